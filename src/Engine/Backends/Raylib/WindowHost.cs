@@ -1,0 +1,26 @@
+using Engine.Logging;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>Drives a runtime from the window loop at 60 frames a second and maps focus and minimise to the focus and pause callbacks.</summary>
+public sealed class WindowHost(Runtime runtime, RaylibWindow window)
+{
+    private const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>Runs until the window is closed, or for <paramref name="maxFrames"/> frames when given.</summary>
+    public void Run(int? maxFrames = null, Action<int>? beforeFrame = null)
+    {
+        var frame = 0;
+        while (!window.CloseRequested && (maxFrames is null || frame < maxFrames))
+        {
+            runtime.NotifyFocus(window.IsFocused);
+            runtime.NotifyPause(window.IsMinimized);
+            var delta = frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds);
+            beforeFrame?.Invoke(frame);
+            runtime.Step(delta);
+            frame++;
+        }
+        Log.Info($"Window loop ended after {frame} frames");
+        runtime.Quit();
+    }
+}

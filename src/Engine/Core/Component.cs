@@ -1,0 +1,88 @@
+using System.Collections;
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>Behaviour attached to a game object. The runtime calls the lifecycle methods in order:
+/// Awake, OnEnable, Start (before the first Update), Update and LateUpdate each frame, OnDisable, OnDestroy.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? gameObject;
+    private bool enabled = true;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+    public Transform Transform => GameObject.Transform;
+
+    public override string Name
+    {
+        get => gameObject?.Name ?? GetType().Name;
+        set => GameObject.Name = value;
+    }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (gameObject is { ActiveInHierarchy: true } && !IsDestroyed)
+            {
+                if (value)
+                    Runtime.Scheduler.Activate(this);
+                else
+                    Runtime.Scheduler.Deactivate(this, stopRoutines: false);
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject is { ActiveInHierarchy: true };
+
+    internal bool HasAwoken { get; set; }
+    internal bool HasStarted { get; set; }
+    internal bool IsEnableCalled { get; set; }
+    internal bool IsScheduled { get; set; }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>Runs the routine up to its first wait now, then once per frame; it stops when this component is destroyed or its object deactivated.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(routine, this);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Runtime.Routines.StopAllOwnedBy(this);
+
+    public static void Destroy(EngineObject? target) => target?.Runtime.Destroy(target);
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    internal void AttachTo(GameObject owner)
+    {
+        if (gameObject is not null)
+            throw new InvalidOperationException($"{GetType().Name} is already attached to '{gameObject.Name}'");
+        gameObject = owner;
+    }
+}

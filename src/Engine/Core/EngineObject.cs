@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>Base of everything that lives in a scene; a destroyed object counts as absent.</summary>
+public abstract class EngineObject
+{
+    private static int nextId;
+    private Runtime? runtime;
+
+    protected EngineObject() => InstanceId = Interlocked.Increment(ref nextId);
+
+    public Runtime Runtime
+    {
+        get => runtime ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a runtime yet");
+        internal set => runtime = value;
+    }
+
+    public int InstanceId { get; }
+    public abstract string Name { get; set; }
+
+    /// <summary>True from the moment Destroy is called; the teardown itself happens at the end of the frame.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}

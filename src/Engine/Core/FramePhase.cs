@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum FramePhase
+{
+    /// <summary>Before any Update: input is read here.</summary>
+    Input,
+
+    /// <summary>After LateUpdate, before the end-of-frame callbacks.</summary>
+    PostLateUpdate,
+}

@@ -1,0 +1,195 @@
+namespace Engine;
+
+/// <summary>A node of a scene: a name, tag and layer, an active flag, a transform and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+    private Scene? scene;
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(Runtime.Current, name, parent)
+    {
+    }
+
+    public GameObject(Runtime runtime, string name, Transform? parent = null)
+    {
+        Runtime = runtime;
+        Name = name;
+        Transform = new Transform(this);
+        if (parent is null)
+        {
+            runtime.Scenes.AdoptRoot(this, null);
+            activeInHierarchy = true;
+        }
+        else
+        {
+            activeInHierarchy = parent.GameObject.ActiveInHierarchy;
+            Transform.SetParent(parent, keepWorldPose: false);
+        }
+    }
+
+    public override string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene => scene;
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The slash-separated names from the root down to this object.</summary>
+    public string Path => Transform.Parent is null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
+
+    public static GameObject? Find(string name) => Runtime.Current.Find(name);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+            return;
+        var wasActive = activeInHierarchy;
+        activeSelf = value;
+        OnHierarchyActivationChanged(wasActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    /// <summary>Adds a component whose fields are set before its Awake runs.</summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var component = new T();
+        configure(component);
+        return (T)Attach(component);
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type", nameof(type));
+        return Attach((Component)Activator.CreateInstance(type)!);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectOwn(found);
+        return found;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!includeInactive && !t.GameObject.activeInHierarchy)
+                continue;
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (IsDestroyed || (!includeInactive && !activeInHierarchy))
+            return;
+        CollectOwn(into);
+        foreach (var child in Transform.Children)
+            child.GameObject.CollectInChildren(into, includeInactive);
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void SetSceneRecursive(Scene? target)
+    {
+        scene = target;
+        foreach (var child in Transform.Children)
+            child.GameObject.SetSceneRecursive(target);
+    }
+
+    internal void MoveToScene(Scene? target)
+    {
+        if (scene != target)
+            SetSceneRecursive(target);
+    }
+
+    /// <summary>Recomputes the active-in-hierarchy flag of this subtree and raises enable and disable callbacks where it changed.</summary>
+    internal void OnHierarchyActivationChanged(bool wasActive)
+    {
+        var parentActive = Transform.Parent?.GameObject.activeInHierarchy ?? true;
+        var nowActive = activeSelf && parentActive && !IsDestroyed;
+        if (nowActive == wasActive)
+            return;
+        activeInHierarchy = nowActive;
+        foreach (var component in components.ToArray())
+        {
+            if (nowActive)
+                Runtime.Scheduler.Activate(component);
+            else
+                Runtime.Scheduler.Deactivate(component);
+        }
+        foreach (var child in Transform.Children.ToArray())
+        {
+            var childWasActive = child.GameObject.activeInHierarchy;
+            child.GameObject.OnHierarchyActivationChanged(childWasActive);
+        }
+    }
+
+    private void CollectOwn<T>(List<T> into) where T : class
+    {
+        foreach (var component in components)
+            if (component is T match && !component.IsDestroyed)
+                into.Add(match);
+    }
+
+    private Component Attach(Component component)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed object '{Name}'");
+        component.Runtime = Runtime;
+        component.AttachTo(this);
+        components.Add(component);
+        Runtime.Scheduler.OnAdded(component);
+        return component;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>An engine service that runs once a frame in a fixed phase (input, animation, physics).</summary>
+public interface IFrameSystem
+{
+    FramePhase Phase { get; }
+    void Run(Runtime runtime);
+}

@@ -1,0 +1,277 @@
+using System.Collections;
+using Engine.Data;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Storage;
+using Engine.Threading;
+using Engine.Timing;
+
+namespace Engine;
+
+/// <summary>Owns all engine state of one game instance: scenes, time, clock, random source, singletons, data and storage.
+/// The static accessors resolve through the runtime current on this thread of execution.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static readonly AsyncLocal<Runtime?> Ambient = new();
+    [ThreadStatic] private static Runtime? stepping;
+
+    private readonly List<IFrameSystem> systems = [];
+    private readonly Queue<Action> endOfFrame = new();
+    private bool isStepping;
+    private bool hasQuit;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Logger = options.Logger ?? Logger.CreateConsole();
+        Clock = options.Clock;
+        Time = new FrameTime(options.RealTime);
+        Random = new RandomSource(options.Seed);
+        DataFolder = options.DataFolder ?? PersistentDataFolder.Default();
+        Directory.CreateDirectory(DataFolder);
+        ContentRoot = options.ContentRoot ?? ContentFolder.Locate();
+        Scheduler = new ComponentScheduler(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        DataAssets = new DataAssetStore(ContentRoot);
+        Renderer = new FrameRenderer(options.RenderBackend ?? new HeadlessRenderBackend());
+        MakeCurrent();
+        Preferences = new Preferences(DataFolder, () => Clock.UtcNow);
+    }
+
+    public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("no runtime is current on this thread; create one or step one");
+
+    public static Runtime? CurrentOrNull => stepping ?? Ambient.Value;
+
+    public Logger Logger { get; }
+    public IUtcClock Clock { get; }
+    public FrameTime Time { get; }
+    public RandomSource Random { get; }
+    public string DataFolder { get; }
+    public string ContentRoot { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public DataAssetStore DataAssets { get; }
+    public PrefabRegistry Prefabs { get; } = new();
+    public SingletonRegistry Singletons { get; } = new();
+    public Preferences Preferences { get; }
+    public FrameRenderer Renderer { get; }
+    public MainThreadContext MainThread { get; } = new();
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised once when the application quits, after every component's OnApplicationQuit.</summary>
+    public event Action? Quitting;
+
+    internal ComponentScheduler Scheduler { get; }
+
+    /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution.</summary>
+    public void MakeCurrent() => Ambient.Value = this;
+
+    public void AddSystem(IFrameSystem system) => systems.Add(system);
+
+    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction, render.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (isStepping)
+            throw new InvalidOperationException("Runtime.Step was called from inside a frame");
+        if (deltaSeconds < 0 || float.IsNaN(deltaSeconds))
+            throw new ArgumentOutOfRangeException(nameof(deltaSeconds), deltaSeconds, "a frame lasts zero seconds or more");
+        var previousRuntime = stepping;
+        var previousContext = SynchronizationContext.Current;
+        stepping = this;
+        isStepping = true;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            RunFrame(deltaSeconds);
+        }
+        finally
+        {
+            isStepping = false;
+            stepping = previousRuntime;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Runs the action once at the end of the current frame, after LateUpdate.</summary>
+    public void AtEndOfFrame(Action action) => endOfFrame.Enqueue(action);
+
+    public Routine StartRoutine(IEnumerator routine) => Routines.Start(routine);
+
+    public void Destroy(EngineObject target) => Scheduler.MarkForDestroy(target);
+
+    /// <summary>Marks an object to survive single scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject gameObject) => Scenes.KeepAcrossLoads(gameObject);
+
+    public GameObject? Find(string name)
+    {
+        foreach (var root in Scenes.AllRoots())
+        {
+            var found = FindActive(root, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds an object by its path from a root, such as "Canvas/Dialog/Title".</summary>
+    public GameObject? FindByPath(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+            return null;
+        foreach (var root in Scenes.AllRoots())
+        {
+            if (root.Name != parts[0] || root.IsDestroyed)
+                continue;
+            if (parts.Length == 1)
+                return root;
+            var found = root.Transform.Find(parts[1]);
+            if (found is not null)
+                return found.GameObject;
+        }
+        return null;
+    }
+
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        WithThisCurrent(() => Scheduler.Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus)));
+    }
+
+    public void NotifyPause(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        WithThisCurrent(() => Scheduler.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause)));
+    }
+
+    /// <summary>Runs every OnApplicationQuit once, then saves the preferences.</summary>
+    public void Quit()
+    {
+        if (hasQuit)
+            return;
+        hasQuit = true;
+        WithThisCurrent(() =>
+        {
+            Scheduler.Broadcast(static c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+            Quitting?.Invoke();
+        });
+        SavePreferences();
+    }
+
+    public void Dispose()
+    {
+        if (Ambient.Value == this)
+            Ambient.Value = null;
+    }
+
+    private void RunFrame(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        if (Time.RealTimeSource is SteppedRealTime stepped)
+            stepped.Advance(deltaSeconds);
+        RunSystems(FramePhase.Input);
+        Scheduler.FlushPending();
+        Scenes.StepAsyncLoads();
+        Scheduler.RunStarts();
+        Scheduler.RunUpdates();
+        MainThread.Drain();
+        Routines.RunFramePhase();
+        Scheduler.RunLateUpdates();
+        RunSystems(FramePhase.PostLateUpdate);
+        Routines.RunEndOfFramePhase();
+        RunEndOfFrameCallbacks();
+        Scheduler.ProcessDestroyed();
+        Scheduler.FlushPending();
+        Renderer.Render();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i].Phase != phase)
+                continue;
+            try
+            {
+                systems[i].Run(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Frame system {systems[i].GetType().Name} failed: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private void RunEndOfFrameCallbacks()
+    {
+        var count = endOfFrame.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var action = endOfFrame.Dequeue();
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"End-of-frame callback failed: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private void SavePreferences()
+    {
+        try
+        {
+            Preferences.Save();
+        }
+        catch (IOException exception)
+        {
+            Log.Error($"Preferences could not be saved: {exception.Message}", exception);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            Log.Error($"Preferences could not be saved: {exception.Message}", exception);
+        }
+    }
+
+    private void WithThisCurrent(Action action)
+    {
+        var previous = stepping;
+        stepping = this;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            stepping = previous;
+        }
+    }
+
+    private static GameObject? FindActive(GameObject node, string name)
+    {
+        if (node.IsDestroyed || !node.ActiveInHierarchy)
+            return null;
+        if (node.Name == name)
+            return node;
+        foreach (var child in node.Transform.Children)
+        {
+            var found = FindActive(child.GameObject, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,21 @@
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Timing;
+
+namespace Engine;
+
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = Environment.TickCount;
+    public IUtcClock Clock { get; init; } = new SystemUtcClock();
+    public IRealTimeSource RealTime { get; init; } = new StopwatchRealTime();
+
+    /// <summary>The persistent data folder; null means the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The content folder; null means it is located from the executable.</summary>
+    public string? ContentRoot { get; init; }
+
+    public IRenderBackend? RenderBackend { get; init; }
+    public Logger? Logger { get; init; }
+}

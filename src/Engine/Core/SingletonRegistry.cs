@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>The instances behind the static Instance accessors of the game's managers, one set per runtime.</summary>
+public sealed class SingletonRegistry
+{
+    private readonly Dictionary<Type, object> instances = [];
+
+    public void Register<T>(T instance) where T : class => instances[typeof(T)] = instance;
+
+    public bool TryGet<T>(out T instance) where T : class
+    {
+        if (instances.TryGetValue(typeof(T), out var found) && found is not EngineObject { IsDestroyed: true })
+        {
+            instance = (T)found;
+            return true;
+        }
+        instance = null!;
+        return false;
+    }
+
+    public T? Get<T>() where T : class => TryGet<T>(out var instance) ? instance : null;
+
+    /// <summary>Removes the entry only when it is still the given instance.</summary>
+    public bool Unregister<T>(T instance) where T : class
+    {
+        if (!instances.TryGetValue(typeof(T), out var found) || !ReferenceEquals(found, instance))
+            return false;
+        return instances.Remove(typeof(T));
+    }
+
+    public void Clear() => instances.Clear();
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Place of a game object in its hierarchy: parent, ordered children and a 2D pose (rotation about Z in degrees).</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+    public Transform Root => Parent?.Root ?? this;
+
+    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public float LocalRotation { get => localRotation; set => localRotation = value; }
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) *
+        Matrix4x4.CreateRotationZ(localRotation * MathF.PI / 180f) *
+        Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
+        set => localPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
+    }
+
+    public float Rotation
+    {
+        get => Parent is null ? localRotation : localRotation + Parent.Rotation;
+        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+        set
+        {
+            if (Parent is null)
+            {
+                GameObject.Scene?.MoveRoot(GameObject, value);
+                return;
+            }
+            var list = Parent.children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            if (t == other)
+                return true;
+        return false;
+    }
+
+    /// <summary>Re-parents this transform; with <paramref name="keepWorldPose"/> the world position, rotation and scale stay where they were.</summary>
+    public void SetParent(Transform? newParent, bool keepWorldPose = true)
+    {
+        if (newParent == Parent)
+            return;
+        if (newParent is not null && newParent.IsChildOf(this))
+            throw new InvalidOperationException($"cannot parent '{GameObject.Name}' under its own descendant '{newParent.GameObject.Name}'");
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        var wasActive = GameObject.ActiveInHierarchy;
+
+        if (Parent is null)
+            GameObject.Scene?.RemoveRoot(GameObject);
+        else
+            Parent.children.Remove(this);
+        Parent = newParent;
+        if (newParent is null)
+            GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
+        else
+        {
+            newParent.children.Add(this);
+            GameObject.MoveToScene(newParent.GameObject.Scene);
+        }
+
+        if (keepWorldPose)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+            var parentScale = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                SafeDivide(worldScale.X, parentScale.X),
+                SafeDivide(worldScale.Y, parentScale.Y),
+                SafeDivide(worldScale.Z, parentScale.Z));
+        }
+        GameObject.OnHierarchyActivationChanged(wasActive);
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Buttons/Play".</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.GameObject.Name == part && !child.GameObject.IsDestroyed)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    internal void DetachFromParentForTeardown() => Parent?.children.Remove(this);
+
+    private Matrix4x4 WorldToParentLocal()
+    {
+        Matrix4x4.Invert(Parent!.LocalToWorld, out var inverse);
+        return inverse;
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
+}

@@ -1,0 +1,56 @@
+using Engine.Logging;
+using Newtonsoft.Json;
+
+namespace Engine.Data;
+
+/// <summary>Editor-set data assets as JSON files under content/DataAssets, loaded by name.
+/// A missing or unreadable file gives a default instance and one warning.</summary>
+public sealed class DataAssetStore
+{
+    public const string FolderName = "DataAssets";
+
+    private readonly string folder;
+    private readonly Dictionary<(Type, string), object> cache = [];
+
+    public DataAssetStore(string contentRoot) => folder = Path.Combine(contentRoot, FolderName);
+
+    public T Load<T>(string name) where T : class, new()
+    {
+        var key = (typeof(T), name);
+        if (cache.TryGetValue(key, out var cached))
+            return (T)cached;
+        var loaded = Read<T>(name);
+        cache[key] = loaded;
+        return loaded;
+    }
+
+    /// <summary>Replaces what a name loads, for tests and for tools.</summary>
+    public void Override<T>(string name, T value) where T : class => cache[(typeof(T), name)] = value;
+
+    private T Read<T>(string name) where T : class, new()
+    {
+        if (!IsPlainName(name))
+        {
+            Log.Warning($"Data asset name '{name}' is not a plain name; using defaults for {typeof(T).Name}");
+            return new T();
+        }
+        var path = Path.Combine(folder, name + ".json");
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Data asset '{name}' not found at {path}; using defaults for {typeof(T).Name}");
+            return new T();
+        }
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path)) ?? new T();
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"Data asset '{name}' could not be read; using defaults for {typeof(T).Name}", exception);
+            return new T();
+        }
+    }
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or '.' ) && !name.Contains("..");
+}

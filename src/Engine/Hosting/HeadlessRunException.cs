@@ -1,0 +1,3 @@
+namespace Engine.Hosting;
+
+public sealed class HeadlessRunException(string message) : Exception(message);

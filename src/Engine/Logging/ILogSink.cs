@@ -1,0 +1,6 @@
+namespace Engine.Logging;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

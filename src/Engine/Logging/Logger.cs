@@ -1,0 +1,51 @@
+namespace Engine.Logging;
+
+/// <summary>Fans log entries out to its sinks. A failing sink never breaks the caller.</summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> sinks = [];
+    private readonly object gate = new();
+
+    public static Logger CreateConsole()
+    {
+        var logger = new Logger();
+        logger.AddSink(new ConsoleLogSink());
+        return logger;
+    }
+
+    /// <summary>Raised for every error entry; the crash-reporter stand-in listens here.</summary>
+    public event Action<LogEntry>? ErrorLogged;
+
+    public void AddSink(ILogSink sink)
+    {
+        lock (gate)
+            sinks.Add(sink);
+    }
+
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (gate)
+            sinks.Remove(sink);
+    }
+
+    public void Write(LogLevel level, string message, Exception? exception = null)
+    {
+        var entry = new LogEntry(DateTime.UtcNow, level, message, exception);
+        ILogSink[] snapshot;
+        lock (gate)
+            snapshot = [.. sinks];
+        foreach (var sink in snapshot)
+        {
+            try
+            {
+                sink.Write(entry);
+            }
+            catch (Exception sinkFailure)
+            {
+                Console.Error.WriteLine($"log sink {sink.GetType().Name} failed: {sinkFailure.Message}");
+            }
+        }
+        if (level == LogLevel.Error)
+            ErrorLogged?.Invoke(entry);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using Engine.Logging;
+
+namespace Engine.Routines;
+
+/// <summary>A frame-stepped routine: a stack of enumerators, each yield naming what to wait for.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private readonly Runtime runtime;
+    private object? waitingOn;
+    private int yieldFrame;
+    private double yieldTime;
+    private double yieldRealTime;
+
+    internal Routine(Runtime runtime, IEnumerator body, Component? owner)
+    {
+        this.runtime = runtime;
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Component? Owner { get; }
+    public bool IsDone { get; private set; }
+    public bool IsRunning => !IsDone;
+    public event Action<Routine>? Completed;
+
+    public void Stop() => Finish();
+
+    internal bool WaitsForEndOfFrame => waitingOn is WaitForEndOfFrame;
+
+    internal void Resume(RoutinePhase phase)
+    {
+        if (IsDone)
+            return;
+        if (Owner is { IsDestroyed: true })
+        {
+            Finish();
+            return;
+        }
+        if (phase != RoutinePhase.Immediate && !IsReady(phase))
+            return;
+        waitingOn = null;
+        Advance();
+    }
+
+    private bool IsReady(RoutinePhase phase)
+    {
+        var time = runtime.Time;
+        if (waitingOn is WaitForEndOfFrame)
+            return phase == RoutinePhase.EndOfFrame;
+        if (phase == RoutinePhase.EndOfFrame || time.FrameCount <= yieldFrame)
+            return false;
+        return waitingOn switch
+        {
+            null => true,
+            WaitForSeconds wait => time.Time - yieldTime >= wait.Seconds - 1e-6,
+            WaitForSecondsRealtime wait => time.RealtimeSinceStartup - yieldRealTime >= wait.Seconds - 1e-6,
+            WaitForFrames wait => time.FrameCount - yieldFrame >= wait.Count,
+            WaitUntil wait => wait.Predicate(),
+            WaitWhile wait => !wait.Predicate(),
+            Routine other => other.IsDone,
+            Task task => task.IsCompleted,
+            _ => true,
+        };
+    }
+
+    private void Advance()
+    {
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Exception in routine {top.GetType().Name} of '{Owner?.GameObject.Path ?? "runtime"}': {exception.Message}", exception);
+                Finish();
+                return;
+            }
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+            Wait(top.Current);
+            return;
+        }
+        Finish();
+    }
+
+    private void Wait(object? instruction)
+    {
+        if (instruction is not (null or WaitForSeconds or WaitForSecondsRealtime or WaitForFrames or WaitUntil or WaitWhile or WaitForEndOfFrame or Routine or Task))
+            Log.Warning($"routine of '{Owner?.GameObject.Path ?? "runtime"}' yielded an unknown {instruction.GetType().Name}; waiting one frame");
+        if (instruction is Task task)
+            LogWhenFaulted(task);
+        waitingOn = instruction;
+        var time = runtime.Time;
+        yieldFrame = time.FrameCount;
+        yieldTime = time.Time;
+        yieldRealTime = time.RealtimeSinceStartup;
+    }
+
+    private void LogWhenFaulted(Task task)
+    {
+        var origin = Owner?.GameObject.Path ?? "runtime";
+        task.ContinueWith(
+            t => Log.Error($"task awaited by a routine of '{origin}' failed: {t.Exception!.GetBaseException().Message}", t.Exception),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    private void Finish()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        stack.Clear();
+        waitingOn = null;
+        Completed?.Invoke(this);
+    }
+}

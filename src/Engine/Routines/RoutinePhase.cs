@@ -1,0 +1,8 @@
+namespace Engine.Routines;
+
+internal enum RoutinePhase
+{
+    Immediate,
+    Frame,
+    EndOfFrame,
+}

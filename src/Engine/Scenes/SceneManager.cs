@@ -1,0 +1,173 @@
+using Engine.Logging;
+
+namespace Engine;
+
+/// <summary>Registry of scene keys to builders, and the loaded scenes of one runtime.</summary>
+public sealed class SceneManager
+{
+    public const string SurvivorSceneKey = "DontDestroyOnLoad";
+
+    private readonly Runtime runtime;
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> loaded = [];
+    private readonly List<SceneLoadOperation> asyncLoads = [];
+    private readonly Scene survivors = new(SurvivorSceneKey);
+    private Scene? buildTarget;
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+        ActiveScene = new Scene("Untitled");
+        loaded.Add(ActiveScene);
+    }
+
+    public Scene ActiveScene { get; private set; }
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+    public Scene SurvivorScene => survivors;
+    public bool IsLoading => asyncLoads.Count > 0;
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+    public event Action<Scene>? SceneLoaded;
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Frames an asynchronous load spreads over before its scene is built.</summary>
+    public int AsyncLoadFrames { get; set; } = 3;
+
+    public void Register(string key, Action<Scene> builder) => builders[key] = builder;
+
+    public bool IsRegistered(string key) => builders.ContainsKey(key);
+
+    public Scene? GetLoaded(string key) => loaded.Find(s => s.Key == key);
+
+    /// <summary>Loads a scene now. An unknown key logs an error and leaves the loaded scenes as they were.</summary>
+    public Scene? Load(string key, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!builders.TryGetValue(key, out var builder))
+        {
+            Log.Error($"Scene '{key}' is not registered; the current scene stays");
+            return null;
+        }
+        if (mode == LoadSceneMode.Single)
+            foreach (var scene in loaded.ToArray())
+                UnloadCore(scene);
+        var created = new Scene(key);
+        loaded.Add(created);
+        var previousTarget = buildTarget;
+        buildTarget = created;
+        try
+        {
+            builder(created);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Building scene '{key}' failed: {exception.Message}", exception);
+        }
+        finally
+        {
+            buildTarget = previousTarget;
+        }
+        if (mode == LoadSceneMode.Single || loaded.Count == 1)
+            SetActive(created);
+        SceneLoaded?.Invoke(created);
+        return created;
+    }
+
+    public SceneLoadOperation LoadAsync(string key, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var frames = Math.Max(1, AsyncLoadFrames);
+        var operation = new SceneLoadOperation(key, mode, frames) { TotalFrames = frames };
+        if (!builders.ContainsKey(key))
+        {
+            Log.Error($"Scene '{key}' is not registered; the current scene stays");
+            operation.Fail($"scene '{key}' is not registered");
+            return operation;
+        }
+        asyncLoads.Add(operation);
+        return operation;
+    }
+
+    public bool Unload(Scene scene)
+    {
+        if (!UnloadCore(scene))
+            return false;
+        if (ActiveScene == scene)
+        {
+            var next = loaded.Count > 0 ? loaded[^1] : new Scene("Untitled");
+            if (loaded.Count == 0)
+                loaded.Add(next);
+            SetActive(next);
+        }
+        return true;
+    }
+
+    public bool Unload(string key)
+    {
+        var scene = GetLoaded(key);
+        if (scene is not null)
+            return Unload(scene);
+        Log.Warning($"Scene '{key}' is not loaded; nothing to unload");
+        return false;
+    }
+
+    private bool UnloadCore(Scene scene)
+    {
+        if (!loaded.Remove(scene))
+            return false;
+        foreach (var root in scene.RootObjects.ToArray())
+            runtime.Scheduler.DestroyImmediate(root);
+        scene.IsLoaded = false;
+        SceneUnloaded?.Invoke(scene);
+        return true;
+    }
+
+    public void SetActive(Scene scene)
+    {
+        if (ActiveScene == scene)
+            return;
+        var previous = ActiveScene;
+        ActiveScene = scene;
+        ActiveSceneChanged?.Invoke(previous, scene);
+    }
+
+    /// <summary>Moves a root object into the survivor scene, so it lives on across single loads.</summary>
+    public void KeepAcrossLoads(GameObject gameObject)
+    {
+        var root = gameObject.Transform.Root.GameObject;
+        root.Scene?.RemoveRoot(root);
+        survivors.AddRoot(root);
+    }
+
+    internal void AdoptRoot(GameObject gameObject, Scene? preferred)
+    {
+        var target = preferred ?? buildTarget ?? ActiveScene;
+        target.AddRoot(gameObject);
+    }
+
+    internal void StepAsyncLoads()
+    {
+        for (var i = 0; i < asyncLoads.Count; i++)
+        {
+            var operation = asyncLoads[i];
+            operation.FramesLeft--;
+            operation.Progress = Math.Min(0.9f, 1f - (float)operation.FramesLeft / operation.TotalFrames);
+            if (operation.FramesLeft > 0)
+                continue;
+            asyncLoads.RemoveAt(i--);
+            var scene = Load(operation.Key, operation.Mode);
+            if (scene is null)
+                operation.Fail($"scene '{operation.Key}' could not be loaded");
+            else
+                operation.Succeed(scene);
+        }
+    }
+
+    internal IEnumerable<Component> AllActiveComponents()
+    {
+        var all = new List<Component>();
+        foreach (var scene in loaded.Append(survivors).ToArray())
+            foreach (var root in scene.RootObjects.ToArray())
+                root.CollectInChildren(all, includeInactive: false);
+        return all;
+    }
+
+    internal IEnumerable<GameObject> AllRoots() => loaded.Append(survivors).SelectMany(s => s.RootObjects).ToArray();
+}

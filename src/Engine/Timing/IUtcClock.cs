@@ -1,0 +1,6 @@
+namespace Engine.Timing;
+
+public interface IUtcClock
+{
+    DateTime UtcNow { get; }
+}
