@@ -4,6 +4,8 @@ using Engine.Logging;
 using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
+using Font = Engine.Rendering.Font;
+using Texture = Engine.Rendering.Texture;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;
@@ -11,6 +13,7 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IDisposable
 {
+    private readonly ClipStack clips = new();
     private string? pendingScreenshot;
     private bool open;
 
@@ -37,15 +40,37 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        clips.Clear();
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
     }
 
     public void FillRectangle(RectangleF rectangle, Color color) =>
-        RaylibApi.DrawRectangleRec(new Raylib_cs.Rectangle(rectangle.X, rectangle.Y, rectangle.Width, rectangle.Height), ToRaylib(color));
+        RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
 
-    public void DrawText(string text, Vector2 position, float size, Color color) =>
-        RaylibApi.DrawText(text, (int)position.X, (int)position.Y, (int)size, ToRaylib(color));
+    public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if (texture.BackendHandle is not Texture2D handle)
+            return;
+        RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
+    }
+
+    public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
+
+    public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color) =>
+        RaylibApi.DrawTextEx(FontOf(font), text, position, size, spacing, ToRaylib(color));
+
+    public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
+
+    public void PushClip(RectangleF rectangle) => ApplyClip(clips.Push(rectangle));
+
+    public void PopClip()
+    {
+        var remaining = clips.Pop();
+        RaylibApi.EndScissorMode();
+        if (remaining is { } clip)
+            ApplyClip(clip);
+    }
 
     public void EndFrame()
     {
@@ -78,6 +103,13 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
             RaylibApi.UnloadImage(image);
         }
     }
+
+    private static void ApplyClip(RectangleF clip) =>
+        RaylibApi.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Max(0, clip.Width), (int)MathF.Max(0, clip.Height));
+
+    private static Raylib_cs.Font FontOf(Font? font) => font?.BackendHandle is Raylib_cs.Font handle ? handle : RaylibApi.GetFontDefault();
+
+    private static Raylib_cs.Rectangle ToRaylib(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 }
