@@ -10,6 +10,8 @@ public class LifecycleProbe : Component
 
     public int? ActionFrame { get; set; }
 
+    public Engine.Routines.Routine Run(System.Collections.IEnumerator body) => StartRoutine(body);
+
     protected internal override void Awake() => Record();
 
     protected internal override void OnEnable() => Record();

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Core;
+
+public class HierarchyTests
+{
+    [Fact]
+    public void Reparenting_keeps_the_world_pose()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(10, 5, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        parent.Transform.LocalRotation = 90;
+        var child = new GameObject("Child");
+        child.Transform.Position = new Vector3(12, 5, 0);
+
+        child.Transform.SetParent(parent.Transform);
+
+        AssertClose(new Vector3(12, 5, 0), child.Transform.Position);
+        AssertClose(new Vector3(0, -1, 0), child.Transform.LocalPosition);
+        AssertClose(new Vector3(0.5f, 0.5f, 1), child.Transform.LocalScale);
+        Assert.Equal(0, child.Transform.Rotation, 3);
+    }
+
+    [Fact]
+    public void Components_are_found_on_children_and_parents_with_or_without_inactive_ones()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root");
+        var middle = new GameObject("Middle", root.Transform);
+        var leaf = new GameObject("Leaf", middle.Transform);
+        var hidden = leaf.AddComponent<RoutineHost>();
+        middle.SetActive(false);
+
+        Assert.Null(root.GetComponentInChildren<RoutineHost>());
+        Assert.Same(hidden, root.GetComponentInChildren<RoutineHost>(includeInactive: true));
+        Assert.Single(root.GetComponentsInChildren<RoutineHost>(includeInactive: true));
+        Assert.Null(leaf.GetComponentInParent<HierarchyMarker>());
+        root.AddComponent<HierarchyMarker>();
+        Assert.NotNull(leaf.GetComponentInParent<HierarchyMarker>(includeInactive: true));
+        Assert.Same(leaf, host.Runtime.FindByPath("Root/Middle/Leaf"));
+        Assert.Null(host.Runtime.Find("Leaf"));
+        Assert.Equal("Root/Middle/Leaf", leaf.Path);
+    }
+
+    [Fact]
+    public void Children_keep_their_order_and_sibling_index_moves_them()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root");
+        var a = new GameObject("A", root.Transform);
+        var b = new GameObject("B", root.Transform);
+        var c = new GameObject("C", root.Transform);
+
+        c.Transform.SetAsFirstSibling();
+        a.Transform.SiblingIndex = 1;
+
+        Assert.Equal(["C", "A", "B"], root.Transform.Children.Select(t => t.GameObject.Name));
+        Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(b.Transform));
+    }
+
+    [Fact]
+    public void A_destroyed_component_counts_as_absent_and_leaves_at_the_end_of_the_frame()
+    {
+        using var host = new HeadlessHost();
+        var gameObject = new GameObject("Holder");
+        var marker = gameObject.AddComponent<HierarchyMarker>();
+
+        Component.Destroy(marker);
+
+        Assert.False(marker.IsAlive());
+        Assert.Null(gameObject.GetComponent<HierarchyMarker>());
+        Assert.Single(gameObject.Components);
+        host.Step(1);
+        Assert.Empty(gameObject.Components);
+    }
+
+    [Fact]
+    public void Singletons_resolve_per_runtime_and_a_destroyed_one_is_absent()
+    {
+        using var first = new HeadlessHost();
+        var manager = new GameObject("Manager").AddComponent<HierarchyMarker>();
+        first.Runtime.Singletons.Register(manager);
+        using var second = new HeadlessHost();
+
+        Assert.Null(second.Runtime.Singletons.Get<HierarchyMarker>());
+        Assert.Same(manager, first.Runtime.Singletons.Get<HierarchyMarker>());
+        Component.Destroy(manager);
+        Assert.Null(first.Runtime.Singletons.Get<HierarchyMarker>());
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class HierarchyMarker : Component;
+}
