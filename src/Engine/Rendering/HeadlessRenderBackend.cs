@@ -7,8 +7,8 @@ namespace Engine.Rendering;
 /// Text is measured as if every glyph were half as wide as the size.</summary>
 public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend
 {
-    private readonly List<DrawCall> current = [];
     private readonly ClipStack clips = new();
+    private List<DrawCall> current = [];
     private List<DrawCall> lastFrame = [];
 
     public int ScreenWidth { get; set; } = width;
@@ -46,7 +46,7 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void EndFrame()
     {
-        lastFrame = [.. current];
+        (lastFrame, current) = (current, lastFrame);
         FramesRendered++;
     }
 
