@@ -1,34 +1,33 @@
 using System.Text;
 using Engine.Storage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Storage;
 
 public sealed class AtomicFileWriterTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cc-atomic-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder temporary = new("cc-atomic-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    private string Folder => temporary.Path;
+
+    public void Dispose() => temporary.Dispose();
 
     [Fact]
     public void A_write_replaces_the_file_and_keeps_the_previous_one_as_bak()
     {
-        var path = Path.Combine(folder, "Progression.json");
+        var path = Path.Combine(Folder, "Progression.json");
         AtomicFileWriter.WriteAllText(path, "first");
         AtomicFileWriter.WriteAllText(path, "second");
 
         Assert.Equal("second", File.ReadAllText(path));
         Assert.Equal("first", File.ReadAllText(path + AtomicFileWriter.BackupSuffix));
-        Assert.Equal(2, Directory.GetFiles(folder).Length);
+        Assert.Equal(2, Directory.GetFiles(Folder).Length);
     }
 
     [Fact]
     public void A_write_that_fails_midway_leaves_the_old_file_and_its_bak_and_no_temporary()
     {
-        var path = Path.Combine(folder, "Progression.json");
+        var path = Path.Combine(Folder, "Progression.json");
         AtomicFileWriter.WriteAllText(path, "v1");
         AtomicFileWriter.WriteAllText(path, "v2");
 
@@ -40,13 +39,13 @@ public sealed class AtomicFileWriterTests : IDisposable
 
         Assert.Equal("v2", File.ReadAllText(path));
         Assert.Equal("v1", File.ReadAllText(path + AtomicFileWriter.BackupSuffix));
-        Assert.Equal(2, Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length);
+        Assert.Equal(2, Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).Length);
     }
 
     [Fact]
     public void The_first_write_creates_the_folder_and_no_bak()
     {
-        var path = Path.Combine(folder, "nested", "Fashion.json");
+        var path = Path.Combine(Folder, "nested", "Fashion.json");
 
         AtomicFileWriter.WriteAllText(path, "{}");
 

@@ -1,23 +1,22 @@
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cc-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder temporary = new("cc-prefs-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    private string Folder => temporary.Path;
+
+    public void Dispose() => temporary.Dispose();
 
     [Fact]
     public void Preferences_survive_a_restart_of_the_runtime()
     {
-        using (var first = new HeadlessHost(dataFolder: folder))
+        using (var first = new HeadlessHost(dataFolder: Folder))
         {
             var prefs = first.Runtime.Preferences;
             prefs.SetInt("music", 1);
@@ -28,7 +27,7 @@ public sealed class PreferencesTests : IDisposable
             first.Runtime.Quit();
         }
 
-        using var second = new HeadlessHost(dataFolder: folder);
+        using var second = new HeadlessHost(dataFolder: Folder);
         var reloaded = second.Runtime.Preferences;
         Assert.Equal(1, reloaded.GetInt("music"));
         Assert.Equal(0.75f, reloaded.GetFloat("volume"));
@@ -40,7 +39,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void A_value_of_another_type_reads_as_the_fallback()
     {
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: Folder);
         var prefs = host.Runtime.Preferences;
         prefs.SetString("level", "12");
 
@@ -53,15 +52,15 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void An_unreadable_file_is_moved_aside_and_reported_never_overwritten()
     {
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, Preferences.FileName);
+        Directory.CreateDirectory(Folder);
+        var path = Path.Combine(Folder, Preferences.FileName);
         File.WriteAllText(path, "{ \"ints\": { \"music\": 1 ");
 
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: Folder);
         host.Runtime.Preferences.SetInt("music", 0);
         host.Runtime.Quit();
 
-        var aside = Directory.GetFiles(folder, Preferences.FileName + ".unreadable-*").Single();
+        var aside = Directory.GetFiles(Folder, Preferences.FileName + ".unreadable-*").Single();
         Assert.Equal("{ \"ints\": { \"music\": 1 ", File.ReadAllText(aside));
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Preferences file could not be read"));
     }
