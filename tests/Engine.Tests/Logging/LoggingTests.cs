@@ -1,0 +1,64 @@
+using Engine.Logging;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Logging;
+
+public class LoggingTests
+{
+    [Theory]
+    [InlineData("colored", "<color=#77DD77>[Progression] </color>saved")]
+    [InlineData("plain", "PRE-INIT> saved")]
+    public void A_channel_prefixes_its_lines(string kind, string expected)
+    {
+        var channel = kind == "colored" ? LogChannel.Colored("Progression", "#77DD77") : LogChannel.Plain("PRE-INIT> ");
+        var sink = new MemoryLogSink();
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.Runtime.Logger.AddSink(sink);
+
+        channel.Info("saved");
+
+        Assert.Equal(expected, sink.Entries.Single().Message);
+    }
+
+    [Fact]
+    public void The_log_file_strips_colour_markup_and_rolls_over_at_its_cap()
+    {
+        using var folder = new TemporaryFolder("cc-log-");
+        var path = folder.File("logs", "game.log");
+        using var sink = new FileLogSink(path, maxBytes: 400);
+        var logger = new Logger();
+        logger.AddSink(sink);
+
+        for (var i = 0; i < 20; i++)
+            logger.Write(LogLevel.Info, $"<color=#77DD77>[Tag] </color>line {i}");
+
+        var current = File.Exists(path) ? File.ReadAllText(path) : "";
+        Assert.True(current.Length <= 400 + 100);
+        Assert.True(File.Exists(path + ".1"));
+        var all = File.ReadAllText(path + ".1") + current;
+        Assert.Contains("[Tag] line 19", all);
+        Assert.DoesNotContain("<color", all);
+    }
+
+    [Fact]
+    public void Errors_reach_the_crash_reporter_hook_and_a_failing_sink_breaks_nothing()
+    {
+        var logger = new Logger();
+        var reported = new List<string>();
+        logger.ErrorLogged += e => reported.Add(e.Message);
+        logger.AddSink(new ThrowingSink());
+        var memory = new MemoryLogSink();
+        logger.AddSink(memory);
+
+        logger.Write(LogLevel.Warning, "low disk");
+        logger.Write(LogLevel.Error, "save failed");
+
+        Assert.Equal(["save failed"], reported);
+        Assert.Equal(2, memory.Entries.Count);
+    }
+
+    private sealed class ThrowingSink : ILogSink
+    {
+        public void Write(in LogEntry entry) => throw new IOException("sink down");
+    }
+}
