@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Tone Sky = Tone.Hex("#C9EBFF", "#6CC2FF", "#3A92E6", "#2A62B0");
     public static readonly Tone Grey = Tone.Hex("#EFECF3", "#CFCAD8", "#A8A1B5", "#7D7690");
     public static readonly Tone Cream = Tone.Hex("#FFFDF8", "#FFF4E6", "#F4E1CB", "#D9BFA3");
+    public static readonly Tone Night = Tone.Hex("#9C8CD0", "#5A4A8C", "#342A5E", "#1E1838");
+    public static readonly Tone Flame = Tone.Hex("#FFF8C8", "#FFD34D", "#FF9A3C", "#F0603A");
     public static readonly Tone Peach = Tone.Hex("#FFE3D3", "#FFC2A6", "#F59B7D", "#C9705A");
 
     public static readonly Tone GemBlue = Tone.Hex("#A8E6FF", "#3CA9FF", "#1D6CE0", "#173B9E");

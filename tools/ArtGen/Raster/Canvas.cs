@@ -96,6 +96,53 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>Paints the blurred, shifted silhouette of a layer as its shadow.</summary>
+    public void ShadowOf(Canvas layer, int dx, int dy, int blur, Colour colour)
+    {
+        var alpha = new float[layer.Width * layer.Height];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            alpha[i] = layer.pixels[i * 4 + 3];
+        }
+
+        for (var pass = 0; pass < 3; pass++)
+        {
+            alpha = BoxBlur(alpha, layer.Width, layer.Height, blur, horizontal: true);
+            alpha = BoxBlur(alpha, layer.Width, layer.Height, blur, horizontal: false);
+        }
+
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var sx = x - dx;
+                var sy = y - dy;
+                if (sx >= 0 && sy >= 0 && sx < layer.Width && sy < layer.Height)
+                {
+                    Blend((y * Width + x) * 4, colour, colour.A * alpha[sy * layer.Width + sx], BlendMode.Normal);
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws a layer of the same size on top, unscaled.</summary>
+    public void Draw(Canvas layer, float opacity = 1f)
+    {
+        if (layer.Width != Width || layer.Height != Height)
+        {
+            throw new ArgumentException("A layer must match the canvas size.", nameof(layer));
+        }
+
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var keep = 1f - layer.pixels[i + 3] * opacity;
+            for (var c = 0; c < 4; c++)
+            {
+                pixels[i + c] = layer.pixels[i + c] * opacity + pixels[i + c] * keep;
+            }
+        }
+    }
+
     public Canvas RotatedClockwise()
     {
         var rotated = new Canvas(Height, Width);
@@ -132,6 +179,32 @@ public sealed class Canvas
         }
 
         return bytes;
+    }
+
+    private static float[] BoxBlur(float[] source, int width, int height, int radius, bool horizontal)
+    {
+        var result = new float[source.Length];
+        var lines = horizontal ? height : width;
+        var length = horizontal ? width : height;
+        for (var line = 0; line < lines; line++)
+        {
+            for (var i = 0; i < length; i++)
+            {
+                var sum = 0f;
+                for (var k = -radius; k <= radius; k++)
+                {
+                    var j = i + k;
+                    if (j >= 0 && j < length)
+                    {
+                        sum += source[horizontal ? line * width + j : j * width + line];
+                    }
+                }
+
+                result[horizontal ? line * width + i : i * width + line] = sum / (2 * radius + 1);
+            }
+        }
+
+        return result;
     }
 
     private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
