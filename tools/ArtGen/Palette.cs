@@ -32,5 +32,5 @@ public static class Palette
     public static readonly Colour Shade = Colour.Hex("#3B1F4F");
 
     public static readonly Colour BoardLight = Colour.Hex("#FFF7FB");
-    public static readonly Colour BoardDark = Colour.Hex("#F6E6F7");
+    public static readonly Colour BoardDark = Colour.Hex("#EFDCF4");
 }
