@@ -26,7 +26,7 @@ public static class ArtGenerator
 
         var output = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content", "art"));
         var set = new SpriteSet();
-        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter()];
+        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter()];
         foreach (var family in families)
         {
             family.Paint(set);
