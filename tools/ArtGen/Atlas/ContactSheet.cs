@@ -1,4 +1,3 @@
-using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
 

@@ -17,7 +17,7 @@ public sealed class UiPainter : IPainterFamily
     public void Paint(SpriteSet set)
     {
         set.Add(Folder, "panel", Panel(), PixelsPerUnit, NineSlice.Uniform(44));
-        set.Add(Folder, "dialog_frame", DialogFrame(), PixelsPerUnit, new NineSlice(60, 60, 92, 60));
+        set.Add(Folder, "dialog_frame", DialogFrame(), PixelsPerUnit, new NineSlice(60, 60, 106, 60));
         set.Add(Folder, "button_pink", Button(Palette.Pink), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_green", Button(Palette.Mint), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_blue", Button(Palette.Sky), PixelsPerUnit, ButtonBorder);
@@ -30,12 +30,12 @@ public sealed class UiPainter : IPainterFamily
         set.Add(Folder, "progress_fill", ProgressFill(Palette.Pink), PixelsPerUnit, BarBorder);
         set.Add(Folder, "progress_fill_green", ProgressFill(Palette.Mint), PixelsPerUnit, BarBorder);
         set.Add(Folder, "tab_selected", Tab(selected: true), PixelsPerUnit, new NineSlice(34, 34, 34, 18));
-        set.Add(Folder, "tab_unselected", Tab(selected: false), PixelsPerUnit, new NineSlice(34, 34, 40, 18));
+        set.Add(Folder, "tab_unselected", Tab(selected: false), PixelsPerUnit, new NineSlice(34, 34, 44, 18));
     }
 
-    private static NineSlice ButtonBorder => new(46, 46, 40, 44);
+    private static NineSlice ButtonBorder => new(46, 46, 40, 52);
 
-    private static NineSlice BarBorder => new(22, 22, 20, 20);
+    private static NineSlice BarBorder => new(22, 22, 21, 21);
 
     private static LinearGradient Down(float top, float bottom, params Colour[] colours) => LinearGradient.Vertical(top, bottom, colours);
 
