@@ -1,1 +1,3 @@
-Console.WriteLine("art");
+using ArtGen;
+
+return ArtGenerator.Run(args);

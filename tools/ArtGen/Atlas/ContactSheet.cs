@@ -1,0 +1,46 @@
+using ArtGen.Raster;
+using ArtGen.Shapes;
+
+namespace ArtGen.Atlas;
+
+/// <summary>Every sprite on one checkered sheet, for looking the whole set over at once.</summary>
+public static class ContactSheet
+{
+    private const int Cell = 150;
+    private const int Gap = 10;
+    private const int Columns = 10;
+
+    public static Canvas Compose(IReadOnlyList<Sprite> sprites)
+    {
+        var rows = (sprites.Count + Columns - 1) / Columns;
+        var sheet = new Canvas(Columns * (Cell + Gap) + Gap, rows * (Cell + Gap) + Gap);
+        PaintChecker(sheet);
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var image = sprites[i].Image;
+            var scale = MathF.Min(1f, (float)Cell / Math.Max(image.Width, image.Height));
+            var w = image.Width * scale;
+            var h = image.Height * scale;
+            var x = Gap + (i % Columns) * (Cell + Gap) + (Cell - w) / 2f;
+            var y = Gap + (i / Columns) * (Cell + Gap) + (Cell - h) / 2f;
+            sheet.Draw(image, MathF.Round(x), MathF.Round(y), w, h);
+        }
+
+        return sheet;
+    }
+
+    private static void PaintChecker(Canvas sheet)
+    {
+        const int square = 12;
+        var light = Colour.Hex("#E8E8EE");
+        var dark = Colour.Hex("#C8C8D2");
+        sheet.Fill(new RoundedRectShape(0, 0, sheet.Width, sheet.Height, 0), light);
+        for (var y = 0; y < sheet.Height; y += square)
+        {
+            for (var x = (y / square) % 2 * square; x < sheet.Width; x += square * 2)
+            {
+                sheet.Fill(new RoundedRectShape(x, y, square, square, 0), dark);
+            }
+        }
+    }
+}

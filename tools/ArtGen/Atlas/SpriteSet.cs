@@ -1,0 +1,23 @@
+using ArtGen.Raster;
+
+namespace ArtGen.Atlas;
+
+/// <summary>Sprites in the order painters add them; names are unique per folder.</summary>
+public sealed class SpriteSet
+{
+    private readonly List<Sprite> sprites = [];
+
+    public IReadOnlyList<Sprite> All => sprites;
+
+    public void Add(string folder, string name, Canvas image, int pixelsPerUnit, NineSlice? border = null)
+    {
+        if (sprites.Any(s => s.Folder == folder && s.Name == name))
+        {
+            throw new InvalidOperationException($"Sprite {folder}/{name} is painted twice.");
+        }
+
+        sprites.Add(new Sprite(folder, name, image, pixelsPerUnit, border));
+    }
+
+    public IEnumerable<IGrouping<string, Sprite>> ByFolder() => sprites.GroupBy(s => s.Folder);
+}
