@@ -53,7 +53,8 @@ public class ServerFixture : IAsyncLifetime
         Directory.Delete(_dataDirectory, recursive: true);
     }
 
-    public Client NewClient() => new("http", "127.0.0.1", BaseUri.Port, "defaultkey");
+    public Client NewClient(bool autoRefreshSession = true) =>
+        new("http", "127.0.0.1", BaseUri.Port, "defaultkey", HttpRequestAdapter.WithGzip(), autoRefreshSession);
 
     public HttpClient NewHttpClient() => new() { BaseAddress = BaseUri, Timeout = TimeSpan.FromSeconds(30) };
 
