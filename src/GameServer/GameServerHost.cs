@@ -67,12 +67,14 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SessionTokenCodec>();
         services.AddSingleton<SessionService>();
         services.AddSingleton<IdentityTokenVerifier>();
+        services.AddSingleton<StorageObjectRepository>();
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         AuthenticateEndpoints.Map(app);
         AccountEndpoints.Map(app);
+        StorageEndpoints.Map(app);
         return app;
     }
 }

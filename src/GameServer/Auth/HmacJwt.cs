@@ -2,18 +2,19 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using GameServer.Http;
 
 namespace GameServer.Auth;
 
 /// <summary>Signs and verifies compact HS256 JSON web tokens.</summary>
 public static class HmacJwt
 {
-    private static readonly string Header = Base64Url(Encoding.UTF8.GetBytes("""{"alg":"HS256","typ":"JWT"}"""));
+    private static readonly string Header = Base64Url.Encode(Encoding.UTF8.GetBytes("""{"alg":"HS256","typ":"JWT"}"""));
 
     public static string Sign(JsonObject claims, string key)
     {
-        var signingInput = Header + "." + Base64Url(Encoding.UTF8.GetBytes(claims.ToJsonString()));
-        return signingInput + "." + Base64Url(Mac(signingInput, key));
+        var signingInput = Header + "." + Base64Url.Encode(Encoding.UTF8.GetBytes(claims.ToJsonString()));
+        return signingInput + "." + Base64Url.Encode(Mac(signingInput, key));
     }
 
     /// <summary>The claims of a token whose signature and algorithm check out and which carries exp; otherwise null.</summary>
@@ -27,19 +28,19 @@ public static class HmacJwt
 
         try
         {
-            var header = JsonNode.Parse(FromBase64Url(parts[0])) as JsonObject;
+            var header = JsonNode.Parse(Base64Url.Decode(parts[0])) as JsonObject;
             if (header?["alg"]?.GetValue<string>() != "HS256")
             {
                 return null;
             }
 
             var expected = Mac(parts[0] + "." + parts[1], key);
-            if (!CryptographicOperations.FixedTimeEquals(expected, FromBase64Url(parts[2])))
+            if (!CryptographicOperations.FixedTimeEquals(expected, Base64Url.Decode(parts[2])))
             {
                 return null;
             }
 
-            var claims = JsonNode.Parse(FromBase64Url(parts[1])) as JsonObject;
+            var claims = JsonNode.Parse(Base64Url.Decode(parts[1])) as JsonObject;
             return claims?["exp"] is JsonValue ? claims : null;
         }
         catch (Exception exception) when (exception is FormatException or JsonException or InvalidOperationException)
@@ -50,13 +51,4 @@ public static class HmacJwt
 
     private static byte[] Mac(string signingInput, string key) =>
         HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(signingInput));
-
-    private static string Base64Url(byte[] bytes) =>
-        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-
-    private static byte[] FromBase64Url(string text)
-    {
-        var padded = text.Replace('-', '+').Replace('_', '/');
-        return Convert.FromBase64String(padded.PadRight(padded.Length + ((4 - (padded.Length % 4)) % 4), '='));
-    }
 }
