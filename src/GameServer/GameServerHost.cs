@@ -3,6 +3,7 @@ using GameServer.Accounts;
 using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Http;
+using GameServer.Rpc;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -13,6 +14,9 @@ namespace GameServer;
 public sealed class GameServerHost : IAsyncDisposable
 {
     private WebApplication? _app;
+
+    /// <summary>Remote calls; register handlers before or while the server runs.</summary>
+    public RpcRegistry Rpc { get; } = new();
 
     public Uri? BaseUri { get; private set; }
 
@@ -48,7 +52,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static WebApplication Build(GameServerOptions options)
+    private WebApplication Build(GameServerOptions options)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
@@ -68,6 +72,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SessionService>();
         services.AddSingleton<IdentityTokenVerifier>();
         services.AddSingleton<StorageObjectRepository>();
+        services.AddSingleton(Rpc);
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
@@ -75,6 +80,7 @@ public sealed class GameServerHost : IAsyncDisposable
         AuthenticateEndpoints.Map(app);
         AccountEndpoints.Map(app);
         StorageEndpoints.Map(app);
+        RpcEndpoints.Map(app);
         return app;
     }
 }
