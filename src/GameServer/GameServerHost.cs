@@ -3,6 +3,7 @@ using GameServer.Accounts;
 using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Http;
+using GameServer.Leaderboards;
 using GameServer.Rpc;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -18,6 +19,9 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Remote calls; register handlers before or while the server runs.</summary>
     public RpcRegistry Rpc { get; } = new();
 
+    /// <summary>Leaderboards; the options' boards are added on start, more may be registered at any time.</summary>
+    public LeaderboardRegistry Leaderboards { get; } = new();
+
     public Uri? BaseUri { get; private set; }
 
     /// <summary>Starts serving; answers the base address, with the chosen port when the options ask for port 0.</summary>
@@ -26,6 +30,11 @@ public sealed class GameServerHost : IAsyncDisposable
         if (_app is not null)
         {
             throw new InvalidOperationException("The game server is already running.");
+        }
+
+        foreach (var board in options.Leaderboards)
+        {
+            Leaderboards.Register(board);
         }
 
         var app = Build(options);
@@ -73,6 +82,8 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<IdentityTokenVerifier>();
         services.AddSingleton<StorageObjectRepository>();
         services.AddSingleton(Rpc);
+        services.AddSingleton(Leaderboards);
+        services.AddSingleton<LeaderboardRecordRepository>();
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
@@ -81,6 +92,7 @@ public sealed class GameServerHost : IAsyncDisposable
         AccountEndpoints.Map(app);
         StorageEndpoints.Map(app);
         RpcEndpoints.Map(app);
+        LeaderboardEndpoints.Map(app);
         return app;
     }
 }
