@@ -1,5 +1,6 @@
 using System.Net;
 using GameServer.Accounts;
+using GameServer.Analytics;
 using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Http;
@@ -84,6 +85,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton(Rpc);
         services.AddSingleton(Leaderboards);
         services.AddSingleton<LeaderboardRecordRepository>();
+        services.AddSingleton<AnalyticsEventRepository>();
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogMiddleware>();
@@ -93,6 +95,8 @@ public sealed class GameServerHost : IAsyncDisposable
         StorageEndpoints.Map(app);
         RpcEndpoints.Map(app);
         LeaderboardEndpoints.Map(app);
+        RemoteConfigEndpoints.Map(app);
+        AnalyticsEndpoints.Map(app);
         return app;
     }
 }

@@ -1,7 +1,6 @@
 using GameServer.Accounts;
 using GameServer.Auth;
 using GameServer.Http;
-using GameServer.Storage;
 
 namespace GameServer.Leaderboards;
 
@@ -18,7 +17,7 @@ public static class LeaderboardEndpoints
             var caller = sessions.RequireSession(request);
             var board = Writable(boards, id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
-            if (submission.Metadata is not null && !StorageRules.IsJsonObject(submission.Metadata))
+            if (submission.Metadata is not null && !JsonText.IsObject(submission.Metadata))
             {
                 throw ApiException.InvalidArgument("Metadata value must be a JSON object.");
             }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using GameServer.Http;
 
 namespace GameServer.Storage;
@@ -30,7 +29,7 @@ public static class StorageRules
             throw ApiException.InvalidArgument("Invalid write permission value, must be 0 or 1.");
         }
 
-        if (!IsJsonObject(item.Value))
+        if (!JsonText.IsObject(item.Value))
         {
             throw ApiException.InvalidArgument("Value must be a JSON object.");
         }
@@ -58,18 +57,5 @@ public static class StorageRules
         }
 
         return Guid.TryParse(userId, out var id) ? id.ToString() : throw ApiException.InvalidArgument("Invalid user ID, must be a UUID.");
-    }
-
-    public static bool IsJsonObject(string text)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            return document.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
     }
 }
