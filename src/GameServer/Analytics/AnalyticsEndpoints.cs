@@ -1,0 +1,38 @@
+using System.Text.Json;
+using GameServer.Auth;
+using GameServer.Http;
+
+namespace GameServer.Analytics;
+
+/// <summary>POST /v1/analytics/batch: a JSON array of event objects, stored as sent.</summary>
+public static class AnalyticsEndpoints
+{
+    public static void Map(IEndpointRouteBuilder routes) =>
+        routes.MapPost("/v1/analytics/batch", async (HttpRequest request, SessionService sessions, AnalyticsEventRepository events, TimeProvider clock) =>
+        {
+            var caller = sessions.RequireSession(request);
+            var batch = await ReadBatchAsync(request);
+            events.Add(caller.UserId, batch, clock.GetUtcNow().ToUnixTimeSeconds());
+            return ApiJson.Result(new AnalyticsBatchResponse(batch.Count));
+        });
+
+    private static async Task<List<string>> ReadBatchAsync(HttpRequest request)
+    {
+        const string message = "Analytics batch must be a JSON array of event objects.";
+        try
+        {
+            using var document = await JsonDocument.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Array || root.EnumerateArray().Any(item => item.ValueKind != JsonValueKind.Object))
+            {
+                throw ApiException.InvalidArgument(message);
+            }
+
+            return root.EnumerateArray().Select(item => item.GetRawText()).ToList();
+        }
+        catch (JsonException)
+        {
+            throw ApiException.InvalidArgument(message);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace GameServer.Auth;
+
+/// <summary>An issued pair of session and refresh tokens.</summary>
+public sealed record SessionTokens(string Token, string RefreshToken, long RefreshExpiresAt);

@@ -1,0 +1,46 @@
+using GameServer.Leaderboards;
+
+namespace GameServer.Config;
+
+/// <summary>Settings of one game-server instance. Keys default to the development values the client ships with.</summary>
+public sealed class GameServerOptions
+{
+    public const int DefaultPort = 7350;
+
+    /// <summary>Loopback port to bind; 0 picks a free one.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Folder holding the server's SQLite file.</summary>
+    public required string DataDirectory { get; init; }
+
+    public string DatabaseFileName { get; init; } = "gameserver.db";
+
+    /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
+    public string ServerKey { get; init; } = "defaultkey";
+
+    /// <summary>Key that lets server-to-server callers invoke remote calls without a session.</summary>
+    public string HttpKey { get; init; } = "defaulthttpkey";
+
+    public string SessionSigningKey { get; init; } = "defaultencryptionkey";
+
+    public string RefreshSigningKey { get; init; } = "defaultrefreshencryptionkey";
+
+    /// <summary>Key shared with the local Facebook and Apple stand-ins that sign identity tokens.</summary>
+    public string IdentityTokenKey { get; init; } = "defaultidentitykey";
+
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
+
+    public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = [];
+
+    /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>Adds log providers; without it the server logs nowhere.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
+
+    public LogLevel MinimumLogLevel { get; init; } = LogLevel.Information;
+}

@@ -1,0 +1,102 @@
+using System.Net;
+using GameServer.Accounts;
+using GameServer.Analytics;
+using GameServer.Auth;
+using GameServer.Config;
+using GameServer.Http;
+using GameServer.Leaderboards;
+using GameServer.Rpc;
+using GameServer.Storage;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace GameServer;
+
+/// <summary>Runs the game server in this process on a loopback port.</summary>
+public sealed class GameServerHost : IAsyncDisposable
+{
+    private WebApplication? _app;
+
+    /// <summary>Remote calls; register handlers before or while the server runs.</summary>
+    public RpcRegistry Rpc { get; } = new();
+
+    /// <summary>Leaderboards; the options' boards are added on start, more may be registered at any time.</summary>
+    public LeaderboardRegistry Leaderboards { get; } = new();
+
+    public Uri? BaseUri { get; private set; }
+
+    /// <summary>Starts serving; answers the base address, with the chosen port when the options ask for port 0.</summary>
+    public async Task<Uri> StartAsync(GameServerOptions options, CancellationToken cancellationToken = default)
+    {
+        if (_app is not null)
+        {
+            throw new InvalidOperationException("The game server is already running.");
+        }
+
+        foreach (var board in options.Leaderboards)
+        {
+            Leaderboards.Register(board);
+        }
+
+        var app = Build(options);
+        await app.StartAsync(cancellationToken);
+        _app = app;
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        BaseUri = new Uri(address);
+        return BaseUri;
+    }
+
+    public async Task StopAsync(CancellationToken cancellationToken = default)
+    {
+        if (_app is null)
+        {
+            return;
+        }
+
+        var app = _app;
+        _app = null;
+        BaseUri = null;
+        await app.StopAsync(cancellationToken);
+        await app.DisposeAsync();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private WebApplication Build(GameServerOptions options)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Logging.ClearProviders();
+        builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+
+        var services = builder.Services;
+        services.AddSingleton(options);
+        services.AddSingleton(options.Clock);
+        services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
+        services.AddSingleton<UserRepository>();
+        services.AddSingleton<AccountSignIn>();
+        services.AddSingleton<SessionRepository>();
+        services.AddSingleton<SessionTokenCodec>();
+        services.AddSingleton<SessionService>();
+        services.AddSingleton<IdentityTokenVerifier>();
+        services.AddSingleton<StorageObjectRepository>();
+        services.AddSingleton(Rpc);
+        services.AddSingleton(Leaderboards);
+        services.AddSingleton<LeaderboardRecordRepository>();
+        services.AddSingleton<AnalyticsEventRepository>();
+
+        var app = builder.Build();
+        app.UseMiddleware<RequestLogMiddleware>();
+        app.UseMiddleware<ErrorResponseMiddleware>();
+        AuthenticateEndpoints.Map(app);
+        AccountEndpoints.Map(app);
+        StorageEndpoints.Map(app);
+        RpcEndpoints.Map(app);
+        LeaderboardEndpoints.Map(app);
+        RemoteConfigEndpoints.Map(app);
+        AnalyticsEndpoints.Map(app);
+        return app;
+    }
+}

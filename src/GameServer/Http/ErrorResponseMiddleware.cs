@@ -1,0 +1,40 @@
+namespace GameServer.Http;
+
+/// <summary>Turns failures and empty error answers into JSON error bodies.</summary>
+public sealed class ErrorResponseMiddleware(RequestDelegate next, ILogger<ErrorResponseMiddleware> logger)
+{
+    public async Task InvokeAsync(HttpContext context)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (ApiException exception) when (!context.Response.HasStarted)
+        {
+            await ErrorWriter.WriteAsync(context.Response, exception.Code, exception.Message);
+            return;
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            logger.LogInformation("{Method} {Path} cancelled by the client", context.Request.Method, context.Request.Path);
+            return;
+        }
+        catch (BadHttpRequestException exception) when (!context.Response.HasStarted)
+        {
+            await ErrorWriter.WriteAsync(context.Response, ErrorCodeStatus.FromHttpStatus(exception.StatusCode), exception.Message);
+            return;
+        }
+        catch (Exception exception) when (!context.Response.HasStarted)
+        {
+            logger.LogError(exception, "{Method} {Path} failed", context.Request.Method, context.Request.Path);
+            await ErrorWriter.WriteAsync(context.Response, ErrorCode.Internal, "Internal server error.");
+            return;
+        }
+
+        if (context.Response.StatusCode >= StatusCodes.Status400BadRequest && !context.Response.HasStarted)
+        {
+            var code = ErrorCodeStatus.FromHttpStatus(context.Response.StatusCode);
+            await ErrorWriter.WriteAsync(context.Response, code, code == ErrorCode.NotFound ? "Not Found" : "Request failed.");
+        }
+    }
+}

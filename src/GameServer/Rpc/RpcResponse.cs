@@ -1,0 +1,4 @@
+namespace GameServer.Rpc;
+
+/// <summary>Answer of a remote call.</summary>
+public sealed record RpcResponse(string Payload);

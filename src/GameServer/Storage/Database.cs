@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+
+namespace GameServer.Storage;
+
+/// <summary>The server's SQLite file: opens connections and creates the schema.</summary>
+public sealed class Database : IDisposable
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS users (
+            id TEXT PRIMARY KEY,
+            username TEXT NOT NULL UNIQUE,
+            display_name TEXT NOT NULL DEFAULT '',
+            avatar_url TEXT NOT NULL DEFAULT '',
+            lang_tag TEXT NOT NULL DEFAULT 'en',
+            location TEXT NOT NULL DEFAULT '',
+            timezone TEXT NOT NULL DEFAULT '',
+            metadata TEXT NOT NULL DEFAULT '{}',
+            facebook_id TEXT UNIQUE,
+            apple_id TEXT UNIQUE,
+            create_time INTEGER NOT NULL,
+            update_time INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS user_devices (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS user_devices_user ON user_devices(user_id);
+        CREATE TABLE IF NOT EXISTS sessions (
+            token_id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            refresh_expire_time INTEGER NOT NULL,
+            revoked INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS sessions_user ON sessions(user_id);
+        CREATE TABLE IF NOT EXISTS storage (
+            collection TEXT NOT NULL,
+            key TEXT NOT NULL,
+            user_id TEXT NOT NULL,
+            value TEXT NOT NULL,
+            version TEXT NOT NULL,
+            read INTEGER NOT NULL,
+            write INTEGER NOT NULL,
+            create_time INTEGER NOT NULL,
+            update_time INTEGER NOT NULL,
+            PRIMARY KEY (collection, key, user_id));
+        CREATE INDEX IF NOT EXISTS storage_list ON storage(collection, read, key, user_id);
+        CREATE TABLE IF NOT EXISTS leaderboard_records (
+            leaderboard_id TEXT NOT NULL,
+            expiry_time INTEGER NOT NULL,
+            owner_id TEXT NOT NULL,
+            username TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            subscore INTEGER NOT NULL,
+            num_score INTEGER NOT NULL,
+            metadata TEXT NOT NULL,
+            create_time INTEGER NOT NULL,
+            update_time INTEGER NOT NULL,
+            PRIMARY KEY (leaderboard_id, expiry_time, owner_id));
+        CREATE INDEX IF NOT EXISTS leaderboard_records_rank ON leaderboard_records(leaderboard_id, expiry_time, score, subscore, owner_id);
+        CREATE TABLE IF NOT EXISTS analytics_events (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id TEXT NOT NULL,
+            receive_time INTEGER NOT NULL,
+            event TEXT NOT NULL);
+        """;
+
+    private readonly string _connectionString;
+
+    public Database(string directory, string fileName)
+    {
+        Directory.CreateDirectory(directory);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(directory, fileName),
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            ForeignKeys = true,
+            DefaultTimeout = 30,
+        }.ToString();
+
+        using var connection = Open();
+        SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
+        SqlCommands.Execute(connection, null, Schema);
+    }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Runs <paramref name="work"/> in one write transaction, committed only when it returns.</summary>
+    public T InTransaction<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var result = work(connection, transaction);
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+}

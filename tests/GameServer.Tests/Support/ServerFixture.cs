@@ -1,0 +1,64 @@
+using GameServer.Config;
+using GameServer.Leaderboards;
+using Microsoft.Extensions.Logging;
+using Nakama;
+
+namespace GameServer.Tests.Support;
+
+/// <summary>One game server on a free loopback port with its own data folder and manual clock.</summary>
+public class ServerFixture : IAsyncLifetime
+{
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
+
+    public GameServerHost Host { get; } = new();
+
+    public ManualClock Clock { get; } = new(DateTimeOffset.UtcNow);
+
+    public CapturingLoggerProvider Logs { get; } = new();
+
+    public GameServerOptions Options { get; private set; } = null!;
+
+    public Uri BaseUri { get; private set; } = null!;
+
+    protected virtual IReadOnlyList<LeaderboardDefinition> Leaderboards => [];
+
+    protected virtual string? RemoteConfigJson => null;
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(_dataDirectory);
+        string? remoteConfigPath = null;
+        if (RemoteConfigJson is { } json)
+        {
+            remoteConfigPath = Path.Combine(_dataDirectory, "remote-config.json");
+            await File.WriteAllTextAsync(remoteConfigPath, json);
+        }
+
+        Options = new GameServerOptions
+        {
+            Port = 0,
+            DataDirectory = _dataDirectory,
+            Clock = Clock,
+            Leaderboards = Leaderboards,
+            RemoteConfigPath = remoteConfigPath,
+            MinimumLogLevel = LogLevel.Trace,
+            ConfigureLogging = logging => logging.AddProvider(Logs),
+        };
+        BaseUri = await Host.StartAsync(Options);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        Directory.Delete(_dataDirectory, recursive: true);
+    }
+
+    public Client NewClient(bool autoRefreshSession = true) =>
+        new("http", "127.0.0.1", BaseUri.Port, "defaultkey", HttpRequestAdapter.WithGzip(), autoRefreshSession);
+
+    public HttpClient NewHttpClient() => new() { BaseAddress = BaseUri, Timeout = TimeSpan.FromSeconds(30) };
+
+    /// <summary>Signs in a fresh device and answers its session.</summary>
+    public Task<ISession> NewPlayerAsync(Client client, string? username = null) =>
+        client.AuthenticateDeviceAsync("device-" + Guid.NewGuid().ToString("N"), username);
+}
