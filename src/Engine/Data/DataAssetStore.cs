@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Logging;
 using Newtonsoft.Json;
 
@@ -24,6 +25,21 @@ public sealed class DataAssetStore
         return loaded;
     }
 
+    /// <summary>Loads a data asset only when its file exists and reads; nothing is made up and nothing is cached on a miss.</summary>
+    public bool TryLoad<T>(string name, [NotNullWhen(true)] out T? asset) where T : class
+    {
+        if (cache.TryGetValue((typeof(T), name), out var cached))
+        {
+            asset = (T)cached;
+            return true;
+        }
+        asset = IsPlainName(name) ? TryRead<T>(name) : null;
+        if (asset is null)
+            return false;
+        cache[(typeof(T), name)] = asset;
+        return true;
+    }
+
     /// <summary>Replaces what a name loads, for tests and for tools.</summary>
     public void Override<T>(string name, T value) where T : class => cache[(typeof(T), name)] = value;
 
@@ -34,20 +50,25 @@ public sealed class DataAssetStore
             Log.Warning($"Data asset name '{name}' is not a plain name; using defaults for {typeof(T).Name}");
             return new T();
         }
+        var found = TryRead<T>(name);
+        if (found is null)
+            Log.Warning($"Data asset '{name}' not found or unreadable at {Path.Combine(folder, name + ".json")}; using defaults for {typeof(T).Name}");
+        return found ?? new T();
+    }
+
+    private T? TryRead<T>(string name) where T : class
+    {
         var path = Path.Combine(folder, name + ".json");
         if (!File.Exists(path))
-        {
-            Log.Warning($"Data asset '{name}' not found at {path}; using defaults for {typeof(T).Name}");
-            return new T();
-        }
+            return null;
         try
         {
-            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path)) ?? new T();
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path));
         }
         catch (JsonException exception)
         {
-            Log.Warning($"Data asset '{name}' could not be read; using defaults for {typeof(T).Name}", exception);
-            return new T();
+            Log.Warning($"Data asset '{name}' could not be read: {exception.Message}", exception);
+            return null;
         }
     }
 

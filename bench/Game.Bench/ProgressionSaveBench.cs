@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Common;
+using Engine.Hosting;
+
+namespace Game.Bench;
+
+/// <summary>Times saving and loading "Progression.json" with 2,000 keys, and the bytes one end-of-frame save allocates.</summary>
+public static class ProgressionSaveBench
+{
+    private const int Keys = 2000;
+    private const int Rounds = 50;
+
+    public static void Main()
+    {
+        using var host = new HeadlessHost();
+        var store = new SaveData_JsonFile(PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME, ProgressionHandler.GetDefaultConverters());
+        store.Load();
+        for (var i = 0; i < Keys; i++)
+        {
+            if (i % 3 == 0)
+                store.SetInt($"KEY_{i}", i);
+            else if (i % 3 == 1)
+                store.SetString($"KEY_{i}", $"value {i}");
+            else
+                store.SetBool($"KEY_{i}", i % 2 == 0);
+        }
+        store.Save();
+
+        var save = Measure(() =>
+        {
+            store.SetInt("KEY_0", Environment.TickCount);
+            store.Save();
+        });
+        var load = Measure(() =>
+        {
+            var fresh = new SaveData_JsonFile(PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME, ProgressionHandler.GetDefaultConverters());
+            fresh.Load();
+            _ = fresh.GetInt("KEY_3", 0);
+        });
+        store.SetInt("KEY_0", 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        store.Save();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"Progression.json with {Keys} keys, {new FileInfo(store.FilePath).Length:N0} bytes on disk");
+        Console.WriteLine($"save: {save:F3} ms mean over {Rounds} rounds");
+        Console.WriteLine($"load: {load:F3} ms mean over {Rounds} rounds");
+        Console.WriteLine($"one end-of-frame save allocates {allocated:N0} bytes");
+    }
+
+    private static double Measure(Action action)
+    {
+        for (var i = 0; i < 5; i++)
+            action();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Rounds; i++)
+            action();
+        return watch.Elapsed.TotalMilliseconds / Rounds;
+    }
+}

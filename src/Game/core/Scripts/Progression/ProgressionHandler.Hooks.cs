@@ -1,0 +1,36 @@
+using Engine.Logging;
+
+namespace Common;
+
+public abstract partial class ProgressionHandler
+{
+    /// <summary>Applies a finished level's results; called when the end-of-level rest state is left.</summary>
+    public abstract void HandleProgression();
+
+    /// <summary>Whether the last level was won.</summary>
+    public abstract bool WasGameWon();
+
+    public virtual void HandleLoss()
+    {
+    }
+
+    public virtual void UpdateEventsProgress()
+    {
+    }
+
+    public virtual void BreadcrumbBug(string name, IReadOnlyDictionary<string, object>? metadata)
+    {
+    }
+
+    public virtual void NotifyBug(string name, string message) => Log.Error(name + ": " + message);
+
+    public virtual int GetExperience() => throw new NotImplementedException("experience is kept by the game's progression handler");
+
+    public virtual void AddExperience(int amount) => throw new NotImplementedException("experience is kept by the game's progression handler");
+
+    public virtual int GetSeasonsCollectionPageStartLevel() => 10;
+
+    public virtual bool HasNewSeasonCollection() => false;
+
+    public virtual bool IsPresentAllRewardsRunning() => false;
+}

@@ -1,0 +1,29 @@
+using Newtonsoft.Json;
+
+namespace Common;
+
+public abstract partial class ProgressionHandler
+{
+    /// <summary>A new list of new converters on every call; the subsystems that own further hierarchies join them through
+    /// <see cref="GetConvertersInternal"/>.</summary>
+    public static List<JsonConverter> GetDefaultConverters()
+    {
+        var nonChestRewards = new SubclassConverter(typeof(NonChestReward));
+        return
+        [
+            new SubclassConverter(typeof(UnlockSource)),
+            new Json.ColorConverter(),
+            new SubclassConverter(typeof(Reward), nonChestRewards),
+            nonChestRewards,
+        ];
+    }
+
+    public static List<JsonConverter> GetJsonConverters() => Existing?.GetConvertersInternal() ?? GetDefaultConverters();
+
+    public static string ToJson(object? value) => SerializeJSON.ToJsonConverters(value, GetJsonConverters(), convertEnumToString: false);
+
+    public static T? FromJson<T>(string? json, T? defaultVal = default) =>
+        SerializeJSON.FromJsonConverters(json, GetJsonConverters(), defaultVal, convertEnumToString: true);
+
+    protected virtual List<JsonConverter> GetConvertersInternal() => GetDefaultConverters();
+}

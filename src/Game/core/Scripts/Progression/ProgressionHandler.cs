@@ -1,0 +1,125 @@
+using System.Collections;
+using Engine.Logging;
+using Engine.Routines;
+
+namespace Common;
+
+/// <summary>The one store of the player's progress: typed access by key to a save store that is written at the end of every frame in which it changed.</summary>
+public abstract partial class ProgressionHandler : MonoBehaviourSingleton<ProgressionHandler>
+{
+    public const string COINS_CURRENCY_NAME = "coins";
+    public const string STARS_CURRENCY_NAME = "stars";
+    public const string HEARTS_CURRENCY_NAME = "hearts";
+    public const string COIN_CACHE = "CoinsCache";
+    public const string CURRENCY_3 = "Currency3";
+    public const char SAVE_STRING_DELIMITER = ',';
+
+    private readonly List<Action> _currencyChangedCallback = [];
+    private ISaveData_Store? _saveDataStore;
+    private Routine? _endOfFrameSaves;
+
+    protected ISaveData_Store Store => _saveDataStore ?? throw new InvalidOperationException("the progression store is not set up yet");
+
+    /// <summary>The store's versions and migrations.</summary>
+    public ISaveData? SaveData => _saveDataStore as ISaveData;
+
+    protected override void Awake()
+    {
+        if (!SetInstance())
+            return;
+        SetupSaveData();
+    }
+
+    protected override void OnEnable() => _endOfFrameSaves = StartRoutine(SaveAtEndOfEveryFrame());
+
+    protected override void OnDisable() => StopRoutine(_endOfFrameSaves);
+
+    /// <summary>Makes the store; the base keeps the values in the stored preferences.</summary>
+    protected virtual void SetupSaveData()
+    {
+        if (_saveDataStore is not null)
+            return;
+        var store = new SaveData_PlayerPrefs(GetJsonConverters(), convertEnumToString: false);
+        store.Load();
+        _saveDataStore = store;
+    }
+
+    protected void UseStore(ISaveData_Store store) => _saveDataStore = store;
+
+    public bool ContainsKey(string key) => Store.ContainsKey(key);
+
+    public void Remove(string key) => Store.Remove(key);
+
+    public string? GetString(string key, string? defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public bool GetBool(string key, bool defaultValue = false) => Store.GetBool(key, defaultValue);
+
+    public void SetString(string key, string? value) => Store.SetString(key, value);
+
+    public void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public void SetBool(string key, bool value) => Store.SetBool(key, value);
+
+    /// <summary>An object through the store's converters; a value that does not convert is logged and reads as the default.</summary>
+    public T? GetClass<T>(string key, T? defaultValue = default)
+    {
+        try
+        {
+            return Store.Get(key, defaultValue);
+        }
+        catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or InvalidCastException or ArgumentException)
+        {
+            Log.Error($"[ProgressionHandler] {key} could not be read as {typeof(T).Name}: {exception.Message}");
+            return defaultValue;
+        }
+    }
+
+    public void SetClass<T>(string key, T? value) => Store.Set(key, value);
+
+    public string? GetAsString(string key, string? defaultValue = "") => Store.GetAsString(key, defaultValue);
+
+    public void SetAsString(string key, string json) => Store.SetAsString(key, json);
+
+    /// <summary>Saves when the store changed; a failure is reported, the values stay in memory and the next frame tries again.</summary>
+    public virtual void SaveImmediately()
+    {
+        if (SaveData is { Dirty: true } saveData)
+            SaveFailure.SaveOrReport(saveData, "ProgressionHandler");
+    }
+
+    public virtual void DeleteAllData()
+    {
+        IsSuperDiscoBallActive = false;
+        IsSuperDiscoBallUnlocked = false;
+        WasForcedFashionPopupShown = false;
+        _tempCachedBonusWinStreak = 0;
+        _tempCachedTotalWinStreak = 0;
+        _tempCachedBonusLossStreak = 0;
+        _hasPlayedLevelThisSession = false;
+        ForcedPopupResetTime = DateTime.MinValue;
+        _cachedReferAFriendTime = DateTime.MinValue;
+        Store.Clear();
+        SaveImmediately();
+    }
+
+    public void AddCurrencyChangedListener(Action callback) => _currencyChangedCallback.Add(callback);
+
+    public void RemoveCurrencyChangedListener(Action callback) => _currencyChangedCallback.Remove(callback);
+
+    public void OnCurrencyChanged()
+    {
+        foreach (var callback in _currencyChangedCallback.ToArray())
+            callback();
+    }
+
+    private IEnumerator SaveAtEndOfEveryFrame()
+    {
+        while (true)
+        {
+            yield return new WaitForEndOfFrame();
+            SaveImmediately();
+        }
+    }
+}

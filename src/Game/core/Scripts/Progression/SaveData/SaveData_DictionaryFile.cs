@@ -1,0 +1,122 @@
+using Engine;
+using Engine.Storage;
+using Newtonsoft.Json;
+
+namespace Common;
+
+/// <summary>A key-value store of strings kept in a file as one compact JSON object; it has no migrations.</summary>
+public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveData_Store, ISaveData_File
+{
+    private const string DataVersionKey = "DataVersion";
+    private const string FormatVersionKey = "FormatVersion";
+
+    private readonly string _path = Path.Combine(Runtime.Current.DataFolder, fileName);
+    private Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+    private bool _loaded;
+
+    public string FileName { get; } = fileName;
+    public bool Dirty => _dirty;
+
+    public int DataVersion
+    {
+        get => GetInt(DataVersionKey, 0);
+        set => SetInt(DataVersionKey, value);
+    }
+
+    public int FormatVersion
+    {
+        get => GetInt(FormatVersionKey, 0);
+        set => SetInt(FormatVersionKey, value);
+    }
+
+    public void MarkDirty() => _dirty = true;
+
+    public void Load()
+    {
+        if (_loaded)
+            return;
+        _loaded = true;
+        if (!File.Exists(_path))
+            return;
+        try
+        {
+            _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(_path)) ?? new(StringComparer.Ordinal);
+        }
+        catch (JsonException exception)
+        {
+            SaveFailure.MoveAside(_path, exception);
+        }
+    }
+
+    public void Save()
+    {
+        if (!_loaded)
+            return;
+        AtomicFileWriter.WriteAllText(_path, JsonConvert.SerializeObject(_values, Formatting.None));
+        _dirty = false;
+    }
+
+    public ISaveData.MigrationResult MigrateData(IReadOnlyList<ISaveData_DataMigration> steps) =>
+        throw new NotSupportedException($"{FileName} does not support data migrations");
+
+    public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps) =>
+        throw new NotSupportedException($"{FileName} does not support format migrations");
+
+    public void ReportMigrationError(string message) => ISaveData.MigrationException.DefaultReportMigrationError(message);
+
+    public bool ContainsKey(string key) => _values.ContainsKey(key);
+
+    public void Remove(string key)
+    {
+        _values.Remove(key);
+        _dirty = true;
+    }
+
+    public void Clear()
+    {
+        _values.Clear();
+        _dirty = true;
+    }
+
+    public void Set<T>(string key, T? value) => SetString(key, JsonConvert.SerializeObject(value));
+
+    public void SetBool(string key, bool value) => SetString(key, JsonConvert.ToString(value));
+
+    public void SetInt(string key, int value) => SetString(key, JsonConvert.ToString(value));
+
+    public void SetFloat(string key, float value) => SetString(key, JsonConvert.ToString(value));
+
+    public void SetString(string key, string? value)
+    {
+        Load();
+        _values[key] = value ?? "";
+        _dirty = true;
+    }
+
+    public void SetAsString(string key, string json)
+    {
+        Load();
+        _values[key] = json;
+    }
+
+    public T? Get<T>(string key, T? defaultValue)
+    {
+        var text = GetString(key, null);
+        return text is null ? defaultValue : SerializeJSON.FromJson<T>(text, default, null, convertEnumToString: true);
+    }
+
+    public bool GetBool(string key, bool defaultValue) => Get(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue) => Get(key, defaultValue);
+
+    public string? GetString(string key, string? defaultValue)
+    {
+        Load();
+        return _values.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    public string? GetAsString(string key, string? defaultValue) => GetString(key, defaultValue);
+}

@@ -1,0 +1,241 @@
+using System.Text;
+using Engine;
+using Engine.Logging;
+using Engine.Storage;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Common;
+
+/// <summary>A key-value store held as one JSON object in a file, written atomically as indented UTF-8 with a byte-order mark.
+/// An unreadable file is kept aside and reported; a store refused for newer data never writes.</summary>
+public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_File
+{
+    private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+
+    private readonly string _path;
+    private readonly JsonSerializer _serializer;
+    private readonly string _dataVersionKey;
+    private readonly int _currentDataVersion;
+    private readonly string _formatVersionKey;
+    private readonly int _currentFormatVersion;
+    private readonly KeyReadReport _reads;
+    private JObject _cache = [];
+    private bool _loaded;
+    private bool _dirty;
+    private string? _refusal;
+    private bool _refusalLogged;
+
+    public SaveData_JsonFile(string fileName, IEnumerable<JsonConverter> converters, string dataVersionKey = "DataVersion", int currentDataVersion = 1,
+        string formatVersionKey = "FormatVersion", int currentFormatVersion = 0, bool convertEnumToString = false)
+    {
+        FileName = fileName;
+        _path = Path.Combine(Runtime.Current.DataFolder, fileName);
+        _serializer = JsonSerializer.Create(SerializeJSON.CreateSettings(converters, convertEnumToString));
+        _dataVersionKey = dataVersionKey;
+        _currentDataVersion = currentDataVersion;
+        _formatVersionKey = formatVersionKey;
+        _currentFormatVersion = currentFormatVersion;
+        _reads = new KeyReadReport(fileName);
+    }
+
+    public string FileName { get; }
+    public string FilePath => _path;
+    public bool Dirty => _dirty;
+    public bool IsLoaded => _loaded;
+
+    public int DataVersion
+    {
+        get => GetInt(_dataVersionKey, 0);
+        set => SetInt(_dataVersionKey, value);
+    }
+
+    public int FormatVersion
+    {
+        get => GetInt(_formatVersionKey, 0);
+        set => SetInt(_formatVersionKey, value);
+    }
+
+    public void MarkDirty() => _dirty = true;
+
+    /// <summary>From now on the store keeps its data in memory only and leaves the file as it is.</summary>
+    public void RefuseWrites(string reason) => _refusal = reason;
+
+    public void Load() => LoadFile();
+
+    public void Save()
+    {
+        if (!_loaded)
+            return;
+        if (_refusal is not null)
+        {
+            if (!_refusalLogged)
+                Log.Warning($"[SaveData] {FileName} is not written: {_refusal}");
+            _refusalLogged = true;
+            return;
+        }
+        AtomicFileWriter.Write(_path, stream =>
+        {
+            using var text = new StreamWriter(stream, Utf8WithMark, bufferSize: 16 * 1024, leaveOpen: true);
+            using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented };
+            _cache.WriteTo(json);
+        });
+        _dirty = false;
+    }
+
+    public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps)
+    {
+        if (!LoadFile())
+            return ISaveData.MigrationResult.NoneNecessary;
+        return RunSteps(_formatVersionKey, steps.Select(step => (step.OutputFormatVersion, (Func<ISaveData.MigrationResult>)(() => step.Migrate(ref _cache)))));
+    }
+
+    public ISaveData.MigrationResult MigrateData(IReadOnlyList<ISaveData_DataMigration> steps) =>
+        RunSteps(_dataVersionKey, steps.Select(step => (step.OutputDataVersion, (Func<ISaveData.MigrationResult>)(() => step.Migrate(ref _cache)))));
+
+    public void ReportMigrationError(string message) => ISaveData.MigrationException.DefaultReportMigrationError(message);
+
+    public bool ContainsKey(string key) => _cache.ContainsKey(key);
+
+    public void Remove(string key)
+    {
+        _cache.Remove(key);
+        _dirty = true;
+    }
+
+    public void Clear()
+    {
+        _cache.RemoveAll();
+        _dirty = true;
+    }
+
+    public void Set<T>(string key, T? value) => Put(key, value is null ? JValue.CreateNull() : JToken.FromObject(value, _serializer));
+
+    public void SetBool(string key, bool value) => Put(key, new JValue(value));
+
+    public void SetInt(string key, int value) => Put(key, new JValue(value));
+
+    public void SetFloat(string key, float value) => Put(key, new JValue(value));
+
+    public void SetString(string key, string? value) => Put(key, value is null ? JValue.CreateNull() : new JValue(value));
+
+    public void SetAsString(string key, string json)
+    {
+        try
+        {
+            Put(key, JToken.Parse(json));
+        }
+        catch (JsonReaderException exception)
+        {
+            SerializeJSON.LogParseError(typeof(JToken), json.Length, exception);
+        }
+    }
+
+    public T? Get<T>(string key, T? defaultValue) => Read(key, defaultValue);
+
+    public bool GetBool(string key, bool defaultValue) => Read(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue) => Read(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue) => Read(key, defaultValue);
+
+    public string? GetString(string key, string? defaultValue) => Read(key, defaultValue);
+
+    public string? GetAsString(string key, string? defaultValue)
+    {
+        EnsureLoaded();
+        if (!_cache.TryGetValue(key, out var token))
+            return defaultValue;
+        return token.Type == JTokenType.String ? token.Value<string>() : token.ToString(Formatting.None);
+    }
+
+    private T? Read<T>(string key, T? defaultValue)
+    {
+        EnsureLoaded();
+        if (!_cache.TryGetValue(key, out var token))
+        {
+            _reads.Missing(key);
+            return defaultValue;
+        }
+        if (token.Type == JTokenType.Null)
+            return defaultValue;
+        try
+        {
+            return token.ToObject<T>(_serializer);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
+        {
+            _reads.WrongType(key, typeof(T), exception);
+            return defaultValue;
+        }
+    }
+
+    private void Put(string key, JToken token)
+    {
+        EnsureLoaded();
+        _cache[key] = token;
+        _dirty = true;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (!_loaded)
+            LoadFile();
+    }
+
+    /// <summary>Reads the file into the cache; answers false when it started new data (no file, or an unreadable one kept aside).</summary>
+    private bool LoadFile()
+    {
+        _cache = [];
+        _loaded = true;
+        if (File.Exists(_path) && TryParseFile(out var parsed))
+        {
+            _cache = parsed;
+            return true;
+        }
+        SetInt(_dataVersionKey, _currentDataVersion);
+        SetInt(_formatVersionKey, _currentFormatVersion);
+        return false;
+    }
+
+    private bool TryParseFile(out JObject parsed)
+    {
+        try
+        {
+            parsed = JObject.Parse(File.ReadAllText(_path));
+            return true;
+        }
+        catch (JsonReaderException exception)
+        {
+            SerializeJSON.LogParseError(typeof(JObject), (int)new FileInfo(_path).Length, exception);
+            SaveFailure.MoveAside(_path, exception);
+            parsed = [];
+            return false;
+        }
+    }
+
+    private ISaveData.MigrationResult RunSteps(string versionKey, IEnumerable<(int Output, Func<ISaveData.MigrationResult> Apply)> steps)
+    {
+        var result = ISaveData.MigrationResult.NoneNecessary;
+        foreach (var (output, apply) in steps)
+        {
+            var version = GetInt(versionKey, 0);
+            if (version >= output)
+                continue;
+            if (version + 1 < output)
+            {
+                ReportMigrationError($"[SaveData] MigrationError {FileName}: missing format migration for {version} to {version + 1}");
+                return ISaveData.MigrationResult.Failure;
+            }
+            if (apply() != ISaveData.MigrationResult.Success)
+            {
+                ReportMigrationError($"[SaveData] MigrationError {FileName}: error while applying format migration {output}");
+                return ISaveData.MigrationResult.Failure;
+            }
+            SetInt(versionKey, output);
+            result = ISaveData.MigrationResult.Success;
+            SaveFailure.SaveOrReport(this, FileName);
+        }
+        return result;
+    }
+}

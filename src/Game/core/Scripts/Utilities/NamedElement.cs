@@ -1,0 +1,2 @@
+/// <summary>Base of the rows of editor-set lists.</summary>
+public abstract class NamedElement;

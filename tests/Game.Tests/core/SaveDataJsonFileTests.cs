@@ -1,0 +1,107 @@
+using Common;
+using Engine.Hosting;
+using Game.Tests.Core.Support;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Core;
+
+public class SaveDataJsonFileTests
+{
+    private sealed class RenameKey(int output, string from, string to, bool fails = false) : FormatMigration<JObject>
+    {
+        public override int OutputFormatVersion => output;
+
+        protected override ISaveData.MigrationResult MigrateInternal(ref JObject value)
+        {
+            if (fails)
+                return ISaveData.MigrationResult.Failure;
+            value[to] = value[from];
+            value.Remove(from);
+            return ISaveData.MigrationResult.Success;
+        }
+    }
+
+    private static SaveData_JsonFile Store() => new("Progression.json", ProgressionHandler.GetDefaultConverters());
+
+    public static TheoryData<string, int, int[], ISaveData.MigrationResult, int, string?> Migrations => new()
+    {
+        { "step by step", 0, [1, 2], ISaveData.MigrationResult.Success, 2, null },
+        { "missing step", 0, [2], ISaveData.MigrationResult.Failure, 0, "[SaveData] MigrationError Progression.json: missing format migration for 0 to 1" },
+        { "above every step", 5, [1, 2], ISaveData.MigrationResult.NoneNecessary, 5, null },
+        { "failing step", 1, [2, 3], ISaveData.MigrationResult.Failure, 1, "[SaveData] MigrationError Progression.json: error while applying format migration 2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Migrations))]
+    public void Format_migrations_run_one_version_at_a_time(string scenario, int stored, int[] steps, ISaveData.MigrationResult expected, int version, string? error)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, "Progression.json"), $$"""{"DataVersion": 1, "FormatVersion": {{stored}}, "K0": "v"}""");
+        var migrations = steps.Select(s => (ISaveData_FormatMigration)new RenameKey(s, $"K{s - 1}", $"K{s}", fails: scenario == "failing step")).ToList();
+        var store = Store();
+
+        Assert.Equal(expected, store.LoadAndMigrateFormat(migrations));
+
+        Assert.Equal(version, store.FormatVersion);
+        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        Assert.Equal(expected == ISaveData.MigrationResult.Success ? version : stored, onDisk["FormatVersion"]!.Value<int>());
+        if (scenario == "step by step")
+            Assert.Equal("v", store.GetString("K2", null));
+        if (error is not null)
+            Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, error));
+    }
+
+    [Fact]
+    public void A_fresh_install_holds_only_the_versions_and_writes_them_at_the_next_save()
+    {
+        using var host = new HeadlessHost();
+        var store = Store();
+
+        Assert.Equal(ISaveData.MigrationResult.NoneNecessary, store.LoadAndMigrateFormat([]));
+        Assert.True(store.Dirty);
+        store.Save();
+
+        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        Assert.Equal(["DataVersion", "FormatVersion"], onDisk.Properties().Select(p => p.Name));
+        Assert.Equal(1, onDisk["DataVersion"]!.Value<int>());
+        Assert.Equal(0, onDisk["FormatVersion"]!.Value<int>());
+        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(store.FilePath).Take(3));
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_kept_aside_and_reported_before_new_data_starts()
+    {
+        using var host = new HeadlessHost();
+        var dialog = new RecordingSaveFailedDialog();
+        host.Runtime.Singletons.Register<ISaveFailedDialog>(dialog);
+        var path = Path.Combine(host.DataFolder, "Progression.json");
+        File.WriteAllText(path, """{"NUM_COINS": 12""");
+        var store = Store();
+
+        store.LoadAndMigrateFormat([]);
+        store.Save();
+
+        var aside = Assert.Single(Directory.GetFiles(host.DataFolder, "Progression.json.unreadable-*"));
+        Assert.Equal("""{"NUM_COINS": 12""", File.ReadAllText(aside));
+        Assert.Equal(1, JObject.Parse(File.ReadAllText(path))["DataVersion"]!.Value<int>());
+        Assert.Single(dialog.Reasons);
+        Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("kept at"));
+    }
+
+    [Theory]
+    [InlineData("""{"N": "many"}""", 7)]
+    [InlineData("""{"N": [1, 2]}""", 7)]
+    [InlineData("""{}""", 7)]
+    [InlineData("""{"N": 3}""", 3)]
+    public void Missing_and_wrong_typed_values_read_as_the_default_with_one_line_per_key(string content, int expected)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, "Progression.json"), content);
+        var store = Store();
+
+        for (var frame = 0; frame < 5; frame++)
+            Assert.Equal(expected, store.GetInt("N", 7));
+
+        Assert.True(host.LogSink.Entries.Count(e => e.Message.Contains("under N")) <= 1);
+    }
+}
