@@ -50,10 +50,13 @@ public sealed class DataAssetStore
             Log.Warning($"Data asset name '{name}' is not a plain name; using defaults for {typeof(T).Name}");
             return new T();
         }
-        var found = TryRead<T>(name);
-        if (found is null)
-            Log.Warning($"Data asset '{name}' not found or unreadable at {Path.Combine(folder, name + ".json")}; using defaults for {typeof(T).Name}");
-        return found ?? new T();
+        var path = Path.Combine(folder, name + ".json");
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Data asset '{name}' not found at {path}; using defaults for {typeof(T).Name}");
+            return new T();
+        }
+        return TryRead<T>(name) ?? new T();
     }
 
     private T? TryRead<T>(string name) where T : class
@@ -67,7 +70,7 @@ public sealed class DataAssetStore
         }
         catch (JsonException exception)
         {
-            Log.Warning($"Data asset '{name}' could not be read: {exception.Message}", exception);
+            Log.Warning($"Data asset '{name}' could not be read ({exception.Message}); using defaults for {typeof(T).Name}", exception);
             return null;
         }
     }
