@@ -24,7 +24,7 @@ public static class BoardPrefabs
         root.AddComponent<Tile>();
     }
 
-    private static void BuildPiece(GameObject root)
+    public static void BuildPiece(GameObject root)
     {
         foreach (var type in Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)))
         {
