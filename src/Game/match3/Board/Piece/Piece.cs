@@ -1,0 +1,146 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>A gem, powerup or special piece on the board. Its type picks the current variant, which answers
+/// the questions that differ between special pieces.</summary>
+public sealed partial class Piece : Component
+{
+    public const string PieceMatchedStatFormat = "PIECE_MATCHED_{0}";
+
+    private readonly PieceInfo pieceInfo = new();
+    private List<PieceVariant>? variants;
+    private PieceVariant? currentVariant;
+    private IPieceLifeCycle? lifeCycle;
+    private bool notifiedMatched;
+
+    public float LastPieceTypeChangeTime { get; private set; }
+    public Match? Match { get; set; }
+    public bool WasAutomatched { get; set; }
+
+    /// <summary>Every variant of the template, inactive ones included, in hierarchy order.</summary>
+    public IReadOnlyList<PieceVariant> Variants => variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
+
+    public PieceType GetPieceType() => pieceInfo.PieceType;
+
+    public PieceType GetColorType() => pieceInfo.ColorType;
+
+    public PieceInfo GetPieceInfo() => pieceInfo;
+
+    public void SetColorType(PieceType colour) => pieceInfo.ColorType = colour;
+
+    /// <summary>Stores the type and switches on the variant that serves it; the duck variant also serves BIGDUCK.</summary>
+    public void SetPieceType(PieceType type)
+    {
+        pieceInfo.PieceType = type;
+        LastPieceTypeChangeTime = (float)Runtime.Time.Time;
+        foreach (var variant in Variants)
+        {
+            if (type == PieceType.BIGDUCK && variant.PieceType == PieceType.DUCK)
+            {
+                variant.PieceType = PieceType.BIGDUCK;
+                currentVariant = variant;
+                variant.GameObject.SetActive(true);
+            }
+            else if (variant.PieceType == type)
+            {
+                currentVariant = variant;
+                variant.GameObject.SetActive(true);
+                variant.OnSelected();
+            }
+            else if (variant.GameObject != GameObject)
+            {
+                variant.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    public void SetPieceInfo(PieceType type, PieceType colour, int startState, List<string>? extraDetails)
+    {
+        SetColorType(colour);
+        SetPieceType(type);
+        SetPieceExtraDetails(startState, extraDetails);
+    }
+
+    public void SetPieceInfo(PieceInfo info) => SetPieceInfo(info.PieceType, info.ColorType, info.StartState, info.ExtraDetails);
+
+    public void SetPieceExtraDetails(int startState, List<string>? extraDetails) => currentVariant?.SetExtraDetails(startState, extraDetails);
+
+    public PieceVariant? GetCurrentPieceVariant() => currentVariant;
+
+    public PieceVariant? GetVariantOfType(PieceType type) => Variants.FirstOrDefault(v => v.PieceType == type);
+
+    public bool CanBeHit() => currentVariant?.CanBeHit() ?? true;
+
+    public bool FallDiagonally => currentVariant?.FallsDiagonally ?? true;
+
+    public bool IsInteractable() => (currentVariant?.IsSwipable ?? true) && IsAtRest();
+
+    public bool IsAtRest() => lifeCycle?.IsAtRest() ?? true;
+
+    public bool IsLocked() => Tile is { } tile && tile.GetObstacle(Obstacle.ObstacleType.CHAIN) is not null;
+
+    public bool IsDiscoAndCannotFire() => IsDiscoType() && Board.Instance?.GetRandomTilesWithBasicPiece(1) is null;
+
+    /// <summary>Switches off the objects of all variants.</summary>
+    public void Hide()
+    {
+        foreach (var variant in Variants)
+            if (variant.GameObject != GameObject)
+                variant.GameObject.SetActive(false);
+    }
+
+    /// <summary>Reports the piece's match once to the statistics and the goal routing.</summary>
+    public void NotifyMatched(Tile? spawnTile = null)
+    {
+        if (notifiedMatched)
+            return;
+        notifiedMatched = true;
+        spawnTile ??= Tile;
+        Match3Services.Find<IInGameStats>()?.Increment(string.Format(PieceMatchedStatFormat, GetPieceType()), 1);
+        Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(pieceInfo, spawnTile, Transform.Position);
+    }
+
+    public void ClearNotifyMatchedFlag() => notifiedMatched = false;
+
+    /// <summary>Passes the piece's match on to its own cell's obstacles; special pieces never hit obstacles.</summary>
+    public void CheckObstacleHitTile(Tile? tile)
+    {
+        if (tile is not null && !IsObstaclePiece())
+            tile.MatchObstacles(this, 1);
+    }
+
+    /// <summary>Tells each neighbour's piece and top obstacle that this piece's match was made next to them.</summary>
+    public void CheckObstacleHitsAdjacent(Tile? tile)
+    {
+        var board = Board.Instance;
+        if (tile is null || IsObstaclePiece() || board is null)
+            return;
+        foreach (var neighbour in board.GetAdjacentTiles(tile))
+        {
+            neighbour.Piece?.OnAdjacentTileMatched(GetPieceType(), Match);
+            if (Match is not null)
+                neighbour.MatchObstaclesAdjacent(Match, 1);
+        }
+    }
+
+    public void CheckObstacleHits(Tile? tile, bool triggerAdjacentObstacles)
+    {
+        CheckObstacleHitTile(tile);
+        if (triggerAdjacentObstacles)
+            CheckObstacleHitsAdjacent(tile);
+    }
+
+    /// <summary>A neighbouring cell was matched: pieces whose variant breaks on adjacent matches break.</summary>
+    public void OnAdjacentTileMatched(PieceType pieceType, Match? match)
+    {
+        if (currentVariant is { MatchOnAdjacent: true })
+            OnBroken(false, pieceType, match, null);
+    }
+
+    /// <summary>The piece is destroyed by a match, a neighbour's match, a hammer or a combination; its state machine plays it out.</summary>
+    public void OnBroken(bool triggerAdjacentObstacles, PieceType hitType, Match? match, object? source) =>
+        lifeCycle?.OnBroken(triggerAdjacentObstacles, hitType, match, source);
+
+    protected override void Awake() => lifeCycle = GetComponent<IPieceLifeCycle>();
+}

@@ -1,0 +1,239 @@
+using Engine;
+using Engine.Logging;
+
+namespace Match3;
+
+/// <summary>Creates every piece: fills a new level's grid without ready matches, and draws refill pieces honouring
+/// column sequences, goal pieces and their limits.</summary>
+public sealed class PieceFactory : Component
+{
+    public const int SCRAMBLE_COUNT = 100;
+
+    private List<PieceInfo> pieceInfos = [];
+    private LevelConfigFile? config;
+    private int nextPieceIndex = 1;
+
+    public static PieceFactory? Instance => Match3Services.Find<PieceFactory>();
+
+    public Transform? PiecesParent { get; set; }
+
+    /// <summary>The pool random pieces are drawn from; one entry is one candidate.</summary>
+    public IReadOnlyList<PieceInfo> PieceInfos => pieceInfos;
+
+    public void CreateInitialPieces(Board board, LevelConfigFile levelConfig)
+    {
+        nextPieceIndex = 1;
+        config = levelConfig;
+        pieceInfos = levelConfig.GetAvailableGems();
+        levelConfig.ResetColumnSpecifiedPieces();
+        ObstaclePieceGoalTracker.Instance?.Init(pieceInfos, levelConfig);
+        foreach (var specified in levelConfig.SpecifiedPieces)
+            CreateSpecifiedPiece(specified);
+        for (var x = 0; x < board.Width; x++)
+            for (var y = 0; y < board.Height; y++)
+                CreatePiece(new GridPos(x, y), levelConfig);
+        var ducks = board.GetAllTiles().Select(t => t.Piece)
+            .Where(p => p is not null && p.GetPieceType() is Piece.PieceType.DUCK or Piece.PieceType.BIGDUCK)
+            .Distinct().ToList();
+        foreach (var duck in ducks)
+            if (duck.IsAlive())
+                duck.SetupDuckVariant(duck);
+        ScrambleWhileNoMoves(levelConfig);
+    }
+
+    public Piece? CreateSpecifiedPiece(SpecifiedPiecePosition specifiedPiece)
+    {
+        var tile = Board.Instance?.GetTile(specifiedPiece.PositionX, specifiedPiece.PositionY);
+        if (tile is null)
+            return null;
+        var type = specifiedPiece.GetPieceType();
+        if (type == Piece.PieceType.DISCO && Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true)
+            type = Piece.PieceType.SUPER_DISCO;
+        var piece = InstantiatePiece();
+        tile.Piece = piece;
+        piece.SetTile(tile, true);
+        var info = new PieceInfo(type, specifiedPiece.GetColorType(), specifiedPiece.StartState, specifiedPiece.ExtraDetails);
+        piece.SetPieceInfo(info);
+        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(pieceInfos, info, 1);
+        return piece;
+    }
+
+    /// <summary>A random piece on a free cell of the initial fill; none for a hole, a blocked, empty-at-start or taken cell.</summary>
+    public Piece? CreatePiece(GridPos boardPos, LevelConfigFile levelConfig)
+    {
+        var tile = Board.Instance?.GetTile(boardPos);
+        if (tile is null || !CanCreatePieceWithObstacle(tile) || tile.IsMissingTile
+            || levelConfig.IsEmptyAtStart(boardPos.X, boardPos.Y) || tile.Piece is not null)
+            return null;
+        var piece = InstantiatePiece();
+        tile.Piece = piece;
+        piece.SetTile(tile, true);
+        var type = ChooseRandomPieceType(boardPos);
+        if (type == Piece.PieceType.COIN)
+            piece.SetColorType(CoinColor());
+        piece.SetPieceType(type);
+        return piece;
+    }
+
+    public Piece CreatePiece(Piece.PieceType pieceType)
+    {
+        var piece = InstantiatePiece();
+        if (pieceType == Piece.PieceType.COIN)
+            piece.SetColorType(CoinColor());
+        piece.SetPieceType(pieceType);
+        return piece;
+    }
+
+    /// <summary>A new untyped piece from the settings' template, named Piece1, Piece2, ...</summary>
+    public Piece InstantiatePiece()
+    {
+        var name = Match3GameSettings.Current.PiecePrefab;
+        if (!Runtime.Prefabs.TryGet(name, out var prefab))
+            throw new InvalidOperationException($"piece template '{name}' is not registered");
+        var parent = PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
+        var instance = prefab.Instantiate(parent, Runtime);
+        instance.Name = "Piece" + nextPieceIndex++;
+        return instance.GetOrAddComponent<Piece>();
+    }
+
+    /// <summary>No falling-blocking obstacle, or exactly one and it lies on the TOP layer.</summary>
+    public static bool CanCreatePieceWithObstacle(Tile tile)
+    {
+        var blocking = tile.GetObstacles().Where(o => o.BlocksFalling()).ToList();
+        return blocking.Count == 0 || (blocking.Count == 1 && blocking[0].GetObstacleLayer() == Obstacle.ObstacleLayer.TOP);
+    }
+
+    public Piece.PieceType ChooseRandomPieceType(GridPos boardPos)
+    {
+        var eligible = GetEligiblePieceTypes(boardPos);
+        return eligible[Runtime.Random.Range(0, eligible.Count)];
+    }
+
+    /// <summary>The pool's plain types that make no ready match with the piece at <paramref name="boardPos"/>.</summary>
+    public List<Piece.PieceType> GetEligiblePieceTypes(GridPos boardPos)
+    {
+        var board = Board.Instance;
+        var piece = board?.GetTile(boardPos)?.Piece;
+        var finder = Match3Services.Find<IAutomatchFinder>();
+        var eligible = new List<Piece.PieceType>();
+        foreach (var entry in pieceInfos)
+        {
+            if (Piece.IsObstaclePiece(entry.PieceType))
+                continue;
+            piece?.SetPieceType(entry.PieceType);
+            if (finder is not null && board is not null && finder.HasAnyMatch(board))
+                continue;
+            eligible.Add(entry.PieceType);
+        }
+        if (eligible.Count > 0)
+            return eligible;
+        Log.Error("No eligible piece types!");
+        return pieceInfos.Select(p => p.PieceType).ToList();
+    }
+
+    /// <summary>Re-draws every colour gem and powerup; specified pieces come back as specified.</summary>
+    public void ScramblePieces(LevelConfigFile levelConfig)
+    {
+        var board = Board.Instance;
+        if (board is null)
+            return;
+        for (var x = 0; x < board.Width; x++)
+            for (var y = 0; y < board.Height; y++)
+                if (board.GetTile(x, y)?.Piece is { } piece && !piece.IsObstaclePiece())
+                    ScramblePieceType(piece, levelConfig);
+    }
+
+    public void ScramblePieceType(Piece piece, LevelConfigFile levelConfig)
+    {
+        var cell = piece.Tile?.BoardPos ?? new GridPos(-1, -1);
+        var info = levelConfig.GetSpecifiedPiece(cell.X, cell.Y) ?? new PieceInfo();
+        if (info.PieceType == Piece.PieceType.NONE)
+        {
+            info.PieceType = ChooseRandomPieceType(cell);
+            info.ColorType = info.PieceType == Piece.PieceType.COIN ? CoinColor() : Piece.PieceType.NONE;
+        }
+        piece.SetPieceInfo(info);
+    }
+
+    /// <summary>The next refill piece for the spawner at (column, row): a due column-sequence entry, else a goal piece with the
+    /// level's spawn rate while limits allow, else a plain entry of the pool.</summary>
+    public PieceInfo? ChooseRandomPieceType(int column, int row)
+    {
+        if (config is null)
+            return null;
+        var sequenced = config.GetSpecifiedColumnPiece(column, row);
+        if (IsColumnSpecifiedSpawnable(sequenced))
+            return sequenced;
+        var tracker = ObstaclePieceGoalTracker.Instance;
+        var goals = tracker?.GetGoalIndices(pieceInfos) ?? [];
+        var rate = config.GetObstaclePieceSpawnRate();
+        var pool = new List<PieceInfo>(pieceInfos);
+        foreach (var position in goals.OrderByDescending(i => i))
+            if (position < pool.Count)
+                pool.RemoveAt(position);
+        var random = Runtime.Random;
+        var r = goals.Count == 0 ? 200f : random.Value;
+        var choice = DrawGoalPiece(goals, rate, r, tracker) ?? pool[random.Range(0, pool.Count)];
+        var states = config.GetRandomPieceSpawnStates(choice);
+        if (states is { Count: > 0 })
+            choice.StartState = states[random.Range(0, states.Count)];
+        return choice;
+    }
+
+    public bool IsColumnSpecifiedSpawnable(PieceInfo? pieceInfo)
+    {
+        if (pieceInfo is null || ObstaclePieceGoalTracker.Instance?.HasReachedSpecificLimit(pieceInfo, true) == true)
+            return false;
+        if (Piece.IsColorPiece(pieceInfo.PieceType) || pieceInfo.PieceType == Piece.PieceType.COIN)
+            return true;
+        if (Match3Services.Find<IMatch3GameMode>()?.IsLevelBeingWon() == true)
+            return pieceInfos.Contains(pieceInfo);
+        return Piece.IsPowerup(pieceInfo.PieceType) || pieceInfo.PieceType is Piece.PieceType.POUCH or Piece.PieceType.TREASUREBOTTLE
+            || pieceInfos.Contains(pieceInfo);
+    }
+
+    /// <summary>Narrows the pool to colour gems and coins, at least four colours.</summary>
+    public void SetFanfareValidPieceTypes()
+    {
+        pieceInfos.RemoveAll(p => !Piece.IsColorPiece(p.PieceType) && p.PieceType != Piece.PieceType.COIN);
+        var coins = pieceInfos.Count(p => p.PieceType == Piece.PieceType.COIN);
+        for (var a = Piece.PieceType.BLUE; pieceInfos.Count < 4 + coins && a <= Piece.PieceType.PURPLE; a++)
+            if (pieceInfos.All(p => p.PieceType != a))
+                pieceInfos.Add(new PieceInfo(a));
+    }
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    private PieceInfo? DrawGoalPiece(List<int> goals, float rate, float r, ObstaclePieceGoalTracker? tracker)
+    {
+        if (rate <= r || tracker?.HasReachedPercentageLimit() == true)
+            return null;
+        var random = Runtime.Random;
+        while (goals.Count > 0)
+        {
+            var pick = random.Range(0, goals.Count);
+            var choice = pieceInfos[goals[pick]];
+            goals.RemoveAt(pick);
+            if (tracker?.HasReachedSpecificLimit(choice, false) != true)
+                return choice;
+        }
+        return null;
+    }
+
+    private void ScrambleWhileNoMoves(LevelConfigFile levelConfig)
+    {
+        var moves = Match3Services.Find<IMovesRemainingCalculator>();
+        if (moves is null)
+            return;
+        for (var pass = 0; pass < SCRAMBLE_COUNT; pass++)
+        {
+            if (moves.HasMovesRemaining())
+                return;
+            Log.Warning("No moves available, scrambling pieces");
+            ScramblePieces(levelConfig);
+        }
+    }
+
+    private Piece.PieceType CoinColor() =>
+        Match3Services.Find<IMatch3GameMode>()?.GetCoinColorType() ?? config?.GetCoinColorType() ?? Piece.PieceType.NONE;
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.Logging;
+
+namespace Match3;
+
+/// <summary>One cell of the board: its position, its piece, the obstacles covering it, and its background image.</summary>
+public sealed class Tile : Component
+{
+    public const string ImageName = "Image";
+    public const string MaskName = "Mask";
+    public const float DefaultStretchAmount = 0.2f;
+
+    private readonly List<Obstacle> obstacles = [];
+    private GameObject? image;
+    private GameObject? spriteMask;
+
+    public GridPos BoardPos { get; set; }
+    public Piece? Piece { get; set; }
+    public bool IsMissingTile { get; set; }
+    public bool IsClaimedByFlyingGem { get; set; }
+    public bool IsClaimedBySpawningGem { get; set; }
+    public float StretchAmount { get; init; } = DefaultStretchAmount;
+    public GameObject? Image => image;
+
+    public void SetMissingTile(bool missing)
+    {
+        IsMissingTile = missing;
+        if (missing)
+            image?.SetActive(false);
+    }
+
+    public void HideImage()
+    {
+        var sprite = image?.GetComponent<BoardSprite>();
+        if (sprite is not null)
+            sprite.Visible = false;
+    }
+
+    /// <summary>Makes the image taller by <see cref="StretchAmount"/>, growing upward only.</summary>
+    public void StretchImage()
+    {
+        if (image is null)
+            return;
+        var t = image.Transform;
+        t.LocalScale += new Vector3(0, StretchAmount, 0);
+        t.LocalPosition += new Vector3(0, StretchAmount * 0.5f, 0);
+    }
+
+    public void ToggleMask(bool on) => spriteMask?.SetActive(on);
+
+    public void AddObstacle(Obstacle obstacle) => obstacles.Add(obstacle);
+
+    public void RemoveObstacle(Obstacle obstacle)
+    {
+        if (!obstacles.Remove(obstacle))
+            Log.Error("Attempting to remove obstacle that is not on tile");
+    }
+
+    public void RemoveObstacle(Obstacle.ObstacleType type)
+    {
+        var index = obstacles.FindIndex(o => o.GetObstacleType() == type);
+        if (index >= 0)
+            obstacles.RemoveAt(index);
+    }
+
+    public List<Obstacle> GetObstacles() => obstacles;
+
+    public bool HasObstacle() => obstacles.Count > 0;
+
+    public bool HasObstacle(Obstacle.ObstacleType type) => GetObstacle(type) is not null;
+
+    public Obstacle? GetObstacle(Obstacle.ObstacleType type) => obstacles.Find(o => o.GetObstacleType() == type);
+
+    public bool ObstacleBlocksMatching() => GetTopMatchBlockingObstacle() is not null;
+
+    public bool ObstacleBlocksFalling() => GetTopFallBlockingObstacle() is not null;
+
+    public Obstacle? GetTopMatchBlockingObstacle() => obstacles.Find(o => o.BlocksMatching());
+
+    public Obstacle? GetTopFallBlockingObstacle() => obstacles.Find(o => o.BlocksFalling());
+
+    /// <summary>The obstacle that takes a hit: the first blocking matching, else the first blocking falling, else the first.</summary>
+    public Obstacle? GetObstacleOnTop() =>
+        obstacles.Count == 0 ? null : GetTopMatchBlockingObstacle() ?? GetTopFallBlockingObstacle() ?? obstacles[0];
+
+    public void MatchObstacles(object source, int hits) => GetObstacleOnTop()?.OnTileMatched(source, hits);
+
+    /// <summary>Hits every obstacle of the cell, last listed first; the list is re-read after each hit since an obstacle may leave.</summary>
+    public void MatchAllObstacles(object source, int hits)
+    {
+        var reached = new HashSet<Obstacle>();
+        for (var i = obstacles.Count - 1; i >= 0; i = Math.Min(i - 1, obstacles.Count - 1))
+        {
+            var obstacle = obstacles[i];
+            if (reached.Add(obstacle))
+                obstacle.OnTileMatched(source, hits);
+        }
+    }
+
+    public void MatchObstaclesAdjacent(Match match, int hits) => GetObstacleOnTop()?.OnAdjacentTileMatched(match, hits);
+
+    /// <summary>Missing, covered by a falling-blocking obstacle, or unreachable by a falling piece; else its piece must rest.</summary>
+    public bool IsAtRest()
+    {
+        if (IsMissingTile || ObstacleBlocksFalling() || !Board.CanReceiveFallingPiece(BoardPos))
+            return true;
+        return Piece is not null && Piece.IsAtRest();
+    }
+
+    protected override void Awake()
+    {
+        image = Transform.Find(ImageName)?.GameObject;
+        spriteMask = Transform.Find(MaskName)?.GameObject;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Match3;
+
+/// <summary>The player's switches the board reads from the progression store.</summary>
+public interface IProgressionFlags
+{
+    bool IsSuperDiscoBallActive { get; }
+}

@@ -1,0 +1,151 @@
+namespace Match3;
+
+/// <summary>Refuses a level file the board cannot build in full: sizes beyond the board limit, entries off the grid or on holes,
+/// two entries for one cell, unknown type names, or a refill pool left empty once goal pieces are taken out.</summary>
+public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
+{
+    private LevelConfigFile config = null!;
+
+    public void Validate(LevelConfigFile level)
+    {
+        config = level;
+        CheckSize();
+        CheckCells("MissingTiles", config.MissingTiles, allowHoles: true);
+        CheckCells("EmptyAtStartTiles", config.EmptyAtStartTiles, allowHoles: false);
+        CheckCells("OnBoardPieceSpawners", config.OnBoardPieceSpawners, allowHoles: false);
+        CheckName("Level", "CoinColorType", config.CoinColorType, optional: true);
+        CheckAvailableGems();
+        CheckSpecifiedPieces();
+        CheckObstacles();
+        CheckColumnSequences();
+        CheckNamedRecords();
+        CheckRefillPool();
+    }
+
+    private void CheckSize()
+    {
+        if (config.Width < 1 || config.Width > maxBoardSize.X)
+            Fail("Level", "Width", $"{config.Width} is outside 1..{maxBoardSize.X}");
+        if (config.Height < 1 || config.Height > maxBoardSize.Y)
+            Fail("Level", "Height", $"{config.Height} is outside 1..{maxBoardSize.Y}");
+    }
+
+    private void CheckCells(string listName, List<TilePosition> cells, bool allowHoles)
+    {
+        for (var i = 0; i < cells.Count; i++)
+            CheckCell($"{listName}[{i}]", cells[i].ToGridPos(), allowHoles);
+    }
+
+    private void CheckAvailableGems()
+    {
+        for (var i = 0; i < config.AvailableGems.Count; i++)
+            CheckName($"AvailableGems[{i}]", "", config.AvailableGems[i], optional: false);
+    }
+
+    private void CheckSpecifiedPieces()
+    {
+        var taken = new HashSet<GridPos>();
+        for (var i = 0; i < config.SpecifiedPieces.Count; i++)
+        {
+            var entry = config.SpecifiedPieces[i];
+            var name = $"SpecifiedPieces[{i}]";
+            CheckName(name, "PieceType", entry.PieceType, optional: false);
+            CheckName(name, "ColorType", entry.ColorType, optional: true);
+            var cell = new GridPos(entry.PositionX, entry.PositionY);
+            CheckCell(name, cell, allowHoles: false);
+            if (!taken.Add(cell))
+                Fail(name, "PositionX", $"a second piece for cell {cell}");
+            if (entry.GetPieceType() == Piece.PieceType.BIGDUCK)
+                for (var c = 0; c < 2; c++)
+                    for (var r = 0; r < 2; r++)
+                        CheckCell(name, cell + new GridPos(c, r), allowHoles: false, what: "the big duck's square");
+        }
+    }
+
+    private void CheckObstacles()
+    {
+        var taken = new HashSet<(GridPos, Obstacle.ObstacleType)>();
+        for (var i = 0; i < config.Obstacles.Count; i++)
+        {
+            var entry = config.Obstacles[i];
+            var name = $"Obstacles[{i}]";
+            if (!EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type) || type == Obstacle.ObstacleType.NONE)
+                Fail(name, "ObstacleType", $"'{entry.ObstacleType}' is not an obstacle type");
+            CheckName(name, "ColorType", entry.ColorType, optional: true);
+            for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
+                CheckName(name, $"IgnoreColorTypes[{k}]", entry.IgnoreColorTypes[k], optional: false);
+            var anchor = new GridPos(entry.PositionX, entry.PositionY);
+            CheckCell(name, anchor, allowHoles: false);
+            if (!taken.Add((anchor, type)))
+                Fail(name, "ObstacleType", $"a second {type} for cell {anchor}");
+            foreach (var cell in KnownFootprint(entry, anchor))
+                CheckCell(name, cell, allowHoles: false, what: "its footprint");
+        }
+    }
+
+    private void CheckColumnSequences()
+    {
+        for (var i = 0; i < config.ColumnSpecifiedPieces.Count; i++)
+        {
+            var list = config.ColumnSpecifiedPieces[i];
+            for (var k = 0; k < list.Pieces.Count; k++)
+            {
+                CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType, optional: false);
+                CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "ColorType", list.Pieces[k].ColorType, optional: true);
+            }
+        }
+    }
+
+    private void CheckNamedRecords()
+    {
+        for (var i = 0; i < config.ObstaclePieceBoardLimits.Count; i++)
+            CheckName($"ObstaclePieceBoardLimits[{i}]", "PieceType", config.ObstaclePieceBoardLimits[i].PieceType, optional: false);
+        for (var i = 0; i < config.ValidRandomPieceSpawnInfos.Count; i++)
+        {
+            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", config.ValidRandomPieceSpawnInfos[i].PieceType, optional: false);
+            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "ColorType", config.ValidRandomPieceSpawnInfos[i].ColorType, optional: true);
+        }
+        for (var i = 0; i < config.Goals.Count; i++)
+            if (!Enum.IsDefined(config.Goals[i].GoalType))
+                Fail($"Goals[{i}]", "_goalType", $"{(int)config.Goals[i].GoalType} is not a goal type");
+    }
+
+    /// <summary>The refill draws from the pool without its goal pieces, so something must remain.</summary>
+    private void CheckRefillPool()
+    {
+        var goalPieces = config.GetObstaclePieceGoalCounts().Keys.ToHashSet(PieceInfoEqualityComparer.Instance);
+        if (!config.GetAvailableGems().Any(gem => !goalPieces.Contains(gem)))
+            Fail("Level", "AvailableGems", "no piece is left to refill the board once the goal pieces are taken out");
+    }
+
+    private IEnumerable<GridPos> KnownFootprint(SpecifiedObstaclePosition entry, GridPos anchor)
+    {
+        if (entry.TilePositions.Count > 0)
+            return entry.TilePositions.Select(t => t.ToGridPos());
+        var stepX = string.Equals(entry.Direction, "LEFT", StringComparison.OrdinalIgnoreCase) ? -1 : 1;
+        var stepY = string.Equals(entry.Direction, "DOWN", StringComparison.OrdinalIgnoreCase) ? -1 : 1;
+        var cells = new List<GridPos>();
+        for (var c = 0; c < Math.Max(entry.Width, 1); c++)
+            for (var r = 0; r < Math.Max(entry.Height, 1); r++)
+                cells.Add(new GridPos(anchor.X + c * stepX, anchor.Y + r * stepY));
+        return cells;
+    }
+
+    private void CheckCell(string entry, GridPos cell, bool allowHoles, string what = "the cell")
+    {
+        if (cell.X < 0 || cell.Y < 0 || cell.X >= config.Width || cell.Y >= config.Height)
+            Fail(entry, "PositionX", $"{what} {cell} is off the {config.Width} x {config.Height} grid");
+        if (!allowHoles && config.IsMissingTile(cell.X, cell.Y))
+            Fail(entry, "PositionX", $"{what} {cell} is a missing tile");
+    }
+
+    private void CheckName(string entry, string field, string? name, bool optional)
+    {
+        if (optional && string.IsNullOrEmpty(name))
+            return;
+        if (!EnumNames<Piece.PieceType>.TryParse(name, out _))
+            Fail(entry, field, $"'{name}' is not a piece type");
+    }
+
+    private void Fail(string entry, string field, string problem) => throw new LevelFileException(levelName, entry, field, problem);
+}

@@ -1,0 +1,65 @@
+using Engine;
+using Engine.Data;
+using Engine.Logging;
+using Newtonsoft.Json;
+
+namespace Match3;
+
+/// <summary>The settings asset of the match-3 mode, loaded as the data asset "Match3GameSettings".
+/// Templates are prefab names resolved through the runtime's prefab registry.</summary>
+public sealed class Match3GameSettings
+{
+    public const string AssetName = "Match3GameSettings";
+    public const string DefaultTilePrefab = "Match3/Tile";
+    public const string DefaultPiecePrefab = "Match3/Piece";
+
+    private readonly Dictionary<Obstacle.ObstacleType, Prefab> obstaclePrefabCache = [];
+
+    public string? TilePrefab = DefaultTilePrefab;
+    public string PiecePrefab = DefaultPiecePrefab;
+    public List<ObstaclePrefabDescription> ObstaclePrefabs = [];
+
+    public GridPos MaxBoardSize = new(9, 11);
+    public int BombRadius;
+    public int BigBombRadius;
+    public int MinWinStreakLevel;
+    public bool HintSystemEnabled;
+    public int LowMovesValue = 5;
+    public bool EnableTutorials = true;
+    public bool WaitForMatchesInPostGame;
+    public bool RotateHelicopter;
+    public bool SkinUIForLevelDifficulty;
+    public bool UseGeneratedRenderTexture = true;
+
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public List<LevelDifficultyValuePair> LevelDifficultyCoinRewards =
+    [
+        new(LevelDifficulty.NONE, 0), new(LevelDifficulty.BONUS, 0), new(LevelDifficulty.EASY, 10),
+        new(LevelDifficulty.MEDIUM, 100), new(LevelDifficulty.DIFFICULT, 150),
+    ];
+
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public List<PieceTypeValuePair> EndGameBurstCoinRewards =
+    [
+        new(Piece.PieceType.ROCKET_HORIZONTAL, 2), new(Piece.PieceType.ROCKET_VERTICAL, 2), new(Piece.PieceType.BOMB, 3),
+        new(Piece.PieceType.HELICOPTER, 1), new(Piece.PieceType.DISCO, 5), new(Piece.PieceType.SUPER_DISCO, 5),
+    ];
+
+    /// <summary>The settings of the runtime current here.</summary>
+    public static Match3GameSettings Current => Runtime.Current.DataAssets.Load<Match3GameSettings>(AssetName);
+
+    /// <summary>The template of an obstacle type, cached after the first find; none, with an error, when the list has none.</summary>
+    public Prefab? GetObstaclePrefab(Obstacle.ObstacleType obstacleType)
+    {
+        if (obstaclePrefabCache.TryGetValue(obstacleType, out var cached))
+            return cached;
+        var entry = ObstaclePrefabs.FirstOrDefault(d => d.ObstacleType == obstacleType);
+        if (entry is null || !Runtime.Current.Prefabs.TryGet(entry.Prefab, out var prefab))
+        {
+            Log.Error("Cannot find obstacle prefab: " + obstacleType);
+            return null;
+        }
+        obstaclePrefabCache[obstacleType] = prefab;
+        return prefab;
+    }
+}

@@ -1,0 +1,129 @@
+using Engine;
+using Match3;
+using static Match3.Piece;
+
+namespace Game.Tests.Match3;
+
+public sealed class LevelFileTests
+{
+    [Fact]
+    public void A_file_with_only_a_size_takes_the_defaults()
+    {
+        var level = BoardFixture.Level("""{ "Width": 4, "Height": 6, "AvailableGems": ["blue"] }""");
+
+        Assert.Equal((15, LevelDifficulty.EASY, PieceType.NONE), (level.TotalMoves, level.LevelDifficulty, level.GetCoinColorType()));
+        Assert.Empty(level.Goals);
+        Assert.Equal(0.8f, level.GetObstaclePieceMaxPercentage());
+        Assert.Equal("MyLevel", level.LevelName);
+    }
+
+    [Fact]
+    public void Gem_names_read_ignoring_case_and_coins_take_the_level_colour()
+    {
+        var level = BoardFixture.Level("""{ "Width": 3, "Height": 3, "CoinColorType": "red", "AvailableGems": ["Blue", "coin", "Coin"], "ObstaclePieceMaxPercentage": 1.5, "ObstaclePieceSpawnRate": -1 }""");
+
+        Assert.Equal([new PieceInfo(PieceType.BLUE), new PieceInfo(PieceType.COIN, PieceType.RED), new PieceInfo(PieceType.COIN, PieceType.RED)],
+            level.GetAvailableGems());
+        Assert.Equal((1f, 0f), (level.GetObstaclePieceMaxPercentage(), level.GetObstaclePieceSpawnRate()));
+    }
+
+    [Fact]
+    public void Column_sequences_run_out_loop_or_stay_random_until_reset()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var level = BoardFixture.Level("""
+            { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [
+              { "Column": 0, "Row": 3, "Pieces": [ { "PieceType": "RED" }, { "PieceType": "VASE", "StartState": 2 } ] },
+              { "Column": 1, "Row": 3, "LoopSpawn": true, "Pieces": [ { "PieceType": "GREEN" } ] },
+              { "Column": 2, "Row": 3, "LoopSpawn": true, "RandomizeOrder": true, "Pieces": [ { "PieceType": "GREEN" }, { "PieceType": "RED" } ] } ] }
+            """);
+
+        Assert.Equal(PieceType.RED, level.GetSpecifiedColumnPiece(0, 3)!.PieceType);
+        Assert.Equal(2, level.GetSpecifiedColumnPiece(0, 3)!.StartState);
+        Assert.Null(level.GetSpecifiedColumnPiece(0, 3));
+        level.ResetColumnSpecifiedPieces();
+        Assert.Equal(PieceType.RED, level.GetSpecifiedColumnPiece(0, 3)!.PieceType);
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(PieceType.GREEN, level.GetSpecifiedColumnPiece(1, 3)!.PieceType));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.NotNull(level.GetSpecifiedColumnPiece(2, 3)));
+        Assert.Null(level.GetSpecifiedColumnPiece(1, 4));
+    }
+
+    [Theory]
+    [InlineData(5, 2, false, 0)]
+    [InlineData(8, 2, true, 2)]
+    public void Duck_goals_leave_out_what_the_birdhouses_deliver(int ducks, int birdhouses, bool listed, int expected)
+    {
+        var level = BoardFixture.Level($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 15, "_threshold": {{ducks}} }, { "_goalType": 28, "_threshold": {{birdhouses}} } ] }""");
+
+        var counts = level.GetObstaclePieceGoalCounts();
+
+        Assert.Equal(listed, counts.TryGetValue(new PieceInfo(PieceType.DUCK), out var count));
+        Assert.Equal(expected, count);
+    }
+
+    [Fact]
+    public void An_any_colour_goal_splits_into_one_count_per_colour()
+    {
+        var level = BoardFixture.Level("""
+            { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 35, "_threshold": 4, "_colorPieceType": "DISCO",
+              "_splitObstaclePieceColorGoalInfos": [ { "SplitColorType": "RED", "SplitThreshold": 3 }, { "SplitColorType": "BLUE", "SplitThreshold": 2 } ] } ] }
+            """);
+
+        var counts = level.GetObstaclePieceGoalCounts();
+
+        Assert.Equal(3, counts[new PieceInfo(PieceType.BOWTIE, PieceType.RED)]);
+        Assert.Equal(2, counts[new PieceInfo(PieceType.BOWTIE, PieceType.BLUE)]);
+        Assert.Equal(5, level.Goals[0].Threshold);
+    }
+
+    [Theory]
+    [InlineData("""{ "Width": 10, "Height": 5, "AvailableGems": ["BLUE"] }""", "Level", "Width")]
+    [InlineData("""{ "Width": 5, "Height": 12, "AvailableGems": ["BLUE"] }""", "Level", "Height")]
+    [InlineData("""{ "Width": 0, "Height": 5, "AvailableGems": ["BLUE"] }""", "Level", "Width")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 5, "PositionY": 0, "PieceType": "RED" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "MissingTiles": [ {"PositionX":2,"PositionY":2} ], "SpecifiedPieces": [ { "PositionX": 2, "PositionY": 2, "PieceType": "RED" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "RED" }, { "PositionX": 1, "PositionY": 1, "PieceType": "BOMB" } ] }""", "SpecifiedPieces[1]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 4, "PositionY": 0, "PieceType": "BIGDUCK" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKIT" } ] }""", "SpecifiedPieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "TEAL"] }""", "AvailableGems[1]", "")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATEX" } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 4, "ObstacleType": "CRATE", "Width": 2, "Height": 1 } ] }""", "Obstacles[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "TilePositions": [ {"PositionX":1,"PositionY":5} ] } ] }""", "Obstacles[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE" }, { "PositionX": 1, "PositionY": 1, "ObstacleType": "crate" } ] }""", "Obstacles[1]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"] """, "Level", "json")]
+    public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
+    {
+        var error = Assert.Throws<LevelFileException>(() => BoardFixture.Level(json));
+
+        Assert.Equal((entry, field), (error.Entry, error.Field));
+        Assert.StartsWith($"test: {entry}.{field}: ", error.Message);
+    }
+
+    [Fact]
+    public void A_game_mode_variant_must_be_a_plain_name()
+    {
+        Assert.Equal("Match3/Levels/Level3.ovconfig", LevelConfigLoader.AddressOf(3));
+        Assert.Equal("Match3_Hard/Levels/Level3.ovconfig", LevelConfigLoader.AddressOf(3, "Hard"));
+        Assert.Throws<ArgumentException>(() => LevelConfigLoader.AddressOf(3, "../x"));
+    }
+
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 20));
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_level_loads_and_fills_without_a_ready_match(int number)
+    {
+        using var fixture = new BoardFixture(seed: number, withMoveSearch: true);
+
+        var level = LevelConfigLoader.Load(fixture.Runtime.ContentRoot, number, fixture.Settings.MaxBoardSize);
+        fixture.Init(level);
+
+        Assert.Equal($"Level{number}", level.LevelName);
+        Assert.False(new ShapeMatchFinder().HasAnyMatch(fixture.Board));
+        var usable = fixture.Board.GetAllTiles().Count(t => !t.IsMissingTile && !level.IsEmptyAtStart(t.BoardPos.X, t.BoardPos.Y));
+        Assert.Equal(usable, fixture.Board.GetAllTiles().Count(t => t.Piece is not null));
+    }
+}

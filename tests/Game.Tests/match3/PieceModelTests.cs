@@ -1,0 +1,145 @@
+using Engine.Logging;
+using Match3;
+using static Match3.Piece;
+
+namespace Game.Tests.Match3;
+
+public sealed class PieceModelTests
+{
+    public static TheoryData<PieceType> AllTypes() => new(Enum.GetValues<PieceType>());
+
+    [Theory]
+    [MemberData(nameof(AllTypes))]
+    public void Classification_rules_hold_for_every_type(PieceType type)
+    {
+        var n = (int)type;
+        Assert.Equal(n is >= 1 and <= 5, IsColorPiece(type));
+        Assert.Equal(n is >= 6 and <= 10 or 31, IsPowerup(type));
+        Assert.Equal(n is 10 or 31, IsDiscoType(type));
+        Assert.Equal(n is >= 11 and <= 30, IsObstaclePiece(type));
+        Assert.Equal(n is 13 or 14 or 20, IsIndestructibleObstaclePiece(type));
+        Assert.Equal(n is >= 1 and <= 5 or 21 or 27, IsFlyingGoalPiece(type));
+    }
+
+    [Fact]
+    public void Piece_infos_are_equal_by_type_and_colour_only()
+    {
+        var a = new PieceInfo(PieceType.BOWTIE, PieceType.RED, 1, ["x"]);
+        var b = new PieceInfo(PieceType.BOWTIE, PieceType.RED, 2, null);
+
+        Assert.True(a == b);
+        Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        Assert.True(PieceInfoEqualityComparer.Instance.Equals(null, null));
+        Assert.False(PieceInfoEqualityComparer.Instance.Equals(a, null));
+        Assert.True(a != new PieceInfo(PieceType.BOWTIE, PieceType.BLUE));
+        Assert.False(a.Equals("BOWTIE"));
+        Assert.Equal("BLUE,NONE,0", new PieceInfo(PieceType.BLUE).Print());
+    }
+
+    [Fact]
+    public void Setting_a_type_switches_on_its_variant_only_and_keeps_the_old_one_for_unknown_types()
+    {
+        using var fixture = new BoardFixture();
+        var piece = fixture.PieceFactory.CreatePiece(PieceType.GREEN);
+
+        Assert.Equal("Piece1", piece.GameObject.Name);
+        Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
+        Assert.Single(piece.Variants, v => v.GameObject.ActiveSelf);
+        piece.SetPieceType(PieceType.VASE);
+        Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
+        Assert.DoesNotContain(piece.Variants, v => v.GameObject.ActiveSelf);
+        Assert.True(piece.IsObstaclePiece());
+    }
+
+    [Fact]
+    public void A_new_variant_falls_diagonally_is_swipable_covers_one_cell_and_takes_one_hit()
+    {
+        var variant = new PieceVariant();
+
+        Assert.True(variant.FallsDiagonally);
+        Assert.True(variant.IsSwipable);
+        Assert.False(variant.MatchOnAdjacent);
+        Assert.Equal((1, 1, 1), (variant.Width, variant.Height, variant.HitsRemaining));
+        Assert.Equal([new GridPos(0, 0)], variant.PieceShapeOffsets);
+    }
+
+    [Fact]
+    public void Moving_a_piece_rewrites_both_ends_of_the_link()
+    {
+        using var fixture = new BoardFixture();
+        fixture.Init("Grid9x11.ovconfig");
+        var board = fixture.Board;
+        var piece = board.GetTile(2, 5)!.Piece!;
+        var between = board.GetTile(2, 4)!.Piece;
+        board.GetTile(2, 3)!.Piece = null;
+
+        piece.MoveToTile(board.GetTile(2, 3)!, setPositionImmediate: true);
+
+        Assert.Null(board.GetTile(2, 5)!.Piece);
+        Assert.Same(piece, board.GetTile(2, 3)!.Piece);
+        Assert.Same(between, board.GetTile(2, 4)!.Piece);
+        Assert.Equal(board.GetTile(2, 3)!.Transform.LocalPosition, piece.Transform.LocalPosition);
+        var served = fixture.PieceFactory.CreatePiece(PieceType.RED);
+        served.MoveToTile(board.GetTile(2, 5)!, false);
+        Assert.Same(served, board.GetTile(2, 5)!.Piece);
+    }
+
+    [Fact]
+    public void A_big_duck_gathers_a_tethered_group_of_four_with_the_master_first()
+    {
+        using var fixture = new BoardFixture();
+        fixture.Init("BigDuck.ovconfig");
+        var board = fixture.Board;
+        var master = board.GetTile(0, 0)!.Piece!;
+
+        var group = master.GetTetheredPieces()!;
+        Assert.Equal(4, group.Count);
+        Assert.Same(master, group[0]);
+        Assert.Equal([new GridPos(0, 1), new GridPos(1, 0), new GridPos(1, 1)], group.Skip(1).Select(p => p.Tile!.BoardPos));
+        Assert.All(group, p => Assert.Equal(PieceType.BIGDUCK, p.GetPieceType()));
+        Assert.All(group.Skip(1), p => Assert.Same(master, p.MasterPiece));
+        Assert.Null(master.MasterPiece);
+        Assert.Equal((2, 2), (master.Width, master.Height));
+        Assert.Same(master, ((TestDuckVariant)group[3].GetCurrentPieceVariant()!).InitialisedWithMaster);
+    }
+
+    [Fact]
+    public void A_big_duck_whose_square_leaves_the_grid_is_destroyed_and_no_cell_keeps_it()
+    {
+        using var fixture = new BoardFixture();
+        fixture.Init("Grid9x11.ovconfig");
+        var tile = fixture.Board.GetTile(8, 0)!;
+        var duck = tile.Piece!;
+        duck.SetPieceType(PieceType.BIGDUCK);
+
+        duck.SetupDuckVariant(duck);
+
+        Assert.True(duck.IsDestroyed);
+        Assert.Null(tile.Piece);
+        Assert.Null(duck.Tile);
+        Assert.Equal(1, fixture.LogCount(LogLevel.Error, "Cannot find tile with position (8,0) to place the BIGDUCK Piece."));
+    }
+
+    [Fact]
+    public void A_piece_reports_its_match_once_until_the_flag_is_cleared()
+    {
+        using var fixture = new BoardFixture();
+        var stats = new CountingStats();
+        fixture.Runtime.Singletons.Register<IInGameStats>(stats);
+        var piece = fixture.PieceFactory.CreatePiece(PieceType.RED);
+
+        piece.NotifyMatched();
+        piece.NotifyMatched();
+        piece.ClearNotifyMatchedFlag();
+        piece.NotifyMatched();
+
+        Assert.Equal(["PIECE_MATCHED_RED", "PIECE_MATCHED_RED"], stats.Keys);
+    }
+
+    private sealed class CountingStats : IInGameStats
+    {
+        public List<string> Keys { get; } = [];
+
+        public void Increment(string key, int value) => Keys.Add(key);
+    }
+}
