@@ -98,21 +98,26 @@ internal static class RaylibResources
         var image = ReadImage(target);
         try
         {
-            var pixels = new Color[image.Width * image.Height];
-            for (var y = 0; y < image.Height; y++)
-            {
-                for (var x = 0; x < image.Width; x++)
-                {
-                    var c = RaylibApi.GetImageColor(image, x, y);
-                    pixels[y * image.Width + x] = new Color(c.R, c.G, c.B, c.A);
-                }
-            }
-            return pixels;
+            return Pixels(image);
         }
         finally
         {
             RaylibApi.UnloadImage(image);
         }
+    }
+
+    public static Color[] Pixels(Image image)
+    {
+        var pixels = new Color[image.Width * image.Height];
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var c = RaylibApi.GetImageColor(image, x, y);
+                pixels[y * image.Width + x] = new Color(c.R, c.G, c.B, c.A);
+            }
+        }
+        return pixels;
     }
 
     public static void ExportImage(Image image, string path)

@@ -133,6 +133,22 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         }
     }
 
+    /// <summary>Reads a PNG file's pixels (top row first); for checking screenshots.</summary>
+    public static (int Width, int Height, Color[] Pixels) ReadPng(string path)
+    {
+        var image = RaylibApi.LoadImage(path);
+        if (!RaylibApi.IsImageValid(image))
+            throw new InvalidDataException($"{path} could not be read as an image");
+        try
+        {
+            return (image.Width, image.Height, RaylibResources.Pixels(image));
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         if (!open)
