@@ -37,6 +37,12 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
     public float LastFrameSeconds => RaylibApi.GetFrameTime();
 
+    /// <summary>Seconds the last EndFrame spent presenting (the buffer swap and frame pacing).</summary>
+    public double LastPresentSeconds { get; private set; }
+
+    /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);
+
     /// <summary>Saves the next rendered frame as a PNG.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
@@ -80,7 +86,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     {
         if (pendingScreenshot is not null)
             SaveScreenshot(pendingScreenshot);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         RaylibApi.EndDrawing();
+        LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     public Texture LoadTexture(string name, byte[] png) => RaylibResources.LoadTexture(name, png);
