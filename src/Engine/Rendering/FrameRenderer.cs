@@ -1,15 +1,34 @@
+using System.Drawing;
 using Engine.Logging;
 
 namespace Engine.Rendering;
 
-/// <summary>Runs the render passes of a runtime once a frame into its backend.</summary>
-public sealed class FrameRenderer(IRenderBackend backend)
+/// <summary>Runs the render passes of a runtime once a frame into its backend. The world pass (cameras and renderers) is always present.</summary>
+public sealed class FrameRenderer
 {
     private readonly List<IRenderPass> passes = [];
     private bool sorted = true;
 
-    public IRenderBackend Backend { get; } = backend;
+    public FrameRenderer(IRenderBackend backend)
+    {
+        Backend = backend;
+        World = new WorldRenderer(this);
+        Add(World);
+    }
+
+    public IRenderBackend Backend { get; }
     public Color ClearColor { get; set; } = Color.Black;
+    public WorldRenderer World { get; }
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The resource side of the backend; every backend of this engine has one.</summary>
+    public IGraphicsDevice Device => Backend as IGraphicsDevice
+        ?? throw new InvalidOperationException($"{Backend.GetType().Name} cannot create textures or render textures");
+
+    /// <summary>The part of the screen clear of notches and rounded corners, in screen pixels (y down); the whole screen unless set.</summary>
+    public RectangleF? SafeAreaOverride { get; set; }
+
+    public RectangleF SafeArea => SafeAreaOverride ?? new RectangleF(0, 0, Backend.ScreenWidth, Backend.ScreenHeight);
 
     public void Add(IRenderPass pass)
     {

@@ -4,18 +4,26 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>Draws nothing; records the draw calls of the last frame so tests can see what would be drawn.
-/// Text is measured as if every glyph were half as wide as the size.</summary>
-public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend
+/// Text is measured as if every glyph were half as wide as the size. Textures keep only their size;
+/// render textures read back as transparent pixels.</summary>
+public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend, IGraphicsDevice
 {
     private readonly ClipStack clips = new();
     private List<DrawCall> current = [];
     private List<DrawCall> lastFrame = [];
+    private RenderTexture? target;
 
     public int ScreenWidth { get; set; } = width;
     public int ScreenHeight { get; set; } = height;
     public IReadOnlyList<DrawCall> LastFrame => lastFrame;
+
+    /// <summary>The draws of the current frame so far, including those into render textures.</summary>
+    public IReadOnlyList<DrawCall> CurrentFrame => current;
+
     public Color LastClearColor { get; private set; }
     public int FramesRendered { get; private set; }
+    public int LiveTextures { get; private set; }
+    public List<string> Screenshots { get; } = [];
 
     public void BeginFrame(Color clear)
     {
@@ -27,14 +35,14 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint) =>
-        Record(new DrawCall("texture", destination, tint, Texture: texture.Name));
+        Record(new DrawCall("texture", destination, tint, Texture: texture.Name) { Source = source, Rotation = rotationDegrees });
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, 0, color);
 
     public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color)
     {
         var measured = MeasureText(font, text, size, spacing);
-        Record(new DrawCall("text", new RectangleF(position.X, position.Y, measured.X, measured.Y), color, text));
+        Record(new DrawCall("text", new RectangleF(position.X, position.Y, measured.X, measured.Y), color, text) { Size = size, Font = font?.Name });
     }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) =>
@@ -50,5 +58,67 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
         FramesRendered++;
     }
 
-    private void Record(DrawCall call) => current.Add(call with { Clip = clips.Current });
+    public Texture LoadTexture(string name, byte[] png)
+    {
+        var (w, h) = PngFile.ReadSize(png);
+        LiveTextures++;
+        return new Texture(name, w, h);
+    }
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        LiveTextures++;
+        return new Texture(name, width, height);
+    }
+
+    public void ReleaseTexture(Texture texture)
+    {
+        if (texture.IsReleased)
+            return;
+        texture.IsReleased = true;
+        LiveTextures--;
+    }
+
+    public Font LoadFont(string name, byte[] ttf, int pixelSize)
+    {
+        if (ttf.Length < 12 || !(ttf.AsSpan(0, 4).SequenceEqual(new byte[] { 0, 1, 0, 0 }) || ttf.AsSpan(0, 4).SequenceEqual("OTTO"u8) || ttf.AsSpan(0, 4).SequenceEqual("true"u8)))
+            throw new InvalidDataException($"'{name}' is not a TrueType or OpenType font");
+        return new Font(name, pixelSize);
+    }
+
+    public void ReleaseFont(Font font)
+    {
+    }
+
+    public RenderTexture CreateRenderTexture(string name, int width, int height) =>
+        new(name, width, height, new Texture(name, width, height) { IsRenderTarget = true });
+
+    public void ReleaseRenderTexture(RenderTexture renderTexture)
+    {
+        renderTexture.IsReleased = true;
+        renderTexture.Texture.IsReleased = true;
+    }
+
+    public void BeginRenderTexture(RenderTexture renderTexture, Color? clear)
+    {
+        if (target is not null)
+            throw new InvalidOperationException($"already drawing into render texture '{target.Name}'");
+        target = renderTexture;
+        if (clear is { } color)
+            Record(new DrawCall("clear", new RectangleF(0, 0, renderTexture.Width, renderTexture.Height), color));
+    }
+
+    public void EndRenderTexture() => target = null;
+
+    public Color[] ReadPixels(RenderTexture renderTexture) => new Color[renderTexture.Width * renderTexture.Height];
+
+    public void SavePng(RenderTexture renderTexture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, PngFile.Encode(renderTexture.Width, renderTexture.Height, ReadPixels(renderTexture)));
+    }
+
+    public void RequestScreenshot(string path) => Screenshots.Add(path);
+
+    private void Record(DrawCall call) => current.Add(call with { Clip = clips.Current, Target = target?.Name });
 }

@@ -10,4 +10,7 @@ public sealed class Texture(string name, int width, int height)
 
     /// <summary>The backend's own object for this texture (a Raylib texture in the window).</summary>
     internal object? BackendHandle { get; set; }
+
+    /// <summary>True for the colour buffer of a render texture, which the window stores bottom row first.</summary>
+    internal bool IsRenderTarget { get; init; }
 }

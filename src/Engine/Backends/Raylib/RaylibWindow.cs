@@ -5,16 +5,18 @@ using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using Font = Engine.Rendering.Font;
+using RenderTexture = Engine.Rendering.RenderTexture;
 using Texture = Engine.Rendering.Texture;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;
 
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
-public sealed class RaylibWindow : IRenderBackend, IDisposable
+public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
     private readonly ClipStack clips = new();
     private string? pendingScreenshot;
+    private RenderTexture? target;
     private bool open;
 
     public RaylibWindow(int width, int height, string title)
@@ -35,6 +37,12 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
     public float LastFrameSeconds => RaylibApi.GetFrameTime();
 
+    /// <summary>Seconds the last EndFrame spent presenting (the buffer swap and frame pacing).</summary>
+    public double LastPresentSeconds { get; private set; }
+
+    /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);
+
     /// <summary>Saves the next rendered frame as a PNG.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
@@ -52,6 +60,8 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
     {
         if (texture.BackendHandle is not Texture2D handle)
             return;
+        if (texture.IsRenderTarget)
+            source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
         RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
     }
 
@@ -76,7 +86,75 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
     {
         if (pendingScreenshot is not null)
             SaveScreenshot(pendingScreenshot);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         RaylibApi.EndDrawing();
+        LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    public Texture LoadTexture(string name, byte[] png) => RaylibResources.LoadTexture(name, png);
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) =>
+        RaylibResources.LoadTexture(name, PngFile.Encode(width, height, pixels));
+
+    public void ReleaseTexture(Texture texture) => RaylibResources.ReleaseTexture(texture);
+
+    public Font LoadFont(string name, byte[] ttf, int pixelSize) => RaylibResources.LoadFont(name, ttf, pixelSize);
+
+    public void ReleaseFont(Font font) => RaylibResources.ReleaseFont(font);
+
+    public RenderTexture CreateRenderTexture(string name, int width, int height) => RaylibResources.CreateRenderTexture(name, width, height);
+
+    public void ReleaseRenderTexture(RenderTexture renderTexture) => RaylibResources.ReleaseRenderTexture(renderTexture);
+
+    public void BeginRenderTexture(RenderTexture renderTexture, Color? clear)
+    {
+        if (target is not null)
+            throw new InvalidOperationException($"already drawing into render texture '{target.Name}'");
+        if (renderTexture.BackendHandle is not RenderTexture2D handle)
+            throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
+        target = renderTexture;
+        RaylibApi.BeginTextureMode(handle);
+        if (clear is { } color)
+            RaylibApi.ClearBackground(ToRaylib(color));
+    }
+
+    public void EndRenderTexture()
+    {
+        if (target is null)
+            return;
+        target = null;
+        RaylibApi.EndTextureMode();
+    }
+
+    public Color[] ReadPixels(RenderTexture renderTexture) => RaylibResources.ReadPixels(renderTexture);
+
+    public void SavePng(RenderTexture renderTexture, string path)
+    {
+        var image = RaylibResources.ReadImage(renderTexture);
+        try
+        {
+            RaylibResources.ExportImage(image, path);
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Reads a PNG file's pixels (top row first); for checking screenshots.</summary>
+    public static (int Width, int Height, Color[] Pixels) ReadPng(string path)
+    {
+        var image = RaylibApi.LoadImage(path);
+        if (!RaylibApi.IsImageValid(image))
+            throw new InvalidDataException($"{path} could not be read as an image");
+        try
+        {
+            return (image.Width, image.Height, RaylibResources.Pixels(image));
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
     }
 
     public void Dispose()
@@ -94,9 +172,11 @@ public sealed class RaylibWindow : IRenderBackend, IDisposable
         var image = RaylibApi.LoadImageFromScreen();
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (!RaylibApi.ExportImage(image, path))
-                Log.Error($"Screenshot could not be written to {path}");
+            RaylibResources.ExportImage(image, path);
+        }
+        catch (IOException exception)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {exception.Message}", exception);
         }
         finally
         {

@@ -1,0 +1,90 @@
+using Engine.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Assets;
+
+/// <summary>Address to file. Built from content/: every file under its path without extension ("art/gems/gem_blue"),
+/// every sidecar sprite under its folder and name, and the addresses of "catalog.json" ("addresses": address → file,
+/// "remote": address → file in the remote folder). An address is only ever a key here, never part of a path.</summary>
+public sealed class AssetCatalogue
+{
+    public const string CatalogueFile = "catalog.json";
+
+    private readonly Dictionary<string, AssetEntry> entries = new(StringComparer.Ordinal);
+
+    public int Count => entries.Count;
+    public IEnumerable<string> Addresses => entries.Keys;
+
+    public bool TryGet(string address, out AssetEntry entry) => entries.TryGetValue(address, out entry!);
+
+    public bool Contains(string address) => entries.ContainsKey(address);
+
+    public void Add(AssetEntry entry) => entries[entry.Address] = entry;
+
+    public static AssetCatalogue Scan(string contentRoot)
+    {
+        var catalogue = new AssetCatalogue();
+        if (!Directory.Exists(contentRoot))
+        {
+            Log.Warning($"Content folder {contentRoot} does not exist; the asset catalogue is empty");
+            return catalogue;
+        }
+        var files = Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(contentRoot, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        foreach (var file in files.Where(f => !f.EndsWith(AtlasSidecar.Suffix, StringComparison.OrdinalIgnoreCase)))
+            catalogue.Add(new AssetEntry(WithoutExtension(file), file));
+        foreach (var sidecar in files.Where(f => f.EndsWith(AtlasSidecar.Suffix, StringComparison.OrdinalIgnoreCase)))
+            catalogue.AddSidecar(contentRoot, sidecar);
+        catalogue.AddCatalogueFile(contentRoot);
+        return catalogue;
+    }
+
+    private void AddSidecar(string contentRoot, string sidecar)
+    {
+        var folder = Path.GetDirectoryName(sidecar)?.Replace('\\', '/') ?? "";
+        try
+        {
+            foreach (var sprite in AtlasSidecar.Parse(File.ReadAllText(Path.Combine(contentRoot, sidecar)), sidecar))
+            {
+                var file = folder.Length == 0 ? sprite.File : folder + "/" + sprite.File;
+                Add(new AssetEntry(folder.Length == 0 ? sprite.Name : folder + "/" + sprite.Name, file, sprite));
+            }
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            Log.Error($"Atlas sidecar {sidecar} could not be read; its sprites load as whole images: {exception.Message}");
+        }
+    }
+
+    private void AddCatalogueFile(string contentRoot)
+    {
+        var path = Path.Combine(contentRoot, CatalogueFile);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var root = JObject.Parse(File.ReadAllText(path));
+            foreach (var (address, file) in Pairs(root["addresses"]))
+                Add(entries.TryGetValue(WithoutExtension(file), out var target) ? target with { Address = address } : new AssetEntry(address, file));
+            foreach (var (address, file) in Pairs(root["remote"]))
+                Add(new AssetEntry(address, file, IsRemote: true));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            Log.Error($"{CatalogueFile} could not be read; only the files of content/ have addresses: {exception.Message}");
+        }
+    }
+
+    private static IEnumerable<(string, string)> Pairs(JToken? token) =>
+        token is JObject map ? map.Properties().Where(p => p.Value.Type == JTokenType.String).Select(p => (p.Name, (string)p.Value!)) : [];
+
+    private static string WithoutExtension(string file)
+    {
+        var slash = file.LastIndexOf('/');
+        var dot = file.IndexOf('.', slash + 1);
+        return dot > slash + 1 ? file[..dot] : file;
+    }
+}

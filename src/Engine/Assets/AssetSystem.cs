@@ -1,0 +1,290 @@
+using System.Collections;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Text;
+using Newtonsoft.Json;
+
+namespace Engine.Assets;
+
+/// <summary>Loads assets by address from the catalogue, synchronously or over frames, counts the handles of each
+/// and unloads an asset when its last handle is released. A failed address fails again at once, without a new log line.
+/// Types: string (text), byte[], Sprite, Texture, SoundData, FontFace, and any other class as JSON data.</summary>
+public sealed class AssetSystem
+{
+    private readonly Runtime runtime;
+    private readonly Dictionary<(string, Type), Loaded> loaded = [];
+    private readonly Dictionary<(string, Type), string> failures = [];
+    private readonly Dictionary<string, (Texture Texture, int Count)> textures = new(StringComparer.Ordinal);
+    private Sprite? placeholder;
+
+    public AssetSystem(Runtime runtime, AssetCatalogue catalogue)
+    {
+        this.runtime = runtime;
+        Catalogue = catalogue;
+    }
+
+    public AssetCatalogue Catalogue { get; }
+    public RemoteContent? Remote { get; set; }
+
+    /// <summary>The magenta square shown where a sprite could not be loaded.</summary>
+    public Sprite PlaceholderSprite => placeholder ??= MakePlaceholder();
+
+    public int ReferenceCount<T>(string address) => loaded.TryGetValue((address, typeof(T)), out var entry) ? entry.Count : 0;
+
+    public bool IsLoaded<T>(string address) => loaded.ContainsKey((address, typeof(T)));
+
+    public AssetHandle<T> Load<T>(string address) where T : class
+    {
+        var handle = new AssetHandle<T>(address, this);
+        if (TryCompleteAtOnce(handle))
+            return handle;
+        if (Catalogue.TryGet(address, out var entry) && entry.IsRemote && !IsAvailable(entry))
+        {
+            var error = Remote is null ? $"'{address}' is remote content and no remote source is set" : Remote.Finish(entry);
+            if (error is not null)
+                return Fail(handle, error, retryable: true);
+        }
+        LoadNow(handle);
+        return handle;
+    }
+
+    /// <summary>Starts a load that completes in a later frame (after the download, for remote content not yet cached).</summary>
+    public AssetHandle<T> LoadAsync<T>(string address) where T : class
+    {
+        var handle = new AssetHandle<T>(address, this);
+        if (!TryCompleteAtOnce(handle))
+            runtime.StartRoutine(LoadOverFrames(handle));
+        return handle;
+    }
+
+    /// <summary>A sprite, or the placeholder when it cannot be loaded; the handle still has to be released.</summary>
+    public Sprite LoadSprite(string address, out AssetHandle<Sprite> handle)
+    {
+        handle = Load<Sprite>(address);
+        return handle.Result ?? PlaceholderSprite;
+    }
+
+    /// <summary>Bytes still to download for an address: 0 when cached, built in or unknown.</summary>
+    public long GetDownloadSize(string address) =>
+        Catalogue.TryGet(address, out var entry) && entry.IsRemote && Remote is { } remote ? remote.DownloadSize(entry) : 0;
+
+    /// <summary>Downloads remote content ahead of use; the handle reports progress and ends true, or fails.</summary>
+    public AssetHandle<string> DownloadAsync(string address)
+    {
+        var handle = new AssetHandle<string>(address, null);
+        if (!Catalogue.TryGet(address, out var entry))
+            return Fail(handle, NotInCatalogue(address));
+        if (!entry.IsRemote || Remote is null)
+        {
+            handle.Succeed(address);
+            return handle;
+        }
+        runtime.StartRoutine(Remote.Download(entry, runtime, handle.ReportProgress, error =>
+        {
+            if (error is null)
+                handle.Succeed(address);
+            else
+                Fail(handle, error, retryable: true);
+        }));
+        return handle;
+    }
+
+    /// <summary>Builds the prefab registered under an address, under a parent; the handle's release destroys the instance.</summary>
+    public AssetHandle<GameObject> InstantiateAsync(string address, Transform? parent = null)
+    {
+        var handle = new AssetHandle<GameObject>(address, this);
+        runtime.StartRoutine(InstantiateOverFrames(handle, parent));
+        return handle;
+    }
+
+    public void Release<T>(AssetHandle<T> handle)
+    {
+        if (!handle.MarkReleased())
+        {
+            Log.Warning($"Asset handle for '{handle.Address}' was released twice");
+            return;
+        }
+        if (handle.Result is GameObject instance)
+        {
+            Component.Destroy(instance);
+            return;
+        }
+        if (handle.Status != AssetStatus.Succeeded)
+            return;
+        var key = (handle.Address, typeof(T));
+        if (!loaded.TryGetValue(key, out var entry))
+            return;
+        if (--entry.Count > 0)
+            return;
+        loaded.Remove(key);
+        entry.Unload?.Invoke();
+    }
+
+    private IEnumerator LoadOverFrames<T>(AssetHandle<T> handle) where T : class
+    {
+        yield return null;
+        if (Catalogue.TryGet(handle.Address, out var entry) && entry.IsRemote && !IsAvailable(entry))
+        {
+            if (Remote is null)
+            {
+                Fail(handle, $"'{handle.Address}' is remote content and no remote source is set");
+                yield break;
+            }
+            string? error = null;
+            yield return Remote.Download(entry, runtime, p => handle.ReportProgress(p * 0.9f), e => error = e);
+            if (error is not null)
+            {
+                Fail(handle, error, retryable: true);
+                yield break;
+            }
+        }
+        if (!TryCompleteAtOnce(handle))
+            LoadNow(handle);
+    }
+
+    private IEnumerator InstantiateOverFrames(AssetHandle<GameObject> handle, Transform? parent)
+    {
+        yield return null;
+        if (!runtime.Prefabs.TryGet(handle.Address, out var prefab))
+        {
+            Fail(handle, $"no prefab is registered under the address '{handle.Address}'");
+            yield break;
+        }
+        handle.Succeed(prefab.Instantiate(parent, runtime));
+    }
+
+    private bool TryCompleteAtOnce<T>(AssetHandle<T> handle)
+    {
+        var key = (handle.Address, typeof(T));
+        if (failures.TryGetValue(key, out var error))
+        {
+            handle.Fail(error);
+            return true;
+        }
+        if (!loaded.TryGetValue(key, out var entry))
+            return false;
+        entry.Count++;
+        handle.Succeed((T)entry.Value);
+        return true;
+    }
+
+    private void LoadNow<T>(AssetHandle<T> handle) where T : class
+    {
+        if (!Catalogue.TryGet(handle.Address, out var entry))
+        {
+            Fail(handle, NotInCatalogue(handle.Address));
+            return;
+        }
+        try
+        {
+            var (value, unload) = Decode<T>(entry);
+            loaded[(handle.Address, typeof(T))] = new Loaded(value, unload);
+            handle.Succeed(value);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or JsonException or UnauthorizedAccessException or InvalidCastException)
+        {
+            Fail(handle, $"'{handle.Address}' could not be loaded as {typeof(T).Name}: {exception.Message}");
+        }
+    }
+
+    private (T Value, Action? Unload) Decode<T>(AssetEntry entry) where T : class
+    {
+        var path = FilePath(entry);
+        var name = entry.Address;
+        object value;
+        Action? unload = null;
+        if (typeof(T) == typeof(Sprite))
+        {
+            var texture = AcquireTexture(path, entry.File);
+            value = MakeSprite(name, texture, entry.Sprite);
+            unload = () => ReleaseTexture(path);
+        }
+        else if (typeof(T) == typeof(Texture))
+        {
+            value = AcquireTexture(path, entry.File);
+            unload = () => ReleaseTexture(path);
+        }
+        else if (typeof(T) == typeof(string))
+            value = File.ReadAllText(path);
+        else if (typeof(T) == typeof(byte[]))
+            value = File.ReadAllBytes(path);
+        else if (typeof(T) == typeof(SoundData))
+            value = new SoundData(name, File.ReadAllBytes(path), Path.GetExtension(path).ToLowerInvariant());
+        else if (typeof(T) == typeof(FontFace))
+        {
+            var face = new FontFace(name, File.ReadAllBytes(path), runtime.Renderer.Device);
+            value = face;
+            unload = face.Release;
+        }
+        else
+            value = JsonConvert.DeserializeObject<T>(File.ReadAllText(path)) ?? throw new InvalidDataException("the file holds no data");
+        return ((T)value, unload);
+    }
+
+    private static Sprite MakeSprite(string name, Texture texture, AtlasSprite? atlas)
+    {
+        if (atlas is null)
+            return new Sprite(name, texture, new System.Drawing.RectangleF(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f));
+        var rect = atlas.Rect is { Width: > 0, Height: > 0 } r ? r : new System.Drawing.RectangleF(0, 0, texture.Width, texture.Height);
+        return new Sprite(name, texture, rect, atlas.Pivot, atlas.PixelsPerUnit, atlas.Border);
+    }
+
+    private Texture AcquireTexture(string path, string file)
+    {
+        if (textures.TryGetValue(path, out var shared))
+        {
+            textures[path] = (shared.Texture, shared.Count + 1);
+            return shared.Texture;
+        }
+        var texture = runtime.Renderer.Device.LoadTexture(file, File.ReadAllBytes(path));
+        textures[path] = (texture, 1);
+        return texture;
+    }
+
+    private void ReleaseTexture(string path)
+    {
+        if (!textures.TryGetValue(path, out var shared))
+            return;
+        if (shared.Count > 1)
+        {
+            textures[path] = (shared.Texture, shared.Count - 1);
+            return;
+        }
+        textures.Remove(path);
+        runtime.Renderer.Device.ReleaseTexture(shared.Texture);
+    }
+
+    private bool IsAvailable(AssetEntry entry) => !entry.IsRemote || Remote?.IsCached(entry) == true;
+
+    private string FilePath(AssetEntry entry) =>
+        entry.IsRemote
+            ? Remote?.CachedPath(entry) ?? throw new IOException($"'{entry.Address}' is remote content and no remote source is set")
+            : ContentPath.Inside(runtime.ContentRoot, entry.File);
+
+    /// <summary>Fails the load; unless <paramref name="retryable"/> (a download), the address fails at once from now on.</summary>
+    private AssetHandle<T> Fail<T>(AssetHandle<T> handle, string error, bool retryable = false)
+    {
+        if (!retryable && typeof(T) != typeof(GameObject))
+            failures[(handle.Address, typeof(T))] = error;
+        Log.Error($"[Assets] {error}");
+        handle.Fail(error);
+        return handle;
+    }
+
+    private static string NotInCatalogue(string address) => $"the address '{address}' is not in the asset catalogue";
+
+    private Sprite MakePlaceholder()
+    {
+        const int side = 16;
+        var pixels = Enumerable.Repeat(Color.Magenta, side * side).ToArray();
+        var texture = runtime.Renderer.Device.CreateTexture("placeholder", side, side, pixels);
+        return Sprite.WholeTexture(texture, side);
+    }
+
+    private sealed class Loaded(object value, Action? unload)
+    {
+        public object Value { get; } = value;
+        public Action? Unload { get; } = unload;
+        public int Count { get; set; } = 1;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Engine.Logging;
+using Engine.Routines;
+
+namespace Engine.Assets;
+
+/// <summary>Stands in for a content server: remote addresses are files of a local folder that "download" into a cache folder
+/// over <see cref="DelaySeconds"/> of game time, failing with probability <see cref="FailureRate"/> (drawn from its own seeded random source).</summary>
+public sealed class RemoteContent(string remoteFolder, string cacheFolder, int seed = 1)
+{
+    private readonly Random random = new(seed);
+
+    public string RemoteFolder { get; } = Path.GetFullPath(remoteFolder);
+    public string CacheFolder { get; } = Path.GetFullPath(cacheFolder);
+    public float DelaySeconds { get; set; } = 0.5f;
+
+    /// <summary>0 never fails, 1 always fails.</summary>
+    public float FailureRate { get; set; }
+
+    internal bool IsCached(AssetEntry entry) => File.Exists(CachedPath(entry));
+
+    internal string CachedPath(AssetEntry entry) => ContentPath.Inside(CacheFolder, entry.File);
+
+    /// <summary>Bytes still to download: 0 when cached.</summary>
+    internal long DownloadSize(AssetEntry entry)
+    {
+        if (IsCached(entry))
+            return 0;
+        var source = ContentPath.Inside(RemoteFolder, entry.File);
+        return File.Exists(source) ? new FileInfo(source).Length : 0;
+    }
+
+    /// <summary>Downloads over the delay, reporting progress from 0 to 1; the routine's result is an error message or null.</summary>
+    internal IEnumerator Download(AssetEntry entry, Runtime runtime, Action<float> progress, Action<string?> done)
+    {
+        if (IsCached(entry))
+        {
+            done(null);
+            yield break;
+        }
+        var start = runtime.Time.Time;
+        while (runtime.Time.Time - start < DelaySeconds)
+        {
+            progress((float)((runtime.Time.Time - start) / DelaySeconds));
+            yield return null;
+        }
+        done(Finish(entry));
+    }
+
+    internal string? Finish(AssetEntry entry)
+    {
+        if (FailureRate > 0 && random.NextDouble() < FailureRate)
+            return $"download of '{entry.Address}' failed (the remote content is set to fail {FailureRate:P0} of downloads)";
+        var source = ContentPath.Inside(RemoteFolder, entry.File);
+        if (!File.Exists(source))
+            return $"remote file for '{entry.Address}' does not exist";
+        var target = CachedPath(entry);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Copy(source, target + ".part", overwrite: true);
+        File.Move(target + ".part", target, overwrite: true);
+        Log.Info($"Downloaded '{entry.Address}' ({new FileInfo(target).Length} bytes)");
+        return null;
+    }
+}

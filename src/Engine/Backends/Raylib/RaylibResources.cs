@@ -1,0 +1,140 @@
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+using Font = Engine.Rendering.Font;
+using RaylibApi = Raylib_cs.Raylib;
+using RenderTexture = Engine.Rendering.RenderTexture;
+using Texture = Engine.Rendering.Texture;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>Textures, fonts and render textures in the window's graphics memory.</summary>
+internal static class RaylibResources
+{
+    private static readonly int[] FontCodepoints = BuildCodepoints();
+
+    public static Texture LoadTexture(string name, byte[] png)
+    {
+        var image = RaylibApi.LoadImageFromMemory(".png", png);
+        if (!RaylibApi.IsImageValid(image))
+            throw new InvalidDataException($"'{name}' could not be decoded as a PNG image");
+        try
+        {
+            var handle = RaylibApi.LoadTextureFromImage(image);
+            if (!RaylibApi.IsTextureValid(handle))
+                throw new InvalidDataException($"'{name}' could not be uploaded as a texture");
+            RaylibApi.GenTextureMipmaps(ref handle);
+            RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
+            RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
+            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle };
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
+    }
+
+    public static void ReleaseTexture(Texture texture)
+    {
+        if (texture.IsReleased)
+            return;
+        texture.IsReleased = true;
+        if (texture.BackendHandle is Texture2D handle)
+            RaylibApi.UnloadTexture(handle);
+        texture.BackendHandle = null;
+    }
+
+    public static Font LoadFont(string name, byte[] ttf, int pixelSize)
+    {
+        var handle = RaylibApi.LoadFontFromMemory(".ttf", ttf, pixelSize, FontCodepoints, FontCodepoints.Length);
+        if (!RaylibApi.IsFontValid(handle) || handle.Texture.Id == RaylibApi.GetFontDefault().Texture.Id)
+            throw new InvalidDataException($"'{name}' could not be loaded as a font");
+        RaylibApi.SetTextureFilter(handle.Texture, TextureFilter.Bilinear);
+        return new Font(name, pixelSize) { BackendHandle = handle };
+    }
+
+    public static void ReleaseFont(Font font)
+    {
+        if (font.BackendHandle is Raylib_cs.Font handle)
+            RaylibApi.UnloadFont(handle);
+        font.BackendHandle = null;
+    }
+
+    public static RenderTexture CreateRenderTexture(string name, int width, int height)
+    {
+        var handle = RaylibApi.LoadRenderTexture(width, height);
+        if (!RaylibApi.IsRenderTextureValid(handle))
+            throw new InvalidOperationException($"render texture '{name}' ({width}x{height}) could not be created");
+        RaylibApi.SetTextureFilter(handle.Texture, TextureFilter.Bilinear);
+        var texture = new Texture(name, width, height) { BackendHandle = handle.Texture, IsRenderTarget = true };
+        return new RenderTexture(name, width, height, texture) { BackendHandle = handle };
+    }
+
+    public static void ReleaseRenderTexture(RenderTexture target)
+    {
+        if (target.IsReleased)
+            return;
+        target.IsReleased = true;
+        target.Texture.IsReleased = true;
+        if (target.BackendHandle is RenderTexture2D handle)
+            RaylibApi.UnloadRenderTexture(handle);
+        target.BackendHandle = null;
+        target.Texture.BackendHandle = null;
+    }
+
+    /// <summary>The render texture as an image, top row first; the caller unloads it.</summary>
+    public static Image ReadImage(RenderTexture target)
+    {
+        if (target.BackendHandle is not RenderTexture2D handle)
+            throw new InvalidOperationException($"render texture '{target.Name}' is released");
+        Rlgl.DrawRenderBatchActive();
+        var image = RaylibApi.LoadImageFromTexture(handle.Texture);
+        RaylibApi.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    public static Color[] ReadPixels(RenderTexture target)
+    {
+        var image = ReadImage(target);
+        try
+        {
+            return Pixels(image);
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+        }
+    }
+
+    public static Color[] Pixels(Image image)
+    {
+        var pixels = new Color[image.Width * image.Height];
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var c = RaylibApi.GetImageColor(image, x, y);
+                pixels[y * image.Width + x] = new Color(c.R, c.G, c.B, c.A);
+            }
+        }
+        return pixels;
+    }
+
+    public static void ExportImage(Image image, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!RaylibApi.ExportImage(image, path))
+            throw new IOException($"image could not be written to {path}");
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 32; c < 127; c++)
+            codepoints.Add(c);
+        for (var c = 160; c < 256; c++)
+            codepoints.Add(c);
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
+        return [.. codepoints];
+    }
+}

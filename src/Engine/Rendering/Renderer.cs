@@ -1,0 +1,17 @@
+namespace Engine.Rendering;
+
+/// <summary>Something a camera draws in the world, sorted by layer, then order in layer, within its sorting groups.</summary>
+public abstract class Renderer : Component
+{
+    public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
+    public int SortingOrder { get; set; }
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    internal long Sequence { get; set; }
+
+    internal abstract void Draw(WorldDrawContext context);
+
+    protected internal override void OnEnable() => Runtime.Renderer.World.AddRenderer(this);
+
+    protected internal override void OnDisable() => Runtime.Renderer.World.RemoveRenderer(this);
+}

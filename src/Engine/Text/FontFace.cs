@@ -1,0 +1,45 @@
+using Engine.Logging;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>One TTF face, rasterised on demand at the smallest of a few pixel sizes that is at least the size asked for,
+/// so text stays crisp at any size. A face that cannot be rasterised logs once and falls back to the backend's built-in font.</summary>
+public sealed class FontFace(string name, byte[] ttf, IGraphicsDevice device)
+{
+    private static readonly int[] Buckets = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly Dictionary<int, Font> sizes = [];
+    private bool failed;
+
+    public string Name { get; } = name;
+
+    /// <summary>The font to draw at a pixel size; null means the built-in font.</summary>
+    public Font? At(float size)
+    {
+        if (failed)
+            return null;
+        var bucket = Buckets.FirstOrDefault(b => b >= size, Buckets[^1]);
+        if (sizes.TryGetValue(bucket, out var font))
+            return font;
+        try
+        {
+            font = device.LoadFont(Name, ttf, bucket);
+            sizes[bucket] = font;
+            return font;
+        }
+        catch (InvalidDataException exception)
+        {
+            failed = true;
+            Log.Error($"Font '{Name}' could not be loaded; using the built-in font: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Release()
+    {
+        foreach (var font in sizes.Values)
+            device.ReleaseFont(font);
+        sizes.Clear();
+    }
+}

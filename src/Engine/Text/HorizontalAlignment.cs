@@ -1,0 +1,8 @@
+namespace Engine.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

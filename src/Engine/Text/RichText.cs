@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>Parses the rich-text subset: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;b&gt;, &lt;size=N&gt; or &lt;size=N%&gt;, each closed by its
+/// end tag, and &lt;sprite name=X&gt;. Anything else, and every tag when rich text is off, stays literal text.</summary>
+public static class RichText
+{
+    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = new(255, 0, 0), ["green"] = new(0, 128, 0),
+        ["blue"] = new(0, 0, 255), ["yellow"] = new(255, 255, 0), ["orange"] = new(255, 165, 0), ["purple"] = new(160, 32, 240),
+        ["silver"] = new(192, 192, 192), ["grey"] = new(128, 128, 128), ["gray"] = new(128, 128, 128),
+    };
+
+    public static List<TextRun> Parse(string source, bool richText = true)
+    {
+        if (!richText || !source.Contains('<'))
+            return source.Length == 0 ? [] : [new TextRun(source)];
+        var runs = new List<TextRun>();
+        var state = new Style();
+        var pending = new StringBuilder();
+        var i = 0;
+        while (i < source.Length)
+        {
+            var close = source[i] == '<' ? source.IndexOf('>', i + 1) : -1;
+            var before = state.Current;
+            if (close > i && TryApply(source[(i + 1)..close], ref state, out var sprite))
+            {
+                Flush(runs, pending, before);
+                if (sprite is not null)
+                    runs.Add(state.Current with { Text = "", SpriteName = sprite });
+                i = close + 1;
+                continue;
+            }
+            pending.Append(source[i]);
+            i++;
+        }
+        Flush(runs, pending, state.Current);
+        return runs;
+    }
+
+    private static void Flush(List<TextRun> runs, StringBuilder pending, TextRun style)
+    {
+        if (pending.Length == 0)
+            return;
+        runs.Add(style with { Text = pending.ToString() });
+        pending.Clear();
+    }
+
+    private static bool TryApply(string tag, ref Style state, out string? sprite)
+    {
+        sprite = null;
+        var current = state.Current;
+        switch (tag.ToLowerInvariant())
+        {
+            case "b":
+                state.Push(current with { Bold = true });
+                return true;
+            case "/b" or "/color" or "/size":
+                return state.Pop(tag[1..]);
+        }
+        if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryColor(tag[6..].Trim('"'), out var color))
+        {
+            state.Push(current with { Color = color }, "color");
+            return true;
+        }
+        if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase) && TrySize(tag[5..].Trim('"'), current, out var sized))
+        {
+            state.Push(sized, "size");
+            return true;
+        }
+        if (tag.StartsWith("sprite name=", StringComparison.OrdinalIgnoreCase))
+        {
+            sprite = tag[12..].Trim().Trim('"');
+            return sprite.Length > 0;
+        }
+        return false;
+    }
+
+    private static bool TryColor(string value, out Color color)
+    {
+        if (Named.TryGetValue(value, out color))
+            return true;
+        try
+        {
+            color = Color.FromHex(value);
+            return value.StartsWith('#');
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TrySize(string value, TextRun current, out TextRun sized)
+    {
+        sized = current;
+        var percent = value.EndsWith('%');
+        if (!float.TryParse(percent ? value[..^1] : value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || number <= 0)
+            return false;
+        sized = percent ? current with { SizeScale = current.SizeScale * number / 100f } : current with { Size = number, SizeScale = 1f };
+        return true;
+    }
+
+    /// <summary>The open tags as a stack of styles; an end tag pops back to before its matching open tag.</summary>
+    private struct Style()
+    {
+        private readonly List<(string Tag, TextRun Run)> stack = [("", new TextRun(""))];
+
+        public readonly TextRun Current => stack[^1].Run;
+
+        public readonly void Push(TextRun run, string tag = "b") => stack.Add((tag, run));
+
+        public readonly bool Pop(string tag)
+        {
+            var at = stack.FindLastIndex(e => e.Tag.Equals(tag, StringComparison.OrdinalIgnoreCase));
+            if (at <= 0)
+                return false;
+            stack.RemoveRange(at, stack.Count - at);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Engine.Hosting;
+using Engine.Localization;
+using Engine.Tests.Assets;
+
+namespace Engine.Tests.Localization;
+
+public class LocalizedStringsTests
+{
+    [Fact]
+    public void Lookups_fill_arguments_switch_locales_and_show_missing_keys_as_themselves()
+    {
+        using var content = new TempContent()
+            .Text("Localization/en.csv", "key,value\nCoins,\"{0} coins, {1} stars\"\nQuote,\"say \"\"hi\"\"\nplease\"\n")
+            .Text("Localization/fr.csv", "key,value\nCoins,{0} pièces\n");
+        using var host = new HeadlessHost();
+        var strings = new LocalizedStrings(content.Root);
+
+        Assert.Equal(["en", "fr"], strings.AvailableLocales);
+        Assert.Equal("12 coins, 3 stars", strings.Get("Coins", 12, 3));
+        Assert.Equal("say \"hi\"\nplease", strings.Get("Quote"));
+        Assert.Equal("Nope", strings.Get("Nope"));
+        Assert.Equal("Nope", strings.Get("Nope"));
+        Assert.True(strings.SetLocale("fr"));
+        Assert.Equal("1.5 pièces", strings.Get("Coins", 1.5));
+        Assert.False(strings.SetLocale("de"));
+        Assert.Equal("fr", strings.CurrentLocale);
+        Assert.Single(host.LogSink.Entries, e => e.Message.Contains("'Nope'"));
+    }
+
+    [Fact]
+    public void The_shipped_tables_have_the_same_keys()
+    {
+        var root = Path.Combine(Engine.Tests.Window.RepositoryRoot.Find(), "content");
+        var strings = new LocalizedStrings(root);
+        var english = File.ReadAllLines(Path.Combine(root, "Localization", "en.csv")).Skip(1).Select(l => l.Split(',')[0]).ToList();
+        foreach (var locale in strings.AvailableLocales)
+        {
+            strings.SetLocale(locale);
+            Assert.All(english, key => Assert.True(strings.Contains(key), $"{locale} lacks {key}"));
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using System.Drawing;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Color = Engine.Rendering.Color;
+
+namespace Engine.Tests.Rendering;
+
+public class SpriteDrawingTests
+{
+    private static Sprite MakeSprite(HeadlessHost host, string name, int size = 100, SpriteBorder border = default) =>
+        new(name, host.Render.CreateTexture(name, size, size, new Color[size * size]), new RectangleF(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, border);
+
+    private static (HeadlessHost Host, Camera Camera) Scene(int width = 200, int height = 200, float size = 1f)
+    {
+        var host = new HeadlessHost();
+        host.Render.ScreenWidth = width;
+        host.Render.ScreenHeight = height;
+        var camera = new GameObject(host.Runtime, "Camera").AddComponent<Camera>(c => c.OrthographicSize = size);
+        return (host, camera);
+    }
+
+    private static List<string?> DrawnTextures(HeadlessHost host) =>
+        [.. host.Render.LastFrame.Where(c => c.Kind == "texture").Select(c => c.Texture)];
+
+    [Fact]
+    public void Renderers_sort_by_layer_then_order_then_within_sorting_groups()
+    {
+        var (host, _) = Scene();
+        using var _h = host;
+        host.Runtime.Renderer.SortingLayers.Set("Background", "Default", "Board", "Effects");
+        void Add(string name, string layer, int order, Transform? parent = null) =>
+            new GameObject(host.Runtime, name, parent).AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = MakeSprite(host, name);
+                r.SortingLayerName = layer;
+                r.SortingOrder = order;
+            });
+        Add("effect", "Effects", -5);
+        Add("board-high", "Board", 10);
+        Add("board-low", "Board", 1);
+        Add("back", "Background", 100);
+        Add("unknown-layer", "NoSuchLayer", 0);
+        var group = new GameObject(host.Runtime, "group");
+        group.AddComponent<SortingGroup>(g => { g.SortingLayerName = "Board"; g.SortingOrder = 5; });
+        Add("grouped-top", "Effects", 50, group.Transform);
+        Add("grouped-bottom", "Background", 0, group.Transform);
+
+        host.Step();
+
+        Assert.Equal(
+            ["back", "unknown-layer", "board-low", "grouped-bottom", "grouped-top", "board-high", "effect"],
+            DrawnTextures(host));
+        Assert.Single(host.LogSink.Entries, e => e.Message.Contains("NoSuchLayer"));
+    }
+
+    [Fact]
+    public void Disabled_renderers_inactive_objects_and_culled_layers_are_not_drawn()
+    {
+        var (host, camera) = Scene();
+        using var _h = host;
+        camera.CullingMask = ~(1 << 3);
+        new GameObject(host.Runtime, "shown").AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "shown"));
+        new GameObject(host.Runtime, "disabled").AddComponent<SpriteRenderer>(r => { r.Sprite = MakeSprite(host, "disabled"); r.Enabled = false; });
+        var inactive = new GameObject(host.Runtime, "inactive");
+        inactive.AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "inactive"));
+        inactive.SetActive(false);
+        var culled = new GameObject(host.Runtime, "culled") { Layer = 3 };
+        culled.AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "culled"));
+
+        host.Step();
+
+        Assert.Equal(["shown"], DrawnTextures(host));
+    }
+
+    [Fact]
+    public void A_simple_sprite_lands_on_its_pivot_and_flips_its_source()
+    {
+        var (host, _) = Scene();
+        using var _h = host;
+        var go = new GameObject(host.Runtime, "gem");
+        go.Transform.Position = new Vector3(0.5f, 0.5f, 0);
+        go.AddComponent<SpriteRenderer>(r => { r.Sprite = MakeSprite(host, "gem"); r.FlipX = true; r.Color = new Color(255, 255, 255, 128); });
+
+        host.Step();
+
+        var call = Assert.Single(host.Render.LastFrame, c => c.Kind == "texture");
+        Assert.Equal(new RectangleF(100, 0, 100, 100), call.Area);
+        Assert.Equal(-100, call.Source!.Value.Width);
+        Assert.Equal(128, call.Color.A);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f)]
+    [InlineData(5f, 0.6f)]
+    [InlineData(0.4f, 0.4f)]
+    public void A_sliced_sprite_keeps_its_corner_size_at_any_size(float width, float height)
+    {
+        var (host, _) = Scene(size: 5f);
+        using var _h = host;
+        new GameObject(host.Runtime, "panel").AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = MakeSprite(host, "panel", 100, new SpriteBorder(10, 20, 10, 20));
+            r.DrawMode = SpriteDrawMode.Sliced;
+            r.Size = new Vector2(width, height);
+        });
+
+        host.Step();
+
+        var patches = host.Render.LastFrame.Where(c => c.Kind == "texture").ToList();
+        Assert.Equal(9, patches.Count);
+        var ppu = 200f / 10f;
+        var left = patches.Min(p => p.Area.Left);
+        var top = patches.Min(p => p.Area.Top);
+        Assert.Equal(width * ppu, patches.Max(p => p.Area.Right) - left, 3);
+        Assert.Equal(height * ppu, patches.Max(p => p.Area.Bottom) - top, 3);
+        var topLeft = patches.Single(p => p.Area.Left == left && p.Area.Top == top);
+        var expectedCorner = MathF.Min(10 * ppu / 100f, width * ppu * 10 / 30);
+        Assert.Equal(expectedCorner, topLeft.Area.Width, 3);
+        Assert.Equal(new RectangleF(0, 0, 10, 10), topLeft.Source);
+    }
+
+    [Fact]
+    public void A_tiled_sprite_repeats_its_centre_and_crops_the_last_tile()
+    {
+        var patches = NineSlice.Layout(new RectangleF(0, 0, 30, 30), new SpriteBorder(10, 10, 10, 10), new Vector2(45, 30), 1f, tiled: true);
+
+        var middleRow = patches.Where(p => p.Source.Y == 10).Select(p => (p.Destination.X, p.Destination.Width, p.Source.Width)).ToList();
+        Assert.Equal([(0f, 10f, 10f), (10f, 10f, 10f), (20f, 10f, 10f), (30f, 5f, 5f), (35f, 10f, 10f)], middleRow);
+    }
+
+    [Fact]
+    public void A_mask_clips_renderers_inside_it_and_hides_masked_renderers_without_one()
+    {
+        var (host, _) = Scene();
+        using var _h = host;
+        var masked = new GameObject(host.Runtime, "masked");
+        masked.AddComponent<SpriteMask>(m => m.Size = new Vector2(1, 1));
+        new GameObject(host.Runtime, "inside", masked.Transform).AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = MakeSprite(host, "inside", 400);
+            r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
+        new GameObject(host.Runtime, "orphan").AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = MakeSprite(host, "orphan");
+            r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
+
+        host.Step();
+
+        var call = Assert.Single(host.Render.LastFrame, c => c.Kind == "texture");
+        Assert.Equal("inside", call.Texture);
+        Assert.Equal(new RectangleF(50, 50, 100, 100), call.Clip);
+    }
+
+    [Fact]
+    public void A_camera_with_a_target_texture_draws_into_it_before_the_screen()
+    {
+        var (host, screenCamera) = Scene();
+        using var _h = host;
+        var target = host.Render.CreateRenderTexture("snapshot", 64, 64);
+        new GameObject(host.Runtime, "SnapshotCamera").AddComponent<Camera>(c => { c.TargetTexture = target; c.Depth = 10; c.BackgroundColor = Color.Clear; });
+        new GameObject(host.Runtime, "gem").AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "gem"));
+
+        host.Step();
+
+        var targets = host.Render.LastFrame.Where(c => c.Kind is "texture" or "clear").Select(c => (c.Kind, c.Target)).ToList();
+        Assert.Equal([("clear", "snapshot"), ("texture", "snapshot"), ("texture", null)], targets);
+        Assert.Equal(64 * 64, host.Render.ReadPixels(target).Length);
+        Assert.Same(screenCamera, Camera.Main);
+    }
+}
