@@ -6,7 +6,7 @@ using Color = Engine.Rendering.Color;
 namespace Engine.UI;
 
 /// <summary>Draws a sprite, or a plain colour without one: simple, nine-sliced or partly filled, optionally keeping the sprite's aspect.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, Animation.ISpriteTarget
 {
     private float fillAmount = 1f;
 
