@@ -1,0 +1,10 @@
+namespace Engine.Animation;
+
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+
+    /// <summary>Odd loops run backwards.</summary>
+    Yoyo,
+}

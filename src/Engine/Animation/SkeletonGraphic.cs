@@ -1,0 +1,40 @@
+using System.Drawing;
+using Engine.UI;
+
+namespace Engine.Animation;
+
+/// <summary>A skeleton on a canvas: its player advances each Update and its parts draw about the rectangle's pivot, by draw order.</summary>
+public sealed class SkeletonGraphic : Graphic
+{
+    private SkeletonPlayer? player;
+
+    public SkeletonData? Data
+    {
+        get => player?.Data;
+        set => player = value is null ? null : new SkeletonPlayer(value);
+    }
+
+    public SkeletonPlayer Player => player ?? throw new InvalidOperationException($"skeleton '{Name}' has no data");
+
+    public bool UseUnscaledTime { get; set; }
+
+    public SkeletonGraphic() => RaycastTarget = false;
+
+    public override void Draw(CanvasPainter painter)
+    {
+        if (player is null)
+            return;
+        var origin = RectTransform.CanvasPivot;
+        foreach (var part in player.Pose().OrderBy(static p => p.DrawOrder))
+        {
+            if (part.Sprite is null)
+                continue;
+            var size = new System.Numerics.Vector2(part.Sprite.Rect.Width, part.Sprite.Rect.Height) * part.Scale;
+            var centre = origin + part.Position;
+            painter.DrawSprite(part.Sprite, new RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), DrawColor);
+        }
+    }
+
+    protected internal override void Update() =>
+        player?.Update(UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime);
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using System.Text;
+using Engine.Input;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>Reads the window's mouse, touches, keyboard and typed characters. The mouse is pointer 0; Escape is the back key, so it no longer closes the window.</summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private static readonly Dictionary<Key, KeyboardKey> KeyMap = BuildKeyMap();
+    private readonly StringBuilder typed = new();
+    private bool mouseHeld;
+
+    public RaylibInputSource() => RaylibApi.SetExitKey(KeyboardKey.Null);
+
+    public void Read(InputSample into)
+    {
+        into.Clear();
+        var height = RaylibApi.GetScreenHeight();
+        var onScreen = RaylibApi.IsCursorOnScreen();
+        var mouse = RaylibApi.GetMousePosition();
+        var mousePosition = new Vector2(mouse.X, height - mouse.Y);
+        var touchCount = RaylibApi.GetTouchPointCount();
+        if (touchCount > 0)
+        {
+            for (var i = 0; i < touchCount; i++)
+            {
+                var p = RaylibApi.GetTouchPosition(i);
+                into.Pointers.Add(new RawPointer(i, new Vector2(p.X, height - p.Y)));
+            }
+        }
+        else if (RaylibApi.IsMouseButtonDown(MouseButton.Left) && onScreen)
+            into.Pointers.Add(new RawPointer(0, mousePosition));
+        else if (mouseHeld && !onScreen)
+            into.CanceledPointers.Add(0);
+        mouseHeld = into.Pointers.Count > 0;
+        into.HoverPosition = onScreen ? mousePosition : null;
+        foreach (var (key, raylibKey) in KeyMap)
+            if (RaylibApi.IsKeyDown(raylibKey))
+                into.KeysHeld.Add(key);
+        typed.Clear();
+        for (var c = RaylibApi.GetCharPressed(); c != 0; c = RaylibApi.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        into.TypedText = typed.ToString();
+    }
+
+    private static Dictionary<Key, KeyboardKey> BuildKeyMap()
+    {
+        var map = new Dictionary<Key, KeyboardKey>
+        {
+            [Key.Escape] = KeyboardKey.Escape,
+            [Key.Enter] = KeyboardKey.Enter,
+            [Key.Backspace] = KeyboardKey.Backspace,
+            [Key.Delete] = KeyboardKey.Delete,
+            [Key.Tab] = KeyboardKey.Tab,
+            [Key.Space] = KeyboardKey.Space,
+            [Key.Left] = KeyboardKey.Left,
+            [Key.Right] = KeyboardKey.Right,
+            [Key.Up] = KeyboardKey.Up,
+            [Key.Down] = KeyboardKey.Down,
+            [Key.LeftShift] = KeyboardKey.LeftShift,
+            [Key.LeftControl] = KeyboardKey.LeftControl,
+        };
+        for (var i = 0; i < 12; i++)
+            map[Key.F1 + i] = KeyboardKey.F1 + i;
+        for (var i = 0; i < 10; i++)
+            map[Key.Alpha0 + i] = KeyboardKey.Zero + i;
+        for (var i = 0; i < 26; i++)
+            map[Key.A + i] = KeyboardKey.A + i;
+        return map;
+    }
+}

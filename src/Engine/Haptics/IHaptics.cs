@@ -1,0 +1,6 @@
+namespace Engine.Haptics;
+
+public interface IHaptics
+{
+    void Play(HapticPreset preset);
+}

@@ -1,0 +1,22 @@
+using Engine.Logging;
+
+namespace Engine.Haptics;
+
+/// <summary>The desktop has no vibration: each request is logged and kept, so tests can see what the game asked for.</summary>
+public sealed class LoggingHaptics : IHaptics
+{
+    private readonly List<HapticPreset> played = [];
+
+    public IReadOnlyList<HapticPreset> Played => played;
+
+    public void Play(HapticPreset preset)
+    {
+        if (!Enum.IsDefined(preset))
+        {
+            Log.Warning($"Haptic preset {(int)preset} does not exist (0 to 8)");
+            return;
+        }
+        played.Add(preset);
+        Log.Debug($"Haptic {(int)preset} {preset}");
+    }
+}

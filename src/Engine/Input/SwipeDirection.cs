@@ -1,0 +1,10 @@
+namespace Engine.Input;
+
+public enum SwipeDirection
+{
+    None,
+    Left,
+    Right,
+    Up,
+    Down,
+}

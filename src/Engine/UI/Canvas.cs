@@ -1,0 +1,45 @@
+using System.Drawing;
+
+namespace Engine.UI;
+
+/// <summary>The root of a tree of UI rectangles: it covers the screen in canvas units and draws its graphics in hierarchy order.
+/// Canvases draw by sorting layer, then sorting order.</summary>
+public sealed class Canvas : Component
+{
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit, from the scaler on this object (1 without one).</summary>
+    public float ScaleFactor => GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ComputeScaleFactor(ScreenSize) : 1f;
+
+    public SizeF ScreenSize
+    {
+        get
+        {
+            var backend = Runtime.Renderer.Backend;
+            return new SizeF(backend.ScreenWidth, backend.ScreenHeight);
+        }
+    }
+
+    /// <summary>The canvas's own area in canvas units.</summary>
+    public RectangleF RootArea
+    {
+        get
+        {
+            var screen = ScreenSize;
+            var scale = ScaleFactor;
+            return new RectangleF(0, 0, screen.Width / scale, screen.Height / scale);
+        }
+    }
+
+    public RectTransform RectTransform => GameObject.GetOrAddComponent<RectTransform>();
+
+    internal int RegistrationOrder { get; set; }
+
+    protected internal override void Awake() => GameObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnEnable() => UiSystem.For(Runtime).Register(this);
+
+    protected internal override void OnDisable() => UiSystem.For(Runtime).Unregister(this);
+}

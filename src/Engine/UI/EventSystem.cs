@@ -1,0 +1,192 @@
+using Engine.Input;
+using Engine.Logging;
+using Engine.Physics2D;
+
+namespace Engine.UI;
+
+/// <summary>Turns this frame's touches into pointer events: the topmost UI element under a pointer takes it, else the world collider under it.
+/// Runs in the input phase after the input system.</summary>
+public sealed class EventSystem : IFrameSystem
+{
+    private readonly Dictionary<int, PointerEventData> pointers = [];
+    private readonly InputSystem input;
+    private readonly Runtime runtime;
+    private GameObject? hovered;
+
+    private EventSystem(Runtime runtime, InputSystem input)
+    {
+        this.runtime = runtime;
+        this.input = input;
+    }
+
+    public FramePhase Phase => FramePhase.Input;
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Pixels a pressed pointer moves before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    public IScreenToWorld WorldCamera { get; set; } = IdentityScreenToWorld.Instance;
+    public int WorldLayerMask { get; set; } = LayerMask.Everything;
+    public GameObject? CurrentSelectedGameObject { get; private set; }
+    public string SelectedObjectName => CurrentSelectedGameObject.IsAlive() ? CurrentSelectedGameObject.Name : "";
+
+    public static EventSystem? Current => Runtime.CurrentOrNull?.GetSystem<EventSystem>();
+
+    /// <summary>Installs the event system after the runtime's input system.</summary>
+    public static EventSystem Install(Runtime runtime)
+    {
+        var existing = runtime.GetSystem<EventSystem>();
+        if (existing is not null)
+            return existing;
+        var input = runtime.GetSystem<InputSystem>() ?? throw new InvalidOperationException("install the input system before the event system");
+        var system = new EventSystem(runtime, input);
+        runtime.AddSystem(system);
+        return system;
+    }
+
+    public void SetSelectedGameObject(GameObject? selected) => CurrentSelectedGameObject = selected;
+
+    /// <summary>Whether the pointer is over a UI element this frame.</summary>
+    public bool IsPointerOverGameObject(int pointerId = 0)
+    {
+        var touch = input.FindTouch(pointerId);
+        var position = touch?.Position ?? input.MousePosition;
+        return UiSystem.For(runtime).RaycastAll(position).Count > 0;
+    }
+
+    /// <summary>The object a screen point hits: the topmost UI element, else a world collider's object.</summary>
+    public GameObject? RaycastTop(System.Numerics.Vector2 screenPoint)
+    {
+        var graphics = UiSystem.For(runtime).RaycastAll(screenPoint);
+        if (graphics.Count > 0)
+            return graphics[0].GameObject;
+        var world = runtime.GetSystem<PhysicsWorld2D>();
+        return world?.OverlapPoint(WorldCamera.ScreenToWorld(screenPoint), WorldLayerMask)?.GameObject;
+    }
+
+    public static T? GetEventHandler<T>(GameObject? target) where T : class
+    {
+        for (var t = target?.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is T handler && component.IsActiveAndEnabled)
+                    return handler;
+        return null;
+    }
+
+    public void Run(Runtime runtime)
+    {
+        if (!Enabled)
+            return;
+        foreach (var touch in input.Touches)
+            Process(touch);
+        if (input.TouchCount == 0)
+            UpdateHover(input.MouseInWindow ? RaycastTop(input.MousePosition) : null, Pointer(0));
+    }
+
+    private PointerEventData Pointer(int id)
+    {
+        if (!pointers.TryGetValue(id, out var data))
+            pointers[id] = data = new PointerEventData(id);
+        return data;
+    }
+
+    private void Process(Touch touch)
+    {
+        var data = Pointer(touch.FingerId);
+        data.Position = touch.Position;
+        data.Delta = touch.DeltaPosition;
+        data.Used = false;
+        var hit = RaycastTop(touch.Position);
+        data.PointerCurrentRaycast = hit;
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                UpdateHover(hit, data);
+                Press(data, hit);
+                break;
+            case TouchPhase.Moved or TouchPhase.Stationary:
+                UpdateHover(hit, data);
+                Move(data);
+                break;
+            case TouchPhase.Ended:
+                Release(data, hit, canceled: false);
+                break;
+            case TouchPhase.Canceled:
+                Release(data, hit, canceled: true);
+                break;
+        }
+    }
+
+    private void Press(PointerEventData data, GameObject? hit)
+    {
+        data.PressPosition = data.Position;
+        data.EligibleForClick = true;
+        data.Dragging = false;
+        var down = GetEventHandler<IPointerDownHandler>(hit);
+        data.ClickTarget = (GetEventHandler<IPointerClickHandler>(hit) as Component)?.GameObject;
+        data.PointerPress = (down as Component)?.GameObject ?? data.ClickTarget;
+        var drag = GetEventHandler<IDragHandler>(hit);
+        data.PointerDrag = (drag as Component)?.GameObject;
+        var selectable = GetEventHandler<Selectable>(hit);
+        SetSelectedGameObject(selectable?.GameObject);
+        Send(down, h => h.OnPointerDown(data));
+        Send(GetEventHandler<IInitializePotentialDragHandler>(data.PointerDrag), h => h.OnInitializePotentialDrag(data));
+    }
+
+    private void Move(PointerEventData data)
+    {
+        if (data.PointerDrag is null)
+            return;
+        if (!data.Dragging && (data.Position - data.PressPosition).Length() >= DragThreshold)
+        {
+            data.Dragging = true;
+            data.EligibleForClick = false;
+            Send(GetEventHandler<IBeginDragHandler>(data.PointerDrag), h => h.OnBeginDrag(data));
+        }
+        if (data.Dragging && data.Delta != System.Numerics.Vector2.Zero)
+            Send(GetEventHandler<IDragHandler>(data.PointerDrag), h => h.OnDrag(data));
+    }
+
+    private void Release(PointerEventData data, GameObject? hit, bool canceled)
+    {
+        Send(GetEventHandler<IPointerUpHandler>(data.PointerPress), h => h.OnPointerUp(data));
+        var clickHere = (GetEventHandler<IPointerClickHandler>(hit) as Component)?.GameObject;
+        if (!canceled && data.EligibleForClick && data.ClickTarget is not null && clickHere == data.ClickTarget)
+            Send(GetEventHandler<IPointerClickHandler>(data.ClickTarget), h => h.OnPointerClick(data));
+        if (data.Dragging)
+            Send(GetEventHandler<IEndDragHandler>(data.PointerDrag), h => h.OnEndDrag(data));
+        UpdateHover(null, data);
+        data.Dragging = false;
+        data.PointerPress = null;
+        data.PointerDrag = null;
+        data.ClickTarget = null;
+        pointers.Remove(data.PointerId);
+    }
+
+    private void UpdateHover(GameObject? hit, PointerEventData data)
+    {
+        var enter = (GetEventHandler<IPointerEnterHandler>(hit) as Component)?.GameObject;
+        if (enter == hovered)
+            return;
+        if (hovered.IsAlive())
+            Send(GetEventHandler<IPointerExitHandler>(hovered), h => h.OnPointerExit(data));
+        hovered = enter;
+        data.PointerEnter = enter;
+        if (enter is not null)
+            Send(GetEventHandler<IPointerEnterHandler>(enter), h => h.OnPointerEnter(data));
+    }
+
+    private static void Send<T>(T? handler, Action<T> call) where T : class
+    {
+        if (handler is null)
+            return;
+        try
+        {
+            call(handler);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Pointer handler {handler.GetType().Name} failed: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}

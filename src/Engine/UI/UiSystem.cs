@@ -1,0 +1,180 @@
+using System.Drawing;
+using System.Numerics;
+using Engine.Logging;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>The canvases of one runtime: lays them out after LateUpdate, draws them in two render passes and answers pointer hits, topmost first.</summary>
+public sealed class UiSystem : IFrameSystem
+{
+    /// <summary>Camera canvases draw after world passes of lower order.</summary>
+    public const int CameraCanvasPassOrder = 500;
+
+    /// <summary>Overlay canvases draw over everything.</summary>
+    public const int OverlayPassOrder = 1000;
+
+    private readonly List<Canvas> canvases = [];
+    private readonly Runtime runtime;
+    private int registrations;
+
+    private UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Renderer.Add(new CanvasRenderPass(this, CanvasRenderMode.ScreenSpaceCamera, CameraCanvasPassOrder));
+        runtime.Renderer.Add(new CanvasRenderPass(this, CanvasRenderMode.ScreenSpaceOverlay, OverlayPassOrder));
+    }
+
+    public FramePhase Phase => FramePhase.PostLateUpdate;
+
+    /// <summary>The safe area in screen pixels from the bottom left; the whole screen unless the platform says otherwise.</summary>
+    public RectangleF? SafeArea { get; set; }
+
+    public static UiSystem For(Runtime runtime)
+    {
+        var system = runtime.GetSystem<UiSystem>();
+        if (system is null)
+        {
+            system = new UiSystem(runtime);
+            runtime.AddSystem(system);
+        }
+        return system;
+    }
+
+    public RectangleF ScreenSafeArea
+    {
+        get
+        {
+            var backend = runtime.Renderer.Backend;
+            return SafeArea ?? new RectangleF(0, 0, backend.ScreenWidth, backend.ScreenHeight);
+        }
+    }
+
+    /// <summary>Canvases in drawing order: sorting layer, sorting order, then the order they appeared.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            canvases.Sort(static (a, b) =>
+            {
+                var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+                if (byLayer != 0)
+                    return byLayer;
+                var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+                return byOrder != 0 ? byOrder : a.RegistrationOrder.CompareTo(b.RegistrationOrder);
+            });
+            return canvases;
+        }
+    }
+
+    public void Run(Runtime runtime)
+    {
+        foreach (var canvas in Canvases.ToArray())
+            LayoutRebuilder.Rebuild(canvas.RectTransform);
+    }
+
+    /// <summary>The graphics under a screen point (pixels from the bottom left), topmost first: raycast targets of canvases with an enabled raycaster,
+    /// inside their masks, not under a group that lets pointers through.</summary>
+    public List<Graphic> RaycastAll(Vector2 screenPoint)
+    {
+        var hits = new List<Graphic>();
+        var ordered = Canvases;
+        for (var c = ordered.Count - 1; c >= 0; c--)
+        {
+            var canvas = ordered[c];
+            var raycaster = canvas.GameObject.GetComponent<GraphicRaycaster>();
+            if (raycaster is null || !raycaster.IsActiveAndEnabled || !canvas.IsActiveAndEnabled)
+                continue;
+            var point = screenPoint / canvas.ScaleFactor;
+            var drawn = new List<(Graphic Graphic, RectangleF? Clip)>();
+            Collect(canvas.GameObject, null, drawn);
+            for (var i = drawn.Count - 1; i >= 0; i--)
+            {
+                var (graphic, clip) = drawn[i];
+                if (!graphic.RaycastTarget && !raycaster.BlockAll)
+                    continue;
+                if (clip is { } area && !Inside(area, point))
+                    continue;
+                if (graphic.RectTransform.Contains(point) && CanvasGroup.AllowsRaycasts(graphic.GameObject))
+                    hits.Add(graphic);
+            }
+        }
+        return hits;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Contains(canvas))
+            return;
+        canvas.RegistrationOrder = registrations++;
+        canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Draw(CanvasPainter painter, CanvasRenderMode mode)
+    {
+        foreach (var canvas in Canvases.ToArray())
+        {
+            if (canvas.RenderMode != mode || !canvas.IsActiveAndEnabled)
+                continue;
+            painter.BeginCanvas(canvas.ScaleFactor);
+            DrawNode(canvas.GameObject, painter);
+        }
+    }
+
+    private static void DrawNode(GameObject node, CanvasPainter painter)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return;
+        var alphaBefore = painter.Alpha;
+        var group = node.GetComponent<CanvasGroup>();
+        if (group is { IsActiveAndEnabled: true })
+            painter.Alpha = group.IgnoreParentGroups ? group.Alpha : painter.Alpha * group.Alpha;
+        var mask = node.GetComponent<RectMask>();
+        var clipped = mask is { IsActiveAndEnabled: true };
+        if (clipped)
+            painter.PushClip(mask!.RectTransform.CanvasRect);
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            try
+            {
+                graphic.Draw(painter);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Drawing {graphic} failed: {exception.Message}", exception);
+            }
+        }
+        foreach (var child in node.Transform.Children.ToArray())
+            DrawNode(child.GameObject, painter);
+        if (clipped)
+            painter.PopClip();
+        painter.Alpha = alphaBefore;
+    }
+
+    private static void Collect(GameObject node, RectangleF? clip, List<(Graphic, RectangleF?)> into)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return;
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
+            clip = clip is { } outer ? RectangleF.Intersect(outer, mask.RectTransform.CanvasRect) : mask.RectTransform.CanvasRect;
+        foreach (var component in node.Components)
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                into.Add((graphic, clip));
+        foreach (var child in node.Transform.Children)
+            Collect(child.GameObject, clip, into);
+    }
+
+    private static bool Inside(RectangleF area, Vector2 point) =>
+        point.X >= area.Left && point.X <= area.Right && point.Y >= area.Top && point.Y <= area.Bottom;
+
+    private sealed class CanvasRenderPass(UiSystem system, CanvasRenderMode mode, int order) : IRenderPass
+    {
+        public int Order { get; } = order;
+
+        public void Render(IRenderBackend backend) => system.Draw(new CanvasPainter(backend), mode);
+    }
+}

@@ -1,0 +1,118 @@
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Engine.Tests.Audio;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+    private readonly AudioSystem audio;
+
+    public AudioSourceTests()
+    {
+        Directory.CreateDirectory(Path.Combine(content, "Sounds"));
+        WriteWav(Path.Combine(content, "Sounds", "pop.wav"), seconds: 0.5f);
+        host = new HeadlessHost(contentRoot: content);
+        audio = AudioSystem.For(host.Runtime);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(content, recursive: true);
+    }
+
+    private static void WriteWav(string path, float seconds)
+    {
+        const int rate = 8000;
+        var samples = (int)(rate * seconds);
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        writer.Write(new byte[samples * 2]);
+    }
+
+    private AudioSource Source(Action<AudioSource> configure)
+    {
+        var clip = audio.LoadClip("Sounds/pop.wav");
+        return new GameObject(host.Runtime, "Speaker").AddComponent<AudioSource>(s =>
+        {
+            s.Clip = clip;
+            configure(s);
+        });
+    }
+
+    private int FramesPlaying(AudioSource source, int max = 300)
+    {
+        var frames = 0;
+        while (source.IsPlaying && frames < max)
+        {
+            host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 30)]
+    [InlineData(2f, 0f, 15)]
+    [InlineData(1f, 0.25f, 45)]
+    public void SilentPlaybackKeepsTheClipsTiming(float pitch, float delay, int expectedFrames)
+    {
+        var source = Source(s => s.Pitch = pitch);
+
+        source.PlayDelayed(delay);
+
+        Assert.False(audio.Device.IsAvailable);
+        Assert.Equal(0.5f, source.Clip!.Length, 4);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(FramesPlaying(source), expectedFrames, expectedFrames + 1);
+    }
+
+    [Fact]
+    public void LoopingSourcePlaysUntilStopped()
+    {
+        var source = Source(s => s.Loop = true);
+        source.Play();
+
+        host.Step(200);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Theory]
+    [InlineData("Sounds/missing.wav", "was not found")]
+    [InlineData("../outside.wav", "outside the content folder")]
+    public void BadAddressesGiveNoClipAndAreLogged(string address, string message)
+    {
+        Assert.Null(audio.LoadClip(address));
+        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, message));
+    }
+
+    [Fact]
+    public void MusicWithoutADeviceStillReportsWhatIsPlaying()
+    {
+        audio.PlayMusic("Sounds/pop.wav");
+        host.Step();
+        Assert.True(audio.IsMusicPlaying);
+
+        audio.StopMusic();
+
+        Assert.False(audio.IsMusicPlaying);
+    }
+}

@@ -1,0 +1,23 @@
+using Engine.Haptics;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Engine.Tests.Audio;
+
+public sealed class LoggingHapticsTests
+{
+    [Fact]
+    public void KnownPresetsAreKeptAndUnknownOnesWarned()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.MakeCurrent();
+        var haptics = new LoggingHaptics();
+
+        haptics.Play(HapticPreset.Selection);
+        haptics.Play((HapticPreset)8);
+        haptics.Play((HapticPreset)9);
+
+        Assert.Equal([HapticPreset.Selection, HapticPreset.SoftImpact], haptics.Played);
+        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "preset 9"));
+    }
+}

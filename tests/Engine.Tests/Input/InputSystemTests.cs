@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using InputQuery = Engine.Input.Input;
+
+namespace Engine.Tests.Input;
+
+public sealed class InputSystemTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly ScriptedInputSource source = new();
+
+    public InputSystemTests() => InputSystem.Install(host.Runtime, source);
+
+    public void Dispose() => host.Dispose();
+
+    private InputSystem System => host.Runtime.GetSystem<InputSystem>()!;
+
+    [Fact]
+    public void MouseActsAsTheFirstTouchThroughPressDragAndRelease()
+    {
+        var seen = new List<string>();
+        void Record() => seen.Add($"{System.TouchCount}:{System.GetMouseButtonDown(0)}/{System.GetMouseButton(0)}/{System.GetMouseButtonUp(0)}:{System.FindTouch(0)?.Phase}");
+
+        source.Press(new Vector2(10, 10));
+        host.Step();
+        Record();
+        source.MoveTo(new Vector2(30, 10));
+        host.Step();
+        Record();
+        host.Step();
+        Record();
+        source.Release();
+        host.Step();
+        Record();
+        host.Step();
+        Record();
+
+        Assert.Equal(["1:True/True/False:Began", "1:False/True/False:Moved", "1:False/True/False:Stationary", "0:False/False/True:Ended", "0:False/False/False:"], seen);
+    }
+
+    [Fact]
+    public void LeavingTheWindowCancelsTheTouchWithoutARelease()
+    {
+        source.Press(new Vector2(10, 10));
+        host.Step();
+        source.LeaveWindow();
+        host.Step();
+
+        Assert.Equal(TouchPhase.Canceled, System.FindTouch(0)?.Phase);
+        Assert.False(System.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void BackKeyIsDownForOneFrameAndStaticQueriesReadTheCurrentRuntime()
+    {
+        source.TapKey(Key.Escape);
+        var downs = new List<bool>();
+        host.Runtime.AddSystem(new ProbeSystem(() => downs.Add(InputQuery.BackPressed)));
+
+        host.Step(3);
+
+        Assert.Equal([true, false, false], downs);
+    }
+
+    [Theory]
+    [InlineData(60, 5, SwipeDirection.Right)]
+    [InlineData(-60, 5, SwipeDirection.Left)]
+    [InlineData(5, 70, SwipeDirection.Up)]
+    [InlineData(5, -70, SwipeDirection.Down)]
+    [InlineData(30, 20, SwipeDirection.None)]
+    public void SwipesAreClassifiedByTheirMainAxisOnceAThresholdIsPassed(float dx, float dy, SwipeDirection expected)
+    {
+        var detector = new SwipeDetector(50);
+        var found = SwipeDirection.None;
+        source.Press(new Vector2(100, 100));
+        host.Step();
+        detector.Update(System.Touches);
+        for (var step = 1; step <= 4; step++)
+        {
+            source.MoveTo(new Vector2(100 + dx * step / 4, 100 + dy * step / 4));
+            host.Step();
+            var swipe = detector.Update(System.Touches);
+            if (swipe != SwipeDirection.None)
+            {
+                Assert.Equal(SwipeDirection.None, found);
+                found = swipe;
+            }
+        }
+
+        Assert.Equal(expected, found);
+    }
+
+    private sealed class ProbeSystem(Action probe) : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.PostLateUpdate;
+
+        public void Run(Runtime runtime) => probe();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Drawing;
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using Color = Engine.Rendering.Color;
+
+namespace Engine.Tests.UI;
+
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private readonly UiFixture ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void SlicedImageDrawsNineParts_WithCornersAtTheirSizeInScreenSpace()
+    {
+        var texture = new Texture("frame", 30, 30);
+        var sprite = new Sprite("frame", texture, new RectangleF(0, 0, 30, 30), new Vector2(0.5f, 0.5f), border: new SpriteBorder(10, 10, 10, 10));
+        ui.Element("Panel", 100, 100, 200, 100).GameObject.AddComponent<Image>(i => { i.Sprite = sprite; i.Type = ImageType.Sliced; });
+
+        ui.Host.Step();
+
+        var parts = ui.Host.Render.LastFrame.Where(c => c.Texture == "frame").Select(c => c.Area).ToList();
+        Assert.Equal(9, parts.Count);
+        // Screen y runs down: the panel's bottom at canvas y 100 is screen y 860.
+        Assert.Equal(new RectangleF(100, 760, 10, 10), parts[0]);
+        Assert.Equal(new RectangleF(110, 770, 180, 80), parts[4]);
+        Assert.Equal(new RectangleF(290, 850, 10, 10), parts[8]);
+    }
+
+    [Fact]
+    public void GroupAlphaMultipliesAndMaskClipsChildren()
+    {
+        var panel = ui.Element("Panel", 0, 0, 100, 100);
+        panel.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        panel.GameObject.AddComponent<RectMask>();
+        ui.Element("Child", 50, 50, 100, 100, panel).GameObject.AddComponent<Image>(i => i.Color = new Color(10, 20, 30, 200));
+
+        ui.Host.Step();
+
+        var call = Assert.Single(ui.Host.Render.LastFrame);
+        Assert.Equal(100, call.Color.A);
+        Assert.Equal(new RectangleF(0, 860, 100, 100), call.Clip);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0, 860, 25, 100)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75, 860, 25, 100)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0, 910, 100, 50)]
+    public void FilledImageDrawsItsFilledPart(FillMethod method, int origin, float amount, float x, float y, float width, float height)
+    {
+        ui.Element("Bar", 0, 0, 100, 100).GameObject.AddComponent<Image>(i =>
+        {
+            i.Type = ImageType.Filled;
+            i.FillMethod = method;
+            i.FillOrigin = origin;
+            i.FillAmount = amount;
+        });
+
+        ui.Host.Step();
+
+        Assert.Equal(new RectangleF(x, y, width, height), Assert.Single(ui.Host.Render.LastFrame).Area);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class EventSystemTests : IDisposable
+{
+    private readonly UiFixture ui = new();
+    private readonly List<string> clicks = [];
+
+    public void Dispose() => ui.Dispose();
+
+    public static TheoryData<string, bool, bool, bool, bool, int?, string[]> RaycastCases => new()
+    {
+        // case, front raycast target, front group blocks, front interactable, front group interactable, sorting order of a canvas of its own, clicked
+        { "topmost interactable takes it", true, true, true, true, null, ["Front"] },
+        { "not a raycast target lets it through", false, true, true, true, null, ["Back"] },
+        { "group that does not block lets it through", true, false, true, true, null, ["Back"] },
+        { "non-interactable button blocks and does nothing", true, true, false, true, null, [] },
+        { "non-interactable group blocks and does nothing", true, true, true, false, null, [] },
+        { "a canvas of higher order is on top", true, true, true, true, 5, ["Front"] },
+        { "a canvas of lower order is beneath though made later", true, true, true, true, -1, ["Back"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RaycastCases))]
+    public void RaycastPicksTheTopmostElementAndHonoursGroups(string name, bool raycastTarget, bool groupBlocks, bool interactable, bool groupInteractable, int? frontCanvasOrder, string[] expected)
+    {
+        Assert.NotNull(name);
+        Component frontParent = frontCanvasOrder is { } order ? ui.NewCanvas("Front canvas", order) : ui.Canvas;
+        var group = ui.Element("Group", 0, 0, 540, 960, frontParent).GameObject.AddComponent<CanvasGroup>(g =>
+        {
+            g.BlocksRaycasts = groupBlocks;
+            g.Interactable = groupInteractable;
+        });
+        var front = ui.NewButton("Front", 100, 100, 200, 100, group, clicks);
+        ui.NewButton("Back", 50, 50, 300, 300, ui.Canvas, clicks).Transform.SetAsFirstSibling();
+        front.Interactable = interactable;
+        front.GetComponent<Image>()!.RaycastTarget = raycastTarget;
+        ui.Host.Step();
+
+        ui.Click(new Vector2(150, 150));
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void MaskedOutPartOfAChildIsNotHit()
+    {
+        var viewport = ui.Element("Viewport", 0, 0, 200, 200);
+        viewport.GameObject.AddComponent<RectMask>();
+        ui.NewButton("Inside", 100, 100, 300, 50, viewport, clicks);
+
+        ui.Click(new Vector2(250, 120));
+        ui.Click(new Vector2(150, 120));
+
+        Assert.Equal(["Inside"], clicks);
+    }
+
+    [Fact]
+    public void DragPastTheThresholdIsNotAClickAndSendsDragEventsWithDelta()
+    {
+        var probe = NewProbe();
+
+        ui.Drag(new Vector2(100, 100), new Vector2(160, 100), frames: 3);
+
+        Assert.Equal(["down 0", "begin 0", "drag 0 (20, 0)", "drag 0 (20, 0)", "drag 0 (20, 0)", "up 0", "end 0"], probe.Events);
+    }
+
+    [Fact]
+    public void ShortMoveStillClicks()
+    {
+        var probe = NewProbe();
+
+        ui.Drag(new Vector2(100, 100), new Vector2(104, 100), frames: 2);
+
+        Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
+    }
+
+    [Fact]
+    public void DragThatLeavesTheWindowEndsAsADragEnd()
+    {
+        var probe = NewProbe();
+        ui.Drag(new Vector2(100, 100), new Vector2(200, 100), frames: 2, release: false);
+
+        ui.Pointer.LeaveWindow();
+        ui.Host.Step();
+
+        Assert.Equal(["down 0", "begin 0", "drag 0 (50, 0)", "drag 0 (50, 0)", "up 0", "end 0"], probe.Events);
+    }
+
+    [Fact]
+    public void WorldColliderTakesThePointerWhenNoElementIsHitAndPressSelectsTheButton()
+    {
+        ui.NewButton("Play", 0, 0, 100, 100, clicks: clicks);
+        var tile = new GameObject(ui.Host.Runtime, "Tile");
+        tile.Transform.Position = new Vector3(300, 300, 0);
+        tile.AddComponent<Engine.Physics2D.BoxCollider2D>(b => b.Size = new Vector2(50, 50));
+        var probe = tile.AddComponent<PointerProbe>();
+
+        ui.Click(new Vector2(310, 290));
+        Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
+        Assert.Equal("", ui.Events.SelectedObjectName);
+
+        ui.Pointer.Press(new Vector2(50, 50));
+        ui.Host.Step();
+        Assert.Equal("Play", ui.Events.SelectedObjectName);
+    }
+
+    [Fact]
+    public void ClickListenersCanBeAddedRemovedAndReplaced()
+    {
+        var button = ui.NewButton("Play", 0, 0, 100, 100);
+        void First() => clicks.Add("first");
+        button.OnClick.AddListener(First);
+        button.OnClick.AddListener(() => clicks.Add("second"));
+        ui.Click(new Vector2(50, 50));
+        button.OnClick.RemoveListener(First);
+        ui.Click(new Vector2(50, 50));
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() => clicks.Add("replacement"));
+        ui.Click(new Vector2(50, 50));
+
+        Assert.Equal(["first", "second", "second", "replacement"], clicks);
+    }
+
+    [Fact]
+    public void ToggleGroupKeepsOneOnAndClickOnTheOnToggleKeepsItOn()
+    {
+        var group = ui.Element("Group", 0, 0, 540, 100).GameObject.AddComponent<ToggleGroup>();
+        var toggles = Enumerable.Range(0, 3).Select(i =>
+        {
+            var rect = ui.Element($"T{i}", i * 100, 0, 90, 90, group);
+            rect.GameObject.AddComponent<Image>();
+            var toggle = rect.GameObject.AddComponent<Toggle>();
+            toggle.Group = group;
+            return toggle;
+        }).ToArray();
+        toggles[0].IsOn = true;
+
+        ui.Click(new Vector2(150, 50));
+        ui.Click(new Vector2(150, 50));
+
+        Assert.Equal([false, true, false], toggles.Select(t => t.IsOn));
+    }
+
+    private PointerProbe NewProbe()
+    {
+        var target = ui.Element("Probe", 0, 0, 300, 300).GameObject;
+        target.AddComponent<Image>();
+        return target.AddComponent<PointerProbe>();
+    }
+
+    private sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add($"down {eventData.PointerId}");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add($"up {eventData.PointerId}");
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add($"click {eventData.PointerId}");
+
+        public void OnBeginDrag(PointerEventData eventData) => Events.Add($"begin {eventData.PointerId}");
+
+        public void OnDrag(PointerEventData eventData) => Events.Add($"drag {eventData.PointerId} ({eventData.Delta.X}, {eventData.Delta.Y})");
+
+        public void OnEndDrag(PointerEventData eventData) => Events.Add($"end {eventData.PointerId}");
+    }
+}
