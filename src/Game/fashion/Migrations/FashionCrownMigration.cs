@@ -1,0 +1,33 @@
+using Engine.Logging;
+using Fashion;
+using Fashion.Services;
+
+namespace QVDMigrations;
+
+/// <summary>Base of the fashion save's crown migrations: both need the piece definitions and the progression store.</summary>
+public abstract class FashionCrownMigration : DataMigration<FashionSaveData>
+{
+    protected const string LogPrefix = "[Fashion Migration] ";
+
+    /// <summary>The name the failure lines give, such as "1_GiveCrownRewards".</summary>
+    protected abstract string MigrationName { get; }
+
+    protected sealed override MigrationResult MigrateInternal(FashionSaveData saveData)
+    {
+        var manager = FashionManager.Instance;
+        if (manager is null)
+        {
+            Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because FashionManager.Instance is null");
+            return MigrationResult.Failure;
+        }
+        var progression = FashionServices.Progression;
+        if (progression is null)
+        {
+            Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because ProgressionHandler.Instance is null");
+            return MigrationResult.Failure;
+        }
+        return GrantCrowns(saveData, manager, progression);
+    }
+
+    protected abstract MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression);
+}

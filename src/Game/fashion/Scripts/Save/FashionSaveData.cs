@@ -1,0 +1,191 @@
+using System.Runtime.Serialization;
+using Engine;
+using Engine.Logging;
+using Fashion.Services;
+using Newtonsoft.Json;
+
+namespace Fashion;
+
+/// <summary>The player's wardrobe and fashion progress, saved as "Fashion.json" and mirrored as the records of the cloud subscriber "FASHION".</summary>
+public sealed partial class FashionSaveData : ISaveDataObject
+{
+    public const string FASHION_SAVE_DATA_FILE = "Fashion.json";
+    public const string SUBSCRIBER_KEY = "FASHION";
+    public const string SAVE_COLLECTION_NAME = "fashion";
+    public const string CHALLENGES_KEY_NAME = "challenges";
+    public const string PROFILE_LOOK_KEY_NAME = "profileLook";
+    public const string PIECES_KEY_NAME = "{0}_pieces";
+    public const string VERSION_NAME = "{0}_VERSION";
+    public const string ALL_STARS = "AllStars";
+    public const string ALL_STAR_CHEST = "AllStarChest";
+    public const int CURRENT_DATA_VERSION = 2;
+    public const int CURRENT_FORMAT_VERSION = 0;
+
+    private const string LogPrefix = "[Fashion] ";
+
+    private int dataVersion;
+    private int formatVersion;
+    private bool reading;
+
+    [JsonProperty("DataVersion", Order = 1)]
+    public int DataVersion
+    {
+        get => dataVersion;
+        set => SetVersion(ref dataVersion, value);
+    }
+
+    [JsonProperty("FormatVersion", Order = 2)]
+    public int FormatVersion
+    {
+        get => formatVersion;
+        set => SetVersion(ref formatVersion, value);
+    }
+
+    [JsonProperty("Pieces", Order = 3)]
+    public Dictionary<FashionPieceSlot, FashionPieceSaveDataDict> Pieces { get; private set; } = [];
+
+    [JsonProperty("CurrentChallenge", Order = 4)]
+    public int CurrentChallenge { get; private set; }
+
+    [JsonProperty("StartNarrativePlayed", Order = 5)]
+    public bool StartNarrativePlayed { get; private set; }
+
+    [JsonProperty("ContiguousCompletedChallengeStepIndex", Order = 6)]
+    public int ContiguousCompletedChallengeStepIndex { get; private set; } = -1;
+
+    [JsonProperty("DiscontiguousCompletedChallengeSteps", Order = 7)]
+    public List<int> DiscontiguousCompletedChallengeSteps { get; private set; } = [];
+
+    [JsonProperty("ChallengeChestClaimed", Order = 8)]
+    public bool ChallengeChestClaimed { get; private set; }
+
+    [JsonProperty("FashionPieceSets", Order = 9)]
+    public Dictionary<string, FashionPieceSetData> FashionPieceSets { get; private set; } = [];
+
+    [JsonProperty("AvatarData", Order = 10)]
+    public FashionAvatarData AvatarData { get; private set; } = FashionAvatarData.Default;
+
+    [JsonProperty("WrongChoiceWarningsGiven", Order = 11)]
+    public int WrongChoiceWarningsGiven { get; private set; }
+
+    [JsonProperty("ChallengeThemeStartNarrativesPlayed", Order = 12)]
+    public HashSet<string> ChallengeThemeStartNarrativesPlayed { get; private set; } = [];
+
+    [JsonProperty("AllStarCount", Order = 13)]
+    public int AllStarCount { get; private set; }
+
+    /// <summary>The loaded save; reads the file first when the store exists but has not read it. Nothing before <see cref="LoadAndMigrate"/>.</summary>
+    public static FashionSaveData? Instance => Store?.Value;
+
+    /// <summary>The file store of the current runtime, once <see cref="LoadAndMigrate"/> created it.</summary>
+    public static ObjectJsonFileStore<FashionSaveData>? Store => Runtime.CurrentOrNull?.Singletons.Get<ObjectJsonFileStore<FashionSaveData>>();
+
+    /// <summary>Set when the loaded versions are newer than this program writes: the save is then never written.</summary>
+    [JsonIgnore]
+    public bool IsRefused { get; private set; }
+
+    public static MigrationResult LoadAndMigrate(IReadOnlyList<IFormatMigration> migrations)
+    {
+        var runtime = Runtime.Current;
+        var store = Store;
+        if (store is null)
+        {
+            store = new ObjectJsonFileStore<FashionSaveData>(FASHION_SAVE_DATA_FILE, FashionJson.Settings);
+            runtime.Singletons.Register(store);
+        }
+        var result = store.LoadAndMigrateFormat(migrations);
+        return store.Value.RefuseNewerVersions() ? MigrationResult.Failure : result;
+    }
+
+    public MigrationResult Migrate(IReadOnlyList<IDataMigration> migrations)
+    {
+        if (RefuseNewerVersions())
+            return MigrationResult.Failure;
+        return Store?.MigrateData(migrations) ?? MigrationResult.Failure;
+    }
+
+    /// <summary>Writes the file when something changed; a failure is reported and the save stays changed, so the next call tries again.</summary>
+    public void SaveIfDirty()
+    {
+        var store = Store;
+        if (store is null || !store.IsLoaded || !store.Dirty || !ReferenceEquals(store.Value, this))
+            return;
+        if (IsRefused)
+        {
+            Log.Warning(LogPrefix + "SaveData was not written: its version is newer than this program supports");
+            return;
+        }
+        try
+        {
+            store.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or OutOfMemoryException)
+        {
+            SaveFailureHandler.Handle(exception);
+        }
+    }
+
+    /// <summary>Deletes "Fashion.json" and, when the store exists, reads it again, which gives a new save.</summary>
+    public static void DeleteAllData()
+    {
+        var store = Store;
+        if (store is null)
+        {
+            var path = Path.Combine(Runtime.Current.DataFolder, FASHION_SAVE_DATA_FILE);
+            if (File.Exists(path))
+                File.Delete(path);
+            return;
+        }
+        store.Delete();
+        store.Load();
+    }
+
+    public void AssignCurrentVersions()
+    {
+        DataVersion = Math.Max(DataVersion, CURRENT_DATA_VERSION);
+        FormatVersion = Math.Max(FormatVersion, CURRENT_FORMAT_VERSION);
+    }
+
+    private void MarkChanged() => Store?.MarkDirty();
+
+    private void SetVersion(ref int field, int value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        if (!reading)
+            MarkChanged();
+    }
+
+    private bool RefuseNewerVersions()
+    {
+        if (DataVersion > CURRENT_DATA_VERSION)
+        {
+            Log.Error($"{LogPrefix}SaveData data version {DataVersion} is greater than supported: {CURRENT_DATA_VERSION}. Proceeding would risk losing progress.");
+            IsRefused = true;
+        }
+        else if (FormatVersion > CURRENT_FORMAT_VERSION)
+        {
+            Log.Error($"{LogPrefix}SaveData format version {FormatVersion} is greater than supported: {CURRENT_FORMAT_VERSION}. Proceeding would risk losing progress.");
+            IsRefused = true;
+        }
+        return IsRefused;
+    }
+
+    [OnDeserializing]
+    private void BeforeRead(StreamingContext context) => reading = true;
+
+    [OnDeserialized]
+    private void AfterRead(StreamingContext context)
+    {
+        reading = false;
+        Pieces ??= [];
+        foreach (var slot in Pieces.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+            Pieces[slot] = new FashionPieceSaveDataDict();
+        DiscontiguousCompletedChallengeSteps ??= [];
+        FashionPieceSets ??= [];
+        foreach (var key in FashionPieceSets.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+            FashionPieceSets[key] = new FashionPieceSetData();
+        ChallengeThemeStartNarrativesPlayed ??= [];
+    }
+}

@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Fashion.Services;
+
+/// <summary>The neighbouring services of the current runtime, each absent until registered in its singletons.</summary>
+public static class FashionServices
+{
+    public static IFashionProgression? Progression => Get<IFashionProgression>();
+
+    public static IFashionAnalytics? Analytics => Get<IFashionAnalytics>();
+
+    public static IRemoteConfigText? RemoteConfig => Get<IRemoteConfigText>();
+
+    public static ICloudIOService? CloudIO => Get<ICloudIOService>();
+
+    public static ISaveFailedDialog? SaveFailedDialog => Get<ISaveFailedDialog>();
+
+    private static T? Get<T>() where T : class => Runtime.CurrentOrNull?.Singletons.Get<T>();
+}
