@@ -10,16 +10,7 @@ public sealed class TweenRunner : IFrameSystem
     public FramePhase Phase => FramePhase.PostLateUpdate;
     public int Count => tweens.Count;
 
-    public static TweenRunner For(Runtime runtime)
-    {
-        var runner = runtime.GetSystem<TweenRunner>();
-        if (runner is null)
-        {
-            runner = new TweenRunner { runtime = runtime };
-            runtime.AddSystem(runner);
-        }
-        return runner;
-    }
+    public static TweenRunner For(Runtime runtime) => runtime.GetOrAddSystem(static r => new TweenRunner { runtime = r });
 
     public T Add<T>(T tween) where T : Tween
     {

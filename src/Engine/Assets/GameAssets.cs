@@ -5,12 +5,6 @@ public static class GameAssets
 {
     public static AssetSystem Current => For(Runtime.Current);
 
-    public static AssetSystem For(Runtime runtime)
-    {
-        if (runtime.Singletons.TryGet<AssetSystem>(out var system))
-            return system;
-        system = new AssetSystem(runtime, AssetCatalogue.Scan(runtime.ContentRoot));
-        runtime.Singletons.Register(system);
-        return system;
-    }
+    public static AssetSystem For(Runtime runtime) =>
+        runtime.Singletons.GetOrAdd(() => new AssetSystem(runtime, AssetCatalogue.Scan(runtime.ContentRoot)));
 }

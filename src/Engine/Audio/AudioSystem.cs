@@ -17,16 +17,7 @@ public sealed class AudioSystem : IFrameSystem
     public string? MusicAddress { get; private set; }
     public bool IsMusicPlaying => MusicAddress is not null;
 
-    public static AudioSystem For(Runtime runtime)
-    {
-        var system = runtime.GetSystem<AudioSystem>();
-        if (system is null)
-        {
-            system = new AudioSystem(runtime);
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
+    public static AudioSystem For(Runtime runtime) => runtime.GetOrAddSystem(static r => new AudioSystem(r));
 
     /// <summary>Uses the device; one that is not available is replaced by silence.</summary>
     public void UseDevice(IAudioDevice device)

@@ -75,6 +75,17 @@ public sealed class Runtime : IDisposable
 
     public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
 
+    /// <summary>The frame system of type T, added on first use.</summary>
+    public T GetOrAddSystem<T>(Func<Runtime, T> create) where T : class, IFrameSystem
+    {
+        var system = GetSystem<T>();
+        if (system is not null)
+            return system;
+        system = create(this);
+        AddSystem(system);
+        return system;
+    }
+
     /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction, render.</summary>
     public void Step(float deltaSeconds)
     {

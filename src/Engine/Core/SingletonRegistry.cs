@@ -20,6 +20,15 @@ public sealed class SingletonRegistry
 
     public T? Get<T>() where T : class => TryGet<T>(out var instance) ? instance : null;
 
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (TryGet<T>(out var instance))
+            return instance;
+        instance = create();
+        Register(instance);
+        return instance;
+    }
+
     /// <summary>Removes the entry only when it is still the given instance.</summary>
     public bool Unregister<T>(T instance) where T : class
     {

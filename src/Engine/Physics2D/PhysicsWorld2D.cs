@@ -13,16 +13,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
-    public static PhysicsWorld2D For(Runtime runtime)
-    {
-        var world = runtime.GetSystem<PhysicsWorld2D>();
-        if (world is null)
-        {
-            world = new PhysicsWorld2D();
-            runtime.AddSystem(world);
-        }
-        return world;
-    }
+    public static PhysicsWorld2D For(Runtime runtime) => runtime.GetOrAddSystem(static _ => new PhysicsWorld2D());
 
     public void Run(Runtime runtime)
     {

@@ -30,16 +30,7 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The safe area in screen pixels from the bottom left; the whole screen unless the platform says otherwise.</summary>
     public RectangleF? SafeArea { get; set; }
 
-    public static UiSystem For(Runtime runtime)
-    {
-        var system = runtime.GetSystem<UiSystem>();
-        if (system is null)
-        {
-            system = new UiSystem(runtime);
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
+    public static UiSystem For(Runtime runtime) => runtime.GetOrAddSystem(static r => new UiSystem(r));
 
     public RectangleF ScreenSafeArea
     {
