@@ -46,48 +46,22 @@ public sealed class CanvasPainter(IRenderBackend backend)
     /// <summary>Draws the sprite in nine slices: corners at their size, edges and centre stretched.</summary>
     public void DrawSliced(Sprite sprite, RectangleF canvasRect, Color color, float pixelsPerUnitMultiplier = 1f)
     {
-        var border = sprite.Border;
-        if (border.IsEmpty)
+        if (sprite.Border.IsEmpty)
         {
             DrawSprite(sprite, canvasRect, color);
             return;
         }
+        var faded = Faded(color);
+        var screen = ToScreen(canvasRect);
+        if (faded.A == 0 || screen.Width <= 0 || screen.Height <= 0)
+            return;
         var unit = pixelsPerUnitMultiplier <= 0 ? 1f : 1f / pixelsPerUnitMultiplier;
-        var fit = MathF.Min(1f, MathF.Min(canvasRect.Width / ((border.Left + border.Right) * unit), canvasRect.Height / ((border.Top + border.Bottom) * unit)));
-        var left = border.Left * unit * fit;
-        var right = border.Right * unit * fit;
-        var top = border.Top * unit * fit;
-        var bottom = border.Bottom * unit * fit;
-        var s = sprite.Rect;
-        float[] sourceX = [s.Left, s.Left + border.Left, s.Right - border.Right, s.Right];
-        float[] sourceY = [s.Top, s.Top + border.Top, s.Bottom - border.Bottom, s.Bottom];
-        float[] destX = [canvasRect.Left, canvasRect.Left + left, canvasRect.Right - right, canvasRect.Right];
-        // Canvas y runs up, texture y runs down: the texture's top row is the rectangle's top edge.
-        float[] destY = [canvasRect.Bottom, canvasRect.Bottom - top, canvasRect.Top + bottom, canvasRect.Top];
-        for (var row = 0; row < 3; row++)
+        foreach (var patch in NineSlice.Layout(sprite.Rect, sprite.Border, new Vector2(screen.Width, screen.Height), Scale * unit, tiled: false))
         {
-            for (var column = 0; column < 3; column++)
-            {
-                var source = RectangleF.FromLTRB(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
-                var destination = RectangleF.FromLTRB(destX[column], destY[row + 1], destX[column + 1], destY[row]);
-                if (source.Width > 0 && source.Height > 0)
-                    DrawTexture(sprite.Texture, source, destination, color);
-            }
+            var at = patch.Destination;
+            Backend.DrawTexture(sprite.Texture, patch.Source, new RectangleF(screen.X + at.X, screen.Y + at.Y, at.Width, at.Height), Vector2.Zero, 0, faded);
         }
     }
-
-    /// <summary>Draws a line of text with its top left at the canvas point.</summary>
-    public void DrawText(Rendering.Font? font, string text, Vector2 canvasTopLeft, float canvasSize, Color color)
-    {
-        var faded = Faded(color);
-        if (faded.A == 0 || text.Length == 0)
-            return;
-        var screen = new Vector2(canvasTopLeft.X * Scale, Backend.ScreenHeight - canvasTopLeft.Y * Scale);
-        Backend.DrawText(font, text, screen, canvasSize * Scale, canvasSize * Scale / 10f, faded);
-    }
-
-    public Vector2 MeasureText(Rendering.Font? font, string text, float canvasSize) =>
-        Backend.MeasureText(font, text, canvasSize, canvasSize / 10f);
 
     public void PushClip(RectangleF canvasRect) => Backend.PushClip(ToScreen(canvasRect));
 

@@ -1,49 +1,48 @@
 using System.Numerics;
-using Engine.Rendering;
+using Engine.Text;
 
 namespace Engine.UI;
 
-/// <summary>Plain text in a rectangle: one line per line break, aligned by its anchor.</summary>
+/// <summary>Text on a canvas, laid out in its rectangle by the text layout engine: rich text, wrapping, alignment,
+/// auto-size, outline, gradient and typewriter count. Sizes in the settings are canvas units; the colour multiplies the settings' colour.</summary>
 public sealed class TextElement : Graphic
 {
-    public string Text { get; set; } = "";
-    public Rendering.Font? Font { get; set; }
-    public float FontSize { get; set; } = 36;
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
-    public float LineSpacing { get; set; } = 1.2f;
+    private static readonly Vector2 Unbounded = new(1e6f, 1e6f);
 
     public TextElement() => RaycastTarget = false;
 
-    public override Vector2 PreferredSize
+    public string Text { get; set; } = "";
+
+    public TextSettings Settings { get; set; } = new()
     {
-        get
-        {
-            var lines = Lines();
-            var width = 0f;
-            foreach (var line in lines)
-                width = MathF.Max(width, Measure(line).X);
-            return new Vector2(width, lines.Length == 0 ? 0 : FontSize + (lines.Length - 1) * FontSize * LineSpacing);
-        }
-    }
+        Size = 36,
+        Horizontal = HorizontalAlignment.Center,
+        Vertical = VerticalAlignment.Middle,
+    };
+
+    /// <summary>The layout of the last draw, in screen pixels.</summary>
+    public TextLayout? LastLayout { get; private set; }
+
+    public override Vector2 PreferredSize =>
+        Text.Length == 0
+            ? Vector2.Zero
+            : TextLayoutEngine.Layout(Text, Settings with { AutoSize = false, Wrap = false }, Unbounded, Runtime.Renderer.Backend).Size;
 
     public override void Draw(CanvasPainter painter)
     {
-        var lines = Lines();
-        if (lines.Length == 0)
+        if (Text.Length == 0)
             return;
-        var area = RectTransform.CanvasRect;
-        var align = Alignment.ToFraction();
-        var height = PreferredSize.Y;
-        var top = area.Y + area.Height - (area.Height - height) * (1 - align.Y);
-        for (var i = 0; i < lines.Length; i++)
+        var screen = painter.ToScreen(RectTransform.CanvasRect);
+        var scale = painter.Scale;
+        var pixelSettings = Settings with
         {
-            var width = Measure(lines[i]).X;
-            var x = area.X + (area.Width - width) * align.X;
-            painter.DrawText(Font, lines[i], new Vector2(x, top - i * FontSize * LineSpacing), FontSize, DrawColor);
-        }
+            Size = Settings.Size * scale,
+            MinSize = Settings.MinSize * scale,
+            MaxSize = Settings.MaxSize * scale,
+            OutlineWidth = Settings.OutlineWidth * scale,
+            Color = Multiply(Settings.Color, DrawColor),
+        };
+        LastLayout = TextLayoutEngine.Layout(Text, pixelSettings, new Vector2(screen.Width, screen.Height), painter.Backend);
+        TextPainter.Draw(painter.Backend, LastLayout, new Vector2(screen.X, screen.Y), pixelSettings, painter.Alpha);
     }
-
-    private string[] Lines() => Text.Length == 0 ? [] : Text.Split('\n');
-
-    private Vector2 Measure(string line) => Runtime.Renderer.Backend.MeasureText(Font, line, FontSize, FontSize / 10f);
 }

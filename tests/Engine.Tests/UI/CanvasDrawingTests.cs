@@ -62,4 +62,24 @@ public sealed class CanvasDrawingTests : IDisposable
 
         Assert.Equal(new RectangleF(x, y, width, height), Assert.Single(ui.Host.Render.LastFrame).Area);
     }
+
+    [Theory]
+    [InlineData(true, new[] { "Win ", "20", " coins" })]
+    [InlineData(false, new[] { "Win <color=#FF0000>20</color> coins" })]
+    public void TextDrawsItsRichRunsInsideItsRectangle(bool richText, string[] runs)
+    {
+        var label = ui.Element("Label", 20, 100, 500, 80).GameObject.AddComponent<TextElement>(t =>
+        {
+            t.Text = "Win <color=#FF0000>20</color> coins";
+            t.Settings = t.Settings with { Size = 24, RichText = richText };
+        });
+
+        ui.Host.Step();
+
+        var texts = ui.Host.Render.LastFrame.Where(c => c.Kind == "text").ToList();
+        Assert.Equal(runs, texts.Select(c => c.Text));
+        Assert.All(texts, c => Assert.True(new RectangleF(20, 780, 500, 80).Contains(c.Area), $"{c.Text} at {c.Area}"));
+        Assert.Equal(richText, texts.Any(c => c.Color == new Color(255, 0, 0)));
+        Assert.Equal(1, label.LastLayout!.LineCount);
+    }
 }
