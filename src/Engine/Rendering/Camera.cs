@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>An orthographic camera looking down the z axis at its transform's x and y. It draws every frame while enabled,
 /// into its target render texture when it has one, else into its viewport rectangle of the screen.</summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, UI.IScreenToWorld
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -62,6 +62,10 @@ public sealed class Camera : Component
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => WithZ(View.ViewportToScreen(new Vector2(viewport.X, viewport.Y)), viewport.Z);
 
     /// <summary>Draws this camera once now, into its target texture (or the screen when it has none), whether enabled or not.</summary>
+    /// <summary>Input positions run y up from the bottom left of the screen; this camera's screen points run y down.</summary>
+    Vector2 UI.IScreenToWorld.ScreenToWorld(Vector2 inputPoint) =>
+        View.ScreenToWorld(new Vector2(inputPoint.X, TargetSize.Height - inputPoint.Y));
+
     public void Render() => Runtime.Renderer.World.RenderCamera(this, Runtime.Renderer.Backend);
 
     protected internal override void OnEnable() => Runtime.Renderer.World.AddCamera(this);

@@ -25,7 +25,8 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Pixels a pressed pointer moves before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10;
 
-    public IScreenToWorld WorldCamera { get; set; } = IdentityScreenToWorld.Instance;
+    /// <summary>Converts pointer positions for world hits; unset, the main camera does, or positions are taken as world points when there is none.</summary>
+    public IScreenToWorld? WorldCamera { get; set; }
     public int WorldLayerMask { get; set; } = LayerMask.Everything;
     public GameObject? CurrentSelectedGameObject { get; private set; }
     public string SelectedObjectName => CurrentSelectedGameObject.IsAlive() ? CurrentSelectedGameObject.Name : "";
@@ -61,7 +62,8 @@ public sealed class EventSystem : IFrameSystem
         if (graphics.Count > 0)
             return graphics[0].GameObject;
         var world = runtime.GetSystem<PhysicsWorld2D>();
-        return world?.OverlapPoint(WorldCamera.ScreenToWorld(screenPoint), WorldLayerMask)?.GameObject;
+        var toWorld = WorldCamera ?? (IScreenToWorld?)runtime.Renderer.World.MainCamera ?? IdentityScreenToWorld.Instance;
+        return world?.OverlapPoint(toWorld.ScreenToWorld(screenPoint), WorldLayerMask)?.GameObject;
     }
 
     public static T? GetEventHandler<T>(GameObject? target) where T : class

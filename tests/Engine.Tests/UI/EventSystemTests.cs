@@ -108,6 +108,23 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void WorldHitsGoThroughTheMainCameraWhenThereIsOne()
+    {
+        var camera = new GameObject(ui.Host.Runtime, "Camera");
+        camera.Tag = Engine.Rendering.Camera.MainCameraTag;
+        camera.AddComponent<Engine.Rendering.Camera>(c => c.OrthographicSize = 4.8f);
+        var tile = new GameObject(ui.Host.Runtime, "Tile");
+        tile.Transform.Position = new Vector3(1, 2, 0);
+        tile.AddComponent<Engine.Physics2D.BoxCollider2D>(b => b.Size = new Vector2(1, 1));
+        var probe = tile.AddComponent<PointerProbe>();
+
+        // 100 pixels a unit on a 540 x 960 screen: world (1, 2) is 100 px right of and 200 px above the centre.
+        ui.Click(new Vector2(370, 680));
+
+        Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
+    }
+
+    [Fact]
     public void ClickListenersCanBeAddedRemovedAndReplaced()
     {
         var button = ui.NewButton("Play", 0, 0, 100, 100);
