@@ -13,7 +13,7 @@ public sealed class GameInstance : IDisposable
 {
     public const float FrameSeconds = 0.25f;
 
-    public GameInstance(string dataFolder, int port, bool withKeyReference = true)
+    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null)
     {
         Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
@@ -30,7 +30,9 @@ public sealed class GameInstance : IDisposable
             KeyReference.ServerKey = "defaultkey";
         }
         Authenticator = serverObject.AddComponent<QVDNakamaAuthenticator>();
-        Handler = serverObject.AddComponent<NakamaHandler>();
+        Handler = adapter is null ? serverObject.AddComponent<NakamaHandler>() : serverObject.AddComponent<AdapterNakamaHandler>();
+        if (Handler is AdapterNakamaHandler withAdapter)
+            withAdapter.Adapter = adapter;
     }
 
     public HeadlessHost Host { get; }
@@ -79,7 +81,7 @@ public sealed class GameInstance : IDisposable
     public T Run<T>(Func<Task<T>> operation, int maxFrames = 400)
     {
         Task<T>? started = null;
-        Run(() => started = operation(), maxFrames);
+        Run((Func<Task>)(() => started = operation()), maxFrames);
         return started!.Result;
     }
 
