@@ -21,10 +21,12 @@ var logger = Logger.CreateConsole();
 using var logFile = new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
 logger.AddSink(logFile);
 
+await using var gameServer = await GameServerConnection.OpenAsync(options.ServerAddress, dataFolder);
 using var window = new RaylibWindow(540, 960, "Couture Cascade");
 using var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder, RenderBackend = window, Logger = logger });
 runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
 runtime.Scenes.Load("Title");
+GameServerObject.Build(runtime, gameServer);
 Log.Info($"Couture Cascade started; data in {dataFolder}");
 
 new WindowHost(runtime, window).Run(options.Frames, frame =>

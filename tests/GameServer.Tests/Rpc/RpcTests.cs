@@ -35,6 +35,16 @@ public sealed class RpcTests : IClassFixture<ServerFixture>
     }
 
     [Fact]
+    public async Task Healthcheck_answers_a_caller_without_credentials_but_other_calls_do_not()
+    {
+        var health = await _client.RpcAsync((string)null!, "healthcheck");
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => _client.RpcAsync((string)null!, "echo", "{}"));
+
+        Assert.Equal("""{"success":true}""", health.Payload);
+        Assert.Equal((401, 16), (refused.StatusCode, refused.GrpcStatusCode));
+    }
+
+    [Fact]
     public async Task A_session_call_gets_the_decoded_payload_and_the_callers_id()
     {
         var session = await _server.NewPlayerAsync(_client);

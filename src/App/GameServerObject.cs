@@ -1,0 +1,28 @@
+using Engine;
+using Game.Backend;
+using OstraNakama;
+using Platform.SignIn;
+
+namespace App;
+
+/// <summary>Builds the game-server object of the title scene and registers the sign-in stand-ins.</summary>
+public static class GameServerObject
+{
+    public static GameObject Build(Runtime runtime, GameServerConnection connection)
+    {
+        var signer = new LocalIdentitySigner(connection.IdentityKey);
+        runtime.Singletons.Register(new FacebookSignIn(signer, () => runtime.Clock.UtcNow));
+        runtime.Singletons.Register(new AppleSignIn(signer, () => runtime.Clock.UtcNow));
+        new GameObject(runtime, "NakamaLogger").AddComponent<NakamaLogger>();
+        var gameServer = new GameObject(runtime, "GameServer");
+        var key = gameServer.AddComponent<QVDNakamaKeyReference>();
+        key.Scheme = connection.Address.Scheme;
+        key.ServerIp = connection.Address.Host;
+        key.PortNumber = connection.Address.Port;
+        key.ServerKey = connection.ServerKey;
+        gameServer.AddComponent<QVDNakamaAuthenticator>();
+        gameServer.AddComponent<NakamaHandler>();
+        gameServer.AddComponent<GameServerStatusWatch>();
+        return gameServer;
+    }
+}

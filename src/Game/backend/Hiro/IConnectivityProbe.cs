@@ -1,0 +1,7 @@
+namespace Hiro;
+
+/// <summary>Answers whether something the game needs can be reached.</summary>
+public interface IConnectivityProbe
+{
+    Task<bool> ProbeAsync(CancellationToken cancellationToken);
+}

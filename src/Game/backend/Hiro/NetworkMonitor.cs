@@ -1,0 +1,28 @@
+namespace Hiro;
+
+/// <summary>Runs its probes in order and reports when the combined connectivity changes.</summary>
+public sealed class NetworkMonitor(IReadOnlyList<IConnectivityProbe> probes)
+{
+    private bool? online;
+
+    public event Action<bool>? ConnectivityChanged;
+
+    public bool? IsOnline => online;
+
+    public async Task CheckAsync(CancellationToken cancellationToken)
+    {
+        var reached = true;
+        foreach (var probe in probes)
+        {
+            if (!await probe.ProbeAsync(cancellationToken))
+            {
+                reached = false;
+                break;
+            }
+        }
+        if (online == reached)
+            return;
+        online = reached;
+        ConnectivityChanged?.Invoke(reached);
+    }
+}

@@ -1,0 +1,33 @@
+using Common;
+using OstraNakama;
+using Platform.SignIn;
+
+namespace Game.Backend;
+
+/// <summary>The game's authenticator: social credentials from the sign-in stand-ins, and the notice when a social sign-in was lost.</summary>
+public sealed class QVDNakamaAuthenticator : NakamaAuthenticator
+{
+    public const string APPLE_TOKEN_KEY = "APPLE_TOKEN_KEY";
+
+    protected override string GetThirdPartyAuthToken(AuthTypes authType) => authType switch
+    {
+        AuthTypes.APPLE => Credentials.Get(APPLE_TOKEN_KEY) ?? "",
+        AuthTypes.FACEBOOK => Runtime.Singletons.Get<FacebookSignIn>()?.CurrentToken() ?? "",
+        _ => "",
+    };
+
+    protected override void Update()
+    {
+        if (_escapedAuthType == AuthTypes.NONE
+            || Runtime.Singletons.Get<IMainMenuIdleState>() is not { IsMainMenuIdle: true }
+            || Runtime.Singletons.Get<IPopupQueue>() is not { } queue
+            || Runtime.Singletons.Get<ISignInStatusDialogs>() is not { } dialogs)
+            return;
+        var (name, open) = _escapedAuthType == AuthTypes.APPLE
+            ? (dialogs.AppleStatusDialogName, (Action)(() => dialogs.InstantiateSignInWithAppleStatusDialog(LoginStatus.Revoked)))
+            : (dialogs.FacebookStatusDialogName, () => dialogs.InstantiateSignInWithFacebookDialog(LoginStatus.Revoked));
+        if (name is not null)
+            queue.AddPopupToQueue(name, () => true, open, canOpenOverOtherPopups: false, canForceOpen: true, preventDuplicates: true);
+        _escapedAuthType = AuthTypes.NONE;
+    }
+}

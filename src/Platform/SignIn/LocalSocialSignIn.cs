@@ -1,0 +1,46 @@
+using Engine.Logging;
+
+namespace Platform.SignIn;
+
+/// <summary>A social sign-in stand-in: a local player id that signs in and out, answering a signed identity token.
+/// It can be told to fail, so the failure paths run.</summary>
+public abstract class LocalSocialSignIn(IIdentityTokenSigner signer, Func<DateTimeOffset> now)
+{
+    public static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
+
+    private string? signedInPlayer;
+
+    /// <summary>The provider name the server checks in the token.</summary>
+    public abstract string Provider { get; }
+
+    public bool FailNextSignIn { get; set; }
+
+    public bool IsSignedIn => signedInPlayer is not null;
+
+    /// <summary>Signs the given local player in; false when told to fail.</summary>
+    public bool SignIn(string localPlayerId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(localPlayerId);
+        if (FailNextSignIn)
+        {
+            FailNextSignIn = false;
+            Log.Info($"[{Provider} sign-in] sign-in failed as asked");
+            return false;
+        }
+        signedInPlayer = localPlayerId;
+        Log.Info($"[{Provider} sign-in] signed in");
+        return true;
+    }
+
+    public void SignOut()
+    {
+        if (signedInPlayer is null)
+            return;
+        signedInPlayer = null;
+        Log.Info($"[{Provider} sign-in] signed out");
+    }
+
+    /// <summary>A fresh identity token of the signed-in player, or null when nobody is signed in.</summary>
+    public string? CurrentToken() =>
+        signedInPlayer is null ? null : signer.Sign(Provider, signedInPlayer, now() + TokenLifetime);
+}

@@ -1,0 +1,101 @@
+using Common;
+using Engine;
+using Engine.Hosting;
+using Game.Backend;
+using Game.Tests.Core.Support;
+using OstraNakama;
+using Platform.Credentials;
+
+namespace Game.Tests.Backend.Support;
+
+/// <summary>One run of the game, headless, with the game-server object of the title scene, talking to a local server.</summary>
+public sealed class GameInstance : IDisposable
+{
+    public const float FrameSeconds = 0.25f;
+
+    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null)
+    {
+        Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
+        Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
+        Logger = new GameObject("NakamaLogger").AddComponent<RecordingNakamaLogger>();
+        Popups = new StubPopups();
+        Runtime.Singletons.Register<IPopupQueue>(Popups);
+        Runtime.Singletons.Register<IMainMenuIdleState>(Popups);
+        Runtime.Singletons.Register<ISignInStatusDialogs>(Popups);
+        var serverObject = new GameObject("GameServer");
+        if (withKeyReference)
+        {
+            KeyReference = serverObject.AddComponent<QVDNakamaKeyReference>();
+            KeyReference.PortNumber = port;
+            KeyReference.ServerKey = "defaultkey";
+        }
+        Authenticator = serverObject.AddComponent<QVDNakamaAuthenticator>();
+        Handler = adapter is null ? serverObject.AddComponent<NakamaHandler>() : serverObject.AddComponent<AdapterNakamaHandler>();
+        if (Handler is AdapterNakamaHandler withAdapter)
+            withAdapter.Adapter = adapter;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public TestProgressionHandler Progression { get; }
+
+    public RecordingNakamaLogger Logger { get; }
+
+    public StubPopups Popups { get; }
+
+    public QVDNakamaKeyReference? KeyReference { get; }
+
+    public QVDNakamaAuthenticator Authenticator { get; }
+
+    public NakamaHandler Handler { get; }
+
+    public ICredentialStore Credentials => ProtectedStorage.For(Runtime);
+
+    public double Time => Runtime.Time.Time;
+
+    /// <summary>Starts an operation on the main thread, so its continuations come back to the frame loop.</summary>
+    public Task Begin(Func<Task> operation)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            return operation();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Starts the operation and steps frames until it ends; its failure fails the test.</summary>
+    public void Run(Func<Task> operation, int maxFrames = 400)
+    {
+        var task = Begin(operation);
+        RunUntil(() => task.IsCompleted, maxFrames, "the operation did not end");
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Run<T>(Func<Task<T>> operation, int maxFrames = 400)
+    {
+        Task<T>? started = null;
+        Run((Func<Task>)(() => started = operation()), maxFrames);
+        return started!.Result;
+    }
+
+    /// <summary>Steps frames until the condition holds. Before each frame it waits up to <paramref name="idleMilliseconds"/> of real time
+    /// for awaited I/O, so that loopback answers arrive within a frame or two of engine time.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string because, int idleMilliseconds = 20)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(idleMilliseconds));
+            Host.Step();
+        }
+        Assert.True(condition(), $"after {maxFrames} frames: {because}");
+    }
+
+    public void Dispose() => Host.Dispose();
+}

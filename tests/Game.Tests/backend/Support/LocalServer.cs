@@ -1,0 +1,78 @@
+using GameServer;
+using GameServer.Config;
+using Microsoft.Extensions.Logging;
+
+namespace Game.Tests.Backend.Support;
+
+/// <summary>The real game server on a free loopback port, with its own data folder; can be stopped and started again on the same port.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "cc-backend-server-" + Guid.NewGuid().ToString("N"));
+    private readonly TimeSpan refreshLifetime;
+
+    private LocalServer(TimeSpan refreshLifetime) => this.refreshLifetime = refreshLifetime;
+
+    public GameServerHost Host { get; private set; } = new();
+
+    public CapturingServerLog Log { get; } = new();
+
+    public ServerClock Clock { get; } = new(DateTimeOffset.UtcNow);
+
+    public GameServerOptions Options { get; private set; } = null!;
+
+    public int Port { get; private set; }
+
+    public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null)
+    {
+        var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14));
+        Directory.CreateDirectory(server.dataDirectory);
+        await server.StartOnAsync(0);
+        await server.WarmUpAsync();
+        return server;
+    }
+
+    public Task StopAsync() => Host.StopAsync();
+
+    /// <summary>Starts a new host on the port of the first start, with the same data.</summary>
+    public async Task RestartAsync()
+    {
+        await Host.StopAsync();
+        Host = new GameServerHost();
+        await StartOnAsync(Port);
+    }
+
+    /// <summary>The requests to a path that the server has logged, once at least <paramref name="expected"/> are (bounded wait:
+    /// the server logs a request just after answering it).</summary>
+    public int Requests(string path, int expected)
+    {
+        SpinWait.SpinUntil(() => Log.Count(" " + path + " ") >= expected, TimeSpan.FromSeconds(5));
+        return Log.Count(" " + path + " ");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    /// <summary>One call before the game's, so that first-call start-up costs do not count against engine-time limits.</summary>
+    private async Task WarmUpAsync()
+    {
+        var client = new Nakama.Client("http", "127.0.0.1", Port, Options.ServerKey);
+        await client.RpcAsync((string)null!, "healthcheck");
+    }
+
+    private async Task StartOnAsync(int port)
+    {
+        Options = new GameServerOptions
+        {
+            Port = port,
+            DataDirectory = dataDirectory,
+            Clock = Clock,
+            RefreshLifetime = refreshLifetime,
+            MinimumLogLevel = LogLevel.Information,
+            ConfigureLogging = logging => logging.AddProvider(Log),
+        };
+        Port = (await Host.StartAsync(Options)).Port;
+    }
+}

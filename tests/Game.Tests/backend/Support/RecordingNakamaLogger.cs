@@ -1,0 +1,27 @@
+using Common;
+using OstraNakama;
+
+namespace Game.Tests.Backend.Support;
+
+/// <summary>A backend logger that also keeps every line with the engine time it was written at.</summary>
+public sealed class RecordingNakamaLogger : NakamaLogger
+{
+    private readonly List<(double Time, MessageType Type, string Line)> lines = [];
+
+    public IReadOnlyList<(double Time, MessageType Type, string Line)> Lines => lines;
+
+    public int Reports { get; private set; }
+
+    public override void LogMessage(string logCode, string message, MessageType messageType)
+    {
+        lines.Add((Runtime.Time.Time, messageType, logCode + message));
+        base.LogMessage(logCode, message, messageType);
+    }
+
+    public override void LogToBugTracker(Exception e, MessageType messageSeverity) => Reports++;
+
+    public IEnumerable<double> TimesOf(string containing) =>
+        lines.Where(l => l.Line.Contains(containing, StringComparison.Ordinal)).Select(l => l.Time);
+
+    public int Count(string containing) => TimesOf(containing).Count();
+}
