@@ -1,10 +1,11 @@
 using ArtGen.Atlas;
+using ArtGen.Audio;
 using ArtGen.Painters;
 using ArtGen.Png;
 
 namespace ArtGen;
 
-/// <summary>Paints every sprite, writes the PNGs and sidecars, and a contact sheet for review.</summary>
+/// <summary>Paints every sprite and composes every sound into the content folder, plus a contact sheet for review.</summary>
 public static class ArtGenerator
 {
     private const string SolutionFile = "CoutureCascade.sln";
@@ -14,7 +15,7 @@ public static class ArtGenerator
         var root = FindRepositoryRoot();
         if (args.Length > 1)
         {
-            Console.Error.WriteLine("usage: ArtGen [output-folder]   (default: content/art under the repository root)");
+            Console.Error.WriteLine("usage: ArtGen [content-folder]   (default: content under the repository root; writes its art/ and sounds/)");
             return 2;
         }
 
@@ -24,7 +25,8 @@ public static class ArtGenerator
             return 2;
         }
 
-        var output = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content", "art"));
+        var content = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content"));
+        var output = Path.Combine(content, "art");
         var set = new SpriteSet();
         IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter()];
         foreach (var family in families)
@@ -38,6 +40,9 @@ public static class ArtGenerator
         }
 
         Console.WriteLine($"Wrote {set.All.Count} sprites to {output}");
+        var sounds = SoundWriter.Compose();
+        SoundWriter.Write(Path.Combine(content, "sounds"), sounds);
+        Console.WriteLine($"Wrote {sounds.All.Count} sounds to {Path.Combine(content, "sounds")}");
         if (root is not null)
         {
             var sheet = Path.Combine(root, "artifacts", "art_contact_sheet.png");
