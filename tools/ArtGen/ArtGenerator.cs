@@ -28,7 +28,8 @@ public static class ArtGenerator
         var content = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content"));
         var output = Path.Combine(content, "art");
         var set = new SpriteSet();
-        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter()];
+        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(),
+            new CellObstaclePainter(), new FigureObstaclePainter(), new MachineObstaclePainter()];
         foreach (var family in families)
         {
             family.Paint(set);
@@ -45,10 +46,7 @@ public static class ArtGenerator
         Console.WriteLine($"Wrote {sounds.All.Count} sounds to {Path.Combine(content, "sounds")}");
         if (root is not null)
         {
-            var sheet = Path.Combine(root, "artifacts", "art_contact_sheet.png");
-            Directory.CreateDirectory(Path.GetDirectoryName(sheet)!);
-            File.WriteAllBytes(sheet, PngEncoder.Encode(ContactSheet.Compose(set.All)));
-            Console.WriteLine($"Contact sheet: {sheet}");
+            WriteContactSheets(Path.Combine(root, "artifacts"), set);
         }
 
         return 0;
@@ -70,6 +68,23 @@ public static class ArtGenerator
             Console.WriteLine($"Removing stale sprite {stale}");
             File.Delete(stale);
         }
+    }
+
+    /// <summary>One review sheet per folder; board pieces also at 64 px, the size they must read at.</summary>
+    private static void WriteContactSheets(string directory, SpriteSet set)
+    {
+        Directory.CreateDirectory(directory);
+        foreach (var folder in set.ByFolder())
+        {
+            var sprites = folder.ToList();
+            File.WriteAllBytes(Path.Combine(directory, $"art_{folder.Key}.png"), PngEncoder.Encode(ContactSheet.Compose(sprites)));
+            if (sprites.All(s => s.PixelsPerUnit == 128))
+            {
+                File.WriteAllBytes(Path.Combine(directory, $"art_{folder.Key}_64.png"), PngEncoder.Encode(ContactSheet.Compose(sprites, 64)));
+            }
+        }
+
+        Console.WriteLine($"Contact sheets: {directory}/art_<folder>.png");
     }
 
     private static string? FindRepositoryRoot()

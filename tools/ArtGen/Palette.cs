@@ -17,6 +17,11 @@ public static class Palette
     public static readonly Tone Flame = Tone.Hex("#FFF8C8", "#FFD34D", "#FF9A3C", "#F0603A");
     public static readonly Tone Peach = Tone.Hex("#FFE3D3", "#FFC2A6", "#F59B7D", "#C9705A");
 
+    public static readonly Tone Wood = Tone.Hex("#F7D9A8", "#DDA66C", "#B57A45", "#7C4C2A");
+    public static readonly Tone Soil = Tone.Hex("#CFA47A", "#A0714A", "#774D30", "#50301C");
+    public static readonly Tone Clay = Tone.Hex("#FFC9A8", "#F0946A", "#CC6A46", "#94442C");
+    public static readonly Tone Ice = Tone.Hex("#F2FBFF", "#CDEEFF", "#94D3F5", "#5AA5D6");
+
     public static readonly Tone GemBlue = Tone.Hex("#A8E6FF", "#3CA9FF", "#1D6CE0", "#173B9E");
     public static readonly Tone GemGreen = Tone.Hex("#C0F7A8", "#4FD66A", "#1FA351", "#0F6B3A");
     public static readonly Tone GemYellow = Tone.Hex("#FFF6B0", "#FFD83D", "#F5A514", "#C06E06");
