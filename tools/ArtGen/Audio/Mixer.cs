@@ -15,8 +15,6 @@ public sealed class Mixer
 
     public int Rate { get; }
 
-    public double Seconds => bus.Length / (double)Rate;
-
     public void Add(float[] voice, double atSeconds = 0, double gain = 1)
     {
         var start = (int)Math.Round(atSeconds * Rate);

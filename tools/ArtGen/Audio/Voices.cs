@@ -44,10 +44,6 @@ public static class Voices
         return mix.Master(1);
     }
 
-    /// <summary>A plucked note with a short ring.</summary>
-    public static float[] Pluck(int midi, double seconds, uint seed) =>
-        Envelope.Strike(seconds * 0.5, 0.001).Apply(PluckedString.Render(Note.Hz(midi), seconds, seed));
-
     /// <summary>Amplitude flutter, as of a rotor or a spin, at a rate that glides.</summary>
     public static float[] Flutter(float[] samples, double fromHz, double toHz, double depth)
     {
