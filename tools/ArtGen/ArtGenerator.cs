@@ -1,20 +1,31 @@
 using ArtGen.Atlas;
+using ArtGen.Audio;
 using ArtGen.Painters;
 using ArtGen.Png;
 
 namespace ArtGen;
 
-/// <summary>Paints every sprite, writes the PNGs and sidecars, and a contact sheet for review.</summary>
+/// <summary>Paints every sprite and composes every sound into the content folder, plus a contact sheet for review.</summary>
 public static class ArtGenerator
 {
     private const string SolutionFile = "CoutureCascade.sln";
+
+    private static readonly string[][] SampleOutfits =
+    [
+        ["background_runway_night", "body_light", "top_blouse_pink", "bottom_skirt_mint", "shoes_flats_pink", "eyes_sparkle_blue", "lips_pout_pink", "wig_long_blonde"],
+        ["background_city_day", "body_medium", "top_blazer_black", "bottom_jeans_denim", "shoes_boots_brown", "eyes_cateye_brown", "lips_bold_red", "wig_bob_black"],
+        ["background_beach_day", "body_tan", "dress_sundress_gold", "shoes_sandals_gold", "eyes_round_green", "lips_smile_coral", "wig_curly_brown"],
+        ["background_studio_night", "body_deep", "dress_gown_lilac", "shoes_heels_gold", "eyes_doll_brown", "lips_gloss_pink", "wig_bun_pink"],
+        ["background_park_day", "body_light", "top_tee_white", "bottom_shorts_denim", "shoes_sneakers_pink", "eyes_almond_blue", "lips_grin_pink", "wig_ponytail_auburn"],
+        ["background_boutique_day", "body_medium", "top_sweater_lilac", "bottom_leggings_black", "shoes_ankleboots_black", "eyes_sleepy_brown", "lips_heart_red", "wig_pixie_brown"],
+    ];
 
     public static int Run(string[] args)
     {
         var root = FindRepositoryRoot();
         if (args.Length > 1)
         {
-            Console.Error.WriteLine("usage: ArtGen [output-folder]   (default: content/art under the repository root)");
+            Console.Error.WriteLine("usage: ArtGen [content-folder]   (default: content under the repository root; writes its art/ and sounds/)");
             return 2;
         }
 
@@ -24,9 +35,13 @@ public static class ArtGenerator
             return 2;
         }
 
-        var output = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content", "art"));
+        var content = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content"));
+        var output = Path.Combine(content, "art");
         var set = new SpriteSet();
-        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter()];
+        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(),
+            new CellObstaclePainter(), new FigureObstaclePainter(), new MachineObstaclePainter(),
+            new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
+            new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter()];
         foreach (var family in families)
         {
             family.Paint(set);
@@ -38,12 +53,12 @@ public static class ArtGenerator
         }
 
         Console.WriteLine($"Wrote {set.All.Count} sprites to {output}");
+        var sounds = SoundWriter.Compose();
+        SoundWriter.Write(Path.Combine(content, "sounds"), sounds);
+        Console.WriteLine($"Wrote {sounds.All.Count} sounds to {Path.Combine(content, "sounds")}");
         if (root is not null)
         {
-            var sheet = Path.Combine(root, "artifacts", "art_contact_sheet.png");
-            Directory.CreateDirectory(Path.GetDirectoryName(sheet)!);
-            File.WriteAllBytes(sheet, PngEncoder.Encode(ContactSheet.Compose(set.All)));
-            Console.WriteLine($"Contact sheet: {sheet}");
+            WriteContactSheets(Path.Combine(root, "artifacts"), set);
         }
 
         return 0;
@@ -53,18 +68,58 @@ public static class ArtGenerator
     {
         Directory.CreateDirectory(directory);
         var written = new HashSet<string>(StringComparer.Ordinal) { AtlasWriter.FileNameFor(folder) };
-        foreach (var sprite in sprites)
+        Parallel.ForEach(sprites, sprite =>
         {
             File.WriteAllBytes(Path.Combine(directory, sprite.FileName), PngEncoder.Encode(sprite.Image));
-            written.Add(sprite.FileName);
-        }
+            if (sprite.Wardrobe?.Icon is { } icon)
+            {
+                Directory.CreateDirectory(Path.Combine(directory, Sprite.IconFolder));
+                File.WriteAllBytes(Path.Combine(directory, sprite.IconFileName!), PngEncoder.Encode(icon));
+            }
+        });
+        written.UnionWith(sprites.Select(s => s.FileName));
+        var icons = sprites.Where(s => s.Wardrobe?.Icon is not null).Select(s => s.FileName).ToHashSet(StringComparer.Ordinal);
 
         File.WriteAllBytes(Path.Combine(directory, AtlasWriter.FileNameFor(folder)), AtlasWriter.Write(folder, sprites));
+        RemoveStale(directory, written);
+        var iconDirectory = Path.Combine(directory, Sprite.IconFolder);
+        if (Directory.Exists(iconDirectory))
+        {
+            RemoveStale(iconDirectory, icons);
+        }
+    }
+
+    private static void RemoveStale(string directory, HashSet<string> written)
+    {
         foreach (var stale in Directory.GetFiles(directory, "*.png").Where(f => !written.Contains(Path.GetFileName(f))))
         {
             Console.WriteLine($"Removing stale sprite {stale}");
             File.Delete(stale);
         }
+    }
+
+    /// <summary>One review sheet per folder; board pieces also at 64 px, the size they must read at.</summary>
+    private static void WriteContactSheets(string directory, SpriteSet set)
+    {
+        Directory.CreateDirectory(directory);
+        foreach (var folder in set.ByFolder())
+        {
+            var sprites = folder.ToList();
+            File.WriteAllBytes(Path.Combine(directory, $"art_{folder.Key}.png"), PngEncoder.Encode(ContactSheet.Compose(sprites)));
+            var icons = sprites.Where(s => s.Wardrobe?.Icon is not null).Select(s => s with { Image = s.Wardrobe!.Icon! }).ToList();
+            if (icons.Count > 0)
+            {
+                File.WriteAllBytes(Path.Combine(directory, $"art_{folder.Key}_icons.png"), PngEncoder.Encode(ContactSheet.Compose(icons, 128)));
+            }
+
+            if (sprites.All(s => s.PixelsPerUnit == 128))
+            {
+                File.WriteAllBytes(Path.Combine(directory, $"art_{folder.Key}_64.png"), PngEncoder.Encode(ContactSheet.Compose(sprites, 64)));
+            }
+        }
+
+        File.WriteAllBytes(Path.Combine(directory, "art_outfits.png"), PngEncoder.Encode(OutfitSheet.Compose(set.All, SampleOutfits)));
+        Console.WriteLine($"Contact sheets: {directory}/art_<folder>.png, dressed avatars: {directory}/art_outfits.png");
     }
 
     private static string? FindRepositoryRoot()

@@ -52,6 +52,17 @@ public static class AtlasWriter
         json.WriteNumber("t", border.Top);
         json.WriteNumber("b", border.Bottom);
         json.WriteEndObject();
+        if (sprite.Wardrobe is { } tag)
+        {
+            json.WriteString("slot", tag.Slot);
+            json.WriteString("style", tag.Style);
+            json.WriteString("colour", tag.Colour);
+            if (sprite.IconFileName is { } icon)
+            {
+                json.WriteString("icon", icon);
+            }
+        }
+
         json.WriteEndObject();
     }
 }

@@ -6,23 +6,23 @@ namespace ArtGen.Atlas;
 /// <summary>Every sprite on one checkered sheet, for looking the whole set over at once.</summary>
 public static class ContactSheet
 {
-    private const int Cell = 150;
     private const int Gap = 10;
     private const int Columns = 10;
 
-    public static Canvas Compose(IReadOnlyList<Sprite> sprites)
+    /// <summary>Lays the sprites out in rows, each scaled down to fit a cell of the given size.</summary>
+    public static Canvas Compose(IReadOnlyList<Sprite> sprites, int cell = 150)
     {
         var rows = (sprites.Count + Columns - 1) / Columns;
-        var sheet = new Canvas(Columns * (Cell + Gap) + Gap, rows * (Cell + Gap) + Gap);
+        var sheet = new Canvas(Columns * (cell + Gap) + Gap, rows * (cell + Gap) + Gap);
         PaintChecker(sheet);
         for (var i = 0; i < sprites.Count; i++)
         {
             var image = sprites[i].Image;
-            var scale = MathF.Min(1f, (float)Cell / Math.Max(image.Width, image.Height));
+            var scale = MathF.Min(1f, (float)cell / Math.Max(image.Width, image.Height));
             var w = image.Width * scale;
             var h = image.Height * scale;
-            var x = Gap + (i % Columns) * (Cell + Gap) + (Cell - w) / 2f;
-            var y = Gap + (i / Columns) * (Cell + Gap) + (Cell - h) / 2f;
+            var x = Gap + (i % Columns) * (cell + Gap) + (cell - w) / 2f;
+            var y = Gap + (i / Columns) * (cell + Gap) + (cell - h) / 2f;
             sheet.Draw(image, MathF.Round(x), MathF.Round(y), w, h);
         }
 

@@ -9,14 +9,14 @@ public sealed class SpriteSet
 
     public IReadOnlyList<Sprite> All => sprites;
 
-    public void Add(string folder, string name, Canvas image, int pixelsPerUnit, NineSlice? border = null)
+    public void Add(string folder, string name, Canvas image, int pixelsPerUnit, NineSlice? border = null, WardrobeTag? wardrobe = null)
     {
         if (sprites.Any(s => s.Folder == folder && s.Name == name))
         {
             throw new InvalidOperationException($"Sprite {folder}/{name} is painted twice.");
         }
 
-        sprites.Add(new Sprite(folder, name, image, pixelsPerUnit, border));
+        sprites.Add(new Sprite(folder, name, image, pixelsPerUnit, border, wardrobe));
     }
 
     public IEnumerable<IGrouping<string, Sprite>> ByFolder() => sprites.GroupBy(s => s.Folder);

@@ -43,6 +43,14 @@ public static class Effects
         canvas.Fill(new CircleShape(centre, radius), new RadialGradient(centre, radius,
             new GradientStops((0f, colour), (0.45f, colour.Fade(0.55f)), (1f, colour.WithAlpha(0f)))), opacity);
 
+    /// <summary>Fills a shape with an outline, a diagonal gradient and rim light, the common finish of solid objects.</summary>
+    public static void Solid(Canvas canvas, IShape shape, Tone tone, float outline = 3f)
+    {
+        canvas.Fill(shape.Grow(outline), tone.Deep);
+        canvas.Fill(shape, Diagonal(shape.Bounds, tone.Light, tone.Base, tone.Dark));
+        RimLight(canvas, shape, tone, 2.5f);
+    }
+
     /// <summary>Diagonal gradient from light at the top left to dark at the bottom right over the box.</summary>
     public static LinearGradient Diagonal(Bounds box, params Colour[] colours) =>
         new(new Vec2(box.MinX + (box.MaxX - box.MinX) * 0.2f, box.MinY),

@@ -29,14 +29,6 @@ public sealed class IconPainter : IPainterFamily
         set.Add(Folder, "boost_disco", Boost(PowerupPainter.DiscoBall(super: false), Palette.Lilac), PixelsPerUnit);
     }
 
-    /// <summary>Fills a shape with an outline, a diagonal gradient, rim light and a gloss, the common icon finish.</summary>
-    private static void Solid(Canvas canvas, IShape shape, Tone tone, float outline = 3f)
-    {
-        canvas.Fill(shape.Grow(outline), tone.Deep);
-        canvas.Fill(shape, Effects.Diagonal(shape.Bounds, tone.Light, tone.Base, tone.Dark));
-        Effects.RimLight(canvas, shape, tone, 2.5f);
-    }
-
     private static Canvas Coin()
     {
         var canvas = new Canvas(Size, Size);
@@ -63,7 +55,7 @@ public sealed class IconPainter : IPainterFamily
             var centre = Middle + new Vec2(dx, dy);
             var note = new RoundedRectShape(12 + dx, 29 + dy, 72, 38, 6).Rotate(centre, degrees);
             Effects.DropShadow(canvas, note, 0.5f);
-            Solid(canvas, note, tone);
+            Effects.Solid(canvas, note, tone);
             canvas.Fill(new RoundedRectShape(18 + dx, 35 + dy, 60, 26, 4).Rotate(centre, degrees).Outline(2f), tone.Light, 0.9f);
             var emblem = new PolygonShape(Outlines.Regular(centre, 10, 4), 1.5f).Rotate(centre, degrees);
             canvas.Fill(emblem.Grow(2f), tone.Deep);
@@ -82,7 +74,7 @@ public sealed class IconPainter : IPainterFamily
         var teeth = new RoundedRectShape(50, 66, 14, 8, 3).Or(new RoundedRectShape(50, 78, 18, 8, 3));
         var key = ring.Or(shaft, teeth).Rotate(pivot, 35);
         Effects.DropShadow(canvas, key, 0.6f);
-        Solid(canvas, key, Palette.Gold);
+        Effects.Solid(canvas, key, Palette.Gold);
         Effects.Specular(canvas, key, new Vec2(36, 22), 7, 4, -40);
         return canvas;
     }
@@ -95,8 +87,8 @@ public sealed class IconPainter : IPainterFamily
         var head = new RoundedRectShape(20, 14, 56, 28, 9).Rotate(pivot, 40);
         var band = new RoundedRectShape(42, 14, 12, 28, 2).Rotate(pivot, 40).And(head);
         Effects.DropShadow(canvas, handle.Or(head), 0.6f);
-        Solid(canvas, handle, Palette.Peach);
-        Solid(canvas, head, Palette.Lilac);
+        Effects.Solid(canvas, handle, Palette.Peach);
+        Effects.Solid(canvas, head, Palette.Lilac);
         canvas.Fill(band, Effects.Diagonal(band.Bounds, Palette.Pink.Base, Palette.Pink.Dark));
         Effects.Specular(canvas, head, new Vec2(30, 24), 12, 4, 40);
         return canvas;
@@ -123,7 +115,7 @@ public sealed class IconPainter : IPainterFamily
         var head = new PolygonShape([tip + along * 6f, back + side * 13f, back - side * 13f], 2f);
         var arrow = shaft.Or(head);
         Effects.DropShadow(canvas, arrow, 0.5f);
-        Solid(canvas, arrow, tone);
+        Effects.Solid(canvas, arrow, tone);
     }
 
     /// <summary>A round token with a cream face, the ground of the move and pre-level boosters.</summary>

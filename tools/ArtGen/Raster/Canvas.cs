@@ -157,6 +157,60 @@ public sealed class Canvas
         return rotated;
     }
 
+    /// <summary>The smallest pixel box holding every pixel that is more than faintly covered.</summary>
+    public Bounds OpaqueBounds(float threshold = 0.02f)
+    {
+        int minX = Width, minY = Height, maxX = -1, maxY = -1;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (pixels[(y * Width + x) * 4 + 3] > threshold)
+                {
+                    minX = Math.Min(minX, x);
+                    maxX = Math.Max(maxX, x);
+                    minY = Math.Min(minY, y);
+                    maxY = Math.Max(maxY, y);
+                }
+            }
+        }
+
+        return maxX < 0 ? Bounds.Empty : new Bounds(minX, minY, maxX + 1, maxY + 1);
+    }
+
+    /// <summary>The straight-alpha colour of one pixel; clear outside the canvas.</summary>
+    public Colour PixelAt(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return Colour.Transparent;
+        }
+
+        var i = (y * Width + x) * 4;
+        var a = pixels[i + 3];
+        return a <= 0f ? Colour.Transparent : new Colour(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
+    }
+
+    /// <summary>A copy of the given pixel box; parts outside the canvas come out clear.</summary>
+    public Canvas Crop(int x, int y, int width, int height)
+    {
+        var crop = new Canvas(width, height);
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var sx = x + column;
+                var sy = y + row;
+                if (sx >= 0 && sy >= 0 && sx < Width && sy < Height)
+                {
+                    Array.Copy(pixels, (sy * Width + sx) * 4, crop.pixels, (row * width + column) * 4, 4);
+                }
+            }
+        }
+
+        return crop;
+    }
+
     /// <summary>Straight-alpha 8-bit RGBA rows, the form PNG stores.</summary>
     public byte[] ToStraightRgba8()
     {

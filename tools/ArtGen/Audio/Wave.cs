@@ -1,0 +1,9 @@
+namespace ArtGen.Audio;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
