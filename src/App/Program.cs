@@ -1,8 +1,11 @@
 using App;
 using Engine;
+using Engine.Audio;
 using Engine.Backends.Raylib;
+using Engine.Input;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.UI;
 
 AppOptions options;
 try
@@ -21,17 +24,29 @@ var logger = Logger.CreateConsole();
 using var logFile = new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
 logger.AddSink(logFile);
 
-await using var gameServer = await GameServerConnection.OpenAsync(options.ServerAddress, dataFolder);
-using var window = new RaylibWindow(540, 960, "Couture Cascade");
-using var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder, RenderBackend = window, Logger = logger });
-runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
-runtime.Scenes.Load("Title");
-GameServerObject.Build(runtime, gameServer);
-Log.Info($"Couture Cascade started; data in {dataFolder}");
-
-new WindowHost(runtime, window).Run(options.Frames, frame =>
+// The server starts before the window; the frame loop then runs on this thread.
+var gameServer = GameServerConnection.OpenAsync(options.ServerAddress, dataFolder).GetAwaiter().GetResult();
+try
 {
-    if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
-        window.RequestScreenshot(options.ScreenshotPath);
-});
+    using var window = new RaylibWindow(540, 960, "Couture Cascade");
+    using var audio = new RaylibAudioDevice();
+    using var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder, RenderBackend = window, Logger = logger });
+    InputSystem.Install(runtime, new RaylibInputSource());
+    EventSystem.Install(runtime);
+    AudioSystem.For(runtime).UseDevice(audio);
+    runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
+    runtime.Scenes.Load("Title");
+    GameServerObject.Build(runtime, gameServer);
+    Log.Info($"Couture Cascade started; data in {dataFolder}");
+
+    new WindowHost(runtime, window).Run(options.Frames, frame =>
+    {
+        if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
+            window.RequestScreenshot(options.ScreenshotPath);
+    });
+}
+finally
+{
+    gameServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
 return 0;
