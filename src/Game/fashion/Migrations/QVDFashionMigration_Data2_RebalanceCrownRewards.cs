@@ -1,3 +1,4 @@
+using Common;
 using Fashion;
 using Fashion.Services;
 
@@ -10,7 +11,7 @@ public sealed class QVDFashionMigration_Data2_RebalanceCrownRewards : FashionCro
 
     protected override string MigrationName => "2_RebalanceCrownReward";
 
-    protected override MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression)
+    protected override ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression)
     {
         int crowns = 0, uniquePieces = 0, totalLevels = 0;
         foreach (var identifier in saveData.GetOwnedPieces())
@@ -34,6 +35,6 @@ public sealed class QVDFashionMigration_Data2_RebalanceCrownRewards : FashionCro
             ["UniquePieceCount"] = uniquePieces,
             ["TotalPieceCount"] = totalLevels,
         });
-        return MigrationResult.Success;
+        return ISaveData.MigrationResult.Success;
     }
 }

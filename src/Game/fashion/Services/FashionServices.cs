@@ -13,7 +13,5 @@ public static class FashionServices
 
     public static ICloudIOService? CloudIO => Get<ICloudIOService>();
 
-    public static ISaveFailedDialog? SaveFailedDialog => Get<ISaveFailedDialog>();
-
     private static T? Get<T>() where T : class => Runtime.CurrentOrNull?.Singletons.Get<T>();
 }

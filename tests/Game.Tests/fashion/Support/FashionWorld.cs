@@ -1,3 +1,4 @@
+using Common;
 using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
@@ -62,7 +63,7 @@ public sealed class FashionWorld : IDisposable
     {
         if (fileText is not null)
             File.WriteAllText(SavePath, fileText);
-        Assert.NotEqual(MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
+        Assert.NotEqual(ISaveData.MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
         return FashionSaveData.Instance!;
     }
 

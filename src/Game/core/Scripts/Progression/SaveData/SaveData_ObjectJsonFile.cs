@@ -23,6 +23,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private bool _refusalLogged;
 
     public string FileName { get; } = fileName;
+    public string FilePath => _path;
     public bool Dirty => _dirty;
 
     public T Value
@@ -172,16 +173,12 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         }
     }
 
-    /// <summary>Takes the object read, or a new one with the current versions when there is none.</summary>
+    /// <summary>Takes the object read, or a new one with the current versions when there is none; a new object may mark itself changed.</summary>
     private void SetLoaded(T? parsed)
     {
-        if (parsed is null)
-        {
-            _value = new T();
-            _value.AssignCurrentVersions();
-        }
-        else
-            _value = parsed;
         _loaded = true;
+        _value = parsed ?? new T();
+        if (parsed is null)
+            _value.AssignCurrentVersions();
     }
 }
