@@ -181,7 +181,7 @@ public sealed partial class FashionManager : Component
             Log.Error("String is null or empty: " + REMOTE_CONFIG_KEY);
             return null;
         }
-        var config = FashionJson.FromJson<FashionConfigData>(text);
+        var config = ProgressionHandler.FromJson<FashionConfigData>(text);
         if (config is null)
             Log.Error($"Unable to parse: {text} for key: {REMOTE_CONFIG_KEY}");
         return config;
