@@ -69,7 +69,7 @@ public sealed class FashionMigrationTests
         var save = world.LoadSave(SaveAt(1, ("Top_A", 2), ("Shoes_Unknown", 1)));
         Assert.Equal(ISaveData.MigrationResult.Success, save.Migrate(FashionMigrations.Data));
         Assert.Equal([4], world.Progression.ExperienceGrants);
-        var metadata = Assert.Single(world.Progression.Breadcrumbs).Metadata;
+        var metadata = Assert.Single(world.Progression.Breadcrumbs).Metadata!;
         Assert.Equal((2, 3), ((int)metadata["UniquePieceCount"], (int)metadata["TotalPieceCount"]));
     }
 
@@ -82,7 +82,7 @@ public sealed class FashionMigrationTests
         if (withManager)
             world.StartManager();
         if (!withProgression)
-            world.Host.Runtime.Singletons.Unregister<IFashionProgression>(world.Progression);
+            world.Host.Runtime.Singletons.Unregister<ProgressionHandler>(world.Progression);
         var save = world.LoadSave(SaveAt(0));
         Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate(FashionMigrations.Data));
         Assert.Equal(0, save.DataVersion);

@@ -95,6 +95,7 @@ public sealed class FashionSaveTests
         Assert.False(save.UpgradeFashionPieceLevel(boots));
         Assert.True(save.GetFashionPieceWorn(boots, ZelpAndZadoContestType.ContestType.Daily));
         Assert.Equal([4], world.Progression.ExperienceGrants);
+        Assert.Equal(4, FashionSaveData.GetCrownScore());
         Assert.False(save.IsPieceNewlyMaxed(boots));
     }
 
@@ -134,7 +135,7 @@ public sealed class FashionSaveTests
         Assert.Equal(1, save.SetFashionOutfitWorn(OutfitOf("Shoes_NotOwned"), daily));
         Assert.Equal([["Top_pieces", "Shoes_pieces"], ["Shoes_pieces"]], world.Cloud.KeyPushes);
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[ZelpOrZado] Marking piece Shoes_NotOwned as worn in 2 but it isn't owned by the player."));
-        Assert.Single(world.Progression.Warnings);
+        Assert.Single(world.CrashReporter.Warnings);
         Assert.Equal(3, save.GetNumberOwnedPieces());
         Assert.Equal(2, save.GetOwnedPieces().Count());
         Assert.Equal(0, save.SetFashionOutfitWorn(OutfitOf("Top_SilkBlouse"), daily));

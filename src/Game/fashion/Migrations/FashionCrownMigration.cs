@@ -1,7 +1,6 @@
 using Common;
 using Engine.Logging;
 using Fashion;
-using Fashion.Services;
 
 namespace QVDMigrations;
 
@@ -21,7 +20,7 @@ public abstract class FashionCrownMigration : DataMigration<FashionSaveData>
             Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because FashionManager.Instance is null");
             return ISaveData.MigrationResult.Failure;
         }
-        var progression = FashionServices.Progression;
+        var progression = ProgressionHandler.Instance;
         if (progression is null)
         {
             Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because ProgressionHandler.Instance is null");
@@ -30,5 +29,5 @@ public abstract class FashionCrownMigration : DataMigration<FashionSaveData>
         return GrantCrowns(saveData, manager, progression);
     }
 
-    protected abstract ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression);
+    protected abstract ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, ProgressionHandler progression);
 }

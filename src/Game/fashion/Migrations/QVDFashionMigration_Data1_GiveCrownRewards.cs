@@ -1,7 +1,6 @@
 using Common;
 using Engine.Logging;
 using Fashion;
-using Fashion.Services;
 
 namespace QVDMigrations;
 
@@ -13,7 +12,7 @@ public sealed class QVDFashionMigration_Data1_GiveCrownRewards : FashionCrownMig
 
     protected override string MigrationName => "1_GiveCrownRewards";
 
-    protected override ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression)
+    protected override ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, ProgressionHandler progression)
     {
         var grants = new List<int>();
         foreach (var identifier in saveData.GetOwnedPieces())

@@ -7,6 +7,8 @@ public static class FashionServices
 {
     public static IFashionProgression? Progression => Get<IFashionProgression>();
 
+    public static IFashionCrashReporter? CrashReporter => Get<IFashionCrashReporter>();
+
     public static IFashionAnalytics? Analytics => Get<IFashionAnalytics>();
 
     public static IRemoteConfigText? RemoteConfig => Get<IRemoteConfigText>();

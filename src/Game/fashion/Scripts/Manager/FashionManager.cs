@@ -243,7 +243,7 @@ public sealed partial class FashionManager : Component
 
     private static void NotifyBug(string name, string message)
     {
-        if (FashionServices.Progression is { } progression)
+        if (ProgressionHandler.Existing is { } progression)
             progression.NotifyBug(name, message);
         else
             Log.Error(name + ": " + message);
