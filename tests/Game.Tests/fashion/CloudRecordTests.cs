@@ -1,3 +1,4 @@
+using Common;
 using Fashion;
 using Game.Tests.Fashion.Support;
 using Newtonsoft.Json.Linq;
@@ -60,9 +61,9 @@ public sealed class CloudRecordTests
     {
         using var world = new FashionWorld();
         var save = world.LoadSave();
-        var before = FashionJson.ToJson(save);
+        var before = ProgressionHandler.ToJson(save);
         Assert.Throws<InvalidDataException>(() => save.UpdateLocalSaveData(key, text, false));
-        Assert.Equal(before, FashionJson.ToJson(save));
+        Assert.Equal(before, ProgressionHandler.ToJson(save));
     }
 
     [Fact]

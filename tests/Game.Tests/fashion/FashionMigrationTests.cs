@@ -1,3 +1,4 @@
+using Common;
 using Engine.Logging;
 using Fashion;
 using Fashion.Services;
@@ -26,7 +27,7 @@ public sealed class FashionMigrationTests
         using var world = new FashionWorld(FashionWorld.Header + "\n" + row + "\n");
         world.StartManager();
         var save = world.LoadSave(SaveAt(dataVersion, ("Top_A", level)));
-        var expected = grants.Length == 0 ? MigrationResult.NoneNecessary : MigrationResult.Success;
+        var expected = grants.Length == 0 ? ISaveData.MigrationResult.NoneNecessary : ISaveData.MigrationResult.Success;
         Assert.Equal(expected, save.Migrate(FashionMigrations.Data));
         Assert.Equal(grants, world.Progression.ExperienceGrants);
         Assert.Equal(2, save.DataVersion);
@@ -38,7 +39,7 @@ public sealed class FashionMigrationTests
         using var world = new FashionWorld();
         world.StartManager();
         var save = world.LoadSave(SaveAt(0));
-        Assert.Equal(MigrationResult.Success, save.Migrate(FashionMigrations.Data));
+        Assert.Equal(ISaveData.MigrationResult.Success, save.Migrate(FashionMigrations.Data));
         Assert.Equal([0], world.Progression.ExperienceGrants);
         var (name, metadata) = Assert.Single(world.Progression.Breadcrumbs);
         Assert.Equal("Fashion Migration 2_RebalanceCrownRewards", name);
@@ -52,7 +53,7 @@ public sealed class FashionMigrationTests
         world.StartManager();
         var file = SaveAt(0, ("Top_A", 2), ("Shoes_Unknown", 1));
         var save = world.LoadSave(file);
-        Assert.Equal(MigrationResult.Failure, save.Migrate(FashionMigrations.Data));
+        Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate(FashionMigrations.Data));
         Assert.Empty(world.Progression.ExperienceGrants);
         Assert.Equal(0, save.DataVersion);
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[Fashion Migration] Could not give crown rewards for piece Shoes_Unknown due to missing definition"));
@@ -66,9 +67,9 @@ public sealed class FashionMigrationTests
         using var world = new FashionWorld(FashionWorld.Header + "\nTop_A,Rare,,4,2,3\n");
         world.StartManager();
         var save = world.LoadSave(SaveAt(1, ("Top_A", 2), ("Shoes_Unknown", 1)));
-        Assert.Equal(MigrationResult.Success, save.Migrate(FashionMigrations.Data));
+        Assert.Equal(ISaveData.MigrationResult.Success, save.Migrate(FashionMigrations.Data));
         Assert.Equal([4], world.Progression.ExperienceGrants);
-        var metadata = Assert.Single(world.Progression.Breadcrumbs).Metadata;
+        var metadata = Assert.Single(world.Progression.Breadcrumbs).Metadata!;
         Assert.Equal((2, 3), ((int)metadata["UniquePieceCount"], (int)metadata["TotalPieceCount"]));
     }
 
@@ -81,9 +82,9 @@ public sealed class FashionMigrationTests
         if (withManager)
             world.StartManager();
         if (!withProgression)
-            world.Host.Runtime.Singletons.Unregister<IFashionProgression>(world.Progression);
+            world.Host.Runtime.Singletons.Unregister<ProgressionHandler>(world.Progression);
         var save = world.LoadSave(SaveAt(0));
-        Assert.Equal(MigrationResult.Failure, save.Migrate(FashionMigrations.Data));
+        Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate(FashionMigrations.Data));
         Assert.Equal(0, save.DataVersion);
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, logLine));
     }
@@ -94,7 +95,7 @@ public sealed class FashionMigrationTests
         using var world = new FashionWorld();
         world.StartManager();
         var save = world.LoadSave(SaveAt(0));
-        Assert.Equal(MigrationResult.Failure, save.Migrate([new QVDFashionMigration_Data2_RebalanceCrownRewards()]));
-        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[SaveData] MigrationError [SaveData] Fashion.json missing migration step for 1"));
+        Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate([new QVDFashionMigration_Data2_RebalanceCrownRewards()]));
+        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[SaveData] MigrationError Fashion.json missing migration step for 1"));
     }
 }

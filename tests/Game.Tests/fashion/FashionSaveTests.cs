@@ -1,3 +1,4 @@
+using Common;
 using Engine.Logging;
 using Fashion;
 using Fashion.Services;
@@ -13,7 +14,7 @@ public sealed class FashionSaveTests
     public void A_new_save_written_at_once_holds_the_current_versions_and_the_default_avatar()
     {
         using var world = new FashionWorld();
-        Assert.Equal(MigrationResult.NoneNecessary, FashionSaveData.LoadAndMigrate([]));
+        Assert.Equal(ISaveData.MigrationResult.NoneNecessary, FashionSaveData.LoadAndMigrate([]));
         FashionSaveData.Instance!.SaveIfDirty();
         var json = JObject.Parse(File.ReadAllText(world.SavePath));
         Assert.Equal(2, (int)json["DataVersion"]!);
@@ -23,6 +24,7 @@ public sealed class FashionSaveTests
             "DiscontiguousCompletedChallengeSteps", "ChallengeChestClaimed", "FashionPieceSets", "AvatarData", "WrongChoiceWarningsGiven",
             "ChallengeThemeStartNarrativesPlayed", "AllStarCount"], json.Properties().Select(p => p.Name));
         Assert.Equal(FashionAvatarData.Default, json["AvatarData"]!.ToObject<FashionAvatarData>());
+        Assert.Equal(0, world.Logs.Count(LogLevel.Error, "Save Data has been modified before it was loaded"));
     }
 
     [Theory]
@@ -32,10 +34,10 @@ public sealed class FashionSaveTests
     {
         using var world = new FashionWorld();
         File.WriteAllText(world.SavePath, file);
-        Assert.Equal(MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
+        Assert.Equal(ISaveData.MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, logLine));
         var save = FashionSaveData.Instance!;
-        Assert.Equal(MigrationResult.Failure, save.Migrate(QVDMigrations.FashionMigrations.Data));
+        Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate(QVDMigrations.FashionMigrations.Data));
         save.UpgradeFashionPieceLevel(Id("Top_PlainTee"));
         save.SaveIfDirty();
         Assert.Equal(file, File.ReadAllText(world.SavePath));
@@ -49,12 +51,12 @@ public sealed class FashionSaveTests
     {
         using var world = new FashionWorld();
         File.WriteAllText(world.SavePath, file);
-        FashionSaveData.LoadAndMigrate([]);
-        var aside = FashionSaveData.Store!.UnreadableFileMovedTo;
-        Assert.NotNull(aside);
+        Assert.Equal(ISaveData.MigrationResult.NoneNecessary, FashionSaveData.LoadAndMigrate([]));
+        var aside = Assert.Single(Directory.GetFiles(world.Host.DataFolder, FashionSaveData.FASHION_SAVE_DATA_FILE + ".unreadable-*"));
         Assert.Equal(file, File.ReadAllText(aside));
-        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "Fashion.json could not be read and was moved to"));
+        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[SaveData] Fashion.json could not be read"));
         Assert.Equal(0, FashionSaveData.Instance!.GetNumberOwnedPieces());
+        Assert.Equal(FashionSaveData.CURRENT_DATA_VERSION, FashionSaveData.Instance.DataVersion);
     }
 
     [Fact]
@@ -93,6 +95,7 @@ public sealed class FashionSaveTests
         Assert.False(save.UpgradeFashionPieceLevel(boots));
         Assert.True(save.GetFashionPieceWorn(boots, ZelpAndZadoContestType.ContestType.Daily));
         Assert.Equal([4], world.Progression.ExperienceGrants);
+        Assert.Equal(4, FashionSaveData.GetCrownScore());
         Assert.False(save.IsPieceNewlyMaxed(boots));
     }
 
@@ -132,7 +135,7 @@ public sealed class FashionSaveTests
         Assert.Equal(1, save.SetFashionOutfitWorn(OutfitOf("Shoes_NotOwned"), daily));
         Assert.Equal([["Top_pieces", "Shoes_pieces"], ["Shoes_pieces"]], world.Cloud.KeyPushes);
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[ZelpOrZado] Marking piece Shoes_NotOwned as worn in 2 but it isn't owned by the player."));
-        Assert.Single(world.Progression.Warnings);
+        Assert.Single(world.CrashReporter.Warnings);
         Assert.Equal(3, save.GetNumberOwnedPieces());
         Assert.Equal(2, save.GetOwnedPieces().Count());
         Assert.Equal(0, save.SetFashionOutfitWorn(OutfitOf("Top_SilkBlouse"), daily));

@@ -1,6 +1,6 @@
+using Common;
 using Engine.Logging;
 using Fashion;
-using Fashion.Services;
 
 namespace QVDMigrations;
 
@@ -12,22 +12,22 @@ public abstract class FashionCrownMigration : DataMigration<FashionSaveData>
     /// <summary>The name the failure lines give, such as "1_GiveCrownRewards".</summary>
     protected abstract string MigrationName { get; }
 
-    protected sealed override MigrationResult MigrateInternal(FashionSaveData saveData)
+    protected sealed override ISaveData.MigrationResult MigrateInternal(ref FashionSaveData saveData)
     {
         var manager = FashionManager.Instance;
         if (manager is null)
         {
             Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because FashionManager.Instance is null");
-            return MigrationResult.Failure;
+            return ISaveData.MigrationResult.Failure;
         }
-        var progression = FashionServices.Progression;
+        var progression = ProgressionHandler.Instance;
         if (progression is null)
         {
             Log.Error($"{LogPrefix}Could not apply migration {MigrationName} because ProgressionHandler.Instance is null");
-            return MigrationResult.Failure;
+            return ISaveData.MigrationResult.Failure;
         }
         return GrantCrowns(saveData, manager, progression);
     }
 
-    protected abstract MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression);
+    protected abstract ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, ProgressionHandler progression);
 }

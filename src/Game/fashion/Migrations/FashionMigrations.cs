@@ -1,10 +1,10 @@
-using Fashion.Services;
+using Common;
 
 namespace QVDMigrations;
 
 /// <summary>The data migrations of the fashion save, in the order the start-up module runs them after the cloud load.</summary>
 public static class FashionMigrations
 {
-    public static IReadOnlyList<IDataMigration> Data { get; } =
+    public static IReadOnlyList<ISaveData_DataMigration> Data { get; } =
         [new QVDFashionMigration_Data1_GiveCrownRewards(), new QVDFashionMigration_Data2_RebalanceCrownRewards()];
 }

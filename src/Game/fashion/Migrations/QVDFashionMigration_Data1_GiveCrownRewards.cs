@@ -1,6 +1,6 @@
+using Common;
 using Engine.Logging;
 using Fashion;
-using Fashion.Services;
 
 namespace QVDMigrations;
 
@@ -12,7 +12,7 @@ public sealed class QVDFashionMigration_Data1_GiveCrownRewards : FashionCrownMig
 
     protected override string MigrationName => "1_GiveCrownRewards";
 
-    protected override MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression)
+    protected override ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, ProgressionHandler progression)
     {
         var grants = new List<int>();
         foreach (var identifier in saveData.GetOwnedPieces())
@@ -21,13 +21,13 @@ public sealed class QVDFashionMigration_Data1_GiveCrownRewards : FashionCrownMig
             if (definition is null)
             {
                 Log.Error($"{LogPrefix}Could not give crown rewards for piece {identifier.StringID} due to missing definition");
-                return MigrationResult.Failure;
+                return ISaveData.MigrationResult.Failure;
             }
             var level = saveData.GetFashionPieceLevel(identifier);
             grants.Add(level < definition.GetLevelMax() ? level : level + definition.UnwornBonus - 1);
         }
         foreach (var crowns in grants)
             progression.AddExperience(crowns);
-        return MigrationResult.Success;
+        return ISaveData.MigrationResult.Success;
     }
 }

@@ -1,5 +1,5 @@
+using Common;
 using Fashion;
-using Fashion.Services;
 
 namespace QVDMigrations;
 
@@ -10,7 +10,7 @@ public sealed class QVDFashionMigration_Data2_RebalanceCrownRewards : FashionCro
 
     protected override string MigrationName => "2_RebalanceCrownReward";
 
-    protected override MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, IFashionProgression progression)
+    protected override ISaveData.MigrationResult GrantCrowns(FashionSaveData saveData, FashionManager manager, ProgressionHandler progression)
     {
         int crowns = 0, uniquePieces = 0, totalLevels = 0;
         foreach (var identifier in saveData.GetOwnedPieces())
@@ -34,6 +34,6 @@ public sealed class QVDFashionMigration_Data2_RebalanceCrownRewards : FashionCro
             ["UniquePieceCount"] = uniquePieces,
             ["TotalPieceCount"] = totalLevels,
         });
-        return MigrationResult.Success;
+        return ISaveData.MigrationResult.Success;
     }
 }

@@ -7,13 +7,13 @@ public static class FashionServices
 {
     public static IFashionProgression? Progression => Get<IFashionProgression>();
 
+    public static IFashionCrashReporter? CrashReporter => Get<IFashionCrashReporter>();
+
     public static IFashionAnalytics? Analytics => Get<IFashionAnalytics>();
 
     public static IRemoteConfigText? RemoteConfig => Get<IRemoteConfigText>();
 
     public static ICloudIOService? CloudIO => Get<ICloudIOService>();
-
-    public static ISaveFailedDialog? SaveFailedDialog => Get<ISaveFailedDialog>();
 
     private static T? Get<T>() where T : class => Runtime.CurrentOrNull?.Singletons.Get<T>();
 }

@@ -1,30 +1,41 @@
+using Common;
 using Fashion.Services;
 
 namespace Game.Tests.Fashion.Support;
 
-/// <summary>Records what the fashion code asks of the progression store.</summary>
-public sealed class FakeProgression : IFashionProgression
+/// <summary>A progression handler in the stored preferences that records what the fashion code asks of it; crowns are kept
+/// under "FashionCrowns" as the game's handler keeps them.</summary>
+public sealed class FakeProgression : ProgressionHandler, IFashionProgression
 {
     public List<int> ExperienceGrants { get; } = [];
     public List<(ProfileStatType Stat, int Amount)> ProfileStats { get; } = [];
     public List<(string Name, string Message)> Bugs { get; } = [];
-    public List<(string Name, IReadOnlyDictionary<string, object> Metadata)> Breadcrumbs { get; } = [];
-    public List<string> Warnings { get; } = [];
+    public List<(string Name, IReadOnlyDictionary<string, object>? Metadata)> Breadcrumbs { get; } = [];
     public int Stars { get; set; }
 
-    public int Crowns => ExperienceGrants.Sum();
+    private const string CrownsKey = "FashionCrowns";
 
-    public int GetInt(string key, int defaultValue) => key == "FashionCrowns" ? Crowns : defaultValue;
+    public int Crowns => GetInt(CrownsKey, 0);
 
     public int GetNumStars() => Stars;
 
-    public void AddExperience(int amount) => ExperienceGrants.Add(amount);
+    public override void AddExperience(int amount)
+    {
+        ExperienceGrants.Add(amount);
+        SetInt(CrownsKey, Crowns + amount);
+    }
 
     public void AddProfileStatValue(ProfileStatType statType, int amount) => ProfileStats.Add((statType, amount));
 
-    public void NotifyBug(string name, string message) => Bugs.Add((name, message));
+    public override void NotifyBug(string name, string message) => Bugs.Add((name, message));
 
-    public void BreadcrumbBug(string name, IReadOnlyDictionary<string, object> metadata) => Breadcrumbs.Add((name, metadata));
+    public override void BreadcrumbBug(string name, IReadOnlyDictionary<string, object>? metadata) => Breadcrumbs.Add((name, metadata));
 
-    public void ReportWarning(string message) => Warnings.Add(message);
+    public override void HandleProgression()
+    {
+    }
+
+    public override bool WasGameWon() => false;
+
+    public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => false;
 }

@@ -1,3 +1,4 @@
+using Common;
 using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
@@ -30,8 +31,10 @@ public sealed class FashionWorld : IDisposable
         WriteContent(FashionManager.REMOTE_PIECE_DICTIONARY_ADDRESS, dictionary);
         WriteContent(FashionManager.BUILTIN_PIECE_DICTIONARY_ADDRESS, builtinDictionary);
         Host = new HeadlessHost(contentRoot: contentRoot);
+        Progression = new Engine.GameObject(Host.Runtime, "ProgressionHandler").AddComponent<FakeProgression>();
         var singletons = Host.Runtime.Singletons;
         singletons.Register<IFashionProgression>(Progression);
+        singletons.Register<IFashionCrashReporter>(CrashReporter);
         singletons.Register<IFashionAnalytics>(Analytics);
         singletons.Register<IRemoteConfigText>(RemoteConfig);
         if (withCloud)
@@ -41,7 +44,8 @@ public sealed class FashionWorld : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public FakeProgression Progression { get; } = new();
+    public FakeProgression Progression { get; }
+    public FakeCrashReporter CrashReporter { get; } = new();
     public FakeAnalytics Analytics { get; } = new();
     public FakeCloudIO Cloud { get; } = new();
     public FakeRemoteConfig RemoteConfig { get; } = new();
@@ -62,7 +66,7 @@ public sealed class FashionWorld : IDisposable
     {
         if (fileText is not null)
             File.WriteAllText(SavePath, fileText);
-        Assert.NotEqual(MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
+        Assert.NotEqual(ISaveData.MigrationResult.Failure, FashionSaveData.LoadAndMigrate([]));
         return FashionSaveData.Instance!;
     }
 

@@ -181,7 +181,7 @@ public sealed partial class FashionManager : Component
             Log.Error("String is null or empty: " + REMOTE_CONFIG_KEY);
             return null;
         }
-        var config = FashionJson.FromJson<FashionConfigData>(text);
+        var config = ProgressionHandler.FromJson<FashionConfigData>(text);
         if (config is null)
             Log.Error($"Unable to parse: {text} for key: {REMOTE_CONFIG_KEY}");
         return config;
@@ -243,7 +243,7 @@ public sealed partial class FashionManager : Component
 
     private static void NotifyBug(string name, string message)
     {
-        if (FashionServices.Progression is { } progression)
+        if (ProgressionHandler.Existing is { } progression)
             progression.NotifyBug(name, message);
         else
             Log.Error(name + ": " + message);

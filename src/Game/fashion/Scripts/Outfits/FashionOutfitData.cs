@@ -1,3 +1,4 @@
+using Common;
 using Newtonsoft.Json;
 
 namespace Fashion;
@@ -30,7 +31,7 @@ public sealed class FashionOutfitData
     {
         if (string.IsNullOrEmpty(rawData))
             return TryCreateRandom();
-        var read = FashionJson.FromJson<FashionOutfitData>(rawData);
+        var read = ProgressionHandler.FromJson<FashionOutfitData>(rawData);
         if (read is null)
             return TryCreateRandom();
         var avatar = useOwnAvatarData && FashionSaveData.Instance is { } save ? save.GetAvatarData() : read.Avatar;
@@ -55,7 +56,7 @@ public sealed class FashionOutfitData
         PieceSet.Randomize();
     }
 
-    public string ExportToJson() => FashionJson.ToJson(this);
+    public string ExportToJson() => ProgressionHandler.ToJson(this);
 
     public void ApplyAvatarChange(AvatarChange update)
     {

@@ -1,3 +1,4 @@
+using Common;
 using Engine.Logging;
 using Fashion.Services;
 
@@ -60,10 +61,10 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
     public bool CompareData(string key, string? data1, string? data2)
     {
         if (key.Contains(CHALLENGES_KEY_NAME, StringComparison.Ordinal))
-            return SameOrBothAbsent(FashionJson.FromJson<ChallengeSaveData>(data1), FashionJson.FromJson<ChallengeSaveData>(data2), (a, b) => a.Equals(b));
+            return SameOrBothAbsent(ProgressionHandler.FromJson<ChallengeSaveData>(data1), ProgressionHandler.FromJson<ChallengeSaveData>(data2), (a, b) => a.Equals(b));
         if (key.Contains(PROFILE_LOOK_KEY_NAME, StringComparison.Ordinal))
-            return SameOrBothAbsent(FashionJson.FromJson<ProfileLookSaveData>(data1), FashionJson.FromJson<ProfileLookSaveData>(data2), (a, b) => a.Equals(b));
-        return SameOrBothAbsent(FashionJson.FromJson<FashionPieceSaveDataDict>(data1), FashionJson.FromJson<FashionPieceSaveDataDict>(data2), (a, b) => a.SameEntries(b));
+            return SameOrBothAbsent(ProgressionHandler.FromJson<ProfileLookSaveData>(data1), ProgressionHandler.FromJson<ProfileLookSaveData>(data2), (a, b) => a.Equals(b));
+        return SameOrBothAbsent(ProgressionHandler.FromJson<FashionPieceSaveDataDict>(data1), ProgressionHandler.FromJson<FashionPieceSaveDataDict>(data2), (a, b) => a.SameEntries(b));
     }
 
     public void ResolveReloadNoRemoteData(string dataKey) { }
@@ -110,9 +111,9 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
     private string DescribeRecord(string dataKey)
     {
         if (dataKey.Contains(CHALLENGES_KEY_NAME, StringComparison.Ordinal))
-            return FashionJson.ToJson(BuildChallengeRecord());
+            return ProgressionHandler.ToJson(BuildChallengeRecord());
         if (dataKey.Contains(PROFILE_LOOK_KEY_NAME, StringComparison.Ordinal))
-            return FashionJson.ToJson(new ProfileLookSaveData
+            return ProgressionHandler.ToJson(new ProfileLookSaveData
             {
                 FashionPieceSet = GetPieceSet(nameof(FashionOutfitSaveContext.PROFILE), copy: true),
                 AvatarData = AvatarData,
@@ -121,7 +122,7 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
         var slotText = underscore < 0 ? dataKey : dataKey[..underscore];
         if (!FashionPieceSlotExtensions.TryParse(slotText, ignoreCase: false, out var slot) || !Pieces.TryGetValue(slot, out var record))
             return string.Empty;
-        return FashionJson.ToJson(record);
+        return ProgressionHandler.ToJson(record);
     }
 
     private ChallengeSaveData BuildChallengeRecord() => new()
@@ -169,7 +170,7 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
     {
         if (string.IsNullOrEmpty(jsonData))
             throw new InvalidDataException($"{LogPrefix}Record {dataKey} is empty");
-        return FashionJson.FromJson<T>(jsonData) ?? throw new InvalidDataException($"{LogPrefix}Record {dataKey} could not be read");
+        return ProgressionHandler.FromJson<T>(jsonData) ?? throw new InvalidDataException($"{LogPrefix}Record {dataKey} could not be read");
     }
 
     private static bool SameOrBothAbsent<T>(T? first, T? second, Func<T, T, bool> same) where T : class =>

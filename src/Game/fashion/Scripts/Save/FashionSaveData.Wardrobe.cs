@@ -1,3 +1,4 @@
+using Common;
 using Engine.Logging;
 using Fashion.Services;
 
@@ -60,7 +61,7 @@ public sealed partial class FashionSaveData
         var definition = FashionManager.Instance?.GetFashionPieceDefinition(pieceIdentifier);
         if (rose && !record.CanUpgradeFashionPieceLevel(pieceIdentifier, levelMax))
             newlyMaxed.Add(pieceIdentifier);
-        FashionServices.Progression?.AddExperience(definition?.CrownReward ?? 1);
+        ProgressionHandler.Existing?.AddExperience(definition?.CrownReward ?? 1);
         MarkChanged();
         return rose;
     }
@@ -88,7 +89,7 @@ public sealed partial class FashionSaveData
             if (!record.Pieces.TryGetValue(identifier, out var entry))
             {
                 var message = $"[ZelpOrZado] Marking piece {identifier.StringID} as worn in {(int)contestType} but it isn't owned by the player.";
-                FashionServices.Progression?.ReportWarning(message);
+                FashionServices.CrashReporter?.ReportWarning(message);
                 Log.Error(message);
                 record.Pieces[identifier] = entry = new FashionPieceSaveData();
             }
@@ -110,7 +111,7 @@ public sealed partial class FashionSaveData
     }
 
     /// <summary>The crowns balance kept by the progression store.</summary>
-    public static int GetCrownScore() => FashionServices.Progression?.GetInt(CrownsKey, 0) ?? 0;
+    public static int GetCrownScore() => ProgressionHandler.Existing?.GetInt(CrownsKey, 0) ?? 0;
 
     /// <summary>The piece's maximum level from its definition; 1 without a manager or a definition.</summary>
     private static int GetLevelMax(FashionPieceIdentifier identifier) =>

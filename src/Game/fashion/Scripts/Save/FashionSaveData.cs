@@ -1,13 +1,13 @@
 using System.Runtime.Serialization;
+using Common;
 using Engine;
 using Engine.Logging;
-using Fashion.Services;
 using Newtonsoft.Json;
 
 namespace Fashion;
 
 /// <summary>The player's wardrobe and fashion progress, saved as "Fashion.json" and mirrored as the records of the cloud subscriber "FASHION".</summary>
-public sealed partial class FashionSaveData : ISaveDataObject
+public sealed partial class FashionSaveData : ISaveData_Object
 {
     public const string FASHION_SAVE_DATA_FILE = "Fashion.json";
     public const string SUBSCRIBER_KEY = "FASHION";
@@ -78,66 +78,43 @@ public sealed partial class FashionSaveData : ISaveDataObject
     public static FashionSaveData? Instance => Store?.Value;
 
     /// <summary>The file store of the current runtime, once <see cref="LoadAndMigrate"/> created it.</summary>
-    public static ObjectJsonFileStore<FashionSaveData>? Store => Runtime.CurrentOrNull?.Singletons.Get<ObjectJsonFileStore<FashionSaveData>>();
+    public static SaveData_ObjectJsonFile<FashionSaveData>? Store => Runtime.CurrentOrNull?.Singletons.Get<SaveData_ObjectJsonFile<FashionSaveData>>();
 
-    /// <summary>Set when the loaded versions are newer than this program writes: the save is then never written.</summary>
-    [JsonIgnore]
-    public bool IsRefused { get; private set; }
-
-    public static MigrationResult LoadAndMigrate(IReadOnlyList<IFormatMigration> migrations)
+    public static ISaveData.MigrationResult LoadAndMigrate(IReadOnlyList<ISaveData_FormatMigration> migrations)
     {
         var runtime = Runtime.Current;
         var store = Store;
         if (store is null)
         {
-            store = new ObjectJsonFileStore<FashionSaveData>(FASHION_SAVE_DATA_FILE, FashionJson.Settings);
+            store = new SaveData_ObjectJsonFile<FashionSaveData>(FASHION_SAVE_DATA_FILE, [], convertEnumToString: false);
             runtime.Singletons.Register(store);
         }
         var result = store.LoadAndMigrateFormat(migrations);
-        return store.Value.RefuseNewerVersions() ? MigrationResult.Failure : result;
+        return store.Value.RefuseNewerVersions() ? ISaveData.MigrationResult.Failure : result;
     }
 
-    public MigrationResult Migrate(IReadOnlyList<IDataMigration> migrations)
+    public ISaveData.MigrationResult Migrate(IReadOnlyList<ISaveData_DataMigration> migrations)
     {
         if (RefuseNewerVersions())
-            return MigrationResult.Failure;
-        return Store?.MigrateData(migrations) ?? MigrationResult.Failure;
+            return ISaveData.MigrationResult.Failure;
+        return Store?.MigrateData(migrations) ?? ISaveData.MigrationResult.Failure;
     }
 
-    /// <summary>Writes the file when something changed; a failure is reported and the save stays changed, so the next call tries again.</summary>
+    /// <summary>Writes the file when something changed; a failure is reported and the save stays changed, so the next call tries again.
+    /// A refused save is never written.</summary>
     public void SaveIfDirty()
     {
-        var store = Store;
-        if (store is null || !store.IsLoaded || !store.Dirty || !ReferenceEquals(store.Value, this))
-            return;
-        if (IsRefused)
-        {
-            Log.Warning(LogPrefix + "SaveData was not written: its version is newer than this program supports");
-            return;
-        }
-        try
-        {
-            store.Save();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or OutOfMemoryException)
-        {
-            SaveFailureHandler.Handle(exception);
-        }
+        if (Store is { Dirty: true } store && ReferenceEquals(store.Value, this))
+            SaveFailure.SaveOrReport(store, FASHION_SAVE_DATA_FILE);
     }
 
     /// <summary>Deletes "Fashion.json" and, when the store exists, reads it again, which gives a new save.</summary>
     public static void DeleteAllData()
     {
-        var store = Store;
-        if (store is null)
-        {
-            var path = Path.Combine(Runtime.Current.DataFolder, FASHION_SAVE_DATA_FILE);
-            if (File.Exists(path))
-                File.Delete(path);
-            return;
-        }
-        store.Delete();
-        store.Load();
+        var path = Path.Combine(Runtime.Current.DataFolder, FASHION_SAVE_DATA_FILE);
+        if (File.Exists(path))
+            File.Delete(path);
+        Store?.Load();
     }
 
     public void AssignCurrentVersions()
@@ -157,19 +134,17 @@ public sealed partial class FashionSaveData : ISaveDataObject
             MarkChanged();
     }
 
+    /// <summary>Refuses a save whose versions are newer than this program writes: the store then never writes the file.</summary>
     private bool RefuseNewerVersions()
     {
-        if (DataVersion > CURRENT_DATA_VERSION)
-        {
-            Log.Error($"{LogPrefix}SaveData data version {DataVersion} is greater than supported: {CURRENT_DATA_VERSION}. Proceeding would risk losing progress.");
-            IsRefused = true;
-        }
-        else if (FormatVersion > CURRENT_FORMAT_VERSION)
-        {
-            Log.Error($"{LogPrefix}SaveData format version {FormatVersion} is greater than supported: {CURRENT_FORMAT_VERSION}. Proceeding would risk losing progress.");
-            IsRefused = true;
-        }
-        return IsRefused;
+        var refusal = DataVersion > CURRENT_DATA_VERSION ? $"data version {DataVersion} is greater than supported: {CURRENT_DATA_VERSION}"
+            : FormatVersion > CURRENT_FORMAT_VERSION ? $"format version {FormatVersion} is greater than supported: {CURRENT_FORMAT_VERSION}"
+            : null;
+        if (refusal is null)
+            return false;
+        Log.Error($"{LogPrefix}SaveData {refusal}. Proceeding would risk losing progress.");
+        Store?.RefuseWrites(refusal);
+        return true;
     }
 
     [OnDeserializing]

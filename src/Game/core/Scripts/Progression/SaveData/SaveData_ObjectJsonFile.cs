@@ -7,7 +7,8 @@ using Newtonsoft.Json.Linq;
 
 namespace Common;
 
-/// <summary>Keeps one whole object in a file. A format migration writes the version it reached into the JSON, so it runs once.</summary>
+/// <summary>Keeps one whole object in a file. A format migration writes the version it reached into the JSON, so it runs once.
+/// A file that cannot be read is kept aside and reported before a new object starts; a store refused for newer data never writes.</summary>
 public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<JsonConverter> converters, bool convertEnumToString = false)
     : ISaveData, ISaveData_File where T : class, ISaveData_Object, new()
 {
@@ -18,8 +19,11 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private T _value = new();
     private bool _dirty;
     private bool _loaded;
+    private string? _refusal;
+    private bool _refusalLogged;
 
     public string FileName { get; } = fileName;
+    public string FilePath => _path;
     public bool Dirty => _dirty;
 
     public T Value
@@ -53,18 +57,21 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
 
     public void Load()
     {
-        var parsed = File.Exists(_path) ? ReadFile() : null;
-        if (parsed is null)
-            StartNew();
-        else
-            _value = parsed;
-        _loaded = true;
+        var json = File.Exists(_path) ? ReadJsonObject() : null;
+        SetLoaded(json is null ? null : ToValue(json));
     }
 
     public void Save()
     {
         if (!_loaded)
             return;
+        if (_refusal is not null)
+        {
+            if (!_refusalLogged)
+                Log.Warning($"[SaveData] {FileName} is not written: {_refusal}");
+            _refusalLogged = true;
+            return;
+        }
         AtomicFileWriter.WriteAllText(_path, SerializeJSON.ToJson(_value, _jsonSettings));
         _dirty = false;
         Log.Info("[" + typeof(T).Name + "] Saved");
@@ -72,21 +79,11 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
 
     public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps)
     {
-        if (!File.Exists(_path))
+        var json = File.Exists(_path) ? ReadJsonObject() : null;
+        if (json is null)
         {
-            StartNew();
-            _loaded = true;
+            SetLoaded(null);
             return ISaveData.MigrationResult.NoneNecessary;
-        }
-        JObject json;
-        try
-        {
-            json = JObject.Parse(File.ReadAllText(_path));
-        }
-        catch (JsonReaderException exception)
-        {
-            ReportMigrationError($"{FileName}: {exception.Message}");
-            return ISaveData.MigrationResult.Failure;
         }
         var start = json.Value<int?>(FormatVersionKey) ?? 0;
         var version = start;
@@ -107,16 +104,10 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
             version = step.OutputFormatVersion;
             json[FormatVersionKey] = version;
         }
-        try
-        {
-            _value = json.ToObject<T>(JsonSerializer.Create(_jsonSettings)) ?? new T();
-        }
-        catch (JsonException exception)
-        {
-            ReportMigrationError(exception.Message);
-            return ISaveData.MigrationResult.Failure;
-        }
-        _loaded = true;
+        var parsed = ToValue(json);
+        SetLoaded(parsed);
+        if (parsed is null)
+            return ISaveData.MigrationResult.NoneNecessary;
         if (version > start)
             SaveFailure.SaveOrReport(this, FileName);
         return version > start ? ISaveData.MigrationResult.Success : ISaveData.MigrationResult.NoneNecessary;
@@ -149,18 +140,45 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
 
     public void ReportMigrationError(string message) => ISaveData.MigrationException.DefaultReportMigrationError("[SaveData] MigrationError " + message);
 
-    private T? ReadFile()
+    /// <summary>From now on the object is kept in memory only and the file stays as it is.</summary>
+    public void RefuseWrites(string reason) => _refusal = reason;
+
+    /// <summary>The file as a JSON object; nothing when it does not parse as one, after keeping it aside.</summary>
+    private JObject? ReadJsonObject()
     {
-        var text = File.ReadAllText(_path, Encoding.UTF8);
-        var parsed = SerializeJSON.FromJson<T>(text, null, _jsonSettings);
-        if (parsed is null)
-            SaveFailure.MoveAside(_path, new JsonReaderException($"{FileName} is not a {typeof(T).Name}"));
-        return parsed;
+        try
+        {
+            return JObject.Parse(File.ReadAllText(_path, Encoding.UTF8));
+        }
+        catch (JsonReaderException exception)
+        {
+            SerializeJSON.LogParseError(typeof(T), (int)new FileInfo(_path).Length, exception);
+            SaveFailure.MoveAside(_path, exception);
+            return null;
+        }
     }
 
-    private void StartNew()
+    /// <summary>The object the JSON describes; nothing when it does not convert, after keeping the file aside.</summary>
+    private T? ToValue(JObject json)
     {
-        _value = new T();
-        _value.AssignCurrentVersions();
+        try
+        {
+            return json.ToObject<T>(JsonSerializer.Create(_jsonSettings));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        {
+            SerializeJSON.LogParseError(typeof(T), json.ToString(Formatting.None).Length, exception);
+            SaveFailure.MoveAside(_path, exception);
+            return null;
+        }
+    }
+
+    /// <summary>Takes the object read, or a new one with the current versions when there is none; a new object may mark itself changed.</summary>
+    private void SetLoaded(T? parsed)
+    {
+        _loaded = true;
+        _value = parsed ?? new T();
+        if (parsed is null)
+            _value.AssignCurrentVersions();
     }
 }
