@@ -8,6 +8,7 @@ public abstract partial class ProgressionHandler
     /// <see cref="GetConvertersInternal"/>.</summary>
     public static List<JsonConverter> GetDefaultConverters()
     {
+        FrameworkRewardTypes.Register();
         var nonChestRewards = new SubclassConverter(typeof(NonChestReward));
         return
         [
