@@ -1,15 +1,13 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Refills lives while the game runs, ends unlimited-lives windows that ran out and publishes the lives state.</summary>
-public sealed class NewLivesTimerManager : Component
+public sealed class NewLivesTimerManager : MonoBehaviourSingleton<NewLivesTimerManager>
 {
     private LivesTimerState _livesState;
     private DateTime _infiniteLivesEndTime = DateTime.MinValue;
     private readonly List<Action> _onLivesRegen = [];
 
-    public static NewLivesTimerManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<NewLivesTimerManager>();
+    public static new NewLivesTimerManager? Instance => Existing;
 
     public LivesTimerState LivesState => _livesState;
 
@@ -26,19 +24,6 @@ public sealed class NewLivesTimerManager : Component
     public TimeSpan GetLivesRegenTimeRemaining() => ProgressionHandler.Existing?.GetLivesRegenerationTimeRemaining() ?? TimeSpan.Zero;
 
     public TimeSpan GetInfiniteLivesTimeRemaining() => _infiniteLivesEndTime - UtcNow;
-
-    protected override void Awake()
-    {
-        if (Instance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     protected override void Update()
     {

@@ -15,6 +15,7 @@ public abstract partial class ProgressionHandler
             new SubclassConverter(typeof(UnlockSource)),
             new Json.ColorConverter(),
             new SubclassConverter(typeof(Reward), nonChestRewards),
+            new RemoteLocalizedStringConverter(),
             nonChestRewards,
         ];
     }
