@@ -50,4 +50,17 @@ public sealed class BuiltInConfigTableTests
         Assert.Equal("{\nC,INT,,2", rows["B"].Data);
         Assert.Equal(2, rows.Count);
     }
+
+    [Fact]
+    public void The_shipped_table_reads_cleanly_and_its_records_parse()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.Runtime.ContentRoot, "BuiltinConfigData", RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv");
+        var rows = BuiltInConfigTable.Parse(File.ReadAllText(path));
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Level >= LogLevel.Warning);
+        var discoBall = Newtonsoft.Json.JsonConvert.DeserializeObject<Common.SuperDiscoBallRemoteConfig.SuperDiscoBallConfig>(rows["SuperDiscoBallConfig"].Data)!;
+        Assert.Equal((292, 10), (discoBall.levelFeatureUnlocked, discoBall.numWinsNeededToActivate));
+        var index = Common.ProgressionHandler.FromJson<Common.MultiSourceConfigIndex>(rows["PromoLibraryIndex"].Data)!;
+        Assert.Equal(["BuiltinConfigData/Promos.json"], index.AddressableKeys);
+    }
 }
