@@ -10,8 +10,6 @@ public sealed class ProgressionHandlerTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cc-progression-" + Guid.NewGuid().ToString("N"));
 
-    public ProgressionHandlerTests() => TestRewardTypes.Register();
-
     public void Dispose()
     {
         if (Directory.Exists(folder))
@@ -78,7 +76,7 @@ public sealed class ProgressionHandlerTests : IDisposable
             handler.SetInt("MATCH3_LEVELS_COMPLETED", 42);
             handler.SetBool(StatDescriptions.HINTS_ENABLED, false);
             handler.SetString("NAME", "Ada");
-            handler.SetClass<Reward>("PENDING_REWARD", new CoinsReward { Amount = 75 });
+            handler.SetClass<Reward>("PENDING_REWARD", new CoinsReward { Quantity = 75 });
             handler.SetAsString("RECORD", """{"a": [1, 2]}""");
             handler.AddOneTimePurchase("a");
             handler.AddOneTimePurchase("b");
@@ -93,7 +91,7 @@ public sealed class ProgressionHandlerTests : IDisposable
             Assert.Equal(42, restarted.GetLevelsCompleted("Match3"));
             Assert.False(restarted.GetHintsEnabled());
             Assert.Equal("Ada", restarted.GetString("NAME"));
-            Assert.Equal(75, Assert.IsType<CoinsReward>(restarted.GetClass<Reward>("PENDING_REWARD")).Amount);
+            Assert.Equal(75, Assert.IsType<CoinsReward>(restarted.GetClass<Reward>("PENDING_REWARD")).Quantity);
             Assert.Equal("""{"a":[1,2]}""", restarted.GetAsString("RECORD"));
             Assert.Equal("a,b", restarted.GetOneTimePurchases());
             Assert.Equal(refer, restarted.GetReferAFriendTime());

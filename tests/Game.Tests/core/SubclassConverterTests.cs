@@ -7,26 +7,24 @@ namespace Game.Tests.Core;
 
 public class SubclassConverterTests
 {
-    public SubclassConverterTests() => TestRewardTypes.Register();
-
     [Fact]
     public void A_chest_holding_rewards_round_trips_through_type_tags()
     {
         using var host = new HeadlessHost();
-        var chest = new ChestReward { ChestName = "gold", Rewards = [new CoinsReward { Amount = 50 }, new KeyReward { Keys = 2 }] };
+        var chest = new ChestReward(ChestType.TIER_2, [new CoinsReward { Quantity = 50 }, new KeyReward { Quantity = 2 }]);
 
-        var json = ProgressionHandler.ToJson(new RewardHolder { Main = chest, Second = new CoinsReward { Amount = 7 } });
+        var json = ProgressionHandler.ToJson(new RewardHolder { Main = chest, Second = new CoinsReward { Quantity = 7 } });
         var read = ProgressionHandler.FromJson<RewardHolder>(json)!;
 
         var tree = JObject.Parse(json);
         Assert.Equal("ChestReward", tree["Main"]!["Type"]!.Value<string>());
-        Assert.Equal("CoinsReward", tree["Main"]!["Object"]!["Rewards"]![0]!["Type"]!.Value<string>());
+        Assert.Equal("CoinsReward", tree["Main"]!["Object"]!["_rewards"]![0]!["Type"]!.Value<string>());
         Assert.Equal(["Type", "Object"], ((JObject)tree["Second"]!).Properties().Select(p => p.Name));
         var readChest = Assert.IsType<ChestReward>(read.Main);
-        Assert.Equal("gold", readChest.ChestName);
-        Assert.Equal(50, Assert.IsType<CoinsReward>(readChest.Rewards[0]).Amount);
-        Assert.Equal(2, Assert.IsType<KeyReward>(readChest.Rewards[1]).Keys);
-        Assert.Equal(7, Assert.IsType<CoinsReward>(read.Second).Amount);
+        Assert.Equal(ChestType.TIER_2, readChest.ChestType);
+        Assert.Equal(50, Assert.IsType<CoinsReward>(readChest.GetRewards()[0]).Quantity);
+        Assert.Equal(2, Assert.IsType<KeyReward>(readChest.GetRewards()[1]).Quantity);
+        Assert.Equal(7, Assert.IsType<CoinsReward>(read.Second).Quantity);
     }
 
     [Theory]
@@ -36,12 +34,12 @@ public class SubclassConverterTests
     public void A_refused_tag_leaves_the_member_empty_and_the_rest_loads(string tag, string error)
     {
         using var host = new HeadlessHost();
-        var json = $$$"""{"Main": {"Type": "{{{tag}}}", "Object": {}}, "Second": {"Type": "Common.CoinsReward", "Object": {"Amount": 3}}, "Count": 4}""";
+        var json = $$$"""{"Main": {"Type": "{{{tag}}}", "Object": {}}, "Second": {"Type": "Common.CoinsReward", "Object": {"Quantity": 3}}, "Count": 4}""";
 
         var read = ProgressionHandler.FromJson<RewardHolder>(json)!;
 
         Assert.Null(read.Main);
-        Assert.Equal(3, Assert.IsType<CoinsReward>(read.Second).Amount);
+        Assert.Equal(3, Assert.IsType<CoinsReward>(read.Second).Quantity);
         Assert.Equal(4, read.Count);
         Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, error));
     }

@@ -8,12 +8,14 @@ public abstract partial class ProgressionHandler
     /// <see cref="GetConvertersInternal"/>.</summary>
     public static List<JsonConverter> GetDefaultConverters()
     {
+        FrameworkRewardTypes.Register();
         var nonChestRewards = new SubclassConverter(typeof(NonChestReward));
         return
         [
             new SubclassConverter(typeof(UnlockSource)),
             new Json.ColorConverter(),
             new SubclassConverter(typeof(Reward), nonChestRewards),
+            new RemoteLocalizedStringConverter(),
             nonChestRewards,
         ];
     }

@@ -28,6 +28,7 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
         if (!SetInstance())
             return;
         SetupSaveData();
+        UpgradeLivesRegenKey();
     }
 
     protected override void OnEnable() => _endOfFrameSaves = StartRoutine(SaveAtEndOfEveryFrame());
@@ -100,6 +101,8 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
         _hasPlayedLevelThisSession = false;
         ForcedPopupResetTime = DateTime.MinValue;
         _cachedReferAFriendTime = DateTime.MinValue;
+        _cachedLivesRegenStartTime = DateTime.MinValue;
+        _levelStartTime = DateTime.MinValue;
         Store.Clear();
         SaveImmediately();
     }

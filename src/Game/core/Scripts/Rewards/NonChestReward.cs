@@ -1,4 +1,9 @@
 namespace Common;
 
-/// <summary>Base of the rewards a chest reward may hold.</summary>
-public abstract class NonChestReward : Reward;
+/// <summary>Every reward that is not a chest; a chest holds only these. Granting them changes the "STATS" metadata record.</summary>
+public abstract class NonChestReward : Reward
+{
+    public override string? GetRemoteSaveSubscriberKey() => STATS_SUBSCRIBER;
+
+    public override string? GetRemoteSaveKey() => METADATA_KEY;
+}

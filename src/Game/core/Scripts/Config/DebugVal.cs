@@ -1,0 +1,7 @@
+namespace Common;
+
+public sealed class DebugVal
+{
+    public string Key = "";
+    public string Val = "";
+}

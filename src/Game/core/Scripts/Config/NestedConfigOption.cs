@@ -1,0 +1,6 @@
+namespace Common;
+
+public sealed class NestedConfigOption
+{
+    public int IntConfig;
+}

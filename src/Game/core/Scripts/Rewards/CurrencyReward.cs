@@ -1,0 +1,6 @@
+namespace Common;
+
+public abstract class CurrencyReward : QuantityReward
+{
+    public abstract CurrencyType GetCurrencyType();
+}

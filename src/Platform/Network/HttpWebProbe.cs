@@ -1,0 +1,27 @@
+using Engine.Logging;
+
+namespace Platform.Network;
+
+/// <summary>Probes an address over HTTP: an answer of any status counts, no answer in time is a connection error.</summary>
+public sealed class HttpWebProbe : IWebProbe, IDisposable
+{
+    private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public async Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout)
+    {
+        using var deadline = new CancellationTokenSource(timeout);
+        try
+        {
+            using var reply = await client.GetAsync(address, deadline.Token);
+            await reply.Content.ReadAsByteArrayAsync(deadline.Token);
+            return reply.IsSuccessStatusCode ? WebRequestResult.Success : WebRequestResult.ProtocolError;
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        {
+            Log.Info("[WebProbe] " + address + " did not answer: " + exception.Message);
+            return WebRequestResult.ConnectionError;
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}

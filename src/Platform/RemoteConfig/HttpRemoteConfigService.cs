@@ -1,0 +1,108 @@
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Platform.RemoteConfig;
+
+/// <summary>Fetches the configuration from an HTTP endpoint and keeps the last good answer in a cache file.
+/// A failed fetch answers Cached from that file, or Default when there is none.</summary>
+public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
+{
+    private const string Tag = "[RemoteConfigService] ";
+
+    private readonly RemoteConfigServiceOptions options;
+    private readonly HttpClient client;
+
+    public HttpRemoteConfigService(RemoteConfigServiceOptions options, HttpMessageHandler? handler = null)
+    {
+        this.options = options;
+        client = handler is null ? new HttpClient() : new HttpClient(handler);
+        client.Timeout = options.Timeout;
+    }
+
+    public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
+
+    public SimulatedFailure SimulatedFailure { get; set; }
+
+    public event Action<ConfigResponse>? FetchCompleted;
+
+    public void FetchConfigs(IReadOnlyDictionary<string, string> userAttributes, IReadOnlyDictionary<string, string> appAttributes) =>
+        _ = FetchAndAnswer();
+
+    public void Dispose() => client.Dispose();
+
+    private async Task FetchAndAnswer()
+    {
+        ConfigResponse response;
+        try
+        {
+            var body = await Download();
+            AppConfig = RuntimeConfig.Parse(body);
+            KeepInCache(body);
+            response = new ConfigResponse(ConfigOrigin.Remote);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error(Tag + "the configuration from " + options.Endpoint + " is not a JSON object: " + exception.Message);
+            response = FallBack(exception.Message);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TimeoutException or TaskCanceledException)
+        {
+            Log.Warning(Tag + "fetch from " + options.Endpoint + " failed: " + exception.Message);
+            response = FallBack(exception.Message);
+        }
+        Log.Info(Tag + "answer of origin " + response.RequestOrigin);
+        FetchCompleted?.Invoke(response);
+    }
+
+    private async Task<string> Download()
+    {
+        switch (SimulatedFailure)
+        {
+            case SimulatedFailure.Fail:
+                throw new HttpRequestException("simulated failure");
+            case SimulatedFailure.TimeOut:
+                throw new TimeoutException("simulated time-out");
+        }
+        using var request = new HttpRequestMessage(HttpMethod.Get, options.Endpoint);
+        if (options.SessionToken?.Invoke() is { Length: > 0 } token)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var reply = await client.SendAsync(request);
+        reply.EnsureSuccessStatusCode();
+        return await reply.Content.ReadAsStringAsync();
+    }
+
+    private ConfigResponse FallBack(string failure)
+    {
+        if (!File.Exists(options.CacheFilePath))
+        {
+            AppConfig = RuntimeConfig.Empty;
+            return new ConfigResponse(ConfigOrigin.Default, failure);
+        }
+        try
+        {
+            AppConfig = RuntimeConfig.Parse(File.ReadAllText(options.CacheFilePath));
+            return new ConfigResponse(ConfigOrigin.Cached, failure);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Tag + "the cached configuration could not be read: " + exception.Message);
+            AppConfig = RuntimeConfig.Empty;
+            return new ConfigResponse(ConfigOrigin.Default, failure);
+        }
+    }
+
+    private void KeepInCache(string body)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(options.CacheFilePath))!);
+            AtomicFileWriter.WriteAllText(options.CacheFilePath, body);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Tag + "the configuration could not be cached: " + exception.Message);
+        }
+    }
+}

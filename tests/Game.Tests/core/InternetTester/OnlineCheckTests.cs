@@ -1,0 +1,86 @@
+using System.Collections;
+using Engine;
+using Engine.Hosting;
+using Platform.Network;
+
+namespace Game.Tests.Core.InternetTester;
+
+public sealed class OnlineCheckTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly NetworkStatusStandIn network = new();
+    private readonly ScriptedProbe probe = new();
+
+    public OnlineCheckTests()
+    {
+        host.Runtime.Singletons.Register<INetworkStatus>(network);
+        host.Runtime.Singletons.Register<IWebProbe>(probe);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class ScriptedProbe : IWebProbe
+    {
+        public WebRequestResult Answer { get; set; } = WebRequestResult.Success;
+        public int Calls { get; private set; }
+
+        public Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout)
+        {
+            Calls++;
+            return Task.FromResult(Answer);
+        }
+    }
+
+    private void StartTester() => new GameObject("Online check").AddComponent<global::InternetTester>();
+
+    private int FramesOf(IEnumerator wait)
+    {
+        var routine = host.Runtime.StartRoutine(wait);
+        return host.RunUntil(() => routine.IsDone, 2000);
+    }
+
+    [Fact]
+    public void Offline_the_wait_ends_at_once_and_the_verdict_stays_negative_until_a_probe_answers()
+    {
+        network.Reachability = NetworkReachability.NotReachable;
+        StartTester();
+        Assert.Equal(0, FramesOf(global::InternetTester.WaitForCheck(20)));
+        host.Step(120);
+        Assert.False(global::InternetTester.HasInternet());
+        Assert.Equal(0, probe.Calls);
+
+        network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        host.RunUntil(global::InternetTester.HasInternet, 200);
+        Assert.Equal(1, probe.Calls);
+    }
+
+    [Theory]
+    [InlineData(WebRequestResult.Success, true)]
+    [InlineData(WebRequestResult.ProtocolError, true)]
+    [InlineData(WebRequestResult.DataProcessingError, true)]
+    [InlineData(WebRequestResult.ConnectionError, false)]
+    public void Any_answer_counts_as_internet_and_no_answer_is_retried_every_two_seconds(WebRequestResult answer, bool online)
+    {
+        probe.Answer = answer;
+        StartTester();
+        host.Step(2);
+        Assert.True(global::InternetTester.HasFoundAtLeastOnce());
+        Assert.Equal(online, global::InternetTester.HasInternet());
+        host.Step(60 * 5);
+        Assert.Equal(online ? 1 : 3, probe.Calls);
+    }
+
+    [Fact]
+    public void A_working_path_is_probed_again_only_after_the_network_drops_and_returns()
+    {
+        StartTester();
+        host.Step(120);
+        network.Reachability = NetworkReachability.NotReachable;
+        host.Step(90);
+        Assert.False(global::InternetTester.HasInternet());
+        network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        host.Step(90);
+        Assert.Equal(2, probe.Calls);
+        Assert.True(global::InternetTester.HasInternet());
+    }
+}

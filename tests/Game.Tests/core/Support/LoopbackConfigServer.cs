@@ -1,0 +1,61 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Game.Tests.Core.Support;
+
+/// <summary>A small HTTP server on 127.0.0.1 that answers every GET with the body it is given.</summary>
+public sealed class LoopbackConfigServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly Task serving;
+
+    public LoopbackConfigServer(string body)
+    {
+        Body = body;
+        Address = new Uri($"http://127.0.0.1:{FreePort()}/v1/remote-config/");
+        listener.Prefixes.Add(Address.ToString());
+        listener.Start();
+        serving = Task.Run(Serve);
+    }
+
+    public Uri Address { get; }
+
+    public string Body { get; set; }
+
+    public int Requests { get; private set; }
+
+    public void Dispose()
+    {
+        listener.Close();
+        serving.Wait(TimeSpan.FromSeconds(5));
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            Requests++;
+            var bytes = Encoding.UTF8.GetBytes(Body);
+            context.Response.ContentType = "application/json";
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
