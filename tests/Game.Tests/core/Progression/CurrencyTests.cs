@@ -149,5 +149,9 @@ public sealed class CurrencyTests : IDisposable
             Saved.AddRange(subKeys);
             return Task.FromException(new IOException("offline"));
         }
+
+        public Task Init() => Task.CompletedTask;
+
+        public void OnAppPause() { }
     }
 }

@@ -11,13 +11,15 @@ public sealed class FakeProgression : ProgressionHandler, IFashionProgression
     public List<(ProfileStatType Stat, int Amount)> ProfileStats { get; } = [];
     public List<(string Name, string Message)> Bugs { get; } = [];
     public List<(string Name, IReadOnlyDictionary<string, object>? Metadata)> Breadcrumbs { get; } = [];
-    public int Stars { get; set; }
+    public int Stars
+    {
+        get => GetNumStars();
+        set => SetInt(StatDescriptions.NUM_STARS, value);
+    }
 
     private const string CrownsKey = "FashionCrowns";
 
     public int Crowns => GetInt(CrownsKey, 0);
-
-    public int GetNumStars() => Stars;
 
     public override void AddExperience(int amount)
     {

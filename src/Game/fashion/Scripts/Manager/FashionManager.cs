@@ -128,7 +128,7 @@ public sealed partial class FashionManager : Component
         var challenge = GetActiveChallenge();
         if (challenge is null)
             return false;
-        return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable(FashionServices.Progression?.GetNumStars() ?? 0);
+        return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable(ProgressionHandler.Existing?.GetNumStars() ?? 0);
     }
 
     public bool WrongChoiceWarningAllowed() => _challengesScriptableObject.WrongChoiceWarningAllowed();
