@@ -23,6 +23,7 @@ public sealed class BoardFixture : IDisposable
             var duck = new GameObject(runtime, "DUCK", root.Transform);
             duck.AddComponent<TestDuckVariant>(v => v.PieceType = Piece.PieceType.DUCK);
             duck.SetActive(false);
+            root.AddComponent<ScriptedAnimator>();
             BoardPrefabs.BuildPiece(root);
         });
         runtime.Prefabs.Register(CratePrefab, root => root.AddComponent<TestObstacle>());
@@ -93,6 +94,47 @@ public sealed class BoardFixture : IDisposable
     }
 
     public int LogCount(LogLevel level, string containing) => Host.LogSink.Count(level, containing);
+
+    public Piece PieceAt(int x, int y) => Board.GetTile(x, y)!.Piece!;
+
+    /// <summary>Recolours the board's pieces from rows of letters, the first row the top one: B G Y R P for the colours,
+    /// any other character keeps the piece.</summary>
+    public void Paint(params string[] rows)
+    {
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var y = rows.Length - 1 - r;
+            for (var x = 0; x < rows[r].Length; x++)
+                if (ColourOf(rows[r][x]) is { } colour && Board.GetTile(x, y)?.Piece is { } piece)
+                    piece.SetPieceType(colour);
+        }
+    }
+
+    /// <summary>The player's swipe: a move starts, the moved piece swaps onto the target and its neighbour back.</summary>
+    public void Swap(GridPos from, GridPos to)
+    {
+        var fromTile = Board.GetTile(from)!;
+        var toTile = Board.GetTile(to)!;
+        Level.OnStartMove();
+        var partner = toTile.Piece;
+        fromTile.Piece!.OnSwapped(toTile, true, false, true, true);
+        partner?.OnSwapped(fromTile, false, false, true, false);
+    }
+
+    /// <summary>Steps frames until every cell holds a resting piece and no match is ready; gives the frames taken.</summary>
+    public int RunUntilSettled(int maxFrames = 3000) =>
+        Host.RunUntil(() => Board.IsBoardAtRest() && Board.GetAllTiles().All(t => t.IsMissingTile || t.Piece is not null)
+            && MatchCalculator!.CalcAutoMatches(false).Count == 0, maxFrames, "the board did not settle");
+
+    private static Piece.PieceType? ColourOf(char letter) => letter switch
+    {
+        'B' => Piece.PieceType.BLUE,
+        'G' => Piece.PieceType.GREEN,
+        'Y' => Piece.PieceType.YELLOW,
+        'R' => Piece.PieceType.RED,
+        'P' => Piece.PieceType.PURPLE,
+        _ => null,
+    };
 
     public void Dispose() => Host.Dispose();
 }
