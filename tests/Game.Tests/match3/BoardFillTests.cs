@@ -20,8 +20,8 @@ public sealed class BoardFillTests
         using var fixture = new BoardFixture(seed, withMoveSearch: true);
         fixture.Init(level);
 
-        Assert.False(new ShapeMatchFinder().HasAnyMatch(fixture.Board));
-        Assert.True(new SwapMovesRemainingCalculator(fixture.Board).HasMovesRemaining());
+        Assert.False(fixture.MatchCalculator!.HasAnyMatch(fixture.Board));
+        Assert.True(fixture.MoveSearch!.HasMovesRemaining());
     }
 
     [Fact]
@@ -30,8 +30,8 @@ public sealed class BoardFillTests
         var anyMatch = Enumerable.Range(0, 20).Any(seed =>
         {
             using var fixture = new BoardFixture(seed, withMatchFinder: false);
-            fixture.Init(BoardFixture.Level("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE","GREEN","RED"] }"""));
-            return new ShapeMatchFinder().HasAnyMatch(fixture.Board);
+            fixture.Init(BoardFixture.LevelFrom("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE","GREEN","RED"] }"""));
+            return new Engine.GameObject(fixture.Runtime, "MatchCalculator").AddComponent<MatchCalculator>().HasAnyMatch(fixture.Board);
         });
 
         Assert.True(anyMatch);
@@ -55,7 +55,7 @@ public sealed class BoardFillTests
     public void Specified_pieces_stay_through_scrambles_and_blocked_cells_stay_empty()
     {
         using var fixture = new BoardFixture();
-        var level = fixture.Init(BoardFixture.Level("""
+        var level = fixture.Init(BoardFixture.LevelFrom("""
             { "Width": 4, "Height": 4, "AvailableGems": ["BLUE","GREEN","RED"],
               "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "BOMB" } ],
               "EmptyAtStartTiles": [ { "PositionX": 3, "PositionY": 3 } ],
@@ -90,7 +90,7 @@ public sealed class BoardFillTests
     public void The_fanfare_pool_keeps_colour_gems_and_coins_and_tops_up_to_four_colours()
     {
         using var fixture = new BoardFixture();
-        fixture.Init(BoardFixture.Level("""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE","BALLOON","SOAP","COIN","RED"] }"""));
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE","BALLOON","SOAP","COIN","RED"] }"""));
 
         fixture.PieceFactory.SetFanfareValidPieceTypes();
 

@@ -6,13 +6,14 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless runtime with a board scene: board and view, tile, obstacle and piece factories, goal tracker,
-/// the basic-shape match finder, a test obstacle for CRATE and a piece template that also carries a duck variant.</summary>
+/// the match calculator, a test obstacle for CRATE and a piece template that also carries a duck variant. With the engine it
+/// also has gravity, spawners, the match handler, the automatcher and the move search, and records sounds and moves.</summary>
 public sealed class BoardFixture : IDisposable
 {
     public const string TestPiecePrefab = "Match3/TestPiece";
     public const string CratePrefab = "Match3/TestCrate";
 
-    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false)
+    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false, bool withEngine = false)
     {
         Host = new HeadlessHost(seed);
         var runtime = Host.Runtime;
@@ -22,6 +23,7 @@ public sealed class BoardFixture : IDisposable
             var duck = new GameObject(runtime, "DUCK", root.Transform);
             duck.AddComponent<TestDuckVariant>(v => v.PieceType = Piece.PieceType.DUCK);
             duck.SetActive(false);
+            root.AddComponent<ScriptedAnimator>();
             BoardPrefabs.BuildPiece(root);
         });
         runtime.Prefabs.Register(CratePrefab, root => root.AddComponent<TestObstacle>());
@@ -36,11 +38,28 @@ public sealed class BoardFixture : IDisposable
         ObstacleFactory = new GameObject(runtime, "ObstacleFactory").AddComponent<ObstacleFactory>();
         PieceFactory = new GameObject(runtime, "PieceFactory").AddComponent<PieceFactory>();
         Tracker = new GameObject(runtime, "ObstaclePieceGoalTracker").AddComponent<ObstaclePieceGoalTracker>();
-        if (withMatchFinder)
-            runtime.Singletons.Register<IAutomatchFinder>(new ShapeMatchFinder());
-        if (withMoveSearch)
-            runtime.Singletons.Register<IMovesRemainingCalculator>(new SwapMovesRemainingCalculator(Board));
+        if (withMatchFinder || withEngine)
+            MatchCalculator = new GameObject(runtime, "MatchCalculator").AddComponent<MatchCalculator>();
+        if (withMoveSearch || withEngine)
+            MoveSearch = new GameObject(runtime, "NoMovesRemainingCalculator").AddComponent<Match3NoMovesRemainingCalculator>();
+        if (!withEngine)
+            return;
+        FallCalculator = new GameObject(runtime, "FallCalculator").AddComponent<FallCalculator>();
+        Spawners = new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();
+        MatchHandler = new GameObject(runtime, "MatchHandler").AddComponent<Match3MatchHandler>();
+        Automatcher = new GameObject(runtime, "Automatcher").AddComponent<Automatcher>();
+        runtime.Singletons.Register<ISoundManager>(SoundLog);
+        runtime.Singletons.Register<IMatch3GameMode>(Level);
     }
+
+    public MatchCalculator? MatchCalculator { get; }
+    public Match3NoMovesRemainingCalculator? MoveSearch { get; }
+    public FallCalculator? FallCalculator { get; }
+    public PieceSpawnerManager? Spawners { get; }
+    public Match3MatchHandler? MatchHandler { get; }
+    public Automatcher? Automatcher { get; }
+    public RecordingSounds SoundLog { get; } = new();
+    public TestLevelFlow Level { get; } = new();
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
@@ -62,9 +81,9 @@ public sealed class BoardFixture : IDisposable
         throw new FileNotFoundException($"fixture {name} not found");
     }
 
-    public static LevelConfigFile Level(string json) => LevelConfigLoader.Parse(json, "test", new GridPos(9, 11));
+    public static LevelConfigFile LevelFrom(string json) => LevelConfigLoader.Parse(json, "test", new GridPos(9, 11));
 
-    public static LevelConfigFile FixtureLevel(string name) => Level(File.ReadAllText(FixturePath(name)));
+    public static LevelConfigFile FixtureLevel(string name) => LevelFrom(File.ReadAllText(FixturePath(name)));
 
     public LevelConfigFile Init(string fixtureName) => Init(FixtureLevel(fixtureName));
 
@@ -75,6 +94,47 @@ public sealed class BoardFixture : IDisposable
     }
 
     public int LogCount(LogLevel level, string containing) => Host.LogSink.Count(level, containing);
+
+    public Piece PieceAt(int x, int y) => Board.GetTile(x, y)!.Piece!;
+
+    /// <summary>Recolours the board's pieces from rows of letters, the first row the top one: B G Y R P for the colours,
+    /// any other character keeps the piece.</summary>
+    public void Paint(params string[] rows)
+    {
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var y = rows.Length - 1 - r;
+            for (var x = 0; x < rows[r].Length; x++)
+                if (ColourOf(rows[r][x]) is { } colour && Board.GetTile(x, y)?.Piece is { } piece)
+                    piece.SetPieceType(colour);
+        }
+    }
+
+    /// <summary>The player's swipe: a move starts, the moved piece swaps onto the target and its neighbour back.</summary>
+    public void Swap(GridPos from, GridPos to)
+    {
+        var fromTile = Board.GetTile(from)!;
+        var toTile = Board.GetTile(to)!;
+        Level.OnStartMove();
+        var partner = toTile.Piece;
+        fromTile.Piece!.OnSwapped(toTile, true, false, true, true);
+        partner?.OnSwapped(fromTile, false, false, true, false);
+    }
+
+    /// <summary>Steps frames until every cell holds a resting piece and no match is ready; gives the frames taken.</summary>
+    public int RunUntilSettled(int maxFrames = 3000) =>
+        Host.RunUntil(() => Board.IsBoardAtRest() && Board.GetAllTiles().All(t => t.IsMissingTile || t.Piece is not null)
+            && MatchCalculator!.CalcAutoMatches(false).Count == 0, maxFrames, "the board did not settle");
+
+    private static Piece.PieceType? ColourOf(char letter) => letter switch
+    {
+        'B' => Piece.PieceType.BLUE,
+        'G' => Piece.PieceType.GREEN,
+        'Y' => Piece.PieceType.YELLOW,
+        'R' => Piece.PieceType.RED,
+        'P' => Piece.PieceType.PURPLE,
+        _ => null,
+    };
 
     public void Dispose() => Host.Dispose();
 }

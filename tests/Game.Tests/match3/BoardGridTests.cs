@@ -53,7 +53,7 @@ public sealed class BoardGridTests
     public void Holes_are_kept_as_missing_tiles_and_count_out_of_the_usable_cells()
     {
         using var fixture = new BoardFixture();
-        fixture.Init(BoardFixture.Level("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE","GREEN","RED"], "MissingTiles": [ {"PositionX":1,"PositionY":1}, {"PositionX":3,"PositionY":4} ] }"""));
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE","GREEN","RED"], "MissingTiles": [ {"PositionX":1,"PositionY":1}, {"PositionX":3,"PositionY":4} ] }"""));
         var hole = fixture.Board.GetTile(1, 1)!;
 
         Assert.True(hole.IsMissingTile);
@@ -68,7 +68,7 @@ public sealed class BoardGridTests
     {
         using var fixture = new BoardFixture();
         fixture.TileFactory.StretchTopTiles = true;
-        fixture.Init(BoardFixture.Level("""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE","GREEN","RED"], "MissingTiles": [ {"PositionX":1,"PositionY":2} ] }"""));
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE","GREEN","RED"], "MissingTiles": [ {"PositionX":1,"PositionY":2} ] }"""));
         float Scale(int x, int y) => fixture.Board.GetTile(x, y)!.Image!.Transform.LocalScale.Y;
 
         Assert.Equal(1.2f, Scale(0, 2), 3);
@@ -82,7 +82,7 @@ public sealed class BoardGridTests
     public void Random_basic_piece_tiles_are_distinct_and_skip_match_blocked_cells()
     {
         using var fixture = new BoardFixture();
-        fixture.Init(BoardFixture.Level("""{ "Width": 2, "Height": 1, "AvailableGems": ["BLUE","GREEN"] }"""));
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 2, "Height": 1, "AvailableGems": ["BLUE","GREEN"] }"""));
         var board = fixture.Board;
 
         Assert.Null(board.GetRandomTilesWithBasicPiece(0));

@@ -9,7 +9,7 @@ public sealed class LevelFileTests
     [Fact]
     public void A_file_with_only_a_size_takes_the_defaults()
     {
-        var level = BoardFixture.Level("""{ "Width": 4, "Height": 6, "AvailableGems": ["blue"] }""");
+        var level = BoardFixture.LevelFrom("""{ "Width": 4, "Height": 6, "AvailableGems": ["blue"] }""");
 
         Assert.Equal((15, LevelDifficulty.EASY, PieceType.NONE), (level.TotalMoves, level.LevelDifficulty, level.GetCoinColorType()));
         Assert.Empty(level.Goals);
@@ -20,7 +20,7 @@ public sealed class LevelFileTests
     [Fact]
     public void Gem_names_read_ignoring_case_and_coins_take_the_level_colour()
     {
-        var level = BoardFixture.Level("""{ "Width": 3, "Height": 3, "CoinColorType": "red", "AvailableGems": ["Blue", "coin", "Coin"], "ObstaclePieceMaxPercentage": 1.5, "ObstaclePieceSpawnRate": -1 }""");
+        var level = BoardFixture.LevelFrom("""{ "Width": 3, "Height": 3, "CoinColorType": "red", "AvailableGems": ["Blue", "coin", "Coin"], "ObstaclePieceMaxPercentage": 1.5, "ObstaclePieceSpawnRate": -1 }""");
 
         Assert.Equal([new PieceInfo(PieceType.BLUE), new PieceInfo(PieceType.COIN, PieceType.RED), new PieceInfo(PieceType.COIN, PieceType.RED)],
             level.GetAvailableGems());
@@ -31,7 +31,7 @@ public sealed class LevelFileTests
     public void Column_sequences_run_out_loop_or_stay_random_until_reset()
     {
         using var host = new Engine.Hosting.HeadlessHost();
-        var level = BoardFixture.Level("""
+        var level = BoardFixture.LevelFrom("""
             { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [
               { "Column": 0, "Row": 3, "Pieces": [ { "PieceType": "RED" }, { "PieceType": "VASE", "StartState": 2 } ] },
               { "Column": 1, "Row": 3, "LoopSpawn": true, "Pieces": [ { "PieceType": "GREEN" } ] },
@@ -53,7 +53,7 @@ public sealed class LevelFileTests
     [InlineData(8, 2, true, 2)]
     public void Duck_goals_leave_out_what_the_birdhouses_deliver(int ducks, int birdhouses, bool listed, int expected)
     {
-        var level = BoardFixture.Level($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 15, "_threshold": {{ducks}} }, { "_goalType": 28, "_threshold": {{birdhouses}} } ] }""");
+        var level = BoardFixture.LevelFrom($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 15, "_threshold": {{ducks}} }, { "_goalType": 28, "_threshold": {{birdhouses}} } ] }""");
 
         var counts = level.GetObstaclePieceGoalCounts();
 
@@ -64,7 +64,7 @@ public sealed class LevelFileTests
     [Fact]
     public void An_any_colour_goal_splits_into_one_count_per_colour()
     {
-        var level = BoardFixture.Level("""
+        var level = BoardFixture.LevelFrom("""
             { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 35, "_threshold": 4, "_colorPieceType": "DISCO",
               "_splitObstaclePieceColorGoalInfos": [ { "SplitColorType": "RED", "SplitThreshold": 3 }, { "SplitColorType": "BLUE", "SplitThreshold": 2 } ] } ] }
             """);
@@ -96,7 +96,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"] """, "Level", "json")]
     public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
     {
-        var error = Assert.Throws<LevelFileException>(() => BoardFixture.Level(json));
+        var error = Assert.Throws<LevelFileException>(() => BoardFixture.LevelFrom(json));
 
         Assert.Equal((entry, field), (error.Entry, error.Field));
         Assert.StartsWith($"test: {entry}.{field}: ", error.Message);
@@ -122,7 +122,7 @@ public sealed class LevelFileTests
         fixture.Init(level);
 
         Assert.Equal($"Level{number}", level.LevelName);
-        Assert.False(new ShapeMatchFinder().HasAnyMatch(fixture.Board));
+        Assert.False(fixture.MatchCalculator!.HasAnyMatch(fixture.Board));
         var usable = fixture.Board.GetAllTiles().Count(t => !t.IsMissingTile && !level.IsEmptyAtStart(t.BoardPos.X, t.BoardPos.Y));
         Assert.Equal(usable, fixture.Board.GetAllTiles().Count(t => t.Piece is not null));
     }

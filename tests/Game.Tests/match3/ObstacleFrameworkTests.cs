@@ -158,7 +158,7 @@ public sealed class ObstacleFrameworkTests
     [InlineData(4, 4)]
     public void A_level_entry_hit_count_below_two_reads_as_one(int hits, int expected)
     {
-        var level = BoardFixture.Level($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "HitsRemaining": {{hits}} } ] }""");
+        var level = BoardFixture.LevelFrom($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "HitsRemaining": {{hits}} } ] }""");
 
         Assert.Equal(expected, level.GetObstacles(1, 1).Single().HitsRemaining);
     }

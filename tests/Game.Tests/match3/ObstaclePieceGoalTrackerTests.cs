@@ -5,7 +5,7 @@ namespace Game.Tests.Match3;
 
 public sealed class ObstaclePieceGoalTrackerTests
 {
-    private static LevelConfigFile LevelWithGoals(string goals, string limits = "[]", float rate = 0) => BoardFixture.Level($$"""
+    private static LevelConfigFile LevelWithGoals(string goals, string limits = "[]", float rate = 0) => BoardFixture.LevelFrom($$"""
         { "Width": 9, "Height": 9, "AvailableGems": ["BLUE","GREEN","RED","COIN"], "CoinColorType": "YELLOW",
           "ObstaclePieceSpawnRate": {{rate.ToString(System.Globalization.CultureInfo.InvariantCulture)}},
           "Goals": {{goals}}, "ObstaclePieceBoardLimits": {{limits}} }
@@ -75,7 +75,7 @@ public sealed class ObstaclePieceGoalTrackerTests
     public void The_share_limit_is_the_share_of_usable_cells_plus_one_per_column()
     {
         using var fixture = new BoardFixture();
-        fixture.Init(BoardFixture.Level("""
+        fixture.Init(BoardFixture.LevelFrom("""
             { "Width": 9, "Height": 9, "AvailableGems": ["BLUE","GREEN","RED"],
               "MissingTiles": [ {"PositionX":0,"PositionY":0} ] }
             """));

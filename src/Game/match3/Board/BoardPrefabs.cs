@@ -3,7 +3,8 @@ using Engine.Data;
 
 namespace Match3;
 
-/// <summary>The default tile and piece templates: a tile with its image, and a piece with one plain variant per colour gem and powerup.</summary>
+/// <summary>The default tile and piece templates: a tile with its image, and a piece with one plain variant per colour gem and powerup,
+/// its mover, animator and life-cycle states.</summary>
 public static class BoardPrefabs
 {
     public const string TileSpriteAddress = "Match3/Tiles/tile";
@@ -37,6 +38,24 @@ public static class BoardPrefabs
             });
             view.SetActive(false);
         }
+        root.AddComponent<PieceMover>();
+        root.AddComponent<PieceAnimator>();
+        AddStateMachine(root);
         root.AddComponent<Piece>();
+    }
+
+    /// <summary>The eleven life-cycle states on the piece object; the machine starts in the resting state.</summary>
+    public static void AddStateMachine(GameObject root)
+    {
+        List<PieceState> states =
+        [
+            root.AddComponent<RestingPieceState>(), root.AddComponent<FallingPieceState>(), root.AddComponent<SwappingPieceState>(),
+            root.AddComponent<ErrorMatchState>(), root.AddComponent<MatchedPieceState>(), root.AddComponent<ExplodingPieceState>(),
+            root.AddComponent<FormingPowerupPieceState>(), root.AddComponent<HoldPieceState>(), root.AddComponent<ServingPieceState>(),
+            root.AddComponent<SpawningPieceState>(), root.AddComponent<ShufflingPieceState>(),
+        ];
+        var machine = root.AddComponent<Common.StateMachine>(m => m.Configure(states, states[0], false));
+        foreach (var state in states)
+            state.SetStateMachine(machine);
     }
 }

@@ -23,6 +23,9 @@ public sealed class Tile : Component
     public float StretchAmount { get; init; } = DefaultStretchAmount;
     public GameObject? Image => image;
 
+    /// <summary>Where a piece on this cell rests, in board space.</summary>
+    public Vector2 RestPos => Board.Instance?.BoardView?.GetTileRestPos(BoardPos) ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+
     public void SetMissingTile(bool missing)
     {
         IsMissingTile = missing;

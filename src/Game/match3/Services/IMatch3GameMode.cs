@@ -5,8 +5,26 @@ public interface IMatch3GameMode
 {
     bool HintSystemEnabled { get; }
 
+    int ReloadCount => 0;
+
+    /// <summary>The level has been loaded and set up; spawners wait until then.</summary>
+    bool IsLoaded => true;
+
     Piece.PieceType GetCoinColorType();
 
     /// <summary>The end-of-level manager forces a win, or the player has won.</summary>
     bool IsLevelBeingWon();
+
+    /// <summary>True for endless play, else while some goal is below its threshold.</summary>
+    bool HasGoalsRemaining() => true;
+
+    /// <summary>A swap that spends a move has landed: one move is used and the move-complete listeners run.</summary>
+    void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
+    {
+    }
+
+    /// <summary>A move started by the player has left its swap.</summary>
+    void OnInProgressMoveComplete()
+    {
+    }
 }

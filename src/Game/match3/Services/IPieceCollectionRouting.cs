@@ -16,6 +16,18 @@ public interface IPieceCollectionRouting
 
     void AddCollectObstacle(Obstacle.ObstacleType obstacleType, Obstacle collectObstacle, int index);
 
+    void NotifyPowerupFormed(Piece.PieceType powerupType, int amount)
+    {
+    }
+
+    void NotifyComboFormed(Vector3 position)
+    {
+    }
+
+    void NotifyPieceReplacedByPowerup(Piece.PieceType pieceType, Tile? spawnTile)
+    {
+    }
+
     void AddOnMoveCompleteListener(MoveCompleteListener listener);
 
     void RemoveOnMoveCompleteListener(MoveCompleteListener listener);

@@ -7,11 +7,11 @@ namespace Match3;
 public sealed partial class Piece : Component
 {
     public const string PieceMatchedStatFormat = "PIECE_MATCHED_{0}";
+    public const string PowerupCreatedStatFormat = "POWERUP_CREATED_{0}";
 
     private readonly PieceInfo pieceInfo = new();
     private List<PieceVariant>? variants;
     private PieceVariant? currentVariant;
-    private IPieceLifeCycle? lifeCycle;
     private bool notifiedMatched;
 
     public float LastPieceTypeChangeTime { get; private set; }
@@ -76,8 +76,6 @@ public sealed partial class Piece : Component
 
     public bool IsInteractable() => (currentVariant?.IsSwipable ?? true) && IsAtRest();
 
-    public bool IsAtRest() => lifeCycle?.IsAtRest() ?? true;
-
     public bool IsLocked() => Tile is { } tile && tile.GetObstacle(Obstacle.ObstacleType.CHAIN) is not null;
 
     public bool IsDiscoAndCannotFire() => IsDiscoType() && Board.Instance?.GetRandomTilesWithBasicPiece(1) is null;
@@ -137,10 +135,4 @@ public sealed partial class Piece : Component
         if (currentVariant is { MatchOnAdjacent: true })
             OnBroken(false, pieceType, match, null);
     }
-
-    /// <summary>The piece is destroyed by a match, a neighbour's match, a hammer or a combination; its state machine plays it out.</summary>
-    public void OnBroken(bool triggerAdjacentObstacles, PieceType hitType, Match? match, object? source) =>
-        lifeCycle?.OnBroken(triggerAdjacentObstacles, hitType, match, source);
-
-    protected override void Awake() => lifeCycle = GetComponent<IPieceLifeCycle>();
 }

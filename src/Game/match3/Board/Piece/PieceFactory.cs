@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Logging;
 
@@ -81,6 +82,33 @@ public sealed class PieceFactory : Component
         if (pieceType == Piece.PieceType.COIN)
             piece.SetColorType(CoinColor());
         piece.SetPieceType(pieceType);
+        return piece;
+    }
+
+    /// <summary>A refill piece for the spawner at (column, row), entering its spawning state; none when no piece may be made.
+    /// Without a tile it waits above the grid, <paramref name="spawnHeightOffset"/> rows up and raised by <paramref name="padding"/>.</summary>
+    public Piece? CreatePendingPiece(int columnIndex, int rowIndex, int spawnHeightOffset, float padding, Tile? tile)
+    {
+        if (ChooseRandomPieceType(columnIndex, rowIndex) is not { } info)
+            return null;
+        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(pieceInfos, info, 1);
+        if (info.PieceType == Piece.PieceType.BIGDUCK)
+            return null;
+        var piece = InstantiatePiece();
+        piece.SetPieceInfo(info);
+        piece.SetupDuckVariant(piece);
+        if (tile is null)
+        {
+            var board = Board.Instance;
+            var rest = board?.BoardView?.GetTileRestPos(columnIndex, (board?.Height ?? 0) + spawnHeightOffset) ?? Vector2.Zero;
+            piece.Transform.LocalPosition = new Vector3(rest.X, rest.Y + padding, 0);
+        }
+        else
+        {
+            tile.Piece = piece;
+            piece.SetTile(tile, true);
+        }
+        piece.OnPendingSpawn();
         return piece;
     }
 

@@ -1,0 +1,54 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>The board's end-of-frame driver: clears the matches that formed by themselves, reshuffles a board without moves,
+/// runs the hints when the board is quiet, then tells the post-run listeners.</summary>
+public sealed class Automatcher : Component
+{
+    private Action? _postRunAction;
+
+    public static Automatcher? Instance => Match3Services.Find<Automatcher>();
+
+    public int SHUFFLE_ATTEMPTS { get; set; } = 100;
+
+    public void AddPostRunListener(Action action) => _postRunAction += action;
+
+    public void RemovePostRunListener(Action action) => _postRunAction -= action;
+
+    /// <summary>While goals remain; after that the game setting decides.</summary>
+    public static bool ShouldWaitForLargerMatches() =>
+        Match3Services.Find<IMatch3GameMode>()?.HasGoalsRemaining() != false || Match3GameSettings.Current.WaitForMatchesInPostGame;
+
+    public void Run()
+    {
+        var matches = MatchCalculator.Instance?.CalcAutoMatches(ShouldWaitForLargerMatches()) ?? [];
+        MatchHandler.Instance?.HandleMatches(matches, [], true);
+        if (NoMovesRemainingCalculator.Instance is { } moves && moves.NeedsReshuffle())
+        {
+            moves.Shuffle(SHUFFLE_ATTEMPTS, false, true, false);
+            return;
+        }
+        Match3Services.Find<IHintManager>()?.RunHints();
+    }
+
+    public void OnPieceReachedRest()
+    {
+    }
+
+    public void OnPieceChangedTile()
+    {
+    }
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void LateUpdate() => Runtime.AtEndOfFrame(EndOfFrame);
+
+    private void EndOfFrame()
+    {
+        if (IsDestroyed || Match3Services.Find<IEndGameManager>()?.DoSkip == true)
+            return;
+        Run();
+        _postRunAction?.Invoke();
+    }
+}

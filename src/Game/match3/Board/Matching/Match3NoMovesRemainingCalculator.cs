@@ -1,0 +1,211 @@
+using Engine.Logging;
+
+namespace Match3;
+
+/// <summary>The board's move search and shuffle. A move exists when a NORMAL or HELICOPTER shape can be completed by one
+/// piece swapped in from a neighbour, or when a powerup is on the board. A shuffle keeps the board as it was unless a deal
+/// is accepted, and after a failed shuffle the next automatic one waits a growing while.</summary>
+public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculator
+{
+    public const string ReplacingMessage = "Cannot find valid shuffle configuration. Replacing pieces and trying again";
+    public const string FailedMessage = "Cannot find valid shuffle configuration even after replacing pieces.";
+    public const float FirstRetryDelay = 1f;
+    public const float MaxRetryDelay = 16f;
+
+    private readonly ShuffleBackup backup = new();
+    private double retryAfter = double.NegativeInfinity;
+    private float retryDelay = FirstRetryDelay;
+
+    public override bool HasMovesRemaining()
+    {
+        if (Board is not { } board || MatchCalculator.Instance is not { } calculator)
+            return false;
+        var patterns = calculator.GetPatterns(Match.MatchType.NORMAL);
+        patterns.AddRange(calculator.GetPatterns(Match.MatchType.HELICOPTER));
+        if (patterns.Count == 0)
+            return false;
+        var used = new List<GridPos>();
+        foreach (var tile in board.GetAllTiles())
+        {
+            if (tile.ObstacleBlocksMatching())
+                continue;
+            foreach (var pattern in patterns)
+                if (tile.Piece?.IsPowerup() == true || CanMatch(pattern, tile.BoardPos, used))
+                    return true;
+        }
+        return false;
+    }
+
+    public override bool NeedsReshuffle() =>
+        Runtime.Time.Time >= retryAfter && IsEverythingAtRest() && Match3Services.Find<IBoardInput>()?.IsAtRest != false
+        && !HasMovesRemaining();
+
+    public bool CanMatch(MatchPattern pattern, GridPos pos) => CanMatch(pattern, pos, []);
+
+    public bool CanMatch(MatchPattern pattern, GridPos pos, int tileIndexToChange) => CanMatch(pattern, pos, tileIndexToChange, []);
+
+    /// <summary>Whether the piece of the right colour can be swapped into cell <paramref name="pos"/> from a neighbour that is not
+    /// part of the shape.</summary>
+    public bool CanMoveToMatch(Piece.PieceType pieceType, GridPos pos, List<GridPos> usedPositions)
+    {
+        if (TileCannotMatch(pos))
+            return false;
+        if (GetPieceType(pos) == pieceType)
+            return true;
+        if (Board?.GetTile(pos) is not { } tile || tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
+            return false;
+        if (tile.Piece?.GetCurrentPieceVariant() is { IsSwipable: false })
+            return false;
+        foreach (var neighbour in Board.GetAdjacentTiles(tile))
+            if (!usedPositions.Contains(neighbour.BoardPos) && !neighbour.ObstacleBlocksMatching() && GetPieceType(neighbour.BoardPos) == pieceType)
+                return true;
+        return false;
+    }
+
+    /// <summary>Deals until the board has a move (and, unless allowed, no ready match). A failure after the replacement round puts
+    /// every piece back as it was, colours included.</summary>
+    public override void Shuffle(int maxShuffles, bool allowAutomatches, bool allowSpecialPieces, bool didReplacement)
+    {
+        Match3Services.Find<IBoardInput>()?.OnShuffle();
+        if (!didReplacement)
+            backup.Capture(GetShuffleTiles(allowSpecialPieces));
+        for (var attempt = 0; attempt < maxShuffles; attempt++)
+        {
+            if (allowAutomatches)
+                Shuffle(allowSpecialPieces);
+            else
+                DealAvoidingMatches(allowSpecialPieces);
+            if (IsAcceptable(allowAutomatches))
+            {
+                retryDelay = FirstRetryDelay;
+                retryAfter = double.NegativeInfinity;
+                OnValidShuffleFound();
+                return;
+            }
+        }
+        if (didReplacement)
+        {
+            Log.Error(FailedMessage);
+            backup.Restore();
+            retryAfter = Runtime.Time.Time + retryDelay;
+            retryDelay = Math.Min(retryDelay * 2, MaxRetryDelay);
+            return;
+        }
+        Log.Warning(ReplacingMessage);
+        ReplacePieces(allowSpecialPieces);
+        Shuffle(maxShuffles, allowAutomatches, allowSpecialPieces, true);
+    }
+
+    /// <summary>Recolours pieces so that one type has at least three; coins and, beside a magic hat, purple gems keep their type.</summary>
+    public void ReplacePieces(bool allowSpecialPieces)
+    {
+        var groups = new List<(Piece.PieceType Type, List<Piece> Pieces)>();
+        foreach (var tile in GetShuffleTiles(allowSpecialPieces))
+        {
+            var type = tile.Piece!.GetPieceType();
+            var group = groups.FindIndex(g => g.Type == type);
+            if (group < 0)
+                groups.Add((type, [tile.Piece]));
+            else
+                groups[group].Pieces.Add(tile.Piece);
+        }
+        var magicHat = Board?.GetAllTiles().Any(t => t.HasObstacle(Obstacle.ObstacleType.MAGICHAT)) == true;
+        bool Eligible(Piece.PieceType type) => type != Piece.PieceType.COIN && !(magicHat && type == Piece.PieceType.PURPLE);
+        var eligible = groups.Where(g => Eligible(g.Type)).ToList();
+        if (eligible.Count == 0)
+            return;
+        var target = eligible.FirstOrDefault(g => g.Pieces.Count >= 2);
+        var toReplace = 1;
+        if (target.Pieces is null)
+        {
+            target = eligible[0];
+            toReplace = 2;
+        }
+        foreach (var group in groups)
+        {
+            if (toReplace == 0)
+                break;
+            if (group.Type == target.Type || !Eligible(group.Type))
+                continue;
+            group.Pieces[0].SetPieceType(target.Type);
+            toReplace--;
+        }
+    }
+
+    private bool CanMatch(MatchPattern pattern, GridPos pos, List<GridPos> used)
+    {
+        for (var i = 0; i < pattern.MatchingCells.Count; i++)
+            if (CanMatch(pattern, pos, i, used))
+                return true;
+        return false;
+    }
+
+    private bool CanMatch(MatchPattern pattern, GridPos pos, int tileIndexToChange, List<GridPos> used)
+    {
+        var cells = pattern.MatchingCells;
+        if (cells.Count < 2)
+            return false;
+        var colour = GetPieceType(pos + cells[tileIndexToChange == 0 ? 1 : 0]);
+        if (colour == Piece.PieceType.NONE)
+            return false;
+        used.Clear();
+        for (var j = 0; j < cells.Count; j++)
+        {
+            if (j == tileIndexToChange)
+                continue;
+            var cell = pos + cells[j];
+            used.Add(cell);
+            if (GetPieceType(cell) != colour || TileCannotMatch(cell))
+                return false;
+        }
+        return CanMoveToMatch(colour, pos + cells[tileIndexToChange], used);
+    }
+
+    private bool IsAcceptable(bool allowAutomatches) =>
+        HasMovesRemaining() && (allowAutomatches || MatchCalculator.Instance is not { } calculator || calculator.CalcAutoMatches(false).Count == 0);
+
+    /// <summary>A random deal that, for each drawn tile, prefers a remaining piece that completes no match with the pieces dealt so far.</summary>
+    private void DealAvoidingMatches(bool allowSpecialPieces)
+    {
+        var tiles = GetShuffleTiles(allowSpecialPieces);
+        var pieces = tiles.Select(t => t.Piece!).ToList();
+        foreach (var tile in tiles)
+            tile.Piece = null;
+        var random = Runtime.Random;
+        var tried = new HashSet<Piece.PieceType>();
+        while (tiles.Count > 0)
+        {
+            var tileIndex = random.Range(0, tiles.Count);
+            var tile = tiles[tileIndex];
+            var start = random.Range(0, pieces.Count);
+            var chosen = start;
+            tried.Clear();
+            for (var k = 0; k < pieces.Count; k++)
+            {
+                var index = (start + k) % pieces.Count;
+                if (!tried.Add(pieces[index].GetPieceType()))
+                    continue;
+                Place(tile, pieces[index]);
+                if (!CompletesMatchAt(tile))
+                {
+                    chosen = index;
+                    break;
+                }
+            }
+            Place(tile, pieces[chosen]);
+            tiles.RemoveAt(tileIndex);
+            pieces.RemoveAt(chosen);
+        }
+    }
+
+    private static bool CompletesMatchAt(Tile tile)
+    {
+        if (MatchCalculator.Instance is not { } calculator)
+            return false;
+        foreach (var pattern in calculator.Patterns)
+            foreach (var offset in pattern.MatchingCells)
+                if (calculator.CalcMatch(tile.BoardPos - offset, [], pattern, false) is not null)
+                    return true;
+        return false;
+    }
+}

@@ -1,0 +1,169 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>Finds the matches on the live board: every pattern laid over every position, type by type in priority order,
+/// overlapping finds merged into the match found first.</summary>
+public sealed class MatchCalculator : Component, IAutomatchFinder
+{
+    private static readonly Match.MatchType[] BelowDisco =
+        [Match.MatchType.BOMB, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.ROCKET_VERTICAL];
+
+    private static readonly Dictionary<Match.MatchType, Match.MatchType[]> HigherPriority = new()
+    {
+        [Match.MatchType.NORMAL] = [Match.MatchType.HELICOPTER, Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO],
+        [Match.MatchType.HELICOPTER] = [Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO],
+        [Match.MatchType.ROCKET_VERTICAL] = [Match.MatchType.BOMB, Match.MatchType.DISCO],
+        [Match.MatchType.ROCKET_HORIZONTAL] = [Match.MatchType.BOMB, Match.MatchType.DISCO],
+        [Match.MatchType.BOMB] = [Match.MatchType.DISCO],
+    };
+
+    private static readonly List<Tile> NoTiles = [];
+
+    private List<MatchPattern> _patterns = DefaultMatchPatterns.Create();
+
+    public static MatchCalculator? Instance => Match3Services.Find<MatchCalculator>();
+
+    /// <summary>Designer data: the order of the list is the order in which patterns of one type are tried.</summary>
+    public List<MatchPattern> Patterns
+    {
+        get => _patterns;
+        set => _patterns = value;
+    }
+
+    private static Board? Board => Match3.Board.Instance;
+
+    public List<Match> CalcMatchesPattern(List<Tile> swappedTiles)
+    {
+        var result = new List<Match>();
+        CalcPowerupUsedMatches(swappedTiles, result);
+        var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
+        CalcMatches(swappedTiles, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
+        foreach (var type in BelowDisco)
+            CalcMatches(swappedTiles, result, type, true, false);
+        CalcMatches(swappedTiles, result, Match.MatchType.HELICOPTER, false, false);
+        CalcMatches(swappedTiles, result, Match.MatchType.NORMAL, true, false);
+        return result;
+    }
+
+    public List<Match> CalcMatchesIncluding(List<Tile> swappedTiles) =>
+        CalcMatchesPattern(swappedTiles).Where(m => IncludesAtLeastOneTile(m.Tiles, swappedTiles)).ToList();
+
+    public List<Match> CalcAutoMatches(bool waitForLargerMatches)
+    {
+        var matches = CalcMatchesPattern([]);
+        return waitForLargerMatches
+            ? matches.Where(m => AreTilesAboveAtRest(m.Tiles) && !HasPotentialLargerMatch(m)).ToList()
+            : matches;
+    }
+
+    public bool HasAnyMatch(Board board)
+    {
+        foreach (var pattern in _patterns)
+            for (var x = 0; x < board.Width; x++)
+                for (var y = 0; y < board.Height; y++)
+                    if (CalcMatch(new GridPos(x, y), NoTiles, pattern, false) is not null)
+                        return true;
+        return false;
+    }
+
+    /// <summary>Lays every pattern of one type over the board, column by column; a find that touches an earlier match merges
+    /// into the first such match when <paramref name="overlap"/> is set and is dropped otherwise.</summary>
+    public void CalcMatches(List<Tile> swappedTiles, List<Match> matches, Match.MatchType matchType, bool overlap, bool ignoreInteractable)
+    {
+        if (Board is not { } board)
+            return;
+        foreach (var pattern in _patterns)
+        {
+            if (pattern.MyMatchType != matchType)
+                continue;
+            for (var x = 0; x < board.Width; x++)
+            {
+                for (var y = 0; y < board.Height; y++)
+                {
+                    if (CalcMatch(new GridPos(x, y), swappedTiles, pattern, ignoreInteractable) is not { } match)
+                        continue;
+                    if (GetOverlappingMatch(match, matches) is not { } existing)
+                        matches.Add(match);
+                    else if (overlap)
+                        existing.Combine(match);
+                }
+            }
+        }
+    }
+
+    public Match? CalcMatch(GridPos start, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
+    {
+        if (Board?.GetTile(start)?.Piece is not { } origin || origin.IsPowerup() || origin.IsObstaclePiece())
+            return null;
+        var colour = origin.GetPieceType();
+        Match? match = null;
+        foreach (var offset in pattern.MatchingCells)
+        {
+            var tile = Board.GetTile(start + offset);
+            if (!IsMatch(colour, tile, swappedTiles, ignoreInteractable))
+                return null;
+            (match ??= new Match(pattern.MyMatchType)).Tiles.Add(tile!);
+        }
+        return match;
+    }
+
+    public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
+    {
+        foreach (var tile in swappedTiles)
+        {
+            if (tile.Piece?.IsPowerup() != true)
+                continue;
+            var match = new Match(Match.MatchType.POWERUP_USED);
+            match.Tiles.Add(tile);
+            matches.Add(match);
+        }
+    }
+
+    public static Match? GetOverlappingMatch(Match match, List<Match> matches) =>
+        matches.Find(existing => existing.Tiles.Exists(match.Tiles.Contains));
+
+    public bool IsMatch(Piece.PieceType pieceType, Tile? tile, List<Tile> swappedTiles, bool ignoreInteractable)
+    {
+        if (tile is null || tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
+            return false;
+        if (tile.Piece is { } piece)
+            return piece.GetPieceType() == pieceType && (ignoreInteractable || IsInteractable(tile, swappedTiles));
+        return ignoreInteractable && FallCalculator.Instance?.HasFallablePiece(tile.BoardPos, false, false, true) == true;
+    }
+
+    public static bool IsInteractable(Tile tile, List<Tile> swappedTiles) =>
+        tile.Piece?.IsInteractable() == true || swappedTiles.Contains(tile);
+
+    public List<MatchPattern> GetPatterns(Match.MatchType matchType) => _patterns.Where(p => p.MyMatchType == matchType).ToList();
+
+    public List<MatchPattern> GetAllPatterns() => [.. _patterns];
+
+    public static List<Match.MatchType> GetHigherPriorityMatches(Match.MatchType matchType) =>
+        HigherPriority.TryGetValue(matchType, out var types) ? [.. types] : [];
+
+    /// <summary>Whether a shape of a higher type could still complete over one of the match's tiles, counting cells
+    /// that a falling piece can still reach.</summary>
+    public bool HasPotentialLargerMatch(Match match)
+    {
+        foreach (var type in GetHigherPriorityMatches(match.MyMatchType))
+            foreach (var pattern in _patterns)
+                if (pattern.MyMatchType == type)
+                    foreach (var tile in match.Tiles)
+                        foreach (var offset in pattern.MatchingCells)
+                            if (CalcMatch(tile.BoardPos - offset, NoTiles, pattern, true) is not null)
+                                return true;
+        return false;
+    }
+
+    public static bool AreTilesAboveAtRest(List<Tile> tiles) =>
+        tiles.TrueForAll(tile => Board?.GetTileAbove(tile) is not { } above || above.IsAtRest());
+
+    public static bool IncludesAtLeastOneTile(List<Tile> tiles, List<Tile> tilesToInclude) => tilesToInclude.Exists(tiles.Contains);
+
+    protected override void Awake()
+    {
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<IAutomatchFinder>(this);
+    }
+}

@@ -1,0 +1,79 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>Whether the player still has a move, and the shuffle that deals the movable pieces out again when not.</summary>
+public abstract class NoMovesRemainingCalculator : Component, IMovesRemainingCalculator
+{
+    public const int MAX_SHUFFLES = 100;
+
+    public static NoMovesRemainingCalculator? Instance => Match3Services.Find<NoMovesRemainingCalculator>();
+
+    protected static Board? Board => Match3.Board.Instance;
+
+    public abstract bool HasMovesRemaining();
+
+    public abstract void Shuffle(int maxShuffles, bool allowAutomatches, bool allowSpecialPieces, bool didReplacement);
+
+    public abstract bool NeedsReshuffle();
+
+    /// <summary>The colour of the piece at the position, NONE for no tile, no piece or a piece that is no colour gem.</summary>
+    public static Piece.PieceType GetPieceType(GridPos pos) =>
+        Board?.GetTile(pos)?.Piece is { } piece && piece.IsColorPiece() ? piece.GetPieceType() : Piece.PieceType.NONE;
+
+    public static bool TileCannotMatch(GridPos pos) => Board?.GetTile(pos)?.ObstacleBlocksMatching() == true;
+
+    public static bool IsEverythingAtRest() => Board?.IsBoardAtRest(true) ?? true;
+
+    /// <summary>The tiles whose pieces a deal may move: pieces not under a match-blocking obstacle and no obstacle pieces,
+    /// except coins when special pieces are allowed.</summary>
+    public static List<Tile> GetShuffleTiles(bool allowSpecialPieces)
+    {
+        var tiles = new List<Tile>();
+        foreach (var tile in Board?.GetAllTiles() ?? [])
+            if (tile.Piece is { } piece && !tile.ObstacleBlocksMatching()
+                && (!piece.IsObstaclePiece() || (allowSpecialPieces && piece.GetPieceType() == Piece.PieceType.COIN)))
+                tiles.Add(tile);
+        return tiles;
+    }
+
+    /// <summary>One random deal of the movable pieces.</summary>
+    public void Shuffle(bool allowSpecialPieces)
+    {
+        var tiles = GetShuffleTiles(allowSpecialPieces);
+        Shuffle(tiles, tiles.Select(t => t.Piece!).ToList());
+    }
+
+    /// <summary>Deals the pieces onto the tiles: a random tile, then a random piece, until both lists are used up.</summary>
+    public void Shuffle(List<Tile> tiles, List<Piece> pieces)
+    {
+        var random = Runtime.Random;
+        while (tiles.Count > 0 && pieces.Count > 0)
+        {
+            var tileIndex = random.Range(0, tiles.Count);
+            var pieceIndex = random.Range(0, pieces.Count);
+            Place(tiles[tileIndex], pieces[pieceIndex]);
+            tiles.RemoveAt(tileIndex);
+            pieces.RemoveAt(pieceIndex);
+        }
+    }
+
+    /// <summary>Every piece on the board moves to the tile it was dealt.</summary>
+    public void OnValidShuffleFound()
+    {
+        foreach (var tile in Board?.GetAllTiles() ?? [])
+            tile.Piece?.OnShuffled();
+    }
+
+    protected static void Place(Tile tile, Piece piece)
+    {
+        tile.Piece = piece;
+        piece.SetTile(tile, false);
+    }
+
+    protected override void Awake()
+    {
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<IMovesRemainingCalculator>(this);
+    }
+}

@@ -1,0 +1,216 @@
+using Common;
+
+namespace Match3;
+
+public sealed partial class Piece
+{
+    private StateMachine? stateMachine;
+    private PieceMover? mover;
+    private IPieceAnimator? animator;
+    private bool animatorLooked;
+    private bool spawnedPowerup;
+
+    public StateMachine? StateMachine => stateMachine ??= GetComponent<StateMachine>();
+
+    public PieceMover Mover => mover ??= GetComponentInChildren<PieceMover>(includeInactive: true) ?? GameObject.AddComponent<PieceMover>();
+
+    public IPieceAnimator? Animator
+    {
+        get
+        {
+            if (!animatorLooked)
+            {
+                animatorLooked = true;
+                animator = GetComponentInChildren<IPieceAnimator>(includeInactive: true);
+            }
+            return animator;
+        }
+    }
+
+    private State? CurrentState => StateMachine?.CurrentState;
+
+    public void OnReachedRest()
+    {
+        Enter<RestingPieceState>();
+        currentVariant?.OnReachedRest();
+    }
+
+    public void OnFalling(bool resetFallSpeed)
+    {
+        Enter<FallingPieceState>(s => s.ResetFallSpeed = resetFallSpeed);
+        currentVariant?.OnFalling();
+    }
+
+    public void OnSwapped(Tile destTile, bool isMasterPiece, bool forceSwap, bool triggerMoveComplete, bool usedMove)
+    {
+        Enter<SwappingPieceState>(s =>
+        {
+            s.DestTile = destTile;
+            s.IsMasterPiece = isMasterPiece;
+            s.ForceSwap = forceSwap;
+            s.TriggerMoveComplete = triggerMoveComplete;
+            s.UsedMove = usedMove;
+        });
+        currentVariant?.OnSwapped(forceSwap);
+    }
+
+    public void OnErrorMatch()
+    {
+        if (CurrentState is SwappingPieceState)
+            Enter<ErrorMatchState>();
+    }
+
+    public void OnHold(bool finishFall, object? source, HoldPieceState.HoldPieceShowDingDong showDingDong)
+    {
+        if (IsInHold())
+            return;
+        Enter<HoldPieceState>(s =>
+        {
+            s.Source = source;
+            s.NewPieceType = PieceType.NONE;
+            s.IsDisco = false;
+            s.NotifyReplacedByPowerupForEvents = false;
+            s.FinishFall = finishFall;
+            s.ShowDingDong = showDingDong;
+        });
+    }
+
+    public void OnDiscoHold(PieceType newPieceType, object? source)
+    {
+        if (IsInHold())
+            return;
+        var isPowerup = IsPowerup(newPieceType);
+        Enter<HoldPieceState>(s =>
+        {
+            s.Source = source;
+            s.NewPieceType = newPieceType;
+            s.NotifyReplacedByPowerupForEvents = isPowerup;
+            s.IsDisco = true;
+            s.FinishFall = true;
+            s.ShowDingDong = isPowerup ? HoldPieceState.HoldPieceShowDingDong.OnEnter : HoldPieceState.HoldPieceShowDingDong.DontShow;
+        });
+    }
+
+    public void OnServe() => Enter<ServingPieceState>();
+
+    public void OnPendingSpawn() => Enter<SpawningPieceState>(s => s.SpawnFromPending = true);
+
+    public void OnShuffled() => Enter<ShufflingPieceState>();
+
+    /// <summary>The piece is part of a match and starts its matched animation; not under a match-blocking obstacle, not while consumed.</summary>
+    public void OnMatched(Piece? matchedPiece, Match? match, bool isAutomatch)
+    {
+        if (Tile?.ObstacleBlocksMatching() == true || IsBeingConsumed())
+            return;
+        Match = match;
+        WasAutomatched = isAutomatch;
+        Enter<MatchedPieceState>(s => s.MatchedPiece = matchedPiece);
+    }
+
+    /// <summary>The piece is part of a match that forms a powerup at <paramref name="destTile"/> and flies there.</summary>
+    public void OnFormedPowerup(Match match, Tile destTile, bool isAutomatch)
+    {
+        Match = match;
+        WasAutomatched = isAutomatch;
+        Enter<FormingPowerupPieceState>(s =>
+        {
+            s.Match = match;
+            s.DestTile = destTile;
+        });
+    }
+
+    /// <summary>The piece is destroyed by a match, a neighbour's match, a hammer or a combination; a powerup fires instead.</summary>
+    public void OnBroken(bool triggerAdjacentObstacles, PieceType hitType, Match? match, object? source)
+    {
+        if (Tile is not { } tile || tile.ObstacleBlocksMatching() || IsSpawningOrServing() || IsBeingConsumed())
+            return;
+        if (IsPowerup())
+        {
+            SpawnPowerup();
+            return;
+        }
+        if (hitType == PieceType.NONE)
+            hitType = GetPieceType();
+        if (currentVariant is { } variant && (!variant.IsValidMatch(hitType) || !variant.OnMatched(1, source, match)))
+            return;
+        var system = currentVariant?.GetVariantExplodeAnimationSystem();
+        CheckObstacleHitTile(tile);
+        if (triggerAdjacentObstacles)
+            CheckObstacleHitsAdjacent(tile);
+        Enter<ExplodingPieceState>(s => s.VariantAnimatorSystem = system);
+    }
+
+    /// <summary>A powerup's blast reaches the piece; a match-blocking obstacle on its cell absorbs the hits it can take.</summary>
+    public void OnExplodedByPowerup(GridPos sourcePos, object? source, DestroyEvent? destroyEvent, int numHits, bool doColorMatchSfx)
+    {
+        if (Tile?.GetTopMatchBlockingObstacle() is { } shield && !(shield.CanBeHit() && shield.HitsRemaining < numHits))
+            return;
+        if (IsIndestructibleObstaclePiece() || IsSpawningOrServing() || IsBeingConsumed() || (IsColorPiece() && IsBeingMatched()))
+            return;
+        if (CurrentState is SwappingPieceState swapping)
+            swapping.OnExploded();
+        if (IsPowerup() && Tile is { } tile && tile.BoardPos != sourcePos)
+        {
+            SpawnPowerup();
+            return;
+        }
+        if (currentVariant is { } variant && !variant.OnMatched(numHits, source, null))
+            return;
+        var system = currentVariant?.GetVariantExplodeAnimationSystem();
+        Enter<ExplodingPieceState>(s =>
+        {
+            s.DestroyEvent = destroyEvent;
+            s.VariantAnimatorSystem = system;
+            s.DoColorMatchSfx = doColorMatchSfx;
+        });
+    }
+
+    /// <summary>Fires the piece as a powerup, once.</summary>
+    public void SpawnPowerup()
+    {
+        if (spawnedPowerup)
+            return;
+        Hide();
+        spawnedPowerup = true;
+        MatchHandler.Instance?.CreatePowerup(Tile, null);
+    }
+
+    public bool IsAtRest() => CurrentState is null or RestingPieceState;
+
+    public bool IsFalling() => CurrentState is FallingPieceState;
+
+    public bool IsShuffling() => CurrentState is ShufflingPieceState;
+
+    public bool IsInHold() => CurrentState is HoldPieceState;
+
+    public bool IsFormingPowerup() => CurrentState is FormingPowerupPieceState;
+
+    public bool IsBeingMatched() => CurrentState is MatchedPieceState;
+
+    public bool IsBeingConsumed() => CurrentState is FormingPowerupPieceState or ExplodingPieceState;
+
+    public bool IsSpawningOrServing() => CurrentState is SpawningPieceState or ServingPieceState;
+
+    public bool IsInHoldBySource(object source) => CurrentState is HoldPieceState hold && ReferenceEquals(hold.Source, source);
+
+    public bool IsInDiscoHold() => CurrentState is HoldPieceState { IsDisco: true };
+
+    public bool IsMasterPieceInPowerupForming() => CurrentState is FormingPowerupPieceState { IsMasterPiece: true };
+
+    public bool IsValidPowerupTarget() => IsAtRest() || IsFalling();
+
+    /// <summary>Sets the state's parameters, then changes to it; a machine without that state logs and keeps its state.</summary>
+    private void Enter<T>(Action<T>? setup = null) where T : PieceState
+    {
+        if (StateMachine is not { } machine)
+            return;
+        var state = machine.GetState<T>();
+        if (state is null)
+        {
+            machine.SetState<T>();
+            return;
+        }
+        setup?.Invoke(state);
+        machine.SetState(state);
+    }
+}

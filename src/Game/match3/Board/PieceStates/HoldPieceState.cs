@@ -1,0 +1,53 @@
+namespace Match3;
+
+/// <summary>A piece reserved by another object (a disco ball, a bomb, an obstacle spawning into it); only its holder releases it.</summary>
+public sealed class HoldPieceState : PieceState
+{
+    public enum HoldPieceShowDingDong
+    {
+        DontShow = 0,
+        OnEnter = 1,
+        OnExit = 2,
+    }
+
+    private bool hasSetVisuals;
+
+    public List<Engine.GameObject> DiscoViews { get; } = [];
+    public Piece.PieceType NewPieceType { get; set; }
+    public object? Source { get; set; }
+    public bool IsDisco { get; set; }
+    public bool FinishFall { get; set; }
+    public bool NotifyReplacedByPowerupForEvents { get; set; }
+    public HoldPieceShowDingDong ShowDingDong { get; set; }
+
+    public override void OnEnter()
+    {
+        if (NotifyReplacedByPowerupForEvents)
+            Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PowerupCreatedStatFormat, NewPieceType), 1);
+        if (!IsDisco)
+            return;
+        Piece.Animator?.SetBool(Piece.AnimatorParams.DISCO, true);
+        if (!Piece.IsPowerup(NewPieceType))
+            return;
+        var oldType = Piece.GetPieceType();
+        Match3Services.Find<IPieceCollectionRouting>()?.NotifyPieceReplacedByPowerup(oldType, Piece.Tile);
+        Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PieceMatchedStatFormat, oldType), 1);
+        Piece.SetPieceType(NewPieceType);
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (!FinishFall || !Mover.Fall(true) || !IsDisco || hasSetVisuals)
+            return;
+        hasSetVisuals = true;
+        if (NewPieceType != Piece.PieceType.NONE)
+            SetUpVisuals();
+    }
+
+    public void SetUpVisuals()
+    {
+        var index = (int)NewPieceType - 1;
+        if (index >= 0 && index < DiscoViews.Count)
+            DiscoViews[index].SetActive(true);
+    }
+}

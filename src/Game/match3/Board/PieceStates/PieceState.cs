@@ -1,0 +1,24 @@
+using Common;
+
+namespace Match3;
+
+/// <summary>A state of a piece's life cycle; the piece that owns it is found among the state object's parents.</summary>
+public abstract class PieceState : State
+{
+    private Piece? piece;
+
+    public Piece Piece => piece ??= GetComponentInParent<Piece>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{GetType().Name} needs a Piece among its parents");
+
+    protected float DeltaTime => Runtime.Time.DeltaTime;
+
+    protected PieceMover Mover => Piece.Mover;
+
+    public override void OnExit()
+    {
+    }
+
+    public override void OnStateUpdate()
+    {
+    }
+}

@@ -1,0 +1,19 @@
+namespace Match3;
+
+/// <summary>A piece made by a spawner, waiting in its queue until it may be served into the grid.</summary>
+public sealed class SpawningPieceState : PieceState
+{
+    public bool SpawnFromPending { get; set; }
+
+    public override void OnEnter()
+    {
+        if (!SpawnFromPending && Piece.Tile is not null)
+            Piece.OnReachedRest();
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (PieceSpawnerManager.Instance?.ShouldServe(Piece) == true)
+            Piece.OnServe();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Match3;
+
+/// <summary>The scene's sound player as the board uses it; ids are those of <see cref="SoundDictionary"/>.</summary>
+public interface ISoundManager
+{
+    void TryPlay(string id);
+
+    void Play(string id, bool forcePlay);
+
+    void Stop(string id);
+}
