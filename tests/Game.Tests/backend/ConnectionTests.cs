@@ -7,6 +7,7 @@ using static Common.CloudServiceHandler;
 
 namespace Game.Tests.Backend;
 
+[Collection(RealServerCollection.Name)]
 public sealed class ConnectionTests : IAsyncLifetime
 {
     private const string DeviceSignIn = "/v2/account/authenticate/device";

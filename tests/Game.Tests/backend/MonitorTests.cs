@@ -4,6 +4,7 @@ using static Common.CloudServiceHandler;
 
 namespace Game.Tests.Backend;
 
+[Collection(RealServerCollection.Name)]
 public sealed class MonitorTests : IAsyncLifetime
 {
     private const string Delayed = "Delayed Connection Check";

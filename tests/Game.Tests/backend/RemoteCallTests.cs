@@ -4,6 +4,7 @@ using static Common.CloudServiceHandler;
 
 namespace Game.Tests.Backend;
 
+[Collection(RealServerCollection.Name)]
 public sealed class RemoteCallTests : IAsyncLifetime
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-rpc-" + Guid.NewGuid().ToString("N"));
