@@ -9,7 +9,7 @@ using Match3;
 const int Seeds = 1000;
 const string LevelJson = """{ "LevelName": "Bench", "Width": 9, "Height": 11, "AvailableGems": ["BLUE","GREEN","YELLOW","RED","PURPLE"] }""";
 
-var level = LevelConfigLoader.Parse(LevelJson, "Bench", new GridPos(9, 11));
+var level = Common.LoadLevelConfig.Parse<LevelConfigFile>(LevelJson, "Bench");
 var times = new List<double>(Seeds);
 var redeals = new List<int>(Seeds);
 var fallbacks = 0;

@@ -62,7 +62,7 @@ public sealed class BoardFixture : IDisposable
         throw new FileNotFoundException($"fixture {name} not found");
     }
 
-    public static LevelConfigFile Level(string json) => LevelConfigLoader.Parse(json, "test", new GridPos(9, 11));
+    public static LevelConfigFile Level(string json) => Common.LoadLevelConfig.Parse<LevelConfigFile>(json, "test");
 
     public static LevelConfigFile FixtureLevel(string name) => Level(File.ReadAllText(FixturePath(name)));
 
