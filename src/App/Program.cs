@@ -5,9 +5,10 @@ using Engine.Logging;
 using Engine.Storage;
 
 AppOptions options;
+var (tour, optionArgs) = SceneTour.Extract(args);
 try
 {
-    options = AppOptions.Parse(args);
+    options = AppOptions.Parse(optionArgs);
 }
 catch (ArgumentException exception)
 {
@@ -23,12 +24,12 @@ logger.AddSink(logFile);
 
 using var window = new RaylibWindow(540, 960, "Couture Cascade");
 using var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder, RenderBackend = window, Logger = logger });
-runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
-runtime.Scenes.Load("Title");
+GameScenes.Start(runtime);
 Log.Info($"Couture Cascade started; data in {dataFolder}");
 
 new WindowHost(runtime, window).Run(options.Frames, frame =>
 {
+    tour?.BeforeFrame(window);
     if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
         window.RequestScreenshot(options.ScreenshotPath);
 });

@@ -10,5 +10,10 @@ public static class RepositoryPaths
         throw new DirectoryNotFoundException("CoutureCascade.sln not found above " + AppContext.BaseDirectory);
     }
 
-    public static string Screenshot(string testName) => Path.Combine(Root(), "artifacts", "screenshots", testName + ".png");
+    public static string Screenshot(string testName)
+    {
+        var folder = Path.Combine(Root(), "artifacts", "screenshots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, testName + ".png");
+    }
 }

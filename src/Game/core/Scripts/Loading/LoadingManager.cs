@@ -165,7 +165,7 @@ public partial class LoadingManager : Component
             ShowLoadingCanvas();
     }
 
-    private void ShowLoadingCanvas()
+    public void ShowLoadingCanvas()
     {
         if (LoadingCanvas is null)
             return;
