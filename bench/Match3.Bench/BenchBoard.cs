@@ -8,7 +8,7 @@ public sealed class BenchBoard : IDisposable
 {
     public const string LevelJson = """{ "LevelName": "Bench", "Width": 9, "Height": 11, "AvailableGems": ["BLUE","GREEN","YELLOW","RED","PURPLE"] }""";
 
-    public static readonly LevelConfigFile Level = LevelConfigLoader.Parse(LevelJson, "Bench", new GridPos(9, 11));
+    public static readonly LevelConfigFile Level = Common.LoadLevelConfig.Parse<LevelConfigFile>(LevelJson, "Bench");
 
     public BenchBoard(int seed, float delta = HeadlessHost.DefaultDelta)
     {

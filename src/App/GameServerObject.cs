@@ -5,7 +5,7 @@ using Platform.SignIn;
 
 namespace App;
 
-/// <summary>Builds the game-server object of the title scene and registers the sign-in stand-ins.</summary>
+/// <summary>Builds the game-server object of the title scene, which lives until the process ends, and registers the sign-in stand-ins.</summary>
 public static class GameServerObject
 {
     public static GameObject Build(Runtime runtime, GameServerConnection connection)
@@ -13,8 +13,11 @@ public static class GameServerObject
         var signer = new LocalIdentitySigner(connection.IdentityKey);
         runtime.Singletons.Register(new FacebookSignIn(signer, () => runtime.Clock.UtcNow));
         runtime.Singletons.Register(new AppleSignIn(signer, () => runtime.Clock.UtcNow));
-        new GameObject(runtime, "NakamaLogger").AddComponent<NakamaLogger>();
+        var logger = new GameObject(runtime, "NakamaLogger");
+        logger.AddComponent<NakamaLogger>();
+        runtime.DontDestroyOnLoad(logger);
         var gameServer = new GameObject(runtime, "GameServer");
+        runtime.DontDestroyOnLoad(gameServer);
         var key = gameServer.AddComponent<QVDNakamaKeyReference>();
         key.Scheme = connection.Address.Scheme;
         key.ServerIp = connection.Address.Host;

@@ -8,9 +8,10 @@ using Engine.Storage;
 using Engine.UI;
 
 AppOptions options;
+var (tour, optionArgs) = SceneTour.Extract(args);
 try
 {
-    options = AppOptions.Parse(args);
+    options = AppOptions.Parse(optionArgs);
 }
 catch (ArgumentException exception)
 {
@@ -34,13 +35,13 @@ try
     InputSystem.Install(runtime, new RaylibInputSource());
     EventSystem.Install(runtime);
     AudioSystem.For(runtime).UseDevice(audio);
-    runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
-    runtime.Scenes.Load("Title");
+    GameScenes.Start(runtime);
     GameServerObject.Build(runtime, gameServer);
     Log.Info($"Couture Cascade started; data in {dataFolder}");
 
     new WindowHost(runtime, window).Run(options.Frames, frame =>
     {
+        tour?.BeforeFrame(window);
         if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             window.RequestScreenshot(options.ScreenshotPath);
     });

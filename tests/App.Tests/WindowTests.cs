@@ -29,6 +29,35 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar))[..^4];
+        File.Delete(prefix + "_loading.png");
+        File.Delete(prefix + "_save_failed.png");
+
+        var result = AppProcess.Run(TimeSpan.FromSeconds(120), "--frames", "900", "--tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[Tour] loading bar mid-way at", "[Scenes] Loading bar at 100/100", "LOAD COMPLETE: MainMenuScene", "[Tour] main menu shown; loading bar 100/100",
+            "[Scenes] Fader covers the scene change", "LOAD COMPLETE: Match3", "Game Match3 is RUNNING", "[Tour] Match3 running Level1",
+            "[Scenes] Fader covers the scene change", "Game Match3 is UNLOADING", "LOAD COMPLETE: MainMenuScene", "[Tour] back on the main menu from Match3",
+            "[Tour] save-failed dialog shown",
+        ];
+        var at = 0;
+        foreach (var line in expected)
+        {
+            var found = log.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
+            at = found + line.Length;
+        }
+        foreach (var shot in new[] { prefix + "_loading.png", prefix + "_save_failed.png" })
+            Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");
+    }
+
+    [Fact]
     public void An_unknown_option_is_refused_with_a_message()
     {
         var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--fullscreen");

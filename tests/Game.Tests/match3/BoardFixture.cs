@@ -81,7 +81,7 @@ public sealed class BoardFixture : IDisposable
         throw new FileNotFoundException($"fixture {name} not found");
     }
 
-    public static LevelConfigFile LevelFrom(string json) => LevelConfigLoader.Parse(json, "test", new GridPos(9, 11));
+    public static LevelConfigFile LevelFrom(string json) => Common.LoadLevelConfig.Parse<LevelConfigFile>(json, "test");
 
     public static LevelConfigFile FixtureLevel(string name) => LevelFrom(File.ReadAllText(FixturePath(name)));
 

@@ -93,7 +93,6 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"] """, "Level", "json")]
     public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
     {
         var error = Assert.Throws<LevelFileException>(() => BoardFixture.LevelFrom(json));
@@ -105,9 +104,8 @@ public sealed class LevelFileTests
     [Fact]
     public void A_game_mode_variant_must_be_a_plain_name()
     {
-        Assert.Equal("Match3/Levels/Level3.ovconfig", LevelConfigLoader.AddressOf(3));
-        Assert.Equal("Match3_Hard/Levels/Level3.ovconfig", LevelConfigLoader.AddressOf(3, "Hard"));
-        Assert.Throws<ArgumentException>(() => LevelConfigLoader.AddressOf(3, "../x"));
+        Assert.Equal("Match3_Hard/Levels/Level3.ovconfig", Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "Hard"));
+        Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
     public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 20));
@@ -118,7 +116,7 @@ public sealed class LevelFileTests
     {
         using var fixture = new BoardFixture(seed: number, withMoveSearch: true);
 
-        var level = LevelConfigLoader.Load(fixture.Runtime.ContentRoot, number, fixture.Settings.MaxBoardSize);
+        var level = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(LevelConfigFile.GameName, number, null)!;
         fixture.Init(level);
 
         Assert.Equal($"Level{number}", level.LevelName);

@@ -6,8 +6,10 @@ namespace Match3;
 
 /// <summary>One level: board size, moves, colours, start pieces and obstacles, spawn rules and goals.
 /// Keys and defaults are those of the level files.</summary>
-public sealed class LevelConfigFile
+public sealed class LevelConfigFile : Common.ConfigFile
 {
+    public const string GameName = "Match3";
+
     public const int BirdsPerBirdhouse = 3;
 
     public string LevelName = "MyLevel";
@@ -154,10 +156,17 @@ public sealed class LevelConfigFile
 
     public List<string> GetHighestPriorityHelicopterTargets() => HighestPriorityHelicopterTargets;
 
-    public static LevelConfigFile FromJson(string json) =>
-        JsonConvert.DeserializeObject<LevelConfigFile>(json) ?? throw new JsonSerializationException("the level file is empty");
+    /// <summary>Refuses a level the board cannot build in full, within the match-3 settings' board limit.</summary>
+    public override void Validate(string levelName) => Validate(levelName, BoardLimit());
+
+    public void Validate(string levelName, GridPos maxBoardSize) => new LevelConfigValidator(levelName, maxBoardSize).Validate(this);
+
+    public override string Summarize() => $"{LevelName}: {Width}x{Height}, {TotalMoves} moves, {Goals.Count} goals, {LevelDifficulty}";
 
     public string ToJson() => JsonConvert.SerializeObject(this, Formatting.Indented);
+
+    private static GridPos BoardLimit() =>
+        (Runtime.CurrentOrNull is null ? null : Common.GameModeSettings.GetSettings<Match3GameSettings>(GameName))?.MaxBoardSize ?? Match3GameSettings.DefaultMaxBoardSize;
 
     private static bool Contains(List<TilePosition> cells, int x, int y) => cells.Any(c => c.PositionX == x && c.PositionY == y);
 }

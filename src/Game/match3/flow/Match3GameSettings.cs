@@ -19,7 +19,9 @@ public sealed class Match3GameSettings
     public string PiecePrefab = DefaultPiecePrefab;
     public List<ObstaclePrefabDescription> ObstaclePrefabs = [];
 
-    public GridPos MaxBoardSize = new(9, 11);
+    public static readonly GridPos DefaultMaxBoardSize = new(9, 11);
+
+    public GridPos MaxBoardSize = DefaultMaxBoardSize;
     public int BombRadius;
     public int BigBombRadius;
     public int MinWinStreakLevel;

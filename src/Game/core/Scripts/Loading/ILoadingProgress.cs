@@ -4,4 +4,7 @@ namespace Common;
 public interface ILoadingProgress
 {
     void LoadDynamicAmount(int amount);
+
+    /// <summary>A scene finished loading (none: loading as a whole finished); the bar completes when it is the last scene.</summary>
+    void LoadingComplete(string? sceneName);
 }

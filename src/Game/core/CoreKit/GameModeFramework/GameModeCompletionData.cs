@@ -1,0 +1,7 @@
+namespace CoreKit;
+
+public class GameModeCompletionData
+{
+    public int Stars;
+    public bool Complete;
+}

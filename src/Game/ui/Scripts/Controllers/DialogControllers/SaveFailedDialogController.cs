@@ -1,0 +1,86 @@
+using Common;
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+/// <summary>Tells the player that saving failed. Reload first tries the save again; only when that fails too does it
+/// warn that unsaved progress will be lost, and a second press reloads from the title scene.</summary>
+public class SaveFailedDialogController : Component
+{
+    public const string TitleSceneKey = "TitleScene";
+
+    private bool _discardConfirmed;
+
+    public string SaveFailedTitleString { get; set; } = "Saving failed";
+    public string SaveFailedDescriptionString { get; set; } = "Your progress could not\nbe saved on this device.";
+    public string SaveFailedDescription2String { get; set; } = "Free some space on the device,\nthen reload to try again.";
+    public string DiscardWarningString { get; set; } = "Saving failed again. Reloading now\nloses the progress since your last save.";
+    public TextElement? TitleText { get; set; }
+    public TextElement? DescriptionText { get; set; }
+    public TextElement? Description2Text { get; set; }
+    public TextElement? ReloadLabel { get; set; }
+    public Button? ReloadButton { get; set; }
+
+    public bool IsWarningDiscard => _discardConfirmed;
+
+    public static SaveFailedDialogController Create(Runtime runtime, Transform parent)
+    {
+        var canvas = UiParts.Canvas(runtime, "SaveFailedDialog", 900, parent);
+        UiParts.Art(UiParts.Stretched("Backdrop", canvas), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Engine.Rendering.Color(40, 16, 34, 170);
+        var frame = UiParts.Rect("Frame", canvas, 0, 0, 460, 520);
+        UiParts.Art(frame, "art/ui/dialog_frame");
+        var dialog = canvas.GameObject.AddComponent<SaveFailedDialogController>();
+        dialog.TitleText = UiParts.Label(UiParts.Rect("Title", frame, 0, 214, 380, 60), "", 36, colour: Engine.Rendering.Color.White);
+        dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 80, 370, 120), "", 28);
+        dialog.Description2Text = UiParts.Label(UiParts.Rect("Description2", frame, 0, -50, 370, 100), "", 22, bold: false);
+        dialog.ReloadButton = UiParts.Button(frame, "ReloadButton", "Reload", 0, -185, 260, "art/ui/button_green");
+        dialog.ReloadLabel = dialog.ReloadButton.GetComponentInChildren<TextElement>();
+        dialog.ReloadButton.OnClick.AddListener(dialog.Reload);
+        return dialog;
+    }
+
+    public void SetUpDialog()
+    {
+        SetText(TitleText, SaveFailedTitleString);
+        SetText(DescriptionText, SaveFailedDescriptionString);
+        SetText(Description2Text, SaveFailedDescription2String);
+    }
+
+    public void Reload()
+    {
+        if (!_discardConfirmed && !TrySaveAgain())
+        {
+            _discardConfirmed = true;
+            Log.Warning("[SaveFailed] The retried save failed; reloading will discard the progress held in memory");
+            SetText(Description2Text, DiscardWarningString);
+            SetText(ReloadLabel, "Reload anyway");
+            return;
+        }
+        LoadingManager.Instance?.LoadScene(TitleSceneKey, LoadSceneMode.Single, TitleSceneKey, true);
+        InitializationSequencer.Instance?.ReInitializeAll();
+        Destroy(GameObject);
+    }
+
+    /// <summary>True when nothing in memory would be lost: no store, nothing unsaved, or the save now succeeds.</summary>
+    private static bool TrySaveAgain()
+    {
+        if (ProgressionHandler.Existing?.SaveData is not { Dirty: true } store)
+            return true;
+        try
+        {
+            store.Save();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[SaveFailed] Retrying the save failed: {exception.Message}", exception);
+            return false;
+        }
+    }
+
+    private static void SetText(TextElement? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
+}

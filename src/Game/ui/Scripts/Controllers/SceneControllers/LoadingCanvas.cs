@@ -1,0 +1,37 @@
+using Common;
+using Engine;
+using Engine.UI;
+
+/// <summary>The loading overlay: the title art with a progress bar, its counter and the step caption.</summary>
+public static class LoadingCanvas
+{
+    public static Canvas Build(Runtime runtime)
+    {
+        var canvas = UiParts.Canvas(runtime, "LoadingCanvas", 800);
+        GameScenes.Backdrop(canvas);
+        UiParts.Label(UiParts.Rect("Title", canvas, 0, 170, 480, 90), "Couture Cascade", 54);
+        UiParts.Label(UiParts.Rect("Tagline", canvas, 0, 110, 480, 40), "match, style, shine", 26, bold: false);
+        var group = UiParts.Rect("Progress", canvas, 0, -300, 420, 140);
+        var caption = UiParts.Label(UiParts.Rect("Caption", group, 0, 45, 420, 40), "Loading", 26);
+        var track = UiParts.Rect("Track", group, 0, -10, 400, 44);
+        UiParts.Art(track, "art/ui/progress_background");
+        var fill = UiParts.Art(UiParts.Stretched("Fill", track), "art/ui/progress_fill", ImageType.Filled);
+        var counter = UiParts.Label(UiParts.Rect("Counter", group, 0, -62, 200, 36), "0/100", 24, colour: UiParts.Ink);
+        canvas.GameObject.AddComponent<LoadingScreenUI>(l =>
+        {
+            l.LoadingCanvas = canvas;
+            l.LoadingParent = group.GameObject;
+            l.LoadingText = caption;
+            l.LoadingProgressFill = fill;
+            l.LoadingProgressText = counter;
+            l.LoadingSteps =
+            [
+                new LoadingStep(20, "Threading the needles", false),
+                new LoadingStep(25, "Sorting the gems", false),
+                new LoadingStep(25, "Steaming the dresses", false),
+                new LoadingStep(30, "Opening the boutique", false),
+            ];
+        });
+        return canvas;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Color = Engine.Rendering.Color;
+
+namespace Common;
+
+/// <summary>Builds the small pieces the framework's screens are made of: canvases, anchored rectangles, sliced art by address and Quicksand text.</summary>
+public static class UiParts
+{
+    public static readonly Color Ink = Color.FromHex("#5B2A4A");
+
+    public static Canvas Canvas(Runtime runtime, string name, int sortingOrder, Transform? parent = null)
+    {
+        var root = new GameObject(runtime, name, parent);
+        var canvas = root.AddComponent<Engine.UI.Canvas>(c => c.SortingOrder = sortingOrder);
+        root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = new Vector2(540, 960); s.MatchWidthOrHeight = 1; });
+        root.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>A rectangle centred at (x, y) from its parent's centre.</summary>
+    public static RectTransform Rect(string name, Component parent, float x, float y, float width, float height)
+    {
+        var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<RectTransform>();
+        rect.AnchoredPosition = new Vector2(x, y);
+        rect.SizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    public static RectTransform Stretched(string name, Component parent)
+    {
+        var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<RectTransform>();
+        rect.Stretch();
+        return rect;
+    }
+
+    public static Image Art(RectTransform rect, string address, ImageType type = ImageType.Sliced)
+    {
+        var sprite = GameAssets.For(rect.Runtime).LoadSprite(address, out _);
+        return rect.GameObject.AddComponent<Image>(i => { i.Sprite = sprite; i.Type = type; });
+    }
+
+    public static TextElement Label(RectTransform rect, string text, float size, bool bold = true, Color? colour = null)
+    {
+        var face = GameAssets.For(rect.Runtime).Load<FontFace>(bold ? "fonts/Quicksand-Bold" : "fonts/Quicksand-Regular").Result;
+        return rect.GameObject.AddComponent<TextElement>(t =>
+        {
+            t.Text = text;
+            t.Settings = t.Settings with { Font = face, Size = size, AutoSize = true, MinSize = size * 0.6f, MaxSize = size };
+            t.Color = colour ?? Ink;
+        });
+    }
+
+    public static Button Button(Component parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_pink")
+    {
+        var rect = Rect(name, parent, x, y, width, 84);
+        Art(rect, art);
+        var button = rect.GameObject.AddComponent<Engine.UI.Button>();
+        Label(Rect("Label", rect, 0, 4, width - 40, 60), caption, 30, colour: Color.White);
+        return button;
+    }
+}

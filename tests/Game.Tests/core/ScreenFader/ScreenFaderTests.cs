@@ -1,0 +1,88 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Game.Tests.core.ScreenFader;
+
+public sealed class ScreenFaderTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly global::ScreenFader fader;
+
+    public ScreenFaderTests()
+    {
+        fader = new GameObject(host.Runtime, "ScreenFader").AddComponent<global::ScreenFader>();
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void StepSeconds(float seconds) => host.Step((int)MathF.Round(seconds / host.Delta));
+
+    [Fact]
+    public void Fading_the_application_in_lowers_the_overlay_to_hidden_over_its_duration()
+    {
+        global::ScreenFader.FadeInApplication(0.5f);
+        Assert.Equal(1f, fader.Alpha);
+
+        StepSeconds(0.25f);
+        Assert.True(global::ScreenFader.IsApplicationFadingIn);
+        Assert.InRange(fader.Alpha, 0.45f, 0.55f);
+
+        StepSeconds(0.27f);
+        Assert.Equal(global::ScreenFader.eFadeStates.HIDDEN, fader.CurrentState);
+        Assert.True(global::ScreenFader.IsApplicationVisible);
+        Assert.Equal(0f, fader.Alpha);
+    }
+
+    [Fact]
+    public void A_coloured_fade_out_covers_the_screen_and_is_drawn_over_everything()
+    {
+        global::ScreenFader.FadeOutApplication_Coloured(Color.FromHex("#FBE3EE"), 0.5f);
+        Assert.True(global::ScreenFader.IsApplicationFadingOut);
+
+        StepSeconds(0.55f);
+
+        Assert.True(global::ScreenFader.IsApplicationHidden);
+        var last = host.Render.LastFrame[^1];
+        Assert.Equal((new System.Drawing.RectangleF(0, 0, 540, 960), Color.FromHex("#FBE3EE")), (last.Area, last.Color));
+    }
+
+    [Fact]
+    public void A_screen_captured_fade_waits_for_the_frame_then_rises_over_one_second()
+    {
+        global::ScreenFader.FadeOutApplication_ScreenCaptured(1f);
+        Assert.Equal(global::ScreenFader.eFadeStates.SCREEN_CAPTURE, fader.CurrentState);
+        Assert.True(global::ScreenFader.IsApplicationFadingOut);
+
+        host.Step(2);
+        Assert.Equal(global::ScreenFader.eFadeStates.FADING_IN, fader.CurrentState);
+        StepSeconds(0.5f);
+        Assert.False(global::ScreenFader.IsApplicationHidden);
+        StepSeconds(0.55f);
+
+        Assert.True(global::ScreenFader.IsApplicationHidden);
+    }
+
+    [Fact]
+    public void Without_a_fader_the_application_counts_as_visible_and_fades_do_nothing()
+    {
+        Component.Destroy(fader.GameObject);
+        host.Step();
+
+        global::ScreenFader.FadeOutApplication_Coloured(Color.Black, 0.1f);
+
+        Assert.True(global::ScreenFader.IsApplicationVisible);
+        Assert.False(global::ScreenFader.IsApplicationHidden);
+    }
+
+    [Fact]
+    public void A_second_fader_removes_itself_on_its_first_frame()
+    {
+        var second = new GameObject(host.Runtime, "Second").AddComponent<global::ScreenFader>();
+        host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.False(fader.IsDestroyed);
+    }
+}
