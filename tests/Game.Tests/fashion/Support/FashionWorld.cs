@@ -38,7 +38,7 @@ public sealed class FashionWorld : IDisposable
         singletons.Register<IFashionAnalytics>(Analytics);
         singletons.Register<IRemoteConfigText>(RemoteConfig);
         if (withCloud)
-            singletons.Register<global::Fashion.Services.ICloudIOService>(Cloud);
+            singletons.Register<Common.ICloudIOService>(Cloud);
         if (fashionConfig is not null)
             RemoteConfig.Values[FashionManager.REMOTE_CONFIG_KEY] = fashionConfig;
     }
