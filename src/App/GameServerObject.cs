@@ -24,6 +24,7 @@ public static class GameServerObject
         key.PortNumber = connection.Address.Port;
         key.ServerKey = connection.ServerKey;
         gameServer.AddComponent<QVDNakamaAuthenticator>();
+        gameServer.AddComponent<QVDNakamaDataManager>();
         gameServer.AddComponent<NakamaHandler>();
         gameServer.AddComponent<GameServerStatusWatch>();
         return gameServer;

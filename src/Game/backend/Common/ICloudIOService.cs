@@ -1,12 +1,56 @@
 namespace Common;
 
-/// <summary>The cloud storage service of the game-server facade: the start-up load, saving the records of named subscribers, and the app's pause hook.</summary>
+/// <summary>The cloud storage service of the game-server facade: subscribers, loads, queued saves and deletions of storage objects.</summary>
 public interface ICloudIOService
 {
-    /// <summary>The start-up load of every cloud-save subscriber.</summary>
+    enum DeleteStatus
+    {
+        NONE = 0,
+        FAIL = 1,
+        SUCCESS = 2,
+        NOT_FOUND = 3,
+    }
+
+    /// <summary>The start-up load of every cloud-save subscriber the game asks for.</summary>
     Task Init();
 
-    Task SaveDataBySubscriberKeysAsync(IReadOnlyList<string> subKeys, bool reloadIfSaveFails, bool ignoreVersions, bool checkDiff);
+    void SubscribeToIO(ICloudIOServiceSubscriber subscriber);
+
+    bool IsLoaded();
+
+    bool IsSaving();
+
+    Task LoadDataAsync(List<string> subKeys, bool isReload = false);
+
+    Task<string?> ReadObjectAsync(StorageObjectInfo storageObjectInfo);
+
+    Task ReloadDataAsync();
+
+    void AddPostLoadListener(Action listener);
+
+    void RemovePostLoadListener(Action listener);
+
+    Task SaveDataAsync(List<StorageObjectInfo> storageObjectInfos, bool reloadIfSaveFails = true, bool ignoreVersions = false);
+
+    Task SaveDataBySubscriberKeysAsync(List<string> subKeys, bool reloadIfSaveFails = true, bool ignoreVersions = false, bool checkDiff = true);
+
+    Task SaveDataByKeysAsync(Dictionary<string, List<string>> keyDict, bool reloadIfSaveFails = true, bool ignoreVersions = false, bool checkDiff = true);
+
+    Task SaveSingleDataToRemote(string subKey, string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true);
+
+    Task SaveAllDataAsync(bool reloadIfSaveFails = true, bool ignoreVersions = false);
+
+    void CancelSaveTasks();
+
+    Task<DeleteStatus> DeleteDataAsync(List<StorageObjectInfo> storageObjectInfos, CancellationToken cancellationToken = default);
+
+    Task DebugPrintDataAsync(string fileInfo);
+
+    void OnAppFocus();
+
+    void OnAppUnfocus();
 
     void OnAppPause();
+
+    void OnAppUnpause();
 }

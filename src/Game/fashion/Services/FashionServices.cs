@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 
 namespace Fashion.Services;
@@ -13,7 +14,8 @@ public static class FashionServices
 
     public static IRemoteConfigText? RemoteConfig => Get<IRemoteConfigText>();
 
-    public static ICloudIOService? CloudIO => Get<ICloudIOService>();
+    /// <summary>The facade's cloud IO service, or one registered on its own in the singletons.</summary>
+    public static ICloudIOService? CloudIO => CloudServiceHandler.Existing?.CloudIOService ?? Get<ICloudIOService>();
 
     private static T? Get<T>() where T : class => Runtime.CurrentOrNull?.Singletons.Get<T>();
 }

@@ -13,7 +13,7 @@ public sealed class GameInstance : IDisposable
 {
     public const float FrameSeconds = 0.25f;
 
-    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null)
+    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false)
     {
         Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
@@ -30,6 +30,8 @@ public sealed class GameInstance : IDisposable
             KeyReference.ServerKey = "defaultkey";
         }
         Authenticator = serverObject.AddComponent<QVDNakamaAuthenticator>();
+        if (withCloudSave)
+            DataManager = serverObject.AddComponent<QVDNakamaDataManager>();
         Handler = adapter is null ? serverObject.AddComponent<NakamaHandler>() : serverObject.AddComponent<AdapterNakamaHandler>();
         if (Handler is AdapterNakamaHandler withAdapter)
             withAdapter.Adapter = adapter;
@@ -50,6 +52,11 @@ public sealed class GameInstance : IDisposable
     public QVDNakamaAuthenticator Authenticator { get; }
 
     public NakamaHandler Handler { get; }
+
+    /// <summary>The cloud IO service, when the instance was made with the cloud save.</summary>
+    public QVDNakamaDataManager? DataManager { get; }
+
+    public NakamaDataManager Cloud => DataManager ?? throw new InvalidOperationException("made without the cloud save");
 
     public ICredentialStore Credentials => ProtectedStorage.For(Runtime);
 

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Common;
 using Game.Tests.Core.Support;
 
@@ -131,27 +132,12 @@ public sealed class CurrencyTests : IDisposable
     [Fact]
     public async Task A_used_powerup_saves_the_stats_record_and_a_failed_save_keeps_the_local_count()
     {
-        var cloud = new FailingCloud();
+        var cloud = new RecordingCloudIO { SubscriberSaveFailure = new IOException("offline") };
         economy.Host.Runtime.Singletons.Register<ICloudIOService>(cloud);
         economy.Progression.UpdatePowerup(2, 4, "shop");
         await economy.Progression.UsePowerup(2, 1);
         Assert.Equal(3, economy.Progression.GetPowerupCount(2));
-        Assert.Equal(["STATS"], cloud.Saved);
+        Assert.Equal(["STATS"], cloud.SubscriberSaves);
         Assert.Equal(1, economy.Host.LogSink.Count(Engine.Logging.LogLevel.Error, "cloud save failed: offline"));
-    }
-
-    private sealed class FailingCloud : ICloudIOService
-    {
-        public List<string> Saved { get; } = [];
-
-        public Task SaveDataBySubscriberKeysAsync(IReadOnlyList<string> subKeys, bool reloadIfSaveFails, bool ignoreVersions, bool checkDiff)
-        {
-            Saved.AddRange(subKeys);
-            return Task.FromException(new IOException("offline"));
-        }
-
-        public Task Init() => Task.CompletedTask;
-
-        public void OnAppPause() { }
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Common;
 using Engine.Hosting;
 using Engine.Logging;
@@ -38,7 +39,7 @@ public sealed class FashionWorld : IDisposable
         singletons.Register<IFashionAnalytics>(Analytics);
         singletons.Register<IRemoteConfigText>(RemoteConfig);
         if (withCloud)
-            singletons.Register<global::Fashion.Services.ICloudIOService>(Cloud);
+            singletons.Register<Common.ICloudIOService>(Cloud);
         if (fashionConfig is not null)
             RemoteConfig.Values[FashionManager.REMOTE_CONFIG_KEY] = fashionConfig;
     }
@@ -47,7 +48,7 @@ public sealed class FashionWorld : IDisposable
     public FakeProgression Progression { get; }
     public FakeCrashReporter CrashReporter { get; } = new();
     public FakeAnalytics Analytics { get; } = new();
-    public FakeCloudIO Cloud { get; } = new();
+    public RecordingCloudIO Cloud { get; } = new();
     public FakeRemoteConfig RemoteConfig { get; } = new();
     public MemoryLogSink Logs => Host.LogSink;
 

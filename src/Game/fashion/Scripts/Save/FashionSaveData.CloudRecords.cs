@@ -95,7 +95,7 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
         _ => null,
     };
 
-    private static async Task PushAsync(Services.ICloudIOService cloud, List<string> keys)
+    private static async Task PushAsync(ICloudIOService cloud, List<string> keys)
     {
         try
         {

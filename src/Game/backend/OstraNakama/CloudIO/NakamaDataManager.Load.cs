@@ -1,0 +1,245 @@
+using System.Collections;
+using Common;
+using Engine.Routines;
+using Nakama;
+
+namespace OstraNakama;
+
+public partial class NakamaDataManager
+{
+    /// <summary>Waits between the read attempts of one load, in engine seconds.</summary>
+    public static readonly float[] READ_RETRY_DELAYS = [1, 2, 4];
+
+    /// <summary>Engine seconds before a load whose reads all failed is tried again.</summary>
+    public const float LOAD_RETRY_SECONDS = 60;
+
+    private Routine? _loadRetry;
+
+    public virtual async Task Init()
+    {
+        RenewSaveCancellation();
+        var keys = GetAllKeysToLoad();
+        _isLoaded = false;
+        await LoadDataAsync(keys, false);
+        await RegisterAnalyticID();
+        Log.Info("Initialized");
+    }
+
+    public virtual async Task ReloadDataAsync()
+    {
+        _isLocalDataAhead = false;
+        var keys = GetAllKeysToLoad();
+        Log.Info("Reload Initiated");
+        _isLoaded = false;
+        await LoadDataAsync(keys, true);
+        OnReloadDataComplete();
+    }
+
+    public virtual async Task LoadDataAsync(List<string> subKeys, bool isReload = false)
+    {
+        if (isReload)
+            await RunOneConnectionCheck();
+        if (!CompareSetupStatus(SetupStatus.HAS_INTERNET))
+        {
+            Log.Warning("No internet found while LOADING. Internet status is " + CloudServiceHandler.Existing?.OnlineStatus + ". Exiting for safety.");
+            CallPostLoadListeners();
+            _isLoaded = true;
+            return;
+        }
+        if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
+            return;
+
+        var pending = PendingLoadList(subKeys);
+        var objects = await ReadWithRetries(pending.Values);
+        if (objects is null)
+        {
+            ScheduleLoadRetry(subKeys, isReload);
+            return;
+        }
+        Log.Info("Read objects: [" + string.Join(",\n  ", objects.Select(o => o.ToString())) + "]");
+        _operationStartTime = Runtime.Time.Time;
+        if (objects.Count == 0)
+        {
+            MarkNewAccount(pending.Values);
+            CallPostLoadListeners();
+            _isLoaded = true;
+            return;
+        }
+
+        if (!_isLocalDataAhead && !isReload)
+            _isLocalDataAhead = await IsLocalAhead();
+        foreach (var remote in objects)
+        {
+            var identity = GetCommaCombinedString(remote.Collection, remote.Key);
+            if (!pending.Remove(identity, out var info))
+                continue;
+            try
+            {
+                await Reconcile(remote, info, isReload);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Error reading objects: " + exception.Message);
+            }
+        }
+        Log.Info("Total LOAD Time: " + (Runtime.Time.Time - _operationStartTime) + "s");
+        foreach (var missing in pending.Values)
+        {
+            if (isReload)
+                FindSubscriber(missing.SubscriberKey)?.ResolveReloadNoRemoteData(missing.Key);
+            Log.Info("No read data for " + missing.VersionKey + ". Set version to * indicating this is a new data");
+            Progression!.SetString(missing.VersionKey, NO_REMOTE_VERSION);
+        }
+        foreach (var key in subKeys)
+            FindSubscriber(key)?.OnLoadComplete();
+        await WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);
+        CallPostLoadListeners();
+        _isLoaded = true;
+    }
+
+    public virtual async Task<string?> ReadObjectAsync(StorageObjectInfo storageObjectInfo)
+    {
+        var connection = Handler?.Connection ?? throw new InvalidOperationException("No game-server handler.");
+        var client = connection.Client ?? throw new InvalidOperationException("No game-server client.");
+        var session = connection.Session ?? throw new InvalidOperationException("No game-server session.");
+        var found = await client.ReadStorageObjectsAsync(session, [ReadId(storageObjectInfo.Collection, storageObjectInfo.Key, session.UserId)]);
+        return found.Objects.FirstOrDefault()?.Value;
+    }
+
+    protected static IApiReadStorageObjectId ReadId(string collection, string key, string userId) =>
+        new StorageObjectId { Collection = collection, Key = key, UserId = userId };
+
+    private OrderedDictionary<string, StorageObjectInfo> PendingLoadList(List<string> subKeys)
+    {
+        var names = "";
+        var pending = new OrderedDictionary<string, StorageObjectInfo>(StringComparer.Ordinal);
+        foreach (var key in subKeys)
+        {
+            if (FindSubscriber(key) is not { } subscriber)
+                continue;
+            names += key.ToUpperInvariant() + ", ";
+            foreach (var info in subscriber.GetStorageObjectInfos(false, false))
+            {
+                if (!string.IsNullOrEmpty(info.Collection) && !string.IsNullOrEmpty(info.Key))
+                    pending.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info);
+            }
+        }
+        Log.Info(string.Format("Load Data Triggered for [{0}]", names));
+        return pending;
+    }
+
+    /// <summary>The pending objects read in one request, tried again after each delay; none when every attempt failed.</summary>
+    private async Task<List<IApiStorageObject>?> ReadWithRetries(ICollection<StorageObjectInfo> pending)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                var connection = Handler!.Connection;
+                var session = connection.Session!;
+                var ids = pending.Select(info => ReadId(info.Collection, info.Key, session.UserId)).ToArray();
+                var answer = await connection.Client!.ReadStorageObjectsAsync(session, ids);
+                return [.. answer.Objects];
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Error reading objects: " + exception.Message);
+                if (attempt >= READ_RETRY_DELAYS.Length || !CompareSetupStatus(SetupStatus.HAS_NAKAMA_CONNECTION))
+                    return null;
+                await WaitForSeconds(READ_RETRY_DELAYS[attempt]);
+            }
+        }
+    }
+
+    /// <summary>Leaves versions and times as they are and keeps the cloud save closed; the load runs again later.</summary>
+    private void ScheduleLoadRetry(List<string> subKeys, bool isReload)
+    {
+        Log.Warning("Could not read the cloud data. Keeping the device's versions and trying the load again in " + LOAD_RETRY_SECONDS + "s");
+        _loadRetry?.Stop();
+        _loadRetry = StartRoutine(RetryLoad(subKeys, isReload));
+    }
+
+    private IEnumerator RetryLoad(List<string> subKeys, bool isReload)
+    {
+        yield return new WaitForSeconds(LOAD_RETRY_SECONDS);
+        _loadRetry = null;
+        if (!_isLoaded)
+            yield return LoadDataAsync(subKeys, isReload);
+    }
+
+    private void MarkNewAccount(IEnumerable<StorageObjectInfo> pending)
+    {
+        Log.Info("No read data. Setting versions to '*' indicating this is a new Nakama account");
+        foreach (var info in pending)
+        {
+            Log.Info("Set version for " + info.VersionKey + " to '*'.");
+            Progression!.SetString(info.VersionKey, NO_REMOTE_VERSION);
+        }
+    }
+
+    private async Task Reconcile(IApiStorageObject remote, StorageObjectInfo info, bool isReload)
+    {
+        var c = remote.Collection;
+        var k = remote.Key;
+        var identity = GetCommaCombinedString(c, k);
+        if (_isLocalDataAhead)
+        {
+            Log.Info("For [" + c + ";" + k + "] Local data is ahead of remote, so use it and save immediately to remote for " + identity);
+            await PushDeviceCopy(info, k);
+            return;
+        }
+        if (!isReload)
+        {
+            if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
+            {
+                var timeKey = UpdateTimeKey(c, k);
+                var stored = StoredText(timeKey);
+                if (string.IsNullOrEmpty(stored))
+                {
+                    Log.Info("No cloud save data update time stored. Storing currently found update time for " + identity);
+                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
+                }
+                else
+                {
+                    var difference = CloudUpdateTime.ReadStored(stored) - serverTime;
+                    Log.Info("For [" + c + ";" + k + "] Remote updateTime: " + CloudUpdateTime.Format(serverTime) + ", Stored updateTime: " + stored
+                        + ", timeDifference (stored - remote): " + CloudUpdateTime.FormatDifference(difference));
+                    if (difference.TotalSeconds > CLOUD_UPDATE_TIME_GRACE_PERIOD)
+                    {
+                        Log.Info("For [" + c + ";" + k + "] Stored update time is ahead. Do not load remote, but instead save immediately to remote for " + identity);
+                        await PushDeviceCopy(info, k);
+                        return;
+                    }
+                    Log.Info("For [" + c + ";" + k + "] Remote update time is ahead so try to pull remote data for " + identity + ".");
+                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
+                }
+            }
+            if (remote.Version == StoredText(info.VersionKey))
+            {
+                Log.Info("Version of stats last pulled matches current version of stats. No need to pull for " + identity);
+                return;
+            }
+        }
+        if (FindSubscriber(info.SubscriberKey) is not { } subscriber)
+            return;
+        subscriber.UpdateLocalSaveData(k, remote.Value, isReload);
+        Log.Info("Storing new version for " + info.VersionKey + " of " + remote.Version);
+        Progression!.SetString(info.VersionKey, remote.Version);
+    }
+
+    private async Task PushDeviceCopy(StorageObjectInfo info, string key)
+    {
+        _forceSave = true;
+        if (FindSubscriber(info.SubscriberKey) is { } subscriber)
+            await subscriber.SaveSingleDataToRemote(key, false, true, false);
+    }
+
+    private Task RunOneConnectionCheck() =>
+        CloudServiceHandler.Existing?.RunConnectionCheckAsync(false, this, null, null, null, true) ?? Task.CompletedTask;
+
+    private Task WaitForSeconds(float seconds)
+    {
+        var until = Runtime.Time.Time + seconds;
+        return WaitForFramesUntil(() => Runtime.Time.Time >= until);
+    }
+}

@@ -1,0 +1,84 @@
+using Common;
+using Engine;
+using Newtonsoft.Json;
+using OstraNakama;
+
+namespace Game.Backend;
+
+/// <summary>The game's cloud IO service: which subscribers the start-up load reads, when the device counts as ahead, the restart after a
+/// reload and the one-time registration of the analytics id.</summary>
+public class QVDNakamaDataManager : NakamaDataManager
+{
+    public const string ANALYTICS_COLLECTION_NAME = "analytics";
+    public const string ANALYTICS_QUENZA_ID_KEY_NAME = "quenzaID";
+    public const string ANALYTICS_SUBSCRIBER_KEY = "ANALYTICS";
+    public const string REGISTERED_ANALYTICS_ID_KEY = "REGISTERED_NAKAMA_ID_TO_QUENZA";
+    public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = "EVENTS2";
+    public const string TITLE_SCENE_KEY = "TitleScene";
+    public const string PLAYER_ID_KEY = "PLAYER_UDID";
+
+    /// <summary>The progression store's count of completed match-3 levels.</summary>
+    public const string MATCH3_LEVELS_COMPLETED_KEY = "Match3LevelsCompleted";
+
+    /// <summary>The seasonal events load their own subscriber when their framework starts.</summary>
+    protected override List<string> GetAllKeysToLoad() =>
+        [.. base.GetAllKeysToLoad().Where(key => key != SEASONAL_EVENTS_SUBSCRIBER_KEY)];
+
+    /// <summary>True when the device has completed more levels than the server's progress record knows of.</summary>
+    protected override async Task<bool> IsLocalAhead()
+    {
+        try
+        {
+            var connection = Handler!.Connection;
+            var session = connection.Session!;
+            var found = await connection.Client!.ReadStorageObjectsAsync(session,
+                [ReadId(ProgressionDataCloudIOManager.STATS_COLLECTION_NAME, ProgressionDataCloudIOManager.STATS_KEY_NAME, session.UserId)]);
+            var metadata = found.Objects.FirstOrDefault(o =>
+                o.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME);
+            if (metadata is null || JsonConvert.DeserializeObject<RemoteProgress>(metadata.Value) is not { } progress)
+                return false;
+            return (Progression?.GetInt(MATCH3_LEVELS_COMPLETED_KEY, 0) ?? 0) > progress.CurrentLevel - 1;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Error reading objects: " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The game starts again from its title scene with the reloaded data.</summary>
+    protected override void OnReloadDataComplete()
+    {
+        if (Runtime.Scenes.IsRegistered(TITLE_SCENE_KEY))
+            Runtime.Scenes.Load(TITLE_SCENE_KEY, Engine.LoadSceneMode.Single);
+        InitializationSequencer.Instance?.ReInitializeAll();
+    }
+
+    /// <summary>Writes the player id once per install; the flag is set only when the server acknowledged the object.</summary>
+    protected override async Task RegisterAnalyticID()
+    {
+        if (Progression is not { } progression || CloudServiceHandler.Existing is not NakamaHandler { CloudIOService: not null }
+            || progression.GetBool(REGISTERED_ANALYTICS_ID_KEY, false))
+            return;
+        var data = "{\"id\": " + JsonConvert.ToString(GetPlayerID(progression)) + "}";
+        var info = new StorageObjectInfo(ANALYTICS_SUBSCRIBER_KEY, ANALYTICS_COLLECTION_NAME, ANALYTICS_QUENZA_ID_KEY_NAME, "", data, -1, -1);
+        if (await SaveAndConfirmAsync([info], false, true))
+            progression.SetBool(REGISTERED_ANALYTICS_ID_KEY, true);
+    }
+
+    /// <summary>The player id kept under "PLAYER_UDID"; when absent, the MD5 of this device's identifier, stored there first.</summary>
+    protected virtual string GetPlayerID(ProgressionHandler progression)
+    {
+        var stored = progression.GetString(PLAYER_ID_KEY, "");
+        if (!string.IsNullOrEmpty(stored))
+            return stored;
+        var made = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(Runtime));
+        progression.SetString(PLAYER_ID_KEY, made);
+        return made;
+    }
+
+    private sealed class RemoteProgress
+    {
+        public int CurrentLevel { get; set; }
+    }
+}

@@ -1,0 +1,236 @@
+using Common;
+using Game.Tests.Backend.Support;
+using Nakama;
+using OstraNakama;
+using static Common.ICloudIOService;
+
+namespace Game.Tests.Backend;
+
+[Collection(RealServerCollection.Name)]
+public sealed class CloudSaveTests : IAsyncLifetime
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-cloud-" + Guid.NewGuid().ToString("N"));
+    private LocalServer server = null!;
+    private MemorySubscriber stats = null!;
+    private MemorySubscriber fashion = null!;
+
+    public async Task InitializeAsync() => server = await LocalServer.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        if (Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private GameInstance StartOnline(IHttpAdapter? adapter = null, Action<GameInstance>? beforeInit = null)
+    {
+        var game = new GameInstance(dataFolder, server.Port, adapter: adapter, withCloudSave: true);
+        stats = new MemorySubscriber("STATS", "stats", "metadata", "profile");
+        fashion = new MemorySubscriber("fashion", "fashion", "challenges");
+        game.Cloud.SubscribeToIO(stats);
+        game.Cloud.SubscribeToIO(fashion);
+        beforeInit?.Invoke(game);
+        game.Run(() => game.Handler.Initialize());
+        Assert.True(game.Cloud.IsLoaded());
+        return game;
+    }
+
+    private static string Stored(GameInstance game, string key) => game.Progression.GetString(key, "")!;
+
+    private static void Save(GameInstance game, string subscriber, string key, bool reloadIfSaveFails = true) =>
+        game.Run(() => game.Cloud.SaveDataByKeysAsync(new() { [subscriber] = [key] }, reloadIfSaveFails));
+
+    /// <summary>The server's objects of the player, read as another device would.</summary>
+    private async Task<Dictionary<string, IApiStorageObject>> ServerObjects(GameInstance game)
+    {
+        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
+        var session = game.Handler.Connection.Session!;
+        var ids = new[] { ("stats", "metadata"), ("stats", "profile"), ("fashion", "challenges") }
+            .Select(id => (IApiReadStorageObjectId)new StorageObjectId { Collection = id.Item1, Key = id.Item2, UserId = session.UserId }).ToArray();
+        var found = await client.ReadStorageObjectsAsync(session, ids);
+        return found.Objects.ToDictionary(o => o.Collection + "," + o.Key);
+    }
+
+    /// <summary>A write of another device of the same player; answers the acknowledgement.</summary>
+    private async Task<IApiStorageObjectAck> OtherDeviceWrites(GameInstance game, string collection, string key, string value)
+    {
+        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        var acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!, [new WriteStorageObject { Collection = collection, Key = key, Value = value }]);
+        return acks.Acks.Single();
+    }
+
+    [Fact]
+    public async Task A_new_account_gets_star_versions_tells_no_subscriber_and_registers_the_analytics_id_once()
+    {
+        var listenerCalls = 0;
+        using var game = StartOnline(beforeInit: g => g.Cloud.AddPostLoadListener(() => listenerCalls++));
+
+        Assert.Equal(["*", "*", "*"], new[] { "metadata_VERSION", "profile_VERSION", "challenges_VERSION" }.Select(k => Stored(game, k)));
+        Assert.Equal(1, listenerCalls);
+        Assert.Empty(stats.Applied);
+        Assert.Equal(0, stats.LoadsCompleted);
+        Assert.Equal(["STATS", "FASHION"], game.Cloud.SubscriberKeys);
+        Assert.True(game.Progression.GetBool(Game.Backend.QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY));
+        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
+        var session = game.Handler.Connection.Session!;
+        var analytics = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "analytics", Key = "quenzaID", UserId = session.UserId }]);
+        Assert.Matches("^\\{\"id\": ?\"[0-9A-F]{32}\"\\}$", analytics.Objects.Single().Value);
+    }
+
+    [Theory]
+    [InlineData(11, false, true, false)]
+    [InlineData(10, false, false, true)]
+    [InlineData(10, true, false, false)]
+    [InlineData(-30, false, false, true)]
+    public async Task The_newer_copy_wins_by_update_time_with_a_ten_second_grace(int storedSecondsAfterServer, bool sameVersion, bool pushed, bool applied)
+    {
+        using var game = StartOnline();
+        var ack = await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value("server"));
+        var serverTime = CloudUpdateTime.FromServerText(ack.UpdateTime, out _)!.Value;
+        game.Progression.SetString("metadata_VERSION", sameVersion ? ack.Version : "older");
+        game.Progression.SetString(NakamaDataManager.UpdateTimeKey("stats", "metadata"), CloudUpdateTime.Format(serverTime.AddSeconds(storedSecondsAfterServer)));
+        stats.Data["metadata"] = MemorySubscriber.Value("device");
+
+        game.Run(() => game.Cloud.LoadDataAsync(["stats"]));
+
+        var onServer = (await ServerObjects(game))["stats,metadata"];
+        Assert.Equal(pushed ? "device" : "server", Newtonsoft.Json.Linq.JObject.Parse(onServer.Value)["value"]!.ToString());
+        Assert.Equal(applied, stats.Applied.Any(a => a.Key == "metadata" && a.Json == MemorySubscriber.Value("server")));
+        Assert.Equal(pushed || applied || sameVersion ? onServer.Version : "older", Stored(game, "metadata_VERSION"));
+        Assert.Equal("*", Stored(game, "profile_VERSION"));
+        Assert.Equal(1, stats.LoadsCompleted);
+    }
+
+    [Fact]
+    public async Task A_device_that_completed_more_levels_than_the_server_knows_pushes_every_object()
+    {
+        using var game = StartOnline();
+        await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value("server"));
+        await OtherDeviceWrites(game, "fashion", "challenges", MemorySubscriber.Value("server"));
+        game.Progression.SetInt(Game.Backend.QVDNakamaDataManager.MATCH3_LEVELS_COMPLETED_KEY, 5);
+
+        game.Run(() => game.Cloud.LoadDataAsync(["STATS", "FASHION"]));
+
+        var objects = await ServerObjects(game);
+        Assert.Equal(["challenges-new", "metadata-new"], objects.Where(o => o.Key != "stats,profile").Select(o => Newtonsoft.Json.Linq.JObject.Parse(o.Value.Value)["value"]!.ToString()).Order());
+        Assert.Empty(stats.Applied);
+    }
+
+    [Theory]
+    [InlineData("two", true)]
+    [InlineData("three", false)]
+    public async Task A_refused_write_reloads_only_when_the_server_holds_other_data(string otherDeviceText, bool reloads)
+    {
+        using var game = StartOnline();
+        var titleLoads = 0;
+        game.Runtime.Scenes.Register(Game.Backend.QVDNakamaDataManager.TITLE_SCENE_KEY, _ => titleLoads++);
+        stats.Data["metadata"] = MemorySubscriber.Value("one");
+        Save(game, "STATS", "metadata");
+        var other = await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value(otherDeviceText));
+        stats.Data["metadata"] = MemorySubscriber.Value("three");
+
+        Save(game, "STATS", "metadata");
+
+        Assert.Equal(1, game.Logger.Count("NAKAMA error storing objects; Status Code: 400"));
+        Assert.Equal(reloads ? 1 : 0, titleLoads);
+        Assert.Equal(reloads, stats.Applied.Contains(("metadata", MemorySubscriber.Value("two"), true)));
+        Assert.Equal(reloads ? 0 : 1, game.Logger.Count("Save Check status reports SUCCESS"));
+        Assert.Equal(other.Version, Stored(game, "metadata_VERSION"));
+        Assert.True(game.Cloud.IsLoaded());
+    }
+
+    [Fact]
+    public async Task The_load_ends_only_after_the_queued_saves_have_run()
+    {
+        using var game = StartOnline();
+        var stateAtEnd = (Saving: true, Version: "");
+        game.Cloud.AddPostLoadListener(() => stateAtEnd = (game.Cloud.CompareSetupStatus(NakamaDataManager.SetupStatus.SAVE_IN_PROGRESS), Stored(game, "challenges_VERSION")));
+
+        game.Run(async () =>
+        {
+            _ = game.Cloud.SaveDataByKeysAsync(new() { ["STATS"] = ["metadata"] });
+            _ = game.Cloud.SaveDataByKeysAsync(new() { ["STATS"] = ["profile"] });
+            _ = game.Cloud.SaveDataByKeysAsync(new() { ["FASHION"] = ["challenges"] });
+            await game.Cloud.LoadDataAsync(["STATS"]);
+        });
+
+        Assert.False(stateAtEnd.Saving);
+        Assert.Equal((await ServerObjects(game))["fashion,challenges"].Version, stateAtEnd.Version);
+    }
+
+    [Fact]
+    public async Task Deleting_removes_both_keys_and_an_object_already_gone_counts_as_deleted()
+    {
+        using var game = StartOnline();
+        Save(game, "STATS", "metadata");
+        Save(game, "STATS", "profile");
+        var infos = stats.GetStorageObjectInfos(false);
+        var timeKeys = infos.Select(i => NakamaDataManager.UpdateTimeKey(i.Collection, i.Key)).ToList();
+        Assert.All(timeKeys, key => Assert.True(game.Progression.ContainsKey(key)));
+
+        Assert.Equal(DeleteStatus.SUCCESS, game.Run(() => game.Cloud.DeleteDataAsync(infos)));
+        Assert.All(infos.Select(i => i.VersionKey).Concat(timeKeys), key => Assert.False(game.Progression.ContainsKey(key)));
+        Assert.DoesNotContain("stats,metadata", (await ServerObjects(game)).Keys);
+
+        game.Progression.SetString("metadata_VERSION", "stale");
+        Assert.Equal(DeleteStatus.NOT_FOUND, game.Run(() => game.Cloud.DeleteDataAsync(infos)));
+        Assert.False(game.Progression.ContainsKey("metadata_VERSION"));
+        Assert.Equal(1, game.Logger.Count("object could not be found"));
+    }
+
+    [Fact]
+    public void An_offline_deletion_fails_without_opening_the_save_gate()
+    {
+        using var game = new GameInstance(dataFolder, server.Port, withCloudSave: true);
+        var subscriber = new MemorySubscriber("STATS", "stats", "metadata");
+
+        Assert.Equal(DeleteStatus.FAIL, game.Run(() => game.Cloud.DeleteDataAsync(subscriber.GetStorageObjectInfos(false))));
+
+        Assert.False(game.Cloud.IsLoaded());
+        Assert.Equal(1, game.Logger.Count("No internet found while DELETING"));
+        game.Run(() => game.Cloud.SaveDataAsync(subscriber.GetStorageObjectInfos(true)));
+        Assert.Equal(1, game.Logger.Count("Set up is not complete. Do not attempt cloud save."));
+    }
+
+    [Fact]
+    public async Task Changes_saved_while_the_server_is_stopped_slow_or_failing_all_reach_it_once_it_recovers()
+    {
+        var adapter = new FaultyAdapter();
+        using var game = StartOnline(adapter);
+        stats.Data["metadata"] = MemorySubscriber.Value("a1");
+        Save(game, "STATS", "metadata");
+        var versionBefore = Stored(game, "metadata_VERSION");
+
+        await server.StopAsync();
+        stats.Data["metadata"] = MemorySubscriber.Value("a2");
+        Save(game, "STATS", "metadata");
+        stats.Data["profile"] = MemorySubscriber.Value("p1");
+        Save(game, "STATS", "profile");
+        Assert.Equal(1, game.Logger.Count("Saving while offline."));
+        Assert.Equal(versionBefore, Stored(game, "metadata_VERSION"));
+        Assert.Equal(CloudUpdateTime.Format(game.Runtime.Clock.UtcNow), Stored(game, NakamaDataManager.UpdateTimeKey("stats", "profile")), StringComparer.Ordinal);
+
+        await server.RestartAsync();
+        adapter.Current = FaultyAdapter.Fault.TimeOut;
+        fashion.Data["challenges"] = MemorySubscriber.Value("c1");
+        Save(game, "FASHION", "challenges");
+        adapter.Current = FaultyAdapter.Fault.ServerError;
+        stats.Data["metadata"] = MemorySubscriber.Value("a3");
+        Save(game, "STATS", "metadata");
+        Assert.Equal(["stats,metadata", "stats,profile", "fashion,challenges"], game.Cloud.AwaitingPush);
+        Assert.True(adapter.FaultedRequests > 0);
+
+        adapter.Current = FaultyAdapter.Fault.None;
+        game.RunUntil(() => game.Cloud.AwaitingPush.Count == 0 && !game.Cloud.IsSaving(), 600, "the waiting changes were not pushed");
+
+        var objects = await ServerObjects(game);
+        Assert.Equal(new[] { ("stats,metadata", "a3"), ("stats,profile", "p1"), ("fashion,challenges", "c1") }.Order(),
+            objects.Select(o => (o.Key, Newtonsoft.Json.Linq.JObject.Parse(o.Value.Value)["value"]!.ToString())).Order());
+        Assert.All(objects, o => Assert.Equal(o.Value.Version, Stored(game, o.Key.Split(',')[1] + "_VERSION")));
+        var listed = await new Client("http", "127.0.0.1", server.Port, "defaultkey")
+            .ListUsersStorageObjectsAsync(game.Handler.Connection.Session!, "stats", game.Handler.Connection.Session!.UserId, 100);
+        Assert.Equal(2, listed.Objects.Count());
+    }
+}
