@@ -1,7 +1,9 @@
 using Match3.Bench;
 
-// Prints figures for a 9 x 11 board with five colours: build and fill, move searches, a worst-case shuffle and full cascades.
+// Prints figures for a 9 x 11 board with five colours: build and fill, move searches, a worst-case shuffle, full cascades
+// and the heaviest powerup blasts.
 FillBench.Run();
 MoveSearchBench.Run();
 ShuffleBench.Run();
 CascadeBench.Run();
+PowerupBench.Run();

@@ -25,6 +25,7 @@ public sealed class Board : Component
     {
         Match3Services.Find<IPieceCollectionRouting>()?.Reset();
         levelConfig = config;
+        PowerupsFactory.Instance?.ReportMissingTemplates();
         Width = config.Width;
         Height = config.Height;
         var tileFactory = TileFactory.Instance ?? throw new InvalidOperationException("Board.Init needs a TileFactory in the scene");

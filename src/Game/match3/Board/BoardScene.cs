@@ -8,6 +8,7 @@ public static class BoardScene
     public static Board Build(Runtime runtime)
     {
         BoardPrefabs.Register(runtime.Prefabs);
+        PowerupPrefabs.Register(runtime.Prefabs);
         var boardObject = new GameObject(runtime, "Board");
         boardObject.AddComponent<BoardView>();
         var board = boardObject.AddComponent<Board>();
@@ -20,6 +21,8 @@ public static class BoardScene
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();
         new GameObject(runtime, "MatchHandler").AddComponent<Match3MatchHandler>();
         new GameObject(runtime, "Automatcher").AddComponent<Automatcher>();
+        new GameObject(runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
+        new GameObject(runtime, "BurstsDataManager").AddComponent<BurstsDataManager>();
         new GameObject(runtime, "NoMovesRemainingCalculator").AddComponent<Match3NoMovesRemainingCalculator>();
         return board;
     }

@@ -19,11 +19,22 @@ public sealed class Match3GameSettings
     public string PiecePrefab = DefaultPiecePrefab;
     public List<ObstaclePrefabDescription> ObstaclePrefabs = [];
 
+    public string HorizontalRocketPrefab = PowerupPrefabs.HorizontalRocket;
+    public string VerticalRocketPrefab = PowerupPrefabs.VerticalRocket;
+    public string BombPrefab = PowerupPrefabs.Bomb;
+    public string DoubleBombPrefab = PowerupPrefabs.DoubleBomb;
+    public string HelicopterPrefab = PowerupPrefabs.Helicopter;
+    public string DiscoBallPrefab = PowerupPrefabs.DiscoBall;
+    public string SuperDiscoBallPrefab = PowerupPrefabs.SuperDiscoBall;
+    public string DiscoBombPrefab = PowerupPrefabs.DiscoBomb;
+    public string SuperDiscoBombPrefab = PowerupPrefabs.SuperDiscoBomb;
+    public string RocketBombPrefab = PowerupPrefabs.RocketBomb;
+
     public static readonly GridPos DefaultMaxBoardSize = new(9, 11);
 
     public GridPos MaxBoardSize = DefaultMaxBoardSize;
-    public int BombRadius;
-    public int BigBombRadius;
+    public int BombRadius = 1;
+    public int BigBombRadius = 2;
     public int MinWinStreakLevel;
     public bool HintSystemEnabled;
     public int LowMovesValue = 5;
@@ -45,6 +56,16 @@ public sealed class Match3GameSettings
     [
         new(Piece.PieceType.ROCKET_HORIZONTAL, 2), new(Piece.PieceType.ROCKET_VERTICAL, 2), new(Piece.PieceType.BOMB, 3),
         new(Piece.PieceType.HELICOPTER, 1), new(Piece.PieceType.DISCO, 5), new(Piece.PieceType.SUPER_DISCO, 5),
+    ];
+
+    /// <summary>Each powerup template field with the template it names.</summary>
+    public IEnumerable<(string Field, string Template)> PowerupTemplates() =>
+    [
+        (nameof(HorizontalRocketPrefab), HorizontalRocketPrefab), (nameof(VerticalRocketPrefab), VerticalRocketPrefab),
+        (nameof(BombPrefab), BombPrefab), (nameof(DoubleBombPrefab), DoubleBombPrefab), (nameof(HelicopterPrefab), HelicopterPrefab),
+        (nameof(DiscoBallPrefab), DiscoBallPrefab), (nameof(SuperDiscoBallPrefab), SuperDiscoBallPrefab),
+        (nameof(DiscoBombPrefab), DiscoBombPrefab), (nameof(SuperDiscoBombPrefab), SuperDiscoBombPrefab),
+        (nameof(RocketBombPrefab), RocketBombPrefab),
     ];
 
     /// <summary>The settings of the runtime current here.</summary>

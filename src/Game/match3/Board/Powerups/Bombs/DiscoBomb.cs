@@ -1,0 +1,105 @@
+namespace Match3;
+
+/// <summary>The disco-and-disco bomb: it floods the whole board in breadth-first waves, one per frame, from its cell.</summary>
+public class DiscoBomb : Bomb
+{
+    public const int HALO_SCALE = 30;
+
+    private static readonly GridPos[] CardinalDirections = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
+
+    private HashSet<Tile> visitedTiles = [];
+    private Queue<Tile> checkNowQueue = new();
+    private Queue<Tile> checkLaterQueue = new();
+
+    /// <summary>The waves run so far, for tests and the view.</summary>
+    public int WavesRun { get; private set; }
+
+    public override void Init(int radius)
+    {
+        Listen(EXPLODE_ANIMATOR_STATE, OnExploding);
+        Listen(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
+        Source = this;
+        InitExplosion();
+    }
+
+    public void InitExplosion()
+    {
+        PlaceOn(BoardPos);
+        RadiusUsed = (Board?.Width ?? 0) + (Board?.Height ?? 0);
+        visitedTiles = [];
+        HitTiles = [];
+        checkNowQueue = new Queue<Tile>();
+        checkLaterQueue = new Queue<Tile>();
+        if (Board?.GetTile(BoardPos) is { } own)
+        {
+            checkNowQueue.Enqueue(own);
+            visitedTiles.Add(own);
+        }
+        Match(BoardPos, BombDestroyEvent, Source, false);
+        SetHaloScale(HALO_SCALE);
+    }
+
+    public override void HitAlgorithm()
+    {
+        WavesRun++;
+        while (checkNowQueue.Count > 0)
+        {
+            var tile = checkNowQueue.Dequeue();
+            if (tile.BoardPos != BoardPos && !HitTiles!.Contains(tile))
+                Match(tile.BoardPos, null, Source, false);
+            foreach (var offset in CardinalDirections)
+            {
+                if (Board?.GetTile(tile.BoardPos + offset) is not { } neighbour || visitedTiles.Contains(neighbour))
+                    continue;
+                if (!HitTiles!.Contains(neighbour))
+                    CheckMultiTileObstacles(neighbour);
+                visitedTiles.Add(neighbour);
+                checkLaterQueue.Enqueue(neighbour);
+            }
+        }
+        (checkNowQueue, checkLaterQueue) = (checkLaterQueue, checkNowQueue);
+    }
+
+    /// <summary>The obstacle's other cells are skipped; the cell the wave found is still hit.</summary>
+    public override void CheckMultiTileObstacles(Tile tile)
+    {
+        if (MultiTileObstacles.IsOnLastHit(tile, out var obstacle))
+            foreach (var other in obstacle.Tiles)
+                if (other != tile)
+                    HitTiles!.Add(other);
+    }
+
+    /// <summary>Holds every valid target on the board but its own cell while the flood runs.</summary>
+    public virtual void OnExplodingDisco()
+    {
+        Exploding = true;
+        foreach (var tile in Board?.GetAllTiles() ?? [])
+            if (tile.BoardPos != BoardPos && tile.Piece is { } piece && piece.IsValidPowerupTarget())
+                piece.OnHold(true, this, HoldPieceState.HoldPieceShowDingDong.DontShow);
+    }
+
+    public void OnFinishedExplodingDisco() => FinishedExploding = true;
+
+    public void ResetPieces()
+    {
+        foreach (var tile in Board?.GetAllTiles() ?? [])
+            if (tile.Piece is { } piece && piece.IsInHoldBySource(this))
+                piece.OnReachedRest();
+    }
+
+    public override void DestroyBomb()
+    {
+        ResetPieces();
+        base.DestroyBomb();
+    }
+
+    public virtual void PlaySound() => PlaySingleInstanceSfx(SoundDictionary.DISCO_BOMB_ID);
+
+    protected void RestartFlood()
+    {
+        PiecesHit.Clear();
+        Source = GameObject.AddComponent<Powerup>();
+        InitExplosion();
+        Offset = 0;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Match3;
+
+/// <summary>The moving half of a row or column sweep. It walks the grid cells it crosses, however far it moved in a frame,
+/// hitting each cell once and then the piece on it.</summary>
+public sealed class Rocket : Powerup, IRocketHitSource
+{
+    public const int DrillNumHits = 99;
+
+    private int numHits = 1;
+    private Powerup? parentObject;
+    private object hitSource = null!;
+    private DestroyEvent? destroyEvent;
+    private HashSet<Tile>? hitTiles;
+    private HashSet<Tile>? matchingBlockedTiles;
+    private readonly HashSet<Piece> piecesHit = [];
+    private Directions travelDirection;
+    private float travelled;
+    private int lastStep = -1;
+
+    /// <summary>Template setting: the half destroys whole cells.</summary>
+    public bool DestroyAll { get; set; }
+
+    /// <summary>Stands in for the half's collider: switched off, the half hits nothing.</summary>
+    public bool SweepEnabled { get; set; } = true;
+
+    public object? Origin { get; set; }
+    public bool DoColorMatchSfx { get; set; }
+    public bool SpreadJelly { get; set; }
+
+    /// <summary>The cell the walk counts from; owners on the board start on their own cell.</summary>
+    public GridPos SweepStart { get; set; }
+
+    public Directions TravelDirection => travelDirection;
+
+    public void Init(object? origin, Powerup parent, DestroyEvent? destroy, Directions direction, HashSet<Tile>? tiles)
+    {
+        Origin = origin;
+        parentObject = parent;
+        travelDirection = direction;
+        hitSource = origin is null || parent is Consumable ? parent : this;
+        hitTiles = tiles;
+        destroyEvent = destroy;
+        if (DestroyAll)
+            numHits = DrillNumHits;
+        matchingBlockedTiles ??= [];
+    }
+
+    public void AddMatchingBlockedTile(Tile tile) => (matchingBlockedTiles ??= []).Add(tile);
+
+    /// <summary>Starts counting the walk from <see cref="SweepStart"/>.</summary>
+    public void StartTrackingPosition()
+    {
+        travelled = 0;
+        lastStep = -1;
+    }
+
+    /// <summary>Moves the half along its direction in board space and sweeps the cells it reached.</summary>
+    public void Advance(float distance)
+    {
+        Glide(distance);
+        travelled += distance;
+        RunCollisionCheck();
+    }
+
+    /// <summary>Moves the half along its direction without sweeping.</summary>
+    public void Glide(float distance)
+    {
+        var step = StepOf(travelDirection);
+        Transform.LocalPosition += new Vector3(step.X, step.Y, 0) * distance;
+    }
+
+    /// <summary>Hits every cell from the last one reached up to the one the half is over now.</summary>
+    public void RunCollisionCheck()
+    {
+        if (!SweepEnabled || Board is not { } board)
+            return;
+        var reach = (int)MathF.Floor(travelled / CellPitch(travelDirection) + 0.5f);
+        var offset = StepOf(travelDirection);
+        for (var step = lastStep + 1; step <= reach; step++)
+        {
+            if (board.GetTile(SweepStart + new GridPos(offset.X * step, offset.Y * step)) is not { } tile)
+                continue;
+            HandleTileHit(tile);
+            HandlePieceHit(tile.Piece);
+        }
+        lastStep = Math.Max(lastStep, reach);
+    }
+
+    public void HandleTileHit(Tile tile)
+    {
+        if (hitTiles is not null)
+        {
+            if (hitTiles.Contains(tile))
+                return;
+            MultiTileObstacles.MarkAllCells(tile, hitTiles);
+            hitTiles.Add(tile);
+        }
+        if (DestroyAll)
+        {
+            tile.MatchAllObstacles(hitSource, numHits);
+            return;
+        }
+        if (tile.GetTopMatchBlockingObstacle() is not null)
+        {
+            tile.GetObstacleOnTop()?.OnTileMatched(hitSource, numHits);
+            AddMatchingBlockedTile(tile);
+            return;
+        }
+        if (tile.Piece is { } piece && piece.IsObstaclePiece())
+            return;
+        tile.GetObstacleOnTop()?.OnTileMatched(hitSource, numHits);
+    }
+
+    public void HandlePieceHit(Piece? piece)
+    {
+        if (piece is null || piece.Tile is not { } tile || piecesHit.Contains(piece))
+            return;
+        if (!DestroyAll && matchingBlockedTiles?.Contains(tile) == true)
+            return;
+        if (hitTiles is not null && !piece.GetAllTiles().Any(t => t is not null && hitTiles.Contains(t)))
+            return;
+        piecesHit.Add(piece);
+        MatchIgnoreObstacles(piece, hitSource, destroyEvent, numHits, true);
+    }
+
+    public static GridPos StepOf(Directions direction) => direction switch
+    {
+        Directions.LEFT => new GridPos(-1, 0),
+        Directions.RIGHT => new GridPos(1, 0),
+        Directions.UP => new GridPos(0, 1),
+        Directions.DOWN => new GridPos(0, -1),
+        _ => new GridPos(0, 0),
+    };
+
+    /// <summary>The distance between two cell centres along the direction, in board units.</summary>
+    public static float CellPitch(Directions direction)
+    {
+        if (View is not { } view)
+            return 1f;
+        return direction is Directions.LEFT or Directions.RIGHT ? view.TileWidth + view.TileSpacingX : view.TileHeight + view.TileSpacingY;
+    }
+}

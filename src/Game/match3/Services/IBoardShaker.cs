@@ -1,0 +1,7 @@
+namespace Match3;
+
+/// <summary>The board view's shake, asked for by blasts and the hammer.</summary>
+public interface IBoardShaker
+{
+    void Shake();
+}
