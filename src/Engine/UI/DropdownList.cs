@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Numerics;
 using Engine.Text;
 using Color = Engine.Rendering.Color;
 
@@ -55,7 +54,7 @@ public sealed class DropdownList : Component
         var height = owner.Options.Count * style.ItemHeight + 2 * style.Padding;
         var bottom = anchor.Y - height >= 0 ? anchor.Y - height : anchor.Bottom;
         var panel = Child("Panel", canvas.RectTransform);
-        Place(panel, new RectangleF(anchor.X, bottom, anchor.Width, height));
+        panel.PlaceInParent(new RectangleF(anchor.X, bottom, anchor.Width, height));
         panel.GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = style.ListSprite;
@@ -73,7 +72,7 @@ public sealed class DropdownList : Component
         var width = panel.Size.X - 2 * style.Padding;
         var top = panel.Size.Y - style.Padding - (index + 1) * style.ItemHeight;
         var item = Child("Item " + index, panel);
-        Place(item, new RectangleF(style.Padding, top, width, style.ItemHeight));
+        item.PlaceInParent(new RectangleF(style.Padding, top, width, style.ItemHeight));
         var current = index == owner.Value;
         var background = item.GameObject.AddComponent<Image>(i => i.Color = current ? style.SelectedItemColor : Color.Clear);
         var button = item.GameObject.AddComponent<Button>(b => b.TargetGraphic = background);
@@ -98,7 +97,7 @@ public sealed class DropdownList : Component
     private void Picture(RectTransform item, string name, Rendering.Sprite sprite, float left, float size)
     {
         var rect = Child(name, item);
-        Place(rect, new RectangleF(left + size * 0.15f, size * 0.15f, size * 0.7f, size * 0.7f));
+        rect.PlaceInParent(new RectangleF(left + size * 0.15f, size * 0.15f, size * 0.7f, size * 0.7f));
         rect.GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = sprite;
@@ -109,14 +108,4 @@ public sealed class DropdownList : Component
 
     private RectTransform Child(string name, RectTransform parent) =>
         new GameObject(Runtime, name, parent.Transform).AddComponent<RectTransform>();
-
-    /// <summary>Places the rectangle at a bottom-left position and size inside its parent.</summary>
-    private static void Place(RectTransform rect, RectangleF area)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(area.X, area.Y);
-        rect.SizeDelta = new Vector2(area.Width, area.Height);
-    }
 }
