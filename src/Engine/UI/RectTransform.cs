@@ -93,6 +93,16 @@ public sealed class RectTransform : Component
         AnchoredPosition = new Vector2(left - Pivot.X * (left + right), bottom - Pivot.Y * (bottom + top));
     }
 
+    /// <summary>Anchors to the parent's bottom left and covers the area, given from there in the parent's units.</summary>
+    public void PlaceInParent(RectangleF area)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.Zero;
+        Pivot = Vector2.Zero;
+        AnchoredPosition = new Vector2(area.X, area.Y);
+        SizeDelta = new Vector2(area.Width, area.Height);
+    }
+
     /// <summary>Whether the canvas point lies inside the rectangle, edges included.</summary>
     public bool Contains(Vector2 canvasPoint)
     {

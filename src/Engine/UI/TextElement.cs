@@ -33,16 +33,18 @@ public sealed class TextElement : Graphic
         if (Text.Length == 0)
             return;
         var screen = painter.ToScreen(RectTransform.CanvasRect);
-        var scale = painter.Scale;
-        var pixelSettings = Settings with
-        {
-            Size = Settings.Size * scale,
-            MinSize = Settings.MinSize * scale,
-            MaxSize = Settings.MaxSize * scale,
-            OutlineWidth = Settings.OutlineWidth * scale,
-            Color = Multiply(Settings.Color, DrawColor),
-        };
+        var pixelSettings = PixelSettings(painter.Scale);
         LastLayout = TextLayoutEngine.Layout(Text, pixelSettings, new Vector2(screen.Width, screen.Height), painter.Backend);
         TextPainter.Draw(painter.Backend, LastLayout, new Vector2(screen.X, screen.Y), pixelSettings, painter.Alpha);
     }
+
+    /// <summary>The settings in screen pixels at a canvas scale, with the element's colour applied.</summary>
+    public TextSettings PixelSettings(float scale) => Settings with
+    {
+        Size = Settings.Size * scale,
+        MinSize = Settings.MinSize * scale,
+        MaxSize = Settings.MaxSize * scale,
+        OutlineWidth = Settings.OutlineWidth * scale,
+        Color = Multiply(Settings.Color, DrawColor),
+    };
 }

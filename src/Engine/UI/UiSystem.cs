@@ -27,7 +27,7 @@ public sealed class UiSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
 
-    /// <summary>The safe area in screen pixels from the bottom left; the whole screen unless the platform says otherwise.</summary>
+    /// <summary>The safe area in screen pixels from the bottom left; unset, the frame renderer's safe area holds.</summary>
     public RectangleF? SafeArea { get; set; }
 
     public static UiSystem For(Runtime runtime) => runtime.GetOrAddSystem(static r => new UiSystem(r));
@@ -36,8 +36,10 @@ public sealed class UiSystem : IFrameSystem
     {
         get
         {
-            var backend = runtime.Renderer.Backend;
-            return SafeArea ?? new RectangleF(0, 0, backend.ScreenWidth, backend.ScreenHeight);
+            if (SafeArea is { } set)
+                return set;
+            var fromTop = runtime.Renderer.SafeArea;
+            return new RectangleF(fromTop.X, runtime.Renderer.Backend.ScreenHeight - fromTop.Bottom, fromTop.Width, fromTop.Height);
         }
     }
 

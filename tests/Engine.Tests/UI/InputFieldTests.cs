@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class InputFieldTests : IDisposable
+{
+    private static readonly Vector2 Inside = new(100, 140);
+    private readonly UiFixture ui = new();
+    private readonly InputField field;
+    private readonly TextElement label;
+    private readonly TextElement placeholder;
+    private readonly List<string> log = [];
+
+    public InputFieldTests()
+    {
+        var box = ui.Element("Name field", 20, 100, 400, 80);
+        box.GameObject.AddComponent<Image>();
+        label = Label("Text", box);
+        placeholder = Label("Placeholder", box);
+        placeholder.Text = "Enter a name";
+        field = box.GameObject.AddComponent<InputField>(f =>
+        {
+            f.TextComponent = label;
+            f.Placeholder = placeholder;
+        });
+        field.OnValueChanged.AddListener(v => log.Add("changed " + v));
+        field.OnSubmit.AddListener(v => log.Add("submit " + v));
+        field.OnEndEdit.AddListener(v => log.Add("end " + v));
+    }
+
+    public void Dispose() => ui.Dispose();
+
+    [Theory]
+    [InlineData(InputContentType.Standard, 0, "Hello, <b>World</b>!", "Hello, <b>World</b>!")]
+    [InlineData(InputContentType.Standard, 4, "abcdef", "abcd")]
+    [InlineData(InputContentType.IntegerNumber, 0, "-12a3-4.5", "-12345")]
+    [InlineData(InputContentType.DecimalNumber, 0, "3.1.4-", "3.14")]
+    [InlineData(InputContentType.DecimalNumber, 3, "-.25", "-.2")]
+    [InlineData(InputContentType.Alphanumeric, 0, "ab_c 1!2é", "abc12")]
+    [InlineData(InputContentType.Name, 0, "  mary  o'neil", "Mary O'Neil")]
+    [InlineData(InputContentType.Name, 0, "ANNA lee", "Anna Lee")]
+    [InlineData(InputContentType.EmailAddress, 0, "a..b@@c .com", "a.b@c.com")]
+    public void TypedTextIsFilteredByContentTypeAndCutAtTheLimit(InputContentType type, int limit, string typed, string expected)
+    {
+        field.ContentType = type;
+        field.CharacterLimit = limit;
+        Focus();
+
+        ui.Pointer.Type(typed);
+        ui.Host.Step();
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(expected.Length, field.CaretPosition);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.IntegerNumber, 0, "12x-3", "123")]
+    [InlineData(InputContentType.Standard, 3, "abcdef", "abc")]
+    [InlineData(InputContentType.Name, 0, "jo ann", "Jo Ann")]
+    public void TextSetInCodeIsFilteredTheSameWay(InputContentType type, int limit, string set, string expected)
+    {
+        field.ContentType = type;
+        field.CharacterLimit = limit;
+
+        field.Text = set;
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void CaretKeysEditInPlaceAndEnterSubmitsThenEndsTheEdit()
+    {
+        Focus();
+        Type("abd");
+        Tap(Key.Left);
+        Type("c");
+        Tap(Key.Left, Key.Left);
+        Tap(Key.Backspace);
+        Tap(Key.Delete);
+        Tap(Key.Enter);
+
+        Assert.Equal("cd", field.Text);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["changed abd", "changed abcd", "changed bcd", "changed cd", "submit cd", "end cd"], log);
+    }
+
+    [Fact]
+    public void EscapeRestoresTheTextFromBeforeTheEdit()
+    {
+        field.Text = "Kim";
+        log.Clear();
+        Focus();
+        Type("berly");
+
+        Tap(Key.Escape);
+
+        Assert.Equal("Kim", field.Text);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["changed Kimberly", "changed Kim", "end Kim"], log);
+    }
+
+    [Fact]
+    public void ClickingElsewhereEndsTheEditAndLaterTypingIsIgnored()
+    {
+        Focus();
+        Type("Zoe");
+
+        ui.Click(new Vector2(500, 900));
+        Type("x");
+
+        Assert.False(field.IsFocused);
+        Assert.Equal("Zoe", field.Text);
+        Assert.Equal(["changed Zoe", "end Zoe"], log);
+    }
+
+    [Fact]
+    public void NonInteractableFieldTakesNoFocus()
+    {
+        field.Interactable = false;
+
+        Focus();
+        Type("a");
+
+        Assert.False(field.IsFocused);
+        Assert.Equal("", field.Text);
+    }
+
+    [Fact]
+    public void PlayerTextDrawsWithoutRichTextAndTheCaretSitsAfterTheTypedCharacters()
+    {
+        Assert.True(placeholder.Enabled);
+        Focus();
+        Type("<b>x");
+        Tap(Key.Left);
+
+        var frame = ui.Host.Render.LastFrame;
+        Assert.False(placeholder.Enabled);
+        Assert.False(label.Settings.RichText);
+        Assert.Contains(frame, c => c is { Kind: "text", Text: "<b>x" });
+        var caret = Assert.Single(frame, c => c.Kind == "rect" && c.Color == field.CaretColor);
+        // The headless backend measures each glyph as half the size: three of four characters lie before the caret.
+        Assert.Equal(20 + 3 * label.Settings.Size / 2, caret.Area.X, 2);
+    }
+
+    private TextElement Label(string name, RectTransform box)
+    {
+        var rect = ui.Element(name, 0, 0, 0, 0, box);
+        rect.Stretch();
+        return rect.GameObject.AddComponent<TextElement>(t => t.Settings = t.Settings with { Horizontal = HorizontalAlignment.Left, Color = Color.Black });
+    }
+
+    private void Focus() => ui.Click(Inside);
+
+    private void Type(string text)
+    {
+        ui.Pointer.Type(text);
+        ui.Host.Step();
+    }
+
+    private void Tap(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            ui.Pointer.TapKey(key);
+            ui.Host.Step();
+            // A frame without the key, so that the next tap of the same key is a new press.
+            ui.Host.Step();
+        }
+    }
+}
