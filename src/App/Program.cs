@@ -8,6 +8,7 @@ using Engine.Storage;
 using Engine.UI;
 
 AppOptions options;
+args = LevelStart.Extract(args, out var levelStart);
 try
 {
     options = AppOptions.Parse(args);
@@ -36,6 +37,7 @@ try
     AudioSystem.For(runtime).UseDevice(audio);
     runtime.Scenes.Register("Title", _ => new GameObject("TitleScreen").AddComponent<PlaceholderTitleScreen>());
     runtime.Scenes.Load("Title");
+    LevelStart.Open(runtime, levelStart);
     GameServerObject.Build(runtime, gameServer);
     Log.Info($"Couture Cascade started; data in {dataFolder}");
 
