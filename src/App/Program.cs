@@ -8,7 +8,8 @@ using Engine.Storage;
 using Engine.UI;
 
 AppOptions options;
-var (tour, optionArgs) = SceneTour.Extract(args);
+var (tour, tourlessArgs) = SceneTour.Extract(args);
+var optionArgs = LevelStart.Extract(tourlessArgs, out var levelStart);
 try
 {
     options = AppOptions.Parse(optionArgs);
@@ -35,7 +36,10 @@ try
     InputSystem.Install(runtime, new RaylibInputSource());
     EventSystem.Install(runtime);
     AudioSystem.For(runtime).UseDevice(audio);
-    GameScenes.Start(runtime);
+    if (levelStart is null)
+        GameScenes.Start(runtime);
+    else
+        LevelStart.Open(runtime, levelStart);
     GameServerObject.Build(runtime, gameServer);
     Log.Info($"Couture Cascade started; data in {dataFolder}");
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Data;
+using Engine.Physics2D;
 
 namespace Match3;
 
@@ -7,21 +8,50 @@ namespace Match3;
 /// its mover, animator and life-cycle states.</summary>
 public static class BoardPrefabs
 {
-    public const string TileSpriteAddress = "Match3/Tiles/tile";
-    public const string PieceSpriteFolder = "Match3/Pieces/";
+    public const string LightTileSpriteAddress = "art/board/tile_light";
+    public const string DarkTileSpriteAddress = "art/board/tile_dark";
+    public const int TileLayer = 8;
+    public const int TileImageOrder = -10;
 
     public static void Register(PrefabRegistry prefabs)
     {
         prefabs.Register(Match3GameSettings.DefaultTilePrefab, BuildTile);
         prefabs.Register(Match3GameSettings.DefaultPiecePrefab, BuildPiece);
+        TileBorderPrefab.Register(prefabs);
     }
 
-    public static string SpriteAddressOf(Piece.PieceType type) => PieceSpriteFolder + type.ToString().ToLowerInvariant();
+    /// <summary>The art of a gem or powerup type; other types have none in the default template.</summary>
+    public static string SpriteAddressOf(Piece.PieceType type) => type switch
+    {
+        Piece.PieceType.BLUE => "art/gems/gem_blue",
+        Piece.PieceType.GREEN => "art/gems/gem_green",
+        Piece.PieceType.YELLOW => "art/gems/gem_yellow",
+        Piece.PieceType.RED => "art/gems/gem_red",
+        Piece.PieceType.PURPLE => "art/gems/gem_purple",
+        Piece.PieceType.ROCKET_VERTICAL => "art/powerups/rocket_vertical",
+        Piece.PieceType.ROCKET_HORIZONTAL => "art/powerups/rocket_horizontal",
+        Piece.PieceType.BOMB => "art/powerups/bomb",
+        Piece.PieceType.HELICOPTER => "art/powerups/helicopter",
+        Piece.PieceType.DISCO => "art/powerups/disco_ball",
+        Piece.PieceType.SUPER_DISCO => "art/powerups/disco_ball_super",
+        _ => "",
+    };
+
+    /// <summary>Cells alternate light and dark like a checker board.</summary>
+    public static string TileSpriteAddressOf(GridPos position) =>
+        (position.X + position.Y) % 2 == 0 ? LightTileSpriteAddress : DarkTileSpriteAddress;
 
     private static void BuildTile(GameObject root)
     {
         var image = new GameObject(root.Runtime, Tile.ImageName, root.Transform);
-        image.AddComponent<BoardSprite>(s => s.SpriteAddress = TileSpriteAddress);
+        image.AddComponent<BoardSprite>(s =>
+        {
+            s.SpriteAddress = LightTileSpriteAddress;
+            s.SortingOrder = TileImageOrder;
+        });
+        root.Layer = TileLayer;
+        root.AddComponent<BoxCollider2D>();
+        TileBorderPrefab.Build(root);
         root.AddComponent<Tile>();
     }
 

@@ -1,16 +1,27 @@
 using Engine;
+using Engine.Rendering;
 
 namespace Match3;
 
-/// <summary>The objects of a match-3 board scene: the board with its view, the factories and the engine's managers.</summary>
+/// <summary>The objects of a match-3 board scene: the main camera, the board with its view and shaker, the factories,
+/// the player's input and the engine's managers.</summary>
 public static class BoardScene
 {
+    public const string BackgroundLayer = "Background";
+    public const string ParticlesTopLayer = "ParticlesTop";
+    public static readonly Color BackdropColor = Color.FromHex("#F7D9E6");
+
     public static Board Build(Runtime runtime)
     {
         BoardPrefabs.Register(runtime.Prefabs);
         PowerupPrefabs.Register(runtime.Prefabs);
+        runtime.Renderer.SortingLayers.Set(SortingLayers.DefaultName, BackgroundLayer, BoardSprite.PieceLayer, ParticlesTopLayer);
+        var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = BackdropColor);
         var boardObject = new GameObject(runtime, "Board");
-        boardObject.AddComponent<BoardView>();
+        var view = boardObject.AddComponent<BoardView>();
+        view.CamerasToScale.Add(camera);
+        view.Shaker = view.CenteringParent.GameObject.AddComponent<ShakeTransformEffect>();
         var board = boardObject.AddComponent<Board>();
         new GameObject(runtime, "TileFactory").AddComponent<TileFactory>();
         new GameObject(runtime, "ObstacleFactory").AddComponent<ObstacleFactory>();
@@ -24,6 +35,11 @@ public static class BoardScene
         new GameObject(runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
         new GameObject(runtime, "BurstsDataManager").AddComponent<BurstsDataManager>();
         new GameObject(runtime, "NoMovesRemainingCalculator").AddComponent<Match3NoMovesRemainingCalculator>();
+        var swipes = new GameObject(runtime, "SwipeManager").AddComponent<SwipeManager>();
+        var distance = new GameObject(runtime, "GameDistanceSwiping", swipes.Transform).AddComponent<GameDistanceMatch3Swiping>();
+        new GameObject(runtime, "TileSwitchSwiping", swipes.Transform).AddComponent<TileSwitchMatch3Swiping>();
+        swipes.CurrentSwipeMode = distance;
+        new GameObject(runtime, "PlayerClicks").AddComponent<Match3HandlePlayerClicks>();
         return board;
     }
 }

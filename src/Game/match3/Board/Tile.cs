@@ -50,6 +50,14 @@ public sealed class Tile : Component
         t.LocalPosition += new Vector3(0, StretchAmount * 0.5f, 0);
     }
 
+    /// <summary>Works out this cell's border sides and corners; none without a border.</summary>
+    public TileBorder? SetBorder()
+    {
+        var border = GetComponent<TileBorder>();
+        border?.SetBorder(this);
+        return border;
+    }
+
     public void ToggleMask(bool on) => spriteMask?.SetActive(on);
 
     public void AddObstacle(Obstacle obstacle) => obstacles.Add(obstacle);

@@ -28,6 +28,8 @@ public sealed class TileFactory : Component
                 var tileObject = prefab.Instantiate(parent, Runtime);
                 var tile = tileObject.GetOrAddComponent<Tile>();
                 tile.BoardPos = new GridPos(x, y);
+                if (tile.Image?.GetComponent<BoardSprite>() is { } image)
+                    image.SpriteAddress = BoardPrefabs.TileSpriteAddressOf(tile.BoardPos);
                 var rest = board.BoardView?.GetTileRestPos(x, y) ?? new Vector2(x, y);
                 tileObject.Transform.LocalPosition = new Vector3(rest, 0);
                 tileObject.Name = $"Tile_{x}_{y}";

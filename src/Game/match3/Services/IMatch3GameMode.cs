@@ -18,6 +18,16 @@ public interface IMatch3GameMode
     /// <summary>True for endless play, else while some goal is below its threshold.</summary>
     bool HasGoalsRemaining() => true;
 
+    /// <summary>Moves left in the level; the input takes no touch once those in progress use them up.</summary>
+    int MovesRemaining => int.MaxValue;
+
+    int MovesInProgress => 0;
+
+    /// <summary>The player starts a move: one more move in progress.</summary>
+    void OnStartMove()
+    {
+    }
+
     /// <summary>A swap that spends a move has landed: one move is used and the move-complete listeners run.</summary>
     void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
     {

@@ -26,22 +26,22 @@ public static class PowerupPrefabs
     {
         prefabs.Register(HorizontalRocket, root => BuildLineRocket<HorizontalRocket>(root, Match3.HorizontalRocket.LeftHalf, Match3.HorizontalRocket.RightHalf));
         prefabs.Register(VerticalRocket, root => BuildLineRocket<VerticalRocket>(root, Match3.VerticalRocket.UpHalf, Match3.VerticalRocket.DownHalf));
-        prefabs.Register(Bomb, root => BuildBomb<Bomb>(root, "bomb", a =>
+        prefabs.Register(Bomb, root => BuildBomb<Bomb>(root, "art/powerups/bomb", a =>
         {
             a.Clips[Match3.Bomb.EXPLODE_TRIGGER] = [new(0, Match3.Bomb.EXPLODE_ANIMATOR_STATE), new(ExplodeTime, Match3.Bomb.FINISHED_EXPLODE_ANIMATOR_STATE)];
             a.Clips[Match3.Bomb.WINDUP_TRIGGER] =
                 [new(WindupTime, Match3.Bomb.EXPLODE_ANIMATOR_STATE), new(WindupTime + ExplodeTime, Match3.Bomb.FINISHED_EXPLODE_ANIMATOR_STATE)];
         }));
-        prefabs.Register(DoubleBomb, root => BuildBomb<DoubleBomb>(root, "bomb", a => a.Autoplay.AddRange(
+        prefabs.Register(DoubleBomb, root => BuildBomb<DoubleBomb>(root, "art/powerups/bomb", a => a.Autoplay.AddRange(
             [new(0, Match3.Bomb.EXPLODE_ANIMATOR_STATE), new(ExplodeTime, Match3.DoubleBomb.EXPLODE2_ANIMATOR_STATE),
              new(2 * ExplodeTime, Match3.Bomb.FINISHED_EXPLODE_ANIMATOR_STATE)])));
-        prefabs.Register(DiscoBomb, root => BuildBomb<DiscoBomb>(root, "disco", a => a.Autoplay.AddRange(
+        prefabs.Register(DiscoBomb, root => BuildBomb<DiscoBomb>(root, "art/powerups/disco_ball", a => a.Autoplay.AddRange(
             [new(0, Match3.Bomb.EXPLODE_ANIMATOR_STATE), new(ExplodeTime, Match3.Bomb.FINISHED_EXPLODE_ANIMATOR_STATE)])));
-        prefabs.Register(SuperDiscoBomb, root => BuildBomb<SuperDiscoBomb>(root, "super_disco", a => a.Autoplay.AddRange(
+        prefabs.Register(SuperDiscoBomb, root => BuildBomb<SuperDiscoBomb>(root, "art/powerups/disco_ball_super", a => a.Autoplay.AddRange(
             [new(0, Match3.SuperDiscoBomb.EXPLODE1_ANIMATOR_STATE), new(2 * ExplodeTime, Match3.SuperDiscoBomb.EXPLODE2_ANIMATOR_STATE),
              new(4 * ExplodeTime, Match3.SuperDiscoBomb.FINISHED_EXPLODE2_ANIMATOR_STATE)])));
-        prefabs.Register(DiscoBall, root => BuildDisco(root, "disco"));
-        prefabs.Register(SuperDiscoBall, root => BuildDisco(root, "super_disco"));
+        prefabs.Register(DiscoBall, root => BuildDisco(root, "art/powerups/disco_ball"));
+        prefabs.Register(SuperDiscoBall, root => BuildDisco(root, "art/powerups/disco_ball_super"));
         prefabs.Register(Helicopter, BuildHelicopter);
         prefabs.Register(RocketBomb, BuildRocketBomb);
     }
@@ -57,17 +57,17 @@ public static class PowerupPrefabs
         root.AddComponent<T>();
     }
 
-    private static void BuildBomb<T>(GameObject root, string look, Action<PowerupAnimator> clips) where T : Bomb, new()
+    private static void BuildBomb<T>(GameObject root, string spriteAddress, Action<PowerupAnimator> clips) where T : Bomb, new()
     {
-        root.AddComponent<BoardSprite>(s => s.SpriteAddress = BoardPrefabs.PieceSpriteFolder + look);
+        root.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
         clips(root.AddComponent<PowerupAnimator>());
         root.AddComponent<T>();
     }
 
-    private static void BuildDisco(GameObject root, string look)
+    private static void BuildDisco(GameObject root, string spriteAddress)
     {
         var sprite = new GameObject(root.Runtime, "DiscoSprite", root.Transform);
-        sprite.AddComponent<BoardSprite>(s => s.SpriteAddress = BoardPrefabs.PieceSpriteFolder + look);
+        sprite.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
         root.AddComponent<DiscoBall>();
     }
 

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Physics2D;
+
+namespace Match3;
+
+/// <summary>The input state machine: a press on a movable piece starts a drag, a swipe swaps it with its neighbour, a release over
+/// a powerup fires it, and a chosen consumable waits for a press and release on one cell.</summary>
+public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
+{
+    public const string ConsumableButtonName = "ConsumableButton";
+    public const int SwapTriggerAction = 2;
+
+    public enum InputState
+    {
+        NONE = 0,
+        DRAGGING = 1,
+        CONSUMABLE_SELECTED = 2,
+        CONSUMABLE_TILE_MOUSE_DOWN = 3,
+        CONSUMABLE_RUNNING = 4,
+        SHOWING_BOARD = 5,
+        SHUFFLING = 6,
+        END_GAME = 7,
+        PAUSE = 8,
+    }
+
+    private IConsumableTemplate? pendingConsumable;
+    private IRunningConsumable? activeConsumable;
+    private InputState inputState = InputState.SHOWING_BOARD;
+    private bool isMasterPaused;
+    private Tile? selectedTile;
+
+    public int TileLayerMask { get; set; } = 1 << BoardPrefabs.TileLayer;
+
+    /// <summary>The name of the UI object selected when a press happens; the shuffle's own button keeps the consumable open.</summary>
+    public Func<string?> SelectedUiObjectName { get; set; } = () => null;
+
+    public InputState State => inputState;
+    public Tile? SelectedTile => selectedTile;
+
+    public override void OnShuffle() => inputState = InputState.SHUFFLING;
+
+    public override void OnEndGame() => inputState = InputState.END_GAME;
+
+    public override void OnResumeGame() => inputState = InputState.NONE;
+
+    public override void OnPauseGame() => inputState = InputState.PAUSE;
+
+    public override void OnMasterPauseGame() => isMasterPaused = true;
+
+    public override void OnMasterUnpauseGame() => isMasterPaused = false;
+
+    public void OnBoardShown() => inputState = InputState.NONE;
+
+    public override bool IsAtRest() => inputState == InputState.NONE;
+
+    public string GetInputState() => inputState.ToString();
+
+    /// <summary>Chooses a consumable while the board rests; only an idle input or one with a consumable already chosen accepts it.</summary>
+    public override void OnConsumableClicked(IConsumableTemplate? consumable)
+    {
+        if (inputState is not (InputState.NONE or InputState.CONSUMABLE_SELECTED) || Board.Instance?.IsBoardAtRest() == false)
+            return;
+        pendingConsumable = consumable;
+        var screen = Match3Services.Find<IConsumablesScreen>();
+        if (consumable is not null)
+        {
+            screen?.Show(consumable);
+            inputState = InputState.CONSUMABLE_SELECTED;
+        }
+        else
+        {
+            screen?.Hide();
+            inputState = InputState.NONE;
+        }
+    }
+
+    public void CloseConsumable()
+    {
+        pendingConsumable = null;
+        Match3Services.Find<IConsumablesScreen>()?.Hide();
+        inputState = InputState.NONE;
+    }
+
+    public override void UseConsumable(Tile? tile)
+    {
+        if (pendingConsumable is null)
+            return;
+        activeConsumable = pendingConsumable.Use(tile);
+        pendingConsumable = null;
+        inputState = InputState.CONSUMABLE_RUNNING;
+    }
+
+    public bool ConsumableRunning() => activeConsumable?.IsAlive ?? false;
+
+    public override void HandleInput()
+    {
+        if (inputState is InputState.END_GAME or InputState.PAUSE || InputBlocked())
+            return;
+        switch (inputState)
+        {
+            case InputState.NONE:
+                if (!isMasterPaused && TouchInput.MouseDown())
+                    StartDrag();
+                break;
+            case InputState.DRAGGING:
+                if (TouchInput.MouseUp())
+                    EndDrag();
+                else
+                    TrySwipe();
+                break;
+            case InputState.CONSUMABLE_SELECTED:
+                if (TouchInput.MouseDown())
+                    PressWithConsumable();
+                break;
+            case InputState.CONSUMABLE_TILE_MOUSE_DOWN:
+                if (TouchInput.MouseUp())
+                    ReleaseWithConsumable();
+                break;
+            case InputState.CONSUMABLE_RUNNING:
+                if (!ConsumableRunning())
+                    inputState = InputState.NONE;
+                break;
+            case InputState.SHUFFLING:
+                if (!IsShuffling())
+                    inputState = InputState.NONE;
+                break;
+        }
+    }
+
+    public bool AreAdjacent(Tile a, Tile b) => Vector2.Distance(new Vector2(a.BoardPos.X, a.BoardPos.Y), new Vector2(b.BoardPos.X, b.BoardPos.Y)) == 1f;
+
+    public bool AreSwappable(Tile tile1, Tile tile2)
+    {
+        if (tile1.Piece is not { } moved || !moved.IsInteractable())
+            return false;
+        var other = tile2.Piece;
+        if (other is null && Board.CanReceiveFallingPiece(tile2.BoardPos))
+            return false;
+        if (other is not null && !other.IsInteractable())
+            return false;
+        if (other is not null && moved.IsObstaclePiece() && other.IsObstaclePiece())
+            return false;
+        return other is null || !((moved.IsDiscoType() && other.IsObstaclePiece()) || (other.IsDiscoType() && moved.IsObstaclePiece()));
+    }
+
+    public void Swap(Tile tile1, Tile tile2)
+    {
+        if (!AreSwappable(tile1, tile2))
+            return;
+        var mode = Match3Services.Find<IMatch3GameMode>();
+        mode?.OnStartMove();
+        var partner = tile2.Piece;
+        tile1.Piece!.OnSwapped(tile2, true, false, true, true);
+        partner?.OnSwapped(tile1, false, false, true, false);
+    }
+
+    public Tile? GetTileUnderInput()
+    {
+        if (TouchInput.WorldPoint() is not { } point || Engine.Runtime.CurrentOrNull is not { } runtime)
+            return null;
+        var hit = PhysicsWorld2D.For(runtime).Raycast(point, Vector2.Zero, RaycastTile.MaxDistance, TileLayerMask);
+        return hit is { } found ? found.GameObject.GetComponentInParent<Tile>(includeInactive: true) : null;
+    }
+
+    public bool ShouldMatchOnClick(Tile? tile) => tile?.Piece is { } piece && piece.IsPowerup();
+
+    public bool IsShuffling() => Board.Instance?.GetAllTiles().Any(t => t.Piece is { } p && p.IsShuffling()) ?? false;
+
+    protected override void Update() => HandleInput();
+
+    private bool InputBlocked()
+    {
+        var mode = Match3Services.Find<IMatch3GameMode>();
+        if (mode is not null && (mode.MovesRemaining - mode.MovesInProgress <= 0 || !mode.HasGoalsRemaining()))
+            return true;
+        return Board.Instance?.BoardView?.FiringDiscoPowerups() ?? false;
+    }
+
+    private void StartDrag()
+    {
+        var tile = GetTileUnderInput();
+        if (tile?.Piece is not { } piece || !piece.IsInteractable() || tile.ObstacleBlocksMatching())
+            return;
+        selectedTile = tile;
+        SwipeManager.Instance?.StartSwiping();
+        inputState = InputState.DRAGGING;
+    }
+
+    private void EndDrag()
+    {
+        SwipeManager.Instance?.StopSwiping();
+        inputState = InputState.NONE;
+        var tile = GetTileUnderInput();
+        if (ShouldMatchOnClick(tile) && !tile!.Piece!.IsDiscoAndCannotFire())
+            FirePowerup(tile);
+    }
+
+    /// <summary>A tap on a powerup fires it and always spends one move.</summary>
+    private static void FirePowerup(Tile tile)
+    {
+        var mode = Match3Services.Find<IMatch3GameMode>();
+        mode?.OnStartMove();
+        tile.Piece!.OnBroken(true, Piece.PieceType.NONE, null, null);
+        mode?.OnInProgressMoveComplete();
+        mode?.OnMoveComplete(tile.Piece, null, Piece.PieceType.NONE);
+    }
+
+    private void TrySwipe()
+    {
+        var direction = SwipeManager.Instance?.CheckForSwipe() ?? Directions.NONE;
+        if (direction == Directions.NONE || selectedTile is null)
+            return;
+        var target = Board.Instance?.GetTile(selectedTile.BoardPos + direction.ToVector2Int());
+        if (target is null || target.IsMissingTile || target == selectedTile || !AreAdjacent(selectedTile, target)
+            || target.ObstacleBlocksFalling() || target.ObstacleBlocksMatching()
+            || target.Piece?.GetCurrentPieceVariant() is { IsSwipable: false })
+            return;
+        Swap(selectedTile, target);
+        selectedTile = null;
+        SwipeManager.Instance?.StopSwiping();
+        inputState = InputState.NONE;
+    }
+
+    private void PressWithConsumable()
+    {
+        if (pendingConsumable is { IsShuffle: true })
+        {
+            if (SelectedUiObjectName() != ConsumableButtonName)
+                CloseConsumable();
+            return;
+        }
+        var tile = GetTileUnderInput();
+        if (tile is null)
+        {
+            CloseConsumable();
+            return;
+        }
+        selectedTile = tile;
+        inputState = InputState.CONSUMABLE_TILE_MOUSE_DOWN;
+    }
+
+    private void ReleaseWithConsumable()
+    {
+        var tile = GetTileUnderInput();
+        if (tile is not null && tile == selectedTile && pendingConsumable?.IsValidTarget(tile) == true)
+            UseConsumable(tile);
+        else
+            inputState = InputState.CONSUMABLE_SELECTED;
+    }
+}

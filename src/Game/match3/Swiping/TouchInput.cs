@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Match3;
+
+/// <summary>The first touch as the board reads it: pressed or released this frame, and its point in the world under the main camera.</summary>
+public static class TouchInput
+{
+    public const int FirstTouch = 0;
+
+    public static bool MouseDown() => Input.GetMouseButtonDown(FirstTouch);
+
+    public static bool MouseUp() => Input.GetMouseButtonUp(FirstTouch);
+
+    /// <summary>The first touch's world point; none without a touch or a camera.</summary>
+    public static Vector2? WorldPoint()
+    {
+        if (Input.TouchCount == 0 || Camera.Main is not Engine.UI.IScreenToWorld camera)
+            return null;
+        foreach (var touch in Input.Touches)
+            if (touch.FingerId == FirstTouch)
+                return camera.ScreenToWorld(touch.Position);
+        return null;
+    }
+}
