@@ -2,7 +2,6 @@ using Common;
 using Fashion;
 using Game.Backend;
 using Game.Tests.Backend.Support;
-using GameServer.Leaderboards;
 using OstraNakama;
 
 namespace Game.Tests.Backend;
@@ -20,8 +19,6 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         server = await LocalServer.StartAsync();
-        server.Host.Leaderboards.Register(new LeaderboardDefinition(QVDNakamaLeaderboardManager.CrownBoardId));
-        server.Host.Leaderboards.Register(new LeaderboardDefinition(CheatersCrownBoard));
         players = new BoardPlayers(server);
     }
 
