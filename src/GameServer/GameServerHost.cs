@@ -2,7 +2,10 @@ using System.Net;
 using GameServer.Accounts;
 using GameServer.Analytics;
 using GameServer.Auth;
+using GameServer.Bans;
 using GameServer.Config;
+using GameServer.EventLeaderboards;
+using GameServer.Friends;
 using GameServer.Http;
 using GameServer.Leaderboards;
 using GameServer.Rpc;
@@ -22,6 +25,12 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>Leaderboards; the options' boards are added on start, more may be registered at any time.</summary>
     public LeaderboardRegistry Leaderboards { get; } = new();
+
+    /// <summary>Event boards with cohorts, reached through remote calls.</summary>
+    public EventLeaderboardRegistry EventLeaderboards { get; } = new();
+
+    /// <summary>The players' ban records; only while the server runs.</summary>
+    public BanService Bans => _app?.Services.GetRequiredService<BanService>() ?? throw new InvalidOperationException("The game server is not running.");
 
     public Uri? BaseUri { get; private set; }
 
@@ -86,8 +95,15 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton(Leaderboards);
         services.AddSingleton<LeaderboardRecordRepository>();
         services.AddSingleton<AnalyticsEventRepository>();
+        services.AddSingleton<FriendRepository>();
+        services.AddSingleton<BanService>();
+        services.AddSingleton(EventLeaderboards);
+        services.AddSingleton<EventCohortRepository>();
+        services.AddSingleton<EventLeaderboardService>();
 
         var app = builder.Build();
+        Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
+        EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>());
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         AuthenticateEndpoints.Map(app);
@@ -95,6 +111,7 @@ public sealed class GameServerHost : IAsyncDisposable
         StorageEndpoints.Map(app);
         RpcEndpoints.Map(app);
         LeaderboardEndpoints.Map(app);
+        FriendEndpoints.Map(app);
         RemoteConfigEndpoints.Map(app);
         AnalyticsEndpoints.Map(app);
         return app;

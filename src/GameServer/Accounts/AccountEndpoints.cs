@@ -13,8 +13,7 @@ public static class AccountEndpoints
             var caller = sessions.RequireSession(request);
             var user = users.Get(caller.UserId) ?? throw ApiException.NotFound("Account not found.");
             return ApiJson.Result(new AccountResponse(
-                new ApiUser(user.Id, user.Username, user.DisplayName, user.AvatarUrl, user.LangTag, user.Location, user.Timezone,
-                    user.Metadata, user.FacebookId, user.AppleId, Rfc3339.Format(user.CreateTime), Rfc3339.Format(user.UpdateTime)),
+                ApiUser.From(user),
                 "{}",
                 user.DeviceIds.Select(id => new AccountDevice(id)).ToList()));
         });

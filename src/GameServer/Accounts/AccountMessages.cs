@@ -1,3 +1,5 @@
+using GameServer.Http;
+
 namespace GameServer.Accounts;
 
 /// <summary>Answer of the account read.</summary>
@@ -16,7 +18,12 @@ public sealed record ApiUser(
     string? FacebookId,
     string? AppleId,
     string? CreateTime,
-    string? UpdateTime);
+    string? UpdateTime)
+{
+    public static ApiUser From(UserRecord user) =>
+        new(user.Id, user.Username, user.DisplayName, user.AvatarUrl, user.LangTag, user.Location, user.Timezone,
+            user.Metadata, user.FacebookId, user.AppleId, Rfc3339.Format(user.CreateTime), Rfc3339.Format(user.UpdateTime));
+}
 
 /// <summary>A device linked to the account.</summary>
 public sealed record AccountDevice(string Id);

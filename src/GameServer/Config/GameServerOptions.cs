@@ -34,7 +34,8 @@ public sealed class GameServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = [];
+    /// <summary>Boards defined on start; the game's global boards unless set.</summary>
+    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = GameLeaderboards.Defaults;
 
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }

@@ -13,5 +13,7 @@ public sealed class ApiException(ErrorCode code, string message) : Exception(mes
 
     public static ApiException PermissionDenied(string message) => new(ErrorCode.PermissionDenied, message);
 
+    public static ApiException FailedPrecondition(string message) => new(ErrorCode.FailedPrecondition, message);
+
     public static ApiException AlreadyExists(string message) => new(ErrorCode.AlreadyExists, message);
 }

@@ -1,5 +1,6 @@
 using GameServer.Accounts;
 using GameServer.Auth;
+using GameServer.Bans;
 using GameServer.Http;
 
 namespace GameServer.Leaderboards;
@@ -12,10 +13,11 @@ public static class LeaderboardEndpoints
 
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, TimeProvider clock) =>
+        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, BanService bans, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
             var board = Writable(boards, id);
+            bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
             if (submission.Metadata is not null && !JsonText.IsObject(submission.Metadata))
             {

@@ -54,6 +54,21 @@ public sealed class Database : IDisposable
             update_time INTEGER NOT NULL,
             PRIMARY KEY (leaderboard_id, expiry_time, owner_id));
         CREATE INDEX IF NOT EXISTS leaderboard_records_rank ON leaderboard_records(leaderboard_id, expiry_time, score, subscore, owner_id);
+        CREATE TABLE IF NOT EXISTS friends (
+            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            friend_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            state INTEGER NOT NULL,
+            position INTEGER NOT NULL,
+            update_time INTEGER NOT NULL,
+            PRIMARY KEY (user_id, friend_id));
+        CREATE INDEX IF NOT EXISTS friends_list ON friends(user_id, position);
+        CREATE TABLE IF NOT EXISTS event_cohorts (
+            event_id TEXT NOT NULL,
+            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            cohort INTEGER NOT NULL,
+            claim_time INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (event_id, user_id));
+        CREATE INDEX IF NOT EXISTS event_cohorts_size ON event_cohorts(event_id, cohort);
         CREATE TABLE IF NOT EXISTS analytics_events (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             user_id TEXT NOT NULL,

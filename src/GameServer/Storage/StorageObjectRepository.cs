@@ -11,8 +11,9 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
     private const string WriteDenied = "Storage write rejected - permission denied.";
     private const string DeleteRejected = "Storage delete rejected - not found, version check failed, or permission denied.";
 
-    /// <summary>Writes all objects as the caller or none; acks come back in input order.</summary>
-    public IReadOnlyList<StorageAck> Write(string callerId, IReadOnlyList<StorageWriteItem> items)
+    /// <summary>Writes all objects as the caller or none; acks come back in input order. The server itself may rewrite objects
+    /// that clients may not.</summary>
+    public IReadOnlyList<StorageAck> Write(string callerId, IReadOnlyList<StorageWriteItem> items, bool asServer = false)
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         return database.InTransaction((connection, transaction) =>
@@ -20,7 +21,7 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
             var acks = new StorageAck[items.Count];
             foreach (var index in Enumerable.Range(0, items.Count).OrderBy(i => items[i].Collection, StringComparer.Ordinal).ThenBy(i => items[i].Key, StringComparer.Ordinal))
             {
-                acks[index] = WriteOne(connection, transaction, callerId, items[index], now);
+                acks[index] = WriteOne(connection, transaction, callerId, items[index], now, asServer);
             }
 
             return acks;
@@ -84,7 +85,7 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
         return ids.Count;
     });
 
-    private static StorageAck WriteOne(SqliteConnection connection, SqliteTransaction transaction, string callerId, StorageWriteItem item, long now)
+    private static StorageAck WriteOne(SqliteConnection connection, SqliteTransaction transaction, string callerId, StorageWriteItem item, long now, bool asServer)
     {
         var existing = Query(connection, transaction,
             $"SELECT {ObjectColumns} FROM storage WHERE collection = $collection AND key = $key AND user_id = $caller",
@@ -96,7 +97,7 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
             throw ApiException.InvalidArgument(VersionCheckFailed);
         }
 
-        if (existing is { PermissionWrite: 0 })
+        if (existing is { PermissionWrite: 0 } && !asServer)
         {
             throw ApiException.InvalidArgument(WriteDenied);
         }

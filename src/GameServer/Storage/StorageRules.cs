@@ -8,6 +8,9 @@ public static class StorageRules
     /// <summary>Owner id of objects that belong to the system rather than a player.</summary>
     public const string SystemUserId = "00000000-0000-0000-0000-000000000000";
 
+    /// <summary>Collections only the server writes, such as the players' ban records.</summary>
+    public static readonly IReadOnlySet<string> ServerOnlyCollections = new HashSet<string>(StringComparer.Ordinal) { "ban_info" };
+
     public const int ReadOwner = 1;
     public const int ReadPublic = 2;
 
@@ -32,6 +35,11 @@ public static class StorageRules
         if (!JsonText.IsObject(item.Value))
         {
             throw ApiException.InvalidArgument("Value must be a JSON object.");
+        }
+
+        if (ServerOnlyCollections.Contains(item.Collection!))
+        {
+            throw ApiException.InvalidArgument("Storage write rejected - permission denied.");
         }
     }
 

@@ -14,6 +14,8 @@ public abstract partial class CloudServiceHandler : MonoBehaviourSingleton<Cloud
 
     public ICloudIOService? CloudIOService { get; protected set; }
 
+    public ILeaderboardService? LeaderboardService { get; protected set; }
+
     /// <summary>True once a connection attempt has ended, successfully or not.</summary>
     public override bool Initialized => _initialized;
 

@@ -48,11 +48,15 @@ public class HiroManager : MonoBehaviourSingleton<HiroManager>
         Log.Info("Reinitialized Hiro for session expiring");
     }
 
-    /// <summary>Adds the systems beyond the server connection; the game's event systems join here.</summary>
+    /// <summary>Adds the systems beyond the server connection: the event boards here; the game's event systems join in overrides.</summary>
     protected virtual void AddSystems(ILogger logger, NakamaSystem nakamaSystem)
     {
         if (HiroSystem is null)
+        {
             Log.Error("No Hiro System set up to add systems to.");
+            return;
+        }
+        HiroSystem.Add(new EventLeaderboardsSystem(nakamaSystem));
     }
 
     public async Task<IApiRpc> RpcAsync(string id, string? payload = null, RetryConfiguration? retryConfig = null, CancellationToken canceller = default)

@@ -48,6 +48,7 @@ public partial class NakamaHandler : CloudServiceHandler
         _dataManager = GetComponent<ICloudIOService>();
         AuthenticationService = _authenticator;
         CloudIOService = _dataManager;
+        LeaderboardService = GetComponent<ILeaderboardService>();
         SetInitialized(false);
         _initializing = false;
     }

@@ -13,7 +13,8 @@ public sealed class GameInstance : IDisposable
 {
     public const float FrameSeconds = 0.25f;
 
-    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false)
+    public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false,
+        bool withLeaderboards = false, bool withHiro = false)
     {
         Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
@@ -32,6 +33,10 @@ public sealed class GameInstance : IDisposable
         Authenticator = serverObject.AddComponent<QVDNakamaAuthenticator>();
         if (withCloudSave)
             DataManager = serverObject.AddComponent<QVDNakamaDataManager>();
+        if (withLeaderboards)
+            Leaderboards = serverObject.AddComponent<QVDNakamaLeaderboardManager>();
+        if (withHiro)
+            new GameObject("Hiro").AddComponent<HiroManager>();
         Handler = adapter is null ? serverObject.AddComponent<NakamaHandler>() : serverObject.AddComponent<AdapterNakamaHandler>();
         if (Handler is AdapterNakamaHandler withAdapter)
             withAdapter.Adapter = adapter;
@@ -55,6 +60,9 @@ public sealed class GameInstance : IDisposable
 
     /// <summary>The cloud IO service, when the instance was made with the cloud save.</summary>
     public QVDNakamaDataManager? DataManager { get; }
+
+    /// <summary>The leaderboard service, when the instance was made with it.</summary>
+    public QVDNakamaLeaderboardManager? Leaderboards { get; }
 
     public NakamaDataManager Cloud => DataManager ?? throw new InvalidOperationException("made without the cloud save");
 

@@ -12,6 +12,8 @@ public sealed class RecordingNakamaLogger : NakamaLogger
 
     public int Reports { get; private set; }
 
+    public List<(string Message, IReadOnlyDictionary<string, object?> MetaData)> Breadcrumbs { get; } = [];
+
     public override void LogMessage(string logCode, string message, MessageType messageType)
     {
         lines.Add((Runtime.Time.Time, messageType, logCode + message));
@@ -19,6 +21,8 @@ public sealed class RecordingNakamaLogger : NakamaLogger
     }
 
     public override void LogToBugTracker(Exception e, MessageType messageSeverity) => Reports++;
+
+    public override void LogToBugTracker(string message, IReadOnlyDictionary<string, object?> metaData) => Breadcrumbs.Add((message, metaData));
 
     public IEnumerable<double> TimesOf(string containing) =>
         lines.Where(l => l.Line.Contains(containing, StringComparison.Ordinal)).Select(l => l.Time);

@@ -1,0 +1,22 @@
+using GameServer.Leaderboards;
+
+namespace GameServer.EventLeaderboards;
+
+/// <summary>A time-limited board on which each player who joins is placed in a cohort of at most <see cref="MaxCohortSize"/> players.
+/// Scores are taken from the start until the end; rewards are claimed from the end until the expiry.</summary>
+public sealed record EventLeaderboardDefinition(
+    string Id,
+    int MaxCohortSize,
+    DateTimeOffset StartTime,
+    DateTimeOffset EndTime,
+    DateTimeOffset ExpiryTime,
+    LeaderboardSortOrder SortOrder = LeaderboardSortOrder.Descending,
+    LeaderboardOperator Operator = LeaderboardOperator.Best)
+{
+    public bool IsActive(DateTimeOffset now) => now >= StartTime && now < EndTime;
+
+    public bool IsClaimable(DateTimeOffset now) => now >= EndTime && now < ExpiryTime;
+
+    /// <summary>The board holding one cohort's records; it is not registered, so clients reach it only through the event calls.</summary>
+    public LeaderboardDefinition CohortBoard(int cohort) => new(Id + "#cohort" + cohort, SortOrder, Operator);
+}

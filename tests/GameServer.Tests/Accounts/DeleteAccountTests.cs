@@ -1,0 +1,50 @@
+using GameServer.Accounts;
+using GameServer.Leaderboards;
+using GameServer.Tests.Support;
+using Nakama;
+
+namespace GameServer.Tests.Accounts;
+
+public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : IClassFixture<DeleteAccountTests.Fixture>
+{
+    private const string Board = "delete_board";
+
+    private readonly Client _client = server.NewClient();
+
+    public sealed class Fixture : ServerFixture
+    {
+        protected override IReadOnlyList<LeaderboardDefinition> Leaderboards => [new(Board)];
+    }
+
+    [Fact]
+    public async Task Deleting_the_account_removes_its_storage_records_friends_and_sign_in()
+    {
+        var deviceId = "device-" + Guid.NewGuid().ToString("N");
+        var gone = await _client.AuthenticateDeviceAsync(deviceId);
+        var stays = await server.NewPlayerAsync(_client);
+        await _client.WriteStorageObjectsAsync(gone, [new WriteStorageObject { Collection = "stats", Key = "metadata", Value = "{}", PermissionRead = 2 }]);
+        await _client.WriteLeaderboardRecordAsync(gone, Board, 7);
+        await _client.WriteLeaderboardRecordAsync(stays, Board, 3);
+        await _client.AddFriendsAsync(stays, [gone.UserId]);
+
+        await _client.RpcAsync(gone, DeleteAccountRpc.Id);
+
+        var records = await _client.ListLeaderboardRecordsAsync(stays, Board, limit: 10);
+        Assert.Equal([stays.UserId], records.Records.Select(r => r.OwnerId));
+        var objects = await _client.ReadStorageObjectsAsync(stays, [new StorageObjectId { Collection = "stats", Key = "metadata", UserId = gone.UserId }]);
+        Assert.Empty(objects.Objects);
+        Assert.Empty((await _client.ListFriendsAsync(stays, null, 10, null)).Friends);
+        await Assert.ThrowsAsync<ApiResponseException>(() => _client.GetAccountAsync(gone));
+        var again = await _client.AuthenticateDeviceAsync(deviceId);
+        Assert.True(again.Created);
+        Assert.NotEqual(gone.UserId, again.UserId);
+    }
+
+    [Fact]
+    public async Task A_caller_without_a_session_cannot_delete()
+    {
+        var refusal = await Assert.ThrowsAsync<ApiResponseException>(() => _client.RpcAsync("defaulthttpkey", DeleteAccountRpc.Id));
+
+        Assert.Equal(3, refusal.GrpcStatusCode);
+    }
+}

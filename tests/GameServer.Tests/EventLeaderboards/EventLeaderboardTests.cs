@@ -1,0 +1,128 @@
+using System.Text.Json;
+using GameServer.Bans;
+using GameServer.EventLeaderboards;
+using GameServer.Tests.Support;
+using Nakama;
+
+namespace GameServer.Tests.EventLeaderboards;
+
+public sealed class EventLeaderboardTests : IClassFixture<ServerFixture>
+{
+    private readonly ServerFixture _server;
+    private readonly Client _client;
+
+    public EventLeaderboardTests(ServerFixture server)
+    {
+        _server = server;
+        _client = server.NewClient();
+    }
+
+    private string NewEvent(int cohortSize = 2)
+    {
+        var id = "event_" + Guid.NewGuid().ToString("N");
+        var now = _server.Clock.GetUtcNow();
+        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, cohortSize, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
+        return id;
+    }
+
+    private async Task<JsonElement> Call(ISession session, string rpc, string id, long score = 0)
+    {
+        var payload = JsonSerializer.Serialize(new { id, score = score.ToString(System.Globalization.CultureInfo.InvariantCulture), subscore = 0, metadata = "{\"look\":1}" });
+        var answer = await _client.RpcAsync(session, rpc, payload);
+        return JsonDocument.Parse(answer.Payload).RootElement.Clone();
+    }
+
+    private async Task<ApiResponseException> Refused(ISession session, string rpc, string id) =>
+        await Assert.ThrowsAsync<ApiResponseException>(() => Call(session, rpc, id));
+
+    [Fact]
+    public async Task Players_join_cohorts_of_the_boards_size_and_see_only_their_cohort()
+    {
+        var id = NewEvent(cohortSize: 2);
+        var players = new List<ISession>();
+        for (var i = 0; i < 3; i++)
+        {
+            var player = await _server.NewPlayerAsync(_client);
+            await Call(player, EventLeaderboardRpcs.Roll, id);
+            await Call(player, EventLeaderboardRpcs.Update, id, 10 + i);
+            players.Add(player);
+        }
+
+        var first = await Call(players[0], EventLeaderboardRpcs.Get, id);
+        var third = await Call(players[2], EventLeaderboardRpcs.Get, id);
+
+        Assert.Equal(["11", "10"], first.GetProperty("scores").EnumerateArray().Select(s => s.GetProperty("score").GetString()));
+        Assert.Equal("2", first.GetProperty("count").GetString());
+        Assert.Equal(players[2].UserId, third.GetProperty("scores").EnumerateArray().Single().GetProperty("id").GetString());
+        Assert.Equal("{\"look\":1}", third.GetProperty("scores")[0].GetProperty("metadata").GetString());
+    }
+
+    [Fact]
+    public async Task Scores_are_64_bit()
+    {
+        var id = NewEvent();
+        var player = await _server.NewPlayerAsync(_client);
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+
+        var board = await Call(player, EventLeaderboardRpcs.Update, id, 5_000_000_000);
+
+        Assert.Equal("5000000000", board.GetProperty("scores")[0].GetProperty("score").GetString());
+    }
+
+    [Theory]
+    [InlineData(EventLeaderboardRpcs.Get, "cohort not assigned")]
+    [InlineData(EventLeaderboardRpcs.Update, "cohort not assigned")]
+    [InlineData(EventLeaderboardRpcs.Claim, "cohort not assigned")]
+    public async Task Calls_before_joining_are_refused_as_not_assigned(string rpc, string message)
+    {
+        var player = await _server.NewPlayerAsync(_client);
+
+        var refusal = await Refused(player, rpc, NewEvent());
+
+        Assert.Contains(message, refusal.Message);
+        Assert.Equal(9, refusal.GrpcStatusCode);
+    }
+
+    [Fact]
+    public async Task An_unknown_board_is_not_found()
+    {
+        var refusal = await Refused(await _server.NewPlayerAsync(_client), EventLeaderboardRpcs.Roll, "no_such_event");
+
+        Assert.Contains("not found", refusal.Message);
+    }
+
+    [Fact]
+    public async Task After_the_end_scores_are_refused_and_the_reward_is_claimed_once()
+    {
+        var id = NewEvent();
+        var player = await _server.NewPlayerAsync(_client);
+        var late = await _server.NewPlayerAsync(_client);
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+        Assert.False((await Call(player, EventLeaderboardRpcs.Get, id)).TryGetProperty("can_claim", out _));
+        await Refused(player, EventLeaderboardRpcs.Claim, id);
+
+        _server.Clock.Advance(TimeSpan.FromHours(1));
+
+        Assert.Contains("not active", (await Refused(player, EventLeaderboardRpcs.Update, id)).Message);
+        Assert.Contains("not active", (await Refused(late, EventLeaderboardRpcs.Roll, id)).Message);
+        Assert.True((await Call(player, EventLeaderboardRpcs.Get, id)).GetProperty("can_claim").GetBoolean());
+        var claimed = await Call(player, EventLeaderboardRpcs.Claim, id);
+        Assert.NotEqual("0", claimed.GetProperty("claim_time_sec").GetString());
+        Assert.Contains("cannot be claimed", (await Refused(player, EventLeaderboardRpcs.Claim, id)).Message);
+    }
+
+    [Fact]
+    public async Task A_banned_player_scores_only_on_the_cheaters_event()
+    {
+        var id = NewEvent();
+        var now = _server.Clock.GetUtcNow();
+        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(BanService.CheaterPrefix + id, 2, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
+        var player = await _server.NewPlayerAsync(_client);
+        _server.Host.Bans.WriteRecord(player.UserId, """{"BanState":"LEADERBOARDS"}""");
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+        await Call(player, EventLeaderboardRpcs.Roll, BanService.CheaterPrefix + id);
+
+        Assert.Equal(7, (await Refused(player, EventLeaderboardRpcs.Update, id)).GrpcStatusCode);
+        Assert.Equal("3", (await Call(player, EventLeaderboardRpcs.Update, BanService.CheaterPrefix + id, 3)).GetProperty("scores")[0].GetProperty("score").GetString());
+    }
+}
