@@ -25,6 +25,10 @@ public static class GameServerObject
         key.ServerKey = connection.ServerKey;
         gameServer.AddComponent<QVDNakamaAuthenticator>();
         gameServer.AddComponent<QVDNakamaDataManager>();
+        gameServer.AddComponent<QVDNakamaLeaderboardManager>();
+        var hiro = new GameObject(runtime, "Hiro");
+        hiro.AddComponent<HiroManager>();
+        runtime.DontDestroyOnLoad(hiro);
         gameServer.AddComponent<NakamaHandler>();
         gameServer.AddComponent<GameServerStatusWatch>();
         return gameServer;
