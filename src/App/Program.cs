@@ -8,7 +8,8 @@ using Engine.Storage;
 using Engine.UI;
 
 AppOptions options;
-var (tour, tourlessArgs) = SceneTour.Extract(args);
+var (menuTour, menuArgs) = MainMenuTour.Extract(args);
+var (tour, tourlessArgs) = SceneTour.Extract(menuArgs);
 var optionArgs = LevelStart.Extract(tourlessArgs, out var levelStart);
 try
 {
@@ -46,6 +47,7 @@ try
     new WindowHost(runtime, window).Run(options.Frames, frame =>
     {
         tour?.BeforeFrame(window);
+        menuTour?.BeforeFrame(window);
         if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             window.RequestScreenshot(options.ScreenshotPath);
     });

@@ -21,10 +21,17 @@ public sealed class SceneTour(string screenshotPrefix)
     /// <summary>Takes "--tour PREFIX" out of the arguments; the rest go to the ordinary options.</summary>
     public static (SceneTour? Tour, string[] Remaining) Extract(string[] args)
     {
-        var at = Array.IndexOf(args, "--tour");
+        var (prefix, remaining) = TakeOption(args, "--tour");
+        return (prefix is null ? null : new SceneTour(prefix), remaining);
+    }
+
+    /// <summary>Takes "OPTION VALUE" out of the arguments: the value (none when absent) and the rest.</summary>
+    public static (string? Value, string[] Remaining) TakeOption(string[] args, string option)
+    {
+        var at = Array.IndexOf(args, option);
         if (at < 0 || at + 1 >= args.Length)
             return (null, args);
-        return (new SceneTour(args[at + 1]), [.. args[..at], .. args[(at + 2)..]]);
+        return (args[at + 1], [.. args[..at], .. args[(at + 2)..]]);
     }
 
     public void BeforeFrame(RaylibWindow window)
@@ -43,7 +50,7 @@ public sealed class SceneTour(string screenshotPrefix)
                 window.RequestScreenshot(screenshotPrefix + "_loading.png");
                 Next(Stage.MainMenu, "loading bar mid-way at " + LoadingScreenUI.Instance.CurrentLoadingAmount);
                 break;
-            case Stage.MainMenu when settled && loader!.IsMainMenuSceneActive && Find<MainMenuPlaceholder>() is { } menu:
+            case Stage.MainMenu when settled && loader!.IsMainMenuSceneActive && Find<MainMenuScene>() is { PlayButton: not null } menu:
                 Next(Stage.Match3, "main menu shown; loading bar " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100; pressing Play");
                 menu.PlayButton!.OnClick.Invoke();
                 break;

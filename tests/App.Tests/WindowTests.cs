@@ -58,6 +58,35 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menu_swipes_between_its_pages_and_opens_and_closes_a_dialog_over_the_home_page()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_main_menu_swipes_between_its_pages_and_opens_and_closes_a_dialog_over_the_home_page))[..^4];
+        string[] shots = [prefix + "_home.png", prefix + "_swiped.png", prefix + "_dialog.png"];
+        foreach (var shot in shots)
+            File.Delete(shot);
+
+        var result = AppProcess.Run(TimeSpan.FromSeconds(120), "--frames", "900", "--menu-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[MetaController] Update state is NONE", "[MetaController] Update state is CLEANUP", "[MenuTour] home page shown: page 2",
+            "[MenuTour] swipe moved to page 3", "[MenuTour] flick moved to page 4", "[MenuTour] dialog opened on page 2",
+            "[MenuTour] dialog closing: showing True", "[MenuTour] dialog closed: showing False, input on",
+        ];
+        var at = 0;
+        foreach (var line in expected)
+        {
+            var found = log.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
+            at = found + line.Length;
+        }
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
+
+    [Fact]
     public void An_unknown_option_is_refused_with_a_message()
     {
         var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--fullscreen");

@@ -55,6 +55,16 @@ public static class UiParts
         });
     }
 
+    /// <summary>A picture at its own aspect, centred at (x, y), fitted into a square of the given size.</summary>
+    public static Image Icon(Component parent, string address, float x, float y, float size)
+    {
+        var rect = Rect(System.IO.Path.GetFileName(address), parent, x, y, size, size);
+        var image = Art(rect, address, ImageType.Simple);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public static Button Button(Component parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_pink")
     {
         var rect = Rect(name, parent, x, y, width, 84);

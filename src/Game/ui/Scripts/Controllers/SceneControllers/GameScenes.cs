@@ -3,8 +3,8 @@ using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 
-/// <summary>Registers the game's scenes by key and makes the managers that live across them. The title, main-menu and
-/// match-3 scenes are placeholders until their screens are built.</summary>
+/// <summary>Registers the game's scenes by key and makes the managers that live across them. The match-3 scene is a
+/// placeholder until its screen is built.</summary>
 public static class GameScenes
 {
     public const string TitleScene = "TitleScene";
@@ -22,7 +22,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(TitleScene, _ => TitleSceneController.Build(runtime));
-        runtime.Scenes.Register(MainMenuScene, _ => MainMenuPlaceholder.Build(runtime));
+        runtime.Scenes.Register(MainMenuScene, _ => Common.MainMenuScene.Build(runtime));
         runtime.Scenes.Register(Match3Scene, _ => Match3Placeholder.Build(runtime));
         CreateManagers(runtime);
     }
@@ -36,6 +36,9 @@ public static class GameScenes
             new SoundManager.SoundManager.GameModeMusicTrackDescription { GameMode = Match3Scene, TrackIds = ["music_match3"] },
         ]);
         new GameObject(runtime, "SaveFailedManager").AddComponent<SaveFailedManager>();
+        new GameObject(runtime, "PopupManager").AddComponent<PopupManager>();
+        new GameObject(runtime, "UIParticleFactory").AddComponent<UIParticleFactory>();
+        runtime.DontDestroyOnLoad(runtime.Singletons.Get<UIParticleFactory>()!.GameObject);
         var loadingCanvas = LoadingCanvas.Build(runtime);
         new GameObject(runtime, "LoadingManager").AddComponent<LoadingManager>(l =>
         {

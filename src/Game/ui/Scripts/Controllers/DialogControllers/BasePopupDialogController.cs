@@ -1,0 +1,194 @@
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>Base of every dialog: one canvas that is its visibility, optional show and hide animations driven by animator
+/// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate and the popup queue.</summary>
+public partial class BasePopupDialogController : Component
+{
+    private NavigationNode? _navigationNode;
+    private Action? _onOpenDialog;
+    private Action? _onHideDialog;
+    private List<Action>? _onHideComplete;
+    private Action? _onShowComplete;
+    private bool _hidingAnimationInProgress;
+
+    public Canvas? DialogCanvas { get; set; }
+    public bool AnimateOpenCloseHide { get; set; }
+    public Animator? Animator { get; set; }
+    public AnimatorStateHandler? AnimatorStateHandler { get; set; }
+    public GraphicRaycaster? GraphicRaycaster { get; set; }
+    public AnimatorConstants ANIMATOR_CONSTANTS { get; set; } = new();
+    public Button? BackgroundCloseButton { get; set; }
+    public Button? CloseButton { get; set; }
+
+    public NavigationNode NavigationNode => _navigationNode ??= CreateNavigationNode();
+
+    public Action? OnOpenDialog
+    {
+        get => _onOpenDialog;
+        set => _onOpenDialog = value;
+    }
+
+    public Action? OnHideDialog
+    {
+        get => _onHideDialog;
+        set => _onHideDialog = value;
+    }
+
+    public bool IsDialogShowing => DialogCanvas is { Enabled: true };
+
+    public bool IsHidingAnimationInProgress => _hidingAnimationInProgress;
+
+    private bool IsAnimated => AnimateOpenCloseHide && Animator is not null && AnimatorStateHandler is not null;
+
+    protected override void Awake()
+    {
+        DialogCanvas ??= GetComponent<Canvas>();
+        GraphicRaycaster ??= GetComponent<GraphicRaycaster>();
+        if (DialogCanvas is not null)
+            DialogCanvas.Enabled = false;
+        if (IsAnimated)
+        {
+            AnimatorStateHandler!.AddListener(ANIMATOR_CONSTANTS.STATE_INDEX_SHOWING, OnAnimatorShowComplete);
+            AnimatorStateHandler.AddListener(ANIMATOR_CONSTANTS.STATE_INDEX_HIDDEN, OnAnimatorHideComplete);
+        }
+        _navigationNode = CreateNavigationNode();
+    }
+
+    protected virtual NavigationNode CreateNavigationNode() => new DialogNavigationNode(this);
+
+    public virtual void OpenDialog()
+    {
+        if (IsDialogShowing)
+            return;
+        NavigationStack.Instance?.OnNavigated(NavigationNode);
+        MainMenuInputController.Instance?.DisableMainMenuInput();
+        PopupManager.Instance?.MarkPopupOpened();
+        if (DialogCanvas is not null)
+            DialogCanvas.Enabled = true;
+        if (!IsAnimated)
+            return;
+        SetRaycaster(false);
+        Animator!.SetTrigger(ANIMATOR_CONSTANTS.TRIGGER_SHOW_ANIMATE);
+    }
+
+    public virtual void CloseDialog()
+    {
+        if (!IsDialogShowing || _hidingAnimationInProgress)
+            return;
+        CloseInternal();
+        NavigationStack.Instance?.OnUndone(NavigationNode);
+        if (IsAnimated)
+        {
+            SetRaycaster(false);
+            _hidingAnimationInProgress = true;
+            _onHideComplete ??= [];
+            _onHideComplete.Add(InternalHideDialog);
+            if (MainMenuInputController.Instance is { } gate)
+                _onHideComplete.Add(gate.EnableMainMenuInput);
+            Animator!.SetTrigger(ANIMATOR_CONSTANTS.TRIGGER_HIDE_ANIMATE);
+            return;
+        }
+        InternalHideDialog();
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+    }
+
+    public virtual void HideDialog()
+    {
+        if (!IsDialogShowing || _hidingAnimationInProgress)
+            return;
+        CloseInternal();
+        NavigationStack.Instance?.OnUndone(NavigationNode);
+        InternalHideDialog();
+    }
+
+    public void DestroyDialog(bool enableMainMenuInput)
+    {
+        if (IsDialogShowing)
+        {
+            CloseInternal();
+            PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+            DialogCanvas!.Enabled = false;
+        }
+        NavigationStack.Instance?.OnUndone(NavigationNode);
+        if (enableMainMenuInput)
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+        _onOpenDialog = null;
+        _onHideDialog = null;
+        Destroy(GameObject);
+    }
+
+    public virtual void InternalHideDialog()
+    {
+        _onHideDialog?.Invoke();
+        PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+        if (DialogCanvas is not null)
+            DialogCanvas.Enabled = false;
+    }
+
+    public virtual void CloseInternal()
+    {
+    }
+
+    public virtual void OnAnimatorHideComplete()
+    {
+        _hidingAnimationInProgress = false;
+        SetRaycaster(true);
+        if (_onHideComplete is null)
+            return;
+        var callbacks = _onHideComplete;
+        _onHideComplete = null;
+        foreach (var callback in callbacks)
+            callback();
+    }
+
+    public virtual void OnAnimatorShowComplete()
+    {
+        SetRaycaster(true);
+        if (_onShowComplete is null)
+            return;
+        var callback = _onShowComplete;
+        _onShowComplete = null;
+        callback();
+    }
+
+    public void EnableCloseButtons()
+    {
+        if (BackgroundCloseButton is not null)
+            BackgroundCloseButton.Enabled = true;
+        CloseButton?.GameObject.SetActive(true);
+    }
+
+    public void DisableCloseButtons()
+    {
+        if (BackgroundCloseButton is not null)
+            BackgroundCloseButton.Enabled = false;
+        CloseButton?.GameObject.SetActive(false);
+    }
+
+    public void SetCloseButtonsInteractable(bool interactable)
+    {
+        if (BackgroundCloseButton is not null)
+            BackgroundCloseButton.Interactable = interactable;
+        if (CloseButton is not null)
+            CloseButton.Interactable = interactable;
+    }
+
+    /// <summary>A dialog destroyed while showing uncounts itself, so the popup queue's count of open dialogs stays balanced.</summary>
+    protected override void OnDestroy()
+    {
+        if (IsDialogShowing)
+            PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+        _onOpenDialog = null;
+        _onHideDialog = null;
+    }
+
+    private void SetRaycaster(bool enabled)
+    {
+        if (GraphicRaycaster is not null)
+            GraphicRaycaster.Enabled = enabled;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The five main-menu pages side by side in the swiped content: shop, looks, home, events and profile.</summary>
+public static class MainMenuPages
+{
+    private const string GiftButtonName = "GiftButton";
+
+    public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out Button play)
+    {
+        var viewport = UiParts.Stretched("Pages", canvas);
+        viewport.Stretch(bottom: 110, top: 96);
+        var content = UiParts.Stretched("Content", viewport);
+        var pages = new List<BasePageController>();
+        for (var i = 0; i < MainMenuScene.PageTitles.Length; i++)
+            pages.Add(Page(content, i));
+        play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
+        ShopPage(pages[0].GetComponent<RectTransform>()!);
+        LooksPage(pages[1].GetComponent<RectTransform>()!);
+        EventsPage(pages[3].GetComponent<RectTransform>()!);
+        ProfilePage(pages[4].GetComponent<RectTransform>()!);
+        return viewport.GameObject.AddComponent<HorizontalPageSwipingScrollRect>(s =>
+        {
+            s.Content = content;
+            s.Viewport = viewport;
+            s.Pages = pages;
+            s.StartingPage = pages[2];
+        });
+    }
+
+    public static Button GiftButton(HorizontalPageSwipingScrollRect pages) =>
+        pages.Pages[2].GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == GiftButtonName);
+
+    private static BasePageController Page(RectTransform content, int index)
+    {
+        var rect = UiParts.Stretched("Page" + MainMenuScene.PageTitles[index], content);
+        rect.AnchoredPosition = new Vector2((index - 2) * MainMenuScene.Width, 0);
+        var touch = rect.GameObject.AddComponent<Image>();
+        touch.Color = Color.White.WithAlpha(0);
+        return rect.GameObject.AddComponent<BasePageController>(p => p.PageName = MainMenuScene.PageTitles[index]);
+    }
+
+    internal static RectTransform Heading(RectTransform page, string title, float y = 330)
+    {
+        var ribbon = UiParts.Rect("Heading", page, 0, y, 400, 76);
+        UiParts.Art(ribbon, "art/ui/button_pink");
+        UiParts.Label(UiParts.Rect("Title", ribbon, 0, 4, 360, 56), title, 36, colour: Color.White);
+        return ribbon;
+    }
+
+    internal static RectTransform Card(RectTransform parent, string name, float x, float y, float w, float h)
+    {
+        var card = UiParts.Rect(name, parent, x, y, w, h);
+        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
+        return card;
+    }
+
+    private static void ShopPage(RectTransform page)
+    {
+        Heading(page, "Boutique Shop");
+        (string Icon, string Amount, string Price)[] offers =
+            [("art/icons/coin", "1,200", "$1.99"), ("art/icons/cash", "80", "$4.99"), ("art/icons/coin", "6,500", "$9.99"), ("art/icons/cash", "450", "$19.99")];
+        for (var i = 0; i < offers.Length; i++)
+        {
+            var card = Card(page, "Offer" + i, i % 2 == 0 ? -118 : 118, 150 - i / 2 * 250, 220, 230);
+            if (i == 2)
+                Ribbon(card, "BEST VALUE");
+            UiParts.Icon(card, offers[i].Icon, 0, 40, 96);
+            UiParts.Label(UiParts.Rect("Amount", card, 0, -26, 190, 40), offers[i].Amount, 30);
+            UiParts.Button(card, "Buy", offers[i].Price, 0, -80, 170, "art/ui/button_green");
+        }
+        var bundle = Card(page, "Bundle", 0, -330, 460, 120);
+        UiParts.Icon(bundle, "art/icons/boost_disco", -170, 0, 80);
+        UiParts.Label(UiParts.Rect("Text", bundle, -10, 14, 220, 40), "Starter Bundle", 28);
+        UiParts.Label(UiParts.Rect("Sub", bundle, -10, -20, 220, 30), "boosters + 2,000 coins", 20, bold: false);
+        UiParts.Button(bundle, "Buy", "$2.99", 150, 0, 130, "art/ui/button_gold");
+    }
+
+    private static void LooksPage(RectTransform page)
+    {
+        Heading(page, "My Wardrobe");
+        var stage = Card(page, "Mannequin", 0, 110, 300, 330);
+        UiParts.Icon(stage, "art/icons/star", 0, 120, 60);
+        UiParts.Label(UiParts.Rect("Look", stage, 0, -10, 260, 60), "Garden Gala", 34);
+        UiParts.Label(UiParts.Rect("Style", stage, 0, -60, 260, 40), "Style score 4,280", 22, bold: false);
+        string[] slots = ["Tops", "Skirts", "Shoes", "Bags"];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Card(page, slots[i], -172 + i * 115, -150, 105, 120);
+            UiParts.Icon(slot, i % 2 == 0 ? "art/icons/cash" : "art/icons/key", 0, 14, 54);
+            UiParts.Label(UiParts.Rect("Name", slot, 0, -36, 96, 30), slots[i], 20);
+        }
+        UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
+    }
+
+    private static void EventsPage(RectTransform page)
+    {
+        Heading(page, "Events");
+        (string Title, string Time, float Progress, string Art)[] events =
+            [("Runway Race", "2d 14h", 0.65f, "art/ui/progress_fill"), ("Sequin Season", "5d 03h", 0.3f, "art/ui/progress_fill_green"), ("Star Collector", "19h 40m", 0.85f, "art/ui/progress_fill")];
+        for (var i = 0; i < events.Length; i++)
+        {
+            var card = Card(page, "Event" + i, 0, 180 - i * 175, 460, 150);
+            UiParts.Icon(card, i == 2 ? "art/icons/star" : "art/icons/key", -168, 12, 84);
+            UiParts.Label(UiParts.Rect("Title", card, 40, 36, 300, 40), events[i].Title, 30);
+            UiParts.Label(UiParts.Rect("Time", card, 40, 2, 300, 28), "ends in " + events[i].Time, 20, bold: false);
+            var track = UiParts.Rect("Progress", card, 40, -38, 300, 30);
+            UiParts.Art(track, "art/ui/progress_background");
+            var fill = UiParts.Rect("Fill", track, -150 * (1 - events[i].Progress), 0, 300 * events[i].Progress, 30);
+            UiParts.Art(fill, events[i].Art);
+        }
+    }
+
+    private static void ProfilePage(RectTransform page)
+    {
+        Heading(page, "Profile");
+        var card = Card(page, "Player", 0, 150, 420, 230);
+        var avatar = UiParts.Rect("Avatar", card, -120, 20, 130, 130);
+        UiParts.Art(avatar, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
+        UiParts.Icon(avatar, "art/icons/star", 0, 0, 70);
+        UiParts.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), "Stylist", 34);
+        UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);
+        (string Stat, string Value)[] stats = [("Levels won", "0"), ("Best win streak", "0"), ("Looks created", "1")];
+        for (var i = 0; i < stats.Length; i++)
+        {
+            var row = Card(page, "Stat" + i, 0, -30 - i * 86, 420, 76);
+            UiParts.Label(UiParts.Rect("Stat", row, -60, 0, 260, 40), stats[i].Stat, 24, bold: false);
+            UiParts.Label(UiParts.Rect("Value", row, 150, 0, 90, 40), stats[i].Value, 28);
+        }
+        UiParts.Button(page, "Settings", "Settings", 0, -320, 260, "art/ui/button_blue");
+    }
+
+    private static void Ribbon(RectTransform card, string text)
+    {
+        var ribbon = UiParts.Rect("Ribbon", card, 0, 104, 170, 40);
+        UiParts.Art(ribbon, "art/ui/button_gold");
+        UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 30), text, 18, colour: Color.White);
+    }
+}

@@ -1,0 +1,41 @@
+using Common;
+using Game.Tests.ui.Support;
+
+namespace Game.Tests.ui;
+
+public sealed class MainMenuPagesTests : IDisposable
+{
+    private readonly MainMenuFixture menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void The_menu_starts_settled_on_the_home_page_with_five_pages_and_one_button_each()
+    {
+        Assert.Equal(5, menu.Pages.Pages.Count);
+        Assert.Equal(5, menu.Pages.BottomButtons.Count);
+        Assert.Equal(2, menu.Pages.GetCurrentPageIndex());
+        Assert.True(MainMenuInputController.Instance!.IsMainMenuOnHomePage());
+        Assert.Equal("Home", MainMenuInputController.Instance.GetCurrentPageName());
+    }
+
+    public static TheoryData<string, float[], int> Releases => new()
+    {
+        { "a long slow swipe left flips to the next page", [440, 400, 340, 280, 220, 160, 150, 146, 144], 3 },
+        { "a short flick left past 10 px flips", [300, 288, 262], 3 },
+        { "a short slow pull snaps back", [300, 288, 280, 275], 2 },
+        { "a short flick right flips to the previous page", [200, 212, 240], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_release_flips_the_page_by_distance_or_last_movement(string because, float[] xs, int page)
+    {
+        menu.Drag(500, xs);
+        menu.Host.Step(30);
+
+        Assert.True(page == menu.Pages.GetCurrentPageIndex(), because);
+        Assert.Equal(540f * (2 - page), menu.ContentX, 0.01f);
+        Assert.True(menu.Pages.IsSwipeSettled);
+    }
+}

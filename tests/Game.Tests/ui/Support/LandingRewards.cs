@@ -1,0 +1,33 @@
+using Common;
+using Engine;
+
+namespace Game.Tests.ui.Support;
+
+/// <summary>A reward presentation that lands a coin burst as five equal shares, one per frame, and stars at once; a busy key
+/// refuses the burst without completing, as the real presentation does.</summary>
+public sealed class LandingRewards : Component, IRewardUIManager
+{
+    private readonly Queue<Action> landings = new();
+
+    public bool RefuseCoins { get; set; }
+
+    protected override void Awake() => Runtime.Singletons.Register<IRewardUIManager>(this);
+
+    public void SpawnCoinReward(string key, int amount, Action<int>? onCoinCollectAction, Action? onCompleteAction, System.Numerics.Vector2? pos,
+        Transform? rewardParent, bool showText, Transform? destination)
+    {
+        if (RefuseCoins)
+            return;
+        for (var coin = 0; coin < 5; coin++)
+            landings.Enqueue(() => onCoinCollectAction?.Invoke(amount / 5));
+        landings.Enqueue(() => onCompleteAction?.Invoke());
+    }
+
+    public void SpawnReward(string key, IRewardUIManager.RewardType rewardType, int amount, Action? onComplete) => onComplete?.Invoke();
+
+    protected override void Update()
+    {
+        if (landings.TryDequeue(out var landing))
+            landing();
+    }
+}

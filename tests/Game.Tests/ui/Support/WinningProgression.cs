@@ -1,0 +1,19 @@
+using Common;
+
+namespace Game.Tests.ui.Support;
+
+/// <summary>A progression store in memory whose last level counts as won when <see cref="Won"/> is set.</summary>
+public sealed class WinningProgression : PropertyBasedProgressionHandler
+{
+    public bool Won { get; set; }
+
+    protected override void SetupSaveData() => UseStore(CreateProgressionFileStore());
+
+    public override void HandleProgression()
+    {
+    }
+
+    public override bool WasGameWon() => Won;
+
+    public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => true;
+}
