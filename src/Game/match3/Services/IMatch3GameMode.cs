@@ -18,6 +18,14 @@ public interface IMatch3GameMode
     /// <summary>True for endless play, else while some goal is below its threshold.</summary>
     bool HasGoalsRemaining() => true;
 
+    /// <summary>Moves left minus moves in progress is above 0; the board refuses new input otherwise.</summary>
+    bool HasMovesRemaining() => true;
+
+    /// <summary>A swap or a tap-to-fire starts.</summary>
+    void OnStartMove()
+    {
+    }
+
     /// <summary>A swap that spends a move has landed: one move is used and the move-complete listeners run.</summary>
     void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
     {

@@ -23,7 +23,7 @@ public static class GameScenes
     {
         runtime.Scenes.Register(TitleScene, _ => TitleSceneController.Build(runtime));
         runtime.Scenes.Register(MainMenuScene, _ => MainMenuPlaceholder.Build(runtime));
-        runtime.Scenes.Register(Match3Scene, _ => Match3Placeholder.Build(runtime));
+        runtime.Scenes.Register(Match3Scene, _ => Match3SceneController.Build(runtime));
         CreateManagers(runtime);
     }
 
