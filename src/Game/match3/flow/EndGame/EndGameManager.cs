@@ -86,9 +86,11 @@ public sealed class EndGameManager : Component, IEndGameManager
     }
 
     /// <summary>The player skips the win sequence: moves become 0, every powerup on the board pays its coins and the
-    /// level-complete state opens.</summary>
+    /// level-complete state opens. Only the first skip counts, so its coins are credited once.</summary>
     public void SkipFanfare()
     {
+        if (DoSkip)
+            return;
         DoSkip = true;
         SetUpCoinsGoal();
         ZeroOutMoves();
