@@ -15,6 +15,7 @@ public class Match3SceneController : Component
         var controller = canvas.GameObject.AddComponent<Match3SceneController>(c => c.Mode = mode);
         controller.BackButton = UiParts.Button(canvas, "BackButton", "Back", 0, -430, 200, "art/ui/button_blue");
         controller.BackButton.OnClick.AddListener(controller.Back);
+        canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
 
