@@ -1,9 +1,12 @@
 using Match3.Bench;
 
-// Prints figures for a 9 x 11 board with five colours: build and fill, move searches, a worst-case shuffle, full cascades
-// and the heaviest powerup blasts.
+// "play [path ...]" plays level files with the greedy bot; with no arguments it prints figures for a 9 x 11 board with
+// five colours: build and fill, move searches, a worst-case shuffle, full cascades and the heaviest powerup blasts.
+if (args is ["play", .. var paths])
+    return LevelPlayBench.Run(paths);
 FillBench.Run();
 MoveSearchBench.Run();
 ShuffleBench.Run();
 CascadeBench.Run();
 PowerupBench.Run();
+return 0;

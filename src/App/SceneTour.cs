@@ -54,9 +54,10 @@ public sealed class SceneTour(string screenshotPrefix)
                 Next(Stage.Match3, "main menu shown; loading bar " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100; pressing Play");
                 menu.PlayButton!.OnClick.Invoke();
                 break;
-            case Stage.Match3 when settled && GameModeRuntimeManager.Instance is not null && GameModeRuntimeManager.PeekMode() is Match3Placeholder { Level: not null } mode:
-                Next(Stage.BackOnMenu, "Match3 running " + mode.Level!.LevelName + "; pressing Back");
-                mode.BackButton!.OnClick.Invoke();
+            case Stage.Match3 when settled && GameModeRuntimeManager.Instance is not null && GameModeRuntimeManager.PeekMode() is Match3.GameModeMatch3 { Config: not null } mode
+                && Find<Match3SceneController>() is { BackButton: not null } scene:
+                Next(Stage.BackOnMenu, "Match3 running " + mode.Config!.LevelName + "; pressing Back");
+                scene.BackButton.OnClick.Invoke();
                 break;
             case Stage.BackOnMenu when settled && loader!.IsMainMenuSceneActive && loader.WasOnGameModeScene:
                 Next(Stage.SaveFailed, "back on the main menu from " + loader.PreviousActiveScene);

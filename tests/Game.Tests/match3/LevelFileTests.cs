@@ -86,7 +86,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 4, "PositionY": 0, "PieceType": "BIGDUCK" } ] }""", "SpecifiedPieces[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKIT" } ] }""", "SpecifiedPieces[0]", "PieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "TEAL"] }""", "AvailableGems[1]", "")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATEX" } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "NONE" } ] }""", "Obstacles[0]", "ObstacleType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 4, "ObstacleType": "CRATE", "Width": 2, "Height": 1 } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "TilePositions": [ {"PositionX":1,"PositionY":5} ] } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE" }, { "PositionX": 1, "PositionY": 1, "ObstacleType": "crate" } ] }""", "Obstacles[1]", "ObstacleType")]

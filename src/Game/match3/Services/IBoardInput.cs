@@ -7,4 +7,17 @@ public interface IBoardInput
 
     /// <summary>Puts the input into its shuffling state.</summary>
     void OnShuffle();
+
+    /// <summary>The level has ended: no more input.</summary>
+    void OnEndGame()
+    {
+    }
+
+    void OnResumeGame()
+    {
+    }
+
+    void OnMasterUnpauseGame()
+    {
+    }
 }

@@ -18,12 +18,10 @@ public interface IMatch3GameMode
     /// <summary>True for endless play, else while some goal is below its threshold.</summary>
     bool HasGoalsRemaining() => true;
 
-    /// <summary>Moves left in the level; the input takes no touch once those in progress use them up.</summary>
-    int MovesRemaining => int.MaxValue;
+    /// <summary>Moves left minus moves in progress is above 0; the board refuses new input otherwise.</summary>
+    bool HasMovesRemaining() => true;
 
-    int MovesInProgress => 0;
-
-    /// <summary>The player starts a move: one more move in progress.</summary>
+    /// <summary>A swap or a tap-to-fire starts.</summary>
     void OnStartMove()
     {
     }

@@ -172,7 +172,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     private bool InputBlocked()
     {
         var mode = Match3Services.Find<IMatch3GameMode>();
-        if (mode is not null && (mode.MovesRemaining - mode.MovesInProgress <= 0 || !mode.HasGoalsRemaining()))
+        if (mode is not null && (!mode.HasMovesRemaining() || !mode.HasGoalsRemaining()))
             return true;
         return Board.Instance?.BoardView?.FiringDiscoPowerups() ?? false;
     }

@@ -69,7 +69,10 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
         {
             var entry = config.Obstacles[i];
             var name = $"Obstacles[{i}]";
-            if (!EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type) || type == Obstacle.ObstacleType.NONE)
+            // An unknown name is logged and skipped when the board reads the level; only that entry is lost.
+            if (!EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type))
+                continue;
+            if (type == Obstacle.ObstacleType.NONE)
                 Fail(name, "ObstacleType", $"'{entry.ObstacleType}' is not an obstacle type");
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)

@@ -44,6 +44,9 @@ public sealed class LevelGoal
 
     [JsonIgnore] public List<SplitObstaclePieceGoalColorInfo> SplitObstaclePieceColorGoalInfos => splitInfos;
 
+    /// <summary>Type, threshold and parsed colour; no split entries and not completed.</summary>
+    public LevelGoal DeepCopy() => new(goalType, threshold, ColorPieceType);
+
     private int ReconcileThreshold()
     {
         if (splitInfos.Count == 0 || threshold == splitThresholdTotal)

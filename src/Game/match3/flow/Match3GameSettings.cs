@@ -12,12 +12,14 @@ public sealed class Match3GameSettings
     public const string AssetName = "Match3GameSettings";
     public const string DefaultTilePrefab = "Match3/Tile";
     public const string DefaultPiecePrefab = "Match3/Piece";
+    public const string DefaultEndGameManagerPrefab = "Match3/EndGameManager";
 
     private readonly Dictionary<Obstacle.ObstacleType, Prefab> obstaclePrefabCache = [];
 
     public string? TilePrefab = DefaultTilePrefab;
     public string PiecePrefab = DefaultPiecePrefab;
     public List<ObstaclePrefabDescription> ObstaclePrefabs = [];
+    public string? EndGameManagerPrefab = DefaultEndGameManagerPrefab;
 
     public string HorizontalRocketPrefab = PowerupPrefabs.HorizontalRocket;
     public string VerticalRocketPrefab = PowerupPrefabs.VerticalRocket;

@@ -3,8 +3,7 @@ using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 
-/// <summary>Registers the game's scenes by key and makes the managers that live across them. The match-3 scene is a
-/// placeholder until its screen is built.</summary>
+/// <summary>Registers the game's scenes by key and makes the managers that live across them.</summary>
 public static class GameScenes
 {
     public const string TitleScene = "TitleScene";
@@ -23,7 +22,7 @@ public static class GameScenes
     {
         runtime.Scenes.Register(TitleScene, _ => TitleSceneController.Build(runtime));
         runtime.Scenes.Register(MainMenuScene, _ => Common.MainMenuScene.Build(runtime));
-        runtime.Scenes.Register(Match3Scene, _ => Match3Placeholder.Build(runtime));
+        runtime.Scenes.Register(Match3Scene, _ => Match3SceneController.Build(runtime));
         CreateManagers(runtime);
     }
 

@@ -1,0 +1,41 @@
+namespace Match3.Bench;
+
+/// <summary>"play [path ...]": plays each level file (by default the shipped starter levels) over a few seeds and prints
+/// one row per attempt and a summary per level.</summary>
+public static class LevelPlayBench
+{
+    private static readonly int[] Seeds = [1, 2, 3, 4, 5];
+
+    public static int Run(IReadOnlyList<string> paths)
+    {
+        var files = paths.Count > 0 ? paths.ToList() : ShippedLevels();
+        var missing = files.Where(f => !File.Exists(f)).ToList();
+        foreach (var file in missing)
+            BenchBoard.Print("no level file at " + file);
+        BenchBoard.Print($"{"level",-10} {"seed",4} {"result",-6} {"moves",7} {"cascades",8} {"ms/move",8}  idle-win");
+        var summary = new List<string>();
+        foreach (var file in files.Except(missing))
+        {
+            var results = Seeds.Select(seed => LevelPlayer.Play(file, seed)).ToList();
+            foreach (var r in results)
+                BenchBoard.Print($"{r.Level,-10} {r.Seed,4} {(r.Won ? "win" : "loss"),-6} {r.MovesUsed,3}/{r.TotalMoves,-3} {r.Cascades,8} {r.MsPerMove,8:F2}  {(r.WonIdle ? "YES" : "no")}{(r.Failure is null ? "" : "  " + r.Failure)}");
+            summary.Add($"{results[0].Level,-10} won {results.Count(r => r.Won)}/{results.Count}, moves {results.Average(r => r.MovesUsed):F1} of {results[0].TotalMoves}, "
+                + $"cascades {results.Average(r => r.Cascades):F1}, {results.Average(r => r.MsPerMove):F2} ms/move");
+        }
+        BenchBoard.Print("");
+        foreach (var line in summary)
+            BenchBoard.Print(line);
+        return missing.Count == 0 ? 0 : 1;
+    }
+
+    private static List<string> ShippedLevels()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var levels = Path.Combine(dir.FullName, "content", "Match3", "Levels");
+            if (Directory.Exists(levels))
+                return Enumerable.Range(1, 20).Select(n => Path.Combine(levels, $"Level{n}.ovconfig")).ToList();
+        }
+        throw new DirectoryNotFoundException("content/Match3/Levels not found above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using CoreKit;
+using Engine.Hosting;
+
+namespace Match3.Bench;
+
+/// <summary>Plays a level file headless with <see cref="GreedyMoves"/> through the real game mode until its end-of-level
+/// state is reached: win or loss, moves used, cascades (match waves after a move's own) and wall time per move.</summary>
+public sealed class LevelPlayer
+{
+    private const float Delta = 1f / 30f;
+    private const int MaxFramesPerMove = 3000;
+
+    public sealed record Result(string Level, int Seed, bool Won, bool WonIdle, int MovesUsed, int TotalMoves, int Cascades, double MsPerMove, string? Failure);
+
+    public static Result Play(string levelPath, int seed)
+    {
+        var content = Path.Combine(Path.GetTempPath(), "cc-play-" + Guid.NewGuid().ToString("N"));
+        var levels = Path.Combine(content, "Match3", "Levels");
+        Directory.CreateDirectory(levels);
+        File.Copy(levelPath, Path.Combine(levels, "Level1.ovconfig"));
+        try
+        {
+            using var host = new HeadlessHost(seed, Delta, contentRoot: content);
+            return Play(host, Path.GetFileNameWithoutExtension(levelPath), seed);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static Result Play(HeadlessHost host, string name, int seed)
+    {
+        GameModeRuntimeManager.Ensure().CustomLevelIndex = 1;
+        var mode = Match3LevelScene.Build(host.Runtime);
+        mode.TimeBeforeLeavingScene = 0f;
+        host.Step(3);
+        if (mode.Config is not { } level || Board.Instance is not { } board)
+            return new Result(name, seed, false, false, 0, 0, 0, 0, "the level did not load (see the log)");
+        var counter = new MatchedPieceCounter(host.Runtime.Singletons.Get<IInGameStats>()!);
+        host.Runtime.Singletons.Register<IInGameStats>(counter);
+        var wonIdle = mode.DidPlayerWin();
+        var moves = 0;
+        var cascades = 0;
+        var idleFrames = 0;
+        var watch = new Stopwatch();
+        while (EndGameManager.Instance is null)
+        {
+            if (!mode.HasMovesRemaining() || GreedyMoves.Choose(board, mode) is not { } swap)
+            {
+                if (++idleFrames > MaxFramesPerMove)
+                    return Failed();
+                host.Step();
+                counter.EndFrame();
+                continue;
+            }
+            idleFrames = 0;
+            var before = counter.FramesWithMatches;
+            watch.Start();
+            mode.OnStartMove();
+            var partner = swap.To.Piece;
+            swap.From.Piece!.OnSwapped(swap.To, true, false, true, true);
+            partner?.OnSwapped(swap.From, false, false, true, false);
+            var settled = RunUntilSettled(host, counter, mode);
+            watch.Stop();
+            if (!settled)
+                return Failed();
+            moves++;
+            cascades += Math.Max(0, counter.FramesWithMatches - before - 1);
+        }
+        for (var frame = 0; frame < MaxFramesPerMove && !IsOver(); frame++)
+            host.Step();
+        return IsOver() ? Finish(EndGameManager.Instance?.Machine?.CurrentState is ShowLevelCompleteEndGameState, null) : Failed();
+
+        Result Failed() => Finish(false, "stuck after " + moves + " moves");
+
+        Result Finish(bool won, string? failure) =>
+            new(name, seed, won, wonIdle, moves, level.TotalMoves, cascades, moves == 0 ? 0 : watch.Elapsed.TotalMilliseconds / moves, failure);
+    }
+
+    private static bool IsOver() =>
+        EndGameManager.Instance?.Machine?.CurrentState is ShowLevelCompleteEndGameState or ShowContinueDialogEndGameState;
+
+    private static bool RunUntilSettled(HeadlessHost host, MatchedPieceCounter counter, GameModeMatch3 mode)
+    {
+        for (var frame = 0; frame < MaxFramesPerMove; frame++)
+        {
+            host.Step();
+            counter.EndFrame();
+            if (mode.MovesInProgress == 0 && WaitForRestEndGameState.IsBoardAtRest() && !MatchCalculator.Instance!.HasAnyMatch(Board.Instance!))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,142 @@
+using Common;
+using Engine;
+using Engine.Logging;
+
+namespace Match3;
+
+/// <summary>The one end-of-level manager of a level: its state machine waits for the board to rest, decides win or loss and
+/// runs the win or loss sequence; it also sets up the coin reward and handles a skip of the win sequence.</summary>
+public sealed class EndGameManager : Component, IEndGameManager
+{
+    private const string MissingSettings = "Missing game settings";
+
+    private Action? _callback;
+    private bool setUpCoinsGoal;
+
+    public static EndGameManager? Instance => Match3Services.Find<EndGameManager>();
+
+    public bool DoSkip { get; private set; }
+    public bool ForceWin { get; set; }
+    public string ProgressionKey { get; set; } = StatDescriptions.MATCH3_LEVELS_COMPLETED;
+
+    /// <summary>Darkens the board behind the dialogs; set by the template.</summary>
+    public GameObject? DarkOverlay { get; set; }
+
+    public StateMachine? Machine => GetComponent<StateMachine>();
+
+    public void ShowDarkenScreen() => DarkOverlay?.SetActive(true);
+
+    public void HideDarkenScreen() => DarkOverlay?.SetActive(false);
+
+    public void SetCompleteCallback(Action? callback) => _callback = callback;
+
+    public void OnComplete() => _callback?.Invoke();
+
+    /// <summary>Play goes on (continue) or the level restarts: the manager and its states go away.</summary>
+    public void Hide()
+    {
+        HideDarkenScreen();
+        setUpCoinsGoal = false;
+        DoSkip = false;
+        Unregister();
+        Destroy(GameObject);
+    }
+
+    /// <summary>Event pop-ups still count while the board settles before the decision.</summary>
+    public bool ShouldCountEventProgress() => Machine?.CurrentState is WaitForRestEndGameState;
+
+    /// <summary>Exploding powerups report here; only the leftover-move explode state wants them, and this template has none.</summary>
+    public void OnTileExploded(Tile tile)
+    {
+    }
+
+    /// <summary>Once per manager: the level's base coins go to the coin goal, which the goals display then shows alone.</summary>
+    public void SetUpCoinsGoal()
+    {
+        if (setUpCoinsGoal)
+            return;
+        var colour = CoinColour;
+        GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, colour, GetStartCoins());
+        Match3Services.Find<ILevelGoalsDisplay>()?.Init([new LevelGoal(GoalsManager.GoalType.COIN, 0, colour)], true);
+        setUpCoinsGoal = true;
+    }
+
+    public int GetStartCoins()
+    {
+        if (Settings is not { } settings)
+        {
+            Log.Error(MissingSettings);
+            return 0;
+        }
+        var difficulty = GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE;
+        if (settings.LevelDifficultyCoinRewards.FirstOrDefault(p => p.LevelDifficulty == difficulty) is { } pair)
+            return pair.Value;
+        Log.Error("Unknown difficulty: " + difficulty);
+        return 0;
+    }
+
+    public int GetPowerupCoinValue(Piece.PieceType pieceType)
+    {
+        if (Settings is not { } settings)
+        {
+            Log.Error(MissingSettings);
+            return 0;
+        }
+        return settings.EndGameBurstCoinRewards.FirstOrDefault(p => p.PieceType == pieceType)?.Value ?? 0;
+    }
+
+    /// <summary>The player skips the win sequence: moves become 0, every powerup on the board pays its coins and the
+    /// level-complete state opens. Only the first skip counts, so its coins are credited once.</summary>
+    public void SkipFanfare()
+    {
+        if (DoSkip)
+            return;
+        DoSkip = true;
+        SetUpCoinsGoal();
+        ZeroOutMoves();
+        var coins = GetAllPowerupsOnBoard().Sum(p => GetPowerupCoinValue(p.GetPieceType()));
+        GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, CoinColour, coins);
+        Machine?.SetState<ShowLevelCompleteEndGameState>();
+    }
+
+    public void ZeroOutMoves()
+    {
+        if (GameModeBase.Instance is not { } mode)
+            return;
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+    }
+
+    /// <summary>Powerups placed on tiles, from the top row down, each row left to right.</summary>
+    public List<Piece> GetAllPowerupsOnBoard()
+    {
+        var found = new List<Piece>();
+        if (Board.Instance is not { } board)
+            return found;
+        for (var y = board.Height - 1; y >= 0; y--)
+            for (var x = 0; x < board.Width; x++)
+                if (board.GetTile(x, y)?.Piece is { } piece && piece.IsPowerup() && piece.Tile is not null)
+                    found.Add(piece);
+        return found;
+    }
+
+    protected override void Awake()
+    {
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<IEndGameManager>(this);
+        DoSkip = false;
+        HideDarkenScreen();
+    }
+
+    protected override void OnDestroy() => Unregister();
+
+    private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
+
+    private static Piece.PieceType CoinColour => GameModeMatch3.Instance?.GetCoinColorType() ?? Piece.PieceType.NONE;
+
+    private void Unregister()
+    {
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<IEndGameManager>(this);
+    }
+}

@@ -1,0 +1,27 @@
+using Common;
+using Engine.Input;
+
+namespace Match3;
+
+/// <summary>The base of the end-of-level states: they reach the manager on the root of their hierarchy; a press of the
+/// primary pointer reaches <see cref="OnMouseClick"/>.</summary>
+public abstract class EndGameState : State
+{
+    private EndGameManager? _endGameManager;
+
+    protected EndGameManager Manager => _endGameManager ??= GetComponentInParent<EndGameManager>()
+        ?? throw new InvalidOperationException($"{GetType().Name} is not under an EndGameManager");
+
+    public override void OnStateUpdate()
+    {
+        if (Input.GetMouseButtonDown(0))
+            OnMouseClick();
+    }
+
+    public abstract void OnMouseClick();
+
+    /// <summary>Goes to the state of type T (or its subclass in the template).</summary>
+    protected void GoTo<T>() where T : State => _stateMachine?.SetState<T>();
+
+    protected static void StopMusic() => SoundManager.SoundManager.Existing?.Stop(SoundManager.SoundManager.SoundType.Music);
+}

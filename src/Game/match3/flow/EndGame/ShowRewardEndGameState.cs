@@ -1,0 +1,40 @@
+namespace Match3;
+
+/// <summary>Sets up the coin reward and waits a moment before going on; a click skips.</summary>
+public class ShowRewardEndGameState : EndGameState
+{
+    private float _timeUntilNextState;
+
+    public float TimeToProgress { get; set; } = 0.5f;
+
+    public override void OnEnter()
+    {
+        _timeUntilNextState = TimeToProgress;
+        Manager.SetUpCoinsGoal();
+        if (_timeUntilNextState <= 0)
+            GoOn();
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (Manager.DoSkip)
+            return;
+        if (Engine.Input.Input.GetMouseButtonDown(0))
+        {
+            OnMouseClick();
+            return;
+        }
+        _timeUntilNextState -= Runtime.Time.DeltaTime;
+        if (_timeUntilNextState <= 0)
+            GoOn();
+    }
+
+    public override void OnMouseClick() => Manager.SkipFanfare();
+
+    /// <summary>The leftover-move powerups are not part of this sequence yet: the level-complete state follows.</summary>
+    private void GoOn() => GoTo<ShowLevelCompleteEndGameState>();
+}

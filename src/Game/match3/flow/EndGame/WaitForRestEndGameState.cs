@@ -1,0 +1,88 @@
+using Common;
+
+namespace Match3;
+
+/// <summary>Waits until the board has been still for the whole countdown, then decides win or loss; leaving it hands the
+/// level's statistics to the progression store, on a win and on a loss alike.</summary>
+public class WaitForRestEndGameState : EndGameState
+{
+    private bool _decided;
+    private float _timeUntilStateProgression;
+
+    public float TimeToStateProgression { get; set; } = 0.5f;
+
+    public override void OnEnter()
+    {
+        _decided = false;
+        _timeUntilStateProgression = TimeToStateProgression;
+    }
+
+    public override void OnExit() => ProgressionHandler.Existing?.HandleProgression();
+
+    public override void OnStateUpdate()
+    {
+        if (_decided)
+            return;
+        if (!IsBoardAtRest())
+        {
+            _timeUntilStateProgression = TimeToStateProgression;
+            return;
+        }
+        _timeUntilStateProgression -= Runtime.Time.DeltaTime;
+        if (_timeUntilStateProgression <= 0)
+            Decide();
+    }
+
+    public override void OnMouseClick()
+    {
+    }
+
+    /// <summary>Win side of the decision: streaks and the level's result statistics.</summary>
+    public virtual void OnGameWon()
+    {
+        if (WinStreakManager.Instance is { } streaks)
+        {
+            streaks.SetWinStreak(true);
+            streaks.SetLossStreak(true);
+        }
+        if (InGameStats.Instance?.StatsCache is not { } stats)
+            return;
+        stats.Set(Manager.ProgressionKey, 1);
+        stats.Set(Common.StatDescriptions.NUM_STARS, 1);
+        stats.Set(Common.StatDescriptions.NUM_LIVES, 1);
+        stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
+    }
+
+    /// <summary>Loss side: only the streaks; no result statistic is written.</summary>
+    public void OnGameLost()
+    {
+        if (WinStreakManager.Instance is not { } streaks)
+            return;
+        streaks.SetWinStreak(false);
+        streaks.SetLossStreak(false);
+    }
+
+    public static bool IsBoardAtRest()
+    {
+        if (Board.Instance is not { } board)
+            return true;
+        if (!board.IsBoardAtRest(true))
+            return false;
+        return board.BoardView is not { } view || !(view.FiringDiscoPowerups() || view.FiringNonDiscoPowerups() || view.FormingPowerups());
+    }
+
+    private void Decide()
+    {
+        _decided = true;
+        if (Manager.ForceWin || GameModeBase.Instance?.DidPlayerWin() == true)
+        {
+            OnGameWon();
+            GoTo<FanfareEndGameState>();
+        }
+        else
+        {
+            OnGameLost();
+            GoTo<OutOfMovesEndGameState>();
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Common;
+
+namespace Match3;
+
+public sealed partial class GameModeMatch3
+{
+    private int _movesRemaining = 20;
+    private int _movesInProgress;
+    private float _timeToNextScene;
+
+    public override int GetMovesRemaining() => _movesRemaining;
+
+    public int MovesInProgress => _movesInProgress;
+
+    /// <summary>The end of the level uses up the moves left one by one.</summary>
+    public override void OnMove() => _movesRemaining--;
+
+    public void OnStartMove() => _movesInProgress++;
+
+    public void OnInProgressMoveComplete() => _movesInProgress--;
+
+    /// <summary>The board refuses new input when this is false.</summary>
+    public bool HasMovesRemaining() => _movesRemaining - _movesInProgress > 0;
+
+    /// <summary>A swap or a tap-to-fire has completed: one move is used and the move listeners run.</summary>
+    public void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
+    {
+        _movesRemaining--;
+        WinStreakManager.Instance?.DoDelayedStreakBonus();
+        PieceCollectionManager.Instance?.OnMoveComplete(movedPiece, swappedPiece, swappedPieceType);
+    }
+
+    public override void AddMovesRemaining(int moves) => _movesRemaining += moves;
+
+    /// <summary>Takes the boosts chosen before the level out of the statistics, then releases the board.</summary>
+    private void GiveStartBonuses()
+    {
+        var input = Match3Services.Find<IBoardInput>();
+        if (InGameStats.Instance is not { } stats)
+        {
+            input?.OnResumeGame();
+            return;
+        }
+        for (var n = 1; n <= StatDescriptions.NUM_TYPES_OF_BOOSTS; n++)
+        {
+            var key = Common.StatDescriptions.NUM_BOOST + n;
+            if (stats.StatsCache.Get(key, 0) != 0)
+                stats.StatsCache.Set(key, 0);
+        }
+        if (WinStreakManager.Instance is { } streaks && RetryCount == 0)
+            streaks.GiveStreakBonus();
+        else
+            input?.OnResumeGame();
+    }
+}

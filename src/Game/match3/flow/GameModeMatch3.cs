@@ -1,0 +1,268 @@
+using System.Collections;
+using Common;
+using CoreKit;
+using Engine.Logging;
+
+namespace Match3;
+
+/// <summary>Runs one level: chooses and loads its file, builds the board, counts moves, answers goal questions and starts
+/// the end of the level when play stops; it resumes after a continue and restarts in place on a retry.</summary>
+public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
+{
+    public const string GAME_MODE = LevelConfigFile.GameName;
+
+    private int _levelIndex = 1;
+    private LevelConfigFile? _config;
+    private string? _variant;
+    private bool _inRandomMode;
+    private bool _leaving;
+
+    public static new GameModeMatch3? Instance => Match3Services.Find<GameModeMatch3>();
+
+    /// <summary>Seconds between the end of play and the start of the end-of-level sequence.</summary>
+    public float TimeBeforeLeavingScene { get; set; } = 5f;
+
+    public int levelIndex => _levelIndex;
+    public int ReloadCount { get; private set; }
+    public bool HintSystemEnabled { get; private set; }
+    public LevelConfigFile? Config => _config;
+
+    public override string GetGameName() => GAME_MODE;
+
+    public override void AwakenMode()
+    {
+        GameSettings = Match3GameSettings.Current;
+        var statistics = new LevelStatistics();
+        Runtime.Singletons.Register<IInGameStats>(statistics);
+        Runtime.Singletons.Register<ILevelStatFlags>(statistics);
+    }
+
+    public override IEnumerator LoadAndInitialize()
+    {
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<GameModeBase>(this);
+        Runtime.Singletons.Register<IMatch3GameMode>(this);
+        RetryCount = IAPRetryCount = ReloadCount = 0;
+        if (LoadConfig() is not { } level || Board.Instance is not { } board)
+        {
+            LeaveWithoutLevel();
+            yield return null;
+            yield break;
+        }
+        HintSystemEnabled = GameSettings.HintSystemEnabled;
+        board.Init(level);
+        TakeGoals(level);
+        _movesRemaining = level.TotalMoves;
+        _numGoalsRemaining = _goals.Count;
+        SendLevelStartAnalytics();
+        DoDelayTasks();
+        IsLoaded = true;
+        yield return null;
+    }
+
+    public override void StartMode() => RunOnStartActions();
+
+    public override void UpdateMode(float deltaTime)
+    {
+    }
+
+    public override IEnumerator ShutdownAndUnload()
+    {
+        if (!DidPlayerWin() && EndGameManager.Instance is not { ForceWin: true } && WinStreakManager.Instance is { } streaks)
+        {
+            streaks.SetWinStreak(false);
+            streaks.SetLossStreak(false);
+        }
+        yield return null;
+    }
+
+    public override void FixedUpdateMode(float deltaTime)
+    {
+    }
+
+    public override GameModeCompletionData GetGameData() => new();
+
+    /// <summary>Creates the end-of-level manager once; without its template the level goes back to the menu.</summary>
+    public override void EndGame(bool forceWin)
+    {
+        if (EndGameManager.Instance is not null || _leaving)
+            return;
+        GameSettings = Match3GameSettings.Current;
+        if (GameSettings.EndGameManagerPrefab is not { } name || !Runtime.Prefabs.TryGet(name, out var template))
+        {
+            Log.Warning("No end game manager prefab");
+            QuitToMenu();
+            return;
+        }
+        Match3Services.Find<IBoardInput>()?.OnEndGame();
+        var manager = template.Instantiate(null, Runtime).GetComponent<EndGameManager>()
+            ?? throw new InvalidOperationException($"the template {name} has no EndGameManager");
+        manager.ForceWin = forceWin;
+        manager.ProgressionKey = StatDescriptions.MATCH3_LEVELS_COMPLETED;
+        manager.SetCompleteCallback(QuitToMenu);
+    }
+
+    /// <summary>Restarts the level in place: a new board, full moves, goals and their completed marks as at load.</summary>
+    public override void ReloadGame()
+    {
+        if (_config is not { } level || Board.Instance is not { } board)
+            return;
+        ReloadCount++;
+        IsLoaded = false;
+        RetryCount = IAPRetryCount = 0;
+        ProgressionHandler.Existing?.ResetCachedWinStreaks();
+        ProgressionHandler.Existing?.ResetCachedLossStreaks();
+        Match3Services.Find<IBoardInput>()?.OnMasterUnpauseGame();
+        RestoreGoals(level);
+        _movesRemaining = level.TotalMoves;
+        _movesInProgress = 0;
+        SendLevelRetryAnalytics();
+        ClearOnStartAction();
+        board.Clear();
+        GoalsManager.Instance?.Reset();
+        board.Init(level);
+        StartMode();
+        DoDelayTasks();
+        IsLoaded = true;
+    }
+
+    /// <summary>Play goes on after a continue has added moves.</summary>
+    public override void ResumeGame(bool fromCarousel)
+    {
+        RetryCount++;
+        if (fromCarousel)
+            IAPRetryCount++;
+        GiveStartBonuses();
+        var input = Match3Services.Find<IBoardInput>();
+        input?.OnResumeGame();
+        input?.OnMasterUnpauseGame();
+    }
+
+    public override LevelDifficulty GetLevelDifficulty() => _config?.LevelDifficulty ?? LevelDifficulty.NONE;
+
+    public override bool LevelHasTutorial() =>
+        _config?.TutorialGameInfo is { TriggerOnStart: true } tutorial && !string.IsNullOrEmpty(tutorial.Name);
+
+    public int GetTotalMoves()
+    {
+        if (_config is null)
+        {
+            Log.Error("No match3 config file");
+            return -1;
+        }
+        return _config.TotalMoves;
+    }
+
+    public Piece.PieceType GetCoinColorType() => _config?.GetCoinColorType() ?? Piece.PieceType.NONE;
+
+    public bool IsLevelBeingWon() => EndGameManager.Instance is { } manager && (manager.ForceWin || DidPlayerWin());
+
+    /// <summary>The player leaves the level from its menu: the attempt counts as lost.</summary>
+    public void OnSettingsQuit()
+    {
+        ProgressionHandler.Existing?.HandleLoss();
+        QuitToMenu();
+    }
+
+    public void StartFreshGame()
+    {
+        GiveStartBonuses();
+        ResetInGameStats();
+    }
+
+    protected override void Update()
+    {
+        if (_leaving)
+            return;
+        if (!IsLoaded)
+        {
+            _timeToNextScene = TimeBeforeLeavingScene;
+            return;
+        }
+        RunGoalCompletionPass();
+        if (_movesRemaining >= 1 && HasGoalsRemaining())
+        {
+            _timeToNextScene = TimeBeforeLeavingScene;
+            return;
+        }
+        _timeToNextScene -= Runtime.Time.DeltaTime;
+        if (_timeToNextScene <= 0)
+            EndGame(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<GameModeBase>(this);
+        Runtime.Singletons.Unregister<IMatch3GameMode>(this);
+    }
+
+    /// <summary>Chooses the level number and loads its file; none when it is missing or unreadable (the loader logs why).</summary>
+    private LevelConfigFile? LoadConfig()
+    {
+        LoadLevelIndex();
+        var runtime = GameModeRuntimeManager.Instance;
+        _variant = runtime?.GameModeVariant;
+        _config = LoadLevelConfig.LoadLevel<LevelConfigFile>(GAME_MODE, _levelIndex, _variant);
+        return _config;
+    }
+
+    private void LoadLevelIndex()
+    {
+        if (GameModeRuntimeManager.Instance is { CustomLevelIndex: >= 1 } runtime)
+        {
+            _levelIndex = runtime.CustomLevelIndex;
+            return;
+        }
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        _inRandomMode = progression.IsInRandomMode(GAME_MODE);
+        _levelIndex = _inRandomMode ? progression.GetRandomLevel() : progression.GetLevelsCompleted(GAME_MODE) + 1;
+    }
+
+    private void LeaveWithoutLevel()
+    {
+        var address = SafeAddress();
+        Log.Error(_config is null
+            ? "[GameModeMatch3] No playable level at " + address + "; returning to the menu"
+            : "[GameModeMatch3] The match-3 scene has no board; returning to the menu");
+        QuitToMenu();
+    }
+
+    private string SafeAddress()
+    {
+        try
+        {
+            return LoadLevelConfig.GetLevelAddressableKey(GAME_MODE, _levelIndex, _variant);
+        }
+        catch (ArgumentException exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    private void QuitToMenu()
+    {
+        if (_leaving)
+            return;
+        _leaving = true;
+        RequestQuitToMenu();
+    }
+
+    /// <summary>Runs once the board is shown and no tutorial holds it.</summary>
+    private void DoDelayTasks()
+    {
+        GiveStartBonuses();
+        ResetInGameStats();
+    }
+
+    private void ResetInGameStats()
+    {
+        if (InGameStats.Instance is not { } stats)
+            return;
+        stats.ClearCache();
+        stats.StatsCache.Set(Common.StatDescriptions.GAME_TYPE, GAME_MODE);
+        stats.StatsCache.Set(Common.StatDescriptions.GAME_VARIANT, GameModeRuntimeManager.Instance?.GameModeVariant);
+    }
+}

@@ -1,0 +1,33 @@
+using Common;
+using Engine;
+using Engine.Data;
+
+namespace Match3;
+
+/// <summary>The end-of-level templates: the manager with its state machine and one object per state, and the end animation.</summary>
+public static class LevelFlowPrefabs
+{
+    public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
+
+    public static void Register(PrefabRegistry prefabs)
+    {
+        var animation = new Prefab(EndGameAnimationPrefab, root => root.AddComponent<EndGameAnimation>());
+        prefabs.Register(animation);
+        prefabs.Register(Match3GameSettings.DefaultEndGameManagerPrefab, root => BuildEndGameManager(root, animation));
+    }
+
+    private static void BuildEndGameManager(GameObject root, Prefab animation)
+    {
+        var waitForRest = AddState<WaitForRestEndGameState>(root);
+        AddState<FanfareEndGameState>(root).EndGameAnimationsPrefab = animation;
+        AddState<ShowRewardEndGameState>(root);
+        AddState<ShowLevelCompleteEndGameState>(root);
+        AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
+        AddState<ShowContinueDialogEndGameState>(root);
+        root.AddComponent<EndGameManager>();
+        root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
+    }
+
+    private static T AddState<T>(GameObject root) where T : EndGameState, new() =>
+        new GameObject(root.Runtime, typeof(T).Name, root.Transform).AddComponent<T>();
+}

@@ -1,0 +1,20 @@
+using Common;
+using Engine;
+
+namespace Match3;
+
+/// <summary>The objects of a playable match-3 level: the board scene, goals, collection routing, the end-of-level
+/// templates, the level statistics and the game mode, which starts loading its level on the next frame.</summary>
+public static class Match3LevelScene
+{
+    public static GameModeMatch3 Build(Runtime runtime)
+    {
+        BoardScene.Build(runtime);
+        LevelFlowPrefabs.Register(runtime.Prefabs);
+        new GameObject(runtime, "GoalsManager").AddComponent<GoalsManager>();
+        new GameObject(runtime, "PieceCollectionManager").AddComponent<PieceCollectionManager>();
+        if (InGameStats.Existing is null)
+            new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
+        return new GameObject(runtime, "GameModeMatch3").AddComponent<GameModeMatch3>();
+    }
+}

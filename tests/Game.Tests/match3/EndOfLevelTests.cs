@@ -1,0 +1,90 @@
+using Common;
+using Engine.Logging;
+using Match3;
+
+namespace Game.Tests.Match3;
+
+public sealed class EndOfLevelTests
+{
+    [Fact]
+    public void A_win_writes_the_results_and_hands_them_over_exactly_once()
+    {
+        using var level = new LevelFlowFixture(1);
+        level.MeetAllGoals();
+        level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the win did not reach the level-complete state");
+        level.Host.Step(60);
+
+        var handOver = Assert.Single(level.Progression.HandOvers);
+        Assert.Equal(CountingProgression.ResultKeys.ToDictionary(k => k, _ => 1), handOver);
+        Assert.Equal(1, level.Stats.Get("CompleteLevels", 0));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Level complete"));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
+    }
+
+    [Fact]
+    public void A_loss_writes_no_result_and_still_hands_over_exactly_once()
+    {
+        using var level = new LevelFlowFixture(1);
+        level.UseAllMoves();
+        level.RunUntil(() => level.EndState is ShowContinueDialogEndGameState, "the loss did not reach the out-of-moves end");
+        level.Host.Step(60);
+
+        Assert.Empty(Assert.Single(level.Progression.HandOvers));
+        Assert.All(CountingProgression.ResultKeys, k => Assert.Equal(0, level.Stats.Get(k, 0)));
+        Assert.Equal(0, level.Stats.Get(Common.StatDescriptions.NUM_COINS, 0));
+        Assert.Empty(level.Progression.CoinCredits);
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves"));
+    }
+
+    [Fact]
+    public void A_forced_win_runs_the_win_path_with_goals_left()
+    {
+        using var level = new LevelFlowFixture(1);
+        level.Mode.EndGame(forceWin: true);
+        level.Mode.EndGame(forceWin: false);
+        level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the forced win did not complete");
+
+        Assert.True(level.Mode.HasGoalsRemaining());
+        Assert.Equal(1, Assert.Single(level.Progression.HandOvers)[global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED]);
+    }
+
+    [Fact]
+    public void A_board_that_keeps_moving_holds_the_decision_back()
+    {
+        using var level = new LevelFlowFixture(1);
+        level.Mode.EndGame(forceWin: true);
+        level.Host.Step();
+        var (from, to) = level.FindSwap(matching: true);
+        level.Swap(from, to);
+        level.Host.Step(5);
+
+        Assert.IsType<WaitForRestEndGameState>(level.EndState);
+        Assert.Empty(level.Progression.HandOvers);
+        level.RunUntil(() => level.Progression.HandOvers.Count == 1, "the decision never came");
+    }
+
+    /// <summary>Easy levels pay 10 coins; a rocket left on the board adds 2 when the win is skipped, which also uses up the moves.</summary>
+    [Theory]
+    [InlineData(typeof(FanfareEndGameState), false, 10, 0)]
+    [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
+    [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
+    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 10, 20)]
+    public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
+    {
+        using var level = new LevelFlowFixture(1);
+        if (rocketOnBoard)
+            level.Board.GetTile(2, 2)!.Piece!.SetPieceType(Piece.PieceType.ROCKET_HORIZONTAL);
+        level.MeetAllGoals();
+        level.RunUntil(() => level.EndState?.GetType() == skippedIn, "the win sequence did not reach " + skippedIn.Name);
+        if (level.EndState is EndGameState state)
+        {
+            state.OnMouseClick();
+            state.OnMouseClick();
+        }
+        level.Host.Step(120);
+
+        Assert.Equal([coins], level.Progression.CoinCredits);
+        Assert.Equal(movesLeft, level.Mode.GetMovesRemaining());
+        Assert.Single(level.Progression.HandOvers);
+    }
+}
