@@ -15,7 +15,7 @@ public static class FashionServices
     public static IRemoteConfigText? RemoteConfig => Get<IRemoteConfigText>();
 
     /// <summary>The facade's cloud IO service, or one registered on its own in the singletons.</summary>
-    public static ICloudIOService? CloudIO => CloudServiceHandler.Existing?.CloudIOService ?? Get<ICloudIOService>();
+    public static ICloudIOService? CloudIO => CloudServiceHandler.CurrentCloudIO;
 
     private static T? Get<T>() where T : class => Runtime.CurrentOrNull?.Singletons.Get<T>();
 }

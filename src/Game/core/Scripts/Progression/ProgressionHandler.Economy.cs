@@ -26,7 +26,7 @@ public abstract partial class ProgressionHandler
     /// <summary>Saves the "STATS" cloud record when the game server is there; a failure is logged and the local change stays.</summary>
     protected async Task SaveStatsToCloud()
     {
-        if (Runtime.Singletons.Get<ICloudIOService>() is not { } cloud)
+        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;
         try
         {

@@ -28,6 +28,7 @@ public static class GameScenes
 
     private static void CreateManagers(Runtime runtime)
     {
+        new GameObject(runtime, "ProgressionHandler").AddComponent<QVDProgressionHandler>();
         new GameObject(runtime, "ScreenFader").AddComponent<ScreenFader>();
         new GameObject(runtime, "SoundManager").AddComponent<SoundManager.SoundManager>(s => s.GameModeMusicTrackDescriptions =
         [

@@ -1,0 +1,52 @@
+using Common;
+using Engine.Threading;
+using Match3;
+
+/// <summary>The game's progression store: "Progression.json" in the data folder. A finished level's results are applied
+/// here: the level count grows by the levels the level statistics say were completed, then the store and the "STATS"
+/// cloud record are saved.</summary>
+public class QVDProgressionHandler : PropertyBasedProgressionHandler
+{
+    private const string Match3Mode = "Match3";
+    private const string StatsSubscriberKey = "STATS";
+
+    private int? _match3LevelsCompleted;
+
+    public int Match3LevelsCompleted
+    {
+        get => Get(ref _match3LevelsCompleted, 0, nameof(Match3LevelsCompleted));
+        set => Set(ref _match3LevelsCompleted, value, nameof(Match3LevelsCompleted));
+    }
+
+    public override int GetLevelsCompleted(string mode) => Match3LevelsCompleted;
+
+    public override void SetLevelsCompleted(string mode, int levels) => Match3LevelsCompleted = levels;
+
+    public override bool WasGameWon() => (LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0) > 0;
+
+    public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) =>
+        !UseWinStreaks || Match3LevelsCompleted + (decrementLevelCheck ? 0 : 1) < Match3GameSettings.Current.MinWinStreakLevel;
+
+    public override void HandleProgression()
+    {
+        var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;
+        if (completed > 0 && !IsInRandomMode(Match3Mode))
+            Match3LevelsCompleted += completed;
+        SaveImmediately();
+        SaveStatsRecord();
+    }
+
+    protected override void SetupSaveData()
+    {
+        var store = CreateProgressionFileStore();
+        store.Load();
+        UseStore(store);
+    }
+
+    private void SaveStatsRecord()
+    {
+        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
+            return;
+        cloud.SaveDataBySubscriberKeysAsync([StatsSubscriberKey]).Forget("the progression handler's STATS save");
+    }
+}

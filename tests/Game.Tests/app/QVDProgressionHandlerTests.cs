@@ -1,0 +1,55 @@
+using Common;
+using Engine;
+using Engine.Hosting;
+using Game.Tests.Support;
+
+namespace Game.Tests.App;
+
+public sealed class QVDProgressionHandlerTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-qvd-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_finished_level_is_counted_saved_and_read_back_after_a_restart(int completedInLevel, int expectedCount)
+    {
+        using (var first = new HeadlessHost(dataFolder: dataFolder))
+        {
+            var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+            var stats = new GameObject("Stats").AddComponent<InGameStats>();
+            first.Step(1);
+            stats.StatsCache.Set(global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, completedInLevel);
+
+            progression.HandleProgression();
+
+            Assert.Equal(completedInLevel > 0, progression.WasGameWon());
+        }
+
+        using var second = new HeadlessHost(dataFolder: dataFolder);
+        var reloaded = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        second.Step(1);
+        Assert.Equal(expectedCount, reloaded.GetLevelsCompleted("Match3"));
+        Assert.True(File.Exists(Path.Combine(dataFolder, PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME)));
+    }
+
+    [Fact]
+    public void The_stats_record_is_saved_to_the_cloud_after_the_level()
+    {
+        using var host = new HeadlessHost(dataFolder: dataFolder);
+        var cloud = new RecordingCloudIO();
+        host.Runtime.Singletons.Register<ICloudIOService>(cloud);
+        var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        host.Step(1);
+
+        progression.HandleProgression();
+
+        Assert.Equal(["STATS"], cloud.SubscriberSaves);
+    }
+}
