@@ -29,6 +29,7 @@ public sealed class HammerConsumable : Consumable
     public override void Use(Tile? target)
     {
         IsComplete = false;
+        ConsumablesScreen.Instance?.Hide();
         PlayKey(GetSfxKey(SfxState.SHOW));
         Target = target;
         Animator?.AddListener((int)AnimationStates.REMOVING_HAMMER, OnHammerShown);

@@ -21,12 +21,14 @@ public sealed class ShuffleConsumable : Consumable
     public override void Use(Tile? target)
     {
         IsComplete = false;
+        ConsumablesScreen.Instance?.HideButKeepDepth();
         PlayKey(GetSfxKey(SfxState.SHOW));
         Animator?.AddListener((int)AnimationStates.DONE, OnAnimationComplete);
     }
 
     public void OnAnimationComplete()
     {
+        ConsumablesScreen.Instance?.Hide();
         NoMovesRemainingCalculator.Instance?.Shuffle(SHUFFLE_ATTEMPTS, true, false, false);
         CompleteAndDestroy();
     }

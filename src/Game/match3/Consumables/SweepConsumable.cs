@@ -47,6 +47,7 @@ public abstract class SweepConsumable : Consumable
     public override void Use(Tile? target)
     {
         IsComplete = false;
+        ConsumablesScreen.Instance?.HideButKeepDepth();
         PlayKey(GetSfxKey(SfxState.SHOW));
         HitTiles = [];
         var sweeper = Sweeper;
@@ -62,6 +63,7 @@ public abstract class SweepConsumable : Consumable
 
     public void OnSweep()
     {
+        ConsumablesScreen.Instance?.Hide();
         PlayKey(GetSfxKey(SfxState.HIT));
         if (Board is not { } board || Target is null)
             return;

@@ -23,7 +23,7 @@ public abstract class HandlePlayerClicks : Component, IBoardInput
 
     public abstract bool IsAtRest();
 
-    public abstract void OnConsumableClicked(IConsumableTemplate? consumable);
+    public abstract void OnConsumableClicked(ConsumableType consumableType);
 
     public abstract void UseConsumable(Tile? tile);
 

@@ -24,8 +24,8 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         PAUSE = 8,
     }
 
-    private IConsumableTemplate? pendingConsumable;
-    private IRunningConsumable? activeConsumable;
+    private ConsumableTemplate? pendingConsumable;
+    private Consumable? activeConsumable;
     private InputState inputState = InputState.SHOWING_BOARD;
     private bool isMasterPaused;
     private Tile? selectedTile;
@@ -56,42 +56,56 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
 
     public string GetInputState() => inputState.ToString();
 
-    /// <summary>Chooses a consumable while the board rests; only an idle input or one with a consumable already chosen accepts it.</summary>
-    public override void OnConsumableClicked(IConsumableTemplate? consumable)
+    public ConsumableTemplate? PendingConsumable => pendingConsumable;
+    public Consumable? ActiveConsumable => activeConsumable;
+
+    /// <summary>Chooses a consumable while the board rests; only an idle input or one with a consumable already chosen accepts
+    /// it, and one the player holds none of is not chosen.</summary>
+    public override void OnConsumableClicked(ConsumableType consumableType)
     {
         if (inputState is not (InputState.NONE or InputState.CONSUMABLE_SELECTED) || Board.Instance?.IsBoardAtRest() == false)
             return;
-        pendingConsumable = consumable;
-        var screen = Match3Services.Find<IConsumablesScreen>();
-        if (consumable is not null)
+        var template = ConsumableTemplates.Instance?.Get(consumableType);
+        if (template is null || !InStock(consumableType))
         {
-            screen?.Show(consumable);
-            inputState = InputState.CONSUMABLE_SELECTED;
+            CloseConsumable();
+            return;
         }
-        else
-        {
-            screen?.Hide();
-            inputState = InputState.NONE;
-        }
+        pendingConsumable = template;
+        ConsumablesScreen.Instance?.Show(template);
+        inputState = InputState.CONSUMABLE_SELECTED;
     }
 
     public void CloseConsumable()
     {
         pendingConsumable = null;
-        Match3Services.Find<IConsumablesScreen>()?.Hide();
+        ConsumablesScreen.Instance?.Hide();
         inputState = InputState.NONE;
     }
 
+    /// <summary>Makes the chosen consumable's object, takes one from the stock and starts it; the moves are not touched.</summary>
     public override void UseConsumable(Tile? tile)
     {
-        if (pendingConsumable is null)
+        if (pendingConsumable is not { } template)
             return;
-        activeConsumable = pendingConsumable.Use(tile);
+        if (Match3Services.Find<IConsumableStock>() is { } stock && !stock.TryTake(template.Type))
+        {
+            Log.Warning($"No {template.Type} left in stock");
+            CloseConsumable();
+            return;
+        }
+        activeConsumable = template.Create(Runtime, Board.Instance?.BoardView?.FiringNonDiscoPowerupsParent);
         pendingConsumable = null;
+        if (activeConsumable is null)
+        {
+            CloseConsumable();
+            return;
+        }
+        activeConsumable.Use(tile);
         inputState = InputState.CONSUMABLE_RUNNING;
     }
 
-    public bool ConsumableRunning() => activeConsumable?.IsAlive ?? false;
+    public bool ConsumableRunning() => activeConsumable is { IsDestroyed: false };
 
     public override void HandleInput()
     {
@@ -168,6 +182,8 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     public bool IsShuffling() => Board.Instance?.GetAllTiles().Any(t => t.Piece is { } p && p.IsShuffling()) ?? false;
 
     protected override void Update() => HandleInput();
+
+    private static bool InStock(ConsumableType type) => Match3Services.Find<IConsumableStock>() is not { } stock || stock.Count(type) > 0;
 
     private bool InputBlocked()
     {

@@ -13,10 +13,10 @@ public sealed class PowerupsFactory : Component, IPowerupsFactory
 
     private static bool SuperDiscoActive => Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive ?? false;
 
-    /// <summary>Logs every template the settings name that is not registered; gives the count.</summary>
+    /// <summary>Logs every powerup and consumable template that is named but not registered; gives the count.</summary>
     public int ReportMissingTemplates()
     {
-        var missing = 0;
+        var missing = ConsumableTemplates.Instance?.ReportMissingTemplates() ?? 0;
         foreach (var (field, name) in Settings.PowerupTemplates())
         {
             if (Runtime.Prefabs.TryGet(name, out _))
