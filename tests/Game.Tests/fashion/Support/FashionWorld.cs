@@ -54,11 +54,12 @@ public sealed class FashionWorld : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolder, FashionSaveData.FASHION_SAVE_DATA_FILE);
 
-    /// <summary>Creates the fashion manager and steps frames until its dictionary has loaded.</summary>
+    /// <summary>Creates the fashion manager and steps frames until its dictionary has loaded. The files are read on the
+    /// thread pool, which a busy test run can keep waiting, so the bound is generous (each idle frame waits at most 2 ms).</summary>
     public FashionManager StartManager()
     {
         var manager = new Engine.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
-        Host.RunUntil(() => manager.Initialized, maxFrames: 600, because: "the piece dictionary loads");
+        Host.RunUntil(() => manager.Initialized, maxFrames: 10_000, because: "the piece dictionary loads");
         return manager;
     }
 
