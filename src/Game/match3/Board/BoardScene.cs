@@ -32,6 +32,7 @@ public static class BoardScene
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();
         new GameObject(runtime, "MatchHandler").AddComponent<Match3MatchHandler>();
         new GameObject(runtime, "Automatcher").AddComponent<Automatcher>();
+        new GameObject(runtime, "HintManager").AddComponent<Match3HintManager>();
         new GameObject(runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
         new GameObject(runtime, "BurstsDataManager").AddComponent<BurstsDataManager>();
         new GameObject(runtime, "NoMovesRemainingCalculator").AddComponent<Match3NoMovesRemainingCalculator>();
