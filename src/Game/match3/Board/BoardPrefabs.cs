@@ -13,6 +13,7 @@ public static class BoardPrefabs
     public const int TileLayer = 8;
     public const int TileImageOrder = -10;
     public const int HintGlowOrder = -9;
+    public const string FormAnimationName = "PowerupFormAnimation";
 
     public static void Register(PrefabRegistry prefabs)
     {
@@ -78,6 +79,9 @@ public static class BoardPrefabs
             });
             view.SetActive(false);
         }
+        var forming = new GameObject(root.Runtime, FormAnimationName, root.Transform);
+        forming.AddComponent<PowerupFormAnimator>();
+        forming.AddComponent<PowerupFormAnimationController>();
         root.AddComponent<PieceMover>();
         root.AddComponent<PieceAnimator>();
         root.AddComponent<Common.AnimatorStateHandler>();

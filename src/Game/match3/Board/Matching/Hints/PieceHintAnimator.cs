@@ -7,7 +7,7 @@ namespace Match3;
 
 /// <summary>The default piece's hint animations as tweens: "HIGHLIGHT" pulses the piece's scale while on, "SHIMMY" nudges its
 /// current variant twice toward a direction and back. Entering and leaving the states is reported to the state handler.</summary>
-public sealed class PieceHintAnimator : Component, IAnimatorControl
+public sealed class PieceHintAnimator : TweenAnimator
 {
     public const float PulseScale = 1.12f;
     public const float PulseHalfPeriod = 0.35f;
@@ -24,7 +24,7 @@ public sealed class PieceHintAnimator : Component, IAnimatorControl
     public bool IsHighlighted => pulse is not null;
     public bool IsNudging => nudge is { IsKilled: false, IsComplete: false };
 
-    public void SetBool(string name, bool value)
+    public override void SetBool(string name, bool value)
     {
         if (name != PieceHintController.HighlightParameter || value == IsHighlighted)
             return;
@@ -41,7 +41,7 @@ public sealed class PieceHintAnimator : Component, IAnimatorControl
         States?.OnStateExited((int)PieceHintController.AnimationState.HIGHLIGHT);
     }
 
-    public void SetInteger(string name, int value)
+    public override void SetInteger(string name, int value)
     {
         if (name != PieceHintController.ShimmyParameter || value == (int)Directions.NONE || IsNudging)
             return;
@@ -57,22 +57,6 @@ public sealed class PieceHintAnimator : Component, IAnimatorControl
         }
         nudge.OnKill(() => target.LocalPosition = Vector3.Zero);
         States?.OnStateEntered((int)PieceHintController.AnimationState.SHIMMY);
-    }
-
-    public void SetTrigger(string name)
-    {
-    }
-
-    public void ResetTrigger(string name)
-    {
-    }
-
-    public void SetFloat(string name, float value)
-    {
-    }
-
-    public void Play(string state, int layer = 0, float normalizedTime = 0)
-    {
     }
 
     protected override void OnDisable()

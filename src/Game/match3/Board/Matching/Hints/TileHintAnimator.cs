@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Match3;
 
 /// <summary>The default tile's outline animation: while "RUN" is on, the tile's hint glow shows and breathes.</summary>
-public sealed class TileHintAnimator : Component, IAnimatorControl
+public sealed class TileHintAnimator : TweenAnimator
 {
     public const string GlowName = "HintGlow";
     public static readonly Color GlowColor = new(255, 248, 214, 200);
@@ -16,7 +16,7 @@ public sealed class TileHintAnimator : Component, IAnimatorControl
 
     public bool IsRunning => breath is not null;
 
-    public void SetBool(string name, bool value)
+    public override void SetBool(string name, bool value)
     {
         glow ??= Transform.Find(GlowName)?.GameObject.GetComponent<BoardSprite>();
         if (name != TileHintController.RunParameter || glow is null || value == IsRunning)
@@ -29,25 +29,5 @@ public sealed class TileHintAnimator : Component, IAnimatorControl
         var faint = GlowColor with { A = 70 };
         glow.Color = faint;
         breath = Tweens.To(() => glow.Color, c => glow.Color = c, GlowColor, BreathHalfPeriod, GameObject).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    public void SetTrigger(string name)
-    {
-    }
-
-    public void ResetTrigger(string name)
-    {
-    }
-
-    public void SetInteger(string name, int value)
-    {
-    }
-
-    public void SetFloat(string name, float value)
-    {
-    }
-
-    public void Play(string state, int layer = 0, float normalizedTime = 0)
-    {
     }
 }
