@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Logging;
 using Engine.Routines;
 
 namespace Match3;
@@ -112,6 +113,7 @@ public sealed partial class Match3HintManager : Component, IHintManager
     {
         _currentState = HintState.SHOWING;
         _currHint = _hintsToShow[_currIndex];
+        Log.Info($"Showing a {_currHint.HintCategory} hint on {string.Join(" ", _currHint.Tiles.Select(t => t.BoardPos))}");
         Show(_currHint);
         yield return Wait();
         foreach (var tile in _currHint.Tiles)

@@ -9,7 +9,7 @@ namespace Match3;
 /// current variant twice toward a direction and back. Entering and leaving the states is reported to the state handler.</summary>
 public sealed class PieceHintAnimator : TweenAnimator
 {
-    public const float PulseScale = 1.12f;
+    public const float PulseScale = 1.15f;
     public const float PulseHalfPeriod = 0.35f;
     public const float NudgeDistance = 0.16f;
     public const float NudgeHalfTime = 0.14f;

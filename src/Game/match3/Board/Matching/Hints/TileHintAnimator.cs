@@ -8,7 +8,7 @@ namespace Match3;
 public sealed class TileHintAnimator : TweenAnimator
 {
     public const string GlowName = "HintGlow";
-    public static readonly Color GlowColor = new(255, 248, 214, 200);
+    public static readonly Color GlowColor = new(255, 205, 110, 235);
     public const float BreathHalfPeriod = 0.45f;
 
     private BoardSprite? glow;
@@ -26,7 +26,7 @@ public sealed class TileHintAnimator : TweenAnimator
         glow.Visible = value;
         if (!value)
             return;
-        var faint = GlowColor with { A = 70 };
+        var faint = GlowColor with { A = 110 };
         glow.Color = faint;
         breath = Tweens.To(() => glow.Color, c => glow.Color = c, GlowColor, BreathHalfPeriod, GameObject).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
