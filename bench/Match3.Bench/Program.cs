@@ -1,7 +1,8 @@
 using Match3.Bench;
 
 // "play [path ...]" plays level files with the greedy bot; with no arguments it prints figures for a 9 x 11 board with
-// five colours: build and fill, move searches, a worst-case shuffle, full cascades and the heaviest powerup blasts.
+// five colours: build and fill, move searches, a worst-case shuffle, full cascades, the heaviest powerup blasts and the
+// frame time of a busy board with its effects.
 if (args is ["play", .. var paths])
     return LevelPlayBench.Run(paths);
 FillBench.Run();
@@ -9,4 +10,5 @@ MoveSearchBench.Run();
 ShuffleBench.Run();
 CascadeBench.Run();
 PowerupBench.Run();
+EffectsFrameBench.Run();
 return 0;

@@ -13,9 +13,10 @@ public sealed class BoardWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Level5_at_rest", 60, -1)]
-    [InlineData("Level5_mid_cascade", 62, 40)]
-    public void Level_five_opens_on_a_framed_board_and_plays_a_scripted_swipe(string name, int frames, int swipeAt)
+    [InlineData("Level5_at_rest", 60, -1, null)]
+    [InlineData("Level5_mid_cascade", 86, 40, null)]
+    [InlineData("Level5_hint", 400, -1, "Showing a ")]
+    public void Level_five_opens_on_a_framed_board_and_plays_a_scripted_swipe(string name, int frames, int swipeAt, string? logged)
     {
         var screenshot = RepositoryPaths.Screenshot(name);
         File.Delete(screenshot);
@@ -30,6 +31,8 @@ public sealed class BoardWindowTests : IDisposable
         Assert.Contains("Opened level 5 (7x7)", log);
         if (swipeAt > 0)
             Assert.Contains("Scripted swipe from", log);
+        if (logged is not null)
+            Assert.Contains(logged, log);
         Assert.DoesNotContain("ERROR", log);
         var image = PngImage.Read(screenshot);
         Assert.True(image.DistinctColours() > 40, "the board looks blank");

@@ -4,14 +4,16 @@ using Engine.Physics2D;
 
 namespace Match3;
 
-/// <summary>The default tile and piece templates: a tile with its image, and a piece with one plain variant per colour gem and powerup,
-/// its mover, animator and life-cycle states.</summary>
+/// <summary>The default tile and piece templates: a tile with its image and hint glow, and a piece with one plain variant per colour gem and powerup,
+/// its mover, animator, hint animations and life-cycle states.</summary>
 public static class BoardPrefabs
 {
     public const string LightTileSpriteAddress = "art/board/tile_light";
     public const string DarkTileSpriteAddress = "art/board/tile_dark";
     public const int TileLayer = 8;
     public const int TileImageOrder = -10;
+    public const int HintGlowOrder = -9;
+    public const string FormAnimationName = "PowerupFormAnimation";
 
     public static void Register(PrefabRegistry prefabs)
     {
@@ -49,9 +51,18 @@ public static class BoardPrefabs
             s.SpriteAddress = LightTileSpriteAddress;
             s.SortingOrder = TileImageOrder;
         });
+        var glow = new GameObject(root.Runtime, TileHintAnimator.GlowName, root.Transform);
+        glow.AddComponent<BoardSprite>(s =>
+        {
+            s.SpriteAddress = LightTileSpriteAddress;
+            s.SortingOrder = HintGlowOrder;
+            s.Visible = false;
+        });
         root.Layer = TileLayer;
         root.AddComponent<BoxCollider2D>();
         TileBorderPrefab.Build(root);
+        root.AddComponent<TileHintAnimator>();
+        root.AddComponent<TileHintController>();
         root.AddComponent<Tile>();
     }
 
@@ -68,8 +79,14 @@ public static class BoardPrefabs
             });
             view.SetActive(false);
         }
+        var forming = new GameObject(root.Runtime, FormAnimationName, root.Transform);
+        forming.AddComponent<PowerupFormAnimator>();
+        forming.AddComponent<PowerupFormAnimationController>();
         root.AddComponent<PieceMover>();
         root.AddComponent<PieceAnimator>();
+        root.AddComponent<Common.AnimatorStateHandler>();
+        root.AddComponent<PieceHintAnimator>();
+        root.AddComponent<PieceHintController>();
         AddStateMachine(root);
         root.AddComponent<Piece>();
     }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Match3;
 
 /// <summary>The objects of a match-3 board scene: the main camera, the board with its view and shaker, the factories,
-/// the player's input and the engine's managers.</summary>
+/// the hints and effects, the player's input and the engine's managers.</summary>
 public static class BoardScene
 {
     public const string BackgroundLayer = "Background";
@@ -15,6 +15,7 @@ public static class BoardScene
     {
         BoardPrefabs.Register(runtime.Prefabs);
         PowerupPrefabs.Register(runtime.Prefabs);
+        MatchEffectPrefabs.Register(runtime.Prefabs);
         runtime.Renderer.SortingLayers.Set(SortingLayers.DefaultName, BackgroundLayer, BoardSprite.PieceLayer, ParticlesTopLayer);
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = BackdropColor);
@@ -32,6 +33,10 @@ public static class BoardScene
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();
         new GameObject(runtime, "MatchHandler").AddComponent<Match3MatchHandler>();
         new GameObject(runtime, "Automatcher").AddComponent<Automatcher>();
+        new GameObject(runtime, "HintManager").AddComponent<Match3HintManager>();
+        var effects = new GameObject(runtime, "MatchEffectsFactory");
+        effects.AddComponent<MatchEffectsFactory>();
+        effects.AddComponent<DiscoLineLauncher>();
         new GameObject(runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
         new GameObject(runtime, "BurstsDataManager").AddComponent<BurstsDataManager>();
         new GameObject(runtime, "NoMovesRemainingCalculator").AddComponent<Match3NoMovesRemainingCalculator>();

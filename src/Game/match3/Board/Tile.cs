@@ -5,7 +5,7 @@ using Engine.Logging;
 namespace Match3;
 
 /// <summary>One cell of the board: its position, its piece, the obstacles covering it, and its background image.</summary>
-public sealed class Tile : Component
+public sealed partial class Tile : Component
 {
     public const string ImageName = "Image";
     public const string MaskName = "Mask";

@@ -4,4 +4,7 @@ namespace Match3;
 public interface IProgressionFlags
 {
     bool IsSuperDiscoBallActive { get; }
+
+    /// <summary>The player's hints switch.</summary>
+    bool GetHintsEnabled() => true;
 }

@@ -4,4 +4,6 @@ namespace Match3;
 public interface ITutorialStages
 {
     void TriggerNextStage(int gameAction, Func<bool> isBoardAtRest);
+
+    bool IsTutorialRunning => false;
 }

@@ -3,7 +3,7 @@ using Engine.Logging;
 
 namespace Match3;
 
-/// <summary>A piece that breaks: it reports its match, hides, and is destroyed now, on its variant's explode animation,
+/// <summary>A piece that breaks: it reports its match, bursts, hides, and is destroyed now, on its variant's explode animation,
 /// or when the powerup that hit it raises its destroy event.</summary>
 public sealed class ExplodingPieceState : PieceState
 {
@@ -12,6 +12,7 @@ public sealed class ExplodingPieceState : PieceState
     public DestroyEvent? DestroyEvent { get; set; }
     public VariantExplodeAnimationSystem? VariantAnimatorSystem { get; set; }
     public bool DoColorMatchSfx { get; set; }
+    public bool DoColorMatchParticles { get; set; } = true;
 
     public override void OnEnter()
     {
@@ -20,6 +21,7 @@ public sealed class ExplodingPieceState : PieceState
             Sounds.TryPlay(SoundDictionary.NORMAL_MATCH_ID);
         if (Piece.GetPieceType() is Piece.PieceType.ROCKET_VERTICAL or Piece.PieceType.ROCKET_HORIZONTAL or Piece.PieceType.BOMB)
             ReportTileExploded(nameof(OnEnter));
+        MatchEffectsFactory.Instance?.CreateNormalMatchEffect(Piece.Transform.Position, Piece.GetPieceType(), DoColorMatchParticles);
         Piece.Hide();
         if (DestroyEvent is { } destroyEvent)
         {

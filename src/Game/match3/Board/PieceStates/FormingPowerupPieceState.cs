@@ -96,6 +96,8 @@ public sealed class FormingPowerupPieceState : PieceState
         Board.Instance?.BoardView?.AddChildToPiecesParent(Piece.Transform);
         Piece.ClearNotifyMatchedFlag();
         BecomePowerup();
+        Piece.GetComponentInChildren<PowerupFormAnimationController>()?.AnimatePowerupForm();
+        MatchEffectsFactory.Instance?.CreatePowerupFormedEffect(Piece.GameObject, MatchEffectsFactory.KeepTemplateOrder);
         if (ShouldFall())
             Piece.OnFalling(true);
         else

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Animation;
+
+namespace Match3;
+
+/// <summary>The default piece's hint animations as tweens: "HIGHLIGHT" pulses the piece's scale while on, "SHIMMY" nudges its
+/// current variant twice toward a direction and back. Entering and leaving the states is reported to the state handler.</summary>
+public sealed class PieceHintAnimator : TweenAnimator
+{
+    public const float PulseScale = 1.15f;
+    public const float PulseHalfPeriod = 0.35f;
+    public const float NudgeDistance = 0.16f;
+    public const float NudgeHalfTime = 0.14f;
+
+    private Tween? pulse;
+    private Sequence? nudge;
+    private Transform? nudged;
+    private AnimatorStateHandler? states;
+
+    private AnimatorStateHandler? States => states ??= GetComponent<AnimatorStateHandler>();
+
+    public bool IsHighlighted => pulse is not null;
+    public bool IsNudging => nudge is { IsKilled: false, IsComplete: false };
+
+    public override void SetBool(string name, bool value)
+    {
+        if (name != PieceHintController.HighlightParameter || value == IsHighlighted)
+            return;
+        if (value)
+        {
+            pulse = Tweens.To(() => Transform.LocalScale.X, s => Transform.LocalScale = new Vector3(s, s, 1), PulseScale, PulseHalfPeriod, GameObject)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            States?.OnStateEntered((int)PieceHintController.AnimationState.HIGHLIGHT);
+            return;
+        }
+        pulse?.Kill();
+        pulse = null;
+        Transform.LocalScale = Vector3.One;
+        States?.OnStateExited((int)PieceHintController.AnimationState.HIGHLIGHT);
+    }
+
+    public override void SetInteger(string name, int value)
+    {
+        if (name != PieceHintController.ShimmyParameter || value == (int)Directions.NONE || IsNudging)
+            return;
+        if (GetComponent<Piece>()?.GetCurrentPieceVariant()?.Transform is not { } target || target == Transform)
+            return;
+        nudged = target;
+        var offset = Offset((Directions)value) * NudgeDistance;
+        nudge = Tweens.Sequence(GameObject);
+        for (var i = 0; i < 2; i++)
+        {
+            nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, offset, NudgeHalfTime, target.GameObject).SetEase(Ease.OutSine));
+            nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, Vector3.Zero, NudgeHalfTime, target.GameObject).SetEase(Ease.InSine));
+        }
+        nudge.OnKill(() => target.LocalPosition = Vector3.Zero);
+        States?.OnStateEntered((int)PieceHintController.AnimationState.SHIMMY);
+    }
+
+    protected override void OnDisable()
+    {
+        nudge?.Kill();
+        if (nudged is not null)
+            nudged.LocalPosition = Vector3.Zero;
+        if (IsHighlighted)
+            SetBool(PieceHintController.HighlightParameter, false);
+    }
+
+    private static Vector3 Offset(Directions direction) => direction switch
+    {
+        Directions.UP => Vector3.UnitY,
+        Directions.DOWN => -Vector3.UnitY,
+        Directions.LEFT => -Vector3.UnitX,
+        Directions.RIGHT => Vector3.UnitX,
+        _ => Vector3.Zero,
+    };
+}

@@ -1,0 +1,22 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>Sends a light line from each firing disco ball to every piece it takes.</summary>
+public sealed class DiscoLineLauncher : Component
+{
+    private readonly HashSet<DiscoBall> listening = [];
+
+    protected override void Update()
+    {
+        if (Board.Instance?.BoardView?.FiringDiscoPowerupsParent is not { } firing)
+            return;
+        listening.RemoveWhere(d => d.IsDestroyed);
+        foreach (var ball in firing.GameObject.GetComponentsInChildren<DiscoBall>())
+        {
+            if (!listening.Add(ball))
+                continue;
+            ball.TargetTaken += tile => MatchEffectsFactory.Instance?.CreateDiscoLine(ball.Transform, tile);
+        }
+    }
+}

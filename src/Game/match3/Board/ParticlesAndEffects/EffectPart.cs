@@ -1,0 +1,27 @@
+using Engine;
+using Engine.Particles;
+
+namespace Match3;
+
+/// <summary>A part of an effect that removes its own object when done: when its particles have played out, or after
+/// <see cref="Lifetime"/> seconds when it has none.</summary>
+public sealed class EffectPart : Component
+{
+    private float age;
+
+    public float Lifetime { get; set; } = 1f;
+
+    protected override void OnEnable()
+    {
+        age = 0;
+        GetComponent<ParticleEmitter>()?.Play();
+    }
+
+    protected override void Update()
+    {
+        age += Runtime.Time.DeltaTime;
+        var done = GetComponent<ParticleEmitter>() is { } emitter ? !emitter.IsAlive() : age >= Lifetime;
+        if (done)
+            Runtime.Destroy(GameObject);
+    }
+}

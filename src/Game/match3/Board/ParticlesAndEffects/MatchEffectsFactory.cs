@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.Particles;
+
+namespace Match3;
+
+/// <summary>Creates the board's effect objects from their templates; an unset or unknown template creates nothing.</summary>
+public sealed class MatchEffectsFactory : Component
+{
+    public const int KeepTemplateOrder = int.MinValue;
+
+    private Transform? _matchEffectsParent;
+
+    public static MatchEffectsFactory? Instance => Match3Services.Find<MatchEffectsFactory>();
+
+    public string? NormalMatchEffectPrefab { get; set; } = MatchEffectPrefabs.NormalMatch;
+    public string? PowerupMatchEffectPrefab { get; set; } = MatchEffectPrefabs.PowerupFormed;
+    public string? DiscoExplosionEffectPrefab { get; set; } = MatchEffectPrefabs.DiscoExplosion;
+    public string? DiscoLinePrefab { get; set; } = MatchEffectPrefabs.DiscoLine;
+    public string? HelicopterCrashEffectPrefab { get; set; }
+    public string? HelicopterExplosionEffectPrefab { get; set; }
+    public string? PowerupGlowEffectPrefab { get; set; }
+
+    /// <summary>Where most effects are created: the board's centred grid, so they shake with it; else this object.</summary>
+    public Transform MatchEffectsParent
+    {
+        get => _matchEffectsParent ?? Board.Instance?.BoardView?.CenteringParent ?? Transform;
+        set => _matchEffectsParent = value;
+    }
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+
+    public NormalMatchEffect? CreateNormalMatchEffect(Vector3 position, Piece.PieceType pieceType, bool doColorMatchParticles)
+    {
+        if (Create(NormalMatchEffectPrefab, MatchEffectsParent) is not { } created || created.GetComponent<NormalMatchEffect>() is not { } effect)
+            return null;
+        effect.Init(pieceType, doColorMatchParticles);
+        created.Transform.Position = position;
+        effect.Play();
+        return effect;
+    }
+
+    public PowerupFormMatchEffect? CreatePowerupFormedEffect(GameObject piece, int overrideLayer)
+    {
+        if (Create(PowerupMatchEffectPrefab, piece.Transform) is not { } created || created.GetComponent<PowerupFormMatchEffect>() is not { } effect)
+            return null;
+        if (overrideLayer != KeepTemplateOrder)
+            effect.Init(overrideLayer);
+        effect.Play();
+        return effect;
+    }
+
+    public GameObject? CreateHelicopterCrashEffect(Vector3 position) => PlaceAt(Create(HelicopterCrashEffectPrefab, MatchEffectsParent), position);
+
+    public GameObject? CreateHelicopterExplosionEffect(Vector3 position) => PlaceAt(Create(HelicopterExplosionEffectPrefab, null), position);
+
+    /// <summary>The disco ball passes its position within the effects parent.</summary>
+    public GameObject? CreateDiscoExplosionEffect(Vector3 localPosition)
+    {
+        var created = Create(DiscoExplosionEffectPrefab, MatchEffectsParent);
+        if (created is not null)
+        {
+            created.Transform.LocalPosition = localPosition;
+            created.GetComponent<MatchEffect>()?.Play();
+        }
+        return created;
+    }
+
+    public ParticleEmitter? CreatePowerupGlowEffect(Transform parent) => Create(PowerupGlowEffectPrefab, parent)?.GetComponentInChildren<ParticleEmitter>();
+
+    /// <summary>A light line from the disco ball to the piece on the target cell.</summary>
+    public DiscoLine? CreateDiscoLine(Transform discoBall, Tile target)
+    {
+        if (Create(DiscoLinePrefab, discoBall) is not { } created || created.GetComponent<DiscoLine>() is not { } line)
+            return null;
+        created.Transform.Position = discoBall.Position;
+        line.SetUp(target);
+        return line;
+    }
+
+    private GameObject? Create(string? template, Transform? parent)
+    {
+        if (string.IsNullOrEmpty(template) || !Runtime.Prefabs.TryGet(template, out var prefab))
+            return null;
+        return prefab.Instantiate(parent, Runtime);
+    }
+
+    private static GameObject? PlaceAt(GameObject? created, Vector3 position)
+    {
+        if (created is null)
+            return null;
+        created.Transform.Position = position;
+        created.GetComponent<MatchEffect>()?.Play();
+        return created;
+    }
+}
