@@ -57,6 +57,7 @@ public sealed class SceneTour(string screenshotPrefix)
             case Stage.Match3 when settled && GameModeRuntimeManager.Instance is not null && GameModeRuntimeManager.PeekMode() is Match3.GameModeMatch3 { Config: not null } mode
                 && Find<Match3SceneController>() is { BackButton: not null } scene:
                 Next(Stage.BackOnMenu, "Match3 running " + mode.Config!.LevelName + "; pressing Back");
+                window.RequestScreenshot(screenshotPrefix + "_match3.png");
                 scene.BackButton.OnClick.Invoke();
                 break;
             case Stage.BackOnMenu when settled && loader!.IsMainMenuSceneActive && loader.WasOnGameModeScene:

@@ -60,7 +60,12 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         yield return null;
     }
 
-    public override void StartMode() => RunOnStartActions();
+    /// <summary>Lays the board's tile borders, then runs the start listeners.</summary>
+    public override void StartMode()
+    {
+        Board.Instance?.BoardView?.SetTileBorders();
+        RunOnStartActions();
+    }
 
     public override void UpdateMode(float deltaTime)
     {
