@@ -10,7 +10,8 @@ using Engine.UI;
 AppOptions options;
 var (menuTour, menuArgs) = MainMenuTour.Extract(args);
 var (tour, tourlessArgs) = SceneTour.Extract(menuArgs);
-var optionArgs = LevelStart.Extract(tourlessArgs, out var levelStart);
+var (showcase, showcaseArgs) = PowerupShowcase.Extract(tourlessArgs);
+var optionArgs = LevelStart.Extract(showcaseArgs, out var levelStart);
 try
 {
     options = AppOptions.Parse(optionArgs);
@@ -37,17 +38,21 @@ try
     InputSystem.Install(runtime, new RaylibInputSource());
     EventSystem.Install(runtime);
     AudioSystem.For(runtime).UseDevice(audio);
-    if (levelStart is null)
+    if (levelStart is null && showcase is null)
         GameScenes.Start(runtime);
     else
         LevelStart.Open(runtime, levelStart);
     GameServerObject.Build(runtime, gameServer);
     Log.Info($"Couture Cascade started; data in {dataFolder}");
 
-    new WindowHost(runtime, window).Run(options.Frames, frame =>
+    var host = new WindowHost(runtime, window);
+    host.Run(options.Frames, frame =>
     {
+        if (showcase is { IsDone: true })
+            host.RequestStop();
         tour?.BeforeFrame(window);
         menuTour?.BeforeFrame(window);
+        showcase?.BeforeFrame(window);
         if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             window.RequestScreenshot(options.ScreenshotPath);
     });

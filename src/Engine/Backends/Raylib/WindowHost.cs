@@ -7,11 +7,16 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
 {
     private const float MaxFrameSeconds = 0.1f;
 
+    private bool stopRequested;
+
+    /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
+    public void RequestStop() => stopRequested = true;
+
     /// <summary>Runs until the window is closed, or for <paramref name="maxFrames"/> frames when given.</summary>
     public void Run(int? maxFrames = null, Action<int>? beforeFrame = null)
     {
         var frame = 0;
-        while (!window.CloseRequested && (maxFrames is null || frame < maxFrames))
+        while (!stopRequested && !window.CloseRequested && (maxFrames is null || frame < maxFrames))
         {
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);
