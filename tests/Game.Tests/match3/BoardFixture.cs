@@ -122,9 +122,12 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>Steps frames until every cell holds a resting piece and no match is ready; gives the frames taken.</summary>
-    public int RunUntilSettled(int maxFrames = 3000) =>
-        Host.RunUntil(() => Board.IsBoardAtRest() && Board.GetAllTiles().All(t => t.IsMissingTile || t.Piece is not null)
-            && MatchCalculator!.CalcAutoMatches(false).Count == 0, maxFrames, "the board did not settle");
+    public int RunUntilSettled(int maxFrames = 3000) => Host.RunUntil(IsSettled, maxFrames, "the board did not settle");
+
+    /// <summary>Every piece at rest, every real cell filled and no match waiting.</summary>
+    public bool IsSettled() =>
+        Board.IsBoardAtRest() && Board.GetAllTiles().All(t => t.IsMissingTile || t.Piece is not null)
+        && MatchCalculator!.CalcAutoMatches(false).Count == 0;
 
     private static Piece.PieceType? ColourOf(char letter) => letter switch
     {
