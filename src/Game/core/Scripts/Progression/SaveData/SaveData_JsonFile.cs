@@ -23,8 +23,7 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     private JObject _cache = [];
     private bool _loaded;
     private bool _dirty;
-    private string? _refusal;
-    private bool _refusalLogged;
+    private readonly WriteRefusal _refusal = new();
 
     public SaveData_JsonFile(string fileName, IEnumerable<JsonConverter> converters, string dataVersionKey = "DataVersion", int currentDataVersion = 1,
         string formatVersionKey = "FormatVersion", int currentFormatVersion = 0, bool convertEnumToString = false)
@@ -59,7 +58,7 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     public void MarkDirty() => _dirty = true;
 
     /// <summary>From now on the store keeps its data in memory only and leaves the file as it is.</summary>
-    public void RefuseWrites(string reason) => _refusal = reason;
+    public void RefuseWrites(string reason) => _refusal.Refuse(reason);
 
     public void Load() => LoadFile();
 
@@ -67,13 +66,8 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     {
         if (!_loaded)
             return;
-        if (_refusal is not null)
-        {
-            if (!_refusalLogged)
-                Log.Warning($"[SaveData] {FileName} is not written: {_refusal}");
-            _refusalLogged = true;
+        if (_refusal.Blocks(FileName))
             return;
-        }
         AtomicFileWriter.Write(_path, stream =>
         {
             using var text = new StreamWriter(stream, Utf8WithMark, bufferSize: 16 * 1024, leaveOpen: true);

@@ -19,8 +19,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private T _value = new();
     private bool _dirty;
     private bool _loaded;
-    private string? _refusal;
-    private bool _refusalLogged;
+    private readonly WriteRefusal _refusal = new();
 
     public string FileName { get; } = fileName;
     public string FilePath => _path;
@@ -65,13 +64,8 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     {
         if (!_loaded)
             return;
-        if (_refusal is not null)
-        {
-            if (!_refusalLogged)
-                Log.Warning($"[SaveData] {FileName} is not written: {_refusal}");
-            _refusalLogged = true;
+        if (_refusal.Blocks(FileName))
             return;
-        }
         AtomicFileWriter.WriteAllText(_path, SerializeJSON.ToJson(_value, _jsonSettings));
         _dirty = false;
         Log.Info("[" + typeof(T).Name + "] Saved");
@@ -141,7 +135,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     public void ReportMigrationError(string message) => ISaveData.MigrationException.DefaultReportMigrationError("[SaveData] MigrationError " + message);
 
     /// <summary>From now on the object is kept in memory only and the file stays as it is.</summary>
-    public void RefuseWrites(string reason) => _refusal = reason;
+    public void RefuseWrites(string reason) => _refusal.Refuse(reason);
 
     /// <summary>The file as a JSON object; nothing when it does not parse as one, after keeping it aside.</summary>
     private JObject? ReadJsonObject()
