@@ -7,7 +7,9 @@ namespace GameServer.Analytics;
 /// <summary>POST /v1/analytics/batch: a JSON array of event objects, stored as sent.</summary>
 public static class AnalyticsEndpoints
 {
-    public static void Map(IEndpointRouteBuilder routes) =>
+    public static void Map(IEndpointRouteBuilder routes)
+    {
+        IngestionEndpoints.Map(routes);
         routes.MapPost("/v1/analytics/batch", async (HttpRequest request, SessionService sessions, AnalyticsEventRepository events, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
@@ -15,6 +17,7 @@ public static class AnalyticsEndpoints
             events.Add(caller.UserId, batch, clock.GetUtcNow().ToUnixTimeSeconds());
             return ApiJson.Result(new AnalyticsBatchResponse(batch.Count));
         });
+    }
 
     private static async Task<List<string>> ReadBatchAsync(HttpRequest request)
     {
