@@ -27,9 +27,12 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>Where the embedded server keeps its database and per-install keys.</summary>
+    public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, "gameserver");
+
     public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
     {
-        var defaults = new GameServerOptions { DataDirectory = Path.Combine(dataFolder, "gameserver") };
+        var defaults = new GameServerOptions { DataDirectory = EmbeddedDataDirectory(dataFolder) };
         var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? defaults.ServerKey;
         var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? defaults.IdentityTokenKey;
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);

@@ -43,6 +43,8 @@ try
     else
         LevelStart.Open(runtime, levelStart);
     GameServerObject.Build(runtime, gameServer);
+    if (levelStart is null && showcase is null)
+        AnalyticsSetup.Build(runtime, gameServer, dataFolder, options.ServerAddress is not null || Environment.GetEnvironmentVariable(GameServerConnection.AddressVariable) is { Length: > 0 });
     Log.Info($"Couture Cascade started; data in {dataFolder}");
 
     var host = new WindowHost(runtime, window);

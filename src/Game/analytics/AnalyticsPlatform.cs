@@ -17,7 +17,11 @@ public abstract class AnalyticsPlatform : Component
     public static readonly string MISC_PRODUCTS__LIVES_EVENT = "lives_event";
     public static readonly string MISC_PRODUCTS__HEART_REFILL = "heart refill";
 
-    protected override void Start() => AnalyticsManager.Existing?.RegisterPlatform(this);
+    protected override void Start()
+    {
+        if (AnalyticsManager.Existing is { } hub && !hub.Platforms.Contains(this))
+            hub.RegisterPlatform(this);
+    }
 
     public virtual void SendTutorialEvent(string name, string description, int step, TutorialState state) { }
     public virtual void SendEventTutorialStep(string gameMode, int levelIndex, string tutorialName, int tutorialStageIndex, bool starting) { }
