@@ -10,11 +10,11 @@ public static class AnalyticsSetup
     public const int MaxBatchSize = AnalyticsIngestionSettings.DefaultMaxBatchSize;
     public const float SendIntervalSeconds = 5f;
 
-    public static void Build(Runtime runtime, GameServerConnection server, string dataFolder, bool serverConfigured)
+    public static void Build(Runtime runtime, GameServerConnection server)
     {
-        if (serverConfigured && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))
+        if (!server.IsEmbedded && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))
             Log.Warning($"[Analytics] {AnalyticsIngestionSettings.SigningKeyVariable} is not set: the configured game server refuses analytics events unless it shares this install's key");
-        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(dataFolder))));
+        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))));
     }
 
     public static QuenzaConfigData Config(Uri server, string signingKey) => new(

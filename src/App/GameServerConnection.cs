@@ -27,6 +27,9 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>True when this process started the server, which then shares this install's keys.</summary>
+    public bool IsEmbedded => embedded is not null;
+
     /// <summary>Where the embedded server keeps its database and per-install keys.</summary>
     public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, "gameserver");
 
