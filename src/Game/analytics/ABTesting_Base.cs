@@ -40,4 +40,33 @@ public abstract class ABTesting_Base : Component
     }
 
     protected override void Update() => UpdateTest();
+
+    /// <summary>Registers this holder as the runtime's one instance of <typeparamref name="T"/>; a second one destroys its object.</summary>
+    protected bool RegisterInstance<T>() where T : ABTesting_Base
+    {
+        if (Runtime.Singletons.Get<T>() is { } existing && !ReferenceEquals(existing, this))
+        {
+            Enabled = false;
+            Destroy(GameObject);
+            return false;
+        }
+        Runtime.Singletons.Register((T)this);
+        return true;
+    }
+
+    protected void UnregisterInstance<T>() where T : ABTesting_Base => Runtime.Singletons.Unregister((T)this);
+
+    /// <summary>The remote JSON of a key without the built-in fall-back; a failure is logged and reads as none.</summary>
+    protected static string? ReadRemoteJson(string key, string? defaultValue)
+    {
+        try
+        {
+            return RemoteConfigHandler.GetJson(key, defaultValue, false);
+        }
+        catch (Exception exception)
+        {
+            Engine.Logging.Log.Warning($"[{typeof(ABTesting_Base).Name}] {key} could not be read: {exception.Message}");
+            return null;
+        }
+    }
 }

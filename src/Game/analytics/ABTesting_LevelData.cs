@@ -31,7 +31,7 @@ public partial class ABTesting_LevelData : ABTesting_Base, RemoteConfigInterface
     public override void UpdateTest()
     {
         if (RefreshConfigData)
-            GetLevelConfigData(ReadRemoteText());
+            GetLevelConfigData(ReadRemoteJson(REMOTE_CONFIG_KEY, "{}"));
     }
 
     /// <summary>Reads the test from its JSON text; see the three forms in the records. A failure keeps what was read so far.</summary>
@@ -81,31 +81,9 @@ public partial class ABTesting_LevelData : ABTesting_Base, RemoteConfigInterface
         return coinColorType;
     }
 
-    protected override void Awake()
-    {
-        if (CurrentABTesting_LevelDataInstance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Enabled = false;
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
+    protected override void Awake() => RegisterInstance<ABTesting_LevelData>();
 
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
-
-    private static string? ReadRemoteText()
-    {
-        try
-        {
-            return RemoteConfigHandler.GetJson(REMOTE_CONFIG_KEY, "{}", false);
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[ABTesting_LevelData] {REMOTE_CONFIG_KEY} could not be read: {exception.Message}");
-            return null;
-        }
-    }
+    protected override void OnDestroy() => UnregisterInstance<ABTesting_LevelData>();
 
     private void Read(string text)
     {

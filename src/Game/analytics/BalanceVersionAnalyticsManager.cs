@@ -1,31 +1,22 @@
-using Engine;
 using Engine.Logging;
 
 /// <summary>The balance version sent with every in-house event: the larger of the level-balance test's and the one shipped with the build.</summary>
-public class BalanceVersionAnalyticsManager : Component
+public class BalanceVersionAnalyticsManager : Common.MonoBehaviourSingleton<BalanceVersionAnalyticsManager>
 {
     public const string LocalBalanceVersionFile = "ConfigData/LocalBalanceVersion.txt";
 
     public int localBalanceVersion;
 
-    public static BalanceVersionAnalyticsManager? CurrentInstance => Runtime.CurrentOrNull?.Singletons.Get<BalanceVersionAnalyticsManager>();
+    public static BalanceVersionAnalyticsManager? CurrentInstance => Existing;
 
     public static int GetBalanceVersion() =>
         Math.Max(ABTesting_LevelData.GetBalanceVersion(), CurrentInstance?.localBalanceVersion ?? 0);
 
     protected override void Awake()
     {
-        if (CurrentInstance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-        localBalanceVersion = ReadLocalVersion(Path.Combine(Runtime.ContentRoot, LocalBalanceVersionFile));
+        if (SetInstance())
+            localBalanceVersion = ReadLocalVersion(Path.Combine(Runtime.ContentRoot, LocalBalanceVersionFile));
     }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     internal static int ReadLocalVersion(string path)
     {

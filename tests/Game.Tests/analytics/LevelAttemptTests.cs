@@ -43,7 +43,8 @@ public sealed class LevelAttemptTests : IDisposable
         Assert.Equal((1, 1, 1, 1), (p.PowerupShuffleUsed, p.PowerupHammerUsed, p.PowerupRowSweepUsed, p.PowerupColumnSweepUsed));
         Assert.Equal(progression.GetPowerupCount(4), p.PowerupShuffleInventory);
         Assert.Equal(((short)1, (short)2, (short)1), (sent.WinstreakInfo.WinstreakTNTActive, sent.WinstreakInfo.WinstreakRocketActive, sent.WinstreakInfo.FullBoost));
-        Assert.Equal(22, sent.AttemptId.Length);
+        Assert.InRange(sent.AttemptId.Length, 16, 22);
+        Assert.DoesNotContain(sent.AttemptId, c => c is '=' or '+' or '/');
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Engine.Logging;
 
 /// <summary>Owns the in-house analytics client: starts the dispatcher once the player id is known, flushes the queue on its own timer,
 /// and is the one entry point of in-house events. Loading events sent before it runs wait and go out in order.</summary>
-public class QuenzaHandler : Component
+public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
 {
     public QuenzaConfigSettings? _storeConfigSettings;
     public float DelayTimer = 1f;
@@ -15,7 +15,7 @@ public class QuenzaHandler : Component
     private DateTime _nextEventSendTime;
     private TimeSpan _delayTimeSpan;
 
-    public static QuenzaHandler? CurrentQuenzaHandlerInstance => Runtime.CurrentOrNull?.Singletons.Get<QuenzaHandler>();
+    public static QuenzaHandler? CurrentQuenzaHandlerInstance => Existing;
 
     public bool IsInitialized { get; private set; }
     public QuenzaConfigData? mConfig { get; private set; }
@@ -71,17 +71,6 @@ public class QuenzaHandler : Component
             SendEvent(waiting);
     }
 
-    protected override void Awake()
-    {
-        if (CurrentQuenzaHandlerInstance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-    }
-
     protected override void Start()
     {
         _delayTimeSpan = TimeSpan.FromSeconds(DelayTimer);
@@ -97,8 +86,6 @@ public class QuenzaHandler : Component
         _nextEventSendTime = Runtime.Clock.UtcNow + _delayTimeSpan;
         Dispatcher?.SendPendingEvents(false);
     }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     private static QuenzaLoadingEvents? LoadingEvents() => Runtime.CurrentOrNull?.Singletons.GetOrAdd(() => new QuenzaLoadingEvents());
 }

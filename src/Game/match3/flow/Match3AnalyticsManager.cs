@@ -6,13 +6,15 @@ namespace Match3;
 
 /// <summary>The level-attempt record of the running level: opened when the level loads and on every retry, extended by powerup uses,
 /// the win-streak bonus and continues, completed and sent through the analytics hub when the attempt is won, lost or abandoned.</summary>
-public class Match3AnalyticsManager : Component
+public class Match3AnalyticsManager : MonoBehaviourSingleton<Match3AnalyticsManager>
 {
     private const string Match3Mode = "Match3";
 
     public LevelsAttemptAnalyticPayload? LevelAttemptPayload { get; private set; }
 
-    public static Match3AnalyticsManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<Match3AnalyticsManager>();
+    public static new Match3AnalyticsManager? Instance => Existing;
+
+    public override bool SettingDontDestroyOnLoad => false;
 
     public static long GetTimestampInSeconds(Runtime runtime) => (long)(runtime.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
@@ -88,18 +90,6 @@ public class Match3AnalyticsManager : Component
             payload.CoinsUsed = stats.Get(Common.StatDescriptions.NUM_COINS_SPENT, 0);
         AnalyticsManager.Existing?.SendLevelsAttempt(payload);
     }
-
-    protected override void Awake()
-    {
-        if (Instance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     private static void RecordChosenBoosters(LevelsAttemptAnalyticBoosterInfo info, StatsCache stats, ProgressionHandler progression)
     {

@@ -29,7 +29,7 @@ public class Match3RemoteConfig : ABTesting_Base
             RefreshConfig();
     }
 
-    public void RefreshConfig() => RefreshConfig(ReadRemoteText());
+    public void RefreshConfig() => RefreshConfig(ReadRemoteJson(KEY, null));
 
     /// <summary>Reads the record; empty or unreadable text leaves none, which readers take as no free-coin offers.</summary>
     public void RefreshConfig(string? text)
@@ -49,28 +49,7 @@ public class Match3RemoteConfig : ABTesting_Base
         }
     }
 
-    protected override void Awake()
-    {
-        if (Instance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
+    protected override void Awake() => RegisterInstance<Match3RemoteConfig>();
 
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
-
-    private static string? ReadRemoteText()
-    {
-        try
-        {
-            return RemoteConfigHandler.GetJson(KEY, null, false);
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[Match3RemoteConfig] {KEY} could not be read: {exception.Message}");
-            return null;
-        }
-    }
+    protected override void OnDestroy() => UnregisterInstance<Match3RemoteConfig>();
 }

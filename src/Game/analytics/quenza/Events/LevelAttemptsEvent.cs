@@ -5,8 +5,6 @@ namespace Dravik.Quenza;
 /// <summary>The "levelAttempts" event: one level attempt in thirty-five keys.</summary>
 public sealed class LevelAttemptsEvent : QuenzaEventBase
 {
-    private (string Key, object? Value)[] _content = [];
-
     public override string EventName => "levelAttempts";
 
     /// <summary>Takes the values from an attempt record, in the event's key order; the super-rainbow booster fields are not sent.</summary>
@@ -15,8 +13,7 @@ public sealed class LevelAttemptsEvent : QuenzaEventBase
         var b = p.BoosterInfo;
         var u = p.PowerupInfo;
         var w = p.WinstreakInfo;
-        _content =
-        [
+        SetContent(
             ("attemptId", p.AttemptId), ("startTimestamp", p.StartTimestamp), ("endTimestamp", p.EndTimestamp), ("content", p.Content),
             ("difficulty", p.Difficulty), ("outcome", p.Outcome),
             ("boosterTNTUsed", b.BoosterTNTUsed), ("boosterRocketUsed", b.BoosterRocketUsed), ("boosterRainbowUsed", b.BoosterRainbowUsed),
@@ -31,9 +28,6 @@ public sealed class LevelAttemptsEvent : QuenzaEventBase
             ("boosterTNTInventory", b.BoosterTNTInventory), ("boosterRocketInventory", b.BoosterRocketInventory),
             ("boosterRainbowInventory", b.BoosterRainbowInventory),
             ("powerupHammerInventory", u.PowerupHammerInventory), ("powerupColumnSweepInventory", u.PowerupColumnSweepInventory),
-            ("powerupRowSweepInventory", u.PowerupRowSweepInventory), ("powerupShuffleInventory", u.PowerupShuffleInventory),
-        ];
+            ("powerupRowSweepInventory", u.PowerupRowSweepInventory), ("powerupShuffleInventory", u.PowerupShuffleInventory));
     }
-
-    protected override IEnumerable<(string Key, object? Value)> EventContent() => _content;
 }

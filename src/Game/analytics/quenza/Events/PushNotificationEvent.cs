@@ -3,26 +3,12 @@ namespace Dravik.Quenza;
 /// <summary>The "pushNotification" event.</summary>
 public sealed class PushNotificationEvent : QuenzaEventBase
 {
-    private string? _type;
-    private string? _name;
-    private string? _source;
-    private int _count;
-
     public override string EventName => "pushNotification";
 
-    public void Initialize(string? type, string? name, string? source, int count)
-    {
-        _type = type;
-        _name = name;
-        _source = source;
-        _count = count;
-    }
-
-    protected override IEnumerable<(string Key, object? Value)> EventContent()
-    {
-        yield return ("type", _type);
-        yield return ("name", _name);
-        yield return ("source", _source);
-        yield return ("count", _count);
-    }
+    public void Initialize(string? type, string? name, string? source, int count) =>
+        SetContent(
+            ("type", type),
+            ("name", name),
+            ("source", source),
+            ("count", count));
 }

@@ -16,6 +16,7 @@ public abstract class QuenzaEventBase : IQuenzaEvent
 
     private readonly string _uuid = Guid.NewGuid().ToString();
     private long _timestampInMilliseconds;
+    private (string Key, object? Value)[] _content = [];
 
     public long TimestampInMilliseconds => _timestampInMilliseconds;
 
@@ -55,7 +56,10 @@ public abstract class QuenzaEventBase : IQuenzaEvent
         return data;
     }
 
-    protected abstract IEnumerable<(string Key, object? Value)> EventContent();
+    /// <summary>The class's own keys and values, in order.</summary>
+    protected virtual IEnumerable<(string Key, object? Value)> EventContent() => _content;
+
+    protected void SetContent(params (string Key, object? Value)[] content) => _content = content;
 
     private void Add(OrderedDictionary<string, object?> data, string key, object? value)
     {
