@@ -12,9 +12,6 @@ public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
     public float DelayTimer = 1f;
     public float CurrentDelayTime;
 
-    private DateTime _nextEventSendTime;
-    private TimeSpan _delayTimeSpan;
-
     public static QuenzaHandler? CurrentQuenzaHandlerInstance => Existing;
 
     public bool IsInitialized { get; private set; }
@@ -71,19 +68,12 @@ public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
             SendEvent(waiting);
     }
 
-    protected override void Start()
-    {
-        _delayTimeSpan = TimeSpan.FromSeconds(DelayTimer);
-        _nextEventSendTime = Runtime.Clock.UtcNow + _delayTimeSpan;
-    }
-
     protected override void Update()
     {
         CurrentDelayTime += Runtime.Time.DeltaTime;
         if (CurrentDelayTime < DelayTimer)
             return;
         CurrentDelayTime -= DelayTimer;
-        _nextEventSendTime = Runtime.Clock.UtcNow + _delayTimeSpan;
         Dispatcher?.SendPendingEvents(false);
     }
 

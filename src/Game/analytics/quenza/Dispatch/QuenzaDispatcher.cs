@@ -30,8 +30,6 @@ public class QuenzaDispatcher : Component
     private int _numberOfEventsCurrentlySending;
     private bool _isInitialized;
 
-    public event Action<QuenzaResponse>? ResponseReceived;
-
     public int InFlightCount => _numberOfEventsCurrentlySending;
 
     /// <summary>Events dropped because the queue was full, this run.</summary>
@@ -74,20 +72,12 @@ public class QuenzaDispatcher : Component
         _pendingEvents.Add(e);
     }
 
-    public void LogEvents(IEnumerable<IQuenzaEvent> events)
-    {
-        foreach (var e in events)
-            LogEvent(e);
-    }
-
     /// <summary>One request with up to the batch limit, when nothing is in flight and the queue holds events.</summary>
     public void SendPendingEvents(bool ignoreDebugDisable)
     {
         if (CanSendEvents())
             SendEvents(false);
     }
-
-    public void UpdatePendingEvents(Action<List<IQuenzaEvent>>? updateMethod) => updateMethod?.Invoke(_pendingEvents);
 
     public List<IQuenzaEvent> GetPendingEvents() => [.. _pendingEvents];
 
@@ -160,7 +150,6 @@ public class QuenzaDispatcher : Component
             Log.Warning($"[QuenzaDispatcher] {_numberOfEventsCurrentlySending} events kept for the next try: {response.Error ?? "the service did not confirm them"}");
         }
         _numberOfEventsCurrentlySending = 0;
-        ResponseReceived?.Invoke(response);
         Log.Debug($"HandleQuenzaResponse() - Success: {response.Success}");
     }
 
