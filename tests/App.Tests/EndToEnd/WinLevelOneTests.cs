@@ -11,6 +11,8 @@ public sealed class WinLevelOneTests
     public async Task A_new_player_boots_takes_a_life_wins_level_one_sees_the_reward_fly_in_and_keeps_it_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync();
+        var audio = new RecordingAudioDevice();
+        Engine.Audio.AudioSystem.For(game.Runtime).UseDevice(audio);
 
         var menu = MenuVisit.Settle(game, visit: 1);
         AssertModulesRanInOrder(game.Log);
@@ -43,6 +45,8 @@ public sealed class WinLevelOneTests
         Assert.Equal(shownCoins.Order(), shownCoins);
         Assert.Equal(("Level 2", coins + reward, stars + 1), (MenuVisit.LevelTag(menu), MenuVisit.Coins(menu), MenuVisit.Stars(menu)));
         Assert.DoesNotContain("MainMenuMetaControllerException", game.Log);
+        foreach (var sound in new[] { "button_click", "swap", "last_goal_completed", "coin_collect", "star_collect" })
+            Assert.True(audio.Played.Contains(sound), sound + " was not heard: " + string.Join(", ", audio.Played.Distinct()));
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
