@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using App.Hosting;
 using Engine.Logging;
 using Engine.Rendering;
 using Match3;
@@ -55,12 +56,12 @@ public sealed class LevelStart : Component
 
     private void BeginSwipe()
     {
-        if (MatchingSwap.Find() is not var (from, to) || Camera.Main is not { } camera)
+        if (LevelBot.FindMatchingSwap() is not ({ } from, { } to) || Camera.Main is not { } camera)
         {
             Log.Warning("No matching swap for the scripted swipe");
             return;
         }
-        swipe = (MatchingSwap.ScreenPoint(camera, from), MatchingSwap.ScreenPoint(camera, to));
+        swipe = (LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
         script = new ScriptedInputSource();
         InputSystem.Install(Runtime, script);
         script.Press(swipe.Value.From);

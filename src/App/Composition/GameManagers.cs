@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Fashion;
 using Game.Backend;
 using OstraNakama;
 using Platform.SignIn;
@@ -14,12 +15,17 @@ public static class GameManagers
     {
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
         managers.Add<QVDProgressionHandler>("ProgressionHandler").Provides<ProgressionHandler>();
+        managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
+        managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
+        managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Provides<SoundManager.SoundManager>();
+        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager").Provides<PopupManager>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>();
+        managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<NakamaLogger>("NakamaLogger");
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();

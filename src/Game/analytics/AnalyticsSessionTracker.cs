@@ -3,27 +3,38 @@ using Dravik.Quenza;
 using Engine;
 using Game.Backend;
 
-/// <summary>The shell's analytics glue: starts the in-house client with the player id, reports the install once, a session begin at
-/// start and on regaining focus, and the session's length when focus is lost.</summary>
+/// <summary>The shell's analytics glue: once the progression store is loaded it starts the in-house client with the player id and
+/// reports the install once and a session begin; then a session begin on regaining focus and the session's length when focus is lost.</summary>
 public class AnalyticsSessionTracker : Component
 {
     public const string INSTALL_ANALYTICS_SENT_KEY = "INSTALL_ANALYTICS_SENT";
 
     private double _sessionSeconds;
+    private bool _started;
     private bool _sessionBegun;
 
-    protected override void Start()
+    public static AnalyticsSessionTracker? Instance => Runtime.CurrentOrNull?.Singletons.Get<AnalyticsSessionTracker>();
+
+    /// <summary>Called once the progression store holds the player's data.</summary>
+    public void BeginFirstSession(ProgressionHandler progression)
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            throw new InvalidOperationException("AnalyticsSessionTracker needs the progression store");
+        if (_started)
+            return;
+        _started = true;
         QuenzaHandler.CurrentQuenzaHandlerInstance?.Initialize(QVDNakamaDataManager.GetPlayerID(progression, Runtime));
         HandleInstallAnalytic(progression);
     }
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     protected override void Update() => _sessionSeconds += Runtime.Time.UnscaledDeltaTime;
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        if (!_started)
+            return;
         if (!hasFocus && _sessionBegun)
         {
             AnalyticsManager.Existing?.SendSessionEnd(_sessionSeconds);

@@ -1,4 +1,4 @@
-using App.Driver;
+using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Game.Backend;
@@ -16,7 +16,8 @@ public sealed class LevelAnalyticsEndToEndTests
 
         game.Tap(game.Find<MainMenuScene>()!.PlayButton!);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level loads");
-        var movesLeft = PlayUntilTheLevelEnds(game);
+        LevelPlay.PlayToTheEnd(game);
+        var movesLeft = GameModeMatch3.Instance!.GetMovesRemaining();
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the level ends and the menu returns");
         var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
         game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts"), "the attempt reaches the server");
@@ -35,23 +36,11 @@ public sealed class LevelAnalyticsEndToEndTests
         var mobile = File.ReadAllText(Path.Combine(game.DataFolder, "analytics", "mobile-analytics.log"));
         Assert.Contains("\"event\":\"level_start\",\"params\":{\"game_mode\":\"Match3\",\"level_index\":1}", mobile);
         Assert.DoesNotContain("[AnalyticsManager] provider", game.Log);
-    }
 
-    /// <summary>Swipes matching swaps through the input system until the end of the level begins; answers the moves left then.</summary>
-    private static int PlayUntilTheLevelEnds(HeadlessGame game)
-    {
-        while (EndGameManager.Instance is null)
-        {
-            game.StepUntil(() => EndGameManager.Instance is not null || (WaitForRestEndGameState.IsBoardAtRest() && HandlePlayerClicks.Instance?.IsAtRest() == true),
-                "the board settles for the next move");
-            if (EndGameManager.Instance is not null)
-                break;
-            var (from, to) = MatchingSwap.Find() ?? throw new InvalidOperationException("no matching swap on the board");
-            var before = GameModeMatch3.Instance!.GetMovesRemaining();
-            var camera = Engine.Rendering.Camera.Main!;
-            game.Swipe(MatchingSwap.ScreenPoint(camera, from), MatchingSwap.ScreenPoint(camera, to));
-            game.StepUntil(() => EndGameManager.Instance is not null || GameModeMatch3.Instance!.GetMovesRemaining() < before, "the swipe is played as a move");
-        }
-        return GameModeMatch3.Instance!.GetMovesRemaining();
+        await game.RestartAsync();
+        game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Count(r => r.Event == "sessionBegin") == 2, "the second run's session reaches the server");
+        var afterRestart = IngestedEventRows.Read(game.DataFolder);
+        Assert.All(afterRestart, r => Assert.Equal(player, r.UserId));
+        Assert.Single(afterRestart, r => r.Event == "install");
     }
 }

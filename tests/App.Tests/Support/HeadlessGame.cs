@@ -108,6 +108,12 @@ public sealed class HeadlessGame : IAsyncDisposable
         Game = Boot(App, seed, configure);
     }
 
+    /// <summary>Stops the embedded game server (its storage stays); the game sees the server gone.</summary>
+    public Task StopServerAsync() => App.Server.StopEmbeddedAsync();
+
+    /// <summary>Starts the embedded game server again at the same address.</summary>
+    public Task ResumeServerAsync() => App.Server.ResumeEmbeddedAsync();
+
     /// <summary>The storage objects the game server holds (it writes them to its database as they arrive).</summary>
     public IReadOnlyList<ServerRecord> ServerStorage()
     {

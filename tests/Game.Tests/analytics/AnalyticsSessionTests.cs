@@ -28,11 +28,11 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     {
         using (var first = Start())
         {
-            first.Host.Step(8); // nine frames of 0.25 s with the first one
+            first.Host.Step(8);
             first.Runtime.NotifyFocus(false);
             first.Runtime.NotifyFocus(true);
 
-            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2.25", "sessionBegin"], Sent(first));
+            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2", "sessionBegin"], Sent(first));
             Assert.NotEqual("", ProgressionHandler.Existing!.GetString(FirstStoreVisitAge.FIRST_LAUNCH_DATE_KEY, ""));
             ProgressionHandler.Existing!.SaveImmediately();
         }
@@ -58,8 +58,10 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     private InHouseClient Start()
     {
         var game = new InHouseClient(dataFolder, stub.Address, "k", initialize: false);
-        game.Hub.GameObject.AddComponent<AnalyticsSessionTracker>();
+        var tracker = game.Hub.GameObject.AddComponent<AnalyticsSessionTracker>();
         game.Host.Step();
+        Assert.True(game.Handler.Dispatcher is null, "nothing starts before the player's data is loaded");
+        tracker.BeginFirstSession(game.Progression);
         return game;
     }
 
