@@ -11,6 +11,8 @@ public sealed class AnalyticsEventLog
     public const long DefaultMaxBytes = 512 * 1024;
     public const int DefaultKeptFiles = 3;
 
+    private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object gate = new();
     private readonly string folder;
     private readonly string name;
@@ -38,7 +40,7 @@ public sealed class AnalyticsEventLog
             {
                 Directory.CreateDirectory(folder);
                 RotateIfFull(line.Length);
-                File.AppendAllText(CurrentPath, line + "\n", Encoding.UTF8);
+                File.AppendAllText(CurrentPath, line + "\n", Utf8WithoutMark);
                 writeFailureLogged = false;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -46,7 +46,8 @@ public sealed class ThirdPartyProviderTests : IDisposable
         send(hub);
 
         var line = Assert.Single(File.ReadAllLines(Path.Combine(folder, log + ".log")));
-        Assert.True(line.EndsWith(expected[1..], StringComparison.Ordinal), description + ": " + line);
+        Assert.Equal((byte)'{', File.ReadAllBytes(Path.Combine(folder, log + ".log"))[0]);
+        Assert.True(line.StartsWith("{\"time\":", StringComparison.Ordinal) && line.EndsWith(expected[1..], StringComparison.Ordinal), description + ": " + line);
     }
 
     [Theory]
