@@ -25,6 +25,7 @@ public sealed class LevelAnalyticsEndToEndTests
         var rows = IngestedEventRows.Read(game.DataFolder).Where(r => r.UserId == player).ToList();
         Assert.Contains(rows, r => r.Event == "install");
         Assert.Contains(rows, r => r.Event == "sessionBegin");
+        Assert.Contains(rows, r => r is { Event: "action" } && r.Fields["name"] == "loading" && r.Fields["source"] == "InitializeProgression");
         var attempt = Assert.Single(rows, r => r.Event == "levelAttempts");
         Assert.Contains(attempt.Fields["outcome"], new[] { "win", "loss" });
         Assert.Equal(("normal", "1"), (attempt.Fields["content"], attempt.Fields["level"]));
