@@ -9,7 +9,7 @@ using Match3;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it shoots PREFIX_menu.png, taps Play, lets the level
+/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
 /// bot swipe level 1 to a win (PREFIX_level.png mid-level), and shoots PREFIX_after_win.png once the rewards have landed.
 /// Logs "[WinTour] done" with the totals.</summary>
 public sealed class WinTour(string screenshotPrefix) : IAppDriver
@@ -18,11 +18,16 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
     private const int LevelShotAfterMoves = 3;
 
     private readonly PointerScript input = new();
-    private Stage stage = Stage.Menu;
+    private Stage stage = Stage.Gift;
     private int settled;
     private int moves;
 
-    private enum Stage { Menu, Level, AfterWin, Done }
+    private const int GiftWaitFrames = 120;
+    private const int CoinsLandFrames = 150;
+
+    private int sinceGift;
+
+    private enum Stage { Gift, Menu, Level, AfterWin, Done }
 
     public bool IsDone => stage == Stage.Done;
 
@@ -35,10 +40,18 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
         settled = menuSettled ? settled + 1 : 0;
         switch (stage)
         {
-            case Stage.Menu when settled >= SettleFrames && Menu() is { PlayButton: { } play }:
+            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, input);
+                if (gift.IsDialogShowing)
+                {
+                    Log.Info("[WinTour] claiming the daily gift");
+                    input.Tap(Centre(gift.ClaimButton!));
+                }
+                stage = Stage.Menu;
+                break;
+            case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
                 window.RequestScreenshot(screenshotPrefix + "_menu.png");
                 Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
-                InputSystem.Install(Runtime.Current, input);
                 input.Tap(Centre(play));
                 stage = Stage.Level;
                 break;
