@@ -10,17 +10,18 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
-/// bot swipe level 1 to a win (PREFIX_level.png mid-level), and shoots PREFIX_after_win.png once the rewards have landed.
+/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), and shoots PREFIX_after_win.png once the rewards have landed.
 /// Logs "[WinTour] done" with the totals.</summary>
 public sealed class WinTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
-    private const int LevelShotAfterMoves = 3;
+    private const int LevelShotAfterFrames = 45;
 
     private readonly PointerScript input = new();
     private Stage stage = Stage.Gift;
     private int settled;
     private int moves;
+    private int levelFrames;
 
     private const int GiftWaitFrames = 120;
     private const int CoinsLandFrames = 150;
@@ -55,9 +56,11 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
                 input.Tap(Centre(play));
                 stage = Stage.Level;
                 break;
-            case Stage.Level when EndGameManager.Instance is null && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
-                if (++moves == LevelShotAfterMoves)
-                    window.RequestScreenshot(screenshotPrefix + "_level.png");
+            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
+                window.RequestScreenshot(screenshotPrefix + "_level.png");
+                break;
+            case Stage.Level when EndGameManager.Instance is null && levelFrames > LevelShotAfterFrames && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
+                moves++;
                 break;
             case Stage.Level when EndGameManager.Instance is not null:
                 Log.Info($"[WinTour] level over after {moves} moves");
