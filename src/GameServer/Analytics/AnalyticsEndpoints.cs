@@ -4,7 +4,8 @@ using GameServer.Http;
 
 namespace GameServer.Analytics;
 
-/// <summary>POST /v1/analytics/batch: a JSON array of event objects, stored as sent.</summary>
+/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent; beside it the signed
+/// in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
 public static class AnalyticsEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)

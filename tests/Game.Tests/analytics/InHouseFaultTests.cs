@@ -69,6 +69,20 @@ public sealed class InHouseFaultTests : IDisposable
     }
 
     [Fact]
+    public async Task A_long_queue_goes_out_in_batches_within_the_limit_the_server_accepts()
+    {
+        await using var stub = new StubAnalyticsService();
+        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+
+        for (var i = 0; i < 60; i++)
+            game.Hub.SendLocationSwitch("area", i);
+        game.Drain();
+
+        var sizes = stub.Bodies.Select(b => System.Text.Json.JsonDocument.Parse(HttpUtility.ParseQueryString(b)["events"]!).RootElement.GetArrayLength());
+        Assert.Equal([game.Config.MaxBatchSize, 60 - game.Config.MaxBatchSize], sizes);
+    }
+
+    [Fact]
     public async Task The_queue_is_bounded_and_counts_what_it_drops()
     {
         await using var stub = new StubAnalyticsService();
