@@ -6,7 +6,7 @@ using Fashion.Services;
 namespace Common;
 
 /// <summary>The analytics hub: providers in registration order, the scene's name resolver, and the fan-out every send goes through.</summary>
-public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>, ILevelAnalytics, IMenuAnalytics, IFashionAnalytics
+public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>, ILevelAnalytics, IMenuAnalytics, IFashionAnalytics, Match3.ICrashReporter
 {
     public const string IAP_STORE_VISITED_KEY = "IAP_STORE_VISITED";
 
@@ -41,6 +41,7 @@ public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>
         Runtime.Singletons.Register<ILevelAnalytics>(this);
         Runtime.Singletons.Register<IMenuAnalytics>(this);
         Runtime.Singletons.Register<IFashionAnalytics>(this);
+        Runtime.Singletons.Register<Match3.ICrashReporter>(this);
     }
 
     protected override void OnDestroy()
@@ -48,6 +49,7 @@ public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>
         Runtime.Singletons.Unregister<ILevelAnalytics>(this);
         Runtime.Singletons.Unregister<IMenuAnalytics>(this);
         Runtime.Singletons.Unregister<IFashionAnalytics>(this);
+        Runtime.Singletons.Unregister<Match3.ICrashReporter>(this);
         base.OnDestroy();
     }
 

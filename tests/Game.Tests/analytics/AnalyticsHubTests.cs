@@ -124,6 +124,18 @@ public sealed class AnalyticsHubTests : IDisposable
         Assert.True((expectedLine is null ? [] : new List<string> { expectedLine }).SequenceEqual(lines), operation + ": " + string.Join(" | ", lines));
     }
 
+    [Fact]
+    public void The_hub_serves_the_level_flow_the_menu_the_fashion_code_and_the_boards_crash_reports()
+    {
+        host.Runtime.Singletons.Get<CoreKit.ILevelAnalytics>()!.SendLevelExit("Match3", 2);
+        host.Runtime.Singletons.Get<IMenuAnalytics>()!.SendMenuButtonClicked("mainGame", "looks", "");
+        host.Runtime.Singletons.Get<global::Fashion.Services.IFashionAnalytics>()!.SendPlayerOutfitsEvent("s", "c", "dress", "", "", "", null, null, "");
+        host.Runtime.Singletons.Get<global::Match3.ICrashReporter>()!.SendCrashReport("stuck board", 2);
+
+        Assert.Equal(["SendLevelExit(Match3, 2)", "SendMenuButtonClicked(mainGame, looks, )", "SendPlayerOutfitsEvent(s, c, dress, , , , null, null, )",
+            "SendCrashReport(stuck board, 2)"], first.Calls);
+    }
+
     [Theory]
     [InlineData("", "info")]
     [InlineData("draw1", "")]
