@@ -20,14 +20,17 @@ public sealed class LevelAnalyticsEndToEndTests
         var movesLeft = GameModeMatch3.Instance!.GetMovesRemaining();
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the level ends and the menu returns");
         var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
-        game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts"), "the attempt reaches the server");
+        game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts")
+            && IngestedEventRows.Read(game.DataFolder).Any(r => r is { Event: "currency" } && r.Fields["currencyName"] == ProgressionHandler.STARS_CURRENCY_NAME),
+            "the attempt and the star won reach the server");
 
         var rows = IngestedEventRows.Read(game.DataFolder).Where(r => r.UserId == player).ToList();
         Assert.Contains(rows, r => r.Event == "install");
         Assert.Contains(rows, r => r.Event == "sessionBegin");
         Assert.Contains(rows, r => r is { Event: "action" } && r.Fields["name"] == "loading" && r.Fields["source"] == "InitializeProgression");
         var attempt = Assert.Single(rows, r => r.Event == "levelAttempts");
-        Assert.Contains(attempt.Fields["outcome"], new[] { "win", "loss" });
+        Assert.Equal("win", attempt.Fields["outcome"]);
+        Assert.Contains(rows, r => r is { Event: "currency" } && r.Fields["currencyName"] == ProgressionHandler.STARS_CURRENCY_NAME && r.Fields["direction"] == "1");
         Assert.Equal(("normal", "1"), (attempt.Fields["content"], attempt.Fields["level"]));
         Assert.True(long.Parse(attempt.Fields["endTimestamp"]) >= long.Parse(attempt.Fields["startTimestamp"]));
         Assert.Equal((GameModeMatch3.GAME_MODE, movesLeft), ("Match3", short.Parse(attempt.Fields["movesLeft"])));
