@@ -12,6 +12,7 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
 
     private GameServerHost? embedded;
+    private string? embeddedFolder;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
@@ -27,9 +28,15 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>True when this process started the server, which then shares this install's keys.</summary>
+    public bool IsEmbedded => embedded is not null;
+
+    /// <summary>Where the embedded server keeps its database and per-install keys.</summary>
+    public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, "gameserver");
+
     public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
     {
-        var defaults = new GameServerOptions { DataDirectory = Path.Combine(dataFolder, "gameserver") };
+        var defaults = new GameServerOptions { DataDirectory = EmbeddedDataDirectory(dataFolder) };
         var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? defaults.ServerKey;
         var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? defaults.IdentityTokenKey;
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
@@ -40,18 +47,42 @@ public sealed class GameServerConnection : IAsyncDisposable
         }
         Directory.CreateDirectory(defaults.DataDirectory);
         var host = new GameServerHost();
-        var options = new GameServerOptions
-        {
-            Port = 0,
-            DataDirectory = defaults.DataDirectory,
-            ServerKey = serverKey,
-            IdentityTokenKey = identityKey,
-            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-        };
-        var started = await host.StartAsync(options);
+        var started = await host.StartAsync(EmbeddedOptions(0, defaults.DataDirectory, serverKey, identityKey));
         Log.Info($"Embedded game server listening on {started}");
-        return new GameServerConnection(started, serverKey, identityKey, host);
+        return new GameServerConnection(started, serverKey, identityKey, host) { embeddedFolder = defaults.DataDirectory };
     }
+
+    /// <summary>True while an embedded server is serving.</summary>
+    public bool EmbeddedRunning => embedded?.BaseUri is not null;
+
+    /// <summary>Stops the embedded server (its data stays); the game sees a lost server.</summary>
+    public async Task StopEmbeddedAsync()
+    {
+        if (embedded is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.StopAsync();
+        Log.Info("Embedded game server stopped");
+    }
+
+    /// <summary>Starts the stopped embedded server again at the same address, on the same data.</summary>
+    public async Task ResumeEmbeddedAsync()
+    {
+        if (embedded is null || embeddedFolder is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.DisposeAsync();
+        embedded = new GameServerHost();
+        await embedded.StartAsync(EmbeddedOptions(Address.Port, embeddedFolder, ServerKey, IdentityKey));
+        Log.Info($"Embedded game server listening again on {Address}");
+    }
+
+    private static GameServerOptions EmbeddedOptions(int port, string folder, string serverKey, string identityKey) => new()
+    {
+        Port = port,
+        DataDirectory = folder,
+        ServerKey = serverKey,
+        IdentityTokenKey = identityKey,
+        MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+    };
 
     public async ValueTask DisposeAsync()
     {

@@ -4,10 +4,13 @@ using GameServer.Http;
 
 namespace GameServer.Analytics;
 
-/// <summary>POST /v1/analytics/batch: a JSON array of event objects, stored as sent.</summary>
+/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent; beside it the signed
+/// in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
 public static class AnalyticsEndpoints
 {
-    public static void Map(IEndpointRouteBuilder routes) =>
+    public static void Map(IEndpointRouteBuilder routes)
+    {
+        IngestionEndpoints.Map(routes);
         routes.MapPost("/v1/analytics/batch", async (HttpRequest request, SessionService sessions, AnalyticsEventRepository events, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
@@ -15,6 +18,7 @@ public static class AnalyticsEndpoints
             events.Add(caller.UserId, batch, clock.GetUtcNow().ToUnixTimeSeconds());
             return ApiJson.Result(new AnalyticsBatchResponse(batch.Count));
         });
+    }
 
     private static async Task<List<string>> ReadBatchAsync(HttpRequest request)
     {

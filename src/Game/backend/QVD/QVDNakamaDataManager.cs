@@ -66,13 +66,15 @@ public class QVDNakamaDataManager : NakamaDataManager
             progression.SetBool(REGISTERED_ANALYTICS_ID_KEY, true);
     }
 
+    protected virtual string GetPlayerID(ProgressionHandler progression) => GetPlayerID(progression, Runtime);
+
     /// <summary>The player id kept under "PLAYER_UDID"; when absent, the MD5 of this device's identifier, stored there first.</summary>
-    protected virtual string GetPlayerID(ProgressionHandler progression)
+    public static string GetPlayerID(ProgressionHandler progression, Engine.Runtime runtime)
     {
         var stored = progression.GetString(PLAYER_ID_KEY, "");
         if (!string.IsNullOrEmpty(stored))
             return stored;
-        var made = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(Runtime));
+        var made = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(runtime));
         progression.SetString(PLAYER_ID_KEY, made);
         return made;
     }

@@ -101,6 +101,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
             CloseConsumable();
             return;
         }
+        Match3AnalyticsManager.Instance?.AddPowerupUsed(template.Type);
         activeConsumable.Use(tile);
         inputState = InputState.CONSUMABLE_RUNNING;
     }

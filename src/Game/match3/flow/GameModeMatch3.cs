@@ -55,6 +55,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _movesRemaining = level.TotalMoves;
         _numGoalsRemaining = _goals.Count;
         SendLevelStartAnalytics();
+        Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
         IsLoaded = true;
         yield return null;
@@ -122,6 +123,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _movesRemaining = level.TotalMoves;
         _movesInProgress = 0;
         SendLevelRetryAnalytics();
+        Match3AnalyticsManager.Instance?.CreateNewPayload();
         ClearOnStartAction();
         board.Clear();
         GoalsManager.Instance?.Reset();
@@ -135,6 +137,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public override void ResumeGame(bool fromCarousel)
     {
         RetryCount++;
+        Match3AnalyticsManager.Instance?.AddContinueUsed();
         if (fromCarousel)
             IAPRetryCount++;
         GiveStartBonuses();
@@ -166,6 +169,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public void OnSettingsQuit()
     {
         ProgressionHandler.Existing?.HandleLoss();
+        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.ABORT);
         QuitToMenu();
     }
 
@@ -210,6 +214,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         var runtime = GameModeRuntimeManager.Instance;
         _variant = runtime?.GameModeVariant;
         _config = LoadLevelConfig.LoadLevel<LevelConfigFile>(GAME_MODE, _levelIndex, _variant);
+        if (_config is { } level)
+        {
+            level.TotalMoves = ABTesting_LevelData.AdjustMoveCount(_levelIndex, _variant, level.TotalMoves);
+            level.CoinColorType = ABTesting_LevelData.AdjustCoinColor(_levelIndex, _variant, level.CoinColorType);
+        }
         return _config;
     }
 

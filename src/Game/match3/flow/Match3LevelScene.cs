@@ -15,6 +15,7 @@ public static class Match3LevelScene
         new GameObject(runtime, "PieceCollectionManager").AddComponent<PieceCollectionManager>();
         if (InGameStats.Existing is null)
             new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
+        new GameObject(runtime, "Match3AnalyticsManager").AddComponent<Match3AnalyticsManager>();
         return new GameObject(runtime, "GameModeMatch3").AddComponent<GameModeMatch3>();
     }
 }

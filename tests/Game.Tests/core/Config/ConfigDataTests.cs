@@ -125,8 +125,9 @@ public sealed class ConfigDataTests : IDisposable
     [InlineData("""[1, 2""", 292, 0)]
     public void The_super_disco_ball_record_reads_from_the_service_with_defaults(string? record, int level, int abTests)
     {
-        var analytics = new RecordingAnalytics();
-        new Engine.GameObject("Analytics").AddComponent<AnalyticsManager>().AddProvider(analytics);
+        var hub = new Engine.GameObject("Analytics").AddComponent<AnalyticsManager>();
+        var analytics = hub.GameObject.AddComponent<RecordingAnalytics>();
+        hub.RegisterPlatform(analytics);
         service.Answer(ConfigOrigin.Remote, record is null ? "{}" : System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["SuperDiscoBallConfig"] = record }));
         var holder = new Engine.GameObject("SDB").AddComponent<SuperDiscoBallRemoteConfig>();
         SuperDiscoBallRemoteConfig.MarkForRefresh();

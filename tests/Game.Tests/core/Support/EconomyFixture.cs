@@ -13,13 +13,14 @@ public sealed class EconomyFixture : IDisposable
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         Stats = new GameObject("Stats").AddComponent<InGameStats>().StatsCache;
         var hub = new GameObject("Analytics").AddComponent<AnalyticsManager>();
-        hub.AddProvider(Analytics);
+        Analytics = hub.GameObject.AddComponent<RecordingAnalytics>();
+        hub.RegisterPlatform(Analytics);
     }
 
     public HeadlessHost Host { get; }
     public TestProgressionHandler Progression { get; }
     public StatsCache Stats { get; }
-    public RecordingAnalytics Analytics { get; } = new();
+    public RecordingAnalytics Analytics { get; }
 
     public DateTime Now => Host.Clock.UtcNow;
 

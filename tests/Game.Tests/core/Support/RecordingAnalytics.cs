@@ -2,15 +2,27 @@ using Common;
 
 namespace Game.Tests.Core.Support;
 
-public sealed class RecordingAnalytics : IAnalyticsProvider
+/// <summary>A provider that keeps the economy's currency events and the A/B test reports it receives.</summary>
+public sealed class RecordingAnalytics : AnalyticsPlatform
 {
     public List<(string Kind, VirtualCurrencyEvent Event)> Events { get; } = [];
 
-    public void SendEarnVirtualCurrency(VirtualCurrencyEvent earned) => Events.Add(("earn", earned));
-
-    public void SendSpendVirtualCurrency(VirtualCurrencyEvent spent) => Events.Add(("spend", spent));
-
     public List<(string Name, string Group)> AbTests { get; } = [];
 
-    public void SendAbTestInfo(string test_name, string test_group) => AbTests.Add((test_name, test_group));
+    public override void SendEarnVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance, string itemType,
+        string itemSubtype, string itemName, int itemCount, string details, string transactionId) =>
+        Events.Add(("earn", Event(currencyName, source, subsource, amount, balance, itemType, itemSubtype, itemName, itemCount, details, transactionId)));
+
+    public override void SendSpendVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance, string itemType,
+        string itemSubtype, string itemName, int itemCount, string details, string transactionId) =>
+        Events.Add(("spend", Event(currencyName, source, subsource, amount, balance, itemType, itemSubtype, itemName, itemCount, details, transactionId)));
+
+    public override void SendAbTestInfo(string testName, string testGroup) => AbTests.Add((testName, testGroup));
+
+    private static VirtualCurrencyEvent Event(string currencyName, string source, string subsource, int amount, int balance, string itemType,
+        string itemSubtype, string itemName, int itemCount, string details, string transactionId) =>
+        new(currencyName, source, subsource, amount, balance)
+        {
+            ItemType = itemType, ItemSubtype = itemSubtype, ItemName = itemName, ItemCount = itemCount, Details = details, TransactionId = transactionId,
+        };
 }

@@ -8,6 +8,8 @@ public class ShowContinueDialogEndGameState : EndGameState
     public override void OnEnter()
     {
         Log.Info("[EndGame] Out of moves");
+        GameModeBase.Instance?.SendLevelLostAnalytics();
+        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.LOSS);
         Manager.OnComplete();
     }
 

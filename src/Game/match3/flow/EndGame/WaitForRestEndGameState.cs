@@ -45,12 +45,14 @@ public class WaitForRestEndGameState : EndGameState
             streaks.SetWinStreak(true);
             streaks.SetLossStreak(true);
         }
-        if (InGameStats.Instance?.StatsCache is not { } stats)
-            return;
-        stats.Set(Manager.ProgressionKey, 1);
-        stats.Set(Common.StatDescriptions.NUM_STARS, 1);
-        stats.Set(Common.StatDescriptions.NUM_LIVES, 1);
-        stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
+        if (InGameStats.Instance?.StatsCache is { } stats)
+        {
+            stats.Set(Manager.ProgressionKey, 1);
+            stats.Set(Common.StatDescriptions.NUM_STARS, 1);
+            stats.Set(Common.StatDescriptions.NUM_LIVES, 1);
+            stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
+        }
+        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 
     /// <summary>Loss side: only the streaks; no result statistic is written.</summary>

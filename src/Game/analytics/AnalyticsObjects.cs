@@ -1,0 +1,30 @@
+using Common;
+using Engine;
+using Platform.Analytics;
+
+/// <summary>Makes the analytics objects that live across scenes: the hub with its name resolver, the four providers in their order,
+/// the in-house handler with its settings, the balance version, the level-balance test, the match-3 configuration and the session glue.
+/// The third-party stand-ins write their event logs to the "analytics" folder of the data folder, beside the in-house queue file.</summary>
+public static class AnalyticsObjects
+{
+    public const string Folder = "analytics";
+
+    public static AnalyticsManager Build(Runtime runtime, QuenzaConfigData inHouseConfig)
+    {
+        var logFolder = Path.Combine(runtime.DataFolder, Folder);
+        var root = new GameObject(runtime, "Analytics");
+        runtime.DontDestroyOnLoad(root);
+        var resolver = root.AddComponent<QVDAnalyticsContextResolver>();
+        var hub = root.AddComponent<AnalyticsManager>(h => h._contextResolver = resolver);
+        root.AddComponent<FirebaseAnalyticsPlatform>(p => p.Service = new MobileAnalyticsService(logFolder, runtime.Clock));
+        root.AddComponent<UnityAnalyticsPlatform>(p => p.Service = new CloudAnalyticsService(logFolder, runtime.Clock));
+        root.AddComponent<SingularAnalyticsPlatform>(p => p.Service = new AttributionService(logFolder, runtime.Clock));
+        root.AddComponent<QuenzaAnalyticsPlatform>();
+        root.AddComponent<QuenzaHandler>(h => h._storeConfigSettings = new QuenzaConfigSettings { Config = inHouseConfig });
+        root.AddComponent<BalanceVersionAnalyticsManager>();
+        root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);
+        root.AddComponent<Match3.Match3RemoteConfig>(c => c.MarkRefresh());
+        root.AddComponent<AnalyticsSessionTracker>();
+        return hub;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Net;
+using Engine;
+using Engine.Logging;
+using Engine.Routines;
+
+namespace Dravik.Quenza;
+
+/// <summary>Keeps the events the service has not yet accepted, oldest first, and sends them one request at a time: one event to
+/// the single-event endpoint, more as one batch of at most the batch limit. Events leave the queue only when the service accepted
+/// them or refused them for good (400, 401); any other failure keeps them, unchanged, for the next try. The queue is written to
+/// disk on pause and after each answered request, and read back once at start. It is bounded: past the bound the oldest event not
+/// in flight is dropped and counted in the log.</summary>
+public class QuenzaDispatcher : Component
+{
+    public const string EVENTS_KEY = "events";
+    public const float MIN_SEND_EVENTS_INTERVAL_SECONDS = 1f;
+
+    private readonly List<IQuenzaEvent> _pendingEvents = [];
+    private readonly Stopwatch _stopwatch = new();
+    private readonly QuenzaRequest _request = new();
+    private readonly QuenzaRequestPayloadFormatter _payloadFormatter = new();
+    private QuenzaDispatcherConfig? _config;
+    private QuenzaQueueFile? _queueFile;
+    private Func<long>? _getTimestampFunc;
+    private Func<OrderedDictionary<string, object?>>? _getUserDataFunc;
+    private Routine? _sendLoop;
+    private float _interval = MIN_SEND_EVENTS_INTERVAL_SECONDS;
+    private int _numberOfEventsCurrentlySending;
+    private bool _isInitialized;
+
+    public int InFlightCount => _numberOfEventsCurrentlySending;
+
+    /// <summary>Events dropped because the queue was full, this run.</summary>
+    public int DroppedCount { get; private set; }
+
+    public string? SavePath => _queueFile?.SavePath;
+
+    public void Initialize(QuenzaDispatcherConfig config, Func<long> getTimestampFunc, Func<OrderedDictionary<string, object?>> getUserDataFunc,
+        IAppInformation? appInformation = null)
+    {
+        var information = appInformation ?? new AppInformation();
+        _config = config;
+        _getTimestampFunc = getTimestampFunc;
+        _getUserDataFunc = getUserDataFunc;
+        if (_sendLoop is not null)
+        {
+            Log.Warning("QuenzaDispatcher is initializing twice! Make sure it is only initialized once, or DeInitialize the dispatcher first!");
+            _sendLoop.Stop();
+        }
+        _interval = Math.Max(config.SendEventsIntervalSeconds, MIN_SEND_EVENTS_INTERVAL_SECONDS);
+        var folder = config.CachedEventsFolder(Runtime.DataFolder);
+        Directory.CreateDirectory(folder);
+        _queueFile = new QuenzaQueueFile(Path.Combine(folder, QuenzaQueueFile.CACHED_EVENTS_FILE_NAME));
+        _numberOfEventsCurrentlySending = 0;
+        _request.Timeout = config.RequestTimeout;
+        _request.Initialize(HandleQuenzaResponse);
+        _payloadFormatter.Initialize(config.AppId, config.AppSecret, information.GetPlatform(), information.GetVersion());
+        LoadProcess();
+        _isInitialized = true;
+        _sendLoop = StartRoutine(SendEventsLoop());
+    }
+
+    public void LogEvent(IQuenzaEvent e)
+    {
+        if (_getTimestampFunc is null || _getUserDataFunc is null)
+            throw new InvalidOperationException("QuenzaDispatcher.LogEvent before Initialize");
+        Log.Debug("Logging Event: " + e.GetType().Name);
+        e.Initialize(_getTimestampFunc(), _getUserDataFunc());
+        DropOldestWhenFull();
+        _pendingEvents.Add(e);
+    }
+
+    /// <summary>One request with up to the batch limit, when nothing is in flight and the queue holds events.</summary>
+    public void SendPendingEvents(bool ignoreDebugDisable)
+    {
+        if (CanSendEvents())
+            SendEvents(false);
+    }
+
+    public List<IQuenzaEvent> GetPendingEvents() => [.. _pendingEvents];
+
+    public void DeInitialize()
+    {
+        _sendLoop?.Stop();
+        _sendLoop = null;
+    }
+
+    protected bool CanSendEvents() => _isInitialized && _numberOfEventsCurrentlySending == 0 && _pendingEvents.Count > 0;
+
+    protected void SendEvents(bool ignoreMaxBatchSize)
+    {
+        var limit = ignoreMaxBatchSize ? _pendingEvents.Count : Math.Max(1, _config!.MaxBatchSize);
+        var count = Math.Min(limit, _pendingEvents.Count);
+        _numberOfEventsCurrentlySending = count;
+        if (count == 1)
+            SendEvent(_pendingEvents[0]);
+        else if (count > 1)
+            SendEventBatch(_pendingEvents.GetRange(0, count));
+    }
+
+    protected void SendEvent(IQuenzaEvent e)
+    {
+        Log.Debug("Sending event: " + e.GetType().Name);
+        _request.Send(_payloadFormatter.FormatSigned(e.GetEventData()), _config!.IngestionEndpoint);
+    }
+
+    protected void SendEventBatch(IReadOnlyList<IQuenzaEvent> events)
+    {
+        if (events.Count == 0)
+            return;
+        var batch = new KeyValuePair<string, object?>(EVENTS_KEY, events.Select(e => e.GetEventData()).ToList());
+        _request.Send(_payloadFormatter.FormatSigned([batch]), _config!.BatchIngestionEndpoint);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && _isInitialized)
+            SaveProcess();
+    }
+
+    protected override void OnDestroy() => DeInitialize();
+
+    private IEnumerator SendEventsLoop()
+    {
+        while (true)
+        {
+            if (CanSendEvents())
+                SendEvents(false);
+            yield return new WaitForSeconds(_interval);
+        }
+    }
+
+    private void HandleQuenzaResponse(QuenzaResponse response)
+    {
+        if (_pendingEvents.Count < _numberOfEventsCurrentlySending)
+            Log.Warning("Pending Events were removed while a request was being processed. This can happen when the game is forced to shutdown.");
+        if (response.Success)
+        {
+            RemovePendingEvents(_numberOfEventsCurrentlySending);
+        }
+        else if (response.StatusCode is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized)
+        {
+            Log.Warning($"Removing {_numberOfEventsCurrentlySending} events due to error: {response.Error}");
+            RemovePendingEvents(_numberOfEventsCurrentlySending);
+        }
+        else
+        {
+            Log.Warning($"[QuenzaDispatcher] {_numberOfEventsCurrentlySending} events kept for the next try: {response.Error ?? "the service did not confirm them"}");
+        }
+        _numberOfEventsCurrentlySending = 0;
+        Log.Debug($"HandleQuenzaResponse() - Success: {response.Success}");
+    }
+
+    private void RemovePendingEvents(int count)
+    {
+        if (_pendingEvents.Count < count)
+        {
+            Log.Warning($"Tried to remove {count} but {_pendingEvents.Count} were found.");
+            _pendingEvents.Clear();
+        }
+        else
+        {
+            _pendingEvents.RemoveRange(0, count);
+        }
+        SaveProcess();
+    }
+
+    private void DropOldestWhenFull()
+    {
+        var bound = Math.Max(1, _config!.MaxQueuedEvents);
+        if (_pendingEvents.Count < bound || _pendingEvents.Count <= _numberOfEventsCurrentlySending)
+            return;
+        _pendingEvents.RemoveAt(_numberOfEventsCurrentlySending);
+        DroppedCount++;
+        Log.Warning($"[QuenzaDispatcher] the queue is full ({bound} events): dropped the oldest waiting event, {DroppedCount} dropped this run");
+    }
+
+    /// <summary>Writes the queue; every event's data is built first, so a restored event is sent exactly as it would have been.</summary>
+    private void SaveProcess()
+    {
+        Log.Debug("Saving events to disk");
+        _stopwatch.Restart();
+        var records = QuenzaQueueFile.ToRecords(_pendingEvents.ToArray());
+        _queueFile!.Save(records);
+        Log.Debug($"Saved {records.Count} events to disk in {_stopwatch.ElapsedMilliseconds} ms");
+        _stopwatch.Stop();
+    }
+
+    private void LoadProcess()
+    {
+        Log.Debug("Loading events from disk");
+        _stopwatch.Restart();
+        var records = _queueFile!.Load(out _);
+        if (records is null)
+        {
+            Log.Debug("Event save file does not exist");
+            _stopwatch.Stop();
+            return;
+        }
+        _pendingEvents.AddRange(QuenzaQueueFile.FromRecords(records));
+        Log.Info($"Loaded {_pendingEvents.Count} events from disk in {_stopwatch.ElapsedMilliseconds} ms");
+        _stopwatch.Stop();
+    }
+}

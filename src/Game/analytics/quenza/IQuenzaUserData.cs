@@ -1,0 +1,6 @@
+namespace Dravik;
+
+public interface IQuenzaUserData
+{
+    OrderedDictionary<string, object?> GetUserData();
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Dravik;
+using Dravik.Quenza;
+using Engine;
+using Engine.Logging;
+
+/// <summary>Owns the in-house analytics client: starts the dispatcher once the player id is known, flushes the queue on its own timer,
+/// and is the one entry point of in-house events. Loading events sent before it runs wait and go out in order.</summary>
+public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
+{
+    public QuenzaConfigSettings? _storeConfigSettings;
+    public float DelayTimer = 1f;
+    public float CurrentDelayTime;
+
+    public static QuenzaHandler? CurrentQuenzaHandlerInstance => Existing;
+
+    public bool IsInitialized { get; private set; }
+    public QuenzaConfigData? mConfig { get; private set; }
+    public QuenzaDispatcher? Dispatcher { get; private set; }
+    public QuenzaTimeService? mCurrentTimeService { get; private set; }
+    public QuenzaUserData? mCurrentUserData { get; private set; }
+
+    public void Initialize(string playerID)
+    {
+        if (!ReferenceEquals(CurrentQuenzaHandlerInstance, this) || IsInitialized)
+            return;
+        if (_storeConfigSettings?.Config is not { } settings)
+        {
+            Log.Error("Missing Store Config Settings for Quenza");
+            return;
+        }
+        mConfig = settings;
+        Dispatcher = GameObject.AddComponent<QuenzaDispatcher>();
+        mCurrentTimeService = new QuenzaTimeService(Runtime.Clock);
+        mCurrentUserData = new QuenzaUserData(playerID);
+        Log.Info("Initializing Quenza...");
+        Dispatcher.Initialize(mConfig, mCurrentTimeService.GetTimestampInMilliseconds, mCurrentUserData.GetUserData);
+        IsInitialized = true;
+    }
+
+    /// <summary>Queues one event; dropped while no initialised handler exists.</summary>
+    public static void SendEvent(IQuenzaEvent? e)
+    {
+        if (CurrentQuenzaHandlerInstance is not { Dispatcher: { } dispatcher, IsInitialized: true } || e is null)
+            return;
+        dispatcher.LogEvent(e);
+    }
+
+    public static void BeginLoadingSegment()
+    {
+        var timer = LoadingEvents()?.LoadingSegmentTimer;
+        timer?.Restart();
+    }
+
+    /// <summary>Reports a loading stage with the milliseconds since the segment began; waiting stages go out first, in order.</summary>
+    public static void SendLoadingEvent(string LoadingStage)
+    {
+        if (LoadingEvents() is not { } loading)
+            return;
+        var elapsed = loading.LoadingSegmentTimer.ElapsedMilliseconds;
+        loading.LoadingSegmentTimer.Reset();
+        var e = new ActionEvent();
+        e.Initialize("loading", LoadingStage, elapsed.ToString(CultureInfo.InvariantCulture), "");
+        loading.LoadingEventQueue.Enqueue(e);
+        if (CurrentQuenzaHandlerInstance is not { Dispatcher: not null, IsInitialized: true })
+            return;
+        while (loading.LoadingEventQueue.TryDequeue(out var waiting))
+            SendEvent(waiting);
+    }
+
+    protected override void Update()
+    {
+        CurrentDelayTime += Runtime.Time.DeltaTime;
+        if (CurrentDelayTime < DelayTimer)
+            return;
+        CurrentDelayTime -= DelayTimer;
+        Dispatcher?.SendPendingEvents(false);
+    }
+
+    private static QuenzaLoadingEvents? LoadingEvents() => Runtime.CurrentOrNull?.Singletons.GetOrAdd(() => new QuenzaLoadingEvents());
+}

@@ -1,0 +1,7 @@
+using Engine.Timing;
+
+/// <summary>Unix milliseconds from the runtime's clock.</summary>
+public class QuenzaTimeService(IUtcClock clock)
+{
+    public long GetTimestampInMilliseconds() => (long)(clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+}

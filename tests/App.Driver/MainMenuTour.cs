@@ -1,0 +1,108 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using App.Hosting;
+
+namespace App.Driver;
+
+/// <summary>A scripted visit of the main menu for window tests (--menu-tour PREFIX): a slow swipe and a short flick move the
+/// pages one at a time, then the daily-gift dialog opens over the home page and closes with its animation. Saves
+/// PREFIX_home.png, PREFIX_swiped.png and PREFIX_dialog.png.</summary>
+public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
+{
+    private const float SwipeY = 520;
+    private readonly ScriptedInputSource input = new();
+    private readonly Queue<(double Wait, Action Step)> script = new();
+    private double resumeAt = -1;
+    private bool started;
+
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!started)
+        {
+            if (Menu() is not { Pages: not null } || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
+                return;
+            started = true;
+            Plan(window);
+            return;
+        }
+        if (script.Count == 0)
+            return;
+        if (resumeAt < 0)
+            resumeAt = Now + script.Peek().Wait;
+        if (Now < resumeAt)
+            return;
+        resumeAt = -1;
+        script.Dequeue().Step();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        Then(1.0, () => Log.Info("[MenuTour] main menu settled"));
+        Then(1.0, () =>
+        {
+            if (Menu()!.GiftDialog is { IsDialogShowing: true } gift)
+            {
+                gift.Claim();
+                Log.Info("[MenuTour] daily gift claimed");
+            }
+        });
+        Then(1.5, () => { });
+        Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_home.png");
+            InputSystem.Install(Runtime.Current, input);
+            Log.Info("[MenuTour] home page shown: page " + Pages.GetCurrentPageIndex());
+            input.Press(new Vector2(440, SwipeY));
+        });
+        for (var x = 420f; x >= 140; x -= 20)
+        {
+            var at = x;
+            Then(0, () => input.MoveTo(new Vector2(at, SwipeY)));
+        }
+        foreach (var x in new[] { 136f, 133f, 131f })
+            Then(0, () => input.MoveTo(new Vector2(x, SwipeY)));
+        Then(0, () => input.Release());
+        Then(0.6, () =>
+        {
+            Log.Info("[MenuTour] swipe moved to page " + Pages.GetCurrentPageIndex());
+            window.RequestScreenshot(screenshotPrefix + "_swiped.png");
+            input.Press(new Vector2(300, SwipeY));
+        });
+        Then(0, () => input.MoveTo(new Vector2(288, SwipeY)));
+        Then(0, () => input.MoveTo(new Vector2(262, SwipeY)));
+        Then(0, () => input.Release());
+        Then(0.6, () =>
+        {
+            Log.Info("[MenuTour] flick moved to page " + Pages.GetCurrentPageIndex());
+            MainMenuInputController.Instance?.GoToHomePageImmediate();
+            Menu()!.GiftDialog!.OpenDialog();
+            Log.Info("[MenuTour] dialog opened on page " + Pages.GetCurrentPageIndex());
+        });
+        Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_dialog.png");
+            Menu()!.GiftDialog!.CloseDialog();
+            Log.Info("[MenuTour] dialog closing: showing " + Menu()!.GiftDialog!.IsDialogShowing);
+        });
+        Then(0.6, () => Log.Info("[MenuTour] dialog closed: showing " + Menu()!.GiftDialog!.IsDialogShowing
+            + ", input " + (MainMenuInputController.Instance?.IsInputEnabled == true ? "on" : "off")));
+    }
+
+    /// <summary>Queues a step that runs once the given game seconds have passed after the step before (at the earliest a frame later).</summary>
+    private void Then(double seconds, Action step) => script.Enqueue((seconds, step));
+
+    private static double Now => Runtime.Current.Time.Time;
+
+    private static HorizontalPageSwipingScrollRect Pages => Menu()!.Pages!;
+
+    private static MainMenuScene? Menu() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+}

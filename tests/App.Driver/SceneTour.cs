@@ -1,0 +1,73 @@
+using Common;
+using CoreKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using App.Hosting;
+
+namespace App.Driver;
+
+/// <summary>A scripted walk through the scenes for window tests (--tour PREFIX): title, main menu, the match-3 scene and
+/// back, then the save-failed dialog; it saves PREFIX_loading.png mid-way through the loading bar and PREFIX_save_failed.png.</summary>
+public sealed class SceneTour(string screenshotPrefix) : IAppDriver
+{
+    private const int SettleFrames = 20;
+
+    private enum Stage { LoadingMidway, MainMenu, Match3, BackOnMenu, SaveFailed, Done }
+
+    private Stage stage = Stage.LoadingMidway;
+    private int waitFrames;
+    private int settledFrames;
+
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (waitFrames > 0)
+        {
+            waitFrames--;
+            return;
+        }
+        var loader = LoadingManager.Instance;
+        settledFrames = loader is { IsLoading: false } && ScreenFader.IsApplicationVisible ? settledFrames + 1 : 0;
+        var settled = settledFrames >= SettleFrames;
+        switch (stage)
+        {
+            case Stage.LoadingMidway when LoadingScreenUI.Instance is { CurrentLoadingAmount: >= 45 and <= 70 }:
+                window.RequestScreenshot(screenshotPrefix + "_loading.png");
+                Next(Stage.MainMenu, "loading bar mid-way at " + LoadingScreenUI.Instance.CurrentLoadingAmount);
+                break;
+            case Stage.MainMenu when settled && loader!.IsMainMenuSceneActive && Find<MainMenuScene>() is { PlayButton: not null } menu:
+                Next(Stage.Match3, "main menu shown; loading bar " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100; pressing Play");
+                menu.PlayButton!.OnClick.Invoke();
+                break;
+            case Stage.Match3 when settled && GameModeRuntimeManager.Instance is not null && GameModeRuntimeManager.PeekMode() is Match3.GameModeMatch3 { Config: not null } mode
+                && Find<Match3SceneController>() is { BackButton: not null } scene:
+                Next(Stage.BackOnMenu, "Match3 running " + mode.Config!.LevelName + "; pressing Back");
+                window.RequestScreenshot(screenshotPrefix + "_match3.png");
+                scene.BackButton.OnClick.Invoke();
+                break;
+            case Stage.BackOnMenu when settled && loader!.IsMainMenuSceneActive && loader.WasOnGameModeScene:
+                Next(Stage.SaveFailed, "back on the main menu from " + loader.PreviousActiveScene);
+                SaveFailedManager.Instance?.OpenSaveFailedDialog();
+                waitFrames = 20;
+                break;
+            case Stage.SaveFailed:
+                window.RequestScreenshot(screenshotPrefix + "_save_failed.png");
+                Next(Stage.Done, "save-failed dialog shown");
+                break;
+        }
+    }
+
+    private void Next(Stage next, string what)
+    {
+        Log.Info("[Tour] " + what);
+        stage = next;
+        waitFrames = 2;
+    }
+
+    private static T? Find<T>() where T : Component =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<T>()).FirstOrDefault(found => found is not null);
+}

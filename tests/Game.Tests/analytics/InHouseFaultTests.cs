@@ -1,0 +1,134 @@
+using System.Web;
+using Dravik.Quenza;
+using Engine.Logging;
+using Game.Tests.Analytics.Support;
+
+namespace Game.Tests.Analytics;
+
+public sealed class InHouseFaultTests : IDisposable
+{
+    private const string Key = "stub-signing-key-0123456789abcdef";
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-faults-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(503)]
+    public async Task A_server_error_keeps_the_events_and_the_next_try_sends_them_unchanged(int status)
+    {
+        await using var stub = new StubAnalyticsService(status);
+        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+
+        game.Hub.SendReviewRequested();
+        game.RunUntil(() => stub.Bodies.Count >= 2, "a second try after the failure");
+        game.Drain();
+
+        var bodies = stub.Bodies.ToArray();
+        Assert.Equal(bodies[0], bodies[1]);
+        Assert.Equal("action", HttpUtility.ParseQueryString(bodies[0])["event"]);
+        Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("1 events kept for the next try"));
+    }
+
+    [Fact]
+    public async Task A_time_out_keeps_the_events_and_only_one_request_is_ever_in_flight()
+    {
+        await using var stub = new StubAnalyticsService(0);
+        using var game = new InHouseClient(dataFolder, stub.Address, Key, timeout: TimeSpan.FromSeconds(1));
+
+        game.Hub.SendReviewRequested();
+        game.RunUntil(() => stub.Bodies.Count == 1, "the first request reaches the service");
+        game.Hub.SendSessionBegin();
+        game.Host.Step(8);
+        Assert.Single(stub.Bodies);
+        game.RunUntil(() => stub.Bodies.Count == 2, "the try after the time-out");
+        game.Drain();
+
+        var bodies = stub.Bodies.ToArray();
+        var firstUuid = HttpUtility.ParseQueryString(bodies[0])["uuid"];
+        Assert.Contains(firstUuid!, HttpUtility.ParseQueryString(bodies[1])["events"]);
+        Assert.Contains(game.Host.LogSink.Entries, e => e.Message.Contains("timed out"));
+    }
+
+    [Fact]
+    public async Task A_400_drops_the_events_of_the_request()
+    {
+        await using var stub = new StubAnalyticsService(400);
+        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+
+        game.Hub.SendReviewRequested();
+        game.Drain();
+        game.Host.Step(12);
+
+        Assert.Single(stub.Bodies);
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Warning, "Removing 1 events due to error"));
+    }
+
+    [Fact]
+    public async Task A_long_queue_goes_out_in_batches_within_the_limit_the_server_accepts()
+    {
+        await using var stub = new StubAnalyticsService();
+        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+
+        for (var i = 0; i < 60; i++)
+            game.Hub.SendLocationSwitch("area", i);
+        game.Drain();
+
+        var sizes = stub.Bodies.Select(b => System.Text.Json.JsonDocument.Parse(HttpUtility.ParseQueryString(b)["events"]!).RootElement.GetArrayLength());
+        Assert.Equal([game.Config.MaxBatchSize, 60 - game.Config.MaxBatchSize], sizes);
+    }
+
+    [Fact]
+    public async Task The_queue_is_bounded_and_counts_what_it_drops()
+    {
+        await using var stub = new StubAnalyticsService();
+        using var game = new InHouseClient(dataFolder, stub.Address, Key, maxQueued: 3);
+
+        for (var i = 0; i < 5; i++)
+            game.Hub.SendLocationSwitch("area", i);
+
+        Assert.Equal(["2", "3", "4"], game.Dispatcher.GetPendingEvents().Select(e => (string)e.GetEventData()["subsource"]!));
+        Assert.Equal(2, game.Dispatcher.DroppedCount);
+        Assert.Contains(game.Host.LogSink.Entries, e => e.Message.Contains("dropped the oldest waiting event, 2 dropped this run"));
+    }
+
+    [Fact]
+    public async Task A_corrupt_queue_file_is_removed_with_a_log_line_and_start_up_goes_on_empty()
+    {
+        await using var stub = new StubAnalyticsService();
+        Directory.CreateDirectory(Path.Combine(dataFolder, "analytics"));
+        var file = Path.Combine(dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
+        File.WriteAllText(file, "[{\"Data\": \"half");
+
+        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+
+        Assert.False(File.Exists(file));
+        Assert.Empty(game.Dispatcher.GetPendingEvents());
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Error, "Could not load pending events from disk"));
+    }
+
+    [Fact]
+    public async Task A_record_of_an_unknown_type_is_skipped_and_the_others_load()
+    {
+        await using var stub = new StubAnalyticsService();
+        using (var first = new InHouseClient(dataFolder, stub.Address, Key, initialize: false))
+        {
+            first.Initialize();
+            first.Hub.SendReviewRequested();
+            first.Hub.SendSessionBegin();
+            first.Runtime.NotifyPause(true);
+        }
+        var file = Path.Combine(dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
+        File.WriteAllText(file, File.ReadAllText(file).Replace("Dravik.Quenza.SessionBeginEvent", "System.IO.FileInfo"));
+
+        using var second = new InHouseClient(dataFolder, stub.Address, Key);
+
+        var pending = Assert.Single(second.Dispatcher.GetPendingEvents());
+        Assert.IsType<ActionEvent>(pending);
+        Assert.Equal(1, second.Host.LogSink.Count(LogLevel.Warning, "unknown type 'System.IO.FileInfo'"));
+    }
+}

@@ -1,0 +1,134 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using GameServer.Analytics;
+using GameServer.Tests.Support;
+using Microsoft.Data.Sqlite;
+
+namespace GameServer.Tests.Analytics;
+
+public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<ServerFixture>
+{
+    private string Key => AnalyticsIngestionSettings.LoadOrCreateSigningKey(server.Options.DataDirectory);
+
+    [Fact]
+    public async Task A_signed_event_is_stored_once_however_often_it_is_resent()
+    {
+        var uuid = Guid.NewGuid().ToString();
+        var form = Signed(Event(uuid, "sessionBegin"), Key);
+        using var http = server.NewHttpClient();
+
+        var first = await PostAsync(http, IngestionEndpoints.SinglePath, form);
+        var again = await PostAsync(http, IngestionEndpoints.SinglePath, form);
+
+        Assert.Equal(200, first.Status);
+        Assert.Equal("1", JsonDocument.Parse(first.Body).RootElement.GetProperty("success").GetString());
+        Assert.Equal(200, again.Status);
+        Assert.Equal([("player-1", "sessionBegin")], StoredFor(uuid));
+    }
+
+    public static TheoryData<string, Func<string, Dictionary<string, string>>, int> Refusals() => new()
+    {
+        { "a signature made with another key", _ => Signed(Event(Guid.NewGuid().ToString(), "action"), "another-key"), 401 },
+        { "a field changed after signing", key => Tampered(Signed(Event(Guid.NewGuid().ToString(), "action"), key)), 401 },
+        { "an unknown app", key => Signed(Event(Guid.NewGuid().ToString(), "action", app: "other-app"), key), 401 },
+        { "no uuid", key => Signed(Without(Event("", "action"), "uuid"), key), 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task Bad_single_events_are_refused_and_nothing_is_stored(string why, Func<string, Dictionary<string, string>> make, int status)
+    {
+        var form = make(Key);
+        using var http = server.NewHttpClient();
+
+        var reply = await PostAsync(http, IngestionEndpoints.SinglePath, form);
+
+        Assert.True(reply.Status == status, why + ": " + reply.Status + " " + reply.Body);
+        Assert.Empty(StoredFor(form.GetValueOrDefault("uuid") ?? ""));
+    }
+
+    [Theory]
+    [InlineData(2, 200)]
+    [InlineData(AnalyticsIngestionSettings.DefaultMaxBatchSize, 200)]
+    [InlineData(AnalyticsIngestionSettings.DefaultMaxBatchSize + 1, 400)]
+    public async Task A_batch_is_stored_within_its_limit_and_refused_over_it(int count, int status)
+    {
+        var uuids = Enumerable.Range(0, count).Select(_ => Guid.NewGuid().ToString()).ToList();
+        var batch = Signed(Batch(uuids.Select(u => Signed(Event(u, "action"), Key))), Key);
+        using var http = server.NewHttpClient();
+
+        var reply = await PostAsync(http, IngestionEndpoints.BatchPath, batch);
+
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(status == 200 ? count : 0, uuids.Sum(u => StoredFor(u).Count));
+    }
+
+    [Fact]
+    public async Task A_batch_with_one_badly_signed_element_is_refused_whole()
+    {
+        var good = Signed(Event(Guid.NewGuid().ToString(), "action"), Key);
+        var bad = Signed(Event(Guid.NewGuid().ToString(), "action"), "another-key");
+        using var http = server.NewHttpClient();
+
+        var reply = await PostAsync(http, IngestionEndpoints.BatchPath, Signed(Batch([good, bad]), Key));
+
+        Assert.Equal(401, reply.Status);
+        Assert.Empty(StoredFor(good["uuid"]));
+    }
+
+    private static Dictionary<string, string> Event(string uuid, string name, string app = AnalyticsIngestionSettings.DefaultAppId) => new()
+    {
+        ["uuid"] = uuid, ["event"] = name, ["timestamp"] = "1700000123", ["userId"] = "player-1", ["level"] = "3",
+        ["details"] = "a b~c/é", ["app"] = app, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
+    };
+
+    private static Dictionary<string, string> Batch(IEnumerable<Dictionary<string, string>> events) => new()
+    {
+        ["events"] = JsonSerializer.Serialize(events), ["app"] = AnalyticsIngestionSettings.DefaultAppId, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
+    };
+
+    /// <summary>Signs as the service's documentation states, written out here apart from the server's code.</summary>
+    private static Dictionary<string, string> Signed(Dictionary<string, string> fields, string key)
+    {
+        var canonical = string.Join("&", fields.OrderBy(f => f.Key, StringComparer.Ordinal).Select(f => f.Key + "=" + Escape(f.Value)));
+        using var hmac = new HMACSHA1(Encoding.ASCII.GetBytes(key));
+        return new Dictionary<string, string>(fields) { ["signature"] = Convert.ToBase64String(hmac.ComputeHash(Encoding.ASCII.GetBytes(canonical + key))) };
+    }
+
+    private static string Escape(string value) =>
+        string.Concat(Encoding.UTF8.GetBytes(value).Select(b => (char)b switch
+        {
+            var c when char.IsAsciiLetterOrDigit(c) || c is '-' or '.' or '_' => c.ToString(),
+            ' ' => "+",
+            _ => "%" + b.ToString("X2"),
+        }));
+
+    private static Dictionary<string, string> Tampered(Dictionary<string, string> form) => new(form) { ["level"] = "99" };
+
+    private static Dictionary<string, string> Without(Dictionary<string, string> form, string key)
+    {
+        form.Remove(key);
+        return form;
+    }
+
+    private static async Task<(int Status, string Body)> PostAsync(HttpClient http, string path, Dictionary<string, string> form)
+    {
+        using var reply = await http.PostAsync(path, new FormUrlEncodedContent(form));
+        return ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
+
+    private List<(string User, string Event)> StoredFor(string uuid)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(server.Options.DataDirectory, server.Options.DatabaseFileName)};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT user_id, event FROM ingested_events WHERE uuid = $uuid";
+        command.Parameters.AddWithValue("$uuid", uuid);
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read())
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        return rows;
+    }
+}
