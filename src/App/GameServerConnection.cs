@@ -4,7 +4,8 @@ using GameServer.Config;
 
 namespace App;
 
-/// <summary>Where the game server is: the configured address, or the embedded server started in this process on a free loopback port.</summary>
+/// <summary>Where the game server is: the configured address (keys from COUTURE_CASCADE_SERVER_KEY and COUTURE_CASCADE_IDENTITY_KEY),
+/// or the embedded server started in this process on a free loopback port with this install's keys.</summary>
 public sealed class GameServerConnection : IAsyncDisposable
 {
     public const string AddressVariable = "COUTURE_CASCADE_SERVER";
@@ -27,30 +28,24 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>What to tell the player when the embedded server could not start and the game plays offline.</summary>
+    public (string Title, string Text)? OfflineNotice { get; private init; }
+
     public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
     {
-        var defaults = new GameServerOptions { DataDirectory = Path.Combine(dataFolder, "gameserver") };
-        var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? defaults.ServerKey;
-        var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? defaults.IdentityTokenKey;
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
         if (!string.IsNullOrEmpty(address))
         {
             Log.Info($"Game server configured at {address}");
+            var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? ServerKeys.BuiltIn.ServerKey;
+            var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? ServerKeys.BuiltIn.IdentityKey;
             return new GameServerConnection(new Uri(address), serverKey, identityKey, null);
         }
-        Directory.CreateDirectory(defaults.DataDirectory);
-        var host = new GameServerHost();
-        var options = new GameServerOptions
+        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder);
+        return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
         {
-            Port = 0,
-            DataDirectory = defaults.DataDirectory,
-            ServerKey = serverKey,
-            IdentityTokenKey = identityKey,
-            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
         };
-        var started = await host.StartAsync(options);
-        Log.Info($"Embedded game server listening on {started}");
-        return new GameServerConnection(started, serverKey, identityKey, host);
     }
 
     public async ValueTask DisposeAsync()

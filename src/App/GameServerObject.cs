@@ -10,6 +10,8 @@ public static class GameServerObject
 {
     public static GameObject Build(Runtime runtime, GameServerConnection connection)
     {
+        if (connection.OfflineNotice is { } offline)
+            Common.SaveFailure.Tell(offline.Title, offline.Text);
         var signer = new LocalIdentitySigner(connection.IdentityKey);
         runtime.Singletons.Register(new FacebookSignIn(signer, () => runtime.Clock.UtcNow));
         runtime.Singletons.Register(new AppleSignIn(signer, () => runtime.Clock.UtcNow));

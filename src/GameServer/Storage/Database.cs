@@ -2,7 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>The server's SQLite file: opens connections and creates the schema.</summary>
+/// <summary>The server's SQLite file: opens connections and creates the schema. A file that does not open as an intact database
+/// fails with <see cref="DatabaseUnreadableException"/>.</summary>
 public sealed class Database : IDisposable
 {
     private const string Schema = """
@@ -90,10 +91,22 @@ public sealed class Database : IDisposable
             DefaultTimeout = 30,
         }.ToString();
 
-        using var connection = Open();
-        SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
-        SqlCommands.Execute(connection, null, Schema);
+        FilePath = Path.Combine(directory, fileName);
+        try
+        {
+            using var connection = Open();
+            SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
+            RequireIntact(connection);
+            SqlCommands.Execute(connection, null, Schema);
+        }
+        catch (SqliteException exception)
+        {
+            throw new DatabaseUnreadableException(FilePath, exception.Message, exception);
+        }
     }
+
+    /// <summary>The SQLite file.</summary>
+    public string FilePath { get; }
 
     public SqliteConnection Open()
     {
@@ -110,6 +123,17 @@ public sealed class Database : IDisposable
         var result = work(connection, transaction);
         transaction.Commit();
         return result;
+    }
+
+    private void RequireIntact(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check;";
+        var result = check.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            throw new DatabaseUnreadableException(FilePath, "integrity check failed: " + result, null);
+        }
     }
 
     public void Dispose()
