@@ -42,6 +42,7 @@ public sealed class Database : IDisposable
             update_time INTEGER NOT NULL,
             PRIMARY KEY (collection, key, user_id));
         CREATE INDEX IF NOT EXISTS storage_list ON storage(collection, read, key, user_id);
+        CREATE INDEX IF NOT EXISTS storage_owner ON storage(user_id);
         CREATE TABLE IF NOT EXISTS leaderboard_records (
             leaderboard_id TEXT NOT NULL,
             expiry_time INTEGER NOT NULL,

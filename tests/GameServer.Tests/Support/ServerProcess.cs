@@ -47,8 +47,17 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
-    /// <summary>The exit code once the process ended, or nothing when it still runs after <paramref name="timeout"/>.</summary>
-    public int? WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout) ? _process.ExitCode : null;
+    /// <summary>The exit code once the process ended and its output was read, or nothing when it still runs after <paramref name="timeout"/>.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            return null;
+        }
+
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
 
     /// <summary>True when it printed its listening line within <paramref name="timeout"/>.</summary>
     public bool WaitUntilListening(TimeSpan timeout) => _listening.Task.Wait(timeout);
