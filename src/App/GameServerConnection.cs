@@ -54,5 +54,6 @@ public sealed class GameServerConnection : IAsyncDisposable
             return;
         await embedded.DisposeAsync();
         embedded = null;
+        Log.Info("Embedded game server stopped");
     }
 }

@@ -28,6 +28,7 @@ var logger = Logger.CreateConsole();
 using var logFile = new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
 logger.AddSink(logFile);
 
+using var shutdownSignals = ShutdownSignals.Install();
 // The server starts before the window; the frame loop then runs on this thread.
 var gameServer = GameServerConnection.OpenAsync(options.ServerAddress, dataFolder).GetAwaiter().GetResult();
 try
@@ -48,7 +49,7 @@ try
     var host = new WindowHost(runtime, window);
     host.Run(options.Frames, frame =>
     {
-        if (showcase is { IsDone: true })
+        if (showcase is { IsDone: true } || shutdownSignals.ShouldStop())
             host.RequestStop();
         tour?.BeforeFrame(window);
         menuTour?.BeforeFrame(window);

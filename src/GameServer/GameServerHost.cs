@@ -85,6 +85,7 @@ public sealed class GameServerHost : IAsyncDisposable
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         var services = builder.Services;
+        services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         services.AddSingleton(options);
         services.AddSingleton(options.Clock);
         services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
