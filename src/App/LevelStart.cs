@@ -53,10 +53,15 @@ public sealed class LevelStart : Component
             return;
         runtime.Scenes.Register("Match3Level", _ =>
         {
+            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, asked.Level, null);
+            if (config is null)
+            {
+                Log.Error($"Level {asked.Level} could not be loaded; showing a message instead of the board");
+                Common.MessageScreen.Build(runtime, $"Level {asked.Level}", $"Level {asked.Level} could not be loaded.\nStart the game without --level,\nor with another level.");
+                return;
+            }
             runtime.Singletons.Register<IMatch3GameMode>(new FreePlay());
             var board = BoardScene.Build(runtime);
-            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, asked.Level, null)
-                ?? throw new InvalidOperationException($"level {asked.Level} could not be loaded");
             board.Init(config);
             board.BoardView?.SetTileBorders();
             HandlePlayerClicks.Instance?.OnResumeGame();
