@@ -49,6 +49,7 @@ public static class EmbeddedGameServer
         {
             await host.DisposeAsync();
             var kept = SetAside(exception.FilePath);
+            ProgressPushAfterReset.NoteReset(directory);
             Log.Error($"[GameServer] {exception.Message}; kept at {string.Join(", ", kept)}. Playing offline; local saves are untouched "
                 + "and a new database is made at the next start");
             return (null, RefusingAddress(), keys);

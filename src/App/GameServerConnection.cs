@@ -28,6 +28,9 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>The embedded server's folder; none for a configured server.</summary>
+    public string? EmbeddedFolder { get; private init; }
+
     /// <summary>What to tell the player when the embedded server could not start and the game plays offline.</summary>
     public (string Title, string Text)? OfflineNotice { get; private init; }
 
@@ -45,6 +48,7 @@ public sealed class GameServerConnection : IAsyncDisposable
         return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
+            EmbeddedFolder = Path.Combine(dataFolder, EmbeddedGameServer.FolderName),
         };
     }
 

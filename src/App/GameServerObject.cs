@@ -32,6 +32,8 @@ public static class GameServerObject
         hiro.AddComponent<HiroManager>();
         runtime.DontDestroyOnLoad(hiro);
         gameServer.AddComponent<NakamaHandler>();
+        if (connection.EmbeddedFolder is { } folder)
+            gameServer.AddComponent<ProgressPushAfterReset>(p => p.NotePath = Path.Combine(folder, ProgressPushAfterReset.NoteFileName));
         gameServer.AddComponent<GameServerStatusWatch>();
         return gameServer;
     }

@@ -102,7 +102,13 @@ public sealed class Database : IDisposable
         }
         catch (SqliteException exception)
         {
+            Dispose();
             throw new DatabaseUnreadableException(FilePath, exception.Message, exception);
+        }
+        catch (DatabaseUnreadableException)
+        {
+            Dispose();
+            throw;
         }
     }
 
@@ -137,6 +143,7 @@ public sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Closes the pooled connections, so that nothing keeps the file open.</summary>
     public void Dispose()
     {
         using var connection = new SqliteConnection(_connectionString);
