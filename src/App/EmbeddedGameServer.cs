@@ -20,24 +20,15 @@ public static class EmbeddedGameServer
 
     private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
 
-    /// <summary>The running server, or an offline connection whose address refuses every call.</summary>
-    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder)
+    /// <summary>The running server, or an offline connection whose address refuses every call. Problems go to
+    /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs.</summary>
+    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems)
     {
         var directory = Path.Combine(dataFolder, FolderName);
         Directory.CreateDirectory(directory);
         var keys = ServerSettings.ReadKeys(Environment.GetEnvironmentVariable, Environment.GetEnvironmentVariable(ServerSettings.SettingsFileVariable),
-            EmbeddedServerKeys.LoadOrCreate(directory, message => Log.Error("[GameServer] " + message)));
-        var options = new GameServerOptions
-        {
-            Port = 0,
-            DataDirectory = directory,
-            ServerKey = keys.ServerKey,
-            HttpKey = keys.HttpKey,
-            SessionSigningKey = keys.SessionEncryptionKey,
-            RefreshSigningKey = keys.RefreshEncryptionKey,
-            IdentityTokenKey = keys.IdentityKey,
-            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-        };
+            EmbeddedServerKeys.LoadOrCreate(directory, message => problems.Add("[GameServer] " + message)));
+        var options = Options(0, directory, keys);
         var host = new GameServerHost();
         try
         {
@@ -50,11 +41,24 @@ public static class EmbeddedGameServer
             await host.DisposeAsync();
             var kept = SetAside(exception.FilePath);
             ProgressPushAfterReset.NoteReset(directory);
-            Log.Error($"[GameServer] {exception.Message}; kept at {string.Join(", ", kept)}. Playing offline; local saves are untouched "
+            problems.Add($"[GameServer] {exception.Message}; kept at {string.Join(", ", kept)}. Playing offline; local saves are untouched "
                 + "and a new database is made at the next start");
             return (null, RefusingAddress(), keys);
         }
     }
+
+    /// <summary>The settings of the embedded server on a port (0 picks a free one).</summary>
+    public static GameServerOptions Options(int port, string directory, ServerKeys keys) => new()
+    {
+        Port = port,
+        DataDirectory = directory,
+        ServerKey = keys.ServerKey,
+        HttpKey = keys.HttpKey,
+        SessionSigningKey = keys.SessionEncryptionKey,
+        RefreshSigningKey = keys.RefreshEncryptionKey,
+        IdentityTokenKey = keys.IdentityKey,
+        MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+    };
 
     private static List<string> SetAside(string databasePath)
     {

@@ -13,6 +13,7 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
 
     private GameServerHost? embedded;
+    private ServerKeys? embeddedKeys;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
@@ -31,6 +32,9 @@ public sealed class GameServerConnection : IAsyncDisposable
     /// <summary>The embedded server's folder; none for a configured server.</summary>
     public string? EmbeddedFolder { get; private init; }
 
+    /// <summary>What went wrong while the embedded server started, for the game's log.</summary>
+    public IReadOnlyList<string> StartupProblems { get; private init; } = [];
+
     /// <summary>What to tell the player when the embedded server could not start and the game plays offline.</summary>
     public (string Title, string Text)? OfflineNotice { get; private init; }
 
@@ -44,12 +48,38 @@ public sealed class GameServerConnection : IAsyncDisposable
             var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? ServerKeys.BuiltIn.IdentityKey;
             return new GameServerConnection(new Uri(address), serverKey, identityKey, null);
         }
-        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder);
+        var problems = new List<string>();
+        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems);
         return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
             EmbeddedFolder = Path.Combine(dataFolder, EmbeddedGameServer.FolderName),
+            embeddedKeys = keys,
+            StartupProblems = problems,
         };
+    }
+
+    /// <summary>True while an embedded server is serving.</summary>
+    public bool EmbeddedRunning => embedded?.BaseUri is not null;
+
+    /// <summary>Stops the embedded server (its data stays); the game sees a lost server.</summary>
+    public async Task StopEmbeddedAsync()
+    {
+        if (embedded is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.StopAsync();
+        Log.Info("Embedded game server stopped");
+    }
+
+    /// <summary>Starts the stopped embedded server again at the same address, on the same data.</summary>
+    public async Task ResumeEmbeddedAsync()
+    {
+        if (embedded is null || EmbeddedFolder is null || embeddedKeys is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.DisposeAsync();
+        embedded = new GameServerHost();
+        await embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, embeddedKeys));
+        Log.Info($"Embedded game server listening again on {Address}");
     }
 
     public async ValueTask DisposeAsync()

@@ -44,10 +44,9 @@ public sealed class ProgressPushAfterReset : Component
 
     private async Task PushAsync(NakamaDataManager cloud)
     {
-        await cloud.SaveDataBySubscriberKeysAsync([.. cloud.SubscriberKeys], reloadIfSaveFails: false, ignoreVersions: true, checkDiff: false);
-        if (cloud.AwaitingPush.Count > 0)
+        if (!await cloud.PushAllLocalDataAsync())
         {
-            Log.Warning($"[GameServer] Pushing the progress to the new database did not finish ({cloud.AwaitingPush.Count} objects wait); trying again at the next start");
+            Log.Warning("[GameServer] Pushing this device's progress to the new database failed; trying again at the next start");
             return;
         }
         File.Delete(NotePath);

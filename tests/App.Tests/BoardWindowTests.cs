@@ -24,7 +24,7 @@ public sealed class BoardWindowTests : IDisposable
         if (swipeAt > 0)
             args.AddRange(["--swipe-at", swipeAt.ToString()]);
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(60), [.. args]);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), [.. args]);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -44,7 +44,7 @@ public sealed class BoardWindowTests : IDisposable
         var screenshot = RepositoryPaths.Screenshot("Level_missing_message");
         File.Delete(screenshot);
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(60), "--level", "9999", "--frames", "40", "--screenshot", screenshot, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), "--level", "9999", "--frames", "40", "--screenshot", screenshot, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
