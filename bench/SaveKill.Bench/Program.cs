@@ -28,19 +28,11 @@ finally
 
 Tally RunGameRounds(string folder)
 {
-    Directory.CreateDirectory(folder);
-    var tally = new Tally();
-    for (var round = 0; round < rounds; round++)
+    var tally = KillRounds("write-game", folder, rounds, 120, (writer, acknowledged, tally) =>
     {
-        using var writer = new ChildWriter("write-game", folder);
-        if (!writer.WaitForFirstSave(bound))
-            throw new InvalidOperationException("the game-save writer did not save: " + string.Join("\n", writer.Errors));
-        Thread.Sleep(random.Next(0, 120));
-        var acknowledged = writer.KillHard();
-        tally.Kills++;
         tally.SavesAcknowledged += writer.Acknowledgements * GameSaveCheck.FileCount;
         GameSaveCheck.Check(folder, acknowledged, tally);
-    }
+    });
     using (var clean = new ChildWriter("write-game", folder, count: 1))
         if (!clean.WaitForExit(bound))
             throw new InvalidOperationException("the clean start did not end");
@@ -53,21 +45,29 @@ Tally RunGameRounds(string folder)
 
 Tally RunServerRounds(string folder)
 {
-    Directory.CreateDirectory(folder);
-    var tally = new Tally();
     long increments = 0;
-    var serverRounds = Math.Max(1, rounds / 4);
-    for (var round = 0; round < serverRounds; round++)
+    return KillRounds("write-server", folder, Math.Max(1, rounds / 4), 200, (writer, acknowledged, tally) =>
     {
-        using var writer = new ChildWriter("write-server", folder);
-        if (!writer.WaitForFirstSave(bound))
-            throw new InvalidOperationException("the server writer did not save: " + string.Join("\n", writer.Errors));
-        Thread.Sleep(random.Next(0, 200));
-        var acknowledged = writer.KillHard();
-        tally.Kills++;
         increments += writer.Acknowledgements;
         tally.SavesAcknowledged += writer.Acknowledgements * 2L;
         ServerSaveCheck.Check(folder, acknowledged, increments, tally.Kills, tally);
+    });
+}
+
+// Starts the writer, lets it save for a random moment after its first save, kills it and checks what it left.
+Tally KillRounds(string mode, string folder, int count, int longestPauseMs, Action<ChildWriter, long, Tally> check)
+{
+    Directory.CreateDirectory(folder);
+    var tally = new Tally();
+    for (var round = 0; round < count; round++)
+    {
+        using var writer = new ChildWriter(mode, folder);
+        if (!writer.WaitForFirstSave(bound))
+            throw new InvalidOperationException($"the {mode} child did not save: " + string.Join("\n", writer.Errors));
+        Thread.Sleep(random.Next(0, longestPauseMs));
+        var acknowledged = writer.KillHard();
+        tally.Kills++;
+        check(writer, acknowledged, tally);
     }
     return tally;
 }

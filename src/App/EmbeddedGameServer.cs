@@ -52,11 +52,7 @@ public static class EmbeddedGameServer
     {
         Port = port,
         DataDirectory = directory,
-        ServerKey = keys.ServerKey,
-        HttpKey = keys.HttpKey,
-        SessionSigningKey = keys.SessionEncryptionKey,
-        RefreshSigningKey = keys.RefreshEncryptionKey,
-        IdentityTokenKey = keys.IdentityKey,
+        Keys = keys,
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
     };
 

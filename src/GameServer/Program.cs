@@ -27,11 +27,7 @@ var options = new GameServerOptions
     DataDirectory = Environment.GetEnvironmentVariable("GAMESERVER_DATA")
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
-    ServerKey = keys.ServerKey,
-    HttpKey = keys.HttpKey,
-    SessionSigningKey = keys.SessionEncryptionKey,
-    RefreshSigningKey = keys.RefreshEncryptionKey,
-    IdentityTokenKey = keys.IdentityKey,
+    Keys = keys,
     ConfigureLogging = logging => logging.AddSimpleConsole(),
 };
 

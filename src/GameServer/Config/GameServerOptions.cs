@@ -29,6 +29,20 @@ public sealed class GameServerOptions
     /// <summary>Key shared with the local Facebook and Apple stand-ins that sign identity tokens.</summary>
     public string IdentityTokenKey { get; init; } = ServerKeys.BuiltIn.IdentityKey;
 
+    /// <summary>All five keys at once.</summary>
+    public ServerKeys Keys
+    {
+        get => new(ServerKey, HttpKey, SessionSigningKey, RefreshSigningKey, IdentityTokenKey);
+        init
+        {
+            ServerKey = value.ServerKey;
+            HttpKey = value.HttpKey;
+            SessionSigningKey = value.SessionEncryptionKey;
+            RefreshSigningKey = value.RefreshEncryptionKey;
+            IdentityTokenKey = value.IdentityKey;
+        }
+    }
+
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 
     public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);

@@ -74,11 +74,7 @@ public sealed class ServerKeyTests
         {
             Port = 0,
             DataDirectory = directory,
-            ServerKey = keys.ServerKey,
-            HttpKey = keys.HttpKey,
-            SessionSigningKey = keys.SessionEncryptionKey,
-            RefreshSigningKey = keys.RefreshEncryptionKey,
-            IdentityTokenKey = keys.IdentityKey,
+            Keys = keys,
         });
         using var http = new HttpClient { BaseAddress = address, Timeout = Bound };
         var basic = new AuthenticationHeaderValue("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(keys.ServerKey + ":")));
