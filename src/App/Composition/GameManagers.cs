@@ -24,6 +24,8 @@ public static class GameManagers
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>();
         managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
+        managers.Add<TimeSync>("Clock").Provides<TimeSync>();
+        managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Provides<SoundManager.SoundManager>();
