@@ -24,6 +24,9 @@ public static class GameManagers
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>();
         managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
+        managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
+            .Provides<Platform.DeepLinks.IDeepLinkSource>();
+        managers.Add<DeepLinkManager>("DeepLinkManager").Provides<DeepLinkManager>();
         managers.Add<TimeSync>("Clock").Provides<TimeSync>();
         managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
