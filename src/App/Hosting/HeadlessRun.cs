@@ -8,7 +8,7 @@ public static class HeadlessRun
     public static void Run(GameApp app, AppOptions options, ShutdownSignals signals)
     {
         var script = options.InputScript is null ? null : InputScriptFile.Read(options.InputScript);
-        using var game = new HeadlessApp(app, options.Seed);
+        using var game = new HeadlessApp(app, options.Seed, configure: c => c.LaunchLink = options.DeepLink);
         var frameLimit = options.Frames ?? int.MaxValue;
         var timeLimit = options.Seconds ?? double.MaxValue;
         while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit && !signals.ShouldStop())

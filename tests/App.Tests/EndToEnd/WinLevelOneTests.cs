@@ -11,9 +11,16 @@ public sealed class WinLevelOneTests
     public async Task A_new_player_boots_takes_a_life_wins_level_one_sees_the_reward_fly_in_and_keeps_it_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync();
+        var audio = new RecordingAudioDevice();
+        Engine.Audio.AudioSystem.For(game.Runtime).UseDevice(audio);
 
         var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift did not pop up on the first visit");
         AssertModulesRanInOrder(game.Log);
+        Assert.Contains("[RemoteConfigService] answer of origin Remote", game.Log);
+        Assert.Contains("[Initialization] Loaded InitializeClock: server offset", game.Log);
+        Assert.True(TimeSync.Instance!.DidSyncTime, "the clock did not take the server's time");
+        Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         var (coins, stars, lives) = (progression.GetNumCoins(), progression.GetNumStars(), progression.GetNumLives());
         Assert.Equal(("Level 1", coins, stars), (MenuVisit.LevelTag(menu), MenuVisit.Coins(menu), MenuVisit.Stars(menu)));
@@ -43,6 +50,8 @@ public sealed class WinLevelOneTests
         Assert.Equal(shownCoins.Order(), shownCoins);
         Assert.Equal(("Level 2", coins + reward, stars + 1), (MenuVisit.LevelTag(menu), MenuVisit.Coins(menu), MenuVisit.Stars(menu)));
         Assert.DoesNotContain("MainMenuMetaControllerException", game.Log);
+        foreach (var sound in new[] { "button_click", "swap", "match", "last_goal_completed", "coin_collect", "star_collect" })
+            Assert.True(audio.Played.Contains(sound), sound + " was not heard: " + string.Join(", ", audio.Played.Distinct()));
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
