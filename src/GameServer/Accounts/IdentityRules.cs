@@ -38,7 +38,7 @@ public static class IdentityRules
             throw ApiException.InvalidArgument($"Username invalid, must be 1-{ServerLimits.MaxUsernameBytes} bytes.");
         }
 
-        return HasSpaceOrControl(username) || PlayerText.ForbiddenCharacter(username) is not null
+        return HasSpaceOrControl(username) || VisibleNameRules.ForbiddenCharacter(username) is not null
             ? throw ApiException.InvalidArgument("Username invalid, no spaces, control, zero-width or direction characters allowed.")
             : username;
     }

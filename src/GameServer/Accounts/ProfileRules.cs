@@ -12,9 +12,9 @@ public static class ProfileRules
         CheckLength("Lang tag", update.LangTag, ServerLimits.MaxLangTagLength);
         CheckLength("Location", update.Location, ServerLimits.MaxLocationLength);
         CheckLength("Timezone", update.Timezone, ServerLimits.MaxTimezoneLength);
-        if (update.DisplayName is { } name && PlayerText.ForbiddenCharacter(name) is { } rune)
+        if (update.DisplayName is { } name && VisibleNameRules.ForbiddenCharacter(name) is { } rune)
         {
-            throw ApiException.InvalidArgument($"Display name invalid, character {PlayerText.Describe(rune)} is not allowed.");
+            throw ApiException.InvalidArgument($"Display name invalid, character {VisibleNameRules.Describe(rune)} is not allowed.");
         }
 
         return update;

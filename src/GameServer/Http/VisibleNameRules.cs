@@ -5,7 +5,7 @@ namespace GameServer.Http;
 
 /// <summary>Checks on names that other players see: no control characters, no zero-width characters and no characters that
 /// change the writing direction, which could hide or disguise a name.</summary>
-public static class PlayerText
+public static class VisibleNameRules
 {
     /// <summary>The first forbidden character, or nothing when the text is clean.</summary>
     public static Rune? ForbiddenCharacter(string text)
