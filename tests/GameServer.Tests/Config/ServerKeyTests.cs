@@ -68,6 +68,7 @@ public sealed class ServerKeyTests
     public async Task A_session_re_signed_with_the_built_in_key_is_refused_by_a_server_with_its_own_keys()
     {
         var directory = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
+        using var cleanup = new FolderDeletion(directory);
         var keys = ServerKeys.Random();
         await using var host = new GameServerHost();
         var address = await host.StartAsync(new GameServerOptions
@@ -108,6 +109,7 @@ public sealed class ServerKeyTests
     public void The_standalone_server_refuses_the_built_in_keys_unless_it_is_a_development_server(string scenario, Dictionary<string, string> environment, string[] args, bool starts)
     {
         var data = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
+        using var cleanup = new FolderDeletion(data);
         environment = new Dictionary<string, string>(environment) { ["GAMESERVER_DATA"] = data };
         using var server = new ServerProcess(environment, [.. args, "--port", "0"]);
 
@@ -122,6 +124,19 @@ public sealed class ServerKeyTests
         Assert.Contains("refusing to start", server.Output);
         Assert.Contains("GAMESERVER_SESSION_ENCRYPTION_KEY", server.Output);
         Assert.DoesNotContain("listening", server.Output);
+    }
+
+    /// <summary>Deletes a test's server folder once its server has stopped.</summary>
+    private sealed class FolderDeletion(string path) : IDisposable
+    {
+        public void Dispose()
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+        }
     }
 
     private static Dictionary<string, string> AllKeys() =>
