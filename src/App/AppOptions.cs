@@ -24,6 +24,8 @@ public sealed class AppOptions
 
     public int Seed { get; set; } = Environment.TickCount;
 
+    public string DeepLink { get; set; } = "";
+
     /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
     public bool HelpRequested { get; private set; }
 
@@ -55,7 +57,9 @@ public sealed class AppOptions
         .Value("--screenshot", "PATH", "save a PNG of the last frame (window only)", value => Set(() => ScreenshotPath = value))
         .Value("--input", "FILE", "scripted input for --headless: lines 'FRAME tap X Y', 'FRAME swipe X1 Y1 X2 Y2', 'FRAME back'", value =>
             File.Exists(value) ? Set(() => InputScript = value) : "no such file")
-        .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n));
+        .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n))
+        .Value("--link", "URL", "open the game through this deep link", value =>
+            Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => DeepLink = value) : "not an absolute link");
 
     private void Check()
     {

@@ -4,7 +4,8 @@ using GameServer.Config;
 
 namespace App;
 
-/// <summary>Where the game server is: the configured address, or the embedded server started in this process on a free loopback port.</summary>
+/// <summary>Where the game server is: the configured address (keys from COUTURE_CASCADE_SERVER_KEY and COUTURE_CASCADE_IDENTITY_KEY),
+/// or the embedded server started in this process on a free loopback port with this install's keys.</summary>
 public sealed class GameServerConnection : IAsyncDisposable
 {
     public const string AddressVariable = "COUTURE_CASCADE_SERVER";
@@ -12,7 +13,7 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
 
     private GameServerHost? embedded;
-    private string? embeddedFolder;
+    private ServerKeys? embeddedKeys;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
@@ -28,28 +29,40 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     public string IdentityKey { get; }
 
+    /// <summary>The embedded server's folder; none for a configured server.</summary>
+    public string? EmbeddedFolder { get; private init; }
+
+    /// <summary>What went wrong while the embedded server started, for the game's log.</summary>
+    public IReadOnlyList<string> StartupProblems { get; private init; } = [];
+
+    /// <summary>What to tell the player when the embedded server could not start and the game plays offline.</summary>
+    public (string Title, string Text)? OfflineNotice { get; private init; }
+
     /// <summary>True when this process started the server, which then shares this install's keys.</summary>
-    public bool IsEmbedded => embedded is not null;
+    public bool IsEmbedded => EmbeddedFolder is not null;
 
     /// <summary>Where the embedded server keeps its database and per-install keys.</summary>
-    public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, "gameserver");
+    public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, EmbeddedGameServer.FolderName);
 
     public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
     {
-        var defaults = new GameServerOptions { DataDirectory = EmbeddedDataDirectory(dataFolder) };
-        var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? defaults.ServerKey;
-        var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? defaults.IdentityTokenKey;
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
         if (!string.IsNullOrEmpty(address))
         {
             Log.Info($"Game server configured at {address}");
+            var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? ServerKeys.BuiltIn.ServerKey;
+            var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? ServerKeys.BuiltIn.IdentityKey;
             return new GameServerConnection(new Uri(address), serverKey, identityKey, null);
         }
-        Directory.CreateDirectory(defaults.DataDirectory);
-        var host = new GameServerHost();
-        var started = await host.StartAsync(EmbeddedOptions(0, defaults.DataDirectory, serverKey, identityKey));
-        Log.Info($"Embedded game server listening on {started}");
-        return new GameServerConnection(started, serverKey, identityKey, host) { embeddedFolder = defaults.DataDirectory };
+        var problems = new List<string>();
+        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems);
+        return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
+        {
+            OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
+            EmbeddedFolder = EmbeddedDataDirectory(dataFolder),
+            embeddedKeys = keys,
+            StartupProblems = problems,
+        };
     }
 
     /// <summary>True while an embedded server is serving.</summary>
@@ -67,22 +80,13 @@ public sealed class GameServerConnection : IAsyncDisposable
     /// <summary>Starts the stopped embedded server again at the same address, on the same data.</summary>
     public async Task ResumeEmbeddedAsync()
     {
-        if (embedded is null || embeddedFolder is null)
+        if (embedded is null || EmbeddedFolder is null || embeddedKeys is null)
             throw new InvalidOperationException("the game server is not embedded in this process");
         await embedded.DisposeAsync();
         embedded = new GameServerHost();
-        await embedded.StartAsync(EmbeddedOptions(Address.Port, embeddedFolder, ServerKey, IdentityKey));
+        await embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, embeddedKeys));
         Log.Info($"Embedded game server listening again on {Address}");
     }
-
-    private static GameServerOptions EmbeddedOptions(int port, string folder, string serverKey, string identityKey) => new()
-    {
-        Port = port,
-        DataDirectory = folder,
-        ServerKey = serverKey,
-        IdentityTokenKey = identityKey,
-        MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-    };
 
     public async ValueTask DisposeAsync()
     {
@@ -90,5 +94,6 @@ public sealed class GameServerConnection : IAsyncDisposable
             return;
         await embedded.DisposeAsync();
         embedded = null;
+        Log.Info("Embedded game server stopped");
     }
 }

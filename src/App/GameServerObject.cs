@@ -9,6 +9,10 @@ public static class GameServerObject
 {
     public static GameObject Build(Runtime runtime, GameServerConnection connection)
     {
+        foreach (var problem in connection.StartupProblems)
+            Engine.Logging.Log.Error(problem);
+        if (connection.OfflineNotice is { } offline)
+            Common.SaveFailure.Tell(offline.Title, offline.Text);
         var gameServer = new GameObject(runtime, "GameServer");
         runtime.DontDestroyOnLoad(gameServer);
         var key = gameServer.AddComponent<QVDNakamaKeyReference>();
@@ -20,6 +24,8 @@ public static class GameServerObject
         gameServer.AddComponent<QVDNakamaDataManager>();
         gameServer.AddComponent<QVDNakamaLeaderboardManager>();
         gameServer.AddComponent<NakamaHandler>();
+        if (connection.EmbeddedFolder is { } folder)
+            gameServer.AddComponent<ProgressPushAfterReset>(p => p.NotePath = Path.Combine(folder, ProgressPushAfterReset.NoteFileName));
         return gameServer;
     }
 }

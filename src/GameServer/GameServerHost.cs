@@ -74,13 +74,18 @@ public sealed class GameServerHost : IAsyncDisposable
     private WebApplication Build(GameServerOptions options)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.Limits.MaxRequestBodySize = ServerLimits.MaxRequestBodyBytes;
+        });
         builder.Logging.ClearProviders();
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         var services = builder.Services;
+        services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         services.AddSingleton(options);
         services.AddSingleton(options.Clock);
         services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
@@ -103,6 +108,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var app = builder.Build();
         Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
+        Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>());
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();

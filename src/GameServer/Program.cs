@@ -2,12 +2,32 @@ using System.Runtime.InteropServices;
 using GameServer;
 using GameServer.Config;
 
+ServerKeys keys;
+try
+{
+    keys = ServerSettings.ReadKeys(Environment.GetEnvironmentVariable, ServerCommandLine.SettingsFile(args, Environment.GetEnvironmentVariable(ServerSettings.SettingsFileVariable)),
+        ServerKeys.BuiltIn);
+}
+catch (InvalidOperationException exception)
+{
+    Console.Error.WriteLine($"Game server: {exception.Message}");
+    return 2;
+}
+
+var development = ServerSettings.IsDevelopment(Environment.GetEnvironmentVariable, args);
+if (StandaloneKeyCheck.Refusal(keys, development) is { } refusal)
+{
+    Console.Error.WriteLine($"Game server: {refusal}");
+    return 2;
+}
+
 var options = new GameServerOptions
 {
     Port = ServerCommandLine.Port(args, Environment.GetEnvironmentVariable("GAMESERVER_PORT")),
     DataDirectory = Environment.GetEnvironmentVariable("GAMESERVER_DATA")
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
+    Keys = keys,
     ConfigureLogging = logging => logging.AddSimpleConsole(),
 };
 
@@ -25,5 +45,8 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, contex
 
 await using var host = new GameServerHost();
 var address = await host.StartAsync(options);
-Console.WriteLine($"Game server listening on {address}");
+Console.WriteLine(development && keys.NamesOfBuiltInValues().Count > 0
+    ? $"Game server listening on {address} (development: built-in keys)"
+    : $"Game server listening on {address}");
 await stopped.Task;
+return 0;

@@ -25,10 +25,15 @@ public sealed class LevelStart : Component
     {
         runtime.Scenes.Register("Match3Level", _ =>
         {
+            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, level, null);
+            if (config is null)
+            {
+                Log.Error($"Level {level} could not be loaded; showing a message instead of the board");
+                Common.MessageScreen.Build(runtime, $"Level {level}", $"Level {level} could not be loaded.\nStart the game without --level,\nor with another level.");
+                return;
+            }
             runtime.Singletons.Register<IMatch3GameMode>(new FreePlay());
             var board = BoardScene.Build(runtime);
-            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, level, null)
-                ?? throw new InvalidOperationException($"level {level} could not be loaded");
             board.Init(config);
             board.BoardView?.SetTileBorders();
             HandlePlayerClicks.Instance?.OnResumeGame();

@@ -37,4 +37,19 @@ public sealed class BoardWindowTests : IDisposable
         var image = PngImage.Read(screenshot);
         Assert.True(image.DistinctColours() > 40, "the board looks blank");
     }
+
+    [Fact]
+    public void A_level_that_does_not_load_shows_a_message_instead_of_a_blank_screen()
+    {
+        var screenshot = RepositoryPaths.Screenshot("Level_missing_message");
+        File.Delete(screenshot);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), "--level", "9999", "--frames", "40", "--screenshot", screenshot, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("Level 9999 could not be loaded; showing a message instead of the board", log);
+        Assert.DoesNotContain("Opened level", log);
+        Assert.True(PngImage.Read(screenshot).DistinctColours() > 20, "the message screen looks blank");
+    }
 }

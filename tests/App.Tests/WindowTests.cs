@@ -29,6 +29,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_corrupt_progression_with_a_good_backup_restores_the_backup_and_tells_the_player()
+    {
+        var screenshot = RepositoryPaths.Screenshot(nameof(A_corrupt_progression_with_a_good_backup_restores_the_backup_and_tells_the_player));
+        File.Delete(screenshot);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "Progression.json.bak"), """{"DataVersion": 1, "FormatVersion": 0, "NUM_COINS": 4321}""");
+        File.WriteAllText(Path.Combine(data, "Progression.json"), """{"DataVersion": 1, "NUM_CO""");
+
+        var result = AppProcess.Run(TimeSpan.FromSeconds(60), "--frames", "240", "--screenshot", screenshot, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("Progression.json could not be read", log);
+        Assert.Contains("restored its last good backup", log);
+        Assert.Contains("[SaveFailed] Told the player: Save restored", log);
+        Assert.Contains("\"NUM_COINS\": 4321", File.ReadAllText(Path.Combine(data, "Progression.json")));
+        Assert.Single(Directory.GetFiles(data, "Progression.json.unreadable-*"));
+        Assert.True(PngImage.Read(screenshot).DistinctColours() > 20, "the screenshot looks blank");
+    }
+
+    [Fact]
     public void The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar))[..^4];

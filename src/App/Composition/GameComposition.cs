@@ -31,6 +31,9 @@ public sealed class GameComposition
     /// <summary>The start-up modules the title scene runs, in <see cref="StartupModules"/>.</summary>
     public List<Common.InitializationModule> Modules { get; } = [];
 
+    /// <summary>The link the game was opened through ("--link"); empty when none.</summary>
+    public string LaunchLink { get; set; } = "";
+
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.TitleScene;
 

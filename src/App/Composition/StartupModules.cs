@@ -11,6 +11,7 @@ public static class StartupModules
     public const string FashionSave = "InitializeFashionSaveData";
     public const string CloudServices = "InitializeCloudServices";
     public const string RemoteConfig = "InitializeRemoteConfig";
+    public const string Clock = "InitializeClock";
     public const string DataMigrations = "InitializeWaitForDataMigrations";
     public const string StartingScene = "InitializeStartingScene";
     public const string Analytics = "InitializeAnalytics";
@@ -22,8 +23,9 @@ public static class StartupModules
         modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
         modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));
+        modules.Add(new InitializeClock(Clock, [CloudServices]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, DataMigrations]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, DataMigrations]));
         modules.Add(new InitializeAnalytics(Analytics, [DataMigrations]));
     }
 }

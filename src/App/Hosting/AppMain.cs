@@ -9,13 +9,14 @@ public static class AppMain
 
     public static int Run(AppOptions options, IAppDriver? driver = null)
     {
+        using var signals = ShutdownSignals.Install();
         var app = GameApp.OpenAsync(options.DataFolder, options.ServerAddress).GetAwaiter().GetResult();
         try
         {
             if (options.Headless)
-                HeadlessRun.Run(app, options);
+                HeadlessRun.Run(app, options, signals);
             else
-                WindowRun.Run(app, options, driver);
+                WindowRun.Run(app, options, driver, signals);
             return 0;
         }
         catch (CompositionException failure)

@@ -5,13 +5,13 @@ namespace App.Hosting;
 /// <summary>"--headless": the composition on the headless backend with the scripted input of "--input", until the frame or time limit.</summary>
 public static class HeadlessRun
 {
-    public static void Run(GameApp app, AppOptions options)
+    public static void Run(GameApp app, AppOptions options, ShutdownSignals signals)
     {
         var script = options.InputScript is null ? null : InputScriptFile.Read(options.InputScript);
-        using var game = new HeadlessApp(app, options.Seed);
+        using var game = new HeadlessApp(app, options.Seed, configure: c => c.LaunchLink = options.DeepLink);
         var frameLimit = options.Frames ?? int.MaxValue;
         var timeLimit = options.Seconds ?? double.MaxValue;
-        while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit)
+        while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit && !signals.ShouldStop())
         {
             script?.Play(game.Frame, game.Input);
             game.Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));

@@ -17,16 +17,16 @@ public sealed class RemoteContent(string remoteFolder, string cacheFolder, int s
     /// <summary>0 never fails, 1 always fails.</summary>
     public float FailureRate { get; set; }
 
-    internal bool IsCached(AssetEntry entry) => File.Exists(CachedPath(entry));
+    /// <summary>False for an entry whose file would lie outside the cache folder; its download then fails.</summary>
+    internal bool IsCached(AssetEntry entry) => ContentPath.TryInside(CacheFolder, entry.File, out var path, out _) && File.Exists(path);
 
     internal string CachedPath(AssetEntry entry) => ContentPath.Inside(CacheFolder, entry.File);
 
     /// <summary>Bytes still to download: 0 when cached.</summary>
     internal long DownloadSize(AssetEntry entry)
     {
-        if (IsCached(entry))
+        if (IsCached(entry) || !ContentPath.TryInside(RemoteFolder, entry.File, out var source, out _))
             return 0;
-        var source = ContentPath.Inside(RemoteFolder, entry.File);
         return File.Exists(source) ? new FileInfo(source).Length : 0;
     }
 
@@ -36,6 +36,11 @@ public sealed class RemoteContent(string remoteFolder, string cacheFolder, int s
         if (IsCached(entry))
         {
             done(null);
+            yield break;
+        }
+        if (Refusal(entry) is { } refused)
+        {
+            done(refused);
             yield break;
         }
         var start = runtime.Time.Time;
@@ -51,6 +56,8 @@ public sealed class RemoteContent(string remoteFolder, string cacheFolder, int s
     {
         if (FailureRate > 0 && random.NextDouble() < FailureRate)
             return $"download of '{entry.Address}' failed (the remote content is set to fail {FailureRate:P0} of downloads)";
+        if (Refusal(entry) is { } refused)
+            return refused;
         var source = ContentPath.Inside(RemoteFolder, entry.File);
         if (!File.Exists(source))
             return $"remote file for '{entry.Address}' does not exist";
@@ -59,6 +66,14 @@ public sealed class RemoteContent(string remoteFolder, string cacheFolder, int s
         File.Copy(source, target + ".part", overwrite: true);
         File.Move(target + ".part", target, overwrite: true);
         Log.Info($"Downloaded '{entry.Address}' ({new FileInfo(target).Length} bytes)");
+        return null;
+    }
+
+    /// <summary>Why an entry cannot be downloaded because its file would lie outside the remote or the cache folder; none when it can.</summary>
+    private string? Refusal(AssetEntry entry)
+    {
+        if (!ContentPath.TryInside(RemoteFolder, entry.File, out _, out var error) || !ContentPath.TryInside(CacheFolder, entry.File, out _, out error))
+            return $"remote content '{entry.Address}' refused: {error}";
         return null;
     }
 }

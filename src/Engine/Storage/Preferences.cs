@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 
 namespace Engine.Storage;
 
-/// <summary>Stored preferences (int, float, string) kept in one JSON file. An unparsable file is moved aside and reported.</summary>
+/// <summary>Stored preferences (int, float, string) kept in one JSON file. An unparsable file is moved aside and reported, and its
+/// last good backup read instead.</summary>
 public sealed class Preferences
 {
     public const string FileName = "prefs.json";
@@ -75,17 +76,12 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(path))
-            return;
-        try
-        {
-            data = (JsonConvert.DeserializeObject<PreferencesFile>(File.ReadAllText(path)) ?? new PreferencesFile()).WithoutNulls();
-        }
-        catch (JsonException exception)
-        {
-            var aside = UnreadableFile.MoveAside(path, utcNow());
-            Log.Error($"Preferences file could not be read and was moved to {aside}; starting with empty preferences", exception);
-            data = new PreferencesFile();
-        }
+        var read = SaveFileRecovery.Read(path, text => JsonConvert.DeserializeObject<PreferencesFile>(text) ?? throw new JsonSerializationException("the file is empty"),
+            exception => exception is JsonException, utcNow());
+        data = read.Value?.WithoutNulls() ?? new PreferencesFile();
+        dirty = read.Source == SaveFileSource.Backup;
+        if (read.Recovered)
+            Log.Error($"Preferences file could not be read ({read.Error?.Message ?? "missing"}); kept at {string.Join(", ", read.KeptAside)}; "
+                + (read.Source == SaveFileSource.Backup ? "restored the last good backup" : "starting with empty preferences"));
     }
 }

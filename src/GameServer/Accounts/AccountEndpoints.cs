@@ -22,8 +22,8 @@ public static class AccountEndpoints
         {
             var caller = sessions.RequireSession(request);
             var body = await ApiJson.ReadBodyAsync<AccountUpdateRequest>(request);
-            users.UpdateProfile(caller.UserId, new ProfileUpdate(
-                IdentityRules.Username(body.Username), body.DisplayName, body.AvatarUrl, body.LangTag, body.Location, body.Timezone));
+            users.UpdateProfile(caller.UserId, ProfileRules.Check(new ProfileUpdate(
+                IdentityRules.Username(body.Username), body.DisplayName, body.AvatarUrl, body.LangTag, body.Location, body.Timezone)));
             return ApiJson.Empty();
         });
 

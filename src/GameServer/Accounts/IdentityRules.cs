@@ -24,7 +24,8 @@ public static class IdentityRules
             : id;
     }
 
-    /// <summary>A username that is absent stays null; a present one must be 1-128 bytes without spaces or control characters.</summary>
+    /// <summary>A username that is absent stays null; a present one must be 1-128 bytes without spaces, control, zero-width or
+    /// direction characters.</summary>
     public static string? Username(string? username)
     {
         if (username is null)
@@ -32,13 +33,13 @@ public static class IdentityRules
             return null;
         }
 
-        if (username.Length == 0 || Encoding.UTF8.GetByteCount(username) > 128)
+        if (username.Length == 0 || Encoding.UTF8.GetByteCount(username) > ServerLimits.MaxUsernameBytes)
         {
-            throw ApiException.InvalidArgument("Username invalid, must be 1-128 bytes.");
+            throw ApiException.InvalidArgument($"Username invalid, must be 1-{ServerLimits.MaxUsernameBytes} bytes.");
         }
 
-        return HasSpaceOrControl(username)
-            ? throw ApiException.InvalidArgument("Username invalid, no spaces or control characters allowed.")
+        return HasSpaceOrControl(username) || VisibleNameRules.ForbiddenCharacter(username) is not null
+            ? throw ApiException.InvalidArgument("Username invalid, no spaces, control, zero-width or direction characters allowed.")
             : username;
     }
 

@@ -2,7 +2,8 @@ using GameServer.Leaderboards;
 
 namespace GameServer.Config;
 
-/// <summary>Settings of one game-server instance. Keys default to the development values the client ships with.</summary>
+/// <summary>Settings of one game-server instance. Keys default to the built-in development values the client ships with;
+/// the standalone and the embedded server set their own from <see cref="ServerSettings"/>.</summary>
 public sealed class GameServerOptions
 {
     public const int DefaultPort = 7350;
@@ -16,17 +17,31 @@ public sealed class GameServerOptions
     public string DatabaseFileName { get; init; } = "gameserver.db";
 
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
-    public string ServerKey { get; init; } = "defaultkey";
+    public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;
 
     /// <summary>Key that lets server-to-server callers invoke remote calls without a session.</summary>
-    public string HttpKey { get; init; } = "defaulthttpkey";
+    public string HttpKey { get; init; } = ServerKeys.BuiltIn.HttpKey;
 
-    public string SessionSigningKey { get; init; } = "defaultencryptionkey";
+    public string SessionSigningKey { get; init; } = ServerKeys.BuiltIn.SessionEncryptionKey;
 
-    public string RefreshSigningKey { get; init; } = "defaultrefreshencryptionkey";
+    public string RefreshSigningKey { get; init; } = ServerKeys.BuiltIn.RefreshEncryptionKey;
 
     /// <summary>Key shared with the local Facebook and Apple stand-ins that sign identity tokens.</summary>
-    public string IdentityTokenKey { get; init; } = "defaultidentitykey";
+    public string IdentityTokenKey { get; init; } = ServerKeys.BuiltIn.IdentityKey;
+
+    /// <summary>All five keys at once.</summary>
+    public ServerKeys Keys
+    {
+        get => new(ServerKey, HttpKey, SessionSigningKey, RefreshSigningKey, IdentityTokenKey);
+        init
+        {
+            ServerKey = value.ServerKey;
+            HttpKey = value.HttpKey;
+            SessionSigningKey = value.SessionEncryptionKey;
+            RefreshSigningKey = value.RefreshEncryptionKey;
+            IdentityTokenKey = value.IdentityKey;
+        }
+    }
 
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 

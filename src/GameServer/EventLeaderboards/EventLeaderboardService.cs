@@ -36,10 +36,7 @@ public sealed class EventLeaderboardService(
     {
         var board = Existing(request.Id);
         bans.CheckBoardWrite(userId, board.Id);
-        if (request.Metadata is { Length: > 0 } metadata && !JsonText.IsObject(metadata))
-        {
-            throw ApiException.InvalidArgument("Metadata value must be a JSON object.");
-        }
+        ScoreRules.CheckMetadata(string.IsNullOrEmpty(request.Metadata) ? null : request.Metadata);
 
         var now = clock.GetUtcNow();
         if (!board.IsActive(now))

@@ -19,10 +19,7 @@ public static class LeaderboardEndpoints
             var board = Writable(boards, id);
             bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
-            if (submission.Metadata is not null && !JsonText.IsObject(submission.Metadata))
-            {
-                throw ApiException.InvalidArgument("Metadata value must be a JSON object.");
-            }
+            ScoreRules.CheckMetadata(submission.Metadata);
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();

@@ -2,7 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>The server's SQLite file: opens connections and creates the schema.</summary>
+/// <summary>The server's SQLite file: opens connections and creates the schema. A file that does not open as an intact database
+/// fails with <see cref="DatabaseUnreadableException"/>.</summary>
 public sealed class Database : IDisposable
 {
     private const string Schema = """
@@ -41,6 +42,7 @@ public sealed class Database : IDisposable
             update_time INTEGER NOT NULL,
             PRIMARY KEY (collection, key, user_id));
         CREATE INDEX IF NOT EXISTS storage_list ON storage(collection, read, key, user_id);
+        CREATE INDEX IF NOT EXISTS storage_owner ON storage(user_id);
         CREATE TABLE IF NOT EXISTS leaderboard_records (
             leaderboard_id TEXT NOT NULL,
             expiry_time INTEGER NOT NULL,
@@ -90,10 +92,28 @@ public sealed class Database : IDisposable
             DefaultTimeout = 30,
         }.ToString();
 
-        using var connection = Open();
-        SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
-        SqlCommands.Execute(connection, null, Schema);
+        FilePath = Path.Combine(directory, fileName);
+        try
+        {
+            using var connection = Open();
+            SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
+            RequireIntact(connection);
+            SqlCommands.Execute(connection, null, Schema);
+        }
+        catch (SqliteException exception)
+        {
+            Dispose();
+            throw new DatabaseUnreadableException(FilePath, exception.Message, exception);
+        }
+        catch (DatabaseUnreadableException)
+        {
+            Dispose();
+            throw;
+        }
     }
+
+    /// <summary>The SQLite file.</summary>
+    public string FilePath { get; }
 
     public SqliteConnection Open()
     {
@@ -112,6 +132,18 @@ public sealed class Database : IDisposable
         return result;
     }
 
+    private void RequireIntact(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check;";
+        var result = check.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            throw new DatabaseUnreadableException(FilePath, "integrity check failed: " + result, null);
+        }
+    }
+
+    /// <summary>Closes the pooled connections, so that nothing keeps the file open.</summary>
     public void Dispose()
     {
         using var connection = new SqliteConnection(_connectionString);

@@ -19,6 +19,7 @@ public static class StorageEndpoints
                 throw ApiException.InvalidArgument("At least one object must be written.");
             }
 
+            StorageRules.CheckBatch(items.Count);
             items.ForEach(StorageRules.CheckWrite);
             return ApiJson.Result(new StorageAcksResponse(storage.Write(caller.UserId, items)));
         });
@@ -27,6 +28,7 @@ public static class StorageEndpoints
         {
             var caller = sessions.RequireSession(request);
             var ids = (await ApiJson.ReadBodyAsync<StorageObjectIdsRequest>(request)).ObjectIds ?? [];
+            StorageRules.CheckBatch(ids.Count);
             var keys = ids.Select(id =>
             {
                 StorageRules.CheckName(id.Collection, id.Key);
@@ -39,6 +41,7 @@ public static class StorageEndpoints
         {
             var caller = sessions.RequireSession(request);
             var ids = (await ApiJson.ReadBodyAsync<StorageObjectIdsRequest>(request)).ObjectIds ?? [];
+            StorageRules.CheckBatch(ids.Count);
             ids.ForEach(id => StorageRules.CheckName(id.Collection, id.Key));
             storage.Delete(caller.UserId, ids);
             return ApiJson.Empty();

@@ -24,8 +24,23 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
                 acks[index] = WriteOne(connection, transaction, callerId, items[index], now, asServer);
             }
 
+            if (!asServer)
+            {
+                CheckObjectCount(connection, transaction, callerId);
+            }
+
             return acks;
         });
+    }
+
+    /// <summary>Refuses, before the commit, a write that leaves the caller owning more objects than a player may.</summary>
+    private static void CheckObjectCount(SqliteConnection connection, SqliteTransaction transaction, string callerId)
+    {
+        var owned = (long)SqlCommands.Scalar(connection, transaction, "SELECT COUNT(*) FROM storage WHERE user_id = $owner", ("$owner", callerId))!;
+        if (owned > ServerLimits.MaxObjectsPerPlayer)
+        {
+            throw new ApiException(ErrorCode.ResourceExhausted, $"Storage write rejected - at most {ServerLimits.MaxObjectsPerPlayer} objects per player.");
+        }
     }
 
     /// <summary>The named objects the caller may read; others and duplicates are left out.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using GameServer.Http;
 
 namespace GameServer.Storage;
@@ -32,6 +33,11 @@ public static class StorageRules
             throw ApiException.InvalidArgument("Invalid write permission value, must be 0 or 1.");
         }
 
+        if (Encoding.UTF8.GetByteCount(item.Value) > ServerLimits.MaxStorageValueBytes)
+        {
+            throw ApiException.InvalidArgument($"Invalid value, must be at most {ServerLimits.MaxStorageValueBytes} bytes.");
+        }
+
         if (!JsonText.IsObject(item.Value))
         {
             throw ApiException.InvalidArgument("Value must be a JSON object.");
@@ -53,6 +59,25 @@ public static class StorageRules
         if (string.IsNullOrEmpty(key))
         {
             throw ApiException.InvalidArgument("Invalid key, must be set.");
+        }
+
+        if (collection.Length > ServerLimits.MaxCollectionLength)
+        {
+            throw ApiException.InvalidArgument($"Invalid collection, must be at most {ServerLimits.MaxCollectionLength} characters.");
+        }
+
+        if (key.Length > ServerLimits.MaxKeyLength)
+        {
+            throw ApiException.InvalidArgument($"Invalid key, must be at most {ServerLimits.MaxKeyLength} characters.");
+        }
+    }
+
+    /// <summary>Refuses a batch of more objects than one call may name.</summary>
+    public static void CheckBatch(int count)
+    {
+        if (count > ServerLimits.MaxStorageBatch)
+        {
+            throw ApiException.InvalidArgument($"Too many objects, at most {ServerLimits.MaxStorageBatch} per call.");
         }
     }
 

@@ -1,9 +1,11 @@
 using Engine.Logging;
+using Engine.Storage;
 using System.Text.Json;
 
 namespace Platform.Credentials;
 
-/// <summary>Credentials in one JSON file of the data folder, readable by the owner only on Unix, replaced atomically.
+/// <summary>Credentials in one JSON file of the data folder, readable by the owner only on Unix, replaced atomically; an unreadable
+/// file is kept aside under a name of its own and the last good backup read.
 /// The values never reach a log line.</summary>
 public sealed class FileCredentialStore : ICredentialStore
 {
@@ -40,47 +42,16 @@ public sealed class FileCredentialStore : ICredentialStore
             Save();
     }
 
-    private void Save()
-    {
-        var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{FileName}.{Guid.NewGuid():N}.tmp");
-        try
-        {
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = OwnerOnly;
-            using (var stream = new FileStream(temporary, options))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(JsonSerializer.Serialize(entries));
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
-        }
-    }
+    private void Save() =>
+        AtomicFileWriter.Write(path, stream => JsonSerializer.Serialize(stream, entries), OwnerOnly);
 
     private static Dictionary<string, string> Load(string path)
     {
-        if (!File.Exists(path))
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        try
-        {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
-            return new Dictionary<string, string>(read ?? [], StringComparer.Ordinal);
-        }
-        catch (JsonException exception)
-        {
-            var aside = path + ".unreadable";
-            File.Move(path, aside, overwrite: true);
-            Log.Error($"[Credentials] {FileName} could not be read ({exception.GetType().Name}); kept aside as {Path.GetFileName(aside)}, signing in anew");
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        }
+        var read = SaveFileRecovery.Read(path, text => JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? [],
+            exception => exception is JsonException, DateTime.UtcNow);
+        if (read.Recovered)
+            Log.Error($"[Credentials] {FileName} could not be read ({read.Error?.GetType().Name ?? "missing"}); kept aside as "
+                + string.Join(", ", read.KeptAside.Select(Path.GetFileName)) + (read.Source == SaveFileSource.Backup ? "; using the last good backup" : "; signing in anew"));
+        return new Dictionary<string, string>(read.Value ?? [], StringComparer.Ordinal);
     }
 }

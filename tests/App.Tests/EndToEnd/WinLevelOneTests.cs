@@ -18,6 +18,8 @@ public sealed class WinLevelOneTests
         Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift did not pop up on the first visit");
         AssertModulesRanInOrder(game.Log);
         Assert.Contains("[RemoteConfigService] answer of origin Remote", game.Log);
+        Assert.Contains("[Initialization] Loaded InitializeClock: server offset", game.Log);
+        Assert.True(TimeSync.Instance!.DidSyncTime, "the clock did not take the server's time");
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         var (coins, stars, lives) = (progression.GetNumCoins(), progression.GetNumStars(), progression.GetNumLives());

@@ -18,7 +18,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), "--help");
 
         Assert.True(result.ExitCode == 0, result.Output);
-        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--help" })
+        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--link URL", "--help" })
             Assert.Contains(option, result.Output);
         Assert.DoesNotContain("--tour", result.Output);
     }

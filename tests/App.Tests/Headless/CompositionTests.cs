@@ -26,6 +26,17 @@ public sealed class CompositionTests
         Assert.Contains("LOAD COMPLETE: MainMenuScene", game.Log);
     }
 
+    [Fact]
+    public async Task A_launch_link_waits_in_the_deep_link_manager_until_a_screen_takes_it()
+    {
+        await using var game = await HeadlessGame.StartAsync(configure: static c => c.LaunchLink = "couture://gift/today");
+
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
+
+        Assert.Equal(["couture://gift/today"], DeepLinkManager.Instance!.PendingDeepLinks);
+        Assert.True(InternetTester.HasInternet(), "the online check did not reach the game server");
+    }
+
     public static TheoryData<string, Action<GameComposition>, string> BrokenCompositions => new()
     {
         {

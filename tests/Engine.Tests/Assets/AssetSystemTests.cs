@@ -21,7 +21,7 @@ public class AssetSystemTests : IDisposable
                 """)
             .Text("Match3/Levels/Level1.ovconfig", "{\"moves\":20}")
             .Text("broken.png", "not an image")
-            .Text("catalog.json", """{ "addresses": { "Fashion/Backgrounds/Beach": "art/gems/gem_blue.png" }, "remote": { "Fashion/Items/Hat_S": "Hat_S.png" } }""");
+            .Text("catalog.json", """{ "addresses": { "Fashion/Backgrounds/Beach": "art/gems/gem_blue.png" }, "remote": { "Fashion/Items/Hat_S": "Hat_S.png", "Fashion/Items/Escape": "../outside.png", "Fashion/Items/Deep": "sub/../../../outside.png", "Fashion/Items/Rooted": "/tmp/outside.png" } }""");
         host = new HeadlessHost(contentRoot: content.Root);
     }
 
@@ -168,6 +168,28 @@ public class AssetSystemTests : IDisposable
         Assert.Equal(AssetStatus.Succeeded, retry.Status);
     }
 
+    [Theory]
+    [InlineData("Fashion/Items/Escape")]
+    [InlineData("Fashion/Items/Deep")]
+    [InlineData("Fashion/Items/Rooted")]
+    public void A_remote_entry_that_leaves_its_folder_fails_that_load_and_the_asset_system_goes_on(string address)
+    {
+        var remote = UseRemote(failureRate: 0);
+        var outside = Path.Combine(remote.RemoteFolder, "..", "outside.png");
+        File.WriteAllBytes(outside, PngFile.Encode(2, 2, new Color[4]));
+        using var cleanup = new Deletion(outside);
+
+        Assert.Equal(0, Assets.GetDownloadSize(address));
+        var download = Assets.DownloadAsync(address);
+        var load = Assets.LoadAsync<Sprite>(address);
+        var good = Assets.LoadAsync<Sprite>("Fashion/Items/Hat_S");
+        host.RunUntil(() => download.IsDone && load.IsDone && good.IsDone, 120);
+
+        Assert.Equal((AssetStatus.Failed, AssetStatus.Failed, AssetStatus.Succeeded), (download.Status, load.Status, good.Status));
+        Assert.Contains("lies outside", load.Error);
+        Assert.False(File.Exists(Path.Combine(remote.CacheFolder, "..", "outside.png")));
+    }
+
     private RemoteContent UseRemote(float failureRate)
     {
         var remoteFolder = Path.Combine(content.Root, "..", Path.GetFileName(content.Root) + "-remote");
@@ -176,6 +198,11 @@ public class AssetSystemTests : IDisposable
         var remote = new RemoteContent(remoteFolder, Path.Combine(host.DataFolder, "RemoteCache")) { DelaySeconds = 0.5f, FailureRate = failureRate };
         Assets.Remote = remote;
         return remote;
+    }
+
+    private sealed class Deletion(string path) : IDisposable
+    {
+        public void Dispose() => File.Delete(path);
     }
 
     private sealed class LevelFixture

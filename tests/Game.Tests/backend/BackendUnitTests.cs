@@ -57,7 +57,7 @@ public sealed class BackendUnitTests
     }
 
     [Fact]
-    public void The_credential_store_keeps_entries_across_instances_and_keeps_an_unreadable_file_aside()
+    public void The_credential_store_keeps_entries_across_instances_reads_its_backup_and_keeps_each_unreadable_copy_aside()
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-credentials-" + Guid.NewGuid().ToString("N"));
         try
@@ -68,11 +68,17 @@ public sealed class BackendUnitTests
             store.Remove("b");
             Assert.Equal(("1", (string?)null), (new FileCredentialStore(folder).Get("a"), new FileCredentialStore(folder).Get("b")));
 
-            File.WriteAllText(store.FilePath, "{not json");
             using var host = new HeadlessHost();
+            File.WriteAllText(store.FilePath, "{not json");
+            Assert.Equal("1", new FileCredentialStore(folder).Get("a"));
+            var first = Assert.Single(Directory.GetFiles(folder, FileCredentialStore.FileName + ".unreadable-*"));
+
+            File.WriteAllText(store.FilePath, "{second");
+            File.WriteAllText(store.FilePath + ".bak", "{third");
             Assert.Null(new FileCredentialStore(folder).Get("a"));
-            Assert.True(File.Exists(store.FilePath + ".unreadable"));
-            Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "could not be read"));
+            Assert.Equal(3, Directory.GetFiles(folder, FileCredentialStore.FileName + "*.unreadable-*").Length);
+            Assert.Equal("{not json", File.ReadAllText(first));
+            Assert.Equal(2, host.LogSink.Count(LogLevel.Error, "could not be read"));
         }
         finally
         {

@@ -79,13 +79,17 @@ public sealed class ConnectionTests : IAsyncLifetime
         Assert.Equal(second.Handler.Connection.Session!.RefreshToken, second.Credentials.Get(ProtectedStorage.RefreshTokenKey));
     }
 
-    [Fact]
-    public async Task A_stored_session_the_server_refuses_leads_to_one_new_sign_in()
+    // An auth token expiring within a day is refreshed while it is restored; a longer one is restored as it is and refused at the
+    // connection's refresh, as happens when the server's data was made anew.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30 * 24)]
+    public async Task A_stored_session_the_server_refuses_leads_to_one_new_sign_in(int authTokenHours)
     {
         server = await LocalServer.StartAsync();
         using var game = StartGame();
-        game.Credentials.Put(ProtectedStorage.AuthTokenKey, ForgedToken(expiresIn: TimeSpan.FromHours(1)));
-        game.Credentials.Put(ProtectedStorage.RefreshTokenKey, ForgedToken(expiresIn: TimeSpan.FromDays(1)));
+        game.Credentials.Put(ProtectedStorage.AuthTokenKey, ForgedToken(expiresIn: TimeSpan.FromHours(authTokenHours)));
+        game.Credentials.Put(ProtectedStorage.RefreshTokenKey, ForgedToken(expiresIn: TimeSpan.FromDays(60)));
 
         game.Run(() => game.Handler.Initialize());
 

@@ -100,7 +100,7 @@ public sealed class ProgressionHandlerTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_save_is_reported_and_tried_again_next_frame()
+    public void A_failing_save_is_reported_once_and_tried_again_after_its_back_off()
     {
         var (host, handler) = Start();
         using (host)
@@ -112,10 +112,14 @@ public sealed class ProgressionHandlerTests : IDisposable
             host.Step();
             Assert.Equal(["IOException"], dialog.Reasons);
             Assert.True(handler.SaveData!.Dirty);
+            host.Step(600);
+            Assert.Equal(["IOException"], dialog.Reasons);
+            Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, "Save failed because IOException"));
 
             Directory.Delete(SavePath);
-            host.Step();
+            host.Step(30 * 60);
             Assert.False(handler.SaveData.Dirty);
+            Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Info, "saved again after"));
             Assert.Equal(3, JObject.Parse(File.ReadAllText(SavePath))["NUM_STARS"]!.Value<int>());
         }
     }

@@ -84,7 +84,7 @@ public class SaveDataJsonFileTests
         var aside = Assert.Single(Directory.GetFiles(host.DataFolder, "Progression.json.unreadable-*"));
         Assert.Equal("""{"NUM_COINS": 12""", File.ReadAllText(aside));
         Assert.Equal(1, JObject.Parse(File.ReadAllText(path))["DataVersion"]!.Value<int>());
-        Assert.Single(dialog.Reasons);
+        Assert.Equal([SaveFailure.LostTitle], SaveNoticeLog.TakeTitles(host.Runtime));
         Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("kept at"));
     }
 

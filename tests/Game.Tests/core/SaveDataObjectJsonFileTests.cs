@@ -55,7 +55,7 @@ public class SaveDataObjectJsonFileTests
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(Path.Combine(host.DataFolder, FileName)));
         Assert.Equal((2, 1, 0), (store.DataVersion, store.FormatVersion, store.Value.Sizes.Count));
-        Assert.Equal([null], dialog.Reasons);
+        Assert.Equal([SaveFailure.LostTitle], SaveNoticeLog.TakeTitles(host.Runtime));
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "[SaveData] Closet.json could not be read"));
     }
 

@@ -175,7 +175,7 @@ public sealed class FashionSaveTests
     }
 
     [Fact]
-    public void A_failed_write_is_reported_and_tried_again_at_the_next_call()
+    public void A_failed_write_is_reported_and_tried_again_after_its_back_off()
     {
         using var world = new FashionWorld();
         var save = world.LoadSave();
@@ -184,6 +184,9 @@ public sealed class FashionSaveTests
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "Save failed because IOException"));
         Assert.True(FashionSaveData.Store!.Dirty);
         Directory.Delete(world.SavePath);
+        save.SaveIfDirty();
+        Assert.True(FashionSaveData.Store.Dirty);
+        world.Host.Step(31);
         save.SaveIfDirty();
         Assert.False(FashionSaveData.Store.Dirty);
         Assert.True(File.Exists(world.SavePath));

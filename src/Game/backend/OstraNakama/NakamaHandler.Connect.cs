@@ -5,6 +5,7 @@ namespace OstraNakama;
 public partial class NakamaHandler
 {
     private static readonly TimeSpan RestoreRefreshWindow = TimeSpan.FromHours(24);
+    private const int UnauthenticatedCode = 16;
 
     /// <summary>The connection attempt: restore or sign in, refresh, read the account. Any failure ends it initialised and offline.</summary>
     public async Task TryConnect(IClient client, bool doTryRefresh)
@@ -89,6 +90,20 @@ public partial class NakamaHandler
         return session;
     }
 
+    /// <summary>Refreshes the session; when the server no longer knows it (its data was made anew), signs this device in again.</summary>
+    private async Task<ISession> RefreshOrSignInAgain(IClient client, ISession session)
+    {
+        try
+        {
+            return await client.SessionRefreshAsync(session);
+        }
+        catch (ApiResponseException refused) when (refused.GrpcStatusCode == UnauthenticatedCode)
+        {
+            Log.Warning("The server refused the stored session (" + refused.Message + "); signing in again");
+            return await SignIn(client) ?? throw new InvalidOperationException("signing in again after a refused session failed");
+        }
+    }
+
     private async Task<ISession?> SignIn(IClient client)
     {
         try
@@ -115,7 +130,7 @@ public partial class NakamaHandler
 
     private async Task CompleteConnection(IClient client, ISession session)
     {
-        session = await client.SessionRefreshAsync(session);
+        session = await RefreshOrSignInAgain(client, session);
         Credentials.Put(ProtectedStorage.RefreshTokenKey, session.RefreshToken);
         if (HiroManager.Existing is { } hiro)
             await hiro.InitHiro(_keyReference, session);

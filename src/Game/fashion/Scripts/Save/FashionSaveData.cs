@@ -108,12 +108,11 @@ public sealed partial class FashionSaveData : ISaveData_Object
             SaveFailure.SaveOrReport(store, FASHION_SAVE_DATA_FILE);
     }
 
-    /// <summary>Deletes "Fashion.json" and, when the store exists, reads it again, which gives a new save.</summary>
+    /// <summary>Deletes "Fashion.json" with its backup and, when the store exists, reads it again, which gives a new save.</summary>
     public static void DeleteAllData()
     {
         var path = Path.Combine(Runtime.Current.DataFolder, FASHION_SAVE_DATA_FILE);
-        if (File.Exists(path))
-            File.Delete(path);
+        Engine.Storage.SaveFileRecovery.Delete(path);
         Store?.Load();
     }
 

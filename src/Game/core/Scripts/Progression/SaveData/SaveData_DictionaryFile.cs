@@ -4,7 +4,8 @@ using Newtonsoft.Json;
 
 namespace Common;
 
-/// <summary>A key-value store of strings kept in a file as one compact JSON object; it has no migrations.</summary>
+/// <summary>A key-value store of strings kept in a file as one compact JSON object, read from its last good backup when the file
+/// does not parse; it has no migrations.</summary>
 public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveData_Store, ISaveData_File
 {
     private const string DataVersionKey = "DataVersion";
@@ -37,16 +38,11 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
         if (_loaded)
             return;
         _loaded = true;
-        if (!File.Exists(_path))
-            return;
-        try
-        {
-            _values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(_path)) ?? new(StringComparer.Ordinal);
-        }
-        catch (JsonException exception)
-        {
-            SaveFailure.MoveAside(_path, exception);
-        }
+        var read = SaveFileRecovery.Read(_path, text => JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? throw new JsonSerializationException("the file is empty"),
+            exception => exception is JsonException, Runtime.Current.Clock.UtcNow);
+        SaveFailure.ReportRead(read, FileName);
+        _values = read.Value ?? new(StringComparer.Ordinal);
+        _dirty = read.Source == SaveFileSource.Backup;
     }
 
     public void Save()

@@ -8,7 +8,7 @@ using Newtonsoft.Json.Linq;
 namespace Common;
 
 /// <summary>A key-value store held as one JSON object in a file, written atomically as indented UTF-8 with a byte-order mark.
-/// An unreadable file is kept aside and reported; a store refused for newer data never writes.</summary>
+/// An unreadable file is kept aside and its last good backup read instead, and the player is told; a store refused for newer data never writes.</summary>
 public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_File
 {
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
@@ -177,35 +177,23 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             LoadFile();
     }
 
-    /// <summary>Reads the file into the cache; answers false when it started new data (no file, or an unreadable one kept aside).</summary>
+    /// <summary>Reads the file, else its last good backup, into the cache; answers false when it started new data
+    /// (no file, or nothing readable, kept aside).</summary>
     private bool LoadFile()
     {
         _cache = [];
         _loaded = true;
-        if (File.Exists(_path) && TryParseFile(out var parsed))
+        var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
+        SaveFailure.ReportRead(read, FileName);
+        if (read.Value is { } parsed)
         {
             _cache = parsed;
+            _dirty = read.Source == SaveFileSource.Backup;
             return true;
         }
         SetInt(_dataVersionKey, _currentDataVersion);
         SetInt(_formatVersionKey, _currentFormatVersion);
         return false;
-    }
-
-    private bool TryParseFile(out JObject parsed)
-    {
-        try
-        {
-            parsed = JObject.Parse(File.ReadAllText(_path));
-            return true;
-        }
-        catch (JsonReaderException exception)
-        {
-            SerializeJSON.LogParseError(typeof(JObject), (int)new FileInfo(_path).Length, exception);
-            SaveFailure.MoveAside(_path, exception);
-            parsed = [];
-            return false;
-        }
     }
 
     private ISaveData.MigrationResult RunSteps(string versionKey, IEnumerable<(int Output, Func<ISaveData.MigrationResult> Apply)> steps)

@@ -8,7 +8,7 @@ using Newtonsoft.Json.Linq;
 namespace Common;
 
 /// <summary>Keeps one whole object in a file. A format migration writes the version it reached into the JSON, so it runs once.
-/// A file that cannot be read is kept aside and reported before a new object starts; a store refused for newer data never writes.</summary>
+/// A file that cannot be read is kept aside and its last good backup read instead (a new object only when none reads), and the player is told; a store refused for newer data never writes.</summary>
 public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<JsonConverter> converters, bool convertEnumToString = false)
     : ISaveData, ISaveData_File where T : class, ISaveData_Object, new()
 {
@@ -20,6 +20,8 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private bool _dirty;
     private bool _loaded;
     private readonly WriteRefusal _refusal = new();
+    private bool _restoredFromBackup;
+    private string _readPath = "";
 
     public string FileName { get; } = fileName;
     public string FilePath => _path;
@@ -56,7 +58,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
 
     public void Load()
     {
-        var json = File.Exists(_path) ? ReadJsonObject() : null;
+        var json = ReadJsonObject();
         SetLoaded(json is null ? null : ToValue(json));
     }
 
@@ -73,7 +75,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
 
     public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps)
     {
-        var json = File.Exists(_path) ? ReadJsonObject() : null;
+        var json = ReadJsonObject();
         if (json is null)
         {
             SetLoaded(null);
@@ -137,19 +139,15 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     /// <summary>From now on the object is kept in memory only and the file stays as it is.</summary>
     public void RefuseWrites(string reason) => _refusal.Refuse(reason);
 
-    /// <summary>The file as a JSON object; nothing when it does not parse as one, after keeping it aside.</summary>
+    /// <summary>The file, else its last good backup, as a JSON object; nothing when neither parses, after keeping them aside.
+    /// A backup read marks the object changed, so the next save writes it back as the file.</summary>
     private JObject? ReadJsonObject()
     {
-        try
-        {
-            return JObject.Parse(File.ReadAllText(_path, Encoding.UTF8));
-        }
-        catch (JsonReaderException exception)
-        {
-            SerializeJSON.LogParseError(typeof(T), (int)new FileInfo(_path).Length, exception);
-            SaveFailure.MoveAside(_path, exception);
-            return null;
-        }
+        var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
+        SaveFailure.ReportRead(read, FileName);
+        _restoredFromBackup = read.Source == SaveFileSource.Backup;
+        _readPath = _restoredFromBackup ? _path + AtomicFileWriter.BackupSuffix : _path;
+        return read.Value;
     }
 
     /// <summary>The object the JSON describes; nothing when it does not convert, after keeping the file aside.</summary>
@@ -162,7 +160,8 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
             SerializeJSON.LogParseError(typeof(T), json.ToString(Formatting.None).Length, exception);
-            SaveFailure.MoveAside(_path, exception);
+            if (File.Exists(_readPath))
+                SaveFailure.MoveAside(_readPath, exception);
             return null;
         }
     }
@@ -172,6 +171,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     {
         _loaded = true;
         _value = parsed ?? new T();
+        _dirty |= parsed is not null && _restoredFromBackup;
         if (parsed is null)
             _value.AssignCurrentVersions();
     }

@@ -4,12 +4,13 @@ using Engine.Logging;
 using Engine.UI;
 
 /// <summary>Tells the player that saving failed. Reload first tries the save again; only when that fails too does it
-/// warn that unsaved progress will be lost, and a second press reloads from the title scene.</summary>
+/// warn that unsaved progress will be lost, and a second press reloads from the title scene. It also shows messages about the saves.</summary>
 public class SaveFailedDialogController : Component
 {
     public const string TitleSceneKey = "TitleScene";
 
     private bool _discardConfirmed;
+    private bool _isMessage;
 
     public string SaveFailedTitleString { get; set; } = "Saving failed";
     public string SaveFailedDescriptionString { get; set; } = "Your progress could not\nbe saved on this device.";
@@ -22,6 +23,9 @@ public class SaveFailedDialogController : Component
     public Button? ReloadButton { get; set; }
 
     public bool IsWarningDiscard => _discardConfirmed;
+
+    /// <summary>True when the dialog shows a message about the saves rather than a failed save.</summary>
+    public bool IsMessage => _isMessage;
 
     public static SaveFailedDialogController Create(Runtime runtime, Transform parent)
     {
@@ -46,8 +50,23 @@ public class SaveFailedDialogController : Component
         SetText(Description2Text, SaveFailedDescription2String);
     }
 
+    /// <summary>Shows a message about the saves; its button closes the dialog.</summary>
+    public void SetUpMessage(string title, string text)
+    {
+        _isMessage = true;
+        SetText(TitleText, title);
+        SetText(DescriptionText, text);
+        SetText(Description2Text, "");
+        SetText(ReloadLabel, "OK");
+    }
+
     public void Reload()
     {
+        if (_isMessage)
+        {
+            Destroy(GameObject);
+            return;
+        }
         if (!_discardConfirmed && !TrySaveAgain())
         {
             _discardConfirmed = true;

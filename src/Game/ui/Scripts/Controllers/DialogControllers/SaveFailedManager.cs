@@ -1,7 +1,8 @@
 using Common;
 using Engine;
 
-/// <summary>Opens the one save-failed dialog when a save or load of the stores fails; survives scene changes.</summary>
+/// <summary>Opens the one save-failed dialog when a save or load of the stores fails, and shows the messages about the saves;
+/// survives scene changes.</summary>
 public class SaveFailedManager : Component, ISaveFailedDialog
 {
     private SaveFailedDialogController? _dialogInstance;
@@ -29,6 +30,16 @@ public class SaveFailedManager : Component, ISaveFailedDialog
     }
 
     public void Open(string? reason) => OpenSaveFailedDialog(reason);
+
+    /// <summary>Shows the waiting messages about the saves one at a time, whenever no dialog is open.</summary>
+    protected override void Update()
+    {
+        if (Dialog is not null || Runtime.Singletons.Get<SaveNotices>() is not { } notices || !notices.TryTake(out var notice))
+            return;
+        _dialogInstance = SaveFailedDialogController.Create(Runtime, Transform);
+        _dialogInstance.SetUpMessage(notice.Title, notice.Text);
+        Engine.Logging.Log.Info($"[SaveFailed] Told the player: {notice.Title}");
+    }
 
     public void OpenSaveFailedDialog(string? context = null)
     {

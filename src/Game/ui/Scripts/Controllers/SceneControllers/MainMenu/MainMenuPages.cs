@@ -122,7 +122,8 @@ public static class MainMenuPages
         var avatar = UiParts.Rect("Avatar", card, -120, 20, 130, 130);
         UiParts.Art(avatar, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         UiParts.Icon(avatar, "art/icons/star", 0, 0, 70);
-        UiParts.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), "Stylist", 34);
+        var name = PlayerText.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), null, 34);
+        name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
         UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);
         (string Stat, string Value)[] stats = [("Levels won", "0"), ("Best win streak", "0"), ("Looks created", "1")];
         for (var i = 0; i < stats.Length; i++)

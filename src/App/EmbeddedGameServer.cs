@@ -1,0 +1,74 @@
+using System.Net;
+using System.Net.Sockets;
+using Engine.Logging;
+using Engine.Storage;
+using GameServer;
+using GameServer.Config;
+using GameServer.Storage;
+
+namespace App;
+
+/// <summary>Starts the game server inside the App on a free loopback port, with this install's keys. A database that does not open
+/// is set aside (with its journal files) and the game plays offline for this run; the next start makes a new database, where the
+/// device signs in again and the game pushes the progress it kept on this device.</summary>
+public static class EmbeddedGameServer
+{
+    public const string FolderName = "gameserver";
+    public const string OfflineTitle = "Playing offline";
+    public const string OfflineText = "The game's server data on this device could not be opened, so you play offline for now.\n"
+        + "Your progress is safe and reaches the server at the next start.";
+
+    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
+
+    /// <summary>The running server, or an offline connection whose address refuses every call. Problems go to
+    /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs.</summary>
+    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems)
+    {
+        var directory = Path.Combine(dataFolder, FolderName);
+        Directory.CreateDirectory(directory);
+        var keys = ServerSettings.ReadKeys(Environment.GetEnvironmentVariable, Environment.GetEnvironmentVariable(ServerSettings.SettingsFileVariable),
+            EmbeddedServerKeys.LoadOrCreate(directory, message => problems.Add("[GameServer] " + message)));
+        var options = Options(0, directory, keys);
+        var host = new GameServerHost();
+        try
+        {
+            var started = await host.StartAsync(options);
+            Log.Info($"Embedded game server listening on {started}");
+            return (host, started, keys);
+        }
+        catch (DatabaseUnreadableException exception)
+        {
+            await host.DisposeAsync();
+            var kept = SetAside(exception.FilePath);
+            ProgressPushAfterReset.NoteReset(directory);
+            problems.Add($"[GameServer] {exception.Message}; kept at {string.Join(", ", kept)}. Playing offline; local saves are untouched "
+                + "and a new database is made at the next start");
+            return (null, RefusingAddress(), keys);
+        }
+    }
+
+    /// <summary>The settings of the embedded server on a port (0 picks a free one).</summary>
+    public static GameServerOptions Options(int port, string directory, ServerKeys keys) => new()
+    {
+        Port = port,
+        DataDirectory = directory,
+        Keys = keys,
+        MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+    };
+
+    private static List<string> SetAside(string databasePath)
+    {
+        var now = DateTime.UtcNow;
+        return JournalSuffixes.Select(suffix => databasePath + suffix).Where(File.Exists).Select(path => UnreadableFile.MoveAside(path, now)).ToList();
+    }
+
+    /// <summary>A loopback address nothing listens on, so that every call fails at once and the game stays offline.</summary>
+    private static Uri RefusingAddress()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return new Uri($"http://127.0.0.1:{port}");
+    }
+}

@@ -1,0 +1,99 @@
+using App.Tests.Support;
+using Common;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
+namespace App.Tests;
+
+/// <summary>The App's composition headless over three starts on one data folder: a healthy one, one whose embedded database was
+/// damaged, and one after it.</summary>
+public sealed class EmbeddedServerRecoveryTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-recovery-" + Guid.NewGuid().ToString("N"));
+
+    private string ServerFolder => Path.Combine(data, EmbeddedGameServer.FolderName);
+
+    private string Database => Path.Combine(ServerFolder, "gameserver.db");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_damaged_server_store_plays_offline_then_the_next_healthy_start_signs_the_same_device_in_and_pushes_its_progress()
+    {
+        await using (var first = await HeadlessGame.StartAsync(data))
+        {
+            first.StepUntil(() => IsOnline() && first.ServerStorage().Any(r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME),
+                "the progress reaching the server");
+        }
+        var device = DeviceIds().Single();
+        var keys = File.ReadAllText(Path.Combine(ServerFolder, EmbeddedServerKeys.FileName));
+        SqliteConnection.ClearAllPools();
+        File.WriteAllText(Database, "this is not a database any more");
+        var saves = LocalSaves();
+
+        await using (var offline = await HeadlessGame.StartAsync(data))
+        {
+            Assert.NotNull(offline.App.Server.OfflineNotice);
+            offline.StepUntil(() => SaveFailedManager.Instance?.Dialog is { IsMessage: true }, "the offline message");
+            offline.Step(300);
+            Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, CloudServiceHandler.Existing!.OnlineStatus);
+            Assert.Equal(EmbeddedGameServer.OfflineTitle, SaveFailedManager.Instance!.Dialog!.TitleText!.Text);
+            Assert.Contains("could not be opened: SQLite Error 26", offline.Log);
+        }
+        AssertKept(saves, LocalSaves());
+        Assert.Single(Directory.GetFiles(ServerFolder, "gameserver.db.unreadable-*"));
+        Assert.Equal(keys, File.ReadAllText(Path.Combine(ServerFolder, EmbeddedServerKeys.FileName)));
+
+        await using (var healthy = await HeadlessGame.StartAsync(data))
+        {
+            healthy.StepUntil(() => IsOnline() && !File.Exists(Path.Combine(ServerFolder, ProgressPushAfterReset.NoteFileName)), "the progress push");
+            Assert.Contains("Pushed this device's progress", healthy.Log);
+            var pushed = healthy.ServerStorage();
+            Assert.Contains(pushed, r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME);
+            Assert.Contains(pushed, r => r.Collection == "fashion");
+            Assert.Single(pushed.Select(r => r.UserId).Distinct());
+        }
+        Assert.Equal([device], DeviceIds());
+    }
+
+    private static bool IsOnline() =>
+        CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded();
+
+    /// <summary>Every save file is still there and every value of the player's in it is unchanged; the offline run may add values of its own.</summary>
+    private static void AssertKept(Dictionary<string, string> before, Dictionary<string, string> after)
+    {
+        foreach (var (name, text) in before)
+        {
+            Assert.True(after.ContainsKey(name), name + " is gone");
+            if (JToken.Parse(text) is not JObject values)
+                continue;
+            var now = JObject.Parse(after[name]);
+            foreach (var property in values.Properties().Where(static p => !IsCloudBookkeeping(p.Name)))
+                Assert.True(JToken.DeepEquals(property.Value, now[property.Name]), $"{name}: {property.Name} changed from {property.Value} to {now[property.Name]}");
+        }
+    }
+
+    /// <summary>The cloud save's own stamps and versions, which an offline run may move; the player's progress is everything else.</summary>
+    private static bool IsCloudBookkeeping(string key) =>
+        key.EndsWith("_CLOUD_SAVE_UPDATE_TIME", StringComparison.Ordinal) || key.EndsWith("_VERSION", StringComparison.Ordinal);
+
+    private Dictionary<string, string> LocalSaves() => Directory.GetFiles(data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
+
+    private List<string> DeviceIds()
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT id FROM user_devices";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(reader.GetString(0));
+        return rows;
+    }
+}
