@@ -155,14 +155,13 @@ public abstract partial class Obstacle : Component
         OnHit(numHits);
     }
 
-    /// <summary>The standard clearing: off its cells, then destroyed and reported.</summary>
+    /// <summary>The standard clearing: off its cells and the helicopters' claims, then destroyed and reported.</summary>
     protected void RemoveFromBoardAndDestroy()
     {
         if (Tiles.Count == 0)
             return;
-        foreach (var covered in Tiles)
-            if (covered.GetObstacles().Contains(this))
-                covered.RemoveObstacle(this);
+        RemoveFromCells();
+        RemoveHelicopterTarget();
         Runtime.Destroy(GameObject);
         CountObstacleMatched();
     }

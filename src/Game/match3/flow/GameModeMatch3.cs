@@ -125,6 +125,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         ClearOnStartAction();
         board.Clear();
         GoalsManager.Instance?.Reset();
+        JellyManager.Instance?.Reset();
         board.Init(level);
         StartMode();
         DoDelayTasks();
