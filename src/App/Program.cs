@@ -11,7 +11,8 @@ AppOptions options;
 var (menuTour, menuArgs) = MainMenuTour.Extract(args);
 var (tour, tourlessArgs) = SceneTour.Extract(menuArgs);
 var (showcase, showcaseArgs) = PowerupShowcase.Extract(tourlessArgs);
-var optionArgs = LevelStart.Extract(showcaseArgs, out var levelStart);
+var (obstacleShowcase, obstacleArgs) = ObstacleShowcase.Extract(showcaseArgs);
+var optionArgs = LevelStart.Extract(obstacleArgs, out var levelStart);
 try
 {
     options = AppOptions.Parse(optionArgs);
@@ -38,7 +39,7 @@ try
     InputSystem.Install(runtime, new RaylibInputSource());
     EventSystem.Install(runtime);
     AudioSystem.For(runtime).UseDevice(audio);
-    if (levelStart is null && showcase is null)
+    if (levelStart is null && showcase is null && obstacleShowcase is null)
         GameScenes.Start(runtime);
     else
         LevelStart.Open(runtime, levelStart);
@@ -48,11 +49,12 @@ try
     var host = new WindowHost(runtime, window);
     host.Run(options.Frames, frame =>
     {
-        if (showcase is { IsDone: true })
+        if (showcase is { IsDone: true } || obstacleShowcase is { IsDone: true })
             host.RequestStop();
         tour?.BeforeFrame(window);
         menuTour?.BeforeFrame(window);
         showcase?.BeforeFrame(window);
+        obstacleShowcase?.BeforeFrame(window);
         if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             window.RequestScreenshot(options.ScreenshotPath);
     });
