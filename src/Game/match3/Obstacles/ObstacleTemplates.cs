@@ -18,6 +18,9 @@ public static class ObstacleTemplates
     public const string Chain = "Match3/Obstacles/Chain";
     public const string OwlStatue = "Match3/Obstacles/OwlStatue";
     public const string Safe = "Match3/Obstacles/Safe";
+    public const string Potions = "Match3/Obstacles/Potions";
+    public const string Cupboard = "Match3/Obstacles/Cupboard";
+    public const string BowlingBox = "Match3/Obstacles/BowlingBox";
 
     public const int BottomLayerOrder = -8;
     public const int SolidOrder = 2;
@@ -48,6 +51,9 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.CHAIN, Prefab = Chain },
         new() { ObstacleType = Obstacle.ObstacleType.OWLSTATUE, Prefab = OwlStatue },
         new() { ObstacleType = Obstacle.ObstacleType.SAFE, Prefab = Safe },
+        new() { ObstacleType = Obstacle.ObstacleType.POTIONS, Prefab = Potions },
+        new() { ObstacleType = Obstacle.ObstacleType.CUPBOARD, Prefab = Cupboard },
+        new() { ObstacleType = Obstacle.ObstacleType.BOWLINGBOX, Prefab = BowlingBox },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -96,6 +102,12 @@ public static class ObstacleTemplates
             Part<BreakablePiece>(visuals, "Collar1", Art + "stone_collar", SolidOrder + 2, 0.84f, offset: new Vector3(0, 0.24f, 0));
             root.AddComponent<OwlStatueObstacle>();
         });
+        prefabs.Register(Potions, BuildPotions);
+        prefabs.Register(Cupboard, root => BuildCupboard<CupboardObstacle>(root, "cupboard", "plate_2",
+            [new(-0.22f, 0.14f, 0), new(0, 0.14f, 0), new(0.22f, 0.14f, 0), new(-0.22f, -0.16f, 0), new(0, -0.16f, 0), new(0.22f, -0.16f, 0)],
+            0.2f, Color.White));
+        prefabs.Register(BowlingBox, root => BuildCupboard<BowlingBoxCupboardObstacle>(root, "bowling_box", "bowling_pin",
+            [new(-0.27f, -0.08f, 0), new(-0.09f, -0.08f, 0), new(0.09f, -0.08f, 0), new(0.27f, -0.08f, 0)], 0.3f, Color.FromHex("#9FD3FF")));
         prefabs.Register(Safe, root =>
         {
             var visuals = VisualsOf(root);
@@ -107,6 +119,36 @@ public static class ObstacleTemplates
             }
             root.AddComponent<SafeObstacle>();
         });
+    }
+
+    private static readonly (Piece.PieceType Colour, string Name)[] BottleColours =
+    [
+        (Piece.PieceType.RED, "red"), (Piece.PieceType.GREEN, "green"), (Piece.PieceType.BLUE, "blue"),
+        (Piece.PieceType.YELLOW, "yellow"), (Piece.PieceType.PURPLE, "purple"),
+    ];
+
+    /// <summary>An empty cabinet with two bottles on each shelf.</summary>
+    private static void BuildPotions(GameObject root)
+    {
+        var visuals = VisualsOf(root);
+        Sprite(visuals, "Body", Art + "potion_cabinet_empty", SolidOrder);
+        Vector3[] places = [new(-0.19f, 0.2f, 0), new(0.19f, 0.2f, 0), new(-0.19f, -0.17f, 0), new(0.19f, -0.17f, 0)];
+        for (var i = 0; i < places.Length; i++)
+            Sprite(visuals, "Bottle" + i, "", SolidOrder + 1, 0.34f, offset: places[i]).AddComponent<PotionBottle>();
+        root.AddComponent<PotionsObstacle>(p => p.PotionSpriteLib.AddRange(
+            BottleColours.Select(c => new PieceTypeSpriteAddress(c.Colour, Art + "potion_bottle_" + c.Name))));
+    }
+
+    /// <summary>Open shelves with their plates or pins, and the closed front over them.</summary>
+    private static void BuildCupboard<T>(GameObject root, string cover, string item, Vector3[] places, float itemScale, Color inside)
+        where T : CupboardObstacle, new()
+    {
+        var visuals = VisualsOf(root);
+        Sprite(visuals, "Body", Art + "cupboard_open", SolidOrder, colour: inside);
+        for (var i = 0; i < places.Length; i++)
+            Sprite(visuals, "Item" + i, Art + item, SolidOrder + 1, itemScale, offset: places[i]).AddComponent<CupboardPlate>();
+        Sprite(visuals, CupboardObstacle.CoverName, Art + cover, SolidOrder + 3);
+        root.AddComponent<T>(c => c.MaxHits = places.Length + 1);
     }
 
     /// <summary>A body, a colour badge and three straps, outermost last: a crate of h hits wears straps 0 to h - 2.</summary>

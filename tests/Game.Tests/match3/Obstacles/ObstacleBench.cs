@@ -27,13 +27,16 @@ public sealed class ObstacleBench : IDisposable
 
     /// <summary>One hit on the cell at (x, y) as the script names it: "powerup" (a new one), "powerup again" (the last one),
     /// "helicopter" (always the same), "piece" (the cell's piece), "match RED" (a new red match beside the cell),
-    /// "match again" (the last match).</summary>
+    /// "match again" (the last match); "wait" lets half a second of frames pass instead.</summary>
     public void Hit(string hit, int x, int y)
     {
         var tile = Board.GetTile(x, y)!;
         var words = hit.Split(' ');
         switch (words[0])
         {
+            case "wait":
+                Fixture.Host.Step(30);
+                return;
             case "match":
                 var match = words[1] == "again" ? (Match)named["match"] : MatchBeside(tile, EnumNames<Piece.PieceType>.ParseOrDefault(words[1]));
                 named["match"] = match;

@@ -110,6 +110,29 @@ public sealed class ObstacleScenarioTests
     }
 
     [Fact]
+    public void A_two_by_two_cupboard_is_listed_on_all_its_cells_and_leaves_them_only_after_its_last_plate_has_played_out()
+    {
+        using var bench = new ObstacleBench();
+        var cupboard = (CupboardObstacle)bench.Fixture.ObstacleFactory.CreateObstacle(
+            new ObstacleInfo(Obstacle.ObstacleType.CUPBOARD, Piece.PieceType.NONE, null, 2, 2, Directions.NONE, 1, 0, null), 2, 2, null)!;
+        Assert.All(cupboard.Tiles, t => Assert.Same(cupboard, t.GetObstacleOnTop()));
+
+        bench.Hit("powerup", 3, 3);
+        Assert.Equal(CupboardObstacle.AnimatorState.OPENING, cupboard.State);
+        bench.Fixture.Host.Step(30);
+        Assert.Equal(CupboardObstacle.AnimatorState.OPEN, cupboard.State);
+        for (var plate = 0; plate < 6; plate++)
+            bench.Hit("powerup", 2, 2);
+
+        Assert.Equal(CupboardObstacle.AnimatorState.DESTROY, cupboard.State);
+        Assert.False(cupboard.CanBeHit());
+        Assert.Same(cupboard, bench.Board.GetTile(2, 3)!.GetObstacleOnTop());
+        bench.Fixture.Host.Step(30);
+        Assert.All(new[] { (2, 2), (2, 3), (3, 2), (3, 3) }, c => Assert.Empty(bench.Board.GetTile(c.Item1, c.Item2)!.GetObstacles()));
+        Assert.Equal(6, bench.GoalCount(GoalType.CUPBOARD));
+    }
+
+    [Fact]
     public void Grass_laid_on_a_cell_with_grass_or_a_bush_is_refused()
     {
         using var bench = new ObstacleBench();
