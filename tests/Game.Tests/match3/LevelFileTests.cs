@@ -112,7 +112,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 28));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 30));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
