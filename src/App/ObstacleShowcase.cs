@@ -8,7 +8,8 @@ namespace App;
 
 /// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
 /// board has settled it is shot as PREFIX_name_before.png, then every obstacle on it takes one hit from a fresh powerup (the
-/// jelly level spreads its jelly along a row instead) and the board is shot mid-hit as PREFIX_name_hit.png. Logs
+/// jelly level spreads its jelly along a row, and curtains are sent three gems of their colour) and the board is shot mid-hit
+/// as PREFIX_name_hit.png. Logs
 /// "Obstacle showcase done" at the end.</summary>
 public sealed class ObstacleShowcase(string screenshotPrefix)
 {
@@ -18,7 +19,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix)
 
     private static readonly (string Name, int Level)[] Shots =
     [
-        ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30),
+        ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31),
     ];
 
     private int next;
@@ -94,6 +95,10 @@ public sealed class ObstacleShowcase(string screenshotPrefix)
         var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().ToList();
         foreach (var obstacle in obstacles)
             obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
+        var cells = board.GetAllTiles().Where(t => t.Piece is not null && !t.HasObstacle()).ToList();
+        foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
+            for (var i = 0; i < 3 && i < cells.Count; i++)
+                Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(new PieceInfo(collector.GetColorType()), cells[i * 5 % cells.Count], cells[i].Transform.Position);
         if (obstacles.OfType<JellyObstacle>().FirstOrDefault()?.Tile is not { } jellyCell || JellyManager.Instance is not { } jelly)
             return;
         var row = new Match(Match.MatchType.NORMAL);

@@ -90,7 +90,8 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 4, "ObstacleType": "CRATE", "Width": 2, "Height": 1 } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "TilePositions": [ {"PositionX":1,"PositionY":5} ] } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE" }, { "PositionX": 1, "PositionY": 1, "ObstacleType": "crate" } ] }""", "Obstacles[1]", "ObstacleType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CURTAIN", "Width": 2, "Height": 2 } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "DRILL", "Direction": "UP" } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CURTAIN", "Width": 1, "Height": 4, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Width")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CHAIN", "HitsRemaining": 4 } ] }""", "Obstacles[0]", "HitsRemaining")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GRASS" } ], "Goals": [ { "_goalType": 8, "_threshold": 3 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 42, "_threshold": 10 } ] }""", "Goals[0]", "_goalType")]
@@ -112,7 +113,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 30));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 31));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Data;
 using Engine.Rendering;
+using Engine.Text;
 
 namespace Match3;
 
@@ -21,6 +22,11 @@ public static class ObstacleTemplates
     public const string Potions = "Match3/Obstacles/Potions";
     public const string Cupboard = "Match3/Obstacles/Cupboard";
     public const string BowlingBox = "Match3/Obstacles/BowlingBox";
+    public const string Helper = "Match3/Obstacles/Helper";
+    public const string Curtain = "Match3/Obstacles/Curtain";
+    public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
+    public const int FlyingOrder = 30;
+    public const string BadgeFont = "fonts/Quicksand-Bold";
 
     public const int BottomLayerOrder = -8;
     public const int SolidOrder = 2;
@@ -54,6 +60,8 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.POTIONS, Prefab = Potions },
         new() { ObstacleType = Obstacle.ObstacleType.CUPBOARD, Prefab = Cupboard },
         new() { ObstacleType = Obstacle.ObstacleType.BOWLINGBOX, Prefab = BowlingBox },
+        new() { ObstacleType = Obstacle.ObstacleType.HELPER, Prefab = Helper },
+        new() { ObstacleType = Obstacle.ObstacleType.CURTAIN, Prefab = Curtain },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -102,6 +110,14 @@ public static class ObstacleTemplates
             Part<BreakablePiece>(visuals, "Collar1", Art + "stone_collar", SolidOrder + 2, 0.84f, offset: new Vector3(0, 0.24f, 0));
             root.AddComponent<OwlStatueObstacle>();
         });
+        prefabs.Register(Helper, root => root.AddComponent<HelperObstacle>());
+        prefabs.Register(Curtain, BuildCurtain);
+        prefabs.Register(FlyingPiece, root =>
+        {
+            foreach (var (colour, _) in BottleColours)
+                Sprite(root.Transform, colour.ToString(), BoardPrefabs.SpriteAddressOf(colour), FlyingOrder, 0.6f);
+            root.AddComponent<FlyingPiece>(f => f.DipAmount = 1.5f);
+        });
         prefabs.Register(Potions, BuildPotions);
         prefabs.Register(Cupboard, root => BuildCupboard<CupboardObstacle>(root, "cupboard", "plate_2",
             [new(-0.22f, 0.14f, 0), new(0, 0.14f, 0), new(0.22f, 0.14f, 0), new(-0.22f, -0.16f, 0), new(0, -0.16f, 0), new(0.22f, -0.16f, 0)],
@@ -126,6 +142,34 @@ public static class ObstacleTemplates
         (Piece.PieceType.RED, "red"), (Piece.PieceType.GREEN, "green"), (Piece.PieceType.BLUE, "blue"),
         (Piece.PieceType.YELLOW, "yellow"), (Piece.PieceType.PURPLE, "purple"),
     ];
+
+    /// <summary>The cloth, stretched over the footprint when placed, and a badge in the gem colour with the count on it.</summary>
+    private static void BuildCurtain(GameObject root)
+    {
+        Sprite(VisualsOf(root), CurtainObstacle.ClothName, Art + "curtain", CoverOrder + 4);
+        var badge = Sprite(root.Transform, "Badge", "", CoverOrder + 6);
+        badge.AddComponent<CurtainBadge>(b =>
+        {
+            b.WidthAdd = 0.75f;
+            b.HeightAdd = 0.75f;
+            b.ColorSpriteInfos.AddRange(BottleColours.Select(c => new PieceTypeSpriteAddress(c.Colour, BoardPrefabs.SpriteAddressOf(c.Colour))));
+        });
+        var count = new GameObject(root.Runtime, "Count", badge.Transform);
+        count.AddComponent<TextRenderer>(t =>
+        {
+            t.SortingLayerName = BoardSprite.PieceLayer;
+            t.SortingOrder = CoverOrder + 7;
+            t.BoxSize = new Vector2(1, 1);
+            var assets = Engine.Assets.GameAssets.For(root.Runtime);
+            var font = assets.Catalogue.Contains(BadgeFont) ? assets.Load<FontFace>(BadgeFont).Result : null;
+            t.Settings = t.Settings with
+            {
+                Font = font, Size = 0.5f, MinSize = 0.2f, MaxSize = 0.6f, Color = Color.White, OutlineColor = Color.FromHex("#4A2D5E"),
+                OutlineWidth = 0.05f, Horizontal = HorizontalAlignment.Center, Vertical = VerticalAlignment.Middle, Wrap = false,
+            };
+        });
+        root.AddComponent<CurtainObstacle>();
+    }
 
     /// <summary>An empty cabinet with two bottles on each shelf.</summary>
     private static void BuildPotions(GameObject root)

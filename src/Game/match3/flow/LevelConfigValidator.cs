@@ -80,6 +80,8 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 Fail(name, "ObstacleType", $"{type} has no obstacle template in this build");
             if (ObstacleTemplates.LayerCounts.TryGetValue(type, out var layers) && entry.HitsRemaining > layers)
                 Fail(name, "HitsRemaining", $"{entry.HitsRemaining} hits, but a {type} shows at most {layers} layers");
+            if (type is Obstacle.ObstacleType.CURTAIN or Obstacle.ObstacleType.TREASUREMAP && (entry.Width < 2 || entry.Height < 2))
+                Fail(name, entry.Width < 2 ? "Width" : "Height", $"a {type} covers at least 2 x 2 cells, not {entry.Width} x {entry.Height}");
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
                 CheckName(name, $"IgnoreColorTypes[{k}]", entry.IgnoreColorTypes[k], optional: false);
