@@ -24,6 +24,7 @@ public static class ObstacleTemplates
     public const string BowlingBox = "Match3/Obstacles/BowlingBox";
     public const string Helper = "Match3/Obstacles/Helper";
     public const string Curtain = "Match3/Obstacles/Curtain";
+    public const string Drill = "Match3/Obstacles/Drill";
     public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
     public const int FlyingOrder = 30;
     public const string BadgeFont = "fonts/Quicksand-Bold";
@@ -62,6 +63,7 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.BOWLINGBOX, Prefab = BowlingBox },
         new() { ObstacleType = Obstacle.ObstacleType.HELPER, Prefab = Helper },
         new() { ObstacleType = Obstacle.ObstacleType.CURTAIN, Prefab = Curtain },
+        new() { ObstacleType = Obstacle.ObstacleType.DRILL, Prefab = Drill },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -112,6 +114,7 @@ public static class ObstacleTemplates
         });
         prefabs.Register(Helper, root => root.AddComponent<HelperObstacle>());
         prefabs.Register(Curtain, BuildCurtain);
+        prefabs.Register(Drill, BuildDrill);
         prefabs.Register(FlyingPiece, root =>
         {
             foreach (var (colour, _) in BottleColours)
@@ -154,13 +157,28 @@ public static class ObstacleTemplates
             b.HeightAdd = 0.75f;
             b.ColorSpriteInfos.AddRange(BottleColours.Select(c => new PieceTypeSpriteAddress(c.Colour, BoardPrefabs.SpriteAddressOf(c.Colour))));
         });
-        var count = new GameObject(root.Runtime, "Count", badge.Transform);
-        count.AddComponent<TextRenderer>(t =>
+        CountLabel(badge.Transform, CoverOrder + 7);
+        root.AddComponent<CurtainObstacle>();
+    }
+
+    /// <summary>A drill along its footprint, pointing down until it is turned, with its counter on top.</summary>
+    private static void BuildDrill(GameObject root)
+    {
+        Sprite(VisualsOf(root), "Drill", Art + "drill", SolidOrder);
+        CountLabel(root.Transform, SolidOrder + 6);
+        root.AddComponent<DrillObstacle>();
+    }
+
+    /// <summary>The white outlined number a collecting obstacle shows.</summary>
+    private static void CountLabel(Transform parent, int order)
+    {
+        var runtime = parent.GameObject.Runtime;
+        new GameObject(runtime, "Count", parent).AddComponent<TextRenderer>(t =>
         {
             t.SortingLayerName = BoardSprite.PieceLayer;
-            t.SortingOrder = CoverOrder + 7;
+            t.SortingOrder = order;
             t.BoxSize = new Vector2(1, 1);
-            var assets = Engine.Assets.GameAssets.For(root.Runtime);
+            var assets = Engine.Assets.GameAssets.For(runtime);
             var font = assets.Catalogue.Contains(BadgeFont) ? assets.Load<FontFace>(BadgeFont).Result : null;
             t.Settings = t.Settings with
             {
@@ -168,7 +186,6 @@ public static class ObstacleTemplates
                 OutlineWidth = 0.05f, Horizontal = HorizontalAlignment.Center, Vertical = VerticalAlignment.Middle, Wrap = false,
             };
         });
-        root.AddComponent<CurtainObstacle>();
     }
 
     /// <summary>An empty cabinet with two bottles on each shelf.</summary>

@@ -82,6 +82,8 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 Fail(name, "HitsRemaining", $"{entry.HitsRemaining} hits, but a {type} shows at most {layers} layers");
             if (type is Obstacle.ObstacleType.CURTAIN or Obstacle.ObstacleType.TREASUREMAP && (entry.Width < 2 || entry.Height < 2))
                 Fail(name, entry.Width < 2 ? "Width" : "Height", $"a {type} covers at least 2 x 2 cells, not {entry.Width} x {entry.Height}");
+            if (type == Obstacle.ObstacleType.DRILL)
+                CheckDrill(name, entry);
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
                 CheckName(name, $"IgnoreColorTypes[{k}]", entry.IgnoreColorTypes[k], optional: false);
@@ -92,6 +94,15 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             foreach (var cell in KnownFootprint(entry, anchor))
                 CheckCell(name, cell, allowHoles: false, what: "its footprint");
         }
+    }
+
+    /// <summary>A drill is one cell thick, at least two long, and points somewhere.</summary>
+    private void CheckDrill(string name, SpecifiedObstaclePosition entry)
+    {
+        if (!EnumNames<Directions>.TryParse(entry.Direction, out var direction) || direction == Directions.NONE)
+            Fail(name, "Direction", $"a DRILL needs a direction, not '{entry.Direction}'");
+        if (entry.Width == entry.Height || Math.Min(entry.Width, entry.Height) > 1 || Math.Max(entry.Width, entry.Height) < 2)
+            Fail(name, "Width", $"a DRILL is 1 x n or n x 1 with n at least 2, not {entry.Width} x {entry.Height}");
     }
 
     private void CheckColumnSequences()
