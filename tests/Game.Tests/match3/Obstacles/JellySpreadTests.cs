@@ -75,6 +75,25 @@ public sealed class JellySpreadTests
         Assert.Equal(JellyManager.Instance.Count - before, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
     }
 
+    [Theory]
+    [InlineData(1, 1, 8)]
+    [InlineData(4, 3, 0)]
+    public void A_bomb_fired_on_jelly_covers_its_square_with_it_and_one_fired_elsewhere_spreads_none(int x, int y, int spread)
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var before = JellyManager.Instance!.Count;
+        var piece = Cell(level, x, y).Piece!;
+
+        piece.SetPieceType(Piece.PieceType.BOMB);
+        piece.OnBroken(true, Piece.PieceType.NONE, null, null);
+        level.Host.Step();
+        level.RunUntil(() => !level.Board.BoardView!.HasFiringPowerups(), "the bomb did not go off");
+
+        var square = from dx in new[] { -1, 0, 1 } from dy in new[] { -1, 0, 1 } where dx != 0 || dy != 0 select Cell(level, x + dx, y + dy);
+        Assert.Equal(spread, square.Count(t => t.HasObstacle(Obstacle.ObstacleType.JELLY)));
+        Assert.Equal(JellyManager.Instance.Count - before, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
+    }
+
     private static Tile Cell(LevelFlowFixture level, int x, int y) => level.Board.GetTile(x, y)!;
 
     private static Match MatchOf(IEnumerable<Tile> tiles)
