@@ -25,6 +25,8 @@ public static class ObstacleTemplates
     public const string Helper = "Match3/Obstacles/Helper";
     public const string Curtain = "Match3/Obstacles/Curtain";
     public const string Drill = "Match3/Obstacles/Drill";
+    public const string MagicHat = "Match3/Obstacles/MagicHat";
+    public const string FlyingGem = "Match3/Obstacles/FlyingGem";
     public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
     public const int FlyingOrder = 30;
     public const string BadgeFont = "fonts/Quicksand-Bold";
@@ -64,6 +66,7 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.HELPER, Prefab = Helper },
         new() { ObstacleType = Obstacle.ObstacleType.CURTAIN, Prefab = Curtain },
         new() { ObstacleType = Obstacle.ObstacleType.DRILL, Prefab = Drill },
+        new() { ObstacleType = Obstacle.ObstacleType.MAGICHAT, Prefab = MagicHat },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -115,6 +118,18 @@ public static class ObstacleTemplates
         prefabs.Register(Helper, root => root.AddComponent<HelperObstacle>());
         prefabs.Register(Curtain, BuildCurtain);
         prefabs.Register(Drill, BuildDrill);
+        prefabs.Register(MagicHat, root =>
+        {
+            var visuals = VisualsOf(root);
+            Sprite(visuals, "Body", Art + "magic_hat", SolidOrder);
+            Sprite(visuals, SpawnerObstacle.LidName, Art + "magic_hat_lid", SolidOrder + 1).SetActive(false);
+            root.AddComponent<GemSpawnObstacle>();
+        });
+        prefabs.Register(FlyingGem, root =>
+        {
+            Sprite(root.Transform, "Gem", BoardPrefabs.SpriteAddressOf(Piece.PieceType.PURPLE), FlyingOrder, 0.8f);
+            root.AddComponent<ObstacleSpawnedFlyingGem>(f => f.Pattern = FlyingGemToTile.CurvePattern.OVERARCH);
+        });
         prefabs.Register(FlyingPiece, root =>
         {
             foreach (var (colour, _) in BottleColours)

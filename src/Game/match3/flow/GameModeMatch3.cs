@@ -126,6 +126,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         board.Clear();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
+        GemSpawnObstacleManager.Instance?.Reset();
         board.Init(level);
         StartMode();
         DoDelayTasks();
