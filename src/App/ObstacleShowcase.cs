@@ -19,7 +19,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix)
 
     private static readonly (string Name, int Level)[] Shots =
     [
-        ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33),
+        ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
     ];
 
     private int next;

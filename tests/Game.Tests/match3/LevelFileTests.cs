@@ -90,7 +90,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 4, "ObstacleType": "CRATE", "Width": 2, "Height": 1 } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "TilePositions": [ {"PositionX":1,"PositionY":5} ] } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE" }, { "PositionX": 1, "PositionY": 1, "ObstacleType": "crate" } ] }""", "Obstacles[1]", "ObstacleType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "MAILBOX" } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "BIRDHOUSE" } ] }""", "Obstacles[0]", "ObstacleType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "DRILL", "Height": 2, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Direction")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "DRILL", "Direction": "UP", "Width": 2, "Height": 2, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Width")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CURTAIN", "Width": 1, "Height": 4, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Width")]
@@ -115,7 +115,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 33));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 34));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -31,6 +31,7 @@ public static class BoardScene
         new GameObject(runtime, "ObstaclePieceGoalTracker").AddComponent<ObstaclePieceGoalTracker>();
         new GameObject(runtime, "JellyManager").AddComponent<JellyManager>();
         new GameObject(runtime, "GemSpawnObstacleManager").AddComponent<GemSpawnObstacleManager>();
+        new GameObject(runtime, "MailboxManager").AddComponent<MailboxManager>();
         new GameObject(runtime, "MatchCalculator").AddComponent<MatchCalculator>();
         new GameObject(runtime, "FallCalculator").AddComponent<FallCalculator>();
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();

@@ -27,6 +27,9 @@ public static class ObstacleTemplates
     public const string Drill = "Match3/Obstacles/Drill";
     public const string MagicHat = "Match3/Obstacles/MagicHat";
     public const string FlyingGem = "Match3/Obstacles/FlyingGem";
+    public const string Mailbox = "Match3/Obstacles/Mailbox";
+    public const string CookieJar = "Match3/Obstacles/CookieJar";
+    public const string UfoLauncher = "Match3/Obstacles/UfoLauncher";
     public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
     public const int FlyingOrder = 30;
     public const string BadgeFont = "fonts/Quicksand-Bold";
@@ -67,6 +70,9 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.CURTAIN, Prefab = Curtain },
         new() { ObstacleType = Obstacle.ObstacleType.DRILL, Prefab = Drill },
         new() { ObstacleType = Obstacle.ObstacleType.MAGICHAT, Prefab = MagicHat },
+        new() { ObstacleType = Obstacle.ObstacleType.MAILBOX, Prefab = Mailbox },
+        new() { ObstacleType = Obstacle.ObstacleType.COOKIEJAR, Prefab = CookieJar },
+        new() { ObstacleType = Obstacle.ObstacleType.UFOLAUNCHER, Prefab = UfoLauncher },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -125,6 +131,9 @@ public static class ObstacleTemplates
             Sprite(visuals, SpawnerObstacle.LidName, Art + "magic_hat_lid", SolidOrder + 1).SetActive(false);
             root.AddComponent<GemSpawnObstacle>();
         });
+        prefabs.Register(Mailbox, root => BuildDispenser<MailboxObstacle>(root, "mailbox"));
+        prefabs.Register(CookieJar, root => BuildDispenser<CookieJarObstacle>(root, "cookie_jar"));
+        prefabs.Register(UfoLauncher, root => BuildDispenser<UfoLauncherObstacle>(root, "ufo_launcher"));
         prefabs.Register(FlyingGem, root =>
         {
             Sprite(root.Transform, "Gem", BoardPrefabs.SpriteAddressOf(Piece.PieceType.PURPLE), FlyingOrder, 0.8f);
@@ -182,6 +191,12 @@ public static class ObstacleTemplates
         Sprite(VisualsOf(root), "Drill", Art + "drill", SolidOrder);
         CountLabel(root.Transform, SolidOrder + 6);
         root.AddComponent<DrillObstacle>();
+    }
+
+    private static void BuildDispenser<T>(GameObject root, string art) where T : MailboxObstacle, new()
+    {
+        Sprite(VisualsOf(root), "Body", Art + art, SolidOrder);
+        root.AddComponent<T>();
     }
 
     /// <summary>The white outlined number a collecting obstacle shows.</summary>

@@ -127,6 +127,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
         GemSpawnObstacleManager.Instance?.Reset();
+        MailboxManager.Instance?.Reset();
         board.Init(level);
         StartMode();
         DoDelayTasks();
