@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
 /// board has settled it is shot as PREFIX_name_before.png, then every obstacle on it takes one hit from a fresh powerup (the
-/// jelly level spreads its jelly along a row, and curtains are sent three gems of their colour) and the board is shot mid-hit
+/// jelly level spreads each jelly along its row, and curtains are sent three gems of their colour) and the board is shot mid-hit
 /// as PREFIX_name_hit.png. Logs
 /// "Obstacle showcase done" at the end.</summary>
 public sealed class ObstacleShowcase(string screenshotPrefix)
@@ -99,13 +99,16 @@ public sealed class ObstacleShowcase(string screenshotPrefix)
         foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
             for (var i = 0; i < 3 && i < cells.Count; i++)
                 Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(new PieceInfo(collector.GetColorType()), cells[i * 5 % cells.Count], cells[i].Transform.Position);
-        if (obstacles.OfType<JellyObstacle>().FirstOrDefault()?.Tile is not { } jellyCell || JellyManager.Instance is not { } jelly)
+        if (JellyManager.Instance is not { } jelly)
             return;
-        var row = new Match(Match.MatchType.NORMAL);
-        for (var dx = 0; dx < 4; dx++)
-            if (board.GetTile(jellyCell.BoardPos.X + dx, jellyCell.BoardPos.Y) is { } cell)
-                row.Tiles.Add(cell);
-        jelly.HandleMatches([row], [], false);
+        foreach (var jellyCell in obstacles.OfType<JellyObstacle>().Select(j => j.Tile).OfType<Tile>().ToList())
+        {
+            var row = new Match(Match.MatchType.NORMAL);
+            for (var dx = -3; dx <= 3; dx++)
+                if (board.GetTile(jellyCell.BoardPos.X + dx, jellyCell.BoardPos.Y) is { IsMissingTile: false } cell)
+                    row.Tiles.Add(cell);
+            jelly.HandleMatches([row], [], false);
+        }
     }
 
     private void Enter(Stage entered)
