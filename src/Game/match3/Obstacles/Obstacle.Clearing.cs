@@ -16,6 +16,13 @@ public abstract partial class Obstacle
     /// <summary>Powerups and consumables (which are powerups too); a piece of an ordinary match is neither.</summary>
     protected static bool IsPowerupOrConsumable(object? source) => source is Powerup;
 
+    /// <summary>The hit of a family that only powerups and consumables wear down: the rocket-bomb rule, then one hit per source.</summary>
+    protected void PowerupOnlyTileMatched(object source, int numHits)
+    {
+        if (!HandleRocketBombHits(source) && IsPowerupOrConsumable(source) && DefaultCheckForAllowHit(source))
+            OnHit(numHits);
+    }
+
     /// <summary>Adds one cleared obstacle to its level goal.</summary>
     protected void CreditGoal(GoalsManager.GoalType goalType) => GoalsManager.Instance?.Increment(goalType, GetColorType(), 1);
 

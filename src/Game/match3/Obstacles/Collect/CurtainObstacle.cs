@@ -69,19 +69,6 @@ public sealed class CurtainObstacle : PieceCollectObstacle
 
     public override ObstacleLayer GetObstacleLayer() => ObstacleLayer.TOP;
 
-    public override bool CanBeHit() => false;
-
-    public override void OnTileMatched(object source, int numHits)
-    {
-    }
-
-    public override void OnAdjacentTileMatched(Match match, int numHits)
-    {
-    }
-
-    public override void OnHit(int numHits)
-    {
-    }
 
     public override void FinishCollect()
     {

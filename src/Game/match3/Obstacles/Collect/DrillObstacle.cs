@@ -91,19 +91,6 @@ public sealed class DrillObstacle : PieceCollectObstacle
 
     public override bool BlocksFalling() => true;
 
-    public override bool CanBeHit() => false;
-
-    public override void OnTileMatched(object source, int numHits)
-    {
-    }
-
-    public override void OnAdjacentTileMatched(Match match, int numHits)
-    {
-    }
-
-    public override void OnHit(int numHits)
-    {
-    }
 
     public override void FinishCollect()
     {

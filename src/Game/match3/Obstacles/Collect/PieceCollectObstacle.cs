@@ -41,4 +41,19 @@ public abstract class PieceCollectObstacle : Obstacle
     }
 
     public abstract void FinishCollect();
+
+    /// <summary>Collecting obstacles are fed, never hit.</summary>
+    public override bool CanBeHit() => false;
+
+    public override void OnTileMatched(object source, int numHits)
+    {
+    }
+
+    public override void OnAdjacentTileMatched(Match match, int numHits)
+    {
+    }
+
+    public override void OnHit(int numHits)
+    {
+    }
 }

@@ -8,11 +8,7 @@ public sealed class BowlingBoxCupboardObstacle : CupboardObstacle
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        GoalType = GoalsManager.GoalType.BOWLINGBOX;
-        OpenSfx = SoundDictionary.BOWLING_BOX_OPEN;
-        HitSfx = SoundDictionary.BOWLING_BOX_HIT;
-        MatchSfx = SoundDictionary.BOWLING_BOX_MATCH;
-        HitsRemaining = MaxHits;
+        UseFamily(GoalsManager.GoalType.BOWLINGBOX, SoundDictionary.BOWLING_BOX_OPEN, SoundDictionary.BOWLING_BOX_HIT, SoundDictionary.BOWLING_BOX_MATCH);
     }
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
@@ -32,20 +28,5 @@ public sealed class BowlingBoxCupboardObstacle : CupboardObstacle
     }
 
     /// <summary>The standard rule, without marking the combination as having hit a match blocker.</summary>
-    public override bool HandleRocketBombHits(object source)
-    {
-        if (source is not IRocketHitSource { Origin: HitterInfo origin })
-            return false;
-        if (Hitters.Contains(source))
-            return true;
-        Hitters.Add(source);
-        if (Hitters.Contains(origin))
-        {
-            if (!IsAdjacent(origin.Origin) || Hitters.CountOf(origin) >= RocketBombComboHitLimit)
-                return true;
-        }
-        Hitters.Add(origin);
-        OnHit(1);
-        return true;
-    }
+    public override bool HandleRocketBombHits(object source) => HandleRocketBombHits(source, markBlocksMatching: false);
 }

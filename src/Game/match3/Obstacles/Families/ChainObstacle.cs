@@ -1,5 +1,3 @@
-using Engine.Logging;
-
 namespace Match3;
 
 /// <summary>Links over a piece that lock it in place and out of matches; only powerups and consumables break them, one link a hit.</summary>
@@ -12,21 +10,10 @@ public sealed class ChainObstacle : Obstacle
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        var hits = HitsRemaining;
-        if (pieces.Count < hits)
-            Log.Error("Missing sprite for Chain " + hits);
-        else if (hits > 0)
-            for (var i = 0; i < pieces.Count; i++)
-                pieces[i].Init(i < hits);
-        else
-            Log.Error("Chain cannot have " + hits + " hits remaining!");
+        BreakablePiece.InitLayers(pieces, HitsRemaining, "Chain");
     }
 
-    public override void OnTileMatched(object source, int numHits)
-    {
-        if (IsPowerupOrConsumable(source))
-            StandardTileMatched(source, numHits);
-    }
+    public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {

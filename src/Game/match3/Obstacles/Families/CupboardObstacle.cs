@@ -42,13 +42,19 @@ public class CupboardObstacle : Obstacle
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        GoalType = GoalsManager.GoalType.CUPBOARD;
-        OpenSfx = SoundDictionary.OPEN_CUPBOARD;
-        HitSfx = SoundDictionary.HIT_PLATE;
-        MatchSfx = SoundDictionary.MATCH_CUPBOARD;
+        UseFamily(GoalsManager.GoalType.CUPBOARD, SoundDictionary.OPEN_CUPBOARD, SoundDictionary.HIT_PLATE, SoundDictionary.MATCH_CUPBOARD);
+        FitVisualsToFootprint();
+    }
+
+    /// <summary>The goal each plate counts for and the sounds of opening, a plate and the last plate; the cupboard starts full.</summary>
+    protected void UseFamily(GoalsManager.GoalType goalType, string openSfx, string hitSfx, string matchSfx)
+    {
+        GoalType = goalType;
+        OpenSfx = openSfx;
+        HitSfx = hitSfx;
+        MatchSfx = matchSfx;
         canBeHit = true;
         HitsRemaining = MaxHits;
-        FitVisualsToFootprint();
     }
 
     public override bool BlocksFalling() => true;

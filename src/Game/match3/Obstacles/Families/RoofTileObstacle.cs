@@ -10,13 +10,7 @@ public sealed class RoofTileObstacle : HoneyObstacle
         MatchSfx = SoundDictionary.ROOF_TILE_MATCH;
     }
 
-    public override void OnTileMatched(object source, int numHits)
-    {
-        if (HandleRocketBombHits(source) || !IsPowerupOrConsumable(source))
-            return;
-        if (DefaultCheckForAllowHit(source))
-            OnHit(numHits);
-    }
+    public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {

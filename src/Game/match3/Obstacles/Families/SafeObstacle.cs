@@ -23,13 +23,7 @@ public sealed class SafeObstacle : Obstacle
             pieceRenderers[i].GameObject.SetActive(i == pieceRenderers.Count - 1);
     }
 
-    public override void OnTileMatched(object source, int numHits)
-    {
-        if (HandleRocketBombHits(source) || !IsPowerupOrConsumable(source))
-            return;
-        if (DefaultCheckForAllowHit(source))
-            OnHit(numHits);
-    }
+    public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {

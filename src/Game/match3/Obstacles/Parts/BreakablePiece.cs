@@ -20,6 +20,18 @@ public class BreakablePiece : Component
 
     public bool IsShowing => GameObject.ActiveSelf;
 
+    /// <summary>Shows the parts within the hits and hides the rest; logs when the template has too few parts or the hits are not positive.</summary>
+    public static void InitLayers(IReadOnlyList<BreakablePiece> parts, int hits, string family)
+    {
+        if (parts.Count < hits)
+            Engine.Logging.Log.Error($"Missing sprite for {family} " + hits);
+        else if (hits > 0)
+            for (var i = 0; i < parts.Count; i++)
+                parts[i].Init(i < hits);
+        else
+            Engine.Logging.Log.Error($"{family} cannot have " + hits + " hits remaining!");
+    }
+
     public virtual void Init(bool show)
     {
         startLayerOrder = Renderer?.SortingOrder ?? 0;
