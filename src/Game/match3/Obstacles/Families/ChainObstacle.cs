@@ -1,25 +1,9 @@
 namespace Match3;
 
 /// <summary>Links over a piece that lock it in place and out of matches; only powerups and consumables break them, one link a hit.</summary>
-public sealed class ChainObstacle : Obstacle
+public sealed class ChainObstacle : PowerupLayerObstacle<ChainBreakablePiece>
 {
-    private List<ChainBreakablePiece> pieces = [];
-
-    public IReadOnlyList<ChainBreakablePiece> Layers => pieces;
-
-    public override void SetObstacleType(ObstacleType type)
-    {
-        base.SetObstacleType(type);
-        BreakablePiece.InitLayers(pieces, HitsRemaining, "Chain");
-    }
-
-    public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
-
-    public override void OnAdjacentTileMatched(Match match, int numHits)
-    {
-    }
-
-    public override bool BlocksFalling() => true;
+    protected override string FamilyName => "Chain";
 
     public override bool BlocksMatching() => true;
 
@@ -34,10 +18,9 @@ public sealed class ChainObstacle : Obstacle
             return;
         }
         PlayRestartSfx(SoundDictionary.CHAIN_HIT);
-        if (HitsRemaining < pieces.Count)
-            pieces[HitsRemaining].Break();
-        for (var i = 0; i < HitsRemaining && i < pieces.Count; i++)
-            pieces[i].Shake();
+        BreakTopLayer();
+        foreach (var below in Layers.Take(HitsRemaining))
+            below.Shake();
     }
 
     public override void OnMatch()
@@ -46,7 +29,4 @@ public sealed class ChainObstacle : Obstacle
         PlayClearedEffect();
         RemoveFromBoardAndDestroy();
     }
-
-    protected override void Awake() =>
-        pieces = Visuals?.GameObject.GetComponentsInChildren<ChainBreakablePiece>(includeInactive: true) ?? [];
 }

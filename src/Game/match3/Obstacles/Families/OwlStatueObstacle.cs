@@ -1,25 +1,9 @@
 namespace Match3;
 
 /// <summary>A stone statue standing on its cells; only powerups and consumables chip it, one layer a hit.</summary>
-public sealed class OwlStatueObstacle : Obstacle
+public sealed class OwlStatueObstacle : PowerupLayerObstacle<BreakablePiece>
 {
-    private List<BreakablePiece> pieces = [];
-
-    public IReadOnlyList<BreakablePiece> Layers => pieces;
-
-    public override void SetObstacleType(ObstacleType type)
-    {
-        base.SetObstacleType(type);
-        BreakablePiece.InitLayers(pieces, HitsRemaining, "OwlStatue");
-    }
-
-    public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
-
-    public override void OnAdjacentTileMatched(Match match, int numHits)
-    {
-    }
-
-    public override bool BlocksFalling() => true;
+    protected override string FamilyName => "OwlStatue";
 
     public override void OnHit(int numHits)
     {
@@ -31,8 +15,7 @@ public sealed class OwlStatueObstacle : Obstacle
         }
         PlaySingleInstanceSfx(SoundDictionary.OWL_STATUE_HIT);
         PlayHitPunch();
-        if (HitsRemaining < pieces.Count)
-            pieces[HitsRemaining].Break();
+        BreakTopLayer();
     }
 
     public override void OnMatch()
@@ -42,7 +25,4 @@ public sealed class OwlStatueObstacle : Obstacle
         PlayClearedEffect();
         RemoveFromBoardAndDestroy();
     }
-
-    protected override void Awake() =>
-        pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePiece>(includeInactive: true) ?? [];
 }
