@@ -26,19 +26,36 @@ public static class GreedyMoves
     private static bool CanSwap(Tile tile, bool firesPowerups) =>
         tile.Piece is { } piece && piece.IsInteractable() && !tile.ObstacleBlocksMatching() && (firesPowerups || !piece.IsPowerup());
 
-    /// <summary>Tries the swap as the landing swap does and puts the pieces back.</summary>
+    /// <summary>Tries the swap as the landing swap does and puts the pieces back. Obstacles the level still needs cleared
+    /// score four for each one the matches hit (on their cells or next to them); a powerup swap scores five and four for each such
+    /// obstacle in the powerup's row or column.</summary>
     private static int Score(MatchCalculator calculator, GameModeMatch3 mode, Tile a, Tile b)
     {
+        if (a.Piece!.IsPowerup() || b.Piece!.IsPowerup())
+            return 5 + 4 * GoalObstacles(mode, Board.Instance!.GetAllTiles().Where(t => InLine(t, a) || InLine(t, b)));
         SwappingPieceState.Swap(a, b);
         var score = 0;
+        var touched = new List<Tile>();
         foreach (var match in calculator.CalcMatchesIncluding([a, b]))
         {
             if (match.MyMatchType != Match.MatchType.NORMAL)
                 score += 3;
             foreach (var tile in match.Tiles)
+            {
                 score += tile.Piece is { } piece && mode.HasGoalRemaining(GoalsManager.GetPieceGoal(piece.GetPieceType()), piece.GetPieceType()) ? 3 : 1;
+                touched.Add(tile);
+                touched.AddRange(Board.Instance!.GetAdjacentTiles(tile));
+            }
         }
         SwappingPieceState.Swap(a, b);
-        return score;
+        return score + 4 * GoalObstacles(mode, touched);
     }
+
+    private static bool InLine(Tile tile, Tile powerup) => tile.BoardPos.X == powerup.BoardPos.X || tile.BoardPos.Y == powerup.BoardPos.Y;
+
+    /// <summary>The distinct obstacles on these cells whose goal the level still needs.</summary>
+    private static int GoalObstacles(GameModeMatch3 mode, IEnumerable<Tile> tiles) => tiles
+        .SelectMany(t => t.GetObstacles())
+        .Distinct()
+        .Count(o => mode.HasGoalRemaining(GoalsManager.GetObstacleGoal(o.GetObstacleType()), o.GetColorType()));
 }

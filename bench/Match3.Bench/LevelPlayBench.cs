@@ -1,6 +1,6 @@
 namespace Match3.Bench;
 
-/// <summary>"play [path ...]": plays each level file (by default the shipped starter levels) over a few seeds and prints
+/// <summary>"play [path ...]": plays each level file (by default every shipped level) over a few seeds and prints
 /// one row per attempt and a summary per level.</summary>
 public static class LevelPlayBench
 {
@@ -34,7 +34,8 @@ public static class LevelPlayBench
         {
             var levels = Path.Combine(dir.FullName, "content", "Match3", "Levels");
             if (Directory.Exists(levels))
-                return Enumerable.Range(1, 20).Select(n => Path.Combine(levels, $"Level{n}.ovconfig")).ToList();
+                return Directory.GetFiles(levels, "Level*.ovconfig")
+                    .OrderBy(f => int.TryParse(Path.GetFileNameWithoutExtension(f)[5..], out var n) ? n : int.MaxValue).ToList();
         }
         throw new DirectoryNotFoundException("content/Match3/Levels not found above " + AppContext.BaseDirectory);
     }

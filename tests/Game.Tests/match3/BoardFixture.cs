@@ -6,14 +6,14 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless runtime with a board scene: board and view, tile, obstacle and piece factories, goal tracker,
-/// the match calculator, a test obstacle for CRATE and a piece template that also carries a duck variant. With the engine it
+/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template that also carries a duck variant. With the engine it
 /// also has gravity, spawners, the match handler, the automatcher and the move search, and records sounds and moves.</summary>
 public sealed class BoardFixture : IDisposable
 {
     public const string TestPiecePrefab = "Match3/TestPiece";
     public const string CratePrefab = "Match3/TestCrate";
 
-    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false, bool withEngine = false)
+    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false, bool withEngine = false, bool realObstacles = false)
     {
         Host = new HeadlessHost(seed);
         var runtime = Host.Runtime;
@@ -27,8 +27,11 @@ public sealed class BoardFixture : IDisposable
             BoardPrefabs.BuildPiece(root);
         });
         runtime.Prefabs.Register(CratePrefab, root => root.AddComponent<TestObstacle>());
+        ObstacleTemplates.Register(runtime.Prefabs);
         Settings = new Match3GameSettings { PiecePrefab = TestPiecePrefab };
-        foreach (var type in new[] { Obstacle.ObstacleType.CRATE, Obstacle.ObstacleType.CRATE_2 })
+        Obstacle.ObstacleType[] testCrates = realObstacles ? [] : [Obstacle.ObstacleType.CRATE, Obstacle.ObstacleType.CRATE_2];
+        Settings.ObstaclePrefabs.RemoveAll(d => testCrates.Contains(d.ObstacleType));
+        foreach (var type in testCrates)
             Settings.ObstaclePrefabs.Add(new ObstaclePrefabDescription { ObstacleType = type, Prefab = CratePrefab });
         runtime.DataAssets.Override(Match3GameSettings.AssetName, Settings);
         var boardObject = new GameObject(runtime, "Board");

@@ -90,6 +90,13 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 4, "ObstacleType": "CRATE", "Width": 2, "Height": 1 } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE", "TilePositions": [ {"PositionX":1,"PositionY":5} ] } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CRATE" }, { "PositionX": 1, "PositionY": 1, "ObstacleType": "crate" } ] }""", "Obstacles[1]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "BIRDHOUSE" } ] }""", "Obstacles[0]", "ObstacleType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "DRILL", "Height": 2, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Direction")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "DRILL", "Direction": "UP", "Width": 2, "Height": 2, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Width")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CURTAIN", "Width": 1, "Height": 4, "ColorType": "BLUE" } ] }""", "Obstacles[0]", "Width")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "CHAIN", "HitsRemaining": 4 } ] }""", "Obstacles[0]", "HitsRemaining")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GRASS" } ], "Goals": [ { "_goalType": 8, "_threshold": 3 } ] }""", "Goals[0]", "_goalType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 42, "_threshold": 10 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
@@ -108,20 +115,21 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 20));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 34));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
     public void Every_shipped_level_loads_and_fills_without_a_ready_match(int number)
     {
-        using var fixture = new BoardFixture(seed: number, withMoveSearch: true);
+        using var fixture = new BoardFixture(seed: number, withMoveSearch: true, realObstacles: true);
 
         var level = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(LevelConfigFile.GameName, number, null)!;
         fixture.Init(level);
 
         Assert.Equal($"Level{number}", level.LevelName);
         Assert.False(fixture.MatchCalculator!.HasAnyMatch(fixture.Board));
-        var usable = fixture.Board.GetAllTiles().Count(t => !t.IsMissingTile && !level.IsEmptyAtStart(t.BoardPos.X, t.BoardPos.Y));
+        var usable = fixture.Board.GetAllTiles().Count(t => !t.IsMissingTile && !level.IsEmptyAtStart(t.BoardPos.X, t.BoardPos.Y)
+            && !t.GetObstacles().Any(o => o.BlocksFalling() && o.GetObstacleLayer() != Obstacle.ObstacleLayer.TOP));
         Assert.Equal(usable, fixture.Board.GetAllTiles().Count(t => t.Piece is not null));
     }
 }

@@ -16,6 +16,7 @@ public static class BoardScene
         BoardPrefabs.Register(runtime.Prefabs);
         PowerupPrefabs.Register(runtime.Prefabs);
         MatchEffectPrefabs.Register(runtime.Prefabs);
+        ObstacleTemplates.Register(runtime.Prefabs);
         runtime.Renderer.SortingLayers.Set(SortingLayers.DefaultName, BackgroundLayer, BoardSprite.PieceLayer, ParticlesTopLayer);
         var cameraObject = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = BackdropColor);
@@ -28,6 +29,9 @@ public static class BoardScene
         new GameObject(runtime, "ObstacleFactory").AddComponent<ObstacleFactory>();
         new GameObject(runtime, "PieceFactory").AddComponent<PieceFactory>();
         new GameObject(runtime, "ObstaclePieceGoalTracker").AddComponent<ObstaclePieceGoalTracker>();
+        new GameObject(runtime, "JellyManager").AddComponent<JellyManager>();
+        new GameObject(runtime, "GemSpawnObstacleManager").AddComponent<GemSpawnObstacleManager>();
+        new GameObject(runtime, "MailboxManager").AddComponent<MailboxManager>();
         new GameObject(runtime, "MatchCalculator").AddComponent<MatchCalculator>();
         new GameObject(runtime, "FallCalculator").AddComponent<FallCalculator>();
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();

@@ -47,6 +47,7 @@ public sealed class HammerConsumable : Consumable
             piece.OnBroken(false, Piece.PieceType.BOMB, null, this);
         else
             Target.MatchObstacles(this, 1);
+        JellyManager.Instance?.SpawnJelly(Target, GetHashCode(), JellyObstacle.SpawnOrigin.NONE, true);
         Shake();
     }
 

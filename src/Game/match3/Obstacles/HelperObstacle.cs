@@ -40,6 +40,7 @@ public class HelperObstacle : Obstacle
         if (Tiles.Count == 0)
             return;
         Tiles[0].RemoveObstacle(this);
+        RemoveHelicopterTarget();
         Runtime.Destroy(GameObject);
     }
 }

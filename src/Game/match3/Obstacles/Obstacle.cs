@@ -101,7 +101,10 @@ public abstract partial class Obstacle : Component
     }
 
     /// <summary>True when the source was a rocket of a rocket-and-bomb combination and the hit, if any, was dealt here.</summary>
-    public virtual bool HandleRocketBombHits(object source)
+    public virtual bool HandleRocketBombHits(object source) => HandleRocketBombHits(source, markBlocksMatching: true);
+
+    /// <summary>The standard rocket-bomb rule; <paramref name="markBlocksMatching"/> tells the combination when it hit a match blocker.</summary>
+    protected bool HandleRocketBombHits(object source, bool markBlocksMatching)
     {
         if (source is not IRocketHitSource { Origin: HitterInfo origin })
             return false;
@@ -119,7 +122,7 @@ public abstract partial class Obstacle : Component
             Hitters.Add(origin);
         }
         OnHit(1);
-        if (BlocksMatching())
+        if (markBlocksMatching && BlocksMatching())
             origin.HitObstacleBlocksMatching = true;
         return true;
     }
@@ -155,14 +158,13 @@ public abstract partial class Obstacle : Component
         OnHit(numHits);
     }
 
-    /// <summary>The standard clearing: off its cells, then destroyed and reported.</summary>
+    /// <summary>The standard clearing: off its cells and the helicopters' claims, then destroyed and reported.</summary>
     protected void RemoveFromBoardAndDestroy()
     {
         if (Tiles.Count == 0)
             return;
-        foreach (var covered in Tiles)
-            if (covered.GetObstacles().Contains(this))
-                covered.RemoveObstacle(this);
+        RemoveFromCells();
+        RemoveHelicopterTarget();
         Runtime.Destroy(GameObject);
         CountObstacleMatched();
     }

@@ -127,6 +127,9 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         ClearOnStartAction();
         board.Clear();
         GoalsManager.Instance?.Reset();
+        JellyManager.Instance?.Reset();
+        GemSpawnObstacleManager.Instance?.Reset();
+        MailboxManager.Instance?.Reset();
         board.Init(level);
         StartMode();
         DoDelayTasks();

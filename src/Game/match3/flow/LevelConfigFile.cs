@@ -157,16 +157,19 @@ public sealed class LevelConfigFile : Common.ConfigFile
     public List<string> GetHighestPriorityHelicopterTargets() => HighestPriorityHelicopterTargets;
 
     /// <summary>Refuses a level the board cannot build in full, within the match-3 settings' board limit.</summary>
-    public override void Validate(string levelName) => Validate(levelName, BoardLimit());
+    public override void Validate(string levelName) => Validate(levelName, BoardLimit(), Settings());
 
-    public void Validate(string levelName, GridPos maxBoardSize) => new LevelConfigValidator(levelName, maxBoardSize).Validate(this);
+    public void Validate(string levelName, GridPos maxBoardSize, Match3GameSettings? settings = null) =>
+        new LevelConfigValidator(levelName, maxBoardSize, settings).Validate(this);
 
     public override string Summarize() => $"{LevelName}: {Width}x{Height}, {TotalMoves} moves, {Goals.Count} goals, {LevelDifficulty}";
 
     public string ToJson() => JsonConvert.SerializeObject(this, Formatting.Indented);
 
-    private static GridPos BoardLimit() =>
-        (Runtime.CurrentOrNull is null ? null : Common.GameModeSettings.GetSettings<Match3GameSettings>(GameName))?.MaxBoardSize ?? Match3GameSettings.DefaultMaxBoardSize;
+    private static GridPos BoardLimit() => Settings()?.MaxBoardSize ?? Match3GameSettings.DefaultMaxBoardSize;
+
+    private static Match3GameSettings? Settings() =>
+        Runtime.CurrentOrNull is null ? null : Common.GameModeSettings.GetSettings<Match3GameSettings>(GameName);
 
     private static bool Contains(List<TilePosition> cells, int x, int y) => cells.Any(c => c.PositionX == x && c.PositionY == y);
 }

@@ -1,8 +1,9 @@
 namespace Match3;
 
 /// <summary>Refuses a level file the board cannot build in full: sizes beyond the board limit, entries off the grid or on holes,
-/// two entries for one cell, unknown type names, or a refill pool left empty once goal pieces are taken out.</summary>
-public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
+/// two entries for one cell, unknown type names, obstacles this build has no template for or more hits than their template shows,
+/// goals nothing on the board can count, or a refill pool left empty once goal pieces are taken out.</summary>
+public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize, Match3GameSettings? settings = null)
 {
     private LevelConfigFile config = null!;
 
@@ -19,6 +20,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
         CheckObstacles();
         CheckColumnSequences();
         CheckNamedRecords();
+        CheckGoalsCountable();
         CheckRefillPool();
     }
 
@@ -74,6 +76,14 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
                 continue;
             if (type == Obstacle.ObstacleType.NONE)
                 Fail(name, "ObstacleType", $"'{entry.ObstacleType}' is not an obstacle type");
+            if (!(settings ?? DefaultSettings).HasObstaclePrefab(type))
+                Fail(name, "ObstacleType", $"{type} has no obstacle template in this build");
+            if (ObstacleTemplates.LayerCounts.TryGetValue(type, out var layers) && entry.HitsRemaining > layers)
+                Fail(name, "HitsRemaining", $"{entry.HitsRemaining} hits, but a {type} shows at most {layers} layers");
+            if (type is Obstacle.ObstacleType.CURTAIN or Obstacle.ObstacleType.TREASUREMAP && (entry.Width < 2 || entry.Height < 2))
+                Fail(name, entry.Width < 2 ? "Width" : "Height", $"a {type} covers at least 2 x 2 cells, not {entry.Width} x {entry.Height}");
+            if (type == Obstacle.ObstacleType.DRILL)
+                CheckDrill(name, entry);
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
                 CheckName(name, $"IgnoreColorTypes[{k}]", entry.IgnoreColorTypes[k], optional: false);
@@ -84,6 +94,15 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
             foreach (var cell in KnownFootprint(entry, anchor))
                 CheckCell(name, cell, allowHoles: false, what: "its footprint");
         }
+    }
+
+    /// <summary>A drill is one cell thick, at least two long, and points somewhere.</summary>
+    private void CheckDrill(string name, SpecifiedObstaclePosition entry)
+    {
+        if (!EnumNames<Directions>.TryParse(entry.Direction, out var direction) || direction == Directions.NONE)
+            Fail(name, "Direction", $"a DRILL needs a direction, not '{entry.Direction}'");
+        if (entry.Width == entry.Height || Math.Min(entry.Width, entry.Height) > 1 || Math.Max(entry.Width, entry.Height) < 2)
+            Fail(name, "Width", $"a DRILL is 1 x n or n x 1 with n at least 2, not {entry.Width} x {entry.Height}");
     }
 
     private void CheckColumnSequences()
@@ -112,6 +131,41 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize)
             if (!Enum.IsDefined(config.Goals[i].GoalType))
                 Fail($"Goals[{i}]", "_goalType", $"{(int)config.Goals[i].GoalType} is not a goal type");
     }
+
+    /// <summary>A goal of an obstacle kind needs something on the board that counts it: such an obstacle, or what spreads it.</summary>
+    private void CheckGoalsCountable()
+    {
+        var counted = new HashSet<GoalsManager.GoalType>();
+        foreach (var entry in config.Obstacles)
+            if (EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type))
+            {
+                counted.Add(GoalsManager.GetObstacleGoal(type));
+                if (type == Obstacle.ObstacleType.BUSH)
+                    counted.Add(GoalsManager.GoalType.GRASS);
+            }
+        foreach (var piece in config.SpecifiedPieces)
+            if (EnumNames<Piece.PieceType>.TryParse(piece.PieceType, out var pieceType))
+                counted.Add(pieceType switch
+                {
+                    Piece.PieceType.HONEYPOT => GoalsManager.GoalType.HONEY,
+                    Piece.PieceType.POTTEDPLANT => GoalsManager.GoalType.GRASS,
+                    _ => GoalsManager.GoalType.NONE,
+                });
+        var obstacleGoals = ObstacleGoals();
+        for (var i = 0; i < config.Goals.Count; i++)
+        {
+            var goal = config.Goals[i].GoalType;
+            if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
+                Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
+        }
+    }
+
+    /// <summary>The goals of the obstacle kinds this build places; pieces that carry a goal of their own are left out.</summary>
+    private HashSet<GoalsManager.GoalType> ObstacleGoals() => (settings ?? DefaultSettings).ObstaclePrefabs
+        .Select(d => GoalsManager.GetObstacleGoal(d.ObstacleType)).Where(g => g != GoalsManager.GoalType.NONE)
+        .Except(Enum.GetValues<Piece.PieceType>().Select(GoalsManager.GetPieceGoal)).ToHashSet();
+
+    private static readonly Match3GameSettings DefaultSettings = new();
 
     /// <summary>The refill draws from the pool without its goal pieces, so something must remain.</summary>
     private void CheckRefillPool()

@@ -18,7 +18,8 @@ public sealed class Match3GameSettings
 
     public string? TilePrefab = DefaultTilePrefab;
     public string PiecePrefab = DefaultPiecePrefab;
-    public List<ObstaclePrefabDescription> ObstaclePrefabs = [];
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public List<ObstaclePrefabDescription> ObstaclePrefabs = ObstacleTemplates.Defaults();
     public string? EndGameManagerPrefab = DefaultEndGameManagerPrefab;
 
     public string HorizontalRocketPrefab = PowerupPrefabs.HorizontalRocket;
@@ -72,6 +73,9 @@ public sealed class Match3GameSettings
 
     /// <summary>The settings of the runtime current here.</summary>
     public static Match3GameSettings Current => Runtime.Current.DataAssets.Load<Match3GameSettings>(AssetName);
+
+    /// <summary>Whether the settings name a template for the type.</summary>
+    public bool HasObstaclePrefab(Obstacle.ObstacleType obstacleType) => ObstaclePrefabs.Exists(d => d.ObstacleType == obstacleType);
 
     /// <summary>The template of an obstacle type, cached after the first find; none, with an error, when the list has none.</summary>
     public Prefab? GetObstaclePrefab(Obstacle.ObstacleType obstacleType)

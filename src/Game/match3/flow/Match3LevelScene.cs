@@ -13,6 +13,12 @@ public static class Match3LevelScene
         LevelFlowPrefabs.Register(runtime.Prefabs);
         new GameObject(runtime, "GoalsManager").AddComponent<GoalsManager>();
         new GameObject(runtime, "PieceCollectionManager").AddComponent<PieceCollectionManager>();
+        foreach (var collecting in new[] { Obstacle.ObstacleType.CURTAIN, Obstacle.ObstacleType.DRILL })
+            new GameObject(runtime, collecting + "FlyingPieceSpawner").AddComponent<ObstacleFlyingPieceSpawner>(s =>
+            {
+                s.ObstacleType = collecting;
+                s.AcceptablePieceTypes.AddRange(Enum.GetValues<Piece.PieceType>().Where(Piece.IsColorPiece));
+            });
         if (InGameStats.Existing is null)
             new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
         new GameObject(runtime, "Match3AnalyticsManager").AddComponent<Match3AnalyticsManager>();

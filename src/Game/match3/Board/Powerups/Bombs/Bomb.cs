@@ -35,6 +35,7 @@ public class Bomb : Powerup
         Listen(EXPLODE_ANIMATOR_STATE, OnExploding);
         Listen(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
         PlaceOn(BoardPos);
+        SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
         Match(BoardPos, BombDestroyEvent, Source, false);
         RadiusUsed = radius;
         if (IsBigBomb)
@@ -102,6 +103,8 @@ public class Bomb : Powerup
                     HitTiles.Add(tile);
                 }
                 Match(new GridPos(x, y), IsDoubleBomb ? null : BombDestroyEvent, Source, false);
+                if (SpreadJelly)
+                    JellyManager.Instance?.SpawnJelly(tile, GetHashCode(), JellyObstacle.SpawnOrigin.BOMB, true);
             }
     }
 

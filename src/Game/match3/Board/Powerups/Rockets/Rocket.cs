@@ -97,6 +97,7 @@ public sealed class Rocket : Powerup, IRocketHitSource
             MultiTileObstacles.MarkAllCells(tile, hitTiles);
             hitTiles.Add(tile);
         }
+        SpreadJellyOn(tile);
         if (DestroyAll)
         {
             tile.MatchAllObstacles(hitSource, numHits);
@@ -111,6 +112,16 @@ public sealed class Rocket : Powerup, IRocketHitSource
         if (tile.Piece is { } piece && piece.IsObstaclePiece())
             return;
         tile.GetObstacleOnTop()?.OnTileMatched(hitSource, numHits);
+    }
+
+    /// <summary>From the first jelly cell it crosses on, the half lays jelly on every cell it crosses.</summary>
+    private void SpreadJellyOn(Tile tile)
+    {
+        if (JellyManager.Instance is not { } jelly)
+            return;
+        SpreadJelly |= jelly.HasTileWithJelly(tile, true);
+        if (SpreadJelly)
+            jelly.SpawnJelly(tile, GetHashCode(), travelDirection, !DestroyAll);
     }
 
     public void HandlePieceHit(Piece? piece)

@@ -1,0 +1,127 @@
+using Engine.Animation;
+using System.Numerics;
+
+namespace Match3;
+
+/// <summary>A layer under the piece, one or two hits deep, cleared by hits on its own cell: matches on it and blasts.</summary>
+public sealed class GrassObstacle : Obstacle
+{
+    public const string SpawnFlag = "SPAWN";
+    public const float SpawnSeconds = 0.3f;
+
+    public enum AnimationState
+    {
+        NONE = 0,
+        SPAWN = 1,
+        FINISHED = 2,
+    }
+
+    private List<BreakablePiece> pieces = [];
+    private AnimationState animationState = AnimationState.NONE;
+
+    public AnimationState State => animationState;
+
+    public IReadOnlyList<BreakablePiece> Layers => pieces;
+
+    public override void SetObstacleType(ObstacleType type)
+    {
+        base.SetObstacleType(type);
+        if (type == ObstacleType.GRASS)
+            HitsRemaining = 1;
+        else if (type == ObstacleType.GRASS_2)
+            HitsRemaining = 2;
+        for (var i = 0; i < pieces.Count; i++)
+            pieces[i].Init(i < HitsRemaining);
+        HandleSpawningUnderCurtain();
+        animationState = AnimationState.FINISHED;
+    }
+
+    public void SetTypeAndColor(ObstacleType grassType, Piece.PieceType color)
+    {
+        SetObstacleType(grassType);
+        SetColorType(color);
+    }
+
+    public override void SetColorType(Piece.PieceType colour)
+    {
+        base.SetColorType(colour);
+        foreach (var piece in pieces)
+            piece.SetColor(colour);
+    }
+
+    public override void OnTileMatched(object source, int numHits)
+    {
+        if (DefaultCheckForAllowHit(source))
+            OnHit(numHits);
+    }
+
+    public override void OnAdjacentTileMatched(Match match, int numHits)
+    {
+    }
+
+    public override bool BlocksFalling() => false;
+
+    public override ObstacleLayer GetObstacleLayer() => ObstacleLayer.BOTTOM;
+
+    public override bool IsValidSpawnLocation(Tile tile) => !tile.GetObstacles().Any(o => o.IsGrass() || o.BlocksGrassSpawning());
+
+    public override bool IsGrass() => true;
+
+    public override void OnHit(int numHits)
+    {
+        if (animationState != AnimationState.FINISHED)
+            return;
+        PlaySingleInstanceSfx(SoundDictionary.MATCH_GRASS);
+        HitsRemaining -= numHits;
+        if (HitsRemaining < 1)
+        {
+            OnMatch();
+            return;
+        }
+        if (HitsRemaining < pieces.Count)
+            pieces[HitsRemaining].Break();
+    }
+
+    public override void OnMatch()
+    {
+        CreditGoal(GoalsManager.GoalType.GRASS);
+        PlayClearedEffect();
+        RemoveFromBoardAndDestroy();
+    }
+
+    /// <summary>Grows in from nothing; hits are ignored until it has.</summary>
+    public override void SpawnIn()
+    {
+        animationState = AnimationState.SPAWN;
+        if (Visuals is not { } visuals)
+        {
+            OnFinished();
+            return;
+        }
+        visuals.LocalScale = new Vector3(0.2f, 0.2f, 1);
+        visuals.TweenScale(1f, SpawnSeconds).SetEase(Ease.OutBack).OnComplete(OnFinished);
+    }
+
+    public void OnFinished() => animationState = AnimationState.FINISHED;
+
+    /// <summary>The last layer at <paramref name="highestOrder"/>, each one below it one lower.</summary>
+    public void ChangeSortOrder(int highestOrder)
+    {
+        for (var i = pieces.Count - 1; i >= 0; i--)
+            pieces[i].ChangeSortOrder(highestOrder - (pieces.Count - 1 - i));
+    }
+
+    public void ResetSortOrder()
+    {
+        foreach (var piece in pieces)
+            piece.ResetSortOrder();
+    }
+
+    public void HandleSpawningUnderCurtain()
+    {
+        if (Tiles.Count > 0 && Tiles[0].HasObstacle(ObstacleType.CURTAIN))
+            ChangeSortOrder(-2);
+    }
+
+    protected override void Awake() => pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePiece>(includeInactive: true) ?? [];
+}

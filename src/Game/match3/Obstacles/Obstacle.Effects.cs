@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+
+namespace Match3;
+
+public abstract partial class Obstacle
+{
+    public const string VisualsName = "Visuals";
+    public const float HitPunchSeconds = 0.18f;
+    public const float HitPunchDepth = 0.14f;
+
+    /// <summary>The child that holds the obstacle's drawings; hits squash it, the clear effect copies it.</summary>
+    public Transform? Visuals => Transform.Find(VisualsName);
+
+    /// <summary>The drawings' scale at rest; multi-cell obstacles stretch them over their footprint.</summary>
+    protected Vector3 VisualsRestScale { get; set; } = Vector3.One;
+
+    /// <summary>Squashes the drawings and lets them spring back: the look of a hit that leaves the obstacle standing.</summary>
+    protected void PlayHitPunch()
+    {
+        if (Visuals is not { } visuals)
+            return;
+        Tweens.Kill(visuals.GameObject, complete: true);
+        var rest = VisualsRestScale;
+        Tweens.To(() => 0f, t =>
+        {
+            var squash = 1f - HitPunchDepth * MathF.Sin(MathF.PI * t);
+            visuals.LocalScale = rest * new Vector3(2f - squash, squash, 1);
+        }, 1f, HitPunchSeconds, visuals.GameObject).OnComplete(() => visuals.LocalScale = rest);
+    }
+
+    /// <summary>Stretches the drawings over the footprint.</summary>
+    protected void FitVisualsToFootprint()
+    {
+        VisualsRestScale = new Vector3(Width, Height, 1);
+        if (Visuals is { } visuals)
+            visuals.LocalScale = VisualsRestScale;
+    }
+
+    /// <summary>A copy of the visible drawings swells and fades where the obstacle stood; it lives under the exploding
+    /// obstacles so the board is not at rest until it has gone.</summary>
+    protected void PlayClearedEffect() => ObstacleClearEffect.Spawn(this, Visuals);
+}

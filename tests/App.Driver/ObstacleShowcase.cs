@@ -1,0 +1,124 @@
+using App.Hosting;
+using CoreKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
+/// board has settled it is shot as PREFIX_name_before.png, then every obstacle on it takes one hit from a fresh powerup (the
+/// jelly level spreads each jelly along its row, and curtains are sent three gems of their colour) and the board is shot mid-hit
+/// as PREFIX_name_hit.png. Logs
+/// "Obstacle showcase done" at the end.</summary>
+public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
+{
+    private const string SceneKey = "ObstacleShowcase";
+    private const double SettleTimeout = 6.0;
+    private const double MidHit = 0.1;
+
+    private static readonly (string Name, int Level)[] Shots =
+    [
+        ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
+    ];
+
+    private int next;
+    private Stage stage = Stage.Idle;
+    private double stageStart;
+
+    private enum Stage { Idle, Settling, ShotBefore, Hitting, ShotHit, Done }
+
+    public bool IsDone => stage == Stage.Done;
+
+    /// <summary>The showcase opens its own levels; the title scene is not loaded.</summary>
+    public bool OpenFirstScene(Runtime runtime) => true;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        switch (stage)
+        {
+            case Stage.Idle:
+                Load();
+                break;
+            case Stage.Settling when Board.Instance is { } board && Waited(1.0) && IsSettled(board):
+                window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}_before.png");
+                Log.Info($"[Obstacles] {Shots[next].Name} shot before the hit");
+                Enter(Stage.ShotBefore);
+                break;
+            case Stage.ShotBefore when Board.Instance is { } board:
+                HitEveryObstacle(board);
+                Enter(Stage.Hitting);
+                break;
+            case Stage.Settling when Waited(SettleTimeout):
+                Log.Warning($"[Obstacles] the board of {Shots[next].Name} did not settle");
+                Advance();
+                break;
+            case Stage.Hitting when Waited(MidHit):
+                window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}_hit.png");
+                Log.Info($"[Obstacles] {Shots[next].Name} shot mid-hit");
+                Enter(Stage.ShotHit);
+                break;
+            case Stage.ShotHit:
+                Advance();
+                break;
+        }
+    }
+
+    private void Advance()
+    {
+        next++;
+        if (next < Shots.Length)
+        {
+            Load();
+            return;
+        }
+        stage = Stage.Done;
+        Log.Info("Obstacle showcase done");
+    }
+
+    private void Load()
+    {
+        var runtime = Runtime.Current;
+        if (!runtime.Scenes.IsRegistered(SceneKey))
+            runtime.Scenes.Register(SceneKey, _ => Match3LevelScene.Build(runtime).TimeBeforeLeavingScene = 60f);
+        GameModeRuntimeManager.Ensure().CustomLevelIndex = Shots[next].Level;
+        runtime.Scenes.Load(SceneKey);
+        Enter(Stage.Settling);
+    }
+
+    /// <summary>One hit on every obstacle from its own powerup; jelly has no hits, so a row from the first jelly spreads it.</summary>
+    private static void HitEveryObstacle(Board board)
+    {
+        var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().ToList();
+        foreach (var obstacle in obstacles)
+            obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
+        var cells = board.GetAllTiles().Where(t => t.Piece is not null && !t.HasObstacle()).ToList();
+        foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
+            for (var i = 0; i < 3 && i < cells.Count; i++)
+                Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(new PieceInfo(collector.GetColorType()), cells[i * 5 % cells.Count], cells[i].Transform.Position);
+        if (JellyManager.Instance is not { } jelly)
+            return;
+        foreach (var jellyCell in obstacles.OfType<JellyObstacle>().Select(j => j.Tile).OfType<Tile>().ToList())
+        {
+            var row = new Match(Match.MatchType.NORMAL);
+            for (var dx = -3; dx <= 3; dx++)
+                if (board.GetTile(jellyCell.BoardPos.X + dx, jellyCell.BoardPos.Y) is { IsMissingTile: false } cell)
+                    row.Tiles.Add(cell);
+            jelly.HandleMatches([row], [], false);
+        }
+    }
+
+    private void Enter(Stage entered)
+    {
+        stage = entered;
+        stageStart = Now;
+    }
+
+    private bool Waited(double seconds) => Now - stageStart >= seconds;
+
+    private static double Now => Runtime.Current.Time.Time;
+
+    private static bool IsSettled(Board board) => board.IsBoardAtRest() && MatchCalculator.Instance?.CalcAutoMatches(false).Count == 0
+        && GameModeBase.Instance is GameModeMatch3 { IsLoaded: true };
+}
