@@ -15,6 +15,11 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
             LogMessage = "there is no scene loader";
             return Result.Error;
         }
+        if (loader.IsSceneLoaded(ForcedUpdateChecker.LockScene))
+        {
+            LogMessage = "the installation is locked until it is updated";
+            return Result.Blocking;
+        }
         LoadingScreenUI.Instance?.StartLoadingStep(-1, false);
         LoadingScreenUI.Instance?.LoadingComplete(null);
         var deadline = runtime.Time.UnscaledTime + LoadingBarTimeoutSeconds;
