@@ -18,7 +18,7 @@ public static class StartupModules
 
     public static void Register(List<InitializationModule> modules, GameComposition composition)
     {
-        var progression = new InitializeProgression(Progression, [], []);
+        var progression = new InitializeProgression(Progression, [], [new QVDProgressionMigration_Data2_ResetRewardRoad()]);
         modules.Add(progression);
         modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
