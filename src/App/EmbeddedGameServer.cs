@@ -53,6 +53,7 @@ public static class EmbeddedGameServer
         Port = port,
         DataDirectory = directory,
         Keys = keys,
+        RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
     };
 

@@ -12,6 +12,9 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string ServerKeyVariable = "COUTURE_CASCADE_SERVER_KEY";
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
 
+    /// <summary>The embedded server answers remote configuration from this file of its folder, when there is one.</summary>
+    public const string RemoteConfigFile = "remote-config.json";
+
     private GameServerHost? embedded;
     private ServerKeys? embeddedKeys;
 

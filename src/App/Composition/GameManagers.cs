@@ -18,6 +18,9 @@ public static class GameManagers
         managers.Add<QVDProgressionHandler>("ProgressionHandler").Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
+        managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
+            .Provides<Platform.Notifications.ILocalNotifications>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();

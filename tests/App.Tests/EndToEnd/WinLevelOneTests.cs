@@ -27,6 +27,8 @@ public sealed class WinLevelOneTests
 
         game.Tap(menu.PlayButton!);
         Assert.Equal(lives - 1, progression.GetNumLives());
+        game.StepUntil(() => Board.Instance is not null, "the level opens after the STATS save");
+        Assert.Contains($"\"NumsLives\": {lives - 1}", game.ServerStorage().Single(r => r.Key == "metadata").Value);
         var moves = LevelPlay.PlayToTheEnd(game);
         Assert.Equal("Level1", GameModeMatch3.Instance!.Config!.LevelName);
 

@@ -37,6 +37,25 @@ public sealed class CompositionTests
         Assert.True(InternetTester.HasInternet(), "the online check did not reach the game server");
     }
 
+    [Fact]
+    public async Task Each_install_gets_its_own_server_keys_readable_by_the_owner_only_and_keeps_them_across_restarts()
+    {
+        await using var first = await HeadlessGame.StartAsync();
+        await using var second = await HeadlessGame.StartAsync();
+        var keys = Path.Combine(first.DataFolder, "gameserver", "keys.json");
+        var before = File.ReadAllText(keys);
+
+        await first.RestartAsync();
+        first.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the restart");
+
+        Assert.Equal(before, File.ReadAllText(keys));
+        Assert.NotEqual(before, File.ReadAllText(Path.Combine(second.DataFolder, "gameserver", "keys.json")));
+        Assert.DoesNotContain("default", before);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keys));
+        Assert.Contains("Game server: ONLINE", first.Log);
+    }
+
     public static TheoryData<string, Action<GameComposition>, string> BrokenCompositions => new()
     {
         {

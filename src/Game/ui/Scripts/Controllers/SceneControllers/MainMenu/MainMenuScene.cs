@@ -11,11 +11,15 @@ public class MainMenuScene : Component
     public const float Width = 540;
     public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Profile"];
 
+    private const float StatsSaveWaitSeconds = 3;
+
     private MessageDialogController? _outOfLives;
+    private SpinnerDialogController? _spinner;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
     public Button? PlayButton { get; private set; }
     public DailyGiftDialogController? GiftDialog { get; private set; }
+    public HudPlusButtons? HudButtons { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -42,6 +46,7 @@ public class MainMenuScene : Component
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
+        scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
@@ -72,7 +77,29 @@ public class MainMenuScene : Component
             return;
         }
         progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
-        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the STATS save before a level");
+        StartRoutine(SaveThenEnterLevel());
+    }
+
+    /// <summary>Saves "STATS" with the life taken, waiting (with a spinner, at most a few seconds) before the level replaces the menu.</summary>
+    private System.Collections.IEnumerator SaveThenEnterLevel()
+    {
+        if (CloudServiceHandler.CurrentCloudIO is { } cloud)
+        {
+            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]);
+            _spinner ??= SpinnerDialogController.Create(Runtime, Transform, "Saving...");
+            _spinner.OpenDialog();
+            var waited = 0f;
+            while (!save.IsCompleted && waited < StatsSaveWaitSeconds)
+            {
+                yield return null;
+                waited += Runtime.Time.UnscaledDeltaTime;
+            }
+            _spinner.CloseDialog();
+            if (save.IsFaulted)
+                Engine.Logging.Log.Warning("[MainMenu] Saving STATS before the level failed: " + save.Exception?.GetBaseException().Message);
+            else if (!save.IsCompleted)
+                save.Forget("the STATS save before a level");
+        }
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
