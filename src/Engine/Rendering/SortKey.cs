@@ -1,42 +1,56 @@
 namespace Engine.Rendering;
 
-/// <summary>Where a renderer sorts: one (layer, order, id) step per enclosing sorting group, outermost first, then its own.</summary>
+/// <summary>Where a renderer sorts: one (layer, order, id) step per enclosing sorting group, outermost first, then its own.
+/// Each renderer keeps one key and refreshes it in place, so sorting a frame allocates nothing.</summary>
 internal sealed class SortKey : IComparable<SortKey>
 {
-    private readonly (int Layer, int Order, long Id)[] steps;
+    [ThreadStatic]
+    private static List<SortingGroup>? groups;
 
-    private SortKey((int, int, long)[] steps) => this.steps = steps;
+    private (int Layer, int Order, long Id)[] steps = new (int, int, long)[1];
+    private int count;
 
     public static SortKey Of(Renderer renderer, SortingLayers layers)
     {
-        var groups = new List<SortingGroup>();
+        var key = new SortKey();
+        key.Refresh(renderer, layers);
+        return key;
+    }
+
+    /// <summary>Re-reads the renderer's groups, layers and orders.</summary>
+    public void Refresh(Renderer renderer, SortingLayers layers)
+    {
+        var found = groups ??= [];
+        found.Clear();
         for (var t = renderer.Transform; t is not null; t = t.Parent)
         {
             var group = t.GameObject.GetComponent<SortingGroup>();
             if (group is { IsActiveAndEnabled: true })
-                groups.Add(group);
+                found.Add(group);
         }
-        var steps = new (int, int, long)[groups.Count + 1];
-        for (var i = 0; i < groups.Count; i++)
+        count = found.Count + 1;
+        if (steps.Length < count)
+            steps = new (int, int, long)[count];
+        for (var i = 0; i < found.Count; i++)
         {
-            var group = groups[groups.Count - 1 - i];
+            var group = found[found.Count - 1 - i];
             steps[i] = (layers.IndexOf(group.SortingLayerName), group.SortingOrder, group.InstanceId);
         }
-        steps[^1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
-        return new SortKey(steps);
+        steps[count - 1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
+        found.Clear();
     }
 
     public int CompareTo(SortKey? other)
     {
         if (other is null)
             return 1;
-        var shared = Math.Min(steps.Length, other.steps.Length);
+        var shared = Math.Min(count, other.count);
         for (var i = 0; i < shared; i++)
         {
             var compared = steps[i].CompareTo(other.steps[i]);
             if (compared != 0)
                 return compared;
         }
-        return steps.Length.CompareTo(other.steps.Length);
+        return count.CompareTo(other.count);
     }
 }

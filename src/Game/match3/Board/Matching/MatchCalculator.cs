@@ -59,6 +59,10 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     public BoardSearch Search { get; } = new();
 
+    /// <summary>Whether <see cref="CalcAutoMatches"/> would find anything, without building a match.</summary>
+    public bool HasAutomatch(Board board) =>
+        Search.Capture(board, _patterns).HasAnyMatch(Search.Automatches(_patterns, Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true));
+
     public bool HasAnyMatch(Board board) => Search.Capture(board, _patterns).HasAnyMatch(Search.All(_patterns));
 
     /// <summary>The plain types of <paramref name="pool"/>, one per entry, that leave the board without a ready match when the
