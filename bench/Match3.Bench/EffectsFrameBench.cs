@@ -16,35 +16,50 @@ public static class EffectsFrameBench
         using var bench = new BenchBoard(seed: 11);
         bench.Board.Init(BenchBoard.Level);
         bench.Host.Step(WarmUpFrames);
+        Figures.WarmUp(() =>
+        {
+            PlantMatches(bench.Board);
+            bench.Host.Step(PlantEvery);
+        });
         var times = new List<double>(Frames);
         var particles = 0L;
-        var watch = new Stopwatch();
+        var bytes = 0L;
+        var busy = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame % PlantEvery == 0)
                 PlantMatches(bench.Board);
-            watch.Restart();
+            if (!bench.Board.IsBoardAtRest())
+                busy++;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             bench.Host.Step();
-            watch.Stop();
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             particles += CountParticles();
         }
-        times.Sort();
-        BenchBoard.Print($"busy board with effects (9 x 11, 60 fps, headless): median {times[Frames / 2]:F3} ms, "
-            + $"99th percentile {times[Frames * 99 / 100]:F3} ms per frame, {particles / (double)Frames:F0} live particles on average");
+        var perFrame = bytes / (double)Frames;
+        BenchBoard.Print($"level mid-cascade with effects (9 x 11, 60 fps, headless): median {Figures.Median(times):F3} ms, "
+            + $"p99 {Figures.Percentile(times, 0.99):F3} ms a frame, {perFrame:F0} B a frame {Figures.ZeroGoal(perFrame)}, "
+            + $"{particles / (double)Frames:F0} live particles on average, board moving in {busy * 100 / Frames}% of frames");
     }
 
-    /// <summary>Recolours the first three gems of rows 1, 5 and 9 to one colour when they rest.</summary>
-    private static void PlantMatches(Board board)
+    /// <summary>Recolours the first three resting gems side by side in rows 1, 5 and 9 to one colour; powerups left on the
+    /// board are stepped over.</summary>
+    public static void PlantMatches(Board board)
     {
         foreach (var y in new[] { 1, 5, 9 })
         {
-            var row = Enumerable.Range(0, 3).Select(x => board.GetTile(x, y)?.Piece).ToList();
-            if (row.Any(p => p is null || !p.IsAtRest() || !p.IsColorPiece()))
-                continue;
-            var colour = row[0]!.GetPieceType();
-            foreach (var piece in row)
-                piece!.SetPieceType(colour);
+            for (var x = 0; x + 2 < board.Width; x++)
+            {
+                var row = Enumerable.Range(x, 3).Select(column => board.GetTile(column, y)?.Piece).ToList();
+                if (row.Any(p => p is null || !p.IsAtRest() || !p.IsColorPiece()))
+                    continue;
+                var colour = row[0]!.GetPieceType();
+                foreach (var piece in row)
+                    piece!.SetPieceType(colour);
+                break;
+            }
         }
     }
 
