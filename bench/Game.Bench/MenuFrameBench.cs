@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using Engine.Hosting;
+using App.Hosting;
 
 namespace Game.Bench;
 
-/// <summary>Headless frames of the idle main menu as the game boots it: time and bytes allocated per frame.</summary>
+/// <summary>Headless frames of the idle main menu, booted through the App's composition with its embedded server: time and
+/// bytes allocated per frame.</summary>
 public static class MenuFrameBench
 {
     private const int SettleFrames = 900;
@@ -11,10 +12,23 @@ public static class MenuFrameBench
 
     public static void Run()
     {
-        using var host = new HeadlessHost(1, contentRoot: ContentRoot());
-        host.Runtime.MakeCurrent();
-        GameScenes.Start(host.Runtime);
-        host.Step(SettleFrames);
+        var folder = Path.Combine(Path.GetTempPath(), "cc-menu-bench-" + Guid.NewGuid().ToString("N"));
+        var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
+        try
+        {
+            using var game = new HeadlessApp(app, seed: 1);
+            game.Step(SettleFrames);
+            Measure(game);
+        }
+        finally
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Measure(HeadlessApp host)
+    {
         var warmUp = Stopwatch.StartNew();
         while (warmUp.Elapsed.TotalSeconds < 1)
             host.Step();
@@ -30,13 +44,5 @@ public static class MenuFrameBench
         times.Sort();
         Console.WriteLine($"idle main menu frame (headless): median {times[Frames / 2]:F3} ms, p99 {times[Frames * 99 / 100]:F3} ms, "
             + $"{bytes:F0} B a frame (goal 0 B: {(bytes == 0 ? "met" : "NOT met")})");
-    }
-
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "art")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/ not found above " + AppContext.BaseDirectory);
     }
 }
