@@ -6,7 +6,8 @@ namespace Game.Tests.Match3;
 /// powerups, pieces that cannot be swapped and designer patterns.</summary>
 public sealed class BoardSearchAgreementTests
 {
-    private const string Level = """{ "Width": 7, "Height": 8, "AvailableGems": ["BLUE","GREEN","YELLOW","RED"] }""";
+    // 72 cells: more than one 64-bit word of open tiles in a deal.
+    private const string Level = """{ "Width": 9, "Height": 8, "AvailableGems": ["BLUE","GREEN","YELLOW","RED"] }""";
     private const int Boards = 150;
 
     private static readonly Piece.PieceType[] Colours =

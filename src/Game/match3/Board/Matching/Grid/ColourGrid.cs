@@ -26,9 +26,6 @@ public sealed class ColourGrid
 
     public int IndexOf(GridPos pos) => IndexOf(pos.X, pos.Y);
 
-    /// <summary>The piece type a shape's origin gives at the cell: a piece that is neither powerup nor obstacle piece.</summary>
-    public int OriginCode(int cell) => origin[cell];
-
     /// <summary>Copies the board; <paramref name="margin"/> must exceed the largest shape offset.</summary>
     public void Capture(Board board, int margin)
     {

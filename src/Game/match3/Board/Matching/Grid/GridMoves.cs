@@ -36,12 +36,10 @@ public sealed class GridMoves
                 var others = new List<int>();
                 for (var j = 0; j < cells.Count; j++)
                     if (j != i)
-                        others.Add(Step(cells[j], stride));
-                moves.Add(new GridMove(others[0], [.. others], [.. others.Skip(1)], Step(cells[i], stride)));
+                        others.Add(GridPatterns.Step(cells[j], stride));
+                moves.Add(new GridMove(others[0], [.. others], [.. others.Skip(1)], GridPatterns.Step(cells[i], stride)));
             }
         }
         return new GridMoves(fingerprint, stride, count, [.. moves]);
     }
-
-    private static int Step(GridPos offset, int stride) => offset.Y * stride + offset.X;
 }

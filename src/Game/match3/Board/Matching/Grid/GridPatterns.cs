@@ -82,7 +82,8 @@ public sealed class GridPatterns
         [.. cells.OrderBy(c => Math.Abs(c.X - zero.X) + Math.Abs(c.Y - zero.Y)).ThenBy(c => c.Y).ThenBy(c => c.X)
             .Select(c => Step(c - zero, stride))];
 
-    private static int Step(GridPos offset, int stride) => offset.Y * stride + offset.X;
+    /// <summary>The array step of a cell offset on a grid of this stride.</summary>
+    public static int Step(GridPos offset, int stride) => offset.Y * stride + offset.X;
 
     /// <summary>Whether another shape whose origin is one of its cells fits inside <paramref name="cells"/> by a shift, covering
     /// <paramref name="through"/> when given; equal shapes count only when listed earlier, so one of them stays.</summary>

@@ -8,8 +8,6 @@ public sealed class OpenSet
 {
     private ulong[] words = [];
 
-    public int Count { get; private set; }
-
     public void Fill(int count)
     {
         var needed = (count + 63) / 64;
@@ -20,7 +18,6 @@ public sealed class OpenSet
             words[i] = ulong.MaxValue;
         if (count % 64 != 0)
             words[count / 64] = (1UL << (count % 64)) - 1;
-        Count = count;
     }
 
     /// <summary>The position of the k-th open entry, counting from 0.</summary>
@@ -61,6 +58,5 @@ public sealed class OpenSet
     public void Remove(int position)
     {
         words[position / 64] &= ~(1UL << (position % 64));
-        Count--;
     }
 }
