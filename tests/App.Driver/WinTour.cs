@@ -9,20 +9,26 @@ using Match3;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it shoots PREFIX_menu.png, taps Play, lets the level
-/// bot swipe level 1 to a win (PREFIX_level.png mid-level), and shoots PREFIX_after_win.png once the rewards have landed.
+/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
+/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), and shoots PREFIX_after_win.png once the rewards have landed.
 /// Logs "[WinTour] done" with the totals.</summary>
 public sealed class WinTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
-    private const int LevelShotAfterMoves = 3;
+    private const int LevelShotAfterFrames = 45;
 
     private readonly PointerScript input = new();
-    private Stage stage = Stage.Menu;
+    private Stage stage = Stage.Gift;
     private int settled;
     private int moves;
+    private int levelFrames;
 
-    private enum Stage { Menu, Level, AfterWin, Done }
+    private const int GiftWaitFrames = 120;
+    private const int CoinsLandFrames = 150;
+
+    private int sinceGift;
+
+    private enum Stage { Gift, Menu, Level, AfterWin, Done }
 
     public bool IsDone => stage == Stage.Done;
 
@@ -35,16 +41,26 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
         settled = menuSettled ? settled + 1 : 0;
         switch (stage)
         {
-            case Stage.Menu when settled >= SettleFrames && Menu() is { PlayButton: { } play }:
+            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, input);
+                if (gift.IsDialogShowing)
+                {
+                    Log.Info("[WinTour] claiming the daily gift");
+                    input.Tap(Centre(gift.ClaimButton!));
+                }
+                stage = Stage.Menu;
+                break;
+            case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
                 window.RequestScreenshot(screenshotPrefix + "_menu.png");
                 Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
-                InputSystem.Install(Runtime.Current, input);
                 input.Tap(Centre(play));
                 stage = Stage.Level;
                 break;
-            case Stage.Level when EndGameManager.Instance is null && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
-                if (++moves == LevelShotAfterMoves)
-                    window.RequestScreenshot(screenshotPrefix + "_level.png");
+            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
+                window.RequestScreenshot(screenshotPrefix + "_level.png");
+                break;
+            case Stage.Level when EndGameManager.Instance is null && levelFrames > LevelShotAfterFrames && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
+                moves++;
                 break;
             case Stage.Level when EndGameManager.Instance is not null:
                 Log.Info($"[WinTour] level over after {moves} moves");

@@ -10,6 +10,7 @@ public static class StartupModules
     public const string Progression = "InitializeProgression";
     public const string FashionSave = "InitializeFashionSaveData";
     public const string CloudServices = "InitializeCloudServices";
+    public const string RemoteConfig = "InitializeRemoteConfig";
     public const string DataMigrations = "InitializeWaitForDataMigrations";
     public const string StartingScene = "InitializeStartingScene";
 
@@ -19,7 +20,8 @@ public static class StartupModules
         modules.Add(progression);
         modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
+        modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [DataMigrations]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, DataMigrations]));
     }
 }

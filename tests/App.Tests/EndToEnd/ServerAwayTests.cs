@@ -10,6 +10,7 @@ public sealed class ServerAwayTests
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift did not pop up on the first visit");
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         game.Tap(menu.PlayButton!);

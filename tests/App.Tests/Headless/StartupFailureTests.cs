@@ -72,6 +72,12 @@ public sealed class StartupFailureTests : IDisposable
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the retry");
         Assert.Equal(2, flaky.Runs);
         Assert.False(dialog.IsAlive() && dialog.IsDialogShowing);
+        var reports = File.ReadAllText(Path.Combine(data, "crash-reports", "reports.jsonl"));
+        Assert.Contains("\"Name\":\"Initialization Failure\"", reports);
+        Assert.Contains("Loading module LoadShopCatalogue failed with result Error", reports);
+        Assert.Contains("Initialization Failure", File.ReadAllText(Path.Combine(data, "crash-reports", "breadcrumbs.jsonl")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, "crash-reports", "reports.jsonl")));
     }
 
     private static MessageDialogController WaitForErrorDialog(HeadlessGame game)

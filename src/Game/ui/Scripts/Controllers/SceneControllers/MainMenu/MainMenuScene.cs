@@ -46,7 +46,19 @@ public class MainMenuScene : Component
         return canvas.GameObject;
     }
 
-    protected override void Start() => SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
+    protected override void Start()
+    {
+        SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
+        StartRoutine(QueuePopupsOnceShown());
+    }
+
+    /// <summary>The popup queue drops what was queued while the menu was still loading, so the gift joins once the menu is the active scene.</summary>
+    private System.Collections.IEnumerator QueuePopupsOnceShown()
+    {
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        GiftDialog?.QueueIfClaimable();
+    }
 
     /// <summary>Starts the next level: takes a life (none left: says when the next one comes), saves "STATS" and swaps to the level.</summary>
     public void Play()
