@@ -105,7 +105,7 @@ public sealed class BoardSearchAgreementTests
 
     /// <summary>A filled board recoloured at random, with some holes, blockers of matching or falling, powerups, a coin and
     /// pieces that cannot be swapped. Every third board starts from colours (x + 2y) mod 4, where no swap makes a line or a
-    /// square, and few colours make many boards with one move at most.</summary>
+    /// square, and has no powerup or coin, so that many boards have no move; few colours make many boards with moves.</summary>
     private static BoardFixture RandomBoard(int seed, List<MatchPattern> patterns, bool fewColours = false)
     {
         var fixture = new BoardFixture(seed, withEngine: true);
@@ -117,8 +117,8 @@ public sealed class BoardSearchAgreementTests
         {
             var piece = tile.Piece!;
             var (x, y) = (tile.BoardPos.X, tile.BoardPos.Y);
-            piece.SetPieceType(seed % 3 == 0 && random.Next(12) > 0 ? Colours[(x + 2 * y) % 4] : colours[random.Next(colours.Length)]);
-            var roll = random.Next(40);
+            piece.SetPieceType(seed % 3 == 0 && random.Next(40) > 0 ? Colours[(x + 2 * y) % 4] : colours[random.Next(colours.Length)]);
+            var roll = seed % 3 == 0 ? random.Next(3, 40) : random.Next(40);
             if (roll == 0)
                 piece.SetPieceType(Piece.PieceType.BOMB);
             else if (roll == 1)
