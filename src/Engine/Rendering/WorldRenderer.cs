@@ -100,7 +100,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
             {
                 if (!renderer.IsActiveAndEnabled || !Includes(camera, roots, renderer))
                     continue;
-                (renderer.SortKey ??= new SortKey()).Refresh(renderer, frame.SortingLayers);
+                (renderer.SortKey ??= new SortKey()).Refresh(renderer, frame.SortingLayers, frame.HierarchyVersion);
                 list.Add(renderer);
             }
             list.Sort(static (a, b) => a.SortKey!.CompareTo(b.SortKey));
