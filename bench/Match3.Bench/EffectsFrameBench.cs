@@ -3,24 +3,26 @@ using Engine.Particles;
 
 namespace Match3.Bench;
 
-/// <summary>Frame times of a busy board at 60 frames a second, headless: every half second three rows get a planted match,
+/// <summary>Frame times of a busy board at 60 frames a second, headless: every half second up to three rows get a planted match,
 /// so bursts, sparkles, falls and refills overlap the whole time.</summary>
 public static class EffectsFrameBench
 {
     private const int Frames = 1800;
     private const int WarmUpFrames = 60;
     private const int PlantEvery = 30;
+    private const int WarmUpRounds = 150;
 
     public static void Run()
     {
         using var bench = new BenchBoard(seed: 11);
         bench.Board.Init(BenchBoard.Level);
         bench.Host.Step(WarmUpFrames);
-        Figures.WarmUp(() =>
+        // A fixed warm-up, long enough for the optimised code, so that every run measures the same frames.
+        for (var round = 0; round < WarmUpRounds; round++)
         {
             PlantMatches(bench.Board);
             bench.Host.Step(PlantEvery);
-        });
+        }
         var times = new List<double>(Frames);
         var particles = 0L;
         var bytes = 0L;
@@ -44,23 +46,33 @@ public static class EffectsFrameBench
             + $"{particles / (double)Frames:F0} live particles on average, board moving in {busy * 100 / Frames}% of frames");
     }
 
-    /// <summary>Recolours the first three resting gems side by side in rows 1, 5 and 9 to one colour; powerups left on the
-    /// board are stepped over.</summary>
+    /// <summary>Recolours three resting gems side by side to one colour in up to three rows, four rows apart; powerups left
+    /// on the board (nothing fires them) are stepped over, so matches keep coming however many pile up.</summary>
     public static void PlantMatches(Board board)
     {
-        foreach (var y in new[] { 1, 5, 9 })
+        var planted = 0;
+        for (var y = 1; y < board.Height && planted < 3; y++)
         {
-            for (var x = 0; x + 2 < board.Width; x++)
-            {
-                var row = Enumerable.Range(x, 3).Select(column => board.GetTile(column, y)?.Piece).ToList();
-                if (row.Any(p => p is null || !p.IsAtRest() || !p.IsColorPiece()))
-                    continue;
-                var colour = row[0]!.GetPieceType();
-                foreach (var piece in row)
-                    piece!.SetPieceType(colour);
-                break;
-            }
+            if (!PlantInRow(board, y))
+                continue;
+            planted++;
+            y += 3;
         }
+    }
+
+    private static bool PlantInRow(Board board, int y)
+    {
+        for (var x = 0; x + 2 < board.Width; x++)
+        {
+            var row = Enumerable.Range(x, 3).Select(column => board.GetTile(column, y)?.Piece).ToList();
+            if (row.Any(p => p is null || !p.IsAtRest() || !p.IsColorPiece()))
+                continue;
+            var colour = row[0]!.GetPieceType();
+            foreach (var piece in row)
+                piece!.SetPieceType(colour);
+            return true;
+        }
+        return false;
     }
 
     private static int CountParticles() =>
