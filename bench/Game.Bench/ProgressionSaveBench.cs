@@ -10,7 +10,7 @@ public static class ProgressionSaveBench
     private const int Keys = 2000;
     private const int Rounds = 50;
 
-    public static void Main()
+    public static void Run()
     {
         using var host = new HeadlessHost();
         var store = new SaveData_JsonFile(PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME, ProgressionHandler.GetDefaultConverters());
@@ -43,18 +43,25 @@ public static class ProgressionSaveBench
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Console.WriteLine($"Progression.json with {Keys} keys, {new FileInfo(store.FilePath).Length:N0} bytes on disk");
-        Console.WriteLine($"save: {save:F3} ms mean over {Rounds} rounds");
-        Console.WriteLine($"load: {load:F3} ms mean over {Rounds} rounds");
+        Console.WriteLine($"save: median {save:F3} ms over {Rounds} rounds, after a one-second warm-up");
+        Console.WriteLine($"load: median {load:F3} ms over {Rounds} rounds, after a one-second warm-up");
         Console.WriteLine($"one end-of-frame save allocates {allocated:N0} bytes");
     }
 
+    /// <summary>The median of <see cref="Rounds"/> runs after running for a second, so the figure is of optimised code.</summary>
     private static double Measure(Action action)
     {
-        for (var i = 0; i < 5; i++)
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 1)
             action();
-        var watch = Stopwatch.StartNew();
+        var times = new List<double>(Rounds);
         for (var i = 0; i < Rounds; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
             action();
-        return watch.Elapsed.TotalMilliseconds / Rounds;
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        times.Sort();
+        return times[Rounds / 2];
     }
 }

@@ -13,6 +13,7 @@ public sealed class BenchBoard : IDisposable
     public BenchBoard(int seed, float delta = HeadlessHost.DefaultDelta)
     {
         Host = new HeadlessHost(seed, delta);
+        Host.Runtime.MakeCurrent();
         Board = BoardScene.Build(Host.Runtime);
     }
 

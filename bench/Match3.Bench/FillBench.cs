@@ -3,27 +3,37 @@ using Engine.Logging;
 
 namespace Match3.Bench;
 
-/// <summary>Builds and fills the board once per seed: median build time and how many re-deals the fills needed.</summary>
+/// <summary>Builds and fills the board once per seed, and re-draws every piece of the filled board the way the fill draws
+/// them (each type checked against the board for ready matches): median times and how many re-deals the fills needed.</summary>
 public static class FillBench
 {
     private const int Seeds = 300;
+    private const int WarmUpSeeds = 20;
 
     public static void Run()
     {
-        var times = new List<double>(Seeds);
-        var redeals = new List<int>(Seeds);
-        for (var seed = 1; seed <= Seeds; seed++)
+        var builds = new List<double>(Seeds);
+        var fills = new List<double>(Seeds);
+        var redeals = 0;
+        for (var seed = 1 - WarmUpSeeds; seed <= Seeds; seed++)
         {
-            using var bench = new BenchBoard(seed);
+            using var bench = new BenchBoard(Math.Abs(seed) + 1000 * (seed <= 0 ? 1 : 0));
             var watch = Stopwatch.StartNew();
             bench.Board.Init(BenchBoard.Level);
-            watch.Stop();
-            times.Add(watch.Elapsed.TotalMilliseconds);
-            redeals.Add(bench.Host.LogSink.Count(LogLevel.Warning, "No moves available, scrambling pieces"));
+            var build = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            PieceFactory.Instance!.ScramblePieces(BenchBoard.Level);
+            var fill = watch.Elapsed.TotalMilliseconds;
+            if (seed <= 0)
+                continue;
+            builds.Add(build);
+            fills.Add(fill);
+            redeals += bench.Host.LogSink.Count(LogLevel.Warning, "No moves available, scrambling pieces");
         }
-        times.Sort();
         BenchBoard.Print($"9 x 11 board, 5 colours, {Seeds} seeds");
-        BenchBoard.Print($"build and fill: median {times[Seeds / 2]:F3} ms, p90 {times[Seeds * 9 / 10]:F3} ms, max {times[^1]:F3} ms");
-        BenchBoard.Print($"re-deals: total {redeals.Sum()}, boards needing any {redeals.Count(r => r > 0)}");
+        BenchBoard.Print($"build and fill (tiles, pieces, fill): median {Figures.Median(builds):F3} ms, p90 {Figures.Percentile(builds, 0.9):F3} ms, max {builds.Max():F3} ms");
+        var median = Figures.Median(fills);
+        BenchBoard.Print($"board fill (99 pieces drawn without ready matches): median {median:F3} ms, max {fills.Max():F3} ms {Figures.Goal(median, 1, "ms")}");
+        BenchBoard.Print($"re-deals: total {redeals}");
     }
 }

@@ -1,12 +1,13 @@
 using Match3.Bench;
 
 // "play [path ...]" plays level files with the greedy bot; "--window" times the disco-and-disco flood in a window; with no
-// arguments it prints figures for a 9 x 11 board with five colours: build and fill, move searches, a worst-case shuffle,
-// full cascades, the heaviest powerup blasts and the frame time of a busy board with its effects.
+// arguments it prints figures for a 9 x 11 board with five colours: an idle frame, build and fill, move searches, a
+// worst-case shuffle, full cascades, the heaviest powerup blasts and the frame time of a busy board with its effects.
 if (args is ["play", .. var paths])
     return LevelPlayBench.Run(paths);
 if (args is ["--window"])
     return WindowBench.Run();
+IdleFrameBench.Run();
 FillBench.Run();
 MoveSearchBench.Run();
 ShuffleBench.Run();

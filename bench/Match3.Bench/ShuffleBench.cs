@@ -3,11 +3,10 @@ using System.Diagnostics;
 namespace Match3.Bench;
 
 /// <summary>The worst case of the automatic reshuffle: every deal is rejected, so it deals twice the attempt limit,
-/// replaces pieces and restores the board. Compared with one frame at 60 fps.</summary>
+/// replaces pieces and restores the board.</summary>
 public static class ShuffleBench
 {
-    private const int Runs = 20;
-    private const double FrameMs = 1000.0 / 60;
+    private const int Runs = 40;
 
     public static void Run()
     {
@@ -17,19 +16,37 @@ public static class ShuffleBench
         var normal = patterns.Where(p => p.MyMatchType is Match.MatchType.NORMAL or Match.MatchType.HELICOPTER).ToList();
         var shuffle = NoMovesRemainingCalculator.Instance!;
         var times = new List<double>();
+        var bytes = 0L;
+        var (output, errors) = (Console.Out, Console.Error);
+        // The expected warning and error of each failed shuffle would bury the figures.
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(TextWriter.Null);
+        var withoutMoves = patterns.Except(normal).ToList();
+        Figures.WarmUp(() =>
+        {
+            MatchCalculator.Instance.Patterns = withoutMoves;
+            shuffle.Shuffle(100, false, true, false);
+            MatchCalculator.Instance.Patterns = patterns;
+        });
         for (var run = 0; run < Runs; run++)
         {
             // With no move-making shape every deal fails: the full 2 x 100 deals and the restore run.
-            MatchCalculator.Instance.Patterns = patterns.Except(normal).ToList();
-            var watch = Stopwatch.StartNew();
-            shuffle.Shuffle(100, false, true, false);
-            watch.Stop();
+            MatchCalculator.Instance.Patterns = withoutMoves;
+            var watch = new Stopwatch();
+            var allocated = Figures.Allocated(() =>
+            {
+                watch.Start();
+                shuffle.Shuffle(100, false, true, false);
+                watch.Stop();
+            });
             MatchCalculator.Instance.Patterns = patterns;
             times.Add(watch.Elapsed.TotalMilliseconds);
+            bytes += allocated;
         }
-        times.Sort();
-        var worst = times[^1];
-        BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): median {times[Runs / 2]:F2} ms, max {worst:F2} ms, "
-            + $"{(worst <= FrameMs ? "fits" : "exceeds")} one 60 fps frame ({FrameMs:F2} ms)");
+        Console.SetOut(output);
+        Console.SetError(errors);
+        var median = Figures.Median(times);
+        BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): median {median:F3} ms, max {times.Max():F3} ms "
+            + $"{Figures.Goal(times.Max(), 1, "ms")}, {bytes / Runs} B a shuffle");
     }
 }

@@ -3,63 +3,126 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Match3;
+using Color = Engine.Rendering.Color;
 
 namespace Match3.Bench;
 
-/// <summary>Frame times of the disco-and-disco flood on a full 9 x 11 board drawn in a Raylib window (under Xvfb on servers):
-/// each frame is one step of 1/60 s with the frame-rate cap lifted, so the figure is the work of update, drawing and
-/// presenting.</summary>
+/// <summary>Frames in a Raylib window (under Xvfb on servers), the frame-rate cap lifted: first an empty frame of the same
+/// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
+/// then the disco-and-disco flood. Each prints the median and p99 of the CPU part (the frame without the buffer swap) and of
+/// the whole frame, the ratio to the floor and the bytes allocated a frame.</summary>
 public static class WindowBench
 {
-    private const int Runs = 10;
+    private const int Frames = 600;
+    private const int WarmUpFrames = 120;
+    private const int Runs = 5;
     private const int MaxFrames = 5000;
     private const int SettleFrames = 600;
+    private const int PlantEvery = 30;
     private const float Delta = 1f / 60f;
 
     public static int Run()
     {
         var data = Path.Combine(Path.GetTempPath(), "cc-window-bench-" + Guid.NewGuid().ToString("N"));
         var logger = new Logger();
-        logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = new List<double>();
+        logger.AddSink(new ConsoleLogSink(LogLevel.Error));
         try
         {
             using var window = new RaylibWindow(540, 960, "Couture Cascade bench");
             window.SetTargetFrameRate(0);
+            var floor = new FrameFigures("empty frame (floor)");
+            for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
+                floor.Time(frame >= WarmUpFrames, window, () =>
+                {
+                    window.BeginFrame(Color.Black);
+                    window.EndFrame();
+                });
+            floor.Print(null);
+
+            var busy = new FrameFigures("busy board (tile borders, planted matches every half second)");
+            using (var runtime = new Runtime(new RuntimeOptions { Seed = 11, DataFolder = data, RenderBackend = window, Logger = logger }))
+            {
+                var board = Settle(runtime);
+                for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
+                {
+                    if (frame % PlantEvery == 0)
+                        EffectsFrameBench.PlantMatches(board);
+                    busy.Time(frame >= WarmUpFrames, window, () => runtime.Step(Delta));
+                }
+            }
+            busy.Print(floor);
+
+            var flood = new FrameFigures($"disco + disco flood, {Runs} runs");
             for (var seed = 1; seed <= Runs; seed++)
             {
                 using var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = data, RenderBackend = window, Logger = logger });
-                frames.AddRange(Flood(runtime));
+                var board = Settle(runtime);
+                PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(4, 5));
+                for (var frame = 0; frame < MaxFrames && board.BoardView!.HasFiringPowerups(); frame++)
+                    flood.Time(true, window, () => runtime.Step(Delta));
             }
+            flood.Print(floor);
         }
         finally
         {
             if (Directory.Exists(data))
                 Directory.Delete(data, recursive: true);
         }
-        frames.Sort();
-        BenchBoard.Print($"disco + disco flood: median frame {Percentile(frames, 0.5):F3} ms, p99 frame {Percentile(frames, 0.99):F3} ms over {frames.Count / (double)Runs:F0} frames (window)");
         return 0;
     }
 
-    private static List<double> Flood(Runtime runtime)
+    /// <summary>Builds and fills the board, sets its tile borders as a level start does, and steps until it rests.</summary>
+    private static Board Settle(Runtime runtime)
     {
+        runtime.MakeCurrent();
         var board = BoardScene.Build(runtime);
         board.Init(BenchBoard.Level);
+        board.BoardView!.SetTileBorders();
         for (var i = 0; i < SettleFrames && !board.IsBoardAtRest(); i++)
             runtime.Step(Delta);
         runtime.Step(Delta);
-        PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(4, 5));
-        var times = new List<double>();
-        for (var frame = 0; frame < MaxFrames && board.BoardView!.HasFiringPowerups(); frame++)
-        {
-            var watch = Stopwatch.StartNew();
-            runtime.Step(Delta);
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        return times;
+        return board;
     }
 
-    private static double Percentile(List<double> sorted, double share) =>
-        sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(share * sorted.Count) - 1)];
+    /// <summary>CPU and whole-frame times and allocations of the measured frames of one scene.</summary>
+    private sealed class FrameFigures(string name)
+    {
+        private readonly List<double> cpu = [];
+        private readonly List<double> whole = [];
+        private long bytes;
+
+        public double CpuMedian => Figures.Median(cpu);
+
+        public void Time(bool measured, RaylibWindow window, Action frame)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
+            frame();
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (!measured)
+                return;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            whole.Add(ms);
+            cpu.Add(ms - window.LastPresentSeconds * 1000);
+        }
+
+        public void Print(FrameFigures? floor)
+        {
+            var (cpuMedian, cpuP99) = (Figures.Median(cpu), Figures.Percentile(cpu, 0.99));
+            var (wholeMedian, wholeP99) = (Figures.Median(whole), Figures.Percentile(whole, 0.99));
+            BenchBoard.Print($"{name}, {whole.Count} frames (window):");
+            BenchBoard.Print($"  CPU part: median {cpuMedian:F3} ms, p99 {cpuP99:F3} ms (p99/median {cpuP99 / cpuMedian:F2}, goal under 1.5: {Met(cpuP99 / cpuMedian < 1.5)})");
+            BenchBoard.Print($"  whole frame: median {wholeMedian:F3} ms, p99 {wholeP99:F3} ms (p99/median {wholeP99 / wholeMedian:F2}, goal under 1.5: {Met(wholeP99 / wholeMedian < 1.5)})");
+            if (floor is not null)
+            {
+                var ratio = cpuMedian / floor.CpuMedian;
+                var wholeRatio = wholeMedian / Figures.Median(floor.whole);
+                BenchBoard.Print($"  to the floor: CPU {ratio:F2}x (goal under 1.5x: {Met(ratio < 1.5)}), whole frame {wholeRatio:F2}x");
+            }
+            var perFrame = bytes / (double)Math.Max(1, whole.Count);
+            BenchBoard.Print($"  {perFrame:F0} B allocated a frame {Figures.ZeroGoal(perFrame)}");
+        }
+
+        private static string Met(bool met) => met ? "met" : "NOT met";
+    }
 }

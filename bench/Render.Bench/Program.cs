@@ -23,13 +23,19 @@ using var runtime = new Runtime(new RuntimeOptions { Seed = 1, DataFolder = data
 BusyScene.Build(runtime);
 
 var busy = new List<double>();
+var busyWhole = new List<double>();
+var busyBytes = 0L;
 for (var frame = 0; frame < Frames + Warmup; frame++)
 {
+    var allocated = GC.GetAllocatedBytesForCurrentThread();
     var started = Stopwatch.GetTimestamp();
     runtime.Step(1f / 60f);
-    var own = Stopwatch.GetElapsedTime(started).TotalMilliseconds - window.LastPresentSeconds * 1000;
-    if (frame >= Warmup)
-        busy.Add(own);
+    var whole = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    if (frame < Warmup)
+        continue;
+    busyBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+    busyWhole.Add(whole);
+    busy.Add(whole - window.LastPresentSeconds * 1000);
 }
 
 var empty = new List<double>();
@@ -59,4 +65,6 @@ Console.WriteLine($"  median {busyMedian:F3} ms, p99 {busyP99:F3} ms");
 Console.WriteLine($"empty Raylib frame (begin, clear, end with swap), {Frames} frames:");
 Console.WriteLine($"  median {emptyMedian:F3} ms, p99 {emptyP99:F3} ms");
 Console.WriteLine($"ratio busy/empty: median {busyMedian / emptyMedian:F2}, p99 {busyP99 / emptyP99:F2}");
+Console.WriteLine($"busy whole frame with the swap: median {Percentile(busyWhole, 0.5):F3} ms, p99 {Percentile(busyWhole, 0.99):F3} ms "
+    + $"(p99/median {Percentile(busyWhole, 0.99) / Percentile(busyWhole, 0.5):F2}, goal under 1.5); {busyBytes / Frames} B allocated a frame (goal 0 B)");
 return 0;

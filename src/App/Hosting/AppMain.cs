@@ -33,24 +33,26 @@ public static class AppMain
     public static int Run(AppOptions options, IAppDriver? driver = null)
     {
         using var signals = ShutdownSignals.Install();
-        var app = GameApp.OpenAsync(options.DataFolder, options.ServerAddress).GetAwaiter().GetResult();
+        // The window opens while the App opens; headless runs wait for it first.
+        var opening = GameApp.OpenAsync(options.DataFolder, options.ServerAddress);
         try
         {
             if (options.Headless)
-                HeadlessRun.Run(app, options, signals);
+                HeadlessRun.Run(opening.GetAwaiter().GetResult(), options, signals);
             else
-                WindowRun.Run(app, options, driver, signals);
+                WindowRun.Run(opening, options, driver, signals);
             return 0;
         }
         catch (CompositionException failure)
         {
             Console.Error.WriteLine("The game cannot start: " + failure.Message);
-            app.LogFile.Write(new Engine.Logging.LogEntry(DateTime.UtcNow, Engine.Logging.LogLevel.Error, "The game cannot start: " + failure.Message, null));
+            opening.GetAwaiter().GetResult().LogFile.Write(new Engine.Logging.LogEntry(DateTime.UtcNow, Engine.Logging.LogLevel.Error, "The game cannot start: " + failure.Message, null));
             return CompositionFailed;
         }
         finally
         {
-            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (opening.IsCompletedSuccessfully || !opening.IsCompleted)
+                opening.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

@@ -25,10 +25,13 @@ public sealed class GameApp : IAsyncDisposable
 
     public string LogPath => Path.Combine(DataFolder, "logs", "game.log");
 
+    /// <summary>The data folder the App uses: the one given, else the user's.</summary>
+    public static string FolderFor(string? dataFolder) => dataFolder ?? PersistentDataFolder.Default();
+
     /// <summary>Makes the data folder, opens the log file and connects to the game server (starting the embedded one when none is configured).</summary>
     public static async Task<GameApp> OpenAsync(string? dataFolder, string? serverAddress)
     {
-        var folder = dataFolder ?? PersistentDataFolder.Default();
+        var folder = FolderFor(dataFolder);
         Directory.CreateDirectory(folder);
         var logFile = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
         try

@@ -7,18 +7,21 @@ using Engine.Logging;
 
 namespace App.Hosting;
 
-/// <summary>Runs the composition in the desktop window at 60 frames a second.</summary>
+/// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
+/// while the App opens (the embedded game server starts); the composition is built once it has.</summary>
 public static class WindowRun
 {
-    public static void Run(GameApp app, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
+    public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
         using var window = new RaylibWindow(540, 960, "Couture Cascade");
         using var audio = new RaylibAudioDevice();
         var logger = Logger.CreateConsole();
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = app.DataFolder, RenderBackend = window, Logger = logger, Seed = options.Seed });
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = GameApp.FolderFor(options.DataFolder), RenderBackend = window, Logger = logger, Seed = options.Seed });
         InputSystem.Install(runtime, new RaylibInputSource());
         AudioSystem.For(runtime).UseDevice(audio);
-        var composition = app.Compose(runtime, c => c.LaunchLink = options.DeepLink);
+        if (!TitleSplash.ShowWhile(runtime, window, opening))
+            return;
+        var composition = opening.GetAwaiter().GetResult().Compose(runtime, c => c.LaunchLink = options.DeepLink);
         if (driver?.OpenFirstScene(runtime) != true)
             composition.Start();
         var host = new WindowHost(runtime, window);

@@ -73,7 +73,13 @@ public sealed class Runtime : IDisposable
 
     public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        for (var i = 0; i < systems.Count; i++)
+            if (systems[i] is T system)
+                return system;
+        return null;
+    }
 
     /// <summary>The frame system of type T, added on first use.</summary>
     public T GetOrAddSystem<T>(Func<Runtime, T> create) where T : class, IFrameSystem

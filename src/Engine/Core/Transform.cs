@@ -90,6 +90,7 @@ public sealed class Transform
         else
             Parent.children.Remove(this);
         Parent = newParent;
+        GameObject.Runtime.Renderer.HierarchyChanged();
         if (newParent is null)
             GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
         else

@@ -9,6 +9,7 @@ public sealed class InputSystem(IInputSource source) : IFrameSystem
     private readonly InputSample sample = new();
     private readonly Dictionary<int, Vector2> previous = [];
     private readonly List<Touch> touches = [];
+    private readonly HashSet<int> seen = [];
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> keysUp = [];
@@ -74,7 +75,7 @@ public sealed class InputSystem(IInputSource source) : IFrameSystem
     private void ReadPointers()
     {
         touches.Clear();
-        var seen = new HashSet<int>();
+        seen.Clear();
         foreach (var pointer in sample.Pointers)
         {
             seen.Add(pointer.Id);

@@ -44,8 +44,9 @@ public sealed class ScriptedInputSource : IInputSource
     public void Read(InputSample into)
     {
         into.Clear();
-        foreach (var (id, position) in held.OrderBy(static p => p.Key))
-            into.Pointers.Add(new RawPointer(id, position));
+        if (held.Count > 0)
+            foreach (var (id, position) in held.OrderBy(static p => p.Key))
+                into.Pointers.Add(new RawPointer(id, position));
         into.CanceledPointers.AddRange(canceled);
         into.KeysHeld.UnionWith(keys);
         into.KeysHeld.UnionWith(tappedKeys);

@@ -30,6 +30,11 @@ public sealed class FrameRenderer
 
     public RectangleF SafeArea => SafeAreaOverride ?? new RectangleF(0, 0, Backend.ScreenWidth, Backend.ScreenHeight);
 
+    /// <summary>Counts changes of parents and of sorting groups, so that sort keys re-walk the hierarchy only after one.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     public void Add(IRenderPass pass)
     {
         passes.Add(pass);

@@ -10,22 +10,45 @@ public static class NineSlice
     /// <param name="rect">The sprite's region in texture pixels, top left origin.</param>
     /// <param name="size">The target size in screen pixels.</param>
     /// <param name="scale">Screen pixels per texture pixel.</param>
+    [ThreadStatic]
+    private static List<Span>? columnBuffer;
+
+    [ThreadStatic]
+    private static List<Span>? rowBuffer;
+
+    [ThreadStatic]
+    private static List<SlicePatch>? patchBuffer;
+
     public static List<SlicePatch> Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled)
     {
-        var columns = Spans(rect.X, rect.Width, border.Left, border.Right, size.X, scale, tiled);
-        var rows = Spans(rect.Y, rect.Height, border.Top, border.Bottom, size.Y, scale, tiled);
-        var patches = new List<SlicePatch>(columns.Count * rows.Count);
+        var patches = new List<SlicePatch>(9);
+        Layout(rect, border, size, scale, tiled, patches);
+        return patches;
+    }
+
+    /// <summary>The patches into a list this thread reuses for every draw: read it before the next call.</summary>
+    public static List<SlicePatch> LayoutShared(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled)
+    {
+        var patches = patchBuffer ??= [];
+        patches.Clear();
+        Layout(rect, border, size, scale, tiled, patches);
+        return patches;
+    }
+
+    private static void Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled, List<SlicePatch> patches)
+    {
+        var columns = Spans(rect.X, rect.Width, border.Left, border.Right, size.X, scale, tiled, columnBuffer ??= []);
+        var rows = Spans(rect.Y, rect.Height, border.Top, border.Bottom, size.Y, scale, tiled, rowBuffer ??= []);
         foreach (var row in rows)
             foreach (var column in columns)
                 patches.Add(new SlicePatch(
                     new RectangleF(column.SourceStart, row.SourceStart, column.SourceLength, row.SourceLength),
                     new RectangleF(column.Start, row.Start, column.Length, row.Length)));
-        return patches;
     }
 
-    private static List<Span> Spans(float sourceStart, float sourceLength, float before, float after, float length, float scale, bool tiled)
+    private static List<Span> Spans(float sourceStart, float sourceLength, float before, float after, float length, float scale, bool tiled, List<Span> spans)
     {
-        var spans = new List<Span>(3);
+        spans.Clear();
         var fixedLength = (before + after) * scale;
         var shrink = fixedLength > length && fixedLength > 0 ? length / fixedLength : 1f;
         var head = before * scale * shrink;

@@ -9,6 +9,9 @@ public abstract class Renderer : Component
 
     internal long Sequence { get; set; }
 
+    /// <summary>Refreshed by the world pass each frame it is drawn.</summary>
+    internal SortKey? SortKey { get; set; }
+
     internal abstract void Draw(WorldDrawContext context);
 
     protected internal override void OnEnable() => Runtime.Renderer.World.AddRenderer(this);

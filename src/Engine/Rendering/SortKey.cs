@@ -1,42 +1,56 @@
 namespace Engine.Rendering;
 
-/// <summary>Where a renderer sorts: one (layer, order, id) step per enclosing sorting group, outermost first, then its own.</summary>
+/// <summary>Where a renderer sorts: one (layer, order, id) step per enclosing sorting group, outermost first, then its own.
+/// Each renderer keeps one key and refreshes it in place, so sorting a frame allocates nothing; the groups above it are looked
+/// up again only after the hierarchy changed.</summary>
 internal sealed class SortKey : IComparable<SortKey>
 {
-    private readonly (int Layer, int Order, long Id)[] steps;
+    private readonly List<SortingGroup> groups = [];
+    private (int Layer, int Order, long Id)[] steps = new (int, int, long)[1];
+    private int count;
+    private long hierarchyVersion = -1;
 
-    private SortKey((int, int, long)[] steps) => this.steps = steps;
-
-    public static SortKey Of(Renderer renderer, SortingLayers layers)
+    /// <summary>Re-reads the layers and orders of the renderer and its groups; the groups themselves only when
+    /// <paramref name="version"/> differs from the one they were found at (or is negative).</summary>
+    public void Refresh(Renderer renderer, SortingLayers layers, long version)
     {
-        var groups = new List<SortingGroup>();
-        for (var t = renderer.Transform; t is not null; t = t.Parent)
+        if (version < 0 || version != hierarchyVersion)
         {
-            var group = t.GameObject.GetComponent<SortingGroup>();
-            if (group is { IsActiveAndEnabled: true })
-                groups.Add(group);
+            FindGroups(renderer);
+            hierarchyVersion = version;
         }
-        var steps = new (int, int, long)[groups.Count + 1];
+        count = groups.Count + 1;
+        if (steps.Length < count)
+            steps = new (int, int, long)[count];
         for (var i = 0; i < groups.Count; i++)
         {
-            var group = groups[groups.Count - 1 - i];
+            var group = groups[i];
             steps[i] = (layers.IndexOf(group.SortingLayerName), group.SortingOrder, group.InstanceId);
         }
-        steps[^1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
-        return new SortKey(steps);
+        steps[count - 1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
+    }
+
+    /// <summary>The active groups above the renderer, outermost first.</summary>
+    private void FindGroups(Renderer renderer)
+    {
+        groups.Clear();
+        for (var t = renderer.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } group)
+                groups.Add(group);
+        groups.Reverse();
     }
 
     public int CompareTo(SortKey? other)
     {
         if (other is null)
             return 1;
-        var shared = Math.Min(steps.Length, other.steps.Length);
+        var shared = Math.Min(count, other.count);
         for (var i = 0; i < shared; i++)
         {
             var compared = steps[i].CompareTo(other.steps[i]);
             if (compared != 0)
                 return compared;
         }
-        return steps.Length.CompareTo(other.steps.Length);
+        return count.CompareTo(other.count);
     }
 }

@@ -5,4 +5,9 @@ public sealed class SortingGroup : Component
 {
     public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
     public int SortingOrder { get; set; }
+
+    // Renderers keep the groups above them until a group comes or goes or the hierarchy changes.
+    protected internal override void OnEnable() => Runtime.Renderer.HierarchyChanged();
+
+    protected internal override void OnDisable() => Runtime.Renderer.HierarchyChanged();
 }

@@ -42,7 +42,7 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
         var texelScale = context.View.PixelsPerUnit / sprite.PixelsPerUnit * MathF.Abs(scale.X);
-        foreach (var patch in NineSlice.Layout(sprite.Rect, sprite.Border, pixelSize, texelScale, DrawMode == SpriteDrawMode.Tiled))
+        foreach (var patch in NineSlice.LayoutShared(sprite.Rect, sprite.Border, pixelSize, texelScale, DrawMode == SpriteDrawMode.Tiled))
         {
             var d = patch.Destination;
             var x = flipX ? pixelSize.X - d.X - d.Width : d.X;

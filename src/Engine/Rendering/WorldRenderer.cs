@@ -7,7 +7,10 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 {
     private readonly List<Camera> cameras = [];
     private readonly List<Renderer> renderers = [];
+    private readonly List<Camera> ordered = [];
+    private readonly List<Renderer> visible = [];
     private long nextSequence;
+    private bool drawing;
 
     public int Order => 0;
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -19,14 +22,13 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     {
         if (cameras.Count == 0)
             return;
-        var ordered = cameras.OrderBy(c => c.TargetTexture is null ? 1 : 0).ThenBy(c => c.Depth).ToList();
+        OrderCameras();
         foreach (var camera in ordered)
             RenderCamera(camera, backend);
     }
 
     /// <summary>Draws what the camera sees into its target, or into the screen when it has none.</summary>
-    public void RenderCamera(Camera camera, IRenderBackend backend) =>
-        Draw(camera, backend, camera.TargetTexture, r => (camera.CullingMask & (1 << r.GameObject.Layer)) != 0);
+    public void RenderCamera(Camera camera, IRenderBackend backend) => Draw(camera, backend, camera.TargetTexture, null);
 
     /// <summary>Draws only the renderers below the given roots, through the camera's view framed on the target texture.</summary>
     public void RenderObjects(Camera camera, RenderTexture target, IReadOnlyCollection<GameObject> roots, Color? clear = null)
@@ -35,7 +37,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         camera.TargetTexture = target;
         try
         {
-            Draw(camera, frame.Backend, target, r => roots.Any(root => r.Transform.IsChildOf(root.Transform)), clear);
+            Draw(camera, frame.Backend, target, roots, clear);
         }
         finally
         {
@@ -59,7 +61,8 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 
     internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
 
-    private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, Func<Renderer, bool> include, Color? clearOverride = null)
+    /// <summary>Draws the renderers below <paramref name="roots"/>, or without roots those on the camera's culling layers.</summary>
+    private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, IReadOnlyCollection<GameObject>? roots, Color? clearOverride = null)
     {
         if (target is { IsReleased: true })
         {
@@ -75,7 +78,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         backend.PushClip(view.PixelRect);
         try
         {
-            DrawSorted(new WorldDrawContext(backend, view), include);
+            DrawSorted(new WorldDrawContext(backend, view), camera, roots);
         }
         finally
         {
@@ -85,15 +88,59 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         }
     }
 
-    private void DrawSorted(WorldDrawContext context, Func<Renderer, bool> include)
+    private void DrawSorted(WorldDrawContext context, Camera camera, IReadOnlyCollection<GameObject>? roots)
     {
-        var visible = new List<(SortKey Key, Renderer Renderer)>();
-        foreach (var renderer in renderers)
-            if (renderer.IsActiveAndEnabled && include(renderer))
-                visible.Add((SortKey.Of(renderer, frame.SortingLayers), renderer));
-        visible.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        foreach (var (_, renderer) in visible)
-            DrawOne(renderer, context);
+        // A renderer that draws a camera into a texture comes back here: that inner pass sorts its own list.
+        var list = drawing ? [] : visible;
+        var outer = !drawing;
+        drawing = true;
+        try
+        {
+            foreach (var renderer in renderers)
+            {
+                if (!renderer.IsActiveAndEnabled || !Includes(camera, roots, renderer))
+                    continue;
+                (renderer.SortKey ??= new SortKey()).Refresh(renderer, frame.SortingLayers, frame.HierarchyVersion);
+                list.Add(renderer);
+            }
+            list.Sort(static (a, b) => a.SortKey!.CompareTo(b.SortKey));
+            foreach (var renderer in list)
+                DrawOne(renderer, context);
+        }
+        finally
+        {
+            list.Clear();
+            drawing = !outer;
+        }
+    }
+
+    private static bool Includes(Camera camera, IReadOnlyCollection<GameObject>? roots, Renderer renderer)
+    {
+        if (roots is null)
+            return (camera.CullingMask & (1 << renderer.GameObject.Layer)) != 0;
+        foreach (var root in roots)
+            if (renderer.Transform.IsChildOf(root.Transform))
+                return true;
+        return false;
+    }
+
+    /// <summary>Render-texture cameras first, then by depth; equal ones keep the order they were added in.</summary>
+    private void OrderCameras()
+    {
+        ordered.Clear();
+        foreach (var camera in cameras)
+        {
+            var at = ordered.Count;
+            while (at > 0 && Precedes(camera, ordered[at - 1]))
+                at--;
+            ordered.Insert(at, camera);
+        }
+    }
+
+    private static bool Precedes(Camera a, Camera b)
+    {
+        var (textureA, textureB) = (a.TargetTexture is null ? 1 : 0, b.TargetTexture is null ? 1 : 0);
+        return textureA != textureB ? textureA < textureB : a.Depth < b.Depth;
     }
 
     private static void DrawOne(Renderer renderer, WorldDrawContext context)

@@ -14,8 +14,9 @@ public static class TextPainter
     public static void Draw(IRenderBackend backend, TextLayout layout, Vector2 topLeft, TextSettings settings, float alpha = 1f)
     {
         var outline = settings.OutlineWidth * layout.FontSize / settings.Size;
-        foreach (var run in layout.Runs)
+        for (var i = 0; i < layout.Runs.Count; i++)
         {
+            var run = layout.Runs[i];
             var at = topLeft + run.Position;
             if (run.Sprite is { } sprite)
             {

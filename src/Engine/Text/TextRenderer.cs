@@ -11,24 +11,33 @@ public sealed class TextRenderer : Rendering.Renderer
     public TextSettings Settings { get; set; } = new() { Size = 0.4f, MinSize = 0.1f, MaxSize = 1f };
     public Vector2 BoxSize { get; set; } = new(4, 1);
 
+    private readonly TextLayoutCache drawn = new();
+    private TextSettings? pixelSource;
+    private TextSettings? pixelSettings;
+    private float pixelsPerUnit;
+
     /// <summary>The layout of the last draw, for tests and for typewriter effects that need the character count.</summary>
-    public TextLayout? LastLayout { get; private set; }
+    public TextLayout? LastLayout => drawn.Layout;
 
     internal override void Draw(WorldDrawContext context)
     {
         var ppu = context.View.PixelsPerUnit;
         var scale = Transform.LossyScale;
         var box = BoxSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
-        var pixelSettings = Settings with
+        if (!ReferenceEquals(pixelSource, Settings) || pixelsPerUnit != ppu)
         {
-            Size = Settings.Size * ppu,
-            MinSize = Settings.MinSize * ppu,
-            MaxSize = Settings.MaxSize * ppu,
-            OutlineWidth = Settings.OutlineWidth * ppu,
-        };
-        LastLayout = TextLayoutEngine.Layout(Text, pixelSettings, box, context.Backend);
+            (pixelSource, pixelsPerUnit) = (Settings, ppu);
+            pixelSettings = Settings with
+            {
+                Size = Settings.Size * ppu,
+                MinSize = Settings.MinSize * ppu,
+                MaxSize = Settings.MaxSize * ppu,
+                OutlineWidth = Settings.OutlineWidth * ppu,
+            };
+        }
+        var layout = drawn.Get(Text, pixelSettings!, box, context.Backend);
         var position = Transform.Position;
         var center = context.View.WorldToScreen(new Vector2(position.X, position.Y));
-        TextPainter.Draw(context.Backend, LastLayout, center - box / 2f, pixelSettings);
+        TextPainter.Draw(context.Backend, layout, center - box / 2f, pixelSettings!);
     }
 }

@@ -24,7 +24,23 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    public static bool AllowsInteraction(GameObject gameObject) => Affecting(gameObject).All(static g => g.Interactable);
+    public static bool AllowsInteraction(GameObject gameObject) => AllAllow(gameObject, raycasts: false);
 
-    public static bool AllowsRaycasts(GameObject gameObject) => Affecting(gameObject).All(static g => g.BlocksRaycasts);
+    public static bool AllowsRaycasts(GameObject gameObject) => AllAllow(gameObject, raycasts: true);
+
+    /// <summary>The walk of <see cref="Affecting"/> without an iterator, for the checks made every frame.</summary>
+    private static bool AllAllow(GameObject gameObject, bool raycasts)
+    {
+        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is null || !group.IsActiveAndEnabled)
+                continue;
+            if (!(raycasts ? group.BlocksRaycasts : group.Interactable))
+                return false;
+            if (group.IgnoreParentGroups)
+                return true;
+        }
+        return true;
+    }
 }

@@ -56,7 +56,7 @@ public sealed class CanvasPainter(IRenderBackend backend)
         if (faded.A == 0 || screen.Width <= 0 || screen.Height <= 0)
             return;
         var unit = pixelsPerUnitMultiplier <= 0 ? 1f : 1f / pixelsPerUnitMultiplier;
-        foreach (var patch in NineSlice.Layout(sprite.Rect, sprite.Border, new Vector2(screen.Width, screen.Height), Scale * unit, tiled: false))
+        foreach (var patch in NineSlice.LayoutShared(sprite.Rect, sprite.Border, new Vector2(screen.Width, screen.Height), Scale * unit, tiled: false))
         {
             var at = patch.Destination;
             Backend.DrawTexture(sprite.Texture, patch.Source, new RectangleF(screen.X + at.X, screen.Y + at.Y, at.Width, at.Height), Vector2.Zero, 0, faded);

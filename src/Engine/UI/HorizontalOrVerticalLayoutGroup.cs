@@ -27,6 +27,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return total + padding;
     }
 
+    private float[] sizes = [];
+    private float[] minima = [];
+    private float[] flexible = [];
+
     public override void SetLayout()
     {
         var children = LayoutChildren();
@@ -43,9 +47,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var axis = MainAxis;
         var inner = axis == 0 ? InnerSize().X : InnerSize().Y;
         var control = Controls(axis);
-        var sizes = new float[children.Count];
-        var minima = new float[children.Count];
-        var flexible = new float[children.Count];
+        if (sizes.Length < children.Count)
+            (sizes, minima, flexible) = (new float[children.Count], new float[children.Count], new float[children.Count]);
         float sumSize = 0, sumMin = 0, sumFlexible = 0;
         for (var i = 0; i < children.Count; i++)
         {

@@ -16,11 +16,16 @@ public abstract class LayoutGroup : Component
     /// <summary>Places the children now.</summary>
     public abstract void SetLayout();
 
+    private readonly List<RectTransform> children = [];
+
+    /// <summary>The children to place, in a list the group reuses: read it before asking for it again.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var children = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        children.Clear();
+        var all = Transform.Children;
+        for (var i = 0; i < all.Count; i++)
         {
+            var child = all[i];
             var rect = child.GameObject.GetComponent<RectTransform>();
             if (rect is not null && child.GameObject.ActiveInHierarchy && !LayoutUtility.IsIgnored(rect))
                 children.Add(rect);

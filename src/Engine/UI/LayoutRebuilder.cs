@@ -16,8 +16,9 @@ public static class LayoutRebuilder
             aspectFitter.Fit();
         if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
             group.SetLayout();
-        foreach (var child in node.Transform.Children.ToArray())
-            if (child.GameObject.GetComponent<RectTransform>() is { } childRect)
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponent<RectTransform>() is { } childRect)
                 Rebuild(childRect);
     }
 }

@@ -20,8 +20,9 @@ public static class LayoutUtility
         if (group is { IsActiveAndEnabled: true })
             return Math.Max(group.GetPreferredSize(axis), GetMinSize(rect, axis));
         var preferred = 0f;
-        foreach (var graphic in rect.GameObject.GetComponents<Graphic>())
-            if (graphic.IsActiveAndEnabled)
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 preferred = Math.Max(preferred, axis == 0 ? graphic.PreferredSize.X : graphic.PreferredSize.Y);
         return Math.Max(preferred, GetMinSize(rect, axis));
     }

@@ -9,6 +9,15 @@ public sealed class TextElement : Graphic
 {
     private static readonly Vector2 Unbounded = new(1e6f, 1e6f);
 
+    private readonly TextLayoutCache drawn = new();
+    private readonly TextLayoutCache preferred = new();
+    private TextSettings? pixelSource;
+    private TextSettings? pixelSettings;
+    private TextSettings? preferredSource;
+    private TextSettings? preferredSettings;
+    private float pixelScale;
+    private Rendering.Color pixelColor;
+
     public TextElement() => RaycastTarget = false;
 
     public string Text { get; set; } = "";
@@ -20,22 +29,31 @@ public sealed class TextElement : Graphic
         Vertical = VerticalAlignment.Middle,
     };
 
-    /// <summary>The layout of the last draw, in screen pixels.</summary>
-    public TextLayout? LastLayout { get; private set; }
+    /// <summary>The layout of the last draw, in screen pixels; kept until the text, its settings, size or colour change.</summary>
+    public TextLayout? LastLayout => drawn.Layout;
 
-    public override Vector2 PreferredSize =>
-        Text.Length == 0
-            ? Vector2.Zero
-            : TextLayoutEngine.Layout(Text, Settings with { AutoSize = false, Wrap = false }, Unbounded, Runtime.Renderer.Backend).Size;
+    public override Vector2 PreferredSize
+    {
+        get
+        {
+            if (Text.Length == 0)
+                return Vector2.Zero;
+            if (!ReferenceEquals(preferredSource, Settings))
+                (preferredSource, preferredSettings) = (Settings, Settings with { AutoSize = false, Wrap = false });
+            return preferred.Get(Text, preferredSettings!, Unbounded, Runtime.Renderer.Backend).Size;
+        }
+    }
 
     public override void Draw(CanvasPainter painter)
     {
         if (Text.Length == 0)
             return;
         var screen = painter.ToScreen(RectTransform.CanvasRect);
-        var pixelSettings = PixelSettings(painter.Scale);
-        LastLayout = TextLayoutEngine.Layout(Text, pixelSettings, new Vector2(screen.Width, screen.Height), painter.Backend);
-        TextPainter.Draw(painter.Backend, LastLayout, new Vector2(screen.X, screen.Y), pixelSettings, painter.Alpha);
+        var color = DrawColor;
+        if (!ReferenceEquals(pixelSource, Settings) || pixelScale != painter.Scale || pixelColor != color)
+            (pixelSource, pixelScale, pixelColor, pixelSettings) = (Settings, painter.Scale, color, PixelSettings(painter.Scale));
+        var layout = drawn.Get(Text, pixelSettings!, new Vector2(screen.Width, screen.Height), painter.Backend);
+        TextPainter.Draw(painter.Backend, layout, new Vector2(screen.X, screen.Y), pixelSettings!, painter.Alpha);
     }
 
     /// <summary>The settings in screen pixels at a canvas scale, with the element's colour applied.</summary>

@@ -15,6 +15,8 @@ public sealed class UiSystem : IFrameSystem
     public const int OverlayPassOrder = 1000;
 
     private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> layoutPass = [];
+    private readonly List<Canvas> drawPass = [];
     private readonly Runtime runtime;
     private int registrations;
 
@@ -60,9 +62,17 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
+    /// <summary>The canvases in drawing order, copied so that a canvas may come or go while they are walked.</summary>
+    private List<Canvas> Snapshot(List<Canvas> into)
+    {
+        into.Clear();
+        into.AddRange(Canvases);
+        return into;
+    }
+
     public void Run(Runtime runtime)
     {
-        foreach (var canvas in Canvases.ToArray())
+        foreach (var canvas in Snapshot(layoutPass))
             LayoutRebuilder.Rebuild(canvas.RectTransform);
     }
 
@@ -107,7 +117,7 @@ public sealed class UiSystem : IFrameSystem
 
     internal void Draw(CanvasPainter painter, CanvasRenderMode mode)
     {
-        foreach (var canvas in Canvases.ToArray())
+        foreach (var canvas in Snapshot(drawPass))
         {
             if (canvas.RenderMode != mode || !canvas.IsActiveAndEnabled)
                 continue;
@@ -128,9 +138,10 @@ public sealed class UiSystem : IFrameSystem
         var clipped = mask is { IsActiveAndEnabled: true };
         if (clipped)
             painter.PushClip(mask!.RectTransform.CanvasRect);
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
                 continue;
             try
             {
@@ -141,8 +152,9 @@ public sealed class UiSystem : IFrameSystem
                 Log.Error($"Drawing {graphic} failed: {exception.Message}", exception);
             }
         }
-        foreach (var child in node.Transform.Children.ToArray())
-            DrawNode(child.GameObject, painter);
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i].GameObject, painter);
         if (clipped)
             painter.PopClip();
         painter.Alpha = alphaBefore;
@@ -168,6 +180,13 @@ public sealed class UiSystem : IFrameSystem
     {
         public int Order { get; } = order;
 
-        public void Render(IRenderBackend backend) => system.Draw(new CanvasPainter(backend), mode);
+        private CanvasPainter? painter;
+
+        public void Render(IRenderBackend backend)
+        {
+            if (painter?.Backend != backend)
+                painter = new CanvasPainter(backend);
+            system.Draw(painter, mode);
+        }
     }
 }

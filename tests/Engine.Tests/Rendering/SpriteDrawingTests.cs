@@ -54,6 +54,34 @@ public class SpriteDrawingTests
         Assert.Single(host.LogSink.Entries, e => e.Message.Contains("NoSuchLayer"));
     }
 
+    public static TheoryData<string, Action<GameObject, SpriteRenderer, SortingGroup>, string[]> HierarchyChanges() => new()
+    {
+        { "nothing changes", (_, _, _) => { }, ["loose", "grouped"] },
+        { "the loose sprite moves into the group", (groupObject, loose, _) => loose.Transform.SetParent(groupObject.Transform), ["grouped", "loose"] },
+        { "the group is switched off", (_, _, group) => group.Enabled = false, ["grouped", "loose"] },
+        { "the group's object is deactivated and active again", (groupObject, _, _) => { groupObject.SetActive(false); groupObject.SetActive(true); }, ["loose", "grouped"] },
+        { "the group's order changes", (_, _, group) => group.SortingOrder = -10, ["grouped", "loose"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HierarchyChanges))]
+    public void The_order_follows_changes_of_parents_and_groups_between_frames(string name, Action<GameObject, SpriteRenderer, SortingGroup> change, string[] expected)
+    {
+        var (host, _) = Scene();
+        using var _h = host;
+        var groupObject = new GameObject(host.Runtime, "group");
+        var group = groupObject.AddComponent<SortingGroup>(g => g.SortingOrder = 5);
+        new GameObject(host.Runtime, "grouped", groupObject.Transform).AddComponent<SpriteRenderer>(r => { r.Sprite = MakeSprite(host, "grouped"); r.SortingOrder = -20; });
+        var loose = new GameObject(host.Runtime, "loose").AddComponent<SpriteRenderer>(r => { r.Sprite = MakeSprite(host, "loose"); r.SortingOrder = 1; });
+        host.Step();
+        Assert.Equal(["loose", "grouped"], DrawnTextures(host));
+
+        change(groupObject, loose, group);
+        host.Step();
+
+        Assert.True(expected.SequenceEqual(DrawnTextures(host)), $"{name}: {string.Join(", ", DrawnTextures(host))}");
+    }
+
     [Fact]
     public void Disabled_renderers_inactive_objects_and_culled_layers_are_not_drawn()
     {

@@ -81,7 +81,13 @@ public sealed partial class Tile : Component
 
     public bool HasObstacle(Obstacle.ObstacleType type) => GetObstacle(type) is not null;
 
-    public Obstacle? GetObstacle(Obstacle.ObstacleType type) => obstacles.Find(o => o.GetObstacleType() == type);
+    public Obstacle? GetObstacle(Obstacle.ObstacleType type)
+    {
+        foreach (var obstacle in obstacles)
+            if (obstacle.GetObstacleType() == type)
+                return obstacle;
+        return null;
+    }
 
     public bool ObstacleBlocksMatching() => GetTopMatchBlockingObstacle() is not null;
 

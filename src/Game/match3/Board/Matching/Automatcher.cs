@@ -6,7 +6,10 @@ namespace Match3;
 /// runs the hints when the board is quiet, then tells the post-run listeners.</summary>
 public sealed class Automatcher : Component
 {
+    private readonly List<Match> noMatches = [];
+    private readonly List<Tile> noTiles = [];
     private Action? _postRunAction;
+    private Action? endOfFrame;
 
     public static Automatcher? Instance => Match3Services.Find<Automatcher>();
 
@@ -22,8 +25,12 @@ public sealed class Automatcher : Component
 
     public void Run()
     {
-        var matches = MatchCalculator.Instance?.CalcAutoMatches(ShouldWaitForLargerMatches()) ?? [];
-        MatchHandler.Instance?.HandleMatches(matches, [], true);
+        noMatches.Clear();
+        noTiles.Clear();
+        var matches = MatchCalculator.Instance is { } calculator && Board.Instance is { } board && calculator.HasAutomatch(board)
+            ? calculator.CalcAutoMatches(ShouldWaitForLargerMatches())
+            : noMatches;
+        MatchHandler.Instance?.HandleMatches(matches, noTiles, true);
         if (NoMovesRemainingCalculator.Instance is { } moves && moves.NeedsReshuffle())
         {
             moves.Shuffle(SHUFFLE_ATTEMPTS, false, true, false);
@@ -42,7 +49,7 @@ public sealed class Automatcher : Component
 
     protected override void Awake() => Runtime.Singletons.Register(this);
 
-    protected override void LateUpdate() => Runtime.AtEndOfFrame(EndOfFrame);
+    protected override void LateUpdate() => Runtime.AtEndOfFrame(endOfFrame ??= EndOfFrame);
 
     private void EndOfFrame()
     {

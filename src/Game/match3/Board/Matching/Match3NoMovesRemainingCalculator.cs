@@ -12,7 +12,11 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     public const float FirstRetryDelay = 1f;
     public const float MaxRetryDelay = 16f;
 
+    private static readonly List<MatchPattern> NoPatterns = [];
+
     private readonly ShuffleBackup backup = new();
+    private readonly BoardSearch search = new();
+    private readonly GridDeal deal = new();
     private double retryAfter = double.NegativeInfinity;
     private float retryDelay = FirstRetryDelay;
 
@@ -20,20 +24,8 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     {
         if (Board is not { } board || MatchCalculator.Instance is not { } calculator)
             return false;
-        var patterns = calculator.GetPatterns(Match.MatchType.NORMAL);
-        patterns.AddRange(calculator.GetPatterns(Match.MatchType.HELICOPTER));
-        if (patterns.Count == 0)
-            return false;
-        var used = new List<GridPos>();
-        foreach (var tile in board.GetAllTiles())
-        {
-            if (tile.ObstacleBlocksMatching())
-                continue;
-            foreach (var pattern in patterns)
-                if (tile.Piece?.IsPowerup() == true || CanMatch(pattern, tile.BoardPos, used))
-                    return true;
-        }
-        return false;
+        var grid = search.Capture(board, calculator.Patterns);
+        return grid.HasMove(search.Moves(calculator.Patterns));
     }
 
     public override bool NeedsReshuffle() =>
@@ -69,19 +61,12 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         Match3Services.Find<IBoardInput>()?.OnShuffle();
         if (!didReplacement)
             backup.Capture(GetShuffleTiles(allowSpecialPieces));
-        for (var attempt = 0; attempt < maxShuffles; attempt++)
+        if (Board is { } board && TryDeals(board, maxShuffles, allowAutomatches, allowSpecialPieces))
         {
-            if (allowAutomatches)
-                Shuffle(allowSpecialPieces);
-            else
-                DealAvoidingMatches(allowSpecialPieces);
-            if (IsAcceptable(allowAutomatches))
-            {
-                retryDelay = FirstRetryDelay;
-                retryAfter = double.NegativeInfinity;
-                OnValidShuffleFound();
-                return;
-            }
+            retryDelay = FirstRetryDelay;
+            retryAfter = double.NegativeInfinity;
+            OnValidShuffleFound();
+            return;
         }
         if (didReplacement)
         {
@@ -161,51 +146,28 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         return CanMoveToMatch(colour, pos + cells[tileIndexToChange], used);
     }
 
-    private bool IsAcceptable(bool allowAutomatches) =>
-        HasMovesRemaining() && (allowAutomatches || MatchCalculator.Instance is not { } calculator || calculator.CalcAutoMatches(false).Count == 0);
-
-    /// <summary>A random deal that, for each drawn tile, prefers a remaining piece that completes no match with the pieces dealt so far.</summary>
-    private void DealAvoidingMatches(bool allowSpecialPieces)
+    /// <summary>Deals on the grid until a deal is acceptable, then moves the pieces to the last deal made.</summary>
+    private bool TryDeals(Board board, int maxShuffles, bool allowAutomatches, bool allowSpecialPieces)
     {
-        var tiles = GetShuffleTiles(allowSpecialPieces);
-        var pieces = tiles.Select(t => t.Piece!).ToList();
-        foreach (var tile in tiles)
-            tile.Piece = null;
-        var random = Runtime.Random;
-        var tried = new HashSet<Piece.PieceType>();
-        while (tiles.Count > 0)
+        var calculator = MatchCalculator.Instance;
+        var patterns = calculator?.Patterns ?? NoPatterns;
+        var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
+        var grid = search.Capture(board, patterns);
+        deal.Begin(grid, GetShuffleTiles(allowSpecialPieces));
+        for (var attempt = 0; attempt < maxShuffles; attempt++)
         {
-            var tileIndex = random.Range(0, tiles.Count);
-            var tile = tiles[tileIndex];
-            var start = random.Range(0, pieces.Count);
-            var chosen = start;
-            tried.Clear();
-            for (var k = 0; k < pieces.Count; k++)
+            if (allowAutomatches)
+                deal.DealRandom(Runtime.Random);
+            else
+                deal.DealAvoidingMatches(Runtime.Random, search.All(patterns));
+            if (calculator is not null && grid.HasMove(search.Moves(patterns))
+                && (allowAutomatches || !grid.HasAnyMatch(search.Automatches(patterns, superDisco))))
             {
-                var index = (start + k) % pieces.Count;
-                if (!tried.Add(pieces[index].GetPieceType()))
-                    continue;
-                Place(tile, pieces[index]);
-                if (!CompletesMatchAt(tile))
-                {
-                    chosen = index;
-                    break;
-                }
+                deal.Apply();
+                return true;
             }
-            Place(tile, pieces[chosen]);
-            tiles.RemoveAt(tileIndex);
-            pieces.RemoveAt(chosen);
         }
-    }
-
-    private static bool CompletesMatchAt(Tile tile)
-    {
-        if (MatchCalculator.Instance is not { } calculator)
-            return false;
-        foreach (var pattern in calculator.Patterns)
-            foreach (var offset in pattern.MatchingCells)
-                if (calculator.CalcMatch(tile.BoardPos - offset, [], pattern, false) is not null)
-                    return true;
+        deal.Apply();
         return false;
     }
 }

@@ -57,14 +57,40 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
             : matches;
     }
 
-    public bool HasAnyMatch(Board board)
+    public BoardSearch Search { get; } = new();
+
+    /// <summary>Whether <see cref="CalcAutoMatches"/> would find anything, without building a match.</summary>
+    public bool HasAutomatch(Board board) =>
+        Search.Capture(board, _patterns).HasAnyMatch(Search.Automatches(_patterns, Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true));
+
+    public bool HasAnyMatch(Board board) => Search.Capture(board, _patterns).HasAnyMatch(Search.All(_patterns));
+
+    /// <summary>The plain types of <paramref name="pool"/>, one per entry, that leave the board without a ready match when the
+    /// piece at <paramref name="pos"/> takes them; the piece itself is not changed.</summary>
+    public List<Piece.PieceType> GetTypesMakingNoMatch(Board board, GridPos pos, IReadOnlyList<PieceInfo> pool)
     {
-        foreach (var pattern in _patterns)
-            for (var x = 0; x < board.Width; x++)
-                for (var y = 0; y < board.Height; y++)
-                    if (CalcMatch(new GridPos(x, y), NoTiles, pattern, false) is not null)
-                        return true;
-        return false;
+        var eligible = new List<Piece.PieceType>();
+        var grid = Search.Capture(board, _patterns);
+        var patterns = Search.All(_patterns);
+        var piece = board.GetTile(pos)?.Piece;
+        var cell = grid.IndexOf(pos);
+        if (piece is not null)
+            grid.Clear(cell);
+        if (grid.HasAnyMatch(patterns))
+            return eligible;
+        foreach (var entry in pool)
+        {
+            if (Piece.IsObstaclePiece(entry.PieceType))
+                continue;
+            if (piece is not null)
+            {
+                grid.Put(cell, PieceTraits.As(piece, entry.PieceType));
+                if (grid.HasMatchTouching(cell, patterns, asOrigin: true))
+                    continue;
+            }
+            eligible.Add(entry.PieceType);
+        }
+        return eligible;
     }
 
     /// <summary>Lays every pattern of one type over the board, column by column; a find that touches an earlier match merges
@@ -97,14 +123,15 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
         if (Board?.GetTile(start)?.Piece is not { } origin || origin.IsPowerup() || origin.IsObstaclePiece())
             return null;
         var colour = origin.GetPieceType();
-        Match? match = null;
-        foreach (var offset in pattern.MatchingCells)
-        {
-            var tile = Board.GetTile(start + offset);
-            if (!IsMatch(colour, tile, swappedTiles, ignoreInteractable))
+        var cells = pattern.MatchingCells;
+        if (cells.Count == 0)
+            return null;
+        foreach (var offset in cells)
+            if (!IsMatch(colour, Board.GetTile(start + offset), swappedTiles, ignoreInteractable))
                 return null;
-            (match ??= new Match(pattern.MyMatchType)).Tiles.Add(tile!);
-        }
+        var match = new Match(pattern.MyMatchType);
+        foreach (var offset in cells)
+            match.Tiles.Add(Board.GetTile(start + offset)!);
         return match;
     }
 

@@ -11,7 +11,10 @@ public sealed class DiscoLineLauncher : Component
     {
         if (Board.Instance?.BoardView?.FiringDiscoPowerupsParent is not { } firing)
             return;
-        listening.RemoveWhere(d => d.IsDestroyed);
+        if (listening.Count > 0)
+            listening.RemoveWhere(d => d.IsDestroyed);
+        if (firing.ChildCount == 0)
+            return;
         foreach (var ball in firing.GameObject.GetComponentsInChildren<DiscoBall>())
         {
             if (!listening.Add(ball))

@@ -58,15 +58,15 @@ public sealed class FallCalculator : Component, IFallCalculator
     public bool IsValidNextTile(Piece piece, GridPos sourcePos, GridPos piecePos, GridPos shapeOffset, bool fallThroughEmpty)
     {
         var dest = piecePos + shapeOffset;
-        if (!ShouldServePiece(sourcePos + shapeOffset, dest))
-            return false;
         var cell = Board?.GetTile(dest);
+        // The cheap cell checks first: a resting piece above a full cell asks this every frame.
         return cell is not null
+            && (cell.Piece is null || cell.Piece == piece)
             && (!cell.IsMissingTile || fallThroughEmpty)
             && !cell.IsClaimedByFlyingGem
             && Spawners?.HasPieceSpawner(dest, false) != true
             && !cell.ObstacleBlocksFalling()
-            && (cell.Piece is null || cell.Piece == piece);
+            && ShouldServePiece(sourcePos + shapeOffset, dest);
     }
 
     public bool IsOnMissingTile(Piece piece, GridPos piecePos)

@@ -143,6 +143,17 @@ public sealed class PieceFactory : Component
         var board = Board.Instance;
         var piece = board?.GetTile(boardPos)?.Piece;
         var finder = Match3Services.Find<IAutomatchFinder>();
+        var eligible = board is not null && finder is MatchCalculator calculator
+            ? calculator.GetTypesMakingNoMatch(board, boardPos, pieceInfos)
+            : GetTypesMakingNoMatch(board, piece, finder);
+        if (eligible.Count > 0)
+            return eligible;
+        Log.Error("No eligible piece types!");
+        return pieceInfos.Select(p => p.PieceType).ToList();
+    }
+
+    private List<Piece.PieceType> GetTypesMakingNoMatch(Board? board, Piece? piece, IAutomatchFinder? finder)
+    {
         var eligible = new List<Piece.PieceType>();
         foreach (var entry in pieceInfos)
         {
@@ -153,10 +164,7 @@ public sealed class PieceFactory : Component
                 continue;
             eligible.Add(entry.PieceType);
         }
-        if (eligible.Count > 0)
-            return eligible;
-        Log.Error("No eligible piece types!");
-        return pieceInfos.Select(p => p.PieceType).ToList();
+        return eligible;
     }
 
     /// <summary>Re-draws every colour gem and powerup; specified pieces come back as specified.</summary>

@@ -61,8 +61,13 @@ public sealed class PieceSpawnerManager : Component, IPieceSpawnerManager
         return false;
     }
 
-    public bool HasPieceSpawner(GridPos position, bool checkIfLoaded) =>
-        _spawners.Exists(s => checkIfLoaded ? s.HasLoadedSpawner(position) : s.BoardPos == position);
+    public bool HasPieceSpawner(GridPos position, bool checkIfLoaded)
+    {
+        foreach (var spawner in _spawners)
+            if (checkIfLoaded ? spawner.HasLoadedSpawner(position) : spawner.BoardPos == position)
+                return true;
+        return false;
+    }
 
     public void RemoveFromPending(Piece piece)
     {

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Match3.Bench;
+
+/// <summary>Headless frames of a filled board at rest with no input: time and bytes allocated per frame.</summary>
+public static class IdleFrameBench
+{
+    private const int Frames = 2000;
+
+    public static void Run()
+    {
+        using var bench = new BenchBoard(3);
+        bench.Board.Init(BenchBoard.Level);
+        Figures.WarmUp(() => bench.Host.Step(), 1.0);
+        var times = new List<double>(Frames);
+        var bytes = Figures.Allocated(() =>
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                bench.Host.Step();
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+        });
+        var median = Figures.Median(times);
+        BenchBoard.Print($"idle level frame (board at rest, headless): median {median:F4} ms {Figures.Goal(median, 0.1, "ms")}, "
+            + $"p99 {Figures.Percentile(times, 0.99):F4} ms, {bytes / (double)Frames:F0} B a frame {Figures.ZeroGoal(bytes)}");
+    }
+}

@@ -1,0 +1,28 @@
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.UI;
+
+namespace App.Hosting;
+
+/// <summary>The title art the window shows from its first frame while the game server starts beside it.</summary>
+public static class TitleSplash
+{
+    public const string Title = "Couture Cascade";
+    private const float Delta = 1f / 60f;
+
+    /// <summary>Draws frames of the title art until <paramref name="starting"/> completes or the window is closed, then removes it;
+    /// answers whether the window is still open.</summary>
+    public static bool ShowWhile(Runtime runtime, RaylibWindow window, Task starting)
+    {
+        window.SetTargetFrameRate(60);
+        var canvas = UiParts.Canvas(runtime, "TitleSplash", short.MaxValue);
+        UiParts.Art(UiParts.Stretched("Background", canvas), "art/backgrounds/menu_background", ImageType.Simple);
+        UiParts.Label(UiParts.Rect("Title", canvas, 0, 325, 480, 90), Title, 56, colour: UiParts.Ink);
+        do
+            runtime.Step(Delta);
+        while (!starting.IsCompleted && !window.CloseRequested);
+        runtime.Destroy(canvas.GameObject);
+        return !window.CloseRequested;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Match3;
+
+/// <summary>The board's <see cref="ColourGrid"/> and the shapes compiled for it, recompiled only when the patterns change.</summary>
+public sealed class BoardSearch
+{
+    private static readonly Func<Match.MatchType, bool> AnyType = _ => true;
+    private static readonly Func<Match.MatchType, bool> AutoTypes = type => IsAutomatchType(type, false);
+    private static readonly Func<Match.MatchType, bool> AutoTypesSuperDisco = type => IsAutomatchType(type, true);
+
+    private int extentFingerprint;
+    private int extent = -1;
+    private GridPatterns? all;
+    private GridPatterns? auto;
+    private GridPatterns? autoSuperDisco;
+    private GridMoves? moves;
+
+    public ColourGrid Grid { get; } = new();
+
+    /// <summary>The types an automatch search tries: disco or super disco by the progression flag, then bombs, rockets,
+    /// helicopters and plain lines.</summary>
+    public static bool IsAutomatchType(Match.MatchType type, bool superDisco) => type switch
+    {
+        Match.MatchType.DISCO => !superDisco,
+        Match.MatchType.SUPER_DISCO => superDisco,
+        Match.MatchType.BOMB or Match.MatchType.ROCKET_HORIZONTAL or Match.MatchType.ROCKET_VERTICAL
+            or Match.MatchType.HELICOPTER or Match.MatchType.NORMAL => true,
+        _ => false,
+    };
+
+    /// <summary>Copies the board into the grid with a margin wide enough for the patterns.</summary>
+    public ColourGrid Capture(Board board, List<MatchPattern> patterns)
+    {
+        var fingerprint = GridPatterns.FingerprintOf(patterns, AnyType);
+        if (extent < 0 || fingerprint != extentFingerprint)
+            (extentFingerprint, extent) = (fingerprint, GridPatterns.ExtentOf(patterns));
+        Grid.Capture(board, extent + 1);
+        return Grid;
+    }
+
+    public GridPatterns All(List<MatchPattern> patterns) => Compiled(ref all, patterns, AnyType);
+
+    public GridPatterns Automatches(List<MatchPattern> patterns, bool superDisco) =>
+        superDisco ? Compiled(ref autoSuperDisco, patterns, AutoTypesSuperDisco) : Compiled(ref auto, patterns, AutoTypes);
+
+    public GridMoves Moves(List<MatchPattern> patterns)
+    {
+        var fingerprint = GridPatterns.FingerprintOf(patterns, GridMoves.IsMoveType);
+        if (moves is null || moves.Fingerprint != fingerprint || moves.Stride != Grid.Stride)
+            moves = GridMoves.Compile(patterns, fingerprint, Grid.Stride);
+        return moves;
+    }
+
+    private GridPatterns Compiled(ref GridPatterns? cached, List<MatchPattern> patterns, Func<Match.MatchType, bool> include)
+    {
+        var fingerprint = GridPatterns.FingerprintOf(patterns, include);
+        if (cached is null || cached.Fingerprint != fingerprint || cached.Stride != Grid.Stride)
+            cached = GridPatterns.Compile(patterns, include, fingerprint, Grid.Stride);
+        return cached;
+    }
+}
