@@ -47,6 +47,8 @@ public static class ArtGenerator
             family.Paint(set);
         }
 
+        Painters.Fashion.CataloguePainter.Paint(content, set);
+
         foreach (var folder in set.ByFolder())
         {
             WriteFolder(Path.Combine(output, folder.Key), folder.Key, folder.ToList());
