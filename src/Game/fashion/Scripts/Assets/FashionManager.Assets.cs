@@ -90,6 +90,7 @@ public sealed partial class FashionManager
             return null;
         }
         var view = FashionAvatarTemplates.BuildBody(body.Size, BuiltInSprite, parent);
+        FashionLayers.SetLayerRecursively(view.GameObject, FashionLayers.GAME_CHARACTER_LAYER);
         view.Initialize(body, sortingLayer);
         return view;
     }

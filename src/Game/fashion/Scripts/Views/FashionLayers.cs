@@ -11,6 +11,7 @@ public static class FashionLayers
     public const int PROFILE_ICON_PASS_LAYER = 9;
     public const int AVATAR_PASS_LAYER = 10;
     public const int CLOTHING_ICON_BAKER_PASS_LAYER = 11;
+    public const int PLATTER_LAYER = 12;
     public const int BODY_ORDER = 0;
 
     public static int SlotOrder(FashionPieceSlot slot) => slot switch

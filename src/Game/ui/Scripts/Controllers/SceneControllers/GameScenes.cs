@@ -47,6 +47,7 @@ public static class GameScenes
             l.LoadingCanvas = loadingCanvas.GameObject;
         });
         runtime.DontDestroyOnLoad(loadingCanvas.GameObject);
+        Fashion.FashionRendering.CreateManagers(runtime);
     }
 
     /// <summary>Fades the application out, then runs the scene change once the overlay covers the screen.</summary>

@@ -121,7 +121,7 @@ public static class MainMenuPages
         var card = Card(page, "Player", 0, 150, 420, 230);
         var avatar = UiParts.Rect("Avatar", card, -120, 20, 130, 130);
         UiParts.Art(avatar, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Icon(avatar, "art/icons/star", 0, 0, 70);
+        Fashion.ProfileIconUiHandler.Add(avatar, 0, 0, 116);
         UiParts.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), "Stylist", 34);
         UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);
         (string Stat, string Value)[] stats = [("Levels won", "0"), ("Best win streak", "0"), ("Looks created", "1")];

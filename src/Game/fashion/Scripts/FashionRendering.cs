@@ -1,0 +1,30 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Assets;
+
+namespace Fashion;
+
+/// <summary>The persistent parts of fashion rendering and content delivery: the content host as the asset system's remote
+/// content (downloads land in the data folder's cache), the fashion manager and save when nobody made them yet, the
+/// profile-icon bakery, the clothing icon baker and the first-run predownload.</summary>
+public static class FashionRendering
+{
+    public const string CACHE_FOLDER = "ContentCache";
+    public static readonly Vector3 ProfileIconBakeryPosition = new(2000, 0, 0);
+
+    public static void CreateManagers(Runtime runtime)
+    {
+        var assets = GameAssets.For(runtime);
+        assets.Remote ??= new RemoteContent(Path.Combine(runtime.ContentRoot, AssetCatalogue.ContentHostFolder), Path.Combine(runtime.DataFolder, CACHE_FOLDER));
+        FashionLayers.EnsureSortingLayer(runtime.Renderer.SortingLayers);
+        if (FashionSaveData.Instance is null)
+            FashionSaveData.LoadAndMigrate([]);
+        if (FashionManager.Instance is null)
+            new GameObject(runtime, "FashionManager").AddComponent<FashionManager>();
+        var bakery = new GameObject(runtime, "ProfileIconBakery");
+        bakery.Transform.LocalPosition = ProfileIconBakeryPosition;
+        bakery.AddComponent<ProfileIconBakery>();
+        new GameObject(runtime, "InitializePredownloadProgress").AddComponent<InitializePredownloadProgress>();
+    }
+}
