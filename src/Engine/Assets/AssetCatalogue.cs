@@ -83,7 +83,8 @@ public sealed class AssetCatalogue
         }
     }
 
-    /// <summary>Adds the remote addresses of a remote content catalogue ("remote": address → file in the remote folder)
+    /// <summary>Adds the remote addresses of a remote content catalogue ("remote": address → file in the remote folder, or
+    /// → { file, pivot {x, y}, pixelsPerUnit } for a sprite trimmed around its pivot)
     /// and its packs ("packs": name → addresses); answers how many addresses it added.</summary>
     public int AddRemoteCatalogue(JObject root)
     {
@@ -91,6 +92,14 @@ public sealed class AssetCatalogue
         foreach (var (address, file) in Pairs(root["remote"]))
         {
             Add(new AssetEntry(address, file, IsRemote: true));
+            added++;
+        }
+        foreach (var property in root["remote"] is JObject map ? map.Properties().Where(p => p.Value is JObject) : [])
+        {
+            var sprite = (JObject)property.Value;
+            var file = (string?)sprite["file"] ?? "";
+            var pivot = sprite["pivot"] is JObject p ? new System.Numerics.Vector2((float?)p["x"] ?? 0.5f, (float?)p["y"] ?? 0.5f) : new System.Numerics.Vector2(0.5f, 0.5f);
+            Add(new AssetEntry(property.Name, file, new AtlasSprite(property.Name, file, null, pivot, (float?)sprite["pixelsPerUnit"] ?? 100f, default), IsRemote: true));
             added++;
         }
         if (root["packs"] is JObject packMap)

@@ -12,6 +12,7 @@ public static class FashionRendering
 {
     public const string CACHE_FOLDER = "ContentCache";
     public static readonly Vector3 ProfileIconBakeryPosition = new(2000, 0, 0);
+    public static readonly Vector3 IconBakerPosition = new(3000, 0, 0);
 
     public static void CreateManagers(Runtime runtime)
     {
@@ -25,6 +26,9 @@ public static class FashionRendering
         var bakery = new GameObject(runtime, "ProfileIconBakery");
         bakery.Transform.LocalPosition = ProfileIconBakeryPosition;
         bakery.AddComponent<ProfileIconBakery>();
+        var iconBaker = new GameObject(runtime, "IconBaker");
+        iconBaker.Transform.LocalPosition = IconBakerPosition;
+        iconBaker.AddComponent<IconBaker>();
         new GameObject(runtime, "InitializePredownloadProgress").AddComponent<InitializePredownloadProgress>();
     }
 }

@@ -14,6 +14,8 @@ public sealed class ContentHostWriter(string root)
     public const string ItemsFolder = "Fashion/Items/";
     public const string IconsFolder = "Fasion/Icons/";
 
+    private const int TrimMargin = 2;
+
     private readonly SortedDictionary<string, string> remote = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, List<string>> packs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
@@ -24,7 +26,15 @@ public sealed class ContentHostWriter(string root)
     public void AddPiece(CataloguePiece piece, string size, Canvas worn, Canvas icon)
     {
         var stem = piece.Identifier + "_" + size;
-        AddFile(ItemsFolder + stem, worn);
+        if (piece.IsBackground)
+        {
+            AddFile(ItemsFolder + stem, worn);
+        }
+        else
+        {
+            AddTrimmed(ItemsFolder + stem, worn);
+        }
+
         if (piece.IsBackground)
         {
             AddFile(ItemsFolder + piece.Identifier + "_Icon", icon);
@@ -35,7 +45,7 @@ public sealed class ContentHostWriter(string root)
         for (var level = 0; level < Math.Max(1, piece.Levels); level++)
         {
             var address = IconsFolder + stem + "_" + level;
-            remote[address] = iconFile;
+            remote[address] = Quote(iconFile);
             Pack(pack).Add(address);
         }
     }
@@ -56,9 +66,25 @@ public sealed class ContentHostWriter(string root)
         }
 
         var catalogueFile = Release + "/" + ItemsFolder + "ClothingCatalog.json";
-        remote[ItemsFolder + "ClothingCatalog"] = catalogueFile;
+        remote[ItemsFolder + "ClothingCatalog"] = Quote(catalogueFile);
         File.WriteAllText(Path.Combine(Root, catalogueFile), ClothingCatalogue(pieces));
         File.WriteAllText(Path.Combine(release, "catalog_0.1.json"), RemoteCatalogue());
+    }
+
+    /// <summary>A worn view cut to what it covers; its pivot stays on the figure's centre, so it stacks like the whole canvas.</summary>
+    private void AddTrimmed(string address, Canvas layer)
+    {
+        var box = layer.OpaqueBounds();
+        var x0 = Math.Max(0, (int)MathF.Floor(box.MinX) - TrimMargin);
+        var y0 = Math.Max(0, (int)MathF.Floor(box.MinY) - TrimMargin);
+        var x1 = Math.Min(layer.Width, (int)MathF.Ceiling(box.MaxX) + TrimMargin);
+        var y1 = Math.Min(layer.Height, (int)MathF.Ceiling(box.MaxY) + TrimMargin);
+        var (w, h) = (x1 - x0, y1 - y0);
+        var file = Release + "/" + address + ".png";
+        files[file] = PngEncoder.Encode(layer.Crop(x0, y0, w, h));
+        var pivotX = (layer.Width / 2f - x0) / w;
+        var pivotY = (y1 - layer.Height / 2f) / h;
+        remote[address] = FormattableString.Invariant($"{{ \"file\": \"{file}\", \"pivot\": {{ \"x\": {pivotX:0.######}, \"y\": {pivotY:0.######} }} }}");
     }
 
     private string AddFile(string address, Canvas image, bool addAddress = true)
@@ -67,11 +93,13 @@ public sealed class ContentHostWriter(string root)
         files[file] = PngEncoder.Encode(image);
         if (addAddress)
         {
-            remote[address] = file;
+            remote[address] = Quote(file);
         }
 
         return file;
     }
+
+    private static string Quote(string text) => "\"" + text + "\"";
 
     private List<string> Pack(string name)
     {
@@ -86,7 +114,7 @@ public sealed class ContentHostWriter(string root)
     private string RemoteCatalogue()
     {
         var text = new StringBuilder("{\n  \"remote\": {\n");
-        text.AppendJoin(",\n", remote.Select(p => $"    \"{p.Key}\": \"{p.Value}\""));
+        text.AppendJoin(",\n", remote.Select(p => $"    \"{p.Key}\": {p.Value}"));
         text.Append("\n  },\n  \"packs\": {\n");
         text.AppendJoin(",\n", packs.Select(p => $"    \"{p.Key}\": [{string.Join(", ", p.Value.Select(a => $"\"{a}\""))}]"));
         text.Append("\n  }\n}\n");
