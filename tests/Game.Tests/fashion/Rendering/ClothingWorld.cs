@@ -53,6 +53,9 @@ public sealed class ClothingWorld : IDisposable
         return task;
     }
 
+    /// <summary>The result of an operation of the game, run to its end as <see cref="Await"/> does.</summary>
+    public T Result<T>(Func<Task<T>> start, string because) => Await(start, because).GetAwaiter().GetResult();
+
     /// <summary>Calls into the game as a frame would: with the runtime's main-thread context current.</summary>
     public T OnMainThread<T>(Func<T> call)
     {
