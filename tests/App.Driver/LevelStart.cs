@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Input;
@@ -6,10 +5,10 @@ using Engine.Logging;
 using Engine.Rendering;
 using Match3;
 
-namespace App;
+namespace App.Driver;
 
-/// <summary>A temporary start path until the level road exists: "--level N" opens the board of level N directly, and
-/// "--swipe-at F" makes one scripted swipe that matches at frame F (for window tests).</summary>
+/// <summary>For window tests: "--level N" opens the board of level N directly in endless free play, and "--swipe-at F" makes
+/// one scripted swipe that matches at frame F.</summary>
 public sealed class LevelStart : Component
 {
     private const int SwipeFrames = 8;
@@ -20,48 +19,20 @@ public sealed class LevelStart : Component
 
     public int SwipeAtFrame { get; set; } = -1;
 
-    /// <summary>Takes the level options out of the arguments; the rest go to the usual parsing.</summary>
-    public static string[] Extract(string[] args, out (int Level, int SwipeAt)? start)
-    {
-        start = null;
-        var rest = new List<string>();
-        int level = 0, swipeAt = -1;
-        for (var i = 0; i < args.Length; i++)
-        {
-            if (args[i] is "--level" or "--swipe-at" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
-            {
-                if (args[i] == "--level")
-                    level = n;
-                else
-                    swipeAt = n;
-                i++;
-            }
-            else
-            {
-                rest.Add(args[i]);
-            }
-        }
-        if (level > 0)
-            start = (level, swipeAt);
-        return [.. rest];
-    }
-
     /// <summary>Builds the board scene of the level with free play; nothing when no level was asked for.</summary>
-    public static void Open(Runtime runtime, (int Level, int SwipeAt)? start)
+    public static void Open(Runtime runtime, int level, int swipeAt)
     {
-        if (start is not { } asked)
-            return;
         runtime.Scenes.Register("Match3Level", _ =>
         {
             runtime.Singletons.Register<IMatch3GameMode>(new FreePlay());
             var board = BoardScene.Build(runtime);
-            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, asked.Level, null)
-                ?? throw new InvalidOperationException($"level {asked.Level} could not be loaded");
+            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, level, null)
+                ?? throw new InvalidOperationException($"level {level} could not be loaded");
             board.Init(config);
             board.BoardView?.SetTileBorders();
             HandlePlayerClicks.Instance?.OnResumeGame();
-            new GameObject(runtime, "LevelStart").AddComponent<LevelStart>(s => s.SwipeAtFrame = asked.SwipeAt);
-            Log.Info($"Opened level {asked.Level} ({config.Width}x{config.Height})");
+            new GameObject(runtime, "LevelStart").AddComponent<LevelStart>(s => s.SwipeAtFrame = swipeAt);
+            Log.Info($"Opened level {level} ({config.Width}x{config.Height})");
         });
         runtime.Scenes.Load("Match3Level");
     }
