@@ -53,6 +53,7 @@ public static class FashionAvatarTemplates
             option.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(HairSpriteAddress(hair)), HairOrder));
             view.HairOptions.Add(hair, option);
         }
+        view.DefaultViews.Add(FashionPieceSlot.Wig, hairRoot);
         return view;
     }
 
