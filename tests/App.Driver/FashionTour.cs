@@ -12,7 +12,8 @@ namespace App.Driver;
 /// <summary>
 /// A visit of the dressed avatar for window tests (--fashion-tour PREFIX): the player's saved PROFILE look on the home page
 /// (PREFIX_menu_profile.png), the same avatar in three other outfits (PREFIX_outfit1..3.png), the baked portrait on the
-/// profile page (PREFIX_profile_icon.png) and a sheet of clothing icons baked at run time (PREFIX_clothing_icons.png).
+/// profile page (PREFIX_profile_icon.png), the
+/// PROFILE look's preview on the looks page (PREFIX_looks.png) and a sheet of clothing icons baked at run time (PREFIX_clothing_icons.png).
 /// </summary>
 public sealed class FashionTour(string screenshotPrefix) : IAppDriver
 {
@@ -102,6 +103,12 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
                 window.RequestScreenshot($"{screenshotPrefix}_outfit{index}.png");
             });
         }
+        Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT));
+        Then(1.5, () =>
+        {
+            Log.Info("[FashionTour] looks page preview shown");
+            window.RequestScreenshot(screenshotPrefix + "_looks.png");
+        });
         Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.RIGHT));
         Then(1.5, () =>
         {

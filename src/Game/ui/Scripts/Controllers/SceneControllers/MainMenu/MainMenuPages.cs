@@ -84,7 +84,7 @@ public static class MainMenuPages
     {
         Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
-        UiParts.Icon(stage, "art/icons/star", 0, 120, 60);
+        Fashion.ProfileLookPreview.Add(stage, 0, 88, 160);
         UiParts.Label(UiParts.Rect("Look", stage, 0, -10, 260, 60), "Garden Gala", 34);
         UiParts.Label(UiParts.Rect("Style", stage, 0, -60, 260, 40), "Style score 4,280", 22, bold: false);
         string[] slots = ["Tops", "Skirts", "Shoes", "Bags"];
