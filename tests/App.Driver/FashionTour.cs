@@ -34,8 +34,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         "Shoes_StrappySandals", "Shoes_ThighHighBoots", "Wig_RainbowMane", "Wig_PastelBob", "Eyes_GraphicNeon", "Eyes_NaturalLash", "Lips_BerryStain", "Lips_NudeBalm",
     ];
 
-    private readonly Queue<(double Wait, Action Step)> script = new();
-    private double resumeAt = -1;
+    private readonly TourScript script = new();
     private bool seeded;
     private bool started;
     private int iconsBaked;
@@ -60,14 +59,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
             Plan(window);
             return;
         }
-        if (script.Count == 0)
-            return;
-        if (resumeAt < 0)
-            resumeAt = Now + script.Peek().Wait;
-        if (Now < resumeAt)
-            return;
-        resumeAt = -1;
-        script.Dequeue().Step();
+        script.Advance();
     }
 
     /// <summary>The player has dressed before: a saved avatar and a PROFILE look.</summary>
@@ -160,7 +152,5 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         return set;
     }
 
-    private void Then(double seconds, Action step) => script.Enqueue((seconds, step));
-
-    private static double Now => Runtime.Current.Time.Time;
+    private void Then(double seconds, Action step) => script.Then(seconds, step);
 }

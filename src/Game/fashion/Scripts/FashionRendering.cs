@@ -19,6 +19,8 @@ public static class FashionRendering
         var assets = GameAssets.For(runtime);
         assets.Remote ??= new RemoteContent(Path.Combine(runtime.ContentRoot, AssetCatalogue.ContentHostFolder), Path.Combine(runtime.DataFolder, CACHE_FOLDER));
         FashionLayers.EnsureSortingLayer(runtime.Renderer.SortingLayers);
+        if (runtime.Singletons.Get<Services.IRemoteConfigText>() is null)
+            runtime.Singletons.Register<Services.IRemoteConfigText>(new Services.RemoteConfigText(runtime));
         if (FashionSaveData.Instance is null)
             FashionSaveData.LoadAndMigrate([]);
         if (FashionManager.Instance is null)

@@ -108,4 +108,33 @@ public sealed class OutfitDisplayTests
         Assert.All(views, v => Assert.Equal(255, v.RawImage!.Color.A));
         Assert.Empty(FashionOutfitUIView.RenderQueue(world.Host.Runtime));
     }
+
+    [Fact]
+    public void A_preview_whose_render_fails_is_logged_and_leaves_the_queue_to_the_next()
+    {
+        using var world = new ClothingWorld();
+        var (manager, _) = Stage(world);
+        var display = manager.GetOutfitDisplay(FashionOutfitViewContext.SECONDARY)!;
+        var avatar = display.OutfitView;
+        var canvas = new GameObject(world.Host.Runtime, "Previews").AddComponent<Canvas>();
+        FashionOutfitUIView Preview(string name)
+        {
+            var image = new GameObject(world.Host.Runtime, name, canvas.Transform).AddComponent<RawImage>();
+            return image.GameObject.AddComponent<FashionOutfitUIView>(v => v.RawImage = image);
+        }
+        var broken = Preview("Broken");
+        var next = Preview("Next");
+        var rendered = new List<string>();
+        next.Rendered += v => rendered.Add(v.GameObject.Name);
+
+        display.OutfitView = null;
+        var first = world.OnMainThread(() => broken.Initialize(Outfit("Top_CottonTee")));
+        world.Host.RunUntil(() => world.Logs.Count(Engine.Logging.LogLevel.Error, "[OutfitRenderer] Render of Broken failed") == 1, 600, "the first render fails");
+        display.OutfitView = avatar;
+        var second = world.OnMainThread(() => next.Initialize(Outfit("Dress_SundressDaisy")));
+        world.Host.RunUntil(() => first.IsCompleted && second.IsCompleted, 3_000, "the next preview still renders");
+
+        Assert.Equal(["Next"], rendered);
+        Assert.Empty(FashionOutfitUIView.RenderQueue(world.Host.Runtime));
+    }
 }
