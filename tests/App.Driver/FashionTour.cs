@@ -10,7 +10,8 @@ using Fashion;
 namespace App.Driver;
 
 /// <summary>
-/// A visit of the dressed avatar for window tests (--fashion-tour PREFIX): the player's saved PROFILE look on the home page
+/// A visit of the dressed avatar for window tests (--fashion-tour PREFIX): the first-run download panel
+/// (PREFIX_predownload.png), then, with the panel closed, the player's saved PROFILE look on the home page
 /// (PREFIX_menu_profile.png), the same avatar in three other outfits (PREFIX_outfit1..3.png), the baked portrait on the
 /// profile page (PREFIX_profile_icon.png), the
 /// PROFILE look's preview on the looks page (PREFIX_looks.png) and a sheet of clothing icons baked at run time (PREFIX_clothing_icons.png).
@@ -74,6 +75,14 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
 
     private void Plan(RaylibWindow window)
     {
+        Then(0.2, () => Runtime.Current.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponentInChildren<DownloadIcon>()).First(i => i is not null)!.OnClick());
+        Then(0.2, () =>
+        {
+            var predownload = InitializePredownloadProgress.GetInstance()!;
+            Log.Info($"[FashionTour] predownload {predownload.CurrentState}, panel {(predownload.PanelVisible ? "shown" : "hidden")}");
+            window.RequestScreenshot(screenshotPrefix + "_predownload.png");
+        });
+        Then(0.2, () => InitializePredownloadProgress.GetInstance()!.HidePanel());
         Then(1.5, () =>
         {
             var shown = FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetFashionPieces().Select(p => p.Identifier.StringID);

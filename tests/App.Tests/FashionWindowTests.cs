@@ -16,7 +16,7 @@ public sealed class FashionWindowTests : IDisposable
     public void The_menu_shows_the_dressed_avatar_in_its_profile_look_and_three_outfits_with_its_portrait_and_baked_clothing_icons()
     {
         var prefix = RepositoryPaths.Screenshot("Fashion")[..^4];
-        string[] shots = ["menu_profile", "outfit1", "outfit2", "outfit3", "looks", "profile_icon", "clothing_icons"];
+        string[] shots = ["predownload", "menu_profile", "outfit1", "outfit2", "outfit3", "looks", "profile_icon", "clothing_icons"];
         foreach (var shot in shots)
             File.Delete($"{prefix}_{shot}.png");
 
@@ -26,7 +26,7 @@ public sealed class FashionWindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "[FashionTour] profile look saved", "Remote catalogue 'v2_1_r/catalog_0.1.json' added", "[Fashion] Outfit views filled from the fashion save",
+            "[FashionTour] profile look saved", "Remote catalogue 'v2_1_r/catalog_0.1.json' added", "[Fashion] Outfit views filled from the fashion save", "[FashionTour] predownload ", ", panel shown",
             "[FashionTour] menu shows Bottom_TulleMidiSkirt,Eyes_GoldenShimmer,Lips_OmbreRose,Shoes_BalletFlats,Top_RuffledPoetBlouse,Wig_BouncyCurls",
             "[FashionTour] outfit 1 shown", "[FashionTour] outfit 2 shown", "[FashionTour] outfit 3 shown", "[FashionTour] looks page preview shown", "[FashionTour] profile icon baked 1 times",
             "[FashionTour] clothing icons baked 20/20",
@@ -39,6 +39,7 @@ public sealed class FashionWindowTests : IDisposable
             at = found + line.Length;
         }
         Assert.DoesNotContain("Failed to load FashionPieceView", log);
+        Assert.Contains("We have assets! So lets request them!", log);
         Assert.True(File.Exists(Path.Combine(data, "Fashion", "UseHistory.json")), "clothing requests are recorded");
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "ContentCache"), "*.png", SearchOption.AllDirectories));
         foreach (var shot in shots)

@@ -108,9 +108,12 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
             Runtime.Singletons.Unregister(this);
     }
 
+    /// <summary>The remote list, or without a remote-configuration handler the built-in one.</summary>
     private static List<string> ReadDownloadList()
     {
-        var text = RemoteConfigHandler.GetJson(REMOTE_CONFIG_KEY, "{}", FallbackToInternal: false) ?? "{}";
+        var text = RemoteConfigHandler.CurrentRemoteConfigHandlerInstance is not null
+            ? RemoteConfigHandler.GetJson(REMOTE_CONFIG_KEY, "{}", FallbackToInternal: false) ?? "{}"
+            : Fashion.Services.FashionServices.RemoteConfig?.GetJson(REMOTE_CONFIG_KEY) ?? "{}";
         try
         {
             return JsonConvert.DeserializeObject<DownloadList>(text)?.AssetList ?? [];
@@ -125,6 +128,8 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
     /// <summary>Unknown connection counts as connected: the content host is asked and answers for itself.</summary>
     private static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
 
+    /// <summary>Waits for the fashion manager's catalogues first: before the remote catalogue is registered, every remote
+    /// address would count as local.</summary>
     private IEnumerator BackgroundDownload(List<string> assets)
     {
         BeginStartupAnimation();
@@ -134,6 +139,8 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
             Log.Error("[Predownload] No fashion manager: nothing is predownloaded");
             yield break;
         }
+        while (!manager.Initialized)
+            yield return null;
         if (!manager.GeneralAssetExits(ICONS_MEDIUM))
             manager.RequestIconAssets([ICONS_MEDIUM], IconProgress, _ => IconCompleted("Medium", finish: false), this);
         var trim = new AssetTrimData(assets);

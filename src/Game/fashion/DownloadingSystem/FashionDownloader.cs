@@ -7,7 +7,7 @@ namespace Fashion;
 
 /// <summary>
 /// Registers the remote content catalogue, reads the clothing catalogue, and runs the download queue: one request at a
-/// time in queueing order, one item at a time within it, reporting progress and completion. Items that fail to download
+/// time in queueing order, one item at a time within it (the S view of a piece, a background's only view), reporting progress and completion. Items that fail to download
 /// count as done, so a failure never stalls the queue. Its routines run on the worker object "FashionDownloadWorker".
 /// </summary>
 public sealed class FashionDownloader
@@ -23,8 +23,6 @@ public sealed class FashionDownloader
     public const string DATA_BUCKET_STAGING = DEVICE_ADHOC_TAG + "/";
     public const string DATA_BUCKET_ADHOC = DEVICE_ADHOC_TAG + "/";
     public const string DATA_BUCKET_INTERNAL_TEST = INTERNAL_TEST_TAG + "/";
-
-    private const string SmallSuffix = "_S";
 
     private readonly Runtime runtime;
     private readonly Func<string, FashionItemTemplate?> keepTemplate;
@@ -111,18 +109,19 @@ public sealed class FashionDownloader
             var item = request.RemainingItems[0];
             request.RemainingItems.RemoveAt(0);
             var active = FashionAssetAddresses.ITEMS_FOLDER + item;
-            if (!FashionAssetAddresses.IsAddressableStem(item) || Assets.GetDownloadSize(active + SmallSuffix) < 1)
+            var view = active + FashionAssetAddresses.ViewSuffixes(item)[0];
+            if (!FashionAssetAddresses.IsAddressableStem(item) || Assets.GetDownloadSize(view) < 1)
             {
                 SendProgressCallback(active, 1f, request);
                 continue;
             }
-            var load = Assets.DownloadAsync(active + SmallSuffix);
+            var load = Assets.DownloadAsync(view);
             while (!load.IsDone)
             {
                 SendProgressCallback(active, load.PercentComplete, request);
                 yield return null;
             }
-            if (load.Status == AssetStatus.Succeeded && request.KeepAssetObject && keepTemplate(active + SmallSuffix) is { } template)
+            if (load.Status == AssetStatus.Succeeded && request.KeepAssetObject && keepTemplate(view) is { } template)
                 request.RequestedItems.Add(template);
             SendProgressCallback(active, 1f, request);
         }

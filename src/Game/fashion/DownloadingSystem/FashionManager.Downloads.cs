@@ -7,8 +7,6 @@ namespace Fashion;
 /// <summary>The fashion manager's side of the download queue: requests, the blocking "is it local" checks and list trimming.</summary>
 public sealed partial class FashionManager
 {
-    private static readonly string[] SizeSuffixes = ["_S", "_M", "_L"];
-
     private FashionDownloader? _downloader;
 
     public FashionPieceIdentifierDictionary? ClothingCatalogue { get; private set; }
@@ -35,9 +33,9 @@ public sealed partial class FashionManager
 
     public DownloadSnapshotInformation? GetAssetDownloadSnapshot() => _downloader is null ? null : FashionDownloader.GetAssetDownloadSnapshot();
 
-    /// <summary>True when the S, M and L views of the stem all need no download.</summary>
+    /// <summary>True when the S, M and L views of the stem (a background's one view) all need no download.</summary>
     public bool DressAssetsExist(string clothingAsset) =>
-        SizeSuffixes.All(suffix => GeneralAssetExits(FashionAssetAddresses.ItemAddress(clothingAsset, suffix)));
+        FashionAssetAddresses.ViewSuffixes(clothingAsset).All(suffix => GeneralAssetExits(FashionAssetAddresses.ItemAddress(clothingAsset, suffix)));
 
     public bool DressAssetsExist(List<string> clothingAssets) => clothingAssets.All(DressAssetsExist);
 

@@ -11,13 +11,19 @@ namespace Fashion;
 public static class FashionRendering
 {
     public const string CACHE_FOLDER = "ContentCache";
+
+    /// <summary>How long the content host takes to deliver one file.</summary>
+    public const float DOWNLOAD_SECONDS_PER_FILE = 0.1f;
     public static readonly Vector3 ProfileIconBakeryPosition = new(2000, 0, 0);
     public static readonly Vector3 IconBakerPosition = new(3000, 0, 0);
 
     public static void CreateManagers(Runtime runtime)
     {
         var assets = GameAssets.For(runtime);
-        assets.Remote ??= new RemoteContent(Path.Combine(runtime.ContentRoot, AssetCatalogue.ContentHostFolder), Path.Combine(runtime.DataFolder, CACHE_FOLDER));
+        assets.Remote ??= new RemoteContent(Path.Combine(runtime.ContentRoot, AssetCatalogue.ContentHostFolder), Path.Combine(runtime.DataFolder, CACHE_FOLDER))
+        {
+            DelaySeconds = DOWNLOAD_SECONDS_PER_FILE,
+        };
         FashionLayers.EnsureSortingLayer(runtime.Renderer.SortingLayers);
         if (runtime.Singletons.Get<Services.IRemoteConfigText>() is null)
             runtime.Singletons.Register<Services.IRemoteConfigText>(new Services.RemoteConfigText(runtime));

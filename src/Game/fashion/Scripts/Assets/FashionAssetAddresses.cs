@@ -40,6 +40,13 @@ public static class FashionAssetAddresses
 
     public static string GetMediumIconAddress(string iconAddress) => iconAddress.Replace("_S_", "_M_").Replace("_L_", "_M_");
 
+    private static readonly string[] SizeSuffixes = ["_S", "_M", "_L"];
+    private static readonly string[] FullSuffix = ["_" + FULL_SUFFIX];
+
+    /// <summary>The view suffixes a stem has: one per body size, or "_Full" for a background.</summary>
+    public static IReadOnlyList<string> ViewSuffixes(string stem) =>
+        stem.StartsWith(nameof(FashionPieceSlot.Background) + "_", StringComparison.Ordinal) ? FullSuffix : SizeSuffixes;
+
     /// <summary>The stem's worn view of one size: "Fashion/Items/" + stem + "_" + size.</summary>
     public static string ItemAddress(string stem, string sizeSuffix) => ITEMS_FOLDER + stem + sizeSuffix;
 
