@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using App.Hosting;
 using Engine.Logging;
 using Engine.Rendering;
 using Match3;
@@ -55,44 +56,16 @@ public sealed class LevelStart : Component
 
     private void BeginSwipe()
     {
-        if (FindMatchingSwap() is not ({ } from, { } to) || Camera.Main is not { } camera)
+        if (LevelBot.FindMatchingSwap() is not ({ } from, { } to) || Camera.Main is not { } camera)
         {
             Log.Warning("No matching swap for the scripted swipe");
             return;
         }
-        swipe = (ScreenPoint(camera, from), ScreenPoint(camera, to));
+        swipe = (LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
         script = new ScriptedInputSource();
         InputSystem.Install(Runtime, script);
         script.Press(swipe.Value.From);
         Log.Info($"Scripted swipe from {from.BoardPos} to {to.BoardPos}");
-    }
-
-    private static Vector2 ScreenPoint(Camera camera, Tile tile)
-    {
-        var screen = camera.WorldToScreenPoint(tile.Transform.Position);
-        return new Vector2(screen.X, camera.PixelHeight - screen.Y);
-    }
-
-    private static (Tile?, Tile?) FindMatchingSwap()
-    {
-        var board = Board.Instance;
-        var matcher = MatchCalculator.Instance;
-        if (board is null || matcher is null)
-            return (null, null);
-        foreach (var tile in board.GetAllTiles())
-        {
-            foreach (var offset in new[] { new GridPos(1, 0), new GridPos(0, 1) })
-            {
-                if (board.GetTile(tile.BoardPos + offset) is not { Piece: { } other } target || tile.Piece is not { } piece || piece.IsPowerup() || other.IsPowerup())
-                    continue;
-                SwappingPieceState.Swap(tile, target);
-                var found = matcher.CalcMatchesIncluding([target, tile]).Count > 0;
-                SwappingPieceState.Swap(tile, target);
-                if (found)
-                    return (tile, target);
-            }
-        }
-        return (null, null);
     }
 
     /// <summary>Endless play with hints: the start path has no goals or move limit.</summary>

@@ -4,7 +4,8 @@ using Engine.Logging;
 namespace App.Composition;
 
 /// <summary>The composition root: builds the persistent managers in their stated order, registers the scenes, and checks
-/// that every service a scene requires is provided. Managers are listed in <see cref="GameManagers"/>, scenes in <see cref="GameSceneList"/>.</summary>
+/// that every service a scene requires is provided. Managers are listed in <see cref="GameManagers"/>, start-up modules in
+/// <see cref="StartupModules"/>, scenes in <see cref="GameSceneList"/>.</summary>
 public sealed class GameComposition
 {
     private const string LogTag = "[Composition] ";
@@ -17,7 +18,8 @@ public sealed class GameComposition
         this.runtime = runtime;
         Server = server;
         GameManagers.Register(Managers, this);
-        GameSceneList.Register(Scenes);
+        StartupModules.Register(Modules);
+        GameSceneList.Register(Scenes, this);
     }
 
     public GameServerConnection Server { get; }
@@ -25,6 +27,9 @@ public sealed class GameComposition
     public ManagerList Managers { get; } = new();
 
     public SceneList Scenes { get; } = new();
+
+    /// <summary>The start-up modules the title scene runs, in <see cref="StartupModules"/>.</summary>
+    public List<Common.InitializationModule> Modules { get; } = [];
 
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.TitleScene;

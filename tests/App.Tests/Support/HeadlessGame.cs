@@ -99,14 +99,22 @@ public sealed class HeadlessGame : IAsyncDisposable
             .Select(static root => root.GetComponentInChildren<T>()).FirstOrDefault(static found => found is not null);
     }
 
-    /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder.</summary>
-    public async Task RestartAsync()
+    /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder;
+    /// the clock starts where it stopped, plus <paramref name="later"/> (the player comes back after that long).</summary>
+    public async Task RestartAsync(TimeSpan? later = null)
     {
+        var resumeAt = Game.Host.Clock.UtcNow + (later ?? TimeSpan.Zero);
         Game.Dispose();
         await App.DisposeAsync();
         App = await GameApp.OpenAsync(DataFolder, serverAddress: null);
-        Game = Boot(App, seed, configure);
+        Game = Boot(App, seed, configure, resumeAt);
     }
+
+    /// <summary>Stops the embedded game server (its storage stays); the game sees the server gone.</summary>
+    public Task StopServerAsync() => App.Server.StopEmbeddedAsync();
+
+    /// <summary>Starts the embedded game server again at the same address.</summary>
+    public Task ResumeServerAsync() => App.Server.ResumeEmbeddedAsync();
 
     /// <summary>The storage objects the game server holds (it writes them to its database as they arrive).</summary>
     public IReadOnlyList<ServerRecord> ServerStorage()
@@ -131,6 +139,6 @@ public sealed class HeadlessGame : IAsyncDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure) =>
-        new(app, seed, new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);
+    private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure, DateTime? startUtc = null) =>
+        new(app, seed, startUtc ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);
 }

@@ -6,8 +6,8 @@ using Engine.Assets;
 namespace Fashion;
 
 /// <summary>The persistent parts of fashion rendering and content delivery: the content host as the asset system's remote
-/// content (downloads land in the data folder's cache), the fashion manager and save when nobody made them yet, the
-/// profile-icon bakery, the clothing icon baker and the first-run predownload.</summary>
+/// content (downloads land in the data folder's cache), the profile-icon bakery, the clothing icon baker and the first-run
+/// predownload.</summary>
 public static class FashionRendering
 {
     public const string CACHE_FOLDER = "ContentCache";
@@ -25,12 +25,6 @@ public static class FashionRendering
             DelaySeconds = DOWNLOAD_SECONDS_PER_FILE,
         };
         FashionLayers.EnsureSortingLayer(runtime.Renderer.SortingLayers);
-        if (runtime.Singletons.Get<Services.IRemoteConfigText>() is null)
-            runtime.Singletons.Register<Services.IRemoteConfigText>(new Services.RemoteConfigText(runtime));
-        if (FashionSaveData.Instance is null)
-            FashionSaveData.LoadAndMigrate([]);
-        if (FashionManager.Instance is null)
-            new GameObject(runtime, "FashionManager").AddComponent<FashionManager>();
         var bakery = new GameObject(runtime, "ProfileIconBakery");
         bakery.Transform.LocalPosition = ProfileIconBakeryPosition;
         bakery.AddComponent<ProfileIconBakery>();

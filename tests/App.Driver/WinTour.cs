@@ -1,0 +1,89 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Engine.UI;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
+/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), and shoots PREFIX_after_win.png once the rewards have landed.
+/// Logs "[WinTour] done" with the totals.</summary>
+public sealed class WinTour(string screenshotPrefix) : IAppDriver
+{
+    private const int SettleFrames = 30;
+    private const int LevelShotAfterFrames = 45;
+
+    private readonly PointerScript input = new();
+    private Stage stage = Stage.Gift;
+    private int settled;
+    private int moves;
+    private int levelFrames;
+
+    private const int GiftWaitFrames = 120;
+    private const int CoinsLandFrames = 150;
+
+    private int sinceGift;
+
+    private enum Stage { Gift, Menu, Level, AfterWin, Done }
+
+    public bool IsDone => stage == Stage.Done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
+            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+        settled = menuSettled ? settled + 1 : 0;
+        switch (stage)
+        {
+            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, input);
+                if (gift.IsDialogShowing)
+                {
+                    Log.Info("[WinTour] claiming the daily gift");
+                    input.Tap(Centre(gift.ClaimButton!));
+                }
+                stage = Stage.Menu;
+                break;
+            case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
+                window.RequestScreenshot(screenshotPrefix + "_menu.png");
+                Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
+                input.Tap(Centre(play));
+                stage = Stage.Level;
+                break;
+            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
+                window.RequestScreenshot(screenshotPrefix + "_level.png");
+                break;
+            case Stage.Level when EndGameManager.Instance is null && levelFrames > LevelShotAfterFrames && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
+                moves++;
+                break;
+            case Stage.Level when EndGameManager.Instance is not null:
+                Log.Info($"[WinTour] level over after {moves} moves");
+                stage = Stage.AfterWin;
+                break;
+            case Stage.AfterWin when settled >= SettleFrames && LoadingManager.Instance!.WasOnGameModeScene:
+                window.RequestScreenshot(screenshotPrefix + "_after_win.png");
+                Log.Info($"[WinTour] done: {Totals()}");
+                stage = Stage.Done;
+                break;
+        }
+    }
+
+    private static string Totals() =>
+        ProgressionHandler.Existing is { } p ? $"coins {p.GetNumCoins()}, stars {p.GetNumStars()}, lives {p.GetNumLives()}, levels {p.GetLevelsCompleted("Match3")}" : "no store";
+
+    private static System.Numerics.Vector2 Centre(Component element)
+    {
+        var rect = element.GameObject.GetComponent<RectTransform>()!;
+        var area = rect.CanvasRect;
+        return new System.Numerics.Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
+    }
+
+    private static MainMenuScene? Menu() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+}
