@@ -53,7 +53,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         }
         if (!started)
         {
-            if (LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false } || FashionOutfitViewManager.Instance is not { IsInitialized: true }
+            if (LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false } || FashionOutfitViewManager.Existing is not { IsInitialized: true }
                 || !ScreenFader.IsApplicationVisible)
                 return;
             started = true;
@@ -96,7 +96,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
             Then(0.2, () =>
             {
                 var outfit = FashionOutfitData.TryCreate(FashionSaveData.Instance!.GetAvatarData(FashionAvatarStatus.InZazo), Pieces(pieces));
-                _ = FashionOutfitViewManager.Instance!.InitializeOutfit(outfit, FashionOutfitViewContext.MAIN);
+                _ = FashionOutfitViewManager.Existing!.InitializeOutfit(outfit, FashionOutfitViewContext.MAIN);
             });
             Then(2.0, () =>
             {

@@ -12,7 +12,7 @@ namespace Common;
 /// showing the progress in a panel over the main menu. It reports itself initialised once it read its configuration, so
 /// start-up never waits for the downloads.
 /// </summary>
-public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
+public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<InitializePredownloadProgress>
 {
     public const string REMOTE_CONFIG_KEY = "FirstRunPredownloadAssets";
     public const string ICONS_MEDIUM = "Preload_Icons_M";
@@ -30,7 +30,7 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
 
     private Routine? _textAnimatorRoutine;
 
-    public static InitializePredownloadProgress? CurrentPredownloadProgressInstance => Runtime.CurrentOrNull?.Singletons.Get<InitializePredownloadProgress>();
+    public static InitializePredownloadProgress? CurrentPredownloadProgressInstance => Existing;
 
     public eDownloadState CurrentState { get; private set; }
     public bool FirstTestComplete { get; private set; }
@@ -58,13 +58,8 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
 
     protected override void Awake()
     {
-        if (CurrentPredownloadProgressInstance is { } existing && existing != this && existing.IsAlive())
-        {
-            Destroy(GameObject);
+        if (!SetInstance())
             return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
         CurrentState = eDownloadState.UNKNOWN;
         Panel = PredownloadPanel.Build(Runtime);
         Panel.CloseButton.OnClick.AddListener(HidePanel);
@@ -100,12 +95,6 @@ public sealed class InitializePredownloadProgress : InitializableMonoBehaviour
         Panel.CheckingAssetsPanel.SetActive(connected && CurrentState == eDownloadState.STARTUP);
         Panel.DownloadViewPanel.SetActive(connected && CurrentState is eDownloadState.WORKING or eDownloadState.COMPLETE);
         Panel.NoInternetPanel.SetActive(!connected);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (CurrentPredownloadProgressInstance == this)
-            Runtime.Singletons.Unregister(this);
     }
 
     /// <summary>The remote list, or without a remote-configuration handler the built-in one.</summary>

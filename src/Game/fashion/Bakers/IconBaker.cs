@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Logging;
 using Engine.UI;
@@ -11,7 +12,7 @@ namespace Fashion;
 /// once (a UI image of its atlas cell) and its callback fires once the piece has been drawn there. 64 small and 4 large
 /// containers are pooled; a container given back drops its waiting request, whose callback then never fires.
 /// </summary>
-public sealed class IconBaker : Component
+public sealed class IconBaker : MonoBehaviourSingleton<IconBaker>
 {
     public const int MAX_SMALL_ICON_COUNT = 64;
     public const int MAX_LARGE_ICON_COUNT = 4;
@@ -32,19 +33,17 @@ public sealed class IconBaker : Component
     private readonly List<IconRequestInfo> _iconRequests = [];
     private GameObject? _bakedIconPoolRoot;
 
-    public static IconBaker? Instance => Runtime.CurrentOrNull?.Singletons.Get<IconBaker>();
-
     public IconBakeOven? BakeryOven { get; private set; }
     public BakeryPasses? Passes { get; private set; }
 
     public IReadOnlyList<IconRequestInfo> IconRequests => _iconRequests;
 
     public static BakedIconContainer? RequestIcon(FashionPieceData piece, FashionAvatarData body, bool smallSize, IconBakeCompleteCallback? bakeCompleteCallback) =>
-        Instance?._RequestIcon(piece, body, smallSize, bakeCompleteCallback);
+        Existing?._RequestIcon(piece, body, smallSize, bakeCompleteCallback);
 
     public static void ReturnIcon(BakedIconContainer? oldIcon)
     {
-        if (Instance is not { } baker || oldIcon is null)
+        if (Existing is not { } baker || oldIcon is null)
             return;
         baker._ReturnIcon(oldIcon);
         var waiting = baker._iconRequests.FirstOrDefault(r => r.DestinationIcon == oldIcon);
@@ -55,13 +54,8 @@ public sealed class IconBaker : Component
 
     protected override void Awake()
     {
-        if (Instance is { } existing && existing != this && existing.IsAlive())
-        {
-            Destroy(GameObject);
+        if (!SetInstance())
             return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
         _bakedIconPoolRoot = new GameObject(Runtime, "IconPool", Transform);
         _bakedIconPoolRoot.SetActive(false);
         Passes = new BakeryPasses(GameObject, new Vector3(0, -60, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE_X, SECOND_PASS_SIZE_Y,
@@ -77,10 +71,9 @@ public sealed class IconBaker : Component
 
     protected override void OnDestroy()
     {
-        if (Instance != this)
-            return;
-        Runtime.Singletons.Unregister(this);
-        Passes?.Release(Runtime.Renderer.Device);
+        if (Existing == this)
+            Passes?.Release(Runtime.Renderer.Device);
+        base.OnDestroy();
     }
 
     private BakedIconContainer? _RequestIcon(FashionPieceData piece, FashionAvatarData body, bool smallSize, IconBakeCompleteCallback? callback)

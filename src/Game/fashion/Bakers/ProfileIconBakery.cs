@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Routines;
 using Engine.UI;
@@ -11,7 +12,7 @@ namespace Fashion;
 /// turn and drawn into one tile of a shared 512-pixel atlas of 4 by 4 tiles; each portrait is a UI image of its tile.
 /// One bake at a time, in request order; a proxy that was returned or holds no tile when its turn comes is skipped.
 /// </summary>
-public sealed class ProfileIconBakery : Component
+public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery>
 {
     public const int FIRST_PASS_SIZE = 256;
     public const int SECOND_PASS_SIZE = 512;
@@ -29,7 +30,7 @@ public sealed class ProfileIconBakery : Component
     private GameObject? _bakedNodesPoolRoot;
     private BakeryPasses? _passes;
 
-    public static ProfileIconBakery? CurrentProfileIconBakeryInstance => Runtime.CurrentOrNull?.Singletons.Get<ProfileIconBakery>();
+    public static ProfileIconBakery? CurrentProfileIconBakeryInstance => Existing;
 
     public BakeryPasses? Passes => _passes;
 
@@ -112,13 +113,8 @@ public sealed class ProfileIconBakery : Component
 
     protected override void Awake()
     {
-        if (CurrentProfileIconBakeryInstance is { } existing && existing != this && existing.IsAlive())
-        {
-            Destroy(GameObject);
+        if (!SetInstance())
             return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
         _avatarRoot = new GameObject(Runtime, "AvatarRoot", Transform);
         _passes = new BakeryPasses(GameObject, new Vector3(0, -40, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE, SECOND_PASS_SIZE,
             FashionLayers.PROFILE_ICON_PASS_LAYER, new Vector2(0, 2.75f), 1.55f, new Vector2(1.5f, -1.5f), 2f);
@@ -137,10 +133,9 @@ public sealed class ProfileIconBakery : Component
 
     protected override void OnDestroy()
     {
-        if (CurrentProfileIconBakeryInstance != this)
-            return;
-        Runtime.Singletons.Unregister(this);
-        _passes?.Release(Runtime.Renderer.Device);
+        if (Existing == this)
+            _passes?.Release(Runtime.Renderer.Device);
+        base.OnDestroy();
     }
 
     private IEnumerator BakingProcess()

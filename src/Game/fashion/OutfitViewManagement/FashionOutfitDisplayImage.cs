@@ -27,7 +27,7 @@ public sealed class FashionOutfitDisplayImage : Component
         if (Image is null)
             return;
         Image.Color = Image.Texture is null ? Color.Clear : Color.White;
-        if (_registered || FashionOutfitViewManager.Instance is not { } manager)
+        if (_registered || FashionOutfitViewManager.Existing is not { } manager)
             return;
         _registered = true;
         manager.RegisterRenderer(this, Image, overrideCurrent: false, Context);

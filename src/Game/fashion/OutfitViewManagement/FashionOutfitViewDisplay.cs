@@ -62,7 +62,7 @@ public sealed class FashionOutfitViewDisplay : Component
         if (!_outfitRenderers.ContainsKey(source))
         {
             _outfitRenderers[source] = renderer;
-            renderer.Texture = SnapshotBuilderManager.Instance?.GetRenderTexture(_builderContext)?.Texture;
+            renderer.Texture = SnapshotBuilderManager.Existing?.GetRenderTexture(_builderContext)?.Texture;
         }
         else if (overrideCurrent)
             _outfitRenderers[source] = renderer;
@@ -77,7 +77,7 @@ public sealed class FashionOutfitViewDisplay : Component
     /// <summary>Asks for one re-render at the end of the frame, unless the camera already renders continuously.</summary>
     public void ApplyChange()
     {
-        if (SnapshotBuilderManager.Instance is { } snapshots && snapshots.IsCameraEnabled(_builderContext))
+        if (SnapshotBuilderManager.Existing is { } snapshots && snapshots.IsCameraEnabled(_builderContext))
             return;
         foreach (var dead in _outfitRenderers.Where(p => !p.Value.IsAlive()).Select(p => p.Key).ToList())
             _outfitRenderers.Remove(dead);
@@ -119,25 +119,25 @@ public sealed class FashionOutfitViewDisplay : Component
 
     public Task RestorePreviousPieceSet() => _previousPieceSetData is { } pieces ? AssignFashionPieces(pieces) : AssignFashionPieces(View.GetOutfitData().PieceSet);
 
-    public void EnableCamera() => SnapshotBuilderManager.Instance?.EnableCamera(_builderContext);
+    public void EnableCamera() => SnapshotBuilderManager.Existing?.EnableCamera(_builderContext);
 
-    public void DisableCamera() => SnapshotBuilderManager.Instance?.DisableCamera(_builderContext);
+    public void DisableCamera() => SnapshotBuilderManager.Existing?.DisableCamera(_builderContext);
 
     public void Zoom(FashionOutfitViewSnapshotType snapshotType)
     {
-        SnapshotBuilderManager.Instance?.Zoom(snapshotType, _builderContext);
+        SnapshotBuilderManager.Existing?.Zoom(snapshotType, _builderContext);
         ApplyChange();
     }
 
     public void Zoom(float size, System.Numerics.Vector3 newLocalPosition)
     {
-        SnapshotBuilderManager.Instance?.Zoom(size, newLocalPosition, _builderContext);
+        SnapshotBuilderManager.Existing?.Zoom(size, newLocalPosition, _builderContext);
         ApplyChange();
     }
 
     public void RestoreZoom()
     {
-        SnapshotBuilderManager.Instance?.RestoreZoom(_builderContext);
+        SnapshotBuilderManager.Existing?.RestoreZoom(_builderContext);
         ApplyChange();
     }
 
@@ -152,7 +152,7 @@ public sealed class FashionOutfitViewDisplay : Component
         if (!_applyChange || IsDestroyed)
             return;
         _applyChange = false;
-        if (_outfitRenderers.Count == 0 || SnapshotBuilderManager.Instance?.GetCameraRT(_builderContext) is not { } texture)
+        if (_outfitRenderers.Count == 0 || SnapshotBuilderManager.Existing?.GetCameraRT(_builderContext) is not { } texture)
             return;
         RenderCount++;
         foreach (var image in _outfitRenderers.Values.Where(i => i.IsAlive()))

@@ -11,13 +11,11 @@ namespace Fashion;
 /// displays of the context the caller names (EVERYTHING: all of them, one after another) and, when the scene starts,
 /// fills every display from the player's fashion save. It lives and dies with its scene.
 /// </summary>
-public sealed class FashionOutfitViewManager : Component
+public sealed class FashionOutfitViewManager : MonoBehaviourSingleton<FashionOutfitViewManager>
 {
     private readonly Dictionary<FashionOutfitViewContext, FashionOutfitViewDisplay> _displaysDict = [];
     private Action? _afterChangeAllAvatarsAction;
     private bool _started;
-
-    public static FashionOutfitViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<FashionOutfitViewManager>();
 
     public SnapshotConfigScriptableObject SnapshotConfigs { get; } = new();
 
@@ -25,7 +23,9 @@ public sealed class FashionOutfitViewManager : Component
 
     public bool IsInitialized { get; private set; }
 
-    public static FashionOutfitView? GetOutfitView(FashionOutfitViewContext context) => Instance?.GetOutfitDisplay(context)?.OutfitView;
+    public override bool SettingDontDestroyOnLoad => false;
+
+    public static FashionOutfitView? GetOutfitView(FashionOutfitViewContext context) => Existing?.GetOutfitDisplay(context)?.OutfitView;
 
     public FashionOutfitViewDisplay? GetOutfitDisplay(FashionOutfitViewContext context) =>
         _displaysDict.TryGetValue(context, out var display) && display.IsAlive() ? display : null;
@@ -109,12 +109,8 @@ public sealed class FashionOutfitViewManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } existing && existing != this && existing.IsAlive())
-        {
-            Destroy(GameObject);
+        if (!SetInstance())
             return;
-        }
-        Runtime.Singletons.Register(this);
         foreach (var display in Displays)
             _displaysDict.TryAdd(display.Context, display);
     }
@@ -125,12 +121,6 @@ public sealed class FashionOutfitViewManager : Component
             return;
         _started = true;
         StartFill().Forget("[Fashion] outfit view start-up fill");
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Runtime.Singletons.Unregister(this);
     }
 
     private async Task StartFill()

@@ -68,7 +68,7 @@ public sealed class SnapshotBuilder : Component
 
     public void Zoom(FashionOutfitViewSnapshotType snapshotType)
     {
-        if (FashionOutfitViewManager.Instance?.SnapshotConfigs.GetSnapshotConfig(snapshotType) is { } config)
+        if (FashionOutfitViewManager.Existing?.SnapshotConfigs.GetSnapshotConfig(snapshotType) is { } config)
             Zoom(config.CameraSize, new Vector3(config.CameraLocalPosition, 0));
     }
 

@@ -1,12 +1,13 @@
+using Common;
 using Engine;
 using Engine.Rendering;
 
 namespace Fashion;
 
 /// <summary>The scene's snapshot cameras, found by builder context (the first listed builder of a context answers).</summary>
-public sealed class SnapshotBuilderManager : Component
+public sealed class SnapshotBuilderManager : MonoBehaviourSingleton<SnapshotBuilderManager>
 {
-    public static SnapshotBuilderManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<SnapshotBuilderManager>();
+    public override bool SettingDontDestroyOnLoad => false;
 
     public List<SnapshotBuilder> Builders { get; } = [];
 
@@ -43,20 +44,4 @@ public sealed class SnapshotBuilderManager : Component
     public void RegisterProfileView(Action<Sprite> onProfileSpriteUpdated, SnapshotBuilderContext context) => GetBuilder(context)?.RegisterProfileView(onProfileSpriteUpdated);
 
     public void DeregisterProfileView(Action<Sprite> onProfileSpriteUpdated, SnapshotBuilderContext context) => GetBuilder(context)?.DeregisterProfileView(onProfileSpriteUpdated);
-
-    protected override void Awake()
-    {
-        if (Instance is { } existing && existing != this && existing.IsAlive())
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Runtime.Singletons.Unregister(this);
-    }
 }

@@ -66,7 +66,7 @@ public sealed class BakerTests
 
         Assert.DoesNotContain(5, called);
         Assert.Contains(99, called);
-        Assert.Equal(IconBaker.MAX_SMALL_ICON_COUNT, IconBaker.Instance!.BakeryOven!.BakesCompleted);
+        Assert.Equal(IconBaker.MAX_SMALL_ICON_COUNT, IconBaker.Existing!.BakeryOven!.BakesCompleted);
     }
 
     [Fact]

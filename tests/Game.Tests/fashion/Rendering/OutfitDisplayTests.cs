@@ -30,7 +30,7 @@ public sealed class OutfitDisplayTests
         manager.ApplyChange(FashionOutfitViewContext.EVERYTHING);
         world.Host.Step();
         Assert.Equal(before + 1, display.RenderCount);
-        Assert.Same(SnapshotBuilderManager.Instance!.GetRenderTexture(SnapshotBuilderContext.MAIN)!.Texture, image.Texture);
+        Assert.Same(SnapshotBuilderManager.Existing!.GetRenderTexture(SnapshotBuilderContext.MAIN)!.Texture, image.Texture);
 
         world.Host.Step(3);
         Assert.Equal(before + 1, display.RenderCount);
@@ -42,7 +42,7 @@ public sealed class OutfitDisplayTests
         using var world = new ClothingWorld();
         var (manager, _) = Stage(world);
         var display = manager.GetOutfitDisplay(FashionOutfitViewContext.MAIN)!;
-        var snapshots = SnapshotBuilderManager.Instance!;
+        var snapshots = SnapshotBuilderManager.Existing!;
         manager.EnableCamera(FashionOutfitViewContext.MAIN);
         manager.EnableCamera(FashionOutfitViewContext.MAIN);
         manager.DisableCamera(FashionOutfitViewContext.MAIN);

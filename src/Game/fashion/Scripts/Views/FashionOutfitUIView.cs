@@ -86,13 +86,13 @@ public sealed class FashionOutfitUIView : Component
             await FrameWait.NextFrame(runtime);
         try
         {
-            if (FashionOutfitViewManager.Instance is { } manager && view._outfitData is { } outfit)
+            if (FashionOutfitViewManager.Existing is { } manager && view._outfitData is { } outfit)
                 await manager.InitializeOutfit(outfit, VIEW_CONTEXT);
             await FrameWait.NextFrame(runtime);
             while (view._inTransition)
                 await FrameWait.NextFrame(runtime);
             var texture = view._renderTexture;
-            SnapshotBuilderManager.Instance?.UpdateSnapshotRT(view.SnapshotType, ref texture, BUILDER_CONTEXT);
+            SnapshotBuilderManager.Existing?.UpdateSnapshotRT(view.SnapshotType, ref texture, BUILDER_CONTEXT);
             view.Rendered?.Invoke(view);
         }
         catch (Exception exception)

@@ -21,7 +21,7 @@ public sealed class ProfileLookPreview : Component
 
     protected override void Update()
     {
-        if (_listening || FashionOutfitViewManager.Instance is not { IsInitialized: true } || FashionSaveData.Instance is not { } save)
+        if (_listening || FashionOutfitViewManager.Existing is not { IsInitialized: true } || FashionSaveData.Instance is not { } save)
             return;
         _listening = true;
         save.AddPieceSetUpdatedListener(OnPieceSetUpdated);
