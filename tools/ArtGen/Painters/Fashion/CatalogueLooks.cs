@@ -1,13 +1,13 @@
 namespace ArtGen.Painters.Fashion;
 
-/// <summary>Which painted wardrobe layer each catalogue piece wears. A catalogue piece missing here stops the generator,
+/// <summary>Which painted wardrobe layer each catalogue piece wears (some get a print of their own, see CataloguePatterns). A catalogue piece missing here stops the generator,
 /// so every shipped piece has art.</summary>
 public static class CatalogueLooks
 {
     public static readonly IReadOnlyDictionary<string, string> ByIdentifier = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Top_CottonTee"] = "top_tee_white",
-        ["Top_StripedSailorShirt"] = "top_tee_blue",
+        ["Top_StripedSailorShirt"] = "top_tee_white",
         ["Top_SilkCamisole"] = "top_tank_pink",
         ["Top_CroppedDenimJacket"] = "top_crop_blue",
         ["Top_RuffledPoetBlouse"] = "top_blouse_white",

@@ -48,15 +48,16 @@ public static class CataloguePainter
                 throw new InvalidOperationException($"Catalogue piece {piece.Identifier} has no painted look; add it to {nameof(CatalogueLooks)}.");
             }
 
+            var image = CataloguePatterns.Apply(piece.Identifier, layer.Image);
             if (piece.IsBackground)
             {
-                host.AddPiece(piece, "Full", layer.Image, WardrobeKit.FramedIcon(layer.Image));
+                host.AddPiece(piece, "Full", image, WardrobeKit.FramedIcon(image));
                 continue;
             }
 
             foreach (var (size, widen) in BodySizeWarp.Sizes)
             {
-                var worn = BodySizeWarp.Apply(layer.Image, widen);
+                var worn = BodySizeWarp.Apply(image, widen);
                 host.AddPiece(piece, size, worn, WardrobeKit.Icon(worn));
             }
         }
