@@ -39,6 +39,8 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
     private bool seeded;
     private bool started;
     private int iconsBaked;
+    private double? menuSince;
+    private bool giftSeen;
 
     public bool IsDone => false;
 
@@ -54,13 +56,27 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         if (!started)
         {
             if (LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false } || FashionOutfitViewManager.Existing is not { IsInitialized: true }
-                || !ScreenFader.IsApplicationVisible)
+                || !ScreenFader.IsApplicationVisible || !GiftDialogDealtWith())
                 return;
             started = true;
             Plan(window);
             return;
         }
         script.Advance();
+    }
+
+    /// <summary>The daily gift opens over the menu first: the tour closes it, or goes on when none came within 4 seconds.</summary>
+    private bool GiftDialogDealtWith()
+    {
+        menuSince ??= Runtime.Current.Time.Time;
+        var gift = Runtime.Current.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(m => m is not null)?.GiftDialog;
+        if (gift is { IsDialogShowing: true })
+        {
+            giftSeen = true;
+            gift.CloseDialog();
+            return false;
+        }
+        return giftSeen || Runtime.Current.Time.Time - menuSince > 4;
     }
 
     /// <summary>The player has dressed before: a saved avatar and a PROFILE look.</summary>
