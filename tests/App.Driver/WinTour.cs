@@ -4,7 +4,6 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
-using Engine.UI;
 using Match3;
 
 namespace App.Driver;
@@ -46,14 +45,14 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
                 if (gift.IsDialogShowing)
                 {
                     Log.Info("[WinTour] claiming the daily gift");
-                    input.Tap(Centre(gift.ClaimButton!));
+                    input.Tap(PointerScript.Centre(gift.ClaimButton!));
                 }
                 stage = Stage.Menu;
                 break;
             case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
                 window.RequestScreenshot(screenshotPrefix + "_menu.png");
                 Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
-                input.Tap(Centre(play));
+                input.Tap(PointerScript.Centre(play));
                 stage = Stage.Level;
                 break;
             case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
@@ -76,13 +75,6 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
 
     private static string Totals() =>
         ProgressionHandler.Existing is { } p ? $"coins {p.GetNumCoins()}, stars {p.GetNumStars()}, lives {p.GetNumLives()}, levels {p.GetLevelsCompleted("Match3")}" : "no store";
-
-    private static System.Numerics.Vector2 Centre(Component element)
-    {
-        var rect = element.GameObject.GetComponent<RectTransform>()!;
-        var area = rect.CanvasRect;
-        return new System.Numerics.Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
-    }
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);

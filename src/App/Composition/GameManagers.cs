@@ -18,12 +18,18 @@ public static class GameManagers
         managers.Add<QVDProgressionHandler>("ProgressionHandler").Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
+        managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
+            .Provides<Platform.Notifications.ILocalNotifications>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>();
         managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
+        managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
+            .Provides<Platform.DeepLinks.IDeepLinkSource>();
+        managers.Add<DeepLinkManager>("DeepLinkManager").Provides<DeepLinkManager>();
         managers.Add<TimeSync>("Clock").Provides<TimeSync>();
         managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();

@@ -2,7 +2,6 @@ using System.Numerics;
 using App.Composition;
 using App.Hosting;
 using Engine;
-using Engine.UI;
 using Microsoft.Data.Sqlite;
 
 namespace App.Tests.Support;
@@ -84,12 +83,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     }
 
     /// <summary>The point the input system reads for the centre of a UI element.</summary>
-    public static Vector2 ScreenPoint(Component element)
-    {
-        var rect = element.GameObject.GetComponent<RectTransform>() ?? throw new ArgumentException($"{element.GameObject.Name} is not a UI element");
-        var area = rect.CanvasRect;
-        return new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
-    }
+    public static Vector2 ScreenPoint(Component element) => PointerScript.Centre(element);
 
     /// <summary>Finds a component in the loaded scenes, survivors included.</summary>
     public T? Find<T>() where T : Component

@@ -16,6 +16,7 @@ public class MainMenuScene : Component
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
     public Button? PlayButton { get; private set; }
     public DailyGiftDialogController? GiftDialog { get; private set; }
+    public HudPlusButtons? HudButtons { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -44,6 +45,7 @@ public class MainMenuScene : Component
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
+        scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
