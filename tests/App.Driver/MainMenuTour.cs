@@ -15,8 +15,7 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 {
     private const float SwipeY = 520;
     private readonly ScriptedInputSource input = new();
-    private readonly Queue<(double Wait, Action Step)> script = new();
-    private double resumeAt = -1;
+    private readonly TourScript script = new();
     private bool started;
 
     public bool IsDone => false;
@@ -33,14 +32,7 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
             Plan(window);
             return;
         }
-        if (script.Count == 0)
-            return;
-        if (resumeAt < 0)
-            resumeAt = Now + script.Peek().Wait;
-        if (Now < resumeAt)
-            return;
-        resumeAt = -1;
-        script.Dequeue().Step();
+        script.Advance();
     }
 
     private void Plan(RaylibWindow window)
@@ -96,10 +88,7 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
             + ", input " + (MainMenuInputController.Instance?.IsInputEnabled == true ? "on" : "off")));
     }
 
-    /// <summary>Queues a step that runs once the given game seconds have passed after the step before (at the earliest a frame later).</summary>
-    private void Then(double seconds, Action step) => script.Enqueue((seconds, step));
-
-    private static double Now => Runtime.Current.Time.Time;
+    private void Then(double seconds, Action step) => script.Then(seconds, step);
 
     private static HorizontalPageSwipingScrollRect Pages => Menu()!.Pages!;
 

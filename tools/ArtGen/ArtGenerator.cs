@@ -41,11 +41,14 @@ public static class ArtGenerator
         IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(),
             new CellObstaclePainter(), new FigureObstaclePainter(), new MachineObstaclePainter(), new LayerPartPainter(), new CabinetPartPainter(), new SpawnerPainter(),
             new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
-            new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter()];
+            new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter(),
+            new Painters.Fashion.DownloadIconPainter()];
         foreach (var family in families)
         {
             family.Paint(set);
         }
+
+        Painters.Fashion.CataloguePainter.Paint(content, set);
 
         foreach (var folder in set.ByFolder())
         {

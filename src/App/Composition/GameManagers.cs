@@ -46,6 +46,8 @@ public static class GameManagers
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>()
+            .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }
 
     private static void BuildLoadingManager(Runtime runtime)

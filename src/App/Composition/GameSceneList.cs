@@ -11,7 +11,8 @@ public static class GameSceneList
             .Requires<LoadingManager>().Requires<ScreenFader>();
         scenes.Add(GameScenes.MainMenuScene, Common.MainMenuScene.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
-            .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>();
+            .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
+            .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()

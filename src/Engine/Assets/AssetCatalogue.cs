@@ -11,7 +11,11 @@ public sealed class AssetCatalogue
 {
     public const string CatalogueFile = "catalog.json";
 
+    /// <summary>The folder under content/ that stands in for a content host: its files reach the game only as remote content.</summary>
+    public const string ContentHostFolder = "ContentHost";
+
     private readonly Dictionary<string, AssetEntry> entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> packs = new(StringComparer.Ordinal);
 
     public int Count => entries.Count;
     public IEnumerable<string> Addresses => entries.Keys;
@@ -32,6 +36,7 @@ public sealed class AssetCatalogue
         }
         var files = Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(contentRoot, f).Replace('\\', '/'))
+            .Where(f => !f.StartsWith(ContentHostFolder + "/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .ToList();
         foreach (var file in files.Where(f => !f.EndsWith(AtlasSidecar.Suffix, StringComparison.OrdinalIgnoreCase)))
@@ -76,6 +81,41 @@ public sealed class AssetCatalogue
         {
             Log.Error($"{CatalogueFile} could not be read; only the files of content/ have addresses: {exception.Message}");
         }
+    }
+
+    /// <summary>Adds the remote addresses of a remote content catalogue ("remote": address → file in the remote folder, or
+    /// → { file, pivot {x, y}, pixelsPerUnit } for a sprite trimmed around its pivot)
+    /// and its packs ("packs": name → addresses); answers how many addresses it added.</summary>
+    public int AddRemoteCatalogue(JObject root)
+    {
+        var added = 0;
+        foreach (var (address, file) in Pairs(root["remote"]))
+        {
+            Add(new AssetEntry(address, file, IsRemote: true));
+            added++;
+        }
+        foreach (var property in root["remote"] is JObject map ? map.Properties().Where(p => p.Value is JObject) : [])
+        {
+            var sprite = (JObject)property.Value;
+            var file = (string?)sprite["file"] ?? "";
+            var pivot = sprite["pivot"] is JObject p ? new System.Numerics.Vector2((float?)p["x"] ?? 0.5f, (float?)p["y"] ?? 0.5f) : new System.Numerics.Vector2(0.5f, 0.5f);
+            Add(new AssetEntry(property.Name, file, new AtlasSprite(property.Name, file, null, pivot, (float?)sprite["pixelsPerUnit"] ?? 100f, default), IsRemote: true));
+            added++;
+        }
+        if (root["packs"] is JObject packMap)
+        {
+            foreach (var pack in packMap.Properties())
+                packs[pack.Name] = pack.Value is JArray members ? members.Select(m => (string?)m).OfType<string>().ToList() : [];
+        }
+        return added;
+    }
+
+    /// <summary>The addresses a pack downloads together; false for an address that is not a pack.</summary>
+    public bool TryGetPack(string name, out IReadOnlyList<string> members)
+    {
+        var found = packs.TryGetValue(name, out var list);
+        members = list ?? [];
+        return found;
     }
 
     private static IEnumerable<(string, string)> Pairs(JToken? token) =>

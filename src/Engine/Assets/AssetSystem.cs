@@ -3,6 +3,7 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Engine.Assets;
 
@@ -64,14 +65,33 @@ public sealed class AssetSystem
         return handle.Result ?? PlaceholderSprite;
     }
 
-    /// <summary>Bytes still to download for an address: 0 when cached, built in or unknown.</summary>
-    public long GetDownloadSize(string address) =>
-        Catalogue.TryGet(address, out var entry) && entry.IsRemote && Remote is { } remote ? remote.DownloadSize(entry) : 0;
+    /// <summary>Bytes still to download for an address or a pack: 0 when cached, built in or unknown.</summary>
+    public long GetDownloadSize(string address)
+    {
+        if (Catalogue.TryGetPack(address, out var members))
+            return members.Sum(GetDownloadSize);
+        return Catalogue.TryGet(address, out var entry) && entry.IsRemote && Remote is { } remote ? remote.DownloadSize(entry) : 0;
+    }
 
-    /// <summary>Downloads remote content ahead of use; the handle reports progress and ends true, or fails.</summary>
+    /// <summary>Reads a remote content catalogue from the remote source (a file of its folder, one frame later) and adds
+    /// its addresses and packs; the handle ends with the file name, or fails when there is no remote source or no readable file.</summary>
+    public AssetHandle<string> LoadRemoteCatalogueAsync(string catalogueFile)
+    {
+        var handle = new AssetHandle<string>(catalogueFile, null);
+        runtime.StartRoutine(LoadRemoteCatalogueOverFrames(handle));
+        return handle;
+    }
+
+    /// <summary>Downloads remote content (an address, or every address of a pack in turn) ahead of use; the handle reports
+    /// progress and ends with the address, or fails.</summary>
     public AssetHandle<string> DownloadAsync(string address)
     {
         var handle = new AssetHandle<string>(address, null);
+        if (Catalogue.TryGetPack(address, out var members))
+        {
+            runtime.StartRoutine(DownloadPack(handle, members));
+            return handle;
+        }
         if (!Catalogue.TryGet(address, out var entry))
             return Fail(handle, NotInCatalogue(address));
         if (!entry.IsRemote || Remote is null)
@@ -140,6 +160,46 @@ public sealed class AssetSystem
         }
         if (!TryCompleteAtOnce(handle))
             LoadNow(handle);
+    }
+
+    private IEnumerator LoadRemoteCatalogueOverFrames(AssetHandle<string> handle)
+    {
+        yield return null;
+        if (Remote is null)
+        {
+            Fail(handle, $"the remote catalogue '{handle.Address}' cannot be loaded: no remote source is set", retryable: true);
+            yield break;
+        }
+        try
+        {
+            var added = Catalogue.AddRemoteCatalogue(JObject.Parse(File.ReadAllText(ContentPath.Inside(Remote.RemoteFolder, handle.Address))));
+            Log.Info($"[Assets] Remote catalogue '{handle.Address}' added {added} addresses");
+            handle.Succeed(handle.Address);
+        }
+        catch (Exception exception) when (exception is IOException or JsonException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Fail(handle, $"the remote catalogue '{handle.Address}' could not be read: {exception.Message}", retryable: true);
+        }
+    }
+
+    private IEnumerator DownloadPack(AssetHandle<string> handle, IReadOnlyList<string> members)
+    {
+        yield return null;
+        for (var i = 0; i < members.Count; i++)
+        {
+            var member = DownloadAsync(members[i]);
+            while (!member.IsDone)
+            {
+                handle.ReportProgress((i + member.PercentComplete) / members.Count);
+                yield return null;
+            }
+            if (member.Status == AssetStatus.Failed)
+            {
+                Fail(handle, $"pack '{handle.Address}' stopped at '{members[i]}': {member.Error}", retryable: true);
+                yield break;
+            }
+        }
+        handle.Succeed(handle.Address);
     }
 
     private IEnumerator InstantiateOverFrames(AssetHandle<GameObject> handle, Transform? parent)

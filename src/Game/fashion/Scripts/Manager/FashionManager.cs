@@ -143,6 +143,7 @@ public sealed partial class FashionManager : Component
         Runtime.Singletons.Register(this);
         Runtime.DontDestroyOnLoad(GameObject);
         _challengesScriptableObject = Runtime.DataAssets.Load<FashionChallengesScriptableObject>(FashionChallengesScriptableObject.AssetName);
+        ViewTemplateLevelCount = LoadFashionPieceMaxLevel;
     }
 
     protected override void Update()
@@ -153,16 +154,23 @@ public sealed partial class FashionManager : Component
         _ = StartAsync();
     }
 
-    protected override void LateUpdate() => Runtime.AtEndOfFrame(static () => FashionSaveData.Instance?.SaveIfDirty());
+    protected override void LateUpdate()
+    {
+        _useHistory?.Update();
+        Runtime.AtEndOfFrame(static () => FashionSaveData.Instance?.SaveIfDirty());
+    }
 
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+    protected override void OnDestroy()
+    {
+        ReleaseBuiltInSprites();
+        Runtime.Singletons.Unregister(this);
+    }
 
     private async Task StartAsync()
     {
         try
         {
-            // The clothing catalogue step belongs to the download queue; until it runs here it counts as finished.
-            _downloaderInitialized = true;
+            InitializeDownloader();
             _config = LoadConfig();
             await InitializePieceDefinitions();
         }
@@ -221,7 +229,7 @@ public sealed partial class FashionManager : Component
     private FashionPieceDefinition? CreateImplicitFashionPieceDefinition(FashionPieceIdentifier identifier,
         Dictionary<FashionPieceIdentifier, FashionPieceDefinition> slotDefinitions)
     {
-        var levelMax = LoadFashionPieceMaxLevel(identifier);
+        var levelMax = FashionAssetAddresses.IsAddressable(identifier) ? ViewTemplateLevelCount(identifier) : 0;
         if (levelMax == 0)
             return null;
         var rarity = (FashionPieceRarity)Math.Clamp(levelMax - 2, 0, 3);
@@ -229,16 +237,6 @@ public sealed partial class FashionManager : Component
             levelMax, GetDefaultCrownReward(identifier.Slot, rarity));
         slotDefinitions[identifier] = definition;
         return definition;
-    }
-
-    private int LoadFashionPieceMaxLevel(FashionPieceIdentifier identifier)
-    {
-        if (!FashionPieceNames.IsSafeForAddress(identifier.Name))
-        {
-            Log.Error($"[FashionManager] Piece name '{identifier.Name}' cannot form an asset address");
-            return 0;
-        }
-        return ViewTemplateLevelCount(identifier);
     }
 
     private static void NotifyBug(string name, string message)

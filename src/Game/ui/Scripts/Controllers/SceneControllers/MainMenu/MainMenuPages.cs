@@ -84,7 +84,7 @@ public static class MainMenuPages
     {
         Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
-        UiParts.Icon(stage, "art/icons/star", 0, 120, 60);
+        Fashion.ProfileLookPreview.Add(stage, 0, 88, 160);
         UiParts.Label(UiParts.Rect("Look", stage, 0, -10, 260, 60), "Garden Gala", 34);
         UiParts.Label(UiParts.Rect("Style", stage, 0, -60, 260, 40), "Style score 4,280", 22, bold: false);
         string[] slots = ["Tops", "Skirts", "Shoes", "Bags"];
@@ -121,7 +121,7 @@ public static class MainMenuPages
         var card = Card(page, "Player", 0, 150, 420, 230);
         var avatar = UiParts.Rect("Avatar", card, -120, 20, 130, 130);
         UiParts.Art(avatar, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Icon(avatar, "art/icons/star", 0, 0, 70);
+        Fashion.ProfileIconUiHandler.Add(avatar, 0, 0, 116);
         var name = PlayerText.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), null, 34);
         name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
         UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);

@@ -26,6 +26,8 @@ public class MainMenuScene : Component
         var canvas = UiParts.Canvas(runtime, "MainMenu", 0);
         UiParts.Art(UiParts.Stretched("Background", canvas), "art/backgrounds/menu_background", ImageType.Simple).RaycastTarget = false;
         var scene = canvas.GameObject.AddComponent<MainMenuScene>();
+        Fashion.FashionStage.Build(runtime);
+        Fashion.DownloadIcon.Add(canvas, -228, 336);
         var pages = MainMenuPages.Build(canvas, out var play);
         var bar = MainMenuBottomBar.Build(runtime, pages);
         var hud = MainMenuHud.Build(canvas);

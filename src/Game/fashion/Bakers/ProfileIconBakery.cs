@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>
+/// Bakes many small portraits with one offscreen dressed avatar (the puppet): it is dressed in each requested outfit in
+/// turn and drawn into one tile of a shared 512-pixel atlas of 4 by 4 tiles; each portrait is a UI image of its tile.
+/// One bake at a time, in request order; a proxy that was returned or holds no tile when its turn comes is skipped.
+/// </summary>
+public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery>
+{
+    public const int FIRST_PASS_SIZE = 256;
+    public const int SECOND_PASS_SIZE = 512;
+    public const float BAKE_WAIT_SECONDS = 0.125f;
+    public const string TILE_NAME = "AvatarIconBakeNode";
+
+    public delegate void AvatarRequestCallback(BakedNodeInfoBase? renderNode);
+
+    private readonly List<FashionOutfitView> _avatarInstances = [];
+    private readonly Queue<FashionOutfitView> _availableAvatarInstancesQueue = new();
+    private readonly Queue<BakedNodeInfoBase> _bakedNodesQueue = new();
+    private readonly List<BakedProfileIconProxy> _avatarProxyList = [];
+    private readonly List<BakedProfileIconProxy> _bakeRequestQueue = [];
+    private GameObject? _avatarRoot;
+    private GameObject? _bakedNodesPoolRoot;
+    private BakeryPasses? _passes;
+
+    public static ProfileIconBakery? CurrentProfileIconBakeryInstance => Existing;
+
+    public BakeryPasses? Passes => _passes;
+
+    public int BakesCompleted { get; private set; }
+
+    public IReadOnlyList<BakedProfileIconProxy> BakeRequestQueue => _bakeRequestQueue;
+
+    public static BakedProfileIconProxy? GetProfileIconInstance()
+    {
+        if (CurrentProfileIconBakeryInstance is not { } bakery)
+            return null;
+        var proxy = new GameObject(bakery.Runtime, "ProfileIconProxy").AddComponent<BakedProfileIconProxy>();
+        proxy.Initialize();
+        bakery._avatarProxyList.Add(proxy);
+        return proxy;
+    }
+
+    public static void ReturnProfileIconInstance(BakedProfileIconProxy? proxyObj)
+    {
+        if (CurrentProfileIconBakeryInstance is not { } bakery || proxyObj is null)
+            return;
+        bakery._avatarProxyList.Remove(proxyObj);
+        bakery._bakeRequestQueue.Remove(proxyObj);
+        if (proxyObj.Initialized)
+            proxyObj.RequestGiveBackNode(force: true);
+        proxyObj.GameObject.SetActive(false);
+        Destroy(proxyObj.GameObject);
+    }
+
+    public static void RequestNode(BakedProfileIconProxy requester, AvatarRequestCallback? callback)
+    {
+        if (callback is null)
+            return;
+        if (CurrentProfileIconBakeryInstance is not { } bakery || !bakery._bakedNodesQueue.TryDequeue(out var node))
+        {
+            callback(null);
+            return;
+        }
+        if (bakery._availableAvatarInstancesQueue.Count == 0)
+            bakery._availableAvatarInstancesQueue.Enqueue(bakery.CreateAvatarPuppetInstance());
+        BakeTile(requester);
+        callback(node);
+    }
+
+    public static void RelinquishNode(ref BakedNodeInfoBase? inNode)
+    {
+        if (CurrentProfileIconBakeryInstance is not { } bakery || bakery._bakedNodesPoolRoot is null)
+            return;
+        if (inNode.IsAlive())
+        {
+            inNode.Transform.SetParent(bakery._bakedNodesPoolRoot.Transform, keepWorldPose: false);
+            inNode.Transform.LocalPosition = Vector3.Zero;
+            inNode.Transform.LocalScale = Vector3.One;
+            inNode.GameObject.SetActive(true);
+            if (!bakery._bakedNodesQueue.Contains(inNode))
+                bakery._bakedNodesQueue.Enqueue(inNode);
+        }
+        inNode = null;
+    }
+
+    public static void BakeTile(BakedProfileIconProxy proxyObj)
+    {
+        if (CurrentProfileIconBakeryInstance is { } bakery && !bakery._bakeRequestQueue.Contains(proxyObj))
+            bakery._bakeRequestQueue.Add(proxyObj);
+    }
+
+    public FashionOutfitView CreateAvatarPuppetInstance()
+    {
+        var puppet = FashionAvatarTemplates.BuildOutfitView(Runtime, "Avatar-" + _avatarInstances.Count, _avatarRoot!.Transform, Vector3.Zero);
+        puppet.GameObject.SetActive(false);
+        _avatarInstances.Add(puppet);
+        return puppet;
+    }
+
+    public static void FixAvatarRenderLayers(GameObject? avatarObjRoot, int bakingLayer)
+    {
+        if (avatarObjRoot is not null)
+            FashionLayers.SetLayerRecursively(avatarObjRoot, bakingLayer);
+    }
+
+    protected override void Awake()
+    {
+        if (!SetInstance())
+            return;
+        _avatarRoot = new GameObject(Runtime, "AvatarRoot", Transform);
+        _passes = new BakeryPasses(GameObject, new Vector3(0, -40, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE, SECOND_PASS_SIZE,
+            FashionLayers.PROFILE_ICON_PASS_LAYER, new Vector2(0, 2.75f), 1.55f, new Vector2(1.5f, -1.5f), 2f);
+        _bakedNodesPoolRoot = new GameObject(Runtime, "IconPool", Transform);
+        _bakedNodesPoolRoot.SetActive(false);
+        for (var index = 0; index < BakedProfileNodeInfo.MAX_TILE_INDEX; index++)
+        {
+            var tile = new GameObject(Runtime, TILE_NAME, _bakedNodesPoolRoot.Transform);
+            tile.AddComponent<RectTransform>().Stretch();
+            var info = tile.AddComponent<BakedProfileNodeInfo>();
+            info.Initialize(index, _passes.Atlas, TILE_NAME);
+            _bakedNodesQueue.Enqueue(info);
+        }
+        StartRoutine(BakingProcess());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Existing == this)
+            _passes?.Release(Runtime.Renderer.Device);
+        base.OnDestroy();
+    }
+
+    private IEnumerator BakingProcess()
+    {
+        _passes!.SetActive(false);
+        yield return new WaitForEndOfFrame();
+        while (true)
+        {
+            while (_bakeRequestQueue.Count == 0)
+                yield return new WaitForEndOfFrame();
+            var proxy = _bakeRequestQueue[0];
+            _bakeRequestQueue.RemoveAt(0);
+            if (!proxy.IsAlive() || proxy.OwnedIcon is not { } tile || !_availableAvatarInstancesQueue.TryPeek(out var puppet))
+                continue;
+            _passes.PlatterNode.Transform.LocalPosition = new Vector3(tile.TileX, -tile.TileY, 0);
+            _passes.Pass1Root.SetActive(true);
+            if (!puppet.IsInitialized())
+            {
+                puppet.GameObject.SetActive(true);
+                yield return WaitFor(puppet.Initialize(proxy.SelectedOutfit is { } first ? FashionOutfitData.TryCreate(first) : null));
+            }
+            if (proxy.SelectedOutfit is { } outfit)
+                yield return WaitFor(puppet.ApplyAvatarData(outfit, animate: false));
+            puppet.Transform.LocalPosition = Vector3.Zero;
+            puppet.GameObject.SetActive(true);
+            FixAvatarRenderLayers(puppet.GameObject, FashionLayers.PROFILE_ICON_PASS_LAYER);
+            _passes.Pass2Root.SetActive(true);
+            yield return new WaitForSeconds(BAKE_WAIT_SECONDS);
+            if (proxy.IsAlive() && proxy.OwnedIcon == tile)
+                _passes.RenderNow();
+            puppet.GameObject.SetActive(false);
+            BakesCompleted++;
+            proxy.BakeCompleteCallback();
+            if (_bakeRequestQueue.Count == 0)
+                _passes.SetActive(false);
+        }
+    }
+
+    /// <summary>Waits, testing once a frame, until the puppet's task has finished; an error counts as finished.</summary>
+    private static IEnumerator WaitFor(Task task)
+    {
+        while (!task.IsCompleted)
+            yield return null;
+    }
+}

@@ -1,0 +1,23 @@
+using Engine;
+
+namespace Fashion;
+
+/// <summary>One scene object per member of an enumeration; setting an option shows its object and hides the others.
+/// Missing or destroyed objects are skipped.</summary>
+public sealed class EnumOptions<TKey> where TKey : struct, Enum
+{
+    private readonly List<(TKey Key, GameObject Value)> entries = [];
+
+    public IEnumerable<GameObject> Objects => entries.Select(e => e.Value).Where(o => o.IsAlive());
+
+    public void Add(TKey key, GameObject value) => entries.Add((key, value));
+
+    public void SetOption(TKey value)
+    {
+        foreach (var (key, option) in entries)
+        {
+            if (option.IsAlive())
+                option.SetActive(EqualityComparer<TKey>.Default.Equals(key, value));
+        }
+    }
+}

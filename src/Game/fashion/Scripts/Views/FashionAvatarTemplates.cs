@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Fashion;
+
+/// <summary>The avatar templates that are editor data of the fashion manager: the body per size and status, the default
+/// pieces for empty face slots, and the dressed-avatar template with its slot parents, all drawn from the built-in art.</summary>
+public static class FashionAvatarTemplates
+{
+    public const string ART_FOLDER = "art/fashion/";
+    public static readonly string[] SkinNames = ["light", "medium", "tan", "deep"];
+
+    private const int HairOrder = 47;
+
+    /// <summary>Body sprites are named by size and skin; the hair styles by the base style they are painted from.</summary>
+    public static string BodySpriteAddress(FashionAvatarSize size, string skin) => $"{ART_FOLDER}body_{size}_{skin}";
+
+    public static string HairSpriteAddress(FashionAvatarHair hair) => ART_FOLDER + "hair_" + hair switch
+    {
+        FashionAvatarHair.AfroBuzz or FashionAvatarHair.Curly => "curly",
+        FashionAvatarHair.Short or FashionAvatarHair.Mullet => "pixie",
+        FashionAvatarHair.Beanie => "bun",
+        FashionAvatarHair.Cornrows => "ponytail",
+        FashionAvatarHair.Bob => "bob",
+        _ => "long",
+    };
+
+    /// <summary>The default pieces: round brown eyes and a pink smile, so an outfit without make-up still has a face.</summary>
+    public static readonly IReadOnlyList<(FashionPieceSlot Slot, string Sprite)> DefaultPieces =
+        [(FashionPieceSlot.Eyes, "art/clothing/eyes_round_brown"), (FashionPieceSlot.Lips, "art/clothing/lips_smile_pink")];
+
+    /// <summary>The drawing order inside a dressed avatar, back to front; the body stands between background and bottom.</summary>
+    public static readonly FashionPieceSlot[] SlotOrder =
+        [FashionPieceSlot.Background, FashionPieceSlot.Bottom, FashionPieceSlot.Top, FashionPieceSlot.Dress, FashionPieceSlot.Shoes,
+         FashionPieceSlot.Lips, FashionPieceSlot.Eyes, FashionPieceSlot.Wig];
+
+    public static FashionAvatarView BuildBody(FashionAvatarSize size, Func<string, Sprite> sprite, Transform parent)
+    {
+        var runtime = parent.GameObject.Runtime;
+        var root = new GameObject(runtime, $"Body_{size}", parent);
+        var view = root.AddComponent<FashionAvatarView>();
+        var body = new GameObject(runtime, "Body", root.Transform).AddComponent<SpriteRenderer>(r => r.SortingOrder = FashionLayers.BODY_ORDER);
+        view.BodyRenderer = body;
+        view.SkinSprites = SkinNames.Select(skin => sprite(BodySpriteAddress(size, skin))).ToList();
+        body.Sprite = view.SkinSprites[0];
+        AddMarkers(view.TorsoOptions, root, "Torso");
+        AddMarkers(view.HipOptions, root, "Hips");
+        var hairRoot = new GameObject(runtime, "Hair", root.Transform);
+        foreach (var hair in Enum.GetValues<FashionAvatarHair>())
+        {
+            var option = new GameObject(runtime, hair.ToString(), hairRoot.Transform);
+            option.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(HairSpriteAddress(hair)), HairOrder));
+            view.HairOptions.Add(hair, option);
+        }
+        view.DefaultViews.Add(FashionPieceSlot.Wig, hairRoot);
+        return view;
+    }
+
+    public static FashionPieceView BuildDefaultPiece(FashionPieceSlot slot, Sprite sprite, Transform parent)
+    {
+        var runtime = parent.GameObject.Runtime;
+        var root = new GameObject(runtime, "Default" + slot, parent);
+        var view = root.AddComponent<FashionPieceView>();
+        view.TemplateData = new FashionPieceData(new FashionPieceIdentifier(slot, "Default"), 1);
+        new GameObject(runtime, "Base", root.Transform).AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite, FashionLayers.SlotOrder(slot)));
+        return view;
+    }
+
+    /// <summary>A dressed avatar with one slot parent per slot and a body parent, at the given place.</summary>
+    public static FashionOutfitView BuildOutfitView(Runtime runtime, string name, Transform? parent, Vector3 position)
+    {
+        var root = new GameObject(runtime, name, parent);
+        root.Transform.LocalPosition = position;
+        var view = root.AddComponent<FashionOutfitView>();
+        view.AvatarParent = new GameObject(runtime, "AvatarParent", root.Transform).Transform;
+        foreach (var slot in SlotOrder)
+            view.SlotParents.Add(new SlotParent(slot, new GameObject(runtime, slot + "Parent", root.Transform).Transform));
+        return view;
+    }
+
+    private static void AddMarkers<TKey>(EnumOptions<TKey> options, GameObject root, string name) where TKey : struct, Enum
+    {
+        var group = new GameObject(root.Runtime, name, root.Transform);
+        foreach (var key in Enum.GetValues<TKey>())
+            options.Add(key, new GameObject(root.Runtime, key.ToString(), group.Transform));
+    }
+}

@@ -1,0 +1,84 @@
+using Engine;
+using Engine.Rendering;
+
+namespace Fashion;
+
+/// <summary>
+/// The avatar body of one size and status. Torso, hips and hair switch option objects on; skin tone, hair colour and eye
+/// colour are the avatar's "_SkinTone" values, which choose the body painted in the nearest skin tone and tint the hair.
+/// Default parts (per slot) show while no piece covers their slot.
+/// </summary>
+public sealed class FashionAvatarView : Component
+{
+    public const string SHADER_PARAMETER_SKIN_TONE = "_SkinTone";
+
+    private static readonly Color[] HairColours = [Color.FromHex("#FFF4D6"), Color.FromHex("#F2C36B"), Color.FromHex("#B0703E"), Color.FromHex("#6B3A22"), Color.FromHex("#3A2A3E")];
+
+    private FashionAvatarData _avatarData;
+    private bool _initialized;
+
+    /// <summary>The body sprites from the lightest skin to the deepest.</summary>
+    public IReadOnlyList<Sprite> SkinSprites { get; set; } = [];
+
+    public SpriteRenderer? BodyRenderer { get; set; }
+    public EnumOptions<FashionAvatarTorso> TorsoOptions { get; } = new();
+    public EnumOptions<FashionAvatarHips> HipOptions { get; } = new();
+    public EnumOptions<FashionAvatarHair> HairOptions { get; } = new();
+    public DefaultPieceViews DefaultViews { get; } = new();
+
+    public FashionAvatarData AvatarData => new(_avatarData);
+
+    public bool IsInitialized => _initialized;
+
+    public void Initialize(FashionAvatarData avatarData, string? sortingLayer = null)
+    {
+        _avatarData = avatarData;
+        TorsoOptions.SetOption(avatarData.Torso);
+        HipOptions.SetOption(avatarData.Hips);
+        HairOptions.SetOption(avatarData.Hair);
+        UpdateColours(avatarData.SkinTone, avatarData.EyeColor, avatarData.HairColor);
+        foreach (var renderer in GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            renderer.SortingLayerName = sortingLayer ?? FashionLayers.GAME_BACKGROUND_SORTING_LAYER;
+        _initialized = true;
+    }
+
+    /// <summary>Recolours the body and hair; the stored avatar data stays.</summary>
+    public void UpdateColours(float skin, float eyes, float hair)
+    {
+        if (BodyRenderer.IsAlive() && SkinSprites.Count > 0)
+            BodyRenderer.Sprite = SkinSprites[Math.Clamp((int)(skin * SkinSprites.Count), 0, SkinSprites.Count - 1)];
+        var tint = HairTint(hair);
+        foreach (var option in HairOptions.Objects)
+        {
+            foreach (var renderer in option.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                renderer.Color = tint;
+        }
+    }
+
+    public static string GetMaterialParameterName(FashionAvatarAttribute attribute) => SHADER_PARAMETER_SKIN_TONE;
+
+    public float GetMaterialValue(FashionAvatarAttribute attribute) => attribute switch
+    {
+        FashionAvatarAttribute.SkinTone => _avatarData.SkinTone,
+        FashionAvatarAttribute.EyeColor => _avatarData.EyeColor,
+        FashionAvatarAttribute.HairColor => _avatarData.HairColor,
+        _ => 0f,
+    };
+
+    protected override void Update()
+    {
+        if (!_initialized)
+            Initialize(_avatarData);
+    }
+
+    /// <summary>0 is the palest blonde, 1 the darkest brown; the hair is painted blonde, so the tint multiplies it darker.</summary>
+    private static Color HairTint(float value)
+    {
+        var position = Math.Clamp(value, 0f, 1f) * (HairColours.Length - 1);
+        var index = Math.Min((int)position, HairColours.Length - 2);
+        var (from, to, t) = (HairColours[index], HairColours[index + 1], position - index);
+        return new Color(Mix(from.R, to.R, t), Mix(from.G, to.G, t), Mix(from.B, to.B, t));
+    }
+
+    private static byte Mix(byte from, byte to, float t) => (byte)MathF.Round(from + (to - from) * t);
+}

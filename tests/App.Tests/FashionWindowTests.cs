@@ -1,0 +1,48 @@
+using App.Tests.Support;
+
+namespace App.Tests;
+
+public sealed class FashionWindowTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_dressed_avatar_in_its_profile_look_and_three_outfits_with_its_portrait_and_baked_clothing_icons()
+    {
+        var prefix = RepositoryPaths.Screenshot("Fashion")[..^4];
+        string[] shots = ["predownload", "menu_profile", "outfit1", "outfit2", "outfit3", "looks", "profile_icon", "clothing_icons"];
+        foreach (var shot in shots)
+            File.Delete($"{prefix}_{shot}.png");
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "1500", "--fashion-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[FashionTour] profile look saved", "Remote catalogue 'v2_1_r/catalog_0.1.json' added", "[Fashion] Outfit views filled from the fashion save", "[FashionTour] predownload ", ", panel shown",
+            "[FashionTour] menu shows Bottom_TulleMidiSkirt,Eyes_GoldenShimmer,Lips_OmbreRose,Shoes_BalletFlats,Top_RuffledPoetBlouse,Wig_BouncyCurls",
+            "[FashionTour] outfit 1 shown", "[FashionTour] outfit 2 shown", "[FashionTour] outfit 3 shown", "[FashionTour] looks page preview shown", "[FashionTour] profile icon baked 1 times",
+            "[FashionTour] clothing icons baked 20/20",
+        ];
+        var at = 0;
+        foreach (var line in expected)
+        {
+            var found = log.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
+            at = found + line.Length;
+        }
+        Assert.DoesNotContain("Failed to load FashionPieceView", log);
+        Assert.Contains("We have assets! So lets request them!", log);
+        Assert.True(File.Exists(Path.Combine(data, "Fashion", "UseHistory.json")), "clothing requests are recorded");
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "ContentCache"), "*.png", SearchOption.AllDirectories));
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read($"{prefix}_{shot}.png").DistinctColours() > 50, shot + " looks blank");
+    }
+}

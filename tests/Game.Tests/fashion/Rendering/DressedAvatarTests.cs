@@ -1,0 +1,98 @@
+using Engine;
+using Engine.Logging;
+using Fashion;
+using static Game.Tests.Fashion.Rendering.ClothingWorld;
+
+namespace Game.Tests.Fashion.Rendering;
+
+public sealed class DressedAvatarTests
+{
+    private static FashionOutfitView NewView(ClothingWorld world) =>
+        FashionAvatarTemplates.BuildOutfitView(world.Host.Runtime, "Avatar", null, System.Numerics.Vector3.Zero);
+
+    [Fact]
+    public void A_dress_replaces_the_top_and_bottom_views_and_no_default_fills_their_slots()
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit("Top_CottonTee", "Bottom_HighWaistJeans", "Shoes_BalletFlats")), "the outfit is built");
+        var top = view.PieceViews[FashionPieceSlot.Top];
+        var bottom = view.PieceViews[FashionPieceSlot.Bottom];
+        Assert.Equal("Top_CottonTee_M", top.GameObject.Name);
+
+        world.Await(() => view.ApplyPiece(Piece("Dress_SundressDaisy"), animate: false, applyDefault: true), "the dress is put on");
+
+        Assert.Equal([FashionPieceSlot.Dress, FashionPieceSlot.Shoes, FashionPieceSlot.Eyes, FashionPieceSlot.Lips], view.PieceViews.Keys.Order());
+        Assert.False(top.IsAlive());
+        Assert.False(bottom.IsAlive());
+        Assert.Equal("Dress_SundressDaisy_M", view.PieceViews[FashionPieceSlot.Dress].GameObject.Name);
+        Assert.DoesNotContain(view.GetFashionPieces(), p => p.Identifier.Slot is FashionPieceSlot.Top or FashionPieceSlot.Bottom);
+    }
+
+    [Fact]
+    public void A_piece_without_art_logs_the_failure_and_the_old_view_stays()
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit("Top_CottonTee")), "the outfit is built");
+        var shown = view.PieceViews[FashionPieceSlot.Top];
+
+        world.Await(() => view.ApplyPiece(Piece("Top_NoSuchShirt"), animate: false, applyDefault: true), "the missing piece is tried");
+
+        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "Failed to load FashionPieceView for Fashion/Items/Top_NoSuchShirt_M with Error Message: "));
+        Assert.Same(shown, view.PieceViews[FashionPieceSlot.Top]);
+        Assert.True(shown.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("../../etc/passwd")]
+    [InlineData("Shirt/../../Secret")]
+    [InlineData("C:\\Windows")]
+    public void A_piece_name_with_path_characters_is_refused_before_any_address_is_built(string name)
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit("Top_CottonTee")), "the outfit is built");
+
+        world.Await(() => view.ApplyPiece(new FashionPieceData(new FashionPieceIdentifier(FashionPieceSlot.Top, name), 1), false, true), "the bad piece is tried");
+
+        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "cannot form an asset address"));
+        Assert.DoesNotContain(world.Manager.UseHistory.CurrentDatabase!.OrderedPieceRecords!, address => address.Contains(name, StringComparison.Ordinal));
+        Assert.Equal("Top_CottonTee_M", view.PieceViews[FashionPieceSlot.Top].GameObject.Name);
+    }
+
+    [Theory]
+    [InlineData(1, "Base", 0)]
+    [InlineData(2, "Level1", 1)]
+    [InlineData(3, "Level2", 2)]
+    public void A_piece_shows_the_child_of_its_level_with_one_sparkle_per_upgrade(int level, string child, int sparkles)
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit()), "the outfit is built");
+        world.Await(() => view.ApplyPiece(Piece("Top_StripedSailorShirt", level), false, true), "the piece is put on");
+
+        var piece = view.PieceViews[FashionPieceSlot.Top];
+        var active = piece.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject).ToList();
+        Assert.Equal([child], active.Select(c => c.Name));
+        Assert.Equal(sparkles, active[0].Transform.ChildCount);
+        Assert.Equal(3, piece.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Changing_only_a_colour_keeps_the_body_and_changing_the_size_rebuilds_it()
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit("Dress_WrapDressJade")), "the outfit is built");
+        var body = view.AvatarView!;
+
+        world.Await(() => view.ApplyAvatarChange((ref FashionAvatarData a) => a.SkinTone = 0.9f), "the skin changes");
+        Assert.Same(body, view.AvatarView);
+        Assert.Equal("art/fashion/body_M_deep", body.BodyRenderer!.Sprite!.Name);
+
+        world.Await(() => view.ApplyAvatarChange((ref FashionAvatarData a) => a.Size = FashionAvatarSize.L), "the size changes");
+        Assert.NotSame(body, view.AvatarView);
+        Assert.Equal("Dress_WrapDressJade_L", view.PieceViews[FashionPieceSlot.Dress].GameObject.Name);
+    }
+}
