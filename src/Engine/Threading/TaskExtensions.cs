@@ -27,6 +27,16 @@ public static class TaskExtensions
             TaskScheduler.Default);
     }
 
+    /// <summary>Marks I/O awaited by the frame loop, so a headless host waits for it instead of running frames past it.</summary>
+    public static Task<T> Tracked<T>(this Task<T> task, CancellationToken cancellation = default) =>
+        CurrentMainThread()?.Track(task, cancellation) ?? task;
+
+    /// <inheritdoc cref="Tracked{T}(Task{T}, CancellationToken)"/>
+    public static Task Tracked(this Task task) => CurrentMainThread()?.Track(task) ?? task;
+
+    private static MainThreadContext? CurrentMainThread() =>
+        SynchronizationContext.Current as MainThreadContext ?? Runtime.CurrentOrNull?.MainThread;
+
     private static void LogIfFaulted(Task task, string origin)
     {
         if (task.IsFaulted)

@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Threading;
 
 namespace Platform.Network;
 
@@ -7,7 +8,9 @@ public sealed class HttpWebProbe : IWebProbe, IDisposable
 {
     private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    public async Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout)
+    public Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout) => Probe(address, timeout).Tracked();
+
+    private async Task<WebRequestResult> Probe(Uri address, TimeSpan timeout)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try

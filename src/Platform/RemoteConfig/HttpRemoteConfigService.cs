@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
 using Engine.Logging;
+using Engine.Threading;
 using Engine.Storage;
 
 namespace Platform.RemoteConfig;
@@ -37,7 +38,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         ConfigResponse response;
         try
         {
-            var body = await Download();
+            var body = await Download().Tracked();
             AppConfig = RuntimeConfig.Parse(body);
             KeepInCache(body);
             response = new ConfigResponse(ConfigOrigin.Remote);
