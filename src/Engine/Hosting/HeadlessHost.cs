@@ -11,7 +11,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool ownsDataFolder;
 
-    public HeadlessHost(int seed = 12345, float delta = DefaultDelta, string? dataFolder = null, string? contentRoot = null, DateTime? startUtc = null)
+    /// <param name="consoleLevel">The least level echoed to the console; none keeps the console quiet (the log stays in <see cref="LogSink"/>).</param>
+    public HeadlessHost(int seed = 12345, float delta = DefaultDelta, string? dataFolder = null, string? contentRoot = null, DateTime? startUtc = null,
+        LogLevel? consoleLevel = LogLevel.Warning)
     {
         Delta = delta;
         ownsDataFolder = dataFolder is null;
@@ -20,7 +22,8 @@ public sealed class HeadlessHost : IDisposable
         LogSink = new MemoryLogSink();
         var logger = new Logger();
         logger.AddSink(LogSink);
-        logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        if (consoleLevel is { } level)
+            logger.AddSink(new ConsoleLogSink(level));
         Render = new HeadlessRenderBackend();
         Runtime = new Runtime(new RuntimeOptions
         {
