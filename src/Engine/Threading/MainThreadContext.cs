@@ -4,8 +4,7 @@ using Engine.Logging;
 namespace Engine.Threading;
 
 /// <summary>Synchronization context whose posts run inside Runtime.Step, so await continuations come back to the frame loop.
-/// It also counts the awaited operations still outstanding (tracked I/O and async void methods), so a headless host
-/// can wait for them instead of running frames past them.</summary>
+/// It also counts the tracked I/O still outstanding, so a headless host can wait for it instead of running frames past it.</summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private static readonly TimeSpan WaitSlice = TimeSpan.FromMilliseconds(10);
@@ -18,7 +17,7 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public int PendingCount => queue.Count;
 
-    /// <summary>Awaited operations started and not yet ended.</summary>
+    /// <summary>Tracked operations started and not yet ended.</summary>
     public int OutstandingCount => Volatile.Read(ref outstanding);
 
     public override void Post(SendOrPostCallback d, object? state)
@@ -58,14 +57,6 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public override void OperationStarted() => Interlocked.Increment(ref outstanding);
-
-    public override void OperationCompleted()
-    {
-        Interlocked.Decrement(ref outstanding);
-        Wake();
-    }
-
     /// <summary>Counts the task as outstanding until it ends, whichever thread ends it; await the returned task, which ends with it
     /// and lets its awaiters post their continuations before the count drops. Once <paramref name="cancellation"/> fires,
     /// the task is ending: hosts wait for it even when it belonged to the stalled ones.</summary>
@@ -90,7 +81,7 @@ public sealed class MainThreadContext : SynchronizationContext
 
     private void Follow(Task task, CancellationToken cancellation, Action complete)
     {
-        OperationStarted();
+        Interlocked.Increment(ref outstanding);
         var cancelled = 0;
         var registration = cancellation.Register(() =>
         {
@@ -103,17 +94,18 @@ public sealed class MainThreadContext : SynchronizationContext
             complete();
             if (Interlocked.Exchange(ref cancelled, 1) == 1)
                 Interlocked.Decrement(ref ending);
-            OperationCompleted();
+            Interlocked.Decrement(ref outstanding);
+            Wake();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Blocks up to <paramref name="timeout"/> for something to be posted; used by headless hosts between frames.</summary>
     public bool WaitForWork(TimeSpan timeout) => WaitUntil(() => !queue.IsEmpty, timeout);
 
-    /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding and nothing is posted;
-    /// false when <paramref name="timeout"/> passes first.</summary>
+    /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding, so that every answer in flight
+    /// lands before the next frame; false when <paramref name="timeout"/> passes first.</summary>
     public bool WaitWhileOutstanding(TimeSpan timeout, Func<int>? stalled = null) =>
-        WaitUntil(() => !queue.IsEmpty || OutstandingCount <= (Volatile.Read(ref ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
+        WaitUntil(() => OutstandingCount <= (Volatile.Read(ref ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
 
     private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {

@@ -1,4 +1,3 @@
-using Engine.Threading;
 using Nakama;
 
 namespace OstraNakama;
@@ -15,5 +14,5 @@ public sealed class TrackedHttpAdapter(IHttpAdapter inner) : IHttpAdapter
     public TransientExceptionDelegate TransientExceptionDelegate => inner.TransientExceptionDelegate;
 
     public Task<string> SendAsync(string method, Uri uri, IDictionary<string, string> headers, byte[] body, int timeoutSec, CancellationToken? userCancelToken) =>
-        inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken).Tracked(userCancelToken ?? CancellationToken.None);
+        Engine.Threading.TaskExtensions.TrackedOffMainThread(() => inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken), userCancelToken ?? CancellationToken.None);
 }
