@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Common;
+
 /// <summary>Base of the scene holders of remote-configured A/B tests; each frame it lets the holder update its test.</summary>
 public abstract class ABTesting_Base : Component
 {

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 
+namespace Common;
+
 /// <summary>Registers the game's scenes by key and makes the managers that live across them.</summary>
 public static class GameScenes
 {

@@ -3,6 +3,8 @@ using Common;
 using Engine;
 using Engine.Routines;
 
+namespace Common;
+
 /// <summary>The title scene: shows the loading canvas while the start-up steps run, then loads the main menu.</summary>
 public class TitleSceneController : Component
 {
