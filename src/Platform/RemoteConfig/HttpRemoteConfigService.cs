@@ -1,8 +1,8 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
 using Engine.Logging;
-using Engine.Threading;
 using Engine.Storage;
+using Engine.Threading;
 
 namespace Platform.RemoteConfig;
 

@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.Logging;
-using Engine.Threading;
 using Engine.Tests.Support;
+using Engine.Threading;
 
 namespace Engine.Tests.Threading;
 
