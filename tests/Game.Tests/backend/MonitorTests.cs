@@ -41,11 +41,13 @@ public sealed class MonitorTests : IAsyncLifetime
         Assert.All(Gaps(game).Zip([5.0, 5, 10, 10, 15, 30, 60, 60]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + Tolerance));
 
         server.Host.Rpc.Register(HealthcheckRpc.Id, new HealthcheckRpc());
+        game.Host.StalledOperations = null;
         game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the check reaches the server");
         Assert.Equal(OnlineState.ONLINE, game.Handler.OnlineStatus);
         Assert.NotNull(game.Handler.GetUserId());
 
         server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        game.Host.StalledOperations = () => stalling.Held;
         var source = new object();
         game.Run(() => game.Handler.RunConnectionCheckAsync(true, source), maxFrames: 100);
         var delayedBefore = game.Logger.Count(Delayed);
