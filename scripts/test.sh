@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Builds the solution in Release and runs every test project (window tests under Xvfb).
+# Builds the solution in Release and runs every test project side by side (window tests on a private Xvfb display).
+# Each project keeps its log under artifacts/test-logs/. Set CC_TEST_SHUFFLE_SEED to a number to shuffle the test order.
 # Ends with one line: "tests: N passed, N failed, N skipped".
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -7,8 +8,7 @@ cd "$(dirname "$0")/.."
 as_root() { if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi; }
 
 missing=()
-command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
-command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libgl1 >/dev/null 2>&1 || missing+=(libgl1)
 if [ ${#missing[@]} -gt 0 ]; then
@@ -27,14 +27,33 @@ if ! dotnet build CoutureCascade.sln -c Release -nologo -v quiet; then
   exit 1
 fi
 
-passed=0; failed=0; skipped=0; status=0
-for project in tests/*/*.Tests.csproj; do
+# One display for this run; Xvfb picks a free number itself, so parallel runs on one machine do not collide.
+display_file=$(mktemp)
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$display_file" >/dev/null 2>&1 &
+xvfb_pid=$!
+trap 'kill "$xvfb_pid" 2>/dev/null; rm -f "$display_file"' EXIT
+for _ in $(seq 100); do [ -s "$display_file" ] && break; sleep 0.1; done
+[ -s "$display_file" ] || { echo "Xvfb did not start"; echo "tests: 0 passed, 1 failed"; exit 1; }
+export DISPLAY=":$(head -1 "$display_file")"
+[ -n "${CC_TEST_SHUFFLE_SEED:-}" ] && echo "test order shuffled with seed $CC_TEST_SHUFFLE_SEED"
+
+# The projects share no state (own temp folders, own loopback ports), so they run at the same time.
+projects=(tests/*/*.Tests.csproj)
+pids=()
+for project in "${projects[@]}"; do
   name=$(basename "$project" .csproj)
+  timeout 1800 dotnet test "$project" -c Release --no-build -nologo >"artifacts/test-logs/$name.log" 2>&1 &
+  pids+=($!)
+done
+
+passed=0; failed=0; skipped=0; status=0
+for i in "${!projects[@]}"; do
+  wait "${pids[$i]}"
+  rc=$?
+  name=$(basename "${projects[$i]}" .csproj)
   log="artifacts/test-logs/$name.log"
   echo "== $name"
-  xvfb-run -a -s "-screen 0 1280x1024x24" \
-    timeout 1800 dotnet test "$project" -c Release --no-build -nologo 2>&1 | tee "$log"
-  rc=${PIPESTATUS[0]}
+  cat "$log"
   summary=$(grep -E "(Passed|Failed)!? +- +Failed: +[0-9]+, +Passed: +[0-9]+, +Skipped: +[0-9]+" "$log" | tail -1)
   if [ -z "$summary" ] && grep -q "No test is available" "$log"; then
     echo "$name: holds no tests yet"; continue

@@ -8,7 +8,9 @@ public static class LevelPlayBench
 
     public static int Run(IReadOnlyList<string> paths)
     {
-        var files = paths.Count > 0 ? paths.ToList() : ShippedLevels();
+        var content = ShippedContent();
+        var files = paths.Count > 0 ? paths.ToList() : ShippedLevels(content);
+        var log = new BotLog();
         var missing = files.Where(f => !File.Exists(f)).ToList();
         foreach (var file in missing)
             BenchBoard.Print("no level file at " + file);
@@ -16,7 +18,7 @@ public static class LevelPlayBench
         var summary = new List<string>();
         foreach (var file in files.Except(missing))
         {
-            var results = Seeds.Select(seed => LevelPlayer.Play(file, seed)).ToList();
+            var results = Seeds.Select(seed => LevelPlayer.Play(file, seed, content, log)).ToList();
             foreach (var r in results)
                 BenchBoard.Print($"{r.Level,-10} {r.Seed,4} {(r.Won ? "win" : "loss"),-6} {r.MovesUsed,3}/{r.TotalMoves,-3} {r.Cascades,8} {r.MsPerMove,8:F2}  {(r.WonIdle ? "YES" : "no")}{(r.Failure is null ? "" : "  " + r.Failure)}");
             summary.Add($"{results[0].Level,-10} won {results.Count(r => r.Won)}/{results.Count}, moves {results.Average(r => r.MovesUsed):F1} of {results[0].TotalMoves}, "
@@ -25,18 +27,22 @@ public static class LevelPlayBench
         BenchBoard.Print("");
         foreach (var line in summary)
             BenchBoard.Print(line);
+        log.Print();
         return missing.Count == 0 ? 0 : 1;
     }
 
-    private static List<string> ShippedLevels()
+    private static string ShippedContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var levels = Path.Combine(dir.FullName, "content", "Match3", "Levels");
-            if (Directory.Exists(levels))
-                return Directory.GetFiles(levels, "Level*.ovconfig")
-                    .OrderBy(f => int.TryParse(Path.GetFileNameWithoutExtension(f)[5..], out var n) ? n : int.MaxValue).ToList();
+            var content = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(content, "Match3", "Levels")))
+                return content;
         }
         throw new DirectoryNotFoundException("content/Match3/Levels not found above " + AppContext.BaseDirectory);
     }
+
+    private static List<string> ShippedLevels(string content) =>
+        Directory.GetFiles(Path.Combine(content, "Match3", "Levels"), "Level*.ovconfig")
+            .OrderBy(f => int.TryParse(Path.GetFileNameWithoutExtension(f)[5..], out var n) ? n : int.MaxValue).ToList();
 }

@@ -13,16 +13,22 @@ public sealed class LevelPlayer
 
     public sealed record Result(string Level, int Seed, bool Won, bool WonIdle, int MovesUsed, int TotalMoves, int Cascades, double MsPerMove, string? Failure);
 
-    public static Result Play(string levelPath, int seed)
+    /// <summary>Plays the level with the shipped content (art, settings); a file outside the shipped levels is played as level 1
+    /// of a copy of the content. Warnings and errors go to <paramref name="log"/>, not to the console.</summary>
+    public static Result Play(string levelPath, int seed, string shippedContent, BotLog log)
     {
+        var name = Path.GetFileNameWithoutExtension(levelPath);
+        var shippedLevels = Path.GetFullPath(Path.Combine(shippedContent, "Match3", "Levels"));
+        if (Path.GetDirectoryName(Path.GetFullPath(levelPath)) == shippedLevels && int.TryParse(name.Replace("Level", ""), out var index))
+            return PlayIn(shippedContent, index, name, seed, log);
         var content = Path.Combine(Path.GetTempPath(), "cc-play-" + Guid.NewGuid().ToString("N"));
+        CopyContentWithout(shippedContent, content, shippedLevels);
         var levels = Path.Combine(content, "Match3", "Levels");
         Directory.CreateDirectory(levels);
         File.Copy(levelPath, Path.Combine(levels, "Level1.ovconfig"));
         try
         {
-            using var host = new HeadlessHost(seed, Delta, contentRoot: content);
-            return Play(host, Path.GetFileNameWithoutExtension(levelPath), seed);
+            return PlayIn(content, 1, name, seed, log);
         }
         finally
         {
@@ -30,9 +36,30 @@ public sealed class LevelPlayer
         }
     }
 
-    private static Result Play(HeadlessHost host, string name, int seed)
+    private static Result PlayIn(string content, int index, string name, int seed, BotLog log)
     {
-        GameModeRuntimeManager.Ensure().CustomLevelIndex = 1;
+        using var host = new HeadlessHost(seed, Delta, contentRoot: content, consoleLevel: null);
+        try
+        {
+            return Play(host, index, name, seed);
+        }
+        finally
+        {
+            log.Add(host.LogSink.Entries, content);
+        }
+    }
+
+    private static void CopyContentWithout(string from, string to, string left)
+    {
+        foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories).Where(d => !Path.GetFullPath(d).StartsWith(left, StringComparison.Ordinal)))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Where(f => !Path.GetFullPath(f).StartsWith(left, StringComparison.Ordinal)))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    private static Result Play(HeadlessHost host, int index, string name, int seed)
+    {
+        GameModeRuntimeManager.Ensure().CustomLevelIndex = index;
         var mode = Match3LevelScene.Build(host.Runtime);
         mode.TimeBeforeLeavingScene = 0f;
         host.Step(3);

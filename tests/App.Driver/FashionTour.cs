@@ -1,10 +1,10 @@
 using System.Numerics;
+using App.Hosting;
 using Common;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;
-using App.Hosting;
 using Fashion;
 
 namespace App.Driver;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using App.Hosting;
 using Engine;
 using Engine.Input;
-using App.Hosting;
 using Engine.Logging;
 using Engine.Rendering;
 using Match3;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using App.Hosting;
 using Common;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
-using App.Hosting;
 
 namespace App.Driver;
 

@@ -1,7 +1,7 @@
+using App.Hosting;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
-using App.Hosting;
 using Match3;
 
 namespace App.Driver;

@@ -1,9 +1,9 @@
+using App.Hosting;
 using Common;
 using CoreKit;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
-using App.Hosting;
 
 namespace App.Driver;
 

@@ -16,6 +16,7 @@ public sealed class AssetSystem
     private readonly Dictionary<(string, Type), Loaded> loaded = [];
     private readonly Dictionary<(string, Type), string> failures = [];
     private readonly Dictionary<string, (Texture Texture, int Count)> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Sprite? placeholder;
 
     public AssetSystem(Runtime runtime, AssetCatalogue catalogue)
@@ -33,6 +34,16 @@ public sealed class AssetSystem
     public int ReferenceCount<T>(string address) => loaded.TryGetValue((address, typeof(T)), out var entry) ? entry.Count : 0;
 
     public bool IsLoaded<T>(string address) => loaded.ContainsKey((address, typeof(T)));
+
+    /// <summary>Whether the catalogue holds the address; the first miss of each address is logged once, naming what asked for it.</summary>
+    public bool HasOrWarnOnce(string address, string kind, string requester)
+    {
+        if (Catalogue.Contains(address))
+            return true;
+        if (reportedMissing.Add(address))
+            Log.Warning($"No {kind} at '{address}' (first asked for by {requester})");
+        return false;
+    }
 
     public AssetHandle<T> Load<T>(string address) where T : class
     {

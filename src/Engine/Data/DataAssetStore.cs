@@ -76,5 +76,5 @@ public sealed class DataAssetStore
     }
 
     private static bool IsPlainName(string name) =>
-        name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or '.' ) && !name.Contains("..");
+        name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or '.') && !name.Contains("..");
 }

@@ -11,7 +11,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool ownsDataFolder;
 
-    public HeadlessHost(int seed = 12345, float delta = DefaultDelta, string? dataFolder = null, string? contentRoot = null, DateTime? startUtc = null)
+    /// <param name="consoleLevel">The least level echoed to the console; none keeps the console quiet (the log stays in <see cref="LogSink"/>).</param>
+    public HeadlessHost(int seed = 12345, float delta = DefaultDelta, string? dataFolder = null, string? contentRoot = null, DateTime? startUtc = null,
+        LogLevel? consoleLevel = LogLevel.Warning)
     {
         Delta = delta;
         ownsDataFolder = dataFolder is null;
@@ -20,7 +22,8 @@ public sealed class HeadlessHost : IDisposable
         LogSink = new MemoryLogSink();
         var logger = new Logger();
         logger.AddSink(LogSink);
-        logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        if (consoleLevel is { } level)
+            logger.AddSink(new ConsoleLogSink(level));
         Render = new HeadlessRenderBackend();
         Runtime = new Runtime(new RuntimeOptions
         {
@@ -41,27 +44,57 @@ public sealed class HeadlessHost : IDisposable
     public MemoryLogSink LogSink { get; }
     public HeadlessRenderBackend Render { get; }
 
+    /// <summary>How long of wall time one frame waits for outstanding awaited operations before the run fails.</summary>
+    public TimeSpan AwaitBound { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How many outstanding operations are known never to end on their own (a test's stalled server);
+    /// frames do not wait for those.</summary>
+    public Func<int>? StalledOperations { get; set; }
+
+    /// <summary>Steps frames; before each, waits while awaited operations are outstanding and nothing has come back yet.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            Runtime.Step(Delta);
+            StepOnce();
     }
 
     /// <summary>Steps frames until the predicate holds; fails with a message after <paramref name="maxFrames"/> instead of hanging.
-    /// Between frames it waits a moment for work posted from other threads, so awaited I/O can finish.</summary>
+    /// Frames wait for outstanding awaited operations, so the frame count does not depend on how fast I/O answers.</summary>
     public int RunUntil(Func<bool> predicate, int maxFrames, string? because = null)
     {
         for (var frame = 0; frame < maxFrames; frame++)
         {
             if (predicate())
                 return frame;
-            Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(2));
-            Runtime.Step(Delta);
+            StepOnce();
         }
         if (predicate())
             return maxFrames;
-        throw new HeadlessRunException($"condition not met after {maxFrames} frames{(because is null ? "" : ": " + because)}");
+        throw new HeadlessRunException($"condition not met after {maxFrames} frames{Because(because)}");
     }
+
+    /// <summary>Steps frames until the predicate holds; fails with a message after <paramref name="timeout"/> of wall time.</summary>
+    public int RunUntil(Func<bool> predicate, TimeSpan timeout, string? because = null)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        for (var frame = 0; ; frame++)
+        {
+            if (predicate())
+                return frame;
+            if (Environment.TickCount64 > deadline)
+                throw new HeadlessRunException($"condition not met after {timeout.TotalSeconds:0.#} s ({frame} frames){Because(because)}");
+            StepOnce();
+        }
+    }
+
+    private void StepOnce()
+    {
+        if (!Runtime.MainThread.WaitWhileOutstanding(AwaitBound, StalledOperations))
+            throw new HeadlessRunException($"{Runtime.MainThread.OutstandingCount} awaited operations still outstanding after {AwaitBound.TotalSeconds:0.#} s");
+        Runtime.Step(Delta);
+    }
+
+    private static string Because(string? because) => because is null ? "" : ": " + because;
 
     public void Dispose()
     {

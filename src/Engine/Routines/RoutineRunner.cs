@@ -19,10 +19,26 @@ public sealed class RoutineRunner
         if (owner is not null && !owner.IsActiveAndEnabled)
             throw new InvalidOperationException($"cannot start a routine on '{owner.Name}': its object is inactive or it is destroyed");
         var routine = new Routine(runtime, body, owner);
-        routine.Resume(RoutinePhase.Immediate);
+        ResumeOnMainThread(routine);
         if (!routine.IsDone)
             incoming.Add(routine);
         return routine;
+    }
+
+    /// <summary>Runs the first stretch with the main-thread context, so what it awaits comes back to the frame loop
+    /// even when the routine is started outside a frame.</summary>
+    private void ResumeOnMainThread(Routine routine)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(runtime.MainThread);
+        try
+        {
+            routine.Resume(RoutinePhase.Immediate);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
     }
 
     public void StopAllOwnedBy(Component owner)

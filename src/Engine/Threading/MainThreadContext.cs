@@ -3,19 +3,27 @@ using Engine.Logging;
 
 namespace Engine.Threading;
 
-/// <summary>Synchronization context whose posts run inside Runtime.Step, so await continuations come back to the frame loop.</summary>
+/// <summary>Synchronization context whose posts run inside Runtime.Step, so await continuations come back to the frame loop.
+/// It also counts the tracked I/O still outstanding, so a headless host can wait for it instead of running frames past it.</summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
+    private static readonly TimeSpan WaitSlice = TimeSpan.FromMilliseconds(10);
+
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
-    private readonly SemaphoreSlim posted = new(0);
+    private readonly object signal = new();
     private int ownerThreadId = -1;
+    private int outstanding;
+    private int ending;
 
     public int PendingCount => queue.Count;
+
+    /// <summary>Tracked operations started and not yet ended.</summary>
+    public int OutstandingCount => Volatile.Read(ref outstanding);
 
     public override void Post(SendOrPostCallback d, object? state)
     {
         queue.Enqueue((d, state));
-        posted.Release();
+        Wake();
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -49,15 +57,76 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Blocks up to <paramref name="timeout"/> for something to be posted; used by headless hosts between frames.</summary>
-    public bool WaitForWork(TimeSpan timeout)
+    /// <summary>Counts the task as outstanding until it ends, whichever thread ends it; await the returned task, which ends with it
+    /// and lets its awaiters post their continuations before the count drops. Once <paramref name="cancellation"/> fires,
+    /// the task is ending: hosts wait for it even when it belonged to the stalled ones.</summary>
+    public Task<T> Track<T>(Task<T> task, CancellationToken cancellation = default)
     {
-        if (!queue.IsEmpty)
-            return true;
-        if (!posted.Wait(timeout))
-            return false;
-        posted.Release();
+        if (task.IsCompleted)
+            return task;
+        var proxy = new TaskCompletionSource<T>();
+        Follow(task, cancellation, () => proxy.TrySetFromTask(task));
+        return proxy.Task;
+    }
+
+    /// <inheritdoc cref="Track{T}(Task{T}, CancellationToken)"/>
+    public Task Track(Task task, CancellationToken cancellation = default)
+    {
+        if (task.IsCompleted)
+            return task;
+        var proxy = new TaskCompletionSource();
+        Follow(task, cancellation, () => proxy.TrySetFromTask(task));
+        return proxy.Task;
+    }
+
+    private void Follow(Task task, CancellationToken cancellation, Action complete)
+    {
+        Interlocked.Increment(ref outstanding);
+        var cancelled = 0;
+        var registration = cancellation.Register(() =>
+        {
+            if (Interlocked.Exchange(ref cancelled, 1) == 0)
+                Interlocked.Increment(ref ending);
+        });
+        task.ContinueWith(_ =>
+        {
+            registration.Dispose();
+            complete();
+            if (Interlocked.Exchange(ref cancelled, 1) == 1)
+                Interlocked.Decrement(ref ending);
+            Interlocked.Decrement(ref outstanding);
+            Wake();
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>Blocks up to <paramref name="timeout"/> for something to be posted; used by headless hosts between frames.</summary>
+    public bool WaitForWork(TimeSpan timeout) => WaitUntil(() => !queue.IsEmpty, timeout);
+
+    /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding, so that every answer in flight
+    /// lands before the next frame; false when <paramref name="timeout"/> passes first.</summary>
+    public bool WaitWhileOutstanding(TimeSpan timeout, Func<int>? stalled = null) =>
+        WaitUntil(() => OutstandingCount <= (Volatile.Read(ref ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
+
+    private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (signal)
+        {
+            while (!condition())
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                    return false;
+                Monitor.Wait(signal, TimeSpan.FromMilliseconds(Math.Min(left, WaitSlice.TotalMilliseconds)));
+            }
+        }
         return true;
+    }
+
+    private void Wake()
+    {
+        lock (signal)
+            Monitor.PulseAll(signal);
     }
 
     internal void Drain()
@@ -66,7 +135,6 @@ public sealed class MainThreadContext : SynchronizationContext
         var count = queue.Count;
         for (var i = 0; i < count && queue.TryDequeue(out var work); i++)
         {
-            posted.Wait(0);
             try
             {
                 work.Callback(work.State);

@@ -27,6 +27,35 @@ public static class TaskExtensions
             TaskScheduler.Default);
     }
 
+    /// <summary>Marks I/O awaited by the frame loop, so a headless host waits for it instead of running frames past it.
+    /// The task must end without the main thread (awaits inside it use ConfigureAwait(false)), or the host waits in vain.</summary>
+    public static Task<T> Tracked<T>(this Task<T> task, CancellationToken cancellation = default) =>
+        CurrentMainThread()?.Track(task, cancellation) ?? task;
+
+    /// <summary>Starts I/O without the main-thread context, so none of its own awaits needs the frame loop, and tracks it.</summary>
+    public static Task<T> TrackedOffMainThread<T>(Func<Task<T>> start, CancellationToken cancellation = default)
+    {
+        var context = CurrentMainThread();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        Task<T> task;
+        try
+        {
+            task = start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+        return context?.Track(task, cancellation) ?? task;
+    }
+
+    /// <inheritdoc cref="Tracked{T}(Task{T}, CancellationToken)"/>
+    public static Task Tracked(this Task task) => CurrentMainThread()?.Track(task) ?? task;
+
+    private static MainThreadContext? CurrentMainThread() =>
+        SynchronizationContext.Current as MainThreadContext ?? Runtime.CurrentOrNull?.MainThread;
+
     private static void LogIfFaulted(Task task, string origin)
     {
         if (task.IsFaulted)

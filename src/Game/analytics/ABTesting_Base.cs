@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Common;
+
 /// <summary>Base of the scene holders of remote-configured A/B tests: each frame the holder updates its test; the static operations
 /// report a test's name and group to analytics.</summary>
 public abstract class ABTesting_Base : Component

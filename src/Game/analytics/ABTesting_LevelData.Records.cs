@@ -1,3 +1,5 @@
+namespace Common;
+
 public partial class ABTesting_LevelData
 {
     /// <summary>The oldest form: one move adjustment for a list of levels.</summary>

@@ -2,6 +2,8 @@ using Common;
 using Engine.Logging;
 using Newtonsoft.Json;
 
+namespace Common;
+
 /// <summary>The level-balance test: per-level overrides of total moves and coin colour and a balance version, read from
 /// "LevelAdjustment-AB-Test" on the frame after a configuration refresh.</summary>
 public partial class ABTesting_LevelData : ABTesting_Base, RemoteConfigInterface

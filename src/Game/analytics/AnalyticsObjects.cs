@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Platform.Analytics;
 
+namespace Common;
+
 /// <summary>Makes the analytics objects that live across scenes: the hub with its name resolver, the four providers in their order,
 /// the in-house handler with its settings, the balance version, the level-balance test, the match-3 configuration and the session glue.
 /// The third-party stand-ins write their event logs to the "analytics" folder of the data folder, beside the in-house queue file.</summary>

@@ -36,13 +36,16 @@ public abstract class AnalyticsPlatform : Component
     public virtual void SendLevelRetry(string gameMode, int levelIndex) { }
     public virtual void SendLevelExit(string gameMode, int levelIndex) { }
     public virtual void SendEarnVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance, string itemType,
-        string itemSubtype, string itemName, int itemCount, string details, string transactionId) { }
+        string itemSubtype, string itemName, int itemCount, string details, string transactionId)
+    { }
     public virtual void SendEarnVirtualCurrency(CurrencyAnalyticPayload payload) { }
     public virtual void SendSpendVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance, string itemType,
-        string itemSubtype, string itemName, int itemCount, string details, string transactionId) { }
+        string itemSubtype, string itemName, int itemCount, string details, string transactionId)
+    { }
     public virtual void SendSpendVirtualCurrency(CurrencyAnalyticPayload payload) { }
     public virtual void SendInstall(string type, string source, string subSource, string creativeId = "", string advertisingId = "", string city = "",
-        string region = "", string attributionId = "") { }
+        string region = "", string attributionId = "")
+    { }
     public virtual void SendLaunch() { }
     public virtual void SendSessionBegin() { }
     public virtual void SendSessionEnd(double time) { }
@@ -90,20 +93,25 @@ public abstract class AnalyticsPlatform : Component
     public virtual void SendCollectionComplete(string analyticName, string source, string subsource = "") { }
     public virtual void SendEarnCollectionCompletionReward(string currencyName, string source, string subsource, string details) { }
     public virtual void SendIdleUnlockItem(string source, string itemType, string itemName, string subsource = "", string details = "", string rarity = "",
-        int itemLevel = 1, int itemMaxLevel = 1) { }
+        int itemLevel = 1, int itemMaxLevel = 1)
+    { }
     public virtual void SendLevelsAttempt(LevelsAttemptAnalyticPayload payload) { }
     public virtual void SendIAPPurchaseEvent(string itemType, string itemName, int itemAmount, float revenue, string currency, string transactionId,
         string token, bool isGross, string source = "", string subsource = "", string details = "", string promouid = "", string city = "",
-        string region = "", string country = "") { }
+        string region = "", string country = "")
+    { }
     public virtual void SendIAPPurchaseFailedEvent(string itemType, string itemName, int itemAmount, float revenue, string currency, string transactionId,
-        string promouid, string failureReason) { }
+        string promouid, string failureReason)
+    { }
     public virtual void SendRAFRewardedEvent(string referrerId) { }
     public virtual void SendGacha(string source, string subsource, string details = "") { }
     public virtual void SendPlayerOutfitsEvent(string summaryId, string source, string itemType, string subsource = "", string itemName = "",
-        string rarity = "", int? itemLevel = null, int? itemMaxLevel = null, string details = "") { }
+        string rarity = "", int? itemLevel = null, int? itemMaxLevel = null, string details = "")
+    { }
     public virtual void SendContentSummaryEvent(string contentType, string source, string rewardTier, string summaryId, string leaderboardStanding = "") { }
     public virtual void SendContentSummaryItemsEvents(string itemName, string itemType, int itemCount, string rewardTier, string source, string summaryId,
-        string subsource = "", int itemLevel = 0, string itemRarity = "") { }
+        string subsource = "", int itemLevel = 0, string itemRarity = "")
+    { }
     public virtual void SendContentSummaryEvent(ContentSummaryItemsPayload payload) { }
     public virtual void SendReviewRequested() { }
 }

@@ -3,6 +3,8 @@ using Dravik.Quenza;
 using Engine;
 using Game.Backend;
 
+namespace Common;
+
 /// <summary>The shell's analytics glue: once the progression store is loaded it starts the in-house client with the player id and
 /// reports the install once and a session begin; then a session begin on regaining focus and the session's length when focus is lost.</summary>
 public class AnalyticsSessionTracker : Component

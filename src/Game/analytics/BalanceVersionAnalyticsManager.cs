@@ -1,5 +1,7 @@
 using Engine.Logging;
 
+namespace Common;
+
 /// <summary>The balance version sent with every in-house event: the larger of the level-balance test's and the one shipped with the build.</summary>
 public class BalanceVersionAnalyticsManager : Common.MonoBehaviourSingleton<BalanceVersionAnalyticsManager>
 {

@@ -1,5 +1,7 @@
 using Common;
 
+namespace Common;
+
 /// <summary>Start-up module: once the player's data is loaded, the in-house client starts for the player and the first session is reported.</summary>
 public sealed class InitializeAnalytics(string name, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)
 {

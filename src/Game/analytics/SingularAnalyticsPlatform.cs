@@ -2,6 +2,8 @@ using System.Globalization;
 using Common;
 using Platform.Analytics;
 
+namespace Common;
+
 /// <summary>The attribution provider: the SDK takes names only, so the interesting arguments are folded into the event name.</summary>
 public class SingularAnalyticsPlatform : AnalyticsPlatform
 {

@@ -4,6 +4,8 @@ using Game.Backend;
 using Platform.Analytics;
 using Entry = System.Collections.Generic.KeyValuePair<string, object?>;
 
+namespace Common;
+
 /// <summary>The cloud-analytics provider: thirty-six events, each one custom event with its entries in order. A failure of the
 /// service is logged and the event dropped; it never reaches the hub.</summary>
 public class UnityAnalyticsPlatform : AnalyticsPlatform

@@ -1,6 +1,6 @@
+using System.Text.Json;
 using Engine.Logging;
 using Engine.Storage;
-using System.Text.Json;
 
 namespace Platform.Credentials;
 

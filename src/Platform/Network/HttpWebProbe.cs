@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Threading;
 
 namespace Platform.Network;
 
@@ -7,13 +8,16 @@ public sealed class HttpWebProbe : IWebProbe, IDisposable
 {
     private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    public async Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout)
+    public Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout) => Probe(address, timeout).Tracked();
+
+    /// <summary>Runs off the main thread throughout, so a host waiting for it does not hold up its end.</summary>
+    private async Task<WebRequestResult> Probe(Uri address, TimeSpan timeout)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var reply = await client.GetAsync(address, deadline.Token);
-            await reply.Content.ReadAsByteArrayAsync(deadline.Token);
+            using var reply = await client.GetAsync(address, deadline.Token).ConfigureAwait(false);
+            await reply.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
             return reply.IsSuccessStatusCode ? WebRequestResult.Success : WebRequestResult.ProtocolError;
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)

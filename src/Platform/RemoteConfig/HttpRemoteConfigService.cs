@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text.Json;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Threading;
 
 namespace Platform.RemoteConfig;
 
@@ -37,7 +38,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         ConfigResponse response;
         try
         {
-            var body = await Download();
+            var body = await Download().Tracked();
             AppConfig = RuntimeConfig.Parse(body);
             KeepInCache(body);
             response = new ConfigResponse(ConfigOrigin.Remote);
@@ -56,6 +57,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         FetchCompleted?.Invoke(response);
     }
 
+    /// <summary>Runs off the main thread after its first await, so a host waiting for it does not hold up its end.</summary>
     private async Task<string> Download()
     {
         switch (SimulatedFailure)
@@ -68,9 +70,9 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Get, options.Endpoint);
         if (options.SessionToken?.Invoke() is { Length: > 0 } token)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        using var reply = await client.SendAsync(request);
+        using var reply = await client.SendAsync(request).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
-        return await reply.Content.ReadAsStringAsync();
+        return await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
 
     private ConfigResponse FallBack(string failure)

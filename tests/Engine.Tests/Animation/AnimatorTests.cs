@@ -35,7 +35,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void TriggerFiresExitThenEntryAndExitTimeMovesOn()
+    public void Trigger_fires_exit_then_entry_and_exit_time_moves_on()
     {
         host.Step();
         log.Clear();
@@ -69,7 +69,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void BoolChangeEntersOnceAndDoesNotReenterItself()
+    public void Bool_change_enters_once_and_does_not_reenter_itself()
     {
         animator.SetInteger("Count", 1);
         host.Step(3);
@@ -78,7 +78,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void UnknownParameterIsLoggedOnce()
+    public void Unknown_parameter_is_logged_once()
     {
         animator.SetTrigger("Close");
         animator.SetTrigger("Close");
@@ -90,7 +90,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void OverrideSetReplacesAStatesTracks()
+    public void Override_set_replaces_a_states_tracks()
     {
         var bigger = new AnimatorStateDefinition("PopIn", 0.5f);
         bigger.Tracks[AnimatedProperty.ScaleX] = AnimationCurve.Linear(0, 0, 0.5f, 2);
@@ -104,7 +104,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void DoubleFiresEntriesAndExitsOnDemandAndRecordsCalls()
+    public void Double_fires_entries_and_exits_on_demand_and_records_calls()
     {
         var target = new GameObject(host.Runtime, "Chest");
         target.AddComponent<Listener>(l => l.Log = log);

@@ -51,7 +51,7 @@ public sealed class SkeletonPlayerTests
     }
 
     [Fact]
-    public void QueuedAnimationStartsWhenTheCurrentCompletes()
+    public void Queued_animation_starts_when_the_current_completes()
     {
         player.SetAnimation(0, "wave", loop: false);
         player.AddAnimation(0, "bow", loop: false);
@@ -62,7 +62,7 @@ public sealed class SkeletonPlayerTests
     }
 
     [Fact]
-    public void JumpToEndCompletesAndThePoseIsTheLastKeyWithTheSkin()
+    public void Jump_to_end_completes_and_the_pose_is_the_last_key_with_the_skin()
     {
         player.SetAnimation(0, "wave", loop: false);
         player.SetSkin("gold");

@@ -73,7 +73,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void CustomCurveDrivesTheProgress()
+    public void Custom_curve_drives_the_progress()
     {
         var value = 0f;
         var curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1), new Keyframe(1, 1));
@@ -85,7 +85,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void SequenceRunsAppendedTweensInTurnJoinedOnesTogetherAndCallbacksInOrder()
+    public void Sequence_runs_appended_tweens_in_turn_joined_ones_together_and_callbacks_in_order()
     {
         var log = new List<string>();
         float a = 0, b = 0, c = 0;
@@ -109,7 +109,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void TweenOnADestroyedObjectStopsQuietly()
+    public void Tween_on_a_destroyed_object_stops_quietly()
     {
         var target = new GameObject(host.Runtime, "doomed");
         var completed = false;
@@ -127,7 +127,7 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(true, 10f, true)]
     [InlineData(false, 2.5f, false)]
-    public void KillStopsWhereItIsOrJumpsToTheEnd(bool complete, float expectedValue, bool expectCompleted)
+    public void Kill_stops_where_it_is_or_jumps_to_the_end(bool complete, float expectedValue, bool expectCompleted)
     {
         var value = 0f;
         var completed = false;
@@ -142,7 +142,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void InfiniteLoopRunsUntilKilled()
+    public void Infinite_loop_runs_until_killed()
     {
         var completions = 0;
         var value = 0f;

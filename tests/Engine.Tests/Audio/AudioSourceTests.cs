@@ -82,7 +82,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void LoopingSourcePlaysUntilStopped()
+    public void Looping_source_plays_until_stopped()
     {
         var source = Source(s => s.Loop = true);
         source.Play();
@@ -98,14 +98,14 @@ public sealed class AudioSourceTests : IDisposable
     [Theory]
     [InlineData("Sounds/missing.wav", "was not found")]
     [InlineData("../outside.wav", "outside the content folder")]
-    public void BadAddressesGiveNoClipAndAreLogged(string address, string message)
+    public void Bad_addresses_give_no_clip_and_are_logged(string address, string message)
     {
         Assert.Null(audio.LoadClip(address));
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, message));
     }
 
     [Fact]
-    public void MusicWithoutADeviceStillReportsWhatIsPlaying()
+    public void Music_without_a_device_still_reports_what_is_playing()
     {
         audio.PlayMusic("Sounds/pop.wav");
         host.Step();

@@ -7,7 +7,7 @@ namespace Engine.Tests.Audio;
 public sealed class LoggingHapticsTests
 {
     [Fact]
-    public void KnownPresetsAreKeptAndUnknownOnesWarned()
+    public void Known_presets_are_kept_and_unknown_ones_warned()
     {
         using var host = new HeadlessHost();
         host.Runtime.MakeCurrent();

@@ -17,7 +17,7 @@ public sealed class InputSystemTests : IDisposable
     private InputSystem System => host.Runtime.GetSystem<InputSystem>()!;
 
     [Fact]
-    public void MouseActsAsTheFirstTouchThroughPressDragAndRelease()
+    public void Mouse_acts_as_the_first_touch_through_press_drag_and_release()
     {
         var seen = new List<string>();
         void Record() => seen.Add($"{System.TouchCount}:{System.GetMouseButtonDown(0)}/{System.GetMouseButton(0)}/{System.GetMouseButtonUp(0)}:{System.FindTouch(0)?.Phase}");
@@ -40,7 +40,7 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheWindowCancelsTheTouchWithoutARelease()
+    public void Leaving_the_window_cancels_the_touch_without_a_release()
     {
         source.Press(new Vector2(10, 10));
         host.Step();
@@ -52,7 +52,7 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
-    public void BackKeyIsDownForOneFrameAndStaticQueriesReadTheCurrentRuntime()
+    public void Back_key_is_down_for_one_frame_and_static_queries_read_the_current_runtime()
     {
         source.TapKey(Key.Escape);
         var downs = new List<bool>();

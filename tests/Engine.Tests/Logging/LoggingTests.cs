@@ -57,6 +57,46 @@ public class LoggingTests
         Assert.Equal(2, memory.Entries.Count);
     }
 
+    public static TheoryData<string, Exception, string> Failures => new()
+    {
+        { "no save at /data/save.json", new FileNotFoundException("Could not find file '/data/save.json'."), "no save at /data/save.json: Could not find file '/data/save.json'." },
+        { "server 127.0.0.1:7350 refused: Connection refused", new HttpRequestException("Connection refused"), "server 127.0.0.1:7350 refused: Connection refused" },
+        { "sign-in failed", new AggregateException(new TaskCanceledException("timed out")), "sign-in failed: timed out" },
+        { "Level3.ovconfig: Width: out of range", new BadInput("out of range"), "Level3.ovconfig: Width: out of range" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void An_expected_refusal_is_one_line_with_its_reason(string message, Exception failure, string expected)
+    {
+        var line = LogFormatter.Format(new LogEntry(new DateTime(2026, 1, 1), LogLevel.Error, message, Thrown(failure)));
+
+        Assert.Equal("2026-01-01 00:00:00.000 ERROR " + expected, line);
+    }
+
+    [Fact]
+    public void A_fault_in_the_code_keeps_its_stack_trace()
+    {
+        var line = LogFormatter.Format(new LogEntry(DateTime.UtcNow, LogLevel.Error, "routine failed", Thrown(new NullReferenceException())));
+
+        Assert.Contains(nameof(Thrown), line);
+        Assert.True(line.Split('\n').Length > 2);
+    }
+
+    private static Exception Thrown(Exception exception)
+    {
+        try
+        {
+            throw exception;
+        }
+        catch (Exception caught)
+        {
+            return caught;
+        }
+    }
+
+    private sealed class BadInput(string message) : Exception(message), IRefusal;
+
     private sealed class ThrowingSink : ILogSink
     {
         public void Write(in LogEntry entry) => throw new IOException("sink down");

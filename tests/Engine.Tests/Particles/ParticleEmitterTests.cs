@@ -38,7 +38,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void SameSeedGivesTheSameParticles()
+    public void Same_seed_gives_the_same_particles()
     {
         string Run(int seed)
         {
@@ -55,7 +55,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void StopLetsParticlesPlayOutAndAliveFollowsThem()
+    public void Stop_lets_particles_play_out_and_alive_follows_them()
     {
         var (host, emitter) = Make(1, e => { e.Bursts.Add(new ParticleBurst(0, 10)); e.RatePerSecond = 0; e.Lifetime = new Vector2(0.5f, 0.5f); });
         using (host)
@@ -69,7 +69,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void ColourSizeAndSheetFrameFollowAge()
+    public void Colour_size_and_sheet_frame_follow_age()
     {
         var (host, emitter) = Make(1, e =>
         {

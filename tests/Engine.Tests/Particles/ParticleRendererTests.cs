@@ -54,7 +54,7 @@ public sealed class ParticleRendererTests : IDisposable
     }
 
     [Fact]
-    public void ParticlesWithoutASpriteDrawAsSquaresAndLeaveWhenTheyDie()
+    public void Particles_without_a_sprite_draw_as_squares_and_leave_when_they_die()
     {
         var burst = new GameObject(host.Runtime, "Burst");
         burst.AddComponent<ParticleEmitter>(e =>

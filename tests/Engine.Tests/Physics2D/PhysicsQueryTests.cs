@@ -51,7 +51,7 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
-    public void RayFindsTheNearestActiveBoxOnTheMaskedLayers()
+    public void Ray_finds_the_nearest_active_box_on_the_masked_layers()
     {
         Add<BoxCollider2D>("inactive", new Vector2(2, 0)).GameObject.SetActive(false);
         Add<BoxCollider2D>("other layer", new Vector2(3, 0), layer: 5);
@@ -65,7 +65,7 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
-    public void ZeroDirectionRayAndPointOverlapFindWhatIsUnderThePoint()
+    public void Zero_direction_ray_and_point_overlap_find_what_is_under_the_point()
     {
         Add<CircleCollider2D>("circle", new Vector2(1, 1));
 
@@ -75,7 +75,7 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
-    public void DynamicBodyFallsUnderScaledGravityAndKinematicBodyKeepsItsVelocity()
+    public void Dynamic_body_falls_under_scaled_gravity_and_kinematic_body_keeps_its_velocity()
     {
         var falling = new GameObject(host.Runtime, "falling").AddComponent<Rigidbody2D>(b => b.GravityScale = 2);
         var sliding = new GameObject(host.Runtime, "sliding").AddComponent<Rigidbody2D>(b =>
@@ -94,7 +94,7 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
-    public void ImpulseChangesVelocityAtOnceAndForceOverTheFrame()
+    public void Impulse_changes_velocity_at_once_and_force_over_the_frame()
     {
         var body = new GameObject(host.Runtime, "body").AddComponent<Rigidbody2D>(b => { b.GravityScale = 0; b.Mass = 2; });
         host.Step();

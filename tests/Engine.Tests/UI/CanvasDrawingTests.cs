@@ -30,7 +30,7 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
-    public void GroupAlphaMultipliesAndMaskClipsChildren()
+    public void Group_alpha_multiplies_and_mask_clips_children()
     {
         var panel = ui.Element("Panel", 0, 0, 100, 100);
         panel.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
@@ -66,7 +66,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Theory]
     [InlineData(true, new[] { "Win ", "20", " coins" })]
     [InlineData(false, new[] { "Win <color=#FF0000>20</color> coins" })]
-    public void TextDrawsItsRichRunsInsideItsRectangle(bool richText, string[] runs)
+    public void Text_draws_its_rich_runs_inside_its_rectangle(bool richText, string[] runs)
     {
         var label = ui.Element("Label", 20, 100, 500, 80).GameObject.AddComponent<TextElement>(t =>
         {

@@ -45,7 +45,7 @@ public sealed class DropdownTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PickCases))]
-    public void ClicksOpenPickAndClose(string name, bool interactable, Vector2[] clicks, int expectedValue, string[] expectedLog)
+    public void Clicks_open_pick_and_close(string name, bool interactable, Vector2[] clicks, int expectedValue, string[] expectedLog)
     {
         Assert.NotNull(name);
         dropdown.Interactable = interactable;
@@ -60,7 +60,7 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
-    public void OpenListSortsAboveAllOtherCanvasesAndMarksTheCurrentOption()
+    public void Open_list_sorts_above_all_other_canvases_and_marks_the_current_option()
     {
         dropdown.Value = 1;
         ui.Click(OnDropdown);
@@ -74,7 +74,7 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
-    public void ListOpensAboveWhenThereIsNoRoomBelow()
+    public void List_opens_above_when_there_is_no_room_below()
     {
         dropdown.RectTransform.AnchoredPosition = new Vector2(100, 40);
         dropdown.Show();
@@ -86,7 +86,7 @@ public sealed class DropdownTests : IDisposable
     [Theory]
     [InlineData(5, 2, "Blue")]
     [InlineData(-3, 0, "Red")]
-    public void ValueIsKeptInsideTheOptions(int set, int expected, string shown)
+    public void Value_is_kept_inside_the_options(int set, int expected, string shown)
     {
         dropdown.SetValueWithoutNotify(1);
 

@@ -24,7 +24,7 @@ public sealed class EventSystemTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RaycastCases))]
-    public void RaycastPicksTheTopmostElementAndHonoursGroups(string name, bool raycastTarget, bool groupBlocks, bool interactable, bool groupInteractable, int? frontCanvasOrder, string[] expected)
+    public void Raycast_picks_the_topmost_element_and_honours_groups(string name, bool raycastTarget, bool groupBlocks, bool interactable, bool groupInteractable, int? frontCanvasOrder, string[] expected)
     {
         Assert.NotNull(name);
         Component frontParent = frontCanvasOrder is { } order ? ui.NewCanvas("Front canvas", order) : ui.Canvas;
@@ -45,7 +45,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void MaskedOutPartOfAChildIsNotHit()
+    public void Masked_out_part_of_a_child_is_not_hit()
     {
         var viewport = ui.Element("Viewport", 0, 0, 200, 200);
         viewport.GameObject.AddComponent<RectMask>();
@@ -58,7 +58,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void DragPastTheThresholdIsNotAClickAndSendsDragEventsWithDelta()
+    public void Drag_past_the_threshold_is_not_a_click_and_sends_drag_events_with_delta()
     {
         var probe = NewProbe();
 
@@ -68,7 +68,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void ShortMoveStillClicks()
+    public void Short_move_still_clicks()
     {
         var probe = NewProbe();
 
@@ -78,7 +78,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void DragThatLeavesTheWindowEndsAsADragEnd()
+    public void Drag_that_leaves_the_window_ends_as_a_drag_end()
     {
         var probe = NewProbe();
         ui.Drag(new Vector2(100, 100), new Vector2(200, 100), frames: 2, release: false);
@@ -90,7 +90,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void WorldColliderTakesThePointerWhenNoElementIsHitAndPressSelectsTheButton()
+    public void World_collider_takes_the_pointer_when_no_element_is_hit_and_press_selects_the_button()
     {
         ui.NewButton("Play", 0, 0, 100, 100, clicks: clicks);
         var tile = new GameObject(ui.Host.Runtime, "Tile");
@@ -108,7 +108,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void WorldHitsGoThroughTheMainCameraWhenThereIsOne()
+    public void World_hits_go_through_the_main_camera_when_there_is_one()
     {
         var camera = new GameObject(ui.Host.Runtime, "Camera");
         camera.Tag = Engine.Rendering.Camera.MainCameraTag;
@@ -125,7 +125,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void ClickListenersCanBeAddedRemovedAndReplaced()
+    public void Click_listeners_can_be_added_removed_and_replaced()
     {
         var button = ui.NewButton("Play", 0, 0, 100, 100);
         void First() => clicks.Add("first");
@@ -142,7 +142,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void ToggleGroupKeepsOneOnAndClickOnTheOnToggleKeepsItOn()
+    public void Toggle_group_keeps_one_on_and_click_on_the_on_toggle_keeps_it_on()
     {
         var group = ui.Element("Group", 0, 0, 540, 100).GameObject.AddComponent<ToggleGroup>();
         var toggles = Enumerable.Range(0, 3).Select(i =>

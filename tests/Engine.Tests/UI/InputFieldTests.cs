@@ -72,7 +72,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void CaretKeysEditInPlaceAndEnterSubmitsThenEndsTheEdit()
+    public void Caret_keys_edit_in_place_and_enter_submits_then_ends_the_edit()
     {
         Focus();
         Type("abd");
@@ -89,7 +89,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void EscapeRestoresTheTextFromBeforeTheEdit()
+    public void Escape_restores_the_text_from_before_the_edit()
     {
         field.Text = "Kim";
         log.Clear();
@@ -104,7 +104,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ClickingElsewhereEndsTheEditAndLaterTypingIsIgnored()
+    public void Clicking_elsewhere_ends_the_edit_and_later_typing_is_ignored()
     {
         Focus();
         Type("Zoe");
@@ -118,7 +118,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void NonInteractableFieldTakesNoFocus()
+    public void Non_interactable_field_takes_no_focus()
     {
         field.Interactable = false;
 
@@ -130,7 +130,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void PlayerTextDrawsWithoutRichTextAndTheCaretSitsAfterTheTypedCharacters()
+    public void Player_text_draws_without_rich_text_and_the_caret_sits_after_the_typed_characters()
     {
         Assert.True(placeholder.Enabled);
         Focus();

@@ -82,7 +82,7 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     [Fact]
-    public void ContentSizeFitterGrowsToItsGroupsPreferredSizeAndLayoutElementsOverrideChildren()
+    public void Content_size_fitter_grows_to_its_groups_preferred_size_and_layout_elements_override_children()
     {
         var rect = ui.Element("Row", 0, 0, 10, 10);
         rect.GameObject.AddComponent<HorizontalLayoutGroup>(g =>

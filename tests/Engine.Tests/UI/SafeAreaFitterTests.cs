@@ -21,7 +21,7 @@ public sealed class SafeAreaFitterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void RectangleFollowsTheSafeArea(string name, RectangleF? rendererSafeArea, RectangleF? uiSafeArea, bool scaled, RectangleF expected)
+    public void Rectangle_follows_the_safe_area(string name, RectangleF? rendererSafeArea, RectangleF? uiSafeArea, bool scaled, RectangleF expected)
     {
         Assert.NotNull(name);
         if (scaled)
@@ -40,7 +40,7 @@ public sealed class SafeAreaFitterTests : IDisposable
     }
 
     [Fact]
-    public void ChildrenAnchoredToTheTopStayBelowTheNotch()
+    public void Children_anchored_to_the_top_stay_below_the_notch()
     {
         var safe = ui.Element("Safe", 0, 0, 0, 0).GameObject.AddComponent<SafeAreaFitter>();
         var bar = ui.Element("Top bar", 0, 0, 540, 80, safe);

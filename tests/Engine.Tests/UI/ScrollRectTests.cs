@@ -42,7 +42,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void DraggingMovesTheContentByThePointerInsideTheBounds()
+    public void Dragging_moves_the_content_by_the_pointer_inside_the_bounds()
     {
         pages.Snapping = false;
         ui.Drag(new Vector2(250, 200), new Vector2(100, 200), frames: 5, release: false);
@@ -52,7 +52,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void ElasticContentPulledPastItsStartSpringsBack()
+    public void Elastic_content_pulled_past_its_start_springs_back()
     {
         pages.Snapping = false;
         ui.Drag(new Vector2(100, 200), new Vector2(250, 200), frames: 5, release: false);
@@ -66,7 +66,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void InertiaKeepsTheContentMovingAfterARelease()
+    public void Inertia_keeps_the_content_moving_after_a_release()
     {
         pages.Snapping = false;
         pages.MovementType = MovementType.Unrestricted;

@@ -28,7 +28,7 @@ public class DrawingShowcaseTests
         using (var runtime = new Runtime(new RuntimeOptions { Seed = 1, ContentRoot = Path.Combine(root, "content"), RenderBackend = window, Logger = new Logger() }))
         {
             Build(runtime, window);
-            new WindowHost(runtime, window).Run(Frames, frame =>
+            new WindowHost(runtime, window) { FixedDelta = 1f / 60f }.Run(Frames, frame =>
             {
                 if (frame == Frames - 1)
                     window.RequestScreenshot(screenshot);

@@ -33,7 +33,7 @@ public class WidgetShowcaseTests
             EventSystem.Install(runtime);
             scene = new WidgetShowcase(runtime);
             var script = Script(scene, pointer, window, before, after);
-            new WindowHost(runtime, window).Run(Frames, frame =>
+            new WindowHost(runtime, window) { FixedDelta = 1f / 60f }.Run(Frames, frame =>
             {
                 if (script.TryGetValue(frame, out var step))
                     step();

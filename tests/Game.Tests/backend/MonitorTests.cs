@@ -26,7 +26,9 @@ public sealed class MonitorTests : IAsyncLifetime
     public void A_server_that_never_answers_turns_offline_after_two_five_second_tries_then_backs_off_and_resets_when_it_returns()
     {
         using var game = new GameInstance(dataFolder, server.Port);
-        server.Host.Rpc.Register(HealthcheckRpc.Id, new StallingHealthcheck());
+        var stalling = new StallingHealthcheck();
+        game.Host.StalledOperations = () => stalling.Held;
+        server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
 
         game.Run(() => game.Handler.Initialize(), maxFrames: 100);
 
@@ -34,20 +36,22 @@ public sealed class MonitorTests : IAsyncLifetime
         Assert.InRange(game.Time, 10, 10 + Tolerance * 2);
         Assert.True(game.Handler.IsConnectionCheckRunning);
 
-        game.RunUntil(() => game.Logger.Count(Delayed) == 8, 1400, "eight background checks", idleMilliseconds: 2);
+        game.RunUntil(() => game.Logger.Count(Delayed) == 8, 1400, "eight background checks");
         Assert.Equal([5, 5, 10, 10, 15, 30, 60, 60], Gaps(game).Select(g => Math.Round(g / 5) * 5));
         Assert.All(Gaps(game).Zip([5.0, 5, 10, 10, 15, 30, 60, 60]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + Tolerance));
 
         server.Host.Rpc.Register(HealthcheckRpc.Id, new HealthcheckRpc());
-        game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the check reaches the server", idleMilliseconds: 2);
+        game.Host.StalledOperations = null;
+        game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the check reaches the server");
         Assert.Equal(OnlineState.ONLINE, game.Handler.OnlineStatus);
         Assert.NotNull(game.Handler.GetUserId());
 
-        server.Host.Rpc.Register(HealthcheckRpc.Id, new StallingHealthcheck());
+        server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        game.Host.StalledOperations = () => stalling.Held;
         var source = new object();
         game.Run(() => game.Handler.RunConnectionCheckAsync(true, source), maxFrames: 100);
         var delayedBefore = game.Logger.Count(Delayed);
-        game.RunUntil(() => game.Logger.Count(Delayed) > delayedBefore, 100, "the first check after the reset", idleMilliseconds: 2);
+        game.RunUntil(() => game.Logger.Count(Delayed) > delayedBefore, 100, "the first check after the reset");
         Assert.InRange(Gaps(game).Last(), 5, 5 + Tolerance);
     }
 

@@ -5,6 +5,8 @@ using Dravik.Quenza;
 using Engine.Logging;
 using Newtonsoft.Json;
 
+namespace Dravik.Quenza;
+
 /// <summary>The in-house provider: each operation it overrides becomes one in-house event handed to <see cref="QuenzaHandler.SendEvent"/>.</summary>
 public class QuenzaAnalyticsPlatform : AnalyticsPlatform
 {

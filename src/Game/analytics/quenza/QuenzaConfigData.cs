@@ -1,5 +1,7 @@
 using Dravik.Quenza;
 
+namespace Dravik.Quenza;
+
 /// <summary>The game's dispatcher config.</summary>
 public class QuenzaConfigData(string batchEndpoint, string singleEventEndpoint, int maxBatchSize, string appId, string signingSecret,
     string eventsFolder, float sendIntervalSeconds)

@@ -1,3 +1,5 @@
+namespace Dravik.Quenza;
+
 /// <summary>The in-house client's settings: endpoints, app id and signing secret come from the game's settings, never from code.</summary>
 public class QuenzaConfigSettings
 {

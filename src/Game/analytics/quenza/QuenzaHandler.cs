@@ -4,6 +4,8 @@ using Dravik.Quenza;
 using Engine;
 using Engine.Logging;
 
+namespace Dravik.Quenza;
+
 /// <summary>Owns the in-house analytics client: starts the dispatcher once the player id is known, flushes the queue on its own timer,
 /// and is the one entry point of in-house events. Loading events sent before it runs wait and go out in order.</summary>
 public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Dravik.Quenza;
 
+namespace Dravik.Quenza;
+
 /// <summary>The start-up's loading events waiting for the handler, and the stopwatch of the current loading segment; one per runtime.</summary>
 public sealed class QuenzaLoadingEvents
 {

@@ -1,5 +1,7 @@
 using Engine.Timing;
 
+namespace Dravik.Quenza;
+
 /// <summary>Unix milliseconds from the runtime's clock.</summary>
 public class QuenzaTimeService(IUtcClock clock)
 {

@@ -3,6 +3,8 @@ using Common;
 using Engine;
 using Platform.Notifications;
 
+namespace Game.App;
+
 /// <summary>Lives for the whole run: the player id, the play session's time, and the local notifications that are scheduled
 /// while the game is away (lives full again, a daily reminder) and cancelled when it comes back, while the player allows them.</summary>
 public sealed class ApplicationRuntime : Component

@@ -4,6 +4,8 @@ using Engine;
 using Engine.Logging;
 using Newtonsoft.Json;
 
+namespace Game.App;
+
 /// <summary>Locks an outdated installation: compares the installed version with "ForceUpdateMinVersion" of remote configuration
 /// at start-up and after every refresh, and replaces every scene with "ForcedUpdateLock" when it is too old. Until a check has
 /// passed it reports itself not initialised.</summary>

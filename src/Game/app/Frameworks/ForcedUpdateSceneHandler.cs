@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Engine.UI;
 
+namespace Game.App;
+
 /// <summary>The lock scene of an outdated installation: a dialog that names the update and the store page to get it from.</summary>
 public sealed class ForcedUpdateSceneHandler : Component
 {

@@ -1,5 +1,7 @@
 using Common;
 
+namespace Game.App;
+
 /// <summary>Start-up module: takes the clock of timed content from the game server when it is reachable; offline the device's
 /// clock serves until the next start.</summary>
 public sealed class InitializeClock(string name, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)

@@ -4,6 +4,8 @@ using Engine.Logging;
 using Engine.Threading;
 using Fashion;
 
+namespace Game.App;
+
 /// <summary>Start-up module of the fashion save: loads "Fashion.json" with its format migrations (newer data is refused and
 /// ends start-up), subscribes the save to the cloud save and runs its data migrations after every cloud load.</summary>
 public sealed class InitializeFashionSaveData(string name, IReadOnlyList<ISaveData_FormatMigration> formatMigrations,

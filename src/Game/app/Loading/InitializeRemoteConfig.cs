@@ -1,6 +1,8 @@
 using Common;
 using Engine;
 
+namespace Game.App;
+
 /// <summary>Start-up module: pulls remote configuration from the game server once signed in and waits for the answer; offline,
 /// the service answers from its cache or the built-in table, so start-up goes on either way.</summary>
 public sealed class InitializeRemoteConfig(string name, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)

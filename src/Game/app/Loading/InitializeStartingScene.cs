@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Engine.Logging;
 
+namespace Game.App;
+
 /// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene.</summary>
 public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)
 {

@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Engine.Logging;
 
+namespace Game.App;
+
 /// <summary>Start-up module: waits until the cloud load has finished or given up, then runs both saves' data migrations
 /// (those a post-load listener has not run yet); a failed migration ends start-up. Later cloud loads migrate again.</summary>
 public sealed class InitializeWaitForDataMigrations(string name, InitializeProgression progression, IEnumerable<string>? dependencies = null)

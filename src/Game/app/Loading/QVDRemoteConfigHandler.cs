@@ -1,5 +1,7 @@
 using Common;
 
+namespace Game.App;
+
 /// <summary>The game's remote-configuration handler: after each fetch it marks the game's configured systems to re-read their settings.</summary>
 public sealed class QVDRemoteConfigHandler : RemoteConfigHandler
 {

@@ -1,3 +1,5 @@
+namespace Game.App;
+
 /// <summary>The player's public profile statistics, the "profile" record of the "STATS" subscriber; read from the progression
 /// store each time it is sent, so it always counts what the player really did.</summary>
 public sealed record ProfileStatData

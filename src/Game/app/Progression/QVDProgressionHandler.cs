@@ -2,6 +2,8 @@ using Common;
 using Engine.Threading;
 using Match3;
 
+namespace Game.App;
+
 /// <summary>The game's progression store: "Progression.json" in the data folder. A finished level's results are applied
 /// here: the level count grows by the levels the level statistics say were completed, the level's life comes back and its
 /// stars and coins are added, then the store and the "STATS" cloud record are saved.</summary>

@@ -1,6 +1,8 @@
 using Common;
 using Newtonsoft.Json;
 
+namespace Game.App;
+
 /// <summary>The "STATS" subscriber of the cloud save: the records "metadata" (progress and balances) and "profile" (public
 /// statistics) of the collection "stats", built from the progression store and written back into it when pulled.</summary>
 public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager

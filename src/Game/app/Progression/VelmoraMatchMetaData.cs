@@ -1,5 +1,7 @@
 using Common;
 
+namespace Game.App;
+
 /// <summary>The "metadata" record of the "STATS" subscriber: the player's level, balances, lives and streaks as the server keeps them.</summary>
 public sealed record VelmoraMatchMetaData
 {
@@ -22,8 +24,8 @@ public sealed record VelmoraMatchMetaData
         NumStars = store.GetNumStars(),
         NumCoins = store.GetNumCoins(),
         NumsLives = store.GetNumLives(),
-        LivesRegenStartTime = store.GetString(StatDescriptions.LIVES_REGEN_START_TIME, "0"),
-        NumZintos = store.GetInt(StatDescriptions.NUM_CURRENCY_2, 0),
+        LivesRegenStartTime = store.GetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, "0"),
+        NumZintos = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_2, 0),
         NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
         BonusWinStreak = store.GetBonusWinStreak(),
         TotalWinStreak = store.GetTotalWinStreak(),
@@ -33,13 +35,13 @@ public sealed record VelmoraMatchMetaData
     public void WriteTo(QVDProgressionHandler store)
     {
         store.Match3LevelsCompleted = CurrentLevel - 1;
-        store.SetInt(StatDescriptions.NUM_STARS, NumStars);
-        store.SetInt(StatDescriptions.NUM_LIVES, NumsLives);
-        store.SetInt(StatDescriptions.NUM_COINS, NumCoins);
-        store.SetString(StatDescriptions.LIVES_REGEN_START_TIME, LivesRegenStartTime ?? "0");
-        store.SetInt(StatDescriptions.NUM_CURRENCY_2, NumZintos);
+        store.SetInt(Common.StatDescriptions.NUM_STARS, NumStars);
+        store.SetInt(Common.StatDescriptions.NUM_LIVES, NumsLives);
+        store.SetInt(Common.StatDescriptions.NUM_COINS, NumCoins);
+        store.SetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, LivesRegenStartTime ?? "0");
+        store.SetInt(Common.StatDescriptions.NUM_CURRENCY_2, NumZintos);
         store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
-        store.SetInt(StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
-        store.SetInt(StatDescriptions.TOTAL_WIN_STREAK, TotalWinStreak);
+        store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
+        store.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, TotalWinStreak);
     }
 }

@@ -1,4 +1,5 @@
 using Nakama;
+using OstraNakama;
 
 namespace Hiro;
 
@@ -10,7 +11,7 @@ public sealed class NakamaSystem : IHiroSystem
     public NakamaSystem(ILogger logger, string scheme, string host, int port, string serverKey, Func<ISession> authorizer, NakamaServerProbe probe)
     {
         this.authorizer = authorizer;
-        Client = new Client(scheme, host, port, serverKey, HttpRequestAdapter.WithGzip(), autoRefreshSession: true) { Logger = logger };
+        Client = new Client(scheme, host, port, serverKey, new TrackedHttpAdapter(HttpRequestAdapter.WithGzip()), autoRefreshSession: true) { Logger = logger };
         probe.Attach(Client);
     }
 

@@ -1,5 +1,5 @@
-using Engine.Threading;
 using Common;
+using Engine.Threading;
 using Hiro;
 using Nakama;
 

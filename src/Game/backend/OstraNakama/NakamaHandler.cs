@@ -122,7 +122,7 @@ public partial class NakamaHandler : CloudServiceHandler
     /// <summary>The game-server client for a server reference record.</summary>
     protected virtual IClient CreateClient(NakamaKey key)
     {
-        var client = new Client(key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, CreateHttpAdapter(), autoRefreshSession: true)
+        var client = new Client(key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, new TrackedHttpAdapter(CreateHttpAdapter()), autoRefreshSession: true)
         {
             Timeout = RequestTimeoutSeconds,
             Logger = new NakamaClientLog(),

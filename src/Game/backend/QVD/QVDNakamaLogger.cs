@@ -1,6 +1,7 @@
 using Common;
 using OstraNakama;
 using Platform.CrashReporting;
+using ICrashReporter = Platform.CrashReporting.ICrashReporter;
 
 namespace Game.Backend;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Logging;
+using Engine.Threading;
 
 namespace Common;
 
@@ -20,7 +21,7 @@ public static class ContentText
         string text;
         try
         {
-            text = await File.ReadAllTextAsync(path);
+            text = await File.ReadAllTextAsync(path).Tracked();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -75,11 +75,8 @@ public sealed class BoardSprite : Component
         if (spriteAddress.Length == 0)
             return;
         var assets = GameAssets.For(Runtime);
-        if (!assets.Catalogue.Contains(spriteAddress))
-        {
-            Log.Warning($"No sprite at '{spriteAddress}' for {GameObject.Name}");
+        if (!assets.HasOrWarnOnce(spriteAddress, "sprite", GameObject.Name))
             return;
-        }
         handle = assets.Load<Sprite>(spriteAddress);
         if (handle.Result is null)
             Log.Error($"Failed to load sprite '{spriteAddress}' for {GameObject.Name}: {handle.Error}");

@@ -1,3 +1,5 @@
+namespace Match3;
+
 /// <summary>Grid directions on the board; y grows upward.</summary>
 public enum Directions
 {

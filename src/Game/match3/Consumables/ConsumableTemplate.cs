@@ -1,5 +1,5 @@
-using Engine.Logging;
 using Engine;
+using Engine.Logging;
 
 namespace Match3;
 

@@ -212,8 +212,16 @@ public static class ObstacleTemplates
             var font = assets.Catalogue.Contains(BadgeFont) ? assets.Load<FontFace>(BadgeFont).Result : null;
             t.Settings = t.Settings with
             {
-                Font = font, Size = 0.5f, MinSize = 0.2f, MaxSize = 0.6f, Color = Color.White, OutlineColor = Color.FromHex("#4A2D5E"),
-                OutlineWidth = 0.05f, Horizontal = HorizontalAlignment.Center, Vertical = VerticalAlignment.Middle, Wrap = false,
+                Font = font,
+                Size = 0.5f,
+                MinSize = 0.2f,
+                MaxSize = 0.6f,
+                Color = Color.White,
+                OutlineColor = Color.FromHex("#4A2D5E"),
+                OutlineWidth = 0.05f,
+                Horizontal = HorizontalAlignment.Center,
+                Vertical = VerticalAlignment.Middle,
+                Wrap = false,
             };
         });
     }

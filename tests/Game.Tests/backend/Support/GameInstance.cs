@@ -13,6 +13,9 @@ public sealed class GameInstance : IDisposable
 {
     public const float FrameSeconds = 0.25f;
 
+    /// <summary>How long of wall time an operation against the local server may take on a loaded machine.</summary>
+    public static readonly TimeSpan WallTimeout = TimeSpan.FromSeconds(60);
+
     public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false,
         bool withLeaderboards = false, bool withHiro = false)
     {
@@ -85,30 +88,30 @@ public sealed class GameInstance : IDisposable
         }
     }
 
-    /// <summary>Starts the operation and steps frames until it ends; its failure fails the test.</summary>
-    public void Run(Func<Task> operation, int maxFrames = 400)
+    /// <summary>Starts the operation and steps frames until it ends, within <paramref name="maxFrames"/> of engine time when given,
+    /// else within <see cref="WallTimeout"/>; its failure fails the test.</summary>
+    public void Run(Func<Task> operation, int? maxFrames = null)
     {
         var task = Begin(operation);
-        RunUntil(() => task.IsCompleted, maxFrames, "the operation did not end");
+        if (maxFrames is { } frames)
+            RunUntil(() => task.IsCompleted, frames, "the operation did not end");
+        else
+            Host.RunUntil(() => task.IsCompleted, WallTimeout, "the operation did not end");
         task.GetAwaiter().GetResult();
     }
 
-    public T Run<T>(Func<Task<T>> operation, int maxFrames = 400)
+    public T Run<T>(Func<Task<T>> operation, int? maxFrames = null)
     {
         Task<T>? started = null;
         Run((Func<Task>)(() => started = operation()), maxFrames);
         return started!.Result;
     }
 
-    /// <summary>Steps frames until the condition holds. Before each frame it waits up to <paramref name="idleMilliseconds"/> of real time
-    /// for awaited I/O, so that loopback answers arrive within a frame or two of engine time.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames, string because, int idleMilliseconds = 20)
+    /// <summary>Steps frames until the condition holds; each frame waits for the game-server answers it awaits.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string because)
     {
         for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(idleMilliseconds));
             Host.Step();
-        }
         Assert.True(condition(), $"after {maxFrames} frames: {because}");
     }
 

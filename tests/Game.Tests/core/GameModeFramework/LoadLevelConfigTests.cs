@@ -58,10 +58,11 @@ public sealed class LoadLevelConfigTests : IDisposable
     [InlineData(9, "No level file at Match3/Levels/Level9.ovconfig")]
     [InlineData(2, "Match3/Levels/Level2.ovconfig: not readable at line 3, position")]
     [InlineData(3, "Match3/Levels/Level3.ovconfig: Level.Width: 12 is outside 1..9")]
-    public void A_missing_malformed_or_unplayable_file_gives_none_and_an_error_naming_it(int number, string error)
+    public void A_missing_malformed_or_unplayable_file_gives_none_and_one_error_line_naming_it(int number, string error)
     {
         Assert.Null(LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", number, null));
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, error));
+        Assert.All(host.LogSink.Entries, entry => Assert.DoesNotContain('\n', LogFormatter.Format(entry)));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class OnlineCheckTests : IDisposable
         }
     }
 
-    private void StartTester() => new GameObject("Online check").AddComponent<global::InternetTester>();
+    private void StartTester() => new GameObject("Online check").AddComponent<Common.InternetTester>();
 
     private int FramesOf(IEnumerator wait)
     {
@@ -44,13 +44,13 @@ public sealed class OnlineCheckTests : IDisposable
     {
         network.Reachability = NetworkReachability.NotReachable;
         StartTester();
-        Assert.Equal(0, FramesOf(global::InternetTester.WaitForCheck(20)));
+        Assert.Equal(0, FramesOf(Common.InternetTester.WaitForCheck(20)));
         host.Step(120);
-        Assert.False(global::InternetTester.HasInternet());
+        Assert.False(Common.InternetTester.HasInternet());
         Assert.Equal(0, probe.Calls);
 
         network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        host.RunUntil(global::InternetTester.HasInternet, 200);
+        host.RunUntil(Common.InternetTester.HasInternet, 200);
         Assert.Equal(1, probe.Calls);
     }
 
@@ -64,8 +64,8 @@ public sealed class OnlineCheckTests : IDisposable
         probe.Answer = answer;
         StartTester();
         host.Step(2);
-        Assert.True(global::InternetTester.HasFoundAtLeastOnce());
-        Assert.Equal(online, global::InternetTester.HasInternet());
+        Assert.True(Common.InternetTester.HasFoundAtLeastOnce());
+        Assert.Equal(online, Common.InternetTester.HasInternet());
         host.Step(60 * 5);
         Assert.Equal(online ? 1 : 3, probe.Calls);
     }
@@ -77,10 +77,10 @@ public sealed class OnlineCheckTests : IDisposable
         host.Step(120);
         network.Reachability = NetworkReachability.NotReachable;
         host.Step(90);
-        Assert.False(global::InternetTester.HasInternet());
+        Assert.False(Common.InternetTester.HasInternet());
         network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         host.Step(90);
         Assert.Equal(2, probe.Calls);
-        Assert.True(global::InternetTester.HasInternet());
+        Assert.True(Common.InternetTester.HasInternet());
     }
 }

@@ -1,6 +1,6 @@
-using Game.Tests.Support;
 using Common;
 using Game.Tests.Core.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core.Progression;
 

@@ -1,3 +1,4 @@
+using Common;
 using Engine.Hosting;
 using Engine.Logging;
 

@@ -1,9 +1,10 @@
+using Common;
 using Engine;
 using Engine.Logging;
 using Game.Tests.Core.Support;
 using Platform.Network;
 using Platform.RemoteConfig;
-using static RemoteConfigInterface;
+using static Common.RemoteConfigInterface;
 
 namespace Game.Tests.Core.RemoteConfig;
 
@@ -30,7 +31,7 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
         var config = new ConfigHost(Table, service, online: true, dataFolder: dataFolder);
         config.Host.Runtime.Singletons.Register<IAnonymousSignIn>(new LocalAnonymousSignIn());
         config.Host.Runtime.Singletons.Register<IWebProbe>(new HttpWebProbe());
-        new GameObject("Online check").AddComponent<global::InternetTester>().ProbeAddress = endpoint;
+        new GameObject("Online check").AddComponent<Common.InternetTester>().ProbeAddress = endpoint;
         var dependent = new RefreshCounter();
         RemoteConfigHandler.RegisterSystem(dependent);
         return (config, service, dependent);

@@ -1,8 +1,9 @@
+using Common;
 using Engine;
 using Engine.Logging;
 using Game.Tests.Core.Support;
 using Platform.RemoteConfig;
-using static RemoteConfigInterface;
+using static Common.RemoteConfigInterface;
 
 namespace Game.Tests.Core.RemoteConfig;
 

@@ -7,11 +7,11 @@ namespace Game.Tests.core.ScreenFader;
 public sealed class ScreenFaderTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly global::ScreenFader fader;
+    private readonly CoreKit.ScreenFader fader;
 
     public ScreenFaderTests()
     {
-        fader = new GameObject(host.Runtime, "ScreenFader").AddComponent<global::ScreenFader>();
+        fader = new GameObject(host.Runtime, "ScreenFader").AddComponent<CoreKit.ScreenFader>();
         host.Step();
     }
 
@@ -22,28 +22,28 @@ public sealed class ScreenFaderTests : IDisposable
     [Fact]
     public void Fading_the_application_in_lowers_the_overlay_to_hidden_over_its_duration()
     {
-        global::ScreenFader.FadeInApplication(0.5f);
+        CoreKit.ScreenFader.FadeInApplication(0.5f);
         Assert.Equal(1f, fader.Alpha);
 
         StepSeconds(0.25f);
-        Assert.True(global::ScreenFader.IsApplicationFadingIn);
+        Assert.True(CoreKit.ScreenFader.IsApplicationFadingIn);
         Assert.InRange(fader.Alpha, 0.45f, 0.55f);
 
         StepSeconds(0.27f);
-        Assert.Equal(global::ScreenFader.eFadeStates.HIDDEN, fader.CurrentState);
-        Assert.True(global::ScreenFader.IsApplicationVisible);
+        Assert.Equal(CoreKit.ScreenFader.eFadeStates.HIDDEN, fader.CurrentState);
+        Assert.True(CoreKit.ScreenFader.IsApplicationVisible);
         Assert.Equal(0f, fader.Alpha);
     }
 
     [Fact]
     public void A_coloured_fade_out_covers_the_screen_and_is_drawn_over_everything()
     {
-        global::ScreenFader.FadeOutApplication_Coloured(Color.FromHex("#FBE3EE"), 0.5f);
-        Assert.True(global::ScreenFader.IsApplicationFadingOut);
+        CoreKit.ScreenFader.FadeOutApplication_Coloured(Color.FromHex("#FBE3EE"), 0.5f);
+        Assert.True(CoreKit.ScreenFader.IsApplicationFadingOut);
 
         StepSeconds(0.55f);
 
-        Assert.True(global::ScreenFader.IsApplicationHidden);
+        Assert.True(CoreKit.ScreenFader.IsApplicationHidden);
         var last = host.Render.LastFrame[^1];
         Assert.Equal((new System.Drawing.RectangleF(0, 0, 540, 960), Color.FromHex("#FBE3EE")), (last.Area, last.Color));
     }
@@ -51,17 +51,17 @@ public sealed class ScreenFaderTests : IDisposable
     [Fact]
     public void A_screen_captured_fade_waits_for_the_frame_then_rises_over_one_second()
     {
-        global::ScreenFader.FadeOutApplication_ScreenCaptured(1f);
-        Assert.Equal(global::ScreenFader.eFadeStates.SCREEN_CAPTURE, fader.CurrentState);
-        Assert.True(global::ScreenFader.IsApplicationFadingOut);
+        CoreKit.ScreenFader.FadeOutApplication_ScreenCaptured(1f);
+        Assert.Equal(CoreKit.ScreenFader.eFadeStates.SCREEN_CAPTURE, fader.CurrentState);
+        Assert.True(CoreKit.ScreenFader.IsApplicationFadingOut);
 
         host.Step(2);
-        Assert.Equal(global::ScreenFader.eFadeStates.FADING_IN, fader.CurrentState);
+        Assert.Equal(CoreKit.ScreenFader.eFadeStates.FADING_IN, fader.CurrentState);
         StepSeconds(0.5f);
-        Assert.False(global::ScreenFader.IsApplicationHidden);
+        Assert.False(CoreKit.ScreenFader.IsApplicationHidden);
         StepSeconds(0.55f);
 
-        Assert.True(global::ScreenFader.IsApplicationHidden);
+        Assert.True(CoreKit.ScreenFader.IsApplicationHidden);
     }
 
     [Fact]
@@ -70,16 +70,16 @@ public sealed class ScreenFaderTests : IDisposable
         Component.Destroy(fader.GameObject);
         host.Step();
 
-        global::ScreenFader.FadeOutApplication_Coloured(Color.Black, 0.1f);
+        CoreKit.ScreenFader.FadeOutApplication_Coloured(Color.Black, 0.1f);
 
-        Assert.True(global::ScreenFader.IsApplicationVisible);
-        Assert.False(global::ScreenFader.IsApplicationHidden);
+        Assert.True(CoreKit.ScreenFader.IsApplicationVisible);
+        Assert.False(CoreKit.ScreenFader.IsApplicationHidden);
     }
 
     [Fact]
     public void A_second_fader_removes_itself_on_its_first_frame()
     {
-        var second = new GameObject(host.Runtime, "Second").AddComponent<global::ScreenFader>();
+        var second = new GameObject(host.Runtime, "Second").AddComponent<CoreKit.ScreenFader>();
         host.Step();
 
         Assert.True(second.IsDestroyed);

@@ -1,3 +1,5 @@
+using Common;
+
 namespace Game.Tests.Core.Support;
 
 public sealed class RefreshCounter : RemoteConfigInterface

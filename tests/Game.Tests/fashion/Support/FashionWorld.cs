@@ -1,9 +1,9 @@
-using Game.Tests.Support;
 using Common;
 using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
 using Fashion.Services;
+using Game.Tests.Support;
 
 namespace Game.Tests.Fashion.Support;
 

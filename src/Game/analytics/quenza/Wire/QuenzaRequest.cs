@@ -1,5 +1,5 @@
-using Engine.Logging;
 using System.Net;
+using Engine.Logging;
 
 namespace Dravik.Quenza;
 

@@ -61,6 +61,7 @@ public partial class NakamaDataManager
         if (objects.Count == 0)
         {
             MarkNewAccount(pending.Values);
+            await WaitForQueuedSaves();
             CallPostLoadListeners();
             _isLoaded = true;
             return;
@@ -92,10 +93,12 @@ public partial class NakamaDataManager
         }
         foreach (var key in subKeys)
             FindSubscriber(key)?.OnLoadComplete();
-        await WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);
+        await WaitForQueuedSaves();
         CallPostLoadListeners();
         _isLoaded = true;
     }
+
+    private Task WaitForQueuedSaves() => WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);
 
     public virtual async Task<string?> ReadObjectAsync(StorageObjectInfo storageObjectInfo)
     {

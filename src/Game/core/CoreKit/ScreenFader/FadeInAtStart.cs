@@ -1,5 +1,7 @@
 using Engine;
 
+namespace CoreKit;
+
 /// <summary>Fades the application in when its scene starts.</summary>
 public class FadeInAtStart : Component
 {

@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Engine.Routines;
 using Color = Engine.Rendering.Color;
 
+namespace CoreKit;
+
 /// <summary>A full-screen overlay that fades the application out to a colour and back in. The states are named from
 /// the overlay's side: FADING_IN raises the overlay, FADING_OUT lowers it.</summary>
 public partial class ScreenFader : Component, IRenderPass

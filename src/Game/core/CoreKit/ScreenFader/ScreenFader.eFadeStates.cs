@@ -1,3 +1,5 @@
+namespace CoreKit;
+
 public partial class ScreenFader
 {
     public enum eFadeStates

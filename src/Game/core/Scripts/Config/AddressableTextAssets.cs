@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Threading;
 
 namespace Common;
 
@@ -11,7 +12,7 @@ public static class AddressableTextAssets
         var root = Path.GetFullPath(Runtime.Current.ContentRoot);
         if (!IsInside(root, address, out var path) || !File.Exists(path))
             return null;
-        return await File.ReadAllTextAsync(path);
+        return await File.ReadAllTextAsync(path).Tracked();
     }
 
     private static bool IsInside(string root, string address, out string path)

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Logging;
 
+namespace Common;
+
 /// <summary>Loads data assets by name from the built-in content.</summary>
 public static class ScriptableObjectExtensions
 {

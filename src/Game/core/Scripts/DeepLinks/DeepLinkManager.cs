@@ -2,6 +2,8 @@ using Common;
 using Engine.Logging;
 using Platform.DeepLinks;
 
+namespace Common;
+
 /// <summary>Hands each link the application is opened through to the registered listeners; a link none accepts waits for a later one.</summary>
 [InstantiateDefault]
 public sealed class DeepLinkManager : MonoBehaviourSingleton<DeepLinkManager>

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Common;
+
 /// <summary>The direct children of a transform.</summary>
 public static class CommonTransformExtensions
 {

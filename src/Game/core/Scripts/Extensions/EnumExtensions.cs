@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>Names and parsing of enumeration values.</summary>
 public static class EnumExtensions
 {

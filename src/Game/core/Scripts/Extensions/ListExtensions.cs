@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>Helpers for lists kept in ascending order.</summary>
 public static class ListExtensions
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Common;
+
 /// <summary>Null-safe access to engine objects that may already be destroyed.</summary>
 public static class MonoBehaviorExtensions
 {

@@ -4,6 +4,8 @@ using Engine.Logging;
 using Engine.Routines;
 using Platform.Network;
 
+namespace Common;
+
 /// <summary>Decides whether the internet can actually be reached: while the device reports a network it probes an address once
 /// and remembers whether anything answered. A new probe goes out only after the network dropped and came back, or after no answer.</summary>
 public sealed class InternetTester : Component

@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>The online check's verdict, one per runtime.</summary>
 public sealed class InternetTesterState
 {

@@ -1,5 +1,7 @@
 using Engine.Logging;
 
+namespace Common;
+
 /// <summary>Reads the built-in table of default configuration: rows KEY,TYPE,skipped,VALUE, one a line, header rows "KEY" anywhere.
 /// STRING and JSON values are quoted, may span lines and stand for a quote with a doubled one.</summary>
 public static class BuiltInConfigTable

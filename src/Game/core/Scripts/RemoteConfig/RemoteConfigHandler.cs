@@ -3,7 +3,9 @@ using System.Globalization;
 using Engine;
 using Engine.Logging;
 using Platform.RemoteConfig;
-using static RemoteConfigInterface;
+using static Common.RemoteConfigInterface;
+
+namespace Common;
 
 /// <summary>The one source of configuration: reads come from the built-in table until the service answers with a configuration,
 /// and again whenever it answers without one. Pulls run at start-up and on every regained focus; each answer tells the dependents.</summary>

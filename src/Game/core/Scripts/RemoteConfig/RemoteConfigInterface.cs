@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>A system that reads remote configuration and is told when it may have changed.</summary>
 public interface RemoteConfigInterface
 {

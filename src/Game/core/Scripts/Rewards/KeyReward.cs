@@ -1,5 +1,7 @@
 using Common;
 
+namespace Common;
+
 /// <summary>Gacha keys, the fourth currency.</summary>
 public sealed class KeyReward : QuantityReward
 {

@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>Marks a singleton or data-asset type for which a default instance is made when none exists.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class InstantiateDefaultAttribute(bool instantiateDefault = true) : Attribute

@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>A duration kept as days, hours, minutes and seconds, read from configuration JSON under these names.</summary>
 public sealed class SerializableTimeSpan
 {

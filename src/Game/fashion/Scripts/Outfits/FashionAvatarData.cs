@@ -20,7 +20,8 @@ public struct FashionAvatarData : IEquatable<FashionAvatarData>
     }
 
     public FashionAvatarData(FashionAvatarData other) : this(other.Size, other.Torso, other.Hips, other.Hair,
-        other.SkinTone, other.HairColor, other.EyeColor, other.Status) { }
+        other.SkinTone, other.HairColor, other.EyeColor, other.Status)
+    { }
 
     /// <summary>The avatar of a new player's fashion save.</summary>
     public static FashionAvatarData Default => new(FashionAvatarSize.M, FashionAvatarTorso.OpenBinder, FashionAvatarHips.WideHips,

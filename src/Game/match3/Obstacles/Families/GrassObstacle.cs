@@ -1,5 +1,5 @@
-using Engine.Animation;
 using System.Numerics;
+using Engine.Animation;
 
 namespace Match3;
 

@@ -5,7 +5,7 @@ namespace Common;
 public partial interface ISaveData
 {
     /// <summary>Describes a failed migration; it is logged, never thrown.</summary>
-    public sealed class MigrationException(string message) : Exception(message)
+    public sealed class MigrationException(string message) : Exception(message), IRefusal
     {
         public static MigrationException DefaultReportMigrationError(string message)
         {

@@ -3,6 +3,8 @@ using Engine;
 using Engine.Logging;
 using Engine.UI;
 
+namespace Common;
+
 /// <summary>Tells the player that saving failed. Reload first tries the save again; only when that fails too does it
 /// warn that unsaved progress will be lost, and a second press reloads from the title scene. It also shows messages about the saves.</summary>
 public class SaveFailedDialogController : Component

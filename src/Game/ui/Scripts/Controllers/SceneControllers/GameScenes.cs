@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 
+namespace Common;
+
 /// <summary>The game's scene keys and the helpers its scene builders share.</summary>
 public static class GameScenes
 {

@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Engine.UI;
 
+namespace Common;
+
 /// <summary>The loading overlay: the title art with a progress bar, its counter and the step caption.</summary>
 public static class LoadingCanvas
 {

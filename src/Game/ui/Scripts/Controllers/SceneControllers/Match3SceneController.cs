@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Match3;
 
+namespace Common;
+
 /// <summary>The match-3 scene: a playable level and, until the in-level menu exists, a Back button that leaves it.</summary>
 public class Match3SceneController : Component
 {

@@ -1,6 +1,8 @@
 using Common;
 using Engine;
 
+namespace Common;
+
 /// <summary>The title scene: shows the loading canvas and runs the start-up modules, the last of which opens the main menu.
 /// The sequencer outlives the scene; a later visit (a reload) reuses it.</summary>
 public class TitleSceneController : Component

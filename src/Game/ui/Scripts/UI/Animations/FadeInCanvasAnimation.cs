@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace Common;
+
 /// <summary>Fades a canvas group from its current alpha to shown or hidden over a run time.</summary>
 public class FadeInCanvasAnimation : Component
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace Common;
+
 /// <summary>Fades one image out over a run time, destroying its object at the end when asked.</summary>
 public class FadeOutAnimation : Component
 {

@@ -1,5 +1,7 @@
 using Common;
 
+namespace Common;
+
 /// <summary>The scene's default currency bar and the bars pushed by open dialogs; the top one is the bar in use.</summary>
 [InstantiateDefault]
 public sealed class ActiveCurrencyUI : MonoBehaviourSingleton<ActiveCurrencyUI>

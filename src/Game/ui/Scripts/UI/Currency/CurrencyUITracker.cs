@@ -1,5 +1,7 @@
 using Common;
 
+namespace Common;
+
 /// <summary>Currency rewards granted to the store whose arrival on screen has not been shown yet; counters that read it show
 /// the balance without them until the reward animation lands and clears its reward.</summary>
 [InstantiateDefault]

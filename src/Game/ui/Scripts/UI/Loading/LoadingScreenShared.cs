@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>What every loading screen of one game shares: the target the counter climbs to and the last caption.</summary>
 internal sealed class LoadingScreenShared
 {

@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Engine.UI;
 
+namespace Common;
+
 /// <summary>The loading bar: a counter from 0 to the goal that climbs smoothly to a target raised by the start-up steps
 /// and the scene loader; the target and caption carry over to the loading screen of the next scene.</summary>
 public class LoadingScreenUI : Component, ILoadingProgress

@@ -1,5 +1,7 @@
 using Common;
 
+namespace Common;
+
 /// <summary>The navigation node of one dialog: navigating opens it, undoing destroys it and gives main-menu input back.</summary>
 public class DialogNavigationNode(BasePopupDialogController dialog) : NavigationNode
 {

@@ -1,3 +1,5 @@
+namespace Common;
+
 /// <summary>One step that can be taken and taken back, such as opening a dialog.</summary>
 public abstract class NavigationNode
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Rendering;
 
+namespace Common;
+
 /// <summary>Marks the camera that renders dialogs.</summary>
 public class UICamera : Component
 {

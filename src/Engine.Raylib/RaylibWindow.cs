@@ -5,9 +5,9 @@ using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using Font = Engine.Rendering.Font;
+using RaylibApi = Raylib_cs.Raylib;
 using RenderTexture = Engine.Rendering.RenderTexture;
 using Texture = Engine.Rendering.Texture;
-using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;
 

@@ -9,6 +9,9 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
 
     private bool stopRequested;
 
+    /// <summary>A fixed frame step instead of the measured frame time, so a scripted run plays the same however loaded the machine is.</summary>
+    public float? FixedDelta { get; init; }
+
     /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
     public void RequestStop() => stopRequested = true;
 
@@ -20,7 +23,7 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
         {
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);
-            var delta = frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds);
+            var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds));
             beforeFrame?.Invoke(frame);
             runtime.Step(delta);
             frame++;
