@@ -24,7 +24,8 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);
             var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds));
-            beforeFrame?.Invoke(frame);
+            if (beforeFrame is not null)
+                runtime.RunAsFrameWork(beforeFrame, frame);
             runtime.Step(delta);
             frame++;
         }

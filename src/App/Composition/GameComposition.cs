@@ -65,8 +65,8 @@ public sealed class GameComposition
     public void Start()
     {
         if (!built)
-            Build();
-        runtime.Scenes.Load(FirstScene);
+            runtime.RunAsFrameWork(Build);
+        runtime.RunAsFrameWork(() => runtime.Scenes.Load(FirstScene));
     }
 
     private void CheckRequirementsAreProvided()

@@ -56,7 +56,7 @@ public sealed class GameApp : IAsyncDisposable
         EventSystem.Install(runtime);
         var composition = new GameComposition(runtime, Server);
         configure?.Invoke(composition);
-        composition.Build();
+        runtime.RunAsFrameWork(composition.Build);
         Log.Info($"Couture Cascade started; data in {DataFolder}");
         return composition;
     }

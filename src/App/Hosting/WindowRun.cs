@@ -22,7 +22,9 @@ public static class WindowRun
         if (!TitleSplash.ShowWhile(runtime, window, opening))
             return;
         var composition = opening.GetAwaiter().GetResult().Compose(runtime, c => c.LaunchLink = options.DeepLink);
-        if (driver?.OpenFirstScene(runtime) != true)
+        var opened = false;
+        runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
+        if (!opened)
             composition.Start();
         var host = new WindowHost(runtime, window);
         host.Run(options.Frames, frame =>

@@ -69,6 +69,25 @@ public sealed class Runtime : IDisposable
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution.</summary>
     public void MakeCurrent() => Ambient.Value = this;
 
+    /// <summary>Runs work outside a frame (composition, first scene load) as a frame would: awaits started there come back to
+    /// the frame loop instead of running on the thread pool.</summary>
+    public void RunAsFrameWork(Action work) => RunAsFrameWork(static w => w(), work);
+
+    /// <summary>As <see cref="RunAsFrameWork(Action)"/>, passing an argument without a closure.</summary>
+    public void RunAsFrameWork<T>(Action<T> work, T argument)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            work(argument);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
     public void RemoveSystem(IFrameSystem system) => systems.Remove(system);

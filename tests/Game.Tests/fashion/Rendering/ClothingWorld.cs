@@ -22,7 +22,7 @@ public sealed class ClothingWorld : IDisposable
         FashionLayers.EnsureSortingLayer(Host.Runtime.Renderer.SortingLayers);
         FashionSaveData.LoadAndMigrate([]);
         Manager = new Engine.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
-        Host.RunUntil(() => Manager.Initialized, maxFrames: 10_000, because: "the piece dictionary and the clothing catalogue load");
+        Host.RunUntil(() => Manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary and the clothing catalogue load");
     }
 
     public HeadlessHost Host { get; }
@@ -48,7 +48,7 @@ public sealed class ClothingWorld : IDisposable
     public T Await<T>(Func<T> start, string because) where T : Task
     {
         var task = OnMainThread(start);
-        Host.RunUntil(() => task.IsCompleted, maxFrames: 5_000, because: because);
+        Host.RunUntil(() => task.IsCompleted, timeout: TimeSpan.FromSeconds(60), because: because);
         task.GetAwaiter().GetResult();
         return task;
     }

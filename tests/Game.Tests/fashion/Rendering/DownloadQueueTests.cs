@@ -17,7 +17,7 @@ public sealed class DownloadQueueTests
         List<FashionItemTemplate>? kept = null;
         world.Manager.RequestDressAssets(FourStems, (item, total, remaining, itemProgress, totalProgress) => reports.Add(new(item, total, remaining, itemProgress, totalProgress)),
             items => kept = items, requester: this, keepAssetObject: true);
-        world.Host.RunUntil(() => kept is not null, maxFrames: 1_000, because: "four downloads finish");
+        world.Host.RunUntil(() => kept is not null, timeout: TimeSpan.FromSeconds(60), because: "four downloads finish");
 
         var second = reports.Where(r => r.Item == "Fashion/Items/Bottom_TulleMidiSkirt").ToList();
         Assert.Contains(second, r => r is { Total: 4, Remaining: 2, TotalProgress: 0.5f, ItemProgress: > 0f and < 1f });
@@ -35,7 +35,7 @@ public sealed class DownloadQueueTests
         var done = new List<string>();
         world.Manager.RequestDressAssets(FourStems, null, _ => done.Add("first"), this, keepAssetObject: false);
         world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done.Add("icons"), this);
-        world.Host.RunUntil(() => done.Count == 2, maxFrames: 1_000, because: "both requests end although every download fails");
+        world.Host.RunUntil(() => done.Count == 2, timeout: TimeSpan.FromSeconds(60), because: "both requests end although every download fails");
 
         Assert.Equal(["first", "icons"], done);
         Assert.True(world.Logs.Count(LogLevel.Error, "is set to fail") >= FourStems.Count);
@@ -51,8 +51,8 @@ public sealed class DownloadQueueTests
         world.Manager.RequestDressAssets([FourStems[1]], null, _ => heard.Add("B"), b, false);
         world.Manager.RequestDressAssets([FourStems[2]], null, _ => heard.Add("A2"), a, false);
         world.Manager.UnregisterAssetRequester(a);
-        world.Host.RunUntil(() => heard.Count == 1, maxFrames: 1_000, because: "B finishes");
-        world.Host.RunUntil(() => world.Assets.GetDownloadSize("Fashion/Items/" + FourStems[2] + "_S") == 0, maxFrames: 1_000, because: "A's second request still downloads");
+        world.Host.RunUntil(() => heard.Count == 1, timeout: TimeSpan.FromSeconds(60), because: "B finishes");
+        world.Host.RunUntil(() => world.Assets.GetDownloadSize("Fashion/Items/" + FourStems[2] + "_S") == 0, timeout: TimeSpan.FromSeconds(60), because: "A's second request still downloads");
         Assert.Equal(["B"], heard);
 
         world.Manager.RequestDressAssets([FourStems[3]], null, _ => heard.Add("A3"), a, false);

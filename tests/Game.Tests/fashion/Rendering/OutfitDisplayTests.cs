@@ -12,7 +12,7 @@ public sealed class OutfitDisplayTests
         var manager = world.OnMainThread(() => FashionStage.Build(world.Host.Runtime));
         var canvas = new GameObject(world.Host.Runtime, "Canvas").AddComponent<Canvas>();
         var image = new GameObject(world.Host.Runtime, "Image", canvas.Transform).AddComponent<RawImage>();
-        world.Host.RunUntil(() => manager.IsInitialized, maxFrames: 2_000, because: "the displays fill from the save");
+        world.Host.RunUntil(() => manager.IsInitialized, timeout: TimeSpan.FromSeconds(60), because: "the displays fill from the save");
         manager.RegisterRenderer(image, image, overrideCurrent: false, FashionOutfitViewContext.MAIN);
         return (manager, image);
     }
@@ -101,7 +101,7 @@ public sealed class OutfitDisplayTests
         }).ToList();
         string[][] looks = [["Dress_MermaidGownSapphire"], ["Top_SequinBustier", "Bottom_MetallicCargoPants"], ["Dress_CrystalCoutureGown", "Wig_RainbowMane"]];
         var tasks = world.OnMainThread(() => views.Select((v, i) => v.Initialize(Outfit(looks[i]))).ToList());
-        world.Host.RunUntil(() => tasks.All(t => t.IsCompleted), maxFrames: 3_000, because: "three previews render and fade in");
+        world.Host.RunUntil(() => tasks.All(t => t.IsCompleted), timeout: TimeSpan.FromSeconds(60), because: "three previews render and fade in");
 
         Assert.Equal(["Preview0", "Preview1", "Preview2"], order);
         Assert.Equal([true, true, true], shownWhenRendered);

@@ -22,7 +22,7 @@ public sealed class PieceIconTests
 
         var done = false;
         world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done = true, this);
-        world.Host.RunUntil(() => done, maxFrames: 5_000, because: "the small icon pack downloads");
+        world.Host.RunUntil(() => done, timeout: TimeSpan.FromSeconds(60), because: "the small icon pack downloads");
 
         var after = world.Result(() => world.Manager.LoadFashionPieceIcon(piece, body), "the icon is asked for again");
         Assert.True(after.IconFound);
@@ -36,7 +36,7 @@ public sealed class PieceIconTests
         using var world = new ClothingWorld(downloadSeconds: 0.01f);
         var done = false;
         world.Manager.RequestIconAssets(["Preload_Icons_M"], null, _ => done = true, this);
-        world.Host.RunUntil(() => done, maxFrames: 5_000, because: "the medium icon pack downloads");
+        world.Host.RunUntil(() => done, timeout: TimeSpan.FromSeconds(60), because: "the medium icon pack downloads");
 
         var icon = world.Result(() => world.Manager.LoadFashionPieceIcon(Piece("Top_CottonTee"), Outfit().Avatar with { Size = FashionAvatarSize.L }), "the icon is asked for");
 

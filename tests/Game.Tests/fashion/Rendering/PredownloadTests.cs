@@ -26,7 +26,7 @@ public sealed class PredownloadTests
             if (states.Count == 0 || states[^1] != predownload.CurrentState)
                 states.Add(predownload.CurrentState);
             return InitializePredownloadProgress.AreAssetsPredownloaded() && predownload.CurrentState == InitializePredownloadProgress.eDownloadState.UNKNOWN;
-        }, maxFrames: 20_000, because: "the predownload finishes");
+        }, timeout: TimeSpan.FromSeconds(60), because: "the predownload finishes");
 
         Assert.Equal([InitializePredownloadProgress.eDownloadState.UNKNOWN, InitializePredownloadProgress.eDownloadState.WORKING,
             InitializePredownloadProgress.eDownloadState.COMPLETE, InitializePredownloadProgress.eDownloadState.UNKNOWN],

@@ -59,7 +59,7 @@ public sealed class FashionWorld : IDisposable
     public FashionManager StartManager()
     {
         var manager = new Engine.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
-        Host.RunUntil(() => manager.Initialized, maxFrames: 10_000, because: "the piece dictionary loads");
+        Host.RunUntil(() => manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary loads");
         return manager;
     }
 
