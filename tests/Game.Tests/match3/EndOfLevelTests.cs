@@ -13,6 +13,12 @@ public sealed class EndOfLevelTests
         level.MeetAllGoals();
         level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the win did not reach the level-complete state");
         level.Host.Step(60);
+        var dialog = Assert.IsType<LevelCompleteDialog>(LevelCompleteDialog.Instance);
+        Assert.True(dialog.IsDialogShowing);
+        Assert.Equal(0, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
+        dialog.OnClick();
+        dialog.OnClick();
+        level.Host.Step(60);
 
         var handOver = Assert.Single(level.Progression.HandOvers);
         Assert.Equal(CountingProgression.ResultKeys.ToDictionary(k => k, _ => 1), handOver);
@@ -28,12 +34,20 @@ public sealed class EndOfLevelTests
         level.UseAllMoves();
         level.RunUntil(() => level.EndState is ShowContinueDialogEndGameState, "the loss did not reach the out-of-moves end");
         level.Host.Step(60);
+        var offer = (ShowContinueDialogEndGameState)level.EndState!;
+        Assert.True(offer.Dialog!.IsDialogShowing);
+        offer.Dialog.OnCancel();
+        var tryAgain = Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
+        tryAgain.Dialog!.OnCancel();
+        tryAgain.Dialog?.OnCancel();
+        level.Host.Step(60);
 
         Assert.Empty(Assert.Single(level.Progression.HandOvers));
         Assert.All(CountingProgression.ResultKeys, k => Assert.Equal(0, level.Stats.Get(k, 0)));
         Assert.Equal(0, level.Stats.Get(Common.StatDescriptions.NUM_COINS, 0));
         Assert.Empty(level.Progression.CoinCredits);
-        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves"));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves: the player gave up"));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Match3;
 /// <summary>Where cells rest in the grid's local space, the centring of the grid, and the parents whose child counts
 /// tell whether powerups are forming or firing and obstacles are still exploding. It zooms the cameras to fit the largest board,
 /// shakes the board and starts the drawing of the cell borders.</summary>
-public sealed class BoardView : Component
+public sealed class BoardView : Component, IBoardShaker
 {
     public const int PowerupParentAllowance = 3;
     public const float HeightFitMargin = 0.535f;

@@ -114,7 +114,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         switch (inputState)
         {
             case InputState.NONE:
-                if (!isMasterPaused && TouchInput.MouseDown())
+                if (!isMasterPaused && TouchInput.MouseDown() && !TouchInput.OverUi())
                     StartDrag();
                 break;
             case InputState.DRAGGING:

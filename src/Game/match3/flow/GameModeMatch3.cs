@@ -27,6 +27,9 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public bool HintSystemEnabled { get; private set; }
     public LevelConfigFile? Config => _config;
 
+    /// <summary>Runs once the level file is loaded and the board built: the scene sets up what depends on the level.</summary>
+    public Action? OnLevelLoaded { get; set; }
+
     public override string GetGameName() => GAME_MODE;
 
     public override void AwakenMode()
@@ -57,6 +60,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         SendLevelStartAnalytics();
         DoDelayTasks();
         IsLoaded = true;
+        OnLevelLoaded?.Invoke();
         yield return null;
     }
 
@@ -124,6 +128,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         SendLevelRetryAnalytics();
         ClearOnStartAction();
         board.Clear();
+        FlyingPieceUISpawner.Instance?.Reset();
         GoalsManager.Instance?.Reset();
         board.Init(level);
         StartMode();

@@ -4,7 +4,7 @@ using Engine.Data;
 
 namespace Match3;
 
-/// <summary>The end-of-level templates: the manager with its state machine and one object per state, and the end animation.</summary>
+/// <summary>The end-of-level templates: the manager with its state machine and one object per state with its dialog, and the end animation.</summary>
 public static class LevelFlowPrefabs
 {
     public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
@@ -21,9 +21,12 @@ public static class LevelFlowPrefabs
         var waitForRest = AddState<WaitForRestEndGameState>(root);
         AddState<FanfareEndGameState>(root).EndGameAnimationsPrefab = animation;
         AddState<ShowRewardEndGameState>(root);
-        AddState<ShowLevelCompleteEndGameState>(root);
+        AddState<ShowLevelCompleteEndGameState>(root).DialogPrefab = LevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
-        AddState<ShowContinueDialogEndGameState>(root);
+        AddState<ShowContinueDialogEndGameState>(root).BackupDialogPrefab = ContinueDialog.Create;
+        AddState<ShowShopEndGameState>(root).ShopPrefab = TwinShopDialog.Create;
+        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = TryAgainDialog.Create;
+        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = InGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }

@@ -66,7 +66,7 @@ public class WaitForRestEndGameState : EndGameState
     {
         if (Board.Instance is not { } board)
             return true;
-        if (!board.IsBoardAtRest(true))
+        if (!board.IsBoardAtRest(true) || FlyToUIParent.Instance?.HasChildren() == true)
             return false;
         return board.BoardView is not { } view || !(view.FiringDiscoPowerups() || view.FiringNonDiscoPowerups() || view.FormingPowerups());
     }
@@ -74,6 +74,7 @@ public class WaitForRestEndGameState : EndGameState
     private void Decide()
     {
         _decided = true;
+        FlyingPieceUISpawner.Instance?.OnEndGameSequenceStart();
         if (Manager.ForceWin || GameModeBase.Instance?.DidPlayerWin() == true)
         {
             OnGameWon();

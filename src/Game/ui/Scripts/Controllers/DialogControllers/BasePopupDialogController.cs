@@ -24,6 +24,10 @@ public partial class BasePopupDialogController : Component
     public Button? BackgroundCloseButton { get; set; }
     public Button? CloseButton { get; set; }
 
+    /// <summary>The framed panel and title of a dialog made by <see cref="PopupDialogBuilder"/>.</summary>
+    public RectTransform? Frame { get; set; }
+    public TextElement? TitleText { get; set; }
+
     public NavigationNode NavigationNode => _navigationNode ??= CreateNavigationNode();
 
     public Action? OnOpenDialog

@@ -38,6 +38,7 @@ public static class GameScenes
         new GameObject(runtime, "SaveFailedManager").AddComponent<SaveFailedManager>();
         new GameObject(runtime, "PopupManager").AddComponent<PopupManager>();
         new GameObject(runtime, "UIParticleFactory").AddComponent<UIParticleFactory>();
+        StoreStartup.Install(runtime);
         runtime.DontDestroyOnLoad(runtime.Singletons.Get<UIParticleFactory>()!.GameObject);
         var loadingCanvas = LoadingCanvas.Build(runtime);
         new GameObject(runtime, "LoadingManager").AddComponent<LoadingManager>(l =>
