@@ -11,7 +11,8 @@ AppOptions options;
 var (menuTour, menuArgs) = MainMenuTour.Extract(args);
 var (tour, tourlessArgs) = SceneTour.Extract(menuArgs);
 var (showcase, showcaseArgs) = PowerupShowcase.Extract(tourlessArgs);
-var optionArgs = LevelStart.Extract(showcaseArgs, out var levelStart);
+var (levelScreen, levelScreenArgs) = LevelScreenTour.Extract(showcaseArgs);
+var optionArgs = LevelStart.Extract(levelScreenArgs, out var levelStart);
 try
 {
     options = AppOptions.Parse(optionArgs);
@@ -38,7 +39,9 @@ try
     InputSystem.Install(runtime, new RaylibInputSource());
     EventSystem.Install(runtime);
     AudioSystem.For(runtime).UseDevice(audio);
-    if (levelStart is null && showcase is null)
+    if (levelScreen is not null)
+        levelScreen.Open(runtime);
+    else if (levelStart is null && showcase is null)
         GameScenes.Start(runtime);
     else
         LevelStart.Open(runtime, levelStart);
@@ -48,8 +51,9 @@ try
     var host = new WindowHost(runtime, window);
     host.Run(options.Frames, frame =>
     {
-        if (showcase is { IsDone: true })
+        if (showcase is { IsDone: true } || levelScreen is { IsDone: true })
             host.RequestStop();
+        levelScreen?.BeforeFrame(window);
         tour?.BeforeFrame(window);
         menuTour?.BeforeFrame(window);
         showcase?.BeforeFrame(window);

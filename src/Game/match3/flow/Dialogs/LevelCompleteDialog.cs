@@ -23,12 +23,12 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public static LevelCompleteDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<LevelCompleteDialog>(runtime, "LevelCompleteDialog", "Level complete!", 460, 560);
+        var dialog = PopupDialogBuilder.Build<LevelCompleteDialog>(runtime, "LevelCompleteDialog", "Level complete!", 460, 620);
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178, 380, 40), "Fabulous!", 30);
         for (var i = 0; i < 3; i++)
         {
-            var star = UiParts.Icon(frame, "art/icons/star", (i - 1) * 120, i == 1 ? 80 : 60, i == 1 ? 130 : 100);
+            var star = UiParts.Icon(frame, "art/icons/star", 0, 70, 140);
             dialog.Stars.Add(star);
         }
         dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30, 380, 44), "", 30);
@@ -42,14 +42,17 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
-    /// <summary>Opens with the results the level wrote: stars earned (of three), coins paid and the score.</summary>
+    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three), coins paid and the score.</summary>
     public virtual void OpenDialog(string gameMode)
     {
         SoundManager.SoundManager.Existing?.Play(Sfx, false);
         var stats = InGameStats.Instance?.StatsCache;
         var stars = Math.Clamp(stats?.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0, 0, 3);
         for (var i = 0; i < Stars.Count; i++)
-            Stars[i].Color = i < Math.Max(1, stars) && stars > 0 ? Color.White : new Color(120, 100, 120, 150);
+        {
+            Stars[i].GameObject.SetActive(i < stars);
+            Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, 70);
+        }
         if (TitleText is not null)
             TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
         if (StarsText is not null)

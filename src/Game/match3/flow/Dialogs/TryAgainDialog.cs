@@ -19,7 +19,7 @@ public class TryAgainDialog : BasePopupDialogController
 
     public static TryAgainDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<TryAgainDialog>(runtime, "TryAgainDialog", "Level", 460, 560);
+        var dialog = PopupDialogBuilder.Build<TryAgainDialog>(runtime, "TryAgainDialog", "Level", 460, 640);
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Failed", frame, 0, 170, 380, 44), "Level failed", 32);
         UiParts.Label(UiParts.Rect("Goals", frame, 0, 118, 380, 34), "Goals of this level", 22, bold: false);

@@ -26,9 +26,9 @@ public sealed class LevelGoalUI : Component
     public static LevelGoalUI Create(Component parent, float size)
     {
         var rect = UiParts.Rect("LevelGoalUI", parent, 0, 0, size, size);
-        var image = UiParts.Icon(rect, "art/gems/gem_blue", 0, 10, size * 0.72f);
-        var text = UiParts.Label(UiParts.Rect("Count", rect, 0, -size * 0.38f, size, size * 0.36f), "", size * 0.3f, colour: Engine.Rendering.Color.White);
-        var check = UiParts.Icon(rect, "art/icons/check", size * 0.22f, -size * 0.3f, size * 0.4f);
+        var image = UiParts.Icon(rect, "art/gems/gem_blue", 0, size * 0.1f, size * 0.66f);
+        var text = UiParts.Label(UiParts.Rect("Count", rect, 0, -size * 0.36f, size, size * 0.34f), "", size * 0.3f);
+        var check = UiParts.Icon(rect, "art/icons/check", size * 0.24f, -size * 0.24f, size * 0.38f);
         return rect.GameObject.AddComponent<LevelGoalUI>(g => { g.Text = text; g.GoalImage = image; g.Checkmark = check; });
     }
 

@@ -16,7 +16,7 @@ public class ContinueDialog : BasePopupDialogController
     public Engine.UI.TextElement? CoinCountText { get; set; }
     public Engine.UI.TextElement? ContinueCostText { get; set; }
     public List<Engine.UI.TextElement> MovesToAddTexts { get; } = [];
-    public string AddMovesString { get; set; } = "+{0} moves";
+    public string AddMovesString { get; set; } = "+{0}\nmoves";
     public Engine.UI.Button? ContinueButton { get; set; }
     public Engine.UI.Button? ShopButton { get; set; }
     public Engine.UI.Button? CancelButton { get; set; }
@@ -26,18 +26,18 @@ public class ContinueDialog : BasePopupDialogController
 
     public static ContinueDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 600);
+        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 680);
         var frame = dialog.Frame!;
         var badge = UiParts.Rect("MovesBadge", frame, 0, 110, 190, 190);
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
-        dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 170, 80), "", 40, colour: Color.White));
+        dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
         UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
         UiParts.Icon(frame, "art/icons/coin", -150, -72, 36);
         dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", frame, -80, -72, 110, 36), "", 24);
         dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -150, 300, "art/ui/button_green");
-        UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 96, 4, 40);
+        UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40);
         dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
-        dialog.ShopButton = UiParts.Button(frame, "ShopButton", "Get coins", 110, -72, 170, "art/ui/button_gold");
+        dialog.ShopButton = UiParts.Button(frame, "ShopButton", "Get coins", 112, -72, 160, "art/ui/button_gold");
         dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -240, 220, "art/ui/button_pink");
         dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);

@@ -17,13 +17,13 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
 
     public static InGameOutOfLivesDialogController Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<InGameOutOfLivesDialogController>(runtime, "OutOfLivesDialog", "Out of lives", 460, 560);
+        var dialog = PopupDialogBuilder.Build<InGameOutOfLivesDialogController>(runtime, "OutOfLivesDialog", "Out of lives", 460, 640);
         var frame = dialog.Frame!;
         UiParts.Icon(frame, "art/icons/life", 0, 110, 140);
         UiParts.Label(UiParts.Rect("Zero", frame, 0, 110, 100, 60), "0", 48, colour: Engine.Rendering.Color.White);
         dialog.TimerText = UiParts.Label(UiParts.Rect("Timer", frame, 0, 10, 380, 40), "", 24, bold: false);
         dialog.RefillButton = UiParts.Button(frame, "RefillButton", "Refill", 0, -80, 300, "art/ui/button_green");
-        UiParts.Icon(dialog.RefillButton, "art/icons/coin", 100, 4, 40);
+        UiParts.Icon(dialog.RefillButton, "art/icons/coin", 112, 4, 40);
         dialog.RefillCostText = dialog.RefillButton.GetComponentInChildren<Engine.UI.TextElement>();
         var shop = UiParts.Button(frame, "ShopButton", "Get coins", 0, -164, 240, "art/ui/button_gold");
         var close = UiParts.Button(frame, "CloseButton", "Not now", 0, -240, 200, "art/ui/button_pink");

@@ -35,10 +35,10 @@ public static class Match3LevelHud
     {
         var panel = UiParts.Rect("TopPanel", canvas, 0, 398, 524, 150);
         UiParts.Art(panel, "art/ui/panel");
-        var moves = UiParts.Rect("Moves", panel, -190, 0, 124, 124);
-        UiParts.Art(moves, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Caption", moves, 0, 30, 110, 30), "Moves", 20, colour: Color.White);
-        var movesText = UiParts.Label(UiParts.Rect("Count", moves, 0, -12, 110, 62), "", 50, colour: Color.White);
+        var moves = UiParts.Rect("Moves", panel, -192, 0, 112, 112);
+        UiParts.Art(moves, "art/ui/button_pink").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Caption", moves, 0, 30, 100, 28), "Moves", 22, colour: Color.White);
+        var movesText = UiParts.Label(UiParts.Rect("Count", moves, 0, -10, 100, 54), "", 44, colour: Color.White);
         moves.GameObject.AddComponent<MovesRemainingUI>(m => m.Text = movesText);
         var goals = UiParts.Rect("Goals", panel, 0, 0, 240, 140);
         goals.GameObject.AddComponent<LevelGoalsUI>(g => g.UiParent = goals);

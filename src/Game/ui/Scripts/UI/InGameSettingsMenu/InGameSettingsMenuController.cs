@@ -37,12 +37,12 @@ public sealed class InGameSettingsMenuController : Component
         var canvas = UiParts.Canvas(runtime, ObjectName, 150);
         var root = UiParts.Stretched("Root", canvas);
         UiParts.Art(UiParts.Stretched("Backdrop", root), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Engine.Rendering.Color(60, 20, 50, 140);
-        var frame = UiParts.Rect("Frame", root, 0, 0, 420, 460);
+        var frame = UiParts.Rect("Frame", root, 0, 0, 420, 560);
         UiParts.Art(frame, "art/ui/dialog_frame");
-        UiParts.Label(UiParts.Rect("Title", frame, 0, 188, 340, 56), "Settings", 36, colour: Engine.Rendering.Color.White);
+        UiParts.Label(UiParts.Rect("Title", frame, 0, 238, 340, 56), "Settings", 36, colour: Engine.Rendering.Color.White);
         var buttons = UiParts.Rect("Buttons", frame, 0, -20, 380, 380);
-        var music = ToggleRow(buttons, "MusicToggle", "Music off", 90);
-        var sfx = ToggleRow(buttons, "SfxToggle", "Sounds off", 0);
+        var music = ToggleRow(buttons, "MusicToggle", "Mute music", 90);
+        var sfx = ToggleRow(buttons, "SfxToggle", "Mute sounds", 0);
         var quit = UiParts.Button(buttons, "QuitButton", "Quit level", 0, -100, 260, "art/ui/button_pink");
         var resume = UiParts.Button(buttons, "ResumeButton", "Resume", 0, -186, 260, "art/ui/button_green");
         var quitPanel = UiParts.Rect("QuitPanel", frame, 0, -20, 380, 380);
