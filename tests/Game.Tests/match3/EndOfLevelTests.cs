@@ -56,7 +56,7 @@ public sealed class EndOfLevelTests
         using var level = new LevelFlowFixture(1);
         level.Mode.EndGame(forceWin: true);
         level.Mode.EndGame(forceWin: false);
-        level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the forced win did not complete");
+        level.RunUntil(() => level.EndState is FanfareEndGameState, "the forced win was not decided");
 
         Assert.True(level.Mode.HasGoalsRemaining());
         Assert.Equal(1, Assert.Single(level.Progression.HandOvers)[global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED]);
@@ -82,7 +82,8 @@ public sealed class EndOfLevelTests
     [InlineData(typeof(FanfareEndGameState), false, 10, 0)]
     [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
     [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
-    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 10, 20)]
+    [InlineData(typeof(SpawnPowerupsEndGameState), false, 10, 0)]
+    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 60, 0)]
     public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
     {
         using var level = new LevelFlowFixture(1);

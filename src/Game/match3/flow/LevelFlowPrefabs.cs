@@ -9,6 +9,9 @@ public static class LevelFlowPrefabs
 {
     public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
 
+    /// <summary>A new player's first continue is free, once.</summary>
+    public const int FreeContinuesPerPlayer = 1;
+
     public static void Register(PrefabRegistry prefabs)
     {
         var animation = new Prefab(EndGameAnimationPrefab, root => root.AddComponent<EndGameAnimation>());
@@ -21,9 +24,14 @@ public static class LevelFlowPrefabs
         var waitForRest = AddState<WaitForRestEndGameState>(root);
         AddState<FanfareEndGameState>(root).EndGameAnimationsPrefab = animation;
         AddState<ShowRewardEndGameState>(root);
+        AddState<SpawnPowerupsEndGameState>(root);
+        AddState<ExplodePowerupsEndGameState>(root);
         AddState<ShowLevelCompleteEndGameState>(root).DialogPrefab = LevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
-        AddState<ShowContinueDialogEndGameState>(root).BackupDialogPrefab = ContinueDialog.Create;
+        var offer = AddState<ShowContinueDialogEndGameState>(root);
+        offer.BackupDialogPrefab = ContinueDialog.Create;
+        offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
+        offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
         AddState<ShowShopEndGameState>(root).ShopPrefab = TwinShopDialog.Create;
         AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = TryAgainDialog.Create;
         AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = InGameOutOfLivesDialogController.Create;

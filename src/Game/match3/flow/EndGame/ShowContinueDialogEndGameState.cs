@@ -24,6 +24,12 @@ public class ShowContinueDialogEndGameState : EndGameState
     public List<ContinueData> ContinueDatas { get; set; } = [new() { Cost = 900 }];
 
     public bool RedeemFreeContinue { get; set; }
+
+    /// <summary>How many continues in the player's life are free, as the free coins-for-extra-moves offer.</summary>
+    public int NumFreeCoinOffers { get; set; }
+
+    /// <summary>This attempt's continue is the free offer: it spends no coins.</summary>
+    public bool IsFreeContinueFromOffer { get; private set; }
     public string purchasedOfferId { get; private set; } = "";
     public int ContinueCost => _continueCost;
     public int NumMovesToAdd => _numMovesToAdd;
@@ -51,6 +57,8 @@ public class ShowContinueDialogEndGameState : EndGameState
         _continueData = ContinueDatas.Count > 0 ? ContinueDatas[AttemptIndexes.A] : null;
         _continueCost = _continueData?.Cost ?? 0;
         _numMovesToAdd = MOVES_TO_RESTORE;
+        IsFreeContinueFromOffer = ProgressionHandler.Existing is { } progression
+            && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < NumFreeCoinOffers;
         if (Manager.GetComponentInChildren<ShowShopEndGameState>(includeInactive: true) is { } shop)
             shop.CurrentContinueCost = _continueCost;
         if (_dialog is null)
@@ -65,6 +73,7 @@ public class ShowContinueDialogEndGameState : EndGameState
             _dialog = dialog;
             _dialog.Init(Board.Instance?.BoardView?.GetTopCamera(), int.MinValue);
             _dialog.SetContinueCost(_continueCost);
+            _dialog.ShowFreeOffer(IsFreeContinueFromOffer);
             _dialog.SetMovesToAddText(_numMovesToAdd);
             Open();
             SoundManager.SoundManager.Existing?.Play(DialogSFX, false);
@@ -93,6 +102,12 @@ public class ShowContinueDialogEndGameState : EndGameState
     {
         if (_continuing)
             return;
+        if (IsFreeContinueFromOffer)
+        {
+            OnFreeCoinsForExtraMovesComplete();
+            DoContinue(false);
+            return;
+        }
         if (ProgressionHandler.Existing is not { } progression || progression.GetNumCoins() < _continueCost)
         {
             _dialog?.IsBusy = false;
@@ -109,6 +124,15 @@ public class ShowContinueDialogEndGameState : EndGameState
     }
 
     public void OnEndGame() => NextState();
+
+    /// <summary>The free offer was taken: one more of the player's free continues is used up.</summary>
+    public void OnFreeCoinsForExtraMovesComplete()
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        var seen = progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0);
+        progression.SetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, seen + 1);
+    }
 
     public void GoToShop()
     {
@@ -139,6 +163,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         FlyingPieceUISpawner.Instance?.OnResumeGame();
         mode?.ResumeGame(isCarousel);
         RedeemFreeContinue = false;
+        IsFreeContinueFromOffer = false;
         _dialog?.DestroyDialog(false);
         _dialog = null;
         Log.Info($"[EndGame] Continued with {_numMovesToAdd} more moves");

@@ -35,6 +35,6 @@ public class ShowRewardEndGameState : EndGameState
 
     public override void OnMouseClick() => Manager.SkipFanfare();
 
-    /// <summary>The leftover-move powerups are not part of this sequence yet: the level-complete state follows.</summary>
-    private void GoOn() => GoTo<ShowLevelCompleteEndGameState>();
+    /// <summary>The leftover moves become powerups next.</summary>
+    private void GoOn() => GoTo<SpawnPowerupsEndGameState>();
 }

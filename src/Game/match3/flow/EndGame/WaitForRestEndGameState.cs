@@ -45,6 +45,7 @@ public class WaitForRestEndGameState : EndGameState
             streaks.SetWinStreak(true);
             streaks.SetLossStreak(true);
         }
+        Manager.SetUpSpawnData();
         if (InGameStats.Instance?.StatsCache is not { } stats)
             return;
         stats.Set(Manager.ProgressionKey, 1);

@@ -16,6 +16,19 @@ public sealed class FlyToUIParent : Component
 
     public bool HasChildren() => Transform.Children.Count(c => c.GameObject.IsAlive() && !c.GameObject.IsDestroyed) > Math.Max(0, _numPermanentChildren);
 
+    /// <summary>Removes the coins still in flight and answers how many there were, for the skip to credit at once.</summary>
+    public int LandAllCoins()
+    {
+        var coins = 0;
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponent<FlyingCoin>() is { IsDestroyed: false } coin)
+            {
+                coins++;
+                Destroy(coin.GameObject);
+            }
+        return coins;
+    }
+
     /// <summary>A canvas point as a position under this rectangle (its centre is the origin).</summary>
     public Vector2 ToLocal(Vector2 canvasPoint) => canvasPoint - RectTransform.CanvasPivot;
 

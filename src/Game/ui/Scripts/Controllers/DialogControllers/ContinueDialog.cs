@@ -20,6 +20,8 @@ public class ContinueDialog : BasePopupDialogController
     public Engine.UI.Button? ContinueButton { get; set; }
     public Engine.UI.Button? ShopButton { get; set; }
     public Engine.UI.Button? CancelButton { get; set; }
+    public GameObject? ContinueCoinIcon { get; set; }
+    public GameObject? CoinArea { get; set; }
 
     /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
     public bool IsBusy { get; set; }
@@ -32,12 +34,14 @@ public class ContinueDialog : BasePopupDialogController
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
         dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
         UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
-        UiParts.Icon(frame, "art/icons/coin", -150, -72, 36);
-        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", frame, -80, -72, 110, 36), "", 24);
+        var coinArea = UiParts.Rect("CoinArea", frame, 0, -72, 400, 84);
+        dialog.CoinArea = coinArea.GameObject;
+        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
+        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -80, 0, 110, 36), "", 24);
         dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -150, 300, "art/ui/button_green");
-        UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40);
+        dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40).GameObject;
         dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
-        dialog.ShopButton = UiParts.Button(frame, "ShopButton", "Get coins", 112, -72, 160, "art/ui/button_gold");
+        dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 112, 0, 160, "art/ui/button_gold");
         dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -240, 220, "art/ui/button_pink");
         dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
@@ -68,6 +72,15 @@ public class ContinueDialog : BasePopupDialogController
     {
         if (ContinueCostText is not null)
             ContinueCostText.Text = "Continue   " + amount.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The free offer: the continue button says it is free and the coin area is hidden.</summary>
+    public void ShowFreeOffer(bool free)
+    {
+        if (free && ContinueCostText is not null)
+            ContinueCostText.Text = "Continue free!";
+        ContinueCoinIcon?.SetActive(!free);
+        CoinArea?.SetActive(!free);
     }
 
     public void SetMovesToAddText(int numMovesToAdd)
