@@ -13,6 +13,15 @@ public static class TouchInput
 
     public static bool MouseUp() => Input.GetMouseButtonUp(FirstTouch);
 
+    /// <summary>The first touch was cancelled this frame (it left the window while held).</summary>
+    public static bool Canceled()
+    {
+        foreach (var touch in Input.Touches)
+            if (touch.FingerId == FirstTouch)
+                return touch.Phase == TouchPhase.Canceled;
+        return false;
+    }
+
     /// <summary>The first touch is over a HUD element (a button, a dialog), which takes it before the board.</summary>
     public static bool OverUi() => Engine.UI.EventSystem.Current?.IsPointerOverGameObject(FirstTouch) ?? false;
 

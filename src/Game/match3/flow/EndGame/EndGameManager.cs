@@ -58,7 +58,7 @@ public sealed partial class EndGameManager : Component, IEndGameManager
         if (MovesRemainingUI.Instance is { } moves && FlyToUIParent.Instance is { } parent && Engine.Rendering.Camera.Main is { } camera)
         {
             var screen = moves.GetPosition() * (parent.RectTransform.Canvas?.ScaleFactor ?? 1f);
-            return camera.ScreenToWorldPoint(new System.Numerics.Vector3(screen, 0)) with { Z = 0 };
+            return camera.ScreenToWorldPoint(new System.Numerics.Vector3(screen.X, camera.PixelHeight - screen.Y, 0)) with { Z = 0 };
         }
         return Board.Instance?.Transform.Position + new System.Numerics.Vector3(0, 6, 0) ?? System.Numerics.Vector3.Zero;
     }

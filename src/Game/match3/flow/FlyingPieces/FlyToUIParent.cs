@@ -32,13 +32,14 @@ public sealed class FlyToUIParent : Component
     /// <summary>A canvas point as a position under this rectangle (its centre is the origin).</summary>
     public Vector2 ToLocal(Vector2 canvasPoint) => canvasPoint - RectTransform.CanvasPivot;
 
-    /// <summary>A world point under the main camera as a position under this rectangle.</summary>
+    /// <summary>A world point under the main camera as a position under this rectangle; the camera's screen counts from the
+    /// top, the canvas from the bottom.</summary>
     public Vector2 WorldToLocal(Vector3 world)
     {
         if (Camera.Main is not { } camera)
             return Vector2.Zero;
         var screen = camera.WorldToScreenPoint(world);
-        return ToLocal(RectTransform.ScreenToCanvas(new Vector2(screen.X, screen.Y)));
+        return ToLocal(RectTransform.ScreenToCanvas(new Vector2(screen.X, camera.PixelHeight - screen.Y)));
     }
 
     /// <summary>One world unit in this rectangle's units.</summary>
