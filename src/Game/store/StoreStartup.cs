@@ -14,6 +14,7 @@ public sealed class StoreStartup : Component
         var purchases = new StorePurchases(new LocalStore(runtime.DataFolder, sheet, () => runtime.Clock.UtcNow));
         runtime.Singletons.Register(purchases);
         runtime.Singletons.Register<IStore>(purchases.Store);
+        runtime.Singletons.Register(sheet);
         sheet.GameObject.AddComponent<StoreStartup>();
         return purchases;
     }

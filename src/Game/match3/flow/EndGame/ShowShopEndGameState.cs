@@ -9,6 +9,7 @@ public class ShowShopEndGameState : EndGameState
     private TwinShopDialog? _shop;
 
     public Func<Engine.Runtime, TwinShopDialog>? ShopPrefab { get; set; }
+    public TwinShopDialog? Shop => _shop;
     public EndGameState? PreviousState { get; set; }
     public int CurrentContinueCost { get; set; }
     public Action? AddMovesCallback { get; set; }
