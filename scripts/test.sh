@@ -28,7 +28,7 @@ if ! dotnet build CoutureCascade.sln -c Release -nologo -v quiet; then
 fi
 
 passed=0; failed=0; skipped=0; status=0
-for project in tests/*/*.csproj; do
+for project in tests/*/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
   log="artifacts/test-logs/$name.log"
   echo "== $name"

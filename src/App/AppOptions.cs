@@ -1,41 +1,78 @@
 using System.Globalization;
+using App.CommandLine;
 
 namespace App;
 
-/// <summary>Command-line options. --frames and --screenshot exist for window tests; --server points the game at a running game server.</summary>
-public sealed record AppOptions(int? Frames, string? ScreenshotPath, string? DataFolder, string? ServerAddress = null)
+/// <summary>The App's command-line options; <see cref="Define"/> puts them in a parser, which also lists them for --help.</summary>
+public sealed class AppOptions
 {
-    public static AppOptions Parse(IReadOnlyList<string> args)
+    public const string Usage = "dotnet run --project src/App -c Release -- [options]";
+
+    public string? DataFolder { get; set; }
+
+    public string? ServerAddress { get; set; }
+
+    public bool Headless { get; set; }
+
+    public int? Frames { get; set; }
+
+    public double? Seconds { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public string? InputScript { get; set; }
+
+    public int Seed { get; set; } = Environment.TickCount;
+
+    /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
+    public bool HelpRequested { get; private set; }
+
+    public string HelpText { get; private set; } = "";
+
+    /// <summary>Parses the App's options and those <paramref name="extend"/> adds; throws <see cref="ArgumentException"/> naming a bad one.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args, string usage = Usage, Action<CommandLineParser>? extend = null)
     {
-        int? frames = null;
-        string? screenshot = null;
-        string? data = null;
-        string? server = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var value = i + 1 < args.Count ? args[i + 1] : null;
-            switch (args[i])
-            {
-                case "--frames" when value is not null && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                case "--screenshot" when value is not null:
-                    screenshot = value;
-                    i++;
-                    break;
-                case "--data" when value is not null:
-                    data = value;
-                    i++;
-                    break;
-                case "--server" when value is not null && Uri.TryCreate(value, UriKind.Absolute, out _):
-                    server = value;
-                    i++;
-                    break;
-                default:
-                    throw new ArgumentException($"unknown or incomplete option '{args[i]}' (known: --frames N, --screenshot PATH, --data DIR, --server URL)");
-            }
-        }
-        return new AppOptions(frames, screenshot, data, server);
+        var options = new AppOptions();
+        var parser = new CommandLineParser(usage);
+        options.Define(parser);
+        extend?.Invoke(parser);
+        parser.Parse(args);
+        options.HelpRequested = parser.HelpRequested;
+        options.HelpText = parser.HelpText();
+        if (!options.HelpRequested)
+            options.Check();
+        return options;
     }
+
+    public void Define(CommandLineParser parser) => parser
+        .Value("--data", "DIR", "folder of saves, preferences and logs (default: $XDG_DATA_HOME/CoutureCascade)", value => Set(() => DataFolder = value))
+        .Value("--server", "URL", "game server to use instead of the embedded one (also COUTURE_CASCADE_SERVER)", value =>
+            Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => ServerAddress = value) : "not an absolute address")
+        .Flag("--headless", "run without a window on the headless backend; needs --frames or --seconds", () => Headless = true)
+        .Value("--frames", "N", "stop after N frames", value => Positive(value, n => Frames = n))
+        .Value("--seconds", "S", "stop after S seconds of game time", value =>
+            double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? Set(() => Seconds = s) : "not a positive number")
+        .Value("--screenshot", "PATH", "save a PNG of the last frame (window only)", value => Set(() => ScreenshotPath = value))
+        .Value("--input", "FILE", "scripted input for --headless: lines 'FRAME tap X Y', 'FRAME swipe X1 Y1 X2 Y2', 'FRAME back'", value =>
+            File.Exists(value) ? Set(() => InputScript = value) : "no such file")
+        .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n));
+
+    private void Check()
+    {
+        if (Headless && Frames is null && Seconds is null)
+            throw new ArgumentException("--headless needs --frames N or --seconds S, so the run ends");
+        if (!Headless && InputScript is not null)
+            throw new ArgumentException("--input scripts the headless run; add --headless");
+        if (Headless && ScreenshotPath is not null)
+            throw new ArgumentException("--screenshot needs the window; the headless backend draws nothing");
+    }
+
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+
+    private static string? Positive(string value, Action<int> apply) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? Set(() => apply(n)) : "not a positive whole number";
 }

@@ -12,6 +12,7 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
 
     private GameServerHost? embedded;
+    private string? embeddedFolder;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
@@ -40,18 +41,42 @@ public sealed class GameServerConnection : IAsyncDisposable
         }
         Directory.CreateDirectory(defaults.DataDirectory);
         var host = new GameServerHost();
-        var options = new GameServerOptions
-        {
-            Port = 0,
-            DataDirectory = defaults.DataDirectory,
-            ServerKey = serverKey,
-            IdentityTokenKey = identityKey,
-            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-        };
-        var started = await host.StartAsync(options);
+        var started = await host.StartAsync(EmbeddedOptions(0, defaults.DataDirectory, serverKey, identityKey));
         Log.Info($"Embedded game server listening on {started}");
-        return new GameServerConnection(started, serverKey, identityKey, host);
+        return new GameServerConnection(started, serverKey, identityKey, host) { embeddedFolder = defaults.DataDirectory };
     }
+
+    /// <summary>True while an embedded server is serving.</summary>
+    public bool EmbeddedRunning => embedded?.BaseUri is not null;
+
+    /// <summary>Stops the embedded server (its data stays); the game sees a lost server.</summary>
+    public async Task StopEmbeddedAsync()
+    {
+        if (embedded is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.StopAsync();
+        Log.Info("Embedded game server stopped");
+    }
+
+    /// <summary>Starts the stopped embedded server again at the same address, on the same data.</summary>
+    public async Task ResumeEmbeddedAsync()
+    {
+        if (embedded is null || embeddedFolder is null)
+            throw new InvalidOperationException("the game server is not embedded in this process");
+        await embedded.DisposeAsync();
+        embedded = new GameServerHost();
+        await embedded.StartAsync(EmbeddedOptions(Address.Port, embeddedFolder, ServerKey, IdentityKey));
+        Log.Info($"Embedded game server listening again on {Address}");
+    }
+
+    private static GameServerOptions EmbeddedOptions(int port, string folder, string serverKey, string identityKey) => new()
+    {
+        Port = port,
+        DataDirectory = folder,
+        ServerKey = serverKey,
+        IdentityTokenKey = identityKey,
+        MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+    };
 
     public async ValueTask DisposeAsync()
     {

@@ -1,21 +1,14 @@
 using Engine;
 using Game.Backend;
 using OstraNakama;
-using Platform.SignIn;
 
 namespace App;
 
-/// <summary>Builds the game-server object of the title scene, which lives until the process ends, and registers the sign-in stand-ins.</summary>
+/// <summary>Builds the game-server object, which lives until the process ends: the server's address and key, sign-in, cloud saves, leaderboards and the facade.</summary>
 public static class GameServerObject
 {
     public static GameObject Build(Runtime runtime, GameServerConnection connection)
     {
-        var signer = new LocalIdentitySigner(connection.IdentityKey);
-        runtime.Singletons.Register(new FacebookSignIn(signer, () => runtime.Clock.UtcNow));
-        runtime.Singletons.Register(new AppleSignIn(signer, () => runtime.Clock.UtcNow));
-        var logger = new GameObject(runtime, "NakamaLogger");
-        logger.AddComponent<NakamaLogger>();
-        runtime.DontDestroyOnLoad(logger);
         var gameServer = new GameObject(runtime, "GameServer");
         runtime.DontDestroyOnLoad(gameServer);
         var key = gameServer.AddComponent<QVDNakamaKeyReference>();
@@ -26,11 +19,7 @@ public static class GameServerObject
         gameServer.AddComponent<QVDNakamaAuthenticator>();
         gameServer.AddComponent<QVDNakamaDataManager>();
         gameServer.AddComponent<QVDNakamaLeaderboardManager>();
-        var hiro = new GameObject(runtime, "Hiro");
-        hiro.AddComponent<HiroManager>();
-        runtime.DontDestroyOnLoad(hiro);
         gameServer.AddComponent<NakamaHandler>();
-        gameServer.AddComponent<GameServerStatusWatch>();
         return gameServer;
     }
 }

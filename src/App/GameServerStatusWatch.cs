@@ -5,7 +5,7 @@ using Engine.Threading;
 
 namespace App;
 
-/// <summary>Starts the game-server connection, logs each change of the online state, and checks the server now and then while online,
+/// <summary>Logs each change of the game-server connection's online state (the start-up modules open it), and checks the server now and then while online,
 /// so that a lost server turns the game OFFLINE and the background check brings it back.</summary>
 public sealed class GameServerStatusWatch : Component
 {
@@ -14,8 +14,6 @@ public sealed class GameServerStatusWatch : Component
     private CloudServiceHandler.OnlineState lastLogged = CloudServiceHandler.OnlineState.UNKNOWN;
     private float sinceCheck;
     private Task? check;
-
-    protected override void Start() => CloudServiceHandler.Existing?.Initialize().Forget("game-server start-up");
 
     protected override void Update()
     {

@@ -24,7 +24,7 @@ public sealed class BoardWindowTests : IDisposable
         if (swipeAt > 0)
             args.AddRange(["--swipe-at", swipeAt.ToString()]);
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(60), [.. args]);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), [.. args]);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

@@ -25,7 +25,7 @@ public sealed class PowerupWindowTests : IDisposable
         foreach (var shot in Shots)
             File.Delete($"{prefix}_{shot}.png");
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(240), "--showcase-powerups", prefix, "--frames", "6000", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--showcase-powerups", prefix, "--frames", "6000", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

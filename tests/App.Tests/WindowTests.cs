@@ -35,7 +35,7 @@ public sealed class WindowTests : IDisposable
         File.Delete(prefix + "_loading.png");
         File.Delete(prefix + "_save_failed.png");
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(120), "--frames", "900", "--tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "900", "--tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -65,7 +65,7 @@ public sealed class WindowTests : IDisposable
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.Run(TimeSpan.FromSeconds(120), "--frames", "900", "--menu-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "900", "--menu-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -82,6 +82,24 @@ public sealed class WindowTests : IDisposable
             Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
             at = found + line.Length;
         }
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
+
+    [Fact]
+    public void From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals))[..^4];
+        string[] shots = [prefix + "_menu.png", prefix + "_level.png", prefix + "_after_win.png"];
+        foreach (var shot in shots)
+            File.Delete(shot);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "6000", "--win-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("[WinTour] menu: coins 1000, stars 0, lives 5, levels 0; tapping Play", log);
+        Assert.Matches(@"\[WinTour\] done: coins 1[0-9]{3}, stars 1, lives 5, levels 1", log);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

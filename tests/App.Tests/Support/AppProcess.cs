@@ -2,14 +2,23 @@ using System.Diagnostics;
 
 namespace App.Tests.Support;
 
-/// <summary>Runs the built game as a child process with a bounded wait.</summary>
+/// <summary>Runs the built game, or the game with the window tests' scripted tours, as a child process with a bounded wait.</summary>
 public static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output);
 
-    public static Result Run(TimeSpan timeout, params string[] args)
+    /// <summary>The shipping App in its window.</summary>
+    public static Result Run(TimeSpan timeout, params string[] args) => Start("CoutureCascade.dll", timeout, needsWindow: true, args);
+
+    /// <summary>The shipping App without a window (its own options decide, e.g. --headless or --help).</summary>
+    public static Result RunWithoutDisplay(TimeSpan timeout, params string[] args) => Start("CoutureCascade.dll", timeout, needsWindow: false, args);
+
+    /// <summary>The App with the scripted tours and showcases of the window tests.</summary>
+    public static Result RunDriver(TimeSpan timeout, params string[] args) => Start("CoutureCascade.Driver.dll", timeout, needsWindow: true, args);
+
+    private static Result Start(string assembly, TimeSpan timeout, bool needsWindow, string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("no DISPLAY: run window tests under xvfb-run (scripts/test.sh does)");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -17,7 +26,7 @@ public static class AppProcess
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CoutureCascade.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, assembly));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

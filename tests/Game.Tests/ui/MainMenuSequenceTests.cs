@@ -78,7 +78,7 @@ public sealed class MainMenuSequenceTests
         menu.Host.Step(30);
 
         Assert.Equal(Passes, PassLog(menu));
-        Assert.Contains(menu.Host.LogSink.Entries, e => e.Message.StartsWith("Common.MainMenuMetaControllerException: True,True|0,False"));
+        Assert.Contains(menu.Host.LogSink.Entries, e => e.Message.StartsWith("Common.MainMenuMetaControllerException: False,True|0,False"));
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
     }
 }

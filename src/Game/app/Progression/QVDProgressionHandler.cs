@@ -3,12 +3,15 @@ using Engine.Threading;
 using Match3;
 
 /// <summary>The game's progression store: "Progression.json" in the data folder. A finished level's results are applied
-/// here: the level count grows by the levels the level statistics say were completed, then the store and the "STATS"
-/// cloud record are saved.</summary>
+/// here: the level count grows by the levels the level statistics say were completed, the level's life comes back and its
+/// stars and coins are added, then the store and the "STATS" cloud record are saved.</summary>
 public class QVDProgressionHandler : PropertyBasedProgressionHandler
 {
     private const string Match3Mode = "Match3";
     private const string StatsSubscriberKey = "STATS";
+
+    /// <summary>The player's crowns (experience), kept by the fashion meta-game.</summary>
+    public const string FashionCrownsKey = "FashionCrowns";
 
     private int? _match3LevelsCompleted;
 
@@ -30,8 +33,15 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void HandleProgression()
     {
         var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;
-        if (completed > 0 && !IsInRandomMode(Match3Mode))
+        if (IsInRandomMode(Match3Mode))
+        {
+            UpdateEndOfContentMetaProgression();
+        }
+        else
+        {
             Match3LevelsCompleted += completed;
+            UpdateMetaProgression();
+        }
         SaveImmediately();
         SaveStatsRecord();
     }

@@ -91,14 +91,14 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 1.5f, CurrencyType.CURRENCY_1, 8)]
-    [InlineData(3, 1.5f, CurrencyType.CURRENCY_1, 4)]
-    [InlineData(7, 1f, CurrencyType.CURRENCY_2, 7)]
-    public void The_level_reward_pays_the_variant_ratio_rounding_halves_to_even(int coins, float ratio, CurrencyType type, int expected)
+    [InlineData(5, 1.5f, true, CurrencyType.CURRENCY_2, 8)]
+    [InlineData(3, 1.5f, true, CurrencyType.CURRENCY_2, 4)]
+    [InlineData(7, 1.5f, false, CurrencyType.CURRENCY_1, 7)]
+    public void The_level_reward_pays_the_variant_ratio_rounding_halves_to_even_and_pays_coins_without_a_row(int coins, float ratio, bool rowForVariant, CurrencyType type, int expected)
     {
-        economy.Progression.LevelRewardCurrencies.Add(new ProgressionHandler.LevelRewardCurrency { coinVariant = 2, currencyType = CurrencyType.CURRENCY_1, amountRatio = ratio });
+        economy.Progression.LevelRewardCurrencies.Add(new ProgressionHandler.LevelRewardCurrency { coinVariant = 2, currencyType = CurrencyType.CURRENCY_2, amountRatio = ratio });
         economy.Stats.Set(StatDescriptions.NUM_COINS, coins);
-        economy.Stats.Set(StatDescriptions.COIN_CURRENCY_VARIANT, type == CurrencyType.CURRENCY_1 ? 2 : 9);
+        economy.Stats.Set(StatDescriptions.COIN_CURRENCY_VARIANT, rowForVariant ? 2 : 9);
         Assert.Equal((type, expected), economy.Progression.GetLevelReward());
     }
 

@@ -73,9 +73,9 @@ public partial class InitializationSequencer : Component
             progression.NotifyBug("Initialization Failure", debugMessage);
         else
             Log.Error(debugMessage, new InitializationFailure(debugMessage));
-        if (string.IsNullOrEmpty(userMessage) || _loadErrorDialog is not null || LoadErrorDialogTemplate is null)
+        if (string.IsNullOrEmpty(userMessage) || LoadErrorDialogTemplate is null)
             return;
-        _loadErrorDialog = LoadErrorDialogTemplate.Instantiate();
+        _loadErrorDialog ??= LoadErrorDialogTemplate.Instantiate();
         _loadErrorDialog.Initialize(userMessage, OnLoadingErrorConfirm);
         _loadErrorDialog.Open();
     }

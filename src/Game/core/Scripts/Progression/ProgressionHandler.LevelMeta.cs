@@ -2,13 +2,14 @@ namespace Common;
 
 public abstract partial class ProgressionHandler
 {
-    /// <summary>The currency and amount a won level pays: its coins times the ratio of its coin variant's row, a half going to the even neighbour.</summary>
+    /// <summary>The currency and amount a won level pays: its coins times the ratio of its coin variant's row, a half going to the even neighbour.
+    /// Without a row the reward is coins, the currency the HUD counter and the main menu's reward sequence show.</summary>
     public virtual (CurrencyType Type, int Amount) GetLevelReward()
     {
         var coins = LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0;
         var variant = LevelStats?.Get(StatDescriptions.COIN_CURRENCY_VARIANT, 0) ?? 0;
         var row = LevelRewardCurrencies.FirstOrDefault(r => r.coinVariant == variant)
-            ?? new LevelRewardCurrency { currencyType = CurrencyType.CURRENCY_2, amountRatio = 1f };
+            ?? new LevelRewardCurrency { currencyType = CurrencyType.CURRENCY_1, amountRatio = 1f };
         return (row.currencyType, (int)MathF.Round(row.amountRatio * coins, MidpointRounding.ToEven));
     }
 

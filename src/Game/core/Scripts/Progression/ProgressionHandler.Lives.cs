@@ -48,11 +48,13 @@ public abstract partial class ProgressionHandler
             UpdateLives(target - lives, source, "", "");
     }
 
-    /// <summary>Fills lives and pays for it; the caller checks <see cref="CanAffordLivesRegen"/> first.</summary>
-    public void RefillLives()
+    /// <summary>Pays for a refill and fills lives only when the coins were spent; false, with nothing changed, when they could not be.</summary>
+    public bool RefillLives()
     {
+        if (!SpendCoins(RefillLivesCost, "mainGame", "heartRefill", "", 0, "", ""))
+            return false;
         UpdateLives(GetMaxLives() - GetNumLives(), "heartRefill", "mainGame", "");
-        SpendCoins(RefillLivesCost, "mainGame", "heartRefill", "", 0, "", "");
+        return true;
     }
 
     public void RefillLives_Free(string source, bool isFromExtraMoves) =>

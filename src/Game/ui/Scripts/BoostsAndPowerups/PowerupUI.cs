@@ -55,6 +55,8 @@ public sealed class PowerupUI : Component
         switch (_lockState)
         {
             case LockState.LOCKED:
+                CountParent?.SetActive(false);
+                FreeBanner?.SetActive(false);
                 SetInteractable(false);
                 break;
             case LockState.DOUNLOCK:

@@ -46,6 +46,9 @@ public partial class BasePopupDialogController : Component
 
     public bool IsHidingAnimationInProgress => _hidingAnimationInProgress;
 
+    /// <summary>Shown, not closing, and past its show animation, so its buttons take touches.</summary>
+    public bool IsReadyForInput => IsDialogShowing && !_hidingAnimationInProgress && GraphicRaycaster is not { Enabled: false };
+
     private bool IsAnimated => AnimateOpenCloseHide && Animator is not null && AnimatorStateHandler is not null;
 
     protected override void Awake()

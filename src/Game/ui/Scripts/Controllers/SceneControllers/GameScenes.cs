@@ -3,52 +3,13 @@ using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 
-/// <summary>Registers the game's scenes by key and makes the managers that live across them.</summary>
+/// <summary>The game's scene keys and the helpers its scene builders share.</summary>
 public static class GameScenes
 {
     public const string TitleScene = "TitleScene";
     public const string MainMenuScene = "MainMenuScene";
     public const string Match3Scene = "Match3";
     public static readonly Color FadeColour = Color.FromHex("#FBE3EE");
-
-    /// <summary>Registers the scenes, makes the managers and loads the title scene.</summary>
-    public static void Start(Runtime runtime)
-    {
-        Register(runtime);
-        runtime.Scenes.Load(TitleScene);
-    }
-
-    public static void Register(Runtime runtime)
-    {
-        runtime.Scenes.Register(TitleScene, _ => TitleSceneController.Build(runtime));
-        runtime.Scenes.Register(MainMenuScene, _ => Common.MainMenuScene.Build(runtime));
-        runtime.Scenes.Register(Match3Scene, _ => Match3SceneController.Build(runtime));
-        CreateManagers(runtime);
-    }
-
-    private static void CreateManagers(Runtime runtime)
-    {
-        new GameObject(runtime, "ProgressionHandler").AddComponent<QVDProgressionHandler>();
-        new GameObject(runtime, "ScreenFader").AddComponent<ScreenFader>();
-        new GameObject(runtime, "SoundManager").AddComponent<SoundManager.SoundManager>(s => s.GameModeMusicTrackDescriptions =
-        [
-            new SoundManager.SoundManager.GameModeMusicTrackDescription { GameMode = "MainMenu", TrackIds = ["music_menu"] },
-            new SoundManager.SoundManager.GameModeMusicTrackDescription { GameMode = Match3Scene, TrackIds = ["music_match3"] },
-        ]);
-        new GameObject(runtime, "SaveFailedManager").AddComponent<SaveFailedManager>();
-        new GameObject(runtime, "PopupManager").AddComponent<PopupManager>();
-        new GameObject(runtime, "UIParticleFactory").AddComponent<UIParticleFactory>();
-        StoreStartup.Install(runtime);
-        runtime.DontDestroyOnLoad(runtime.Singletons.Get<UIParticleFactory>()!.GameObject);
-        var loadingCanvas = LoadingCanvas.Build(runtime);
-        new GameObject(runtime, "LoadingManager").AddComponent<LoadingManager>(l =>
-        {
-            l.MainMenuScene = MainMenuScene;
-            l.GameModeScenes = [Match3Scene];
-            l.LoadingCanvas = loadingCanvas.GameObject;
-        });
-        runtime.DontDestroyOnLoad(loadingCanvas.GameObject);
-    }
 
     /// <summary>Fades the application out, then runs the scene change once the overlay covers the screen.</summary>
     public static void FadeThen(Component owner, Action change)

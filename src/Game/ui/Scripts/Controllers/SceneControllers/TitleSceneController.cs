@@ -1,36 +1,30 @@
-using System.Collections;
 using Common;
 using Engine;
-using Engine.Routines;
 
-/// <summary>The title scene: shows the loading canvas while the start-up steps run, then loads the main menu.</summary>
+/// <summary>The title scene: shows the loading canvas and runs the start-up modules, the last of which opens the main menu.
+/// The sequencer outlives the scene; a later visit (a reload) reuses it.</summary>
 public class TitleSceneController : Component
 {
-    public float StepSeconds { get; set; } = 0.6f;
+    public const string ErrorHeader = "Something went wrong";
+    public const string RetryLabel = "Retry";
 
-    public static GameObject Build(Runtime runtime)
+    public static GameObject Build(Runtime runtime, IReadOnlyList<InitializationModule> modules)
     {
         var root = new GameObject(runtime, "TitleScene");
         root.AddComponent<TitleSceneController>();
+        if (InitializationSequencer.Instance is null)
+            new GameObject(runtime, "InitializationSequencer").AddComponent<QVDInitializationSequencer>(sequencer =>
+            {
+                sequencer.ModuleList = [.. modules];
+                sequencer.SendLoadingAmounts = true;
+                sequencer.LoadErrorDialogTemplate = new MessageDialogTemplate(runtime, ErrorHeader, RetryLabel);
+            });
         return root;
     }
 
-    protected override void Start() => StartRoutine(RunStartup());
-
-    private IEnumerator RunStartup()
+    protected override void Start()
     {
-        var loader = LoadingManager.Instance;
-        loader?.ShowLoadingCanvas();
-        for (var step = 0; step < 3; step++)
-        {
-            LoadingScreenUI.Instance?.StartLoadingStep(step, false);
-            yield return new WaitForSeconds(StepSeconds);
-        }
-        LoadingScreenUI.Instance?.StartLoadingStep(3, false);
-        LoadingScreenUI.Instance?.LoadingComplete(null);
-        while (LoadingScreenUI.Instance is { IsFinished: false })
-            yield return null;
-        Engine.Logging.Log.Info("[Scenes] Loading bar at " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100");
-        loader?.LoadScene(GameScenes.MainMenuScene, LoadSceneMode.Single, GameScenes.MainMenuScene, true);
+        LoadingManager.Instance?.ShowLoadingCanvas();
+        LoadingScreenUI.Instance?.StartLoadingStep(0, false);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Threading;
 using Engine.UI;
 
 namespace Common;
@@ -9,6 +10,8 @@ public class MainMenuScene : Component
 {
     public const float Width = 540;
     public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Profile"];
+
+    private MessageDialogController? _outOfLives;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
     public Button? PlayButton { get; private set; }
@@ -38,15 +41,34 @@ public class MainMenuScene : Component
         });
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
+        MainMenuRewards.Build(canvas, hud);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
 
     protected override void Start() => SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
 
+    /// <summary>Starts the next level: takes a life (none left: says when the next one comes), saves "STATS" and swaps to the level.</summary>
     public void Play()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
+        {
+            ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
+            return;
+        }
+        progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
+        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the STATS save before a level");
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
+    }
+
+    private void ShowOutOfLives(TimeSpan untilNextLife)
+    {
+        _outOfLives ??= MessageDialogController.Create(Runtime, "OutOfLivesDialog", parent: Transform);
+        var wait = untilNextLife > TimeSpan.Zero ? untilNextLife : TimeSpan.Zero;
+        _outOfLives.Initialize($"You have no lives left.\nThe next life comes in {(int)wait.TotalMinutes}:{wait.Seconds:00}.", "Out of lives", "OK", null, null);
+        _outOfLives.Open();
     }
 }

@@ -3,12 +3,13 @@ using CoreKit;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
+using App.Hosting;
 
-namespace App;
+namespace App.Driver;
 
 /// <summary>A scripted walk through the scenes for window tests (--tour PREFIX): title, main menu, the match-3 scene and
 /// back, then the save-failed dialog; it saves PREFIX_loading.png mid-way through the loading bar and PREFIX_save_failed.png.</summary>
-public sealed class SceneTour(string screenshotPrefix)
+public sealed class SceneTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 20;
 
@@ -18,23 +19,11 @@ public sealed class SceneTour(string screenshotPrefix)
     private int waitFrames;
     private int settledFrames;
 
-    /// <summary>Takes "--tour PREFIX" out of the arguments; the rest go to the ordinary options.</summary>
-    public static (SceneTour? Tour, string[] Remaining) Extract(string[] args)
-    {
-        var (prefix, remaining) = TakeOption(args, "--tour");
-        return (prefix is null ? null : new SceneTour(prefix), remaining);
-    }
+    public bool IsDone => false;
 
-    /// <summary>Takes "OPTION VALUE" out of the arguments: the value (none when absent) and the rest.</summary>
-    public static (string? Value, string[] Remaining) TakeOption(string[] args, string option)
-    {
-        var at = Array.IndexOf(args, option);
-        if (at < 0 || at + 1 >= args.Length)
-            return (null, args);
-        return (args[at + 1], [.. args[..at], .. args[(at + 2)..]]);
-    }
+    public bool OpenFirstScene(Runtime runtime) => false;
 
-    public void BeforeFrame(RaylibWindow window)
+    public void BeforeFrame(int frame, RaylibWindow window)
     {
         if (waitFrames > 0)
         {

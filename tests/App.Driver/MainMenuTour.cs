@@ -4,13 +4,14 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
+using App.Hosting;
 
-namespace App;
+namespace App.Driver;
 
 /// <summary>A scripted visit of the main menu for window tests (--menu-tour PREFIX): a slow swipe and a short flick move the
 /// pages one at a time, then the daily-gift dialog opens over the home page and closes with its animation. Saves
 /// PREFIX_home.png, PREFIX_swiped.png and PREFIX_dialog.png.</summary>
-public sealed class MainMenuTour(string screenshotPrefix)
+public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 {
     private const float SwipeY = 520;
     private readonly ScriptedInputSource input = new();
@@ -18,13 +19,11 @@ public sealed class MainMenuTour(string screenshotPrefix)
     private double resumeAt = -1;
     private bool started;
 
-    public static (MainMenuTour? Tour, string[] Remaining) Extract(string[] args)
-    {
-        var (prefix, remaining) = SceneTour.TakeOption(args, "--menu-tour");
-        return (prefix is null ? null : new MainMenuTour(prefix), remaining);
-    }
+    public bool IsDone => false;
 
-    public void BeforeFrame(RaylibWindow window)
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
     {
         if (!started)
         {

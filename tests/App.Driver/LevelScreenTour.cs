@@ -1,3 +1,4 @@
+using App.Hosting;
 using Common;
 using CoreKit;
 using Engine;
@@ -5,12 +6,12 @@ using Engine.Backends.Raylib;
 using Engine.Logging;
 using Match3;
 
-namespace App;
+namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
 /// ("start", "flying", "win", "continue", "lose", "settings", "outoflives") and saves a screenshot to FILE once it is
 /// there; logs "Level screen shot" and ends the run.</summary>
-public sealed class LevelScreenTour(string state, int level, string screenshot)
+public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
 
@@ -21,24 +22,22 @@ public sealed class LevelScreenTour(string state, int level, string screenshot)
 
     public bool IsDone { get; private set; }
 
-    public static (LevelScreenTour? Tour, string[] Remaining) Extract(string[] args)
-    {
-        var (value, remaining) = SceneTour.TakeOption(args, "--level-screen");
-        if (value?.Split(':', 3) is not [var state, var level, var file] || !int.TryParse(level, out var number))
-            return (null, remaining);
-        return (new LevelScreenTour(state, number, file), remaining);
-    }
+    /// <summary>Reads "STATE:LEVEL:FILE"; none when the value is not of that form.</summary>
+    public static LevelScreenTour? Parse(string value) =>
+        value.Split(':', 3) is [var state, var level, var file] && int.TryParse(level, out var number) && number > 0
+            ? new LevelScreenTour(state, number, file)
+            : null;
 
-    public void Open(Runtime runtime)
+    public bool OpenFirstScene(Runtime runtime)
     {
-        GameScenes.Register(runtime);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
         runtime.Scenes.Load(GameScenes.Match3Scene);
+        return true;
     }
 
-    public void BeforeFrame(RaylibWindow window)
+    public void BeforeFrame(int frameNumber, RaylibWindow window)
     {
         frame++;
         if (shot)

@@ -1,14 +1,15 @@
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
+using App.Hosting;
 using Match3;
 
-namespace App;
+namespace App.Driver;
 
 /// <summary>Sets off every powerup and every combination on a fresh 9 x 9 board for window tests
 /// (--showcase-powerups PREFIX): each one fires by a tap or a swap, is shot mid-effect as PREFIX_name.png, and the board
 /// settles before the next. Logs "Showcase done" at the end.</summary>
-public sealed class PowerupShowcase(string screenshotPrefix)
+public sealed class PowerupShowcase(string screenshotPrefix) : IAppDriver
 {
     private const string SceneKey = "PowerupShowcase";
     private const double SettleTimeout = 5.0;
@@ -45,13 +46,10 @@ public sealed class PowerupShowcase(string screenshotPrefix)
     /// <summary>True once every shot has been taken.</summary>
     public bool IsDone => stage == Stage.Done;
 
-    public static (PowerupShowcase? Showcase, string[] Remaining) Extract(string[] args)
-    {
-        var (prefix, remaining) = SceneTour.TakeOption(args, "--showcase-powerups");
-        return (prefix is null ? null : new PowerupShowcase(prefix), remaining);
-    }
+    /// <summary>The showcase builds its own boards; the title scene is not loaded.</summary>
+    public bool OpenFirstScene(Runtime runtime) => true;
 
-    public void BeforeFrame(RaylibWindow window)
+    public void BeforeFrame(int frame, RaylibWindow window)
     {
         switch (stage)
         {

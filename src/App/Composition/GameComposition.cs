@@ -1,0 +1,81 @@
+using Engine;
+using Engine.Logging;
+
+namespace App.Composition;
+
+/// <summary>The composition root: builds the persistent managers in their stated order, registers the scenes, and checks
+/// that every service a scene requires is provided. Managers are listed in <see cref="GameManagers"/>, start-up modules in
+/// <see cref="StartupModules"/>, scenes in <see cref="GameSceneList"/>.</summary>
+public sealed class GameComposition
+{
+    private const string LogTag = "[Composition] ";
+
+    private readonly Runtime runtime;
+    private bool built;
+
+    public GameComposition(Runtime runtime, GameServerConnection server)
+    {
+        this.runtime = runtime;
+        Server = server;
+        GameManagers.Register(Managers, this);
+        StartupModules.Register(Modules);
+        GameSceneList.Register(Scenes, this);
+    }
+
+    public GameServerConnection Server { get; }
+
+    public ManagerList Managers { get; } = new();
+
+    public SceneList Scenes { get; } = new();
+
+    /// <summary>The start-up modules the title scene runs, in <see cref="StartupModules"/>.</summary>
+    public List<Common.InitializationModule> Modules { get; } = [];
+
+    /// <summary>The first scene <see cref="Start"/> loads.</summary>
+    public string FirstScene { get; set; } = GameScenes.TitleScene;
+
+    /// <summary>Checks the requirements, registers the scenes and builds every manager in order; throws <see cref="CompositionException"/> naming what is missing.</summary>
+    public void Build()
+    {
+        if (built)
+            throw new InvalidOperationException("the composition is built once");
+        built = true;
+        CheckRequirementsAreProvided();
+        foreach (var scene in Scenes.All)
+            runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
+        var managers = Managers.InOrder;
+        for (var i = 0; i < managers.Count; i++)
+        {
+            var manager = managers[i];
+            manager.Build(runtime);
+            var missing = manager.Provided.Where(service => !service.IsPresent(runtime)).ToList();
+            if (missing.Count > 0)
+                throw new CompositionException($"the manager '{manager.Name}' did not provide {string.Join(", ", missing)}");
+            Log.Info($"{LogTag}{i + 1}/{managers.Count} {manager.Name}");
+        }
+    }
+
+    /// <summary>Loads the first scene.</summary>
+    public void Start()
+    {
+        if (!built)
+            Build();
+        runtime.Scenes.Load(FirstScene);
+    }
+
+    private void CheckRequirementsAreProvided()
+    {
+        var provided = Managers.InOrder.SelectMany(static manager => manager.Provided).ToHashSet();
+        foreach (var scene in Scenes.All)
+            foreach (var service in scene.Required.Where(service => !provided.Contains(service)))
+                throw new CompositionException($"the scene '{scene.Key}' requires {service}, which no manager of the composition provides");
+    }
+
+    private void BuildScene(SceneRegistration scene)
+    {
+        var missing = scene.Required.Where(service => !service.IsPresent(runtime)).ToList();
+        if (missing.Count > 0)
+            throw new CompositionException($"the scene '{scene.Key}' requires {string.Join(", ", missing)}, which is not running");
+        scene.Build(runtime);
+    }
+}

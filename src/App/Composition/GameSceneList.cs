@@ -1,0 +1,19 @@
+using Common;
+
+namespace App.Composition;
+
+/// <summary>The game's scenes and the services each requires of the persistent managers.</summary>
+public static class GameSceneList
+{
+    public static void Register(SceneList scenes, GameComposition composition)
+    {
+        scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
+            .Requires<LoadingManager>().Requires<ScreenFader>();
+        scenes.Add(GameScenes.MainMenuScene, Common.MainMenuScene.Build)
+            .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
+            .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>();
+        scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
+            .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
+            .Requires<Match3.ISoundManager>().Requires<StorePurchases>();
+    }
+}

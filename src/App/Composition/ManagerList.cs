@@ -1,0 +1,35 @@
+using Engine;
+
+namespace App.Composition;
+
+/// <summary>The persistent managers in the order they are built.</summary>
+public sealed class ManagerList
+{
+    private readonly List<ManagerRegistration> managers = [];
+
+    public IReadOnlyList<ManagerRegistration> InOrder => managers;
+
+    /// <summary>Adds a manager built by <paramref name="build"/> after every manager added before it.</summary>
+    public ManagerRegistration Add(string name, Action<Runtime> build)
+    {
+        if (managers.Any(existing => existing.Name == name))
+            throw new CompositionException($"the manager '{name}' is registered twice");
+        var registration = new ManagerRegistration(name, build);
+        managers.Add(registration);
+        return registration;
+    }
+
+    /// <summary>Adds a manager that is one component on its own object, kept across scene loads.</summary>
+    public ManagerRegistration Add<T>(string name, Action<T>? configure = null) where T : Component, new() =>
+        Add(name, runtime => Spawn(runtime, name, configure));
+
+    /// <summary>Makes an object holding one component and keeps it across scene loads.</summary>
+    public static T Spawn<T>(Runtime runtime, string name, Action<T>? configure = null) where T : Component, new()
+    {
+        var gameObject = new GameObject(runtime, name);
+        var component = configure is null ? gameObject.AddComponent<T>() : gameObject.AddComponent(configure);
+        if (gameObject.IsAlive())
+            runtime.DontDestroyOnLoad(gameObject);
+        return component;
+    }
+}

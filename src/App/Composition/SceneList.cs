@@ -1,0 +1,20 @@
+using Engine;
+
+namespace App.Composition;
+
+/// <summary>The game's scenes by key.</summary>
+public sealed class SceneList
+{
+    private readonly List<SceneRegistration> scenes = [];
+
+    public IReadOnlyList<SceneRegistration> All => scenes;
+
+    public SceneRegistration Add(string key, Func<Runtime, object?> build)
+    {
+        if (scenes.Any(existing => existing.Key == key))
+            throw new CompositionException($"the scene '{key}' is registered twice");
+        var registration = new SceneRegistration(key, build);
+        scenes.Add(registration);
+        return registration;
+    }
+}

@@ -1,0 +1,25 @@
+using Common;
+using QVDMigrations;
+
+namespace App.Composition;
+
+/// <summary>The start-up modules the title scene's sequencer runs, each after the modules it names. Add a module with one line
+/// here; its dependencies decide when it runs.</summary>
+public static class StartupModules
+{
+    public const string Progression = "InitializeProgression";
+    public const string FashionSave = "InitializeFashionSaveData";
+    public const string CloudServices = "InitializeCloudServices";
+    public const string DataMigrations = "InitializeWaitForDataMigrations";
+    public const string StartingScene = "InitializeStartingScene";
+
+    public static void Register(List<InitializationModule> modules)
+    {
+        var progression = new InitializeProgression(Progression, [], []);
+        modules.Add(progression);
+        modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
+        modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
+        modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [DataMigrations]));
+    }
+}

@@ -1,0 +1,32 @@
+using App.Composition;
+
+namespace App.Hosting;
+
+/// <summary>Runs the App with parsed options, in the window or headless; exit code 0, or 3 when the composition cannot run the game.</summary>
+public static class AppMain
+{
+    public const int CompositionFailed = 3;
+
+    public static int Run(AppOptions options, IAppDriver? driver = null)
+    {
+        var app = GameApp.OpenAsync(options.DataFolder, options.ServerAddress).GetAwaiter().GetResult();
+        try
+        {
+            if (options.Headless)
+                HeadlessRun.Run(app, options);
+            else
+                WindowRun.Run(app, options, driver);
+            return 0;
+        }
+        catch (CompositionException failure)
+        {
+            Console.Error.WriteLine("The game cannot start: " + failure.Message);
+            app.LogFile.Write(new Engine.Logging.LogEntry(DateTime.UtcNow, Engine.Logging.LogLevel.Error, "The game cannot start: " + failure.Message, null));
+            return CompositionFailed;
+        }
+        finally
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}

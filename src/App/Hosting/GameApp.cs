@@ -1,0 +1,66 @@
+using App.Composition;
+using Engine;
+using Engine.Logging;
+using Engine.Storage;
+using Engine.UI;
+
+namespace App.Hosting;
+
+/// <summary>What one run of the App owns outside the runtime: the data folder, the log file and the game-server connection
+/// (the embedded server unless one is configured). <see cref="Compose"/> puts the game together on a runtime.</summary>
+public sealed class GameApp : IAsyncDisposable
+{
+    private GameApp(string dataFolder, FileLogSink logFile, GameServerConnection server)
+    {
+        DataFolder = dataFolder;
+        LogFile = logFile;
+        Server = server;
+    }
+
+    public string DataFolder { get; }
+
+    public FileLogSink LogFile { get; }
+
+    public GameServerConnection Server { get; }
+
+    public string LogPath => Path.Combine(DataFolder, "logs", "game.log");
+
+    /// <summary>Makes the data folder, opens the log file and connects to the game server (starting the embedded one when none is configured).</summary>
+    public static async Task<GameApp> OpenAsync(string? dataFolder, string? serverAddress)
+    {
+        var folder = dataFolder ?? PersistentDataFolder.Default();
+        Directory.CreateDirectory(folder);
+        var logFile = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
+        try
+        {
+            var server = await GameServerConnection.OpenAsync(serverAddress, folder);
+            return new GameApp(folder, logFile, server);
+        }
+        catch
+        {
+            logFile.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Builds the composition on the runtime: the log file, the event system, every persistent manager in order and the scenes.
+    /// <paramref name="configure"/> may change the lists before they are built. The caller installs the input source first and then
+    /// calls <see cref="GameComposition.Start"/>.</summary>
+    public GameComposition Compose(Runtime runtime, Action<GameComposition>? configure = null)
+    {
+        runtime.Logger.AddSink(LogFile);
+        runtime.MakeCurrent();
+        EventSystem.Install(runtime);
+        var composition = new GameComposition(runtime, Server);
+        configure?.Invoke(composition);
+        composition.Build();
+        Log.Info($"Couture Cascade started; data in {DataFolder}");
+        return composition;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        LogFile.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using App.Composition;
+using Engine;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace App.Hosting;
+
+/// <summary>The App's composition on the headless backend: fixed frame step and seed, scripted input, and a UTC clock that
+/// moves with game time. Tests, the level bot and "--headless" drive it frame by frame.</summary>
+public sealed class HeadlessApp : IDisposable
+{
+    private static readonly TimeSpan DefaultWallLimit = TimeSpan.FromSeconds(120);
+
+    /// <summary>Builds the composition and loads its first scene; <paramref name="configure"/> may change the composition before it is built.</summary>
+    public HeadlessApp(GameApp app, int seed, DateTime? startUtc = null, Action<GameComposition>? configure = null)
+    {
+        App = app;
+        Host = new HeadlessHost(seed, dataFolder: app.DataFolder, startUtc: startUtc ?? DateTime.UtcNow);
+        try
+        {
+            InputSystem.Install(Host.Runtime, Input);
+            Composition = app.Compose(Host.Runtime, configure);
+            Composition.Start();
+        }
+        catch
+        {
+            Host.Runtime.Logger.RemoveSink(app.LogFile);
+            Host.Dispose();
+            throw;
+        }
+    }
+
+    public GameApp App { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public GameComposition Composition { get; }
+
+    public PointerScript Input { get; } = new();
+
+    /// <summary>Frames stepped so far.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Steps frames; afterwards this runtime is the current one for the caller, so the game's static accessors answer from it.</summary>
+    public void Step(int frames = 1)
+    {
+        Runtime.MakeCurrent();
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(Host.Delta));
+            Host.Step();
+            Frame++;
+        }
+    }
+
+    /// <summary>Steps until the predicate holds; between frames it gives awaited I/O a moment to post its continuation.
+    /// Fails with <paramref name="because"/> after <paramref name="wallLimit"/> of wall time (2 minutes by default) instead of hanging.</summary>
+    public int StepUntil(Func<bool> predicate, string because, TimeSpan? wallLimit = null)
+    {
+        Runtime.MakeCurrent();
+        var limit = wallLimit ?? DefaultWallLimit;
+        var watch = Stopwatch.StartNew();
+        var frames = 0;
+        while (!predicate())
+        {
+            if (watch.Elapsed > limit)
+                throw new HeadlessRunException($"{because}: not reached after {frames} frames and {watch.Elapsed.TotalSeconds:0.#} s");
+            Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
+            Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Runs OnApplicationQuit and saves the preferences, as closing the window does.</summary>
+    public void Quit() => Runtime.Quit();
+
+    public void Dispose()
+    {
+        Quit();
+        Runtime.Logger.RemoveSink(App.LogFile);
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+using Engine.Backends.Raylib;
+
+namespace App.Hosting;
+
+/// <summary>Scripts a window run from outside the shipping App (window tests): it may open its own first scene and acts before each frame.</summary>
+public interface IAppDriver
+{
+    /// <summary>Opens the driver's own first scene in place of the title scene; false to start the game as usual.</summary>
+    bool OpenFirstScene(Runtime runtime);
+
+    void BeforeFrame(int frame, RaylibWindow window);
+
+    /// <summary>True when the driver has finished and the window may close.</summary>
+    bool IsDone { get; }
+}

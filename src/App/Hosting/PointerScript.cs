@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace App.Hosting;
+
+/// <summary>Scripted gestures fed to the input system one step a frame: taps, swipes and the back key, in screen pixels
+/// from the top-left corner.</summary>
+public sealed class PointerScript : IInputSource
+{
+    public const int SwipeFrames = 8;
+
+    private readonly ScriptedInputSource source = new();
+    private readonly Queue<Action<ScriptedInputSource>> steps = new();
+
+    /// <summary>True when every queued gesture has been played.</summary>
+    public bool IsIdle => steps.Count == 0;
+
+    public void Tap(Vector2 at)
+    {
+        steps.Enqueue(s => s.Press(at));
+        steps.Enqueue(static s => s.Release());
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> and releases there.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int frames = SwipeFrames)
+    {
+        steps.Enqueue(s => s.Press(from));
+        for (var i = 1; i < frames; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (float)(frames - 1));
+            steps.Enqueue(s => s.MoveTo(at));
+        }
+        steps.Enqueue(static s => s.Release());
+    }
+
+    public void Back() => steps.Enqueue(static s => s.TapKey(Key.Escape));
+
+    /// <summary>Frames in which nothing changes.</summary>
+    public void Pause(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            steps.Enqueue(static _ => { });
+    }
+
+    public void Read(InputSample into)
+    {
+        if (steps.TryDequeue(out var step))
+            step(source);
+        source.Read(into);
+    }
+}

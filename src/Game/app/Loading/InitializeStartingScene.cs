@@ -1,0 +1,29 @@
+using Common;
+using Engine;
+using Engine.Logging;
+
+/// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene.</summary>
+public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)
+{
+    private const double LoadingBarTimeoutSeconds = 10;
+
+    protected override async Task<Result> InitializeInternal()
+    {
+        var runtime = Runtime.Current;
+        if (LoadingManager.Instance is not { } loader)
+        {
+            LogMessage = "there is no scene loader";
+            return Result.Error;
+        }
+        LoadingScreenUI.Instance?.StartLoadingStep(-1, false);
+        LoadingScreenUI.Instance?.LoadingComplete(null);
+        var deadline = runtime.Time.UnscaledTime + LoadingBarTimeoutSeconds;
+        while (LoadingScreenUI.Instance is { IsFinished: false } && runtime.Time.UnscaledTime < deadline)
+            await FrameWait.NextFrame(runtime);
+        Log.Info("[Scenes] Loading bar at " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100");
+        loader.LoadScene(firstScene, LoadSceneMode.Single, firstScene, true);
+        while (loader.IsLoading)
+            await FrameWait.NextFrame(runtime);
+        return Result.Initialized;
+    }
+}

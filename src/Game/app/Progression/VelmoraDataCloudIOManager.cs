@@ -1,0 +1,72 @@
+using Common;
+using Newtonsoft.Json;
+
+/// <summary>The "STATS" subscriber of the cloud save: the records "metadata" (progress and balances) and "profile" (public
+/// statistics) of the collection "stats", built from the progression store and written back into it when pulled.</summary>
+public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
+{
+    public const string PROFILE_COLLECTION_NAME = "stats";
+    public const string PROFILE_KEY_NAME = "profile";
+    public const string PROFILE_COLLECTION_VERSION_KEY = "PROFILE_COLLECTION_VERSION";
+    public const int PROFILE_READ_PERMISSION = 2;
+
+    private static QVDProgressionHandler? Store => ProgressionHandler.Existing as QVDProgressionHandler;
+
+    public override string GetSubscriberKey() => SUBSCRIBER_KEY;
+
+    public override string GetVersionKey(string baseKey) => baseKey;
+
+    public override Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true) =>
+        CloudServiceHandler.Existing?.CloudIOService is { } cloud && GetSingleStorageObjectInfo(dataKey, checkDiff) is { } info
+            ? cloud.SaveDataAsync([info], reloadIfSaveFails, ignoreVersion)
+            : Task.CompletedTask;
+
+    public override StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff = true) =>
+        IsProfile(dataKey) ? Profile(true) : Metadata(true);
+
+    public override List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff = true) => [Metadata(includeData), Profile(includeData)];
+
+    public override void UpdateLocalSaveData(string dataKey, string? jsonData, bool isReload = false)
+    {
+        if (Store is not { } store || string.IsNullOrEmpty(jsonData))
+            return;
+        if (!IsProfile(dataKey) && Read<VelmoraMatchMetaData>(jsonData) is { } metadata)
+            metadata.WriteTo(store);
+    }
+
+    public override void ResolveReloadNoRemoteData(string dataKey)
+    {
+    }
+
+    public override void OnLoadComplete()
+    {
+    }
+
+    public override bool CompareData(string key, string? data1, string? data2) =>
+        IsProfile(key) ? Equals(Read<ProfileStatData>(data1), Read<ProfileStatData>(data2)) : Equals(Read<VelmoraMatchMetaData>(data1), Read<VelmoraMatchMetaData>(data2));
+
+    private static bool IsProfile(string dataKey) => dataKey.Contains(PROFILE_KEY_NAME, StringComparison.OrdinalIgnoreCase);
+
+    private static StorageObjectInfo Metadata(bool includeData) =>
+        new(SUBSCRIBER_KEY, STATS_COLLECTION_NAME, STATS_KEY_NAME, STATS_COLLECTION_VERSION_KEY,
+            includeData && Store is { } store ? ProgressionHandler.ToJson(VelmoraMatchMetaData.From(store)) : null);
+
+    private static StorageObjectInfo Profile(bool includeData) =>
+        new(SUBSCRIBER_KEY, PROFILE_COLLECTION_NAME, PROFILE_KEY_NAME, PROFILE_COLLECTION_VERSION_KEY,
+            includeData && Store is { } store ? ProgressionHandler.ToJson(ProfileStatData.From(store)) : null, PROFILE_READ_PERMISSION);
+
+    private static T? Read<T>(string? json) where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+            return null;
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json);
+        }
+        catch (JsonException exception)
+        {
+            Engine.Logging.Log.Warning($"[STATS] a {typeof(T).Name} record could not be read: {exception.Message}");
+            return null;
+        }
+    }
+}

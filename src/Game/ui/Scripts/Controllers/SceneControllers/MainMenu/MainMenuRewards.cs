@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The main menu's reward presentation: a layer over the pages where coins and stars fly from the middle of the
+/// screen to the HUD counters, with the "+amount" text where they appear.</summary>
+public static class MainMenuRewards
+{
+    public const string Key = "default";
+    private const float ItemSize = 56;
+
+    public static RewardUIManager Build(Canvas canvas, MainMenuHud.Counters hud)
+    {
+        var layer = UiParts.Stretched("FlyingRewards", canvas);
+        var coinsTarget = hud.Coins.GetComponent<RectTransform>()!;
+        var starsTarget = hud.Stars.GetComponent<RectTransform>()!;
+        return layer.GameObject.AddComponent<RewardUIManager>(manager =>
+        {
+            manager.ActiveFlyingRewardsTransform = layer;
+            manager.DefaultCoinParent = layer;
+            manager.RewardUIEarnedTextPrefab = parent => EarnedText(parent);
+            manager.RewardTypeKeyedInfos =
+            [
+                new RewardTypeInfoWithKey
+                {
+                    Key = Key,
+                    RewardTypeInfos =
+                    [
+                        new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.STAR, Prefab = parent => Star(parent, layer), Destination = starsTarget },
+                    ],
+                },
+            ];
+            manager.CoinRewardKeyedManagers =
+            [
+                new CoinRewardManagerWithKey
+                {
+                    Key = Key,
+                    CoinCollectedSoundId = "coin_collect",
+                    CoinRewardUIInfo = new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.COIN, Prefab = Coin, Destination = coinsTarget },
+                },
+            ];
+        });
+    }
+
+    private static GameObject Coin(RectTransform parent) => Flyer(parent, "Coin", "art/icons/coin").GameObject;
+
+    private static GameObject Star(RectTransform parent, RectTransform layer)
+    {
+        var star = Flyer(parent, "Star", "art/icons/star");
+        star.AnchoredPosition = layer.Size / 2;
+        star.GameObject.AddComponent<StarRewardItemUI>(s => s.CollectedSoundId = "star_collect");
+        return star.GameObject;
+    }
+
+    private static RectTransform Flyer(RectTransform parent, string name, string icon)
+    {
+        var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(ItemSize, ItemSize);
+        var image = UiParts.Art(rect, icon, ImageType.Simple);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        rect.GameObject.AddComponent<FlyToTargetUI>(f => f.DipAmount = -120);
+        return rect;
+    }
+
+    private static RewardUIEarnedText EarnedText(RectTransform parent)
+    {
+        var rect = new GameObject(parent.Runtime, "EarnedText", parent.Transform).AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(220, 60);
+        var label = UiParts.Label(rect, "", 40, colour: Engine.Rendering.Color.White);
+        return rect.GameObject.AddComponent<RewardUIEarnedText>(t => t.Text = label);
+    }
+}

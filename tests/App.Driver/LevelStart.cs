@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using App.Hosting;
+using Engine.Logging;
+using Engine.Rendering;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests: "--level N" opens the board of level N directly in endless free play, and "--swipe-at F" makes
+/// one scripted swipe that matches at frame F.</summary>
+public sealed class LevelStart : Component
+{
+    private const int SwipeFrames = 8;
+
+    private ScriptedInputSource? script;
+    private int frame;
+    private (Vector2 From, Vector2 To)? swipe;
+
+    public int SwipeAtFrame { get; set; } = -1;
+
+    /// <summary>Builds the board scene of the level with free play; nothing when no level was asked for.</summary>
+    public static void Open(Runtime runtime, int level, int swipeAt)
+    {
+        runtime.Scenes.Register("Match3Level", _ =>
+        {
+            runtime.Singletons.Register<IMatch3GameMode>(new FreePlay());
+            var board = BoardScene.Build(runtime);
+            var config = Common.LoadLevelConfig.LoadLevel<LevelConfigFile>(GameScenes.Match3Scene, level, null)
+                ?? throw new InvalidOperationException($"level {level} could not be loaded");
+            board.Init(config);
+            board.BoardView?.SetTileBorders();
+            HandlePlayerClicks.Instance?.OnResumeGame();
+            new GameObject(runtime, "LevelStart").AddComponent<LevelStart>(s => s.SwipeAtFrame = swipeAt);
+            Log.Info($"Opened level {level} ({config.Width}x{config.Height})");
+        });
+        runtime.Scenes.Load("Match3Level");
+    }
+
+    protected override void Update()
+    {
+        frame++;
+        if (SwipeAtFrame < 0)
+            return;
+        if (frame == SwipeAtFrame)
+            BeginSwipe();
+        else if (swipe is { } drag && script is not null && frame > SwipeAtFrame && frame <= SwipeAtFrame + SwipeFrames)
+        {
+            if (frame == SwipeAtFrame + SwipeFrames)
+                script.Release();
+            else
+                script.MoveTo(Vector2.Lerp(drag.From, drag.To, (frame - SwipeAtFrame) / (float)(SwipeFrames - 1)));
+        }
+    }
+
+    private void BeginSwipe()
+    {
+        if (LevelBot.FindMatchingSwap() is not ({ } from, { } to) || Camera.Main is not { } camera)
+        {
+            Log.Warning("No matching swap for the scripted swipe");
+            return;
+        }
+        swipe = (LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
+        script = new ScriptedInputSource();
+        InputSystem.Install(Runtime, script);
+        script.Press(swipe.Value.From);
+        Log.Info($"Scripted swipe from {from.BoardPos} to {to.BoardPos}");
+    }
+
+    /// <summary>Endless play with hints: the start path has no goals or move limit.</summary>
+    private sealed class FreePlay : IMatch3GameMode
+    {
+        public bool HintSystemEnabled => true;
+
+        public Piece.PieceType GetCoinColorType() => Piece.PieceType.NONE;
+
+        public bool IsLevelBeingWon() => false;
+    }
+}

@@ -1,0 +1,21 @@
+using App.Hosting;
+using Engine;
+using Engine.Backends.Raylib;
+
+namespace App.Driver;
+
+/// <summary>Opens a level in free play in place of the title scene.</summary>
+public sealed class LevelStartDriver(int level, int swipeAt) : IAppDriver
+{
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime)
+    {
+        LevelStart.Open(runtime, level, swipeAt);
+        return true;
+    }
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+    }
+}

@@ -1,0 +1,32 @@
+using App.Hosting;
+using App.Tests.Support;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>Plays the open level with the level bot's swipes through the real input until its end-of-level states begin.</summary>
+public static class LevelPlay
+{
+    public static int PlayToTheEnd(HeadlessGame game)
+    {
+        game.StepUntil(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null }, "the level's board is built");
+        var moves = 0;
+        game.StepUntil(() =>
+        {
+            if (EndGameManager.Instance is not null)
+                return true;
+            if (game.Input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(game.Input))
+                moves++;
+            return false;
+        }, "the level ends", TimeSpan.FromMinutes(3));
+        return moves;
+    }
+
+    /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>
+    public static void LeaveThroughTheWinDialog(HeadlessGame game)
+    {
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens",
+            TimeSpan.FromMinutes(3));
+        game.Tap(LevelCompleteDialog.Instance!.ContinueButton!);
+    }
+}

@@ -1,0 +1,40 @@
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>Steps a headless game through the main menu: waits for a visit's update sequence to end, and reads the HUD and the level on the Play button.</summary>
+public static class MenuVisit
+{
+    private const string SequenceEnd = "[MetaController] Update state is CLEANUP";
+
+    /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended.</summary>
+    public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null)
+    {
+        game.StepUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
+                && Count(game.Log, SequenceEnd) >= visit && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+        }, $"main-menu visit {visit} settles");
+        game.Step(2);
+        return game.Find<MainMenuScene>()!;
+    }
+
+    public static int Coins(MainMenuScene menu) => menu.GetComponentInChildren<CoinsHUDView>()!.GetNumCoinsShown();
+
+    public static int Stars(MainMenuScene menu) => menu.GetComponentInChildren<StarsHUDView>()!.GetNumStarsShown();
+
+    /// <summary>The "Level N" tag of the Play button, the level road's next level.</summary>
+    public static string LevelTag(MainMenuScene menu) =>
+        menu.PlayButton!.GameObject.GetComponentsInChildren<TextElement>().Select(static t => t.Text).First(static t => t.StartsWith("Level ", StringComparison.Ordinal));
+
+    public static int Count(string text, string part)
+    {
+        var count = 0;
+        for (var at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+}

@@ -1,0 +1,91 @@
+using App.Tests.Support;
+using Common;
+using Engine;
+
+namespace App.Tests.Headless;
+
+public sealed class StartupFailureTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-startup-" + Guid.NewGuid().ToString("N"));
+
+    public StartupFailureTests() => Directory.CreateDirectory(data);
+
+    private string ProgressionFile => Path.Combine(data, "Progression.json");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_save_of_a_newer_data_version_stops_start_up_with_the_error_dialog_and_stays_byte_for_byte()
+    {
+        var newer = """{ "DataVersion": 99, "FormatVersion": 0, "NUM_COINS": 4321, "Match3LevelsCompleted": 57 }""";
+        File.WriteAllText(ProgressionFile, newer);
+        var before = File.ReadAllBytes(ProgressionFile);
+
+        await using (var game = await HeadlessGame.StartAsync(data))
+        {
+            var dialog = WaitForErrorDialog(game);
+            Assert.Contains("Module InitializeProgression failed", dialog.MessageText);
+            Assert.Contains("data version 99 is greater than supported", game.Log);
+            game.Step(300);
+            Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "start-up went on past a refused save");
+            game.Tap(dialog.ConfirmButton!);
+            game.Step(120);
+            Assert.True(dialog.IsDialogShowing, "a retry of a refused save refuses again");
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(ProgressionFile));
+    }
+
+    [Fact]
+    public async Task A_corrupt_save_is_set_aside_the_player_is_told_and_the_game_starts_fresh()
+    {
+        File.WriteAllText(ProgressionFile, "{ \"NUM_COINS\": 12, ");
+
+        await using var game = await HeadlessGame.StartAsync(data);
+
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
+        Assert.NotNull(SaveFailedManager.Instance!.Dialog);
+        var aside = Assert.Single(Directory.GetFiles(data, "Progression.json.unreadable-*"));
+        Assert.Equal("{ \"NUM_COINS\": 12, ", File.ReadAllText(aside));
+        Assert.Contains("Progression.json could not be read", game.Log);
+    }
+
+    [Fact]
+    public async Task A_start_up_module_that_throws_shows_the_error_dialog_and_its_retry_finishes_start_up()
+    {
+        var flaky = new FlakyModule("LoadShopCatalogue");
+
+        await using var game = await HeadlessGame.StartAsync(data, configure: c => c.Modules.Add(flaky));
+
+        var dialog = WaitForErrorDialog(game);
+        Assert.Contains("Module LoadShopCatalogue failed with result Error: the catalogue is not there yet", dialog.MessageText);
+        Assert.Equal("Retry", dialog.ConfirmLabel!.Text);
+        game.Step(120);
+        Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive);
+
+        game.Tap(dialog.ConfirmButton!);
+
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the retry");
+        Assert.Equal(2, flaky.Runs);
+        Assert.False(dialog.IsAlive() && dialog.IsDialogShowing);
+    }
+
+    private static MessageDialogController WaitForErrorDialog(HeadlessGame game)
+    {
+        MessageDialogController? dialog = null;
+        game.StepUntil(() => (dialog = game.Find<MessageDialogController>()) is { IsDialogShowing: true }, "the start-up error dialog opens");
+        return dialog!;
+    }
+
+    private sealed class FlakyModule(string name) : InitializationModule(name)
+    {
+        public int Runs { get; private set; }
+
+        protected override Task<Result> InitializeInternal() =>
+            ++Runs == 1 ? throw new InvalidOperationException("the catalogue is not there yet") : Task.FromResult(Result.Initialized);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using App.Composition;
+using App.Hosting;
+using Engine;
+using Engine.UI;
+using Microsoft.Data.Sqlite;
+
+namespace App.Tests.Support;
+
+/// <summary>The real App composition headless, with its embedded game server, in a data folder of its own. Steps frames until
+/// a condition holds (bounded in wall time), scripts taps and swipes through the real input system, restarts the App on the
+/// same data folder and reads the server's storage.</summary>
+public sealed class HeadlessGame : IAsyncDisposable
+{
+    private readonly bool ownsDataFolder;
+    private readonly int seed;
+    private readonly Action<GameComposition>? configure;
+
+    private HeadlessGame(GameApp app, HeadlessApp game, bool ownsDataFolder, int seed, Action<GameComposition>? configure)
+    {
+        App = app;
+        Game = game;
+        this.ownsDataFolder = ownsDataFolder;
+        this.seed = seed;
+        this.configure = configure;
+    }
+
+    public GameApp App { get; private set; }
+
+    public HeadlessApp Game { get; private set; }
+
+    public Runtime Runtime => Game.Runtime;
+
+    public GameComposition Composition => Game.Composition;
+
+    public PointerScript Input => Game.Input;
+
+    public string DataFolder => App.DataFolder;
+
+    /// <summary>Everything logged in this run of the App (after a restart, only the new run).</summary>
+    public string Log => string.Join('\n', Game.Host.LogSink.Entries.Select(static e => $"{e.Level.ToString().ToUpperInvariant()} {e.Message}"));
+
+    /// <summary>Boots the App headless (call <see cref="Step"/>, <see cref="StepUntil"/> or <see cref="Find"/> after awaiting it: they make
+    /// the game's runtime current for the test); a fresh data folder (deleted on dispose) unless one is given.
+    /// <paramref name="configure"/> may change the composition before it is built.</summary>
+    public static async Task<HeadlessGame> StartAsync(string? dataFolder = null, int seed = 1234, Action<GameComposition>? configure = null)
+    {
+        var owns = dataFolder is null;
+        var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        var app = await GameApp.OpenAsync(folder, serverAddress: null);
+        try
+        {
+            return new HeadlessGame(app, Boot(app, seed, configure), owns, seed, configure);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            if (owns)
+                Directory.Delete(folder, recursive: true);
+            throw;
+        }
+    }
+
+    public void Step(int frames = 1) => Game.Step(frames);
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails naming <paramref name="because"/> after the wall-time limit.</summary>
+    public int StepUntil(Func<bool> condition, string because, TimeSpan? wallLimit = null) => Game.StepUntil(condition, because, wallLimit);
+
+    /// <summary>Plays every queued gesture.</summary>
+    public void PlayInput() => StepUntil(() => Input.IsIdle, "scripted input played");
+
+    /// <summary>Taps the centre of a UI element and plays the tap.</summary>
+    public void Tap(Component element)
+    {
+        Input.Tap(ScreenPoint(element));
+        PlayInput();
+        Step();
+    }
+
+    public void Swipe(Vector2 from, Vector2 to)
+    {
+        Input.Swipe(from, to);
+        PlayInput();
+    }
+
+    /// <summary>The point the input system reads for the centre of a UI element.</summary>
+    public static Vector2 ScreenPoint(Component element)
+    {
+        var rect = element.GameObject.GetComponent<RectTransform>() ?? throw new ArgumentException($"{element.GameObject.Name} is not a UI element");
+        var area = rect.CanvasRect;
+        return new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
+    }
+
+    /// <summary>Finds a component in the loaded scenes, survivors included.</summary>
+    public T? Find<T>() where T : Component
+    {
+        Runtime.MakeCurrent();
+        return Runtime.Scenes.LoadedScenes.Append(Runtime.Scenes.SurvivorScene).SelectMany(static scene => scene.RootObjects)
+            .Select(static root => root.GetComponentInChildren<T>()).FirstOrDefault(static found => found is not null);
+    }
+
+    /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder.</summary>
+    public async Task RestartAsync()
+    {
+        Game.Dispose();
+        await App.DisposeAsync();
+        App = await GameApp.OpenAsync(DataFolder, serverAddress: null);
+        Game = Boot(App, seed, configure);
+    }
+
+    /// <summary>Stops the embedded game server (its storage stays); the game sees the server gone.</summary>
+    public Task StopServerAsync() => App.Server.StopEmbeddedAsync();
+
+    /// <summary>Starts the embedded game server again at the same address.</summary>
+    public Task ResumeServerAsync() => App.Server.ResumeEmbeddedAsync();
+
+    /// <summary>The storage objects the game server holds (it writes them to its database as they arrive).</summary>
+    public IReadOnlyList<ServerRecord> ServerStorage()
+    {
+        var database = Path.Combine(DataFolder, "gameserver", "gameserver.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT collection, key, user_id, value FROM storage ORDER BY collection, key";
+        using var reader = command.ExecuteReader();
+        var records = new List<ServerRecord>();
+        while (reader.Read())
+            records.Add(new ServerRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)));
+        return records;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Game.Dispose();
+        await App.DisposeAsync();
+        if (ownsDataFolder && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure) =>
+        new(app, seed, new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);
+}
