@@ -9,14 +9,18 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
-/// ("start", "flying", "win", "continue", "lose", "settings", "outoflives") and saves a screenshot to FILE once it is
-/// there; logs "Level screen shot" and ends the run.</summary>
+/// ("start", "flying", "win", "continue", "lose", "settings", "outoflives"; a won level skips its fanfare as a player's
+/// click does) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
 
+    /// <summary>A swap whose match flew nothing (another colour matched) is followed by another after this many frames.</summary>
+    private const int RetryFrames = 90;
+
     private int frame;
     private int readyFrame = -1;
+    private int actedFrame;
     private bool acted;
     private bool shot;
 
@@ -47,12 +51,17 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
         }
         if (GameModeMatch3.Instance is not { IsLoaded: true } mode || frame < SettleFrames)
             return;
+        if (state == "flying" && acted && readyFrame < 0 && frame - actedFrame > RetryFrames && mode.MovesInProgress == 0)
+            acted = false;
         if (!acted)
         {
             acted = true;
+            actedFrame = frame;
             Act(mode);
             Log.Info($"[LevelScreenTour] Level {level}: bringing the screen to '{state}'");
         }
+        if (state == "win" && EndGameManager.Instance is { DoSkip: false, Machine.CurrentState: FanfareEndGameState } manager)
+            manager.SkipFanfare();
         if (readyFrame < 0 && IsThere())
             readyFrame = frame;
         if (readyFrame >= 0 && frame >= readyFrame + Wait())
