@@ -121,7 +121,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
         }
     }
 
-    private int Wait() => state == "flying" ? 14 : 24;
+    private int Wait() => state == "flying" ? 3 : 24;
 
     private static bool HasGoalCell(Piece piece) => LevelGoalsUI.Instance?.GetGoalUI(GoalsManager.GetPieceGoal(piece.GetPieceType())) is not null;
 

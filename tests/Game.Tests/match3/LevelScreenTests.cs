@@ -145,6 +145,33 @@ public sealed class LevelScreenTests
         level.RunUntil(() => shaker.IsShaking, "the bomb did not shake the board", 300);
     }
 
+    [Fact]
+    public void New_pieces_are_drawn_only_below_their_columns_top_edge_until_they_are_inside_the_board()
+    {
+        using var level = new LevelScreenFixture(20, shippedLevels: true);
+        var view = level.Board.BoardView!;
+        var clipped = 0;
+        foreach (var tile in level.Board.GetAllTiles().Where(t => t.BoardPos.Y >= 6 && !t.IsMissingTile).Take(12))
+            tile.Piece?.OnBroken(false, Piece.PieceType.NONE, null, null);
+
+        level.Host.RunUntil(() =>
+        {
+            foreach (var child in view.PiecesParent.Children)
+            {
+                var mask = child.GameObject.GetComponent<Engine.Rendering.SpriteMask>();
+                if (mask is not { Enabled: true, WorldRect: { } area })
+                    continue;
+                clipped++;
+                Assert.True(child.Position.Y > area.Bottom - view.TileHeight, "a piece inside the board is still clipped");
+                Assert.All(child.GameObject.GetComponentsInChildren<Engine.Rendering.Renderer>(), r => Assert.Equal(Engine.Rendering.SpriteMaskInteraction.VisibleInsideMask, r.MaskInteraction));
+            }
+            return WaitForRestEndGameState.IsBoardAtRest() && level.Host.Runtime.Time.FrameCount > 30;
+        }, 3000, "the board did not refill");
+
+        Assert.True(clipped > 0, "no entering piece was clipped");
+        Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
+    }
+
     private static int Flying(LevelScreenFixture level) =>
         FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false });
 }

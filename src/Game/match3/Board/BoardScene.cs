@@ -27,6 +27,7 @@ public static class BoardScene
         view.CamerasToScale.Add(camera);
         view.Shaker = view.CenteringParent.GameObject.AddComponent<ShakeTransformEffect>();
         view.BoardRect = LevelBoardRect;
+        boardObject.AddComponent<BoardEntryClip>(c => c.View = view);
         runtime.Singletons.Register<IBoardShaker>(view);
         var board = boardObject.AddComponent<Board>();
         new GameObject(runtime, "TileFactory").AddComponent<TileFactory>();

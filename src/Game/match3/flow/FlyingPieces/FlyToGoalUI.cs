@@ -24,7 +24,7 @@ public sealed class FlyToGoalUI : Component
     public float DipAmount { get; set; } = 120f;
 
     /// <summary>Flight speed in canvas units per second.</summary>
-    public float MoveSpeed { get; set; } = 900f;
+    public float MoveSpeed { get; set; } = 700f;
 
     public float GrowSeconds { get; set; } = 0.2f;
     public AnimationState CurrentState { get; private set; }
