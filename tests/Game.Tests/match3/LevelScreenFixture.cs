@@ -30,7 +30,11 @@ public sealed class LevelScreenFixture : IDisposable
         Mode.TimeBeforeLeavingScene = 0.5f;
         Host.Step(LevelFlowFixture.LoadFrames);
         Host.RunUntil(() => Input.State == Match3HandlePlayerClicks.InputState.NONE, 600, "the board input never became idle");
+        Host.Step(IntroFrames);
     }
+
+    /// <summary>Frames for the board's intro and the HUD's slide-in to end, at 60 frames a second.</summary>
+    public const int IntroFrames = 40;
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;

@@ -172,6 +172,49 @@ public sealed class LevelScreenTests
         Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
     }
 
+    [Fact]
+    public void The_intro_runs_its_waiting_actions_once_and_again_after_a_replay()
+    {
+        using var level = new LevelScreenFixture();
+        var intro = AnimateBoard.Instance!;
+        var runs = 0;
+        intro.AddListener(() => runs++);
+
+        intro.OnAnimateBoardDone();
+        intro.OnAnimateBoardDone();
+        Assert.Equal(1, runs);
+        intro.Redo();
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+
+        Assert.Equal(2, runs);
+        Assert.True(intro.HasBoardBeenShown());
+        Assert.Equal(1f, intro.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData("HIDETOP", 260f, 0f)]
+    [InlineData("HIDEBOTTOM", 0f, -260f)]
+    public void Hiding_one_half_of_the_level_ui_slides_it_off_and_showing_brings_it_back(string trigger, float topShift, float bottomShift)
+    {
+        using var level = new LevelScreenFixture();
+        var view = level.Board.BoardView!;
+        var animator = level.Scene.Hud!.Canvas.GameObject.GetComponent<LevelHudAnimator>()!;
+        var (top, bottom) = (animator.Top!.AnchoredPosition, animator.Bottom!.AnchoredPosition);
+
+        if (trigger == "HIDETOP")
+            view.HideTopUI();
+        else
+            view.HideBottomUI();
+        level.Host.Step(30);
+        Assert.Equal(top.Y + topShift, animator.Top.AnchoredPosition.Y, 1);
+        Assert.Equal(bottom.Y + bottomShift, animator.Bottom.AnchoredPosition.Y, 1);
+
+        view.ShowTopUI();
+        view.ShowBottomUI();
+        level.Host.Step(30);
+        Assert.Equal((top, bottom), (animator.Top.AnchoredPosition, animator.Bottom.AnchoredPosition));
+    }
+
     private static int Flying(LevelScreenFixture level) =>
         FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false });
 }

@@ -28,6 +28,7 @@ public static class BoardScene
         view.Shaker = view.CenteringParent.GameObject.AddComponent<ShakeTransformEffect>();
         view.BoardRect = LevelBoardRect;
         boardObject.AddComponent<BoardEntryClip>(c => c.View = view);
+        boardObject.AddComponent<AnimateBoard>();
         runtime.Singletons.Register<IBoardShaker>(view);
         var board = boardObject.AddComponent<Board>();
         new GameObject(runtime, "TileFactory").AddComponent<TileFactory>();

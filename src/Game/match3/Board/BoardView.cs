@@ -29,6 +29,21 @@ public sealed class BoardView : Component, IBoardShaker
     public Camera? TopCamera { get; set; }
     public ShakeTransformEffect? Shaker { get; set; }
 
+    /// <summary>The in-level UI's animator; without one the UI's show and hide requests do nothing.</summary>
+    public Engine.Animation.IAnimatorControl? UiAnimator { get; set; }
+
+    public enum MainUIAnimationStates { NONE = 0, INITIAL_SHOW = 1, HIDEBOTTOM = 2, HIDETOP = 3, SHOWBOTTOM = 4, SHOWTOP = 5 }
+
+    public void InitialShowUI() => UiAnimator?.SetBool(nameof(MainUIAnimationStates.INITIAL_SHOW), true);
+
+    public void HideBottomUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.HIDEBOTTOM));
+
+    public void HideTopUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.HIDETOP));
+
+    public void ShowBottomUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWBOTTOM));
+
+    public void ShowTopUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWTOP));
+
     public Transform CenteringParent { get; private set; } = null!;
     public Transform GridParent { get; private set; } = null!;
     public Transform TilesParent { get; private set; } = null!;

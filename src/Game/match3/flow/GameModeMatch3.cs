@@ -54,6 +54,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         }
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         board.Init(level);
+        AnimateBoard.Instance?.InitialShowBoard();
+        board.BoardView?.InitialShowUI();
         TakeGoals(level);
         _movesRemaining = level.TotalMoves;
         _numGoalsRemaining = _goals.Count;
@@ -132,6 +134,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         GoalsManager.Instance?.Reset();
         board.Init(level);
         StartMode();
+        AnimateBoard.Instance?.Redo();
         DoDelayTasks();
         IsLoaded = true;
     }

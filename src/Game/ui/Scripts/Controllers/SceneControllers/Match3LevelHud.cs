@@ -17,8 +17,11 @@ public static class Match3LevelHud
     public static Parts Build(Runtime runtime, Action quit)
     {
         var canvas = UiParts.Canvas(runtime, "LevelHud", 10);
-        BuildTopPanel(canvas);
+        var top = BuildTopPanel(canvas);
         var (powerups, settings) = BuildBottomBar(canvas);
+        var animator = canvas.GameObject.AddComponent<LevelHudAnimator>(a => { a.Top = top; a.Bottom = powerups.GetComponent<RectTransform>(); });
+        if (Board.Instance?.BoardView is { } view)
+            view.UiAnimator = animator;
         BuildConsumablesBanner(canvas);
         UiParts.Stretched("FlyToUIParent", canvas).GameObject.AddComponent<FlyToUIParent>();
         new GameObject(runtime, "FlyingPieceUISpawner").AddComponent<FlyingPieceUISpawner>();
@@ -31,7 +34,7 @@ public static class Match3LevelHud
         return new Parts(canvas, powerups, settings, menu);
     }
 
-    private static void BuildTopPanel(Canvas canvas)
+    private static RectTransform BuildTopPanel(Canvas canvas)
     {
         var panel = UiParts.Rect("TopPanel", canvas, 0, 398, 524, 150);
         UiParts.Art(panel, "art/ui/panel");
@@ -46,6 +49,7 @@ public static class Match3LevelHud
         UiParts.Label(UiParts.Rect("Caption", score, 0, 26, 120, 30), "Score", 22);
         var scoreText = UiParts.Label(UiParts.Rect("Points", score, 0, -16, 120, 46), "0", 34);
         score.GameObject.AddComponent<LevelScoreUI>(s => s.Text = scoreText);
+        return panel;
     }
 
     private static (PowerupManager, Button) BuildBottomBar(Canvas canvas)
