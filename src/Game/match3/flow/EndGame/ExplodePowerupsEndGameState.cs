@@ -32,13 +32,8 @@ public class ExplodePowerupsEndGameState : EndGameState
 
     public override void OnStateUpdate()
     {
-        if (Manager.DoSkip)
+        if (SkippedThisFrame())
             return;
-        if (Engine.Input.Input.GetMouseButtonDown(0))
-        {
-            OnMouseClick();
-            return;
-        }
         var next = GetNextPowerupPiece();
         var delta = Runtime.Time.DeltaTime;
         _timeUntilExplosion -= delta;

@@ -21,13 +21,8 @@ public class ShowRewardEndGameState : EndGameState
 
     public override void OnStateUpdate()
     {
-        if (Manager.DoSkip)
+        if (SkippedThisFrame())
             return;
-        if (Engine.Input.Input.GetMouseButtonDown(0))
-        {
-            OnMouseClick();
-            return;
-        }
         _timeUntilNextState -= Runtime.Time.DeltaTime;
         if (_timeUntilNextState <= 0)
             GoOn();

@@ -25,13 +25,8 @@ public class SpawnPowerupsEndGameState : EndGameState
 
     public override void OnStateUpdate()
     {
-        if (Manager.DoSkip)
+        if (SkippedThisFrame())
             return;
-        if (Engine.Input.Input.GetMouseButtonDown(0))
-        {
-            OnMouseClick();
-            return;
-        }
         _timeUntilSpawn -= Runtime.Time.DeltaTime;
         if (IsDone())
             NextState();
