@@ -24,6 +24,10 @@ public sealed class AppOptions
 
     public int Seed { get; set; } = Environment.TickCount;
 
+    public string DeepLink { get; set; } = "";
+
+    public bool Bot { get; set; }
+
     /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
     public bool HelpRequested { get; private set; }
 
@@ -55,14 +59,17 @@ public sealed class AppOptions
         .Value("--screenshot", "PATH", "save a PNG of the last frame (window only)", value => Set(() => ScreenshotPath = value))
         .Value("--input", "FILE", "scripted input for --headless: lines 'FRAME tap X Y', 'FRAME swipe X1 Y1 X2 Y2', 'FRAME back'", value =>
             File.Exists(value) ? Set(() => InputScript = value) : "no such file")
-        .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n));
+        .Flag("--bot", "with --headless: the level bot plays the game from the menu (claims the gift, taps Play, swipes moves)", () => Bot = true)
+        .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n))
+        .Value("--link", "URL", "open the game through this deep link", value =>
+            Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => DeepLink = value) : "not an absolute link");
 
     private void Check()
     {
         if (Headless && Frames is null && Seconds is null)
             throw new ArgumentException("--headless needs --frames N or --seconds S, so the run ends");
-        if (!Headless && InputScript is not null)
-            throw new ArgumentException("--input scripts the headless run; add --headless");
+        if (!Headless && (InputScript is not null || Bot))
+            throw new ArgumentException("--input and --bot drive the headless run; add --headless");
         if (Headless && ScreenshotPath is not null)
             throw new ArgumentException("--screenshot needs the window; the headless backend draws nothing");
     }

@@ -103,6 +103,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var app = builder.Build();
         Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
+        Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>());
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();

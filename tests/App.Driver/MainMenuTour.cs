@@ -46,6 +46,15 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
     private void Plan(RaylibWindow window)
     {
         Then(1.0, () => Log.Info("[MenuTour] main menu settled"));
+        Then(1.0, () =>
+        {
+            if (Menu()!.GiftDialog is { IsDialogShowing: true } gift)
+            {
+                gift.Claim();
+                Log.Info("[MenuTour] daily gift claimed");
+            }
+        });
+        Then(1.5, () => { });
         Then(0.6, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_home.png");

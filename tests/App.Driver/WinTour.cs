@@ -4,26 +4,31 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
-using Engine.UI;
 using Match3;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it shoots PREFIX_menu.png, taps Play, lets the level
-/// bot swipe level 1 to a win (PREFIX_level.png mid-level), shoots the level-complete dialog (PREFIX_win_dialog.png) and taps its
-/// Continue, and shoots PREFIX_after_win.png once the rewards have landed.
+/// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
+/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), shoots the level-complete dialog (PREFIX_win_dialog.png) and
+/// taps its Continue, and shoots PREFIX_after_win.png once the rewards have landed.
 /// Logs "[WinTour] done" with the totals.</summary>
 public sealed class WinTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
-    private const int LevelShotAfterMoves = 3;
+    private const int LevelShotAfterFrames = 45;
 
     private readonly PointerScript input = new();
-    private Stage stage = Stage.Menu;
+    private Stage stage = Stage.Gift;
     private int settled;
     private int moves;
+    private int levelFrames;
 
-    private enum Stage { Menu, Level, WinDialog, AfterWin, Done }
+    private const int GiftWaitFrames = 120;
+    private const int CoinsLandFrames = 150;
+
+    private int sinceGift;
+
+    private enum Stage { Gift, Menu, Level, WinDialog, AfterWin, Done }
 
     public bool IsDone => stage == Stage.Done;
 
@@ -36,16 +41,26 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
         settled = menuSettled ? settled + 1 : 0;
         switch (stage)
         {
-            case Stage.Menu when settled >= SettleFrames && Menu() is { PlayButton: { } play }:
+            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, input);
+                if (gift.IsDialogShowing)
+                {
+                    Log.Info("[WinTour] claiming the daily gift");
+                    input.Tap(PointerScript.Centre(gift.ClaimButton!));
+                }
+                stage = Stage.Menu;
+                break;
+            case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
                 window.RequestScreenshot(screenshotPrefix + "_menu.png");
                 Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
-                InputSystem.Install(Runtime.Current, input);
-                input.Tap(Centre(play));
+                input.Tap(PointerScript.Centre(play));
                 stage = Stage.Level;
                 break;
-            case Stage.Level when EndGameManager.Instance is null && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
-                if (++moves == LevelShotAfterMoves)
-                    window.RequestScreenshot(screenshotPrefix + "_level.png");
+            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
+                window.RequestScreenshot(screenshotPrefix + "_level.png");
+                break;
+            case Stage.Level when EndGameManager.Instance is null && levelFrames > LevelShotAfterFrames && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
+                moves++;
                 break;
             case Stage.Level when EndGameManager.Instance is not null:
                 Log.Info($"[WinTour] level over after {moves} moves");
@@ -54,7 +69,7 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
             case Stage.WinDialog when input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true, ContinueButton: { } next }:
                 window.RequestScreenshot(screenshotPrefix + "_win_dialog.png");
                 Log.Info("[WinTour] level-complete dialog shown; tapping Continue");
-                input.Tap(Centre(next));
+                input.Tap(PointerScript.Centre(next));
                 stage = Stage.AfterWin;
                 break;
             case Stage.AfterWin when settled >= SettleFrames && LoadingManager.Instance!.WasOnGameModeScene:
@@ -67,13 +82,6 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
 
     private static string Totals() =>
         ProgressionHandler.Existing is { } p ? $"coins {p.GetNumCoins()}, stars {p.GetNumStars()}, lives {p.GetNumLives()}, levels {p.GetLevelsCompleted("Match3")}" : "no store";
-
-    private static System.Numerics.Vector2 Centre(Component element)
-    {
-        var rect = element.GameObject.GetComponent<RectTransform>()!;
-        var area = rect.CanvasRect;
-        return new System.Numerics.Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
-    }
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);

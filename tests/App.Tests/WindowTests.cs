@@ -98,8 +98,8 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        Assert.Contains("[WinTour] menu: coins 1000, stars 0, lives 5, levels 0; tapping Play", log);
-        Assert.Matches(@"\[WinTour\] done: coins 1[0-9]{3}, stars 1, lives 5, levels 1", log);
+        Assert.Contains("[WinTour] menu: coins 1250, stars 0, lives 5, levels 0; tapping Play", log);
+        Assert.Matches(@"\[WinTour\] done: coins 12[5-9][0-9], stars 1, lives 5, levels 1", log);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -18,7 +18,7 @@ public sealed class GameComposition
         this.runtime = runtime;
         Server = server;
         GameManagers.Register(Managers, this);
-        StartupModules.Register(Modules);
+        StartupModules.Register(Modules, this);
         GameSceneList.Register(Scenes, this);
     }
 
@@ -30,6 +30,12 @@ public sealed class GameComposition
 
     /// <summary>The start-up modules the title scene runs, in <see cref="StartupModules"/>.</summary>
     public List<Common.InitializationModule> Modules { get; } = [];
+
+    /// <summary>The link the game was opened through ("--link"); empty when none.</summary>
+    public string LaunchLink { get; set; } = "";
+
+    /// <summary>The installed version the forced-update check compares with the configured minimum.</summary>
+    public string InstalledVersion { get; set; } = typeof(GameComposition).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.TitleScene;

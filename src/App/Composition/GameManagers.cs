@@ -13,21 +13,36 @@ public static class GameManagers
 {
     public static void Register(ManagerList managers, GameComposition composition)
     {
+        managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
         managers.Add<QVDProgressionHandler>("ProgressionHandler").Provides<ProgressionHandler>();
+        managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
+        managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
+            .Provides<Platform.Notifications.ILocalNotifications>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
+        managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
+            .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
+        managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
+        managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>();
+        managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
+        managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
+            .Provides<Platform.DeepLinks.IDeepLinkSource>();
+        managers.Add<DeepLinkManager>("DeepLinkManager").Provides<DeepLinkManager>();
+        managers.Add<TimeSync>("Clock").Provides<TimeSync>();
+        managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Provides<SoundManager.SoundManager>();
         managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
-        managers.Add<PopupManager>("PopupManager").Provides<PopupManager>();
+        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
-        managers.Add<NakamaLogger>("NakamaLogger");
+        managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");

@@ -10,16 +10,23 @@ public static class StartupModules
     public const string Progression = "InitializeProgression";
     public const string FashionSave = "InitializeFashionSaveData";
     public const string CloudServices = "InitializeCloudServices";
+    public const string RemoteConfig = "InitializeRemoteConfig";
+    public const string Clock = "InitializeClock";
+    public const string ForcedUpdate = "InitializeForcedUpdate";
     public const string DataMigrations = "InitializeWaitForDataMigrations";
     public const string StartingScene = "InitializeStartingScene";
 
-    public static void Register(List<InitializationModule> modules)
+    public static void Register(List<InitializationModule> modules, GameComposition composition)
     {
-        var progression = new InitializeProgression(Progression, [], []);
+        var progression = new InitializeProgression(Progression, [], [new QVDProgressionMigration_Data2_ResetRewardRoad()]);
         modules.Add(progression);
         modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
+        modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));
+        modules.Add(new InitializeClock(Clock, [CloudServices]));
+        modules.Add(new InitializationPrefab(ForcedUpdate, new Engine.Data.Prefab("ForcedUpdateChecker",
+            go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [DataMigrations]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations]));
     }
 }

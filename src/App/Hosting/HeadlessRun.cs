@@ -8,15 +8,19 @@ public static class HeadlessRun
     public static void Run(GameApp app, AppOptions options)
     {
         var script = options.InputScript is null ? null : InputScriptFile.Read(options.InputScript);
-        using var game = new HeadlessApp(app, options.Seed);
+        using var game = new HeadlessApp(app, options.Seed, configure: c => c.LaunchLink = options.DeepLink);
+        var bot = options.Bot ? new GameBot(game.Input) : null;
         var frameLimit = options.Frames ?? int.MaxValue;
         var timeLimit = options.Seconds ?? double.MaxValue;
         while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit)
         {
             script?.Play(game.Frame, game.Input);
+            bot?.BeforeFrame();
             game.Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
             game.Step();
         }
-        Log.Info($"Headless run ended after {game.Frame} frames ({game.Runtime.Time.Time:0.##} s of game time)");
+        var levels = Common.ProgressionHandler.Existing?.GetLevelsCompleted("Match3") ?? 0;
+        Log.Info($"Headless run ended after {game.Frame} frames ({game.Runtime.Time.Time:0.##} s of game time); levels completed {levels}"
+            + (bot is null ? "" : $", bot started {bot.LevelsStarted}"));
     }
 }

@@ -35,6 +35,14 @@ public sealed class PointerScript : IInputSource
 
     public void Back() => steps.Enqueue(static s => s.TapKey(Key.Escape));
 
+    /// <summary>The point the input system reads for the centre of a UI element.</summary>
+    public static Vector2 Centre(Engine.Component element)
+    {
+        var rect = element.GameObject.GetComponent<Engine.UI.RectTransform>() ?? throw new ArgumentException($"{element.GameObject.Name} is not a UI element");
+        var area = rect.CanvasRect;
+        return new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
+    }
+
     /// <summary>Frames in which nothing changes.</summary>
     public void Pause(int frames)
     {

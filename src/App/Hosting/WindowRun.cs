@@ -18,7 +18,7 @@ public static class WindowRun
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = app.DataFolder, RenderBackend = window, Logger = logger, Seed = options.Seed });
         InputSystem.Install(runtime, new RaylibInputSource());
         AudioSystem.For(runtime).UseDevice(audio);
-        var composition = app.Compose(runtime);
+        var composition = app.Compose(runtime, c => c.LaunchLink = options.DeepLink);
         if (driver?.OpenFirstScene(runtime) != true)
             composition.Start();
         var host = new WindowHost(runtime, window);

@@ -22,6 +22,21 @@ public static class MenuVisit
         return game.Find<MainMenuScene>()!;
     }
 
+    /// <summary>Gives the popup queue two seconds, claims the daily gift when it popped up and waits until its coins have landed;
+    /// answers whether it was there.</summary>
+    public static bool ClaimGiftIfShown(HeadlessGame game, MainMenuScene menu)
+    {
+        for (var frame = 0; frame < 120 && menu.GiftDialog is not { IsDialogShowing: true }; frame++)
+            game.Step();
+        if (menu.GiftDialog is not { IsDialogShowing: true } gift)
+            return false;
+        game.Step(30);
+        game.Tap(gift.ClaimButton!);
+        var total = ProgressionHandler.Existing!.GetNumCoins();
+        game.StepUntil(() => Coins(menu) == total && !gift.IsDialogShowing, "the gift's coins land on the counter");
+        return true;
+    }
+
     public static int Coins(MainMenuScene menu) => menu.GetComponentInChildren<CoinsHUDView>()!.GetNumCoinsShown();
 
     public static int Stars(MainMenuScene menu) => menu.GetComponentInChildren<StarsHUDView>()!.GetNumStarsShown();

@@ -10,6 +10,7 @@ public sealed class ServerAwayTests
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift did not pop up on the first visit");
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         game.Tap(menu.PlayButton!);
@@ -23,10 +24,12 @@ public sealed class ServerAwayTests
         Assert.True(progression.GetNumCoins() > coins, "the won level paid nothing while offline");
         Assert.Equal("Level 2", MenuVisit.LevelTag(menu));
         Assert.DoesNotContain(game.ServerStorage(), r => r.Key == "metadata" && r.Value.Contains("\"CurrentLevel\": 2"));
+        game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is { IsDialogShowing: true }, "the menu tells the connection was lost");
 
         await game.ResumeServerAsync();
         game.StepUntil(() => game.ServerStorage().Any(r => r.Key == "metadata" && r.Value.Contains("\"CurrentLevel\": 2")
             && r.Value.Contains($"\"NumCoins\": {progression.GetNumCoins()}")), "the offline progress reaches the returned server", TimeSpan.FromMinutes(2));
         Assert.Contains(game.ServerStorage(), r => r.Key == "profile" && r.Value.Contains("\"LevelsWon\": 1"));
+        game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is { IsDialogShowing: false }, "the notice closes once the server is back");
     }
 }

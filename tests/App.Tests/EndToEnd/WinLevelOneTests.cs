@@ -15,7 +15,12 @@ public sealed class WinLevelOneTests
         Engine.Audio.AudioSystem.For(game.Runtime).UseDevice(audio);
 
         var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift did not pop up on the first visit");
         AssertModulesRanInOrder(game.Log);
+        Assert.Contains("[RemoteConfigService] answer of origin Remote", game.Log);
+        Assert.Contains("[Initialization] Loaded InitializeClock: server offset", game.Log);
+        Assert.True(TimeSync.Instance!.DidSyncTime, "the clock did not take the server's time");
+        Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         var (coins, stars, lives) = (progression.GetNumCoins(), progression.GetNumStars(), progression.GetNumLives());
         Assert.Equal(("Level 1", coins, stars), (MenuVisit.LevelTag(menu), MenuVisit.Coins(menu), MenuVisit.Stars(menu)));

@@ -18,7 +18,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), "--help");
 
         Assert.True(result.ExitCode == 0, result.Output);
-        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--help" })
+        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--link URL", "--bot", "--help" })
             Assert.Contains(option, result.Output);
         Assert.DoesNotContain("--tour", result.Output);
     }
@@ -27,7 +27,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("unknown", new[] { "--fullscreen" }, "unknown or incomplete option '--fullscreen'")]
     [InlineData("no limit", new[] { "--headless" }, "--headless needs --frames N or --seconds S")]
     [InlineData("bad number", new[] { "--headless", "--frames", "ten" }, "option --frames ten: not a positive whole number")]
-    [InlineData("input without headless", new[] { "--input", "/dev/null" }, "--input scripts the headless run")]
+    [InlineData("input without headless", new[] { "--input", "/dev/null" }, "--input and --bot drive the headless run")]
+    [InlineData("bot without headless", new[] { "--bot" }, "--input and --bot drive the headless run")]
     public void Bad_options_are_refused_with_a_message(string why, string[] args, string message)
     {
         var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), args);
@@ -50,5 +51,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("[Composition] 1/", log);
         Assert.Contains("Headless run ended after 400 frames", log);
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "preferences are saved on quit");
+    }
+
+    [Fact]
+    public void Headless_the_level_bot_plays_the_real_game_from_the_menu_and_wins_levels()
+    {
+        var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(240), "--headless", "--bot", "--seconds", "240", "--data", data, "--seed", "11");
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("[Bot] claiming the daily gift", log);
+        Assert.Contains("[Bot] playing level 2", log);
+        Assert.Matches(@"levels completed [2-9]\d*, bot started", log);
     }
 }

@@ -26,6 +26,36 @@ public sealed class CompositionTests
         Assert.Contains("LOAD COMPLETE: MainMenuScene", game.Log);
     }
 
+    [Fact]
+    public async Task A_launch_link_waits_in_the_deep_link_manager_until_a_screen_takes_it()
+    {
+        await using var game = await HeadlessGame.StartAsync(configure: static c => c.LaunchLink = "couture://gift/today");
+
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
+
+        Assert.Equal(["couture://gift/today"], DeepLinkManager.Instance!.PendingDeepLinks);
+        Assert.True(InternetTester.HasInternet(), "the online check did not reach the game server");
+    }
+
+    [Fact]
+    public async Task Each_install_gets_its_own_server_keys_readable_by_the_owner_only_and_keeps_them_across_restarts()
+    {
+        await using var first = await HeadlessGame.StartAsync();
+        await using var second = await HeadlessGame.StartAsync();
+        var keys = Path.Combine(first.DataFolder, "gameserver", "keys.json");
+        var before = File.ReadAllText(keys);
+
+        await first.RestartAsync();
+        first.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the restart");
+
+        Assert.Equal(before, File.ReadAllText(keys));
+        Assert.NotEqual(before, File.ReadAllText(Path.Combine(second.DataFolder, "gameserver", "keys.json")));
+        Assert.DoesNotContain("default", before);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keys));
+        Assert.Contains("Game server: ONLINE", first.Log);
+    }
+
     public static TheoryData<string, Action<GameComposition>, string> BrokenCompositions => new()
     {
         {

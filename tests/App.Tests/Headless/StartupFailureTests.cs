@@ -41,6 +41,22 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Fact]
+    public async Task An_old_save_is_migrated_at_start_up_resetting_the_bonuses_and_leaving_a_breadcrumb()
+    {
+        File.WriteAllText(ProgressionFile, """{ "DataVersion": 0, "FormatVersion": 0, "ViewBonus": 7, "COLLECTION_EVENT_BONUS": { "CurrentBonus": 4 }, "Match3LevelsCompleted": 3 }""");
+
+        await using (var game = await HeadlessGame.StartAsync(data))
+            game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
+
+        var saved = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(ProgressionFile));
+        Assert.Equal((1, 0, 0, 3), (saved.Value<int>("DataVersion"), saved.Value<int>("ViewBonus"), saved["COLLECTION_EVENT_BONUS"]!.Value<int>("CurrentBonus"), saved.Value<int>("Match3LevelsCompleted")));
+        var breadcrumbs = File.ReadAllText(Path.Combine(data, "crash-reports", "breadcrumbs.jsonl"));
+        Assert.Contains("Progression Migration 1_ResetRewardRoad", breadcrumbs);
+        Assert.Contains("\"PreviousViewBonus\":\"7\"", breadcrumbs);
+        Assert.Contains("\"PreviousCollectionBonus\":\"4\"", breadcrumbs);
+    }
+
+    [Fact]
     public async Task A_corrupt_save_is_set_aside_the_player_is_told_and_the_game_starts_fresh()
     {
         File.WriteAllText(ProgressionFile, "{ \"NUM_COINS\": 12, ");
@@ -72,6 +88,12 @@ public sealed class StartupFailureTests : IDisposable
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the retry");
         Assert.Equal(2, flaky.Runs);
         Assert.False(dialog.IsAlive() && dialog.IsDialogShowing);
+        var reports = File.ReadAllText(Path.Combine(data, "crash-reports", "reports.jsonl"));
+        Assert.Contains("\"Name\":\"Initialization Failure\"", reports);
+        Assert.Contains("Loading module LoadShopCatalogue failed with result Error", reports);
+        Assert.Contains("Initialization Failure", File.ReadAllText(Path.Combine(data, "crash-reports", "breadcrumbs.jsonl")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, "crash-reports", "reports.jsonl")));
     }
 
     private static MessageDialogController WaitForErrorDialog(HeadlessGame game)

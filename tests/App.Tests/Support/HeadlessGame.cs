@@ -2,7 +2,6 @@ using System.Numerics;
 using App.Composition;
 using App.Hosting;
 using Engine;
-using Engine.UI;
 using Microsoft.Data.Sqlite;
 
 namespace App.Tests.Support;
@@ -84,12 +83,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     }
 
     /// <summary>The point the input system reads for the centre of a UI element.</summary>
-    public static Vector2 ScreenPoint(Component element)
-    {
-        var rect = element.GameObject.GetComponent<RectTransform>() ?? throw new ArgumentException($"{element.GameObject.Name} is not a UI element");
-        var area = rect.CanvasRect;
-        return new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2) * (rect.Canvas?.ScaleFactor ?? 1f);
-    }
+    public static Vector2 ScreenPoint(Component element) => PointerScript.Centre(element);
 
     /// <summary>Finds a component in the loaded scenes, survivors included.</summary>
     public T? Find<T>() where T : Component
@@ -99,13 +93,15 @@ public sealed class HeadlessGame : IAsyncDisposable
             .Select(static root => root.GetComponentInChildren<T>()).FirstOrDefault(static found => found is not null);
     }
 
-    /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder.</summary>
-    public async Task RestartAsync()
+    /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder;
+    /// the clock starts where it stopped, plus <paramref name="later"/> (the player comes back after that long).</summary>
+    public async Task RestartAsync(TimeSpan? later = null)
     {
+        var resumeAt = Game.Host.Clock.UtcNow + (later ?? TimeSpan.Zero);
         Game.Dispose();
         await App.DisposeAsync();
         App = await GameApp.OpenAsync(DataFolder, serverAddress: null);
-        Game = Boot(App, seed, configure);
+        Game = Boot(App, seed, configure, resumeAt);
     }
 
     /// <summary>Stops the embedded game server (its storage stays); the game sees the server gone.</summary>
@@ -137,6 +133,6 @@ public sealed class HeadlessGame : IAsyncDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure) =>
-        new(app, seed, new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);
+    private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure, DateTime? startUtc = null) =>
+        new(app, seed, startUtc ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);
 }

@@ -15,6 +15,17 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
             LogMessage = "there is no scene loader";
             return Result.Error;
         }
+        if (loader.IsSceneLoaded(ForcedUpdateChecker.LockScene))
+        {
+            LogMessage = "the installation is locked until it is updated";
+            return Result.Blocking;
+        }
+        if (runtime.Find("ApplicationRuntime") is not { } host)
+            Log.Warning("Application Runtime not found!?");
+        else if (host.GetComponent<ApplicationRuntime>() is not { } applicationRuntime)
+            Log.Warning("Application Runtime exists but no object!?");
+        else
+            applicationRuntime.HandleInstallAnalytic();
         LoadingScreenUI.Instance?.StartLoadingStep(-1, false);
         LoadingScreenUI.Instance?.LoadingComplete(null);
         var deadline = runtime.Time.UnscaledTime + LoadingBarTimeoutSeconds;

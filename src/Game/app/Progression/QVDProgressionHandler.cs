@@ -53,6 +53,20 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
         UseStore(store);
     }
 
+    /// <summary>Logs the bug and reports it to the crash reporter as a handled error.</summary>
+    public override void NotifyBug(string name, string message)
+    {
+        base.NotifyBug(name, message);
+        Runtime.Singletons.Get<Platform.CrashReporting.ICrashReporter>()?.NotifyHandled(name, message, Environment.StackTrace);
+    }
+
+    public override void BreadcrumbBug(string name, IReadOnlyDictionary<string, object>? metadata)
+    {
+        base.BreadcrumbBug(name, metadata);
+        Runtime.Singletons.Get<Platform.CrashReporting.ICrashReporter>()?.LeaveBreadcrumb(name,
+            metadata?.ToDictionary(static p => p.Key, static p => (object?)p.Value), Platform.CrashReporting.BreadcrumbType.Manual);
+    }
+
     private void SaveStatsRecord()
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)

@@ -25,7 +25,10 @@ public class MessageDialogController : BasePopupDialogController, IMessageDialog
     public string MessageText => Message?.Text ?? "";
 
     /// <summary>Builds the dialog, closed; it lives across scene loads unless <paramref name="parent"/> places it in a scene.</summary>
-    public static MessageDialogController Create(Runtime runtime, string name = "MessageDialog", int sortingOrder = 950, Transform? parent = null)
+    public static MessageDialogController Create(Runtime runtime, string name = "MessageDialog", int sortingOrder = 950, Transform? parent = null) =>
+        Build<MessageDialogController>(runtime, name, sortingOrder, parent);
+
+    protected static T Build<T>(Runtime runtime, string name, int sortingOrder, Transform? parent) where T : MessageDialogController, new()
     {
         var canvas = UiParts.Canvas(runtime, name, sortingOrder, parent);
         if (parent is null)
@@ -34,7 +37,7 @@ public class MessageDialogController : BasePopupDialogController, IMessageDialog
         var frame = UiParts.Rect("Frame", canvas, 0, 0, 470, 560);
         UiParts.Art(frame, "art/ui/dialog_frame");
         var header = UiParts.Rect("Header", frame, 0, 230, 400, 60);
-        var dialog = canvas.GameObject.AddComponent<MessageDialogController>();
+        var dialog = canvas.GameObject.AddComponent<T>();
         dialog.Header = header.GameObject;
         dialog.HeaderLabel = UiParts.Label(header, "", 34, colour: Color.White);
         dialog.Message = UiParts.Label(UiParts.Rect("Message", frame, 0, 40, 390, 280), "", 24, bold: false);

@@ -11,16 +11,13 @@ public static class PopupDialogBuilder
 {
     public const int LevelDialogSortingOrder = 200;
 
-    /// <summary>With <paramref name="backdropCloses"/> a touch on the backdrop is the dialog's background close button.</summary>
-    public static T Build<T>(Runtime runtime, string name, string title, float width, float height, int sortingOrder = LevelDialogSortingOrder,
-        bool backdropCloses = false)
+    public static T Build<T>(Runtime runtime, string name, string title, float width, float height, int sortingOrder = LevelDialogSortingOrder)
         where T : BasePopupDialogController, new()
     {
         var canvas = UiParts.Canvas(runtime, name, sortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         content.GameObject.AddComponent<CanvasGroup>();
-        var backdrop = UiParts.Art(UiParts.Stretched("Backdrop", content), "art/backgrounds/dialog_backdrop", ImageType.Simple);
-        backdrop.Color = new Color(60, 20, 50, 150);
+        UiParts.Art(UiParts.Stretched("Backdrop", content), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Color(60, 20, 50, 150);
         var frame = UiParts.Rect("Frame", content, 0, 0, width, height);
         UiParts.Art(frame, "art/ui/dialog_frame");
         var titleText = UiParts.Label(UiParts.Rect("Title", frame, 0, height / 2 - 42, width - 80, 56), title, 36, colour: Color.White);
@@ -34,8 +31,6 @@ public static class PopupDialogBuilder
             d.AnimatorStateHandler = handler;
             d.Frame = frame;
             d.TitleText = titleText;
-            if (backdropCloses)
-                d.BackgroundCloseButton = backdrop.GameObject.AddComponent<Button>();
         });
         animator.Controller = DialogAnimations.Pop(dialog.ANIMATOR_CONSTANTS);
         return dialog;

@@ -23,6 +23,8 @@ public sealed class InGameSettingsMenuController : Component
     public Toggle? MusicToggle { get; set; }
     public Toggle? SfxToggle { get; set; }
     public Button? InGameSettingsButton { get; set; }
+    public Button? QuitButton { get; set; }
+    public Button? ConfirmQuitButton { get; set; }
 
     /// <summary>Whether the back key is the menu's to answer; the end-of-level dialogs take it away.</summary>
     public Func<bool> BackKeyAllowed { get; set; } = () => true;
@@ -57,6 +59,8 @@ public sealed class InGameSettingsMenuController : Component
             m.QuitPanel = quitPanel.GameObject;
             m.MusicToggle = music;
             m.SfxToggle = sfx;
+            m.QuitButton = quit;
+            m.ConfirmQuitButton = confirm;
         });
         quit.OnClick.AddListener(menu.OnClickQuit);
         resume.OnClick.AddListener(menu.OnCloseSettings);

@@ -137,7 +137,8 @@ public partial class MainMenuMetaController
         yield return WaitUntilOrTimeout(() => !_tutorialManager.IsTutorialRunning() && !_uiIsAnimatingIn, "the tutorial to end");
     }
 
-    /// <summary>Starts the classic event updates; without the reward presentation or the level statistics it logs why and gives input back.</summary>
+    /// <summary>Starts the classic event updates (without an event framework no event adds popups, so the queue may show at once);
+    /// without the reward presentation or the level statistics it logs why and gives input back.</summary>
     public IEnumerator Update6_Events()
     {
         var noRewards = RewardUIManager is null;
@@ -152,7 +153,10 @@ public partial class MainMenuMetaController
             yield return null;
             yield break;
         }
-        Runtime.Singletons.Get<IClassicEventUpdates>()?.RunEventUpdates();
+        if (Runtime.Singletons.Get<IClassicEventUpdates>() is { } events)
+            events.RunEventUpdates();
+        else
+            PopupManager.Instance?.DoneAddingEventPopups();
     }
 
     public virtual IEnumerator Update7_Events2()

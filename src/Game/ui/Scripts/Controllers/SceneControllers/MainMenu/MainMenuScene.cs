@@ -16,6 +16,7 @@ public class MainMenuScene : Component
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
     public Button? PlayButton { get; private set; }
     public DailyGiftDialogController? GiftDialog { get; private set; }
+    public HudPlusButtons? HudButtons { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -42,11 +43,24 @@ public class MainMenuScene : Component
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
+        scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
 
-    protected override void Start() => SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
+    protected override void Start()
+    {
+        SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
+        StartRoutine(QueuePopupsOnceShown());
+    }
+
+    /// <summary>The popup queue drops what was queued while the menu was still loading, so the gift joins once the menu is the active scene.</summary>
+    private System.Collections.IEnumerator QueuePopupsOnceShown()
+    {
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        GiftDialog?.QueueIfClaimable();
+    }
 
     /// <summary>Starts the next level: takes a life (none left: says when the next one comes), saves "STATS" and swaps to the level.</summary>
     public void Play()

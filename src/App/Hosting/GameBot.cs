@@ -1,0 +1,46 @@
+using Common;
+using Engine;
+using Engine.Logging;
+using Match3;
+
+namespace App.Hosting;
+
+/// <summary>"--bot": plays the real game through the input system: on a settled main menu it claims the daily gift and taps Play,
+/// in a level it swipes matching moves with <see cref="LevelBot"/>.</summary>
+public sealed class GameBot(PointerScript input)
+{
+    private const int SettleFrames = 45;
+
+    private int settled;
+
+    public int LevelsStarted { get; private set; }
+
+    public void BeforeFrame()
+    {
+        if (!input.IsIdle)
+            return;
+        if (EndGameManager.Instance is null && LevelBot.CanMove())
+        {
+            LevelBot.TryQueueMove(input);
+            return;
+        }
+        var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
+            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+        settled = menuSettled ? settled + 1 : 0;
+        if (settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
+            return;
+        settled = 0;
+        if (menu.GiftDialog is { IsDialogShowing: true } gift)
+        {
+            Log.Info("[Bot] claiming the daily gift");
+            input.Tap(PointerScript.Centre(gift.ClaimButton!));
+            return;
+        }
+        LevelsStarted++;
+        Log.Info($"[Bot] playing level {ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1}");
+        input.Tap(PointerScript.Centre(play));
+    }
+
+    private static MainMenuScene? Menu() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Common;
+using Engine;
+using Platform.Notifications;
+
+/// <summary>Lives for the whole run: the player id, the play session's time, and the local notifications that are scheduled
+/// while the game is away (lives full again, a daily reminder) and cancelled when it comes back, while the player allows them.</summary>
+public sealed class ApplicationRuntime : Component
+{
+    public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
+    public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";
+    public const string PLAYER_UDID_KEY = "PLAYER_UDID";
+    public const string FIRST_LAUNCH_DATE_KEY = "FIRST_LAUNCH_DATE";
+
+    public static ApplicationRuntime? CurrentApplicationRuntimeInstance => Runtime.CurrentOrNull?.Singletons.Get<ApplicationRuntime>();
+
+    public double SessionTime { get; private set; }
+
+    public bool SessionBegins { get; private set; } = true;
+
+    public string DailyNotificationTitle { get; set; } = "Your runway awaits";
+    public string DailyNotificationBody { get; set; } = "New levels and looks are waiting for you.";
+    public string LivesFullNotificationTitle { get; set; } = "Lives full!";
+    public string LivesFullNotificationBody { get; set; } = "Your lives are full again: time to play.";
+
+    private static ILocalNotifications? Notifications => Runtime.CurrentOrNull?.Singletons.Get<ILocalNotifications>();
+
+    protected override void Awake()
+    {
+        if (CurrentApplicationRuntimeInstance is { } existing && existing != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        Runtime.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start() => InitializeNotificationManager();
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+
+    protected override void Update() => SessionTime += Runtime.Time.UnscaledDeltaTime;
+
+    /// <summary>The stored player id; a new install stores the MD5 of the device identifier as 32 upper-case hex digits.</summary>
+    public static string GetPlayerID()
+    {
+        var store = ProgressionHandler.Existing ?? throw new InvalidOperationException("the player id is kept by the progression store");
+        if (store.GetString(PLAYER_UDID_KEY, "") is { Length: > 0 } stored)
+            return stored;
+        var id = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(store.Runtime));
+        store.SetString(PLAYER_UDID_KEY, id);
+        return id;
+    }
+
+    /// <summary>Once per run: notes the first launch, marks the install and starts the session clock.</summary>
+    public void HandleInstallAnalytic()
+    {
+        if (ProgressionHandler.Existing is { } store)
+        {
+            if (!store.GetBool(ALREADY_INSTALLED_KEY))
+                store.SetString(FIRST_LAUNCH_DATE_KEY, Runtime.Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
+            store.SetBool(ALREADY_INSTALLED_KEY, true);
+        }
+        SessionTime = 0;
+        SessionBegins = false;
+    }
+
+    public void InitializeNotificationManager() => Notifications?.Initialize();
+
+    public static bool NotificationsEnabled() => ProgressionHandler.Existing?.GetBool(NOTIFICATIONS_ENABLED_KEY, true) ?? true;
+
+    public static void SetNotificationsEnableState(bool enabled)
+    {
+        ProgressionHandler.Existing?.SetBool(NOTIFICATIONS_ENABLED_KEY, enabled);
+        if (!enabled)
+            CancelAllNotifications();
+    }
+
+    public static void CancelAllNotifications() => Notifications?.CancelAll();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            SessionTime = 0;
+            CancelAllNotifications();
+        }
+        else if (NotificationsEnabled())
+        {
+            ScheduleLocalPush();
+        }
+    }
+
+    /// <summary>Lives full again (when that lies ahead) and the daily reminder a day from now.</summary>
+    public void ScheduleLocalPush()
+    {
+        if (ProgressionHandler.Existing is not { } store || Notifications is not { } notifications)
+            return;
+        var now = Runtime.Clock.UtcNow;
+        var livesFull = store.GetLivesRegenerationEndTime();
+        if (store.GetNumLives() < store.GetMaxLives() && livesFull > now)
+            notifications.Schedule(new LocalNotification(LivesFullNotificationTitle, LivesFullNotificationBody, livesFull, 1));
+        notifications.Schedule(new LocalNotification(DailyNotificationTitle, DailyNotificationBody, now.AddHours(24), 1));
+    }
+}

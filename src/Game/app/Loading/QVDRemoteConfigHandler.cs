@@ -1,0 +1,11 @@
+using Common;
+
+/// <summary>The game's remote-configuration handler: after each fetch it marks the game's configured systems to re-read their settings.</summary>
+public sealed class QVDRemoteConfigHandler : RemoteConfigHandler
+{
+    public override void MarkGameSystemsForRefresh()
+    {
+        SuperDiscoBallRemoteConfig.MarkForRefresh();
+        PopupOrderingDataRemoteConfig.MarkForRefresh();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.CrashReporting;
+
+public enum BreadcrumbType
+{
+    Manual,
+    Log,
+}

@@ -1,0 +1,8 @@
+namespace Platform.CrashReporting;
+
+public enum CrashSeverity
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Platform.CrashReporting;
+
+/// <summary>The crash-reporter stand-in: keeps the last breadcrumbs in memory and in "crash-reports/breadcrumbs.jsonl", and writes
+/// each handled report with the breadcrumbs before it to "crash-reports/reports.jsonl" (owner-only files). Error log lines become
+/// breadcrumbs. It can be told to fail, and then reports nothing and says so once.</summary>
+public sealed class FileCrashReporter : ICrashReporter
+{
+    public const int BreadcrumbLimit = 50;
+    public const string FolderName = "crash-reports";
+    public const CrashSeverity DefaultSeverity = CrashSeverity.Warning;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly Queue<Breadcrumb> breadcrumbs = new();
+    private readonly object gate = new();
+    private readonly string folder;
+    private string userId = "";
+    private bool failureLogged;
+
+    public FileCrashReporter(string dataFolder)
+    {
+        folder = Path.Combine(dataFolder, FolderName);
+        Directory.CreateDirectory(folder);
+    }
+
+    public string ProductName => "LocalCrashReporter";
+
+    public string ReportsPath => Path.Combine(folder, "reports.jsonl");
+
+    public string BreadcrumbsPath => Path.Combine(folder, "breadcrumbs.jsonl");
+
+    /// <summary>Told to fail, the reporter keeps nothing, as an unreachable service would.</summary>
+    public bool Fail { get; set; }
+
+    public IReadOnlyList<Breadcrumb> Breadcrumbs
+    {
+        get
+        {
+            lock (gate)
+                return [.. breadcrumbs];
+        }
+    }
+
+    /// <summary>Leaves a breadcrumb for every error the logger writes.</summary>
+    public void ListenTo(Logger logger) => logger.ErrorLogged += entry =>
+        LeaveBreadcrumb(entry.Message, entry.Exception is null ? null : new Dictionary<string, object?> { ["exception"] = entry.Exception.GetType().Name }, BreadcrumbType.Log);
+
+    public void SetUser(string id, string email, string name) => userId = id;
+
+    public void LeaveBreadcrumb(string name, IReadOnlyDictionary<string, object?>? metadata, BreadcrumbType type)
+    {
+        var crumb = new Breadcrumb(DateTime.UtcNow, name, type.ToString(), metadata?.ToDictionary(static p => p.Key, static p => p.Value?.ToString()));
+        lock (gate)
+        {
+            breadcrumbs.Enqueue(crumb);
+            while (breadcrumbs.Count > BreadcrumbLimit)
+                breadcrumbs.Dequeue();
+        }
+        Append(BreadcrumbsPath, crumb);
+    }
+
+    public void NotifyHandled(string name, string message, string? stackTrace, CrashSeverity? severity = null) =>
+        Append(ReportsPath, new Report(DateTime.UtcNow, userId, name, message, (severity ?? DefaultSeverity).ToString(), stackTrace, Breadcrumbs));
+
+    private void Append<T>(string path, T record)
+    {
+        if (Fail)
+        {
+            if (!failureLogged)
+                Log.Warning("[CrashReporter] the crash reporter is unreachable; nothing is kept");
+            failureLogged = true;
+            return;
+        }
+        try
+        {
+            lock (gate)
+            {
+                var created = !File.Exists(path);
+                File.AppendAllText(path, JsonSerializer.Serialize(record) + "\n");
+                if (created && !OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(path, OwnerOnly);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[CrashReporter] {Path.GetFileName(path)} could not be written: {exception.Message}");
+        }
+    }
+
+    public sealed record Breadcrumb(DateTime UtcTime, string Name, string Type, Dictionary<string, string?>? Metadata);
+
+    public sealed record Report(DateTime UtcTime, string User, string Name, string Message, string Severity, string? StackTrace, IReadOnlyList<Breadcrumb> Breadcrumbs);
+}

@@ -1,0 +1,3 @@
+namespace Platform.Notifications;
+
+public sealed record LocalNotification(string Title, string Body, DateTime DeliveryUtc, int BadgeNumber = 0);

@@ -1,0 +1,41 @@
+using App.Tests.Support;
+using Common;
+
+namespace App.Tests.Headless;
+
+public sealed class ForcedUpdateTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-update-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("1.4.2", "1.4.2", false)]
+    [InlineData("1.4.2", "1.4.10", true)]
+    [InlineData("1.2", "1.2.0", true)]
+    [InlineData("1.4.2", "latest", false)]
+    [InlineData("1.4.2", "", false)]
+    public async Task An_installation_below_the_configured_minimum_is_locked_and_any_other_starts(string installed, string minimum, bool locked)
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"),
+            $$"""{ "ForceUpdateMinVersion": { "android": "{{minimum}}" }, "StorePathAndroid": "https://store.example/couture" }""");
+
+        await using var game = await HeadlessGame.StartAsync(data, configure: c => c.InstalledVersion = installed);
+
+        game.StepUntil(() => LoadingManager.Instance is { IsLoading: false } l && (l.IsMainMenuSceneActive || l.IsSceneLoaded(ForcedUpdateChecker.LockScene)),
+            "start-up ends in the main menu or the lock scene");
+        game.Step(120);
+        Assert.Equal(locked, LoadingManager.Instance!.IsSceneLoaded(ForcedUpdateChecker.LockScene));
+        Assert.Equal(!locked, LoadingManager.Instance.IsMainMenuSceneActive);
+        if (!locked)
+            return;
+        var lockScreen = game.Find<ForcedUpdateSceneHandler>()!;
+        game.Tap(lockScreen.Dialog!.ConfirmButton!);
+        Assert.Contains("https://store.example/couture", lockScreen.Dialog.MessageText);
+    }
+}
