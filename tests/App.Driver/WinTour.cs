@@ -28,7 +28,11 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
 
     private int sinceGift;
 
-    private enum Stage { Gift, Menu, Level, WinDialog, AfterWin, Done }
+    private const int ShotFrames = 30;
+
+    private int shotFrame;
+
+    private enum Stage { Gift, Menu, Level, WinDialog, WinDialogShot, AfterWin, Done }
 
     public bool IsDone => stage == Stage.Done;
 
@@ -66,8 +70,14 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
                 Log.Info($"[WinTour] level over after {moves} moves");
                 stage = Stage.WinDialog;
                 break;
-            case Stage.WinDialog when input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true, ContinueButton: { } next }:
+            case Stage.WinDialog when input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true }:
+                shotFrame = frame;
+                stage = Stage.WinDialogShot;
+                break;
+            case Stage.WinDialogShot when frame - shotFrame == ShotFrames:
                 window.RequestScreenshot(screenshotPrefix + "_win_dialog.png");
+                break;
+            case Stage.WinDialogShot when frame - shotFrame > ShotFrames + 5 && LevelCompleteDialog.Instance is { ContinueButton: { } next }:
                 Log.Info("[WinTour] level-complete dialog shown; tapping Continue");
                 input.Tap(PointerScript.Centre(next));
                 stage = Stage.AfterWin;
