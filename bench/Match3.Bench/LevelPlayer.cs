@@ -98,7 +98,7 @@ public sealed class LevelPlayer
         }
         for (var frame = 0; frame < MaxFramesPerMove && !IsOver(); frame++)
             host.Step();
-        return IsOver() ? Finish(EndGameManager.Instance?.Machine?.CurrentState is ShowLevelCompleteEndGameState, null) : Failed();
+        return IsOver() ? Finish(IsWon(), null) : Failed();
 
         Result Failed() => Finish(false, "stuck after " + moves + " moves");
 
@@ -106,8 +106,11 @@ public sealed class LevelPlayer
             new(name, seed, won, wonIdle, moves, level.TotalMoves, cascades, moves == 0 ? 0 : watch.Elapsed.TotalMilliseconds / moves, failure);
     }
 
-    private static bool IsOver() =>
-        EndGameManager.Instance?.Machine?.CurrentState is ShowLevelCompleteEndGameState or ShowContinueDialogEndGameState;
+    private static bool IsOver() => IsWon() || EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState;
+
+    /// <summary>The win is decided once the fanfare starts; the leftover-move powerups and the dialog follow.</summary>
+    private static bool IsWon() => EndGameManager.Instance?.Machine?.CurrentState is FanfareEndGameState or ShowRewardEndGameState
+        or SpawnPowerupsEndGameState or ExplodePowerupsEndGameState or ShowLevelCompleteEndGameState;
 
     private static bool RunUntilSettled(HeadlessHost host, MatchedPieceCounter counter, GameModeMatch3 mode)
     {

@@ -10,6 +10,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
+    .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",
+        v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))

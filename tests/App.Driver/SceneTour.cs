@@ -44,10 +44,10 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
                 menu.PlayButton!.OnClick.Invoke();
                 break;
             case Stage.Match3 when settled && GameModeRuntimeManager.Instance is not null && GameModeRuntimeManager.PeekMode() is Match3.GameModeMatch3 { Config: not null } mode
-                && Find<Match3SceneController>() is { BackButton: not null } scene:
-                Next(Stage.BackOnMenu, "Match3 running " + mode.Config!.LevelName + "; pressing Back");
+                && Find<Match3SceneController>() is { Hud: not null } scene:
+                Next(Stage.BackOnMenu, "Match3 running " + mode.Config!.LevelName + "; quitting from the settings menu");
                 window.RequestScreenshot(screenshotPrefix + "_match3.png");
-                scene.BackButton.OnClick.Invoke();
+                scene.Quit();
                 break;
             case Stage.BackOnMenu when settled && loader!.IsMainMenuSceneActive && loader.WasOnGameModeScene:
                 Next(Stage.SaveFailed, "back on the main menu from " + loader.PreviousActiveScene);

@@ -9,7 +9,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--win-tour PREFIX): on the settled main menu it claims the daily gift when it pops up, shoots PREFIX_menu.png, taps Play, lets the level
-/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), and shoots PREFIX_after_win.png once the rewards have landed.
+/// bot swipe level 1 to a win (PREFIX_level.png once the board shows), shoots the level-complete dialog (PREFIX_win_dialog.png) and
+/// taps its Continue, and shoots PREFIX_after_win.png once the rewards have landed.
 /// Logs "[WinTour] done" with the totals.</summary>
 public sealed class WinTour(string screenshotPrefix) : IAppDriver
 {
@@ -27,7 +28,11 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
 
     private int sinceGift;
 
-    private enum Stage { Gift, Menu, Level, AfterWin, Done }
+    private const int ShotFrames = 30;
+
+    private int shotFrame;
+
+    private enum Stage { Gift, Menu, Level, WinDialog, WinDialogShot, AfterWin, Done }
 
     public bool IsDone => stage == Stage.Done;
 
@@ -63,6 +68,18 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
                 break;
             case Stage.Level when EndGameManager.Instance is not null:
                 Log.Info($"[WinTour] level over after {moves} moves");
+                stage = Stage.WinDialog;
+                break;
+            case Stage.WinDialog when input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true }:
+                shotFrame = frame;
+                stage = Stage.WinDialogShot;
+                break;
+            case Stage.WinDialogShot when frame - shotFrame == ShotFrames:
+                window.RequestScreenshot(screenshotPrefix + "_win_dialog.png");
+                break;
+            case Stage.WinDialogShot when frame - shotFrame > ShotFrames + 5 && LevelCompleteDialog.Instance is { ContinueButton: { } next }:
+                Log.Info("[WinTour] level-complete dialog shown; tapping Continue");
+                input.Tap(PointerScript.Centre(next));
                 stage = Stage.AfterWin;
                 break;
             case Stage.AfterWin when settled >= SettleFrames && LoadingManager.Instance!.WasOnGameModeScene:

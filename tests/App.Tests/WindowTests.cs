@@ -111,16 +111,18 @@ public sealed class WindowTests : IDisposable
     public void From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals))[..^4];
-        string[] shots = [prefix + "_menu.png", prefix + "_level.png", prefix + "_after_win.png"];
+        string[] shots = [prefix + "_menu.png", prefix + "_level.png", prefix + "_win_dialog.png", prefix + "_after_win.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "6000", "--win-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "9000", "--win-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         Assert.Contains("[WinTour] menu: coins 1250, stars 0, lives 5, levels 0; tapping Play", log);
-        Assert.Matches(@"\[WinTour\] done: coins 12[5-9][0-9], stars 1, lives 5, levels 1", log);
+        var done = System.Text.RegularExpressions.Regex.Match(log, @"\[WinTour\] done: coins (\d+), stars 1, lives 5, levels 1");
+        Assert.True(done.Success, "the tour did not finish with the win's totals");
+        Assert.InRange(int.Parse(done.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1260, 1500);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -38,6 +38,7 @@ public static class GameManagers
         managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
+        managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();

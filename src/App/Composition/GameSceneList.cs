@@ -16,6 +16,6 @@ public static class GameSceneList
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
-            .Requires<Match3.ISoundManager>();
+            .Requires<Match3.ISoundManager>().Requires<StorePurchases>();
     }
 }

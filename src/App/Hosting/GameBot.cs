@@ -6,7 +6,7 @@ using Match3;
 namespace App.Hosting;
 
 /// <summary>"--bot": plays the real game through the input system: on a settled main menu it claims the daily gift and taps Play,
-/// in a level it swipes matching moves with <see cref="LevelBot"/>.</summary>
+/// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue.</summary>
 public sealed class GameBot(PointerScript input)
 {
     private const int SettleFrames = 45;
@@ -22,6 +22,12 @@ public sealed class GameBot(PointerScript input)
         if (EndGameManager.Instance is null && LevelBot.CanMove())
         {
             LevelBot.TryQueueMove(input);
+            return;
+        }
+        if (LevelCompleteDialog.Instance is { IsReadyForInput: true, ContinueButton: { } next })
+        {
+            Log.Info("[Bot] level won; tapping Continue");
+            input.Tap(PointerScript.Centre(next));
             return;
         }
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible

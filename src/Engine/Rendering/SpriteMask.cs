@@ -9,8 +9,17 @@ public sealed class SpriteMask : Component
 {
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>When set, the mask covers this world rectangle (X, Y its bottom left) wherever its object moves.</summary>
+    public RectangleF? WorldRect { get; set; }
+
     internal RectangleF ScreenRect(CameraView view)
     {
+        if (WorldRect is { } world)
+        {
+            var from = view.WorldToScreen(new Vector2(world.Left, world.Bottom));
+            var to = view.WorldToScreen(new Vector2(world.Right, world.Top));
+            return RectangleF.FromLTRB(from.X, from.Y, to.X, to.Y);
+        }
         var position = Transform.Position;
         var scale = Transform.LossyScale;
         var half = Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / 2f;

@@ -21,4 +21,12 @@ public static class LevelPlay
         }, "the level ends", TimeSpan.FromMinutes(3));
         return moves;
     }
+
+    /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>
+    public static void LeaveThroughTheWinDialog(HeadlessGame game)
+    {
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens",
+            TimeSpan.FromMinutes(3));
+        game.Tap(LevelCompleteDialog.Instance!.ContinueButton!);
+    }
 }

@@ -15,8 +15,11 @@ public sealed class LivesTimerTests
         var full = progression.GetMaxLives();
 
         game.Tap(menu.PlayButton!);
-        game.StepUntil(() => game.Find<Match3SceneController>() is { BackButton: not null } && ScreenFader.IsApplicationVisible, "the level opens");
-        game.Tap(game.Find<Match3SceneController>()!.BackButton!);
+        game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
+        var hud = game.Find<Match3SceneController>()!.Hud!;
+        game.Tap(hud.SettingsButton);
+        game.Tap(hud.Menu.QuitButton!);
+        game.Tap(hud.Menu.ConfirmQuitButton!);
         menu = MenuVisit.Settle(game, visit: 2);
 
         Assert.Equal(full - 1, progression.GetNumLives());

@@ -16,6 +16,7 @@ public sealed class ServerAwayTests
         game.Tap(menu.PlayButton!);
         await game.StopServerAsync();
         LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
         menu = MenuVisit.Settle(game, visit: 2);
 
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;

@@ -31,6 +31,7 @@ public sealed class WinLevelOneTests
         Assert.Contains($"\"NumsLives\": {lives - 1}", game.ServerStorage().Single(r => r.Key == "metadata").Value);
         var moves = LevelPlay.PlayToTheEnd(game);
         Assert.Equal("Level1", GameModeMatch3.Instance!.Config!.LevelName);
+        LevelPlay.LeaveThroughTheWinDialog(game);
 
         var reward = -1;
         var shownCoins = new List<int>();

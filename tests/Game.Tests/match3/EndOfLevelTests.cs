@@ -13,6 +13,12 @@ public sealed class EndOfLevelTests
         level.MeetAllGoals();
         level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the win did not reach the level-complete state");
         level.Host.Step(60);
+        var dialog = Assert.IsType<LevelCompleteDialog>(LevelCompleteDialog.Instance);
+        Assert.True(dialog.IsDialogShowing);
+        Assert.Equal(0, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
+        dialog.OnClick();
+        dialog.OnClick();
+        level.Host.Step(60);
 
         var handOver = Assert.Single(level.Progression.HandOvers);
         Assert.Equal(CountingProgression.ResultKeys.ToDictionary(k => k, _ => 1), handOver);
@@ -28,12 +34,20 @@ public sealed class EndOfLevelTests
         level.UseAllMoves();
         level.RunUntil(() => level.EndState is ShowContinueDialogEndGameState, "the loss did not reach the out-of-moves end");
         level.Host.Step(60);
+        var offer = (ShowContinueDialogEndGameState)level.EndState!;
+        Assert.True(offer.Dialog!.IsDialogShowing);
+        offer.Dialog.OnCancel();
+        var tryAgain = Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
+        tryAgain.Dialog!.OnCancel();
+        tryAgain.Dialog?.OnCancel();
+        level.Host.Step(60);
 
         Assert.Empty(Assert.Single(level.Progression.HandOvers));
         Assert.All(CountingProgression.ResultKeys, k => Assert.Equal(0, level.Stats.Get(k, 0)));
         Assert.Equal(0, level.Stats.Get(Common.StatDescriptions.NUM_COINS, 0));
         Assert.Empty(level.Progression.CoinCredits);
-        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves"));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves: the player gave up"));
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
     }
 
     [Fact]
@@ -42,7 +56,7 @@ public sealed class EndOfLevelTests
         using var level = new LevelFlowFixture(1);
         level.Mode.EndGame(forceWin: true);
         level.Mode.EndGame(forceWin: false);
-        level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the forced win did not complete");
+        level.RunUntil(() => level.EndState is FanfareEndGameState, "the forced win was not decided");
 
         Assert.True(level.Mode.HasGoalsRemaining());
         Assert.Equal(1, Assert.Single(level.Progression.HandOvers)[global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED]);
@@ -68,7 +82,8 @@ public sealed class EndOfLevelTests
     [InlineData(typeof(FanfareEndGameState), false, 10, 0)]
     [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
     [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
-    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 10, 20)]
+    [InlineData(typeof(SpawnPowerupsEndGameState), false, 10, 0)]
+    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 60, 0)]
     public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
     {
         using var level = new LevelFlowFixture(1);

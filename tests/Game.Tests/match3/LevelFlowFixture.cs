@@ -81,10 +81,10 @@ public sealed class LevelFlowFixture : IDisposable
         return found;
     }
 
-    private static string FixtureContent() =>
+    public static string FixtureContent() =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(BoardFixture.FixturePath(Path.Combine("LevelFlow", "Match3", "Levels", "Level1.ovconfig")))!, "..", ".."));
 
-    private static string ShippedContent()
+    public static string ShippedContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "content", "Match3", "Levels")))

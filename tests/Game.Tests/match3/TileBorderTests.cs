@@ -69,7 +69,7 @@ public sealed class TileBorderTests
     }
 
     [Fact]
-    public void The_top_edge_is_one_line_from_the_top_left_corner_to_the_top_right_one()
+    public void The_top_edge_is_one_line_from_the_top_left_corner_to_the_top_right_one_and_each_side_is_drawn_once()
     {
         using var fixture = Board(3, 3);
         var topLeft = BorderAt(fixture, 0, 2);
@@ -78,8 +78,10 @@ public sealed class TileBorderTests
         var line = Assert.Single(lines);
         Assert.Equal(3.03f, line.Length, 2);
         Assert.True(topLeft.HasBorderSide(BorderSide.ABOVE));
-        Assert.Single(BorderAt(fixture, 2, 2).GameObject.GetComponentsInChildren<BorderLine>());
         Assert.Empty(BorderAt(fixture, 1, 2).GameObject.GetComponentsInChildren<BorderLine>());
+        var all = fixture.Board.GetAllTiles().SelectMany(t => t.GameObject.GetComponentsInChildren<BorderLine>()).ToList();
+        Assert.Equal(4, all.Count);
+        Assert.All(all, l => Assert.Equal(3.03f, l.Length, 2));
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public static class BoardScene
     public const string ParticlesTopLayer = "ParticlesTop";
     public static readonly Color BackdropColor = Color.FromHex("#F7D9E6");
 
+    /// <summary>The part of the screen the board fits into, its frame included: below the HUD, above the powerup bar.</summary>
+    public static readonly System.Drawing.RectangleF LevelBoardRect = new(0.05f, 0.15f, 0.9f, 0.66f);
+
     public static Board Build(Runtime runtime)
     {
         BoardPrefabs.Register(runtime.Prefabs);
@@ -24,6 +27,10 @@ public static class BoardScene
         var view = boardObject.AddComponent<BoardView>();
         view.CamerasToScale.Add(camera);
         view.Shaker = view.CenteringParent.GameObject.AddComponent<ShakeTransformEffect>();
+        view.BoardRect = LevelBoardRect;
+        boardObject.AddComponent<BoardEntryClip>(c => c.View = view);
+        boardObject.AddComponent<AnimateBoard>();
+        runtime.Singletons.Register<IBoardShaker>(view);
         var board = boardObject.AddComponent<Board>();
         new GameObject(runtime, "TileFactory").AddComponent<TileFactory>();
         new GameObject(runtime, "ObstacleFactory").AddComponent<ObstacleFactory>();

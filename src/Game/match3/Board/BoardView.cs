@@ -9,7 +9,7 @@ namespace Match3;
 /// <summary>Where cells rest in the grid's local space, the centring of the grid, and the parents whose child counts
 /// tell whether powerups are forming or firing and obstacles are still exploding. It zooms the cameras to fit the largest board,
 /// shakes the board and starts the drawing of the cell borders.</summary>
-public sealed class BoardView : Component
+public sealed class BoardView : Component, IBoardShaker
 {
     public const int PowerupParentAllowance = 3;
     public const float HeightFitMargin = 0.535f;
@@ -28,6 +28,21 @@ public sealed class BoardView : Component
     public List<Camera> CamerasToScale { get; } = [];
     public Camera? TopCamera { get; set; }
     public ShakeTransformEffect? Shaker { get; set; }
+
+    /// <summary>The in-level UI's animator; without one the UI's show and hide requests do nothing.</summary>
+    public Engine.Animation.IAnimatorControl? UiAnimator { get; set; }
+
+    public enum MainUIAnimationStates { NONE = 0, INITIAL_SHOW = 1, HIDEBOTTOM = 2, HIDETOP = 3, SHOWBOTTOM = 4, SHOWTOP = 5 }
+
+    public void InitialShowUI() => UiAnimator?.SetBool(nameof(MainUIAnimationStates.INITIAL_SHOW), true);
+
+    public void HideBottomUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.HIDEBOTTOM));
+
+    public void HideTopUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.HIDETOP));
+
+    public void ShowBottomUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWBOTTOM));
+
+    public void ShowTopUI() => UiAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWTOP));
 
     public Transform CenteringParent { get; private set; } = null!;
     public Transform GridParent { get; private set; } = null!;

@@ -1,7 +1,7 @@
 namespace Match3;
 
-/// <summary>The column sweep: crosses the target's column from the bottom, or from the top; with <see cref="DelayDestroy"/>
-/// off the swept pieces go at once.</summary>
+/// <summary>The column sweep: crosses the target's column from the bottom, or from the top, sliding that side's UI away
+/// meanwhile; with <see cref="DelayDestroy"/> off the swept pieces go at once.</summary>
 public sealed class VerticalSweepConsumable : SweepConsumable
 {
     public enum AnimationStates
@@ -20,6 +20,27 @@ public sealed class VerticalSweepConsumable : SweepConsumable
     }
 
     public override ConsumableType GetConsumableType() => ConsumableType.SWEEP_VERTICAL;
+
+    /// <summary>The half of the level's UI on the side the sweep enters from slides away while it plays.</summary>
+    public override void Use(Tile? target)
+    {
+        base.Use(target);
+        var view = Board.Instance?.BoardView;
+        if (FromFarSide)
+            view?.HideTopUI();
+        else
+            view?.HideBottomUI();
+    }
+
+    protected override void OnDestroy()
+    {
+        var view = Board.Instance?.BoardView;
+        if (FromFarSide)
+            view?.ShowTopUI();
+        else
+            view?.ShowBottomUI();
+        base.OnDestroy();
+    }
 
     protected override Directions TravelDirection => FromFarSide ? Directions.DOWN : Directions.UP;
     protected override string DefaultShowSfx => SoundDictionary.CANNON_SHOW;

@@ -115,11 +115,13 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         switch (inputState)
         {
             case InputState.NONE:
-                if (!isMasterPaused && TouchInput.MouseDown())
+                if (!isMasterPaused && TouchInput.MouseDown() && !TouchInput.OverUi())
                     StartDrag();
                 break;
             case InputState.DRAGGING:
-                if (TouchInput.MouseUp())
+                if (TouchInput.Canceled())
+                    CancelDrag();
+                else if (TouchInput.MouseUp())
                     EndDrag();
                 else
                     TrySwipe();
@@ -129,7 +131,9 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
                     PressWithConsumable();
                 break;
             case InputState.CONSUMABLE_TILE_MOUSE_DOWN:
-                if (TouchInput.MouseUp())
+                if (TouchInput.Canceled())
+                    inputState = InputState.CONSUMABLE_SELECTED;
+                else if (TouchInput.MouseUp())
                     ReleaseWithConsumable();
                 break;
             case InputState.CONSUMABLE_RUNNING:
@@ -202,6 +206,14 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         selectedTile = tile;
         SwipeManager.Instance?.StartSwiping();
         inputState = InputState.DRAGGING;
+    }
+
+    /// <summary>A touch that left the window ends the drag: nothing swaps and nothing fires.</summary>
+    private void CancelDrag()
+    {
+        SwipeManager.Instance?.StopSwiping();
+        selectedTile = null;
+        inputState = InputState.NONE;
     }
 
     private void EndDrag()

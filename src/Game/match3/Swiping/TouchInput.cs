@@ -13,10 +13,22 @@ public static class TouchInput
 
     public static bool MouseUp() => Input.GetMouseButtonUp(FirstTouch);
 
-    /// <summary>The first touch's world point; none without a touch or a camera.</summary>
+    /// <summary>The first touch was cancelled this frame (it left the window while held).</summary>
+    public static bool Canceled()
+    {
+        foreach (var touch in Input.Touches)
+            if (touch.FingerId == FirstTouch)
+                return touch.Phase == TouchPhase.Canceled;
+        return false;
+    }
+
+    /// <summary>The first touch is over a HUD element (a button, a dialog), which takes it before the board.</summary>
+    public static bool OverUi() => Engine.UI.EventSystem.Current?.IsPointerOverGameObject(FirstTouch) ?? false;
+
+    /// <summary>The first touch's world point, also in the frame it is released; none without a touch or a camera.</summary>
     public static Vector2? WorldPoint()
     {
-        if (Input.TouchCount == 0 || Camera.Main is not Engine.UI.IScreenToWorld camera)
+        if (Camera.Main is not Engine.UI.IScreenToWorld camera)
             return null;
         foreach (var touch in Input.Touches)
             if (touch.FingerId == FirstTouch)

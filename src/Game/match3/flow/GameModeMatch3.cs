@@ -27,6 +27,9 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public bool HintSystemEnabled { get; private set; }
     public LevelConfigFile? Config => _config;
 
+    /// <summary>Runs once the level file is loaded and the board built: the scene sets up what depends on the level.</summary>
+    public Action? OnLevelLoaded { get; set; }
+
     public override string GetGameName() => GAME_MODE;
 
     public override void AwakenMode()
@@ -51,6 +54,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         }
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         board.Init(level);
+        AnimateBoard.Instance?.InitialShowBoard();
+        board.BoardView?.InitialShowUI();
         TakeGoals(level);
         _movesRemaining = level.TotalMoves;
         _numGoalsRemaining = _goals.Count;
@@ -58,6 +63,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
         IsLoaded = true;
+        OnLevelLoaded?.Invoke();
         yield return null;
     }
 
@@ -126,12 +132,14 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         ClearOnStartAction();
         board.Clear();
+        FlyingPieceUISpawner.Instance?.Reset();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
         GemSpawnObstacleManager.Instance?.Reset();
         MailboxManager.Instance?.Reset();
         board.Init(level);
         StartMode();
+        AnimateBoard.Instance?.Redo();
         DoDelayTasks();
         IsLoaded = true;
     }

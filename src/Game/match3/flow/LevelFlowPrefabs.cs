@@ -4,10 +4,13 @@ using Engine.Data;
 
 namespace Match3;
 
-/// <summary>The end-of-level templates: the manager with its state machine and one object per state, and the end animation.</summary>
+/// <summary>The end-of-level templates: the manager with its state machine and one object per state with its dialog, and the end animation.</summary>
 public static class LevelFlowPrefabs
 {
     public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
+
+    /// <summary>A new player's first continue is free, once.</summary>
+    public const int FreeContinuesPerPlayer = 1;
 
     public static void Register(PrefabRegistry prefabs)
     {
@@ -21,9 +24,17 @@ public static class LevelFlowPrefabs
         var waitForRest = AddState<WaitForRestEndGameState>(root);
         AddState<FanfareEndGameState>(root).EndGameAnimationsPrefab = animation;
         AddState<ShowRewardEndGameState>(root);
-        AddState<ShowLevelCompleteEndGameState>(root);
+        AddState<SpawnPowerupsEndGameState>(root);
+        AddState<ExplodePowerupsEndGameState>(root);
+        AddState<ShowLevelCompleteEndGameState>(root).DialogPrefab = LevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
-        AddState<ShowContinueDialogEndGameState>(root);
+        var offer = AddState<ShowContinueDialogEndGameState>(root);
+        offer.BackupDialogPrefab = ContinueDialog.Create;
+        offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
+        offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
+        AddState<ShowShopEndGameState>(root).ShopPrefab = TwinShopDialog.Create;
+        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = TryAgainDialog.Create;
+        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = InGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Match3;
 
-/// <summary>The objects of a playable match-3 level: the board scene, goals, collection routing, the end-of-level
+/// <summary>The objects of a playable match-3 level: the board scene, goals, collection routing, the consumables, the end-of-level
 /// templates, the level statistics and the game mode, which starts loading its level on the next frame.</summary>
 public static class Match3LevelScene
 {
@@ -11,6 +11,8 @@ public static class Match3LevelScene
     {
         BoardScene.Build(runtime);
         LevelFlowPrefabs.Register(runtime.Prefabs);
+        ConsumablePrefabs.Register(runtime.Prefabs);
+        new GameObject(runtime, "ConsumableTemplates").AddComponent<ConsumableTemplates>();
         new GameObject(runtime, "GoalsManager").AddComponent<GoalsManager>();
         new GameObject(runtime, "PieceCollectionManager").AddComponent<PieceCollectionManager>();
         foreach (var collecting in new[] { Obstacle.ObstacleType.CURTAIN, Obstacle.ObstacleType.DRILL })

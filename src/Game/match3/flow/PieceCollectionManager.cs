@@ -67,7 +67,7 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
         if (Piece.IsObstaclePiece(type))
             ObstaclePieceGoalTracker.Instance?.IncrementNumActive(type, -1);
         if (!CountedElsewhere(type))
-            GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), GoalColourOf(pieceInfo), 1);
+            CountTowardGoal(pieceInfo, spawnTile);
         UpdateEventStats(GetEventGoalType_Goal(type), 1);
         NotifyCollectors(type, spawnTile);
     }
@@ -130,6 +130,17 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
     /// <summary>Coins, ducks, big ducks and frogs count where they fly or leave the board.</summary>
     private static bool CountedElsewhere(Piece.PieceType type) =>
         type is Piece.PieceType.COIN or Piece.PieceType.DUCK or Piece.PieceType.BIGDUCK or Piece.PieceType.FROG;
+
+    /// <summary>A piece whose goal the HUD shows flies there and counts on arrival; any other counts at once.</summary>
+    private static void CountTowardGoal(PieceInfo pieceInfo, Tile? spawnTile)
+    {
+        var type = pieceInfo.PieceType;
+        if (spawnTile is not null && FlyingPieceUISpawner.Instance is { } spawner && spawner.Flies(type)
+            && GoalColourOf(pieceInfo) == FlyingPieceUI.GoalColourOf(type))
+            spawner.NotifyMatch(type, spawnTile);
+        else
+            GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), GoalColourOf(pieceInfo), 1);
+    }
 
     private void NotifyCollectors(Piece.PieceType type, Tile? spawnTile)
     {

@@ -133,8 +133,7 @@ public partial class TileBorder : Component
             return null;
         var line = LayLine(direction, corner, tileBackingActive, start - 2 * SKIN * v, rotation, ray.Distance + 0.04f, side);
         AddBorderSide(side);
-        if (checkOpposite)
-            hitBorder?.AddBorderSide(opposite);
+        hitBorder?.AddBorderSide(checkOpposite ? opposite : side);
         return line;
     }
 

@@ -32,6 +32,16 @@ public sealed class TileBorderCorner : Component
         _ => DrawDirection.LEFT,
     };
 
+    /// <summary>The direction the border runs on from this corner when the cell is walked around the other way; lines
+    /// are laid both ways, so a side between two corners that point away from it is still drawn.</summary>
+    public DrawDirection CounterclockwiseDirection => CornerType switch
+    {
+        CornerType.TOP_LEFT => DrawDirection.DOWN,
+        CornerType.TOP_RIGHT => DrawDirection.LEFT,
+        CornerType.BOTTOM_LEFT => DrawDirection.RIGHT,
+        _ => DrawDirection.UP,
+    };
+
     public CornerType GetCornerType() => CornerType;
 
     public List<DrawPoint> GetDrawPoints() => DrawPoints;

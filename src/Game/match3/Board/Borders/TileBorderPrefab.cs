@@ -53,10 +53,12 @@ public static class TileBorderPrefab
                 c.Renderer = art;
                 c.CornerBacking = backing;
             });
-            var direction = corner.ClockwiseDirection;
-            var point = new GameObject(runtime, "DrawPoint" + direction, cornerObject.Transform);
-            point.Transform.LocalPosition = new Vector3(Unit(direction) * (ArtPixelSize / ArtPixelsPerUnit * 0.5f), 0);
-            corner.DrawPoints.Add(new DrawPoint(direction, point.Transform));
+            foreach (var direction in new[] { corner.ClockwiseDirection, corner.CounterclockwiseDirection })
+            {
+                var point = new GameObject(runtime, "DrawPoint" + direction, cornerObject.Transform);
+                point.Transform.LocalPosition = new Vector3(Unit(direction) * (ArtPixelSize / ArtPixelsPerUnit * 0.5f), 0);
+                corner.DrawPoints.Add(new DrawPoint(direction, point.Transform));
+            }
             backing.SetActive(false);
             border.Corners.Add(corner);
         }

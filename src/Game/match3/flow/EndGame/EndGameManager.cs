@@ -6,7 +6,7 @@ namespace Match3;
 
 /// <summary>The one end-of-level manager of a level: its state machine waits for the board to rest, decides win or loss and
 /// runs the win or loss sequence; it also sets up the coin reward and handles a skip of the win sequence.</summary>
-public sealed class EndGameManager : Component, IEndGameManager
+public sealed partial class EndGameManager : Component, IEndGameManager
 {
     private const string MissingSettings = "Missing game settings";
 
@@ -45,9 +45,22 @@ public sealed class EndGameManager : Component, IEndGameManager
     /// <summary>Event pop-ups still count while the board settles before the decision.</summary>
     public bool ShouldCountEventProgress() => Machine?.CurrentState is WaitForRestEndGameState;
 
-    /// <summary>Exploding powerups report here; only the leftover-move explode state wants them, and this template has none.</summary>
+    /// <summary>Exploding powerups report here; the leftover-move explosion state throws their coins.</summary>
     public void OnTileExploded(Tile tile)
     {
+        if (Machine?.CurrentState is ExplodePowerupsEndGameState explode)
+            explode.OnTileExploded(tile);
+    }
+
+    /// <summary>Where the leftover-move powerups fly from: the moves counter's world position, else the board's top.</summary>
+    public System.Numerics.Vector3 SpawnOrigin()
+    {
+        if (MovesRemainingUI.Instance is { } moves && FlyToUIParent.Instance is { } parent && Engine.Rendering.Camera.Main is { } camera)
+        {
+            var screen = moves.GetPosition() * (parent.RectTransform.Canvas?.ScaleFactor ?? 1f);
+            return camera.ScreenToWorldPoint(new System.Numerics.Vector3(screen.X, camera.PixelHeight - screen.Y, 0)) with { Z = 0 };
+        }
+        return Board.Instance?.Transform.Position + new System.Numerics.Vector3(0, 6, 0) ?? System.Numerics.Vector3.Zero;
     }
 
     /// <summary>Once per manager: the level's base coins go to the coin goal, which the goals display then shows alone.</summary>
@@ -94,7 +107,7 @@ public sealed class EndGameManager : Component, IEndGameManager
         DoSkip = true;
         SetUpCoinsGoal();
         ZeroOutMoves();
-        var coins = GetAllPowerupsOnBoard().Sum(p => GetPowerupCoinValue(p.GetPieceType()));
+        var coins = GetAllPowerupsOnBoard().Sum(p => GetPowerupCoinValue(p.GetPieceType())) + (FlyToUIParent.Instance?.LandAllCoins() ?? 0);
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, CoinColour, coins);
         Machine?.SetState<ShowLevelCompleteEndGameState>();
     }

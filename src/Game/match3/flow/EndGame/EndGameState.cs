@@ -20,6 +20,17 @@ public abstract class EndGameState : State
 
     public abstract void OnMouseClick();
 
+    /// <summary>For the win sequence's states: true when this frame belongs to a skip, one made before or a click now.</summary>
+    protected bool SkippedThisFrame()
+    {
+        if (Manager.DoSkip)
+            return true;
+        if (!Input.GetMouseButtonDown(0))
+            return false;
+        OnMouseClick();
+        return true;
+    }
+
     /// <summary>Goes to the state of type T (or its subclass in the template).</summary>
     protected void GoTo<T>() where T : State => _stateMachine?.SetState<T>();
 

@@ -1,16 +1,87 @@
+using Common;
 using Engine.Logging;
 
 namespace Match3;
 
-/// <summary>Where a lost level offers its continue; until the offers exist the level is left as out of moves.</summary>
+/// <summary>The continue offer of a lost level: more moves for coins (the price rises with each continue of the level),
+/// the shop when coins are short, or giving up, which leads to the try-again dialog.</summary>
 public class ShowContinueDialogEndGameState : EndGameState
 {
+    public const int MOVES_TO_RESTORE = 5;
+    public const string LevelContinueSubsource = "level_continue";
+
+    private ContinueDialog? _dialog;
+    private ContinueData? _continueData;
+    private int _continueCost;
+    private int _numMovesToAdd = MOVES_TO_RESTORE;
+    private bool _continuing;
+
+    public Func<Engine.Runtime, ContinueDialog>? BackupDialogPrefab { get; set; }
+    public string DialogSFX { get; set; } = "show_continue_dialog";
+    public string ContinueSFX { get; set; } = "level_continue";
+
+    /// <summary>One entry per continue attempt; the last serves every later attempt.</summary>
+    public List<ContinueData> ContinueDatas { get; set; } = [new() { Cost = 900 }];
+
+    public bool RedeemFreeContinue { get; set; }
+
+    /// <summary>How many continues in the player's life are free, as the free coins-for-extra-moves offer.</summary>
+    public int NumFreeCoinOffers { get; set; }
+
+    /// <summary>This attempt's continue is the free offer: it spends no coins.</summary>
+    public bool IsFreeContinueFromOffer { get; private set; }
+    public string purchasedOfferId { get; private set; } = "";
+    public int ContinueCost => _continueCost;
+    public int NumMovesToAdd => _numMovesToAdd;
+    public ContinueDialog? Dialog => _dialog;
+    public (int A, int B) AttemptIndexes { get; private set; }
+
+    /// <summary>Which entry serves this attempt: B counts the offer continues, A the others, both capped at the last entry.</summary>
+    public static (int A, int B) AttemptIndexesFor(int entries, int retryCount, int iapRetryCount)
+    {
+        var b = Math.Min(entries - 1, iapRetryCount);
+        var a = Math.Min(entries - 1, retryCount - b);
+        return (Math.Max(0, a), Math.Max(0, b));
+    }
+
     public override void OnEnter()
     {
-        Log.Info("[EndGame] Out of moves");
-        GameModeBase.Instance?.SendLevelLostAnalytics();
-        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.LOSS);
-        Manager.OnComplete();
+        _continuing = false;
+        if (RedeemFreeContinue)
+        {
+            DoContinue(false);
+            return;
+        }
+        var mode = GameModeBase.Instance;
+        AttemptIndexes = AttemptIndexesFor(ContinueDatas.Count, mode?.RetryCount ?? 0, mode?.IAPRetryCount ?? 0);
+        _continueData = ContinueDatas.Count > 0 ? ContinueDatas[AttemptIndexes.A] : null;
+        _continueCost = _continueData?.Cost ?? 0;
+        _numMovesToAdd = MOVES_TO_RESTORE;
+        IsFreeContinueFromOffer = ProgressionHandler.Existing is { } progression
+            && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < NumFreeCoinOffers;
+        if (Manager.GetComponentInChildren<ShowShopEndGameState>(includeInactive: true) is { } shop)
+            shop.CurrentContinueCost = _continueCost;
+        if (_dialog is null)
+        {
+            Manager.ShowDarkenScreen();
+            if (BackupDialogPrefab?.Invoke(Runtime) is not { } dialog)
+            {
+                Log.Error("[EndGame] No continue dialog template; the level is given up");
+                OnEndGame();
+                return;
+            }
+            _dialog = dialog;
+            _dialog.Init(Board.Instance?.BoardView?.GetTopCamera(), int.MinValue);
+            _dialog.SetContinueCost(_continueCost);
+            _dialog.ShowFreeOffer(IsFreeContinueFromOffer);
+            _dialog.SetMovesToAddText(_numMovesToAdd);
+            Open();
+            SoundManager.SoundManager.Existing?.Play(DialogSFX, false);
+        }
+        else
+        {
+            Open();
+        }
     }
 
     public override void OnExit()
@@ -24,4 +95,108 @@ public class ShowContinueDialogEndGameState : EndGameState
     public override void OnMouseClick()
     {
     }
+
+    /// <summary>The continue button: with too few coins the shop opens; otherwise the coins are spent first, and the moves
+    /// come only when the spend went through.</summary>
+    public void OnContinue()
+    {
+        if (_continuing)
+            return;
+        if (IsFreeContinueFromOffer)
+        {
+            OnFreeCoinsForExtraMovesComplete();
+            DoContinue(false);
+            return;
+        }
+        if (ProgressionHandler.Existing is not { } progression || progression.GetNumCoins() < _continueCost)
+        {
+            _dialog?.IsBusy = false;
+            GoToShop();
+            return;
+        }
+        if (!progression.SpendCoins(_continueCost, "gameplay", LevelContinueSubsource, "", 0, "", ""))
+        {
+            Log.Warning($"[EndGame] Spending {_continueCost} coins for a continue was refused; nothing changes");
+            _dialog?.IsBusy = false;
+            return;
+        }
+        DoContinue(false);
+    }
+
+    /// <summary>The player gives up: the attempt ends as a loss and the try-again dialog follows.</summary>
+    public void OnEndGame()
+    {
+        Log.Info("[EndGame] Out of moves");
+        GameModeBase.Instance?.SendLevelLostAnalytics();
+        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.LOSS);
+        NextState();
+    }
+
+    /// <summary>The free offer was taken: one more of the player's free continues is used up.</summary>
+    public void OnFreeCoinsForExtraMovesComplete()
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        var seen = progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0);
+        progression.SetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, seen + 1);
+    }
+
+    public void GoToShop()
+    {
+        if (Manager.GetComponentInChildren<ShowShopEndGameState>(includeInactive: true) is not { } shop)
+        {
+            Log.Warning("[EndGame] No shop in this end-of-level template");
+            return;
+        }
+        _dialog?.HideDialog();
+        shop.PreviousState = this;
+        shop.AddMovesCallback = () => DoContinue(false);
+        GoTo<ShowShopEndGameState>();
+    }
+
+    /// <summary>The level goes on: the moves are added, the boosters of this attempt queued, play resumes and the
+    /// end-of-level manager goes away. Runs once per manager.</summary>
+    public void DoContinue(bool isCarousel)
+    {
+        if (_continuing)
+            return;
+        _continuing = true;
+        SoundManager.SoundManager.Existing?.Play(ContinueSFX, false);
+        SoundManager.SoundManager.Existing?.SwapMusicTracks(GameModeMatch3.GAME_MODE, 0);
+        var mode = GameModeBase.Instance;
+        mode?.AddMovesRemaining(_numMovesToAdd);
+        PrepareBoostersToSpawn();
+        WinStreakManager.Instance?.NotifyGameContinued();
+        FlyingPieceUISpawner.Instance?.OnResumeGame();
+        mode?.ResumeGame(isCarousel);
+        RedeemFreeContinue = false;
+        IsFreeContinueFromOffer = false;
+        _dialog?.DestroyDialog(false);
+        _dialog = null;
+        Log.Info($"[EndGame] Continued with {_numMovesToAdd} more moves");
+        Manager.Hide();
+    }
+
+    public void PrepareBoostersToSpawn()
+    {
+        if (_continueData is null || InGameStats.Instance?.StatsCache is not { } stats)
+            return;
+        foreach (var booster in _continueData.BoostersToSpawn)
+            stats.Increment(Common.StatDescriptions.NUM_BOOST + booster.NumKey, booster.Amount);
+    }
+
+    /// <summary>Giving up: the loss is recorded once and the try-again dialog follows.</summary>
+    public void NextState()
+    {
+        if (_continuing)
+            return;
+        _continuing = true;
+        PopupManager.Instance?.HandleMatch3Loss();
+        Log.Info("[EndGame] Out of moves: the player gave up");
+        _dialog?.DestroyDialog(false);
+        _dialog = null;
+        GoTo<ShowTryAgainDialogEndGameState>();
+    }
+
+    private void Open() => _dialog!.OpenDialog(OnContinue, OnEndGame, GoToShop, DoContinue, null, AttemptIndexes.A, AttemptIndexes.B);
 }

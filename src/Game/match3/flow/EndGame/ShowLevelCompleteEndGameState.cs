@@ -3,16 +3,28 @@ using Engine.Logging;
 
 namespace Match3;
 
-/// <summary>The end of a won level: the coin reward is credited and the level is left (the result dialog joins here later).</summary>
+/// <summary>The end of a won level: the coin reward is credited and the level-complete dialog shows the results; its
+/// buttons leave the level. Without a dialog template the level is left at once.</summary>
 public class ShowLevelCompleteEndGameState : EndGameState
 {
+    private LevelCompleteDialog? _dialog;
+
+    public Func<Engine.Runtime, LevelCompleteDialog>? DialogPrefab { get; set; }
+
     public override void OnEnter()
     {
         Manager.ShowDarkenScreen();
         OnGameWon();
         ProgressionHandler.Existing?.UpdateEventsProgress();
         Log.Info("[EndGame] Level complete");
-        OnDialogComplete();
+        _dialog ??= DialogPrefab?.Invoke(Runtime);
+        if (_dialog is null)
+        {
+            OnDialogComplete();
+            return;
+        }
+        _dialog.SetCompleteCallback(OnDialogComplete);
+        _dialog.OpenDialog(GameModeBase.Instance?.GetGameName() ?? GameModeMatch3.GAME_MODE);
     }
 
     public override void OnExit()
@@ -40,4 +52,10 @@ public class ShowLevelCompleteEndGameState : EndGameState
     }
 
     public void OnDialogComplete() => Manager.OnComplete();
+
+    protected override void OnDestroy()
+    {
+        _dialog?.DestroyDialog(false);
+        base.OnDestroy();
+    }
 }

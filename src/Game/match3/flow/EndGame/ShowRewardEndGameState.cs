@@ -21,13 +21,8 @@ public class ShowRewardEndGameState : EndGameState
 
     public override void OnStateUpdate()
     {
-        if (Manager.DoSkip)
+        if (SkippedThisFrame())
             return;
-        if (Engine.Input.Input.GetMouseButtonDown(0))
-        {
-            OnMouseClick();
-            return;
-        }
         _timeUntilNextState -= Runtime.Time.DeltaTime;
         if (_timeUntilNextState <= 0)
             GoOn();
@@ -35,6 +30,6 @@ public class ShowRewardEndGameState : EndGameState
 
     public override void OnMouseClick() => Manager.SkipFanfare();
 
-    /// <summary>The leftover-move powerups are not part of this sequence yet: the level-complete state follows.</summary>
-    private void GoOn() => GoTo<ShowLevelCompleteEndGameState>();
+    /// <summary>The leftover moves become powerups next.</summary>
+    private void GoOn() => GoTo<SpawnPowerupsEndGameState>();
 }

@@ -45,6 +45,7 @@ public class WaitForRestEndGameState : EndGameState
             streaks.SetWinStreak(true);
             streaks.SetLossStreak(true);
         }
+        Manager.SetUpSpawnData();
         if (InGameStats.Instance?.StatsCache is { } stats)
         {
             stats.Set(Manager.ProgressionKey, 1);
@@ -68,7 +69,7 @@ public class WaitForRestEndGameState : EndGameState
     {
         if (Board.Instance is not { } board)
             return true;
-        if (!board.IsBoardAtRest(true))
+        if (!board.IsBoardAtRest(true) || FlyToUIParent.Instance?.HasChildren() == true)
             return false;
         return board.BoardView is not { } view || !(view.FiringDiscoPowerups() || view.FiringNonDiscoPowerups() || view.FormingPowerups());
     }
@@ -76,6 +77,7 @@ public class WaitForRestEndGameState : EndGameState
     private void Decide()
     {
         _decided = true;
+        FlyingPieceUISpawner.Instance?.OnEndGameSequenceStart();
         if (Manager.ForceWin || GameModeBase.Instance?.DidPlayerWin() == true)
         {
             OnGameWon();

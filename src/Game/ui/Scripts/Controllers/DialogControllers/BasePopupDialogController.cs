@@ -24,6 +24,10 @@ public partial class BasePopupDialogController : Component
     public Button? BackgroundCloseButton { get; set; }
     public Button? CloseButton { get; set; }
 
+    /// <summary>The framed panel and title of a dialog made by <see cref="PopupDialogBuilder"/>.</summary>
+    public RectTransform? Frame { get; set; }
+    public TextElement? TitleText { get; set; }
+
     public NavigationNode NavigationNode => _navigationNode ??= CreateNavigationNode();
 
     public Action? OnOpenDialog
@@ -41,6 +45,9 @@ public partial class BasePopupDialogController : Component
     public bool IsDialogShowing => DialogCanvas is { Enabled: true };
 
     public bool IsHidingAnimationInProgress => _hidingAnimationInProgress;
+
+    /// <summary>Shown, not closing, and past its show animation, so its buttons take touches.</summary>
+    public bool IsReadyForInput => IsDialogShowing && !_hidingAnimationInProgress && GraphicRaycaster is not { Enabled: false };
 
     private bool IsAnimated => AnimateOpenCloseHide && Animator is not null && AnimatorStateHandler is not null;
 

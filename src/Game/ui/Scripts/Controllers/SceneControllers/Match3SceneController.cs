@@ -4,27 +4,41 @@ using Match3;
 
 namespace Common;
 
-/// <summary>The match-3 scene: a playable level and, until the in-level menu exists, a Back button that leaves it.</summary>
+/// <summary>The match-3 scene: a playable level with its HUD, powerup bar, flying goal pieces, settings menu and the
+/// end-of-level dialogs. Escape (the back key) opens the settings menu, whose Quit leaves the level.</summary>
 public class Match3SceneController : Component
 {
-    public Engine.UI.Button? BackButton { get; private set; }
+    private bool _leaving;
+
     public GameModeMatch3? Mode { get; private set; }
+    public Match3LevelHud.Parts? Hud { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
         var mode = Match3LevelScene.Build(runtime);
-        var canvas = UiParts.Canvas(runtime, "Match3", 0);
-        var controller = canvas.GameObject.AddComponent<Match3SceneController>(c => c.Mode = mode);
-        controller.BackButton = UiParts.Button(canvas, "BackButton", "Back", 0, -430, 200, "art/ui/button_blue");
-        controller.BackButton.OnClick.AddListener(controller.Back);
-        canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
-        return canvas.GameObject;
+        var controller = new GameObject(runtime, "Match3SceneController").AddComponent<Match3SceneController>(c => c.Mode = mode);
+        controller.Hud = Match3LevelHud.Build(runtime, controller.Quit);
+        controller.Hud.Canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
+        mode.OnLevelLoaded = controller.OnLevelLoaded;
+        return controller.GameObject;
     }
 
-    public void Back()
+    /// <summary>The settings menu's confirmed quit: the attempt counts as lost and the level is left once.</summary>
+    public void Quit()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.BACK_SFX);
         if (Mode is { } mode)
             GameScenes.FadeThen(this, mode.OnSettingsQuit);
+    }
+
+    private void OnLevelLoaded()
+    {
+        if (Hud is null || Mode is null)
+            return;
+        Hud.Powerups.Setup(ConsumableLibrary.Create(), Mode.levelIndex);
+        Hud.Powerups.ToggleAllSelectables(true, false);
     }
 }

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Common;
+using Engine;
+using Engine.Rendering;
+
+namespace Match3;
+
+/// <summary>The dialog of a won level: its number, the stars and coins it pays and its score; both buttons end the level.</summary>
+public class LevelCompleteDialog : BasePopupDialogController
+{
+    public const string Sfx = "level_complete_dialog";
+
+    private Action? _callback;
+    private bool _clicked;
+
+    public static LevelCompleteDialog? Instance => Match3Services.Find<LevelCompleteDialog>();
+
+    public Engine.UI.TextElement? StarsText { get; set; }
+    public Engine.UI.TextElement? CoinsText { get; set; }
+    public Engine.UI.TextElement? ScoreText { get; set; }
+    public List<Engine.UI.Image> Stars { get; } = [];
+    public Engine.UI.Button? ContinueButton { get; set; }
+
+    public static LevelCompleteDialog Create(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<LevelCompleteDialog>(runtime, "LevelCompleteDialog", "Level complete!", 460, 620);
+        var frame = dialog.Frame!;
+        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178, 380, 40), "Fabulous!", 30);
+        for (var i = 0; i < 3; i++)
+        {
+            var star = UiParts.Icon(frame, "art/icons/star", 0, 70, 140);
+            dialog.Stars.Add(star);
+        }
+        dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30, 380, 44), "", 30);
+        UiParts.Icon(frame, "art/icons/coin", -70, -88, 50);
+        dialog.CoinsText = UiParts.Label(UiParts.Rect("Coins", frame, 30, -88, 160, 44), "", 32);
+        dialog.ScoreText = UiParts.Label(UiParts.Rect("Score", frame, 0, -140, 380, 40), "", 26, bold: false);
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -220, 280, "art/ui/button_green");
+        dialog.ContinueButton.OnClick.AddListener(dialog.OnClick);
+        return dialog;
+    }
+
+    public void SetCompleteCallback(Action? callback) => _callback = callback;
+
+    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three), coins paid and the score.</summary>
+    public virtual void OpenDialog(string gameMode)
+    {
+        SoundManager.SoundManager.Existing?.Play(Sfx, false);
+        var stats = InGameStats.Instance?.StatsCache;
+        var stars = Math.Clamp(stats?.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0, 0, 3);
+        for (var i = 0; i < Stars.Count; i++)
+        {
+            Stars[i].GameObject.SetActive(i < stars);
+            Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, 70);
+        }
+        if (TitleText is not null)
+            TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
+        if (StarsText is not null)
+            StarsText.Text = stars == 1 ? "+1 star" : $"+{stars} stars";
+        if (CoinsText is not null)
+            CoinsText.Text = "+" + (stats?.Get(Common.StatDescriptions.NUM_COINS, 0) ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+        if (ScoreText is not null)
+            ScoreText.Text = "Score " + LevelScore.Current().ToString("N0", CultureInfo.InvariantCulture);
+        base.OpenDialog();
+    }
+
+    /// <summary>Ends the level once; a second click while the dialog closes does nothing.</summary>
+    public virtual void OnClick()
+    {
+        if (_clicked)
+            return;
+        _clicked = true;
+        _callback?.Invoke();
+        CloseDialog();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Runtime.Singletons.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Runtime.Singletons.Unregister(this);
+    }
+
+    /// <summary>The level just won: the custom level when one is played, else the count of completed levels.</summary>
+    private static int LevelNumber(string gameMode) => GameModeMatch3.Instance?.levelIndex
+        ?? ProgressionHandler.Existing?.GetLevelsCompleted(gameMode) ?? 0;
+}

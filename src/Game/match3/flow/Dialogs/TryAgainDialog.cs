@@ -1,0 +1,75 @@
+using System.Globalization;
+using Common;
+using Engine;
+
+namespace Match3;
+
+/// <summary>The dialog of a lost level: the level's goals, each marked met or not, with Try again and Quit.</summary>
+public class TryAgainDialog : BasePopupDialogController
+{
+    private Action? _tryAgainCallback;
+    private Action? _cancelCallback;
+    private int _currLevel;
+
+    public Engine.UI.RectTransform? GoalsParent { get; set; }
+    public Engine.UI.Button? TryAgainButton { get; set; }
+    public Engine.UI.Button? CancelButton { get; set; }
+    public List<TryAgainGoal> Goals { get; } = [];
+    public int CurrentLevel => _currLevel;
+
+    public static TryAgainDialog Create(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<TryAgainDialog>(runtime, "TryAgainDialog", "Level", 460, 640);
+        var frame = dialog.Frame!;
+        UiParts.Label(UiParts.Rect("Failed", frame, 0, 170, 380, 44), "Level failed", 32);
+        UiParts.Label(UiParts.Rect("Goals", frame, 0, 118, 380, 34), "Goals of this level", 22, bold: false);
+        dialog.GoalsParent = UiParts.Rect("GoalsParent", frame, 0, 40, 380, 110);
+        UiParts.Icon(frame, "art/icons/life", -110, -78, 54);
+        UiParts.Label(UiParts.Rect("LifeNote", frame, 30, -78, 240, 40), "Trying again uses a life", 20, bold: false);
+        dialog.TryAgainButton = UiParts.Button(frame, "TryAgainButton", "Try again", 0, -150, 280, "art/ui/button_green");
+        dialog.CancelButton = UiParts.Button(frame, "QuitButton", "Quit", 0, -232, 220, "art/ui/button_pink");
+        dialog.TryAgainButton.OnClick.AddListener(dialog.OnTryAgain);
+        dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
+        return dialog;
+    }
+
+    public void SetUp(string gameMode, IReadOnlyList<GameModeBase.LevelGoalWithStatus> goalsWithStatus)
+    {
+        if (GoalsParent is not null)
+            for (var i = 0; i < goalsWithStatus.Count; i++)
+            {
+                var goal = TryAgainGoal.Create(GoalsParent, (i - (goalsWithStatus.Count - 1) / 2f) * 96, 88);
+                goal.SetImage(goalsWithStatus[i].LevelGoal, goalsWithStatus[i].Completed);
+                Goals.Add(goal);
+            }
+        if (ProgressionHandler.Existing is not null)
+            GetCurrentLevel(gameMode);
+    }
+
+    public virtual void OpenDialog(Action tryAgainCallback, Action cancelCallback)
+    {
+        _tryAgainCallback = tryAgainCallback;
+        _cancelCallback = cancelCallback;
+        GameObject.SetActive(true);
+        SetTitleText();
+        base.OpenDialog();
+    }
+
+    public void SetTitleText()
+    {
+        if (TitleText is not null)
+            TitleText.Text = "Level " + _currLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The level number shown: the level being played, else the stored count of completed levels plus one.</summary>
+    public virtual void GetCurrentLevel(string gameMode) =>
+        _currLevel = GameModeMatch3.Instance?.levelIndex ?? (ProgressionHandler.Existing?.GetLevelsCompleted(gameMode) ?? 0) + 1;
+
+    public virtual void OnTryAgain() => TryAgainAction();
+
+    public void TryAgainAction() => _tryAgainCallback?.Invoke();
+
+    public virtual void OnCancel() => CancelAction();
+
+    public void CancelAction() => _cancelCallback?.Invoke();
+}

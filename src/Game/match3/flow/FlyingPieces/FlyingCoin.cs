@@ -1,0 +1,30 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Match3;
+
+/// <summary>A coin thrown into the HUD's coin goal: it flies there and adds one coin of its colour on arrival.</summary>
+public sealed class FlyingCoin : Component
+{
+    public const string Art = "art/icons/coin";
+
+    private Piece.PieceType _colorType;
+
+    public static FlyingCoin Create(FlyToUIParent parent, Vector2 position, Vector2 size, Piece.PieceType colorType)
+    {
+        var rect = UiParts.Rect("FlyingCoin", parent, position.X, position.Y, size.X, size.Y);
+        var image = UiParts.Art(rect, Art, ImageType.Simple);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        rect.GameObject.AddComponent<FlyToGoalUI>();
+        var coin = rect.GameObject.AddComponent<FlyingCoin>();
+        coin.SetColorSubvariant(colorType);
+        return coin;
+    }
+
+    public void SetColorSubvariant(Piece.PieceType colorType) => _colorType = colorType;
+
+    protected override void Start() => GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GoalType.COIN, true, _colorType);
+}

@@ -1,0 +1,34 @@
+using Common;
+using Engine;
+using Engine.Assets;
+using Engine.UI;
+
+namespace Match3;
+
+/// <summary>The picture of a matched piece flying to its goal: the piece's own art, sized to one board cell.</summary>
+public sealed class FlyingPieceUI : Component
+{
+    public Image? Visual { get; set; }
+    public Piece.PieceType PieceType { get; private set; }
+
+    public static FlyingPieceUI Create(FlyToUIParent parent, System.Numerics.Vector2 position, System.Numerics.Vector2 size)
+    {
+        var rect = UiParts.Rect("FlyingPieceUI", parent, position.X, position.Y, size.X, size.Y);
+        var image = UiParts.Art(rect, "art/gems/gem_blue", ImageType.Simple);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        rect.GameObject.AddComponent<FlyToGoalUI>();
+        return rect.GameObject.AddComponent<FlyingPieceUI>(p => p.Visual = image);
+    }
+
+    /// <summary>The colour the goal counts the piece under, as the collection routing counts it.</summary>
+    public static Piece.PieceType GoalColourOf(Piece.PieceType pieceType) => Piece.IsColorPiece(pieceType) ? pieceType : Piece.PieceType.NONE;
+
+    public void Init(Piece.PieceType pieceType)
+    {
+        PieceType = pieceType;
+        if (Visual is not null)
+            Visual.Sprite = GameAssets.For(Runtime).LoadSprite(BoardPrefabs.SpriteAddressOf(pieceType), out _);
+        GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GetPieceGoal(pieceType), true, GoalColourOf(pieceType));
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>One button of the in-level powerup bar: locked before its level, free on the level that unlocks it, then
+/// the count in stock; with none left it shows an empty, greyed button.</summary>
+public sealed class PowerupUI : Component
+{
+    public enum LockState { NONE = 0, LOCKED = 1, DOUNLOCK = 2, UNLOCKED = 3, SHOP = 4 }
+
+    private int _count;
+    private int _unlockReward;
+    private bool _isFree;
+    private LockState _lockState;
+
+    public TextElement? CounterText { get; set; }
+    public Button? Selectable { get; set; }
+    public GameObject? ActiveVisuals { get; set; }
+    public GameObject? CountParent { get; set; }
+    public GameObject? FreeBanner { get; set; }
+    public GameObject? LockVisual { get; set; }
+    public int PowerupNum { get; set; }
+
+    public LockState State => _lockState;
+    public bool IsFree => _isFree;
+    public int Count => _count;
+
+    public void Setup(BoosterAndPowerupGameModeLibrary library, int currLevel)
+    {
+        var info = library.PowerupLibrary.Find(p => p.NumKey == PowerupNum);
+        if (info is null)
+            return;
+        if (currLevel < info.Level)
+            _lockState = LockState.LOCKED;
+        else if (currLevel > info.Level || info.SkipUnlock)
+        {
+            _count = ProgressionHandler.Existing?.GetPowerupCount(PowerupNum) ?? 0;
+            _lockState = _count >= 1 ? LockState.UNLOCKED : LockState.SHOP;
+        }
+        else
+        {
+            _lockState = LockState.DOUNLOCK;
+            _isFree = true;
+            _unlockReward = info.NumAwardedAfterUnlock;
+        }
+        UpdateUI(true);
+    }
+
+    public void UpdateUI(bool forcedInteractableState)
+    {
+        ActiveVisuals?.SetActive(_lockState != LockState.LOCKED);
+        LockVisual?.SetActive(_lockState == LockState.LOCKED);
+        switch (_lockState)
+        {
+            case LockState.LOCKED:
+                CountParent?.SetActive(false);
+                FreeBanner?.SetActive(false);
+                SetInteractable(false);
+                break;
+            case LockState.DOUNLOCK:
+                CountParent?.SetActive(false);
+                FreeBanner?.SetActive(true);
+                SetInteractable(forcedInteractableState);
+                break;
+            case LockState.UNLOCKED:
+                CountParent?.SetActive(true);
+                FreeBanner?.SetActive(false);
+                _count = ProgressionHandler.Existing?.GetPowerupCount(PowerupNum) ?? 0;
+                if (_count < 1)
+                {
+                    _lockState = LockState.SHOP;
+                    UpdateUI(forcedInteractableState);
+                    return;
+                }
+                SetInteractable(forcedInteractableState);
+                SetCounter(_count);
+                break;
+            case LockState.SHOP:
+                CountParent?.SetActive(true);
+                FreeBanner?.SetActive(false);
+                SetCounter(0);
+                SetInteractable(false);
+                break;
+        }
+    }
+
+    public void ToggleInteractability(bool interactable, bool force)
+    {
+        if (force)
+        {
+            SetInteractable(interactable);
+            return;
+        }
+        switch (_lockState)
+        {
+            case LockState.LOCKED or LockState.SHOP:
+                SetInteractable(false);
+                break;
+            case LockState.DOUNLOCK:
+                SetInteractable(true);
+                break;
+            case LockState.UNLOCKED:
+                SetInteractable(interactable);
+                break;
+        }
+    }
+
+    /// <summary>The powerup unlocks after its free first use: the stock gets its unlock reward once.</summary>
+    public void FinishDoUnlock()
+    {
+        if (_lockState != LockState.DOUNLOCK)
+            return;
+        if (ProgressionHandler.Existing is { } progression)
+            _ = BackgroundSave.Watch(progression.UnlockPowerup(PowerupNum, _unlockReward), "unlocking powerup " + PowerupNum);
+        _lockState = LockState.UNLOCKED;
+        _isFree = false;
+        UpdateUI(true);
+    }
+
+    public bool IsMatchingAndNotFree(int powerupNum) => PowerupNum == powerupNum && !_isFree;
+
+    private void SetInteractable(bool interactable)
+    {
+        if (Selectable is not null)
+            Selectable.Interactable = interactable;
+    }
+
+    private void SetCounter(int count)
+    {
+        if (CounterText is not null)
+            CounterText.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+}

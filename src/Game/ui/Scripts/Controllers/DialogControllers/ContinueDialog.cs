@@ -1,0 +1,126 @@
+using System.Globalization;
+using Engine;
+using Engine.Logging;
+using Engine.Rendering;
+
+namespace Common;
+
+/// <summary>The out-of-moves offer: more moves for coins, the shop, or giving up. It never spends or adds moves itself:
+/// its buttons call back, and while a continue is being answered further clicks are ignored.</summary>
+public class ContinueDialog : BasePopupDialogController
+{
+    private Action? _continueCallback;
+    private Action? _cancelCallback;
+    private Action? _openShopCallback;
+
+    public Engine.UI.TextElement? CoinCountText { get; set; }
+    public Engine.UI.TextElement? ContinueCostText { get; set; }
+    public List<Engine.UI.TextElement> MovesToAddTexts { get; } = [];
+    public string AddMovesString { get; set; } = "+{0}\nmoves";
+    public Engine.UI.Button? ContinueButton { get; set; }
+    public Engine.UI.Button? ShopButton { get; set; }
+    public Engine.UI.Button? CancelButton { get; set; }
+    public GameObject? ContinueCoinIcon { get; set; }
+    public GameObject? CoinArea { get; set; }
+
+    /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
+    public bool IsBusy { get; set; }
+
+    public static ContinueDialog Create(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 680);
+        var frame = dialog.Frame!;
+        var badge = UiParts.Rect("MovesBadge", frame, 0, 110, 190, 190);
+        UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
+        dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
+        UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
+        var coinArea = UiParts.Rect("CoinArea", frame, 0, -72, 400, 84);
+        dialog.CoinArea = coinArea.GameObject;
+        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
+        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -80, 0, 110, 36), "", 24);
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -150, 300, "art/ui/button_green");
+        dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40).GameObject;
+        dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
+        dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 112, 0, 160, "art/ui/button_gold");
+        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -240, 220, "art/ui/button_pink");
+        dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
+        dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
+        dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
+        return dialog;
+    }
+
+    public void Init(Camera? camera, int sortingId)
+    {
+        if (DialogCanvas is null)
+            return;
+        if (sortingId != int.MinValue)
+            DialogCanvas.SortingLayer = sortingId;
+    }
+
+    public virtual void OpenDialog(Action continueCallback, Action cancelCallback, Action openShopCallback, Action<bool>? onIAPAddMovesCallback,
+        Action<object, bool>? onPurchaseOfferCallback, int attemptTrackA, int attemptTrackB)
+    {
+        _continueCallback = continueCallback;
+        _cancelCallback = cancelCallback;
+        _openShopCallback = openShopCallback;
+        IsBusy = false;
+        UpdateCoinCount();
+        base.OpenDialog();
+    }
+
+    public virtual void SetContinueCost(int amount)
+    {
+        if (ContinueCostText is not null)
+            ContinueCostText.Text = "Continue   " + amount.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The free offer: the continue button says it is free and the coin area is hidden.</summary>
+    public void ShowFreeOffer(bool free)
+    {
+        if (free && ContinueCostText is not null)
+            ContinueCostText.Text = "Continue free!";
+        ContinueCoinIcon?.SetActive(!free);
+        CoinArea?.SetActive(!free);
+    }
+
+    public void SetMovesToAddText(int numMovesToAdd)
+    {
+        if (string.IsNullOrEmpty(AddMovesString))
+            return;
+        foreach (var text in MovesToAddTexts)
+            text.Text = string.Format(CultureInfo.InvariantCulture, AddMovesString, numMovesToAdd);
+    }
+
+    public void UpdateCoinCount()
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+        {
+            Log.Error("Missing Progression Handler. Cannot update coin count in ContinueDialog");
+            return;
+        }
+        if (CoinCountText is not null)
+            CoinCountText.Text = progression.GetNumCoins().ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public virtual void OnContinue()
+    {
+        if (IsBusy)
+            return;
+        IsBusy = true;
+        _continueCallback?.Invoke();
+    }
+
+    public virtual void OnCancel()
+    {
+        if (IsBusy)
+            return;
+        _cancelCallback?.Invoke();
+    }
+
+    public void OpenShop()
+    {
+        if (IsBusy)
+            return;
+        _openShopCallback?.Invoke();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Engine;
+using Engine.Logging;
+
+namespace Common;
+
+/// <summary>The in-level out-of-lives dialog: the time to the next life, a refill of all lives for coins, the shop, and
+/// a close that returns to the try-again dialog.</summary>
+public class InGameOutOfLivesDialogController : BasePopupDialogController
+{
+    public Action? OnOpenCallback { get; set; }
+    public event Action? OnShop;
+
+    public Engine.UI.TextElement? TimerText { get; set; }
+    public Engine.UI.TextElement? RefillCostText { get; set; }
+    public Engine.UI.Button? RefillButton { get; set; }
+
+    public static InGameOutOfLivesDialogController Create(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<InGameOutOfLivesDialogController>(runtime, "OutOfLivesDialog", "Out of lives", 460, 640);
+        var frame = dialog.Frame!;
+        UiParts.Icon(frame, "art/icons/life", 0, 110, 140);
+        UiParts.Label(UiParts.Rect("Zero", frame, 0, 110, 100, 60), "0", 48, colour: Engine.Rendering.Color.White);
+        dialog.TimerText = UiParts.Label(UiParts.Rect("Timer", frame, 0, 10, 380, 40), "", 24, bold: false);
+        dialog.RefillButton = UiParts.Button(frame, "RefillButton", "Refill", 0, -80, 300, "art/ui/button_green");
+        UiParts.Icon(dialog.RefillButton, "art/icons/coin", 112, 4, 40);
+        dialog.RefillCostText = dialog.RefillButton.GetComponentInChildren<Engine.UI.TextElement>();
+        var shop = UiParts.Button(frame, "ShopButton", "Get coins", 0, -164, 240, "art/ui/button_gold");
+        var close = UiParts.Button(frame, "CloseButton", "Not now", 0, -240, 200, "art/ui/button_pink");
+        dialog.RefillButton.OnClick.AddListener(dialog.Refill);
+        shop.OnClick.AddListener(() => dialog.OnShop?.Invoke());
+        close.OnClick.AddListener(dialog.Dismiss);
+        return dialog;
+    }
+
+    public override void OpenDialog()
+    {
+        if (RefillCostText is not null && ProgressionHandler.Existing is { } progression)
+            RefillCostText.Text = "Refill   " + progression.RefillLivesCost.ToString("N0", CultureInfo.InvariantCulture);
+        base.OpenDialog();
+    }
+
+    /// <summary>All lives for coins, paid first; too few coins lead to the shop instead, and nothing changes.</summary>
+    public void Refill()
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        if (!progression.CanAffordLivesRegen() || !progression.SpendCoins(progression.RefillLivesCost, "mainGame", "heartRefill", "", 0, "", ""))
+        {
+            Log.Info("[OutOfLives] Too few coins for a refill; opening the shop");
+            OnShop?.Invoke();
+            return;
+        }
+        progression.UpdateLives(progression.GetMaxLives() - progression.GetNumLives(), "heartRefill", "mainGame", "");
+        Dismiss();
+    }
+
+    public void Dismiss()
+    {
+        HideDialog();
+        OnOpenCallback?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (TimerText is null || ProgressionHandler.Existing is not { } progression)
+            return;
+        var left = progression.GetLivesRegenerationTimeRemaining();
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        TimerText.Text = "Next life in " + left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    }
+}

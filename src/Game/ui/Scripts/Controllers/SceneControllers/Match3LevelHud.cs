@@ -1,0 +1,115 @@
+using Common;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Match3;
+using Color = Engine.Rendering.Color;
+
+namespace Common;
+
+/// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score), the powerup bar with the
+/// settings button, the layer the flying pieces cross, the consumables banner, the settings menu and the background.</summary>
+public static class Match3LevelHud
+{
+    public const string BackgroundArt = "art/backgrounds/level_background";
+    public static readonly ConsumableType[] BarConsumables = [ConsumableType.HAMMER, ConsumableType.SWEEP_HORIZONTAL, ConsumableType.SWEEP_VERTICAL, ConsumableType.SHUFFLE];
+
+    public sealed record Parts(Canvas Canvas, PowerupManager Powerups, Button SettingsButton, InGameSettingsMenuController Menu);
+
+    public static Parts Build(Runtime runtime, Action quit)
+    {
+        var canvas = UiParts.Canvas(runtime, "LevelHud", 10);
+        var top = BuildTopPanel(canvas);
+        var (powerups, settings) = BuildBottomBar(canvas);
+        var animator = canvas.GameObject.AddComponent<LevelHudAnimator>(a => { a.Top = top; a.Bottom = powerups.GetComponent<RectTransform>(); });
+        if (Board.Instance?.BoardView is { } view)
+            view.UiAnimator = animator;
+        BuildConsumablesBanner(canvas);
+        UiParts.Stretched("FlyToUIParent", canvas).GameObject.AddComponent<FlyToUIParent>();
+        new GameObject(runtime, "FlyingPieceUISpawner").AddComponent<FlyingPieceUISpawner>();
+        BuildBackground(runtime);
+        var menu = InGameSettingsMenuController.Create(runtime, settings);
+        menu.SetUp(quit);
+        menu.AddSettingsOpenListener(() => HandlePlayerClicks.Instance?.OnMasterPauseGame());
+        menu.AddSettingsCloseListener(() => HandlePlayerClicks.Instance?.OnMasterUnpauseGame());
+        menu.BackKeyAllowed = () => EndGameManager.Instance is null;
+        return new Parts(canvas, powerups, settings, menu);
+    }
+
+    private static RectTransform BuildTopPanel(Canvas canvas)
+    {
+        var panel = UiParts.Rect("TopPanel", canvas, 0, 398, 524, 150);
+        UiParts.Art(panel, "art/ui/panel");
+        var moves = UiParts.Rect("Moves", panel, -192, 0, 112, 112);
+        UiParts.Art(moves, "art/ui/button_pink").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Caption", moves, 0, 30, 100, 28), "Moves", 22, colour: Color.White);
+        var movesText = UiParts.Label(UiParts.Rect("Count", moves, 0, -10, 100, 54), "", 44, colour: Color.White);
+        moves.GameObject.AddComponent<MovesRemainingUI>(m => m.Text = movesText);
+        var goals = UiParts.Rect("Goals", panel, 0, 0, 240, 140);
+        goals.GameObject.AddComponent<LevelGoalsUI>(g => g.UiParent = goals);
+        var score = UiParts.Rect("Score", panel, 188, 0, 124, 124);
+        UiParts.Label(UiParts.Rect("Caption", score, 0, 26, 120, 30), "Score", 22);
+        var scoreText = UiParts.Label(UiParts.Rect("Points", score, 0, -16, 120, 46), "0", 34);
+        score.GameObject.AddComponent<LevelScoreUI>(s => s.Text = scoreText);
+        return panel;
+    }
+
+    private static (PowerupManager, Button) BuildBottomBar(Canvas canvas)
+    {
+        var bar = UiParts.Rect("PowerupBar", canvas, 0, -418, 524, 116);
+        UiParts.Art(bar, "art/ui/panel");
+        var manager = bar.GameObject.AddComponent<PowerupManager>();
+        for (var i = 0; i < BarConsumables.Length; i++)
+            manager.PowerupSelectables.Add(PowerupButton(bar, BarConsumables[i], -196 + i * 98));
+        var settings = UiParts.Rect("SettingsButton", bar, 206, 0, 86, 86);
+        UiParts.Art(settings, "art/ui/button_blue");
+        UiParts.Icon(settings, "art/icons/gear", 0, 2, 58);
+        return (manager, settings.GameObject.AddComponent<Button>());
+    }
+
+    private static PowerupUI PowerupButton(RectTransform bar, ConsumableType type, float x)
+    {
+        var info = ConsumableLibrary.Create().PowerupLibrary.Find(p => p.NumKey == (int)type)!;
+        var rect = UiParts.Rect("Powerup" + (int)type, bar, x, 0, 88, 88);
+        UiParts.Art(rect, "art/ui/button_gold");
+        var active = UiParts.Icon(rect, info.Texture!, 0, 2, 62).GameObject;
+        var locked = UiParts.Icon(rect, "art/icons/lock", 0, 2, 54).GameObject;
+        var count = UiParts.Rect("Count", rect, 30, -30, 40, 40);
+        UiParts.Art(count, "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
+        var countText = UiParts.Label(UiParts.Rect("Text", count, 0, 1, 36, 32), "0", 22, colour: Color.White);
+        var free = UiParts.Rect("Free", rect, 0, -34, 70, 28);
+        UiParts.Art(free, "art/ui/button_green");
+        UiParts.Label(UiParts.Rect("Text", free, 0, 1, 64, 24), "Free", 18, colour: Color.White);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(() => HandlePlayerClicks.Instance?.OnConsumableClicked(type));
+        return rect.GameObject.AddComponent<PowerupUI>(p =>
+        {
+            p.PowerupNum = (int)type;
+            p.Selectable = button;
+            p.ActiveVisuals = active;
+            p.LockVisual = locked;
+            p.CountParent = count.GameObject;
+            p.FreeBanner = free.GameObject;
+            p.CounterText = countText;
+        });
+    }
+
+    private static void BuildConsumablesBanner(Canvas canvas)
+    {
+        var banner = UiParts.Rect("ConsumablesBanner", canvas, 0, 262, 500, 110);
+        UiParts.Art(banner, "art/ui/panel");
+        var name = UiParts.Label(UiParts.Rect("Name", banner, -60, 24, 340, 40), "", 28);
+        var description = UiParts.Label(UiParts.Rect("Description", banner, -60, -20, 340, 36), "", 20, bold: false);
+        var use = UiParts.Button(banner, Match3HandlePlayerClicks.ConsumableButtonName, "Use", 170, 0, 130, "art/ui/button_green");
+        var screen = banner.GameObject.AddComponent<ConsumablesScreen>(s => s.Library = ConsumableLibrary.Create());
+        use.OnClick.AddListener(screen.OnConsumableButtonClicked);
+        banner.GameObject.AddComponent<ConsumablesScreenView>(v => { v.Screen = screen; v.NameText = name; v.DescriptionText = description; v.Panel = banner; v.UseButton = use.GameObject; });
+    }
+
+    /// <summary>The level's painted background, sized to cover the camera's view behind the board.</summary>
+    private static void BuildBackground(Runtime runtime)
+    {
+        var background = new GameObject(runtime, "BackgroundRenderTexture");
+        background.AddComponent<BackgroundRenderTexture>(b => b.SpriteAddress = BackgroundArt);
+    }
+}

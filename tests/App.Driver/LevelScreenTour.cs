@@ -1,0 +1,148 @@
+using App.Hosting;
+using Common;
+using CoreKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
+/// ("start", "flying", "win", "continue", "lose", "settings", "outoflives"; a won level skips its fanfare as a player's
+/// click does) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
+public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
+{
+    private const int SettleFrames = 30;
+
+    /// <summary>A swap whose match flew nothing (another colour matched) is followed by another after this many frames.</summary>
+    private const int RetryFrames = 90;
+
+    private int frame;
+    private int readyFrame = -1;
+    private int actedFrame;
+    private bool acted;
+    private bool shot;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Reads "STATE:LEVEL:FILE"; none when the value is not of that form.</summary>
+    public static LevelScreenTour? Parse(string value) =>
+        value.Split(':', 3) is [var state, var level, var file] && int.TryParse(level, out var number) && number > 0
+            ? new LevelScreenTour(state, number, file)
+            : null;
+
+    public bool OpenFirstScene(Runtime runtime)
+    {
+        GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
+        if (state == "outoflives")
+            ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
+        runtime.Scenes.Load(GameScenes.Match3Scene);
+        return true;
+    }
+
+    public void BeforeFrame(int frameNumber, RaylibWindow window)
+    {
+        frame++;
+        if (shot)
+        {
+            IsDone = true;
+            return;
+        }
+        if (GameModeMatch3.Instance is not { IsLoaded: true } mode || frame < SettleFrames)
+            return;
+        if (state == "flying" && acted && readyFrame < 0 && frame - actedFrame > RetryFrames && mode.MovesInProgress == 0)
+            acted = false;
+        if (!acted)
+        {
+            acted = true;
+            actedFrame = frame;
+            Act(mode);
+            Log.Info($"[LevelScreenTour] Level {level}: bringing the screen to '{state}'");
+        }
+        if (state == "win" && EndGameManager.Instance is { DoSkip: false, Machine.CurrentState: FanfareEndGameState } manager)
+            manager.SkipFanfare();
+        if (readyFrame < 0 && IsThere())
+            readyFrame = frame;
+        if (readyFrame >= 0 && frame >= readyFrame + Wait())
+        {
+            window.RequestScreenshot(screenshot);
+            shot = true;
+            Log.Info($"[LevelScreenTour] Level screen shot: {state}");
+        }
+        else if (frame > 2400)
+        {
+            Log.Error($"[LevelScreenTour] The screen never reached '{state}'");
+            IsDone = true;
+        }
+    }
+
+    private void Act(GameModeMatch3 mode)
+    {
+        switch (state)
+        {
+            case "flying":
+                SwapFirstMatch();
+                break;
+            case "win":
+                foreach (var goal in mode.Config!.Goals)
+                    GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
+                break;
+            case "continue" or "lose" or "outoflives":
+                while (mode.GetMovesRemaining() > 0)
+                    mode.OnMove();
+                break;
+            case "settings":
+                InGameSettingsMenuController.Instance?.OnOpenSettings();
+                break;
+        }
+    }
+
+    private bool IsThere()
+    {
+        var endState = EndGameManager.Instance?.Machine?.CurrentState;
+        switch (state)
+        {
+            case "flying":
+                return FlyToUIParent.Instance?.Transform.Children.Select(c => c.GameObject.GetComponent<FlyToGoalUI>()).Any(f => f is not null && f.CurrentState == FlyToGoalUI.AnimationState.MOVING) == true;
+            case "win":
+                return LevelCompleteDialog.Instance is { IsDialogShowing: true };
+            case "continue":
+                return endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
+            case "lose" or "outoflives":
+                if (endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true } offer)
+                    offer.Dialog.OnCancel();
+                if (state == "outoflives" && endState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true } retry)
+                    retry.Dialog.OnTryAgain();
+                return state == "lose" ? endState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true }
+                    : endState is ShowOutOfLivesDialogEndGameState { Dialog.IsDialogShowing: true };
+            default:
+                return state != "settings" || InGameSettingsMenuController.Instance is { IsOpen: true };
+        }
+    }
+
+    private int Wait() => state == "flying" ? 3 : 24;
+
+    private static bool HasGoalCell(Piece piece) => LevelGoalsUI.Instance?.GetGoalUI(GoalsManager.GetPieceGoal(piece.GetPieceType())) is not null;
+
+    private static void SwapFirstMatch()
+    {
+        if (Board.Instance is not { } board || MatchCalculator.Instance is not { } matcher || HandlePlayerClicks.Instance is not Match3HandlePlayerClicks input)
+            return;
+        foreach (var tile in board.GetAllTiles())
+            foreach (var next in new[] { board.GetTile(tile.BoardPos + new GridPos(1, 0)), board.GetTile(tile.BoardPos + new GridPos(0, 1)) })
+            {
+                if (next?.Piece is null || tile.Piece is null || !tile.Piece.IsColorPiece() || !next.Piece.IsColorPiece()
+                    || (!HasGoalCell(tile.Piece) && !HasGoalCell(next.Piece)))
+                    continue;
+                SwappingPieceState.Swap(tile, next);
+                var matches = matcher.CalcMatchesIncluding([next, tile]).Count > 0;
+                SwappingPieceState.Swap(tile, next);
+                if (matches)
+                {
+                    input.Swap(tile, next);
+                    return;
+                }
+            }
+    }
+}

@@ -1,0 +1,40 @@
+using App.Tests.Support;
+
+namespace App.Tests;
+
+/// <summary>The level screen in a window, brought to each of its states by the level-screen driver and shot.</summary>
+public sealed class LevelScreenWindowTests : IDisposable
+{
+    /// <summary>The fashion subsystem's known complaint at start-up, not the level screen's.</summary>
+    private const string FashionConfigNotice = "String is null or empty: FashionConfig";
+
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-level-screen-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("start", 20)]
+    [InlineData("flying", 20)]
+    [InlineData("win", 12)]
+    [InlineData("continue", 20)]
+    [InlineData("lose", 20)]
+    [InlineData("settings", 20)]
+    [InlineData("outoflives", 12)]
+    public void The_level_screen_reaches_its_state_and_is_shot(string state, int level)
+    {
+        var screenshot = RepositoryPaths.Screenshot("LevelScreen_" + state);
+        File.Delete(screenshot);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "3000", "--level-screen", $"{state}:{level}:{screenshot}", "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("[LevelScreenTour] Level screen shot: " + state, log);
+        Assert.DoesNotContain(log.Split('\n'), line => line.Contains(" ERROR ") && !line.Contains(FashionConfigNotice));
+        Assert.True(PngImage.Read(screenshot).DistinctColours() > 40, "the level screen looks blank");
+    }
+}

@@ -1,0 +1,212 @@
+using Common;
+using Engine.Logging;
+using Match3;
+using Platform.Store;
+
+namespace Game.Tests.Match3;
+
+/// <summary>The end of a lost level as the player meets it: the continue offer and its prices, the free continue, the
+/// shop and its store purchases, giving up, trying again, and running out of lives.</summary>
+public sealed class ContinueFlowTests
+{
+    private const string FreeViews = global::Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT;
+
+    [Theory]
+    [InlineData(3, 0, 0, 0, 0)]
+    [InlineData(3, 1, 0, 1, 0)]
+    [InlineData(3, 2, 0, 2, 0)]
+    [InlineData(3, 7, 0, 2, 0)]
+    [InlineData(3, 2, 1, 1, 1)]
+    [InlineData(3, 4, 3, 2, 2)]
+    [InlineData(3, 3, 1, 2, 1)]
+    [InlineData(1, 5, 2, 0, 0)]
+    public void Each_attempt_takes_its_entry_and_later_attempts_the_last(int entries, int retries, int offerRetries, int a, int b) =>
+        Assert.Equal((a, b), ShowContinueDialogEndGameState.AttemptIndexesFor(entries, retries, offerRetries));
+
+    /// <summary>The first continue of a new player is free; the next ones cost the price of their attempt.</summary>
+    [Fact]
+    public void Free_continues_stop_at_their_count_and_later_continues_charge_more_each_time()
+    {
+        using var level = new LevelScreenFixture(before: p => p.SetInt(Common.StatDescriptions.NUM_COINS, 10000));
+        var spent = new List<int>();
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            var offer = level.LoseToContinueOffer();
+            var before = level.Progression.GetNumCoins();
+            Assert.Equal(attempt == 0, offer.IsFreeContinueFromOffer);
+            offer.Dialog!.OnContinue();
+            Assert.Null(EndGameManager.Instance);
+            Assert.Equal(ShowContinueDialogEndGameState.MOVES_TO_RESTORE, level.Mode.GetMovesRemaining());
+            spent.Add(before - level.Progression.GetNumCoins());
+            level.Host.Step();
+        }
+
+        Assert.Equal([0, 1500, 2500, 2500], spent);
+        Assert.Equal(1, level.Progression.GetInt(FreeViews));
+        Assert.Equal(4, level.Mode.RetryCount);
+    }
+
+    [Fact]
+    public void A_second_click_while_the_continue_is_answered_adds_the_moves_and_spends_the_coins_once()
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 2000));
+        var dialog = level.LoseToContinueOffer().Dialog!;
+
+        dialog.OnContinue();
+        dialog.OnContinue();
+        dialog.OnCancel();
+        level.Host.Step(5);
+
+        Assert.Equal(5, level.Mode.GetMovesRemaining());
+        Assert.Equal(1100, level.Progression.GetNumCoins());
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Continued with 5 more moves"));
+        Assert.Empty(level.Progression.HandOvers.Skip(1));
+    }
+
+    [Fact]
+    public void Too_few_coins_open_the_shop_spend_nothing_and_closing_it_gives_the_offer_back()
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 100));
+        var offer = level.LoseToContinueOffer();
+
+        offer.Dialog!.OnContinue();
+        var shop = Assert.IsType<ShowShopEndGameState>(level.EndState);
+        Assert.True(shop.Shop!.IsDialogShowing);
+        Assert.Equal((100, 0), (level.Progression.GetNumCoins(), level.Mode.GetMovesRemaining()));
+
+        shop.Shop.Close();
+        level.Host.Step(20);
+        Assert.Same(offer, level.EndState);
+        Assert.True(offer.Dialog!.IsDialogShowing);
+        Assert.False(offer.Dialog.IsBusy);
+        offer.Dialog.OnCancel();
+        Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
+        Assert.Equal(100, level.Progression.GetNumCoins());
+    }
+
+    public static TheoryData<PurchaseOutcome?, bool, int> StoreAnswers() => new()
+    {
+        { null, true, 100 + 1200 },
+        { null, false, 100 },
+        { PurchaseOutcome.Failed, false, 100 },
+        { PurchaseOutcome.TimedOut, false, 100 },
+    };
+
+    /// <summary>The shop's coin pack through the store's confirm sheet: only an approved purchase changes the coins, and
+    /// the continue offer is still there and usable afterwards.</summary>
+    [Theory]
+    [MemberData(nameof(StoreAnswers))]
+    public void A_coin_pack_bought_in_the_shop_pays_only_when_the_store_approves(PurchaseOutcome? forced, bool approve, int coins)
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 100));
+        var store = (LocalStore)level.Purchases.Store;
+        store.ForcedOutcome = forced;
+        level.LoseToContinueOffer().Dialog!.OpenShop();
+        var shop = ((ShowShopEndGameState)level.EndState!).Shop!;
+        var sheet = StoreConfirmSheetOf(level);
+
+        shop.Buy(StoreCatalogue.CoinPacks[0]);
+        shop.Buy(StoreCatalogue.CoinPacks[1]);
+        if (forced is null)
+        {
+            Assert.True(sheet.IsShowing);
+            sheet.Answer(approve);
+        }
+        level.RunUntil(() => !shop.IsPurchasing, "the purchase was never answered");
+
+        Assert.Equal(coins, level.Progression.GetNumCoins());
+        Assert.Equal(0, level.Mode.GetMovesRemaining());
+        Assert.Empty(store.UnfinishedReceipts());
+        Assert.False(sheet.IsShowing);
+        shop.Close();
+        level.Host.Step(20);
+        Assert.IsType<ShowContinueDialogEndGameState>(level.EndState);
+    }
+
+    [Fact]
+    public async Task A_purchase_paid_but_not_delivered_is_delivered_once_after_a_restart()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "cc-store-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var paid = new LocalStore(data, new NeverAnswered()) { ForcedOutcome = PurchaseOutcome.Approved };
+            var receipt = (await paid.PurchaseAsync(StoreCatalogue.CoinPacks[2].Product)).Receipt!;
+
+            using var level = new LevelScreenFixture(before: Paid(coins: 0));
+            var restarted = new StorePurchases(new LocalStore(data, new NeverAnswered()));
+
+            Assert.Equal(1, restarted.FinishUnfinished());
+            Assert.Equal(0, restarted.FinishUnfinished());
+            Assert.Equal(StoreCatalogue.CoinPacks[2].Coins, level.Progression.GetNumCoins());
+            Assert.Empty(new LocalStore(data, new NeverAnswered()).UnfinishedReceipts());
+            Assert.Contains(receipt.Id, File.ReadAllText(Path.Combine(data, "store", LocalStore.ReceiptsFile)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void With_no_life_left_try_again_opens_out_of_lives_and_dismissing_it_returns_to_try_again()
+    {
+        using var level = new LevelScreenFixture(before: p => { Paid(coins: 0)(p); p.UpdateLives(-p.GetNumLives(), "test", "test", ""); });
+        level.LoseToContinueOffer().Dialog!.OnCancel();
+        var tryAgain = Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
+
+        tryAgain.Dialog!.OnTryAgain();
+        var outOfLives = Assert.IsType<ShowOutOfLivesDialogEndGameState>(level.EndState);
+        Assert.True(outOfLives.Dialog!.IsDialogShowing);
+        outOfLives.Dialog.Refill();
+        Assert.IsType<ShowShopEndGameState>(level.EndState);
+        Assert.Equal(0, level.Progression.GetNumLives());
+        ((ShowShopEndGameState)level.EndState!).Shop!.Close();
+        level.Host.Step(20);
+        Assert.Same(outOfLives, level.EndState);
+        outOfLives.Dialog.Dismiss();
+
+        Assert.Same(tryAgain, level.EndState);
+        Assert.True(tryAgain.Dialog!.IsDialogShowing);
+        level.Progression.UpdateLives(1, "test", "test", "");
+        tryAgain.Dialog.OnTryAgain();
+        level.Host.Step(5);
+
+        Assert.Null(EndGameManager.Instance);
+        Assert.Equal(level.Mode.GetTotalMoves(), level.Mode.GetMovesRemaining());
+        Assert.Equal(0, level.Progression.GetNumLives());
+        Assert.Equal(1, level.Mode.ReloadCount);
+        level.RunUntil(() => level.Input.State == Match3HandlePlayerClicks.InputState.NONE, "the input stayed disabled after the retry");
+    }
+
+    [Fact]
+    public void Quitting_from_the_try_again_dialog_leaves_once_and_hands_the_level_over_once()
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 0));
+        level.LoseToContinueOffer().Dialog!.OnCancel();
+        var tryAgain = (ShowTryAgainDialogEndGameState)level.EndState!;
+
+        tryAgain.Dialog!.OnCancel();
+        tryAgain.Dialog!.OnCancel();
+        tryAgain.Dialog!.OnTryAgain();
+        level.Host.Step(30);
+
+        Assert.Single(level.Progression.HandOvers);
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
+        Assert.Equal(0, level.Mode.ReloadCount);
+    }
+
+    /// <summary>A player past the free continue, with the given coins.</summary>
+    private static Action<CountingProgression> Paid(int coins) => p =>
+    {
+        p.SetInt(Common.StatDescriptions.NUM_COINS, coins);
+        p.SetInt(FreeViews, LevelFlowPrefabs.FreeContinuesPerPlayer);
+    };
+
+    private static StoreConfirmSheet StoreConfirmSheetOf(LevelScreenFixture level) =>
+        level.Runtime.Singletons.Get<StoreConfirmSheet>()!;
+
+    private sealed class NeverAnswered : IPurchaseConfirmer
+    {
+        public Task<bool> ConfirmAsync(StoreProduct product, CancellationToken cancellation) => new TaskCompletionSource<bool>().Task;
+    }
+}

@@ -1,0 +1,220 @@
+using Common;
+using Engine;
+using Engine.Input;
+using Engine.Logging;
+using Match3;
+
+namespace Game.Tests.Match3;
+
+/// <summary>The level screen around the board: the HUD's moves, goals and score, pieces flying into their goal, the
+/// settings menu on the back key, and the board's shake.</summary>
+public sealed class LevelScreenTests
+{
+    [Fact]
+    public void The_hud_shows_the_moves_the_goals_left_and_the_score()
+    {
+        using var level = new LevelScreenFixture();
+        level.Host.Step();
+        var hud = level.Scene.Hud!.Canvas.GameObject;
+        var moves = hud.GetComponentInChildren<MovesRemainingUI>()!;
+        var goal = Assert.Single(LevelGoalsUI.Instance!.GoalDisplays);
+
+        Assert.Equal("20", moves.Text!.Text);
+        Assert.Equal(GoalsManager.GoalType.GEMS_BLUE, goal.GoalType);
+        Assert.Equal("10", goal.Text!.Text);
+        Assert.Equal("0", hud.GetComponentInChildren<LevelScoreUI>()!.Text!.Text);
+
+        level.Mode.OnMove();
+        GoalsManager.Instance!.Increment(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 10);
+        InGameStats.Instance!.StatsCache.Increment(global::Match3.StatDescriptions.GetPieceMatchedStat(Piece.PieceType.BLUE), 3);
+        level.Host.Step();
+
+        Assert.Equal("19", moves.Text.Text);
+        Assert.False(goal.Text.Enabled);
+        Assert.True(goal.Checkmark!.GameObject.ActiveSelf);
+        Assert.Equal("30", hud.GetComponentInChildren<LevelScoreUI>()!.Text!.Text);
+    }
+
+    [Fact]
+    public void Gems_of_a_goal_leave_their_tile_a_tenth_of_a_second_apart_and_count_only_when_they_arrive()
+    {
+        using var level = new LevelScreenFixture();
+        var spawner = FlyingPieceUISpawner.Instance!;
+        var tile = level.Board.GetTile(2, 2)!;
+        var cell = LevelGoalsUI.Instance!.GetGoalUI(GoalsManager.GoalType.GEMS_BLUE)!;
+
+        for (var i = 0; i < 3; i++)
+            spawner.NotifyMatch(Piece.PieceType.BLUE, tile);
+        level.Host.Step();
+        Assert.Equal(1, Flying(level));
+        level.Host.Step(6);
+        Assert.Equal(2, Flying(level));
+        Assert.Equal(0, GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 0));
+        Assert.True(FlyToUIParent.Instance!.HasChildren());
+
+        level.RunUntil(() => !FlyToUIParent.Instance.HasChildren(), "the pictures never arrived");
+        Assert.Equal(3, GoalsManager.Instance.GetCurrentVal(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 0));
+        Assert.Equal(3, cell.Flourishes);
+    }
+
+    [Fact]
+    public void After_the_end_of_level_starts_no_picture_flies_and_after_a_continue_they_fly_again()
+    {
+        using var level = new LevelScreenFixture();
+        var spawner = FlyingPieceUISpawner.Instance!;
+        var tile = level.Board.GetTile(2, 2)!;
+
+        spawner.OnEndGameSequenceStart();
+        spawner.NotifyMatch(Piece.PieceType.BLUE, tile);
+        level.Host.Step(30);
+        Assert.Equal(0, Flying(level));
+        Assert.Equal(0, GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 0));
+
+        spawner.OnResumeGame();
+        spawner.NotifyMatch(Piece.PieceType.BLUE, tile);
+        level.Host.Step();
+        Assert.Equal(1, Flying(level));
+    }
+
+    [Fact]
+    public void A_matched_goal_gem_flies_while_a_gem_of_no_goal_counts_at_once()
+    {
+        using var level = new LevelScreenFixture();
+        var routing = PieceCollectionManager.Instance!;
+        var tile = level.Board.GetTile(1, 1)!;
+
+        routing.NofityMatch(new PieceInfo { PieceType = Piece.PieceType.GREEN }, tile, tile.Transform.Position);
+        routing.NofityMatch(new PieceInfo { PieceType = Piece.PieceType.BLUE }, tile, tile.Transform.Position);
+        level.Host.Step();
+
+        Assert.Equal(1, GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_GREEN, Piece.PieceType.GREEN, 0));
+        Assert.Equal(1, Flying(level));
+    }
+
+    [Fact]
+    public void The_back_key_opens_the_settings_menu_and_pauses_the_board_and_again_closes_it()
+    {
+        using var level = new LevelScreenFixture();
+        var menu = InGameSettingsMenuController.Instance!;
+
+        level.Pointer.TapKey(Key.Escape);
+        level.Host.Step();
+        Assert.True(menu.IsOpen);
+        var tile = level.Board.GetTile(2, 2)!;
+        level.Pointer.Press(level.ScreenOf(tile));
+        level.Host.Step();
+        level.Pointer.Release();
+        level.Host.Step();
+        Assert.Equal(Match3HandlePlayerClicks.InputState.NONE, level.Input.State);
+
+        level.Pointer.TapKey(Key.Escape);
+        level.Host.Step();
+        Assert.False(menu.IsOpen);
+        level.Pointer.Press(level.ScreenOf(tile));
+        level.Host.Step();
+        Assert.Equal(Match3HandlePlayerClicks.InputState.DRAGGING, level.Input.State);
+    }
+
+    [Fact]
+    public void Quit_in_the_settings_menu_asks_first_then_leaves_the_level_once_without_results()
+    {
+        using var level = new LevelScreenFixture();
+        var menu = InGameSettingsMenuController.Instance!;
+        menu.OnOpenSettings();
+
+        menu.OnClickQuit();
+        Assert.True(menu.IsQuitPanelShown);
+        menu.OnConfirmQuit();
+        menu.OnConfirmQuit();
+        level.Pointer.TapKey(Key.Escape);
+        level.Host.Step(60);
+
+        Assert.Empty(level.Progression.HandOvers);
+        Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
+    }
+
+    [Fact]
+    public void Bombs_and_the_hammer_shake_the_board()
+    {
+        using var level = new LevelScreenFixture();
+        var shaker = level.Board.BoardView!.Shaker!;
+
+        level.Board.GetTile(2, 2)!.Piece!.SetPieceType(Piece.PieceType.BOMB);
+        level.Host.Step();
+        level.Tap(level.Board.GetTile(2, 2)!);
+        level.RunUntil(() => shaker.IsShaking, "the bomb did not shake the board", 300);
+    }
+
+    [Fact]
+    public void New_pieces_are_drawn_only_below_their_columns_top_edge_until_they_are_inside_the_board()
+    {
+        using var level = new LevelScreenFixture(20, shippedLevels: true);
+        var view = level.Board.BoardView!;
+        var clipped = 0;
+        foreach (var tile in level.Board.GetAllTiles().Where(t => t.BoardPos.Y >= 6 && !t.IsMissingTile).Take(12))
+            tile.Piece?.OnBroken(false, Piece.PieceType.NONE, null, null);
+
+        level.Host.RunUntil(() =>
+        {
+            foreach (var child in view.PiecesParent.Children)
+            {
+                var mask = child.GameObject.GetComponent<Engine.Rendering.SpriteMask>();
+                if (mask is not { Enabled: true, WorldRect: { } area })
+                    continue;
+                clipped++;
+                Assert.True(child.Position.Y > area.Bottom - view.TileHeight, "a piece inside the board is still clipped");
+                Assert.All(child.GameObject.GetComponentsInChildren<Engine.Rendering.Renderer>(), r => Assert.Equal(Engine.Rendering.SpriteMaskInteraction.VisibleInsideMask, r.MaskInteraction));
+            }
+            return WaitForRestEndGameState.IsBoardAtRest() && level.Host.Runtime.Time.FrameCount > 30;
+        }, 3000, "the board did not refill");
+
+        Assert.True(clipped > 0, "no entering piece was clipped");
+        Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
+    }
+
+    [Fact]
+    public void The_intro_runs_its_waiting_actions_once_and_again_after_a_replay()
+    {
+        using var level = new LevelScreenFixture();
+        var intro = AnimateBoard.Instance!;
+        var runs = 0;
+        intro.AddListener(() => runs++);
+
+        intro.OnAnimateBoardDone();
+        intro.OnAnimateBoardDone();
+        Assert.Equal(1, runs);
+        intro.Redo();
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+
+        Assert.Equal(2, runs);
+        Assert.True(intro.HasBoardBeenShown());
+        Assert.Equal(1f, intro.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData("HIDETOP", 260f, 0f)]
+    [InlineData("HIDEBOTTOM", 0f, -260f)]
+    public void Hiding_one_half_of_the_level_ui_slides_it_off_and_showing_brings_it_back(string trigger, float topShift, float bottomShift)
+    {
+        using var level = new LevelScreenFixture();
+        var view = level.Board.BoardView!;
+        var animator = level.Scene.Hud!.Canvas.GameObject.GetComponent<LevelHudAnimator>()!;
+        var (top, bottom) = (animator.Top!.AnchoredPosition, animator.Bottom!.AnchoredPosition);
+
+        if (trigger == "HIDETOP")
+            view.HideTopUI();
+        else
+            view.HideBottomUI();
+        level.Host.Step(30);
+        Assert.Equal(top.Y + topShift, animator.Top.AnchoredPosition.Y, 1);
+        Assert.Equal(bottom.Y + bottomShift, animator.Bottom.AnchoredPosition.Y, 1);
+
+        view.ShowTopUI();
+        view.ShowBottomUI();
+        level.Host.Step(30);
+        Assert.Equal((top, bottom), (animator.Top.AnchoredPosition, animator.Bottom.AnchoredPosition));
+    }
+
+    private static int Flying(LevelScreenFixture level) =>
+        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false });
+}
