@@ -18,6 +18,7 @@ public static class UiParts
         var root = new GameObject(runtime, name, parent);
         var canvas = root.AddComponent<Engine.UI.Canvas>(c => c.SortingOrder = sortingOrder);
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = new Vector2(540, 960); s.MatchWidthOrHeight = 1; });
+        ScreenFit.Clamp(root);
         root.AddComponent<GraphicRaycaster>();
         return canvas;
     }
