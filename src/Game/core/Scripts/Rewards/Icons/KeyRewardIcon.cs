@@ -1,0 +1,6 @@
+using Common;
+
+public class KeyRewardIcon : QuantityRewardIcon
+{
+    public override Type GetRewardType() => typeof(KeyReward);
+}
