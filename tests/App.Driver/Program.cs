@@ -10,6 +10,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
     .Value("--resize-tour", "PREFIX", "resize the window wide and tall on the menu and in level 1; screenshots PREFIX_menu_wide, _menu_tall, _level_tall, _level_wide", v => Add(new ResizeTour(v)))
+    .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
     .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n)),

@@ -38,7 +38,7 @@ public static class GameScenes
     }
 
     /// <summary>The menu art at its own aspect, scaled up to cover the canvas whatever the window's shape.</summary>
-    internal static RectTransform Backdrop(Canvas canvas)
+    public static RectTransform Backdrop(Canvas canvas)
     {
         var rect = UiParts.Rect("Background", canvas, 0, 0, ScreenFit.DesignWidth, ScreenFit.DesignWidth * 16 / 9);
         UiParts.Art(rect, "art/backgrounds/menu_background", ImageType.Simple).RaycastTarget = false;

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The game's reward icon templates: coins, lives, unlimited lives and keys, each a picture with its amount underneath.</summary>
+/// <summary>The game's reward icon templates: coins, lives, unlimited lives and keys, each a picture with its amount or length underneath.</summary>
 public static class GameRewardIcons
 {
     public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
@@ -34,7 +34,8 @@ public static class GameRewardIcons
     private static T Make<T>(RectTransform parent, string picture, out RectTransform rect) where T : RewardIcon, new()
     {
         rect = UiParts.Rect(typeof(T).Name, parent, 0, 0, parent.Size.X, parent.Size.Y);
-        var image = UiParts.Icon(rect, picture, 0, 0, MathF.Min(parent.Size.X, parent.Size.Y));
+        var side = MathF.Min(parent.Size.X, parent.Size.Y);
+        var image = UiParts.Icon(rect, picture, 0, side * 0.1f, side * 0.8f);
         var icon = rect.GameObject.AddComponent<T>();
         icon.IconImage = image;
         return icon;
@@ -43,6 +44,6 @@ public static class GameRewardIcons
     private static TextElement Caption(RectTransform icon, string name)
     {
         var size = icon.SizeDelta;
-        return UiParts.Label(UiParts.Rect(name, icon, size.X * 0.25f, -size.Y * 0.36f, size.X * 0.9f, size.Y * 0.34f), "", size.Y * 0.28f);
+        return UiParts.Label(UiParts.Rect(name, icon, 0, -size.Y * 0.42f, size.X * 1.2f, size.Y * 0.3f), "", size.Y * 0.26f);
     }
 }
