@@ -8,7 +8,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>A screen with every presentation control on it: reward icons, switches, timers, icons by key, a centred grid, a tooltip,
-/// a counting label and images by address with their counts.</summary>
+/// a counting label in a style by key and images by address with their counts.</summary>
 public sealed class GalleryScene : Component
 {
     public const string Key = "Gallery";
@@ -22,7 +22,7 @@ public sealed class GalleryScene : Component
         var canvas = UiParts.Canvas(runtime, "Gallery", 0);
         GameScenes.Backdrop(canvas);
         var gallery = canvas.GameObject.AddComponent<GalleryScene>();
-        UiParts.Label(UiParts.Rect("Title", canvas, 0, 430, 480, 60), "Presentation kit", 40);
+        UiParts.Label(UiParts.Rect("Title", canvas, 0, 430, 480, 60), "Presentation kit", 40).GameObject.AddComponent<OstraText>(t => t.FontKey = "title");
         RewardIcons(Panel(canvas, "Reward icons", 300, 150));
         gallery.Switch = Switches(Panel(canvas, "Switches and timers", 130, 130));
         IconsByKey(Panel(canvas, "Icons by key", -20, 110));
@@ -140,6 +140,7 @@ public sealed class GalleryScene : Component
     private static TextElement Counter(GalleryScene gallery, RectTransform panel)
     {
         var counting = UiParts.Label(UiParts.Rect("Counting", panel, -120, 2, 220, 40), "", 30);
+        FontsManager.Instance?.GetFont("reward_amount")?.Apply(counting, withGradient: false);
         var counter = gallery.GameObject.AddComponent<AnimatedNumberCounter>(c => c.Duration = 1f);
         gallery.StartRoutine(counter.CountText(counting, 0, 250, "+{0} coins"));
         UiParts.Icon(panel, "art/icons/coin", 60, 2, 44);

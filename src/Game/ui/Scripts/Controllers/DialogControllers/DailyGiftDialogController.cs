@@ -29,7 +29,7 @@ public class DailyGiftDialogController : BasePopupDialogController
         var background = backdrop.GameObject.AddComponent<Button>();
         var frame = UiParts.Rect("Frame", content, 0, 0, 440, 520);
         UiParts.Art(frame, "art/ui/dialog_frame");
-        UiParts.Label(UiParts.Rect("Title", frame, 0, 212, 360, 60), "Daily Gift", 38, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Title", frame, 0, 212, 360, 60), "Daily Gift", 38, colour: Color.White).GameObject.AddComponent<OstraText>(t => t.FontKey = "dialog_title");
         var glow = UiParts.Rect("Glow", frame, 0, 60, 220, 220);
         UiParts.Art(glow, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         GiftIcon(glow);
