@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace App.Driver;
 
-/// <summary>A screen with every presentation control on it: reward icons, switches, timers, icons by key, a centred grid, a tooltip,
+/// <summary>A screen with every presentation control on it: a generated gradient, reward icons, switches, timers, icons by key, a centred grid, a tooltip,
 /// a counting label in a style by key and images by address with their counts.</summary>
 public sealed class GalleryScene : Component
 {
@@ -22,6 +22,7 @@ public sealed class GalleryScene : Component
         var canvas = UiParts.Canvas(runtime, "Gallery", 0);
         GameScenes.Backdrop(canvas);
         var gallery = canvas.GameObject.AddComponent<GalleryScene>();
+        TitleGradient(UiParts.Rect("TitleGradient", canvas, 0, 430, 500, 64));
         UiParts.Label(UiParts.Rect("Title", canvas, 0, 430, 480, 60), "Presentation kit", 40).GameObject.AddComponent<OstraText>(t => t.FontKey = "title");
         RewardIcons(Panel(canvas, "Reward icons", 300, 150));
         gallery.Switch = Switches(Panel(canvas, "Switches and timers", 130, 130));
@@ -35,6 +36,15 @@ public sealed class GalleryScene : Component
     {
         if (Counts is not null && AddressableReferenceManager.Instance is { } images)
             Counts.Text = $"images counted by address: coin {images.ReferenceCount("art/icons/coin")}, key {images.ReferenceCount("art/icons/key")}";
+    }
+
+    private static void TitleGradient(RectTransform rect)
+    {
+        rect.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        var gradient = new ColorGradient();
+        gradient.ColorKeys.AddRange([(Color.FromHex("#FFB3D9"), 0f), (Color.FromHex("#FFFFFF"), 0.5f), (Color.FromHex("#C9B8FF"), 1f)]);
+        gradient.AlphaKeys.AddRange([(0, 0f), (230, 0.5f), (0, 1f)]);
+        rect.GameObject.AddComponent<GeneratedGradientSprite>().SetGradient(gradient, GradientTextureConfig.Style.Horizontal, 64);
     }
 
     private static RectTransform Panel(Canvas canvas, string heading, float y, float height)
