@@ -8,7 +8,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>A screen with every presentation control on it: a generated gradient, reward icons, switches, timers, icons by key, a centred grid, a tooltip,
-/// a counting label in a style by key and images by address with their counts.</summary>
+/// a flying coin, a counting label in a style by key and images by address with their counts.</summary>
 public sealed class GalleryScene : Component
 {
     public const string Key = "Gallery";
@@ -16,6 +16,9 @@ public sealed class GalleryScene : Component
     public ToggleSwitch? Switch { get; private set; }
     public ClickTooltip? Tooltip { get; private set; }
     public TextElement? Counts { get; private set; }
+    public RectTransform? FlightStart { get; private set; }
+    public RectTransform? FlightTarget { get; private set; }
+    public bool Landed { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -29,6 +32,7 @@ public sealed class GalleryScene : Component
         IconsByKey(Panel(canvas, "Icons by key", -20, 110));
         gallery.Tooltip = GridAndTooltip(Panel(canvas, "Centred grid and tooltip", -215, 260));
         gallery.Counts = Counter(gallery, Panel(canvas, "Count text and images by address", -410, 120));
+        gallery.FlightStart = UiParts.Rect("FlightStart", canvas, -180, 285, 80, 80);
         return canvas.GameObject;
     }
 
@@ -53,6 +57,15 @@ public sealed class GalleryScene : Component
         UiParts.Art(panel, "art/ui/panel");
         UiParts.Label(UiParts.Rect("Heading", panel, 0, height / 2 - 20, 460, 30), heading, 22);
         return panel;
+    }
+
+    /// <summary>A coin icon flies from the reward row to the coin of the bottom panel.</summary>
+    public void FlyCoin()
+    {
+        if (FlightStart is null || FlightTarget is null || RewardsManager.Instance?.CreateRewardIcon(new CoinsReward { Quantity = 1 }, FlightStart) is not { } coin)
+            return;
+        coin.HideText();
+        coin.FlyTo(FlightTarget.Transform, _ => Landed = true).MoveSpeed = 300;
     }
 
     private static void RewardIcons(RectTransform panel)
@@ -153,7 +166,7 @@ public sealed class GalleryScene : Component
         FontsManager.Instance?.GetFont("reward_amount")?.Apply(counting, withGradient: false);
         var counter = gallery.GameObject.AddComponent<AnimatedNumberCounter>(c => c.Duration = 1f);
         gallery.StartRoutine(counter.CountText(counting, 0, 250, "+{0} coins"));
-        UiParts.Icon(panel, "art/icons/coin", 60, 2, 44);
+        gallery.FlightTarget = UiParts.Icon(panel, "art/icons/coin", 60, 2, 44).RectTransform;
         UiParts.Icon(panel, "art/icons/key", 120, 2, 44);
         return UiParts.Label(UiParts.Rect("Counts", panel, 0, -34, 440, 24), "", 18, bold: false);
     }

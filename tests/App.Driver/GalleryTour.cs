@@ -8,7 +8,7 @@ using Engine.Logging;
 namespace App.Driver;
 
 /// <summary>For window tests (--gallery PREFIX): once the game's managers run and the menu has settled, opens the gallery of presentation controls,
-/// shoots PREFIX_gallery.png, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png. Logs "[Gallery] done".</summary>
+/// shoots PREFIX_gallery.png, flies a coin, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png while a coin flies. Logs "[Gallery] done" once the coin has landed.</summary>
 public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -37,9 +37,10 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 runtime.Scenes.Load(GalleryScene.Key);
                 Next(Stage.Gallery);
                 break;
-            case Stage.Gallery when frames == ShowFrames && Gallery() is { Switch: { } toggle, Tooltip: { TooltipTrigger: { } trigger } }:
+            case Stage.Gallery when frames == ShowFrames && Gallery() is { Switch: { } toggle, Tooltip: { TooltipTrigger: { } trigger } } gallery:
                 window.RequestScreenshot(screenshotPrefix + "_gallery.png");
                 Log.Info($"[Gallery] shown; switch on: {toggle.IsOn}");
+                gallery.FlyCoin();
                 input.Tap(PointerScript.Centre(toggle));
                 input.Tap(PointerScript.Centre(trigger));
                 Next(Stage.Tapped);
@@ -48,8 +49,8 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 window.RequestScreenshot(screenshotPrefix + "_gallery_tapped.png");
                 Log.Info($"[Gallery] tapped; switch on: {toggle.IsOn}, tooltip showing: {tooltip.Bubble!.GameObject.ActiveSelf}");
                 break;
-            case Stage.Tapped when frames == ShowFrames / 2 + 3:
-                Log.Info("[Gallery] done");
+            case Stage.Tapped when frames == ShowFrames * 2 && Gallery() is { } gallery:
+                Log.Info($"[Gallery] done; coin landed: {gallery.Landed}");
                 Next(Stage.Done);
                 break;
         }

@@ -26,7 +26,7 @@ public sealed class GalleryWindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "Cannot find icon for: no_such_icon", "[Gallery] shown; switch on: False", "[Gallery] tapped; switch on: True, tooltip showing: True", "[Gallery] done",
+            "Cannot find icon for: no_such_icon", "[Gallery] shown; switch on: False", "[Gallery] tapped; switch on: True, tooltip showing: True", "[Gallery] done; coin landed: True",
         ];
         var at = 0;
         foreach (var line in expected)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Common;
 using Engine;
 using Engine.Hosting;
@@ -73,5 +74,26 @@ public sealed class RewardIconTests : IDisposable
         Assert.True(glow.ActiveSelf);
         icon.RewardIconAnimatorStateHandler.OnStateExited(1);
         Assert.False(glow.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flying_icon_dips_below_the_straight_line_lands_on_its_destination_and_reports_once()
+    {
+        var canvas = slot.GetComponentInParent<Canvas>()!;
+        var target = UiParts.Rect("Target", canvas, 200, 300, 40, 40);
+        var icon = manager.CreateRewardIcon(new CoinsReward { Quantity = 5 }, slot)!;
+        var start = icon.RectTransform.CanvasPivot;
+        var landed = new List<RewardIcon>();
+
+        var flight = icon.FlyTo(target.Transform, landed.Add);
+        var frames = (int)MathF.Ceiling(flight.RunTime * 60);
+        host.Step(frames / 2);
+        var midway = icon.RectTransform.CanvasPivot;
+        host.Step(frames);
+
+        Assert.Equal(Vector2.Distance(start, target.CanvasPivot) / flight.MoveSpeed, flight.RunTime, 3);
+        Assert.True(midway.Y < (start.Y + target.CanvasPivot.Y) / 2, $"no dip at {midway}");
+        Assert.True(Vector2.Distance(target.CanvasPivot, icon.RectTransform.CanvasPivot) < 0.5f, $"landed at {icon.RectTransform.CanvasPivot}");
+        Assert.Equal([icon], landed);
     }
 }

@@ -85,6 +85,14 @@ public abstract class RewardIcon : Component
             Button.Interactable = enabled;
     }
 
+    /// <summary>Flies the icon to a destination; the completion gets the icon when it lands. The mover stays on the icon.</summary>
+    public FlyToUISimple FlyTo(Transform destination, Action<RewardIcon>? onComplete)
+    {
+        var flight = GameObject.GetOrAddComponent<FlyToUISimple>();
+        flight.Init(destination, () => onComplete?.Invoke(this), calcRuntime: true);
+        return flight;
+    }
+
     public void ShowIcon(bool doFlourish, SparkleType sparkleType)
     {
         if (sparkleType is SparkleType.GLOW or SparkleType.GLOW_AND_SPARKLE)
