@@ -26,8 +26,7 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible;
-        frames = stage == Stage.Menu && !menuSettled ? 0 : frames + 1;
+        frames = stage == Stage.Menu && !TourScenes.MenuSettled ? 0 : frames + 1;
         switch (stage)
         {
             case Stage.Menu when frames >= SettleFrames:
@@ -62,6 +61,5 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
         frames = 0;
     }
 
-    private static GalleryScene? Gallery() =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponent<GalleryScene>()).FirstOrDefault(found => found is not null);
+    private static GalleryScene? Gallery() => TourScenes.Find<GalleryScene>();
 }

@@ -36,9 +36,7 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
-            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
-        settled = menuSettled ? settled + 1 : 0;
+        settled = TourScenes.MenuSettled ? settled + 1 : 0;
         waited++;
         switch (stage)
         {
@@ -94,12 +92,11 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 
     private void Shoot(RaylibWindow window, string name)
     {
-        var canvas = Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponent<Canvas>()).FirstOrDefault(found => found is not null);
+        var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
         Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
     }
 
-    private static MainMenuScene? Menu() =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+    private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();
 }
