@@ -2,6 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
+// one window of this kit at a time: with the other window tests they load the shared machine enough to slow the game server
+[Collection("PresentationWindows")]
 public sealed class GalleryWindowTests : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
+[Collection("PresentationWindows")]
 public sealed class ScreenAdapterWindowTests : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
