@@ -43,6 +43,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
     public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);
 
+    /// <summary>Resizes the window, as a player dragging its border would.</summary>
+    public void Resize(int width, int height) => RaylibApi.SetWindowSize(width, height);
+
     /// <summary>Saves the next rendered frame as a PNG.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 

@@ -18,6 +18,7 @@ public static class UiParts
         var root = new GameObject(runtime, name, parent);
         var canvas = root.AddComponent<Engine.UI.Canvas>(c => c.SortingOrder = sortingOrder);
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = new Vector2(540, 960); s.MatchWidthOrHeight = 1; });
+        ScreenFit.Clamp(root);
         root.AddComponent<GraphicRaycaster>();
         return canvas;
     }
@@ -55,11 +56,12 @@ public static class UiParts
         });
     }
 
-    /// <summary>A picture at its own aspect, centred at (x, y), fitted into a square of the given size.</summary>
+    /// <summary>A picture at its own aspect, centred at (x, y), fitted into a square of the given size; counted by address while the game's managers run.</summary>
     public static Image Icon(Component parent, string address, float x, float y, float size)
     {
         var rect = Rect(System.IO.Path.GetFileName(address), parent, x, y, size, size);
-        var image = Art(rect, address, ImageType.Simple);
+        var image = AddressableUIImage.ShowCounted(rect, address) ?? Art(rect, address, ImageType.Simple);
+        image.Type = ImageType.Simple;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;

@@ -29,10 +29,10 @@ public class DailyGiftDialogController : BasePopupDialogController
         var background = backdrop.GameObject.AddComponent<Button>();
         var frame = UiParts.Rect("Frame", content, 0, 0, 440, 520);
         UiParts.Art(frame, "art/ui/dialog_frame");
-        UiParts.Label(UiParts.Rect("Title", frame, 0, 212, 360, 60), "Daily Gift", 38, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Title", frame, 0, 212, 360, 60), "Daily Gift", 38, colour: Color.White).GameObject.AddComponent<OstraText>(t => t.FontKey = "dialog_title");
         var glow = UiParts.Rect("Glow", frame, 0, 60, 220, 220);
         UiParts.Art(glow, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Icon(glow, "art/icons/coin", 0, 0, 130);
+        GiftIcon(glow);
         var amount = UiParts.Label(UiParts.Rect("Amount", frame, 0, -84, 360, 50), $"+{GiftCoins} coins", 36);
         var note = UiParts.Label(UiParts.Rect("Note", frame, 0, -128, 360, 34), "Come back tomorrow for more!", 20, bold: false);
         var claim = UiParts.Button(frame, "ClaimButton", "Claim", 0, -200, 260, "art/ui/button_green");
@@ -69,6 +69,16 @@ public class DailyGiftDialogController : BasePopupDialogController
     }
 
     /// <summary>Grants today's coins (once), closes the dialog and flies the coins to the counter.</summary>
+    /// <summary>The gift's coins as the game's reward icon (its amount is the dialog's own text below it).</summary>
+    private static void GiftIcon(RectTransform glow)
+    {
+        var slot = UiParts.Rect("GiftReward", glow, 0, 0, 130, 130);
+        if (RewardsManager.Instance?.CreateRewardIcon(new CoinsReward { Quantity = GiftCoins }, slot) is { } icon)
+            icon.HideText();
+        else
+            UiParts.Icon(slot, "art/icons/coin", 0, 0, 130);
+    }
+
     public void Claim()
     {
         if (!CanClaim || ProgressionHandler.Existing is not { } progression)

@@ -39,6 +39,12 @@ public static class GameScenes
         return panel;
     }
 
-    internal static RectTransform Backdrop(Canvas canvas) =>
-        UiParts.Art(UiParts.Stretched("Background", canvas), "art/backgrounds/menu_background", ImageType.Simple).RectTransform;
+    /// <summary>The menu art at its own aspect, scaled up to cover the canvas whatever the window's shape.</summary>
+    public static RectTransform Backdrop(Canvas canvas)
+    {
+        var rect = UiParts.Rect("Background", canvas, 0, 0, ScreenFit.DesignWidth, ScreenFit.DesignWidth * 16 / 9);
+        UiParts.Art(rect, "art/backgrounds/menu_background", ImageType.Simple).RaycastTarget = false;
+        rect.GameObject.AddComponent<ScaleUpToFillRect>();
+        return rect;
+    }
 }

@@ -4,11 +4,12 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>Scales its rectangle up, evenly, until it covers a target rectangle (by default its canvas); never below 1.</summary>
+/// <summary>Scales its rectangle up, evenly, until it covers a target rectangle (by default its canvas); never below 1; it follows changes of either size.</summary>
 public class ScaleUpToFillRect : Component
 {
     private RectTransform? _rectTransform;
     private Vector2 _lastSize;
+    private Vector2 _lastTargetSize;
 
     public RectTransform? TargetRectTransform { get; set; }
 
@@ -23,6 +24,7 @@ public class ScaleUpToFillRect : Component
         var scale = MathF.Max(MathF.Max(ratioY, ratioX), 1);
         Transform.LocalScale = new Vector3(scale, scale, scale);
         _lastSize = own;
+        _lastTargetSize = goal;
     }
 
     protected override void OnEnable()
@@ -34,7 +36,7 @@ public class ScaleUpToFillRect : Component
 
     protected override void LateUpdate()
     {
-        if (_rectTransform is not null && _rectTransform.Size != _lastSize)
+        if (_rectTransform is not null && (_rectTransform.Size != _lastSize || TargetRectTransform?.Size != _lastTargetSize))
             UpdateSize();
     }
 }

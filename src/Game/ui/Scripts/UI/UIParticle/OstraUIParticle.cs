@@ -14,6 +14,9 @@ public class OstraUIParticle : Component
 
     public void Play() => _uiParticle?.Play();
 
+    /// <summary>Stops emitting; particles already out finish their lives.</summary>
+    public void Stop() => _uiParticle?.Stop(clear: false);
+
     public void RestartSystem()
     {
         _uiParticle?.Stop(clear: true);

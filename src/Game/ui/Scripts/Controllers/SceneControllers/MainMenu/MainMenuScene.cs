@@ -24,7 +24,7 @@ public class MainMenuScene : Component
     public static GameObject Build(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "MainMenu", 0);
-        UiParts.Art(UiParts.Stretched("Background", canvas), "art/backgrounds/menu_background", ImageType.Simple).RaycastTarget = false;
+        GameScenes.Backdrop(canvas);
         var scene = canvas.GameObject.AddComponent<MainMenuScene>();
         Fashion.FashionStage.Build(runtime);
         Fashion.DownloadIcon.Add(canvas, -228, 336);

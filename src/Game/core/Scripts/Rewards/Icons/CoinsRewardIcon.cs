@@ -1,0 +1,6 @@
+namespace Common;
+
+public class CoinsRewardIcon : CountedRewardIcon
+{
+    public override Type GetRewardType() => typeof(CoinsReward);
+}

@@ -1,0 +1,8 @@
+using Common;
+
+namespace Common;
+
+public class KeyRewardIcon : QuantityRewardIcon
+{
+    public override Type GetRewardType() => typeof(KeyReward);
+}

@@ -1,0 +1,15 @@
+namespace Common;
+
+/// <summary>The game's pictures by key: boosters in the root library, currencies in a child library.</summary>
+public static class GameIconLibrary
+{
+    public static void Configure(IconManager manager)
+    {
+        var currencies = new IconLibrary();
+        currencies.Icons.AddRange([new("coins", "art/icons/coin"), new("stars", "art/icons/star"), new("lives", "art/icons/life"), new("keys", "art/icons/key"), new("cash", "art/icons/cash")]);
+        var root = manager.IconLibrary;
+        root.Icons.AddRange([new("hammer", "art/icons/booster_hammer"), new("glove", "art/icons/booster_glove"), new("shuffle", "art/icons/booster_shuffle"),
+            new("extra_moves", "art/icons/booster_extra_moves"), new("bomb", "art/icons/boost_bomb"), new("rocket", "art/icons/boost_rocket"), new("disco", "art/icons/boost_disco")]);
+        root.ChildLibraries.Add(currencies);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Common;
+
+/// <summary>A picture's address under a key.</summary>
+public sealed record IconInfo(string Key, string Address);

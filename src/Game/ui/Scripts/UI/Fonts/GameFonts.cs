@@ -1,0 +1,25 @@
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Common;
+
+/// <summary>The game's text styles: headings and body text, with the dialogs' styles in a child table.</summary>
+public static class GameFonts
+{
+    public const string Bold = "fonts/Quicksand-Bold";
+    public const string Regular = "fonts/Quicksand-Regular";
+
+    public static void Configure(FontsManager manager)
+    {
+        var dialogs = new FontDescriptions();
+        dialogs.Descriptions.AddRange(
+        [
+            new FontDescription("dialog_title", Bold) { Color = Color.White },
+            new FontDescription("reward_amount", Bold) { Color = UiParts.Ink, Gradient = new TextGradient(Color.FromHex("#FFE27A"), Color.FromHex("#E08A00")) },
+        ]);
+        var root = new FontDescriptions();
+        root.Descriptions.AddRange([new FontDescription("title", Bold) { Color = UiParts.Ink }, new FontDescription("body", Regular) { Color = UiParts.Ink }]);
+        root.ChildLibraries.Add(dialogs);
+        manager.FontDescriptions = root;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Engine;
+
+namespace Common;
+
+/// <summary>The game's screens are laid out 540 units wide; the clamping scaler's phone resolutions are brought to that unit.</summary>
+public static class ScreenFit
+{
+    public const float DesignWidth = 540f;
+    public static readonly Vector2 PhoneTargetResolution = new(1334, 2320);
+    public static readonly Vector2 PhoneMaxResolution = new(1740, 2892);
+
+    public static float DesignUnit => DesignWidth / PhoneTargetResolution.X;
+
+    /// <summary>Places the clamping scaler on a root canvas: 540 units across on phone shapes, up to 704 on tablets, more height on tall screens.</summary>
+    public static AutoClampCanvasScaler Clamp(GameObject canvasRoot) => canvasRoot.AddComponent<AutoClampCanvasScaler>(scaler =>
+    {
+        scaler.TargetReferenceResolution = PhoneTargetResolution * DesignUnit;
+        scaler.MaxReferenceResolution = PhoneMaxResolution * DesignUnit;
+    });
+}

@@ -1,0 +1,65 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--gallery PREFIX): once the game's managers run and the menu has settled, opens the gallery of presentation controls,
+/// shoots PREFIX_gallery.png, flies a coin, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png while a coin flies. Logs "[Gallery] done" once the coin has landed.</summary>
+public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
+{
+    private const int SettleFrames = 30;
+    private const int ShowFrames = 90;
+
+    private readonly PointerScript input = new();
+    private Stage stage = Stage.Menu;
+    private int frames;
+
+    private enum Stage { Menu, Gallery, Tapped, Done }
+
+    public bool IsDone => stage == Stage.Done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        frames = stage == Stage.Menu && !TourScenes.MenuSettled ? 0 : frames + 1;
+        switch (stage)
+        {
+            case Stage.Menu when frames >= SettleFrames:
+                var runtime = Runtime.Current;
+                InputSystem.Install(runtime, input);
+                runtime.Scenes.Register(GalleryScene.Key, _ => GalleryScene.Build(runtime));
+                runtime.Scenes.Load(GalleryScene.Key);
+                Next(Stage.Gallery);
+                break;
+            case Stage.Gallery when frames == ShowFrames && Gallery() is { Switch: { } toggle, Tooltip: { TooltipTrigger: { } trigger } } gallery:
+                window.RequestScreenshot(screenshotPrefix + "_gallery.png");
+                Log.Info($"[Gallery] shown; switch on: {toggle.IsOn}");
+                gallery.FlyCoin();
+                input.Tap(PointerScript.Centre(toggle));
+                input.Tap(PointerScript.Centre(trigger));
+                Next(Stage.Tapped);
+                break;
+            case Stage.Tapped when frames == ShowFrames / 2 && Gallery() is { Switch: { } toggle, Tooltip: { } tooltip }:
+                window.RequestScreenshot(screenshotPrefix + "_gallery_tapped.png");
+                Log.Info($"[Gallery] tapped; switch on: {toggle.IsOn}, tooltip showing: {tooltip.Bubble!.GameObject.ActiveSelf}");
+                break;
+            case Stage.Tapped when frames == ShowFrames * 2 && Gallery() is { } gallery:
+                Log.Info($"[Gallery] done; coin landed: {gallery.Landed}");
+                Next(Stage.Done);
+                break;
+        }
+    }
+
+    private void Next(Stage next)
+    {
+        stage = next;
+        frames = 0;
+    }
+
+    private static GalleryScene? Gallery() => TourScenes.Find<GalleryScene>();
+}

@@ -1,0 +1,102 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Engine.UI;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide and a tall shape on the main menu and in
+/// level 1, shooting PREFIX_menu_wide, _menu_tall, _level_tall and _level_wide. Logs each shape's screen and canvas size, then "[ResizeTour] done".</summary>
+public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
+{
+    public static readonly (int Width, int Height) Wide = (768, 1024);
+    public static readonly (int Width, int Height) Tall = (450, 1000);
+
+    private const int GiftWaitFrames = 120;
+    private const int SettleFrames = 30;
+    private const int ResizeSettleFrames = 20;
+    private const int LevelShotAfterFrames = 45;
+    private const int ShotFrames = 3;
+    private const int CoinsLandFrames = 150;
+
+    private readonly PointerScript input = new();
+    private Stage stage = Stage.Gift;
+    private int settled;
+    private int waited;
+
+    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, Level, LevelWide, Done }
+
+    public bool IsDone => stage == Stage.Done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        settled = TourScenes.MenuSettled ? settled + 1 : 0;
+        waited++;
+        switch (stage)
+        {
+            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, input);
+                if (gift.IsDialogShowing)
+                    input.Tap(PointerScript.Centre(gift.ClaimButton!));
+                Next(Stage.GiftLanding);
+                break;
+            case Stage.GiftLanding when settled >= SettleFrames && waited >= CoinsLandFrames:
+                window.Resize(Wide.Width, Wide.Height);
+                Next(Stage.MenuWide);
+                break;
+            case Stage.MenuWide when waited == ResizeSettleFrames:
+                Shoot(window, "menu_wide");
+                break;
+            case Stage.MenuWide when waited == ResizeSettleFrames + ShotFrames:
+                window.Resize(Tall.Width, Tall.Height);
+                Next(Stage.MenuTall);
+                break;
+            case Stage.MenuTall when waited == ResizeSettleFrames:
+                Shoot(window, "menu_tall");
+                break;
+            case Stage.MenuTall when waited == ResizeSettleFrames + ShotFrames && Menu() is { PlayButton: { } play }:
+                input.Tap(PointerScript.Centre(play));
+                Next(Stage.Level);
+                break;
+            case Stage.Level when Board.Instance is null || !ScreenFader.IsApplicationVisible:
+                waited = 0;
+                break;
+            case Stage.Level when waited == LevelShotAfterFrames:
+                Shoot(window, "level_tall");
+                break;
+            case Stage.Level when waited == LevelShotAfterFrames + ShotFrames:
+                window.Resize(Wide.Width, Wide.Height);
+                Next(Stage.LevelWide);
+                break;
+            case Stage.LevelWide when waited == ResizeSettleFrames:
+                Shoot(window, "level_wide");
+                break;
+            case Stage.LevelWide when waited == ResizeSettleFrames + ShotFrames:
+                Log.Info("[ResizeTour] done");
+                Next(Stage.Done);
+                break;
+        }
+    }
+
+    private void Next(Stage next)
+    {
+        stage = next;
+        waited = 0;
+    }
+
+    private void Shoot(RaylibWindow window, string name)
+    {
+        var canvas = TourScenes.Find<Canvas>();
+        var area = canvas?.RootArea ?? default;
+        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}");
+        window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
+    }
+
+    private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();
+}

@@ -1,0 +1,49 @@
+using App.Tests.Support;
+
+namespace App.Tests;
+
+[Collection("PresentationWindows")]
+public sealed class ScreenAdapterWindowTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void A_resized_window_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(A_resized_window_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes))[..^4];
+        (string Shot, int Width, int Height)[] shots =
+            [("menu_wide", 768, 1024), ("menu_tall", 450, 1000), ("level_tall", 450, 1000), ("level_wide", 768, 1024)];
+        foreach (var (shot, _, _) in shots)
+            File.Delete($"{prefix}_{shot}.png");
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "2400", "--resize-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both
+        string[] expected =
+        [
+            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171",
+            "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171", "[ResizeTour] level_wide: screen 768x1024, canvas 704x939", "[ResizeTour] done",
+        ];
+        var at = 0;
+        foreach (var line in expected)
+        {
+            var found = log.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
+            at = found + line.Length;
+        }
+        foreach (var (shot, width, height) in shots)
+        {
+            var image = PngImage.Read($"{prefix}_{shot}.png");
+            Assert.Equal((width, height), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 20, shot + " looks blank");
+        }
+    }
+}
