@@ -6,7 +6,7 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless runtime with a board scene: board and view, tile, obstacle and piece factories, goal tracker,
-/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template that also carries a duck variant. With the engine it
+/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template with a scripted animator. With the engine it
 /// also has gravity, spawners, the match handler, the automatcher and the move search, and records sounds and moves.</summary>
 public sealed class BoardFixture : IDisposable
 {
@@ -20,9 +20,6 @@ public sealed class BoardFixture : IDisposable
         BoardPrefabs.Register(runtime.Prefabs);
         runtime.Prefabs.Register(TestPiecePrefab, root =>
         {
-            var duck = new GameObject(runtime, "DUCK", root.Transform);
-            duck.AddComponent<TestDuckVariant>(v => v.PieceType = Piece.PieceType.DUCK);
-            duck.SetActive(false);
             root.AddComponent<ScriptedAnimator>();
             BoardPrefabs.BuildPiece(root);
         });

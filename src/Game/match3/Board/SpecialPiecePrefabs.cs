@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>The special-piece variants on the default piece template: balloons, the two-hit vase and the ducks.</summary>
+public static class SpecialPiecePrefabs
+{
+    public const string BalloonSpriteAddress = "art/obstacles/balloon";
+    public const string VaseSpriteAddress = "art/obstacles/vase";
+    public const string CrackedVaseSpriteAddress = "art/obstacles/vase_cracked";
+
+    /// <summary>The special piece types this build can place; a level naming another is refused.</summary>
+    public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
+    {
+        Piece.PieceType.BALLOON, Piece.PieceType.VASE, Piece.PieceType.DUCK, Piece.PieceType.BIGDUCK,
+    };
+
+    public static void Build(GameObject root)
+    {
+        Add<BalloonPieceVariant>(root, Piece.PieceType.BALLOON, BalloonSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<VasePieceVariant>(root, Piece.PieceType.VASE, VaseSpriteAddress, v =>
+        {
+            v.MatchOnAdjacent = true;
+            v.VisualsList = [VaseSpriteAddress, CrackedVaseSpriteAddress];
+        });
+        Add<DuckPieceVariant>(root, Piece.PieceType.DUCK, DuckPieceVariant.SpriteAddressSmall, _ => { });
+    }
+
+    private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
+    {
+        var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+        view.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
+        view.AddComponent<T>(v =>
+        {
+            v.PieceType = type;
+            v.SpriteAddress = spriteAddress;
+            configure(v);
+        });
+        view.SetActive(false);
+    }
+}
