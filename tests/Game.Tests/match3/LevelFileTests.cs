@@ -120,7 +120,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 34));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 39));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
