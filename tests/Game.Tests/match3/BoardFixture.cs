@@ -83,7 +83,9 @@ public sealed class BoardFixture : IDisposable
 
     public static LevelConfigFile LevelFrom(string json) => Common.LoadLevelConfig.Parse<LevelConfigFile>(json, "test");
 
-    public static LevelConfigFile FixtureLevel(string name) => LevelFrom(File.ReadAllText(FixturePath(name)));
+    /// <summary>A fixture board, read without the load-time refusal: fixtures also hold pieces the shipped levels may not place yet.</summary>
+    public static LevelConfigFile FixtureLevel(string name) =>
+        Newtonsoft.Json.JsonConvert.DeserializeObject<LevelConfigFile>(File.ReadAllText(FixturePath(name))) ?? throw new InvalidDataException(name + " is empty");
 
     public LevelConfigFile Init(string fixtureName) => Init(FixtureLevel(fixtureName));
 

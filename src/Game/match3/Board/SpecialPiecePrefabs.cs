@@ -9,10 +9,11 @@ public static class SpecialPiecePrefabs
     public const string VaseSpriteAddress = "art/obstacles/vase";
     public const string CrackedVaseSpriteAddress = "art/obstacles/vase_cracked";
 
-    /// <summary>The special piece types this build can place; a level naming another is refused.</summary>
+    /// <summary>The special piece types this build can place; a level naming another is refused. The duck variant also
+    /// serves the big duck, but big ducks are not placed yet: the bot's play of a board holding one stalls.</summary>
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
-        Piece.PieceType.BALLOON, Piece.PieceType.VASE, Piece.PieceType.DUCK, Piece.PieceType.BIGDUCK,
+        Piece.PieceType.BALLOON, Piece.PieceType.VASE, Piece.PieceType.DUCK,
     };
 
     public static void Build(GameObject root)

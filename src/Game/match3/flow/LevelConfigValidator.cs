@@ -53,7 +53,6 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             var entry = config.SpecifiedPieces[i];
             var name = $"SpecifiedPieces[{i}]";
             CheckName(name, "PieceType", entry.PieceType, optional: false);
-            CheckPieceBuilt(name, "PieceType", entry.PieceType);
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             var cell = new GridPos(entry.PositionX, entry.PositionY);
             CheckCell(name, cell, allowHoles: false);
@@ -63,6 +62,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 for (var c = 0; c < 2; c++)
                     for (var r = 0; r < 2; r++)
                         CheckCell(name, cell + new GridPos(c, r), allowHoles: false, what: "the big duck's square");
+            CheckPieceBuilt(name, "PieceType", entry.PieceType);
         }
     }
 

@@ -27,14 +27,17 @@ public sealed class DuckPieceVariant : PieceVariant, IDuckVariant
     {
         Master = null;
         Matched = false;
+        IsSwipable = true;
         ShowLook(1f, visible: true);
     }
 
-    /// <summary>The master draws the whole big duck over its square; the other three cells draw nothing.</summary>
+    /// <summary>The master draws the whole big duck over its square; the other three cells draw nothing. A big duck is not
+    /// swiped: swapping one cell of the square with a gem would tear the group apart.</summary>
     public void InitBigDuck(Piece masterPiece)
     {
         Master = masterPiece;
         Matched = false;
+        IsSwipable = false;
         ShowLook(2f, visible: !IsLinked);
     }
 
@@ -74,7 +77,7 @@ public sealed class DuckPieceVariant : PieceVariant, IDuckVariant
                 Break(piece);
             return;
         }
-        if (ReachedBottom(tile) && piece.IsInteractable() && !tile.HasObstacle(Obstacle.ObstacleType.CHAIN) && !tile.ObstacleBlocksMatching())
+        if (ReachedBottom(tile) && piece.IsAtRest() && !tile.HasObstacle(Obstacle.ObstacleType.CHAIN) && !tile.ObstacleBlocksMatching())
             Break(piece);
     }
 
