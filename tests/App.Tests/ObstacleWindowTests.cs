@@ -5,7 +5,7 @@ namespace App.Tests;
 public sealed class ObstacleWindowTests : IDisposable
 {
     private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers",
-        "balloons", "vases", "gem_total", "ducks", "duck_crates"];
+        "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks"];
 
     private readonly string data = Path.Combine(Path.GetTempPath(), "cc-obstacles-" + Guid.NewGuid().ToString("N"));
 

@@ -121,7 +121,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 39));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 40));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

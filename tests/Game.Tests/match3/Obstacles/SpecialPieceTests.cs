@@ -5,12 +5,14 @@ using static Match3.GoalsManager;
 namespace Game.Tests.Match3;
 
 /// <summary>The special pieces of the shipped levels through the real game mode: which hits break a balloon, how a vase counts
-/// its hits (one per match, one per source, helicopters excepted), that nothing but the bottom breaks a duck, and the goals they credit.</summary>
+/// its hits (one per match, one per source, helicopters excepted), that only powerups break a piggy bank, that nothing but the bottom
+/// breaks a duck, and the goals they credit.</summary>
 public sealed class SpecialPieceTests
 {
     private const int BalloonLevel = 35;
     private const int VaseLevel = 36;
     private const int DuckLevel = 38;
+    private const int PumpkinLevel = 40;
 
     public sealed record Case(string Name, int Level, int X, int Y, string[] Script, bool[] Standing, GoalType Goal, int Counted)
     {
@@ -27,6 +29,8 @@ public sealed class SpecialPieceTests
         new("a hit worth two breaks a vase at once", VaseLevel, 4, 2, ["powerup 2"], [false], GoalType.VASE, 1),
         new("the same powerup hits a vase once, a helicopter may hit again", VaseLevel, 1, 4,
             ["powerup", "powerup again", "helicopter", "helicopter"], [true, true, false, false], GoalType.VASE, 1),
+        new("a pumpkin takes a match and a powerup", PumpkinLevel, 3, 4, ["match GREEN", "powerup"], [true, false], GoalType.PUMPKIN, 1),
+        new("a piggy bank stays beside matches and breaks on a powerup", PumpkinLevel, 3, 1, ["match RED", "match BLUE", "powerup"], [true, true, false], GoalType.PIGGYBANK, 1),
         new("matches and powerups never break a duck", DuckLevel, 3, 4, ["match RED", "powerup", "helicopter"], [true, true, true], GoalType.DUCK, 0),
     ];
 
