@@ -5,10 +5,13 @@ public sealed class BalloonPieceVariant : PieceVariant
 {
     public const string MatchSound = "match_balloon";
 
+    /// <summary>A coloured balloon wears its colour; a plain one the default look.</summary>
     public override void OnSelected()
     {
         if (GetComponent<BoardSprite>() is { } sprite && Piece is { } piece)
-            sprite.Color = ObstacleTints.Of(piece.GetColorType());
+            sprite.SpriteAddress = Piece.IsColorPiece(piece.GetColorType())
+                ? SpecialPiecePrefabs.BalloonSpriteAddress + "_" + piece.GetColorType().ToString().ToLowerInvariant()
+                : SpecialPiecePrefabs.BalloonSpriteAddress;
     }
 
     public override bool IsValidMatch(Piece.PieceType matchedColor)
