@@ -8,7 +8,7 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
-/// board has settled it is shot as PREFIX_name_before.png, then every obstacle on it takes one hit from a fresh powerup (the
+/// board has settled it is shot as PREFIX_name_before.png, then every obstacle and special piece on it takes one hit from a fresh powerup (the
 /// jelly level spreads each jelly along its row, and curtains are sent three gems of their colour) and the board is shot mid-hit
 /// as PREFIX_name_hit.png. Logs
 /// "Obstacle showcase done" at the end.</summary>
@@ -21,6 +21,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     private static readonly (string Name, int Level)[] Shots =
     [
         ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
+        ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
     ];
 
     private int next;
@@ -93,6 +94,12 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().ToList();
         foreach (var obstacle in obstacles)
             obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
+        foreach (var special in board.GetAllTiles().Select(t => t.Piece).OfType<Piece>().Where(p => p.IsObstaclePiece()).Distinct().ToList())
+        {
+            // Ducks take no hits: the gem under each is blasted instead, so the duck drops.
+            var target = special.IsIndestructibleObstaclePiece() ? board.GetTile(special.Tile!.BoardPos.X, special.Tile.BoardPos.Y - 1)?.Piece : special;
+            target?.OnExplodedByPowerup(target.Tile!.BoardPos, new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), null, 1, false);
+        }
         var cells = board.GetAllTiles().Where(t => t.Piece is not null && !t.HasObstacle()).ToList();
         foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
             for (var i = 0; i < 3 && i < cells.Count; i++)

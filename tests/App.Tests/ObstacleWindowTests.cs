@@ -4,7 +4,8 @@ namespace App.Tests;
 
 public sealed class ObstacleWindowTests : IDisposable
 {
-    private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers"];
+    private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers",
+        "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks"];
 
     private readonly string data = Path.Combine(Path.GetTempPath(), "cc-obstacles-" + Guid.NewGuid().ToString("N"));
 
@@ -22,7 +23,7 @@ public sealed class ObstacleWindowTests : IDisposable
             foreach (var shot in new[] { "before", "hit" })
                 File.Delete($"{prefix}_{family}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--showcase-obstacles", prefix, "--frames", "6000", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--showcase-obstacles", prefix, "--frames", "9000", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

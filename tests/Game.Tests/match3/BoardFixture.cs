@@ -6,7 +6,7 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless runtime with a board scene: board and view, tile, obstacle and piece factories, goal tracker,
-/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template that also carries a duck variant. With the engine it
+/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template with a scripted animator. With the engine it
 /// also has gravity, spawners, the match handler, the automatcher and the move search, and records sounds and moves.</summary>
 public sealed class BoardFixture : IDisposable
 {
@@ -20,9 +20,6 @@ public sealed class BoardFixture : IDisposable
         BoardPrefabs.Register(runtime.Prefabs);
         runtime.Prefabs.Register(TestPiecePrefab, root =>
         {
-            var duck = new GameObject(runtime, "DUCK", root.Transform);
-            duck.AddComponent<TestDuckVariant>(v => v.PieceType = Piece.PieceType.DUCK);
-            duck.SetActive(false);
             root.AddComponent<ScriptedAnimator>();
             BoardPrefabs.BuildPiece(root);
         });
@@ -86,7 +83,9 @@ public sealed class BoardFixture : IDisposable
 
     public static LevelConfigFile LevelFrom(string json) => Common.LoadLevelConfig.Parse<LevelConfigFile>(json, "test");
 
-    public static LevelConfigFile FixtureLevel(string name) => LevelFrom(File.ReadAllText(FixturePath(name)));
+    /// <summary>A fixture board, read without the load-time refusal: fixtures also hold pieces the shipped levels may not place yet.</summary>
+    public static LevelConfigFile FixtureLevel(string name) =>
+        Newtonsoft.Json.JsonConvert.DeserializeObject<LevelConfigFile>(File.ReadAllText(FixturePath(name))) ?? throw new InvalidDataException(name + " is empty");
 
     public LevelConfigFile Init(string fixtureName) => Init(FixtureLevel(fixtureName));
 

@@ -53,7 +53,8 @@ public sealed class LevelFileTests
     [InlineData(8, 2, true, 2)]
     public void Duck_goals_leave_out_what_the_birdhouses_deliver(int ducks, int birdhouses, bool listed, int expected)
     {
-        var level = BoardFixture.LevelFrom($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 15, "_threshold": {{ducks}} }, { "_goalType": 28, "_threshold": {{birdhouses}} } ] }""");
+        // Birdhouses are not placed by this build, so the file is read without the load-time refusal.
+        var level = Newtonsoft.Json.JsonConvert.DeserializeObject<LevelConfigFile>($$"""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 15, "_threshold": {{ducks}} }, { "_goalType": 28, "_threshold": {{birdhouses}} } ] }""")!;
 
         var counts = level.GetObstaclePieceGoalCounts();
 
@@ -65,14 +66,14 @@ public sealed class LevelFileTests
     public void An_any_colour_goal_splits_into_one_count_per_colour()
     {
         var level = BoardFixture.LevelFrom("""
-            { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 35, "_threshold": 4, "_colorPieceType": "DISCO",
+            { "Width": 3, "Height": 3, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 9, "_threshold": 4, "_colorPieceType": "DISCO",
               "_splitObstaclePieceColorGoalInfos": [ { "SplitColorType": "RED", "SplitThreshold": 3 }, { "SplitColorType": "BLUE", "SplitThreshold": 2 } ] } ] }
             """);
 
         var counts = level.GetObstaclePieceGoalCounts();
 
-        Assert.Equal(3, counts[new PieceInfo(PieceType.BOWTIE, PieceType.RED)]);
-        Assert.Equal(2, counts[new PieceInfo(PieceType.BOWTIE, PieceType.BLUE)]);
+        Assert.Equal(3, counts[new PieceInfo(PieceType.BALLOON, PieceType.RED)]);
+        Assert.Equal(2, counts[new PieceInfo(PieceType.BALLOON, PieceType.BLUE)]);
         Assert.Equal(5, level.Goals[0].Threshold);
     }
 
@@ -99,6 +100,11 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 42, "_threshold": 10 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "FROG" } ] }""", "SpecifiedPieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "BIGDUCK" } ] }""", "SpecifiedPieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "LANTERN" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 26, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 28, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
     public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
     {
@@ -115,7 +121,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 34));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 40));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

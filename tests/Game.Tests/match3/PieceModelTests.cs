@@ -45,7 +45,7 @@ public sealed class PieceModelTests
         Assert.Equal("Piece1", piece.GameObject.Name);
         Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
         Assert.Single(piece.Variants, v => v.GameObject.ActiveSelf);
-        piece.SetPieceType(PieceType.VASE);
+        piece.SetPieceType(PieceType.FROG);
         Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
         Assert.DoesNotContain(piece.Variants, v => v.GameObject.ActiveSelf);
         Assert.True(piece.IsObstaclePiece());
@@ -100,7 +100,7 @@ public sealed class PieceModelTests
         Assert.All(group.Skip(1), p => Assert.Same(master, p.MasterPiece));
         Assert.Null(master.MasterPiece);
         Assert.Equal((2, 2), (master.Width, master.Height));
-        Assert.Same(master, ((TestDuckVariant)group[3].GetCurrentPieceVariant()!).InitialisedWithMaster);
+        Assert.Same(master, ((DuckPieceVariant)group[3].GetCurrentPieceVariant()!).Master);
     }
 
     [Fact]

@@ -79,6 +79,7 @@ public static class BoardPrefabs
             });
             view.SetActive(false);
         }
+        SpecialPiecePrefabs.Build(root);
         var forming = new GameObject(root.Runtime, FormAnimationName, root.Transform);
         forming.AddComponent<PowerupFormAnimator>();
         forming.AddComponent<PowerupFormAnimationController>();

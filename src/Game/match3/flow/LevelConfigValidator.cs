@@ -21,6 +21,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
         CheckColumnSequences();
         CheckNamedRecords();
         CheckGoalsCountable();
+        CheckGoalsBuilt();
         CheckRefillPool();
     }
 
@@ -61,6 +62,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 for (var c = 0; c < 2; c++)
                     for (var r = 0; r < 2; r++)
                         CheckCell(name, cell + new GridPos(c, r), allowHoles: false, what: "the big duck's square");
+            CheckPieceBuilt(name, "PieceType", entry.PieceType);
         }
     }
 
@@ -113,6 +115,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             for (var k = 0; k < list.Pieces.Count; k++)
             {
                 CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType, optional: false);
+                CheckPieceBuilt($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType);
                 CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "ColorType", list.Pieces[k].ColorType, optional: true);
             }
         }
@@ -125,6 +128,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
         for (var i = 0; i < config.ValidRandomPieceSpawnInfos.Count; i++)
         {
             CheckName($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", config.ValidRandomPieceSpawnInfos[i].PieceType, optional: false);
+            CheckPieceBuilt($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", config.ValidRandomPieceSpawnInfos[i].PieceType);
             CheckName($"ValidRandomPieceSpawnInfos[{i}]", "ColorType", config.ValidRandomPieceSpawnInfos[i].ColorType, optional: true);
         }
         for (var i = 0; i < config.Goals.Count; i++)
@@ -158,6 +162,34 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
         }
+    }
+
+    /// <summary>Every goal needs something this build counts during play: gems, the end-game coins, a special piece with its variant,
+    /// or an obstacle with its template (the UFO launcher's goal is spelt apart from its obstacle).</summary>
+    private void CheckGoalsBuilt()
+    {
+        var countable = new HashSet<GoalsManager.GoalType>
+        {
+            GoalsManager.GoalType.COIN, GoalsManager.GoalType.TOTAL_GEMS, GoalsManager.GoalType.GEMS_BLUE, GoalsManager.GoalType.GEMS_RED,
+            GoalsManager.GoalType.GEMS_YELLOW, GoalsManager.GoalType.GEMS_PURPLE, GoalsManager.GoalType.GEMS_GREEN,
+        };
+        countable.UnionWith(SpecialPiecePrefabs.BuiltTypes.Select(GoalsManager.GetPieceGoal));
+        countable.UnionWith((settings ?? DefaultSettings).ObstaclePrefabs.Select(d =>
+            d.ObstacleType == Obstacle.ObstacleType.UFOLAUNCHER ? GoalsManager.GoalType.UFO_LAUNCHER : GoalsManager.GetObstacleGoal(d.ObstacleType)));
+        countable.Remove(GoalsManager.GoalType.NONE);
+        for (var i = 0; i < config.Goals.Count; i++)
+        {
+            var goal = config.Goals[i].GoalType;
+            if (Enum.IsDefined(goal) && !countable.Contains(goal))
+                Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but this build has nothing that counts it");
+        }
+    }
+
+    /// <summary>A special piece is placed only when the piece template carries its variant.</summary>
+    private void CheckPieceBuilt(string entry, string field, string? name)
+    {
+        if (EnumNames<Piece.PieceType>.TryParse(name, out var type) && Piece.IsObstaclePiece(type) && !SpecialPiecePrefabs.BuiltTypes.Contains(type))
+            Fail(entry, field, $"{type} has no piece variant in this build");
     }
 
     /// <summary>The goals of the obstacle kinds this build places; pieces that carry a goal of their own are left out.</summary>

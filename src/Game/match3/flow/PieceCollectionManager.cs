@@ -68,6 +68,8 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
             ObstaclePieceGoalTracker.Instance?.IncrementNumActive(type, -1);
         if (!CountedElsewhere(type))
             CountTowardGoal(pieceInfo, spawnTile);
+        if (Piece.IsColorPiece(type))
+            GoalsManager.Instance?.Increment(GoalsManager.GoalType.TOTAL_GEMS, Piece.PieceType.NONE, 1);
         UpdateEventStats(GetEventGoalType_Goal(type), 1);
         NotifyCollectors(type, spawnTile);
     }

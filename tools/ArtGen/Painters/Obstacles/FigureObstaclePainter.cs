@@ -11,7 +11,9 @@ public sealed class FigureObstaclePainter : IPainterFamily
 {
     public void Paint(SpriteSet set)
     {
-        set.Add(Folder, "balloon", Balloon(), Size);
+        set.Add(Folder, "balloon", Balloon(Palette.Pink), Size);
+        foreach (var (name, tone) in new[] { ("blue", Palette.GemBlue), ("green", Palette.GemGreen), ("yellow", Palette.GemYellow), ("red", Palette.GemRed), ("purple", Palette.GemPurple) })
+            set.Add(Folder, "balloon_" + name, Balloon(tone), Size);
         set.Add(Folder, "duck", Duck(), Size);
         set.Add(Folder, "frog", Frog(), Size);
         set.Add(Folder, "birdhouse", Birdhouse(), Size);
@@ -36,10 +38,9 @@ public sealed class FigureObstaclePainter : IPainterFamily
         canvas.Fill(new CircleShape(at + new Vec2(-radius * 0.1f, -radius * 0.25f), radius * 0.22f), Palette.White);
     }
 
-    private static Canvas Balloon()
+    private static Canvas Balloon(Tone tone)
     {
         var canvas = NewCanvas();
-        var tone = Palette.Pink;
         var body = new EllipseShape(new Vec2(64, 52), 36, 42);
         var knot = new PolygonShape([new(58, 100), new(70, 100), new(64, 92)], 1.5f);
         canvas.Fill(new PolylineShape([new(64, 100), new(60, 108), new(68, 116), new(62, 124)], 2f), Palette.Ink, 0.8f);

@@ -10,7 +10,7 @@ public sealed class GoalItemFlight : Component
     public const float Seconds = 0.6f;
     public const float Rise = 2.5f;
 
-    public static void Launch(Obstacle from, string spriteAddress, GoalsManager.GoalType goalType)
+    public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType)
     {
         var root = new GameObject(from.Runtime, "GoalItem_" + goalType, Board.Instance?.BoardView?.PowerupParent);
         root.Transform.Position = from.Transform.Position;

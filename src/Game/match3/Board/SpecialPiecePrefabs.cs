@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Match3;
+
+/// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, and the ducks.</summary>
+public static class SpecialPiecePrefabs
+{
+    public const string BalloonSpriteAddress = "art/obstacles/balloon";
+    public const string VaseSpriteAddress = "art/obstacles/vase";
+    public const string CrackedVaseSpriteAddress = "art/obstacles/vase_cracked";
+    public const string PumpkinSpriteAddress = "art/obstacles/pumpkin";
+    public const string BittenPumpkinSpriteAddress = "art/obstacles/pumpkin_bitten";
+    public const string PiggyBankSpriteAddress = "art/obstacles/piggy_bank";
+
+    /// <summary>The special piece types this build can place; a level naming another is refused. The duck variant also
+    /// serves the big duck, but big ducks are not placed yet: the bot's play of a board holding one stalls.</summary>
+    public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
+    {
+        Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
+    };
+
+    public static void Build(GameObject root)
+    {
+        Add<BalloonPieceVariant>(root, Piece.PieceType.BALLOON, BalloonSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<VasePieceVariant>(root, Piece.PieceType.VASE, VaseSpriteAddress, v =>
+        {
+            v.MatchOnAdjacent = true;
+            v.VisualsList = [VaseSpriteAddress, CrackedVaseSpriteAddress];
+        });
+        Add<PumpkinPieceVariant>(root, Piece.PieceType.PUMPKIN, PumpkinSpriteAddress, v =>
+        {
+            v.MatchOnAdjacent = true;
+            v.VisualsList = [PumpkinSpriteAddress, BittenPumpkinSpriteAddress];
+        });
+        Add<PiggyBankPieceVariant>(root, Piece.PieceType.PIGGYBANK, PiggyBankSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<DuckPieceVariant>(root, Piece.PieceType.DUCK, DuckPieceVariant.SpriteAddressSmall, _ => { });
+    }
+
+    private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
+    {
+        var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+        view.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
+        view.AddComponent<T>(v =>
+        {
+            v.PieceType = type;
+            v.SpriteAddress = spriteAddress;
+            configure(v);
+        });
+        view.SetActive(false);
+    }
+}

@@ -1,0 +1,35 @@
+using static ArtGen.Audio.Voices;
+
+namespace ArtGen.Audio;
+
+/// <summary>Hits on and breaks of the special pieces: the vase, the pumpkin and the piggy bank's coins.</summary>
+public sealed class SpecialPieceSounds : ISoundFamily
+{
+    public void Compose(SoundSet set)
+    {
+        set.AddEffect("vase_hit", 0.3, 0.7, mix =>
+        {
+            mix.Add(Knock(520, 0.12, 91), 0, 0.9);
+            mix.Add(Blip(Wave.Sine, 1800, 1500, 0.1, 0.03), 0.01, 0.35);
+        });
+        set.AddEffect("vase_match", 0.55, 0.75, mix =>
+        {
+            mix.Add(Hiss(0.35, 92, 2500, 11000, 0.09), 0, 0.8);
+            mix.Add(Knock(460, 0.16, 93), 0, 0.9);
+            mix.Add(Blip(Wave.Sine, 2100, 1700, 0.15, 0.05), 0.05, 0.3);
+        });
+        set.AddEffect("pumpkin_hit", 0.3, 0.7, mix => mix.Add(Knock(180, 0.14, 94), 0, 1));
+        set.AddEffect("pumpkin_match", 0.5, 0.75, mix =>
+        {
+            mix.Add(Knock(150, 0.2, 95), 0, 1);
+            mix.Add(Hiss(0.25, 96, 300, 2500, 0.08), 0.02, 0.6);
+        });
+        set.AddEffect("piggy_bank_match", 0.6, 0.75, mix =>
+        {
+            mix.Add(Hiss(0.3, 97, 2500, 11000, 0.08), 0, 0.7);
+            mix.Add(Blip(Wave.Sine, 2600, 2400, 0.12, 0.05), 0.04, 0.4);
+            mix.Add(Blip(Wave.Sine, 3100, 2900, 0.12, 0.05), 0.12, 0.35);
+            mix.Add(Blip(Wave.Sine, 2800, 2700, 0.12, 0.05), 0.2, 0.3);
+        });
+    }
+}
