@@ -18,6 +18,7 @@ public sealed class LevelAnalyticsEndToEndTests
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level loads");
         LevelPlay.PlayToTheEnd(game);
         var movesLeft = GameModeMatch3.Instance!.GetMovesRemaining();
+        LevelPlay.LeaveThroughTheWinDialog(game);
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the level ends and the menu returns");
         var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
         game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts")
