@@ -41,7 +41,7 @@ public static class ArtGenerator
         IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(),
             new CellObstaclePainter(), new FigureObstaclePainter(), new MachineObstaclePainter(),
             new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
-            new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter()];
+            new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter(), new TutorialPainter()];
         foreach (var family in families)
         {
             family.Paint(set);
