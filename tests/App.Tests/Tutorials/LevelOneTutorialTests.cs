@@ -1,3 +1,4 @@
+using System.Numerics;
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
@@ -28,7 +29,9 @@ public sealed class LevelOneTutorialTests
         Assert.Equal(["Tile_4_3", "Tile_4_4"], stage.Highlights.Select(h => h.TargetName));
         Assert.True(manager.TutorialRunner!.DarkBackground.GameObject.ActiveInHierarchy, "the board is not darkened");
         Assert.Equal(2, manager.TutorialRunner.DarkBackground.Holes.Count);
-        Assert.True(stage.Gestures.Single().IsPlaying, "the hand does not show the swipe");
+        var hand = stage.Gestures.Single();
+        game.StepUntil(() => hand.IsPictureShown && Vector2.Distance(hand.Rect.AnchoredPosition, hand.Destination) < 2, "the hand swipes to the second cell");
+        Assert.True(Vector2.Distance(hand.Origin, hand.Destination) > 20, "the hand does not travel");
         var movesAtStart = mode.GetMovesRemaining();
 
         var before = PiecesAt(OtherMatchingSwap);
