@@ -36,6 +36,8 @@ public static class GameManagers
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
+        managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
+        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative");
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
