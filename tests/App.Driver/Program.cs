@@ -6,6 +6,7 @@ using App.Hosting;
 // The App with the scripted tours of the window tests; every App option works here too.
 var drivers = new List<IAppDriver>();
 int level = 0, swipeAt = -1;
+var withTutorials = false;
 AppOptions options;
 try
 {
@@ -15,7 +16,8 @@ try
         .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
         .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
         .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
-        .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n)));
+        .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
+        .Flag("--with-tutorials", "with --level: run the level's powerup tutorials", () => withTutorials = true));
 }
 catch (ArgumentException exception)
 {
@@ -28,7 +30,7 @@ if (options.HelpRequested)
     return 0;
 }
 if (level > 0)
-    drivers.Add(new LevelStartDriver(level, swipeAt));
+    drivers.Add(new LevelStartDriver(level, swipeAt, withTutorials));
 return AppMain.Run(options, new DriverSet(drivers));
 
 string? Add(IAppDriver driver)

@@ -4,7 +4,7 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>Plays a running level tutorial the way it asks: swipes its two highlighted cells, or taps the screen when it waits
+/// <summary>Plays a running level tutorial the way it asks: swipes its two highlighted cells, taps its one highlighted cell (a powerup), or taps the screen when it waits
 /// for a tap; the level bot hands over to it while a tutorial runs.</summary>
 public static class TutorialBot
 {
@@ -19,6 +19,11 @@ public static class TutorialBot
             return true;
         }
         var cells = stage.Highlights.Select(h => TutorialMoveFilter.HighlightedCell(h.TargetName)).OfType<GridPos>().ToList();
+        if (cells.Count == 1 && Board.Instance?.GetTile(cells[0]) is { } powerup)
+        {
+            input.Tap(LevelBot.ScreenPoint(camera, powerup));
+            return true;
+        }
         if (cells.Count != 2 || Board.Instance?.GetTile(cells[0]) is not { } from || Board.Instance.GetTile(cells[1]) is not { } to)
             return false;
         input.Swipe(LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));

@@ -19,6 +19,8 @@ public sealed partial class GameModeMatch3
         if (TutorialManager.Instance is not { } manager)
             return;
         manager.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
+        if (!_inRandomMode)
+            GameObject.GetOrAddComponent<PowerupTutorials>();
         if (!UsesStartTutorial(level))
             return;
         manager.TutorialBeginAddListener(() => Match3Services.Find<IBoardInput>()?.OnResumeGame());

@@ -97,7 +97,7 @@ public sealed class NarrativeManager : Component
     {
         if (!IsRunning || !ActiveNarrative.IsAlive())
             return;
-        Destroy(ActiveNarrative!.GameObject);
+        ActiveNarrative!.Remove();
         OnExit();
     }
 

@@ -34,6 +34,7 @@ public sealed class NarrativeRunner : Component
     public static NarrativeRunner Create(Runtime runtime, string name, NarrativeTemplate template, bool withSkipButton)
     {
         var canvas = UiParts.Canvas(runtime, "NarrativeRunner_" + name, 60);
+        canvas.GameObject.GetOrAddComponent<Engine.UI.RectTransform>();
         var runner = canvas.GameObject.AddComponent<NarrativeRunner>();
         runner._background = NarrativeBackground.Create(canvas, template.Backdrop, template.BackdropFadeSeconds);
         for (var i = 0; i < template.Dialogues.Count; i++)
@@ -139,6 +140,13 @@ public sealed class NarrativeRunner : Component
         _exitEvent = null;
         exit?.Invoke();
         NarrativeManager.Instance?.PlaySound(NarrativeSoundData.SoundTypes.EXIT);
+        Remove();
+    }
+
+    /// <summary>Deactivated first so its canvas leaves the UI system now, not at the end of the frame.</summary>
+    public void Remove()
+    {
+        GameObject.SetActive(false);
         Destroy(GameObject);
     }
 }

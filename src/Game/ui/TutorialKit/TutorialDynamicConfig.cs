@@ -22,6 +22,17 @@ public sealed class TutorialDynamicConfig
         list.AddRange(configurables);
     }
 
+    /// <summary>The same words for the first element of every kind in each of the stages.</summary>
+    public void SetTargetWordsForEveryElement(int stageCount, params string[] words)
+    {
+        TutorialUIElementType[] kinds = [TutorialUIElementType.HIGHLIGHT, TutorialUIElementType.ARROW, TutorialUIElementType.POPUP, TutorialUIElementType.GESTURE];
+        for (var stage = 0; stage < stageCount; stage++)
+        {
+            foreach (var kind in kinds)
+                AddReplaceableUIElementTargetWords(kind, new TutorialUIElementTargetConfig { StageIndex = stage, ElementIndex = 0, ReplaceableWords = words });
+        }
+    }
+
     public string[]? GetCurrentReplaceablePopupText(int stageIndex) =>
         _replaceablePopupText?.GetValueOrDefault(stageIndex);
 

@@ -270,7 +270,11 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         if (state != TutorialState.FAILED)
             _tutorialState = TutorialState.NONE;
         if (_tutorialRunner.IsAlive())
-            Destroy(_tutorialRunner!.GameObject);
+        {
+            // Deactivated first so its canvas leaves the UI system now, not at the end of the frame.
+            _tutorialRunner!.GameObject.SetActive(false);
+            Destroy(_tutorialRunner.GameObject);
+        }
         _tutorialRunner = null;
         Factory.Runner = null;
     }
@@ -299,6 +303,10 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         _tutorialState = TutorialState.EXITED;
         End();
     }
+
+    public bool HasTutorial(string name) => _tutorialDataDict?.ContainsKey(name) == true;
+
+    public int StageCount(string name) => _tutorialDataDict?.GetValueOrDefault(name)?.StageInfos.Length ?? 0;
 
     public bool IsTutorialCompleted(string? tutorialName) => !string.IsNullOrEmpty(tutorialName) && CompletedList().Contains(tutorialName);
 

@@ -18,6 +18,7 @@ public sealed class TutorialRunner : Component
     public static TutorialRunner Create(Runtime runtime, int sortOrder)
     {
         var canvas = UiParts.Canvas(runtime, "TutorialRunner", sortOrder);
+        canvas.GameObject.GetOrAddComponent<RectTransform>();
         var runner = canvas.GameObject.AddComponent<TutorialRunner>();
         runner.MainCanvas = canvas;
         runner.DarkBackground = UiParts.Stretched("DarkBackground", canvas).GameObject.AddComponent<TutorialDarkBackground>();
