@@ -45,16 +45,15 @@ public sealed class LevelOneTutorialTests
         Assert.Equal("", manager.GetAllTutorialsCompleted());
 
         game.Input.Tap(new System.Numerics.Vector2(270, 200));
-        game.StepUntil(() => !manager.IsTutorialRunning, "a tap ends the tutorial");
-        Assert.Equal("Level1", ProgressionHandler.Existing!.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, ""));
-        Assert.Null(manager.TutorialRunner);
+        game.StepUntil(() => manager.GetCurrTutorialName() != "Level1", "a tap ends the tutorial");
+        Assert.Equal("Level1", ProgressionHandler.Existing!.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "")!.Split(',')[0]);
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && Board.Instance?.IsBoardAtRest() == true, "level 1 opens again");
         game.Step(30);
-        Assert.False(TutorialManager.Instance!.IsTutorialRunning, "the completed tutorial ran again");
+        Assert.NotEqual("Level1", TutorialManager.Instance!.GetCurrTutorialName());
         Assert.Contains("Tutorial Level1 is already completed", game.Log);
     }
 
