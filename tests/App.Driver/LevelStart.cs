@@ -20,8 +20,9 @@ public sealed class LevelStart : Component
 
     public int SwipeAtFrame { get; set; } = -1;
 
-    /// <summary>Builds the board scene of the level with free play; nothing when no level was asked for.</summary>
-    public static void Open(Runtime runtime, int level, int swipeAt)
+    /// <summary>Builds the board scene of the level with free play; nothing when no level was asked for. With tutorials the
+    /// match-3 descriptions are loaded and the powerup tutorials watch the board.</summary>
+    public static void Open(Runtime runtime, int level, int swipeAt, bool withTutorials = false)
     {
         runtime.Scenes.Register("Match3Level", _ =>
         {
@@ -37,7 +38,12 @@ public sealed class LevelStart : Component
             board.Init(config);
             board.BoardView?.SetTileBorders();
             HandlePlayerClicks.Instance?.OnResumeGame();
-            new GameObject(runtime, "LevelStart").AddComponent<LevelStart>(s => s.SwipeAtFrame = swipeAt);
+            var start = new GameObject(runtime, "LevelStart").AddComponent<LevelStart>(s => s.SwipeAtFrame = swipeAt);
+            if (withTutorials && Common.TutorialKit.TutorialManager.Instance is { } tutorials)
+            {
+                tutorials.Initialize("Match3TutorialDescriptions");
+                start.GameObject.AddComponent<PowerupTutorials>();
+            }
             Log.Info($"Opened level {level} ({config.Width}x{config.Height})");
         });
         runtime.Scenes.Load("Match3Level");

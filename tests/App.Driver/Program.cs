@@ -5,6 +5,7 @@ using App.Hosting;
 // The App with the scripted tours of the window tests; every App option works here too.
 var drivers = new List<IAppDriver>();
 int level = 0, swipeAt = -1;
+var withTutorials = false;
 return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
@@ -17,11 +18,12 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
-    .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n)),
+    .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
+    .Flag("--with-tutorials", "with --level: run the level's powerup tutorials", () => withTutorials = true),
     () =>
     {
         if (level > 0)
-            drivers.Add(new LevelStartDriver(level, swipeAt));
+            drivers.Add(new LevelStartDriver(level, swipeAt, withTutorials));
         return new DriverSet(drivers);
     });
 

@@ -18,6 +18,8 @@ public static class LevelBot
     /// <summary>Queues a swipe of the first matching swap; false when there is none or no camera to aim with.</summary>
     public static bool TryQueueMove(PointerScript input)
     {
+        if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true })
+            return TutorialBot.TryQueueStep(input);
         if (FindMatchingSwap() is not ({ } from, { } to) || Camera.Main is not { } camera)
             return false;
         input.Swipe(ScreenPoint(camera, from), ScreenPoint(camera, to));

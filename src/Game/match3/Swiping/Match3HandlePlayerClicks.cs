@@ -165,7 +165,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
 
     public void Swap(Tile tile1, Tile tile2)
     {
-        if (!AreSwappable(tile1, tile2))
+        if (!AreSwappable(tile1, tile2) || !TutorialMoveFilter.AllowsSwap(tile1, tile2))
             return;
         var mode = Match3Services.Find<IMatch3GameMode>();
         mode?.OnStartMove();
@@ -182,7 +182,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         return hit is { } found ? found.GameObject.GetComponentInParent<Tile>(includeInactive: true) : null;
     }
 
-    public bool ShouldMatchOnClick(Tile? tile) => tile?.Piece is { } piece && piece.IsPowerup();
+    public bool ShouldMatchOnClick(Tile? tile) => tile?.Piece is { } piece && piece.IsPowerup() && TutorialMoveFilter.AllowsPowerupTap();
 
     public bool IsShuffling() => Board.Instance?.GetAllTiles().Any(t => t.Piece is { } p && p.IsShuffling()) ?? false;
 
@@ -194,6 +194,8 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     {
         var mode = Match3Services.Find<IMatch3GameMode>();
         if (mode is not null && (!mode.HasMovesRemaining() || !mode.HasGoalsRemaining()))
+            return true;
+        if (!TutorialMoveFilter.AllowsInput())
             return true;
         return Board.Instance?.BoardView?.FiringDiscoPowerups() ?? false;
     }

@@ -62,6 +62,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         SendLevelStartAnalytics();
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
+        SetUpTutorial(level);
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         yield return null;

@@ -1,0 +1,51 @@
+using System.Collections;
+using Common.TutorialKit;
+using Engine.Logging;
+using Engine.Routines;
+
+namespace Match3;
+
+/// <summary>The level's start tutorial: the manager loads the mode's descriptions, and once the board has come to rest the
+/// tutorial the level names starts, unless the player has already completed it.</summary>
+public sealed partial class GameModeMatch3
+{
+    public const string TutorialDescriptionsPathFormat = "{0}TutorialDescriptions";
+    private const string FirstLevelName = "LEVEL1";
+
+    public Routine? TutorialStartRoutine { get; private set; }
+
+    private void SetUpTutorial(LevelConfigFile level)
+    {
+        if (TutorialManager.Instance is not { } manager)
+            return;
+        manager.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
+        if (!_inRandomMode)
+            GameObject.GetOrAddComponent<PowerupTutorials>();
+        if (!UsesStartTutorial(level))
+            return;
+        manager.TutorialBeginAddListener(() => Match3Services.Find<IBoardInput>()?.OnResumeGame());
+        TutorialStartRoutine = StartRoutine(StartTutorialWhenBoardRests());
+    }
+
+    /// <summary>The first level keeps its tutorial even with tutorials switched off; random-mode levels have none.</summary>
+    private bool UsesStartTutorial(LevelConfigFile level) =>
+        !_inRandomMode && (GameSettings.EnableTutorials || level.LevelName.ToUpperInvariant() == FirstLevelName) && LevelHasTutorial();
+
+    private IEnumerator StartTutorialWhenBoardRests()
+    {
+        while (Board.Instance is { } board && !board.IsBoardAtRest())
+            yield return null;
+        StartTutorial();
+    }
+
+    /// <summary>Loads the level's tutorial by name when it may still run.</summary>
+    public void StartTutorial()
+    {
+        if (TutorialManager.Instance is not { } manager || _config?.TutorialGameInfo.Name is not { Length: > 0 } name)
+            return;
+        if (!manager.HasRunnableTutorialWithName(name, TutorialStartType.IMMEDIATE))
+            return;
+        if (!manager.Load(name, useManagerForMouseOverChecks: false))
+            Log.Warning("The level's tutorial " + name + " did not start");
+    }
+}

@@ -1,0 +1,29 @@
+using Engine;
+using Fashion;
+
+namespace Common.NarrativeKit;
+
+/// <summary>Plays the current fashion challenge's start narrative on the settled main menu once the player has won a level,
+/// and marks it played when it ends or is skipped; a narrative that does not load is left out and the menu goes on.</summary>
+public sealed class ChallengeNarrativeTrigger : Component
+{
+    public const string StartNarrativeName = "ChallengeStart";
+
+    private bool _leftOut;
+
+    protected override void Update()
+    {
+        if (_leftOut || !IsDue() || FashionSaveData.Instance is not { } save)
+            return;
+        if (!NarrativeManager.Instance!.Load(StartNarrativeName, null, save.MarkChallengeNarrativePlayed_Start))
+            _leftOut = true;
+    }
+
+    private static bool IsDue() =>
+        NarrativeManager.Instance is { IsRunning: false }
+        && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }
+        && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
+        && TutorialKit.TutorialManager.Instance is not { IsTutorialRunning: true }
+        && ProgressionHandler.Existing?.GetLevelsCompleted("Match3") >= 1
+        && FashionSaveData.Instance is { } save && !save.HasPlayedChallengeNarrative_Start();
+}

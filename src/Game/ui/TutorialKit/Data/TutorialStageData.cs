@@ -1,0 +1,19 @@
+namespace Common.TutorialKit;
+
+/// <summary>One tutorial stage: its darkening, its elements and the trigger that ends it.</summary>
+public sealed class TutorialStageData
+{
+    public string Name = "";
+    public int AnalyticOverrideIndex = -1;
+    public string AnalyticOverrideTutorialName = "";
+    public bool UseDarkenBackground;
+    public float DarkenedBackgroundAlpha = 0.6f;
+    public bool FlagTutorialCompletedOnExit;
+    public bool ReturnNormalInputControl;
+    public bool DisableSkipButton;
+    public TriggerNextStageAction TriggerNextStageAction = new();
+    public TutorialHighlightData[] HighlightInfos = [];
+    public TutorialArrowData[] ArrowInfos = [];
+    public TutorialPopupData[] PopupInfos = [];
+    public TutorialGestureData[] GestureInfos = [];
+}

@@ -1,0 +1,112 @@
+using Engine;
+using Engine.Logging;
+
+namespace Common.TutorialKit;
+
+/// <summary>One stage on screen: it owns the highlights, arrows, popups and gestures made for it, and shares the overlay's
+/// dark background.</summary>
+public sealed class TutorialStage : Component
+{
+    private readonly List<TutorialHighlight> _highlights = [];
+    private readonly List<TutorialArrow> _arrows = [];
+    private readonly List<TutorialPopup> _popups = [];
+    private readonly List<TutorialGesture> _gestures = [];
+    private TutorialDarkBackground _darkenedBackground = null!;
+
+    public bool CleanAfterAdvance { get; private set; }
+    public bool CleanNonBackgroundImmediately { get; private set; }
+    public bool FlagTutorialCompleteOnExit { get; private set; }
+    public bool ReturnNormalInputControl { get; private set; }
+    public bool DisableSkipButton { get; private set; }
+    public string StageName { get; private set; } = "";
+    public int StageIndex { get; private set; }
+
+    public IReadOnlyList<TutorialHighlight> Highlights => _highlights;
+    public IReadOnlyList<TutorialArrow> Arrows => _arrows;
+    public IReadOnlyList<TutorialPopup> Popups => _popups;
+    public IReadOnlyList<TutorialGesture> Gestures => _gestures;
+
+    /// <summary>Builds the stage's elements, hidden; false when the factory has already failed the tutorial.</summary>
+    public bool Load(int stageIndex, TutorialStageData data, TutorialDarkBackground darkenedBackground, TutorialComponentFactory factory)
+    {
+        (StageIndex, _darkenedBackground) = (stageIndex, darkenedBackground);
+        darkenedBackground.ClearHoles();
+        ToggleDarkenedBackground(data.UseDarkenBackground);
+        darkenedBackground.SetOpacity(data.DarkenedBackgroundAlpha);
+        var trigger = data.TriggerNextStageAction;
+        (CleanAfterAdvance, CleanNonBackgroundImmediately) = (trigger.CleanAfterAdvance, trigger.CleanNonBackgroundImmediately);
+        (FlagTutorialCompleteOnExit, ReturnNormalInputControl) = (data.FlagTutorialCompletedOnExit, data.ReturnNormalInputControl);
+        (DisableSkipButton, StageName) = (data.DisableSkipButton, data.Name);
+        if (!factory.CreateElements(this, data))
+            return false;
+        Hide();
+        return true;
+    }
+
+    public void Add(TutorialHighlight highlight) => _highlights.Add(highlight);
+
+    public void Add(TutorialArrow arrow) => _arrows.Add(arrow);
+
+    public void Add(TutorialPopup popup) => _popups.Add(popup);
+
+    public void Add(TutorialGesture gesture) => _gestures.Add(gesture);
+
+    /// <summary>Places the elements; the first highlight without its target ends the showing with the failure text.</summary>
+    public string? Show()
+    {
+        Log.Info("[Tutorials] Showing stage " + StageName);
+        foreach (var highlight in _highlights)
+        {
+            if (ParseHighlightStatus(highlight.SetToTarget()) is { } failure)
+                return string.Format(System.Globalization.CultureInfo.InvariantCulture, failure, highlight.TargetName);
+        }
+        foreach (var arrow in _arrows)
+            arrow.SetToTarget();
+        foreach (var popup in _popups)
+            popup.SetToTarget();
+        foreach (var gesture in _gestures)
+        {
+            if (gesture.SetToTarget() == TutorialElementStatus.SUCCESS)
+                gesture.Play();
+        }
+        return null;
+    }
+
+    public static string? ParseHighlightStatus(TutorialElementStatus status) => status switch
+    {
+        TutorialElementStatus.NO_TARGET => "Highlight {0}'s target does not exist",
+        TutorialElementStatus.OUT_OF_VIEW => "Highlight {0} is out of view",
+        _ => null,
+    };
+
+    public void Hide()
+    {
+        foreach (var element in Elements())
+            element.Hide();
+    }
+
+    public bool IsUsingDarkenedBackground() => _darkenedBackground.IsAlive() && _darkenedBackground.GameObject.ActiveSelf;
+
+    public void ToggleDarkenedBackground(bool show) => _darkenedBackground.GameObject.SetActive(show);
+
+    /// <summary>Removes the elements, last first; without keeping the background the stage object goes too.</summary>
+    public void CleanUp(bool keepBackground)
+    {
+        if (_darkenedBackground.IsAlive())
+        {
+            ToggleDarkenedBackground(keepBackground);
+            _darkenedBackground.ClearHoles();
+        }
+        foreach (var element in Elements().Reverse())
+            Destroy(element.GameObject);
+        _highlights.Clear();
+        _arrows.Clear();
+        _popups.Clear();
+        _gestures.Clear();
+        if (!keepBackground)
+            Destroy(GameObject);
+    }
+
+    private IEnumerable<TutorialUIElement> Elements() =>
+        _highlights.Cast<TutorialUIElement>().Concat(_arrows).Concat(_popups).Concat(_gestures).Where(e => e.IsAlive());
+}

@@ -1,0 +1,34 @@
+using System.Drawing;
+using Engine;
+using Engine.UI;
+
+namespace Common.TutorialKit;
+
+/// <summary>One element of a stage placed at a named target of the screen: found once when created, placed when shown.</summary>
+public abstract class TutorialUIElement : Component
+{
+    public string TargetName { get; private set; } = "";
+    public GameObject? Target { get; private set; }
+    public TutorialRunner Runner { get; private set; } = null!;
+    public RectTransform Rect => GameObject.GetOrAddComponent<RectTransform>();
+
+    public void Init(TutorialRunner runner, string targetName)
+    {
+        Runner = runner;
+        TargetName = targetName;
+        Target = TutorialTargets.Find(Runtime, targetName);
+        InitInternal();
+    }
+
+    protected virtual void InitInternal()
+    {
+    }
+
+    public abstract TutorialElementStatus SetToTarget();
+
+    public void Show() => GameObject.SetActive(true);
+
+    public void Hide() => GameObject.SetActive(false);
+
+    protected RectangleF? TargetArea() => Target.IsAlive() ? TutorialTargets.CanvasRect(Target!, Runner.MainCanvas) : null;
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using App.Hosting;
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Common.TutorialKit;
+using Engine.Rendering;
+using Match3;
+
+namespace App.Tests.Tutorials;
+
+public sealed class LevelOneTutorialTests
+{
+    private static readonly GridPos[] HighlightedSwap = [new(4, 3), new(4, 4)];
+    private static readonly GridPos[] OtherMatchingSwap = [new(0, 2), new(1, 2)];
+
+    [Fact]
+    public async Task A_fresh_save_opens_level_one_on_its_tutorial_which_takes_only_the_highlighted_swap_and_is_not_shown_after_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, "level 1 starts its tutorial");
+        var manager = TutorialManager.Instance!;
+        var mode = GameModeMatch3.Instance!;
+        var stage = manager.CurrentStage!;
+        Assert.Equal(("Level1", 0), (manager.GetCurrTutorialName(), manager.GetCurrStageIndex()));
+        Assert.Equal(["Tile_4_3", "Tile_4_4"], stage.Highlights.Select(h => h.TargetName));
+        Assert.True(manager.TutorialRunner!.DarkBackground.GameObject.ActiveInHierarchy, "the board is not darkened");
+        Assert.Equal(2, manager.TutorialRunner.DarkBackground.Holes.Count);
+        var hand = stage.Gestures.Single();
+        game.StepUntil(() => hand.IsPictureShown && Vector2.Distance(hand.Rect.AnchoredPosition, hand.Destination) < 2, "the hand swipes to the second cell");
+        Assert.True(Vector2.Distance(hand.Origin, hand.Destination) > 20, "the hand does not travel");
+        var movesAtStart = mode.GetMovesRemaining();
+
+        var before = PiecesAt(OtherMatchingSwap);
+        SwipeAndSettle(game, OtherMatchingSwap);
+        Assert.Equal(before, PiecesAt(OtherMatchingSwap));
+        Assert.Equal((movesAtStart, 0, true), (mode.GetMovesRemaining(), manager.GetCurrStageIndex(), manager.IsTutorialRunning));
+
+        SwipeAndSettle(game, HighlightedSwap);
+        game.StepUntil(() => manager.GetCurrStageIndex() == 1 && manager.CurrentStage is not null, "the swap moves the tutorial on");
+        Assert.Equal(movesAtStart - 1, mode.GetMovesRemaining());
+        Assert.Equal("", manager.GetAllTutorialsCompleted());
+
+        game.Input.Tap(new System.Numerics.Vector2(270, 200));
+        game.StepUntil(() => manager.GetCurrTutorialName() != "Level1", "a tap ends the tutorial");
+        Assert.Equal("Level1", ProgressionHandler.Existing!.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "")!.Split(',')[0]);
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && Board.Instance?.IsBoardAtRest() == true, "level 1 opens again");
+        game.Step(30);
+        Assert.NotEqual("Level1", TutorialManager.Instance!.GetCurrTutorialName());
+        Assert.Contains("Tutorial Level1 is already completed", game.Log);
+    }
+
+    private static Piece.PieceType?[] PiecesAt(GridPos[] cells) => [.. cells.Select(c => Board.Instance!.GetTile(c)?.Piece?.GetPieceType())];
+
+    private static void SwipeAndSettle(HeadlessGame game, GridPos[] cells)
+    {
+        var camera = Camera.Main!;
+        var board = Board.Instance!;
+        game.Swipe(LevelBot.ScreenPoint(camera, board.GetTile(cells[0])!), LevelBot.ScreenPoint(camera, board.GetTile(cells[1])!));
+        game.Step(10);
+        game.StepUntil(() => Board.Instance!.IsBoardAtRest(), "the board comes to rest");
+    }
+}

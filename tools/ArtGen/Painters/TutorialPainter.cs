@@ -1,0 +1,70 @@
+using ArtGen.Atlas;
+using ArtGen.Paints;
+using ArtGen.Raster;
+using ArtGen.Shapes;
+
+namespace ArtGen.Painters;
+
+/// <summary>
+/// The tutorial overlay's pieces: a pointing hand whose fingertip is at the top centre, arrows pointing each way and the
+/// glowing frame drawn round a cut-out.
+/// </summary>
+public sealed class TutorialPainter : IPainterFamily
+{
+    public const string Folder = "tutorial";
+    private const int PixelsPerUnit = 100;
+
+    public void Paint(SpriteSet set)
+    {
+        set.Add(Folder, "hand", Hand(), PixelsPerUnit);
+        var down = ArrowDown();
+        set.Add(Folder, "arrow_down", down, PixelsPerUnit);
+        var left = down.RotatedClockwise();
+        set.Add(Folder, "arrow_left", left, PixelsPerUnit);
+        var up = left.RotatedClockwise();
+        set.Add(Folder, "arrow_up", up, PixelsPerUnit);
+        set.Add(Folder, "arrow_right", up.RotatedClockwise(), PixelsPerUnit);
+        set.Add(Folder, "frame", Frame(), PixelsPerUnit, NineSlice.Uniform(40));
+    }
+
+    private static Canvas Hand()
+    {
+        var canvas = new Canvas(128, 176);
+        var finger = new RoundedRectShape(50, 4, 28, 92, 14);
+        var palm = new RoundedRectShape(30, 72, 74, 78, 28);
+        var knuckles = new CircleShape(new Vec2(88, 80), 14).Or(new CircleShape(new Vec2(98, 96), 12));
+        var thumb = new EllipseShape(new Vec2(30, 104), 12, 26).Rotate(new Vec2(30, 104), -30);
+        var hand = finger.Or(palm, knuckles, thumb);
+        canvas.Shadow(hand, 4, 6, 8, Palette.Shade.WithAlpha(0.35f));
+        canvas.Fill(hand.Grow(4f), Palette.Night.Deep);
+        canvas.Fill(hand, LinearGradient.Vertical(4, 150, Palette.SkinLight.Light, Palette.SkinLight.Dark));
+        canvas.Fill(finger.Crescent(4f, 0), Palette.White, 0.6f);
+        canvas.Fill(new RoundedRectShape(56, 10, 16, 14, 7), Palette.Pink.Light, 0.9f);
+        var cuff = new RoundedRectShape(34, 142, 68, 30, 8);
+        canvas.Fill(cuff.Grow(3f), Palette.Night.Deep);
+        canvas.Fill(cuff, LinearGradient.Vertical(142, 172, Palette.Pink.Base, Palette.Pink.Dark));
+        return canvas;
+    }
+
+    private static Canvas ArrowDown()
+    {
+        var canvas = new Canvas(144, 180);
+        var arrow = new PolygonShape([new Vec2(48, 10), new Vec2(96, 10), new Vec2(96, 92), new Vec2(132, 92), new Vec2(72, 170),
+            new Vec2(12, 92), new Vec2(48, 92)], rounding: 8);
+        canvas.Shadow(arrow, 0, 6, 8, Palette.Shade.WithAlpha(0.3f));
+        canvas.Fill(arrow.Grow(5f), Palette.White);
+        canvas.Fill(arrow, LinearGradient.Vertical(10, 170, Palette.Pink.Base, Palette.Pink.Dark));
+        canvas.Fill(arrow.Crescent(0, 5f), Palette.Pink.Light, 0.8f);
+        return canvas;
+    }
+
+    private static Canvas Frame()
+    {
+        var canvas = new Canvas(112, 112);
+        var ring = new RoundedRectShape(14, 14, 84, 84, 22);
+        canvas.Fill(ring.Grow(6f).Outline(10f), Palette.Gold.Light, 0.35f, feather: 6f);
+        canvas.Fill(ring.Outline(6f), LinearGradient.Vertical(14, 98, Palette.Gold.Light, Palette.Gold.Dark));
+        canvas.Fill(ring.Grow(-4f).Outline(1.5f), Palette.White, 0.8f);
+        return canvas;
+    }
+}
