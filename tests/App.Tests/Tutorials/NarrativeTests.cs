@@ -79,6 +79,7 @@ public sealed class NarrativeTests
         Assert.False(NarrativeManager.Instance!.IsRunning, "the narrative came before any win");
         game.Tap(menu.PlayButton!);
         LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
         MenuVisit.Settle(game, visit: 2);
 
         game.StepUntil(() => NarrativeManager.Instance!.ActiveNarrative is { State: NarrativeState.WaitForInput }, "the start narrative plays on the menu");

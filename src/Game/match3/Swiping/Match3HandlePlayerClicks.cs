@@ -115,7 +115,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         switch (inputState)
         {
             case InputState.NONE:
-                if (!isMasterPaused && TouchInput.MouseDown() && !TouchInput.OverUi())
+                if (!isMasterPaused && TouchInput.MouseDown() && (!TouchInput.OverUi() || TutorialMoveFilter.IsFiltering))
                     StartDrag();
                 break;
             case InputState.DRAGGING:

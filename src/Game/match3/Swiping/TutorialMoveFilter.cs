@@ -10,6 +10,9 @@ public static class TutorialMoveFilter
 
     public static bool AllowsInput() => Running?.MouseOverHighlight() ?? true;
 
+    /// <summary>A running tutorial darkens the screen with its own overlay; presses on the board through it are its to filter.</summary>
+    public static bool IsFiltering => Running is not null;
+
     public static bool AllowsSwap(Tile tile1, Tile tile2)
     {
         if (Running is not { } tutorial)
