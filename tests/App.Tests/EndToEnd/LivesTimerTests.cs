@@ -13,6 +13,8 @@ public sealed class LivesTimerTests
         MenuVisit.ClaimGiftIfShown(game, menu);
         var progression = ProgressionHandler.Existing!;
         var full = progression.GetMaxLives();
+        // A returning player: the first level's tutorial, which holds the screen, is behind them.
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
 
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");

@@ -129,10 +129,10 @@ public sealed class OutfitDisplayTests
 
         display.OutfitView = null;
         var first = world.OnMainThread(() => broken.Initialize(Outfit("Top_CottonTee")));
-        world.Host.RunUntil(() => world.Logs.Count(Engine.Logging.LogLevel.Error, "[OutfitRenderer] Render of Broken failed") == 1, 600, "the first render fails");
+        world.Host.RunUntil(() => world.Logs.Count(Engine.Logging.LogLevel.Error, "[OutfitRenderer] Render of Broken failed") == 1, TimeSpan.FromSeconds(60), "the first render fails");
         display.OutfitView = avatar;
         var second = world.OnMainThread(() => next.Initialize(Outfit("Dress_SundressDaisy")));
-        world.Host.RunUntil(() => first.IsCompleted && second.IsCompleted, 3_000, "the next preview still renders");
+        world.Host.RunUntil(() => first.IsCompleted && second.IsCompleted, TimeSpan.FromSeconds(60), "the next preview still renders");
 
         Assert.Equal(["Next"], rendered);
         Assert.Empty(FashionOutfitUIView.RenderQueue(world.Host.Runtime));
