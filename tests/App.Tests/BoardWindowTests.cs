@@ -2,16 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class BoardWindowTests : IDisposable
+public sealed class BoardWindowTests() : DataFolderTest("cc-board")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-board-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Theory]
     [InlineData("Level5_at_rest", 60, -1, null)]
     [InlineData("Level5_mid_cascade", 86, 40, null)]

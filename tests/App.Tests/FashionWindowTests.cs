@@ -2,16 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class FashionWindowTests : IDisposable
+public sealed class FashionWindowTests() : DataFolderTest("cc-app")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void The_menu_shows_the_dressed_avatar_in_its_profile_look_and_three_outfits_with_its_portrait_and_baked_clothing_icons()
     {

@@ -4,16 +4,8 @@ namespace App.Tests;
 
 // one window of this kit at a time: with the other window tests they load the shared machine enough to slow the game server
 [Collection("PresentationWindows")]
-public sealed class GalleryWindowTests : IDisposable
+public sealed class GalleryWindowTests() : DataFolderTest("cc-app")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void The_gallery_shows_the_presentation_controls_and_a_tap_slides_the_switch_and_opens_the_tooltip()
     {

@@ -3,18 +3,10 @@ using App.Tests.Support;
 namespace App.Tests;
 
 /// <summary>The level screen in a window, brought to each of its states by the level-screen driver and shot.</summary>
-public sealed class LevelScreenWindowTests : IDisposable
+public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
 {
     /// <summary>The fashion subsystem's known complaint at start-up, not the level screen's.</summary>
     private const string FashionConfigNotice = "String is null or empty: FashionConfig";
-
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-level-screen-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
 
     [Theory]
     [InlineData("start", 20)]

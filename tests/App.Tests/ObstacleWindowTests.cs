@@ -2,18 +2,10 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class ObstacleWindowTests : IDisposable
+public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
 {
     private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers",
         "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks"];
-
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-obstacles-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
 
     [Fact]
     public void Each_obstacle_level_is_shot_before_and_mid_hit_and_the_hit_changes_the_board()

@@ -2,21 +2,13 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class PowerupWindowTests : IDisposable
+public sealed class PowerupWindowTests() : DataFolderTest("cc-powerups")
 {
     private static readonly string[] Shots =
     [
         "rocket_horizontal", "rocket_vertical", "bomb", "helicopter", "disco_ball", "super_disco_ball",
         "rocket_rocket", "bomb_bomb", "rocket_bomb", "helicopter_rocket", "helicopter_bomb", "disco_rocket", "disco_bomb", "disco_disco",
     ];
-
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-powerups-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
 
     [Fact]
     public void Every_powerup_and_combination_is_shot_mid_effect_on_a_drawn_board()

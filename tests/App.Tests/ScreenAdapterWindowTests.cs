@@ -3,16 +3,8 @@ using App.Tests.Support;
 namespace App.Tests;
 
 [Collection("PresentationWindows")]
-public sealed class ScreenAdapterWindowTests : IDisposable
+public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void A_resized_window_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes()
     {

@@ -3,19 +3,11 @@ using Newtonsoft.Json.Linq;
 
 namespace App.Tests;
 
-public sealed class ShutdownSignalTests : IDisposable
+public sealed class ShutdownSignalTests() : DataFolderTest("cc-app")
 {
     private const int SigInt = 2;
     private const int SigTerm = 15;
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(90);
-
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
 
     [Theory]
     [InlineData(SigTerm, "SIGTERM")]

@@ -2,16 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class TutorialWindowTests : IDisposable
+public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-tutorial-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void A_level_that_opens_with_a_rocket_introduces_it_with_a_darkened_board_a_cut_out_and_an_arrow()
     {

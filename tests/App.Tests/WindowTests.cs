@@ -2,16 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests() : DataFolderTest("cc-app")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-app-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void The_game_opens_its_window_draws_the_title_screen_and_quits_cleanly()
     {

@@ -2,16 +2,8 @@ using App.Tests.Support;
 
 namespace App.Tests.Headless;
 
-public sealed class CommandLineTests : IDisposable
+public sealed class CommandLineTests() : DataFolderTest("cc-cli")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-cli-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void Help_lists_every_option_of_the_App()
     {

@@ -3,16 +3,8 @@ using Common;
 
 namespace App.Tests.Headless;
 
-public sealed class ForcedUpdateTests : IDisposable
+public sealed class ForcedUpdateTests() : DataFolderTest("cc-update")
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-update-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
-
     [Theory]
     [InlineData("1.4.2", "1.4.2", false)]
     [InlineData("1.4.2", "1.4.10", true)]

@@ -4,19 +4,12 @@ using Engine;
 
 namespace App.Tests.Headless;
 
-public sealed class StartupFailureTests : IDisposable
+public sealed class StartupFailureTests : DataFolderTest
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-startup-" + Guid.NewGuid().ToString("N"));
-
-    public StartupFailureTests() => Directory.CreateDirectory(data);
+    public StartupFailureTests()
+        : base("cc-startup") => Directory.CreateDirectory(data);
 
     private string ProgressionFile => Path.Combine(data, "Progression.json");
-
-    public void Dispose()
-    {
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-    }
 
     [Fact]
     public async Task A_save_of_a_newer_data_version_stops_start_up_with_the_error_dialog_and_stays_byte_for_byte()
