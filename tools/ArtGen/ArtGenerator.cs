@@ -10,6 +10,10 @@ public static class ArtGenerator
 {
     private const string SolutionFile = "CoutureCascade.sln";
 
+    // Folders the board and the menus draw every frame are packed into sheets; clothing, bodies and backdrops are
+    // loaded piece by piece and keep a file each.
+    private static readonly HashSet<string> PackedFolders = new(StringComparer.Ordinal) { "board", "gems", "powerups", "obstacles", "ui", "icons", "tutorial" };
+
     private static readonly string[][] SampleOutfits =
     [
         ["background_runway_night", "body_light", "top_blouse_pink", "bottom_skirt_mint", "shoes_flats_pink", "eyes_sparkle_blue", "lips_pout_pink", "wig_long_blonde"],
@@ -70,8 +74,11 @@ public static class ArtGenerator
     private static void WriteFolder(string directory, string folder, IReadOnlyList<Sprite> sprites)
     {
         Directory.CreateDirectory(directory);
+        var (sheets, placements) = PackedFolders.Contains(folder) ? AtlasPacker.Pack(folder, sprites) : ([], new Dictionary<string, AtlasPlacement>());
+        var loose = sprites.Where(s => !placements.ContainsKey(s.Name)).ToList();
         var written = new HashSet<string>(StringComparer.Ordinal) { AtlasWriter.FileNameFor(folder) };
-        Parallel.ForEach(sprites, sprite =>
+        Parallel.ForEach(sheets, sheet => File.WriteAllBytes(Path.Combine(directory, sheet.FileName), PngEncoder.Encode(sheet.Image)));
+        Parallel.ForEach(loose, sprite =>
         {
             File.WriteAllBytes(Path.Combine(directory, sprite.FileName), PngEncoder.Encode(sprite.Image));
             if (sprite.Wardrobe?.Icon is { } icon)
@@ -80,10 +87,11 @@ public static class ArtGenerator
                 File.WriteAllBytes(Path.Combine(directory, sprite.IconFileName!), PngEncoder.Encode(icon));
             }
         });
-        written.UnionWith(sprites.Select(s => s.FileName));
+        written.UnionWith(sheets.Select(s => s.FileName));
+        written.UnionWith(loose.Select(s => s.FileName));
         var icons = sprites.Where(s => s.Wardrobe?.Icon is not null).Select(s => s.FileName).ToHashSet(StringComparer.Ordinal);
 
-        File.WriteAllBytes(Path.Combine(directory, AtlasWriter.FileNameFor(folder)), AtlasWriter.Write(folder, sprites));
+        File.WriteAllBytes(Path.Combine(directory, AtlasWriter.FileNameFor(folder)), AtlasWriter.Write(folder, sprites, placements));
         RemoveStale(directory, written);
         var iconDirectory = Path.Combine(directory, Sprite.IconFolder);
         if (Directory.Exists(iconDirectory))

@@ -3,12 +3,12 @@ using System.Text.Json;
 
 namespace ArtGen.Atlas;
 
-/// <summary>Writes the sidecar that lists every sprite of one folder.</summary>
+/// <summary>Writes the sidecar that lists every sprite of one folder: a packed sprite names its sheet and its box there.</summary>
 public static class AtlasWriter
 {
     public static string FileNameFor(string folder) => folder + ".atlas.json";
 
-    public static byte[] Write(string folder, IEnumerable<Sprite> sprites)
+    public static byte[] Write(string folder, IEnumerable<Sprite> sprites, IReadOnlyDictionary<string, AtlasPlacement> placements)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
@@ -18,7 +18,7 @@ public static class AtlasWriter
             json.WriteStartArray("sprites");
             foreach (var sprite in sprites)
             {
-                WriteSprite(json, sprite);
+                WriteSprite(json, sprite, placements.GetValueOrDefault(sprite.Name));
             }
 
             json.WriteEndArray();
@@ -29,14 +29,14 @@ public static class AtlasWriter
         return buffer.ToArray();
     }
 
-    private static void WriteSprite(Utf8JsonWriter json, Sprite sprite)
+    private static void WriteSprite(Utf8JsonWriter json, Sprite sprite, AtlasPlacement? placement)
     {
         json.WriteStartObject();
         json.WriteString("name", sprite.Name);
-        json.WriteString("file", sprite.FileName);
+        json.WriteString("file", placement?.SheetFile ?? sprite.FileName);
         json.WriteStartObject("rect");
-        json.WriteNumber("x", 0);
-        json.WriteNumber("y", 0);
+        json.WriteNumber("x", placement?.X ?? 0);
+        json.WriteNumber("y", placement?.Y ?? 0);
         json.WriteNumber("w", sprite.Image.Width);
         json.WriteNumber("h", sprite.Image.Height);
         json.WriteEndObject();

@@ -191,6 +191,33 @@ public sealed class Canvas
         return a <= 0f ? Colour.Transparent : new Colour(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
     }
 
+    /// <summary>Copies the source pixel for pixel with its top-left corner at (x, y), and repeats its outermost pixels
+    /// in a ring of the given width around it, so that a filtered read at the source's edge stays inside its colours.</summary>
+    public void Place(Canvas source, int x, int y, int ring)
+    {
+        for (var row = -ring; row < source.Height + ring; row++)
+        {
+            var ty = y + row;
+            if (ty < 0 || ty >= Height)
+            {
+                continue;
+            }
+
+            var sy = Math.Clamp(row, 0, source.Height - 1);
+            for (var column = -ring; column < source.Width + ring; column++)
+            {
+                var tx = x + column;
+                if (tx < 0 || tx >= Width)
+                {
+                    continue;
+                }
+
+                var sx = Math.Clamp(column, 0, source.Width - 1);
+                Array.Copy(source.pixels, (sy * source.Width + sx) * 4, pixels, (ty * Width + tx) * 4, 4);
+            }
+        }
+    }
+
     /// <summary>A copy of the given pixel box; parts outside the canvas come out clear.</summary>
     public Canvas Crop(int x, int y, int width, int height)
     {
