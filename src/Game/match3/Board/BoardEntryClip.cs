@@ -43,6 +43,9 @@ public sealed class BoardEntryClip : Component
         var step = View.TileWidth + View.TileSpacingX;
         foreach (var child in pieces.Children)
         {
+            // A piece destroyed earlier in this frame stays a child until the frame's end.
+            if (child.GameObject.IsDestroyed)
+                continue;
             var local = child.LocalPosition;
             var column = (int)MathF.Floor(local.X / step);
             var above = column >= 0 && column < _entryEdge.Length && !float.IsNaN(_entryEdge[column])
