@@ -16,6 +16,7 @@ public static partial class ObstacleTemplates
     public const string FlyingGrass = "Match3/Obstacles/FlyingGrass";
 
     private static readonly Color MapOutline = Color.FromHex("#7A4E24");
+    private static readonly Color JellyBorder = Color.FromHex("#C2307A");
 
     private static IEnumerable<ObstaclePrefabDescription> FeederDefaults =>
     [

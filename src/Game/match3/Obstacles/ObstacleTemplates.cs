@@ -97,7 +97,9 @@ public static partial class ObstacleTemplates
         });
         prefabs.Register(Jelly, root =>
         {
-            Sprite(VisualsOf(root), JellyObstacle.FillName, Art + "jelly", BottomLayerOrder, colour: new Color(255, 255, 255, 215));
+            var visuals = VisualsOf(root);
+            Sprite(visuals, JellyObstacle.FillName, Art + "jelly", BottomLayerOrder, colour: new Color(255, 255, 255, 215));
+            CellEdgeOutline.AddTo(visuals, BottomLayerOrder + 1, JellyBorder);
             root.AddComponent<JellyObstacle>();
         });
         prefabs.Register(Crate, BuildCrate);
