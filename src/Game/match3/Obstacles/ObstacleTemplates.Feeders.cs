@@ -30,7 +30,9 @@ public static partial class ObstacleTemplates
     {
         prefabs.Register(TreasureMap, root =>
         {
-            Sprite(VisualsOf(root), TreasureMapObstacle.MapName, Art + "treasure_map", CoverOrder + 2);
+            var visuals = VisualsOf(root);
+            Sprite(visuals, TreasureMapObstacle.BackgroundName, Art + "map_background", CoverOrder + 1);
+            Sprite(visuals, TreasureMapObstacle.MapName, Art + "treasure_map", CoverOrder + 2);
             MapCover(root.Transform);
             root.AddComponent<TreasureMapObstacle>();
         });

@@ -6,7 +6,7 @@ using static ArtGen.Painters.ObstacleKit;
 
 namespace ArtGen.Painters;
 
-/// <summary>The treasure bottle, whole and cracked, the sand cover tile over a map cell, the bird of a birdhouse, the seed box and
+/// <summary>The treasure bottle, whole and cracked, the sand cover tile over a map cell and the parchment under the map, the bird of a birdhouse, the seed box and
 /// its lid, and the white strip that outlines one side of a cell of an area (tinted where it is used).</summary>
 public sealed class FeederPainter : IPainterFamily
 {
@@ -15,6 +15,7 @@ public sealed class FeederPainter : IPainterFamily
         set.Add(Folder, "treasure_bottle", Bottle(cracked: false), Size);
         set.Add(Folder, "treasure_bottle_cracked", Bottle(cracked: true), Size);
         set.Add(Folder, "map_cover", MapCover(), Size);
+        set.Add(Folder, "map_background", MapBackground(), Size);
         set.Add(Folder, "bird", Bird(), Size);
         set.Add(Folder, "seed_box", SeedBox(), Size);
         set.Add(Folder, "seed_box_lid", SeedBoxLid(), Size);
@@ -49,7 +50,7 @@ public sealed class FeederPainter : IPainterFamily
     private static Canvas MapCover()
     {
         var canvas = NewCanvas();
-        var tile = Cell(2f, 10f);
+        var tile = Cell(0f, 4f);
         canvas.Fill(tile, Effects.Diagonal(tile.Bounds, Palette.Gold.Light, Palette.Wood.Light, Palette.Wood.Base));
         var random = new SeededRandom(143);
         for (var i = 0; i < 26; i++)
@@ -58,6 +59,15 @@ public sealed class FeederPainter : IPainterFamily
             canvas.Fill(new CircleShape(at, 1.5f + random.Next() * 2.5f), Palette.Wood.Dark, 0.45f);
         }
         canvas.Fill(new EllipseShape(new Vec2(44, 40), 22, 8).Rotate(new Vec2(44, 40), -12), Palette.White, 0.35f);
+        return canvas;
+    }
+
+    /// <summary>Plain parchment under the map picture, stretched over the whole map.</summary>
+    private static Canvas MapBackground()
+    {
+        var canvas = NewCanvas();
+        var sheet = Cell(0f, 6f);
+        canvas.Fill(sheet, Effects.Diagonal(sheet.Bounds, Palette.Cream.Base, Palette.Wood.Light, Palette.Cream.Dark));
         return canvas;
     }
 

@@ -13,6 +13,7 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
     public const int BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER = -2;
     public const float GRASS_MASK_PADDING = 0.15f;
     public const string MapName = "Map";
+    public const string BackgroundName = "Background";
     public const string CoverName = "Cover";
     public const float RunSeconds = 0.4f;
 
