@@ -141,6 +141,21 @@ public sealed class JellySpreadTests
     }
 
     [Fact]
+    public void A_disco_bomb_set_off_on_jelly_floods_the_board_with_it_until_the_goal_is_met()
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var before = JellyManager.Instance!.Count;
+
+        PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(1, 1));
+        level.Host.Step();
+        level.RunUntil(() => !level.Board.BoardView!.HasFiringPowerups(), "the disco bomb did not finish");
+
+        var goal = level.Mode.GetGoal(GoalType.JELLY)!.Threshold;
+        Assert.Equal(goal, JellyManager.Instance.Count - before);
+        Assert.Equal(goal, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
+    }
+
+    [Fact]
     public void Joined_jellies_draw_one_border_around_their_patch()
     {
         using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
