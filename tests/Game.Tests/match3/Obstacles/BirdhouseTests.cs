@@ -37,14 +37,14 @@ public sealed class BirdhouseTests
     public void Five_hits_break_it_credit_its_goal_and_three_birds_turn_the_top_row_into_ducks_one_a_frame()
     {
         using var level = new LevelFlowFixture(BirdhouseLevel, shippedLevels: true);
-        var birdhouse = (BirdhouseObstacle)level.Board.GetTile(1, 4)!.GetObstacle(Obstacle.ObstacleType.BIRDHOUSE)!;
+        var birdhouse = (BirdhouseObstacle)level.Board.GetTile(1, 2)!.GetObstacle(Obstacle.ObstacleType.BIRDHOUSE)!;
         var top = level.Board.Height - 1;
 
         for (var i = 0; i < 5; i++)
             birdhouse.Tile!.MatchObstacles(new GameObject(level.Runtime, "Powerup").AddComponent<Powerup>(), 1);
 
         Assert.Equal(1, level.Goals.GetCurrentVal(GoalType.BIRDHOUSE, Piece.PieceType.NONE, 0));
-        Assert.False(level.Board.GetTile(1, 4)!.HasObstacle(Obstacle.ObstacleType.BIRDHOUSE));
+        Assert.False(level.Board.GetTile(1, 2)!.HasObstacle(Obstacle.ObstacleType.BIRDHOUSE));
         var claimed = new List<int>();
         level.RunUntil(() =>
         {
@@ -62,7 +62,7 @@ public sealed class BirdhouseTests
     public void A_bird_whose_piece_is_matched_in_flight_leaves_a_new_duck_and_no_bird_picks_purple_while_a_hat_is_on_the_board()
     {
         using var level = new LevelFlowFixture(BirdhouseLevel, shippedLevels: true);
-        var birdhouse = (BirdhouseObstacle)level.Board.GetTile(1, 4)!.GetObstacle(Obstacle.ObstacleType.BIRDHOUSE)!;
+        var birdhouse = (BirdhouseObstacle)level.Board.GetTile(1, 2)!.GetObstacle(Obstacle.ObstacleType.BIRDHOUSE)!;
         var dest = level.Board.GetTile(3, level.Board.Height - 1)!;
         var old = dest.Piece!;
 
