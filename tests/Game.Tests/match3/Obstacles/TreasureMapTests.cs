@@ -68,6 +68,23 @@ public sealed class TreasureMapTests
     }
 
     [Fact]
+    public void On_the_level_screen_the_map_s_goal_item_flies_to_its_counter_and_counts_on_arrival()
+    {
+        using var level = new LevelScreenFixture(MapLevel, shippedLevels: true);
+        level.Host.RunUntil(() => Board.Instance?.GetTile(2, 0)?.GetObstacle(Obstacle.ObstacleType.TREASUREMAP) is not null, 3000, "the map level did not load");
+        var map = (TreasureMapObstacle)level.Board.GetTile(2, 0)!.GetObstacle(Obstacle.ObstacleType.TREASUREMAP)!;
+        var from = level.Board.GetTile(6, 6)!;
+        for (var bottle = 0; bottle < 6; bottle++)
+            PieceCollectionManager.Instance!.NofityMatch(new PieceInfo(Piece.PieceType.TREASUREBOTTLE), from, from.Transform.Position);
+
+        level.Host.RunUntil(() => map.GameObject.IsDestroyed, 3000, "the map did not leave");
+        var item = FlyToUIParent.Instance!.GameObject.GetComponentsInChildren<FlyToGoalUI>().Single(f => f.GoalType == GoalType.TREASUREMAP);
+        Assert.Equal(0, GoalsManager.Instance!.GetCurrentVal(GoalType.TREASUREMAP, Piece.PieceType.NONE, 0));
+        level.Host.RunUntil(() => item.IsDestroyed, 3000, "the goal item did not arrive");
+        Assert.Equal(1, GoalsManager.Instance.GetCurrentVal(GoalType.TREASUREMAP, Piece.PieceType.NONE, 0));
+    }
+
+    [Fact]
     public void Two_plays_of_the_map_level_break_the_cover_tiles_in_different_orders()
     {
         List<GridPos> OrderOf(int seed)
