@@ -143,12 +143,7 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
         foreach (var helper in helperObstacles.Values)
             helper.DoDestroy();
         helperObstacles.Clear();
-        if (Tiles.Count == 0)
-            return;
-        RemoveFromCells();
-        RemoveHelicopterTarget();
-        Runtime.Destroy(GameObject);
-        CountObstacleMatched();
+        RemoveFromBoardAndDestroy();
     }
 
     /// <summary>The map picture and its masks sized to the footprint; grass and jelly beneath go behind it.</summary>
