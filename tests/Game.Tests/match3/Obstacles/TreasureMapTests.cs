@@ -42,6 +42,24 @@ public sealed class TreasureMapTests
     }
 
     [Fact]
+    public void Grass_under_a_map_is_drawn_behind_it_and_in_its_own_order_again_once_the_map_has_gone()
+    {
+        using var bench = new ObstacleBench();
+        var grass = (GrassObstacle)bench.Place("GRASS_2", 3, 4, hits: 2);
+        var own = grass.Layers.Select(l => l.Renderer!.SortingOrder).ToList();
+        var map = PlaceMap(bench, 2, 2, 1);
+        Assert.Equal([TreasureMapObstacle.BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER - 1, TreasureMapObstacle.BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER],
+            grass.Layers.Select(l => l.Renderer!.SortingOrder));
+
+        for (var bottle = 0; bottle < 4; bottle++)
+            map.FinishCollect();
+        bench.Fixture.Host.RunUntil(() => map.GameObject.IsDestroyed, 600, "the map did not leave");
+
+        Assert.Equal(own, grass.Layers.Select(l => l.Renderer!.SortingOrder));
+        Assert.Equal(2, grass.HitsRemaining);
+    }
+
+    [Fact]
     public void Bottles_broken_on_the_board_fly_to_the_cover_tiles_in_the_shuffled_order_and_the_last_one_sends_the_map_off()
     {
         using var level = new LevelFlowFixture(MapLevel, shippedLevels: true);
