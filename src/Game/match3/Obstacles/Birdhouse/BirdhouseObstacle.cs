@@ -33,8 +33,7 @@ public sealed class BirdhouseObstacle : Obstacle
     {
         base.SetObstacleType(type);
         HitsRemaining = Hits;
-        for (var i = 0; i < pieceRenderers.Count; i++)
-            pieceRenderers[i].GameObject.SetActive(i == pieceRenderers.Count - 1);
+        ShowStage(pieceRenderers, pieceRenderers.Count - 1);
     }
 
     public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
@@ -55,8 +54,7 @@ public sealed class BirdhouseObstacle : Obstacle
         }
         PlayHitPunch();
         PlaySingleInstanceSfx(SoundDictionary.BIRDHOUSE_HIT);
-        for (var i = 0; i < pieceRenderers.Count; i++)
-            pieceRenderers[i].GameObject.SetActive(i == HitsRemaining - 1);
+        ShowStage(pieceRenderers, HitsRemaining - 1);
     }
 
     /// <summary>Broken: the goal is credited and the birdhouse leaves its cells; the object stays until its birds are out.</summary>
@@ -131,8 +129,7 @@ public sealed class BirdhouseObstacle : Obstacle
         destTile.IsClaimedByFlyingGem = true;
     }
 
-    protected override void Awake() => pieceRenderers = Visuals?.GameObject.GetComponentsInChildren<BoardSprite>(includeInactive: true)
-        .Where(s => s.Transform.Parent == Visuals).ToList() ?? [];
+    protected override void Awake() => pieceRenderers = StagePictures();
 
     protected override void Update()
     {
