@@ -9,7 +9,8 @@ namespace App.Driver;
 
 /// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
 /// board has settled it is shot as PREFIX_name_before.png, then every obstacle and special piece on it takes one hit from a fresh powerup (the
-/// jelly level spreads each jelly along its row, and curtains are sent three gems of their colour) and the board is shot mid-hit
+/// jelly level spreads each jelly along its row, curtains are sent three gems of their colour and treasure maps three bottles, the
+/// left birdhouse is broken and seed boxes take a batch's three hits) and the board is shot mid-hit
 /// as PREFIX_name_hit.png. Logs
 /// "Obstacle showcase done" at the end.</summary>
 public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
@@ -22,7 +23,12 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     [
         ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
         ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
+        ("treasure_map", 41), ("birdhouses", 42), ("seed_boxes", 43),
     ];
+
+    /// <summary>Shots whose hit plays out later than the others: bottles land on the map, birds leave a broken birdhouse, a seed box
+    /// sends its batch.</summary>
+    private static readonly Dictionary<string, double> LateShots = new() { ["treasure_map"] = 1.2, ["birdhouses"] = 0.3, ["seed_boxes"] = 0.5 };
 
     private int next;
     private Stage stage = Stage.Idle;
@@ -55,7 +61,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
                 Log.Warning($"[Obstacles] the board of {Shots[next].Name} did not settle");
                 Advance();
                 break;
-            case Stage.Hitting when Waited(MidHit):
+            case Stage.Hitting when Waited(LateShots.GetValueOrDefault(Shots[next].Name, MidHit)):
                 window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}_hit.png");
                 Log.Info($"[Obstacles] {Shots[next].Name} shot mid-hit");
                 Enter(Stage.ShotHit);
@@ -93,7 +99,8 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     {
         var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().ToList();
         foreach (var obstacle in obstacles)
-            obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
+            for (var hit = 0; hit < HitsFor(obstacle); hit++)
+                obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
         foreach (var special in board.GetAllTiles().Select(t => t.Piece).OfType<Piece>().Where(p => p.IsObstaclePiece()).Distinct().ToList())
         {
             // Ducks take no hits: the gem under each is blasted instead, so the duck drops.
@@ -103,7 +110,8 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         var cells = board.GetAllTiles().Where(t => t.Piece is not null && !t.HasObstacle()).ToList();
         foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
             for (var i = 0; i < 3 && i < cells.Count; i++)
-                Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(new PieceInfo(collector.GetColorType()), cells[i * 5 % cells.Count], cells[i].Transform.Position);
+                Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(new PieceInfo(collector is TreasureMapObstacle ? Piece.PieceType.TREASUREBOTTLE : collector.GetColorType()),
+                    cells[i * 5 % cells.Count], cells[i].Transform.Position);
         if (JellyManager.Instance is not { } jelly)
             return;
         foreach (var jellyCell in obstacles.OfType<JellyObstacle>().Select(j => j.Tile).OfType<Tile>().ToList())
@@ -115,6 +123,14 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
             jelly.HandleMatches([row], [], false);
         }
     }
+
+    /// <summary>One hit each, but the first birdhouse breaks so its birds show, and spawners take the three hits of a batch.</summary>
+    private static int HitsFor(Obstacle obstacle) => obstacle switch
+    {
+        BirdhouseObstacle when obstacle.Tile?.BoardPos.X < 3 => BirdhouseObstacle.Hits,
+        SpawnerObstacle when obstacle.GetObstacleType() == Obstacle.ObstacleType.SEEDBOX => SpawnerObstacle.HITS_FOR_SPAWN,
+        _ => 1,
+    };
 
     private void Enter(Stage entered)
     {

@@ -11,12 +11,15 @@ public static class SpecialPiecePrefabs
     public const string PumpkinSpriteAddress = "art/obstacles/pumpkin";
     public const string BittenPumpkinSpriteAddress = "art/obstacles/pumpkin_bitten";
     public const string PiggyBankSpriteAddress = "art/obstacles/piggy_bank";
+    public const string TreasureBottleSpriteAddress = "art/obstacles/treasure_bottle";
+    public const string CrackedTreasureBottleSpriteAddress = "art/obstacles/treasure_bottle_cracked";
 
     /// <summary>The special piece types this build can place; a level naming another is refused. The duck variant also
     /// serves the big duck, but big ducks are not placed yet: the bot's play of a board holding one stalls.</summary>
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
+        Piece.PieceType.TREASUREBOTTLE,
     };
 
     public static void Build(GameObject root)
@@ -33,6 +36,11 @@ public static class SpecialPiecePrefabs
             v.VisualsList = [PumpkinSpriteAddress, BittenPumpkinSpriteAddress];
         });
         Add<PiggyBankPieceVariant>(root, Piece.PieceType.PIGGYBANK, PiggyBankSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<TreasureBottlePieceVariant>(root, Piece.PieceType.TREASUREBOTTLE, TreasureBottleSpriteAddress, v =>
+        {
+            v.MatchOnAdjacent = true;
+            v.VisualsList = [TreasureBottleSpriteAddress, CrackedTreasureBottleSpriteAddress];
+        });
         Add<DuckPieceVariant>(root, Piece.PieceType.DUCK, DuckPieceVariant.SpriteAddressSmall, _ => { });
     }
 

@@ -39,6 +39,17 @@ public abstract partial class Obstacle
             visuals.LocalScale = VisualsRestScale;
     }
 
+    /// <summary>The drawings directly under the visuals: one picture per stage of an obstacle drawn stage by stage.</summary>
+    protected List<BoardSprite> StagePictures() => Visuals?.GameObject.GetComponentsInChildren<BoardSprite>(includeInactive: true)
+        .Where(s => s.Transform.Parent == Visuals).ToList() ?? [];
+
+    /// <summary>Shows the stage picture at <paramref name="index"/> alone; an index outside the list hides them all.</summary>
+    protected static void ShowStage(IReadOnlyList<BoardSprite> stages, int index)
+    {
+        for (var i = 0; i < stages.Count; i++)
+            stages[i].GameObject.SetActive(i == index);
+    }
+
     /// <summary>A copy of the visible drawings swells and fades where the obstacle stood; it lives under the exploding
     /// obstacles so the board is not at rest until it has gone.</summary>
     protected void PlayClearedEffect() => ObstacleClearEffect.Spawn(this, Visuals);

@@ -8,7 +8,7 @@ namespace Match3;
 
 /// <summary>The obstacle templates of this build: each object carries its obstacle and, under "Visuals", the drawings of its
 /// body and layers. The game settings name them per type; a type without one is refused when a level is read.</summary>
-public static class ObstacleTemplates
+public static partial class ObstacleTemplates
 {
     public const string Grass = "Match3/Obstacles/Grass";
     public const string Honey = "Match3/Obstacles/Honey";
@@ -73,6 +73,7 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.MAILBOX, Prefab = Mailbox },
         new() { ObstacleType = Obstacle.ObstacleType.COOKIEJAR, Prefab = CookieJar },
         new() { ObstacleType = Obstacle.ObstacleType.UFOLAUNCHER, Prefab = UfoLauncher },
+        .. FeederDefaults,
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -96,7 +97,9 @@ public static class ObstacleTemplates
         });
         prefabs.Register(Jelly, root =>
         {
-            Sprite(VisualsOf(root), JellyObstacle.FillName, Art + "jelly", BottomLayerOrder, colour: new Color(255, 255, 255, 215));
+            var visuals = VisualsOf(root);
+            Sprite(visuals, JellyObstacle.FillName, Art + "jelly", BottomLayerOrder, colour: new Color(255, 255, 255, 215));
+            CellEdgeOutline.AddTo(visuals, BottomLayerOrder + 1, JellyBorder);
             root.AddComponent<JellyObstacle>();
         });
         prefabs.Register(Crate, BuildCrate);
@@ -143,6 +146,7 @@ public static class ObstacleTemplates
         {
             foreach (var (colour, _) in BottleColours)
                 Sprite(root.Transform, colour.ToString(), BoardPrefabs.SpriteAddressOf(colour), FlyingOrder, 0.6f);
+            Sprite(root.Transform, nameof(Piece.PieceType.TREASUREBOTTLE), SpecialPiecePrefabs.TreasureBottleSpriteAddress, FlyingOrder, 0.6f);
             root.AddComponent<FlyingPiece>(f => f.DipAmount = 1.5f);
         });
         prefabs.Register(Potions, BuildPotions);
@@ -162,6 +166,7 @@ public static class ObstacleTemplates
             }
             root.AddComponent<SafeObstacle>();
         });
+        RegisterFeeders(prefabs);
     }
 
     private static readonly (Piece.PieceType Colour, string Name)[] BottleColours =

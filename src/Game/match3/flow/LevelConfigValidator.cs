@@ -86,6 +86,12 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 Fail(name, entry.Width < 2 ? "Width" : "Height", $"a {type} covers at least 2 x 2 cells, not {entry.Width} x {entry.Height}");
             if (type == Obstacle.ObstacleType.DRILL)
                 CheckDrill(name, entry);
+            if (type is Obstacle.ObstacleType.HELPER or Obstacle.ObstacleType.TREASUREMAPHELPER)
+                Fail(name, "ObstacleType", $"a {type} is laid by the obstacle it stands for, not by a level");
+            if (type == Obstacle.ObstacleType.SEEDBOX && config.GetGoal(GoalsManager.GoalType.GRASS) is null)
+                Fail(name, "ObstacleType", "a SEEDBOX sends grass for the GRASS goal, but the level has none: its spawn list is empty");
+            if (type == Obstacle.ObstacleType.MAGICHAT && config.GetGoal(GoalsManager.GoalType.GEMS_PURPLE) is null && !HasPurpleCollector())
+                Fail(name, "ObstacleType", "a MAGICHAT sends purple gems for a purple goal or collector, but the level has neither: its spawn list is empty");
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
                 CheckName(name, $"IgnoreColorTypes[{k}]", entry.IgnoreColorTypes[k], optional: false);
@@ -97,6 +103,10 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 CheckCell(name, cell, allowHoles: false, what: "its footprint");
         }
     }
+
+    private bool HasPurpleCollector() => config.Obstacles.Any(o =>
+        EnumNames<Obstacle.ObstacleType>.TryParse(o.ObstacleType, out var t) && t is Obstacle.ObstacleType.CURTAIN or Obstacle.ObstacleType.DRILL
+        && string.Equals(o.ColorType, nameof(Piece.PieceType.PURPLE), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A drill is one cell thick, at least two long, and points somewhere.</summary>
     private void CheckDrill(string name, SpecifiedObstaclePosition entry)
@@ -144,7 +154,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             if (EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type))
             {
                 counted.Add(GoalsManager.GetObstacleGoal(type));
-                if (type == Obstacle.ObstacleType.BUSH)
+                if (type is Obstacle.ObstacleType.BUSH or Obstacle.ObstacleType.SEEDBOX)
                     counted.Add(GoalsManager.GoalType.GRASS);
             }
         foreach (var piece in config.SpecifiedPieces)

@@ -21,6 +21,11 @@ public static class Match3LevelScene
                 s.ObstacleType = collecting;
                 s.AcceptablePieceTypes.AddRange(Enum.GetValues<Piece.PieceType>().Where(Piece.IsColorPiece));
             });
+        new GameObject(runtime, Obstacle.ObstacleType.TREASUREMAP + "FlyingPieceSpawner").AddComponent<ObstacleFlyingPieceSpawner>(s =>
+        {
+            s.ObstacleType = Obstacle.ObstacleType.TREASUREMAP;
+            s.AcceptablePieceTypes.Add(Piece.PieceType.TREASUREBOTTLE);
+        });
         if (InGameStats.Existing is null)
             new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
         new GameObject(runtime, "Match3AnalyticsManager").AddComponent<Match3AnalyticsManager>();

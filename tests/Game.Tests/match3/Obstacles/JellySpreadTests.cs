@@ -94,6 +94,84 @@ public sealed class JellySpreadTests
         Assert.Equal(JellyManager.Instance.Count - before, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
     }
 
+    [Fact]
+    public void A_helicopter_fired_on_jelly_covers_its_cell_its_neighbours_and_the_cell_it_strikes()
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var before = JellyManager.Instance!.Count;
+        var piece = Cell(level, 1, 1).Piece!;
+
+        piece.SetPieceType(Piece.PieceType.HELICOPTER);
+        piece.OnBroken(true, Piece.PieceType.NONE, null, null);
+        level.Host.Step();
+        var helicopter = level.Board.GameObject.GetComponentsInChildren<Helicopter>().Single();
+        Assert.True(helicopter.SpreadJelly);
+        level.RunUntil(() => helicopter.GameObject.IsDestroyed, "the helicopter did not strike");
+        level.RunUntilAtRest();
+
+        Assert.All(new[] { (0, 1), (2, 1), (1, 0), (1, 2) }, c => Assert.True(Cell(level, c.Item1, c.Item2).HasObstacle(Obstacle.ObstacleType.JELLY)));
+        Assert.True(JellyManager.Instance.Count >= before + 5, $"{JellyManager.Instance.Count - before} new jellies");
+        Assert.Equal(JellyManager.Instance.Count - before, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(4, 3, false)]
+    public void A_disco_ball_fired_on_jelly_leaves_jelly_under_every_piece_it_captures_and_one_fired_elsewhere_none(int x, int y, bool spreads)
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var before = JellyManager.Instance!.Count;
+        var piece = Cell(level, x, y).Piece!;
+
+        piece.SetPieceType(Piece.PieceType.DISCO);
+        piece.OnBroken(true, Piece.PieceType.NONE, null, null);
+        level.Host.Step();
+        var ball = level.Board.GameObject.GetComponentsInChildren<DiscoBall>().Single();
+        var captured = new HashSet<Tile>();
+        level.RunUntil(() =>
+        {
+            foreach (var held in level.Board.GetAllTiles().Where(t => t.Piece?.IsInDiscoHold() == true))
+                captured.Add(held);
+            return ball.GameObject.IsDestroyed;
+        }, "the disco ball did not finish");
+
+        Assert.NotEmpty(captured);
+        Assert.Equal(spreads, captured.All(t => t.HasObstacle(Obstacle.ObstacleType.JELLY)));
+        Assert.Equal(JellyManager.Instance.Count - before, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
+    }
+
+    [Fact]
+    public void A_disco_bomb_set_off_on_jelly_floods_the_board_with_it_until_the_goal_is_met()
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var before = JellyManager.Instance!.Count;
+
+        PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(1, 1));
+        level.Host.Step();
+        level.RunUntil(() => !level.Board.BoardView!.HasFiringPowerups(), "the disco bomb did not finish");
+
+        var goal = level.Mode.GetGoal(GoalType.JELLY)!.Threshold;
+        Assert.Equal(goal, JellyManager.Instance.Count - before);
+        Assert.Equal(goal, level.Goals.GetCurrentVal(GoalType.JELLY, Piece.PieceType.NONE, 0));
+    }
+
+    [Fact]
+    public void Joined_jellies_draw_one_border_around_their_patch()
+    {
+        using var level = new LevelFlowFixture(JellyLevel, shippedLevels: true);
+        var jelly = JellyManager.Instance!;
+        jelly.HandleMatches([MatchOf([Cell(level, 1, 1), Cell(level, 2, 1), Cell(level, 3, 1)])], [], false);
+        level.Host.Step();
+
+        // left, up, right, down
+        Assert.Equal([true, true, false, true], BorderOf(level, 1, 1));
+        Assert.Equal([false, true, false, true], BorderOf(level, 2, 1));
+        Assert.Equal([false, true, true, true], BorderOf(level, 3, 1));
+    }
+
+    private static IReadOnlyList<bool> BorderOf(LevelFlowFixture level, int x, int y) =>
+        ((JellyObstacle)Cell(level, x, y).GetObstacle(Obstacle.ObstacleType.JELLY)!).Border!.ShownSides;
+
     private static Tile Cell(LevelFlowFixture level, int x, int y) => level.Board.GetTile(x, y)!;
 
     private static Match MatchOf(IEnumerable<Tile> tiles)

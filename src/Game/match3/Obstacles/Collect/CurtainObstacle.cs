@@ -130,27 +130,7 @@ public sealed class CurtainObstacle : PieceCollectObstacle
     }
 
     /// <summary>Grass and jelly under the curtain drawn behind it while it hangs, in front again once it has gone.</summary>
-    public void AdjustBehindLayerObstacles(bool show)
-    {
-        foreach (var cell in Tiles)
-        {
-            switch (cell.GetObstacle(ObstacleType.GRASS_2) ?? cell.GetObstacle(ObstacleType.GRASS) ?? cell.GetObstacle(ObstacleType.JELLY))
-            {
-                case GrassObstacle grass when show:
-                    grass.ResetSortOrder();
-                    break;
-                case GrassObstacle grass:
-                    grass.ChangeSortOrder(BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER);
-                    break;
-                case JellyObstacle jelly when show:
-                    jelly.ResetSortOrder();
-                    break;
-                case JellyObstacle jelly:
-                    jelly.ChangeSortOrder(BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER);
-                    break;
-            }
-        }
-    }
+    public void AdjustBehindLayerObstacles(bool show) => BehindLayerObstacles.Adjust(Tiles, show, BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER);
 
     protected override void Awake() => badge = GetComponentInChildren<CurtainBadge>(includeInactive: true);
 }

@@ -103,18 +103,28 @@ public sealed class JellyObstacle : Obstacle
         DoneAnimating = true;
     }
 
-    public void BuildBorders(bool[,] adjacencyMatrix) => Adjacency = adjacencyMatrix;
+    /// <summary>Draws the border on the sides that face cells without jelly, so joined jellies show one patch.</summary>
+    public void BuildBorders(bool[,] adjacencyMatrix)
+    {
+        Adjacency = adjacencyMatrix;
+        Border?.Build(adjacencyMatrix);
+    }
 
+    public CellEdgeOutline? Border => Visuals?.GameObject.GetComponentInChildren<CellEdgeOutline>(includeInactive: true);
+
+    /// <summary>Fill at <paramref name="order"/> - 1, border at <paramref name="order"/>.</summary>
     public void ChangeSortOrder(int order)
     {
         if (Fill is { } fill)
             fill.SortingOrder = order - 1;
+        Border?.SetSortingOrder(order);
     }
 
     public void ResetSortOrder()
     {
         if (Fill is { } fill)
             fill.SortingOrder = startLayerOrder;
+        Border?.SetSortingOrder(startLayerOrder + 1);
     }
 
     private static AnimationState TriggerOf(SpawnOrigin origin) => origin switch

@@ -19,8 +19,7 @@ public sealed class SafeObstacle : Obstacle
     {
         base.SetObstacleType(type);
         HitsRemaining = Hits;
-        for (var i = 0; i < pieceRenderers.Count; i++)
-            pieceRenderers[i].GameObject.SetActive(i == pieceRenderers.Count - 1);
+        ShowStage(pieceRenderers, pieceRenderers.Count - 1);
     }
 
     public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
@@ -41,7 +40,7 @@ public sealed class SafeObstacle : Obstacle
         }
         PlayHitPunch();
         PlaySingleInstanceSfx(SoundDictionary.SAFE_HIT);
-        ShowPicture(HitsRemaining - 1);
+        ShowStage(pieceRenderers, HitsRemaining - 1);
     }
 
     public override void OnMatch()
@@ -50,24 +49,17 @@ public sealed class SafeObstacle : Obstacle
         CreditGoal(GoalsManager.GoalType.SAFE);
         PlayClearedEffect();
         RemoveFromCells();
-        ShowPicture(-1);
+        ShowStage(pieceRenderers, -1);
         matched = true;
         RemoveHelicopterTarget();
         CountObstacleMatched();
     }
 
-    protected override void Awake() => pieceRenderers = Visuals?.GameObject.GetComponentsInChildren<BoardSprite>(includeInactive: true)
-        .Where(s => s.Transform.Parent == Visuals).ToList() ?? [];
+    protected override void Awake() => pieceRenderers = StagePictures();
 
     protected override void Update()
     {
         if (matched && pieceRenderers.All(r => !r.GameObject.ActiveSelf))
             Runtime.Destroy(GameObject);
-    }
-
-    private void ShowPicture(int index)
-    {
-        for (var i = 0; i < pieceRenderers.Count; i++)
-            pieceRenderers[i].GameObject.SetActive(i == index);
     }
 }

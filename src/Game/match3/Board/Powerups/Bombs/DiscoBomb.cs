@@ -36,6 +36,7 @@ public class DiscoBomb : Bomb
             visitedTiles.Add(own);
         }
         Match(BoardPos, BombDestroyEvent, Source, false);
+        SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
         SetHaloScale(HALO_SCALE);
     }
 
@@ -46,7 +47,11 @@ public class DiscoBomb : Bomb
         {
             var tile = checkNowQueue.Dequeue();
             if (tile.BoardPos != BoardPos && !HitTiles!.Contains(tile))
+            {
+                if (SpreadJelly)
+                    JellyManager.Instance?.SpawnJelly(tile, GetHashCode(), JellyObstacle.SpawnOrigin.BOMB, true);
                 Match(tile.BoardPos, null, Source, false);
+            }
             foreach (var offset in CardinalDirections)
             {
                 if (Board?.GetTile(tile.BoardPos + offset) is not { } neighbour || visitedTiles.Contains(neighbour))
@@ -76,6 +81,8 @@ public class DiscoBomb : Bomb
         foreach (var tile in Board?.GetAllTiles() ?? [])
             if (tile.BoardPos != BoardPos && tile.Piece is { } piece && piece.IsValidPowerupTarget())
                 piece.OnHold(true, this, HoldPieceState.HoldPieceShowDingDong.DontShow);
+        if (SpreadJelly)
+            JellyManager.Instance?.SpawnJelly(Board?.GetTile(BoardPos), GetHashCode(), JellyObstacle.SpawnOrigin.BOMB, true);
     }
 
     public void OnFinishedExplodingDisco() => FinishedExploding = true;

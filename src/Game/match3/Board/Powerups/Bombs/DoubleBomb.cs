@@ -17,6 +17,7 @@ public sealed class DoubleBomb : Bomb
         RadiusUsed = radius;
         HitTiles ??= [];
         SetHaloScale(2 * radius + 1);
+        SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
     }
 
     public void OnExploding2()

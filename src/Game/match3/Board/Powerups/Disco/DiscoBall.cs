@@ -38,10 +38,14 @@ public sealed class DiscoBall : Powerup
     /// <summary>Raised with each target cell, for the light line the view draws.</summary>
     public event Action<Tile>? TargetTaken;
 
+    /// <summary>Set when the ball fires from a jelly cell: every piece it captures leaves jelly on its cell.</summary>
+    public bool SpreadJelly { get; private set; }
+
     public void Init()
     {
         lineSpawnTimer = TimeBetweenLineSpawn;
         PlaceOn(BoardPos);
+        SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
         myPiece = Board?.GetTile(BoardPos)?.Piece;
         AddTargetColor(TargetColor);
         myPiece?.SetColorType(TargetColor);
@@ -154,6 +158,8 @@ public sealed class DiscoBall : Powerup
         {
             piece.OnDiscoHold(TargetColor, this);
         }
+        if (SpreadJelly)
+            JellyManager.Instance?.SpawnJelly(piece.Tile, GetHashCode(), JellyObstacle.SpawnOrigin.DISCO, true);
         allTargetedPieces.Add(piece);
     }
 

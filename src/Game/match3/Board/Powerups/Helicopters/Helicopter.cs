@@ -46,6 +46,9 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     public List<Vector3> SplitSpawnOffsets { get; set; } = [];
 
     public DetailedTarget? Target { get; private set; }
+
+    /// <summary>Set when the helicopter fires from a jelly cell: its cell, its neighbours and the cell it strikes get jelly.</summary>
+    public bool SpreadJelly { get; private set; }
     public float MoveSpeed { get; private set; }
     public bool IsDoingInitialTurn { get; private set; } = true;
 
@@ -57,6 +60,9 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
         GetComponent<PowerupAnimator>()?.AddListener(FINISH_ANIMATION_STATE, () => doneShrinking = true);
         MoveToSpawnPoint(Transform.LocalPosition);
         targeting.Init(this);
+        SpreadJelly = JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
+        if (SpreadJelly)
+            JellyManager.Instance?.SpawnJelly(Board?.GetTile(BoardPos), GetHashCode(), JellyObstacle.SpawnOrigin.HELICOPTER, true);
         Match(BoardPos, destroyEvent, null, true);
         HitAdjacentTiles(true);
         matchDelayLeft = MATCH_DELAY_DURATION - Runtime.Time.DeltaTime;
@@ -91,7 +97,11 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
             return;
         foreach (var direction in AdjacencyDirections)
         {
-            if (board.GetTile(BoardPos + direction) is not { } cell || cell.Piece?.IsBeingMatched() == true)
+            if (board.GetTile(BoardPos + direction) is not { } cell)
+                continue;
+            if (SpreadJelly)
+                JellyManager.Instance?.SpawnJelly(cell, GetHashCode(), direction.ToDirections(), true);
+            if (cell.Piece?.IsBeingMatched() == true)
                 continue;
             if (setAsTargets)
                 BurstsDataManager.Instance?.AddHelicopterTarget(cell, Piece.PieceType.NONE);
@@ -257,6 +267,9 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     private void OnHitTarget(Tile cell)
     {
         var factory = PowerupsFactory.Instance;
+        if (SpreadJelly && finalTarget is not Obstacle)
+            JellyManager.Instance?.SpawnJelly(cell, GetHashCode(),
+                Piece.IsPowerup(PowerupToFerry) ? JellyObstacle.SpawnOrigin.NONE : JellyObstacle.SpawnOrigin.HELICOPTER, true);
         switch (PowerupToFerry)
         {
             case Piece.PieceType.ROCKET_VERTICAL:
@@ -269,7 +282,7 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
                 factory?.CreateBomb(cell.BoardPos, false, true);
                 break;
             default:
-                if (finalTarget is not Tile)
+                if (finalTarget is not Tile || SpreadJelly)
                     Match(cell.BoardPos, null, null, true);
                 break;
         }
