@@ -27,7 +27,7 @@ public sealed class AllCollectionsManager : MonoBehaviourSingleton<AllCollection
     {
         _hasInitializationRun = true;
         Collections.Clear();
-        var text = RemoteConfigStrings.GetString(REMOTE_CONFIG_KEY, null);
+        var text = RemoteConfigHandler.GetJson(REMOTE_CONFIG_KEY, null);
         var configs = string.IsNullOrEmpty(text) ? null : SerializeCollectionJson.FromJson<AllCollectionConfigs>(text);
         AllConfigs = configs ?? new AllCollectionConfigs { CollectionKeys = null };
         if (AllConfigs.CollectionKeys is null)
@@ -46,6 +46,8 @@ public sealed class AllCollectionsManager : MonoBehaviourSingleton<AllCollection
                 Collections.Add(CreateNested(nested));
         }
         CreateAdditionalCollections();
+        if (CollectionManager.Existing is { IsInitialized: false } records)
+            records.Initialize();
         GiveAllOwnedByDefault();
     }
 
@@ -147,7 +149,7 @@ public sealed class AllCollectionsManager : MonoBehaviourSingleton<AllCollection
             Log.Error($"{LogPrefix}A collection key is empty");
             return null;
         }
-        var text = RemoteConfigStrings.GetString(key, null);
+        var text = RemoteConfigHandler.GetJson(key, null);
         return string.IsNullOrEmpty(text) ? null : SerializeCollectionJson.FromJson<T>(text);
     }
 

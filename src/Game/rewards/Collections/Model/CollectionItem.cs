@@ -64,10 +64,19 @@ public sealed class CollectionItem(CollectionItemConfig config, SingleCollection
     public CurrencyRewardSource? GetCurrencyRewardSource(string rewardSourceType) =>
         IsAvailable(rewardSourceType) && GetCollectionRewardSource() is { } source ? source.GetCurrencyReward(Reward) : null;
 
-    /// <summary>The one source older screens show: the collection cost while it can be bought, otherwise "already owned".</summary>
-    public RewardSource? LegacyRewardSource => IsAvailable(COLLECTION_SOURCE_TYPE)
-        ? GetCurrencyRewardSource(COLLECTION_SOURCE_TYPE)
-        : new AlreadyOwnedRewardSource();
+    /// <summary>The one source older screens show: the collection cost while it can be bought; the level lock of an item not
+    /// collected yet that has one; otherwise "already owned".</summary>
+    public RewardSource? LegacyRewardSource
+    {
+        get
+        {
+            if (IsAvailable(COLLECTION_SOURCE_TYPE))
+                return GetCurrencyRewardSource(COLLECTION_SOURCE_TYPE);
+            if (Reward?.IsCollected() == false && GetRewardSource<LevelLockedRewardSource>() is { } locked)
+                return locked;
+            return new AlreadyOwnedRewardSource();
+        }
+    }
 
     /// <summary>Grants and records one copy when it can still be had this way; the caller has taken the price.</summary>
     public bool Purchase(string source, string subsource, string rewardSourceType)

@@ -1,0 +1,22 @@
+using Engine.Logging;
+
+namespace Collection;
+
+/// <summary>Buying a collection item with currency: the price is taken first, and nothing is granted when it cannot be taken.</summary>
+public static class CollectionPurchase
+{
+    /// <summary>Buys one copy through the item's buyable source; false when there is none, it cannot be paid or was not taken.</summary>
+    public static bool Buy(CollectionItem item, string spendSource, string spendSubsource)
+    {
+        if (item.GetPurchaseableSource() is not { } source || source.GetCurrencyReward(item.Reward) is not { } price || !price.CanAfford())
+            return false;
+        if (!price.Spend(spendSource, spendSubsource))
+        {
+            Log.Warning($"[Collections] {price.Amount} {price.GetCurrencyName(item)} for {item.GetDisplayName()} could not be taken; nothing is granted");
+            return false;
+        }
+        var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
+        CollectionManager.Existing?.ShowUpgradeDialog(item);
+        return bought;
+    }
+}
