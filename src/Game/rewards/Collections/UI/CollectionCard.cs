@@ -42,6 +42,7 @@ public sealed class CollectionCard : Component
         card._body = UiParts.Rect("Body", rect, 0, 0, Width, 10);
         card._section = CollectionSection.Create(card._body);
         card._section.Transform.LocalScale = new Vector3(SectionScale, SectionScale, 1);
+        card._section.TitleText!.GameObject.SetActive(false);
         card._body.GameObject.SetActive(false);
         if (collection.GetConfig() is SingleCollectionConfig { ExpandInPlace: true })
             card.SetExpanded(true);

@@ -33,10 +33,10 @@ public sealed class CollectionItemWhereToGetDialog : BasePopupDialogController
         locked.LockedLevelText = lockedText;
         dialog.WhereToGetSections.Add(locked);
         dialog.WhereToGetSections.Add(dialog.CurrencySection);
-        var findHeading = UiParts.Label(UiParts.Rect("WhereToFindHeading", frame, 0, -86, 420, 36), "Where to find", 26);
-        var list = UiParts.Rect("WhereToFind", frame, 0, -236, 440, 250);
-        dialog.WhereToFind = list.GameObject.AddComponent<WhereToFindUI>(w => w.SourceParent = list);
-        findHeading.Transform.SetParent(list.Transform);
+        var panel = UiParts.Rect("WhereToFind", frame, 0, -200, 440, 300);
+        UiParts.Label(UiParts.Rect("Heading", panel, 0, 130, 420, 36), "Where to find", 26);
+        var lines = UiParts.Rect("Lines", panel, 0, -20, 440, 250);
+        dialog.WhereToFind = panel.GameObject.AddComponent<WhereToFindUI>(w => w.SourceParent = lines);
         return dialog;
     }
 
@@ -46,7 +46,7 @@ public sealed class CollectionItemWhereToGetDialog : BasePopupDialogController
         Item = item;
         if (TitleText is not null)
             TitleText.Text = item.GetDisplayName();
-        if (Picture is not null && CollectionItemPicture.AddressOf(item.Reward) is { } address)
+        if (Picture is not null && CollectionItemPicture.AddressOf(item.Reward, large: true) is { } address)
             Picture.GameObject.GetOrAddComponent<AddressableUIImage>().LoadAddressableSpriteAsync(address);
         if (LevelText is not null && item.Reward is { } reward)
             LevelText.Text = reward.IsCollected() ? $"Level {reward.GetUpgradeLevel()} of {reward.GetMaxUpgradeCount()}" : "Not collected yet";

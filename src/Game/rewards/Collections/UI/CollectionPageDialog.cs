@@ -56,6 +56,8 @@ public sealed class CollectionPageDialog : BasePopupDialogController
         }
         CollectionManager.Existing?.OnCollectionPageSeen(collection);
         Layout();
+        if (_scroll is not null)
+            _scroll.VerticalNormalizedPosition = 1;
     }
 
     /// <summary>Stacks the cards from the top of the list and sizes the scrolled content to hold them.</summary>

@@ -8,15 +8,25 @@ public static class CollectionPurchase
     /// <summary>Buys one copy through the item's buyable source; false when there is none, it cannot be paid or was not taken.</summary>
     public static bool Buy(CollectionItem item, string spendSource, string spendSubsource)
     {
-        if (item.GetPurchaseableSource() is not { } source || source.GetCurrencyReward(item.Reward) is not { } price || !price.CanAfford())
+        if (item.GetPurchaseableSource() is not { } source || source.GetCurrencyReward(item.Reward) is not { } price || !TakePrice(item, price, spendSource, spendSubsource))
+            return false;
+        var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
+        CollectionManager.Existing?.ShowUpgradeDialog(item);
+        return bought;
+    }
+
+    /// <summary>Takes the price when it can be paid and shows the new balance on the menu's counters; false, with a line, when the
+    /// store refuses the spend.</summary>
+    public static bool TakePrice(CollectionItem item, CurrencyRewardSource price, string spendSource, string spendSubsource)
+    {
+        if (!price.CanAfford())
             return false;
         if (!price.Spend(spendSource, spendSubsource))
         {
             Log.Warning($"[Collections] {price.Amount} {price.GetCurrencyName(item)} for {item.GetDisplayName()} could not be taken; nothing is granted");
             return false;
         }
-        var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
-        CollectionManager.Existing?.ShowUpgradeDialog(item);
-        return bought;
+        Common.MainMenuMetaController.Instance?.UpdateCoinsText();
+        return true;
     }
 }

@@ -84,6 +84,6 @@ public sealed class CollectionSection : Component
     protected override void Update()
     {
         if (_collection is not null && CountText is not null)
-            CountText.Text = $"{_collection.CalculateCollectedCount()}/{_collection.GetTotalItemCount()} collected";
+            CountText.Text = _collection.IsCompleted() ? "Set complete!" : $"Collect all {_collection.GetTotalItemCount()} and max them to complete the set";
     }
 }

@@ -37,8 +37,9 @@ public sealed class WhereToFindUI : Component
         var check = UiParts.Icon(line.GetComponent<RectTransform>()!, "art/icons/check", -186, 0, 40).GameObject;
         check.SetActive(false);
         line.CheckIcon = check;
-        var go = UiParts.Button(line, "GoButton", "Go", 170, 0, 96, "art/ui/button_green");
-        go.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(96, 52);
+        var go = UiParts.Button(line, "GoButton", "Go", 160, 0, 100, "art/ui/button_green");
+        go.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(100, 56);
+        go.GameObject.GetComponentInChildren<TextElement>()!.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(70, 40);
         var button = go.GameObject.AddComponent<ChallengeGoButton>(b => b.Button = go);
         go.OnClick.AddListener(button.OnTapped);
         line.GoButtons.Add(button);
@@ -51,7 +52,7 @@ public sealed class WhereToFindUI : Component
     {
         var rect = UiParts.Rect("Source" + index, parent, 0, parent.SizeDelta.Y / 2 - LineHeight / 2 - index * (LineHeight + 6), parent.SizeDelta.X, LineHeight);
         UiParts.Art(rect, art);
-        var text = UiParts.Label(UiParts.Rect("Text", rect, -10, 0, parent.SizeDelta.X - 190, 44), "", 22, bold: false, colour: colour);
+        var text = UiParts.Label(UiParts.Rect("Text", rect, -30, 0, parent.SizeDelta.X - 170, 44), "", 22, bold: false, colour: colour);
         return rect.GameObject.AddComponent<WhereToFindSourceUI>(l => l.Text = text);
     }
 }

@@ -37,13 +37,8 @@ public sealed class WhereToGetCurrencySection : CollectionItemWhereToGetSection
     /// <summary>Does nothing while the price cannot be paid; grants nothing when the spend is refused.</summary>
     public void OnPurchaseClicked()
     {
-        if (_item is null || _source is null || !_source.CanAfford())
+        if (_item is null || _source is null || !CollectionPurchase.TakePrice(_item, _source, SPEND_SOURCE, SPEND_SOURCE))
             return;
-        if (!_source.Spend(SPEND_SOURCE, SPEND_SOURCE))
-        {
-            Engine.Logging.Log.Warning($"[Collections] The price of {_item.GetDisplayName()} could not be taken; nothing is granted");
-            return;
-        }
         _item.Purchase("", "", CollectionRewardSource.SOURCE_TYPE);
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         GetComponentInParent<CollectionItemWhereToGetDialog>()?.CloseDialog();
