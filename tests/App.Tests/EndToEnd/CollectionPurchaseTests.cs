@@ -47,6 +47,20 @@ public sealed class CollectionPurchaseTests
         Assert.Equal(coins - 150, ProgressionHandler.Existing!.GetNumCoins());
     }
 
+    [Fact]
+    public async Task The_shipped_collections_hold_every_piece_of_the_clothing_catalogue_once()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+
+        var pieces = AllCollectionsManager.Existing!.GetAllItems().Select(item => Assert.IsType<FashionPieceReward>(item.Reward).Identifier.StringID).ToList();
+        var catalogue = FashionManager.Instance!.GetAllFashionPiecesWithDefinition().Select(id => id.StringID).ToList();
+        Assert.Equal(catalogue.Order(), pieces.Order());
+        AllCollectionsManager.Existing.DebugFindDuplicates();
+        Assert.DoesNotContain("Found duplicate", game.Log, StringComparison.Ordinal);
+        Assert.DoesNotContain(game.Log.Split('\n'), line => line.StartsWith("ERROR", StringComparison.Ordinal) && line.Contains("[Collections]", StringComparison.Ordinal));
+    }
+
     public static CollectionPageDialog OpenCollectionPage(HeadlessGame game, MainMenuScene menu)
     {
         var looks = All<MainMenuPageButton>(game).First(b => b.NextPage == MainMenuPageType.CENTER_LEFT);

@@ -5,10 +5,12 @@ namespace Collection;
 /// <summary>Buying a collection item with currency: the price is taken first, and nothing is granted when it cannot be taken.</summary>
 public static class CollectionPurchase
 {
-    /// <summary>Buys one copy through the item's buyable source; false when there is none, it cannot be paid or was not taken.</summary>
+    /// <summary>Buys one copy through the item's buyable source; false when there is none, the item is bought out under it, or
+    /// the price cannot be paid or was not taken.</summary>
     public static bool Buy(CollectionItem item, string spendSource, string spendSubsource)
     {
-        if (item.GetPurchaseableSource() is not { } source || source.GetCurrencyReward(item.Reward) is not { } price || !TakePrice(item, price, spendSource, spendSubsource))
+        if (item.GetPurchaseableSource() is not { } source || !item.IsAvailable(source.GetSourceType()) || source.GetCurrencyReward(item.Reward) is not { } price
+            || !TakePrice(item, price, spendSource, spendSubsource))
             return false;
         var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
         CollectionManager.Existing?.ShowUpgradeDialog(item);

@@ -9,13 +9,17 @@ public static class GoButtonNavigationManager
     public static void GoToUI(WhereToFindGoButton goButton)
     {
         var dialog = goButton.GetParentDialog();
-        dialog?.HideDialog();
+        if (dialog is not null)
+        {
+            dialog.HideDialog();
+            NavigationStack.Instance?.OnUndone(dialog.NavigationNode);
+        }
         UndoNext(goButton, dialog);
     }
 
     private static void UndoNext(WhereToFindGoButton goButton, BasePopupDialogController? dialog)
     {
-        if (NavigationStack.Instance?.Peek() is { } node && goButton.ShouldUndo(node) && !IsNodeOf(node, dialog))
+        if (NavigationStack.Instance?.Peek() is { } node && goButton.ShouldUndo(node))
         {
             node.Undo(() => UndoNext(goButton, dialog));
             return;
@@ -23,6 +27,4 @@ public static class GoButtonNavigationManager
         dialog?.DestroyDialog(enableMainMenuInput: true);
         goButton.GoToUI();
     }
-
-    private static bool IsNodeOf(NavigationNode node, BasePopupDialogController? dialog) => node is DialogNavigationNode d && d.Dialog == dialog;
 }
