@@ -24,13 +24,7 @@ public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
                 + "PurchasableCollectionItemStateView, LockedCollectionStateView, NotUpgradableCollectionItemStateView, PurchasableCollectionItemStateView",
             "[CollectionTour] done; tee level 2, coins 250",
         ];
-        var at = 0;
-        foreach (var line in expected)
-        {
-            var found = log.IndexOf(line, at, StringComparison.Ordinal);
-            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
-            at = found + line.Length;
-        }
+        LogOrder.AssertInOrder(log, expected);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -19,9 +19,9 @@ public sealed class CollectionItemWhereToGetDialog : BasePopupDialogController
     public WhereToFindUI? WhereToFind { get; private set; }
     public WhereToGetCurrencySection? CurrencySection { get; private set; }
 
-    public static CollectionItemWhereToGetDialog Create(Runtime runtime, Transform? parent = null)
+    public static CollectionItemWhereToGetDialog Create(Runtime runtime)
     {
-        var dialog = CollectionDialogParts.Build<CollectionItemWhereToGetDialog>(runtime, "CollectionItemWhereToGetDialog", 120, 500, FrameHeight, "", parent);
+        var dialog = CollectionDialogParts.Build<CollectionItemWhereToGetDialog>(runtime, "CollectionItemWhereToGetDialog", 120, 500, FrameHeight, "");
         var frame = dialog.Frame!;
         var glow = UiParts.Rect("Glow", frame, 0, 200, 230, 230);
         UiParts.Art(glow, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;

@@ -19,9 +19,9 @@ public sealed class CollectionPageDialog : BasePopupDialogController
     public List<CollectionCard> Cards { get; } = [];
     public TextElement? ProgressText { get; private set; }
 
-    public static CollectionPageDialog Create(Runtime runtime, Transform? parent = null)
+    public static CollectionPageDialog Create(Runtime runtime)
     {
-        var dialog = CollectionDialogParts.Build<CollectionPageDialog>(runtime, "CollectionPageDialog", 110, 520, 860, "Collections", parent);
+        var dialog = CollectionDialogParts.Build<CollectionPageDialog>(runtime, "CollectionPageDialog", 110, 520, 860, "Collections");
         var frame = dialog.Frame!;
         dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 338, 420, 34), "", 24, bold: false);
         var viewport = UiParts.Rect("Viewport", frame, 0, -40, 500, ListHeight);
