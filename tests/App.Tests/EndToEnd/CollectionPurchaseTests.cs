@@ -12,7 +12,7 @@ public sealed class CollectionPurchaseTests
     private static readonly FashionPieceIdentifier Piece = FashionPieceIdentifier.FromStringID(PieceId)!.Value;
 
     [Fact]
-    public async Task A_piece_bought_through_its_where_to_get_dialog_is_owned_after_a_restart_and_its_record_is_on_the_server()
+    public async Task A_piece_bought_through_its_where_to_get_dialog_is_owned_after_a_restart_its_record_is_on_the_server_and_an_unaffordable_tap_buys_nothing()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -39,12 +39,20 @@ public sealed class CollectionPurchaseTests
             "the collection record reaches the server");
         Assert.Contains("couture_tops", ServerRecord(game, CollectionManager.ALL_NAMES_KEY));
 
+        ProgressionHandler.Existing!.SpendCoins(ProgressionHandler.Existing.GetNumCoins() - 100, "test", "test", "", 0, "", "");
+        var camisole = CellOf(page, "Top_SilkCamisole");
+        game.Step(2);
+        game.Tap(camisole.States!.Current!);
+        game.Step(30);
+        Assert.Equal(100, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal(0, FashionSaveData.Instance!.GetFashionPieceLevel(FashionPieceIdentifier.FromStringID("Top_SilkCamisole")!.Value));
+
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
         Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(Piece));
         var item = AllCollectionsManager.Existing!.GetCollectionItem(new FashionPieceReward { Identifier = Piece })!;
         Assert.Equal(1, CollectionManager.Existing!.GetPurchaseCount(item, CollectionRewardSource.SOURCE_TYPE));
-        Assert.Equal(coins - 150, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal(100, ProgressionHandler.Existing!.GetNumCoins());
     }
 
     [Fact]
