@@ -47,6 +47,7 @@ public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
             Give("Top_StripedSailorShirt", 3);
             Give("Top_VelvetOperaCoat", 1);
             ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 400);
+            MainMenuMetaController.Instance?.UpdateCoinsText();
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
         script.Then(0.8, () => input.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));

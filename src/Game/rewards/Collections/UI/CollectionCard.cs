@@ -37,6 +37,10 @@ public sealed class CollectionCard : Component
         var progress = UiParts.Label(UiParts.Rect("Progress", header, -40, -22, 240, 30), "", 20, bold: false);
         header.GameObject.AddComponent<CollectionProgressText>(p => { p.Collection = collection; p.Text = progress; });
         UiParts.Label(UiParts.Rect("Arrow", header, 196, 0, 60, 60), "", 40).GameObject.AddComponent<CollectionCardArrow>(a => a.Card = card);
+        var badge = UiParts.Rect("NewBadge", header, 120, 24, 76, 30);
+        UiParts.Art(badge, "art/ui/button_pink").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", badge, 0, 1, 64, 24), "NEW", 18, colour: Engine.Rendering.Color.White);
+        header.GameObject.AddComponent<CollectionNewBadge>(b => { b.Collection = collection; b.Badge = badge.GameObject; });
         card.HeaderButton = header.GameObject.AddComponent<Button>();
         card.HeaderButton.OnClick.AddListener(card.Toggle);
         card._body = UiParts.Rect("Body", rect, 0, 0, Width, 10);
