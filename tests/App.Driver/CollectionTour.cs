@@ -19,8 +19,9 @@ public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
     private readonly PointerScript input = new();
     private readonly TourScript script = new();
     private bool started;
+    private bool done;
 
-    public bool IsDone => false;
+    public bool IsDone => done;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
@@ -70,6 +71,7 @@ public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
             Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
         });
         script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
+        script.Then(0.2, () => done = true);
     }
 
     private static void Give(string piece, int levels)
