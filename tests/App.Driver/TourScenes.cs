@@ -11,4 +11,10 @@ public static class TourScenes
 
     public static T? Find<T>() where T : Component =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<T>()).FirstOrDefault(found => found is not null);
+
+    /// <summary>Every component of a type in the loaded scenes, inactive ones included.</summary>
+    public static IEnumerable<T> All<T>() where T : class =>
+        Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true));
+
+    public static T? FindAny<T>() where T : class => All<T>().FirstOrDefault();
 }

@@ -53,6 +53,8 @@ public static class GameManagers
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
+        managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
+        managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();

@@ -7,6 +7,7 @@ namespace Game.Tests.Support;
 public sealed class RecordingCloudIO : ICloudIOService
 {
     public List<List<string>> KeyPushes { get; } = [];
+    public List<Dictionary<string, List<string>>> KeyDicts { get; } = [];
     public List<StorageObjectInfo> Saved { get; } = [];
     public List<string> SubscriberSaves { get; } = [];
     public Exception? SubscriberSaveFailure { get; init; }
@@ -19,6 +20,7 @@ public sealed class RecordingCloudIO : ICloudIOService
 
     public Task SaveDataByKeysAsync(Dictionary<string, List<string>> keyDict, bool reloadIfSaveFails = true, bool ignoreVersions = false, bool checkDiff = true)
     {
+        KeyDicts.Add(keyDict.ToDictionary(static p => p.Key, static p => p.Value.ToList()));
         foreach (var keys in keyDict.Values)
             KeyPushes.Add([.. keys]);
         return Task.CompletedTask;

@@ -1,0 +1,23 @@
+namespace Collection;
+
+/// <summary>Registers the type tags of the collection families: configurations, reward and collection sources, filters.</summary>
+public static class CollectionTypes
+{
+    private static readonly Type[] Types =
+    [
+        typeof(SingleCollectionConfig), typeof(NestedCollectionConfig), typeof(NestedCollectionConfigDirect),
+        typeof(EmptyCollectionGameSpecificConfig), typeof(QVDCollectionGameSpecificConfig),
+        typeof(AlwaysAvailableCollectionSource), typeof(AllPassCollectionFilter),
+        typeof(CollectionRewardSource), typeof(CoreCollectionRewardSource), typeof(LevelLockedPurchaseableRewardSource), typeof(LevelLockedRewardSource),
+        typeof(OwnedByDefaultRewardSource), typeof(AlreadyOwnedRewardSource), typeof(UndefinedRewardSource), typeof(UnavailableRewardSource),
+        typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
+        typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource),
+        typeof(Fashion.FashionPieceReward),
+    ];
+
+    public static void Register()
+    {
+        foreach (var type in Types)
+            Common.SubclassConverter.AddSubclassMapping(type);
+    }
+}

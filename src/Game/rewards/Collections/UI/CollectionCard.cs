@@ -1,0 +1,81 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Collection;
+
+/// <summary>The card of one single collection on a collection page: a header with its name and progress that expands the card
+/// in place to show the collection's grid, or collapses it again. A locked card shows its lock text and ignores taps.</summary>
+public sealed class CollectionCard : Component
+{
+    public const float Width = 480;
+    public const float CollapsedHeight = 96;
+    public const float SectionScale = 0.46f;
+
+    private SingleCollection? _collection;
+    private CollectionSection? _section;
+    private RectTransform? _body;
+
+    public bool IsExpanded { get; private set; }
+    public SingleCollection? Collection => _collection;
+    public Button? HeaderButton { get; private set; }
+    public CollectionSection? Section => _section;
+    public Action? LayoutChanged { get; set; }
+
+    public float Height => IsExpanded && _section is not null ? CollapsedHeight + _section.CalculateHeight() * SectionScale : CollapsedHeight;
+
+    public static CollectionCard Create(RectTransform parent, SingleCollection collection)
+    {
+        var rect = UiParts.Rect("Card_" + collection.GetCollectionID(), parent, 0, 0, Width, CollapsedHeight);
+        var card = rect.GameObject.AddComponent<CollectionCard>();
+        card._collection = collection;
+        var header = UiParts.Rect("Header", rect, 0, 0, Width, CollapsedHeight);
+        UiParts.Art(header, "art/ui/panel");
+        UiParts.Icon(header, collection.GetConfig().Images.Icon is { Length: > 0 } icon ? icon : CollectionItemPicture.FallbackAddress, -196, 0, 56);
+        UiParts.Label(UiParts.Rect("Name", header, -40, 12, 240, 40), collection.GetDisplayName(), 30);
+        var progress = UiParts.Label(UiParts.Rect("Progress", header, -40, -22, 240, 30), "", 20, bold: false);
+        header.GameObject.AddComponent<CollectionProgressText>(p => { p.Collection = collection; p.Text = progress; });
+        UiParts.Label(UiParts.Rect("Arrow", header, 196, 0, 60, 60), "", 40).GameObject.AddComponent<CollectionCardArrow>(a => a.Card = card);
+        var badge = UiParts.Rect("NewBadge", header, 120, 24, 76, 30);
+        UiParts.Art(badge, "art/ui/button_pink").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", badge, 0, 1, 64, 24), "NEW", 18, colour: Engine.Rendering.Color.White);
+        header.GameObject.AddComponent<CollectionNewBadge>(b => { b.Collection = collection; b.Badge = badge.GameObject; });
+        card.HeaderButton = header.GameObject.AddComponent<Button>();
+        card.HeaderButton.OnClick.AddListener(card.Toggle);
+        card._body = UiParts.Rect("Body", rect, 0, 0, Width, 10);
+        card._section = CollectionSection.Create(card._body);
+        card._section.Transform.LocalScale = new Vector3(SectionScale, SectionScale, 1);
+        card._section.TitleText!.GameObject.SetActive(false);
+        card._body.GameObject.SetActive(false);
+        if (collection.GetConfig() is SingleCollectionConfig { ExpandInPlace: true })
+            card.SetExpanded(true);
+        return card;
+    }
+
+    /// <summary>Expands or collapses; a locked collection does neither.</summary>
+    public void Toggle()
+    {
+        if (_collection is null || !_collection.IsUnlocked())
+            return;
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        CollectionManager.Existing?.OnCollectionClicked(_collection);
+        SetExpanded(!IsExpanded);
+    }
+
+    public void SetExpanded(bool expanded)
+    {
+        if (_collection is null || _section is null || _body is null)
+            return;
+        IsExpanded = expanded;
+        if (expanded && _section.Cells.Count == 0)
+            _section.Initialize(_collection);
+        _body.GameObject.SetActive(expanded);
+        var rect = GameObject.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(Width, Height);
+        GameObject.Transform.Find("Header")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, Height / 2 - CollapsedHeight / 2);
+        _body.SizeDelta = new Vector2(Width, Height - CollapsedHeight);
+        _body.AnchoredPosition = new Vector2(0, -CollapsedHeight / 2);
+        LayoutChanged?.Invoke();
+    }
+}

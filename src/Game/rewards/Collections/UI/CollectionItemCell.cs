@@ -1,0 +1,101 @@
+using Common;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Collection;
+
+/// <summary>The cell of one item on a collection page: its picture, name and level, and a bottom strip that shows the item's
+/// state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
+public sealed class CollectionItemCell : Component
+{
+    public const float Width = 240;
+    public const float Height = 240;
+
+    private CollectionItem? _item;
+
+    public CollectionItem? Item => _item;
+    public CollectionItemStateViewController? States { get; private set; }
+    public Button? MainButton { get; private set; }
+    public TextElement? LevelText { get; private set; }
+    public Image? Picture { get; private set; }
+
+    public static CollectionItemCell Create(RectTransform parent, float x, float y)
+    {
+        var rect = UiParts.Rect("ItemCell", parent, x, y, Width, Height);
+        UiParts.Art(rect, "art/ui/panel");
+        var cell = rect.GameObject.AddComponent<CollectionItemCell>();
+        var picture = UiParts.Rect("Picture", rect, 0, 34, 150, 150);
+        cell.Picture = picture.GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; });
+        cell.MainButton = picture.GameObject.AddComponent<Button>();
+        cell.MainButton.OnClick.AddListener(cell.OnInfoClicked);
+        cell.LevelText = UiParts.Label(UiParts.Rect("Level", rect, -70, 96, 90, 34), "", 22);
+        var states = rect.GameObject.AddComponent<CollectionItemStateViewController>();
+        cell.States = states;
+        states.StateViews.Add(Strip<FullyUpgradedCollectionItemButton>(rect, "MAXED", "art/icons/check", Color.FromHex("#2E9E6B")));
+        states.StateViews.Add(PriceStrip(rect));
+        states.StateViews.Add(Strip<UpgradeCollectionItemStateView>(rect, "UPGRADE", "art/icons/star", Color.FromHex("#2C7FB8")));
+        states.StateViews.Add(Strip<NotUpgradableCollectionItemStateView>(rect, "OWNED", "art/icons/check", UiParts.Ink));
+        states.StateViews.Add(Strip<LockedCollectionStateView>(rect, "LOCKED", "art/icons/lock", Color.FromHex("#8A6A80")));
+        return cell;
+    }
+
+    public void Init(CollectionItem item, string analyticsDetails)
+    {
+        _item = item;
+        ShowPicture(item);
+        States?.Show(item, analyticsDetails);
+    }
+
+    public void OnInfoClicked()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        if (_item is not null)
+            CollectionManager.Existing?.ShowWhereToGetDialog(_item);
+    }
+
+    protected override void Update()
+    {
+        if (_item?.Reward is not { } reward || LevelText is null)
+            return;
+        LevelText.Text = reward.IsCollected() ? $"Lv {reward.GetUpgradeLevel()}/{reward.GetMaxUpgradeCount()}" : "";
+        if (Picture is not null)
+            Picture.Color = reward.IsCollected() ? Color.White : new Color(255, 255, 255, 110);
+    }
+
+    private void ShowPicture(CollectionItem item)
+    {
+        if (Picture is null)
+            return;
+        var address = CollectionItemPicture.AddressOf(item.Reward);
+        if (address is null)
+            return;
+        Picture.GameObject.GetOrAddComponent<AddressableUIImage>().LoadAddressableSpriteAsync(address);
+    }
+
+    private static T Strip<T>(RectTransform cell, string caption, string icon, Color colour) where T : CollectionItemStateView, new()
+    {
+        var strip = UiParts.Rect(typeof(T).Name, cell, 0, -84, 220, 56);
+        UiParts.Icon(strip, icon, -78, 0, 40);
+        UiParts.Label(UiParts.Rect("Caption", strip, 20, 0, 160, 44), caption, 26, colour: colour);
+        var button = strip.GameObject.AddComponent<Button>();
+        var view = strip.GameObject.AddComponent<T>();
+        button.OnClick.AddListener(view.OnClicked);
+        strip.GameObject.SetActive(false);
+        return view;
+    }
+
+    private static PurchasableCollectionItemStateView PriceStrip(RectTransform cell)
+    {
+        var strip = UiParts.Rect("PurchasableCollectionItemStateView", cell, 0, -84, 200, 62);
+        UiParts.Art(strip, "art/ui/button_green");
+        var icon = UiParts.Rect("Currency", strip, -60, 2, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
+        var amount = UiParts.Label(UiParts.Rect("Amount", strip, 20, 3, 120, 44), "", 28, colour: Color.White);
+        var button = strip.GameObject.AddComponent<Button>();
+        var price = strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
+        var view = strip.GameObject.AddComponent<PurchasableCollectionItemStateView>(v => v.PurchaseButton = price);
+        button.OnClick.AddListener(view.OnClicked);
+        strip.GameObject.SetActive(false);
+        return view;
+    }
+}

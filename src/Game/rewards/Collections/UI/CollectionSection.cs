@@ -1,0 +1,89 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Collection;
+
+/// <summary>The grid of one single collection: a header with its name and collected count, and one cell per item. Cells are 250
+/// wide (gap included) and 240 high, with a row gap below each row but the last.</summary>
+public sealed class CollectionSection : Component
+{
+    public const float CellPitch = 250;
+    public const float CellHeight = 240;
+    public const float HeaderAndFooter = 202;
+
+    private SingleCollection? _collection;
+    private RectTransform? _grid;
+
+    public Vector2 Spacing { get; set; } = new(10, 20);
+    public float GridWidth { get; set; } = 1000;
+    public TextElement? TitleText { get; private set; }
+    public TextElement? CountText { get; private set; }
+    public List<CollectionItemCell> Cells { get; } = [];
+
+    public static int Columns(float width, float spacingX) => Math.Max(0, (int)MathF.Floor((width + spacingX) / CellPitch));
+
+    /// <summary>rows × 240 + (rows − 1) × spacing.y: −spacing.y for no items.</summary>
+    public static float CalculateGridHeight(int itemCount, float width, Vector2 spacing)
+    {
+        var columns = Columns(width, spacing.X);
+        var rows = columns == 0 ? 0 : (int)Math.Ceiling(itemCount / (double)columns);
+        return rows * CellHeight + (rows - 1) * spacing.Y;
+    }
+
+    public float CalculateHeight(int itemCount) => CalculateGridHeight(itemCount, GridWidth, Spacing) + HeaderAndFooter;
+
+    public float CalculateHeight() => CalculateHeight(_collection?.GetTotalItemCount() ?? 0);
+
+    public static CollectionSection Create(RectTransform parent)
+    {
+        var rect = UiParts.Rect("Section", parent, 0, 0, 1000, 400);
+        var section = rect.GameObject.AddComponent<CollectionSection>();
+        section.TitleText = UiParts.Label(UiParts.Rect("Title", rect, 0, 0, 800, 70), "", 48);
+        section.CountText = UiParts.Label(UiParts.Rect("Count", rect, 0, 0, 600, 60), "", 40, bold: false);
+        section._grid = UiParts.Rect("Grid", rect, 0, 0, 1000, 240);
+        return section;
+    }
+
+    /// <summary>Fills the grid with the collection's items; a second call rebuilds it.</summary>
+    public void Initialize(SingleCollection collection, string analyticsDetails = "")
+    {
+        Clear();
+        _collection = collection;
+        var rect = GameObject.GetComponent<RectTransform>()!;
+        var height = CalculateHeight();
+        rect.SizeDelta = new Vector2(GridWidth, height);
+        var gridHeight = height - HeaderAndFooter;
+        _grid!.SizeDelta = new Vector2(GridWidth, gridHeight);
+        _grid.AnchoredPosition = new Vector2(0, height / 2 - 100 - gridHeight / 2);
+        CountText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -height / 2 + 50);
+        TitleText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, height / 2 - 50);
+        TitleText.Text = collection.GetDisplayName();
+        var columns = Math.Max(1, Columns(GridWidth, Spacing.X));
+        var items = collection.GetItems();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var column = i % columns;
+            var row = i / columns;
+            var x = -GridWidth / 2 + CellPitch / 2 + column * CellPitch;
+            var y = gridHeight / 2 - CellHeight / 2 - row * (CellHeight + Spacing.Y);
+            var cell = CollectionItemCell.Create(_grid, x, y);
+            cell.Init(items[i], analyticsDetails);
+            Cells.Add(cell);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var cell in Cells)
+            Destroy(cell.GameObject);
+        Cells.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (_collection is not null && CountText is not null)
+            CountText.Text = _collection.IsCompleted() ? "Set complete!" : $"Collect all {_collection.GetTotalItemCount()} and max them to complete the set";
+    }
+}

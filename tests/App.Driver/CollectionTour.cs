@@ -1,0 +1,91 @@
+using App.Hosting;
+using Collection;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Engine.UI;
+using Fashion;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--collection-tour PREFIX): gives the player a few tops (one started, one maxed, one above what the
+/// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
+/// the others collapsed), opens the where-to-find dialog of the started tee (PREFIX_where_to_find.png), buys its second level
+/// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png).</summary>
+public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
+{
+    private readonly PointerScript input = new();
+    private readonly TourScript script = new();
+    private bool started;
+    private bool done;
+
+    public bool IsDone => done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!started)
+        {
+            if (!TourScenes.MenuSettled)
+                return;
+            started = true;
+            Plan(window);
+            return;
+        }
+        script.Advance();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        script.Then(1.5, () =>
+        {
+            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
+            InputSystem.Install(Runtime.Current, input);
+            Give("Top_CottonTee", 1);
+            Give("Top_StripedSailorShirt", 3);
+            Give("Top_VelvetOperaCoat", 1);
+            ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 400);
+            MainMenuMetaController.Instance?.UpdateCoinsText();
+            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
+        });
+        script.Then(0.8, () => input.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
+        script.Then(2.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_page.png");
+            Log.Info("[CollectionTour] page shown: " + string.Join(", ", Page()!.Cards.Select(c => c.Collection!.GetDisplayName() + (c.IsExpanded ? " open" : " closed"))));
+        });
+        script.Then(0.5, () => input.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
+        script.Then(2.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_where_to_find.png");
+            var dialog = TourScenes.FindAny<CollectionItemWhereToGetDialog>()!;
+            Log.Info("[CollectionTour] where to find: " + string.Join(" | ", dialog.WhereToFind!.SourceUIs.Select(l => l.Text!.Text)));
+            input.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
+        });
+        script.Then(1.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_grid.png");
+            Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
+        });
+        script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
+        script.Then(0.2, () => done = true);
+    }
+
+    private static void Give(string piece, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+            FashionManager.Instance!.GiveFashionPiece(Id(piece), saveImmediately: true);
+    }
+
+    private static FashionPieceIdentifier Id(string piece) => FashionPieceIdentifier.FromStringID(piece)!.Value;
+
+    private static CollectionPageDialog? Page() => TourScenes.FindAny<CollectionPageDialog>();
+
+    private static CollectionItemCell Cell(string piece) =>
+        Page()!.Cards.SelectMany(c => c.Section!.Cells).First(c => c.Item?.Reward?.GetIdentifier() == piece);
+
+    private static T? Named<T>(string name) where T : Component => TourScenes.All<T>().FirstOrDefault(c => c.GameObject.Name == name);
+}

@@ -1,0 +1,31 @@
+using App.Tests.Support;
+
+namespace App.Tests;
+
+public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
+{
+    [Fact]
+    public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_and_a_where_to_find_dialog_that_buys()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_and_a_where_to_find_dialog_that_buys))[..^4];
+        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png"];
+        foreach (var shot in shots)
+            File.Delete(shot);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--collection-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[CollectionTour] page shown: Tops open, Bottoms closed",
+            "[CollectionTour] where to find: 2 for purchase with Coins | 1 from Tops Challenges or All Star Chest",
+            "[CollectionTour] grid states: FullyUpgradedCollectionItemButton, FullyUpgradedCollectionItemButton, PurchasableCollectionItemStateView, PurchasableCollectionItemStateView, "
+                + "PurchasableCollectionItemStateView, LockedCollectionStateView, NotUpgradableCollectionItemStateView, PurchasableCollectionItemStateView",
+            "[CollectionTour] done; tee level 2, coins 250",
+        ];
+        LogOrder.AssertInOrder(log, expected);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
+}

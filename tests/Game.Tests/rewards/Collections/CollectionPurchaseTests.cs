@@ -1,0 +1,89 @@
+using Collection;
+using Common;
+using Engine;
+using static Game.Tests.Rewards.Collections.CollectionJson;
+
+namespace Game.Tests.Rewards.Collections;
+
+public sealed class CollectionPurchaseTests
+{
+    /// <summary>The two purchase paths: the price button of an item cell, and the where-to-get dialog's currency section.</summary>
+    public static TheoryData<string> Paths => new() { "cell", "where to get" };
+
+    public static TheoryData<string, string, int, int, int> Purchases => new()
+    {
+        { "cell", Shop(3, 100), 250, 150, 1 },
+        { "where to get", Shop(3, 100), 250, 150, 1 },
+        { "cell", Shop(3, 100), 99, 99, 0 },
+        { "where to get", Shop(3, 100), 99, 99, 0 },
+        { "cell", Tagged("CollectionRewardSource", "\"CountAvailable\": 3, \"Cost\": " + Tagged("RefusingCoinSource", "\"Amount\": 10")), 250, 250, 0 },
+        { "where to get", Tagged("CollectionRewardSource", "\"CountAvailable\": 3, \"Cost\": " + Tagged("RefusingCoinSource", "\"Amount\": 10")), 250, 250, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_purchase_takes_the_price_before_it_grants_and_grants_nothing_when_the_price_is_not_taken(string path, string shop, int coins, int coinsAfter, int level)
+    {
+        Common.SubclassConverter.AddSubclassMapping(typeof(RefusingCoinSource));
+        using var game = Fixture(Item(Piece("tee"), shop));
+        try
+        {
+            game.Tree.Initialize();
+            game.Progression.SetInt(StatDescriptions.NUM_COINS, coins);
+            var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
+
+            Buy(game, path, item);
+
+            Assert.Equal(coinsAfter, game.Progression.GetNumCoins());
+            Assert.Equal(level, TestPieceReward.LevelOf("tee"));
+            Assert.Equal(level, game.Records.GetPurchaseCount(item, CollectionRewardSource.SOURCE_TYPE));
+        }
+        finally
+        {
+            game.DeleteData();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void An_item_bought_to_its_maximum_is_not_sold_again(string path)
+    {
+        using var game = Fixture(Item(Piece("tee", max: 2), Shop(2, 100)));
+        try
+        {
+            game.Tree.Initialize();
+            game.Progression.SetInt(StatDescriptions.NUM_COINS, 1000);
+            var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
+            for (var i = 0; i < 3; i++)
+                Buy(game, path, item);
+
+            Assert.Equal(800, game.Progression.GetNumCoins());
+            Assert.Equal(2, TestPieceReward.LevelOf("tee"));
+            Assert.Equal(AlreadyOwnedRewardSource.SOURCE_TYPE, item.LegacyRewardSource!.GetSourceType());
+        }
+        finally
+        {
+            game.DeleteData();
+        }
+    }
+
+    private static void Buy(CollectionFixture game, string path, CollectionItem item)
+    {
+        if (path == "cell")
+        {
+            CollectionPurchase.Buy(item, "collection", item.GetDisplayName());
+            return;
+        }
+        var section = new GameObject(game.Runtime, "Section").AddComponent<WhereToGetCurrencySection>();
+        if (section.ShouldShow(item))
+            section.Show(item);
+        section.OnPurchaseClicked();
+    }
+
+    private static CollectionFixture Fixture(string item) => new(new Dictionary<string, string>
+    {
+        ["AllCollectionKeys"] = Keys("Col_Spring"),
+        ["Col_Spring"] = Nested("spring", ["Col_Tops"]),
+        ["Col_Tops"] = Single("tops", [item]),
+    });
+}
