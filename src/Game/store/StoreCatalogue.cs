@@ -21,6 +21,8 @@ public static class StoreCatalogue
             [Coins(4000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOSTS, 1), new(StorePayout.KindResource, IAPProductSubtypes.SUBTYPE_INFINITELIVES, 60)]), 4000, true),
         new(new StoreProduct("bundle_glam", "Glam bundle", "$6.99", "6,000 coins, 2 of every powerup, 2 hours of unlimited lives",
             [Coins(6000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_POWERUPS, 2), new(StorePayout.KindResource, IAPProductSubtypes.SUBTYPE_INFINITELIVES, 120)]), 6000, true),
+        new(new StoreProduct("bundle_boosts", "Booster bundle", "$3.99", "2,000 coins and 3 of every booster",
+            [Coins(2000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOSTS, 3)]), 2000, true),
     ];
 
     /// <summary>Booster packs, one per pre-level booster (1 rocket, 2 bomb, 3 disco ball).</summary>
@@ -35,8 +37,9 @@ public static class StoreCatalogue
     public static readonly StoreProduct CashPack =
         new("cash_small", "Stack of cash", "$4.99", "80 cash", [new(StorePayout.KindCurrency, nameof(QVDIAPManager.QVDIAPProductSubtypes.Zintos), 80)]);
 
-    /// <summary>The no-ads offer: its product pays nothing itself; the offer's configured rewards come with it.</summary>
-    public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift");
+    /// <summary>The no-ads offer: marks the offer bought and grants its configured rewards.</summary>
+    public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift",
+        [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
 
     public static IEnumerable<StoreProduct> Products =>
         CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(NoAds);
