@@ -25,7 +25,7 @@ public sealed class NoAdsOfferDialogController : BasePopupDialogController
         UiParts.Icon(frame, "art/icons/cross", 0, 130, 110);
         UiParts.Label(UiParts.Rect("Pitch", frame, 0, 40, 420, 70), "Ad breaks and interstitials\noff for good, plus a gift:", 24, bold: false);
         dialog.RewardIconsLayoutGroup = UiParts.Rect("Rewards", frame, 0, -50, 400, 90);
-        var buy = UiParts.Button(frame, "BuyButton", "", 0, -160, 240, "art/ui/button_green");
+        var buy = UiParts.Button(frame, "BuyButton", "", 0, -150, 240, "art/ui/button_green");
         var item = buy.GameObject.AddComponent<IAPShopItem>(i =>
         {
             i.BuyButton = buy;
@@ -33,8 +33,8 @@ public sealed class NoAdsOfferDialogController : BasePopupDialogController
             i.AnalyticsSubsource = "noAdsOffer";
         });
         dialog.IapShopItem = item;
-        dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -222, 420, 34), "", 20, bold: false);
-        var close = UiParts.Button(frame, "CloseButton", "Not now", 0, -282, 200, "art/ui/button_grey");
+        dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -208, 420, 30), "", 20, bold: false);
+        var close = UiParts.Button(frame, "CloseButton", "Not now", 0, -258, 200, "art/ui/button_grey");
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
         item.PurchaseAnswered += (_, result) => dialog.OnPurchaseAnswered(result);

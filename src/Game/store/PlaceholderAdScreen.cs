@@ -28,7 +28,7 @@ public sealed class PlaceholderAdScreen : Component, IAdPresenter
     public static PlaceholderAdScreen Create(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "PlaceholderAd", SortingOrder);
-        UiParts.Art(UiParts.Stretched("Backdrop", canvas), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Color(24, 18, 40, 255);
+        UiParts.Stretched("Backdrop", canvas).GameObject.AddComponent<Image>().Color = new Color(24, 18, 40, 255);
         var card = UiParts.Rect("AdCard", canvas, 0, 40, 460, 560);
         UiParts.Art(card, "art/ui/panel");
         UiParts.Label(UiParts.Rect("Sponsor", card, 0, 240, 420, 36), "ADVERTISEMENT", 22, bold: false);

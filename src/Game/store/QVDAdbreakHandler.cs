@@ -38,7 +38,10 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
         var countdown = UiParts.Label(UiParts.Rect("Countdown", frame, 0, 24, 400, 36), "", 22, bold: false);
         var watch = UiParts.Button(frame, "WatchButton", "Watch now", 0, -40, 260, "art/ui/button_green");
         var promo = NoAdsPanel(frame);
-        var result = UiParts.Label(UiParts.Rect("Result", canvas, 0, 60, 460, 80), "", 40, colour: Color.White);
+        var ribbon = UiParts.Rect("ResultRibbon", canvas, 0, 60, 420, 96);
+        UiParts.Art(ribbon, "art/ui/button_pink");
+        var result = UiParts.Label(UiParts.Rect("Result", ribbon, 0, 4, 380, 70), "", 34, colour: Color.White);
+        ribbon.GameObject.SetActive(false);
         var handler = canvas.GameObject.AddComponent<QVDAdbreakHandler>(h =>
         {
             h.AllElementsOverlay = canvas;
@@ -89,7 +92,10 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
         if (RewardText is not null)
             RewardText.Text = Describe(reward);
         if (ResultText is not null)
+        {
             ResultText.Text = "";
+            ResultText.Transform.Parent!.GameObject.SetActive(false);
+        }
         if (NoAdsPromoController is { } promo)
         {
             promo.Show();
@@ -128,7 +134,10 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
             MainMenuMetaController.Instance?.UpdateCoinsText();
         }
         if (ResultText is not null)
-            ResultText.Text = granted ? RewardText?.Text + "!" : success ? "" : "The ad could not be shown; no reward this time";
+        {
+            ResultText.Text = granted ? RewardText?.Text + "!" : success ? "" : "No ad this time: no reward";
+            ResultText.Transform.Parent!.GameObject.SetActive(ResultText.Text.Length > 0);
+        }
         StartRoutine(CloseAfterResult());
     }
 
@@ -136,6 +145,7 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
     {
         if (ResultText is { Text.Length: > 0 })
             yield return new WaitForSecondsRealtime(RewardShownSeconds);
+        ResultText?.Transform.Parent!.GameObject.SetActive(false);
         DisableAllElementsOverlay();
         Complete();
     }

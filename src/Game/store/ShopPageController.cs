@@ -27,8 +27,8 @@ public sealed class ShopPageController : Component
         shop.Carousel = BuildCarousel(shop, page);
         var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();
         for (var i = 0; i < packs.Count; i++)
-            shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -40 - i / 2 * 186, 220, 176), packs[i]));
-        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 0, -336, 460, 34), "", 22, bold: false);
+            shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
+        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 0, -360, 460, 30), "", 20, bold: false);
         return shop;
     }
 
@@ -107,7 +107,7 @@ public sealed class ShopPageController : Component
 
     private static CarouselScrollRect BuildCarousel(ShopPageController shop, RectTransform page)
     {
-        var viewport = UiParts.Rect("Carousel", page, 0, 178, CarouselWidth, 196);
+        var viewport = UiParts.Rect("Carousel", page, 0, 190, CarouselWidth, 196);
         viewport.GameObject.AddComponent<RectMask>();
         var touch = viewport.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);
@@ -126,7 +126,7 @@ public sealed class ShopPageController : Component
         var dots = new List<Image>();
         for (var i = 0; i < pages.Count; i++)
         {
-            var dot = UiParts.Rect("Dot" + i, page, (i - (pages.Count - 1) / 2f) * 26, 66, 16, 16);
+            var dot = UiParts.Rect("Dot" + i, page, (i - (pages.Count - 1) / 2f) * 26, 81, 14, 14);
             dots.Add(UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple));
         }
         return viewport.GameObject.AddComponent<CarouselScrollRect>(c =>
@@ -151,8 +151,8 @@ public sealed class ShopPageController : Component
         UiParts.Icon(card, "art/icons/coin", -160, -4, 84);
         UiParts.Icon(card, product.Id == "bundle_glam" ? "art/icons/booster_hammer" : "art/icons/boost_rocket", -110, -34, 56);
         var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
-        var description = UiParts.Label(UiParts.Rect("Description", card, 60, 4, 300, 60), "", 18, bold: false);
-        return Item(card, title, description, UiParts.Button(card, "Buy", "", 70, -54, 180, "art/ui/button_green"), product.Id, "deal");
+        var description = UiParts.Label(UiParts.Rect("Description", card, 56, 10, 280, 50), "", 18, bold: false);
+        return Item(card, title, description, UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green"), product.Id, "deal");
     }
 
     private static IAPShopItem NoAdsCard(RectTransform content, out NoAdsOfferPromoController promo)
@@ -163,8 +163,8 @@ public sealed class ShopPageController : Component
         UiParts.Icon(card, "art/icons/cross", -160, -20, 84);
         var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
         var rewards = UiParts.Rect("Rewards", card, 60, 4, 300, 52);
-        var details = UiParts.Button(card, "Details", "More", -56, -54, 120, "art/ui/button_blue");
-        var item = Item(card, title, null, UiParts.Button(card, "Buy", "", 110, -54, 170, "art/ui/button_green"), StoreCatalogue.NoAdsProductId, "noAdsOffer");
+        var details = UiParts.Button(card, "Details", "More", -56, -48, 120, "art/ui/button_blue");
+        var item = Item(card, title, null, UiParts.Button(card, "Buy", "", 110, -48, 170, "art/ui/button_green"), StoreCatalogue.NoAdsProductId, "noAdsOffer");
         var bought = item;
         promo = card.GameObject.AddComponent<NoAdsOfferPromoController>(p =>
         {
@@ -182,13 +182,13 @@ public sealed class ShopPageController : Component
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
         if (product.Id == "coins_large")
         {
-            var ribbon = UiParts.Rect("Ribbon", card, 0, 78, 170, 36);
+            var ribbon = UiParts.Rect("Ribbon", card, 0, 92, 170, 34);
             UiParts.Art(ribbon, "art/ui/button_gold");
             UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 28), "BEST VALUE", 18, colour: Color.White);
         }
-        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 30, 70);
-        var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -20, 200, 34), "", 24);
-        return Item(card, null, description, UiParts.Button(card, "Buy", "", 0, -60, 170, "art/ui/button_green"), product.Id, "coinPack");
+        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 46, 66);
+        var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -4, 200, 32), "", 24);
+        return Item(card, null, description, UiParts.Button(card, "Buy", "", 0, -54, 170, "art/ui/button_green"), product.Id, "coinPack");
     }
 
     private static IAPShopItem Item(RectTransform card, TextElement? title, TextElement? description, Button buy, string productId, string itemType) =>

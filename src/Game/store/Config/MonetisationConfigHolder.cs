@@ -56,7 +56,7 @@ public abstract class MonetisationConfigHolder<THolder, TRecord> : ABTesting_Bas
         }
         else
             Config = null;
-        var json = ReadRemoteJson(Key, null);
+        var json = ReadJson(Key);
         if (string.IsNullOrEmpty(json))
             return;
         Config = Parse(json);
@@ -67,6 +67,20 @@ public abstract class MonetisationConfigHolder<THolder, TRecord> : ABTesting_Bas
         }
         if (ReportsTest)
             SendAB_Analytic(Config);
+    }
+
+    /// <summary>The remote value of the key, else the built-in table's: the game ships its default records there.</summary>
+    private static string? ReadJson(string key)
+    {
+        try
+        {
+            return RemoteConfigHandler.GetJson(key, null, true);
+        }
+        catch (Exception exception)
+        {
+            Engine.Logging.Log.Warning($"[MonetisationConfig] {key} could not be read: {exception.Message}");
+            return null;
+        }
     }
 
     private TRecord? Parse(string? json) => string.IsNullOrEmpty(json) ? null : FollowsAssignment ? ProgressionHandler.FromJson<TRecord>(json) : Plain(json);
