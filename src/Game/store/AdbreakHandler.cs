@@ -27,7 +27,7 @@ public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>
     public GameObject? AdbreakOverlay { get; set; }
     public Button? WatchAdButton { get; set; }
     public RectTransform? RewardIconParent { get; set; }
-    public AdbreakConfig? CurrentConfig { get; protected set; }
+    public AdbreakConfig? CurrentConfig { get; set; }
     public PlacementType CurrentPlacement { get; private set; }
     public bool WaitingForAutowatch { get; protected set; }
     public float AutowatchRemaining => CurrentConfig is null ? 0 : Math.Max(0, CurrentConfig.autowatch_time_seconds - _autowatchTimer);

@@ -64,6 +64,13 @@ public sealed class PlaceholderAdScreen : Component, IAdPresenter
         return _answer.Task;
     }
 
+    /// <summary>An ad still playing when the screen goes (the app quits) ends as failed, so nobody waits for it.</summary>
+    protected override void OnDestroy()
+    {
+        _answer?.TrySetResult(AdResult.Failed);
+        _answer = null;
+    }
+
     protected override void Update()
     {
         if (!IsShowing || _remaining <= 0)

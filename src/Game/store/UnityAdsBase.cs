@@ -18,8 +18,8 @@ public abstract partial class UnityAdsBase : ABTesting_Base
 
     public int InterstitialTryCount { get; set; }
     public bool RefreshConfigData { get; set; }
-    public UnityAdsConfigData? _CurrentRewardedAdsConfig { get; private set; }
-    public UnityInterstitialAdsConfigData? _CurrentInterstitialAdsConfig { get; private set; }
+    public UnityAdsConfigData? _CurrentRewardedAdsConfig { get; set; }
+    public UnityInterstitialAdsConfigData? _CurrentInterstitialAdsConfig { get; set; }
 
     public static UnityAdsBase? CurrentUnityAdsHandlerInstance => Runtime.CurrentOrNull?.Singletons.Get<UnityAdsBase>();
 

@@ -16,7 +16,7 @@ public abstract class MonetisationConfigHolder<THolder, TRecord> : ABTesting_Bas
 
     public static THolder? Instance => Runtime.CurrentOrNull?.Singletons.Get<THolder>();
 
-    public TRecord? Config { get; private set; }
+    public TRecord? Config { get; set; }
 
     protected abstract string Key { get; }
 
