@@ -42,6 +42,7 @@ public static class GameManagers
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
+        managers.Add("Offerwall", static runtime => OstraWall.Install(runtime, new GameServerOfferwall()));
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();

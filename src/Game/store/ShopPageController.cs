@@ -17,6 +17,8 @@ public sealed class ShopPageController : Component
     public CarouselScrollRect? Carousel { get; set; }
     public NoAdsOfferPromoController? NoAdsPromo { get; set; }
     public TextElement? MessageText { get; set; }
+    public Button? OfferwallButton { get; set; }
+    public OfferwallScreen? Offerwall { get; private set; }
 
     public static ShopPageController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ShopPageController>();
 
@@ -28,7 +30,10 @@ public sealed class ShopPageController : Component
         var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();
         for (var i = 0; i < packs.Count; i++)
             shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
-        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 0, -360, 460, 30), "", 20, bold: false);
+        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 70, -362, 340, 30), "", 20, bold: false);
+        shop.OfferwallButton = UiParts.Button(page, "FreeCoins", "Free coins!", -160, -362, 180, "art/ui/button_gold");
+        shop.OfferwallButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        shop.OfferwallButton.OnClick.AddListener(shop.OpenOfferwall);
         return shop;
     }
 
@@ -61,6 +66,22 @@ public sealed class ShopPageController : Component
         }
         if (Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } canvas && canvas.GetComponentInChildren<MainMenuScene>() is { } menu)
             IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(menu, type));
+    }
+
+    /// <summary>The offerwall button shows while the wall can show and the player has reached its level.</summary>
+    protected override void Update() =>
+        OfferwallButton?.GameObject.SetActive(OstraWall.CanShowWall() && ProgressionHandler.Existing is { } progression
+            && (OstraWall.GetMinLevelForDisplay() < 0 || progression.GetLevelsCompleted(GameScenes.Match3Scene) >= OstraWall.GetMinLevelForDisplay()));
+
+    public void OpenOfferwall()
+    {
+        if (!OstraWall.CanShowWall())
+        {
+            Engine.Logging.Log.Warning("[Shop] The offerwall cannot show now");
+            return;
+        }
+        Offerwall ??= OfferwallScreen.Create(Runtime);
+        Offerwall.OpenDialog();
     }
 
     /// <summary>After the store granted a product: hides what is no longer for sale.</summary>

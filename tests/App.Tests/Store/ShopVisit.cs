@@ -12,10 +12,18 @@ public static class ShopVisit
     {
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
+        GoToShop(game, menu);
+        game.Step(180);
+        if (MenuVisit.ClaimGiftIfShown(game, menu))
+            GoToShop(game, menu);
+        return ShopPageController.Instance!;
+    }
+
+    private static void GoToShop(HeadlessGame game, MainMenuScene menu)
+    {
         game.Tap(menu.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Plus" && b.Transform.Parent!.GameObject.Name == "Coins"));
         game.StepUntil(() => menu.Pages!.GetCurrentPageIndex() == 0 && menu.Pages.IsSwipeSettled, "the coin plus opens the shop page");
         game.Step(5);
-        return ShopPageController.Instance!;
     }
 
     public static IAPShopItem Item(ShopPageController shop, string productId) => shop.ShopItems.Single(i => i.ProductID == productId);
