@@ -25,7 +25,7 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
         {
             if (Menu() is null && ProgressionHandler.Existing is { } progression && LoadingManager.Instance is { IsLoading: true })
                 progression.SetLevelsCompleted(GameScenes.Match3Scene, LevelsCompleted);
-            if (Menu() is not { Pages: not null } || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
+            if (!TourScenes.MenuSettled || Menu() is not { Pages: not null })
                 return;
             started = true;
             Plan(window);
@@ -97,6 +97,5 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
 
     private static PlaceholderAdScreen Ad() => Runtime.Current.Singletons.Get<PlaceholderAdScreen>()!;
 
-    private static MainMenuScene? Menu() =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+    private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();
 }

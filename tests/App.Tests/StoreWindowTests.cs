@@ -16,20 +16,13 @@ public sealed class StoreWindowTests() : DataFolderTest("cc-store-window")
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        string[] expected =
+        LogLines.InOrder(log,
         [
             "[StoreTour] main menu settled; levels completed 5", "[StoreTour] shop page 0, carousel pages 4, on deal_starter",
             "[StoreTour] confirm sheet showing True: Pouch of coins $1.99", "[StoreTour] purchase answered: Purchase cancelled",
             "[StoreTour] no-ads offer showing True", "[StoreTour] ad break showing True", "[StoreTour] placeholder ad showing True",
             "[StoreTour] ad closed; coins", "[StoreTour] ad break over",
-        ];
-        var at = 0;
-        foreach (var line in expected)
-        {
-            var found = log.IndexOf(line, at, StringComparison.Ordinal);
-            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
-            at = found + line.Length;
-        }
+        ]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
