@@ -16,6 +16,7 @@ public static class StartupModules
     public const string DataMigrations = "InitializeWaitForDataMigrations";
     public const string StartingScene = "InitializeStartingScene";
     public const string Analytics = "InitializeAnalytics";
+    public const string StorePurchases = "InitializeStorePurchases";
 
     public static void Register(List<InitializationModule> modules, GameComposition composition)
     {
@@ -28,7 +29,8 @@ public static class StartupModules
         modules.Add(new InitializationPrefab(ForcedUpdate, new Engine.Data.Prefab("ForcedUpdateChecker",
             go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations]));
+        modules.Add(new InitializeStorePurchases(StorePurchases, [DataMigrations]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations, StorePurchases]));
         modules.Add(new InitializeAnalytics(Analytics, [DataMigrations]));
     }
 }

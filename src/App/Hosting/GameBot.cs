@@ -6,7 +6,8 @@ using Match3;
 namespace App.Hosting;
 
 /// <summary>"--bot": plays the real game through the input system: on a settled main menu it claims the daily gift and taps Play,
-/// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue.</summary>
+/// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue; ads it
+/// watches to the end.</summary>
 public sealed class GameBot(PointerScript input)
 {
     private const int SettleFrames = 45;
@@ -14,6 +15,27 @@ public sealed class GameBot(PointerScript input)
     private int settled;
 
     public int LevelsStarted { get; private set; }
+
+    /// <summary>Watches a placeholder ad to its end and closes it; declines a no-ads offer that opened by itself.</summary>
+    private bool CloseAdScreens()
+    {
+        if (Runtime.Current.Singletons.Get<PlaceholderAdScreen>() is { IsShowing: true } ad)
+        {
+            if (ad.Remaining <= 0 && ad.CloseButton is { } close)
+            {
+                Log.Info("[Bot] closing the ad");
+                input.Tap(PointerScript.Centre(close));
+            }
+            return true;
+        }
+        if (AdbreakHandler.Existing is QVDAdbreakHandler { NoAdsPromoController.Dialog: { IsReadyForInput: true, CloseButton: { } decline } })
+        {
+            Log.Info("[Bot] declining the no-ads offer");
+            input.Tap(PointerScript.Centre(decline));
+            return true;
+        }
+        return AdbreakHandler.Existing is { IsShowingPopup: true };
+    }
 
     public void BeforeFrame()
     {
@@ -30,6 +52,8 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(next));
             return;
         }
+        if (CloseAdScreens())
+            return;
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
         settled = menuSettled ? settled + 1 : 0;

@@ -2,18 +2,49 @@ using Platform.Store;
 
 namespace Common;
 
-/// <summary>The coin packs the shop sells through the store, each with the coins it delivers.</summary>
+/// <summary>The products the game sells through the store, each with its payouts: coin packs, bundles and deals, booster
+/// packs and the no-ads offer.</summary>
 public static class StoreCatalogue
 {
+    public const string NoAdsProductId = "noads_offer";
+
     public sealed record CoinPack(StoreProduct Product, int Coins, bool IsDeal);
+
+    private static StorePayout Coins(double amount) => new(StorePayout.KindCurrency, IAPProductSubtypes.SUBTYPE_COINS, amount);
 
     public static readonly IReadOnlyList<CoinPack> CoinPacks =
     [
-        new(new StoreProduct("coins_small", "Pouch of coins", "$1.99"), 1200, false),
-        new(new StoreProduct("coins_medium", "Purse of coins", "$4.99"), 3500, false),
-        new(new StoreProduct("coins_large", "Chest of coins", "$9.99"), 8000, false),
-        new(new StoreProduct("deal_starter", "Starter deal", "$2.99"), 4000, true),
+        new(new StoreProduct("coins_small", "Pouch of coins", "$1.99", "1,200 coins", [Coins(1200)]), 1200, false),
+        new(new StoreProduct("coins_medium", "Purse of coins", "$4.99", "3,500 coins", [Coins(3500)]), 3500, false),
+        new(new StoreProduct("coins_large", "Chest of coins (best value)", "$9.99", "8,000 coins", [Coins(8000)]), 8000, false),
+        new(new StoreProduct("deal_starter", "Starter deal", "$2.99", "4,000 coins, a rocket, a bomb and a disco ball, 1 hour of unlimited lives",
+            [Coins(4000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOSTS, 1), new(StorePayout.KindResource, IAPProductSubtypes.SUBTYPE_INFINITELIVES, 60)]), 4000, true),
+        new(new StoreProduct("bundle_glam", "Glam bundle", "$6.99", "6,000 coins, 2 of every powerup, 2 hours of unlimited lives",
+            [Coins(6000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_POWERUPS, 2), new(StorePayout.KindResource, IAPProductSubtypes.SUBTYPE_INFINITELIVES, 120)]), 6000, true),
+        new(new StoreProduct("bundle_boosts", "Booster bundle", "$3.99", "2,000 coins and 3 of every booster",
+            [Coins(2000), new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOSTS, 3)]), 2000, true),
     ];
 
+    /// <summary>Booster packs, one per pre-level booster (1 rocket, 2 bomb, 3 disco ball).</summary>
+    public static readonly IReadOnlyList<StoreProduct> BoosterPacks =
+    [
+        new("boost_rocket_pack", "Rocket pack", "$0.99", "3 rockets", [new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOST + 1, 3)]),
+        new("boost_bomb_pack", "Bomb pack", "$0.99", "3 bombs", [new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOST + 2, 3)]),
+        new("boost_disco_pack", "Disco ball pack", "$0.99", "3 disco balls", [new(StorePayout.KindItem, IAPProductSubtypes.SUBTYPE_BOOST + 3, 3)]),
+    ];
+
+    /// <summary>Premium cash for the dressing room.</summary>
+    public static readonly StoreProduct CashPack =
+        new("cash_small", "Stack of cash", "$4.99", "80 cash", [new(StorePayout.KindCurrency, nameof(QVDIAPManager.QVDIAPProductSubtypes.Zintos), 80)]);
+
+    /// <summary>The no-ads offer: marks the offer bought and grants its configured rewards.</summary>
+    public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift",
+        [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
+
+    public static IEnumerable<StoreProduct> Products =>
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(NoAds);
+
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
+
+    public static StoreProduct? FindProduct(string productId) => Products.FirstOrDefault(p => p.Id == productId);
 }

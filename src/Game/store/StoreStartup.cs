@@ -1,30 +1,21 @@
 using Engine;
-using Engine.Logging;
 using Platform.Store;
 
 namespace Common;
 
-/// <summary>Creates the store stand-in with its confirm sheet and receipts in the data folder, and, once the progression
-/// store has loaded, delivers the purchases a stopped app left unfinished.</summary>
-public sealed class StoreStartup : Component
+/// <summary>Creates the store stand-in with its confirm sheet, the game's catalogue and receipts in the data folder, and the
+/// store manager that grants the goods; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped
+/// app left unfinished.</summary>
+public static class StoreStartup
 {
     public static StorePurchases Install(Runtime runtime)
     {
         var sheet = StoreConfirmSheet.Create(runtime);
-        var purchases = new StorePurchases(new LocalStore(runtime.DataFolder, sheet, () => runtime.Clock.UtcNow));
+        var purchases = new StorePurchases(new LocalStore(runtime.DataFolder, sheet, () => runtime.Clock.UtcNow, StoreCatalogue.Products));
         runtime.Singletons.Register(purchases);
         runtime.Singletons.Register<IStore>(purchases.Store);
         runtime.Singletons.Register(sheet);
-        sheet.GameObject.AddComponent<StoreStartup>();
+        new GameObject(runtime, "IAPManager").AddComponent<QVDIAPManager>();
         return purchases;
-    }
-
-    protected override void Start()
-    {
-        if (StorePurchases.Instance is not { } purchases)
-            return;
-        var finished = purchases.FinishUnfinished();
-        if (finished > 0)
-            Log.Info($"[Store] Finished {finished} purchase(s) left over from the last run");
     }
 }

@@ -1,10 +1,13 @@
 namespace Platform.Store;
 
-/// <summary>The app store as the game sees it: buy a product, then finish its receipt once delivered; receipts paid but
-/// not finished (the app stopped in between) are handed back at the next start.</summary>
+/// <summary>The app store as the game sees it: its catalogue, buying a product, then finishing its receipt once delivered;
+/// receipts paid but not finished (the app stopped in between) are handed back at the next start.</summary>
 public interface IStore
 {
     bool IsPurchasing { get; }
+
+    /// <summary>The product of an id, or none when the store does not sell it.</summary>
+    StoreProduct? GetProduct(string productId);
 
     Task<PurchaseResult> PurchaseAsync(StoreProduct product);
 

@@ -15,9 +15,11 @@ public sealed class LocalStore : IStore
     private readonly IPurchaseConfirmer confirmer;
     private readonly Func<DateTime> utcNow;
     private readonly List<StoreReceipt> receipts;
+    private readonly Dictionary<string, StoreProduct> products;
 
-    public LocalStore(string dataFolder, IPurchaseConfirmer confirmer, Func<DateTime>? utcNow = null)
+    public LocalStore(string dataFolder, IPurchaseConfirmer confirmer, Func<DateTime>? utcNow = null, IEnumerable<StoreProduct>? catalogue = null)
     {
+        products = (catalogue ?? []).ToDictionary(static p => p.Id, StringComparer.Ordinal);
         var folder = Path.Combine(dataFolder, "store");
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, ReceiptsFile);
@@ -33,6 +35,8 @@ public sealed class LocalStore : IStore
     public TimeSpan Timeout { get; set; } = TimeSpan.FromMinutes(5);
 
     public bool IsPurchasing { get; private set; }
+
+    public StoreProduct? GetProduct(string productId) => products.GetValueOrDefault(productId);
 
     public async Task<PurchaseResult> PurchaseAsync(StoreProduct product)
     {

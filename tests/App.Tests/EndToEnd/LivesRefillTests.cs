@@ -31,7 +31,7 @@ public sealed class LivesRefillTests
     }
 
     [Fact]
-    public async Task The_coin_plus_says_plainly_that_the_shop_is_coming()
+    public async Task The_coin_plus_opens_the_shop_page_and_spends_nothing()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -39,8 +39,10 @@ public sealed class LivesRefillTests
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         game.Tap(Plus(menu, "Coins"));
+        game.StepUntil(() => menu.Pages!.IsSwipeSettled, "the page swipe settles");
 
-        Assert.StartsWith("The shop that sells coins is coming soon.", menu.HudButtons!.Dialog!.MessageText);
+        Assert.Equal(0, menu.Pages!.GetCurrentPageIndex());
+        Assert.Null(menu.HudButtons!.Dialog);
         Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
     }
 

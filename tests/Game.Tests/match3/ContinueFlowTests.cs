@@ -133,7 +133,7 @@ public sealed class ContinueFlowTests
             var receipt = (await paid.PurchaseAsync(StoreCatalogue.CoinPacks[2].Product)).Receipt!;
 
             using var level = new LevelScreenFixture(before: Paid(coins: 0));
-            var restarted = new StorePurchases(new LocalStore(data, new NeverAnswered()));
+            var restarted = new StorePurchases(new LocalStore(data, new NeverAnswered(), catalogue: StoreCatalogue.Products));
 
             Assert.Equal(1, restarted.FinishUnfinished());
             Assert.Equal(0, restarted.FinishUnfinished());

@@ -3,8 +3,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The "+" on the HUD counters: the lives "+" offers a refill for coins (paid first, refilled only when paid); the coin and
-/// star "+" say plainly that the shop that sells them is still to come.</summary>
+/// <summary>The "+" on the HUD counters: the lives "+" offers a refill for coins (paid first, refilled only when paid); the coin "+"
+/// opens the shop page; the star "+" says plainly where stars come from.</summary>
 public sealed class HudPlusButtons
 {
     private readonly Canvas _canvas;
@@ -16,12 +16,14 @@ public sealed class HudPlusButtons
     {
         var buttons = new HudPlusButtons(canvas);
         Plus(hud.Lives)?.OnClick.AddListener(buttons.OfferRefill);
-        Plus(hud.Coins)?.OnClick.AddListener(() => buttons.Say("Coins", "The shop that sells coins is coming soon.\nWin levels and claim the daily gift to earn coins."));
+        Plus(hud.Coins)?.OnClick.AddListener(OpenShop);
         Plus(hud.Stars)?.OnClick.AddListener(() => buttons.Say("Stars", "Stars come from won levels.\nA shop for them is coming soon."));
         return buttons;
     }
 
     public MessageDialogController? Dialog => _dialog.Nullable();
+
+    public static void OpenShop() => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPage((int)MainMenuPageType.LEFT);
 
     public void OfferRefill()
     {

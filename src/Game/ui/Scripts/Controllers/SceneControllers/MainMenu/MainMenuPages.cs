@@ -19,7 +19,7 @@ public static class MainMenuPages
         for (var i = 0; i < MainMenuScene.PageTitles.Length; i++)
             pages.Add(Page(content, i));
         play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
-        ShopPage(pages[0].GetComponent<RectTransform>()!);
+        ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!);
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
         ProfilePage(pages[4].GetComponent<RectTransform>()!);
@@ -57,27 +57,6 @@ public static class MainMenuPages
         var card = UiParts.Rect(name, parent, x, y, w, h);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
         return card;
-    }
-
-    private static void ShopPage(RectTransform page)
-    {
-        Heading(page, "Boutique Shop");
-        (string Icon, string Amount, string Price)[] offers =
-            [("art/icons/coin", "1,200", "$1.99"), ("art/icons/cash", "80", "$4.99"), ("art/icons/coin", "6,500", "$9.99"), ("art/icons/cash", "450", "$19.99")];
-        for (var i = 0; i < offers.Length; i++)
-        {
-            var card = Card(page, "Offer" + i, i % 2 == 0 ? -118 : 118, 150 - i / 2 * 250, 220, 230);
-            if (i == 2)
-                Ribbon(card, "BEST VALUE");
-            UiParts.Icon(card, offers[i].Icon, 0, 40, 96);
-            UiParts.Label(UiParts.Rect("Amount", card, 0, -26, 190, 40), offers[i].Amount, 30);
-            UiParts.Button(card, "Buy", offers[i].Price, 0, -80, 170, "art/ui/button_green");
-        }
-        var bundle = Card(page, "Bundle", 0, -330, 460, 120);
-        UiParts.Icon(bundle, "art/icons/boost_disco", -170, 0, 80);
-        UiParts.Label(UiParts.Rect("Text", bundle, -10, 14, 220, 40), "Starter Bundle", 28);
-        UiParts.Label(UiParts.Rect("Sub", bundle, -10, -20, 220, 30), "boosters + 2,000 coins", 20, bold: false);
-        UiParts.Button(bundle, "Buy", "$2.99", 150, 0, 130, "art/ui/button_gold");
     }
 
     private static void LooksPage(RectTransform page)
@@ -134,12 +113,5 @@ public static class MainMenuPages
             UiParts.Label(UiParts.Rect("Value", row, 150, 0, 90, 40), stats[i].Value, 28);
         }
         UiParts.Button(page, "Settings", "Settings", 0, -320, 260, "art/ui/button_blue");
-    }
-
-    private static void Ribbon(RectTransform card, string text)
-    {
-        var ribbon = UiParts.Rect("Ribbon", card, 0, 104, 170, 40);
-        UiParts.Art(ribbon, "art/ui/button_gold");
-        UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 30), text, 18, colour: Color.White);
     }
 }

@@ -78,6 +78,14 @@ public class MainMenuScene : Component
             ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
             return;
         }
+        if (!LevelStartAds.BeforeLevel(EnterLevel))
+            EnterLevel();
+    }
+
+    private void EnterLevel()
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
         progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
         StartRoutine(SaveThenEnterLevel());
     }

@@ -1,0 +1,13 @@
+namespace Common;
+
+/// <summary>The game's answers to the review prompt: the main menu showing with nothing loading, and the levels completed.</summary>
+public sealed class GameAskForReviewDataListener : AskForReviewGameDataInterface
+{
+    public override bool ShouldAskForReview() => LoadingManager.Instance is { IsLoading: false, IsMainMenuSceneActive: true };
+
+    public override int GetLevelIndex() => ProgressionHandler.Existing?.GetLevelsCompleted(GameScenes.Match3Scene) ?? -1;
+
+    public override int GetAreaIndex() => -1;
+
+    public override bool ShouldForceReviewRequest() => false;
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Platform.Store;
+
+namespace Common;
+
+/// <summary>The shop page of the main menu: a carousel of deals and the no-ads offer over a grid of coin and cash packs, each
+/// bought through the store's confirm sheet. Bought goods fly into their counters; a refused, cancelled or timed-out purchase
+/// changes nothing and says so.</summary>
+public sealed class ShopPageController : Component
+{
+    public const float CarouselWidth = 470;
+
+    public List<IAPShopItem> ShopItems { get; } = [];
+    public CarouselScrollRect? Carousel { get; set; }
+    public NoAdsOfferPromoController? NoAdsPromo { get; set; }
+    public TextElement? MessageText { get; set; }
+    public Button? OfferwallButton { get; set; }
+    public OfferwallScreen? Offerwall { get; private set; }
+
+    public static ShopPageController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ShopPageController>();
+
+    public static ShopPageController Fill(RectTransform page)
+    {
+        MainMenuPages.Heading(page, "Boutique Shop");
+        var shop = page.GameObject.AddComponent<ShopPageController>();
+        shop.Carousel = BuildCarousel(shop, page);
+        var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();
+        for (var i = 0; i < packs.Count; i++)
+            shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
+        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 70, -362, 340, 30), "", 20, bold: false);
+        shop.OfferwallButton = UiParts.Button(page, "FreeCoins", "Free coins!", -160, -362, 180, "art/ui/button_gold");
+        shop.OfferwallButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        shop.OfferwallButton.OnClick.AddListener(shop.OpenOfferwall);
+        return shop;
+    }
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void OnDestroy()
+    {
+        Runtime.Singletons.Unregister(this);
+        if (IAPManager.Existing is { } manager)
+        {
+            manager.GoodsGranted -= OnPurchaseComplete;
+            manager.GoodsDelayed -= SetMessage;
+        }
+    }
+
+    protected override void Start()
+    {
+        MonetisationConfigs.RefreshForMainMenu();
+        if (NoAdsPromo?.IapShopItem is { } noAds)
+        {
+            noAds.IsProductActive = NoAdsPromo.InitializeShopOffer();
+            NoAdsPromo.GameObject.SetActive(noAds.IsProductActive);
+        }
+        Carousel?.ResetCarousel();
+        HideInactivePurchases();
+        if (IAPManager.Existing is { } manager)
+        {
+            manager.GoodsGranted += OnPurchaseComplete;
+            manager.GoodsDelayed += SetMessage;
+        }
+        if (Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } canvas && canvas.GetComponentInChildren<MainMenuScene>() is { } menu)
+            IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(menu, type));
+    }
+
+    /// <summary>The offerwall button shows while the wall can show and the player has reached its level.</summary>
+    protected override void Update() =>
+        OfferwallButton?.GameObject.SetActive(OstraWall.CanShowWall() && ProgressionHandler.Existing is { } progression
+            && (OstraWall.GetMinLevelForDisplay() < 0 || progression.GetLevelsCompleted(GameScenes.Match3Scene) >= OstraWall.GetMinLevelForDisplay()));
+
+    public void OpenOfferwall()
+    {
+        if (!OstraWall.CanShowWall())
+        {
+            Engine.Logging.Log.Warning("[Shop] The offerwall cannot show now");
+            return;
+        }
+        Offerwall ??= OfferwallScreen.Create(Runtime);
+        Offerwall.OpenDialog();
+    }
+
+    /// <summary>After the store granted a product: hides what is no longer for sale.</summary>
+    public void OnPurchaseComplete(string productId)
+    {
+        HideInactivePurchases();
+        NoAdsPromo?.CheckToHideStorePromo();
+    }
+
+    private void HideInactivePurchases()
+    {
+        var owned = ProgressionHandler.Existing?.GetOneTimePurchasesHashSet() ?? [];
+        foreach (var item in ShopItems)
+            if (item.IsAlive() && item != NoAdsPromo?.IapShopItem)
+                item.GameObject.SetActive(item.IsProductActive && !(item.OneTimePurchase && owned.Contains(item.ProductID)));
+    }
+
+    private void Add(IAPShopItem item)
+    {
+        ShopItems.Add(item);
+        item.PurchaseAnswered += OnPurchaseAnswered;
+    }
+
+    private void OnPurchaseAnswered(IAPShopItem item, PurchaseResult result)
+    {
+        var goods = IAPManager.Existing?.GetProduct(item.ProductID)?.Description ?? "";
+        SetMessage(ShopMessages.For(result.Outcome, goods));
+        if (result.Outcome == PurchaseOutcome.Approved)
+            IAPPurchaseRewardAnimationManager.Instance?.DistributeRewards();
+    }
+
+    private void SetMessage(string text)
+    {
+        if (MessageText is not null)
+            MessageText.Text = text;
+    }
+
+    private static RectTransform? FlyTarget(MainMenuScene menu, EventRewardType type) => type switch
+    {
+        EventRewardType.Lives or EventRewardType.InfiniteLives => menu.GetComponentInChildren<NewLivesTimerView>()?.GetComponent<RectTransform>(),
+        EventRewardType.GreenCash => null,
+        _ => menu.PlayButton?.GetComponent<RectTransform>(),
+    };
+
+    private static CarouselScrollRect BuildCarousel(ShopPageController shop, RectTransform page)
+    {
+        var viewport = UiParts.Rect("Carousel", page, 0, 190, CarouselWidth, 196);
+        viewport.GameObject.AddComponent<RectMask>();
+        var touch = viewport.GameObject.AddComponent<Image>();
+        touch.Color = Color.White.WithAlpha(0);
+        var content = UiParts.Stretched("Content", viewport);
+        var pages = new List<IAPShopItemBase>();
+        foreach (var deal in StoreCatalogue.CoinPacks.Where(static p => p.IsDeal))
+        {
+            var card = DealCard(content, deal.Product);
+            shop.Add(card);
+            pages.Add(card);
+        }
+        var noAds = NoAdsCard(content, out var promo);
+        shop.Add(noAds);
+        shop.NoAdsPromo = promo;
+        pages.Add(noAds);
+        var dots = new List<Image>();
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var dot = UiParts.Rect("Dot" + i, page, (i - (pages.Count - 1) / 2f) * 26, 81, 14, 14);
+            dots.Add(UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple));
+        }
+        return viewport.GameObject.AddComponent<CarouselScrollRect>(c =>
+        {
+            c.Content = content;
+            c.Viewport = viewport;
+            c.ViewportWidth = CarouselWidth;
+            c.Pages = pages;
+            c.PageIndicators = dots;
+            c.ResetOnStart = false;
+            c.StartingProductID = "deal_starter";
+        });
+    }
+
+    private static IAPShopItem DealCard(RectTransform content, StoreProduct product)
+    {
+        var card = UiParts.Rect(product.Id, content, 0, 0, CarouselWidth - 16, 188);
+        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
+        var ribbon = UiParts.Rect("Ribbon", card, -130, 70, 170, 38);
+        UiParts.Art(ribbon, "art/ui/button_gold");
+        UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 30), "DEAL", 20, colour: Color.White);
+        UiParts.Icon(card, "art/icons/coin", -160, -4, 84);
+        UiParts.Icon(card, product.Id == "bundle_glam" ? "art/icons/booster_hammer" : "art/icons/boost_rocket", -110, -34, 56);
+        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
+        var description = UiParts.Label(UiParts.Rect("Description", card, 56, 10, 280, 50), "", 18, bold: false);
+        return Item(card, title, description, UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green"), product.Id, "deal");
+    }
+
+    private static IAPShopItem NoAdsCard(RectTransform content, out NoAdsOfferPromoController promo)
+    {
+        var card = UiParts.Rect(StoreCatalogue.NoAdsProductId, content, 0, 0, CarouselWidth - 16, 188);
+        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
+        var banner = NoAdsOfferView.Badge(card, "Banner", -130, 70, "", out var bannerText);
+        UiParts.Icon(card, "art/icons/cross", -160, -20, 84);
+        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
+        var rewards = UiParts.Rect("Rewards", card, 60, 4, 300, 52);
+        var details = UiParts.Button(card, "Details", "More", -56, -48, 120, "art/ui/button_blue");
+        var item = Item(card, title, null, UiParts.Button(card, "Buy", "", 110, -48, 170, "art/ui/button_green"), StoreCatalogue.NoAdsProductId, "noAdsOffer");
+        var bought = item;
+        promo = card.GameObject.AddComponent<NoAdsOfferPromoController>(p =>
+        {
+            p.IapShopItem = bought;
+            p.PopupButton = details;
+            p.RewardIconsLayoutGroup = rewards;
+            p.DiscountBanner = bannerText;
+            p.DiscountBannerParent = banner.GameObject;
+        });
+        return item;
+    }
+
+    private static IAPShopItem PackCard(RectTransform card, StoreProduct product)
+    {
+        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
+        if (product.Id == "coins_large")
+        {
+            var ribbon = UiParts.Rect("Ribbon", card, 0, 92, 170, 34);
+            UiParts.Art(ribbon, "art/ui/button_gold");
+            UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 28), "BEST VALUE", 18, colour: Color.White);
+        }
+        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 46, 66);
+        var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -4, 200, 32), "", 24);
+        return Item(card, null, description, UiParts.Button(card, "Buy", "", 0, -54, 170, "art/ui/button_green"), product.Id, "coinPack");
+    }
+
+    private static IAPShopItem Item(RectTransform card, TextElement? title, TextElement? description, Button buy, string productId, string itemType) =>
+        card.GameObject.AddComponent<IAPShopItem>(i =>
+        {
+            i.ProductID = productId;
+            i.TitleText = title;
+            i.DescriptionText = description;
+            i.BuyButton = buy;
+            i.PriceText = buy.GameObject.GetComponentInChildren<TextElement>();
+            i.AnalyticsItemType = itemType;
+            i.AnalyticsItemName = productId;
+            i.AnalyticsSubsource = "shop";
+        });
+}

@@ -1,0 +1,78 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+
+namespace App.Tests.Store;
+
+/// <summary>The offerwall in the running game, answered by the game server: an offer completed in the wall is queued when the wall
+/// closes, survives a restart, and pays once when its popup closes; an unknown currency is set aside so later rewards still pay.</summary>
+public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
+{
+    [Fact]
+    public async Task An_offer_completed_in_the_wall_is_queued_survives_a_restart_and_pays_once_when_its_popup_closes()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 3);
+        game.StepUntil(() => shop.OfferwallButton!.GameObject.ActiveSelf, "the offerwall button shows");
+        game.Step(30);
+        Common.NarrativeKit.NarrativeManager.Instance?.Skip();
+        game.StepUntil(() => Common.NarrativeKit.NarrativeManager.Instance is not { IsRunning: true }, "the level-3 narrative is skipped");
+        game.Tap(shop.OfferwallButton!);
+        var wall = shop.Offerwall!;
+        Assert.True(wall.IsDialogShowing);
+
+        game.Tap(wall.CompleteButtons[0]);
+        game.StepUntil(() => wall.MessageText!.Text.Length > 0, "the server records the offer");
+        Assert.StartsWith("Offer complete!", wall.MessageText!.Text);
+        game.Tap(wall.CloseButton!);
+        game.StepUntil(() => OstraWall.Load().RewardList.Count == 1, "closing the wall queues its reward");
+        Assert.Equal(300, OstraWall.Load().RewardList[0].TotalDue);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        var popup = Popup(game);
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains("You earned 300 coins on the offerwall!", popup.MessageText);
+        game.Tap(popup.ConfirmButton!);
+
+        Assert.Equal(coins + 300, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Empty(OstraWall.Load().RewardList);
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.Step(60);
+        Assert.False(OstraWall.CurrentOstraWallInstance!.IsPopupShowing);
+        Assert.Equal(coins + 300, ProgressionHandler.Existing!.GetNumCoins());
+    }
+
+    [Fact]
+    public async Task An_entry_of_an_unknown_currency_is_set_aside_and_later_entries_are_still_paid()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+        ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 3);
+        var wall = OstraWall.CurrentOstraWallInstance!;
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        wall.OnCurrencyResponse("gems", 50, "t1");
+        wall.OnCurrencyResponse("coins", 20, "t2");
+        wall.OnCurrencyResponse("coins", 40, "t2");
+        game.Tap(Popup(game).ConfirmButton!);
+
+        Assert.Equal(coins + 40, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal(["gems"], OstraWall.Load().SetAside.Select(static e => e.CurrencyID));
+        Assert.Empty(OstraWall.Load().RewardList);
+        Assert.Contains("ERROR OFFER WALL> Unknown Currency 'gems'; its reward of 50 is set aside", game.Log);
+    }
+
+    private static MessageDialogController Popup(HeadlessGame game)
+    {
+        MessageDialogController? popup = null;
+        game.StepUntil(() => (popup = game.Find<MessageDialogController>() is { GameObject.Name: "OfferwallRewardPopup", IsDialogShowing: true } found ? found : null) is not null
+            && popup.IsReadyForInput, "the offerwall reward popup shows");
+        game.Step(30);
+        return popup!;
+    }
+}

@@ -1,0 +1,115 @@
+using App.Tests.Support;
+using Common;
+using Newtonsoft.Json;
+using Platform.Store;
+
+namespace App.Tests.Store;
+
+/// <summary>Coin packs bought in the running game's shop through the store stand-in: only an approved purchase pays, and it pays
+/// exactly once, also when the App stops between the store's approval and the grant, or between the grant and the receipt.</summary>
+public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
+{
+    [Fact]
+    public async Task A_cancelled_purchase_adds_nothing_and_an_approved_one_adds_the_pack_once_across_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var item = ShopVisit.Item(shop, "coins_small");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        Assert.Equal("$1.99", item.PriceText!.Text);
+
+        ShopVisit.Buy(game, item, approve: false);
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal("Purchase cancelled", shop.MessageText!.Text);
+
+        ShopVisit.Buy(game, item, approve: true);
+        Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal("1,200 coins!", shop.MessageText!.Text);
+        Assert.Equal(coins + 1200, EndToEnd.MenuVisit.Coins(game.Find<MainMenuScene>()!));
+        Assert.Equal(1, ProgressionHandler.Existing!.GetInt(UnityAdsBase.IAP_SPENT_DISABLE_INTERSTITIAL, 0));
+
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Failed)]
+    [InlineData(PurchaseOutcome.TimedOut)]
+    public async Task A_purchase_the_store_refuses_adds_nothing_and_says_so(PurchaseOutcome outcome)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        ((LocalStore)game.Runtime.Singletons.Get<IStore>()!).ForcedOutcome = outcome;
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        game.Tap(ShopVisit.Item(shop, "coins_medium").BuyButton!);
+        game.StepUntil(() => !ShopVisit.Item(shop, "coins_medium").IsPurchasing, "the store answers");
+
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal(ShopMessages.For(outcome, ""), shop.MessageText!.Text);
+        Assert.Equal(0, ProgressionHandler.Existing!.GetInt(UnityAdsBase.IAP_SPENT_DISABLE_INTERSTITIAL, 0));
+    }
+
+    [Fact]
+    public async Task A_purchase_approved_but_not_granted_when_the_app_stopped_is_granted_once_at_the_next_start()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var approvedOnly = new LocalStore(data, new StoreConfirmSheetStub(), catalogue: StoreCatalogue.Products) { ForcedOutcome = PurchaseOutcome.Approved };
+        var receipt = (await approvedOnly.PurchaseAsync(StoreCatalogue.FindProduct("coins_large")!)).Receipt!;
+
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(coins + 8000, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains($"[Store] Delivered coins_large (receipt {receipt.Id})", game.Log);
+
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(coins + 8000, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
+    }
+
+    [Fact]
+    public async Task A_purchase_granted_but_not_finished_when_the_app_stopped_is_only_finished_at_the_next_start()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        ShopVisit.Buy(game, ShopVisit.Item(shop, "coins_small"), approve: true);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var receipts = Path.Combine(data, "store", LocalStore.ReceiptsFile);
+
+        game.Game.Dispose();
+        var unfinished = JsonConvert.DeserializeObject<List<StoreReceipt>>(File.ReadAllText(receipts))!.Select(static r => r with { Finished = false });
+        File.WriteAllText(receipts, JsonConvert.SerializeObject(unfinished));
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains("was already delivered; finishing it", game.Log);
+        Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
+    }
+
+    [Fact]
+    public async Task A_receipt_for_a_product_the_game_does_not_sell_is_refused_and_logged()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var foreign = new LocalStore(data, new StoreConfirmSheetStub()) { ForcedOutcome = PurchaseOutcome.Approved };
+        var receipt = (await foreign.PurchaseAsync(new StoreProduct("gems_mega", "Mega gems", "$99.99"))).Receipt!;
+
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains($"ERROR [Store] Receipt {receipt.Id} is for gems_mega, which the game does not sell; refused and left unfinished", game.Log);
+    }
+
+    private sealed class StoreConfirmSheetStub : IPurchaseConfirmer
+    {
+        public Task<bool> ConfirmAsync(StoreProduct product, CancellationToken cancellation) => Task.FromResult(false);
+    }
+}
