@@ -2,7 +2,8 @@ using Engine;
 
 namespace Match3;
 
-/// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, and the ducks.</summary>
+/// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, the ducks and frogs,
+/// bow ties and lanterns.</summary>
 public static class SpecialPiecePrefabs
 {
     public const string BalloonSpriteAddress = "art/obstacles/balloon";
@@ -17,6 +18,7 @@ public static class SpecialPiecePrefabs
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
+        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG,
     };
 
     public static void Build(GameObject root)
@@ -34,6 +36,9 @@ public static class SpecialPiecePrefabs
         });
         Add<PiggyBankPieceVariant>(root, Piece.PieceType.PIGGYBANK, PiggyBankSpriteAddress, v => v.MatchOnAdjacent = true);
         Add<DuckPieceVariant>(root, Piece.PieceType.DUCK, DuckPieceVariant.SpriteAddressSmall, _ => { });
+        Add<BowTiePieceVariant>(root, Piece.PieceType.BOWTIE, BowTiePieceVariant.ClosedSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<LanternPieceVariant>(root, Piece.PieceType.LANTERN, LanternPieceVariant.LitSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<FrogPieceVariant>(root, Piece.PieceType.FROG, FrogPieceVariant.SpriteAddressFrog, _ => { });
     }
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
