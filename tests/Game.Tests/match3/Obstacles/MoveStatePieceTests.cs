@@ -185,7 +185,7 @@ public sealed class MoveStatePieceTests
         level.RunUntil(() => variant is { LastDecision: not null, CurrState: FrogPieceVariant.ActionState.NONE }, "the frog never decided");
         level.RunUntilAtRest();
         Assert.Equal((FrogPieceVariant.JumpStatus.START, 2), (variant.LastDecision!.Value, frog.Tile!.BoardPos.Y));
-        Assert.Equal(19, level.Mode.GetMovesRemaining());
+        Assert.Equal(17, level.Mode.GetMovesRemaining());
     }
 
     [Fact]
