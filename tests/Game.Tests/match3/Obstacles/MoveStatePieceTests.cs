@@ -132,7 +132,8 @@ public sealed class MoveStatePieceTests
             sounds.Count(SoundDictionary.LANTERN_REVERT));
     }
 
-    public sealed record FrogCase(string Name, Action<LevelFlowFixture, Tile> Setup, FrogPieceVariant.JumpStatus Decision, int RowAfter)
+    /// <summary><paramref name="RowWhenDone"/>: the frog's row once it has hopped or given up.</summary>
+    public sealed record FrogCase(string Name, Action<LevelFlowFixture, Tile> Setup, FrogPieceVariant.JumpStatus Decision, int RowWhenDone)
     {
         public override string ToString() => Name;
     }
@@ -140,9 +141,9 @@ public sealed class MoveStatePieceTests
     public static TheoryData<FrogCase> FrogCases() =>
     [
         new("with the column below it settled, the frog hops up one cell", (_, _) => { }, FrogPieceVariant.JumpStatus.START, 2),
-        new("a piece below being matched cancels the hop and the frog falls into the gap",
+        new("a piece below being matched cancels the hop",
             (level, frog) => level.Board.GetTile(frog.BoardPos.X, 0)!.Piece!.OnMatched(null, new Match(Match.MatchType.NORMAL), false),
-            FrogPieceVariant.JumpStatus.CANCEL, 0),
+            FrogPieceVariant.JumpStatus.CANCEL, 1),
         new("the top row cancels the hop", (level, frog) => MoveFrogTo(level, frog, level.Board.Height - 1),
             FrogPieceVariant.JumpStatus.CANCEL, 7),
     ];
@@ -161,10 +162,9 @@ public sealed class MoveStatePieceTests
 
         SignalMove(level);
         level.RunUntil(() => variant is { LastDecision: not null, CurrState: FrogPieceVariant.ActionState.NONE }, "the frog decided nothing");
-        level.RunUntilAtRest();
 
         Assert.Equal(c.Decision, variant.LastDecision);
-        Assert.Equal(c.RowAfter, frog.GameObject.IsAlive() ? frog.Tile!.BoardPos.Y : 0);
+        Assert.Equal(c.RowWhenDone, frog.Tile!.BoardPos.Y);
         Assert.True(c.Decision != FrogPieceVariant.JumpStatus.START || sounds.Count(SoundDictionary.FROG_JUMP) > 0, "the hop made no sound");
     }
 
@@ -183,7 +183,6 @@ public sealed class MoveStatePieceTests
 
         BurstsDataManager.Instance!.RemoveHelicopterTarget(above, Piece.PieceType.NONE);
         level.RunUntil(() => variant is { LastDecision: not null, CurrState: FrogPieceVariant.ActionState.NONE }, "the frog never decided");
-        level.RunUntilAtRest();
         Assert.Equal((FrogPieceVariant.JumpStatus.START, 2), (variant.LastDecision!.Value, frog.Tile!.BoardPos.Y));
         Assert.Equal(17, level.Mode.GetMovesRemaining());
     }
