@@ -14,11 +14,11 @@ public static class SpecialPiecePrefabs
     public const string PiggyBankSpriteAddress = "art/obstacles/piggy_bank";
 
     /// <summary>The special piece types this build can place; a level naming another is refused. The duck variant also
-    /// serves the big duck, but big ducks are not placed yet: the bot's play of a board holding one stalls.</summary>
+    /// serves the big duck.</summary>
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
-        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG,
+        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK,
     };
 
     public static void Build(GameObject root)
