@@ -5,7 +5,8 @@ using static Match3.GoalsManager;
 namespace Game.Tests.Match3;
 
 /// <summary>The pieces that change after each player move, on the shipped levels through the real game mode: the bow tie's
-/// toggle and which hits break it, the lantern's revert, and the frog's hop with its start, wait and cancel cases.</summary>
+/// toggle and which hits break it, the lantern's revert, the frog's hop with its start, wait and cancel cases, and the
+/// flight of a frog or big duck from the bottom to its goal cell.</summary>
 public sealed class MoveStatePieceTests
 {
     private const int BowTieLevel = 46;
@@ -202,6 +203,28 @@ public sealed class MoveStatePieceTests
         Assert.Equal(0, level.Goals.GetCurrentVal(GoalType.FROG, Piece.PieceType.NONE, 0));
         level.RunUntil(() => level.Goals.GetCurrentVal(GoalType.FROG, Piece.PieceType.NONE, 0) == 1, "the frog's flight did not arrive");
     }
+
+    [Theory]
+    [InlineData(FrogLevel, 3, GoalType.FROG)]
+    [InlineData(48, 2, GoalType.BIGDUCK)]
+    public void On_the_level_screen_a_piece_at_the_bottom_flies_to_its_goal_cell_and_counts_on_arrival(int levelNumber, int x, GoalType goal)
+    {
+        using var level = new LevelScreenFixture(levelNumber, shippedLevels: true);
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+        var column = level.Board.GetAllTiles().Where(t => t.BoardPos.X == x).OrderBy(t => t.BoardPos.Y).ToList();
+        var bottomOfPiece = column.First(t => t.Piece is { } p && p.IsIndestructibleObstaclePiece()).BoardPos.Y;
+        for (var y = 0; y < bottomOfPiece; y++)
+            foreach (var dx in goal == GoalType.BIGDUCK ? new[] { 0, 1 } : [0])
+                level.Board.GetTile(x + dx, y)!.Piece!.OnExplodedByPowerup(new GridPos(x + dx, y), new GameObject(level.Runtime, "Powerup").AddComponent<Powerup>(), null, 1, false);
+
+        level.Host.RunUntil(() => Flights(goal) > 0, 3000, "nothing flew to the goal cell");
+        Assert.Equal(0, GoalsManager.Instance!.GetCurrentVal(goal, Piece.PieceType.NONE, 0));
+        level.Host.RunUntil(() => Flights(goal) == 0, 3000, "the flight did not arrive");
+        Assert.Equal(1, GoalsManager.Instance!.GetCurrentVal(goal, Piece.PieceType.NONE, 0));
+    }
+
+    private static int Flights(GoalType goal) =>
+        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false } f && f.GoalType == goal);
 
     private static RecordingSounds ListenTo(LevelFlowFixture level)
     {

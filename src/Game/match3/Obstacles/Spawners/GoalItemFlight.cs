@@ -1,17 +1,26 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Assets;
 
 namespace Match3;
 
-/// <summary>A released goal item: it rises from its dispenser, fades, and counts toward its goal when it arrives.</summary>
+/// <summary>A released goal item: it flies along a curve to its goal's cell on the HUD and counts there on arrival; on a board
+/// without that cell it rises from where it was released, fades, and counts when it has gone.</summary>
 public sealed class GoalItemFlight : Component
 {
     public const float Seconds = 0.6f;
     public const float Rise = 2.5f;
 
-    public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType)
+    /// <summary><paramref name="cells"/>: how many board cells wide the flying picture starts; <paramref name="shrinkToGoal"/>
+    /// lets it take the goal icon's size on the way.</summary>
+    public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType, float cells = 1f, bool shrinkToGoal = true)
     {
+        if (FlyToUIParent.Instance is { } parent && LevelGoalsUI.Instance?.GetGoalUI(goalType) is not null)
+        {
+            FlyToHud(from, parent, spriteAddress, goalType, cells, shrinkToGoal);
+            return;
+        }
         var root = new GameObject(from.Runtime, "GoalItem_" + goalType, Board.Instance?.BoardView?.PowerupParent);
         root.Transform.Position = from.Transform.Position;
         var sprite = root.AddComponent<BoardSprite>(s =>
@@ -31,5 +40,15 @@ public sealed class GoalItemFlight : Component
             GoalsManager.Instance?.Increment(goalType, Piece.PieceType.NONE, 1);
             flight.Runtime.Destroy(root);
         });
+    }
+
+    private static void FlyToHud(Component from, FlyToUIParent parent, string spriteAddress, GoalsManager.GoalType goalType, float cells, bool shrinkToGoal)
+    {
+        var cell = parent.WorldUnitSize();
+        var size = new Vector2(MathF.Abs(cell.X), MathF.Abs(cell.Y)) * cells;
+        var picture = FlyingPieceUI.Create(parent, parent.WorldToLocal(from.Transform.Position), size);
+        if (picture.Visual is { } visual)
+            visual.Sprite = GameAssets.For(from.Runtime).LoadSprite(spriteAddress, out _);
+        picture.GetComponent<FlyToGoalUI>()!.Init(goalType, shrinkToGoal, Piece.PieceType.NONE);
     }
 }

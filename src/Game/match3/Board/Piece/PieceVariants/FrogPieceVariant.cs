@@ -62,7 +62,7 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
         if (CurrState != ActionState.MATCHING)
             return false;
         Obstacle.PlayRestartSfx(SoundDictionary.FROG_MATCH);
-        GoalItemFlight.Launch(this, SpriteAddressFrog, GoalsManager.GoalType.FROG);
+        GoalItemFlight.Launch(this, SpriteAddressFrog, GoalsManager.GoalType.FROG, shrinkToGoal: false);
         return true;
     }
 
