@@ -3,7 +3,7 @@ using Engine;
 namespace Match3;
 
 /// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, the ducks and frogs,
-/// bow ties and lanterns.</summary>
+/// bow ties, lanterns and coins.</summary>
 public static class SpecialPiecePrefabs
 {
     public const string BalloonSpriteAddress = "art/obstacles/balloon";
@@ -18,7 +18,7 @@ public static class SpecialPiecePrefabs
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
-        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK,
+        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK, Piece.PieceType.COIN,
     };
 
     public static void Build(GameObject root)
@@ -39,6 +39,7 @@ public static class SpecialPiecePrefabs
         Add<BowTiePieceVariant>(root, Piece.PieceType.BOWTIE, BowTiePieceVariant.ClosedSpriteAddress, v => v.MatchOnAdjacent = true);
         Add<LanternPieceVariant>(root, Piece.PieceType.LANTERN, LanternPieceVariant.LitSpriteAddress, v => v.MatchOnAdjacent = true);
         Add<FrogPieceVariant>(root, Piece.PieceType.FROG, FrogPieceVariant.SpriteAddressFrog, _ => { });
+        Add<CoinPieceVariant>(root, Piece.PieceType.COIN, CoinPieceVariant.SpriteAddressCoin, v => v.MatchOnAdjacent = true);
     }
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()

@@ -14,6 +14,7 @@ public sealed class SpecialPieceTests
     private const int DuckLevel = 38;
     private const int PumpkinLevel = 40;
     private const int BigDuckLevel = 48;
+    private const int CoinLevel = 49;
 
     public sealed record Case(string Name, int Level, int X, int Y, string[] Script, bool[] Standing, GoalType Goal, int Counted)
     {
@@ -106,6 +107,25 @@ public sealed class SpecialPieceTests
 
         Assert.Equal(new GridPos(2, 3), master.Tile!.BoardPos);
         Assert.NotNull(level.Board.GetTile(2, 2)!.Piece);
+    }
+
+    [Fact]
+    public void A_coin_breaks_beside_a_match_and_counts_when_its_flying_coin_lands()
+    {
+        using var level = new LevelScreenFixture(CoinLevel, shippedLevels: true);
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+        var coin = level.Board.GetTile(3, 3)!.Piece!;
+        Assert.IsType<CoinPieceVariant>(coin.GetCurrentPieceVariant());
+        int Coins() => GoalsManager.Instance!.GetCurrentVal(GoalType.COIN, Piece.PieceType.NONE, 0);
+        int Flying() => FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyingCoin>() is { IsDestroyed: false });
+
+        coin.OnAdjacentTileMatched(Piece.PieceType.BLUE, new Match(Match.MatchType.NORMAL));
+        level.Host.Step(2);
+        Assert.Equal((1, 0), (Flying(), Coins()));
+
+        level.Host.RunUntil(() => Flying() == 0, 3000, "the coin did not land");
+        Assert.Equal(1, Coins());
+        Assert.False(coin.GameObject.IsAlive());
     }
 
     [Fact]
