@@ -31,6 +31,8 @@ public static class ObstacleTemplates
     public const string CookieJar = "Match3/Obstacles/CookieJar";
     public const string UfoLauncher = "Match3/Obstacles/UfoLauncher";
     public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
+    public const string TeacupShelf = "Match3/Obstacles/TeacupShelf";
+    public const string TeacupHelper = "Match3/Obstacles/TeacupHelper";
     public const int FlyingOrder = 30;
     public const string BadgeFont = "fonts/Quicksand-Bold";
 
@@ -73,6 +75,8 @@ public static class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.MAILBOX, Prefab = Mailbox },
         new() { ObstacleType = Obstacle.ObstacleType.COOKIEJAR, Prefab = CookieJar },
         new() { ObstacleType = Obstacle.ObstacleType.UFOLAUNCHER, Prefab = UfoLauncher },
+        new() { ObstacleType = Obstacle.ObstacleType.TEACUPSHELF, Prefab = TeacupShelf },
+        new() { ObstacleType = Obstacle.ObstacleType.TEACUPHELPER, Prefab = TeacupHelper },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -122,6 +126,12 @@ public static class ObstacleTemplates
             root.AddComponent<OwlStatueObstacle>();
         });
         prefabs.Register(Helper, root => root.AddComponent<HelperObstacle>());
+        prefabs.Register(TeacupShelf, root =>
+        {
+            VisualsOf(root);
+            root.AddComponent<TeacupShelfObstacle>();
+        });
+        prefabs.Register(TeacupHelper, root => root.AddComponent<TeacupHelperObstacle>());
         prefabs.Register(Curtain, BuildCurtain);
         prefabs.Register(Drill, BuildDrill);
         prefabs.Register(MagicHat, root =>

@@ -3,7 +3,7 @@ using static ArtGen.Audio.Voices;
 namespace ArtGen.Audio;
 
 /// <summary>Hits on and breaks of the special pieces: the vase, the pumpkin, the piggy bank's coins, the bow tie opening and closing,
-/// the lantern dimming and lighting up again, and the frog's hop.</summary>
+/// the lantern dimming and lighting up again, the frog's hop, and teacups breaking on their shelf.</summary>
 public sealed class SpecialPieceSounds : ISoundFamily
 {
     public void Compose(SoundSet set)
@@ -59,6 +59,17 @@ public sealed class SpecialPieceSounds : ISoundFamily
         {
             mix.Add(Blip(Wave.Square, 220, 180, 0.12, 0.03), 0, 0.5);
             mix.Add(Blip(Wave.Square, 330, 260, 0.12, 0.03), 0.14, 0.5);
+        });
+        set.AddEffect("teacup_shelf_hit", 0.35, 0.7, mix =>
+        {
+            mix.Add(Blip(Wave.Sine, 2400, 2200, 0.1, 0.04), 0, 0.5);
+            mix.Add(Hiss(0.15, 102, 3000, 10000, 0.05), 0, 0.5);
+        });
+        set.AddEffect("teacup_shelf_match", 0.55, 0.75, mix =>
+        {
+            mix.Add(Hiss(0.3, 103, 2500, 11000, 0.08), 0, 0.7);
+            mix.Add(Knock(380, 0.16, 104), 0, 0.8);
+            mix.Add(Blip(Wave.Sine, 2000, 2600, 0.18, 0.05), 0.06, 0.35);
         });
     }
 }
