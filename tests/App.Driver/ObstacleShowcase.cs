@@ -22,7 +22,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     [
         ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
         ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
-        ("bow_ties_lanterns", 46), ("frogs", 47), ("big_ducks", 48), ("coins", 49), ("teacup_shelves", 50),
+        ("bow_ties_lanterns", 46), ("frogs", 47), ("big_ducks", 48), ("coins", 49), ("teacup_shelves", 50), ("soil", 51),
     ];
 
     private int next;

@@ -5,7 +5,7 @@ namespace App.Tests;
 public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
 {
     private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers",
-        "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks", "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves"];
+        "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks", "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves", "soil"];
 
     [Fact]
     public void Each_obstacle_level_is_shot_before_and_mid_hit_and_the_hit_changes_the_board()

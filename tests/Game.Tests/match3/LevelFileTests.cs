@@ -121,7 +121,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 40).Concat(Enumerable.Range(46, 5)));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 40).Concat(Enumerable.Range(46, 6)));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

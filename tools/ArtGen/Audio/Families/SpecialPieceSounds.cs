@@ -3,7 +3,8 @@ using static ArtGen.Audio.Voices;
 namespace ArtGen.Audio;
 
 /// <summary>Hits on and breaks of the special pieces: the vase, the pumpkin, the piggy bank's coins, the bow tie opening and closing,
-/// the lantern dimming and lighting up again, the frog's hop, and teacups breaking on their shelf.</summary>
+/// the lantern dimming and lighting up again, the frog's hop, teacups breaking on their shelf, and soil
+/// thinning and crumbling.</summary>
 public sealed class SpecialPieceSounds : ISoundFamily
 {
     public void Compose(SoundSet set)
@@ -71,5 +72,11 @@ public sealed class SpecialPieceSounds : ISoundFamily
             mix.Add(Knock(380, 0.16, 104), 0, 0.8);
             mix.Add(Blip(Wave.Sine, 2000, 2600, 0.18, 0.05), 0.06, 0.35);
         });
+        set.AddEffect("soil_hit", 0.3, 0.7, mix =>
+        {
+            mix.Add(Knock(140, 0.1, 105), 0, 0.8);
+            mix.Add(Hiss(0.12, 106, 200, 1800, 0.05), 0, 0.5);
+        });
+        set.AddEffect("soil_match", 0.45, 0.7, mix => mix.Add(Hiss(0.25, 107, 150, 2500, 0.1), 0, 0.8));
     }
 }
