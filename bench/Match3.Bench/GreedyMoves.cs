@@ -26,8 +26,8 @@ public static class GreedyMoves
     private static bool CanSwap(Tile tile, bool firesPowerups) =>
         tile.Piece is { } piece && piece.IsInteractable() && !tile.ObstacleBlocksMatching() && (firesPowerups || !piece.IsPowerup());
 
-    /// <summary>Tries the swap as the landing swap does and puts the pieces back. Obstacles the level still needs cleared
-    /// score four for each one the matches hit (on their cells or next to them); a powerup swap scores five and four for each such
+    /// <summary>Tries the swap as the landing swap does and puts the pieces back. Obstacles and special pieces the level still
+    /// needs score four for each one the matches hit (on their cells or next to them; ducks and frogs above them); a powerup swap scores five and four for each such
     /// obstacle in the powerup's row or column.</summary>
     private static int Score(MatchCalculator calculator, GameModeMatch3 mode, Tile a, Tile b)
     {
@@ -48,7 +48,24 @@ public static class GreedyMoves
             }
         }
         SwappingPieceState.Swap(a, b);
-        return score + 4 * GoalObstacles(mode, touched);
+        return score + 4 * GoalObstacles(mode, touched) + 4 * GoalSpecialPieces(mode, touched);
+    }
+
+    /// <summary>Special pieces whose goal the level still needs, beside the matches or, for a piece brought down to the bottom,
+    /// above a matched cell of its column.</summary>
+    private static int GoalSpecialPieces(GameModeMatch3 mode, List<Tile> touched)
+    {
+        var board = Board.Instance!;
+        var pieces = new HashSet<Piece>();
+        foreach (var tile in touched)
+        {
+            if (tile.Piece is { } beside && Piece.IsObstaclePiece(beside.GetPieceType()) && !Piece.IsIndestructibleObstaclePiece(beside.GetPieceType()))
+                pieces.Add(beside);
+            for (var y = tile.BoardPos.Y + 1; y < board.Height; y++)
+                if (board.GetTile(tile.BoardPos.X, y)?.Piece is { } above && Piece.IsIndestructibleObstaclePiece(above.GetPieceType()))
+                    pieces.Add(above);
+        }
+        return pieces.Count(p => mode.HasGoalRemaining(GoalsManager.GetPieceGoal(p.GetPieceType()), Piece.PieceType.NONE));
     }
 
     private static bool InLine(Tile tile, Tile powerup) => tile.BoardPos.X == powerup.BoardPos.X || tile.BoardPos.Y == powerup.BoardPos.Y;

@@ -24,6 +24,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         ("grass", 21), ("crates", 22), ("honey", 23), ("jelly", 24), ("bush", 25), ("chains", 26), ("owl_statues", 27), ("safe_roof", 28), ("potions", 29), ("cupboards", 30), ("curtains", 31), ("drills", 32), ("magic_hats", 33), ("dispensers", 34),
         ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
         ("treasure_map", 41), ("birdhouses", 42), ("seed_boxes", 43),
+        ("bow_ties_lanterns", 44), ("frogs", 45), ("big_ducks", 46), ("coins", 47), ("teacup_shelves", 48), ("soil", 49),
     ];
 
     /// <summary>Shots whose hit plays out later than the others: bottles land on the map, birds leave a broken birdhouse, a seed box

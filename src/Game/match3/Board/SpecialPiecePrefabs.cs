@@ -2,7 +2,8 @@ using Engine;
 
 namespace Match3;
 
-/// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, and the ducks.</summary>
+/// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, the ducks and frogs,
+/// bow ties, lanterns and coins.</summary>
 public static class SpecialPiecePrefabs
 {
     public const string BalloonSpriteAddress = "art/obstacles/balloon";
@@ -15,11 +16,12 @@ public static class SpecialPiecePrefabs
     public const string CrackedTreasureBottleSpriteAddress = "art/obstacles/treasure_bottle_cracked";
 
     /// <summary>The special piece types this build can place; a level naming another is refused. The duck variant also
-    /// serves the big duck, but big ducks are not placed yet: the bot's play of a board holding one stalls.</summary>
+    /// serves the big duck.</summary>
     public static readonly IReadOnlySet<Piece.PieceType> BuiltTypes = new HashSet<Piece.PieceType>
     {
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
         Piece.PieceType.TREASUREBOTTLE,
+        Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK, Piece.PieceType.COIN,
     };
 
     public static void Build(GameObject root)
@@ -42,6 +44,10 @@ public static class SpecialPiecePrefabs
             v.VisualsList = [TreasureBottleSpriteAddress, CrackedTreasureBottleSpriteAddress];
         });
         Add<DuckPieceVariant>(root, Piece.PieceType.DUCK, DuckPieceVariant.SpriteAddressSmall, _ => { });
+        Add<BowTiePieceVariant>(root, Piece.PieceType.BOWTIE, BowTiePieceVariant.ClosedSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<LanternPieceVariant>(root, Piece.PieceType.LANTERN, LanternPieceVariant.LitSpriteAddress, v => v.MatchOnAdjacent = true);
+        Add<FrogPieceVariant>(root, Piece.PieceType.FROG, FrogPieceVariant.SpriteAddressFrog, _ => { });
+        Add<CoinPieceVariant>(root, Piece.PieceType.COIN, CoinPieceVariant.SpriteAddressCoin, v => v.MatchOnAdjacent = true);
     }
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()

@@ -31,6 +31,10 @@ public static partial class ObstacleTemplates
     public const string CookieJar = "Match3/Obstacles/CookieJar";
     public const string UfoLauncher = "Match3/Obstacles/UfoLauncher";
     public const string FlyingPiece = "Match3/Obstacles/FlyingPiece";
+    public const string TeacupShelf = "Match3/Obstacles/TeacupShelf";
+    public const string TeacupHelper = "Match3/Obstacles/TeacupHelper";
+    public const string Soil = "Match3/Obstacles/Soil";
+    public const string SoilHelper = "Match3/Obstacles/SoilHelper";
     public const int FlyingOrder = 30;
     public const string BadgeFont = "fonts/Quicksand-Bold";
 
@@ -74,6 +78,10 @@ public static partial class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.COOKIEJAR, Prefab = CookieJar },
         new() { ObstacleType = Obstacle.ObstacleType.UFOLAUNCHER, Prefab = UfoLauncher },
         .. FeederDefaults,
+        new() { ObstacleType = Obstacle.ObstacleType.TEACUPSHELF, Prefab = TeacupShelf },
+        new() { ObstacleType = Obstacle.ObstacleType.TEACUPHELPER, Prefab = TeacupHelper },
+        new() { ObstacleType = Obstacle.ObstacleType.SOIL, Prefab = Soil },
+        new() { ObstacleType = Obstacle.ObstacleType.SOILHELPER, Prefab = SoilHelper },
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -125,6 +133,18 @@ public static partial class ObstacleTemplates
             root.AddComponent<OwlStatueObstacle>();
         });
         prefabs.Register(Helper, root => root.AddComponent<HelperObstacle>());
+        prefabs.Register(TeacupShelf, root =>
+        {
+            VisualsOf(root);
+            root.AddComponent<TeacupShelfObstacle>();
+        });
+        prefabs.Register(TeacupHelper, root => root.AddComponent<TeacupHelperObstacle>());
+        prefabs.Register(Soil, root =>
+        {
+            VisualsOf(root);
+            root.AddComponent<SoilObstacle>();
+        });
+        prefabs.Register(SoilHelper, root => root.AddComponent<SoilHelperObstacle>());
         prefabs.Register(Curtain, BuildCurtain);
         prefabs.Register(Drill, BuildDrill);
         prefabs.Register(MagicHat, root =>

@@ -101,6 +101,8 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 Fail(name, "ObstacleType", $"a second {type} for cell {anchor}");
             foreach (var cell in KnownFootprint(entry, anchor))
                 CheckCell(name, cell, allowHoles: false, what: "its footprint");
+            if (type == Obstacle.ObstacleType.SOIL)
+                CheckJoinedBySides(name, KnownFootprint(entry, anchor).ToList());
         }
     }
 
@@ -115,6 +117,19 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             Fail(name, "Direction", $"a DRILL needs a direction, not '{entry.Direction}'");
         if (entry.Width == entry.Height || Math.Min(entry.Width, entry.Height) > 1 || Math.Max(entry.Width, entry.Height) < 2)
             Fail(name, "Width", $"a DRILL is 1 x n or n x 1 with n at least 2, not {entry.Width} x {entry.Height}");
+    }
+
+    /// <summary>A soil patch clears as one, its chain passing only between cells that share a side.</summary>
+    private void CheckJoinedBySides(string name, List<GridPos> cells)
+    {
+        var reached = new HashSet<GridPos> { cells[0] };
+        var queue = new Queue<GridPos>(reached);
+        while (queue.TryDequeue(out var cell))
+            foreach (var step in new GridPos[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) })
+                if (cells.Contains(cell + step) && reached.Add(cell + step))
+                    queue.Enqueue(cell + step);
+        if (cells.FirstOrDefault(c => !reached.Contains(c)) is var apart && reached.Count < cells.Count)
+            Fail(name, "TilePositions", $"the SOIL cell {apart} is not joined by a side to the rest of the patch");
     }
 
     private void CheckColumnSequences()

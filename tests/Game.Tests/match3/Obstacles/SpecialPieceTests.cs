@@ -13,6 +13,8 @@ public sealed class SpecialPieceTests
     private const int VaseLevel = 36;
     private const int DuckLevel = 38;
     private const int PumpkinLevel = 40;
+    private const int BigDuckLevel = 46;
+    private const int CoinLevel = 47;
 
     public sealed record Case(string Name, int Level, int X, int Y, string[] Script, bool[] Standing, GoalType Goal, int Counted)
     {
@@ -72,6 +74,58 @@ public sealed class SpecialPieceTests
         level.Host.Step(120);
         Assert.Equal(1, level.Goals.GetCurrentVal(GoalType.DUCK, Piece.PieceType.NONE, 0));
         Assert.False(duck.GameObject.IsAlive());
+    }
+
+    [Fact]
+    public void A_big_duck_falls_as_one_square_and_at_the_bottom_breaks_all_four_cells_for_one_goal()
+    {
+        using var level = new LevelFlowFixture(BigDuckLevel, shippedLevels: true);
+        var master = level.Board.GetTile(2, 3)!.Piece!;
+        var group = master.GetTetheredPieces()!.ToList();
+        Assert.Equal(4, group.Count);
+
+        for (var x = 2; x <= 3; x++)
+            for (var y = 0; y < 3; y++)
+                level.Board.GetTile(x, y)!.Piece!.OnExplodedByPowerup(new GridPos(x, y), NewPowerup(level), null, 1, false);
+        level.RunUntil(() => group.All(p => !p.GameObject.IsAlive()), "the big duck did not break at the bottom");
+        level.RunUntil(() => level.Goals.GetCurrentVal(GoalType.BIGDUCK, Piece.PieceType.NONE, 0) == 1, "the big duck's flight did not arrive");
+        level.RunUntilAtRest();
+
+        Assert.Equal(1, level.Goals.GetCurrentVal(GoalType.BIGDUCK, Piece.PieceType.NONE, 0));
+        Assert.Equal(0, level.Goals.GetCurrentVal(GoalType.DUCK, Piece.PieceType.NONE, 0));
+        Assert.All(level.Board.GetAllTiles(), t => Assert.True(t.Piece is { IsDestroyed: false } && t.Piece.Tile == t, $"cell {t.BoardPos} was left without its own piece"));
+    }
+
+    [Fact]
+    public void A_big_duck_stays_while_only_one_cell_below_it_opens_and_that_cell_is_refilled()
+    {
+        using var level = new LevelFlowFixture(BigDuckLevel, shippedLevels: true);
+        var master = level.Board.GetTile(2, 3)!.Piece!;
+
+        level.Board.GetTile(2, 2)!.Piece!.OnExplodedByPowerup(new GridPos(2, 2), NewPowerup(level), null, 1, false);
+        level.RunUntilAtRest();
+
+        Assert.Equal(new GridPos(2, 3), master.Tile!.BoardPos);
+        Assert.NotNull(level.Board.GetTile(2, 2)!.Piece);
+    }
+
+    [Fact]
+    public void A_coin_breaks_beside_a_match_and_counts_when_its_flying_coin_lands()
+    {
+        using var level = new LevelScreenFixture(CoinLevel, shippedLevels: true);
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+        var coin = level.Board.GetTile(3, 3)!.Piece!;
+        Assert.IsType<CoinPieceVariant>(coin.GetCurrentPieceVariant());
+        int Coins() => GoalsManager.Instance!.GetCurrentVal(GoalType.COIN, Piece.PieceType.NONE, 0);
+        int Flying() => FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyingCoin>() is { IsDestroyed: false });
+
+        coin.OnAdjacentTileMatched(Piece.PieceType.BLUE, new Match(Match.MatchType.NORMAL));
+        level.Host.Step(2);
+        Assert.Equal((1, 0), (Flying(), Coins()));
+
+        level.Host.RunUntil(() => Flying() == 0, 3000, "the coin did not land");
+        Assert.Equal(1, Coins());
+        Assert.False(coin.GameObject.IsAlive());
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using static ArtGen.Painters.ObstacleKit;
 
 namespace ArtGen.Painters;
 
-/// <summary>Special pieces: a china vase, whole and cracked, a pumpkin, whole and bitten, and a piggy bank.</summary>
+/// <summary>Special pieces: a china vase, whole and cracked, a pumpkin, whole and bitten, a piggy bank and a bow tie folded shut.</summary>
 public sealed class SpecialPiecePainter : IPainterFamily
 {
     public void Paint(SpriteSet set)
@@ -16,6 +16,22 @@ public sealed class SpecialPiecePainter : IPainterFamily
         set.Add(Folder, "pumpkin", Pumpkin(bitten: false), Size);
         set.Add(Folder, "pumpkin_bitten", Pumpkin(bitten: true), Size);
         set.Add(Folder, "piggy_bank", PiggyBank(), Size);
+        set.Add(Folder, "bow_tie_closed", ClosedBowTie(), Size);
+    }
+
+    /// <summary>The bow tie folded shut: its wings drawn in against the knot and tied with a band.</summary>
+    private static Canvas ClosedBowTie()
+    {
+        var canvas = NewCanvas();
+        var tone = Palette.Pink;
+        var wings = new PolygonShape([new(34, 38), new(60, 56), new(60, 72), new(34, 90)], 8f)
+            .Or(new PolygonShape([new(94, 38), new(68, 56), new(68, 72), new(94, 90)], 8f));
+        Glossy(canvas, wings, tone);
+        foreach (var x in new[] { 44f, 84f })
+            canvas.Fill(new RoundedRectShape(x - 2, 44, 4, 40, 2).And(wings), tone.Deep, 0.7f);
+        Body(canvas, new RoundedRectShape(52, 40, 24, 48, 10), tone, 2.5f);
+        Body(canvas, new RoundedRectShape(28, 58, 72, 12, 6), Palette.Lilac, 2.5f);
+        return canvas;
     }
 
     private static Canvas Pumpkin(bool bitten)

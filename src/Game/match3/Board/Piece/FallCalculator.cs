@@ -20,7 +20,17 @@ public sealed class FallCalculator : Component, IFallCalculator
 
     private static PieceSpawnerManager? Spawners => PieceSpawnerManager.Instance;
 
-    public Tile? GetNextTile(Piece piece) => Board is { } board ? GetNextTile(board.GetBoardPos(piece), piece, true) : null;
+    /// <summary>The next cell of a falling piece; a group falls straight down as one square, its members only with their master.</summary>
+    public Tile? GetNextTile(Piece piece)
+    {
+        if (Board is not { } board || piece.IsGroupMember)
+            return null;
+        if (piece.IsGroupMaster)
+            return piece.Tile is { } anchor && anchor.GetObstacle(Obstacle.ObstacleType.CURTAIN) is null
+                ? GetNextTileForGroup(anchor.BoardPos, Down, piece, true, piece.GetTetheredPieces())
+                : null;
+        return GetNextTile(board.GetBoardPos(piece), piece, true);
+    }
 
     public Tile? GetNextTile(GridPos boardPos, Piece piece, bool checkDiagonal)
     {

@@ -42,10 +42,12 @@ public sealed partial class Piece
         return GetShapeOffsets().Select(offset => board?.GetTile(anchor + offset)).ToList();
     }
 
-    /// <summary>Moves the piece and every covered cell to <paramref name="nextTile"/>. Every destination cell is checked first;
+    /// <summary>Moves the piece and every covered cell to <paramref name="nextTile"/>; a group's master moves its whole group. Every destination cell is checked first;
     /// a shape that would leave the grid logs an error and moves nothing.</summary>
     public bool MoveToTile(Tile nextTile, bool setPositionImmediate)
     {
+        if (IsGroupMaster)
+            return MoveGroupToTile(nextTile, setPositionImmediate);
         var board = Board.Instance ?? throw new InvalidOperationException("MoveToTile needs a board");
         var destination = new List<Tile>();
         foreach (var offset in GetShapeOffsets())

@@ -1,23 +1,24 @@
 using System.Numerics;
-using Common;
 using Engine;
 using Engine.Animation;
-using Engine.UI;
+using Engine.Assets;
 
 namespace Match3;
 
-/// <summary>A released goal item: it flies from its obstacle to its goal's counter in the HUD and counts there on arrival. Without
-/// a HUD showing that goal it rises from the obstacle, fades, and counts when it has gone.</summary>
+/// <summary>A released goal item: it flies along a curve to its goal's cell on the HUD and counts there on arrival; on a board
+/// without that cell it rises from where it was released, fades, and counts when it has gone.</summary>
 public sealed class GoalItemFlight : Component
 {
     public const float Seconds = 0.6f;
     public const float Rise = 2.5f;
 
-    public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType)
+    /// <summary><paramref name="cells"/>: how many board cells wide the flying picture starts; <paramref name="shrinkToGoal"/>
+    /// lets it take the goal icon's size on the way.</summary>
+    public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType, float cells = 1f, bool shrinkToGoal = true)
     {
         if (FlyToUIParent.Instance is { } parent && LevelGoalsUI.Instance?.GetGoalUI(goalType) is not null)
         {
-            FlyToCounter(parent, from.Transform.Position, spriteAddress, goalType);
+            FlyToHud(from, parent, spriteAddress, goalType, cells, shrinkToGoal);
             return;
         }
         var root = new GameObject(from.Runtime, "GoalItem_" + goalType, Board.Instance?.BoardView?.PowerupParent);
@@ -41,15 +42,13 @@ public sealed class GoalItemFlight : Component
         });
     }
 
-    /// <summary>The item's picture, one board cell in size, leaves from where the obstacle stands and flies to the counter.</summary>
-    private static void FlyToCounter(FlyToUIParent parent, Vector3 world, string spriteAddress, GoalsManager.GoalType goalType)
+    private static void FlyToHud(Component from, FlyToUIParent parent, string spriteAddress, GoalsManager.GoalType goalType, float cells, bool shrinkToGoal)
     {
-        var size = parent.WorldUnitSize();
-        var position = parent.WorldToLocal(world);
-        var rect = UiParts.Rect("GoalItem_" + goalType, parent, position.X, position.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
-        var image = UiParts.Art(rect, spriteAddress, ImageType.Simple);
-        image.RaycastTarget = false;
-        image.PreserveAspect = true;
-        rect.GameObject.AddComponent<FlyToGoalUI>().Init(goalType, true, Piece.PieceType.NONE);
+        var cell = parent.WorldUnitSize();
+        var size = new Vector2(MathF.Abs(cell.X), MathF.Abs(cell.Y)) * cells;
+        var picture = FlyingPieceUI.Create(parent, parent.WorldToLocal(from.Transform.Position), size);
+        if (picture.Visual is { } visual)
+            visual.Sprite = GameAssets.For(from.Runtime).LoadSprite(spriteAddress, out _);
+        picture.GetComponent<FlyToGoalUI>()!.Init(goalType, shrinkToGoal, Piece.PieceType.NONE);
     }
 }

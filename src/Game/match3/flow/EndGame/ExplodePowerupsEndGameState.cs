@@ -97,15 +97,9 @@ public class ExplodePowerupsEndGameState : EndGameState
         var sounds = SoundManager.SoundManager.Existing;
         sounds?.Stop(CoinSound);
         sounds?.Play(CoinSound, false);
-        if (FlyToUIParent.Instance is not { } parent)
-        {
-            GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, CoinColour, 1);
-            return;
-        }
         var random = Runtime.Random;
         var at = tile.Transform.Position + new System.Numerics.Vector3(random.Range(-CoinSpread, CoinSpread), random.Range(-CoinSpread, CoinSpread), 0);
-        var size = parent.WorldUnitSize();
-        FlyingCoin.Create(parent, parent.WorldToLocal(at), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), CoinColour);
+        FlyingCoin.Launch(at, CoinColour);
     }
 
     private static Piece.PieceType CoinColour => GameModeMatch3.Instance?.GetCoinColorType() ?? Piece.PieceType.NONE;

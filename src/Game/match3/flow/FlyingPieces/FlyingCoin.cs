@@ -24,6 +24,18 @@ public sealed class FlyingCoin : Component
         return coin;
     }
 
+    /// <summary>Throws a coin from a world point, sized to one board cell; without a HUD to fly to, the coin counts at once.</summary>
+    public static void Launch(Vector3 worldAt, Piece.PieceType colorType)
+    {
+        if (FlyToUIParent.Instance is not { } parent)
+        {
+            GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, colorType, 1);
+            return;
+        }
+        var size = parent.WorldUnitSize();
+        Create(parent, parent.WorldToLocal(worldAt), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), colorType);
+    }
+
     public void SetColorSubvariant(Piece.PieceType colorType) => _colorType = colorType;
 
     protected override void Start() => GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GoalType.COIN, true, _colorType);

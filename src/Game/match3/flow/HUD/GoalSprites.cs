@@ -17,6 +17,7 @@ public static class GoalSprites
         GoalsManager.GoalType.POTTEDPLANT => "art/obstacles/potted_plant",
         GoalsManager.GoalType.OWLSTATUE => "art/obstacles/owl_statue",
         GoalsManager.GoalType.BOWTIE => "art/obstacles/bow_tie",
+        GoalsManager.GoalType.LANTERN => LanternPieceVariant.LitSpriteAddress,
         GoalsManager.GoalType.TREASUREMAP => "art/obstacles/treasure_map",
         GoalsManager.GoalType.COOKIEJAR => "art/obstacles/cookie_jar",
         GoalsManager.GoalType.ICEMACHINE => "art/obstacles/ice_machine",

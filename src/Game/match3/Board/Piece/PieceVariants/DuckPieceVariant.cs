@@ -61,8 +61,8 @@ public sealed class DuckPieceVariant : PieceVariant, IDuckVariant
         if (!IsLinked && Piece is { } piece)
         {
             Obstacle.PlayRestartSfx(MatchSound);
-            var goal = piece.GetPieceType() == Piece.PieceType.BIGDUCK ? GoalsManager.GoalType.BIGDUCK : GoalsManager.GoalType.DUCK;
-            GoalItemFlight.Launch(this, SpriteAddressSmall, goal);
+            var big = piece.GetPieceType() == Piece.PieceType.BIGDUCK;
+            GoalItemFlight.Launch(this, SpriteAddressSmall, big ? GoalsManager.GoalType.BIGDUCK : GoalsManager.GoalType.DUCK, big ? 2f : 1f);
         }
         return true;
     }

@@ -31,6 +31,19 @@ public abstract class MoveStateChangePieceVariant : PieceVariant
         return Board.Instance?.BoardView is not { } view || !view.HasFiringPowerups();
     }
 
+    /// <summary>Remembers the move so the transition waits until its pieces settle.</summary>
+    protected void RecordMove(Piece? movedPiece, Piece? swappedPiece)
+    {
+        MovedPiece = movedPiece;
+        SwappedPiece = swappedPiece;
+        MovedPieceWasForming = movedPiece.IsAlive() && movedPiece.IsFormingPowerup();
+        CurrentTransitionState = TransitionState.CAN_TRANSITION;
+    }
+
+    /// <summary>True when the piece's cell is under a curtain, which holds every state change.</summary>
+    protected static bool IsUnderCurtain(Piece piece) =>
+        piece.Tile?.GetTopMatchBlockingObstacle()?.GetObstacleType() == Obstacle.ObstacleType.CURTAIN;
+
     public void OnTransition()
     {
         MovedPiece = null;
