@@ -22,16 +22,15 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
 
     public static QVDChangeNameDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 460, 540, 220);
+        var dialog = PopupDialogBuilder.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 480, 640, 220);
         if (parent is not null)
             dialog.Transform.SetParent(parent, false);
         var frame = dialog.Frame!;
-        var change = UiParts.Label(UiParts.Rect("ChangeNameTitle", frame, 0, 228, 380, 56), "Change name", 36, colour: Color.White);
-        var create = UiParts.Label(UiParts.Rect("CreateNameTitle", frame, 0, 228, 380, 56), "Create your name", 36, colour: Color.White);
+        var change = UiParts.Label(UiParts.Rect("ChangeNameTitle", frame, 0, 278, 380, 56), "Change name", 36, colour: Color.White);
+        var create = UiParts.Label(UiParts.Rect("CreateNameTitle", frame, 0, 278, 380, 56), "Create your name", 36, colour: Color.White);
         var enter = UiParts.Label(UiParts.Rect("EnterName", frame, 0, 130, 380, 60), "Choose the name other players see.", 22, bold: false);
-        var caption = UiParts.Label(UiParts.Rect("CurrentCaption", frame, 0, 150, 380, 30), "Your name now", 20, bold: false);
-        var current = PlayerText.Label(UiParts.Rect("CurrentName", frame, 0, 110, 380, 44), null, 32);
-        caption.Transform.SetParent(current.Transform, true);
+        var current = PlayerText.Label(UiParts.Rect("CurrentName", frame, 0, 120, 380, 44), null, 32);
+        UiParts.Label(UiParts.Rect("CurrentCaption", current.GetComponent<RectTransform>()!, 0, 38, 380, 30), "Your name now", 20, bold: false);
         var box = UiParts.Rect("NameField", frame, 0, 20, 380, 80);
         UiParts.Art(box, "art/ui/panel");
         var typed = UiParts.Label(UiParts.Rect("Text", box, -16, 0, 320, 60), "", 30);
@@ -50,7 +49,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         UiParts.Label(UiParts.Rect("Rule", frame, 0, -96, 400, 30), "5 to 20 characters", 18, bold: false);
         var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -172, 280, "art/ui/button_green");
         var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -172, 280, "art/ui/button_green");
-        var close = UiParts.Rect("CloseButton", frame, 206, 246, 64, 64);
+        var close = UiParts.Rect("CloseButton", frame, 216, 296, 64, 64);
         UiParts.Art(close, "art/ui/button_pink");
         UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
         dialog.InputField = field;

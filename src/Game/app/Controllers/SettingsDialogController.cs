@@ -39,15 +39,15 @@ public sealed class SettingsDialogController : BasePopupDialogController
         if (parent is not null)
             dialog.Transform.SetParent(parent, false);
         var frame = dialog.Frame!;
-        dialog.MusicToggle = Row(frame, "Music", 300, dialog.ToggleMusic);
-        dialog.SfxToggle = Row(frame, "Sound effects", 214, dialog.ToggleSFX);
-        dialog.VibrationToggle = Row(frame, "Vibration", 128, dialog.ToggleVibration);
-        dialog.HintsToggle = Row(frame, "Hints", 42, dialog.ToggleHints);
-        dialog.NotificationsToggle = Row(frame, "Notifications", -44, dialog.ToggleNotifications);
-        dialog.CreditsButton = UiParts.Button(frame, "CreditsButton", "Credits", -104, -150, 190, "art/ui/button_blue");
-        dialog.DeleteAccountButton = UiParts.Button(frame, "DeleteAccountButton", "Delete account", 104, -150, 190, "art/ui/button_pink");
-        dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -236, 420, 30), "", 18, bold: false);
-        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -300, 420, 70), null, 16, bold: false);
+        dialog.MusicToggle = Row(frame, "Music", 270, dialog.ToggleMusic);
+        dialog.SfxToggle = Row(frame, "Sound effects", 186, dialog.ToggleSFX);
+        dialog.VibrationToggle = Row(frame, "Vibration", 102, dialog.ToggleVibration);
+        dialog.HintsToggle = Row(frame, "Hints", 18, dialog.ToggleHints);
+        dialog.NotificationsToggle = Row(frame, "Notifications", -66, dialog.ToggleNotifications);
+        dialog.CreditsButton = UiParts.Button(frame, "CreditsButton", "Credits", 0, -160, 300, "art/ui/button_blue");
+        dialog.DeleteAccountButton = UiParts.Button(frame, "DeleteAccountButton", "Delete account", 0, -250, 300, "art/ui/button_pink");
+        dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -314, 420, 30), "", 18, bold: false);
+        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -360, 420, 60), null, 16, bold: false);
         var close = UiParts.Rect("CloseButton", frame, 216, 386, 64, 64);
         UiParts.Art(close, "art/ui/button_pink");
         UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
