@@ -21,9 +21,7 @@ public sealed class CreditsDialogController : BasePopupDialogController
 
     public static CreditsDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<CreditsDialogController>(runtime, ObjectName, "Credits", 440, 520, 215);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<CreditsDialogController>(runtime, ObjectName, "Credits", 440, 520, 215, parent);
         var frame = dialog.Frame!;
         for (var i = 0; i < Lines.Length; i++)
             UiParts.Label(UiParts.Rect("Line" + i, frame, 0, 140 - i * 64, 380, 60), Lines[i], i == 0 ? 30 : 20, bold: i == 0);

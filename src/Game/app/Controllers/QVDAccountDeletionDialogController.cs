@@ -14,35 +14,20 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
 
     public static QVDAccountDeletionDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<QVDAccountDeletionDialogController>(runtime, ObjectName, "Delete account", 460, 560, 230);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<QVDAccountDeletionDialogController>(runtime, ObjectName, "Delete account", 480, 560, 230, parent);
         var frame = dialog.Frame!;
         var assets = GameAssets.For(runtime);
         var ask = UiParts.Rect("DeletionPage", frame, 0, -20, 420, 460);
         UiParts.Label(UiParts.Rect("Warning", ask, 0, 140, 400, 120), "Your progress, wardrobe and name are removed from this device and the server. This cannot be undone.", 22, bold: false);
         UiParts.Label(UiParts.Rect("Ask", ask, 0, 60, 400, 34), "Type DELETE to confirm", 22);
-        var box = UiParts.Rect("ConfirmField", ask, 0, 0, 340, 70);
-        UiParts.Art(box, "art/ui/panel");
-        var typed = UiParts.Label(UiParts.Rect("Text", box, -20, 0, 260, 56), "", 28);
-        typed.Settings = typed.Settings with { RichText = false };
-        var placeholder = UiParts.Label(UiParts.Rect("Placeholder", box, -20, 0, 260, 56), "DELETE", 28, bold: false, colour: UiParts.Ink.WithAlpha(90));
-        var field = box.GameObject.AddComponent<InputField>(f =>
-        {
-            f.TextComponent = typed;
-            f.Placeholder = placeholder;
-            f.CharacterLimit = 12;
-        });
-        var icon = UiParts.Icon(box, "art/icons/cross", 140, 0, 40);
+        var field = DialogParts.TextField(ask, "ConfirmField", 0, 340, "DELETE", 12);
+        var icon = UiParts.Icon(field, "art/icons/cross", 140, 0, 40);
         var delete = UiParts.Button(ask, "DeleteButton", "Delete", 0, -110, 260, "art/ui/button_pink");
         var progress = UiParts.Rect("InProgressPage", frame, 0, -20, 420, 460);
         UiParts.Label(UiParts.Rect("Text", progress, 0, 40, 400, 80), "Deleting your account...", 28);
         var success = UiParts.Rect("SuccessPage", frame, 0, -20, 420, 460);
         UiParts.Label(UiParts.Rect("Text", success, 0, 80, 400, 100), "Your account was deleted.", 28);
         var restart = UiParts.Button(success, "StartAgainButton", "Start again", 0, -60, 280, "art/ui/button_green");
-        var close = UiParts.Rect("CloseButton", frame, 206, 256, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
         dialog.AccountDeletionPage = ask.GameObject;
         dialog.DeletionInProgressPage = progress.GameObject;
         dialog.DeletionSuccessPage = success.GameObject;
@@ -52,8 +37,7 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
         dialog.CannotDeleteSprite = assets.LoadSprite("art/icons/cross", out _);
         dialog.DeleteAccountButton = delete;
         dialog.DeleteAccountButtonText = delete.GetComponentInChildren<TextElement>();
-        dialog.CloseButton = close.GameObject.AddComponent<Button>();
-        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        DialogParts.CloseCross(dialog, dialog.CloseDialog);
         delete.OnClick.AddListener(dialog.OnDeleteAccountClick);
         restart.OnClick.AddListener(dialog.OnExitSuccessPage);
         dialog.GameObject.AddComponent<DialogBackKey>(k =>

@@ -22,36 +22,20 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
 
     public static QVDChangeNameDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 480, 640, 220);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 480, 640, 220, parent);
         var frame = dialog.Frame!;
         var change = UiParts.Label(UiParts.Rect("ChangeNameTitle", frame, 0, 278, 380, 56), "Change name", 36, colour: Color.White);
         var create = UiParts.Label(UiParts.Rect("CreateNameTitle", frame, 0, 278, 380, 56), "Create your name", 36, colour: Color.White);
         var enter = UiParts.Label(UiParts.Rect("EnterName", frame, 0, 130, 380, 60), "Choose the name other players see.", 22, bold: false);
         var current = PlayerText.Label(UiParts.Rect("CurrentName", frame, 0, 120, 380, 44), null, 32);
         UiParts.Label(UiParts.Rect("CurrentCaption", current.GetComponent<RectTransform>()!, 0, 38, 380, 30), "Your name now", 20, bold: false);
-        var box = UiParts.Rect("NameField", frame, 0, 20, 380, 80);
-        UiParts.Art(box, "art/ui/panel");
-        var typed = UiParts.Label(UiParts.Rect("Text", box, -16, 0, 320, 60), "", 30);
-        typed.Settings = typed.Settings with { RichText = false };
-        var placeholder = UiParts.Label(UiParts.Rect("Placeholder", box, -16, 0, 320, 60), "Type a new name", 28, bold: false, colour: UiParts.Ink.WithAlpha(110));
-        var field = box.GameObject.AddComponent<InputField>(f =>
-        {
-            f.TextComponent = typed;
-            f.Placeholder = placeholder;
-            f.CharacterLimit = 40;
-            f.CaretColor = Color.FromHex("#F47BA8");
-        });
-        var valid = UiParts.Icon(box, "art/icons/check", 160, 0, 44);
-        var invalid = UiParts.Icon(box, "art/icons/cross", 160, 0, 44);
+        var field = DialogParts.TextField(frame, "NameField", 20, 380, "Type a new name", 40);
+        var valid = UiParts.Icon(field, "art/icons/check", 160, 0, 44);
+        var invalid = UiParts.Icon(field, "art/icons/cross", 160, 0, 44);
         var status = UiParts.Label(UiParts.Rect("Status", frame, 0, -52, 400, 56), "", 22, colour: Color.FromHex("#D83A5A"));
         UiParts.Label(UiParts.Rect("Rule", frame, 0, -96, 400, 30), "5 to 20 characters", 18, bold: false);
         var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -172, 280, "art/ui/button_green");
         var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -172, 280, "art/ui/button_green");
-        var close = UiParts.Rect("CloseButton", frame, 216, 296, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
         dialog.InputField = field;
         dialog.ChangeNameText = change;
         dialog.CreateNameText = create;
@@ -63,8 +47,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         dialog.ValidIcon = valid;
         dialog.InvalidIcon = invalid;
         dialog.MinCharacters = 5;
-        dialog.CloseButton = close.GameObject.AddComponent<Button>();
-        dialog.CloseButton.OnClick.AddListener(dialog.OnExitClick);
+        DialogParts.CloseCross(dialog, dialog.OnExitClick);
         field.OnValueChanged.AddListener(_ => dialog.Validate());
         field.OnEndEdit.AddListener(_ => dialog.OnEndEdit());
         field.OnSubmit.AddListener(_ => dialog.ConfirmFromButton());

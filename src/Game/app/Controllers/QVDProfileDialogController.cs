@@ -29,9 +29,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     public static QVDProfileDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 480, 640, 210);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 480, 640, 210, parent);
         var frame = dialog.Frame!;
         var portrait = UiParts.Rect("Avatar", frame, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
@@ -44,11 +42,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         UiParts.Label(UiParts.Rect("StatsTitle", frame, 0, -70, 400, 36), "Statistics", 26);
         dialog.ProfileStatLines = [UiParts.Rect("StatLine0", frame, 0, -166, 440, TileHeight), UiParts.Rect("StatLine1", frame, 0, -300, 440, TileHeight)];
         dialog.ProfileStatParameters = [.. ShownStats];
-        var close = UiParts.Rect("CloseButton", frame, 216, 296, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
-        dialog.CloseButton = close.GameObject.AddComponent<Button>();
-        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.RenameButton.OnClick.AddListener(dialog.OnEditClick);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;

@@ -35,9 +35,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
 
     public static SettingsDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = PopupDialogBuilder.Build<SettingsDialogController>(runtime, ObjectName, "Settings", 480, 820, 205);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<SettingsDialogController>(runtime, ObjectName, "Settings", 480, 820, 205, parent);
         var frame = dialog.Frame!;
         dialog.MusicToggle = Row(frame, "Music", 270, dialog.ToggleMusic);
         dialog.SfxToggle = Row(frame, "Sound effects", 186, dialog.ToggleSFX);
@@ -48,11 +46,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
         dialog.DeleteAccountButton = UiParts.Button(frame, "DeleteAccountButton", "Delete account", 0, -250, 300, "art/ui/button_pink");
         dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -314, 420, 30), "", 18, bold: false);
         dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -360, 420, 60), null, 16, bold: false);
-        var close = UiParts.Rect("CloseButton", frame, 216, 386, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
-        dialog.CloseButton = close.GameObject.AddComponent<Button>();
-        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.CreditsButton.OnClick.AddListener(dialog.OnCreditsButtonClick);
         dialog.DeleteAccountButton.OnClick.AddListener(dialog.OnDeleteAccountButtonClick);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
