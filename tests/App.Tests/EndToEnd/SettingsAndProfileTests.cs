@@ -3,6 +3,8 @@ using Common;
 using Engine.Input;
 using Engine.UI;
 using Game.App;
+using Platform.Browser;
+using Platform.StoreReview;
 using SoundType = SoundManager.SoundManager.SoundType;
 
 namespace App.Tests.EndToEnd;
@@ -53,6 +55,45 @@ public sealed class SettingsAndProfileTests
         Flip(game, settings.MusicToggle!);
         Assert.True(SoundManager.SoundManager.Existing!.IsMusicOn);
         Assert.Contains(SoundManager.SoundManager.Existing!.LoopingAudioSources, playing => playing.soundInfo.type == SoundType.Music);
+    }
+
+    [Fact]
+    public async Task The_settings_links_credits_and_rate_us_answer_and_the_menu_takes_touches_again_once_they_close()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = Open(game, MenuVisit.Settle(game, visit: 1));
+        var settings = OpenSettings(game, menu);
+        var browser = (ExternalBrowserStandIn)game.Runtime.Singletons.Get<IExternalBrowser>()!;
+        var review = (StoreReviewStandIn)game.Runtime.Singletons.Get<IStoreReview>()!;
+
+        game.Tap(settings.SupportButton!);
+        game.PlayInput();
+        game.Step(30);
+        Assert.Equal([settings.HelpCentreAddress], browser.Opened);
+        game.Input.Back();
+        game.PlayInput();
+        game.Step(30);
+        Assert.True(settings.IsDialogShowing, "Escape on the link's message closed the settings under it");
+        var link = game.Find<MessageDialogController>()!;
+        Assert.Contains(settings.HelpCentreAddress, link.Message!.Text, StringComparison.Ordinal);
+        game.Tap(link.ConfirmButton!);
+        game.StepUntil(() => !link.IsDialogShowing, "the link's message closes with OK");
+
+        game.Tap(settings.CreditsButton!);
+        game.StepUntil(() => MenuDialogs.Instance!.Credits.IsReadyForInput, "the credits open");
+        game.Input.Back();
+        game.StepUntil(() => game.Find<CreditsDialogController>() is null, "Escape closes the credits and they are gone");
+        game.Tap(settings.RateUsButton!);
+        var rateUs = MenuDialogs.Instance!.RateUs;
+        game.StepUntil(() => rateUs.IsReadyForInput, "rate-us opens");
+        game.Tap(rateUs.RateButton!);
+        game.StepUntil(() => review.Launches == 1, "the store's review flow is launched");
+
+        game.Input.Back();
+        game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");
+        var profile = MenuDialogs.Instance!.Profile;
+        game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
+        game.StepUntil(() => profile.IsReadyForInput, "the profile page's buttons answer after the settings closed");
     }
 
     [Theory]

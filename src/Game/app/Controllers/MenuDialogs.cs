@@ -5,7 +5,8 @@ using Engine.UI;
 namespace Game.App;
 
 /// <summary>Opens the main menu's settings and profile dialogs from the profile page's buttons; each dialog is made on first use
-/// and kept (the credits are made anew after each close).</summary>
+/// and kept (the credits and rate-us are made anew after each close). They are canvases of their own at the scene's root: a
+/// canvas nested in the menu's would take the menu's touches even while hidden.</summary>
 public sealed class MenuDialogs : Component
 {
     public const string SettingsButtonName = "Settings";
@@ -15,6 +16,7 @@ public sealed class MenuDialogs : Component
     private QVDProfileDialogController? _profile;
     private QVDChangeNameDialogController? _changeName;
     private CreditsDialogController? _credits;
+    private RateUsDialogController? _rateUs;
     private QVDAccountDeletionDialogController? _accountDeletion;
 
     public static MenuDialogs? Instance => Runtime.CurrentOrNull?.Singletons.Get<MenuDialogs>();
@@ -37,11 +39,13 @@ public sealed class MenuDialogs : Component
 
     public QVDProfileDialogController Profile => _profile ??= CreateProfile();
 
-    public QVDChangeNameDialogController ChangeName => _changeName ??= QVDChangeNameDialogController.Create(Runtime, Transform);
+    public QVDChangeNameDialogController ChangeName => _changeName ??= QVDChangeNameDialogController.Create(Runtime);
 
-    public CreditsDialogController Credits => _credits is { IsDestroyed: false } kept ? kept : _credits = CreditsDialogController.Create(Runtime, Transform);
+    public CreditsDialogController Credits => _credits is { IsDestroyed: false } kept ? kept : _credits = CreditsDialogController.Create(Runtime);
 
-    public QVDAccountDeletionDialogController AccountDeletion => _accountDeletion ??= QVDAccountDeletionDialogController.Create(Runtime, Transform);
+    public RateUsDialogController RateUs => _rateUs is { IsDestroyed: false } kept ? kept : _rateUs = RateUsDialogController.Create(Runtime);
+
+    public QVDAccountDeletionDialogController AccountDeletion => _accountDeletion ??= QVDAccountDeletionDialogController.Create(Runtime);
 
     protected override void Awake() => Runtime.Singletons.Register(this);
 
@@ -49,15 +53,16 @@ public sealed class MenuDialogs : Component
 
     private SettingsDialogController CreateSettings()
     {
-        var settings = SettingsDialogController.Create(Runtime, Transform);
+        var settings = SettingsDialogController.Create(Runtime);
         settings.CreditsDialog = () => Credits;
+        settings.RateUsDialog = () => RateUs;
         settings.AccountDeletionDialog = () => AccountDeletion;
         return settings;
     }
 
     private QVDProfileDialogController CreateProfile()
     {
-        var profile = QVDProfileDialogController.Create(Runtime, Transform);
+        var profile = QVDProfileDialogController.Create(Runtime);
         profile.ChangeNameDialog = () => ChangeName;
         return profile;
     }
