@@ -1,6 +1,7 @@
 using App.Tests.Support;
 using Common;
 using Engine.Input;
+using Engine.Threading;
 using Engine.UI;
 using Game.App;
 using Platform.Browser;
@@ -138,6 +139,27 @@ public sealed class SettingsAndProfileTests
         game.StepUntil(() => game.ServerAccounts().Any(static a => a.DisplayName == "Velvet Rose"), "the new name is on the server");
         Assert.Equal("Velvet Rose", profile.UsernameText!.Text);
         Assert.Equal("Velvet Rose", CloudServiceHandler.Existing!.GetDisplayNameForUI());
+    }
+
+    [Fact]
+    public async Task A_name_changed_while_the_server_is_away_is_kept_and_sent_at_the_next_sign_in()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var names = OpenChangeName(game, Open(game, MenuVisit.Settle(game, visit: 1)));
+        TypeName(game, names, "Satin Lily");
+        await game.StopServerAsync();
+        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE, "the game sees the server gone");
+
+        names.Confirm().Forget("the name change in the test");
+        game.StepUntil(() => !names.IsDialogShowing, "the dialog closes with the name kept for later");
+        Assert.True(ProgressionHandler.Existing!.GetBool(OstraNakama.NakamaHandler.TRY_CHANGE_NAME_KEY));
+        Assert.DoesNotContain(game.ServerAccounts(), static a => a.DisplayName == "Satin Lily");
+
+        await game.ResumeServerAsync();
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => game.ServerAccounts().Any(static a => a.DisplayName == "Satin Lily"), "the kept name reaches the server at the next sign-in");
+        game.StepUntil(() => !ProgressionHandler.Existing!.GetBool(OstraNakama.NakamaHandler.TRY_CHANGE_NAME_KEY), "the kept change is cleared once sent");
     }
 
     private static MainMenuScene Open(HeadlessGame game, MainMenuScene menu)

@@ -3,7 +3,8 @@ using Engine.Input;
 
 namespace Common;
 
-/// <summary>The back key (Escape) leaves the dialog it sits on while that dialog is the topmost one open and ready for input.</summary>
+/// <summary>The back key (Escape) leaves the dialog it sits on while that dialog is the topmost one open and ready for input;
+/// one press leaves one dialog, even when the dialog below becomes the topmost in the same frame.</summary>
 public sealed class DialogBackKey : Component
 {
     public BasePopupDialogController? Dialog { get; set; }
@@ -20,6 +21,17 @@ public sealed class DialogBackKey : Component
             return;
         if (NavigationStack.Instance?.Peek() is DialogNavigationNode top && top.Dialog != dialog)
             return;
+        var answered = Runtime.Singletons.Get<AnsweredPress>();
+        if (answered is null)
+            Runtime.Singletons.Register(answered = new AnsweredPress());
+        if (answered.Frame == Runtime.Time.FrameCount)
+            return;
+        answered.Frame = Runtime.Time.FrameCount;
         (Back ?? dialog.CloseDialog)();
+    }
+
+    private sealed class AnsweredPress
+    {
+        public int Frame { get; set; } = -1;
     }
 }
