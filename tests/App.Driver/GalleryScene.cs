@@ -102,31 +102,8 @@ public sealed class GalleryScene : Component
         return first;
     }
 
-    private static ToggleSwitch MakeSwitch(RectTransform panel, float x, bool on)
-    {
-        var assets = GameAssets.For(panel.Runtime);
-        var track = UiParts.Rect(on ? "SwitchOn" : "SwitchOff", panel, x, -15, 120, 56);
-        var background = UiParts.Art(track, "art/ui/button_grey");
-        var knob = UiParts.Rect("Knob", track, 0, 0, 52, 52);
-        UiParts.Art(knob, "art/ui/badge_pink", ImageType.Simple);
-        var onText = UiParts.Label(UiParts.Rect("On", track, -22, 2, 56, 30), "ON", 20, colour: Color.White);
-        var offText = UiParts.Label(UiParts.Rect("Off", track, 22, 2, 56, 30), "OFF", 20, colour: Color.White);
-        var toggle = track.GameObject.AddComponent<ToggleSwitch>(t =>
-        {
-            t.ToggleSlider = knob;
-            t.ToggleSliderOffPosition = new Vector2(-32, 0);
-            t.ToggleSliderOnPosition = new Vector2(32, 0);
-            t.BackgroundImage = background;
-            t.BackgroundOnSprite = assets.LoadSprite("art/ui/button_green", out _);
-            t.BackgroundOffSprite = assets.LoadSprite("art/ui/button_grey", out _);
-            t.OnTextToAnimate = onText;
-            t.OffTextToAnimate = offText;
-            t.ToggleOnSoundID = "click";
-            t.ToggleOffSoundID = "click";
-        });
-        toggle.SetToggle(on);
-        return toggle;
-    }
+    private static ToggleSwitch MakeSwitch(RectTransform panel, float x, bool on) =>
+        ToggleSwitchParts.Build(panel, on ? "SwitchOn" : "SwitchOff", x, -15, on);
 
     private static void IconsByKey(RectTransform panel)
     {

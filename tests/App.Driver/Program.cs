@@ -9,6 +9,7 @@ var withTutorials = false;
 return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
+    .Value("--settings-tour", "PREFIX", "the settings, the profile and the change-name dialog; screenshots PREFIX_*.png", v => Add(new SettingsTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))

@@ -21,6 +21,10 @@ public static class GameManagers
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
             .Provides<Platform.Notifications.ILocalNotifications>();
         managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
+        managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
+            .Provides<Platform.Browser.IExternalBrowser>();
+        managers.Add("StoreReview", static runtime => runtime.Singletons.Register<Platform.StoreReview.IStoreReview>(new Platform.StoreReview.StoreReviewStandIn()))
+            .Provides<Platform.StoreReview.IStoreReview>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
@@ -37,6 +41,7 @@ public static class GameManagers
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Provides<SoundManager.SoundManager>();
         managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
+        managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();

@@ -35,6 +35,12 @@ public sealed class PointerScript : IInputSource
 
     public void Back() => steps.Enqueue(static s => s.TapKey(Key.Escape));
 
+    /// <summary>Types the text in one frame, as the keyboard would into the focused text field.</summary>
+    public void Type(string text) => steps.Enqueue(s => s.Type(text));
+
+    /// <summary>Presses a key for one frame (Enter submits a text field, Backspace deletes).</summary>
+    public void PressKey(Key key) => steps.Enqueue(s => s.TapKey(key));
+
     /// <summary>The point the input system reads for the centre of a UI element.</summary>
     public static Vector2 Centre(Engine.Component element)
     {

@@ -125,6 +125,21 @@ public sealed class HeadlessGame : IAsyncDisposable
         return records;
     }
 
+    /// <summary>The display name and last update time (Unix seconds) of each account the game server holds.</summary>
+    public IReadOnlyList<(string DisplayName, long UpdateTime)> ServerAccounts()
+    {
+        var database = Path.Combine(DataFolder, "gameserver", "gameserver.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT display_name, update_time FROM users ORDER BY id";
+        using var reader = command.ExecuteReader();
+        var accounts = new List<(string, long)>();
+        while (reader.Read())
+            accounts.Add((reader.GetString(0), reader.GetInt64(1)));
+        return accounts;
+    }
+
     public async ValueTask DisposeAsync()
     {
         Game.Dispose();

@@ -7,7 +7,7 @@ namespace Game.App;
 
 /// <summary>Lives for the whole run: the player id, the play session's time, and the local notifications that are scheduled
 /// while the game is away (lives full again, a daily reminder) and cancelled when it comes back, while the player allows them.</summary>
-public sealed class ApplicationRuntime : Component
+public sealed partial class ApplicationRuntime : Component
 {
     public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
     public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";

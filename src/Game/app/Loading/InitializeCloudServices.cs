@@ -4,7 +4,8 @@ namespace Game.App;
 
 /// <summary>Start-up module: signs in to the game server and loads the cloud saves. Offline, the facade gives up after its own
 /// time-outs and start-up goes on; only a missing facade is an error.</summary>
-public sealed class InitializeCloudServices(string name, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)
+public sealed class InitializeCloudServices(string name, IEnumerable<string>? dependencies = null)
+    : InitializationModule(name, dependencies, rerunable: true)
 {
     protected override async Task<Result> InitializeInternal()
     {

@@ -5,7 +5,8 @@ using Engine.Logging;
 namespace Game.App;
 
 /// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene.</summary>
-public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null) : InitializationModule(name, dependencies)
+public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null)
+    : InitializationModule(name, dependencies, rerunable: true)
 {
     private const double LoadingBarTimeoutSeconds = 10;
 

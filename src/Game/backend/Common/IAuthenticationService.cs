@@ -24,4 +24,7 @@ public interface IAuthenticationService
     LinkedAuthTypes GetLinkedAuthTypes();
 
     void SetLinkedAuthTypes(LinkedAuthTypes? data);
+
+    /// <summary>Deletes the player's account on the game server; when done, "AccountDeletionStatus" is 2.</summary>
+    void DeleteAccount();
 }

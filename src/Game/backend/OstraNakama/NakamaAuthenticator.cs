@@ -6,7 +6,7 @@ using Platform.Credentials;
 namespace OstraNakama;
 
 /// <summary>Signs the player in with the device, a Facebook access token or an Apple identity token, and remembers the kinds the account is linked to.</summary>
-public class NakamaAuthenticator : Component, IAuthenticationService
+public partial class NakamaAuthenticator : Component, IAuthenticationService
 {
     public const string LOG_CODE = "<color=#77DD77>[NakamaAuthenicator] </color>";
     public const string AUTH_TYPE_KEY = "NakamaAuthType";

@@ -144,9 +144,12 @@ public partial class NakamaHandler
         {
             Log.Error("Error getting user account: " + exception.Message);
         }
+        var storedUsername = StoredText(USERNAME_KEY);
+        var storedDisplayName = StoredText(DISPLAY_NAME_KEY);
         _connection.Init(client, account, session);
         StoreMissingNames(account);
         await SetInitStatus(true);
+        await SendPendingNameChange(storedUsername, storedDisplayName);
     }
 
     private void StoreMissingNames(IApiAccount? account)

@@ -21,6 +21,8 @@ public sealed class StatsCloudHandler : CloudServiceHandler
     public override string? GetDisplayNameForUI() => null;
     public override string? GetUserId() => null;
     public override string? GetUserJoinDate() => null;
+
+    public override Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName) => Task.FromResult(StatusCode.OTHER);
     public override Task<bool> RefreshSessionAsync(Nakama.ISession? newSession) => Task.FromResult(false);
     public override Task HandleRefreshExpirationAsync() => Task.CompletedTask;
     public override Task RunConnectionCheckAsync(bool runContinuousCheck, object source, Action? preCheckFailAction = null,

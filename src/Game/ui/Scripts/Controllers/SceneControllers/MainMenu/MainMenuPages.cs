@@ -112,6 +112,7 @@ public static class MainMenuPages
             UiParts.Label(UiParts.Rect("Stat", row, -60, 0, 260, 40), stats[i].Stat, 24, bold: false);
             UiParts.Label(UiParts.Rect("Value", row, 150, 0, 90, 40), stats[i].Value, 28);
         }
-        UiParts.Button(page, "Settings", "Settings", 0, -320, 260, "art/ui/button_blue");
+        UiParts.Button(page, "ProfileButton", "My profile", -118, -320, 220, "art/ui/button_pink");
+        UiParts.Button(page, "Settings", "Settings", 118, -320, 220, "art/ui/button_blue");
     }
 }

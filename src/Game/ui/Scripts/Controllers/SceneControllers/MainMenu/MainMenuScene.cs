@@ -49,6 +49,7 @@ public class MainMenuScene : Component
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
+        Game.App.MenuDialogs.Wire(canvas, pages);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }

@@ -1,0 +1,57 @@
+using Common;
+
+namespace OstraNakama;
+
+public partial class NakamaHandler
+{
+    /// <summary>Stores the names, then sends them while an account is connected; offline they wait for the next connection.</summary>
+    public override async Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName)
+    {
+        var progression = ProgressionHandler.Existing;
+        if (!string.IsNullOrEmpty(newUsername))
+        {
+            progression?.SetString(USERNAME_KEY, newUsername);
+            if (string.IsNullOrEmpty(newDisplayName))
+                newDisplayName = newUsername;
+        }
+        progression?.SetString(DISPLAY_NAME_KEY, newDisplayName ?? "");
+        if (!IsConnectedToAccount())
+        {
+            progression?.SetBool(TRY_CHANGE_NAME_KEY, true);
+            Log.Info("Could not change username/display name due to no connection. Caching values to try in the future.");
+            return StatusCode.OTHER;
+        }
+        await HandleRefreshExpirationAsync();
+        try
+        {
+            var client = _connection.Client ?? throw new InvalidOperationException("No game-server client.");
+            var session = _connection.Session ?? throw new InvalidOperationException("No session.");
+            await client.UpdateAccountAsync(session, string.IsNullOrEmpty(newUsername) ? null : newUsername, newDisplayName);
+            await OnUpdateUsername();
+        }
+        catch (Exception exception)
+        {
+            progression?.SetBool(TRY_CHANGE_NAME_KEY, false);
+            Log.Warning("The game server refused the name change: " + exception.Message);
+            return StatusCode.FAIL;
+        }
+        AnalyticsManager.Existing?.SendSyncId("change_username", $"{GetUserId()}_{newUsername}");
+        progression?.SetBool(TRY_CHANGE_NAME_KEY, false);
+        await RefreshSessionAsync(null);
+        if (LeaderboardService is NakamaLeaderboardManager leaderboards)
+            await leaderboards.UpdateAllGlobalBoards();
+        return StatusCode.SUCCESS;
+    }
+
+    /// <summary>Runs after the server took a name change.</summary>
+    public virtual Task OnUpdateUsername() => Task.CompletedTask;
+
+    /// <summary>A change made offline is sent once the connection has its account.</summary>
+    private async Task SendPendingNameChange(string? username, string? displayName)
+    {
+        if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Account is null)
+            return;
+        Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
+        await ChangeUsername(username, displayName);
+    }
+}

@@ -1,0 +1,131 @@
+using Engine;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The account deletion: the delete button works only once "DELETE" is typed; the progress ("AccountDeletionStatus":
+/// none, in progress, done) survives restarts; leaving the success page wipes the local data and starts again as a fresh install.</summary>
+public class AccountDeletionDialogController : BasePopupDialogController
+{
+    public const string DELETE_STATUS_KEY = "AccountDeletionStatus";
+    public const string DELETE_KEY = "DELETE";
+    public const int STATUS_NONE = 0;
+    public const int STATUS_IN_PROGRESS = 1;
+    public const int STATUS_SUCCESS = 2;
+
+    private Color _startButtonTextColor;
+    private Color _uninteractableButtonTextColor;
+    private Action? _onDeleteAction;
+    private bool _isSetup;
+
+    public GameObject? AccountDeletionPage { get; set; }
+    public Button? DeleteAccountButton { get; set; }
+    public TextElement? DeleteAccountButtonText { get; set; }
+    public InputField? InputField { get; set; }
+    public Image? InputFieldIcon { get; set; }
+    public Sprite? CanDeleteSprite { get; set; }
+    public Sprite? CannotDeleteSprite { get; set; }
+    public GameObject? DeletionInProgressPage { get; set; }
+    public GameObject? DeletionSuccessPage { get; set; }
+
+    /// <summary>The scene the game starts again from after a deletion.</summary>
+    public string SceneToLaunch { get; set; } = "TitleScene";
+
+    public bool IsDeletionPageShown => AccountDeletionPage is { ActiveSelf: true };
+    public bool IsInProgressPageShown => DeletionInProgressPage is { ActiveSelf: true };
+    public bool IsSuccessPageShown => DeletionSuccessPage is { ActiveSelf: true };
+
+    public void OnOpen(Action onDeleteAction)
+    {
+        _onDeleteAction = onDeleteAction;
+        InputField?.SetTextWithoutNotify("");
+        OpenDialog();
+    }
+
+    protected override void Start()
+    {
+        if (ProgressionHandler.Existing is not { } store)
+            return;
+        if (!store.ContainsKey(DELETE_STATUS_KEY))
+            store.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
+        switch (store.GetInt(DELETE_STATUS_KEY, STATUS_NONE))
+        {
+            case STATUS_SUCCESS:
+                ShowPage(DeletionSuccessPage);
+                break;
+            case STATUS_IN_PROGRESS:
+                ShowPage(DeletionInProgressPage);
+                break;
+            default:
+                ShowPage(AccountDeletionPage);
+                _startButtonTextColor = DeleteAccountButtonText?.Color ?? Color.White;
+                _uninteractableButtonTextColor = _startButtonTextColor.WithAlpha(128);
+                break;
+        }
+        _isSetup = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_isSetup)
+            return;
+        if (IsDeletionPageShown)
+        {
+            var canDelete = InputField?.Text == DELETE_KEY;
+            if (DeleteAccountButton is not null)
+                DeleteAccountButton.Interactable = canDelete;
+            if (DeleteAccountButtonText is not null)
+                DeleteAccountButtonText.Color = canDelete ? _startButtonTextColor : _uninteractableButtonTextColor;
+            if (InputFieldIcon is not null)
+                InputFieldIcon.Sprite = canDelete ? CanDeleteSprite : CannotDeleteSprite;
+        }
+        else if (IsInProgressPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) != STATUS_IN_PROGRESS)
+        {
+            ShowPage(DeletionSuccessPage);
+        }
+    }
+
+    public void OnDeleteAccountClick()
+    {
+        if (InputField?.Text != DELETE_KEY)
+            return;
+        ShowPage(DeletionInProgressPage);
+        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_IN_PROGRESS);
+        if (CloudServiceHandler.Existing is { } server)
+        {
+            if (server.AuthenticationService is { } auth)
+                auth.AuthStatus = AuthStatus.DELETING;
+            server.CloudIOService?.CancelSaveTasks();
+        }
+        _onDeleteAction?.Invoke();
+    }
+
+    public void OnExitSuccessPage()
+    {
+        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
+        Log.Warning("[AccountDeletionDialogController] Reloading game as if it was a fresh install");
+        ResetPlayerPrefs(false);
+        CloudServiceHandler.Existing?.Reset();
+        LoadingManager.Instance?.LoadScene(SceneToLaunch, LoadSceneMode.Single, SceneToLaunch, true);
+        InitializationSequencer.Instance?.ReInitializeAll();
+    }
+
+    /// <summary>Wipes the player's data; the game's dialog keeps a few device-level values.</summary>
+    public virtual void ResetPlayerPrefs(bool isQuittingApp) => ProgressionHandler.Existing?.DeleteAllData();
+
+    protected override void OnApplicationQuit()
+    {
+        if (IsSuccessPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) == STATUS_SUCCESS)
+            ResetPlayerPrefs(true);
+    }
+
+    private void ShowPage(GameObject? page)
+    {
+        AccountDeletionPage?.SetActive(page == AccountDeletionPage);
+        DeletionInProgressPage?.SetActive(page == DeletionInProgressPage);
+        DeletionSuccessPage?.SetActive(page == DeletionSuccessPage);
+        SetCloseButtonsInteractable(page == AccountDeletionPage);
+    }
+}

@@ -1,0 +1,75 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Game.App;
+
+namespace App.Driver;
+
+/// <summary>A scripted visit of the settings and profile dialogs for window tests (--settings-tour PREFIX): the settings with the
+/// hints switched off, the profile with the player's statistics, and the change-name dialog refusing a name with markup and then
+/// holding a good one. Saves PREFIX_settings.png, PREFIX_profile.png, PREFIX_change_name_refused.png and PREFIX_change_name.png.</summary>
+public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
+{
+    private readonly TourScript script = new();
+    private bool started;
+
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!started)
+        {
+            if (MenuDialogs.Instance is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
+                return;
+            started = true;
+            Plan(window);
+            return;
+        }
+        script.Advance();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        var dialogs = MenuDialogs.Instance!;
+        script.Then(1.0, () =>
+        {
+            foreach (var gift in Runtime.Current.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<DailyGiftDialogController>()))
+                gift.CloseDialog();
+        });
+        script.Then(1.0, () =>
+        {
+            dialogs.Settings.OpenDialog();
+            dialogs.Settings.HintsToggle!.SetToggle(false);
+            dialogs.Settings.ToggleHints(false);
+        });
+        script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_settings.png");
+            Log.Info("[SettingsTour] settings shown: hints " + (ProgressionHandler.Existing!.GetHintsEnabled() ? "on" : "off"));
+        });
+        script.Then(0.3, () => dialogs.Settings.CloseDialog());
+        script.Then(0.6, () => dialogs.Profile.OpenDialog());
+        script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_profile.png");
+            Log.Info("[SettingsTour] profile shown: level " + dialogs.Profile.CurrLevelValueText!.Text);
+            dialogs.Profile.OnEditClick();
+        });
+        script.Then(0.6, () => dialogs.ChangeName.InputField!.Text = "<b>Star</b>");
+        script.Then(0.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_change_name_refused.png");
+            Log.Info("[SettingsTour] name refused: " + dialogs.ChangeName.StatusText!.Text);
+        });
+        script.Then(0.3, () => dialogs.ChangeName.InputField!.Text = "Velvet Rose");
+        script.Then(0.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_change_name.png");
+            Log.Info("[SettingsTour] name accepted: " + dialogs.ChangeName.CurrStatus);
+        });
+    }
+}

@@ -1,0 +1,211 @@
+using App.Tests.Support;
+using Common;
+using Engine.Input;
+using Engine.Threading;
+using Engine.UI;
+using Game.App;
+using Platform.Browser;
+using Platform.StoreReview;
+using SoundType = SoundManager.SoundManager.SoundType;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class SettingsAndProfileTests
+{
+    private const int ProfilePage = 4;
+
+    public static TheoryData<string, string> RefusedNames => new()
+    {
+        { "<b>Star</b>", ChangeNameDialogController.INVALID_DEFAULT },
+        { "Sweet shit", ChangeNameDialogController.INVALID_DEFAULT },
+        { "Big f u c k", ChangeNameDialogController.INVALID_DEFAULT },
+        { "Rose", QVDChangeNameDialogController.GAME_TOO_SHORT },
+        { "Velvet Rose Moonlight Gala", QVDChangeNameDialogController.GAME_TOO_SHORT },
+        { "      ", ChangeNameDialogController.INVALID_DEFAULT },
+    };
+
+    [Fact]
+    public async Task Switches_changed_in_the_settings_take_effect_at_once_and_survive_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = Open(game, MenuVisit.Settle(game, visit: 1));
+        var settings = OpenSettings(game, menu);
+        var sounds = SoundManager.SoundManager.Existing!;
+        Assert.True(sounds.IsMusicOn && sounds.IsSoundEffectsOn && sounds.IsHapticsOn, "a new player's sound switches are not all on");
+        Assert.True(settings.HintsToggle!.IsOn && settings.NotificationsToggle!.IsOn, "a new player's hints or notifications are off");
+
+        Flip(game, settings.MusicToggle!);
+        Flip(game, settings.HintsToggle!);
+        Flip(game, settings.VibrationToggle!);
+        Assert.False(sounds.IsMusicOn);
+        Assert.DoesNotContain(sounds.LoopingAudioSources, playing => playing.soundInfo.type == SoundType.Music);
+        Assert.False(sounds.IsHapticsOn);
+        Assert.False(ProgressionHandler.Existing!.GetHintsEnabled());
+        game.Input.Back();
+        game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");
+
+        await game.RestartAsync();
+        menu = Open(game, MenuVisit.Settle(game, visit: 1));
+        Assert.False(SoundManager.SoundManager.Existing!.IsMusicOn, "music came back on after a restart");
+        Assert.False(ProgressionHandler.Existing!.GetHintsEnabled(), "hints came back on after a restart");
+        Assert.Equal(0, ProgressionHandler.Existing!.GetInt(SoundManager.SoundManager.MusicMutedKey, 1));
+        settings = OpenSettings(game, menu);
+        Assert.False(settings.MusicToggle!.IsOn || settings.HintsToggle!.IsOn || settings.VibrationToggle!.IsOn, "the settings show switches the player turned off as on");
+        Assert.True(settings.SfxToggle!.IsOn && settings.NotificationsToggle!.IsOn);
+
+        Flip(game, settings.MusicToggle!);
+        Assert.True(SoundManager.SoundManager.Existing!.IsMusicOn);
+        Assert.Contains(SoundManager.SoundManager.Existing!.LoopingAudioSources, playing => playing.soundInfo.type == SoundType.Music);
+    }
+
+    [Fact]
+    public async Task The_settings_links_credits_and_rate_us_answer_and_the_menu_takes_touches_again_once_they_close()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = Open(game, MenuVisit.Settle(game, visit: 1));
+        var settings = OpenSettings(game, menu);
+        var browser = (ExternalBrowserStandIn)game.Runtime.Singletons.Get<IExternalBrowser>()!;
+        var review = (StoreReviewStandIn)game.Runtime.Singletons.Get<IStoreReview>()!;
+
+        game.Tap(settings.SupportButton!);
+        game.PlayInput();
+        game.Step(30);
+        Assert.Equal([settings.HelpCentreAddress], browser.Opened);
+        game.Input.Back();
+        game.PlayInput();
+        game.Step(30);
+        Assert.True(settings.IsDialogShowing, "Escape on the link's message closed the settings under it");
+        var link = game.Find<MessageDialogController>()!;
+        Assert.Contains(settings.HelpCentreAddress, link.Message!.Text, StringComparison.Ordinal);
+        game.Tap(link.ConfirmButton!);
+        game.StepUntil(() => !link.IsDialogShowing, "the link's message closes with OK");
+
+        game.Tap(settings.CreditsButton!);
+        game.StepUntil(() => MenuDialogs.Instance!.Credits.IsReadyForInput, "the credits open");
+        game.Input.Back();
+        game.StepUntil(() => game.Find<CreditsDialogController>() is null, "Escape closes the credits and they are gone");
+        game.Tap(settings.RateUsButton!);
+        var rateUs = MenuDialogs.Instance!.RateUs;
+        game.StepUntil(() => rateUs.IsReadyForInput, "rate-us opens");
+        game.Tap(rateUs.RateButton!);
+        game.StepUntil(() => review.Launches == 1, "the store's review flow is launched");
+
+        game.Input.Back();
+        game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");
+        var profile = MenuDialogs.Instance!.Profile;
+        game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
+        game.StepUntil(() => profile.IsReadyForInput, "the profile page's buttons answer after the settings closed");
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedNames))]
+    public async Task A_bad_name_is_refused_with_its_message_before_any_server_call(string name, string message)
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var names = OpenChangeName(game, Open(game, MenuVisit.Settle(game, visit: 1)));
+        var before = game.ServerAccounts();
+
+        TypeName(game, names, name);
+        game.Tap(names.ChangeNameButton!);
+        game.Input.PressKey(Key.Enter);
+        game.PlayInput();
+        game.Step(30);
+
+        Assert.Equal(message, names.StatusText!.Text);
+        Assert.True(names.IsDialogShowing, "the dialog left on a refused name");
+        Assert.False(names.ChangeNameButton!.Interactable, "a refused name can still be sent");
+        Assert.Equal(before, game.ServerAccounts());
+    }
+
+    [Fact]
+    public async Task A_good_name_reaches_the_game_server_and_the_profile_shows_it_with_the_player_statistics()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = Open(game, MenuVisit.Settle(game, visit: 1));
+        var names = OpenChangeName(game, menu);
+        var profile = MenuDialogs.Instance!.Profile;
+        var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+        Assert.Equal((store.Match3LevelsCompleted + 1).ToString("N0"), profile.CurrLevelValueText!.Text);
+        var tiles = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>().ToList();
+        Assert.Equal(["Levels won", "Win streak", "Crowns"], tiles.Select(static t => t.StatNameText!.Text));
+        Assert.Equal(
+            [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0).ToString("N0")],
+            tiles.Select(static t => t.StatValueText!.Text));
+
+        TypeName(game, names, "Velvet Rose");
+        Assert.Equal(TextValidationStatus.VALID, names.CurrStatus);
+        game.Tap(names.ChangeNameButton!);
+        game.StepUntil(() => !names.IsDialogShowing, "the dialog closes once the server took the name");
+        game.StepUntil(() => game.ServerAccounts().Any(static a => a.DisplayName == "Velvet Rose"), "the new name is on the server");
+        Assert.Equal("Velvet Rose", profile.UsernameText!.Text);
+        Assert.Equal("Velvet Rose", CloudServiceHandler.Existing!.GetDisplayNameForUI());
+    }
+
+    [Fact]
+    public async Task A_name_changed_while_the_server_is_away_is_kept_and_sent_at_the_next_sign_in()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var names = OpenChangeName(game, Open(game, MenuVisit.Settle(game, visit: 1)));
+        TypeName(game, names, "Satin Lily");
+        await game.StopServerAsync();
+        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE, "the game sees the server gone");
+
+        names.Confirm().Forget("the name change in the test");
+        game.StepUntil(() => !names.IsDialogShowing, "the dialog closes with the name kept for later");
+        Assert.True(ProgressionHandler.Existing!.GetBool(OstraNakama.NakamaHandler.TRY_CHANGE_NAME_KEY));
+        Assert.DoesNotContain(game.ServerAccounts(), static a => a.DisplayName == "Satin Lily");
+
+        await game.ResumeServerAsync();
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => game.ServerAccounts().Any(static a => a.DisplayName == "Satin Lily"), "the kept name reaches the server at the next sign-in");
+        game.StepUntil(() => !ProgressionHandler.Existing!.GetBool(OstraNakama.NakamaHandler.TRY_CHANGE_NAME_KEY), "the kept change is cleared once sent");
+    }
+
+    private static MainMenuScene Open(HeadlessGame game, MainMenuScene menu)
+    {
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MainMenuInputController.Instance!.GoToPageImmediate(ProfilePage);
+        game.Step(5);
+        return menu;
+    }
+
+    private static SettingsDialogController OpenSettings(HeadlessGame game, MainMenuScene menu)
+    {
+        game.Tap(PageButton(menu, MenuDialogs.SettingsButtonName));
+        var settings = MenuDialogs.Instance!.Settings;
+        game.StepUntil(() => settings.IsReadyForInput, "the settings open from the profile page");
+        return settings;
+    }
+
+    private static QVDChangeNameDialogController OpenChangeName(HeadlessGame game, MainMenuScene menu)
+    {
+        game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
+        var profile = MenuDialogs.Instance!.Profile;
+        game.StepUntil(() => profile.IsReadyForInput, "the profile opens from the profile page");
+        game.Tap(profile.RenameButton!);
+        var names = MenuDialogs.Instance!.ChangeName;
+        game.StepUntil(() => names.IsReadyForInput, "the name dialog opens from the profile");
+        return names;
+    }
+
+    private static void TypeName(HeadlessGame game, QVDChangeNameDialogController names, string name)
+    {
+        game.Tap(names.InputField!);
+        game.Input.Type(name);
+        game.PlayInput();
+        game.Step(2);
+        Assert.Equal(name, names.InputField!.Text);
+    }
+
+    private static void Flip(HeadlessGame game, ToggleSwitch toggle)
+    {
+        var was = toggle.IsOn;
+        game.Tap(toggle);
+        game.StepUntil(() => toggle.IsOn != was && !toggle.IsAnimatingSlide, "the switch slides over");
+        game.Step(2);
+    }
+
+    private static Button PageButton(MainMenuScene menu, string name) =>
+        menu.Pages!.Pages[ProfilePage].GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name);
+}
