@@ -206,7 +206,7 @@ public sealed class MoveStatePieceTests
 
     [Theory]
     [InlineData(FrogLevel, 3, GoalType.FROG)]
-    [InlineData(48, 2, GoalType.BIGDUCK)]
+    [InlineData(46, 2, GoalType.BIGDUCK)]
     public void On_the_level_screen_a_piece_at_the_bottom_flies_to_its_goal_cell_and_counts_on_arrival(int levelNumber, int x, GoalType goal)
     {
         using var level = new LevelScreenFixture(levelNumber, shippedLevels: true);
