@@ -43,6 +43,7 @@ public sealed class LevelStart : Component
             {
                 tutorials.Initialize("Match3TutorialDescriptions");
                 start.GameObject.AddComponent<PowerupTutorials>();
+                start.GameObject.AddComponent<ObstacleTutorials>();
             }
             Log.Info($"Opened level {level} ({config.Width}x{config.Height})");
         });

@@ -20,7 +20,10 @@ public sealed partial class GameModeMatch3
             return;
         manager.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
         if (!_inRandomMode)
+        {
             GameObject.GetOrAddComponent<PowerupTutorials>();
+            GameObject.GetOrAddComponent<ObstacleTutorials>();
+        }
         if (!UsesStartTutorial(level))
             return;
         manager.TutorialBeginAddListener(() => Match3Services.Find<IBoardInput>()?.OnResumeGame());

@@ -1,0 +1,38 @@
+using Common.TutorialKit;
+using Engine;
+
+namespace Match3;
+
+/// <summary>Introduces something the first time it lies on the resting board during play: the first cell (in the board's
+/// order) that holds a thing whose HOOK tutorial the player has not completed starts that tutorial, with the words of the
+/// cell filled into the target names of its stages.</summary>
+public abstract class FirstSightTutorials : Component
+{
+    protected override void Update()
+    {
+        if (TutorialManager.Instance is not { IsTutorialRunning: false } manager || Board.Instance is not { } board || !board.IsBoardAtRest()
+            || !IsLevelInPlay())
+            return;
+        foreach (var tile in board.GetAllTiles())
+        {
+            if (TutorialAt(tile) is not ({ } name, { } words) || !manager.HasTutorial(name) || manager.IsTutorialCompleted(name))
+                continue;
+            manager.DynamicConfig.SetTargetWordsForEveryElement(manager.StageCount(name), words);
+            manager.Load(name, useManagerForMouseOverChecks: true);
+            return;
+        }
+    }
+
+    /// <summary>The tutorial that introduces what the cell holds, and the words its target names take; none when nothing there
+    /// has a tutorial.</summary>
+    protected abstract (string Name, string[] Words)? TutorialAt(Tile tile);
+
+    /// <summary>The cell's column and row as the first two words.</summary>
+    protected static string[] CellWords(Tile tile, params string[] more) =>
+        [tile.BoardPos.X.ToString(System.Globalization.CultureInfo.InvariantCulture), tile.BoardPos.Y.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more];
+
+    /// <summary>The end-of-level bonus also puts powerups on the board; nothing is introduced then.</summary>
+    private static bool IsLevelInPlay() =>
+        EndGameManager.Instance is null
+        && (Match3Services.Find<IMatch3GameMode>() is not { } mode || (mode.HasMovesRemaining() && mode.HasGoalsRemaining()));
+}
