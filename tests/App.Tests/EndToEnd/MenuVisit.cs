@@ -9,12 +9,15 @@ public static class MenuVisit
 {
     private const string SequenceEnd = "[MetaController] Update state is CLEANUP";
 
-    /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended.</summary>
-    public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null)
+    /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended;
+    /// a main-menu tutorial on the way is played through unless <paramref name="playTutorials"/> is off.</summary>
+    public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null, bool playTutorials = true)
     {
         game.StepUntil(() =>
         {
             eachFrame?.Invoke();
+            if (playTutorials && game.Input.IsIdle && LoadingManager.Instance is { IsMainMenuSceneActive: true })
+                App.Hosting.TutorialBot.TryQueueStep(game.Input);
             return LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
                 && Count(game.Log, SequenceEnd) >= visit && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
         }, $"main-menu visit {visit} settles");
