@@ -27,6 +27,10 @@ public sealed class MainMenuTutorialTests
         Assert.Equal(("MainMenu_FirstWin", "Stars"), (manager.GetCurrTutorialName(), manager.CurrentStage!.Highlights.Single().TargetName));
         Assert.True(manager.TutorialRunner!.DarkBackground.GameObject.ActiveInHierarchy, "the menu is not darkened");
         Assert.Equal(UIUpdateState.TUTORIAL, MainMenuMetaController.Instance!.CurrentState);
+        var darkening = manager.TutorialRunner.DarkBackground.Color;
+        Assert.Equal("#2A0F36", darkening.ToHex()[..7]);
+        Assert.Equal("#5B2A4AFF", manager.CurrentStage.Popups.Single().Label!.Color.ToHex());
+        Assert.Equal(manager.Skin, Common.Skinning.RemoteSkinningManager.Existing!.GetSkinningConfig("SkinningLibrary_Tutorials", "MainMenuTutorialDescriptions"));
 
         menu = game.Find<MainMenuScene>()!;
         game.Tap(menu.PlayButton!);

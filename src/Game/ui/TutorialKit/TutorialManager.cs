@@ -47,6 +47,12 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     public TutorialStage? CurrentStage => _currStage.Nullable();
     public Engine.UI.RectTransform? CopiedOverlaysParent => TutorialRunner?.CopiedOverlaysParent;
 
+    /// <summary>The look of the loaded description set's overlays: the configuration named after the set in the skinning
+    /// library "Tutorials"; none keeps the overlay's own look.</summary>
+    public Skinning.SkinningConfig? Skin { get; private set; }
+
+    public const string SkinningLibrary = "Tutorials";
+
     protected override void Awake()
     {
         if (Instance is { } other && other != this)
@@ -88,6 +94,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         _tutorialDescriptions = descriptions;
         ApplyConfig(descriptions.TutorialConfigData);
         _tutorialDataDict = BuildNameMap(descriptions, path);
+        Skin = Skinning.RemoteSkinningManager.Existing?.GetSkinningConfig(new Skinning.SkinningKey(SkinningLibrary, "").RemoteKey, descriptions.Name);
         _setup = true;
     }
 
@@ -198,7 +205,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
             return false;
         }
         Log.Info(LOG_CODE + "Loading " + name + "...");
-        _tutorialRunner = TutorialRunner.Create(Runtime, _canvasSortOrder);
+        _tutorialRunner = TutorialRunner.Create(Runtime, _canvasSortOrder, Skin);
         Factory.Runner = _tutorialRunner;
         var canvasSize = _tutorialRunner.MainCanvas.ScreenSize;
         var reference = _tutorialRunner.MainCanvas.GameObject.GetComponent<Engine.UI.CanvasScaler>()?.ReferenceResolution ?? new Vector2(canvasSize.Width, canvasSize.Height);

@@ -43,6 +43,8 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             var popup = Create<TutorialPopup>(stage, name + "_Popup_Parent", name, p =>
                 (p.Data, p.Panel, p.ConstraintsX, p.ConstraintsY) = (info, info.OverrideDefaultConfig ? info.OverrideConfig : config.PopupPanelConfig, manager.PopupConstraintsX, manager.PopupConstraintsY));
             popup.SetText(text);
+            if (manager.Skin is { } skin)
+                popup.ApplySkin(skin);
             stage.Add(popup);
         }
         for (var i = 0; i < data.GestureInfos.Length; i++)

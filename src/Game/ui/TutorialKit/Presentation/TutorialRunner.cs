@@ -14,8 +14,10 @@ public sealed class TutorialRunner : Component
     public RectTransform ElementParent { get; private set; } = null!;
     public RectTransform SkipButtonParent { get; private set; } = null!;
 
-    /// <summary>Created at the root of the active scene, so a scene change takes it away with that scene.</summary>
-    public static TutorialRunner Create(Runtime runtime, int sortOrder)
+    public const string DarkBackgroundSlot = "DarkBackground";
+
+    /// <summary>Created at the root of the active scene, so a scene change takes it away with that scene; a skin tints the darkening.</summary>
+    public static TutorialRunner Create(Runtime runtime, int sortOrder, Common.Skinning.SkinningConfig? skin = null)
     {
         var canvas = UiParts.Canvas(runtime, "TutorialRunner", sortOrder);
         canvas.GameObject.GetOrAddComponent<RectTransform>();
@@ -27,6 +29,12 @@ public sealed class TutorialRunner : Component
         runner.CopiedOverlaysParent = UiParts.Stretched("CopiedOverlays", canvas);
         runner.ElementParent = UiParts.Stretched("Elements", canvas);
         runner.SkipButtonParent = UiParts.Stretched("SkipButton", canvas);
+        if (skin is not null)
+        {
+            var skinning = canvas.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+            skinning.AddSlot<Common.Skinning.ColorSkinningSlot>(runner.DarkBackground.GameObject, DarkBackgroundSlot, s => s.Target = runner.DarkBackground);
+            skinning.Run(skin);
+        }
         return runner;
     }
 
