@@ -15,6 +15,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")
     .Value("--resize-tour", "PREFIX", "resize the window wide and tall on the menu and in level 1; screenshots PREFIX_menu_wide, _menu_tall, _level_tall, _level_wide", v => Add(new ResizeTour(v)))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
+    .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
