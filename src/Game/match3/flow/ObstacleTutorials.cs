@@ -11,6 +11,8 @@ public sealed class ObstacleTutorials : FirstSightTutorials
 {
     public const string NamePrefix = "Obstacle_";
 
+    protected override string Prefix => NamePrefix;
+
     protected override (string Name, string[] Words)? TutorialAt(Tile tile)
     {
         foreach (var obstacle in tile.GetObstacles())

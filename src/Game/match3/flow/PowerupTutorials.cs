@@ -6,6 +6,8 @@ public sealed class PowerupTutorials : FirstSightTutorials
 {
     public const string NamePrefix = "Powerup_";
 
+    protected override string Prefix => NamePrefix;
+
     protected override (string Name, string[] Words)? TutorialAt(Tile tile) =>
         tile.Piece is { } piece && piece.IsPowerup() && TutorialName(piece.GetPieceType()) is { } name ? (name, CellWords(tile)) : null;
 

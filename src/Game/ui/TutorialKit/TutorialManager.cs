@@ -311,6 +311,9 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         End();
     }
 
+    /// <summary>The tutorials of the loaded description set, in its order.</summary>
+    public IReadOnlyList<TutorialData> Tutorials => _tutorialDescriptions?.Tutorials ?? [];
+
     public bool HasTutorial(string name) => _tutorialDataDict?.ContainsKey(name) == true;
 
     public int StageCount(string name) => _tutorialDataDict?.GetValueOrDefault(name)?.StageInfos.Length ?? 0;
