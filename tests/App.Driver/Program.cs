@@ -20,7 +20,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
     .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
-    .Flag("--with-tutorials", "with --level: run the level's powerup and obstacle tutorials", () => withTutorials = true),
+    .Flag("--with-tutorials", "with --level: run the level's powerup, obstacle and special-piece introductions", () => withTutorials = true),
     () =>
     {
         if (level > 0)

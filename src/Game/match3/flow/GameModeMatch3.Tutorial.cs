@@ -23,6 +23,7 @@ public sealed partial class GameModeMatch3
         {
             GameObject.GetOrAddComponent<PowerupTutorials>();
             GameObject.GetOrAddComponent<ObstacleTutorials>();
+            GameObject.GetOrAddComponent<SpecialPieceTutorials>();
         }
         if (!UsesStartTutorial(level))
             return;
