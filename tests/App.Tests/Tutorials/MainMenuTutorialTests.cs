@@ -15,10 +15,7 @@ public sealed class MainMenuTutorialTests
         var menu = MenuVisit.Settle(game, visit: 1);
         Assert.False(TutorialManager.Instance!.IsTutorialRunning, "a main-menu tutorial before any win");
         MenuVisit.ClaimGiftIfShown(game, menu);
-        var progression = ProgressionHandler.Existing!;
-        progression.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 1);
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        MenuVisit.AsPlayerWithLevelsWon(1);
         game.Step(5);
 
         await game.RestartAsync();

@@ -16,10 +16,7 @@ public sealed class ObstacleTutorialTests
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
-        var progression = ProgressionHandler.Existing!;
-        progression.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 20);
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        MenuVisit.AsPlayerWithLevelsWon(20);
 
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, "level 21 introduces an obstacle");

@@ -238,7 +238,10 @@ public sealed partial class TutorialManager
         _stageEndEventDict?.GetValueOrDefault(_stageIndex)?.Invoke();
         var flagComplete = stage.FlagTutorialCompleteOnExit;
         if (!stage.CleanAfterAdvance)
+        {
+            ForEachGraphic(g => g.OnCurrStageEnd());
             stage.CleanUp(keepBackground: false);
+        }
         else if (stage.CleanNonBackgroundImmediately)
             stage.CleanUp(keepBackground: true);
         CleanUpAfterStage();
@@ -288,7 +291,10 @@ public sealed partial class TutorialManager
     private void AdvanceStage()
     {
         if (_currStage is { } stage && stage.IsAlive() && stage.CleanAfterAdvance)
+        {
+            ForEachGraphic(g => g.OnCurrStageEnd());
             stage.CleanUp(keepBackground: false);
+        }
         _nextTrigger = null;
         SendStageAnalytics(completed: true);
         _stageIndex++;
@@ -301,6 +307,7 @@ public sealed partial class TutorialManager
         }
         _tutorialState = TutorialState.ADVANCING;
         CallProgressListeners();
+        ForEachGraphic(g => g.OnNextStageStart());
         SetUpStage();
         if (IsTutorialRunning)
             SendStageAnalytics(completed: false);

@@ -28,6 +28,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     private List<TutorialStageData>? _stageDatas;
     private TutorialStage? _currStage;
     private TutorialRunner? _tutorialRunner;
+    private List<TutorialGraphic>? _tutorialGraphics;
     private int _canvasSortOrder = 40;
     private bool _setup;
     private int _stageIndex;
@@ -212,6 +213,12 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         WorldScaleFactor = canvasSize.Width > canvasSize.Height ? reference.X / canvasSize.Width : reference.Y / canvasSize.Height;
         _currTutorial = tutorial;
         _stageDatas = [.. tutorial.StageInfos];
+        _tutorialGraphics = [];
+        for (var i = 0; i < (tutorial.GraphicInfos?.Length ?? 0); i++)
+        {
+            var info = tutorial.GraphicInfos![i];
+            _tutorialGraphics.Add(Factory.CreateGraphic(info, System.IO.Path.GetFileName(info.TutorialGraphicPrefab) + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
         _useManagerForMouseOverChecks = useManagerForMouseOverChecks;
         Begin();
         return true;
@@ -228,9 +235,21 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         IsTutorialRunning = true;
         CallProgressListeners();
         _beginEvent?.Invoke();
+        ForEachGraphic(g => g.OnTutorialBegin());
         SetUpStage();
-        if (IsTutorialRunning)
-            SendStageAnalytics(completed: false);
+        if (!IsTutorialRunning)
+            return;
+        SendStageAnalytics(completed: false);
+        ForEachGraphic(g => g.OnNextStageStart());
+    }
+
+    private void ForEachGraphic(Action<TutorialGraphic> action)
+    {
+        foreach (var graphic in _tutorialGraphics ?? [])
+        {
+            if (graphic.IsAlive())
+                action(graphic);
+        }
     }
 
     public bool HasStages() => _stageDatas is { Count: > 0 };
@@ -250,6 +269,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     private void End()
     {
         StopAllRoutines();
+        ForEachGraphic(g => g.OnTutorialEnd());
         if (_currStage.IsAlive())
             _currStage!.CleanUp(keepBackground: false);
         _currStage = null;
@@ -273,6 +293,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
             RecordCompleted(tutorial.Name);
         _currTutorial = null;
         _stageDatas = null;
+        _tutorialGraphics = null;
         DynamicConfig.Reset();
         if (state != TutorialState.FAILED)
             _tutorialState = TutorialState.NONE;

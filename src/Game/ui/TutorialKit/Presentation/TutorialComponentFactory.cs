@@ -64,6 +64,18 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
         return true;
     }
 
+    /// <summary>A graphic from its picture under the foreground or background parent, placed by its configuration.</summary>
+    public TutorialGraphic CreateGraphic(TutorialGraphicData data, string name)
+    {
+        var parent = data.IsInForeground ? Runner!.ForegroundGraphicsParent : Runner!.BackgroundGraphicsParent;
+        var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<Engine.UI.RectTransform>();
+        var image = UiParts.Art(rect, data.TutorialGraphicPrefab, Engine.UI.ImageType.Simple);
+        (image.RaycastTarget, image.PreserveAspect) = (false, true);
+        var graphic = rect.GameObject.AddComponent<TutorialGraphic>(g => g.Manager = manager);
+        graphic.SetUp(data.Config);
+        return graphic;
+    }
+
     public TutorialHelperButton CreateSkipButton(Action onClick) => TutorialHelperButton.Create(Runner!.SkipButtonParent, onClick);
 
     private string[]? TargetWords(int stageIndex, int elementIndex, TutorialUIElementType type) =>

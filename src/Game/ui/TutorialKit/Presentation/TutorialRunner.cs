@@ -3,8 +3,8 @@ using Engine.UI;
 
 namespace Common.TutorialKit;
 
-/// <summary>The overlay of one running tutorial: a canvas above the screen holding the dark background, the cut-out frames,
-/// the stage's arrows, popups and gestures, and the skip button, each under its own parent in that drawing order.</summary>
+/// <summary>The overlay of one running tutorial: a canvas above the screen holding the dark background, the background graphics, the cut-out
+/// frames, the stage's arrows, popups and gestures, the foreground graphics and the skip button, each under its own parent in that drawing order.</summary>
 public sealed class TutorialRunner : Component
 {
     public Canvas MainCanvas { get; private set; } = null!;
@@ -13,6 +13,8 @@ public sealed class TutorialRunner : Component
     public RectTransform CopiedOverlaysParent { get; private set; } = null!;
     public RectTransform ElementParent { get; private set; } = null!;
     public RectTransform SkipButtonParent { get; private set; } = null!;
+    public RectTransform BackgroundGraphicsParent { get; private set; } = null!;
+    public RectTransform ForegroundGraphicsParent { get; private set; } = null!;
 
     public const string DarkBackgroundSlot = "DarkBackground";
 
@@ -25,9 +27,11 @@ public sealed class TutorialRunner : Component
         runner.MainCanvas = canvas;
         runner.DarkBackground = UiParts.Stretched("DarkBackground", canvas).GameObject.AddComponent<TutorialDarkBackground>();
         runner.DarkBackground.GameObject.SetActive(false);
+        runner.BackgroundGraphicsParent = UiParts.Stretched("BackgroundGraphics", canvas);
         runner.HighlightParent = UiParts.Stretched("Highlights", canvas);
         runner.CopiedOverlaysParent = UiParts.Stretched("CopiedOverlays", canvas);
         runner.ElementParent = UiParts.Stretched("Elements", canvas);
+        runner.ForegroundGraphicsParent = UiParts.Stretched("ForegroundGraphics", canvas);
         runner.SkipButtonParent = UiParts.Stretched("SkipButton", canvas);
         if (skin is not null)
         {
