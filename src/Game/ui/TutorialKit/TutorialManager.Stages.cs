@@ -80,7 +80,17 @@ public sealed partial class TutorialManager
 
     private bool ArmButtons(string targetTriggerName)
     {
-        foreach (var name in targetTriggerName.Split(','))
+        string names;
+        try
+        {
+            names = TutorialDynamicConfig.Format(targetTriggerName, DynamicConfig.GetCurrentReplaceableTargetTriggerText(_stageIndex));
+        }
+        catch (FormatException exception)
+        {
+            ExitFromFailure("Could not set next trigger because string formatting failed with dynamic config values. Error message: " + exception.Message);
+            return false;
+        }
+        foreach (var name in names.Split(','))
         {
             if (TutorialTargets.Find(Runtime, name) is not { } target)
             {
