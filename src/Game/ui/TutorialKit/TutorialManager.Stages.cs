@@ -403,6 +403,7 @@ public sealed partial class TutorialManager
             _absoluteClickTargets.Add(_skipButton.GameObject);
         }
         _skipButton!.Show();
+        _skipButton.AvoidAreas([.. _currStage.Highlights.Where(h => h.IsAlive() && h.GameObject.ActiveSelf).Select(h => h.Area)]);
     }
 
     private void HandleSkipForNextStage()
