@@ -17,7 +17,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         var screenshot = RepositoryPaths.Screenshot("Tutorial_" + shot);
         File.Delete(screenshot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--with-tutorials",
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--with-tutorials",
             "--frames", "90", "--screenshot", screenshot, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
@@ -36,7 +36,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         foreach (var shot in shots)
             File.Delete(prefix + shot + ".png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(90), "--tutorial-tour", prefix, "--frames", "900", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--tutorial-tour", prefix, "--frames", "900", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

@@ -40,14 +40,15 @@ public static class MenuVisit
         return true;
     }
 
-    /// <summary>Makes the player one who has won <paramref name="levels"/> levels: the first level's tutorial and the challenge start
-    /// narrative are behind them.</summary>
-    public static void AsPlayerWithLevelsWon(int levels)
+    /// <summary>Makes the player one who has won <paramref name="levels"/> levels: the first level's tutorial and, unless told
+    /// otherwise, the challenge start narrative are behind them.</summary>
+    public static void AsPlayerWithLevelsWon(int levels, bool narrativePlayed = true)
     {
         var progression = ProgressionHandler.Existing!;
         progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
         progression.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, levels);
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        if (narrativePlayed)
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }
 
     public static int Coins(MainMenuScene menu) => menu.GetComponentInChildren<CoinsHUDView>()!.GetNumCoinsShown();

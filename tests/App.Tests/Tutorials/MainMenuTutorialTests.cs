@@ -15,7 +15,7 @@ public sealed class MainMenuTutorialTests
         var menu = MenuVisit.Settle(game, visit: 1);
         Assert.False(TutorialManager.Instance!.IsTutorialRunning, "a main-menu tutorial before any win");
         MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(1);
+        MenuVisit.AsPlayerWithLevelsWon(1, narrativePlayed: false);
         game.Step(5);
 
         await game.RestartAsync();
@@ -24,6 +24,7 @@ public sealed class MainMenuTutorialTests
         Assert.Equal(("MainMenu_FirstWin", "Stars"), (manager.GetCurrTutorialName(), manager.CurrentStage!.Highlights.Single().TargetName));
         Assert.True(manager.TutorialRunner!.DarkBackground.GameObject.ActiveInHierarchy, "the menu is not darkened");
         Assert.Equal(UIUpdateState.TUTORIAL, MainMenuMetaController.Instance!.CurrentState);
+        Assert.False(Common.NarrativeKit.NarrativeManager.Instance!.IsRunning, "the start narrative plays over the menu's tutorial");
         var darkening = manager.TutorialRunner.DarkBackground.Color;
         Assert.Equal("#2A0F36", darkening.ToHex()[..7]);
         Assert.Equal("#5B2A4AFF", manager.CurrentStage.Popups.Single().Label!.Color.ToHex());
@@ -40,6 +41,9 @@ public sealed class MainMenuTutorialTests
         game.StepUntil(() => !manager.IsTutorialRunning, "the second tap ends the tutorial");
         Assert.Contains("MainMenu_FirstWin", manager.GetAllTutorialsCompleted().Split(','));
         menu = MenuVisit.Settle(game, visit: 1, playTutorials: false);
+        game.StepUntil(() => Common.NarrativeKit.NarrativeManager.Instance!.IsRunning, "the start narrative follows the tutorial");
+        Common.NarrativeKit.NarrativeManager.Instance!.Skip();
+        game.Step(2);
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => Board.Instance is not null, "Play opens the level once the tutorial is over");
 
