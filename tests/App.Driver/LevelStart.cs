@@ -21,7 +21,7 @@ public sealed class LevelStart : Component
     public int SwipeAtFrame { get; set; } = -1;
 
     /// <summary>Builds the board scene of the level with free play; nothing when no level was asked for. With tutorials the
-    /// match-3 descriptions are loaded and the powerup tutorials watch the board.</summary>
+    /// match-3 descriptions are loaded and the introductions of powerups, obstacles and special pieces watch the board.</summary>
     public static void Open(Runtime runtime, int level, int swipeAt, bool withTutorials = false)
     {
         runtime.Scenes.Register("Match3Level", _ =>
@@ -43,6 +43,8 @@ public sealed class LevelStart : Component
             {
                 tutorials.Initialize("Match3TutorialDescriptions");
                 start.GameObject.AddComponent<PowerupTutorials>();
+                start.GameObject.AddComponent<ObstacleTutorials>();
+                start.GameObject.AddComponent<SpecialPieceTutorials>();
             }
             Log.Info($"Opened level {level} ({config.Width}x{config.Height})");
         });

@@ -88,11 +88,21 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     private void Load()
     {
         var runtime = Runtime.Current;
+        SeenIntroductions(runtime);
         if (!runtime.Scenes.IsRegistered(SceneKey))
             runtime.Scenes.Register(SceneKey, _ => Match3LevelScene.Build(runtime).TimeBeforeLeavingScene = 60f);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = Shots[next].Level;
         runtime.Scenes.Load(SceneKey);
         Enter(Stage.Settling);
+    }
+
+    /// <summary>The shots show the boards as a returning player sees them: every introduction of the level scene is marked seen.</summary>
+    private static void SeenIntroductions(Runtime runtime)
+    {
+        if (Common.TutorialKit.TutorialManager.Instance is not { } manager
+            || !runtime.DataAssets.TryLoad<Common.TutorialKit.TutorialScriptableObject>("Match3TutorialDescriptions", out var descriptions))
+            return;
+        manager.SetAllTutorialsCompleted(string.Join(',', descriptions.Tutorials.Select(t => t.Name)));
     }
 
     /// <summary>One hit on every obstacle from its own powerup; jelly has no hits, so a row from the first jelly spreads it.</summary>

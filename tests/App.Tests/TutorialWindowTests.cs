@@ -4,19 +4,48 @@ namespace App.Tests;
 
 public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
 {
-    [Fact]
-    public void A_level_that_opens_with_a_rocket_introduces_it_with_a_darkened_board_a_cut_out_and_an_arrow()
+    public static TheoryData<string, int, string, string> Introductions => new()
     {
-        var screenshot = RepositoryPaths.Screenshot("Tutorial_powerup_rocket");
+        { "powerup_rocket", 14, "Powerup_ROCKET", "Meet the rocket" },
+        { "obstacle_crate", 22, "Obstacle_CRATE", "Meet the crate" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Introductions))]
+    public void A_level_introduces_what_it_opens_with_over_a_darkened_board_with_a_cut_out_an_arrow_and_a_popup(string shot, int level, string tutorial, string stage)
+    {
+        var screenshot = RepositoryPaths.Screenshot("Tutorial_" + shot);
         File.Delete(screenshot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(60), "--level", "14", "--with-tutorials", "--frames", "90", "--screenshot", screenshot, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--with-tutorials",
+            "--frames", "90", "--screenshot", screenshot, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        Assert.Contains("Loading Powerup_ROCKET...", log);
-        Assert.Contains("[Tutorials] Showing stage Meet the rocket", log);
+        Assert.Contains("Loading " + tutorial + "...", log);
+        Assert.Contains("[Tutorials] Showing stage " + stage, log);
         Assert.DoesNotContain("ERROR", log);
         Assert.True(PngImage.Read(screenshot).DistinctColours() > 40, "the tutorial screen looks blank");
+    }
+
+    [Fact]
+    public void The_menu_runs_its_first_win_tutorial_and_then_plays_the_challenge_start_narrative()
+    {
+        var prefix = RepositoryPaths.Screenshot("Tutorial_tour")[..^".png".Length];
+        string[] shots = ["_menu", "_menu_lives", "_narrative", "_narrative_2"];
+        foreach (var shot in shots)
+            File.Delete(prefix + shot + ".png");
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--tutorial-tour", prefix, "--frames", "900", "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("[TutorialTour] menu tutorial started", log);
+        Assert.Contains("[Tutorials] Showing stage Lives", log);
+        Assert.Contains("[TutorialTour] menu tutorial running: False", log);
+        Assert.Contains("[TutorialTour] narrative started", log);
+        Assert.DoesNotContain("ERROR", log);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(prefix + shot + ".png").DistinctColours() > 40, shot + " looks blank");
     }
 }

@@ -54,6 +54,8 @@ public sealed class GameBot(PointerScript input)
         }
         if (CloseAdScreens())
             return;
+        if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
+            return;
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
         settled = menuSettled ? settled + 1 : 0;

@@ -4,20 +4,22 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>Plays a running level tutorial the way it asks: swipes its two highlighted cells, taps its one highlighted cell (a powerup), or taps the screen when it waits
+/// <summary>Plays a running tutorial the way it asks: swipes its two highlighted cells, taps its one highlighted cell (a powerup), or taps the screen when it waits
 /// for a tap; the level bot hands over to it while a tutorial runs.</summary>
 public static class TutorialBot
 {
     /// <summary>Queues the step the running tutorial waits for; false when none runs or it waits for nothing the bot can do.</summary>
     public static bool TryQueueStep(PointerScript input)
     {
-        if (TutorialManager.Instance is not { IsTutorialRunning: true, CurrentStage: { } stage } manager || Camera.Main is not { } camera)
+        if (TutorialManager.Instance is not { IsTutorialRunning: true, CurrentStage: { } stage } manager)
             return false;
         if (manager.CompareTriggerType(TriggerType.SCREEN_CLICK))
         {
-            input.Tap(new System.Numerics.Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 4f));
+            input.Tap(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 4f));
             return true;
         }
+        if (Camera.Main is not { } camera)
+            return false;
         var cells = stage.Highlights.Select(h => TutorialMoveFilter.HighlightedCell(h.TargetName)).OfType<GridPos>().ToList();
         if (cells.Count == 1 && Board.Instance?.GetTile(cells[0]) is { } powerup)
         {

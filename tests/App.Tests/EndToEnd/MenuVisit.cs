@@ -9,12 +9,15 @@ public static class MenuVisit
 {
     private const string SequenceEnd = "[MetaController] Update state is CLEANUP";
 
-    /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended.</summary>
-    public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null)
+    /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended;
+    /// a main-menu tutorial on the way is played through unless <paramref name="playTutorials"/> is off.</summary>
+    public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null, bool playTutorials = true)
     {
         game.StepUntil(() =>
         {
             eachFrame?.Invoke();
+            if (playTutorials && game.Input.IsIdle && LoadingManager.Instance is { IsMainMenuSceneActive: true })
+                App.Hosting.TutorialBot.TryQueueStep(game.Input);
             return LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
                 && Count(game.Log, SequenceEnd) >= visit && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
         }, $"main-menu visit {visit} settles");
@@ -35,6 +38,17 @@ public static class MenuVisit
         var total = ProgressionHandler.Existing!.GetNumCoins();
         game.StepUntil(() => Coins(menu) == total && !gift.IsDialogShowing, "the gift's coins land on the counter");
         return true;
+    }
+
+    /// <summary>Makes the player one who has won <paramref name="levels"/> levels: the first level's tutorial and, unless told
+    /// otherwise, the challenge start narrative are behind them.</summary>
+    public static void AsPlayerWithLevelsWon(int levels, bool narrativePlayed = true)
+    {
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        progression.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, levels);
+        if (narrativePlayed)
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }
 
     public static int Coins(MainMenuScene menu) => menu.GetComponentInChildren<CoinsHUDView>()!.GetNumCoinsShown();

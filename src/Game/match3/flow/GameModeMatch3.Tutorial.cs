@@ -20,7 +20,11 @@ public sealed partial class GameModeMatch3
             return;
         manager.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
         if (!_inRandomMode)
+        {
             GameObject.GetOrAddComponent<PowerupTutorials>();
+            GameObject.GetOrAddComponent<ObstacleTutorials>();
+            GameObject.GetOrAddComponent<SpecialPieceTutorials>();
+        }
         if (!UsesStartTutorial(level))
             return;
         manager.TutorialBeginAddListener(() => Match3Services.Find<IBoardInput>()?.OnResumeGame());

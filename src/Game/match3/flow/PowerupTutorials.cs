@@ -1,35 +1,15 @@
-using Common.TutorialKit;
-using Engine;
-
 namespace Match3;
 
-/// <summary>Introduces each powerup family the first time one of its pieces lies on the resting board: the family's HOOK
-/// tutorial ("Powerup_ROCKET", ...) runs with the powerup's cell filled into its target names, and a tap on that cell ends it.</summary>
-public sealed class PowerupTutorials : Component
+/// <summary>Introduces each powerup family the first time one of its pieces rests on the board: the family's HOOK tutorial
+/// ("Powerup_ROCKET", ...) runs with the powerup's cell filled into its target names, and a tap on that cell ends it.</summary>
+public sealed class PowerupTutorials : FirstSightTutorials
 {
     public const string NamePrefix = "Powerup_";
 
-    protected override void Update()
-    {
-        if (TutorialManager.Instance is not { IsTutorialRunning: false } manager || Board.Instance is not { } board || !board.IsBoardAtRest()
-            || !IsLevelInPlay())
-            return;
-        foreach (var tile in board.GetAllTiles())
-        {
-            if (tile.Piece is not { } piece || !piece.IsPowerup() || TutorialName(piece.GetPieceType()) is not { } name
-                || !manager.HasTutorial(name) || manager.IsTutorialCompleted(name))
-                continue;
-            manager.DynamicConfig.SetTargetWordsForEveryElement(manager.StageCount(name), tile.BoardPos.X.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                tile.BoardPos.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            manager.Load(name, useManagerForMouseOverChecks: true);
-            return;
-        }
-    }
+    protected override string Prefix => NamePrefix;
 
-    /// <summary>The end-of-level bonus also puts powerups on the board; those are not introduced.</summary>
-    private static bool IsLevelInPlay() =>
-        EndGameManager.Instance is null
-        && (Match3Services.Find<IMatch3GameMode>() is not { } mode || (mode.HasMovesRemaining() && mode.HasGoalsRemaining()));
+    protected override (string Name, string[] Words)? TutorialAt(Tile tile) =>
+        tile.Piece is { } piece && piece.IsPowerup() && TutorialName(piece.GetPieceType()) is { } name ? (name, CellWords(tile)) : null;
 
     public static string? TutorialName(Piece.PieceType type) => type switch
     {

@@ -3,7 +3,8 @@ using Fashion;
 
 namespace Common.NarrativeKit;
 
-/// <summary>Plays the current fashion challenge's start narrative on the settled main menu once the player has won a level,
+/// <summary>Plays the current fashion challenge's start narrative on the main menu once its visit's sequence has run
+/// to its end (the menu's own tutorial included) and the player has won a level,
 /// and marks it played when it ends or is skipped; a narrative that does not load is left out and the menu goes on.</summary>
 public sealed class ChallengeNarrativeTrigger : Component
 {
@@ -22,7 +23,7 @@ public sealed class ChallengeNarrativeTrigger : Component
     private static bool IsDue() =>
         NarrativeManager.Instance is { IsRunning: false }
         && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }
-        && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
+        && MainMenuMetaController.Instance is Game.App.QVDMainMenuMetaController { HasSettled: true }
         && TutorialKit.TutorialManager.Instance is not { IsTutorialRunning: true }
         && ProgressionHandler.Existing?.GetLevelsCompleted("Match3") >= 1
         && FashionSaveData.Instance is { } save && !save.HasPlayedChallengeNarrative_Start();

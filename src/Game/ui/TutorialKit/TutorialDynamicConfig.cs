@@ -1,16 +1,19 @@
 namespace Common.TutorialKit;
 
-/// <summary>Run-time words that game code formats into the target names and popup texts of the running tutorial's stages.</summary>
+/// <summary>Run-time words that game code formats into the target names, popup texts and trigger button names of the running
+/// tutorial's stages.</summary>
 public sealed class TutorialDynamicConfig
 {
     private Dictionary<int, string[]>? _replaceablePopupText;
+    private Dictionary<int, string[]>? _replaceableTargetTriggerText;
     private Dictionary<TutorialUIElementType, List<TutorialUIElementTargetConfig>>? _replaceableUIElementTargetWords;
 
-    public void AddReplaceablePopupText(int stageIndex, params string[] words)
-    {
-        _replaceablePopupText ??= [];
-        _replaceablePopupText[stageIndex] = _replaceablePopupText.TryGetValue(stageIndex, out var earlier) ? [.. earlier, .. words] : words;
-    }
+    public void AddReplaceablePopupText(int stageIndex, params string[] words) => Append(_replaceablePopupText ??= [], stageIndex, words);
+
+    public void AddReplaceableTargetTriggerText(int stageIndex, params string[] words) => Append(_replaceableTargetTriggerText ??= [], stageIndex, words);
+
+    private static void Append(Dictionary<int, string[]> map, int stageIndex, string[] words) =>
+        map[stageIndex] = map.TryGetValue(stageIndex, out var earlier) ? [.. earlier, .. words] : words;
 
     public void AddReplaceableUIElementTargetWords(TutorialUIElementType configType, params TutorialUIElementTargetConfig[] configurables)
     {
@@ -36,6 +39,9 @@ public sealed class TutorialDynamicConfig
     public string[]? GetCurrentReplaceablePopupText(int stageIndex) =>
         _replaceablePopupText?.GetValueOrDefault(stageIndex);
 
+    public string[]? GetCurrentReplaceableTargetTriggerText(int stageIndex) =>
+        _replaceableTargetTriggerText?.GetValueOrDefault(stageIndex);
+
     public string[]? GetCurrentReplaceableUIElementTargetWords(int stageIndex, int elementIndex, TutorialUIElementType configType) =>
         _replaceableUIElementTargetWords?.GetValueOrDefault(configType)?
             .FirstOrDefault(c => c.StageIndex == stageIndex && c.ElementIndex == elementIndex)?.ReplaceableWords;
@@ -43,6 +49,7 @@ public sealed class TutorialDynamicConfig
     public void Reset()
     {
         _replaceablePopupText = null;
+        _replaceableTargetTriggerText = null;
         _replaceableUIElementTargetWords = null;
     }
 

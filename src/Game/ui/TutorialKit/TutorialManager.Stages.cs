@@ -80,7 +80,17 @@ public sealed partial class TutorialManager
 
     private bool ArmButtons(string targetTriggerName)
     {
-        foreach (var name in targetTriggerName.Split(','))
+        string names;
+        try
+        {
+            names = TutorialDynamicConfig.Format(targetTriggerName, DynamicConfig.GetCurrentReplaceableTargetTriggerText(_stageIndex));
+        }
+        catch (FormatException exception)
+        {
+            ExitFromFailure("Could not set next trigger because string formatting failed with dynamic config values. Error message: " + exception.Message);
+            return false;
+        }
+        foreach (var name in names.Split(','))
         {
             if (TutorialTargets.Find(Runtime, name) is not { } target)
             {
@@ -238,7 +248,10 @@ public sealed partial class TutorialManager
         _stageEndEventDict?.GetValueOrDefault(_stageIndex)?.Invoke();
         var flagComplete = stage.FlagTutorialCompleteOnExit;
         if (!stage.CleanAfterAdvance)
+        {
+            ForEachGraphic(g => g.OnCurrStageEnd());
             stage.CleanUp(keepBackground: false);
+        }
         else if (stage.CleanNonBackgroundImmediately)
             stage.CleanUp(keepBackground: true);
         CleanUpAfterStage();
@@ -288,7 +301,10 @@ public sealed partial class TutorialManager
     private void AdvanceStage()
     {
         if (_currStage is { } stage && stage.IsAlive() && stage.CleanAfterAdvance)
+        {
+            ForEachGraphic(g => g.OnCurrStageEnd());
             stage.CleanUp(keepBackground: false);
+        }
         _nextTrigger = null;
         SendStageAnalytics(completed: true);
         _stageIndex++;
@@ -301,6 +317,7 @@ public sealed partial class TutorialManager
         }
         _tutorialState = TutorialState.ADVANCING;
         CallProgressListeners();
+        ForEachGraphic(g => g.OnNextStageStart());
         SetUpStage();
         if (IsTutorialRunning)
             SendStageAnalytics(completed: false);
@@ -386,6 +403,7 @@ public sealed partial class TutorialManager
             _absoluteClickTargets.Add(_skipButton.GameObject);
         }
         _skipButton!.Show();
+        _skipButton.AvoidAreas([.. _currStage.Highlights.Where(h => h.IsAlive() && h.GameObject.ActiveSelf).Select(h => h.Area)]);
     }
 
     private void HandleSkipForNextStage()

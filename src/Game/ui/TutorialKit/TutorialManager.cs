@@ -28,6 +28,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     private List<TutorialStageData>? _stageDatas;
     private TutorialStage? _currStage;
     private TutorialRunner? _tutorialRunner;
+    private List<TutorialGraphic>? _tutorialGraphics;
     private int _canvasSortOrder = 40;
     private bool _setup;
     private int _stageIndex;
@@ -46,6 +47,12 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     public TutorialState State => _tutorialState;
     public TutorialStage? CurrentStage => _currStage.Nullable();
     public Engine.UI.RectTransform? CopiedOverlaysParent => TutorialRunner?.CopiedOverlaysParent;
+
+    /// <summary>The look of the loaded description set's overlays: the configuration named after the set in the skinning
+    /// library "Tutorials"; none keeps the overlay's own look.</summary>
+    public Skinning.SkinningConfig? Skin { get; private set; }
+
+    public const string SkinningLibrary = "Tutorials";
 
     protected override void Awake()
     {
@@ -88,6 +95,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         _tutorialDescriptions = descriptions;
         ApplyConfig(descriptions.TutorialConfigData);
         _tutorialDataDict = BuildNameMap(descriptions, path);
+        Skin = Skinning.RemoteSkinningManager.Existing?.GetSkinningConfig(new Skinning.SkinningKey(SkinningLibrary, "").RemoteKey, descriptions.Name);
         _setup = true;
     }
 
@@ -198,13 +206,19 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
             return false;
         }
         Log.Info(LOG_CODE + "Loading " + name + "...");
-        _tutorialRunner = TutorialRunner.Create(Runtime, _canvasSortOrder);
+        _tutorialRunner = TutorialRunner.Create(Runtime, _canvasSortOrder, Skin);
         Factory.Runner = _tutorialRunner;
         var canvasSize = _tutorialRunner.MainCanvas.ScreenSize;
         var reference = _tutorialRunner.MainCanvas.GameObject.GetComponent<Engine.UI.CanvasScaler>()?.ReferenceResolution ?? new Vector2(canvasSize.Width, canvasSize.Height);
         WorldScaleFactor = canvasSize.Width > canvasSize.Height ? reference.X / canvasSize.Width : reference.Y / canvasSize.Height;
         _currTutorial = tutorial;
         _stageDatas = [.. tutorial.StageInfos];
+        _tutorialGraphics = [];
+        for (var i = 0; i < (tutorial.GraphicInfos?.Length ?? 0); i++)
+        {
+            var info = tutorial.GraphicInfos![i];
+            _tutorialGraphics.Add(Factory.CreateGraphic(info, System.IO.Path.GetFileName(info.TutorialGraphicPrefab) + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
         _useManagerForMouseOverChecks = useManagerForMouseOverChecks;
         Begin();
         return true;
@@ -221,9 +235,21 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         IsTutorialRunning = true;
         CallProgressListeners();
         _beginEvent?.Invoke();
+        ForEachGraphic(g => g.OnTutorialBegin());
         SetUpStage();
-        if (IsTutorialRunning)
-            SendStageAnalytics(completed: false);
+        if (!IsTutorialRunning)
+            return;
+        SendStageAnalytics(completed: false);
+        ForEachGraphic(g => g.OnNextStageStart());
+    }
+
+    private void ForEachGraphic(Action<TutorialGraphic> action)
+    {
+        foreach (var graphic in _tutorialGraphics ?? [])
+        {
+            if (graphic.IsAlive())
+                action(graphic);
+        }
     }
 
     public bool HasStages() => _stageDatas is { Count: > 0 };
@@ -243,6 +269,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
     private void End()
     {
         StopAllRoutines();
+        ForEachGraphic(g => g.OnTutorialEnd());
         if (_currStage.IsAlive())
             _currStage!.CleanUp(keepBackground: false);
         _currStage = null;
@@ -266,6 +293,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
             RecordCompleted(tutorial.Name);
         _currTutorial = null;
         _stageDatas = null;
+        _tutorialGraphics = null;
         DynamicConfig.Reset();
         if (state != TutorialState.FAILED)
             _tutorialState = TutorialState.NONE;
@@ -303,6 +331,9 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         _tutorialState = TutorialState.EXITED;
         End();
     }
+
+    /// <summary>The tutorials of the loaded description set, in its order.</summary>
+    public IReadOnlyList<TutorialData> Tutorials => _tutorialDescriptions?.Tutorials ?? [];
 
     public bool HasTutorial(string name) => _tutorialDataDict?.ContainsKey(name) == true;
 

@@ -10,4 +10,5 @@ public sealed class TutorialData
     public TutorialStartType TutorialStartType = TutorialStartType.IMMEDIATE;
     public bool UsePerStageDetailedNameAnalytics;
     public TutorialStageData[] StageInfos = [];
+    public TutorialGraphicData[]? GraphicInfos;
 }

@@ -43,6 +43,8 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             var popup = Create<TutorialPopup>(stage, name + "_Popup_Parent", name, p =>
                 (p.Data, p.Panel, p.ConstraintsX, p.ConstraintsY) = (info, info.OverrideDefaultConfig ? info.OverrideConfig : config.PopupPanelConfig, manager.PopupConstraintsX, manager.PopupConstraintsY));
             popup.SetText(text);
+            if (manager.Skin is { } skin)
+                popup.ApplySkin(skin);
             stage.Add(popup);
         }
         for (var i = 0; i < data.GestureInfos.Length; i++)
@@ -60,6 +62,18 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             stage.Add(Create<TutorialGesture>(stage, name + "_Gesture", name, g => (g.Data, g.GestureImage) = (resolved, config.GestureImage)));
         }
         return true;
+    }
+
+    /// <summary>A graphic from its picture under the foreground or background parent, placed by its configuration.</summary>
+    public TutorialGraphic CreateGraphic(TutorialGraphicData data, string name)
+    {
+        var parent = data.IsInForeground ? Runner!.ForegroundGraphicsParent : Runner!.BackgroundGraphicsParent;
+        var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<Engine.UI.RectTransform>();
+        var image = UiParts.Art(rect, data.TutorialGraphicPrefab, Engine.UI.ImageType.Simple);
+        (image.RaycastTarget, image.PreserveAspect) = (false, true);
+        var graphic = rect.GameObject.AddComponent<TutorialGraphic>(g => g.Manager = manager);
+        graphic.SetUp(data.Config);
+        return graphic;
     }
 
     public TutorialHelperButton CreateSkipButton(Action onClick) => TutorialHelperButton.Create(Runner!.SkipButtonParent, onClick);

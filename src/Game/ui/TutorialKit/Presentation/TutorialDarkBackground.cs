@@ -11,7 +11,14 @@ public sealed class TutorialDarkBackground : Graphic
 
     public IReadOnlyList<RectangleF> Holes => _holes;
 
-    public void SetOpacity(float alpha) => Color = new Color(20, 8, 30, (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255));
+    /// <summary>Sets the darkening's opacity; its colour (a deep plum unless a skin tints it) stays.</summary>
+    public void SetOpacity(float alpha) => Color = Color.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255));
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Color = new Color(20, 8, 30, 0);
+    }
 
     public void CutHole(RectangleF canvasRect) => _holes.Add(canvasRect);
 

@@ -11,6 +11,9 @@ public sealed class TutorialPopup : TutorialUIElement
     public PopupPanelConfig Panel { get; set; } = new();
     public Vector2 ConstraintsX { get; set; } = new(0, 1);
     public Vector2 ConstraintsY { get; set; } = new(0, 1);
+    public const string PanelSlot = "PopupPanel";
+    public const string TextSlot = "PopupText";
+
     public TextElement? Label { get; private set; }
 
     protected override void InitInternal()
@@ -23,6 +26,17 @@ public sealed class TutorialPopup : TutorialUIElement
         Label = UiParts.Label(labelRect, "", size);
         if (Panel.FixedFontSize > -1)
             Label.Settings = Label.Settings with { AutoSize = false };
+    }
+
+    /// <summary>Re-themes the panel picture and the text colour.</summary>
+    public void ApplySkin(Common.Skinning.SkinningConfig skin)
+    {
+        var skinning = GameObject.GetOrAddComponent<Common.Skinning.SkinningUI>();
+        if (GameObject.GetComponent<Image>() is { } panel)
+            skinning.AddSlot<Common.Skinning.IconSkinningSlot>(GameObject, PanelSlot, s => s.Target = panel);
+        if (Label is { } label)
+            skinning.AddSlot<Common.Skinning.ColorSkinningSlot>(label.GameObject, TextSlot, s => s.Target = label);
+        skinning.Run(skin);
     }
 
     public void SetText(string text)

@@ -9,7 +9,8 @@ namespace Common.TutorialKit;
 /// <summary>Finds the scene objects tutorial data names and measures them in the overlay's canvas units (y up).</summary>
 public static class TutorialTargets
 {
-    /// <summary>World objects without a rectangle count as one world unit square, the size of a board tile.</summary>
+    /// <summary>World objects without a rectangle count as one world unit square, the size of a board tile, unless they say
+    /// otherwise with a <see cref="TutorialTargetArea"/>.</summary>
     private const float WorldTargetSize = 1f;
 
     public static GameObject? Find(Runtime runtime, string name) => string.IsNullOrEmpty(name) ? null : runtime.Find(name);
@@ -27,7 +28,8 @@ public static class TutorialTargets
         if (Camera.Main is not { } camera)
             return null;
         var centre = target.Transform.Position;
-        var half = target.Transform.LossyScale * (WorldTargetSize / 2);
+        var size = target.GetComponent<TutorialTargetArea>()?.WorldSize ?? new Vector2(WorldTargetSize);
+        var half = target.Transform.LossyScale * new Vector3(size / 2, 1);
         var topLeft = camera.WorldToScreenPoint(new Vector3(centre.X - half.X, centre.Y + half.Y, 0));
         var bottomRight = camera.WorldToScreenPoint(new Vector3(centre.X + half.X, centre.Y - half.Y, 0));
         var height = camera.PixelHeight;

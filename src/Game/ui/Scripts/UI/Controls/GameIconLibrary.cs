@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>The game's pictures by key: boosters in the root library, currencies in a child library.</summary>
+/// <summary>The game's pictures by key: boosters in the root library, currencies and panels in child libraries.</summary>
 public static class GameIconLibrary
 {
     public static void Configure(IconManager manager)
@@ -11,5 +11,8 @@ public static class GameIconLibrary
         root.Icons.AddRange([new("hammer", "art/icons/booster_hammer"), new("glove", "art/icons/booster_glove"), new("shuffle", "art/icons/booster_shuffle"),
             new("extra_moves", "art/icons/booster_extra_moves"), new("bomb", "art/icons/boost_bomb"), new("rocket", "art/icons/boost_rocket"), new("disco", "art/icons/boost_disco")]);
         root.ChildLibraries.Add(currencies);
+        var panels = new IconLibrary();
+        panels.Icons.AddRange([new("tutorial_panel", "art/ui/panel"), new("dialog_frame", "art/ui/dialog_frame")]);
+        root.ChildLibraries.Add(panels);
     }
 }

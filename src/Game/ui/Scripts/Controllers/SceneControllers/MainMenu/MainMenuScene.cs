@@ -40,7 +40,7 @@ public class MainMenuScene : Component
             gate.MainMenuScrollView = pages;
             gate.MainMenuGraphicRaycasters = [canvas.GetComponent<GraphicRaycaster>()!, bar];
         });
-        canvas.GameObject.AddComponent<MainMenuMetaController>(meta =>
+        canvas.GameObject.AddComponent<Game.App.QVDMainMenuMetaController>(meta =>
         {
             meta.CoinsHUDView = hud.Coins;
             meta.StarsHUDView = hud.Stars;

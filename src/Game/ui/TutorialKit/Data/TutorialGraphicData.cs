@@ -1,0 +1,10 @@
+namespace Common.TutorialKit;
+
+/// <summary>A decorative graphic that lives for a whole tutorial: its picture (an art address), its configuration, and whether
+/// it stands above the stage's elements or under them.</summary>
+public sealed class TutorialGraphicData
+{
+    public string TutorialGraphicPrefab = "";
+    public TutorialGraphicScriptableObject Config = new();
+    public bool IsInForeground;
+}
