@@ -67,7 +67,7 @@ public class MainMenuScene : Component
         GiftDialog?.QueueIfClaimable();
     }
 
-    /// <summary>Starts the next level: takes a life (none left: says when the next one comes), saves "STATS" and swaps to the level.</summary>
+    /// <summary>Starts the next level through the level-start flow (none left: says when the next life comes).</summary>
     public void Play()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
@@ -78,7 +78,13 @@ public class MainMenuScene : Component
             ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
             return;
         }
-        progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
+        LevelStartFlow.For(this).Open(EnterLevel);
+    }
+
+    /// <summary>Takes a life, saves "STATS" and swaps to the level.</summary>
+    private void EnterLevel()
+    {
+        ProgressionHandler.Existing?.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
         StartRoutine(SaveThenEnterLevel());
     }
 
