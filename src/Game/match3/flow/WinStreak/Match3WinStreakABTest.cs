@@ -23,6 +23,8 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
 
     public Match3WinStreakConfig? Config { get; private set; }
 
+    public bool IsRefreshPending => _refreshConfigData;
+
     public static bool UseAlternateSystem => Instance?.Config is { use_alternate_system: true };
 
     public static bool UseWinstreakMultipliers => Instance?.Config is { } config && (config.use_alternate_system || config.use_winstreak_multipliers);

@@ -64,7 +64,7 @@ public sealed class Match3WinStreakManager : WinStreakManager
             return;
         }
         Match3BoostManager.PausePlay();
-        if (progression is null || progression.GetTempCachedBonusWinStreak() == 0)
+        if (progression is null || progression.GetTempCachedBonusWinStreak() <= 0)
         {
             OnComplete();
             return;
