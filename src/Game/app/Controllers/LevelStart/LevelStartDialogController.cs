@@ -31,7 +31,7 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         dialog.PlayButton = UiParts.Button(frame, "PlayButton", "Play", 0, -170, 260, "art/ui/button_green");
         dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Not now", 0, -254, 200, "art/ui/button_pink");
         dialog.PlayButton.OnClick.AddListener(dialog.Play);
-        dialog.CloseButton.OnClick.AddListener(dialog.HideDialog);
+        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
         return dialog;
     }
 

@@ -13,7 +13,6 @@ public class MainMenuScene : Component
 
     private const float StatsSaveWaitSeconds = 3;
 
-    private MessageDialogController? _outOfLives;
     private SpinnerDialogController? _spinner;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
@@ -49,6 +48,7 @@ public class MainMenuScene : Component
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
+        WinStreakMenuButton.Add(canvas, scene.Play);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
@@ -75,7 +75,7 @@ public class MainMenuScene : Component
             return;
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
         {
-            ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
+            ShowOutOfLives();
             return;
         }
         LevelStartFlow.For(this).Open(EnterLevel);
@@ -111,11 +111,6 @@ public class MainMenuScene : Component
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
-    private void ShowOutOfLives(TimeSpan untilNextLife)
-    {
-        _outOfLives ??= MessageDialogController.Create(Runtime, "OutOfLivesDialog", parent: Transform);
-        var wait = untilNextLife > TimeSpan.Zero ? untilNextLife : TimeSpan.Zero;
-        _outOfLives.Initialize($"You have no lives left.\nThe next life comes in {(int)wait.TotalMinutes}:{wait.Seconds:00}.", "Out of lives", "OK", null, null);
-        _outOfLives.Open();
-    }
+    /// <summary>No life left: the out-of-lives dialog with the time to the next life and a refill for coins.</summary>
+    private void ShowOutOfLives() => HudButtons?.OutOfLives.OpenDialog();
 }
