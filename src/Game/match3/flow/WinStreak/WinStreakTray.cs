@@ -8,7 +8,7 @@ namespace Match3;
 /// pieces of the step in a row on the plate.</summary>
 public sealed class WinStreakTray : Component
 {
-    private const float GiftSpacing = 0.9f;
+    private const float GiftSpacing = 1.0f;
 
     private GameObject? _cloche;
     private GameObject? _gifts;
@@ -22,7 +22,7 @@ public sealed class WinStreakTray : Component
         var tray = root.AddComponent<WinStreakTray>();
         var plate = new GameObject(runtime, "Plate", root.Transform);
         tray._plate = plate.AddComponent<BoardSprite>(s => s.SortingLayerName = BoardScene.ParticlesTopLayer);
-        plate.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);
+        plate.Transform.LocalScale = new Vector3(7f, 1.6f, 1);
         tray._gifts = new GameObject(runtime, "Gifts", root.Transform);
         tray._cloche = new GameObject(runtime, "Cloche", root.Transform);
         tray._cloche.AddComponent<BoardSprite>(s =>
@@ -32,6 +32,7 @@ public sealed class WinStreakTray : Component
             s.SortingOrder = 5;
         });
         tray._cloche.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        tray._cloche.Transform.LocalScale = new Vector3(5.5f, 3.6f, 1);
         root.SetActive(false);
         return tray;
     }
@@ -45,7 +46,7 @@ public sealed class WinStreakTray : Component
         var top = tiles.Max(t => t.Transform.Position.Y);
         var left = tiles.Min(t => t.Transform.Position.X);
         var right = tiles.Max(t => t.Transform.Position.X);
-        Transform.Position = new Vector3((left + right) / 2, top + 1.4f, 0);
+        Transform.Position = new Vector3((left + right) / 2, top + 1.6f, 0);
     }
 
     public void ShowStep(int stepIndex)
@@ -58,7 +59,7 @@ public sealed class WinStreakTray : Component
     public void Open(bool open)
     {
         if (_cloche is not null)
-            _cloche.Transform.LocalPosition = new Vector3(0, open ? 1.4f : 0.35f, 0);
+            _cloche.Transform.LocalPosition = new Vector3(0, open ? 1.6f : 0.35f, 0);
     }
 
     public GameObject AddGift(Piece.PieceType type, int index, int count)
@@ -68,10 +69,9 @@ public sealed class WinStreakTray : Component
         {
             s.SpriteAddress = BoardPrefabs.SpriteAddressOf(type);
             s.SortingLayerName = BoardScene.ParticlesTopLayer;
-            s.SortingOrder = 2;
+            s.SortingOrder = 6;
         });
-        gift.Transform.LocalPosition = new Vector3((index - (count - 1) / 2f) * GiftSpacing, 0.3f, 0);
-        gift.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        gift.Transform.LocalPosition = new Vector3((index - (count - 1) / 2f) * GiftSpacing, 0.35f, 0);
         return gift;
     }
 }
