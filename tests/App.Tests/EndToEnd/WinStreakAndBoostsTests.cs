@@ -66,6 +66,31 @@ public sealed class WinStreakAndBoostsTests
         Assert.Equal(1, progression.GetBoostCount(1));
     }
 
+    [Fact]
+    public async Task A_chosen_boost_no_longer_owned_when_the_level_starts_is_neither_placed_nor_spent()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        var start = OpenLevelStart(game, menu);
+        var bomb = start.Toggles.Single(t => t.Number == 2);
+        game.Tap(bomb.Button!);
+        Assert.True(bomb.IsOn);
+
+        progression.SetInt(Common.StatDescriptions.NUM_BOOST + 2, 0);
+        game.Tap(start.PlayButton!);
+        game.StepUntil(() => Match3BoostManager.Instance is not null && Board.Instance is not null && HandlePlayerClicks.Instance?.IsAtRest() == true,
+            "the level opens and its start ends");
+
+        Assert.Empty(((Match3BoostManager)Match3BoostManager.Instance!).Landed);
+        Assert.Equal(0, progression.GetBoostCount(2));
+        Assert.Contains("Boost NUM_BOOST2 is no longer owned", game.Log);
+    }
+
     private static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(menu.PlayButton!);

@@ -23,13 +23,11 @@ public sealed class Match3BoostManager : BoostManager
         [Common.StatDescriptions.NUM_BOOST + 3] = Piece.PieceType.DISCO,
     };
 
-    private bool _waitForValidTile;
-    private bool _boardIsAtRest;
-    private bool _listeningToAutomatcher;
+    private readonly BoardRestWait _wait = new();
 
     public float DelayBetweenSpawns { get; set; } = 0.25f;
 
-    public bool IsWaitingForValidTile => _waitForValidTile;
+    public bool IsWaitingForValidTile => _wait.IsWaiting;
 
     /// <summary>Each boost that landed, in order, with the type it became.</summary>
     public List<Piece.PieceType> Landed { get; } = [];
@@ -51,7 +49,7 @@ public sealed class Match3BoostManager : BoostManager
         {
             if (board.GetRandomTilesWithBasicPiece(_allBoosts.Count) is { } tiles)
             {
-                _waitForValidTile = false;
+                _wait.IsWaiting = false;
                 StartRoutine(Place(tiles, delayFirst: true));
                 return;
             }
@@ -65,23 +63,17 @@ public sealed class Match3BoostManager : BoostManager
 
     public override void DoDelayedBoosts()
     {
-        if (!_waitForValidTile)
+        if (!_wait.IsWaiting)
             return;
         PausePlay();
-        _boardIsAtRest = false;
-        if (Automatcher.Instance is { } automatcher && !_listeningToAutomatcher)
-        {
-            automatcher.AddPostRunListener(RunBoardIsAtRestCheck);
-            _listeningToAutomatcher = true;
-        }
-        StartRoutine(WaitForRest());
+        StartRoutine(_wait.WaitThenDraw(_allBoosts.Count, tiles => Place(tiles, delayFirst: false), ResumePlay));
     }
 
     public override void OnCompleteSpawn()
     {
         base.OnCompleteSpawn();
         ClearCompleteSpawnListeners();
-        _waitForValidTile = false;
+        _wait.IsWaiting = false;
     }
 
     public override void UseBoost(int boostNum, int numToUse) => ProgressionHandler.Existing?.UseBoost(boostNum, numToUse);
@@ -112,39 +104,13 @@ public sealed class Match3BoostManager : BoostManager
         PowerupManager.Instance?.ToggleAllSelectables(true, false);
     }
 
-    protected override void LateUpdate()
-    {
-        if (Automatcher.Instance is null)
-            RunBoardIsAtRestCheck();
-    }
+    protected override void LateUpdate() => _wait.LateUpdate();
 
     private void WaitForNextMove()
     {
-        _waitForValidTile = true;
+        _wait.IsWaiting = true;
         if (Match3WinStreakManager.Instance is { } streaks)
             streaks.DidWaitForBoosters = true;
-    }
-
-    private void RunBoardIsAtRestCheck()
-    {
-        if (_waitForValidTile)
-            _boardIsAtRest = Board.Instance?.IsBoardAtRest(true) ?? false;
-    }
-
-    private IEnumerator WaitForRest()
-    {
-        while (!_boardIsAtRest)
-            yield return null;
-        if (_listeningToAutomatcher && Automatcher.Instance is { } automatcher)
-            automatcher.RemovePostRunListener(RunBoardIsAtRestCheck);
-        _listeningToAutomatcher = false;
-        if (Board.Instance?.GetRandomTilesWithBasicPiece(_allBoosts.Count) is { } tiles)
-        {
-            _waitForValidTile = false;
-            yield return Place(tiles, delayFirst: false);
-            yield break;
-        }
-        ResumePlay();
     }
 
     private IEnumerator Place(List<Tile> tiles, bool delayFirst)

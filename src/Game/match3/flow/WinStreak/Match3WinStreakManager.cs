@@ -23,9 +23,7 @@ public sealed class Match3WinStreakManager : WinStreakManager
     private bool _use_alternate_system;
     private AnimationState _animationState;
     private float _stateTime;
-    private bool _waitForValidTile;
-    private bool _boardIsAtRest;
-    private bool _listeningToAutomatcher;
+    private readonly BoardRestWait _wait = new();
     private List<Piece.PieceType> _currGiftList = [];
     private List<Tile> _targetTiles = [];
     private int _spawningCount;
@@ -84,11 +82,11 @@ public sealed class Match3WinStreakManager : WinStreakManager
         if (Board.Instance?.GetRandomTilesWithBasicPiece(_currGiftList.Count) is { } tiles)
         {
             _targetTiles = tiles;
-            _waitForValidTile = false;
+            _wait.IsWaiting = false;
         }
         else if (!DidWaitForBoosters)
         {
-            _waitForValidTile = true;
+            _wait.IsWaiting = true;
             Match3BoostManager.ResumePlay();
             return;
         }
@@ -102,16 +100,15 @@ public sealed class Match3WinStreakManager : WinStreakManager
 
     public override void DoDelayedStreakBonus()
     {
-        if (!_waitForValidTile)
+        if (!_wait.IsWaiting)
             return;
         Match3BoostManager.PausePlay();
-        _boardIsAtRest = false;
-        if (Automatcher.Instance is { } automatcher && !_listeningToAutomatcher)
+        StartRoutine(_wait.WaitThenDraw(_currGiftList.Count, tiles =>
         {
-            automatcher.AddPostRunListener(RunBoardIsAtRestCheck);
-            _listeningToAutomatcher = true;
-        }
-        StartRoutine(WaitForRest());
+            _targetTiles = tiles;
+            Show();
+            return null;
+        }, Match3BoostManager.ResumePlay));
     }
 
     public override void NotifyGameContinued() => Match3WinStreakABTest.NotifyGameContinued();
@@ -124,7 +121,7 @@ public sealed class Match3WinStreakManager : WinStreakManager
     {
         base.OnComplete();
         _targetTiles = [];
-        _waitForValidTile = false;
+        _wait.IsWaiting = false;
         DidWaitForBoosters = false;
         Tray?.GameObject.SetActive(false);
         _animationState = AnimationState.NONE;
@@ -167,11 +164,7 @@ public sealed class Match3WinStreakManager : WinStreakManager
         }
     }
 
-    protected override void LateUpdate()
-    {
-        if (Automatcher.Instance is null)
-            RunBoardIsAtRestCheck();
-    }
+    protected override void LateUpdate() => _wait.LateUpdate();
 
     private void Show()
     {
@@ -241,28 +234,5 @@ public sealed class Match3WinStreakManager : WinStreakManager
         if (tile.Piece is { } piece)
             Landed.Add(BonusPieceLanding.Land(piece, type));
         _spawningCount--;
-    }
-
-    private void RunBoardIsAtRestCheck()
-    {
-        if (_waitForValidTile)
-            _boardIsAtRest = Board.Instance?.IsBoardAtRest(true) ?? false;
-    }
-
-    private IEnumerator WaitForRest()
-    {
-        while (!_boardIsAtRest)
-            yield return null;
-        if (_listeningToAutomatcher && Automatcher.Instance is { } automatcher)
-            automatcher.RemovePostRunListener(RunBoardIsAtRestCheck);
-        _listeningToAutomatcher = false;
-        if (Board.Instance?.GetRandomTilesWithBasicPiece(_currGiftList.Count) is { } tiles)
-        {
-            _targetTiles = tiles;
-            _waitForValidTile = false;
-            Show();
-            yield break;
-        }
-        Match3BoostManager.ResumePlay();
     }
 }
