@@ -16,19 +16,12 @@ public sealed class StreakWindowTests() : DataFolderTest("cc-streak-window")
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        string[] expected =
+        LogOrder.AssertInOrder(log,
         [
             "[StreakTour] a player at level 8 with a streak of 3 and no lives", "[StreakTour] out of lives: Next life in 18:",
             "[StreakTour] win-streak overview shown", "[StreakTour] level-start dialog: boosts chosen 2",
             "[StreakTour] gifts in flight: ROCKET_HORIZONTAL,BOMB,DISCO", "[StreakTour] gifts landed: ",
-        ];
-        var at = 0;
-        foreach (var line in expected)
-        {
-            var found = log.IndexOf(line, at, StringComparison.Ordinal);
-            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
-            at = found + line.Length;
-        }
+        ]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
