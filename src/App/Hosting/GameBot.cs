@@ -68,6 +68,12 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(gift.ClaimButton!));
             return;
         }
+        if (LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } start })
+        {
+            Log.Info("[Bot] starting the level from its level-start dialog");
+            input.Tap(PointerScript.Centre(start));
+            return;
+        }
         LevelsStarted++;
         Log.Info($"[Bot] playing level {ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1}");
         input.Tap(PointerScript.Centre(play));

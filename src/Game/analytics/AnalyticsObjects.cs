@@ -26,6 +26,7 @@ public static class AnalyticsObjects
         root.AddComponent<BalanceVersionAnalyticsManager>();
         root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);
         root.AddComponent<Match3.Match3RemoteConfig>(c => c.MarkRefresh());
+        root.AddComponent<Match3.Match3WinStreakABTest>(t => t.MarkRefresh());
         root.AddComponent<AnalyticsSessionTracker>();
         return hub;
     }

@@ -19,15 +19,78 @@ public sealed class LivesRefillTests
         progression.SetInt(StatDescriptions.NUM_LIVES, lives);
 
         game.Tap(menu.HudButtons is null ? throw new InvalidOperationException("no HUD buttons") : Plus(menu, "Lives"));
-        var dialog = menu.HudButtons.Dialog!;
-        Assert.True(dialog.IsDialogShowing);
-        Assert.Equal("Refill your lives for 900 coins?", dialog.MessageText);
-        game.Tap(dialog.ConfirmButton!);
+        var refill = menu.HudButtons.OutOfLives;
+        game.StepUntil(() => refill.IsReadyForInput, "the out-of-lives dialog opens");
+        Assert.Equal((OutOfLivesDialogController.RefillLivesTitle, "2", LivesDialogContext.ButtonPress), (refill.TitleText!.Text, refill.LivesCountText!.Text, refill.Context));
+        Assert.StartsWith("Next life in ", refill.TimerText!.Text);
+        game.Tap(refill.RefillButton!);
+        game.StepUntil(() => !refill.IsDialogShowing, "the out-of-lives dialog closes");
 
         Assert.Equal((coinsAfter, livesAfter), (progression.GetNumCoins(), progression.GetNumLives()));
-        Assert.Equal(said != "", dialog.IsDialogShowing);
+        Assert.Equal(said != "", menu.HudButtons.Dialog is { IsDialogShowing: true });
         if (said != "")
-            Assert.Equal(said, dialog.MessageText);
+            Assert.Equal(said, menu.HudButtons.Dialog!.MessageText);
+    }
+
+    [Theory]
+    [InlineData(5, 0, true, false)]
+    [InlineData(2, 60, true, true)]
+    [InlineData(2, 0, false, false)]
+    public async Task The_lives_plus_opens_the_full_lives_dialog_only_with_full_or_unlimited_lives(int lives, int unlimitedMinutes, bool opens, bool unlimited)
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetInt(StatDescriptions.NUM_LIVES, lives);
+        if (unlimitedMinutes > 0)
+            progression.SetString(StatDescriptions.INFINITE_LIVES_END_TIME, StoredDate.Format(game.Game.Host.Clock.UtcNow.AddMinutes(unlimitedMinutes)));
+
+        game.Tap(Plus(menu, "Lives"));
+        var full = menu.HudButtons!.FullLives;
+
+        Assert.Equal(opens, full.IsDialogShowing);
+        Assert.Equal(!opens, menu.HudButtons.OutOfLives.IsDialogShowing);
+        if (opens)
+            Assert.Equal(unlimited, full.InfiniteLivesContentParent!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Without_a_life_play_opens_the_out_of_lives_dialog_which_closes_itself_when_a_life_comes_back()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetInt(StatDescriptions.NUM_LIVES, 0);
+        progression.SetLivesRegenerationStartTime(game.Game.Host.Clock.UtcNow);
+
+        game.Tap(menu.PlayButton!);
+        var dialog = menu.HudButtons!.OutOfLives;
+        game.StepUntil(() => dialog.IsReadyForInput, "the out-of-lives dialog opens");
+        Assert.Equal((OutOfLivesDialogController.OutOfLivesTitle, LivesDialogContext.OutOfLives), (dialog.TitleText!.Text, dialog.Context));
+        Assert.Matches(@"^Next life in (30:00|29:5\d)$", dialog.TimerText!.Text);
+
+        game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(-90));
+        game.Step(2);
+        Assert.Equal(("Next life in 30:00", 0), (dialog.TimerText.Text, progression.GetNumLives()));
+        game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(90 + 29));
+        game.Step(2);
+        Assert.Equal(0, progression.GetNumLives());
+        Assert.Matches(@"^Next life in 00:5\d$", dialog.TimerText.Text);
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        progression = ProgressionHandler.Existing!;
+        Assert.Equal(0, progression.GetNumLives());
+        Assert.InRange(progression.GetLivesRegenerationTimeRemaining(), TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1));
+        game.Tap(menu.PlayButton!);
+        dialog = menu.HudButtons!.OutOfLives;
+        game.StepUntil(() => dialog.IsReadyForInput, "the out-of-lives dialog opens after the restart");
+
+        game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.StepUntil(() => !dialog.IsDialogShowing, "a new life closes the dialog");
+        Assert.Equal(1, progression.GetNumLives());
     }
 
     [Fact]

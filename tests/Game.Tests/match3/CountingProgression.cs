@@ -29,5 +29,7 @@ public sealed class CountingProgression : PropertyBasedProgressionHandler
 
     public override bool WasGameWon() => false;
 
-    public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => true;
+    public bool StreakLocked { get; set; } = true;
+
+    public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => StreakLocked;
 }

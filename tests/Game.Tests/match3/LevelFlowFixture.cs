@@ -13,10 +13,11 @@ public sealed class LevelFlowFixture : IDisposable
 {
     public const int LoadFrames = 3;
 
-    public LevelFlowFixture(int level, bool shippedLevels = false, int seed = 7)
+    public LevelFlowFixture(int level, bool shippedLevels = false, int seed = 7, Action<CountingProgression>? beforeLoad = null)
     {
         Host = new HeadlessHost(seed, contentRoot: shippedLevels ? ShippedContent() : FixtureContent());
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
+        beforeLoad?.Invoke(Progression);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Mode = Match3LevelScene.Build(Runtime);
         Mode.TimeBeforeLeavingScene = 0.5f;

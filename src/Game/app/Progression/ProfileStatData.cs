@@ -28,7 +28,7 @@ public sealed record ProfileStatData
             JoinDate = server?.GetUserJoinDate(),
             NameSet = !string.IsNullOrEmpty(displayName),
             LevelsWon = store.Match3LevelsCompleted,
-            BestWinStreak = store.GetTotalWinStreak(),
+            BestWinStreak = store.GetBestWinStreak(),
             CrownScore = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
         };
     }

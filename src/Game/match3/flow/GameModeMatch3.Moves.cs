@@ -26,30 +26,34 @@ public sealed partial class GameModeMatch3
     public void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
     {
         _movesRemaining--;
+        BoostManager.Instance?.DoDelayedBoosts();
         WinStreakManager.Instance?.DoDelayedStreakBonus();
         PieceCollectionManager.Instance?.OnMoveComplete(movedPiece, swappedPiece, swappedPieceType);
     }
 
     public override void AddMovesRemaining(int moves) => _movesRemaining += moves;
 
-    /// <summary>Takes the boosts chosen before the level out of the statistics, then releases the board.</summary>
+    /// <summary>Takes the boosts chosen before the level out of the statistics and places them; then the win-streak gifts
+    /// follow on a fresh start, or input comes back at once after a continue.</summary>
     private void GiveStartBonuses()
     {
         var input = Match3Services.Find<IBoardInput>();
-        if (InGameStats.Instance is not { } stats)
+        if (InGameStats.Instance is not { } stats || BoostManager.Instance is not { } boosts)
         {
             input?.OnResumeGame();
             return;
         }
+        var allBoosts = new List<string>();
         for (var n = 1; n <= StatDescriptions.NUM_TYPES_OF_BOOSTS; n++)
         {
             var key = Common.StatDescriptions.NUM_BOOST + n;
-            if (stats.StatsCache.Get(key, 0) != 0)
-                stats.StatsCache.Set(key, 0);
+            allBoosts.AddRange(Enumerable.Repeat(key, Math.Max(0, stats.StatsCache.Get(key, 0))));
+            stats.StatsCache.Set(key, 0);
         }
         if (WinStreakManager.Instance is { } streaks && RetryCount == 0)
-            streaks.GiveStreakBonus();
+            boosts.OnCompleteSpawnAddListener(streaks.GiveStreakBonus);
         else
-            input?.OnResumeGame();
+            boosts.OnCompleteSpawnAddListener(Match3BoostManager.ResumePlay);
+        boosts.StartBoosts(allBoosts);
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         TakeGoals(level);
         _movesRemaining = level.TotalMoves;
         _numGoalsRemaining = _goals.Count;
+        CreateWinStreakManager(board);
         SendLevelStartAnalytics();
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
@@ -281,6 +282,23 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     {
         GiveStartBonuses();
         ResetInGameStats();
+    }
+
+    /// <summary>The alternate template when the win-streak test asks for it and one is set, else the standard one; neither: no streak in the level.</summary>
+    private void CreateWinStreakManager(Board board)
+    {
+        var name = Match3WinStreakABTest.UseAlternateSystem && GameSettings.WinStreakAlternateManagerPrefab is { } alternate
+            ? alternate
+            : GameSettings.WinStreakManagerPrefab;
+        if (name is null || Match3WinStreakManager.Instance is not null)
+            return;
+        if (!Runtime.Prefabs.TryGet(name, out var template))
+        {
+            Log.Warning("[GameModeMatch3] No win streak manager template " + name);
+            return;
+        }
+        var manager = template.Instantiate(Transform.Parent, Runtime).GetComponent<Match3WinStreakManager>();
+        manager?.Tray?.PlaceOver(board);
     }
 
     private void ResetInGameStats()

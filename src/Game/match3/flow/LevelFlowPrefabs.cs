@@ -17,6 +17,8 @@ public static class LevelFlowPrefabs
         var animation = new Prefab(EndGameAnimationPrefab, root => root.AddComponent<EndGameAnimation>());
         prefabs.Register(animation);
         prefabs.Register(Match3GameSettings.DefaultEndGameManagerPrefab, root => BuildEndGameManager(root, animation));
+        prefabs.Register(Match3GameSettings.DefaultWinStreakManagerPrefab,
+            root => root.AddComponent<Match3WinStreakManager>(m => (m.Tray, m.ArcAmount) = (WinStreakTray.Create(root.Runtime, root.Transform), 1.5f)));
     }
 
     private static void BuildEndGameManager(GameObject root, Prefab animation)

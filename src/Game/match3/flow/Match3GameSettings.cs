@@ -13,6 +13,7 @@ public sealed class Match3GameSettings
     public const string DefaultTilePrefab = "Match3/Tile";
     public const string DefaultPiecePrefab = "Match3/Piece";
     public const string DefaultEndGameManagerPrefab = "Match3/EndGameManager";
+    public const string DefaultWinStreakManagerPrefab = "Match3/WinStreakManager";
 
     private readonly Dictionary<Obstacle.ObstacleType, Prefab> obstaclePrefabCache = [];
 
@@ -21,6 +22,8 @@ public sealed class Match3GameSettings
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<ObstaclePrefabDescription> ObstaclePrefabs = ObstacleTemplates.Defaults();
     public string? EndGameManagerPrefab = DefaultEndGameManagerPrefab;
+    public string? WinStreakManagerPrefab = DefaultWinStreakManagerPrefab;
+    public string? WinStreakAlternateManagerPrefab;
 
     public string HorizontalRocketPrefab = PowerupPrefabs.HorizontalRocket;
     public string VerticalRocketPrefab = PowerupPrefabs.VerticalRocket;

@@ -29,6 +29,7 @@ public static class Match3LevelScene
         if (InGameStats.Existing is null)
             new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
         new GameObject(runtime, "Match3AnalyticsManager").AddComponent<Match3AnalyticsManager>();
+        new GameObject(runtime, "BoostManager").AddComponent<Match3BoostManager>();
         return new GameObject(runtime, "GameModeMatch3").AddComponent<GameModeMatch3>();
     }
 }

@@ -30,6 +30,10 @@ public sealed class RewardIconTests : IDisposable
         { "whole hours of unlimited lives", new InfiniteLivesReward { TimeSpan = new SerializableTimeSpan { Hour = 2 } }, typeof(InfiniteLivesRewardIcon), "2h" },
         { "several keys show a count", new KeyReward { Quantity = 3 }, typeof(KeyRewardIcon), "x3" },
         { "one key shows no count", new KeyReward { Quantity = 1 }, typeof(KeyRewardIcon), null },
+        { "several bombs show a count", new global::Match3.BoostReward { BoostType = global::Match3.BoostType.BOMB, Quantity = 3 }, typeof(global::Match3.BoostRewardIcon), "x3" },
+        { "one rocket shows no count", new global::Match3.BoostReward { BoostType = global::Match3.BoostType.ROCKET, Quantity = 1 }, typeof(global::Match3.BoostRewardIcon), null },
+        { "unlimited disco balls show their length", new global::Match3.InfiniteBoostReward { BoostType = global::Match3.BoostType.DISCO_BALL, TimeSpan = new SerializableTimeSpan { Hour = 2 } }, typeof(global::Match3.InfiniteBoostRewardIcon), "2h" },
+        { "two hammers show a count", new global::Match3.PowerupReward { PowerupType = global::Match3.PowerupType.HAMMER, Quantity = 2 }, typeof(global::Match3.PowerupRewardIcon), "x2" },
     };
 
     [Theory]

@@ -36,7 +36,12 @@ public abstract partial class ProgressionHandler
         var bonus = IsBonusWinStreakLocked(false) ? 1 : didWin ? _tempCachedBonusWinStreak + 1 : 0;
         SetInt(StatDescriptions.BONUS_WIN_STREAK, bonus);
         SetInt(StatDescriptions.TOTAL_WIN_STREAK, didWin ? _tempCachedTotalWinStreak + 1 : 0);
+        if (GetTotalWinStreak() > GetInt(StatDescriptions.BEST_WIN_STREAK, 0))
+            SetInt(StatDescriptions.BEST_WIN_STREAK, GetTotalWinStreak());
     }
+
+    /// <summary>The longest run of wins so far; a streak from before the record was kept counts too.</summary>
+    public int GetBestWinStreak() => Math.Max(GetInt(StatDescriptions.BEST_WIN_STREAK, 0), GetTotalWinStreak());
 
     public virtual void SetLossStreaks(bool didWin) => SetInt(StatDescriptions.BONUS_LOSS_STREAK, didWin ? 0 : _tempCachedBonusLossStreak + 1);
 

@@ -25,6 +25,7 @@ public static class StatDescriptions
     public const string BONUS_WIN_STREAK = "WIN_STREAK";
     public const string BONUS_LOSS_STREAK = "LOSS_STREAK";
     public const string TOTAL_WIN_STREAK = "TOTAL_WIN_STREAK";
+    public const string BEST_WIN_STREAK = "BEST_WIN_STREAK";
     public const string X2_MULTIPLIER_END_TIME = "X2_MULTIPLIER_END_TIME";
     public const string DEFAULT_REWARDS_KEY = "default";
     public const string HINTS_ENABLED = "HINTS_ENABLED";

@@ -52,6 +52,7 @@ public class WaitForRestEndGameState : EndGameState
             stats.Set(Common.StatDescriptions.NUM_STARS, 1);
             stats.Set(Common.StatDescriptions.NUM_LIVES, 1);
             stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
+            stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
         }
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }

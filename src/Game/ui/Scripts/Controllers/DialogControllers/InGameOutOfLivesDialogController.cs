@@ -15,23 +15,31 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
     public Engine.UI.TextElement? RefillCostText { get; set; }
     public Engine.UI.Button? RefillButton { get; set; }
 
-    public static InGameOutOfLivesDialogController Create(Runtime runtime)
+    public static InGameOutOfLivesDialogController Create(Runtime runtime) => Build<InGameOutOfLivesDialogController>(runtime, PopupDialogBuilder.LevelDialogSortingOrder);
+
+    /// <summary>The out-of-lives layout shared by the level's dialog and the main menu's: the empty heart, the timer, refill, shop and close.</summary>
+    protected static T Build<T>(Runtime runtime, int sortingOrder) where T : InGameOutOfLivesDialogController, new()
     {
-        var dialog = PopupDialogBuilder.Build<InGameOutOfLivesDialogController>(runtime, "OutOfLivesDialog", "Out of lives", 460, 640);
+        var dialog = PopupDialogBuilder.Build<T>(runtime, "OutOfLivesDialog", "Out of lives", 460, 640, sortingOrder);
         var frame = dialog.Frame!;
         UiParts.Icon(frame, "art/icons/life", 0, 110, 140);
-        UiParts.Label(UiParts.Rect("Zero", frame, 0, 110, 100, 60), "0", 48, colour: Engine.Rendering.Color.White);
+        dialog.LivesCountText = UiParts.Label(UiParts.Rect("Zero", frame, 0, 110, 100, 60), "0", 48, colour: Engine.Rendering.Color.White);
         dialog.TimerText = UiParts.Label(UiParts.Rect("Timer", frame, 0, 10, 380, 40), "", 24, bold: false);
         dialog.RefillButton = UiParts.Button(frame, "RefillButton", "Refill", 0, -80, 300, "art/ui/button_green");
         UiParts.Icon(dialog.RefillButton, "art/icons/coin", 112, 4, 40);
         dialog.RefillCostText = dialog.RefillButton.GetComponentInChildren<Engine.UI.TextElement>();
-        var shop = UiParts.Button(frame, "ShopButton", "Get coins", 0, -164, 240, "art/ui/button_gold");
-        var close = UiParts.Button(frame, "CloseButton", "Not now", 0, -240, 200, "art/ui/button_pink");
+        dialog.ShopButton = UiParts.Button(frame, "ShopButton", "Get coins", 0, -164, 240, "art/ui/button_gold");
+        dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Not now", 0, -240, 200, "art/ui/button_pink");
         dialog.RefillButton.OnClick.AddListener(dialog.Refill);
-        shop.OnClick.AddListener(() => dialog.OnShop?.Invoke());
-        close.OnClick.AddListener(dialog.Dismiss);
+        dialog.ShopButton.OnClick.AddListener(dialog.OpenShopDialog);
+        dialog.CloseButton.OnClick.AddListener(dialog.Dismiss);
         return dialog;
     }
+
+    public Engine.UI.TextElement? LivesCountText { get; set; }
+    public Engine.UI.Button? ShopButton { get; set; }
+
+    public virtual void OpenShopDialog() => OnShop?.Invoke();
 
     public override void OpenDialog()
     {
@@ -41,7 +49,7 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
     }
 
     /// <summary>All lives for coins, paid first; too few coins lead to the shop instead, and nothing changes.</summary>
-    public void Refill()
+    public virtual void Refill()
     {
         if (ProgressionHandler.Existing is not { } progression)
             return;
@@ -55,19 +63,24 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         Dismiss();
     }
 
-    public void Dismiss()
+    public virtual void Dismiss()
     {
         HideDialog();
         OnOpenCallback?.Invoke();
     }
 
-    protected override void Update()
+    protected override void Update() => ShowNextLifeTime();
+
+    protected void ShowNextLifeTime()
     {
         if (TimerText is null || ProgressionHandler.Existing is not { } progression)
             return;
         var left = progression.GetLivesRegenerationTimeRemaining();
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
+        var interval = TimeSpan.FromMinutes(progression.MinutesForLivesRegen);
+        if (left > interval)
+            left = interval;
         TimerText.Text = "Next life in " + left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
     }
 }

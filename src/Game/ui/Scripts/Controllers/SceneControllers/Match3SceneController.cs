@@ -39,6 +39,6 @@ public class Match3SceneController : Component
         if (Hud is null || Mode is null)
             return;
         Hud.Powerups.Setup(ConsumableLibrary.Create(), Mode.levelIndex);
-        Hud.Powerups.ToggleAllSelectables(true, false);
+        Hud.Powerups.ToggleAllSelectables(HandlePlayerClicks.Instance?.IsAtRest() ?? true, false);
     }
 }

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The game's reward icon templates: coins, lives, unlimited lives and keys, each a picture with its amount or length underneath.</summary>
+/// <summary>The game's reward icon templates: coins, lives, unlimited lives, boosts, unlimited boosts, powerups and keys, each a picture with its amount or length underneath.</summary>
 public static class GameRewardIcons
 {
     public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
@@ -16,6 +16,27 @@ public static class GameRewardIcons
             icon.TimerText = Caption(rect, "Timer");
             return icon;
         }),
+        new RewardIconTemplate(typeof(Match3.BoostReward), BoostPictures[0].Address, parent =>
+        {
+            var icon = Make<Match3.BoostRewardIcon>(parent, BoostPictures[0].Address, out var rect);
+            icon.Icons.AddRange(BoostPictures.Select(p => new Match3.BoostIcon(p.Kind, Sprite(rect, p.Address))));
+            icon.CountText = Caption(rect, "Count");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(Match3.InfiniteBoostReward), BoostPictures[0].Address, parent =>
+        {
+            var icon = Make<Match3.InfiniteBoostRewardIcon>(parent, BoostPictures[0].Address, out var rect);
+            icon.Icons.AddRange(BoostPictures.Select(p => new Match3.BoostIcon(p.Kind, Sprite(rect, p.Address))));
+            icon.TimerText = Caption(rect, "Timer");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(Match3.PowerupReward), PowerupPictures[0].Address, parent =>
+        {
+            var icon = Make<Match3.PowerupRewardIcon>(parent, PowerupPictures[0].Address, out var rect);
+            icon.Icons.AddRange(PowerupPictures.Select(p => new Match3.PowerupIcon(p.Kind, Sprite(rect, p.Address))));
+            icon.CountText = Caption(rect, "Count");
+            return icon;
+        }),
         new RewardIconTemplate(typeof(KeyReward), "art/icons/key", parent =>
         {
             var icon = Make<KeyRewardIcon>(parent, "art/icons/key", out var rect);
@@ -23,6 +44,19 @@ public static class GameRewardIcons
             return icon;
         }),
     ]);
+
+    private static readonly (Match3.BoostType Kind, string Address)[] BoostPictures =
+    [
+        (Match3.BoostType.ROCKET, "art/icons/boost_rocket"), (Match3.BoostType.BOMB, "art/icons/boost_bomb"), (Match3.BoostType.DISCO_BALL, "art/icons/boost_disco"),
+    ];
+
+    private static readonly (Match3.PowerupType Kind, string Address)[] PowerupPictures =
+    [
+        (Match3.PowerupType.HAMMER, "art/icons/booster_hammer"), (Match3.PowerupType.HORIZONTAL_SWEEPER, "art/powerups/rocket_horizontal"),
+        (Match3.PowerupType.VERTICAL_SWEEPER, "art/powerups/rocket_vertical"), (Match3.PowerupType.SHUFFLE, "art/icons/booster_shuffle"),
+    ];
+
+    private static Engine.Rendering.Sprite Sprite(RectTransform rect, string address) => Engine.Assets.GameAssets.For(rect.Runtime).LoadSprite(address, out _);
 
     private static T Counted<T>(RectTransform parent, string picture) where T : CountedRewardIcon, new()
     {

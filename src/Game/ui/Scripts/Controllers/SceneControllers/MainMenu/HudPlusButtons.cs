@@ -3,21 +3,25 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The "+" on the HUD counters: the lives "+" offers a refill for coins (paid first, refilled only when paid); the coin "+"
-/// opens the shop page; the star "+" says plainly where stars come from.</summary>
+/// <summary>The "+" on the HUD counters: the lives "+" opens the out-of-lives dialog (refill for coins, paid first; too few coins
+/// lead to the shop page) or, with lives full or unlimited, the full-lives dialog; the coin "+" opens the shop page; the stars "+"
+/// says where stars come from.</summary>
 public sealed class HudPlusButtons
 {
     private readonly Canvas _canvas;
     private MessageDialogController? _dialog;
+    private OutOfLivesDialogController? _outOfLives;
+    private FullLivesDialogController? _fullLives;
+    private OutOfStarsDialogController? _outOfStars;
 
     private HudPlusButtons(Canvas canvas) => _canvas = canvas;
 
     public static HudPlusButtons Wire(Canvas canvas, MainMenuHud.Counters hud)
     {
         var buttons = new HudPlusButtons(canvas);
-        Plus(hud.Lives)?.OnClick.AddListener(buttons.OfferRefill);
+        Plus(hud.Lives)?.OnClick.AddListener(buttons.OpenLivesDialog);
         Plus(hud.Coins)?.OnClick.AddListener(OpenShop);
-        Plus(hud.Stars)?.OnClick.AddListener(() => buttons.Say("Stars", "Stars come from won levels.\nA shop for them is coming soon."));
+        Plus(hud.Stars)?.OnClick.AddListener(() => buttons.OutOfStars.OpenDialogOnButtonPress());
         return buttons;
     }
 
@@ -25,37 +29,38 @@ public sealed class HudPlusButtons
 
     public static void OpenShop() => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPage((int)MainMenuPageType.LEFT);
 
-    public void OfferRefill()
+    /// <summary>The menu's out-of-lives dialog; without coins for a refill it closes and opens the shop page.</summary>
+    public OutOfLivesDialogController OutOfLives => _outOfLives ??= CreateOutOfLives();
+
+    public FullLivesDialogController FullLives => _fullLives ??= FullLivesDialogController.Create(_canvas.Runtime, _canvas.Transform);
+
+    public OutOfStarsDialogController OutOfStars => _outOfStars ??= OutOfStarsDialogController.Create(_canvas.Runtime, _canvas.Transform);
+
+    public void OpenLivesDialog()
     {
         if (ProgressionHandler.Existing is not { } progression)
             return;
-        if (progression.GetNumLives() >= progression.GetMaxLives())
-        {
-            Say("Lives", "Your lives are full.");
-            return;
-        }
-        Show("Lives", $"Refill your lives for {progression.RefillLivesCost:N0} coins?", "Refill", Refill, "Not now");
+        if (progression.GetNumLives() >= progression.GetMaxLives() || !progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
+            FullLives.TryOpenDialogOnButtonPress();
+        else
+            OutOfLives.TryOpenDialogOnButtonPress();
     }
 
-    private void Refill()
+    private OutOfLivesDialogController CreateOutOfLives()
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            return;
-        if (!progression.RefillLives())
+        var dialog = OutOfLivesDialogController.Create(_canvas.Runtime, _canvas.Transform);
+        dialog.OnShop += () =>
         {
-            Say("Lives", $"Not enough coins: a refill costs {progression.RefillLivesCost:N0} coins.");
-            return;
-        }
-        NewLivesTimerManager.Instance?.UpdateState();
-        MainMenuMetaController.Instance?.UpdateCoinsText();
+            dialog.HideDialog();
+            OpenShop();
+        };
+        return dialog;
     }
 
-    private void Say(string header, string message) => Show(header, message, "OK", null, null);
-
-    private void Show(string header, string message, string confirm, Action? onConfirm, string? close)
+    private void Say(string header, string message)
     {
         _dialog ??= MessageDialogController.Create(_canvas.Runtime, "HudMessageDialog", parent: _canvas.Transform);
-        _dialog.Initialize(message, header, confirm, onConfirm, close);
+        _dialog.Initialize(message, header, "OK", null, null);
         _dialog.Open();
     }
 

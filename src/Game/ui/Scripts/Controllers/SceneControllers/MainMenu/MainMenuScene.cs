@@ -13,7 +13,6 @@ public class MainMenuScene : Component
 
     private const float StatsSaveWaitSeconds = 3;
 
-    private MessageDialogController? _outOfLives;
     private SpinnerDialogController? _spinner;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
@@ -50,6 +49,7 @@ public class MainMenuScene : Component
         MainMenuRewards.Build(canvas, hud);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         Game.App.MenuDialogs.Wire(canvas, pages);
+        WinStreakMenuButton.Add(canvas, scene.Play);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
@@ -68,7 +68,7 @@ public class MainMenuScene : Component
         GiftDialog?.QueueIfClaimable();
     }
 
-    /// <summary>Starts the next level: takes a life (none left: says when the next one comes), saves "STATS" and swaps to the level.</summary>
+    /// <summary>Starts the next level through the level-start flow (none left: says when the next life comes).</summary>
     public void Play()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
@@ -76,18 +76,20 @@ public class MainMenuScene : Component
             return;
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
         {
-            ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
+            ShowOutOfLives();
             return;
         }
-        if (!LevelStartAds.BeforeLevel(EnterLevel))
-            EnterLevel();
+        LevelStartFlow.For(this).Open(() =>
+        {
+            if (!LevelStartAds.BeforeLevel(EnterLevel))
+                EnterLevel();
+        });
     }
 
+    /// <summary>Takes a life, saves "STATS" and swaps to the level.</summary>
     private void EnterLevel()
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            return;
-        progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
+        ProgressionHandler.Existing?.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
         StartRoutine(SaveThenEnterLevel());
     }
 
@@ -114,11 +116,6 @@ public class MainMenuScene : Component
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
-    private void ShowOutOfLives(TimeSpan untilNextLife)
-    {
-        _outOfLives ??= MessageDialogController.Create(Runtime, "OutOfLivesDialog", parent: Transform);
-        var wait = untilNextLife > TimeSpan.Zero ? untilNextLife : TimeSpan.Zero;
-        _outOfLives.Initialize($"You have no lives left.\nThe next life comes in {(int)wait.TotalMinutes}:{wait.Seconds:00}.", "Out of lives", "OK", null, null);
-        _outOfLives.Open();
-    }
+    /// <summary>No life left: the out-of-lives dialog with the time to the next life and a refill for coins.</summary>
+    private void ShowOutOfLives() => HudButtons?.OutOfLives.OpenDialog();
 }

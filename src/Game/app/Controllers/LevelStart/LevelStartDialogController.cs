@@ -1,0 +1,62 @@
+using Engine;
+using Engine.Threading;
+using Engine.UI;
+using Match3;
+
+namespace Common;
+
+/// <summary>The dialog before a level: its number, the win streak with its character, the three boost toggles and Play,
+/// which hands the chosen boosts to the level-start flow.</summary>
+public sealed class LevelStartDialogController : BasePopupDialogController
+{
+    public List<BoostToggle> Toggles { get; } = [];
+    public WinStreakProgressBarUI? StreakBar { get; private set; }
+    public Button? PlayButton { get; private set; }
+    public Action<IReadOnlyList<int>>? OnPlay { get; set; }
+    public int Level { get; private set; }
+
+    public IReadOnlyList<int> ChosenBoosts => Toggles.Where(t => t.IsOn).Select(t => t.Number).ToList();
+
+    public static LevelStartDialogController Create(Runtime runtime, Transform? parent)
+    {
+        var dialog = PopupDialogBuilder.Build<LevelStartDialogController>(runtime, "LevelStartDialog", "Level", 480, 620, 150);
+        if (parent is not null)
+            dialog.Transform.SetParent(parent, false);
+        var frame = dialog.Frame!;
+        dialog.StreakBar = WinStreakProgressBarUI.Create(frame, 0, 150, 420);
+        UiParts.Label(UiParts.Rect("BoostsTitle", frame, 0, 40, 400, 40), "Choose boosts", 26);
+        var row = UiParts.Rect("Boosts", frame, 0, -50, 400, 120);
+        foreach (var (info, i) in BoostLibrary.Boosts.Select((b, i) => (b, i)))
+            dialog.Toggles.Add(BoostToggle.Create(row, info, (i - 1) * 130));
+        dialog.PlayButton = UiParts.Button(frame, "PlayButton", "Play", 0, -170, 260, "art/ui/button_green");
+        dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Not now", 0, -254, 200, "art/ui/button_pink");
+        dialog.PlayButton.OnClick.AddListener(dialog.Play);
+        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        return dialog;
+    }
+
+    /// <summary>Shows the level about to be played; boosts whose level has come are unlocked with their first ones once.</summary>
+    public void Open(int level)
+    {
+        Level = level;
+        if (TitleText is not null)
+            TitleText.Text = "Level " + level;
+        if (ProgressionHandler.Existing is { } progression)
+        {
+            foreach (var info in BoostLibrary.Boosts.Where(b => level >= b.Level))
+                progression.UnlockBoost(info.NumKey, info.NumAwardedAfterUnlock).Forget("the first boosts' save");
+            StreakBar?.setStreak(progression.GetBonusWinStreak());
+        }
+        foreach (var toggle in Toggles)
+            toggle.Refresh(level);
+        OpenDialog();
+    }
+
+    public void Play()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        var chosen = ChosenBoosts;
+        HideDialog();
+        OnPlay?.Invoke(chosen);
+    }
+}

@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Logging;
+
+namespace Common;
+
+/// <summary>The one way into a level from the menu: from the first level with boosts or a win streak it opens the
+/// level-start dialog; then it notes the streaks at entry, takes the chosen boosts that are still owned, and enters.</summary>
+public sealed class LevelStartFlow : Component
+{
+    private LevelStartDialogController? _dialog;
+    private Action? _enterLevel;
+
+    public LevelStartDialogController? Dialog => _dialog.Nullable();
+
+    public static LevelStartFlow For(Component owner) => owner.GetComponent<LevelStartFlow>() ?? owner.GameObject.AddComponent<LevelStartFlow>();
+
+    /// <summary>Before the first boost and streak levels there is nothing to choose, so the level starts at once.</summary>
+    public static bool HasChoices(ProgressionHandler progression, int level) =>
+        level >= BoostLibrary.FirstUnlockLevel || !progression.IsBonusWinStreakLocked(false);
+
+    public void Open(Action enterLevel)
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        _enterLevel = enterLevel;
+        var level = progression.GetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE) + 1;
+        if (!HasChoices(progression, level))
+        {
+            Enter([]);
+            return;
+        }
+        Log.Info($"[LevelStart] Level {level}: the level-start dialog opens");
+        _dialog ??= LevelStartDialogController.Create(Runtime, Transform);
+        _dialog.OnPlay = Enter;
+        _dialog.Open(level);
+    }
+
+    /// <summary>Streaks are kept aside at entry (an abandoned level counts as lost); a chosen boost no longer owned is neither placed nor spent.</summary>
+    public void Enter(IReadOnlyList<int> chosenBoosts)
+    {
+        if (ProgressionHandler.Existing is not { } progression || _enterLevel is not { } enter)
+            return;
+        progression.SetAndCacheWinStreaks();
+        progression.SetAndCacheLossStreaks();
+        foreach (var boost in chosenBoosts)
+        {
+            var unlimited = !progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_BOOST_END_TIME + boost);
+            if (!unlimited && progression.GetBoostCount(boost) < 1)
+            {
+                Log.Warning($"[LevelStart] Boost {StatDescriptions.NUM_BOOST}{boost} is no longer owned; it is not placed");
+                continue;
+            }
+            progression.UseBoost(boost, 1);
+        }
+        enter();
+    }
+}

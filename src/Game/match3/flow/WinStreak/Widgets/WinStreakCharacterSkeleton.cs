@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+
+namespace Match3;
+
+/// <summary>The skeleton of the win-streak character: a stylist holding a box that fills with up to five boosts; every
+/// named animation of the character and of its continue variant, with the box sounds as animation events.</summary>
+public static class WinStreakCharacterSkeleton
+{
+    public const int Slots = 5;
+    private const float IdleLength = 1.2f;
+    private const float ActLength = 0.8f;
+
+    private static readonly string[] SlotIcons =
+        ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco", "art/icons/boost_rocket", "art/icons/boost_bomb"];
+
+    private static readonly Vector2[] SlotPositions = [new(24, 24), new(48, 24), new(72, 24), new(36, 4), new(60, 4)];
+
+    public static SkeletonData Build(Runtime runtime)
+    {
+        var assets = Engine.Assets.GameAssets.For(runtime);
+        Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", "WinStreakCharacter") ? assets.LoadSprite(address, out _) : null;
+        var data = new SkeletonData();
+        data.Parts.Add(new SkeletonPart("Body", Load("art/avatar/body_medium"), new Vector2(-24, 0), 0, 0.16f, 0));
+        data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_bun"), new Vector2(-24, 0), 0, 0.16f, 1));
+        data.Parts.Add(new SkeletonPart("Box", Load("art/ui/panel"), new Vector2(48, 36), 0, 0.62f, 2));
+        for (var i = 0; i < Slots; i++)
+            data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.36f, 3 + i));
+        data.Parts.Add(new SkeletonPart("Lock", Load("art/icons/lock"), new Vector2(48, 30), 0, 0.5f, 9));
+        for (var k = 0; k <= Slots; k++)
+        {
+            Add(data, Idle(RudAvorAdoruv_Spine.Idles[k], k));
+            Add(data, Lose(RudAvorAdoruv_Spine.Losses[k], k));
+            Add(data, Lose(RudAvorAdoruvContinue_Spine.Losses[k], Math.Max(k, 1)));
+            if (k > 0)
+                Add(data, Win(RudAvorAdoruv_Spine.Wins[k], k));
+        }
+        Add(data, Idle(RudAvorAdoruv_Spine.IDLE_BOOSTS_5, Slots));
+        Add(data, Lose(RudAvorAdoruv_Spine.LOSE_0, 0));
+        var locked = Idle(RudAvorAdoruv_Spine.LOCKED, 0);
+        locked.Tracks[("Lock", AnimatedProperty.ScaleX)] = AnimationCurve.Constant(0, IdleLength, 1);
+        Add(data, locked);
+        return data;
+    }
+
+    private static string Slot(int index) => "Boost" + (index + 1);
+
+    private static void Add(SkeletonData data, SkeletonAnimationClip clip) => data.Animations[clip.Name] = clip;
+
+    /// <summary>k boosts in the box while the stylist sways.</summary>
+    private static SkeletonAnimationClip Idle(string name, int boosts)
+    {
+        var clip = Base(name, IdleLength, boosts);
+        clip.Tracks[("Body", AnimatedProperty.PositionY)] = new AnimationCurve(new Keyframe(0, 0), new Keyframe(IdleLength / 2, -4), new Keyframe(IdleLength, 0));
+        clip.Tracks[("Hair", AnimatedProperty.PositionY)] = clip.Tracks[("Body", AnimatedProperty.PositionY)];
+        return clip;
+    }
+
+    /// <summary>The k-th boost drops into the box with a pop.</summary>
+    private static SkeletonAnimationClip Win(string name, int boosts)
+    {
+        var clip = Base(name, ActLength, boosts - 1);
+        var slot = Slot(Math.Min(boosts, Slots) - 1);
+        clip.Tracks[(slot, AnimatedProperty.ScaleX)] = new AnimationCurve(new Keyframe(0, 0), new Keyframe(ActLength * 0.5f, 1.35f), new Keyframe(ActLength, 1));
+        clip.Tracks[(slot, AnimatedProperty.PositionY)] = new AnimationCurve(new Keyframe(0, -40), new Keyframe(ActLength * 0.5f, 0), new Keyframe(ActLength, 0));
+        clip.Events.Add((ActLength * 0.5f, "CBAddItemToBox"));
+        return clip;
+    }
+
+    /// <summary>The box shakes and its k boosts fall out.</summary>
+    private static SkeletonAnimationClip Lose(string name, int boosts)
+    {
+        var clip = Base(name, ActLength, 0);
+        for (var i = 0; i < Math.Min(boosts, Slots); i++)
+            clip.Tracks[(Slot(i), AnimatedProperty.ScaleX)] = AnimationCurve.Linear(0, 1, ActLength, 0);
+        clip.Tracks[("Box", AnimatedProperty.Rotation)] = new AnimationCurve(
+            new Keyframe(0, 0), new Keyframe(ActLength * 0.25f, 8), new Keyframe(ActLength * 0.5f, -8), new Keyframe(ActLength, 0));
+        clip.Events.Add((ActLength * 0.25f, "CBShake"));
+        return clip;
+    }
+
+    private static SkeletonAnimationClip Base(string name, float length, int boosts)
+    {
+        var clip = new SkeletonAnimationClip(name, length);
+        for (var i = 0; i < Slots; i++)
+            clip.Tracks[(Slot(i), AnimatedProperty.ScaleX)] = AnimationCurve.Constant(0, length, i < boosts ? 1 : 0);
+        clip.Tracks[("Lock", AnimatedProperty.ScaleX)] = AnimationCurve.Constant(0, length, 0);
+        return clip;
+    }
+}

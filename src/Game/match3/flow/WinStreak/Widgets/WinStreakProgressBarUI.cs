@@ -1,0 +1,66 @@
+using Common;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Match3;
+
+/// <summary>The game's win-streak bar: the character with the boosts the streak has banked, a row of five steps, and a
+/// line saying how many wins are still needed (or that the streak is maxed, or locked).</summary>
+public sealed class WinStreakProgressBarUI : Component
+{
+    public const int streakMax = 5;
+
+    public RudAvorAdoruv_Spine? crewboss { get; set; }
+    public TextElement? lockedLabel { get; set; }
+    public TextElement? streakProgressLabel { get; set; }
+    public string streakProgressString { get; set; } = "Win {0} more in a row for every boost!";
+    public string streakMaxedString { get; set; } = "Streak maxed: every boost is yours!";
+    public List<Image> Steps { get; } = [];
+    public int streak { get; private set; }
+
+    public static WinStreakProgressBarUI Create(RectTransform parent, float x, float y, float width)
+    {
+        var rect = UiParts.Rect("WinStreakBar", parent, x, y, width, 150);
+        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
+        var characterRect = UiParts.Rect("Character", rect, -width / 2 + 70, 0, 130, 150);
+        var skeleton = characterRect.GameObject.AddComponent<SkeletonGraphic>(g => g.Data = WinStreakCharacterSkeleton.Build(parent.Runtime));
+        var character = characterRect.GameObject.AddComponent<RudAvorAdoruv_Spine>(c => c.skeletonGraphic = skeleton);
+        var bar = rect.GameObject.AddComponent<WinStreakProgressBarUI>(b =>
+        {
+            b.crewboss = character;
+            b.streakProgressLabel = UiParts.Label(UiParts.Rect("Progress", rect, 60, 34, width - 160, 60), "", 20);
+            b.lockedLabel = UiParts.Label(UiParts.Rect("Locked", rect, 60, 0, width - 160, 60), "Win streaks open soon: keep playing!", 20);
+        });
+        for (var i = 0; i < streakMax; i++)
+        {
+            var step = UiParts.Icon(rect, "art/icons/star", 60 + (i - 2) * 52, -30, 44);
+            bar.Steps.Add(step);
+        }
+        return bar;
+    }
+
+    public void setStreak(int newStreak)
+    {
+        var locked = ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) ?? true;
+        streakProgressLabel?.GameObject.SetActive(!locked);
+        lockedLabel?.GameObject.SetActive(locked);
+        streak = newStreak;
+        for (var i = 0; i < Steps.Count; i++)
+        {
+            Steps[i].GameObject.SetActive(!locked);
+            Steps[i].Color = i < newStreak ? Color.White : new Color(120, 100, 120, 110);
+        }
+        if (locked)
+        {
+            crewboss?.playLockedAnimation();
+            return;
+        }
+        if (streakProgressLabel is not null)
+            streakProgressLabel.Text = newStreak > 4
+                ? streakMaxedString
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, streakProgressString, streakMax - Math.Clamp(newStreak, 0, streakMax));
+        crewboss?.playLevelDialog(newStreak);
+    }
+}

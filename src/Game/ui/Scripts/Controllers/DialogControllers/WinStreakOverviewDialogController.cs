@@ -1,0 +1,52 @@
+using Engine;
+using Engine.UI;
+using Match3;
+
+namespace Common;
+
+/// <summary>The win-streak overview of the main menu: the streak bar with its character, the current and the best streak,
+/// and Play, which runs the owner's play action.</summary>
+public sealed class WinStreakOverviewDialogController : BasePopupDialogController
+{
+    public WinStreakProgressBarUI? WinStreakProgressBar { get; private set; }
+    public TextElement? CurrentStreakText { get; private set; }
+    public TextElement? AllTimeStreakText { get; private set; }
+    public Button? PlayButton { get; private set; }
+
+    public static WinStreakOverviewDialogController Create(Runtime runtime, Transform? parent)
+    {
+        var dialog = PopupDialogBuilder.Build<WinStreakOverviewDialogController>(runtime, "WinStreakOverviewDialog", "Win streak", 480, 560, OutOfLivesDialogController.MainMenuSortingOrder);
+        if (parent is not null)
+            dialog.Transform.SetParent(parent, false);
+        var frame = dialog.Frame!;
+        dialog.WinStreakProgressBar = WinStreakProgressBarUI.Create(frame, 0, 120, 420);
+        UiParts.Label(UiParts.Rect("CurrentLabel", frame, -100, 0, 180, 34), "Wins in a row", 20, bold: false);
+        dialog.CurrentStreakText = UiParts.Label(UiParts.Rect("Current", frame, -100, -40, 180, 50), "0", 40);
+        UiParts.Label(UiParts.Rect("BestLabel", frame, 100, 0, 180, 34), "Best streak", 20, bold: false);
+        dialog.AllTimeStreakText = UiParts.Label(UiParts.Rect("Best", frame, 100, -40, 180, 50), "0", 40);
+        dialog.PlayButton = UiParts.Button(frame, "PlayButton", "Play", 0, -130, 240, "art/ui/button_green");
+        dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Close", 0, -214, 200, "art/ui/button_pink");
+        dialog.PlayButton.OnClick.AddListener(dialog.OnPlayButtonPress);
+        dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        return dialog;
+    }
+
+    public override void OpenDialog()
+    {
+        base.OpenDialog();
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        WinStreakProgressBar?.setStreak(progression.GetBonusWinStreak());
+        if (CurrentStreakText is not null)
+            CurrentStreakText.Text = progression.GetTotalWinStreak().ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        if (AllTimeStreakText is not null)
+            AllTimeStreakText.Text = progression.GetBestWinStreak().ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void OnPlayButtonPress()
+    {
+        HideDialog();
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+        OnOpenDialog?.Invoke();
+    }
+}

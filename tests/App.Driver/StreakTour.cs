@@ -1,0 +1,105 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>The win streak and the boosts in a window (--streak-tour PREFIX), as a player with a streak of three at level 8:
+/// the out-of-lives dialog with its timer, the win-streak overview, the level-start dialog with a boost chosen, and the
+/// level's start with the boost landed and the streak's gifts in flight. Saves PREFIX_out_of_lives, _overview,
+/// _level_start and _gifts.</summary>
+public sealed class StreakTour(string screenshotPrefix) : IAppDriver
+{
+    private readonly TourScript script = new();
+    private Func<bool>? waitFor;
+    private bool started;
+
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!started)
+        {
+            if (Menu() is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible
+                || MainMenuMetaController.Instance is not { CurrentState: UIUpdateState.NONE })
+                return;
+            started = true;
+            Plan(window);
+            return;
+        }
+        if (waitFor is not null)
+        {
+            if (!waitFor())
+                return;
+            waitFor = null;
+        }
+        script.Advance();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        Then(1.0, () =>
+        {
+            if (Menu()!.GiftDialog is { IsDialogShowing: true } gift)
+                gift.Claim();
+            var progression = ProgressionHandler.Existing!;
+            Fashion.FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
+            // A returning player has met the first level's tutorial and every powerup's introduction.
+            progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED,
+                string.Join(Common.TutorialKit.TutorialManager.SAVE_STRING_DELIMITER, new[] { "Level1" }.Concat(
+                    new[] { "ROCKET", "BOMB", "HELICOPTER", "DISCO" }.Select(p => PowerupTutorials.NamePrefix + p))));
+            progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 7);
+            progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 3);
+            progression.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, 3);
+            progression.SetInt(Common.StatDescriptions.NUM_LIVES, 0);
+            progression.SetLivesRegenerationStartTime(Runtime.Current.Clock.UtcNow.AddMinutes(-11.5));
+            NewLivesTimerManager.Instance?.UpdateState();
+            Log.Info("[StreakTour] a player at level 8 with a streak of 3 and no lives");
+        });
+        Then(1.5, () => Menu()!.Play());
+        Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_out_of_lives.png");
+            Log.Info("[StreakTour] out of lives: " + Menu()!.HudButtons!.OutOfLives.TimerText!.Text);
+        });
+        Then(0.4, () =>
+        {
+            Menu()!.HudButtons!.OutOfLives.CloseDialog();
+            ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.NUM_LIVES, 5);
+            NewLivesTimerManager.Instance?.UpdateState();
+        });
+        Then(0.8, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.OpenOverview());
+        Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_overview.png");
+            Log.Info("[StreakTour] win-streak overview shown");
+        });
+        Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.CloseDialog());
+        Then(0.8, () => Menu()!.Play());
+        Then(0.6, () => LevelStartFlow.For(Menu()!).Dialog!.Toggles[1].Toggle());
+        Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_level_start.png");
+            Log.Info("[StreakTour] level-start dialog: boosts chosen " + string.Join(",", LevelStartFlow.For(Menu()!).Dialog!.ChosenBoosts));
+        });
+        Then(0.4, () => LevelStartFlow.For(Menu()!).Dialog!.Play());
+        Then(0, () => waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.SPAWNING });
+        Then(0.3, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_gifts.png");
+            Log.Info("[StreakTour] gifts in flight: " + string.Join(",", Match3WinStreakManager.Instance!.CurrentGifts));
+        });
+        Then(0, () => waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.NONE, Landed.Count: > 0 });
+        Then(0.2, () => Log.Info("[StreakTour] gifts landed: " + string.Join(",", Match3WinStreakManager.Instance!.Landed)));
+    }
+
+    private void Then(double seconds, Action step) => script.Then(seconds, step);
+
+    private static MainMenuScene? Menu() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+}

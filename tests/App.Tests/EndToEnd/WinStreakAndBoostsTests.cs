@@ -1,0 +1,102 @@
+using App.Composition;
+using App.Tests.Support;
+using Common;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class WinStreakAndBoostsTests
+{
+    private const string Rocket = Common.StatDescriptions.NUM_BOOST + "1";
+
+    [Fact]
+    public async Task Three_wins_in_a_row_give_the_streak_gifts_at_the_next_level_after_a_chosen_boost_that_is_placed_and_spent_once()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        // A returning player: the first level's tutorial and the challenge narrative are behind them.
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 3);
+
+        for (var win = 1; win <= 3; win++)
+        {
+            var dialog = OpenLevelStart(game, menu);
+            Assert.Equal((3 + win, win - 1), (dialog.Level, dialog.StreakBar!.streak));
+            game.Tap(dialog.PlayButton!);
+            LevelPlay.PlayToTheEnd(game);
+            Assert.True(GameModeMatch3.Instance!.DidPlayerWin(), $"level {3 + win} was lost:\n{game.Log}");
+            LevelPlay.LeaveThroughTheWinDialog(game);
+            menu = MenuVisit.Settle(game, visit: win + 1);
+            Assert.Equal(win, progression.GetBonusWinStreak());
+        }
+
+        var start = OpenLevelStart(game, menu);
+        Assert.Equal(2, progression.GetBoostCount(1));
+        var rocket = start.Toggles.Single(t => t.Number == 1);
+        Assert.False(start.Toggles.Single(t => t.Number == 3).IsUnlocked);
+        game.Tap(rocket.Button!);
+        Assert.True(rocket.IsOn);
+        game.Tap(start.PlayButton!);
+        Assert.Equal((1, 0), (progression.GetBoostCount(1), progression.GetBonusWinStreak()));
+
+        var boostsWhenFirstGiftLanded = -1;
+        game.StepUntil(() =>
+        {
+            if (Match3WinStreakManager.Instance is not { } streaks || Match3BoostManager.Instance is not Match3BoostManager boosts)
+                return false;
+            if (boostsWhenFirstGiftLanded < 0 && streaks.Landed.Count > 0)
+                boostsWhenFirstGiftLanded = boosts.Landed.Count;
+            return streaks.Landed.Count == 3 && streaks.State == Match3WinStreakManager.AnimationState.NONE;
+        }, "the streak's gifts land");
+        var landed = Match3WinStreakManager.Instance!.Landed;
+        var placed = ((Match3BoostManager)Match3BoostManager.Instance!).Landed;
+
+        Assert.Equal(1, boostsWhenFirstGiftLanded);
+        Assert.Single(placed);
+        Assert.Contains(placed[0], new[] { Piece.PieceType.ROCKET_HORIZONTAL, Piece.PieceType.ROCKET_VERTICAL });
+        Assert.Contains(landed[0], new[] { Piece.PieceType.ROCKET_HORIZONTAL, Piece.PieceType.ROCKET_VERTICAL });
+        Assert.Equal([Piece.PieceType.BOMB, Piece.PieceType.DISCO], landed.Skip(1));
+        var powerups = Board.Instance!.GetAllTiles().Count(t => t.Piece is { } p && p.IsPowerup());
+        Assert.True(powerups >= 4, $"only {powerups} powerups on the board");
+        Assert.True(Match3HandlePlayerClicksState(), "input is still held after the gifts");
+        Assert.Equal(0, InGameStats.Instance!.StatsCache.Get(Rocket, 0));
+        Assert.Equal(1, progression.GetBoostCount(1));
+    }
+
+    [Fact]
+    public async Task A_chosen_boost_no_longer_owned_when_the_level_starts_is_neither_placed_nor_spent()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        var start = OpenLevelStart(game, menu);
+        var bomb = start.Toggles.Single(t => t.Number == 2);
+        game.Tap(bomb.Button!);
+        Assert.True(bomb.IsOn);
+
+        progression.SetInt(Common.StatDescriptions.NUM_BOOST + 2, 0);
+        game.Tap(start.PlayButton!);
+        game.StepUntil(() => Match3BoostManager.Instance is not null && Board.Instance is not null && HandlePlayerClicks.Instance?.IsAtRest() == true,
+            "the level opens and its start ends");
+
+        Assert.Empty(((Match3BoostManager)Match3BoostManager.Instance!).Landed);
+        Assert.Equal(0, progression.GetBoostCount(2));
+        Assert.Contains("Boost NUM_BOOST2 is no longer owned", game.Log);
+    }
+
+    private static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
+    {
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true }, "the level-start dialog opens");
+        return LevelStartFlow.For(menu).Dialog!;
+    }
+
+    private static bool Match3HandlePlayerClicksState() => HandlePlayerClicks.Instance?.IsAtRest() == true;
+}
