@@ -23,8 +23,6 @@ public static class GameManagers
         managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
-        managers.Add("StoreReview", static runtime => runtime.Singletons.Register<Platform.StoreReview.IStoreReview>(new Platform.StoreReview.StoreReviewStandIn()))
-            .Provides<Platform.StoreReview.IStoreReview>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();

@@ -7,9 +7,9 @@ namespace App.Tests.EndToEnd;
 public sealed class LivesRefillTests
 {
     [Theory]
-    [InlineData(100, 2, "Not enough coins: a refill costs 900 coins.", 100, 2)]
-    [InlineData(1000, 2, "", 100, 5)]
-    public async Task The_lives_plus_refills_for_coins_only_when_the_coins_were_spent(int coins, int lives, string said, int coinsAfter, int livesAfter)
+    [InlineData(100, 2, true, 100, 2)]
+    [InlineData(1000, 2, false, 100, 5)]
+    public async Task The_lives_plus_refills_for_coins_only_when_the_coins_were_spent_and_otherwise_leads_to_the_shop(int coins, int lives, bool toShop, int coinsAfter, int livesAfter)
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -26,10 +26,10 @@ public sealed class LivesRefillTests
         game.Tap(refill.RefillButton!);
         game.StepUntil(() => !refill.IsDialogShowing, "the out-of-lives dialog closes");
 
+        game.StepUntil(() => menu.Pages!.IsSwipeSettled, "the page swipe settles");
+
         Assert.Equal((coinsAfter, livesAfter), (progression.GetNumCoins(), progression.GetNumLives()));
-        Assert.Equal(said != "", menu.HudButtons.Dialog is { IsDialogShowing: true });
-        if (said != "")
-            Assert.Equal(said, menu.HudButtons.Dialog!.MessageText);
+        Assert.Equal(toShop, menu.Pages!.GetCurrentPageIndex() == 0);
     }
 
     [Theory]

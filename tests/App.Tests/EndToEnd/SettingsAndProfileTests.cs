@@ -5,7 +5,7 @@ using Engine.Threading;
 using Engine.UI;
 using Game.App;
 using Platform.Browser;
-using Platform.StoreReview;
+using Platform.Review;
 using SoundType = SoundManager.SoundManager.SoundType;
 
 namespace App.Tests.EndToEnd;
@@ -65,7 +65,7 @@ public sealed class SettingsAndProfileTests
         var menu = Open(game, MenuVisit.Settle(game, visit: 1));
         var settings = OpenSettings(game, menu);
         var browser = (ExternalBrowserStandIn)game.Runtime.Singletons.Get<IExternalBrowser>()!;
-        var review = (StoreReviewStandIn)game.Runtime.Singletons.Get<IStoreReview>()!;
+        var review = (LocalStoreReview)game.Runtime.Singletons.Get<IStoreReview>()!;
 
         game.Tap(settings.SupportButton!);
         game.PlayInput();
@@ -89,6 +89,11 @@ public sealed class SettingsAndProfileTests
         game.StepUntil(() => rateUs.IsReadyForInput, "rate-us opens");
         game.Tap(rateUs.RateButton!);
         game.StepUntil(() => review.Launches == 1, "the store's review flow is launched");
+        MessageDialogController? sheet = null;
+        game.StepUntil(() => (sheet = game.Runtime.Scenes.SurvivorScene.RootObjects.FirstOrDefault(static o => o.Name == "StoreReviewSheet")
+            ?.GetComponent<MessageDialogController>()) is { IsReadyForInput: true }, "the store's rating sheet shows");
+        game.Tap(sheet!.ConfirmButton!);
+        game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
 
         game.Input.Back();
         game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");

@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine.Routines;
-using Platform.StoreReview;
+using Platform.Review;
 
 namespace Game.App;
 
@@ -19,14 +19,14 @@ public sealed partial class ApplicationRuntime
             yield break;
         var request = review.RequestReviewFlowAsync();
         yield return new WaitUntil(() => request.IsCompleted);
-        if (request.IsFaulted || request.Result != StoreReviewError.NoError)
+        if (request.IsFaulted || request.Result is not null)
         {
-            Engine.Logging.Log.Warning("Review Error(Flow): " + (request.IsFaulted ? StoreReviewError.Failed : request.Result));
+            Engine.Logging.Log.Warning("Review Error(Flow): " + (request.IsFaulted ? "Failed" : request.Result));
             yield break;
         }
         var launch = review.LaunchReviewFlowAsync();
         yield return new WaitUntil(() => launch.IsCompleted);
-        if (launch.IsFaulted || launch.Result != StoreReviewError.NoError)
-            Engine.Logging.Log.Warning("Review Error(Operation): " + (launch.IsFaulted ? StoreReviewError.Failed : launch.Result));
+        if (launch.IsFaulted || launch.Result is not null)
+            Engine.Logging.Log.Warning("Review Error(Operation): " + (launch.IsFaulted ? "Failed" : launch.Result));
     }
 }
