@@ -40,6 +40,10 @@ public static class GameManagers
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
+        managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
+        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Get<ProgressionHandler>()!))
+            .Provides<Match3.IProgressionFlags>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();

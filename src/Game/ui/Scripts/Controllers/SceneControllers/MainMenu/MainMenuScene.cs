@@ -13,7 +13,6 @@ public class MainMenuScene : Component
 
     private const float StatsSaveWaitSeconds = 3;
 
-    private MessageDialogController? _outOfLives;
     private SpinnerDialogController? _spinner;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
@@ -40,11 +39,13 @@ public class MainMenuScene : Component
             gate.MainMenuScrollView = pages;
             gate.MainMenuGraphicRaycasters = [canvas.GetComponent<GraphicRaycaster>()!, bar];
         });
-        canvas.GameObject.AddComponent<MainMenuMetaController>(meta =>
+        canvas.GameObject.AddComponent<Game.App.QVDMainMenuMetaController>(meta =>
         {
             meta.CoinsHUDView = hud.Coins;
             meta.StarsHUDView = hud.Stars;
+            meta.StageSelectOpener = scene.Play;
         });
+        Game.App.MainMenuShell.Add(canvas, pages, bar);
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
@@ -73,9 +74,15 @@ public class MainMenuScene : Component
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (ProgressionHandler.Existing is not { } progression)
             return;
+        if (Game.App.LevelRoad.IsEndOfContent(progression))
+        {
+            Engine.Logging.Log.Info("[MainMenu] No level after level " + progression.GetLevelsCompleted(GameScenes.Match3Scene) + "; more levels are coming");
+            BaseInstantiatedPopupDialogController.Instance?.InstantiateEndOfContentDialog();
+            return;
+        }
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
         {
-            ShowOutOfLives(progression.GetLivesRegenerationTimeRemaining());
+            ShowOutOfLives();
             return;
         }
         progression.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
@@ -105,11 +112,7 @@ public class MainMenuScene : Component
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
-    private void ShowOutOfLives(TimeSpan untilNextLife)
-    {
-        _outOfLives ??= MessageDialogController.Create(Runtime, "OutOfLivesDialog", parent: Transform);
-        var wait = untilNextLife > TimeSpan.Zero ? untilNextLife : TimeSpan.Zero;
-        _outOfLives.Initialize($"You have no lives left.\nThe next life comes in {(int)wait.TotalMinutes}:{wait.Seconds:00}.", "Out of lives", "OK", null, null);
-        _outOfLives.Open();
-    }
+    /// <summary>Opens the out-of-lives dialog through the popup factory; closing it leaves the player on the level road.</summary>
+    private void ShowOutOfLives() =>
+        BaseInstantiatedPopupDialogController.Instance?.InstantiateOutOfLivesDialog(() => GetComponentInChildren<Game.App.LevelRoad>()?.Refresh());
 }

@@ -1,0 +1,44 @@
+using System.Collections;
+using Common;
+
+namespace Game.App;
+
+/// <summary>The game's main-menu controller: on each visit it slides the menu in after a level, refreshes the Super Disco Ball
+/// and puts up its button, then runs the update sequence, whose post-events step waits (bounded) for the ball's fly-in.</summary>
+public sealed class QVDMainMenuMetaController : MainMenuMetaController
+{
+    /// <summary>Where the Super Disco Ball's information dialog leads with its Play button.</summary>
+    public Action? StageSelectOpener { get; set; }
+
+    protected override void Start()
+    {
+        if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
+            meta.ShowUI(EnableUIIsAnimatingIn, OnUISlideInComplete);
+        if (SuperDiscoController.Instance is { } superDisco)
+        {
+            superDisco.RefreshConfig();
+            superDisco.StageSelectOpener = StageSelectOpener;
+            superDisco.UpdateCTAVisibility();
+        }
+        base.Start();
+    }
+
+    public void OnUISlideInComplete()
+    {
+        DisableUIIsAnimatingIn();
+        if (!string.IsNullOrEmpty(TutorialToRun))
+            MainMenuInputController.Instance?.DisableMainMenuInput();
+    }
+
+    public void UpdateHUDValuesAfterSpend() => UpdateHUDValuesToTotal();
+
+    public override IEnumerator Update8_PostEvents2()
+    {
+        if (SuperDiscoController.Instance is not { } superDisco || ProgressionHandler.Existing is not { IsSuperDiscoBallUnlocked: true })
+            yield break;
+        superDisco.animating = true;
+        superDisco.LoadingBackToMenu();
+        yield return WaitUntilOrTimeout(() => !superDisco.animating, "the Super Disco Ball's fly-in");
+        superDisco.ContinueMeta();
+    }
+}
