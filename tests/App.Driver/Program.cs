@@ -9,6 +9,7 @@ var withTutorials = false;
 return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
+    .Value("--road-tour", "PREFIX", "the home page's level road: new, seven levels in, after the last level; screenshots PREFIX_new, _later, _end, _end_dialog", v => Add(new LevelRoadTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
     .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",

@@ -24,6 +24,16 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     private static Button ButtonNamed(Component dialog, string name) =>
         dialog.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name);
 
+    /// <summary>The first visit of a day pops the daily gift up over the road; it is claimed, and the player made a returning one, so the road takes taps.</summary>
+    private static void SettleAsReturningPlayer(HeadlessGame game, MainMenuScene menu)
+    {
+        game.StepUntil(() => menu.GiftDialog is { IsDialogShowing: true }, "the daily gift pops up");
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the daily gift was not claimed");
+        // A returning player: the first level's tutorial and the first challenge's story, which hold the screen, are behind them.
+        ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+    }
+
     private static void Back(HeadlessGame game)
     {
         game.Input.Back();
@@ -37,7 +47,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         UnlockSuperDiscoFromTheStart();
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        SettleAsReturningPlayer(game, menu);
         var superDisco = SuperDiscoController.Instance!;
         game.StepUntil(() => superDisco.Dialog is { IsReadyForInput: true } && superDisco.Dialog.Instructions is { IsReadyForInput: true },
             "the Super Disco Ball's first information dialog pops up with its instructions");
@@ -52,7 +62,6 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         Assert.Equal("Level 1", MenuVisit.LevelTag(menu));
         var store = ProgressionHandler.Existing!;
         Assert.True(superDisco.CtaButton is { } cta && cta.GameObject.ActiveInHierarchy, "no Super Disco Ball button on the menu");
-        store.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
         store.SetSuperDiscoBallNumWinsTowardActive(9);
         var coins = store.GetNumCoins();
 
@@ -98,7 +107,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        SettleAsReturningPlayer(game, menu);
         var store = ProgressionHandler.Existing!;
         store.UpdateLives(-store.GetNumLives(), "test", "", "");
         var popups = BaseInstantiatedPopupDialogController.Instance!;
@@ -113,7 +122,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
             Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu was left with no lives");
             Assert.Equal(0, store.GetNumLives());
             Assert.Equal((1, "Level 1"), (Road(game).NextLevel, MenuVisit.LevelTag(menu)));
-            Assert.Equal(0, NavigationStack.Instance!.Count);
+            Assert.Equal((0, true), (NavigationStack.Instance!.Count, MainMenuInputController.Instance!.IsInputEnabled));
         }
     }
 
@@ -124,11 +133,12 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         {
             MenuVisit.Settle(first, visit: 1);
             ProgressionHandler.Existing!.SetLevelsCompleted("Match3", 40);
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
             first.Step(2);
         }
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        SettleAsReturningPlayer(game, menu);
         var lives = ProgressionHandler.Existing!.GetNumLives();
         var road = Road(game);
         Assert.Null(road.NextLevel);
@@ -151,7 +161,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        SettleAsReturningPlayer(game, menu);
         var pages = (QVDHorizontalPageSwipingScrollRect)menu.Pages!;
         var events = pages.GetButton(MainMenuPageType.CENTER_RIGHT)!;
         Assert.Equal(MainMenuPageButton.State.LOCKED, events.LockState);
@@ -180,8 +190,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         UnlockSuperDiscoFromTheStart();
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        SettleAsReturningPlayer(game, menu);
         game.Runtime.RunAsFrameWork(() => Component.Destroy(game.Runtime.Scenes.SurvivorScene.RootObjects.Single(o => o.Name == manager)));
         game.Step();
 

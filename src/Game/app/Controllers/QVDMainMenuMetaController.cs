@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Engine;
 
 namespace Game.App;
 
@@ -10,6 +11,8 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     /// <summary>Where the Super Disco Ball's information dialog leads with its Play button.</summary>
     public Action? StageSelectOpener { get; set; }
 
+    private bool _superDiscoUpdated;
+
     protected override void Start()
     {
         if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
@@ -18,9 +21,21 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
         {
             superDisco.RefreshConfig();
             superDisco.StageSelectOpener = StageSelectOpener;
-            superDisco.UpdateCTAVisibility();
+            StartRoutine(UpdateSuperDiscoOnceShown(superDisco));
         }
+        else
+            _superDiscoUpdated = true;
         base.Start();
+    }
+
+    /// <summary>The popup queue and the button columns take part only once the menu is the active scene.</summary>
+    private IEnumerator UpdateSuperDiscoOnceShown(SuperDiscoController superDisco)
+    {
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        if (superDisco.IsAlive())
+            superDisco.UpdateCTAVisibility();
+        _superDiscoUpdated = true;
     }
 
     public void OnUISlideInComplete()
@@ -34,6 +49,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
 
     public override IEnumerator Update8_PostEvents2()
     {
+        yield return WaitUntilOrTimeout(() => _superDiscoUpdated, "the Super Disco Ball's button");
         if (SuperDiscoController.Instance is not { } superDisco || ProgressionHandler.Existing is not { IsSuperDiscoBallUnlocked: true })
             yield break;
         superDisco.animating = true;

@@ -45,7 +45,7 @@ public class MainMenuScene : Component
             meta.StarsHUDView = hud.Stars;
             meta.StageSelectOpener = scene.Play;
         });
-        Game.App.MainMenuShell.Add(canvas, pages, bar);
+        Game.App.MainMenuShell.Add(canvas, pages, bar, hud.Coins);
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
@@ -112,7 +112,11 @@ public class MainMenuScene : Component
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
-    /// <summary>Opens the out-of-lives dialog through the popup factory; closing it leaves the player on the level road.</summary>
+    /// <summary>Opens the out-of-lives dialog through the popup factory; closing it gives the level road back to the player.</summary>
     private void ShowOutOfLives() =>
-        BaseInstantiatedPopupDialogController.Instance?.InstantiateOutOfLivesDialog(() => GetComponentInChildren<Game.App.LevelRoad>()?.Refresh());
+        BaseInstantiatedPopupDialogController.Instance?.InstantiateOutOfLivesDialog(() =>
+        {
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+            GetComponentInChildren<Game.App.LevelRoad>()?.Refresh();
+        });
 }
