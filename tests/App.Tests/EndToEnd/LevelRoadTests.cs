@@ -21,6 +21,10 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
 
     private static LevelRoad Road(HeadlessGame game) => game.Find<LevelRoad>()!;
 
+    /// <summary>The next level, the levels won shown on its left and the coming ones on its right.</summary>
+    private static string RoadText(LevelRoad road) =>
+        $"{road.NextLevel} | {string.Join(",", road.DoneLevels)} | {string.Join(",", road.ComingLevels)}";
+
     private static Button ButtonNamed(Component dialog, string name) =>
         dialog.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name);
 
@@ -32,6 +36,21 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         // A returning player: the first level's tutorial and the first challenge's story, which hold the screen, are behind them.
         ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
         Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+    }
+
+    /// <summary>The first visit with the Super Disco Ball unlocked shows its information dialog with the instructions on top;
+    /// Escape closes the top one, then the other.</summary>
+    private static void CloseTheSuperDiscoIntroduction(HeadlessGame game)
+    {
+        var superDisco = SuperDiscoController.Instance!;
+        game.StepUntil(() => superDisco.Dialog is { IsReadyForInput: true } && superDisco.Dialog.Instructions is { IsReadyForInput: true },
+            "the Super Disco Ball's first information dialog pops up with its instructions");
+        Back(game);
+        Assert.False(superDisco.Dialog!.Instructions!.IsDialogShowing, "Escape did not close the instructions on top");
+        Assert.True(superDisco.Dialog.IsDialogShowing, "Escape closed more than the top dialog");
+        Back(game);
+        Assert.False(superDisco.Dialog.IsDialogShowing, "Escape did not close the information dialog");
+        Assert.True(ProgressionHandler.Existing!.GetSuperDiscoBallIsTutorialShown(), "the instructions were not marked seen");
     }
 
     private static void Back(HeadlessGame game)
@@ -49,16 +68,10 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         var menu = MenuVisit.Settle(game, visit: 1);
         SettleAsReturningPlayer(game, menu);
         var superDisco = SuperDiscoController.Instance!;
-        game.StepUntil(() => superDisco.Dialog is { IsReadyForInput: true } && superDisco.Dialog.Instructions is { IsReadyForInput: true },
-            "the Super Disco Ball's first information dialog pops up with its instructions");
-        Back(game);
-        Assert.False(superDisco.Dialog!.Instructions!.IsDialogShowing, "Escape did not close the instructions on top");
-        Assert.True(superDisco.Dialog.IsDialogShowing, "Escape closed more than the top dialog");
-        Back(game);
-        Assert.False(superDisco.Dialog.IsDialogShowing, "Escape did not close the information dialog");
+        CloseTheSuperDiscoIntroduction(game);
 
         var road = Road(game);
-        Assert.Equal((1, new int[0], new[] { 2, 3 }), (road.NextLevel!.Value, road.DoneLevels.ToArray(), road.ComingLevels.ToArray()));
+        Assert.Equal("1 |  | 2,3", RoadText(road));
         Assert.Equal("Level 1", MenuVisit.LevelTag(menu));
         var store = ProgressionHandler.Existing!;
         Assert.True(superDisco.CtaButton is { } cta && cta.GameObject.ActiveInHierarchy, "no Super Disco Ball button on the menu");
@@ -84,7 +97,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         Assert.Equal((coins, coins + reward), (shownCoins[0], shownCoins[^1]));
         Assert.Equal(store.GetNumCoins() - reward, shownCoins[0]);
         road = Road(game);
-        Assert.Equal((2, new[] { 1 }, new[] { 3, 4 }), (road.NextLevel!.Value, road.DoneLevels.ToArray(), road.ComingLevels.ToArray()));
+        Assert.Equal("2 | 1 | 3,4", RoadText(road));
         Assert.Equal("Level 2", MenuVisit.LevelTag(menu));
         Assert.Equal((10, true), (store.GetSuperDiscoBallNumWinsTowardActive(), store.IsSuperDiscoBallActive));
         Assert.True(Match3Services.Find<IProgressionFlags>() is { IsSuperDiscoBallActive: true }, "the board would not make super disco balls");
@@ -141,9 +154,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         SettleAsReturningPlayer(game, menu);
         var lives = ProgressionHandler.Existing!.GetNumLives();
         var road = Road(game);
-        Assert.Null(road.NextLevel);
-        Assert.Equal(new[] { 39, 40 }, road.DoneLevels.ToArray());
-        Assert.Empty(road.ComingLevels);
+        Assert.Equal(" | 39,40 | ", RoadText(road));
         Assert.Equal("More soon!", road.NextLevelText!.LevelNumber!.Text);
 
         game.Tap(menu.PlayButton!);
@@ -191,6 +202,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         SettleAsReturningPlayer(game, menu);
+        CloseTheSuperDiscoIntroduction(game);
         game.Runtime.RunAsFrameWork(() => Component.Destroy(game.Runtime.Scenes.SurvivorScene.RootObjects.Single(o => o.Name == manager)));
         game.Step();
 

@@ -47,6 +47,9 @@ public sealed class SuperDiscoController : Component
 
     private static ProgressionHandler? Store => ProgressionHandler.Existing;
 
+    /// <summary>Only a visit back from a level can follow a lost level; a start of the game is no loss.</summary>
+    private static bool CameFromLevel => LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene;
+
     protected override void Awake()
     {
         if (Instance is { } existing && !ReferenceEquals(existing, this))
@@ -74,6 +77,7 @@ public sealed class SuperDiscoController : Component
             return;
         activated = false;
         var unlocked = store.IsSuperDiscoBallFeatureUnlocked();
+        Log.Info($"{Tag}Menu visit: {(unlocked ? "unlocked" : "locked")}, {store.GetSuperDiscoBallNumWinsTowardActive()}/{NumWinsNeeded} wins");
         if (unlocked && !store.GetSuperDiscoBallIsTutorialShown())
             PopupManager.Instance?.AddPopupToQueue(InfoDialogPopupKey, CanShowSuperDiscoBallDialog, SetupDialog, false, true, true);
         if (CtaButton is not null)
@@ -105,7 +109,7 @@ public sealed class SuperDiscoController : Component
             store.IncrementSuperDiscoBallWinStreak();
             return;
         }
-        if (store.GetTotalWinStreak() == 0 && (WinsMustBeConsecutive || store.IsSuperDiscoBallActive))
+        if (CameFromLevel && store.GetTotalWinStreak() == 0 && (WinsMustBeConsecutive || store.IsSuperDiscoBallActive))
         {
             store.HandleLossSuperDiscoBall();
             activated = false;

@@ -63,7 +63,15 @@ public class BaseInstantiatedPopupDialogController : Component
                 OpenShop?.Invoke();
             };
         }
+        SnapToHiddenPose(dialog);
         dialog.OpenDialog();
+    }
+
+    /// <summary>A dialog hidden without its closing animation still stands in its shown pose; it pops in again only from the hidden one.</summary>
+    private static void SnapToHiddenPose(BasePopupDialogController dialog)
+    {
+        if (!dialog.IsDialogShowing && dialog.Animator is { } animator && animator.GetCurrentAnimatorStateInfo(0).IsName(DialogAnimations.ShownState))
+            animator.Play(DialogAnimations.HiddenState);
     }
 
     public void InstantiateEndOfContentDialog()
