@@ -81,17 +81,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         game.Tap(menu.PlayButton!);
         LevelPlay.PlayToTheEnd(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
-        var reward = -1;
-        var shownCoins = new List<int>();
-        menu = MenuVisit.Settle(game, visit: 2, () =>
-        {
-            if (MainMenuMetaController.Instance is not { CurrentState: >= UIUpdateState.STARS } || game.Find<MainMenuScene>() is not { } shown)
-                return;
-            if (reward < 0 && InGameStats.Instance!.StatsCache.Get(Common.StatDescriptions.NUM_COINS, 0) is var won and > 0)
-                reward = won;
-            if (shownCoins.Count == 0 || shownCoins[^1] != MenuVisit.Coins(shown))
-                shownCoins.Add(MenuVisit.Coins(shown));
-        });
+        (menu, var reward, var shownCoins) = MenuVisit.SettleWatchingCoins(game, visit: 2);
 
         Assert.True(reward > 0, "the won level paid no coins");
         Assert.Equal((coins, coins + reward), (shownCoins[0], shownCoins[^1]));
@@ -207,11 +197,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         game.Step();
 
         game.Tap(menu.PlayButton!);
-        game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
-        var hud = game.Find<Match3SceneController>()!.Hud!;
-        game.Tap(hud.SettingsButton);
-        game.Tap(hud.Menu.QuitButton!);
-        game.Tap(hud.Menu.ConfirmQuitButton!);
+        LevelPlay.QuitThroughTheSettings(game);
         MenuVisit.Settle(game, visit: 2);
 
         Assert.Contains("[MetaController] Update state is POSTEVENTS2", game.Log);

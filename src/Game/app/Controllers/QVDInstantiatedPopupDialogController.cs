@@ -6,7 +6,7 @@ namespace Game.App;
 /// <summary>The game's popup factory of the main menu; every game dialog that other screens open is made here on first use.</summary>
 public sealed class QVDInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
 {
-    public static new QVDInstantiatedPopupDialogController? Instance => BaseInstantiatedPopupDialogController.Instance as QVDInstantiatedPopupDialogController;
+    public static new QVDInstantiatedPopupDialogController? Instance => Existing as QVDInstantiatedPopupDialogController;
 
     protected override void Start() => PopupManager.Instance?.DoneAddingEventPopups();
 

@@ -17,7 +17,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     {
         if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
             meta.ShowUI(EnableUIIsAnimatingIn, OnUISlideInComplete);
-        if (SuperDiscoController.Instance is { } superDisco)
+        if (SuperDiscoController.Existing is { } superDisco)
         {
             superDisco.RefreshConfig();
             superDisco.StageSelectOpener = StageSelectOpener;
@@ -50,7 +50,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     public override IEnumerator Update8_PostEvents2()
     {
         yield return WaitUntilOrTimeout(() => _superDiscoUpdated, "the Super Disco Ball's button");
-        if (SuperDiscoController.Instance is not { } superDisco || ProgressionHandler.Existing is not { IsSuperDiscoBallUnlocked: true })
+        if (SuperDiscoController.Existing is not { } superDisco || ProgressionHandler.Existing is not { IsSuperDiscoBallUnlocked: true })
             yield break;
         superDisco.animating = true;
         superDisco.LoadingBackToMenu();

@@ -50,7 +50,7 @@ public sealed class SuperDiscoBallDialogController : BasePopupDialogController
     public override void OpenDialog()
     {
         var store = ProgressionHandler.Existing;
-        var controller = SuperDiscoController.Instance;
+        var controller = SuperDiscoController.Existing;
         if (store is not null && !store.GetSuperDiscoBallIsTutorialShown())
         {
             store.SetSuperDiscoBallIsTutorialShown(true);

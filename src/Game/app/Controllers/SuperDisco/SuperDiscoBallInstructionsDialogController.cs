@@ -22,9 +22,9 @@ public sealed class SuperDiscoBallInstructionsDialogController : BasePopupDialog
 
     public override void OpenDialog()
     {
-        var needed = SuperDiscoController.Instance?.NumWinsNeeded ?? 10;
+        var needed = SuperDiscoController.Existing?.NumWinsNeeded ?? 10;
         if (Beat10LevelsText is not null)
-            Beat10LevelsText.Text = SuperDiscoController.Instance?.WinsMustBeConsecutive ?? true
+            Beat10LevelsText.Text = SuperDiscoController.Existing?.WinsMustBeConsecutive ?? true
                 ? $"Beat {needed} levels in a row and every disco ball you make is super!"
                 : $"Beat {needed} levels and every disco ball you make is super!";
         base.OpenDialog();

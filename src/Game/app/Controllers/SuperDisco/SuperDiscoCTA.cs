@@ -156,5 +156,5 @@ public sealed class SuperDiscoCTA : CTAButton
         Transform.LocalScale = Vector3.One;
     }
 
-    private int Needed => _controller?.NumWinsNeeded ?? SuperDiscoController.Instance?.NumWinsNeeded ?? 10;
+    private int Needed => _controller?.NumWinsNeeded ?? SuperDiscoController.Existing?.NumWinsNeeded ?? 10;
 }

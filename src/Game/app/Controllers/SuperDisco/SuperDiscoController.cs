@@ -8,7 +8,7 @@ namespace Game.App;
 
 /// <summary>The Super Disco Ball's presentation: applies each level result to the main-menu button, plays its fly-in on the
 /// way back to the menu, and queues the information dialog (once, until its tutorial is seen) and the active dialog (once per activation).</summary>
-public sealed class SuperDiscoController : Component
+public sealed class SuperDiscoController : MonoBehaviourSingleton<SuperDiscoController>
 {
     public const float DELAY_BEFORE_ACTIVE_DIALOG_SHOWN = 1.2f;
     public const string STEP_COMPLETE_ANIMATION_TRIGGER = "COMPLETE";
@@ -21,8 +21,6 @@ public sealed class SuperDiscoController : Component
     private SuperDiscoCTA? _ctaButton;
     private SuperDiscoBallDialogController? _dialog;
     private SuperDiscoBallActiveDialogController? _activeDialog;
-
-    public static SuperDiscoController? Instance => Runtime.CurrentOrNull?.Singletons.Get<SuperDiscoController>();
 
     /// <summary>Builds the main-menu button; none leaves the feature without a button.</summary>
     public Func<AllMainMenuCTAs, SuperDiscoCTA>? CtaButtonPrefab { get; set; } = SuperDiscoCTA.Create;
@@ -50,21 +48,6 @@ public sealed class SuperDiscoController : Component
     /// <summary>Only a visit back from a level can follow a lost level; a start of the game is no loss.</summary>
     private static bool CameFromLevel => LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene;
 
-    protected override void Awake()
-    {
-        if (Instance is { } existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
 
     public SuperDiscoBallRemoteConfig? GetConfig() => Config;
 

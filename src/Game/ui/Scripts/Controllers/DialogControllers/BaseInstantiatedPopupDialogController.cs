@@ -4,14 +4,12 @@ namespace Common;
 
 /// <summary>The main menu's popup factory: each dialog is made from its template on first use (or again after it destroyed
 /// itself), kept, and opened through one operation. Here: the out-of-lives and the end-of-content dialogs.</summary>
-public class BaseInstantiatedPopupDialogController : Component
+public class BaseInstantiatedPopupDialogController : MonoBehaviourSingleton<BaseInstantiatedPopupDialogController>
 {
     public const string EndOfContentMessage = "You have played every level there is.\nMore levels are coming soon!";
 
     private InGameOutOfLivesDialogController? _outOfLivesDialog;
     private MessageDialogController? _endOfContentDialog;
-
-    public static BaseInstantiatedPopupDialogController? Instance => Runtime.CurrentOrNull?.Singletons.Get<BaseInstantiatedPopupDialogController>();
 
     public Func<Runtime, InGameOutOfLivesDialogController>? OutOfLivesDialogTemplate { get; set; } = InGameOutOfLivesDialogController.Create;
     public Func<Runtime, MessageDialogController>? EndOfContentDialogTemplate { get; set; } =
@@ -23,21 +21,7 @@ public class BaseInstantiatedPopupDialogController : Component
     public InGameOutOfLivesDialogController? OutOfLivesDialog => _outOfLivesDialog.IsAlive() ? _outOfLivesDialog : null;
     public MessageDialogController? EndOfContentDialog => _endOfContentDialog.IsAlive() ? _endOfContentDialog : null;
 
-    protected override void Awake()
-    {
-        if (Instance is { } existing && !ReferenceEquals(existing, this) && existing.IsAlive())
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
+    public override bool SettingDontDestroyOnLoad => false;
 
     /// <summary>Made from its template on first use, or again when the kept one was destroyed.</summary>
     protected T CreatedOnFirstUse<T>(ref T? live, Func<Runtime, T> template) where T : BasePopupDialogController

@@ -77,7 +77,7 @@ public class MainMenuScene : Component
         if (Game.App.LevelRoad.IsEndOfContent(progression))
         {
             Engine.Logging.Log.Info("[MainMenu] No level after level " + progression.GetLevelsCompleted(GameScenes.Match3Scene) + "; more levels are coming");
-            BaseInstantiatedPopupDialogController.Instance?.InstantiateEndOfContentDialog();
+            BaseInstantiatedPopupDialogController.Existing?.InstantiateEndOfContentDialog();
             return;
         }
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
@@ -114,7 +114,7 @@ public class MainMenuScene : Component
 
     /// <summary>Opens the out-of-lives dialog through the popup factory; closing it gives the level road back to the player.</summary>
     private void ShowOutOfLives() =>
-        BaseInstantiatedPopupDialogController.Instance?.InstantiateOutOfLivesDialog(() =>
+        BaseInstantiatedPopupDialogController.Existing?.InstantiateOutOfLivesDialog(() =>
         {
             MainMenuInputController.Instance?.EnableMainMenuInput();
             GetComponentInChildren<Game.App.LevelRoad>()?.Refresh();
