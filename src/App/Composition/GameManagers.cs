@@ -48,6 +48,10 @@ public static class GameManagers
         managers.Add("Offerwall", static runtime => OstraWall.Install(runtime, new GameServerOfferwall()));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
+        managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
+        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Get<ProgressionHandler>()!))
+            .Provides<Match3.IProgressionFlags>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();

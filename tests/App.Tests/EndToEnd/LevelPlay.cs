@@ -1,5 +1,6 @@
 using App.Hosting;
 using App.Tests.Support;
+using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;
@@ -20,6 +21,16 @@ public static class LevelPlay
             return false;
         }, "the level ends", TimeSpan.FromMinutes(3));
         return moves;
+    }
+
+    /// <summary>Waits for the opened level and leaves it through the settings menu's Quit and its confirmation.</summary>
+    public static void QuitThroughTheSettings(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
+        var hud = game.Find<Match3SceneController>()!.Hud!;
+        game.Tap(hud.SettingsButton);
+        game.Tap(hud.Menu.QuitButton!);
+        game.Tap(hud.Menu.ConfirmQuitButton!);
     }
 
     /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>

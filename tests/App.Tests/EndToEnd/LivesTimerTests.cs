@@ -17,11 +17,7 @@ public sealed class LivesTimerTests
         progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
 
         game.Tap(menu.PlayButton!);
-        game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
-        var hud = game.Find<Match3SceneController>()!.Hud!;
-        game.Tap(hud.SettingsButton);
-        game.Tap(hud.Menu.QuitButton!);
-        game.Tap(hud.Menu.ConfirmQuitButton!);
+        LevelPlay.QuitThroughTheSettings(game);
         menu = MenuVisit.Settle(game, visit: 2);
 
         Assert.Equal(full - 1, progression.GetNumLives());

@@ -25,6 +25,23 @@ public static class MenuVisit
         return game.Find<MainMenuScene>()!;
     }
 
+    /// <summary>Settles a visit after a won level, noting the level's coin reward and each value the coin counter showed.</summary>
+    public static (MainMenuScene Menu, int Reward, List<int> ShownCoins) SettleWatchingCoins(HeadlessGame game, int visit)
+    {
+        var reward = -1;
+        var shownCoins = new List<int>();
+        var menu = Settle(game, visit, () =>
+        {
+            if (MainMenuMetaController.Instance is not { CurrentState: >= UIUpdateState.STARS } || game.Find<MainMenuScene>() is not { } shown)
+                return;
+            if (reward < 0 && InGameStats.Instance!.StatsCache.Get(Common.StatDescriptions.NUM_COINS, 0) is var won and > 0)
+                reward = won;
+            if (shownCoins.Count == 0 || shownCoins[^1] != Coins(shown))
+                shownCoins.Add(Coins(shown));
+        });
+        return (menu, reward, shownCoins);
+    }
+
     /// <summary>Gives the popup queue two seconds, claims the daily gift when it popped up and waits until its coins have landed;
     /// answers whether it was there.</summary>
     public static bool ClaimGiftIfShown(HeadlessGame game, MainMenuScene menu)

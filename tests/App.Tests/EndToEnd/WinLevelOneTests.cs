@@ -33,17 +33,7 @@ public sealed class WinLevelOneTests
         Assert.Equal("Level1", GameModeMatch3.Instance!.Config!.LevelName);
         LevelPlay.LeaveThroughTheWinDialog(game);
 
-        var reward = -1;
-        var shownCoins = new List<int>();
-        menu = MenuVisit.Settle(game, visit: 2, () =>
-        {
-            if (MainMenuMetaController.Instance is not { CurrentState: >= UIUpdateState.STARS } || game.Find<MainMenuScene>() is not { } shown)
-                return;
-            if (reward < 0 && InGameStats.Instance!.StatsCache.Get(Common.StatDescriptions.NUM_COINS, 0) is var won and > 0)
-                reward = won;
-            if (shownCoins.Count == 0 || shownCoins[^1] != MenuVisit.Coins(shown))
-                shownCoins.Add(MenuVisit.Coins(shown));
-        });
+        (menu, var reward, var shownCoins) = MenuVisit.SettleWatchingCoins(game, visit: 2);
 
         Assert.True(reward > 0, $"the won level paid no coins (moves {moves}):\n{game.Log}");
         Assert.Equal((coins + reward, stars + 1, lives), (progression.GetNumCoins(), progression.GetNumStars(), progression.GetNumLives()));

@@ -2,15 +2,67 @@ using System.Collections;
 using Common;
 using Common.NarrativeKit;
 using Common.TutorialKit;
+using Engine;
 using Engine.Logging;
 
 namespace Game.App;
 
-/// <summary>The game's main-menu controller: on each visit it loads the main menu's tutorial descriptions and chooses the
-/// tutorial due at the player's count of completed levels, holding menu input until the sequence's tutorial step runs it (after
-/// any narrative that is playing). It says when the visit's sequence has run to its end.</summary>
-public class QVDMainMenuMetaController : MainMenuMetaController
+/// <summary>The game's main-menu controller: on each visit it slides the menu in after a level, refreshes the Super Disco Ball
+/// and puts up its button, then runs the update sequence, whose post-events step waits (bounded) for the ball's fly-in. It loads the
+/// main menu's tutorial descriptions and chooses the tutorial due at the player's count of completed levels, holding menu input until
+/// the sequence's tutorial step runs it (after any narrative that is playing), and says when the visit's sequence has run to its end.</summary>
+public sealed class QVDMainMenuMetaController : MainMenuMetaController
 {
+    /// <summary>Where the Super Disco Ball's information dialog leads with its Play button.</summary>
+    public Action? StageSelectOpener { get; set; }
+
+    private bool _superDiscoUpdated;
+
+    protected override void Start()
+    {
+        if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
+            meta.ShowUI(EnableUIIsAnimatingIn, OnUISlideInComplete);
+        if (SuperDiscoController.Existing is { } superDisco)
+        {
+            superDisco.RefreshConfig();
+            superDisco.StageSelectOpener = StageSelectOpener;
+            StartRoutine(UpdateSuperDiscoOnceShown(superDisco));
+        }
+        else
+            _superDiscoUpdated = true;
+        base.Start();
+    }
+
+    /// <summary>The popup queue and the button columns take part only once the menu is the active scene.</summary>
+    private IEnumerator UpdateSuperDiscoOnceShown(SuperDiscoController superDisco)
+    {
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        if (superDisco.IsAlive())
+            superDisco.UpdateCTAVisibility();
+        _superDiscoUpdated = true;
+    }
+
+    public void OnUISlideInComplete()
+    {
+        DisableUIIsAnimatingIn();
+        if (!string.IsNullOrEmpty(TutorialToRun))
+            MainMenuInputController.Instance?.DisableMainMenuInput();
+    }
+
+    public void UpdateHUDValuesAfterSpend() => UpdateHUDValuesToTotal();
+
+    public override IEnumerator Update8_PostEvents2()
+    {
+        yield return WaitUntilOrTimeout(() => _superDiscoUpdated, "the Super Disco Ball's button");
+        if (SuperDiscoController.Existing is not { } superDisco || ProgressionHandler.Existing is not { IsSuperDiscoBallUnlocked: true })
+            yield break;
+        superDisco.animating = true;
+        superDisco.LoadingBackToMenu();
+        yield return WaitUntilOrTimeout(() => !superDisco.animating, "the Super Disco Ball's fly-in");
+        superDisco.ContinueMeta();
+    }
+
     /// <summary>The visit's update sequence has run to its end: the menu has settled.</summary>
     public bool HasSettled { get; private set; }
 

@@ -8,15 +8,17 @@ public static class DialogAnimations
 {
     public const float ShowSeconds = 0.25f;
     public const float HideSeconds = 0.2f;
+    public const string HiddenState = "Hidden";
+    public const string ShownState = "Shown";
 
     public static AnimatorController Pop(BasePopupDialogController.AnimatorConstants constants)
     {
         var controller = new AnimatorController()
             .AddParameter(constants.TRIGGER_SHOW_ANIMATE, AnimatorParameterType.Trigger)
             .AddParameter(constants.TRIGGER_HIDE_ANIMATE, AnimatorParameterType.Trigger);
-        var layer = new AnimatorLayer("Base") { DefaultState = "Hidden" };
-        var hidden = Still("Hidden", 0, constants.STATE_INDEX_HIDDEN);
-        var shown = Still("Shown", 1, constants.STATE_INDEX_SHOWING);
+        var layer = new AnimatorLayer("Base") { DefaultState = HiddenState };
+        var hidden = Still(HiddenState, 0, constants.STATE_INDEX_HIDDEN);
+        var shown = Still(ShownState, 1, constants.STATE_INDEX_SHOWING);
         var opening = Moving("Opening", ShowSeconds, from: 0, to: 1);
         var closing = Moving("Closing", HideSeconds, from: 1, to: 0);
         layer.States.AddRange([hidden, opening, shown, closing]);

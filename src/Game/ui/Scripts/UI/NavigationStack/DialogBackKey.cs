@@ -21,17 +21,7 @@ public sealed class DialogBackKey : Component
             return;
         if (NavigationStack.Instance?.Peek() is DialogNavigationNode top && top.Dialog != dialog)
             return;
-        var answered = Runtime.Singletons.Get<AnsweredPress>();
-        if (answered is null)
-            Runtime.Singletons.Register(answered = new AnsweredPress());
-        if (answered.Frame == Runtime.Time.FrameCount)
-            return;
-        answered.Frame = Runtime.Time.FrameCount;
-        (Back ?? dialog.CloseDialog)();
-    }
-
-    private sealed class AnsweredPress
-    {
-        public int Frame { get; set; } = -1;
+        if (BackKeyPress.TryClaim(Runtime))
+            (Back ?? dialog.CloseDialog)();
     }
 }

@@ -19,6 +19,7 @@ public static class HomePage
         var levelTag = UiParts.Rect("Level", rect, 0, 70, 170, 40);
         UiParts.Art(levelTag, "art/ui/button_gold").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", levelTag, 0, 2, 150, 30), "Level " + level, 22, colour: Color.White);
+        Game.App.LevelRoad.Add(page, play);
         var columns = page.GameObject.AddComponent<AllMainMenuCTAs>(c => CtaColumns.Place(c, page));
         CtaColumns.Fill(columns);
         return play;

@@ -23,7 +23,7 @@ public static class MainMenuPages
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
         ProfilePage(pages[4].GetComponent<RectTransform>()!);
-        return viewport.GameObject.AddComponent<HorizontalPageSwipingScrollRect>(s =>
+        return viewport.GameObject.AddComponent<Game.App.QVDHorizontalPageSwipingScrollRect>(s =>
         {
             s.Content = content;
             s.Viewport = viewport;

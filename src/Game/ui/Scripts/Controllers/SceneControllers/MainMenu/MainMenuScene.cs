@@ -43,7 +43,9 @@ public class MainMenuScene : Component
         {
             meta.CoinsHUDView = hud.Coins;
             meta.StarsHUDView = hud.Stars;
+            meta.StageSelectOpener = scene.Play;
         });
+        Game.App.MainMenuShell.Add(canvas, pages, bar, hud.Coins);
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud);
@@ -74,6 +76,12 @@ public class MainMenuScene : Component
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (ProgressionHandler.Existing is not { } progression)
             return;
+        if (Game.App.LevelRoad.IsEndOfContent(progression))
+        {
+            Engine.Logging.Log.Info("[MainMenu] No level after level " + progression.GetLevelsCompleted(GameScenes.Match3Scene) + "; more levels are coming");
+            BaseInstantiatedPopupDialogController.Existing?.InstantiateEndOfContentDialog();
+            return;
+        }
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
         {
             ShowOutOfLives();
@@ -116,6 +124,11 @@ public class MainMenuScene : Component
         GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
     }
 
-    /// <summary>No life left: the out-of-lives dialog with the time to the next life and a refill for coins.</summary>
-    private void ShowOutOfLives() => HudButtons?.OutOfLives.OpenDialog();
+    /// <summary>Opens the out-of-lives dialog through the popup factory; closing it gives the level road back to the player.</summary>
+    private void ShowOutOfLives() =>
+        BaseInstantiatedPopupDialogController.Existing?.InstantiateOutOfLivesDialog(() =>
+        {
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+            GetComponentInChildren<Game.App.LevelRoad>()?.Refresh();
+        });
 }

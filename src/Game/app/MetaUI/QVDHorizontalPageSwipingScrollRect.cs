@@ -1,0 +1,36 @@
+using Common;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.App;
+
+/// <summary>The game's page swiper: a page button whose page is not open yet shows a lock and does nothing when tapped.</summary>
+public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
+{
+    public override void SetUpMainMenuButtons()
+    {
+        foreach (var button in BottomButtons)
+        {
+            var unlocked = PageUnlocks.IsUnlocked(button.NextPage);
+            button.LockedVisuals ??= LockBadge(button);
+            button.Init(unlocked ? MainMenuPageButton.State.UNLOCKED : MainMenuPageButton.State.LOCKED, TryGoToPage,
+                () => Log.Info($"[Pages] {button.NextPage} opens after {PageUnlocks.LevelsNeededFor(button.NextPage)} levels"));
+        }
+    }
+
+    /// <summary>Re-reads every button's lock, e.g. after levels were won.</summary>
+    public void RefreshMainMenuButtonUnlocks() => SetUpMainMenuButtons();
+
+    public void TryGoToPage(int nextPage) => GoToPage(nextPage);
+
+    private static Engine.GameObject LockBadge(MainMenuPageButton button)
+    {
+        var rect = UiParts.Rect("Locked", button, 0, 0, 96, 96);
+        UiParts.Art(rect, "art/ui/tab_unselected").Color = new Color(90, 70, 100, 170);
+        UiParts.Icon(rect, "art/icons/lock", 0, 10, 46);
+        rect.GetComponent<Image>()!.RaycastTarget = false;
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+}

@@ -1,0 +1,88 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Game.App;
+
+namespace App.Driver;
+
+/// <summary>The level road of the home page for window tests (--road-tour PREFIX): a new player's road, the road of a player
+/// seven levels in, and the road after the last shipped level with its end-of-content dialog. Saves PREFIX_new.png,
+/// PREFIX_later.png, PREFIX_end.png and PREFIX_end_dialog.png.</summary>
+public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
+{
+    private readonly TourScript script = new();
+    private bool started;
+
+    public bool IsDone => false;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!started)
+        {
+            if (Road() is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
+                return;
+            started = true;
+            Plan(window);
+            return;
+        }
+        script.Advance();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        Then(2.0, CloseDialogs);
+        Then(1.5, CloseDialogs);
+        Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_new.png");
+            Log.Info("[RoadTour] new player's road leads to level " + Road()!.NextLevel);
+        });
+        Then(0.3, () => ShowRoadAt(7));
+        Then(0.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_later.png");
+            Log.Info("[RoadTour] road after 7 levels leads to level " + Road()!.NextLevel);
+        });
+        Then(0.3, () => ShowRoadAt(40));
+        Then(0.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_end.png");
+            Log.Info("[RoadTour] road after the last level says: " + Road()!.NextLevelText!.LevelNumber!.Text);
+        });
+        Then(0.2, () => Menu()!.Play());
+        Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_end_dialog.png");
+            Log.Info("[RoadTour] road after the last level: next " + (Road()!.NextLevel?.ToString() ?? "none") + ", dialog "
+                + (BaseInstantiatedPopupDialogController.Instance?.EndOfContentDialog?.IsDialogShowing == true ? "shown" : "missing"));
+        });
+    }
+
+    /// <summary>Claims the daily gift and closes the first Super Disco Ball dialogs that pop up over the road.</summary>
+    private static void CloseDialogs()
+    {
+        if (Menu()?.GiftDialog is { IsDialogShowing: true } gift)
+            gift.Claim();
+        while (NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsDialogShowing: true } dialog })
+            dialog.HideDialog();
+    }
+
+    private static void ShowRoadAt(int levelsCompleted)
+    {
+        Fashion.FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
+        ProgressionHandler.Existing!.SetLevelsCompleted("Match3", levelsCompleted);
+        Road()!.Refresh();
+        (Menu()!.Pages as QVDHorizontalPageSwipingScrollRect)?.RefreshMainMenuButtonUnlocks();
+    }
+
+    private void Then(double seconds, Action step) => script.Then(seconds, step);
+
+    private static LevelRoad? Road() => Menu()?.GetComponentInChildren<LevelRoad>();
+
+    private static MainMenuScene? Menu() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+}
