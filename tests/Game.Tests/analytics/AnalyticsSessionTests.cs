@@ -32,7 +32,7 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
             first.Runtime.NotifyFocus(false);
             first.Runtime.NotifyFocus(true);
 
-            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2", "sessionBegin"], Sent(first));
+            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2", "pushNotification local re-engagement minimize 1", "sessionBegin"], Sent(first));
             Assert.NotEqual("", ProgressionHandler.Existing!.GetString(FirstStoreVisitAge.FIRST_LAUNCH_DATE_KEY, ""));
             ProgressionHandler.Existing!.SaveImmediately();
         }
@@ -40,6 +40,17 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
         using var second = Start();
 
         Assert.Equal(["sessionBegin"], Sent(second));
+    }
+
+    [Fact]
+    public void Leaving_the_game_with_notifications_turned_off_reports_no_notification()
+    {
+        using var game = Start();
+        Game.App.ApplicationRuntime.SetNotificationsEnableState(false);
+
+        game.Runtime.NotifyFocus(false);
+
+        Assert.Equal(["install", "sessionBegin", "sessionEnd duration=0"], Sent(game));
     }
 
     [Fact]
@@ -66,5 +77,6 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     }
 
     private static List<string> Sent(InHouseClient game) => game.Dispatcher.GetPendingEvents().Select(e => e.GetEventData())
-        .Select(d => d["event"] + (d.TryGetValue(SessionEndEvent.SESSION_DURATION_KEY, out var duration) ? " duration=" + duration : "")).ToList();
+        .Select(d => d["event"] + (d.TryGetValue(SessionEndEvent.SESSION_DURATION_KEY, out var duration) ? " duration=" + duration : "")
+            + (d["event"] is "pushNotification" ? $" {d["type"]} {d["name"]} {d["source"]} {d["count"]}" : "")).ToList();
 }

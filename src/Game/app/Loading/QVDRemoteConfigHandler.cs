@@ -11,5 +11,6 @@ public sealed class QVDRemoteConfigHandler : RemoteConfigHandler
         PopupOrderingDataRemoteConfig.MarkForRefresh();
         ABTesting_LevelData.MarkForRefresh();
         Match3.Match3RemoteConfig.MarkForRefresh();
+        Dravik.Quenza.QuenzaHandler.MarkForRefresh();
     }
 }
