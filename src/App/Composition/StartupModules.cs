@@ -29,6 +29,6 @@ public static class StartupModules
             go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
         modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations]));
-        modules.Add(new InitializeAnalytics(Analytics, [DataMigrations]));
+        modules.Add(new InitializeAnalytics(Analytics, [Progression]));
     }
 }

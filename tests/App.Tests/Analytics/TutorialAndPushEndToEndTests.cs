@@ -9,7 +9,7 @@ namespace App.Tests.Analytics;
 public sealed class TutorialAndPushEndToEndTests
 {
     [Fact]
-    public async Task The_first_levels_tutorial_steps_and_the_re_engagement_notification_on_leaving_reach_the_servers_events_table()
+    public async Task The_first_sign_ins_sync_id_the_first_levels_tutorial_steps_and_the_re_engagement_notification_on_leaving_reach_the_servers_events_table()
     {
         await using var game = await HeadlessGame.StartAsync();
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
@@ -31,5 +31,8 @@ public sealed class TutorialAndPushEndToEndTests
         Assert.Contains(listened, r => r.Fields is { } f && f["step"] == "1" && f["direction"] == "1");
         Assert.Contains(listened, r => r.Fields["direction"] == "0");
         Assert.Contains(rows, r => r is { Event: "tutorial" } && r.Fields["name"] == "tutorial_step" && r.Fields["detailedName"] == "Level1");
+        var sync = Assert.Single(rows, r => r is { Event: "action" } && r.Fields["name"] == "SyncId");
+        Assert.Equal("new_game", sync.Fields["source"]);
+        Assert.Matches("^.+_.*$", sync.Fields["subsource"]);
     }
 }
