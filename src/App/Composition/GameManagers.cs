@@ -53,7 +53,7 @@ public static class GameManagers
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
-        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }

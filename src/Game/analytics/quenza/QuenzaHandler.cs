@@ -39,6 +39,7 @@ public partial class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler
         Log.Info("Initializing Quenza...");
         Dispatcher.Initialize(mConfig, mCurrentTimeService.GetTimestampInMilliseconds, mCurrentUserData.GetUserData);
         mCurrentTutorialManager?.AddAnalyticsListener(TutorialEventFunc);
+        QuenzaDebugManager.Instance?.Initialize(Dispatcher);
         IsInitialized = true;
     }
 
@@ -90,6 +91,7 @@ public partial class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler
         if (CurrentDelayTime < DelayTimer)
             return;
         CurrentDelayTime -= DelayTimer;
+        NoteFlush();
         Dispatcher?.SendPendingEvents(false);
     }
 
