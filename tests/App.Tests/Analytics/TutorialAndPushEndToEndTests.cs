@@ -1,8 +1,6 @@
-using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Game.Backend;
-using Match3;
 
 namespace App.Tests.Analytics;
 
@@ -12,12 +10,7 @@ public sealed class TutorialAndPushEndToEndTests
     public async Task The_first_sign_ins_sync_id_the_first_levels_tutorial_steps_and_the_re_engagement_notification_on_leaving_reach_the_servers_events_table()
     {
         await using var game = await HeadlessGame.StartAsync();
-        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
-        game.Tap(game.Find<MainMenuScene>()!.PlayButton!);
-        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level loads");
-        LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the menu returns");
+        FirstLevel.WinFromTheMenu(game);
 
         game.Runtime.NotifyFocus(false);
         game.Runtime.NotifyFocus(true);

@@ -5,23 +5,8 @@ using Game.Tests.Analytics.Support;
 
 namespace Game.Tests.Analytics;
 
-public sealed class AnalyticsSessionTests : IAsyncLifetime
+public sealed class AnalyticsSessionTests : StubServiceTest
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-analytics-session-" + Guid.NewGuid().ToString("N"));
-    private StubAnalyticsService stub = null!;
-
-    public Task InitializeAsync()
-    {
-        stub = new StubAnalyticsService();
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await stub.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
-    }
 
     [Fact]
     public void The_install_is_reported_once_and_sessions_follow_the_focus()
@@ -56,7 +41,7 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     [Fact]
     public void The_flush_timer_carries_its_remainder_over()
     {
-        using var game = new InHouseClient(dataFolder, stub.Address, "k");
+        using var game = new InHouseClient(DataFolder, Stub.Address, "k");
         game.Handler.DelayTimer = 1f;
         game.Handler.CurrentDelayTime = 0;
 
@@ -68,7 +53,7 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
 
     private InHouseClient Start()
     {
-        var game = new InHouseClient(dataFolder, stub.Address, "k", initialize: false);
+        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false);
         var tracker = game.Hub.GameObject.AddComponent<AnalyticsSessionTracker>();
         game.Host.Step();
         Assert.True(game.Handler.Dispatcher is null, "nothing starts before the player's data is loaded");

@@ -4,23 +4,8 @@ using Game.Tests.Analytics.Support;
 
 namespace Game.Tests.Analytics;
 
-public sealed class InHouseDebugToolsTests : IAsyncLifetime
+public sealed class InHouseDebugToolsTests : StubServiceTest
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-debug-" + Guid.NewGuid().ToString("N"));
-    private StubAnalyticsService stub = null!;
-
-    public Task InitializeAsync()
-    {
-        stub = new StubAnalyticsService();
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await stub.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
-    }
 
     [Fact]
     public void Without_the_developer_option_the_debug_manager_removes_itself_and_the_operations_do_nothing()
@@ -35,7 +20,7 @@ public sealed class InHouseDebugToolsTests : IAsyncLifetime
 
         Assert.Single(game.Dispatcher.GetPendingEvents());
         game.Drain();
-        Assert.Single(stub.Bodies);
+        Assert.Single(Stub.Bodies);
     }
 
     [Fact]
@@ -69,12 +54,12 @@ public sealed class InHouseDebugToolsTests : IAsyncLifetime
         game.Hub.SendMenuButtonClicked("mainGame", "shop", "");
 
         game.Host.Step(40);
-        Assert.Empty(stub.Bodies);
+        Assert.Empty(Stub.Bodies);
         Assert.Single(game.Dispatcher.GetPendingEvents());
 
         manager.DebugSendPendingEvents();
         game.Drain();
-        Assert.Single(stub.Bodies);
+        Assert.Single(Stub.Bodies);
     }
 
     public static TheoryData<float, float, float, double> DelayChanges => new()
@@ -113,7 +98,7 @@ public sealed class InHouseDebugToolsTests : IAsyncLifetime
 
     private InHouseClient Client(bool enabled)
     {
-        var game = new InHouseClient(dataFolder, stub.Address, "k", initialize: false);
+        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false);
         new GameObject(game.Runtime, "QuenzaDebugManager").AddComponent<QuenzaDebugManager>(m => m.EnableDebugManager = enabled);
         game.Host.Step();
         game.Initialize();

@@ -10,26 +10,15 @@ using Platform.RemoteConfig;
 
 namespace Game.Tests.Analytics;
 
-public sealed class InHouseTutorialAndMirrorTests : IAsyncLifetime
+public sealed class InHouseTutorialAndMirrorTests : StubServiceTest
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-mirror-" + Guid.NewGuid().ToString("N"));
     private readonly string content = Path.Combine(Path.GetTempPath(), "cc-inhouse-mirror-content-" + Guid.NewGuid().ToString("N"));
-    private StubAnalyticsService stub = null!;
 
-    public Task InitializeAsync()
+    public override async Task DisposeAsync()
     {
-        stub = new StubAnalyticsService();
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await stub.DisposeAsync();
-        foreach (var folder in new[] { dataFolder, content })
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        await base.DisposeAsync();
+        if (Directory.Exists(content))
+            Directory.Delete(content, recursive: true);
     }
 
     public static TheoryData<TutorialState, string?> TutorialStates => new()
@@ -48,7 +37,7 @@ public sealed class InHouseTutorialAndMirrorTests : IAsyncLifetime
     [MemberData(nameof(TutorialStates))]
     public void The_tutorial_listener_reports_a_begin_and_an_end_with_the_next_step_number(TutorialState state, string? expected)
     {
-        using var game = new InHouseClient(dataFolder, stub.Address, "k");
+        using var game = new InHouseClient(DataFolder, Stub.Address, "k");
 
         game.Handler.TutorialEventFunc("Level1", "Trigger to advance from stage number 2", 2, state);
 
@@ -116,11 +105,11 @@ public sealed class InHouseTutorialAndMirrorTests : IAsyncLifetime
         var table = Path.Combine(content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllText(table, $"KEY,TYPE,,VALUE\n{QuenzaHandler.REMOTE_CONFIG_KEY},BOOL,,{(switchOn ? "true" : "false")}\n");
-        var game = new InHouseClient(dataFolder, stub.Address, "k", initialize: false, contentRoot: content);
+        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false, contentRoot: content);
         game.Runtime.Singletons.Register<INetworkStatus>(new NetworkStatusStandIn { Reachability = NetworkReachability.NotReachable });
         game.Runtime.Singletons.Register<IRemoteConfigService>(new FakeRemoteConfigService());
         new GameObject(game.Runtime, "RemoteConfig").AddComponent<RemoteConfigHandler>();
-        reporter = new FileCrashReporter(Path.Combine(dataFolder, "reporter"));
+        reporter = new FileCrashReporter(Path.Combine(DataFolder, "reporter"));
         if (startReporter)
             game.Runtime.Singletons.Register<ICrashReporter>(reporter);
         game.Hub.GameObject.AddComponent<QVDQuenzaDebugLogger>();
