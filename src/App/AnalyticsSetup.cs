@@ -10,11 +10,14 @@ public static class AnalyticsSetup
     public const int MaxBatchSize = AnalyticsIngestionSettings.DefaultMaxBatchSize;
     public const float SendIntervalSeconds = 5f;
 
-    public static void Build(Runtime runtime, GameServerConnection server)
+    /// <summary>Set to 1, the developer's analytics debug panel and operations are in the game.</summary>
+    public const string DebugToolsVariable = "COUTURE_CASCADE_ANALYTICS_DEBUG";
+
+    public static void Build(Runtime runtime, GameServerConnection server, bool debugTools)
     {
         if (!server.IsEmbedded && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))
             Log.Warning($"[Analytics] {AnalyticsIngestionSettings.SigningKeyVariable} is not set: the configured game server refuses analytics events unless it shares this install's key");
-        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))));
+        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools);
     }
 
     public static QuenzaConfigData Config(Uri server, string signingKey) => new(

@@ -37,6 +37,9 @@ public sealed class GameComposition
     /// <summary>The installed version the forced-update check compares with the configured minimum.</summary>
     public string InstalledVersion { get; set; } = typeof(GameComposition).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
+    /// <summary>The developer's analytics debug panel and operations; on when COUTURE_CASCADE_ANALYTICS_DEBUG is 1.</summary>
+    public bool AnalyticsDebugTools { get; set; } = Environment.GetEnvironmentVariable(AnalyticsSetup.DebugToolsVariable) == "1";
+
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.TitleScene;
 

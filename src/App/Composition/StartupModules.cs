@@ -31,6 +31,6 @@ public static class StartupModules
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
         modules.Add(new InitializeStorePurchases(StorePurchases, [DataMigrations]));
         modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations, StorePurchases]));
-        modules.Add(new InitializeAnalytics(Analytics, [DataMigrations]));
+        modules.Add(new InitializeAnalytics(Analytics, [Progression]));
     }
 }

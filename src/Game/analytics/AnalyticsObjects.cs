@@ -5,13 +5,14 @@ using Platform.Analytics;
 namespace Common;
 
 /// <summary>Makes the analytics objects that live across scenes: the hub with its name resolver, the four providers in their order,
-/// the in-house handler with its settings, the balance version, the level-balance test, the match-3 configuration and the session glue.
+/// the in-house handler with its settings, the tutorial manager it listens to and its crash-reporter mirror, the debug manager (gone unless the
+/// developer asked for the debug tools, which then also get their panel), the balance version, the level-balance test, the match-3 configuration and the session glue.
 /// The third-party stand-ins write their event logs to the "analytics" folder of the data folder, beside the in-house queue file.</summary>
 public static class AnalyticsObjects
 {
     public const string Folder = "analytics";
 
-    public static AnalyticsManager Build(Runtime runtime, QuenzaConfigData inHouseConfig)
+    public static AnalyticsManager Build(Runtime runtime, QuenzaConfigData inHouseConfig, bool debugTools = false)
     {
         var logFolder = Path.Combine(runtime.DataFolder, Folder);
         var root = new GameObject(runtime, "Analytics");
@@ -22,7 +23,15 @@ public static class AnalyticsObjects
         root.AddComponent<UnityAnalyticsPlatform>(p => p.Service = new CloudAnalyticsService(logFolder, runtime.Clock));
         root.AddComponent<SingularAnalyticsPlatform>(p => p.Service = new AttributionService(logFolder, runtime.Clock));
         root.AddComponent<QuenzaAnalyticsPlatform>();
-        root.AddComponent<QuenzaHandler>(h => h._storeConfigSettings = new QuenzaConfigSettings { Config = inHouseConfig });
+        root.AddComponent<QVDQuenzaDebugLogger>();
+        new GameObject(runtime, "QuenzaDebugManager", root.Transform).AddComponent<QuenzaDebugManager>(m => m.EnableDebugManager = debugTools);
+        if (debugTools)
+            QuenzaDebugUI.Build(runtime);
+        root.AddComponent<QuenzaHandler>(h =>
+        {
+            h._storeConfigSettings = new QuenzaConfigSettings { Config = inHouseConfig };
+            h.mCurrentTutorialManager = Common.TutorialKit.TutorialManager.Instance;
+        });
         root.AddComponent<BalanceVersionAnalyticsManager>();
         root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);
         root.AddComponent<Match3.Match3RemoteConfig>(c => c.MarkRefresh());

@@ -6,7 +6,7 @@ using Game.Backend;
 namespace Common;
 
 /// <summary>The shell's analytics glue: once the progression store is loaded it starts the in-house client with the player id and
-/// reports the install once and a session begin; then a session begin on regaining focus and the session's length when focus is lost.</summary>
+/// reports the install once and a session begin; then a session begin on regaining focus and, when focus is lost, the session's length and, while notifications are allowed, the re-engagement notification.</summary>
 public class AnalyticsSessionTracker : Component
 {
     public const string INSTALL_ANALYTICS_SENT_KEY = "INSTALL_ANALYTICS_SENT";
@@ -41,12 +41,22 @@ public class AnalyticsSessionTracker : Component
         {
             AnalyticsManager.Existing?.SendSessionEnd(_sessionSeconds);
             _sessionBegun = false;
+            if (Game.App.ApplicationRuntime.NotificationsEnabled())
+                SendReEngagementNotification();
         }
         else if (hasFocus && !_sessionBegun)
         {
             QuenzaHandler.SendEvent(new SessionBeginEvent());
             BeginSession();
         }
+    }
+
+    /// <summary>Leaving the game schedules the local re-engagement notifications; one event stands for them.</summary>
+    private static void SendReEngagementNotification()
+    {
+        var push = new PushNotificationEvent();
+        push.Initialize("local", "re-engagement", "minimize", 1);
+        QuenzaHandler.SendEvent(push);
     }
 
     private void HandleInstallAnalytic(ProgressionHandler progression)

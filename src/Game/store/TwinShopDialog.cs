@@ -51,6 +51,7 @@ public sealed class TwinShopDialog : BasePopupDialogController
         UpdateCoins();
         if (MessageText is not null)
             MessageText.Text = "";
+        AnalyticsManager.Existing?.SendFirstIapStoreVisit(MainMenuInputController.Instance is null ? "game_overlay" : "main_menu_overlay");
         base.OpenDialog();
     }
 

@@ -1,4 +1,3 @@
-using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Game.Backend;
@@ -12,14 +11,7 @@ public sealed class LevelAnalyticsEndToEndTests
     public async Task A_level_played_to_its_end_reaches_the_servers_events_table_and_the_providers_logs()
     {
         await using var game = await HeadlessGame.StartAsync();
-        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
-
-        game.Tap(game.Find<MainMenuScene>()!.PlayButton!);
-        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level loads");
-        LevelPlay.PlayToTheEnd(game);
-        var movesLeft = GameModeMatch3.Instance!.GetMovesRemaining();
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the level ends and the menu returns");
+        var movesLeft = FirstLevel.WinFromTheMenu(game);
         var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
         game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts")
             && IngestedEventRows.Read(game.DataFolder).Any(r => r is { Event: "currency" } && r.Fields["currencyName"] == ProgressionHandler.STARS_CURRENCY_NAME),

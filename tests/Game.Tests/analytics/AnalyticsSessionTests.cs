@@ -5,23 +5,8 @@ using Game.Tests.Analytics.Support;
 
 namespace Game.Tests.Analytics;
 
-public sealed class AnalyticsSessionTests : IAsyncLifetime
+public sealed class AnalyticsSessionTests : StubServiceTest
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-analytics-session-" + Guid.NewGuid().ToString("N"));
-    private StubAnalyticsService stub = null!;
-
-    public Task InitializeAsync()
-    {
-        stub = new StubAnalyticsService();
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await stub.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
-    }
 
     [Fact]
     public void The_install_is_reported_once_and_sessions_follow_the_focus()
@@ -32,7 +17,7 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
             first.Runtime.NotifyFocus(false);
             first.Runtime.NotifyFocus(true);
 
-            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2", "sessionBegin"], Sent(first));
+            Assert.Equal(["install", "sessionBegin", "sessionEnd duration=2", "pushNotification local re-engagement minimize 1", "sessionBegin"], Sent(first));
             Assert.NotEqual("", ProgressionHandler.Existing!.GetString(FirstStoreVisitAge.FIRST_LAUNCH_DATE_KEY, ""));
             ProgressionHandler.Existing!.SaveImmediately();
         }
@@ -43,9 +28,20 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Leaving_the_game_with_notifications_turned_off_reports_no_notification()
+    {
+        using var game = Start();
+        Game.App.ApplicationRuntime.SetNotificationsEnableState(false);
+
+        game.Runtime.NotifyFocus(false);
+
+        Assert.Equal(["install", "sessionBegin", "sessionEnd duration=0"], Sent(game));
+    }
+
+    [Fact]
     public void The_flush_timer_carries_its_remainder_over()
     {
-        using var game = new InHouseClient(dataFolder, stub.Address, "k");
+        using var game = new InHouseClient(DataFolder, Stub.Address, "k");
         game.Handler.DelayTimer = 1f;
         game.Handler.CurrentDelayTime = 0;
 
@@ -57,7 +53,7 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
 
     private InHouseClient Start()
     {
-        var game = new InHouseClient(dataFolder, stub.Address, "k", initialize: false);
+        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false);
         var tracker = game.Hub.GameObject.AddComponent<AnalyticsSessionTracker>();
         game.Host.Step();
         Assert.True(game.Handler.Dispatcher is null, "nothing starts before the player's data is loaded");
@@ -66,5 +62,6 @@ public sealed class AnalyticsSessionTests : IAsyncLifetime
     }
 
     private static List<string> Sent(InHouseClient game) => game.Dispatcher.GetPendingEvents().Select(e => e.GetEventData())
-        .Select(d => d["event"] + (d.TryGetValue(SessionEndEvent.SESSION_DURATION_KEY, out var duration) ? " duration=" + duration : "")).ToList();
+        .Select(d => d["event"] + (d.TryGetValue(SessionEndEvent.SESSION_DURATION_KEY, out var duration) ? " duration=" + duration : "")
+            + (d["event"] is "pushNotification" ? $" {d["type"]} {d["name"]} {d["source"]} {d["count"]}" : "")).ToList();
 }

@@ -8,9 +8,10 @@ namespace Dravik.Quenza;
 
 /// <summary>Owns the in-house analytics client: starts the dispatcher once the player id is known, flushes the queue on its own timer,
 /// and is the one entry point of in-house events. Loading events sent before it runs wait and go out in order.</summary>
-public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
+public partial class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
 {
     public QuenzaConfigSettings? _storeConfigSettings;
+    public Common.TutorialKit.TutorialManager? mCurrentTutorialManager;
     public float DelayTimer = 1f;
     public float CurrentDelayTime;
 
@@ -37,15 +38,23 @@ public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
         mCurrentUserData = new QuenzaUserData(playerID);
         Log.Info("Initializing Quenza...");
         Dispatcher.Initialize(mConfig, mCurrentTimeService.GetTimestampInMilliseconds, mCurrentUserData.GetUserData);
+        mCurrentTutorialManager?.AddAnalyticsListener(TutorialEventFunc);
+        QuenzaDebugManager.Instance?.Initialize(Dispatcher);
         IsInitialized = true;
     }
 
-    /// <summary>Queues one event; dropped while no initialised handler exists.</summary>
+    /// <summary>Queues one event and mirrors it to the crash reporter; dropped while no handler with a dispatcher exists.</summary>
     public static void SendEvent(IQuenzaEvent? e)
     {
-        if (CurrentQuenzaHandlerInstance is not { Dispatcher: { } dispatcher, IsInitialized: true } || e is null)
+        if (CurrentQuenzaHandlerInstance is not { Dispatcher: { } dispatcher } handler || e is null)
             return;
+        if (!handler.IsInitialized)
+        {
+            LogToBugTracker(e, "NOT INITIALIZED");
+            return;
+        }
         dispatcher.LogEvent(e);
+        LogToBugTracker(e, "");
     }
 
     public static void BeginLoadingSegment()
@@ -70,12 +79,19 @@ public class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
             SendEvent(waiting);
     }
 
+    protected override void OnDestroy()
+    {
+        mCurrentTutorialManager?.RemoveAnalyticsListener(TutorialEventFunc);
+        base.OnDestroy();
+    }
+
     protected override void Update()
     {
         CurrentDelayTime += Runtime.Time.DeltaTime;
         if (CurrentDelayTime < DelayTimer)
             return;
         CurrentDelayTime -= DelayTimer;
+        NoteFlush();
         Dispatcher?.SendPendingEvents(false);
     }
 

@@ -12,5 +12,6 @@ public sealed class QVDRemoteConfigHandler : RemoteConfigHandler
         ABTesting_LevelData.MarkForRefresh();
         Match3.Match3RemoteConfig.MarkForRefresh();
         Match3.Match3WinStreakABTest.MarkForRefresh();
+        Dravik.Quenza.QuenzaHandler.MarkForRefresh();
     }
 }

@@ -60,6 +60,8 @@ public class QVDNakamaDataManager : NakamaDataManager
         if (Progression is not { } progression || CloudServiceHandler.Existing is not NakamaHandler { CloudIOService: not null }
             || progression.GetBool(REGISTERED_ANALYTICS_ID_KEY, false))
             return;
+        var facade = CloudServiceHandler.Existing;
+        AnalyticsManager.Existing?.SendSyncId("new_game", facade.GetUserId() + "_" + facade.GetUsername());
         var data = "{\"id\": " + JsonConvert.ToString(GetPlayerID(progression)) + "}";
         var info = new StorageObjectInfo(ANALYTICS_SUBSCRIBER_KEY, ANALYTICS_COLLECTION_NAME, ANALYTICS_QUENZA_ID_KEY_NAME, "", data, -1, -1);
         if (await SaveAndConfirmAsync([info], false, true))

@@ -1,18 +1,12 @@
 using Common;
 using OstraNakama;
-using Platform.CrashReporting;
-using ICrashReporter = Platform.CrashReporting.ICrashReporter;
 
 namespace Game.Backend;
 
 /// <summary>The game's backend logger: breadcrumbs and error reports of the game-server client reach the crash reporter.</summary>
 public sealed class QVDNakamaLogger : NakamaLogger
 {
-    private ICrashReporter? Reporter => Runtime.Singletons.Get<ICrashReporter>();
+    public override void LogToBugTracker(string message, IReadOnlyDictionary<string, object?> metaData) => BugTracker.LeaveBreadcrumb(Runtime, message, metaData);
 
-    public override void LogToBugTracker(string message, IReadOnlyDictionary<string, object?> metaData) =>
-        Reporter?.LeaveBreadcrumb(message, metaData, BreadcrumbType.Manual);
-
-    public override void LogToBugTracker(Exception e, MessageType messageSeverity) =>
-        Reporter?.NotifyHandled(e.GetType().Name, e.Message, e.StackTrace, messageSeverity == MessageType.WARNING ? CrashSeverity.Info : null);
+    public override void LogToBugTracker(Exception e, MessageType messageSeverity) => BugTracker.Notify(Runtime, e, messageSeverity);
 }

@@ -14,9 +14,9 @@ public sealed class InHouseClient : IDisposable
     public const float FrameSeconds = 0.25f;
 
     public InHouseClient(string dataFolder, Uri server, string signingKey, int maxQueued = QuenzaDispatcherConfig.DefaultMaxQueuedEvents,
-        TimeSpan? timeout = null, bool initialize = true)
+        TimeSpan? timeout = null, bool initialize = true, string? contentRoot = null)
     {
-        Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
+        Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, contentRoot: contentRoot, startUtc: DateTime.UtcNow);
         Progression = new GameObject(Runtime, "Progression").AddComponent<TestProgressionHandler>();
         Hub = new GameObject(Runtime, "Analytics").AddComponent<AnalyticsManager>();
         Hub.GameObject.AddComponent<QuenzaAnalyticsPlatform>();

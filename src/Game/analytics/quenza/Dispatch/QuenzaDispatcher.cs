@@ -12,7 +12,7 @@ namespace Dravik.Quenza;
 /// them or refused them for good (400, 401); any other failure keeps them, unchanged, for the next try. The queue is written to
 /// disk on pause and after each answered request, and read back once at start. It is bounded: past the bound the oldest event not
 /// in flight is dropped and counted in the log.</summary>
-public class QuenzaDispatcher : Component
+public partial class QuenzaDispatcher : Component
 {
     public const string EVENTS_KEY = "events";
     public const float MIN_SEND_EVENTS_INTERVAL_SECONDS = 1f;
@@ -75,7 +75,7 @@ public class QuenzaDispatcher : Component
     /// <summary>One request with up to the batch limit, when nothing is in flight and the queue holds events.</summary>
     public void SendPendingEvents(bool ignoreDebugDisable)
     {
-        if (CanSendEvents())
+        if (CanSendEvents() && (ignoreDebugDisable || !EventsDisabledForDebug()))
             SendEvents(false);
     }
 
@@ -126,7 +126,7 @@ public class QuenzaDispatcher : Component
     {
         while (true)
         {
-            if (CanSendEvents())
+            if (CanSendEvents() && !EventsDisabledForDebug())
                 SendEvents(false);
             yield return new WaitForSeconds(_interval);
         }

@@ -7,7 +7,7 @@ public static class QuenzaEventTypes
     {
         Entry<ABTestEvent>(), Entry<ActionEvent>(), Entry<ContentSummaryEvent>(), Entry<ContentSummaryItemsEvent>(), Entry<CurrencyEvent>(),
         Entry<InstallEvent>(), Entry<LevelAttemptsEvent>(), Entry<PlayerOutfitsEvent>(), Entry<PurchaseEvent>(), Entry<PurchaseFailedEvent>(),
-        Entry<SessionBeginEvent>(), Entry<SessionEndEvent>(), Entry<TutorialEvent>(), Entry<UnlockEvent>(),
+        Entry<PushNotificationEvent>(), Entry<SessionBeginEvent>(), Entry<SessionEndEvent>(), Entry<TutorialEvent>(), Entry<UnlockEvent>(),
     }.ToDictionary(e => e.Name, e => e.Make, StringComparer.Ordinal);
 
     public static string NameOf(IQuenzaEvent e) => e.GetType().FullName!;

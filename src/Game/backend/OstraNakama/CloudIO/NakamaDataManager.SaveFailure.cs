@@ -73,10 +73,14 @@ public partial class NakamaDataManager
                 const string success = "Save Check status reports SUCCESS, so save did complete. Updated all local version keys and update times. Do not reload";
                 Log.Info(success);
                 Report(success + ". Total SAVE Time: " + Elapsed() + "s", new Dictionary<string, object?>(), refusal, MessageType.WARNING);
+                ReportToAnalytics("Save Check status reports SUCCESS, so save did complete.",
+                    "Updated all local version keys and update times. Do not reload. Total SAVE Time: " + Elapsed() + "s");
                 save.Complete(true);
                 return true;
             case SaveCheckStatusCode.FAILED:
                 Report("NAKAMA mismatched versions while saving. Doing Reload", ConflictMetadata(refusal, save.Infos), refusal, MessageType.ERROR);
+                ReportToAnalytics("NAKAMA mismatched versions while saving. Doing Reload",
+                    "UserId: " + CloudServiceHandler.Existing?.GetUserId() + ", Username: " + CloudServiceHandler.Existing?.GetUsername());
                 AbandonQueue();
                 await ReloadDataAsync();
                 return false;
@@ -86,6 +90,8 @@ public partial class NakamaDataManager
                     + ". Total SAVE Time: " + Elapsed() + "s";
                 Log.Info(unknown);
                 Report(unknown, new Dictionary<string, object?>(), refusal, MessageType.WARNING);
+                ReportToAnalytics("Remote save failed due to lost connection or some other unknown reason. Updating LAST_CLOUD_SAVE_UPDATE_TIMEs to " + now,
+                    "Total SAVE Time: " + Elapsed() + "s");
                 StampForLaterPush(save.Infos, now);
                 return true;
         }
@@ -207,6 +213,21 @@ public partial class NakamaDataManager
         catch (Exception exception)
         {
             Log.Error("Error notifying " + CrashReporterName + " with message " + exception.Message);
+        }
+    }
+
+    /// <summary>The same problem as an analytics report; a failing provider is logged and the save goes on.</summary>
+    private static void ReportToAnalytics(string message, string additionalData)
+    {
+        if (AnalyticsManager.Existing is not { } hub)
+            return;
+        try
+        {
+            hub.SendNakamaReport(message, additionalData);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Error notifying AnalyticsManager with custom Nakama Report with message " + exception.Message);
         }
     }
 }

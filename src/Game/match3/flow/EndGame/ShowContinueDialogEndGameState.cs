@@ -47,6 +47,7 @@ public class ShowContinueDialogEndGameState : EndGameState
     public override void OnEnter()
     {
         _continuing = false;
+        GameModeBase.Instance?.SendLevelContinueDialogShownAnalytics();
         if (RedeemFreeContinue)
         {
             DoContinue(false);
@@ -74,6 +75,8 @@ public class ShowContinueDialogEndGameState : EndGameState
             _dialog.Init(Board.Instance?.BoardView?.GetTopCamera(), int.MinValue);
             _dialog.SetContinueCost(_continueCost);
             _dialog.ShowFreeOffer(IsFreeContinueFromOffer);
+            if (IsFreeContinueFromOffer)
+                SendFreeOfferSeen();
             _dialog.SetMovesToAddText(_numMovesToAdd);
             Open();
             SoundManager.SoundManager.Existing?.Play(DialogSFX, false);
@@ -138,8 +141,11 @@ public class ShowContinueDialogEndGameState : EndGameState
         if (ProgressionHandler.Existing is not { } progression)
             return;
         var seen = progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0);
+        SendFreeOfferSeen();
         progression.SetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, seen + 1);
     }
+
+    private static void SendFreeOfferSeen() => AnalyticsManager.Existing?.SendPromoEventSeen("mainGame", "FreeCoinsForExtraMoves", "");
 
     public void GoToShop()
     {
@@ -173,6 +179,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         IsFreeContinueFromOffer = false;
         _dialog?.DestroyDialog(false);
         _dialog = null;
+        mode?.SendLevelContinuedAnalytics(purchasedOfferId);
         Log.Info($"[EndGame] Continued with {_numMovesToAdd} more moves");
         Manager.Hide();
     }
