@@ -47,7 +47,7 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_later.png");
             Log.Info("[RoadTour] road after 7 levels leads to level " + Road()!.NextLevel);
         });
-        Then(0.3, () => ShowRoadAt(40));
+        Then(0.3, () => ShowRoadAt(LastShippedLevel()));
         Then(0.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_end.png");
@@ -85,4 +85,12 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);
+
+    private static int LastShippedLevel()
+    {
+        var last = 1;
+        while (LoadLevelConfig.HasLevel("Match3", last + 1))
+            last++;
+        return last;
+    }
 }

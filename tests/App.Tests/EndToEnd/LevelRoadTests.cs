@@ -132,10 +132,14 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     [Fact]
     public async Task After_the_last_shipped_level_the_road_says_more_levels_are_coming_and_Play_starts_nothing()
     {
+        int last;
         await using (var first = await HeadlessGame.StartAsync(data))
         {
             MenuVisit.Settle(first, visit: 1);
-            ProgressionHandler.Existing!.SetLevelsCompleted("Match3", 40);
+            last = 1;
+            while (LoadLevelConfig.HasLevel("Match3", last + 1))
+                last++;
+            ProgressionHandler.Existing!.SetLevelsCompleted("Match3", last);
             Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
             first.Step(2);
         }
@@ -144,7 +148,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         SettleAsReturningPlayer(game, menu);
         var lives = ProgressionHandler.Existing!.GetNumLives();
         var road = Road(game);
-        Assert.Equal(" | 39,40 | ", RoadText(road));
+        Assert.Equal($" | {last - 1},{last} | ", RoadText(road));
         Assert.Equal("More soon!", road.NextLevelText!.LevelNumber!.Text);
 
         game.Tap(menu.PlayButton!);
@@ -154,7 +158,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         game.Step(30);
         Assert.Equal(lives, ProgressionHandler.Existing!.GetNumLives());
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive, "Play left the menu with no level to play");
-        Assert.DoesNotContain("Level41", game.Log.Replace("Level41.ovconfig", ""));
+        Assert.DoesNotContain($"Level{last + 1}", game.Log.Replace($"Level{last + 1}.ovconfig", ""));
     }
 
     [Fact]

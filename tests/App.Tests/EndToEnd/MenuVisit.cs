@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Common;
+using Engine;
 using Engine.UI;
 
 namespace App.Tests.EndToEnd;
@@ -67,6 +68,41 @@ public static class MenuVisit
         if (narrativePlayed)
             Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }
+
+    /// <summary>Taps Play and answers what may stand before the level: the store's rating sheet (rated), the level-start dialog (its
+    /// Play), an ad (its close button, once it may close) and the no-ads offer (declined); Play is tapped again when a sheet that
+    /// popped up over the menu took the first tap. Returns once the level's game mode exists.</summary>
+    public static void EnterLevel(HeadlessGame game, MainMenuScene menu)
+    {
+        var idleFrames = 30;
+        game.StepUntil(() =>
+        {
+            if (Match3.GameModeMatch3.Instance is not null)
+                return true;
+            if (!game.Input.IsIdle)
+                return false;
+            if (RatingSheet(game) is { IsReadyForInput: true, ConfirmButton: { } rate })
+                game.Input.Tap(HeadlessGame.ScreenPoint(rate));
+            else if (menu.IsAlive() && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
+                game.Input.Tap(HeadlessGame.ScreenPoint(play));
+            else if (game.Runtime.Singletons.Get<PlaceholderAdScreen>() is { IsShowing: true, Remaining: <= 0, CloseButton: { } close })
+                game.Input.Tap(HeadlessGame.ScreenPoint(close));
+            else if (AdbreakHandler.Existing is QVDAdbreakHandler { NoAdsPromoController.Dialog: { IsReadyForInput: true, CloseButton: { } decline } })
+                game.Input.Tap(HeadlessGame.ScreenPoint(decline));
+            else if (menu.IsAlive() && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && NavigationStack.Instance is not { Count: > 0 }
+                && ++idleFrames > 30)
+            {
+                idleFrames = 0;
+                game.Input.Tap(HeadlessGame.ScreenPoint(menu.PlayButton!));
+            }
+            return false;
+        }, "the level opens past its level start and any sheet, ad or offer");
+    }
+
+    /// <summary>The store's rating sheet, which the review prompt may pop up over the menu.</summary>
+    public static MessageDialogController? RatingSheet(HeadlessGame game) =>
+        game.Runtime.Scenes.LoadedScenes.Append(game.Runtime.Scenes.SurvivorScene).SelectMany(static scene => scene.RootObjects)
+            .SelectMany(static root => root.GetComponentsInChildren<MessageDialogController>()).FirstOrDefault(static d => d.GameObject.Name == "StoreReviewSheet");
 
     public static int Coins(MainMenuScene menu) => menu.GetComponentInChildren<CoinsHUDView>()!.GetNumCoinsShown();
 

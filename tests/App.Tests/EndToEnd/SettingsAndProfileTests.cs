@@ -90,8 +90,7 @@ public sealed class SettingsAndProfileTests
         game.Tap(rateUs.RateButton!);
         game.StepUntil(() => review.Launches == 1, "the store's review flow is launched");
         MessageDialogController? sheet = null;
-        game.StepUntil(() => (sheet = game.Runtime.Scenes.SurvivorScene.RootObjects.FirstOrDefault(static o => o.Name == "StoreReviewSheet")
-            ?.GetComponent<MessageDialogController>()) is { IsReadyForInput: true }, "the store's rating sheet shows");
+        game.StepUntil(() => (sheet = MenuVisit.RatingSheet(game)) is { IsReadyForInput: true }, "the store's rating sheet shows");
         game.Tap(sheet!.ConfirmButton!);
         game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
 

@@ -18,7 +18,7 @@ public sealed class ObstacleTutorialTests
         MenuVisit.ClaimGiftIfShown(game, menu);
         MenuVisit.AsPlayerWithLevelsWon(20);
 
-        game.Tap(menu.PlayButton!);
+        MenuVisit.EnterLevel(game, menu);
         game.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, "level 21 introduces an obstacle");
         var manager = TutorialManager.Instance!;
         Assert.Equal("Level21", GameModeMatch3.Instance!.Config!.LevelName);
@@ -45,7 +45,7 @@ public sealed class ObstacleTutorialTests
         game.Tap(hud.Menu.QuitButton!);
         game.Tap(hud.Menu.ConfirmQuitButton!);
         menu = MenuVisit.Settle(game, visit: 2);
-        game.Tap(menu.PlayButton!);
+        MenuVisit.EnterLevel(game, menu);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && Board.Instance?.IsBoardAtRest() == true, "level 21 opens again");
         game.Step(60);
         Assert.Equal("Level21", GameModeMatch3.Instance!.Config!.LevelName);

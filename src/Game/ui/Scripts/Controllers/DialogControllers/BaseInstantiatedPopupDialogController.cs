@@ -31,6 +31,16 @@ public class BaseInstantiatedPopupDialogController : MonoBehaviourSingleton<Base
         return live;
     }
 
+    /// <summary>Takes a dialog made elsewhere (the HUD's) as the out-of-lives dialog, so that the menu has one; the hide action runs
+    /// after any the dialog already had.</summary>
+    public void UseOutOfLivesDialog(InGameOutOfLivesDialogController dialog, Action? hideDialogCallback)
+    {
+        if (_outOfLivesDialog == dialog)
+            return;
+        _outOfLivesDialog = dialog;
+        dialog.OnHideDialog += hideDialogCallback;
+    }
+
     /// <summary>Opens the out-of-lives dialog; the hide action given when it is first made stays for its life.</summary>
     public void InstantiateOutOfLivesDialog(Action? hideDialogCallback)
     {

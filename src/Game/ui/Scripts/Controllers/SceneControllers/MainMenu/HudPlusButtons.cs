@@ -32,9 +32,9 @@ public sealed class HudPlusButtons
     /// <summary>The menu's out-of-lives dialog; without coins for a refill it closes and opens the shop page.</summary>
     public OutOfLivesDialogController OutOfLives => _outOfLives ??= CreateOutOfLives();
 
-    public FullLivesDialogController FullLives => _fullLives ??= FullLivesDialogController.Create(_canvas.Runtime, _canvas.Transform);
+    public FullLivesDialogController FullLives => _fullLives ??= FullLivesDialogController.Create(_canvas.Runtime, null);
 
-    public OutOfStarsDialogController OutOfStars => _outOfStars ??= OutOfStarsDialogController.Create(_canvas.Runtime, _canvas.Transform);
+    public OutOfStarsDialogController OutOfStars => _outOfStars ??= OutOfStarsDialogController.Create(_canvas.Runtime, null);
 
     public void OpenLivesDialog()
     {
@@ -48,7 +48,7 @@ public sealed class HudPlusButtons
 
     private OutOfLivesDialogController CreateOutOfLives()
     {
-        var dialog = OutOfLivesDialogController.Create(_canvas.Runtime, _canvas.Transform);
+        var dialog = OutOfLivesDialogController.Create(_canvas.Runtime, null);
         dialog.OnShop += () =>
         {
             dialog.HideDialog();

@@ -125,10 +125,18 @@ public class MainMenuScene : Component
     }
 
     /// <summary>Opens the out-of-lives dialog through the popup factory; closing it gives the level road back to the player.</summary>
-    private void ShowOutOfLives() =>
-        BaseInstantiatedPopupDialogController.Existing?.InstantiateOutOfLivesDialog(() =>
-        {
-            MainMenuInputController.Instance?.EnableMainMenuInput();
-            GetComponentInChildren<Game.App.LevelRoad>()?.Refresh();
-        });
+    private void ShowOutOfLives()
+    {
+        if (BaseInstantiatedPopupDialogController.Existing is not { } popups)
+            return;
+        if (HudButtons is { } hud)
+            popups.UseOutOfLivesDialog(hud.OutOfLives, OnOutOfLivesHidden);
+        popups.InstantiateOutOfLivesDialog(OnOutOfLivesHidden);
+    }
+
+    private void OnOutOfLivesHidden()
+    {
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+        GetComponentInChildren<Game.App.LevelRoad>()?.Refresh();
+    }
 }
