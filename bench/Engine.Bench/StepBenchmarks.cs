@@ -8,7 +8,7 @@ namespace Engine.Bench;
 [MemoryDiagnoser]
 public class StepBenchmarks
 {
-    private HeadlessHost host = null!;
+    private HeadlessHost _host = null!;
 
     [Params(10_000)]
     public int Components { get; set; }
@@ -19,21 +19,21 @@ public class StepBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        host = new HeadlessHost();
+        _host = new HeadlessHost();
         var root = new GameObject("Root");
         for (var i = 0; i < Components; i++)
             new GameObject("Item" + i, root.Transform).AddComponent<Spinner>();
         var owner = root.AddComponent<RoutineOwner>();
         for (var i = 0; i < Routines; i++)
             owner.Begin(Tick());
-        host.Step(2);
+        _host.Step(2);
     }
 
     [GlobalCleanup]
-    public void TearDown() => host.Dispose();
+    public void TearDown() => _host.Dispose();
 
     [Benchmark]
-    public void Step() => host.Step(1);
+    public void Step() => _host.Step(1);
 
     private static IEnumerator Tick()
     {

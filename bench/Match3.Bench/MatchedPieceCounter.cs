@@ -5,7 +5,7 @@ public sealed class MatchedPieceCounter(IInGameStats inner) : IInGameStats
 {
     private const string MatchedPrefix = "PIECE_MATCHED_";
 
-    private bool matchedThisFrame;
+    private bool _matchedThisFrame;
 
     public int FramesWithMatches { get; private set; }
 
@@ -13,13 +13,13 @@ public sealed class MatchedPieceCounter(IInGameStats inner) : IInGameStats
     {
         inner.Increment(key, value);
         if (key.StartsWith(MatchedPrefix, StringComparison.Ordinal))
-            matchedThisFrame = true;
+            _matchedThisFrame = true;
     }
 
     public void EndFrame()
     {
-        if (matchedThisFrame)
+        if (_matchedThisFrame)
             FramesWithMatches++;
-        matchedThisFrame = false;
+        _matchedThisFrame = false;
     }
 }

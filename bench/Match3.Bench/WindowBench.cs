@@ -87,11 +87,11 @@ public static class WindowBench
     /// <summary>CPU and whole-frame times and allocations of the measured frames of one scene.</summary>
     private sealed class FrameFigures(string name)
     {
-        private readonly List<double> cpu = [];
-        private readonly List<double> whole = [];
-        private long bytes;
+        private readonly List<double> _cpu = [];
+        private readonly List<double> _whole = [];
+        private long _bytes;
 
-        public double CpuMedian => Figures.Median(cpu);
+        public double CpuMedian => Figures.Median(_cpu);
 
         public void Time(bool measured, RaylibWindow window, Action frame)
         {
@@ -101,25 +101,25 @@ public static class WindowBench
             var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (!measured)
                 return;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-            whole.Add(ms);
-            cpu.Add(ms - window.LastPresentSeconds * 1000);
+            _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            _whole.Add(ms);
+            _cpu.Add(ms - window.LastPresentSeconds * 1000);
         }
 
         public void Print(FrameFigures? floor)
         {
-            var (cpuMedian, cpuP99) = (Figures.Median(cpu), Figures.Percentile(cpu, 0.99));
-            var (wholeMedian, wholeP99) = (Figures.Median(whole), Figures.Percentile(whole, 0.99));
-            BenchBoard.Print($"{name}, {whole.Count} frames (window):");
+            var (cpuMedian, cpuP99) = (Figures.Median(_cpu), Figures.Percentile(_cpu, 0.99));
+            var (wholeMedian, wholeP99) = (Figures.Median(_whole), Figures.Percentile(_whole, 0.99));
+            BenchBoard.Print($"{name}, {_whole.Count} frames (window):");
             BenchBoard.Print($"  CPU part: median {cpuMedian:F3} ms, p99 {cpuP99:F3} ms (p99/median {cpuP99 / cpuMedian:F2}, goal under 1.5: {Met(cpuP99 / cpuMedian < 1.5)})");
             BenchBoard.Print($"  whole frame: median {wholeMedian:F3} ms, p99 {wholeP99:F3} ms (p99/median {wholeP99 / wholeMedian:F2}, goal under 1.5: {Met(wholeP99 / wholeMedian < 1.5)})");
             if (floor is not null)
             {
                 var ratio = cpuMedian / floor.CpuMedian;
-                var wholeRatio = wholeMedian / Figures.Median(floor.whole);
+                var wholeRatio = wholeMedian / Figures.Median(floor._whole);
                 BenchBoard.Print($"  to the floor: CPU {ratio:F2}x (goal under 1.5x: {Met(ratio < 1.5)}), whole frame {wholeRatio:F2}x");
             }
-            var perFrame = bytes / (double)Math.Max(1, whole.Count);
+            var perFrame = _bytes / (double)Math.Max(1, _whole.Count);
             BenchBoard.Print($"  {perFrame:F0} B allocated a frame {Figures.ZeroGoal(perFrame)}");
         }
 

@@ -5,9 +5,9 @@ namespace SaveKill.Bench;
 /// <summary>A writer child process (this program in a writer mode) whose acknowledged counter is read from its output.</summary>
 public sealed class ChildWriter : IDisposable
 {
-    private readonly Process process;
-    private long lastAcknowledged = -1;
-    private int acknowledgements;
+    private readonly Process _process;
+    private long _lastAcknowledged = -1;
+    private int _acknowledgements;
 
     public ChildWriter(string mode, string folder, int? count = null)
     {
@@ -17,35 +17,35 @@ public sealed class ChildWriter : IDisposable
         start.ArgumentList.Add(folder);
         if (count is { } n)
             start.ArgumentList.Add(n.ToString());
-        process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) =>
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is { } line && line.StartsWith("ok ", StringComparison.Ordinal) && long.TryParse(line[3..], out var n))
             {
-                Interlocked.Exchange(ref lastAcknowledged, n);
-                Interlocked.Increment(ref acknowledgements);
+                Interlocked.Exchange(ref _lastAcknowledged, n);
+                Interlocked.Increment(ref _acknowledgements);
             }
         };
-        process.ErrorDataReceived += (_, e) =>
+        _process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is { Length: > 0 } line)
                 Errors.Add(line);
         };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
     }
 
     public List<string> Errors { get; } = [];
 
-    public long LastAcknowledged => Interlocked.Read(ref lastAcknowledged);
+    public long LastAcknowledged => Interlocked.Read(ref _lastAcknowledged);
 
-    public int Acknowledgements => Volatile.Read(ref acknowledgements);
+    public int Acknowledgements => Volatile.Read(ref _acknowledgements);
 
     /// <summary>Waits until the child acknowledged at least one save; false when it ended or <paramref name="timeout"/> passed first.</summary>
     public bool WaitForFirstSave(TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < until && !process.HasExited)
+        while (DateTime.UtcNow < until && !_process.HasExited)
         {
             if (Acknowledgements > 0)
                 return true;
@@ -57,26 +57,26 @@ public sealed class ChildWriter : IDisposable
     /// <summary>SIGKILL, then waits for the process and its output to end; answers the last counter it acknowledged.</summary>
     public long KillHard()
     {
-        process.Kill(entireProcessTree: false);
-        process.WaitForExit();
+        _process.Kill(entireProcessTree: false);
+        _process.WaitForExit();
         return LastAcknowledged;
     }
 
     public bool WaitForExit(TimeSpan timeout)
     {
-        if (!process.WaitForExit(timeout))
+        if (!_process.WaitForExit(timeout))
             return false;
-        process.WaitForExit();
+        _process.WaitForExit();
         return true;
     }
 
     public void Dispose()
     {
-        if (!process.HasExited)
+        if (!_process.HasExited)
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
         }
-        process.Dispose();
+        _process.Dispose();
     }
 }

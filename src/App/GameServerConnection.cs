@@ -15,15 +15,15 @@ public sealed class GameServerConnection : IAsyncDisposable
     /// <summary>The embedded server answers remote configuration from this file of its folder, when there is one.</summary>
     public const string RemoteConfigFile = "remote-config.json";
 
-    private GameServerHost? embedded;
-    private ServerKeys? embeddedKeys;
+    private GameServerHost? _embedded;
+    private ServerKeys? _embeddedKeys;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
         Address = address;
         ServerKey = serverKey;
         IdentityKey = identityKey;
-        this.embedded = embedded;
+        this._embedded = embedded;
     }
 
     public Uri Address { get; }
@@ -63,40 +63,40 @@ public sealed class GameServerConnection : IAsyncDisposable
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
             EmbeddedFolder = EmbeddedDataDirectory(dataFolder),
-            embeddedKeys = keys,
+            _embeddedKeys = keys,
             StartupProblems = problems,
         };
     }
 
     /// <summary>True while an embedded server is serving.</summary>
-    public bool EmbeddedRunning => embedded?.BaseUri is not null;
+    public bool EmbeddedRunning => _embedded?.BaseUri is not null;
 
     /// <summary>Stops the embedded server (its data stays); the game sees a lost server.</summary>
     public async Task StopEmbeddedAsync()
     {
-        if (embedded is null)
+        if (_embedded is null)
             throw new InvalidOperationException("the game server is not embedded in this process");
-        await embedded.StopAsync();
+        await _embedded.StopAsync();
         Log.Info("Embedded game server stopped");
     }
 
     /// <summary>Starts the stopped embedded server again at the same address, on the same data.</summary>
     public async Task ResumeEmbeddedAsync()
     {
-        if (embedded is null || EmbeddedFolder is null || embeddedKeys is null)
+        if (_embedded is null || EmbeddedFolder is null || _embeddedKeys is null)
             throw new InvalidOperationException("the game server is not embedded in this process");
-        await embedded.DisposeAsync();
-        embedded = new GameServerHost();
-        await embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, embeddedKeys));
+        await _embedded.DisposeAsync();
+        _embedded = new GameServerHost();
+        await _embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, _embeddedKeys));
         Log.Info($"Embedded game server listening again on {Address}");
     }
 
     public async ValueTask DisposeAsync()
     {
-        if (embedded is null)
+        if (_embedded is null)
             return;
-        await embedded.DisposeAsync();
-        embedded = null;
+        await _embedded.DisposeAsync();
+        _embedded = null;
         Log.Info("Embedded game server stopped");
     }
 }

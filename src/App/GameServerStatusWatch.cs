@@ -12,39 +12,39 @@ public sealed class GameServerStatusWatch : Component
 {
     private const float CheckIntervalSeconds = 15;
 
-    private CloudServiceHandler.OnlineState lastLogged = CloudServiceHandler.OnlineState.UNKNOWN;
-    private float sinceCheck;
-    private Task? check;
-    private bool lostUntold;
-    private InternetConnectionLostDialogController? lostDialog;
+    private CloudServiceHandler.OnlineState _lastLogged = CloudServiceHandler.OnlineState.UNKNOWN;
+    private float _sinceCheck;
+    private Task? _check;
+    private bool _lostUntold;
+    private InternetConnectionLostDialogController? _lostDialog;
 
     protected override void Update()
     {
         if (CloudServiceHandler.Existing is not { } handler || !handler.Initialized)
             return;
-        if (handler.OnlineStatus != lastLogged)
+        if (handler.OnlineStatus != _lastLogged)
         {
-            lostUntold = lastLogged == CloudServiceHandler.OnlineState.ONLINE && handler.OnlineStatus == CloudServiceHandler.OnlineState.OFFLINE;
-            lastLogged = handler.OnlineStatus;
-            Log.Info($"Game server: {lastLogged}");
-            if (lastLogged == CloudServiceHandler.OnlineState.ONLINE && lostDialog is { IsDialogShowing: true })
-                lostDialog.CloseDialog();
+            _lostUntold = _lastLogged == CloudServiceHandler.OnlineState.ONLINE && handler.OnlineStatus == CloudServiceHandler.OnlineState.OFFLINE;
+            _lastLogged = handler.OnlineStatus;
+            Log.Info($"Game server: {_lastLogged}");
+            if (_lastLogged == CloudServiceHandler.OnlineState.ONLINE && _lostDialog is { IsDialogShowing: true })
+                _lostDialog.CloseDialog();
         }
         TellLostConnection();
-        sinceCheck += Runtime.Time.UnscaledDeltaTime;
-        if (sinceCheck < CheckIntervalSeconds || check is { IsCompleted: false } || handler.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE)
+        _sinceCheck += Runtime.Time.UnscaledDeltaTime;
+        if (_sinceCheck < CheckIntervalSeconds || _check is { IsCompleted: false } || handler.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE)
             return;
-        sinceCheck = 0;
-        check = handler.RunConnectionCheckAsync(true, this);
-        check.Forget("game-server connection check");
+        _sinceCheck = 0;
+        _check = handler.RunConnectionCheckAsync(true, this);
+        _check.Forget("game-server connection check");
     }
 
     private void TellLostConnection()
     {
-        if (!lostUntold || LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false })
+        if (!_lostUntold || LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false })
             return;
-        lostUntold = false;
-        lostDialog ??= InternetConnectionLostDialogController.Create(Runtime);
-        lostDialog.OpenDialog(this);
+        _lostUntold = false;
+        _lostDialog ??= InternetConnectionLostDialogController.Create(Runtime);
+        _lostDialog.OpenDialog(this);
     }
 }

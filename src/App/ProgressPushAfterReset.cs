@@ -14,7 +14,7 @@ public sealed class ProgressPushAfterReset : Component
 {
     public const string NoteFileName = "push-progress";
 
-    private Task? push;
+    private Task? _push;
 
     public string NotePath { get; set; } = "";
 
@@ -35,11 +35,11 @@ public sealed class ProgressPushAfterReset : Component
 
     protected override void Update()
     {
-        if (push is not null || CloudServiceHandler.Existing is not { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: NakamaDataManager cloud }
+        if (_push is not null || CloudServiceHandler.Existing is not { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: NakamaDataManager cloud }
             || !cloud.IsLoaded())
             return;
-        push = PushAsync(cloud);
-        push.Forget("progress push after a database reset");
+        _push = PushAsync(cloud);
+        _push.Forget("progress push after a database reset");
     }
 
     private async Task PushAsync(NakamaDataManager cloud)

@@ -8,10 +8,10 @@ namespace App;
 /// A second signal is left to its default action, so a stuck App can still be ended.</summary>
 public sealed class ShutdownSignals : IDisposable
 {
-    private readonly List<PosixSignalRegistration> registrations = [];
-    private int received;
-    private PosixSignal first;
-    private bool logged;
+    private readonly List<PosixSignalRegistration> _registrations = [];
+    private int _received;
+    private PosixSignal _first;
+    private bool _logged;
 
     private ShutdownSignals()
     {
@@ -20,12 +20,12 @@ public sealed class ShutdownSignals : IDisposable
     /// <summary>True once a signal asked the App to close; the first such answer logs the signal. Call it from the frame loop.</summary>
     public bool ShouldStop()
     {
-        if (Volatile.Read(ref received) == 0)
+        if (Volatile.Read(ref _received) == 0)
             return false;
         Thread.MemoryBarrier();
-        if (!logged)
-            Log.Info($"Received {first}; closing as when the window is closed");
-        logged = true;
+        if (!_logged)
+            Log.Info($"Received {_first}; closing as when the window is closed");
+        _logged = true;
         return true;
     }
 
@@ -33,22 +33,22 @@ public sealed class ShutdownSignals : IDisposable
     {
         var signals = new ShutdownSignals();
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
-            signals.registrations.Add(PosixSignalRegistration.Create(signal, signals.OnSignal));
+            signals._registrations.Add(PosixSignalRegistration.Create(signal, signals.OnSignal));
         return signals;
     }
 
     public void Dispose()
     {
-        foreach (var registration in registrations)
+        foreach (var registration in _registrations)
             registration.Dispose();
-        registrations.Clear();
+        _registrations.Clear();
     }
 
     private void OnSignal(PosixSignalContext context)
     {
-        if (Interlocked.Increment(ref received) > 1)
+        if (Interlocked.Increment(ref _received) > 1)
             return;
-        first = context.Signal;
+        _first = context.Signal;
         context.Cancel = true;
     }
 }

@@ -10,8 +10,8 @@ namespace Engine.Backends.Raylib;
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly Dictionary<Key, KeyboardKey> KeyMap = BuildKeyMap();
-    private readonly StringBuilder typed = new();
-    private bool mouseHeld;
+    private readonly StringBuilder _typed = new();
+    private bool _mouseHeld;
 
     public RaylibInputSource() => RaylibApi.SetExitKey(KeyboardKey.Null);
 
@@ -33,17 +33,17 @@ public sealed class RaylibInputSource : IInputSource
         }
         else if (RaylibApi.IsMouseButtonDown(MouseButton.Left) && onScreen)
             into.Pointers.Add(new RawPointer(0, mousePosition));
-        else if (mouseHeld && !onScreen)
+        else if (_mouseHeld && !onScreen)
             into.CanceledPointers.Add(0);
-        mouseHeld = into.Pointers.Count > 0;
+        _mouseHeld = into.Pointers.Count > 0;
         into.HoverPosition = onScreen ? mousePosition : null;
         foreach (var (key, raylibKey) in KeyMap)
             if (RaylibApi.IsKeyDown(raylibKey))
                 into.KeysHeld.Add(key);
-        typed.Clear();
+        _typed.Clear();
         for (var c = RaylibApi.GetCharPressed(); c != 0; c = RaylibApi.GetCharPressed())
-            typed.Append(char.ConvertFromUtf32(c));
-        into.TypedText = typed.ToString();
+            _typed.Append(char.ConvertFromUtf32(c));
+        into.TypedText = _typed.ToString();
     }
 
     private static Dictionary<Key, KeyboardKey> BuildKeyMap()

@@ -14,18 +14,18 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
-    private readonly ClipStack clips = new();
-    private string? pendingScreenshot;
-    private RenderTexture? target;
-    private bool open;
+    private readonly ClipStack _clips = new();
+    private string? _pendingScreenshot;
+    private RenderTexture? _target;
+    private bool _open;
 
     public RaylibWindow(int width, int height, string title)
     {
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RaylibApi.InitWindow(width, height, title);
-        open = RaylibApi.IsWindowReady();
-        if (!open)
+        _open = RaylibApi.IsWindowReady();
+        if (!_open)
             throw new InvalidOperationException("the window could not be opened (no display?)");
         RaylibApi.SetTargetFPS(60);
     }
@@ -47,11 +47,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void Resize(int width, int height) => RaylibApi.SetWindowSize(width, height);
 
     /// <summary>Saves the next rendered frame as a PNG.</summary>
-    public void RequestScreenshot(string path) => pendingScreenshot = path;
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
 
     public void BeginFrame(Color clear)
     {
-        clips.Clear();
+        _clips.Clear();
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
     }
@@ -75,11 +75,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
 
-    public void PushClip(RectangleF rectangle) => ApplyClip(clips.Push(rectangle));
+    public void PushClip(RectangleF rectangle) => ApplyClip(_clips.Push(rectangle));
 
     public void PopClip()
     {
-        var remaining = clips.Pop();
+        var remaining = _clips.Pop();
         RaylibApi.EndScissorMode();
         if (remaining is { } clip)
             ApplyClip(clip);
@@ -87,8 +87,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void EndFrame()
     {
-        if (pendingScreenshot is not null)
-            SaveScreenshot(pendingScreenshot);
+        if (_pendingScreenshot is not null)
+            SaveScreenshot(_pendingScreenshot);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
@@ -111,11 +111,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void BeginRenderTexture(RenderTexture renderTexture, Color? clear)
     {
-        if (target is not null)
-            throw new InvalidOperationException($"already drawing into render texture '{target.Name}'");
+        if (_target is not null)
+            throw new InvalidOperationException($"already drawing into render texture '{_target.Name}'");
         if (renderTexture.BackendHandle is not RenderTexture2D handle)
             throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
-        target = renderTexture;
+        _target = renderTexture;
         RaylibApi.BeginTextureMode(handle);
         if (clear is { } color)
             RaylibApi.ClearBackground(ToRaylib(color));
@@ -123,9 +123,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void EndRenderTexture()
     {
-        if (target is null)
+        if (_target is null)
             return;
-        target = null;
+        _target = null;
         RaylibApi.EndTextureMode();
     }
 
@@ -162,15 +162,15 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        if (!open)
+        if (!_open)
             return;
-        open = false;
+        _open = false;
         RaylibApi.CloseWindow();
     }
 
     private void SaveScreenshot(string path)
     {
-        pendingScreenshot = null;
+        _pendingScreenshot = null;
         Rlgl.DrawRenderBatchActive();
         var image = RaylibApi.LoadImageFromScreen();
         try

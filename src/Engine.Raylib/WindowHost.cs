@@ -7,19 +7,19 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
 {
     private const float MaxFrameSeconds = 0.1f;
 
-    private bool stopRequested;
+    private bool _stopRequested;
 
     /// <summary>A fixed frame step instead of the measured frame time, so a scripted run plays the same however loaded the machine is.</summary>
     public float? FixedDelta { get; init; }
 
     /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
-    public void RequestStop() => stopRequested = true;
+    public void RequestStop() => _stopRequested = true;
 
     /// <summary>Runs until the window is closed, or for <paramref name="maxFrames"/> frames when given.</summary>
     public void Run(int? maxFrames = null, Action<int>? beforeFrame = null)
     {
         var frame = 0;
-        while (!stopRequested && !window.CloseRequested && (maxFrames is null || frame < maxFrames))
+        while (!_stopRequested && !window.CloseRequested && (maxFrames is null || frame < maxFrames))
         {
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);

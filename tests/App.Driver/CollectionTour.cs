@@ -16,34 +16,34 @@ namespace App.Driver;
 /// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png).</summary>
 public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
 {
-    private readonly PointerScript input = new();
-    private readonly TourScript script = new();
-    private bool started;
-    private bool done;
+    private readonly PointerScript _input = new();
+    private readonly TourScript _script = new();
+    private bool _started;
+    private bool _done;
 
-    public bool IsDone => done;
+    public bool IsDone => _done;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (!TourScenes.MenuSettled)
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
     {
-        script.Then(1.5, () =>
+        _script.Then(1.5, () =>
         {
             TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
-            InputSystem.Install(Runtime.Current, input);
+            InputSystem.Install(Runtime.Current, _input);
             Give("Top_CottonTee", 1);
             Give("Top_StripedSailorShirt", 3);
             Give("Top_VelvetOperaCoat", 1);
@@ -51,27 +51,27 @@ public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
             MainMenuMetaController.Instance?.UpdateCoinsText();
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
-        script.Then(0.8, () => input.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
-        script.Then(2.5, () =>
+        _script.Then(0.8, () => _input.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
+        _script.Then(2.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_page.png");
             Log.Info("[CollectionTour] page shown: " + string.Join(", ", Page()!.Cards.Select(c => c.Collection!.GetDisplayName() + (c.IsExpanded ? " open" : " closed"))));
         });
-        script.Then(0.5, () => input.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
-        script.Then(2.0, () =>
+        _script.Then(0.5, () => _input.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
+        _script.Then(2.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_where_to_find.png");
             var dialog = TourScenes.FindAny<CollectionItemWhereToGetDialog>()!;
             Log.Info("[CollectionTour] where to find: " + string.Join(" | ", dialog.WhereToFind!.SourceUIs.Select(l => l.Text!.Text)));
-            input.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
+            _input.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
         });
-        script.Then(1.5, () =>
+        _script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_grid.png");
             Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
         });
-        script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
-        script.Then(0.2, () => done = true);
+        _script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
+        _script.Then(0.2, () => _done = true);
     }
 
     private static void Give(string piece, int levels)

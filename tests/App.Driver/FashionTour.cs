@@ -35,12 +35,12 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         "Shoes_StrappySandals", "Shoes_ThighHighBoots", "Wig_RainbowMane", "Wig_PastelBob", "Eyes_GraphicNeon", "Eyes_NaturalLash", "Lips_BerryStain", "Lips_NudeBalm",
     ];
 
-    private readonly TourScript script = new();
-    private bool seeded;
-    private bool started;
-    private int iconsBaked;
-    private double? menuSince;
-    private bool giftSeen;
+    private readonly TourScript _script = new();
+    private bool _seeded;
+    private bool _started;
+    private int _iconsBaked;
+    private double? _menuSince;
+    private bool _giftSeen;
 
     public bool IsDone => false;
 
@@ -48,35 +48,35 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!seeded && FashionSaveData.Instance is { } save)
+        if (!_seeded && FashionSaveData.Instance is { } save)
         {
-            seeded = true;
+            _seeded = true;
             Seed(save);
         }
-        if (!started)
+        if (!_started)
         {
             if (LoadingManager.Instance is not { IsMainMenuSceneActive: true, IsLoading: false } || FashionOutfitViewManager.Existing is not { IsInitialized: true }
                 || !ScreenFader.IsApplicationVisible || !GiftDialogDealtWith())
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     /// <summary>The daily gift opens over the menu first: the tour closes it, or goes on when none came within 4 seconds.</summary>
     private bool GiftDialogDealtWith()
     {
-        menuSince ??= Runtime.Current.Time.Time;
+        _menuSince ??= Runtime.Current.Time.Time;
         var gift = Runtime.Current.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(m => m is not null)?.GiftDialog;
         if (gift is { IsDialogShowing: true })
         {
-            giftSeen = true;
+            _giftSeen = true;
             gift.CloseDialog();
             return false;
         }
-        return giftSeen || Runtime.Current.Time.Time - menuSince > 4;
+        return _giftSeen || Runtime.Current.Time.Time - _menuSince > 4;
     }
 
     /// <summary>The player has dressed before: a saved avatar and a PROFILE look.</summary>
@@ -139,7 +139,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         });
         Then(4.0, () =>
         {
-            Log.Info($"[FashionTour] clothing icons baked {iconsBaked}/{IconPieces.Length}");
+            Log.Info($"[FashionTour] clothing icons baked {_iconsBaked}/{IconPieces.Length}");
             window.RequestScreenshot(screenshotPrefix + "_clothing_icons.png");
         });
     }
@@ -154,7 +154,7 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         var body = FashionSaveData.Instance!.GetAvatarData();
         for (var i = 0; i < IconPieces.Length; i++)
         {
-            var container = IconBaker.RequestIcon(new FashionPieceData(FashionPieceIdentifier.FromStringID(IconPieces[i])!.Value, 1), body, true, () => iconsBaked++);
+            var container = IconBaker.RequestIcon(new FashionPieceData(FashionPieceIdentifier.FromStringID(IconPieces[i])!.Value, 1), body, true, () => _iconsBaked++);
             if (container is null)
                 continue;
             var cell = UiParts.Rect("Cell" + i, panel, -168 + i % 4 * 112, 190 - i / 4 * 112, 104, 104);
@@ -177,5 +177,5 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
         return set;
     }
 
-    private void Then(double seconds, Action step) => script.Then(seconds, step);
+    private void Then(double seconds, Action step) => _script.Then(seconds, step);
 }

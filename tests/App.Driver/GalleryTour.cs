@@ -14,41 +14,41 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
     private const int SettleFrames = 30;
     private const int ShowFrames = 90;
 
-    private readonly PointerScript input = new();
-    private Stage stage = Stage.Menu;
-    private int frames;
+    private readonly PointerScript _input = new();
+    private Stage _stage = Stage.Menu;
+    private int _frames;
 
     private enum Stage { Menu, Gallery, Tapped, Done }
 
-    public bool IsDone => stage == Stage.Done;
+    public bool IsDone => _stage == Stage.Done;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        frames = stage == Stage.Menu && !TourScenes.MenuSettled ? 0 : frames + 1;
-        switch (stage)
+        _frames = _stage == Stage.Menu && !TourScenes.MenuSettled ? 0 : _frames + 1;
+        switch (_stage)
         {
-            case Stage.Menu when frames >= SettleFrames:
+            case Stage.Menu when _frames >= SettleFrames:
                 var runtime = Runtime.Current;
-                InputSystem.Install(runtime, input);
+                InputSystem.Install(runtime, _input);
                 runtime.Scenes.Register(GalleryScene.Key, _ => GalleryScene.Build(runtime));
                 runtime.Scenes.Load(GalleryScene.Key);
                 Next(Stage.Gallery);
                 break;
-            case Stage.Gallery when frames == ShowFrames && Gallery() is { Switch: { } toggle, Tooltip: { TooltipTrigger: { } trigger } } gallery:
+            case Stage.Gallery when _frames == ShowFrames && Gallery() is { Switch: { } toggle, Tooltip: { TooltipTrigger: { } trigger } } gallery:
                 window.RequestScreenshot(screenshotPrefix + "_gallery.png");
                 Log.Info($"[Gallery] shown; switch on: {toggle.IsOn}");
                 gallery.FlyCoin();
-                input.Tap(PointerScript.Centre(toggle));
-                input.Tap(PointerScript.Centre(trigger));
+                _input.Tap(PointerScript.Centre(toggle));
+                _input.Tap(PointerScript.Centre(trigger));
                 Next(Stage.Tapped);
                 break;
-            case Stage.Tapped when frames == ShowFrames / 2 && Gallery() is { Switch: { } toggle, Tooltip: { } tooltip }:
+            case Stage.Tapped when _frames == ShowFrames / 2 && Gallery() is { Switch: { } toggle, Tooltip: { } tooltip }:
                 window.RequestScreenshot(screenshotPrefix + "_gallery_tapped.png");
                 Log.Info($"[Gallery] tapped; switch on: {toggle.IsOn}, tooltip showing: {tooltip.Bubble!.GameObject.ActiveSelf}");
                 break;
-            case Stage.Tapped when frames == ShowFrames * 2 && Gallery() is { } gallery:
+            case Stage.Tapped when _frames == ShowFrames * 2 && Gallery() is { } gallery:
                 Log.Info($"[Gallery] done; coin landed: {gallery.Landed}");
                 Next(Stage.Done);
                 break;
@@ -57,8 +57,8 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
 
     private void Next(Stage next)
     {
-        stage = next;
-        frames = 0;
+        _stage = next;
+        _frames = 0;
     }
 
     private static GalleryScene? Gallery() => TourScenes.Find<GalleryScene>();

@@ -12,8 +12,8 @@ namespace App.Driver;
 /// PREFIX_later.png, PREFIX_end.png and PREFIX_end_dialog.png.</summary>
 public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
 {
-    private readonly TourScript script = new();
-    private bool started;
+    private readonly TourScript _script = new();
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -21,15 +21,15 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (Road() is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
@@ -79,7 +79,7 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
         (Menu()!.Pages as QVDHorizontalPageSwipingScrollRect)?.RefreshMainMenuButtonUnlocks();
     }
 
-    private void Then(double seconds, Action step) => script.Then(seconds, step);
+    private void Then(double seconds, Action step) => _script.Then(seconds, step);
 
     private static LevelRoad? Road() => Menu()?.GetComponentInChildren<LevelRoad>();
 

@@ -18,11 +18,11 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     /// <summary>A swap whose match flew nothing (another colour matched) is followed by another after this many frames.</summary>
     private const int RetryFrames = 90;
 
-    private int frame;
-    private int readyFrame = -1;
-    private int actedFrame;
-    private bool acted;
-    private bool shot;
+    private int _frame;
+    private int _readyFrame = -1;
+    private int _actedFrame;
+    private bool _acted;
+    private bool _shot;
 
     public bool IsDone { get; private set; }
 
@@ -43,34 +43,34 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
 
     public void BeforeFrame(int frameNumber, RaylibWindow window)
     {
-        frame++;
-        if (shot)
+        _frame++;
+        if (_shot)
         {
             IsDone = true;
             return;
         }
-        if (GameModeMatch3.Instance is not { IsLoaded: true } mode || frame < SettleFrames)
+        if (GameModeMatch3.Instance is not { IsLoaded: true } mode || _frame < SettleFrames)
             return;
-        if (state == "flying" && acted && readyFrame < 0 && frame - actedFrame > RetryFrames && mode.MovesInProgress == 0)
-            acted = false;
-        if (!acted)
+        if (state == "flying" && _acted && _readyFrame < 0 && _frame - _actedFrame > RetryFrames && mode.MovesInProgress == 0)
+            _acted = false;
+        if (!_acted)
         {
-            acted = true;
-            actedFrame = frame;
+            _acted = true;
+            _actedFrame = _frame;
             Act(mode);
             Log.Info($"[LevelScreenTour] Level {level}: bringing the screen to '{state}'");
         }
         if (state == "win" && EndGameManager.Instance is { DoSkip: false, Machine.CurrentState: FanfareEndGameState } manager)
             manager.SkipFanfare();
-        if (readyFrame < 0 && IsThere())
-            readyFrame = frame;
-        if (readyFrame >= 0 && frame >= readyFrame + Wait())
+        if (_readyFrame < 0 && IsThere())
+            _readyFrame = _frame;
+        if (_readyFrame >= 0 && _frame >= _readyFrame + Wait())
         {
             window.RequestScreenshot(screenshot);
-            shot = true;
+            _shot = true;
             Log.Info($"[LevelScreenTour] Level screen shot: {state}");
         }
-        else if (frame > 2400)
+        else if (_frame > 2400)
         {
             Log.Error($"[LevelScreenTour] The screen never reached '{state}'");
             IsDone = true;

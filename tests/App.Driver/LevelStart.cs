@@ -14,9 +14,9 @@ public sealed class LevelStart : Component
 {
     private const int SwipeFrames = 8;
 
-    private ScriptedInputSource? script;
-    private int frame;
-    private (Vector2 From, Vector2 To)? swipe;
+    private ScriptedInputSource? _script;
+    private int _frame;
+    private (Vector2 From, Vector2 To)? _swipe;
 
     public int SwipeAtFrame { get; set; } = -1;
 
@@ -53,17 +53,17 @@ public sealed class LevelStart : Component
 
     protected override void Update()
     {
-        frame++;
+        _frame++;
         if (SwipeAtFrame < 0)
             return;
-        if (frame == SwipeAtFrame)
+        if (_frame == SwipeAtFrame)
             BeginSwipe();
-        else if (swipe is { } drag && script is not null && frame > SwipeAtFrame && frame <= SwipeAtFrame + SwipeFrames)
+        else if (_swipe is { } drag && _script is not null && _frame > SwipeAtFrame && _frame <= SwipeAtFrame + SwipeFrames)
         {
-            if (frame == SwipeAtFrame + SwipeFrames)
-                script.Release();
+            if (_frame == SwipeAtFrame + SwipeFrames)
+                _script.Release();
             else
-                script.MoveTo(Vector2.Lerp(drag.From, drag.To, (frame - SwipeAtFrame) / (float)(SwipeFrames - 1)));
+                _script.MoveTo(Vector2.Lerp(drag.From, drag.To, (_frame - SwipeAtFrame) / (float)(SwipeFrames - 1)));
         }
     }
 
@@ -74,10 +74,10 @@ public sealed class LevelStart : Component
             Log.Warning("No matching swap for the scripted swipe");
             return;
         }
-        swipe = (LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
-        script = new ScriptedInputSource();
-        InputSystem.Install(Runtime, script);
-        script.Press(swipe.Value.From);
+        _swipe = (LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
+        _script = new ScriptedInputSource();
+        InputSystem.Install(Runtime, _script);
+        _script.Press(_swipe.Value.From);
         Log.Info($"Scripted swipe from {from.BoardPos} to {to.BoardPos}");
     }
 

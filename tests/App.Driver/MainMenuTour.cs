@@ -14,9 +14,9 @@ namespace App.Driver;
 public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 {
     private const float SwipeY = 520;
-    private readonly ScriptedInputSource input = new();
-    private readonly TourScript script = new();
-    private bool started;
+    private readonly ScriptedInputSource _input = new();
+    private readonly TourScript _script = new();
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -24,15 +24,15 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (Menu() is not { Pages: not null } || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
@@ -50,27 +50,27 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
         Then(0.6, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_home.png");
-            InputSystem.Install(Runtime.Current, input);
+            InputSystem.Install(Runtime.Current, _input);
             Log.Info("[MenuTour] home page shown: page " + Pages.GetCurrentPageIndex());
-            input.Press(new Vector2(440, SwipeY));
+            _input.Press(new Vector2(440, SwipeY));
         });
         for (var x = 420f; x >= 140; x -= 20)
         {
             var at = x;
-            Then(0, () => input.MoveTo(new Vector2(at, SwipeY)));
+            Then(0, () => _input.MoveTo(new Vector2(at, SwipeY)));
         }
         foreach (var x in new[] { 136f, 133f, 131f })
-            Then(0, () => input.MoveTo(new Vector2(x, SwipeY)));
-        Then(0, () => input.Release());
+            Then(0, () => _input.MoveTo(new Vector2(x, SwipeY)));
+        Then(0, () => _input.Release());
         Then(0.6, () =>
         {
             Log.Info("[MenuTour] swipe moved to page " + Pages.GetCurrentPageIndex());
             window.RequestScreenshot(screenshotPrefix + "_swiped.png");
-            input.Press(new Vector2(300, SwipeY));
+            _input.Press(new Vector2(300, SwipeY));
         });
-        Then(0, () => input.MoveTo(new Vector2(288, SwipeY)));
-        Then(0, () => input.MoveTo(new Vector2(262, SwipeY)));
-        Then(0, () => input.Release());
+        Then(0, () => _input.MoveTo(new Vector2(288, SwipeY)));
+        Then(0, () => _input.MoveTo(new Vector2(262, SwipeY)));
+        Then(0, () => _input.Release());
         Then(0.6, () =>
         {
             Log.Info("[MenuTour] flick moved to page " + Pages.GetCurrentPageIndex());
@@ -88,7 +88,7 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
             + ", input " + (MainMenuInputController.Instance?.IsInputEnabled == true ? "on" : "off")));
     }
 
-    private void Then(double seconds, Action step) => script.Then(seconds, step);
+    private void Then(double seconds, Action step) => _script.Then(seconds, step);
 
     private static HorizontalPageSwipingScrollRect Pages => Menu()!.Pages!;
 

@@ -31,27 +31,27 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     /// sends its batch.</summary>
     private static readonly Dictionary<string, double> LateShots = new() { ["treasure_map"] = 1.2, ["birdhouses"] = 0.3, ["seed_boxes"] = 0.5 };
 
-    private int next;
-    private Stage stage = Stage.Idle;
-    private double stageStart;
+    private int _next;
+    private Stage _stage = Stage.Idle;
+    private double _stageStart;
 
     private enum Stage { Idle, Settling, ShotBefore, Hitting, ShotHit, Done }
 
-    public bool IsDone => stage == Stage.Done;
+    public bool IsDone => _stage == Stage.Done;
 
     /// <summary>The showcase opens its own levels; the title scene is not loaded.</summary>
     public bool OpenFirstScene(Runtime runtime) => true;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        switch (stage)
+        switch (_stage)
         {
             case Stage.Idle:
                 Load();
                 break;
             case Stage.Settling when Board.Instance is { } board && Waited(1.0) && IsSettled(board):
-                window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}_before.png");
-                Log.Info($"[Obstacles] {Shots[next].Name} shot before the hit");
+                window.RequestScreenshot($"{screenshotPrefix}_{Shots[_next].Name}_before.png");
+                Log.Info($"[Obstacles] {Shots[_next].Name} shot before the hit");
                 Enter(Stage.ShotBefore);
                 break;
             case Stage.ShotBefore when Board.Instance is { } board:
@@ -59,12 +59,12 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
                 Enter(Stage.Hitting);
                 break;
             case Stage.Settling when Waited(SettleTimeout):
-                Log.Warning($"[Obstacles] the board of {Shots[next].Name} did not settle");
+                Log.Warning($"[Obstacles] the board of {Shots[_next].Name} did not settle");
                 Advance();
                 break;
-            case Stage.Hitting when Waited(LateShots.GetValueOrDefault(Shots[next].Name, MidHit)):
-                window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}_hit.png");
-                Log.Info($"[Obstacles] {Shots[next].Name} shot mid-hit");
+            case Stage.Hitting when Waited(LateShots.GetValueOrDefault(Shots[_next].Name, MidHit)):
+                window.RequestScreenshot($"{screenshotPrefix}_{Shots[_next].Name}_hit.png");
+                Log.Info($"[Obstacles] {Shots[_next].Name} shot mid-hit");
                 Enter(Stage.ShotHit);
                 break;
             case Stage.ShotHit:
@@ -75,13 +75,13 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
 
     private void Advance()
     {
-        next++;
-        if (next < Shots.Length)
+        _next++;
+        if (_next < Shots.Length)
         {
             Load();
             return;
         }
-        stage = Stage.Done;
+        _stage = Stage.Done;
         Log.Info("Obstacle showcase done");
     }
 
@@ -91,7 +91,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         SeenIntroductions(runtime);
         if (!runtime.Scenes.IsRegistered(SceneKey))
             runtime.Scenes.Register(SceneKey, _ => Match3LevelScene.Build(runtime).TimeBeforeLeavingScene = 60f);
-        GameModeRuntimeManager.Ensure().CustomLevelIndex = Shots[next].Level;
+        GameModeRuntimeManager.Ensure().CustomLevelIndex = Shots[_next].Level;
         runtime.Scenes.Load(SceneKey);
         Enter(Stage.Settling);
     }
@@ -145,11 +145,11 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
 
     private void Enter(Stage entered)
     {
-        stage = entered;
-        stageStart = Now;
+        _stage = entered;
+        _stageStart = Now;
     }
 
-    private bool Waited(double seconds) => Now - stageStart >= seconds;
+    private bool Waited(double seconds) => Now - _stageStart >= seconds;
 
     private static double Now => Runtime.Current.Time.Time;
 

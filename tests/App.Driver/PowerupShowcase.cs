@@ -37,50 +37,50 @@ public sealed class PowerupShowcase(string screenshotPrefix) : IAppDriver
         Swap("disco_disco", Piece.PieceType.DISCO, Piece.PieceType.DISCO, 0.05),
     ];
 
-    private int next;
-    private Stage stage = Stage.Idle;
-    private double stageStart;
+    private int _next;
+    private Stage _stage = Stage.Idle;
+    private double _stageStart;
 
     private enum Stage { Idle, Settling, Firing, Clearing, Finishing, Done }
 
     /// <summary>True once every shot has been taken.</summary>
-    public bool IsDone => stage == Stage.Done;
+    public bool IsDone => _stage == Stage.Done;
 
     /// <summary>The showcase builds its own boards; the title scene is not loaded.</summary>
     public bool OpenFirstScene(Runtime runtime) => true;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        switch (stage)
+        switch (_stage)
         {
             case Stage.Idle:
                 Rebuild();
                 break;
             case Stage.Settling when Board.Instance is { } board && IsSettled(board):
-                Shots[next].Fire(board);
+                Shots[_next].Fire(board);
                 Enter(Stage.Firing);
                 break;
             case Stage.Settling when Waited(SettleTimeout):
-                Log.Warning($"[Showcase] the board for {Shots[next].Name} did not settle before firing");
+                Log.Warning($"[Showcase] the board for {Shots[_next].Name} did not settle before firing");
                 Advance();
                 break;
             case Stage.Firing when Board.Instance is { } board && HasHoles(board):
                 Enter(Stage.Clearing);
                 break;
             case Stage.Firing when Waited(SettleTimeout):
-                Log.Error($"[Showcase] {Shots[next].Name} cleared nothing");
+                Log.Error($"[Showcase] {Shots[_next].Name} cleared nothing");
                 Advance();
                 break;
-            case Stage.Clearing when Waited(Shots[next].MidEffect):
-                window.RequestScreenshot($"{screenshotPrefix}_{Shots[next].Name}.png");
-                Log.Info($"[Showcase] {Shots[next].Name} shot mid-effect");
+            case Stage.Clearing when Waited(Shots[_next].MidEffect):
+                window.RequestScreenshot($"{screenshotPrefix}_{Shots[_next].Name}.png");
+                Log.Info($"[Showcase] {Shots[_next].Name} shot mid-effect");
                 Enter(Stage.Finishing);
                 break;
             case Stage.Finishing when Board.Instance is { } board && IsSettled(board):
                 Advance();
                 break;
             case Stage.Finishing when Waited(SettleTimeout) && Board.Instance is { } unsettled:
-                Log.Warning($"[Showcase] the board did not settle after {Shots[next].Name}; cells not at rest: {Unsettled(unsettled)}");
+                Log.Warning($"[Showcase] the board did not settle after {Shots[_next].Name}; cells not at rest: {Unsettled(unsettled)}");
                 Advance();
                 break;
         }
@@ -88,8 +88,8 @@ public sealed class PowerupShowcase(string screenshotPrefix) : IAppDriver
 
     private void Advance()
     {
-        next++;
-        if (next < Shots.Length)
+        _next++;
+        if (_next < Shots.Length)
         {
             Rebuild();
             return;
@@ -115,11 +115,11 @@ public sealed class PowerupShowcase(string screenshotPrefix) : IAppDriver
 
     private void Enter(Stage entered)
     {
-        stage = entered;
-        stageStart = Now;
+        _stage = entered;
+        _stageStart = Now;
     }
 
-    private bool Waited(double seconds) => Now - stageStart >= seconds;
+    private bool Waited(double seconds) => Now - _stageStart >= seconds;
 
     private static double Now => Runtime.Current.Time.Time;
 

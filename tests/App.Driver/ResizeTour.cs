@@ -23,61 +23,61 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     private const int ShotFrames = 3;
     private const int CoinsLandFrames = 150;
 
-    private readonly PointerScript input = new();
-    private Stage stage = Stage.Gift;
-    private int settled;
-    private int waited;
+    private readonly PointerScript _input = new();
+    private Stage _stage = Stage.Gift;
+    private int _settled;
+    private int _waited;
 
     private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, Level, LevelWide, Done }
 
-    public bool IsDone => stage == Stage.Done;
+    public bool IsDone => _stage == Stage.Done;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        settled = TourScenes.MenuSettled ? settled + 1 : 0;
-        waited++;
-        switch (stage)
+        _settled = TourScenes.MenuSettled ? _settled + 1 : 0;
+        _waited++;
+        switch (_stage)
         {
-            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
-                InputSystem.Install(Runtime.Current, input);
+            case Stage.Gift when _settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, _input);
                 if (gift.IsDialogShowing)
-                    input.Tap(PointerScript.Centre(gift.ClaimButton!));
+                    _input.Tap(PointerScript.Centre(gift.ClaimButton!));
                 Next(Stage.GiftLanding);
                 break;
-            case Stage.GiftLanding when settled >= SettleFrames && waited >= CoinsLandFrames:
+            case Stage.GiftLanding when _settled >= SettleFrames && _waited >= CoinsLandFrames:
                 window.Resize(Wide.Width, Wide.Height);
                 Next(Stage.MenuWide);
                 break;
-            case Stage.MenuWide when waited == ResizeSettleFrames:
+            case Stage.MenuWide when _waited == ResizeSettleFrames:
                 Shoot(window, "menu_wide");
                 break;
-            case Stage.MenuWide when waited == ResizeSettleFrames + ShotFrames:
+            case Stage.MenuWide when _waited == ResizeSettleFrames + ShotFrames:
                 window.Resize(Tall.Width, Tall.Height);
                 Next(Stage.MenuTall);
                 break;
-            case Stage.MenuTall when waited == ResizeSettleFrames:
+            case Stage.MenuTall when _waited == ResizeSettleFrames:
                 Shoot(window, "menu_tall");
                 break;
-            case Stage.MenuTall when waited == ResizeSettleFrames + ShotFrames && Menu() is { PlayButton: { } play }:
-                input.Tap(PointerScript.Centre(play));
+            case Stage.MenuTall when _waited == ResizeSettleFrames + ShotFrames && Menu() is { PlayButton: { } play }:
+                _input.Tap(PointerScript.Centre(play));
                 Next(Stage.Level);
                 break;
             case Stage.Level when Board.Instance is null || !ScreenFader.IsApplicationVisible:
-                waited = 0;
+                _waited = 0;
                 break;
-            case Stage.Level when waited == LevelShotAfterFrames:
+            case Stage.Level when _waited == LevelShotAfterFrames:
                 Shoot(window, "level_tall");
                 break;
-            case Stage.Level when waited == LevelShotAfterFrames + ShotFrames:
+            case Stage.Level when _waited == LevelShotAfterFrames + ShotFrames:
                 window.Resize(Wide.Width, Wide.Height);
                 Next(Stage.LevelWide);
                 break;
-            case Stage.LevelWide when waited == ResizeSettleFrames:
+            case Stage.LevelWide when _waited == ResizeSettleFrames:
                 Shoot(window, "level_wide");
                 break;
-            case Stage.LevelWide when waited == ResizeSettleFrames + ShotFrames:
+            case Stage.LevelWide when _waited == ResizeSettleFrames + ShotFrames:
                 Log.Info("[ResizeTour] done");
                 Next(Stage.Done);
                 break;
@@ -86,8 +86,8 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 
     private void Next(Stage next)
     {
-        stage = next;
-        waited = 0;
+        _stage = next;
+        _waited = 0;
     }
 
     private void Shoot(RaylibWindow window, string name)

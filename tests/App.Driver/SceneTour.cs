@@ -15,9 +15,9 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
 
     private enum Stage { LoadingMidway, MainMenu, Match3, BackOnMenu, SaveFailed, Done }
 
-    private Stage stage = Stage.LoadingMidway;
-    private int waitFrames;
-    private int settledFrames;
+    private Stage _stage = Stage.LoadingMidway;
+    private int _waitFrames;
+    private int _settledFrames;
 
     public bool IsDone => false;
 
@@ -25,15 +25,15 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (waitFrames > 0)
+        if (_waitFrames > 0)
         {
-            waitFrames--;
+            _waitFrames--;
             return;
         }
         var loader = LoadingManager.Instance;
-        settledFrames = loader is { IsLoading: false } && ScreenFader.IsApplicationVisible ? settledFrames + 1 : 0;
-        var settled = settledFrames >= SettleFrames;
-        switch (stage)
+        _settledFrames = loader is { IsLoading: false } && ScreenFader.IsApplicationVisible ? _settledFrames + 1 : 0;
+        var settled = _settledFrames >= SettleFrames;
+        switch (_stage)
         {
             case Stage.LoadingMidway when LoadingScreenUI.Instance is { CurrentLoadingAmount: >= 45 and <= 70 }:
                 window.RequestScreenshot(screenshotPrefix + "_loading.png");
@@ -52,7 +52,7 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
             case Stage.BackOnMenu when settled && loader!.IsMainMenuSceneActive && loader.WasOnGameModeScene:
                 Next(Stage.SaveFailed, "back on the main menu from " + loader.PreviousActiveScene);
                 SaveFailedManager.Instance?.OpenSaveFailedDialog();
-                waitFrames = 20;
+                _waitFrames = 20;
                 break;
             case Stage.SaveFailed:
                 window.RequestScreenshot(screenshotPrefix + "_save_failed.png");
@@ -64,8 +64,8 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
     private void Next(Stage next, string what)
     {
         Log.Info("[Tour] " + what);
-        stage = next;
-        waitFrames = 2;
+        _stage = next;
+        _waitFrames = 2;
     }
 
     private static T? Find<T>() where T : Component =>

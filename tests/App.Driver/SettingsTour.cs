@@ -12,8 +12,8 @@ namespace App.Driver;
 /// holding a good one. Saves PREFIX_settings.png, PREFIX_profile.png, PREFIX_change_name_refused.png and PREFIX_change_name.png.</summary>
 public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
 {
-    private readonly TourScript script = new();
-    private bool started;
+    private readonly TourScript _script = new();
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -21,52 +21,52 @@ public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (MenuDialogs.Instance is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible)
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
     {
         var dialogs = MenuDialogs.Instance!;
-        script.Then(1.0, () =>
+        _script.Then(1.0, () =>
         {
             foreach (var gift in Runtime.Current.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<DailyGiftDialogController>()))
                 gift.CloseDialog();
         });
-        script.Then(1.0, () =>
+        _script.Then(1.0, () =>
         {
             dialogs.Settings.OpenDialog();
             dialogs.Settings.HintsToggle!.SetToggle(false);
             dialogs.Settings.ToggleHints(false);
         });
-        script.Then(0.8, () =>
+        _script.Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_settings.png");
             Log.Info("[SettingsTour] settings shown: hints " + (ProgressionHandler.Existing!.GetHintsEnabled() ? "on" : "off"));
         });
-        script.Then(0.3, () => dialogs.Settings.CloseDialog());
-        script.Then(0.6, () => dialogs.Profile.OpenDialog());
-        script.Then(0.8, () =>
+        _script.Then(0.3, () => dialogs.Settings.CloseDialog());
+        _script.Then(0.6, () => dialogs.Profile.OpenDialog());
+        _script.Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_profile.png");
             Log.Info("[SettingsTour] profile shown: level " + dialogs.Profile.CurrLevelValueText!.Text);
             dialogs.Profile.OnEditClick();
         });
-        script.Then(0.6, () => dialogs.ChangeName.InputField!.Text = "<b>Star</b>");
-        script.Then(0.2, () =>
+        _script.Then(0.6, () => dialogs.ChangeName.InputField!.Text = "<b>Star</b>");
+        _script.Then(0.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_change_name_refused.png");
             Log.Info("[SettingsTour] name refused: " + dialogs.ChangeName.StatusText!.Text);
         });
-        script.Then(0.3, () => dialogs.ChangeName.InputField!.Text = "Velvet Rose");
-        script.Then(0.2, () =>
+        _script.Then(0.3, () => dialogs.ChangeName.InputField!.Text = "Velvet Rose");
+        _script.Then(0.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_change_name.png");
             Log.Info("[SettingsTour] name accepted: " + dialogs.ChangeName.CurrStatus);

@@ -12,8 +12,8 @@ namespace App.Driver;
 public sealed class StoreTour(string screenshotPrefix) : IAppDriver
 {
     private const int LevelsCompleted = 5;
-    private readonly TourScript script = new();
-    private bool started;
+    private readonly TourScript _script = new();
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -21,72 +21,72 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (Menu() is null && ProgressionHandler.Existing is { } progression && LoadingManager.Instance is { IsLoading: true })
                 progression.SetLevelsCompleted(GameScenes.Match3Scene, LevelsCompleted);
             if (!TourScenes.MenuSettled || Menu() is not { Pages: not null })
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
     {
-        script.Then(1.0, () => Log.Info("[StoreTour] main menu settled; levels completed " + ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene)));
-        script.Then(1.0, () =>
+        _script.Then(1.0, () => Log.Info("[StoreTour] main menu settled; levels completed " + ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene)));
+        _script.Then(1.0, () =>
         {
             Common.NarrativeKit.NarrativeManager.Instance?.Skip();
             if (Menu()!.GiftDialog is { IsDialogShowing: true } gift)
                 gift.Claim();
         });
-        script.Then(1.0, () => Common.NarrativeKit.NarrativeManager.Instance?.Skip());
-        script.Then(1.5, HudPlusButtons.OpenShop);
-        script.Then(1.0, () =>
+        _script.Then(1.0, () => Common.NarrativeKit.NarrativeManager.Instance?.Skip());
+        _script.Then(1.5, HudPlusButtons.OpenShop);
+        _script.Then(1.0, () =>
         {
             var shop = ShopPageController.Instance!;
             Log.Info("[StoreTour] shop page " + Menu()!.Pages!.GetCurrentPageIndex() + ", carousel pages " + shop.Carousel!.Pages.Count + ", on " + shop.Carousel.Pages[shop.Carousel.CurrentPage].ProductID);
             window.RequestScreenshot(screenshotPrefix + "_shop.png");
         });
-        script.Then(0.3, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
-        script.Then(0.5, () =>
+        _script.Then(0.3, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
+        _script.Then(0.5, () =>
         {
             Log.Info("[StoreTour] confirm sheet showing " + Sheet().IsShowing + ": " + Sheet().ProductText!.Text + " " + Sheet().PriceText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_confirm_sheet.png");
         });
-        script.Then(0.3, () => Sheet().Answer(false));
-        script.Then(0.5, () =>
+        _script.Then(0.3, () => Sheet().Answer(false));
+        _script.Then(0.5, () =>
         {
             Log.Info("[StoreTour] purchase answered: " + ShopPageController.Instance!.MessageText!.Text);
             ShopPageController.Instance!.NoAdsPromo!.SpawnOfferDialog(shopPromo: true);
         });
-        script.Then(0.8, () =>
+        _script.Then(0.8, () =>
         {
             Log.Info("[StoreTour] no-ads offer showing " + ShopPageController.Instance!.NoAdsPromo!.Dialog!.IsDialogShowing);
             window.RequestScreenshot(screenshotPrefix + "_noads_offer.png");
         });
-        script.Then(0.3, () =>
+        _script.Then(0.3, () =>
         {
             ShopPageController.Instance!.NoAdsPromo!.Dialog!.CloseDialog();
             MainMenuInputController.Instance?.GoToHomePageImmediate();
         });
-        script.Then(0.8, () => AdbreakHandler.Existing!.ShowAdBreakPopup(AdbreakHandler.PlacementType.Losestreak, () => Log.Info("[StoreTour] ad break over")));
-        script.Then(1.2, () =>
+        _script.Then(0.8, () => AdbreakHandler.Existing!.ShowAdBreakPopup(AdbreakHandler.PlacementType.Losestreak, () => Log.Info("[StoreTour] ad break over")));
+        _script.Then(1.2, () =>
         {
             Log.Info("[StoreTour] ad break showing " + AdbreakHandler.Existing!.IsShowingPopup);
             window.RequestScreenshot(screenshotPrefix + "_ad_break.png");
         });
-        script.Then(0.2, () => AdbreakHandler.Existing!.WatchAdBreak());
-        script.Then(1.0, () =>
+        _script.Then(0.2, () => AdbreakHandler.Existing!.WatchAdBreak());
+        _script.Then(1.0, () =>
         {
             Log.Info("[StoreTour] placeholder ad showing " + Ad().IsShowing);
             window.RequestScreenshot(screenshotPrefix + "_placeholder_ad.png");
         });
-        script.Then(3.0, () => Ad().Close());
-        script.Then(0.6, () =>
+        _script.Then(3.0, () => Ad().Close());
+        _script.Then(0.6, () =>
         {
             Log.Info("[StoreTour] ad closed; coins " + ProgressionHandler.Existing!.GetNumCoins());
             window.RequestScreenshot(screenshotPrefix + "_ad_reward.png");

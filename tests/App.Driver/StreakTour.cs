@@ -13,9 +13,9 @@ namespace App.Driver;
 /// _level_start and _gifts.</summary>
 public sealed class StreakTour(string screenshotPrefix) : IAppDriver
 {
-    private readonly TourScript script = new();
-    private Func<bool>? waitFor;
-    private bool started;
+    private readonly TourScript _script = new();
+    private Func<bool>? _waitFor;
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -23,22 +23,22 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (Menu() is null || LoadingManager.Instance is not { IsLoading: false } || !ScreenFader.IsApplicationVisible
                 || MainMenuMetaController.Instance is not { CurrentState: UIUpdateState.NONE })
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        if (waitFor is not null)
+        if (_waitFor is not null)
         {
-            if (!waitFor())
+            if (!_waitFor())
                 return;
-            waitFor = null;
+            _waitFor = null;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
@@ -88,17 +88,17 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             Log.Info("[StreakTour] level-start dialog: boosts chosen " + string.Join(",", LevelStartFlow.For(Menu()!).Dialog!.ChosenBoosts));
         });
         Then(0.4, () => LevelStartFlow.For(Menu()!).Dialog!.Play());
-        Then(0, () => waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.SPAWNING });
+        Then(0, () => _waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.SPAWNING });
         Then(0.3, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_gifts.png");
             Log.Info("[StreakTour] gifts in flight: " + string.Join(",", Match3WinStreakManager.Instance!.CurrentGifts));
         });
-        Then(0, () => waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.NONE, Landed.Count: > 0 });
+        Then(0, () => _waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.NONE, Landed.Count: > 0 });
         Then(0.2, () => Log.Info("[StreakTour] gifts landed: " + string.Join(",", Match3WinStreakManager.Instance!.Landed)));
     }
 
-    private void Then(double seconds, Action step) => script.Then(seconds, step);
+    private void Then(double seconds, Action step) => _script.Then(seconds, step);
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(found => found is not null);

@@ -6,22 +6,22 @@ namespace App.Driver;
 /// (at the earliest a frame later).</summary>
 public sealed class TourScript
 {
-    private readonly Queue<(double Wait, Action Step)> steps = new();
-    private double resumeAt = -1;
+    private readonly Queue<(double Wait, Action Step)> _steps = new();
+    private double _resumeAt = -1;
 
-    public void Then(double seconds, Action step) => steps.Enqueue((seconds, step));
+    public void Then(double seconds, Action step) => _steps.Enqueue((seconds, step));
 
     /// <summary>Runs the next step when its time has come; call once a frame.</summary>
     public void Advance()
     {
-        if (steps.Count == 0)
+        if (_steps.Count == 0)
             return;
-        if (resumeAt < 0)
-            resumeAt = Now + steps.Peek().Wait;
-        if (Now < resumeAt)
+        if (_resumeAt < 0)
+            _resumeAt = Now + _steps.Peek().Wait;
+        if (Now < _resumeAt)
             return;
-        resumeAt = -1;
-        steps.Dequeue().Step();
+        _resumeAt = -1;
+        _steps.Dequeue().Step();
     }
 
     private static double Now => Runtime.Current.Time.Time;

@@ -16,9 +16,9 @@ namespace App.Driver;
 public sealed class TutorialTour(string screenshotPrefix) : IAppDriver
 {
     private static readonly Vector2 TapPoint = new(270, 700);
-    private readonly ScriptedInputSource input = new();
-    private readonly TourScript script = new();
-    private bool started;
+    private readonly ScriptedInputSource _input = new();
+    private readonly TourScript _script = new();
+    private bool _started;
 
     public bool IsDone => false;
 
@@ -26,48 +26,48 @@ public sealed class TutorialTour(string screenshotPrefix) : IAppDriver
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
-        if (!started)
+        if (!_started)
         {
             if (!TourScenes.MenuSettled)
                 return;
-            started = true;
+            _started = true;
             Plan(window);
             return;
         }
-        script.Advance();
+        _script.Advance();
     }
 
     private void Plan(RaylibWindow window)
     {
-        script.Then(1.0, () =>
+        _script.Then(1.0, () =>
         {
             if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true } gift)
                 gift.Claim();
-            InputSystem.Install(Runtime.Current, input);
+            InputSystem.Install(Runtime.Current, _input);
         });
-        script.Then(1.5, () =>
+        _script.Then(1.5, () =>
         {
             var manager = TutorialManager.Instance!;
             manager.Initialize(MainMenuMetaController.MAIN_MENU_TUTORIAL_PATH);
             Log.Info("[TutorialTour] menu tutorial " + (manager.Load("MainMenu_FirstWin", true) ? "started" : "did not start"));
         });
-        script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
+        _script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
         Tap();
-        script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_menu_lives.png"));
+        _script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_menu_lives.png"));
         Tap();
-        script.Then(0.8, () =>
+        _script.Then(0.8, () =>
         {
             Log.Info("[TutorialTour] menu tutorial running: " + TutorialManager.Instance!.IsTutorialRunning);
             Log.Info("[TutorialTour] narrative " + (NarrativeManager.Instance!.Load(ChallengeNarrativeTrigger.StartNarrativeName, null, null) ? "started" : "did not start"));
         });
-        script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_narrative.png"));
+        _script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_narrative.png"));
         Tap();
-        script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_narrative_2.png"));
+        _script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_narrative_2.png"));
     }
 
     private void Tap()
     {
-        script.Then(0.3, () => input.Press(TapPoint));
-        script.Then(0.1, () => input.Release());
+        _script.Then(0.3, () => _input.Press(TapPoint));
+        _script.Then(0.1, () => _input.Release());
     }
 }

@@ -17,24 +17,24 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
     private const int SettleFrames = 30;
     private const int LevelShotAfterFrames = 45;
 
-    private readonly PointerScript input = new();
-    private Stage stage = Stage.Gift;
-    private int settled;
-    private int moves;
-    private int levelFrames;
+    private readonly PointerScript _input = new();
+    private Stage _stage = Stage.Gift;
+    private int _settled;
+    private int _moves;
+    private int _levelFrames;
 
     private const int GiftWaitFrames = 120;
     private const int CoinsLandFrames = 150;
 
-    private int sinceGift;
+    private int _sinceGift;
 
     private const int ShotFrames = 30;
 
-    private int shotFrame;
+    private int _shotFrame;
 
     private enum Stage { Gift, Menu, Level, WinDialog, WinDialogShot, AfterWin, Done }
 
-    public bool IsDone => stage == Stage.Done;
+    public bool IsDone => _stage == Stage.Done;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
@@ -42,50 +42,50 @@ public sealed class WinTour(string screenshotPrefix) : IAppDriver
     {
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
-        settled = menuSettled ? settled + 1 : 0;
-        switch (stage)
+        _settled = menuSettled ? _settled + 1 : 0;
+        switch (_stage)
         {
-            case Stage.Gift when settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
-                InputSystem.Install(Runtime.Current, input);
+            case Stage.Gift when _settled >= GiftWaitFrames && Menu() is { GiftDialog: { } gift }:
+                InputSystem.Install(Runtime.Current, _input);
                 if (gift.IsDialogShowing)
                 {
                     Log.Info("[WinTour] claiming the daily gift");
-                    input.Tap(PointerScript.Centre(gift.ClaimButton!));
+                    _input.Tap(PointerScript.Centre(gift.ClaimButton!));
                 }
-                stage = Stage.Menu;
+                _stage = Stage.Menu;
                 break;
-            case Stage.Menu when settled >= SettleFrames && ++sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
+            case Stage.Menu when _settled >= SettleFrames && ++_sinceGift >= CoinsLandFrames && Menu() is { PlayButton: { } play }:
                 window.RequestScreenshot(screenshotPrefix + "_menu.png");
                 Log.Info($"[WinTour] menu: {Totals()}; tapping Play");
-                input.Tap(PointerScript.Centre(play));
-                stage = Stage.Level;
+                _input.Tap(PointerScript.Centre(play));
+                _stage = Stage.Level;
                 break;
-            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++levelFrames == LevelShotAfterFrames:
+            case Stage.Level when EndGameManager.Instance is null && Board.Instance is not null && ScreenFader.IsApplicationVisible && ++_levelFrames == LevelShotAfterFrames:
                 window.RequestScreenshot(screenshotPrefix + "_level.png");
                 break;
-            case Stage.Level when EndGameManager.Instance is null && levelFrames > LevelShotAfterFrames && input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(input):
-                moves++;
+            case Stage.Level when EndGameManager.Instance is null && _levelFrames > LevelShotAfterFrames && _input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(_input):
+                _moves++;
                 break;
             case Stage.Level when EndGameManager.Instance is not null:
-                Log.Info($"[WinTour] level over after {moves} moves");
-                stage = Stage.WinDialog;
+                Log.Info($"[WinTour] level over after {_moves} moves");
+                _stage = Stage.WinDialog;
                 break;
-            case Stage.WinDialog when input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true }:
-                shotFrame = frame;
-                stage = Stage.WinDialogShot;
+            case Stage.WinDialog when _input.IsIdle && LevelCompleteDialog.Instance is { IsReadyForInput: true }:
+                _shotFrame = frame;
+                _stage = Stage.WinDialogShot;
                 break;
-            case Stage.WinDialogShot when frame - shotFrame == ShotFrames:
+            case Stage.WinDialogShot when frame - _shotFrame == ShotFrames:
                 window.RequestScreenshot(screenshotPrefix + "_win_dialog.png");
                 break;
-            case Stage.WinDialogShot when frame - shotFrame > ShotFrames + 5 && LevelCompleteDialog.Instance is { ContinueButton: { } next }:
+            case Stage.WinDialogShot when frame - _shotFrame > ShotFrames + 5 && LevelCompleteDialog.Instance is { ContinueButton: { } next }:
                 Log.Info("[WinTour] level-complete dialog shown; tapping Continue");
-                input.Tap(PointerScript.Centre(next));
-                stage = Stage.AfterWin;
+                _input.Tap(PointerScript.Centre(next));
+                _stage = Stage.AfterWin;
                 break;
-            case Stage.AfterWin when settled >= SettleFrames && LoadingManager.Instance!.WasOnGameModeScene:
+            case Stage.AfterWin when _settled >= SettleFrames && LoadingManager.Instance!.WasOnGameModeScene:
                 window.RequestScreenshot(screenshotPrefix + "_after_win.png");
                 Log.Info($"[WinTour] done: {Totals()}");
-                stage = Stage.Done;
+                _stage = Stage.Done;
                 break;
         }
     }

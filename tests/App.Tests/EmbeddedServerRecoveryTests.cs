@@ -9,23 +9,23 @@ namespace App.Tests;
 /// damaged, and one after it.</summary>
 public sealed class EmbeddedServerRecoveryTests : IDisposable
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "cc-recovery-" + Guid.NewGuid().ToString("N"));
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "cc-recovery-" + Guid.NewGuid().ToString("N"));
 
-    private string ServerFolder => Path.Combine(data, EmbeddedGameServer.FolderName);
+    private string ServerFolder => Path.Combine(_data, EmbeddedGameServer.FolderName);
 
     private string Database => Path.Combine(ServerFolder, "gameserver.db");
 
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
     }
 
     [Fact]
     public async Task A_damaged_server_store_plays_offline_then_the_next_healthy_start_signs_the_same_device_in_and_pushes_its_progress()
     {
-        await using (var first = await HeadlessGame.StartAsync(data))
+        await using (var first = await HeadlessGame.StartAsync(_data))
         {
             first.StepUntil(() => IsOnline() && first.ServerStorage().Any(r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME),
                 "the progress reaching the server");
@@ -36,7 +36,7 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         File.WriteAllText(Database, "this is not a database any more");
         var saves = LocalSaves();
 
-        await using (var offline = await HeadlessGame.StartAsync(data))
+        await using (var offline = await HeadlessGame.StartAsync(_data))
         {
             Assert.NotNull(offline.App.Server.OfflineNotice);
             offline.StepUntil(() => SaveFailedManager.Instance?.Dialog is { IsMessage: true }, "the offline message");
@@ -49,7 +49,7 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         Assert.Single(Directory.GetFiles(ServerFolder, "gameserver.db.unreadable-*"));
         Assert.Equal(keys, File.ReadAllText(Path.Combine(ServerFolder, EmbeddedServerKeys.FileName)));
 
-        await using (var healthy = await HeadlessGame.StartAsync(data))
+        await using (var healthy = await HeadlessGame.StartAsync(_data))
         {
             healthy.StepUntil(() => IsOnline() && !File.Exists(Path.Combine(ServerFolder, ProgressPushAfterReset.NoteFileName)), "the progress push");
             Assert.Contains("Pushed this device's progress", healthy.Log);
@@ -82,7 +82,7 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
     private static bool IsCloudBookkeeping(string key) =>
         key.EndsWith("_CLOUD_SAVE_UPDATE_TIME", StringComparison.Ordinal) || key.EndsWith("_VERSION", StringComparison.Ordinal);
 
-    private Dictionary<string, string> LocalSaves() => Directory.GetFiles(data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
+    private Dictionary<string, string> LocalSaves() => Directory.GetFiles(_data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
 
     private List<string> DeviceIds()
     {

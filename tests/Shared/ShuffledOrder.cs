@@ -9,18 +9,18 @@ public sealed class ShuffledOrder(IMessageSink sink) : ITestCaseOrderer, ITestCo
 {
     public const string SeedVariable = "CC_TEST_SHUFFLE_SEED";
 
-    private readonly DefaultTestCaseOrderer cases = new(sink);
-    private readonly DefaultTestCollectionOrderer collections = new();
+    private readonly DefaultTestCaseOrderer _cases = new(sink);
+    private readonly DefaultTestCollectionOrderer _collections = new();
 
     public IEnumerable<TTestCase> OrderTestCases<TTestCase>(IEnumerable<TTestCase> testCases) where TTestCase : ITestCase
     {
-        var ordered = cases.OrderTestCases(testCases).ToList();
+        var ordered = _cases.OrderTestCases(testCases).ToList();
         return Seed() is { } seed ? Shuffle(ordered, seed ^ Stable(ordered.FirstOrDefault()?.TestMethod.TestClass.Class.Name)) : ordered;
     }
 
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections)
     {
-        var ordered = collections.OrderTestCollections(testCollections).ToList();
+        var ordered = _collections.OrderTestCollections(testCollections).ToList();
         return Seed() is { } seed ? Shuffle(ordered, seed) : ordered;
     }
 

@@ -5,20 +5,20 @@ namespace App.CommandLine;
 /// <summary>Parses "--name value" and "--flag" options from one table that also writes the --help text.</summary>
 public sealed class CommandLineParser(string usage)
 {
-    private readonly List<CommandLineOption> options = [];
+    private readonly List<CommandLineOption> _options = [];
 
     public bool HelpRequested { get; private set; }
 
     /// <summary>An option with a value; <paramref name="apply"/> returns an error text when the value is not acceptable.</summary>
     public CommandLineParser Value(string name, string placeholder, string help, Func<string, string?> apply)
     {
-        options.Add(new CommandLineOption(name, placeholder, help, apply, null));
+        _options.Add(new CommandLineOption(name, placeholder, help, apply, null));
         return this;
     }
 
     public CommandLineParser Flag(string name, string help, Action apply)
     {
-        options.Add(new CommandLineOption(name, null, help, null, apply));
+        _options.Add(new CommandLineOption(name, null, help, null, apply));
         return this;
     }
 
@@ -32,7 +32,7 @@ public sealed class CommandLineParser(string usage)
                 HelpRequested = true;
                 continue;
             }
-            var option = options.Find(candidate => candidate.Name == args[i]);
+            var option = _options.Find(candidate => candidate.Name == args[i]);
             if (option is null || (option.Placeholder is not null && i + 1 >= args.Count))
                 throw new ArgumentException($"unknown or incomplete option '{args[i]}' (see --help)");
             if (option.Placeholder is null)
@@ -49,7 +49,7 @@ public sealed class CommandLineParser(string usage)
     public string HelpText()
     {
         var text = new StringBuilder("Usage: ").AppendLine(usage).AppendLine().AppendLine("Options:");
-        var rows = options.Select(static o => (Left: o.Placeholder is null ? o.Name : o.Name + " " + o.Placeholder, o.Help))
+        var rows = _options.Select(static o => (Left: o.Placeholder is null ? o.Name : o.Name + " " + o.Placeholder, o.Help))
             .Append((Left: "--help", Help: "show this list and exit")).ToList();
         var width = rows.Max(static row => row.Left.Length) + 2;
         foreach (var (left, help) in rows)

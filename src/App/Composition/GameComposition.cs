@@ -10,12 +10,12 @@ public sealed class GameComposition
 {
     private const string LogTag = "[Composition] ";
 
-    private readonly Runtime runtime;
-    private bool built;
+    private readonly Runtime _runtime;
+    private bool _built;
 
     public GameComposition(Runtime runtime, GameServerConnection server)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         Server = server;
         GameManagers.Register(Managers, this);
         StartupModules.Register(Modules, this);
@@ -46,18 +46,18 @@ public sealed class GameComposition
     /// <summary>Checks the requirements, registers the scenes and builds every manager in order; throws <see cref="CompositionException"/> naming what is missing.</summary>
     public void Build()
     {
-        if (built)
+        if (_built)
             throw new InvalidOperationException("the composition is built once");
-        built = true;
+        _built = true;
         CheckRequirementsAreProvided();
         foreach (var scene in Scenes.All)
-            runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
+            _runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
         var managers = Managers.InOrder;
         for (var i = 0; i < managers.Count; i++)
         {
             var manager = managers[i];
-            manager.Build(runtime);
-            var missing = manager.Provided.Where(service => !service.IsPresent(runtime)).ToList();
+            manager.Build(_runtime);
+            var missing = manager.Provided.Where(service => !service.IsPresent(_runtime)).ToList();
             if (missing.Count > 0)
                 throw new CompositionException($"the manager '{manager.Name}' did not provide {string.Join(", ", missing)}");
             Log.Info($"{LogTag}{i + 1}/{managers.Count} {manager.Name}");
@@ -67,9 +67,9 @@ public sealed class GameComposition
     /// <summary>Loads the first scene.</summary>
     public void Start()
     {
-        if (!built)
-            runtime.RunAsFrameWork(Build);
-        runtime.RunAsFrameWork(() => runtime.Scenes.Load(FirstScene));
+        if (!_built)
+            _runtime.RunAsFrameWork(Build);
+        _runtime.RunAsFrameWork(() => _runtime.Scenes.Load(FirstScene));
     }
 
     private void CheckRequirementsAreProvided()
@@ -82,9 +82,9 @@ public sealed class GameComposition
 
     private void BuildScene(SceneRegistration scene)
     {
-        var missing = scene.Required.Where(service => !service.IsPresent(runtime)).ToList();
+        var missing = scene.Required.Where(service => !service.IsPresent(_runtime)).ToList();
         if (missing.Count > 0)
             throw new CompositionException($"the scene '{scene.Key}' requires {string.Join(", ", missing)}, which is not running");
-        scene.Build(runtime);
+        scene.Build(_runtime);
     }
 }

@@ -5,17 +5,17 @@ namespace App.Composition;
 /// <summary>The persistent managers in the order they are built.</summary>
 public sealed class ManagerList
 {
-    private readonly List<ManagerRegistration> managers = [];
+    private readonly List<ManagerRegistration> _managers = [];
 
-    public IReadOnlyList<ManagerRegistration> InOrder => managers;
+    public IReadOnlyList<ManagerRegistration> InOrder => _managers;
 
     /// <summary>Adds a manager built by <paramref name="build"/> after every manager added before it.</summary>
     public ManagerRegistration Add(string name, Action<Runtime> build)
     {
-        if (managers.Any(existing => existing.Name == name))
+        if (_managers.Any(existing => existing.Name == name))
             throw new CompositionException($"the manager '{name}' is registered twice");
         var registration = new ManagerRegistration(name, build);
-        managers.Add(registration);
+        _managers.Add(registration);
         return registration;
     }
 

@@ -5,16 +5,16 @@ namespace App.Composition;
 /// <summary>One persistent manager of the composition: its name, how it is built, and the services it makes available.</summary>
 public sealed class ManagerRegistration(string name, Action<Runtime> build)
 {
-    private readonly List<ServiceKey> provides = [];
+    private readonly List<ServiceKey> _provides = [];
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<ServiceKey> Provided => provides;
+    public IReadOnlyList<ServiceKey> Provided => _provides;
 
     /// <summary>Declares a service this manager registers; the composition checks that it is there once the manager is built.</summary>
     public ManagerRegistration Provides<T>() where T : class
     {
-        provides.Add(ServiceKey.Of<T>());
+        _provides.Add(ServiceKey.Of<T>());
         return this;
     }
 

@@ -5,16 +5,16 @@ namespace App.Composition;
 /// <summary>A scene of the game: its key, its builder and the services it needs from the persistent managers.</summary>
 public sealed class SceneRegistration(string key, Func<Runtime, object?> build)
 {
-    private readonly List<ServiceKey> requires = [];
+    private readonly List<ServiceKey> _requires = [];
 
     public string Key { get; } = key;
 
-    public IReadOnlyList<ServiceKey> Required => requires;
+    public IReadOnlyList<ServiceKey> Required => _requires;
 
     /// <summary>Declares a service the scene cannot work without; a composition that does not provide it fails at start.</summary>
     public SceneRegistration Requires<T>() where T : class
     {
-        requires.Add(ServiceKey.Of<T>());
+        _requires.Add(ServiceKey.Of<T>());
         return this;
     }
 

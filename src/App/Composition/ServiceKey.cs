@@ -5,12 +5,12 @@ namespace App.Composition;
 /// <summary>A service a manager makes available and a scene may require, found in the runtime's singleton registry.</summary>
 public sealed class ServiceKey
 {
-    private readonly Func<Runtime, bool> isPresent;
+    private readonly Func<Runtime, bool> _isPresent;
 
     private ServiceKey(Type type, Func<Runtime, bool> isPresent)
     {
         Type = type;
-        this.isPresent = isPresent;
+        this._isPresent = isPresent;
     }
 
     public Type Type { get; }
@@ -19,7 +19,7 @@ public sealed class ServiceKey
 
     public static ServiceKey Of<T>() where T : class => new(typeof(T), static runtime => runtime.Singletons.Get<T>() is not null);
 
-    public bool IsPresent(Runtime runtime) => isPresent(runtime);
+    public bool IsPresent(Runtime runtime) => _isPresent(runtime);
 
     public override bool Equals(object? obj) => obj is ServiceKey other && other.Type == Type;
 

@@ -12,7 +12,7 @@ public sealed class GameBot(PointerScript input)
 {
     private const int SettleFrames = 45;
 
-    private int settled;
+    private int _settled;
 
     public int LevelsStarted { get; private set; }
 
@@ -58,10 +58,10 @@ public sealed class GameBot(PointerScript input)
             return;
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
-        settled = menuSettled ? settled + 1 : 0;
-        if (settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
+        _settled = menuSettled ? _settled + 1 : 0;
+        if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
-        settled = 0;
+        _settled = 0;
         if (menu.GiftDialog is { IsDialogShowing: true } gift)
         {
             Log.Info("[Bot] claiming the daily gift");

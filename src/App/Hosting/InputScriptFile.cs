@@ -7,8 +7,8 @@ namespace App.Hosting;
 /// blank lines and lines starting with '#' are skipped.</summary>
 public sealed class InputScriptFile
 {
-    private readonly List<(int Frame, Action<PointerScript> Gesture)> gestures = [];
-    private int next;
+    private readonly List<(int Frame, Action<PointerScript> Gesture)> _gestures = [];
+    private int _next;
 
     public static InputScriptFile Read(string path)
     {
@@ -20,18 +20,18 @@ public sealed class InputScriptFile
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
-            script.gestures.Add(Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            script._gestures.Add(Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 ?? throw new ArgumentException($"{path}:{lineNumber}: cannot read '{line}' (expected 'FRAME tap X Y', 'FRAME swipe X1 Y1 X2 Y2' or 'FRAME back')"));
         }
-        script.gestures.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
+        script._gestures.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
         return script;
     }
 
     /// <summary>Starts every gesture due at <paramref name="frame"/>.</summary>
     public void Play(int frame, PointerScript pointer)
     {
-        while (next < gestures.Count && gestures[next].Frame <= frame)
-            gestures[next++].Gesture(pointer);
+        while (_next < _gestures.Count && _gestures[_next].Frame <= frame)
+            _gestures[_next++].Gesture(pointer);
     }
 
     private static (int, Action<PointerScript>)? Parse(string[] words)

@@ -9,40 +9,40 @@ public sealed class PointerScript : IInputSource
 {
     public const int SwipeFrames = 8;
 
-    private readonly ScriptedInputSource source = new();
-    private readonly Queue<Action<ScriptedInputSource>> steps = new();
+    private readonly ScriptedInputSource _source = new();
+    private readonly Queue<Action<ScriptedInputSource>> _steps = new();
 
     /// <summary>True when every queued gesture has been played.</summary>
-    public bool IsIdle => steps.Count == 0;
+    public bool IsIdle => _steps.Count == 0;
 
     public void Tap(Vector2 at)
     {
-        steps.Enqueue(s => s.Press(at));
-        steps.Enqueue(static s => s.Release());
+        _steps.Enqueue(s => s.Press(at));
+        _steps.Enqueue(static s => s.Release());
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> and releases there.</summary>
     public void Swipe(Vector2 from, Vector2 to, int frames = SwipeFrames)
     {
-        steps.Enqueue(s => s.Press(from));
+        _steps.Enqueue(s => s.Press(from));
         for (var i = 1; i < frames; i++)
         {
             var at = Vector2.Lerp(from, to, i / (float)(frames - 1));
-            steps.Enqueue(s => s.MoveTo(at));
+            _steps.Enqueue(s => s.MoveTo(at));
         }
-        steps.Enqueue(static s => s.Release());
+        _steps.Enqueue(static s => s.Release());
     }
 
-    public void Back() => steps.Enqueue(static s => s.TapKey(Key.Escape));
+    public void Back() => _steps.Enqueue(static s => s.TapKey(Key.Escape));
 
     /// <summary>Types the text in one frame, as the keyboard would into the focused text field.</summary>
-    public void Type(string text) => steps.Enqueue(s => s.Type(text));
+    public void Type(string text) => _steps.Enqueue(s => s.Type(text));
 
     /// <summary>Presses a key for one frame (Enter submits a text field, Backspace deletes).</summary>
-    public void PressKey(Key key) => steps.Enqueue(s => s.TapKey(key));
+    public void PressKey(Key key) => _steps.Enqueue(s => s.TapKey(key));
 
     /// <summary>The point the input system reads for the centre of a UI element.</summary>
-    public static Vector2 Centre(Engine.Component element)
+    public static Vector2 Centre(Engine.Core.Component element)
     {
         var rect = element.GameObject.GetComponent<Engine.UI.RectTransform>() ?? throw new ArgumentException($"{element.GameObject.Name} is not a UI element");
         var area = rect.CanvasRect;
@@ -53,13 +53,13 @@ public sealed class PointerScript : IInputSource
     public void Pause(int frames)
     {
         for (var i = 0; i < frames; i++)
-            steps.Enqueue(static _ => { });
+            _steps.Enqueue(static _ => { });
     }
 
     public void Read(InputSample into)
     {
-        if (steps.TryDequeue(out var step))
-            step(source);
-        source.Read(into);
+        if (_steps.TryDequeue(out var step))
+            step(_source);
+        _source.Read(into);
     }
 }

@@ -3,14 +3,14 @@ namespace Engine.Animation;
 /// <summary>A curve through keyframes, cubic Hermite between them and held flat before the first and after the last.</summary>
 public sealed class AnimationCurve
 {
-    private readonly List<Keyframe> keys;
+    private readonly List<Keyframe> _keys;
 
     public AnimationCurve(params Keyframe[] keys)
     {
-        this.keys = [.. keys.OrderBy(static k => k.Time)];
+        this._keys = [.. keys.OrderBy(static k => k.Time)];
     }
 
-    public IReadOnlyList<Keyframe> Keys => keys;
+    public IReadOnlyList<Keyframe> Keys => _keys;
 
     public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
     {
@@ -26,23 +26,23 @@ public sealed class AnimationCurve
 
     public void AddKey(Keyframe key)
     {
-        var index = keys.FindIndex(k => k.Time > key.Time);
-        keys.Insert(index < 0 ? keys.Count : index, key);
+        var index = _keys.FindIndex(k => k.Time > key.Time);
+        _keys.Insert(index < 0 ? _keys.Count : index, key);
     }
 
     public float Evaluate(float time)
     {
-        if (keys.Count == 0)
+        if (_keys.Count == 0)
             return 0;
-        if (time <= keys[0].Time)
-            return keys[0].Value;
-        if (time >= keys[^1].Time)
-            return keys[^1].Value;
+        if (time <= _keys[0].Time)
+            return _keys[0].Value;
+        if (time >= _keys[^1].Time)
+            return _keys[^1].Value;
         var i = 1;
-        while (keys[i].Time < time)
+        while (_keys[i].Time < time)
             i++;
-        var a = keys[i - 1];
-        var b = keys[i];
+        var a = _keys[i - 1];
+        var b = _keys[i];
         var span = b.Time - a.Time;
         var t = (time - a.Time) / span;
         var t2 = t * t;

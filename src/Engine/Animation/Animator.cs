@@ -9,17 +9,17 @@ namespace Engine.Animation;
 public sealed class Animator : Component, IAnimatorControl
 {
     private const float ExitTimeTolerance = 1e-4f;
-    private readonly Dictionary<string, float> values = [];
-    private readonly HashSet<string> reportedUnknown = [];
-    private LayerState[] layers = [];
-    private AnimatorController? controller;
+    private readonly Dictionary<string, float> _values = [];
+    private readonly HashSet<string> _reportedUnknown = [];
+    private LayerState[] _layers = [];
+    private AnimatorController? _controller;
 
     public AnimatorController? Controller
     {
-        get => controller;
+        get => _controller;
         set
         {
-            controller = value;
+            _controller = value;
             Rebuild();
         }
     }
@@ -34,11 +34,11 @@ public sealed class Animator : Component, IAnimatorControl
     public event Action<AnimatorStateInfo, int>? StateEntered;
     public event Action<AnimatorStateInfo, int>? StateExited;
 
-    public int LayerCount => layers.Length;
+    public int LayerCount => _layers.Length;
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
-        var state = layers[layer];
+        var state = _layers[layer];
         return state.Current is null ? default : Info(state);
     }
 
@@ -60,12 +60,12 @@ public sealed class Animator : Component, IAnimatorControl
 
     public void Play(string state, int layer = 0, float normalizedTime = 0)
     {
-        if (layer < 0 || layer >= layers.Length)
+        if (layer < 0 || layer >= _layers.Length)
         {
             ReportUnknown($"layer {layer}");
             return;
         }
-        var target = layers[layer].Definition.Find(state);
+        var target = _layers[layer].Definition.Find(state);
         if (target is null)
         {
             ReportUnknown($"state '{state}'");
@@ -76,17 +76,17 @@ public sealed class Animator : Component, IAnimatorControl
 
     protected internal override void Start()
     {
-        for (var i = 0; i < layers.Length; i++)
-            if (layers[i].Current is null && layers[i].Definition.DefaultState is { } name && layers[i].Definition.Find(name) is { } first)
+        for (var i = 0; i < _layers.Length; i++)
+            if (_layers[i].Current is null && _layers[i].Definition.DefaultState is { } name && _layers[i].Definition.Find(name) is { } first)
                 Switch(i, first, 0);
     }
 
     protected internal override void Update()
     {
         var delta = (UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime) * Speed;
-        for (var i = 0; i < layers.Length; i++)
+        for (var i = 0; i < _layers.Length; i++)
         {
-            var layer = layers[i];
+            var layer = _layers[i];
             if (layer.Current is null)
                 continue;
             layer.Time += delta;
@@ -101,13 +101,13 @@ public sealed class Animator : Component, IAnimatorControl
 
     private void Rebuild()
     {
-        values.Clear();
-        layers = [];
-        if (controller is null)
+        _values.Clear();
+        _layers = [];
+        if (_controller is null)
             return;
-        foreach (var (name, (_, value)) in controller.Parameters)
-            values[name] = value;
-        layers = [.. controller.Layers.Select(l => new LayerState(l))];
+        foreach (var (name, (_, value)) in _controller.Parameters)
+            _values[name] = value;
+        _layers = [.. _controller.Layers.Select(l => new LayerState(l))];
     }
 
     private AnimatorTransition? FirstReady(LayerState layer)
@@ -133,7 +133,7 @@ public sealed class Animator : Component, IAnimatorControl
 
     private bool Holds(AnimatorCondition condition)
     {
-        if (!values.TryGetValue(condition.Parameter, out var value))
+        if (!_values.TryGetValue(condition.Parameter, out var value))
         {
             ReportUnknown($"parameter '{condition.Parameter}'");
             return false;
@@ -153,13 +153,13 @@ public sealed class Animator : Component, IAnimatorControl
     private void ConsumeTriggers(AnimatorTransition transition)
     {
         foreach (var condition in transition.Conditions)
-            if (controller!.Parameters.TryGetValue(condition.Parameter, out var parameter) && parameter.Type == AnimatorParameterType.Trigger)
-                values[condition.Parameter] = 0;
+            if (_controller!.Parameters.TryGetValue(condition.Parameter, out var parameter) && parameter.Type == AnimatorParameterType.Trigger)
+                _values[condition.Parameter] = 0;
     }
 
     private void Switch(int layerIndex, AnimatorStateDefinition next, float time)
     {
-        var layer = layers[layerIndex];
+        var layer = _layers[layerIndex];
         if (layer.Current is not null)
         {
             var leaving = Info(layer);
@@ -194,7 +194,7 @@ public sealed class Animator : Component, IAnimatorControl
     private void Apply(LayerState layer)
     {
         var state = layer.Current!;
-        var tracks = OverrideIndex >= 0 && OverrideIndex < (controller?.OverrideSets.Count ?? 0) && controller!.OverrideSets[OverrideIndex].TryGetValue(state.Name, out var replacement)
+        var tracks = OverrideIndex >= 0 && OverrideIndex < (_controller?.OverrideSets.Count ?? 0) && _controller!.OverrideSets[OverrideIndex].TryGetValue(state.Name, out var replacement)
             ? replacement
             : state;
         var time = LocalTime(layer);
@@ -254,17 +254,17 @@ public sealed class Animator : Component, IAnimatorControl
 
     private void Set(string name, float value, AnimatorParameterType type)
     {
-        if (controller is null || !controller.Parameters.TryGetValue(name, out var parameter) || parameter.Type != type)
+        if (_controller is null || !_controller.Parameters.TryGetValue(name, out var parameter) || parameter.Type != type)
         {
             ReportUnknown($"{type.ToString().ToLowerInvariant()} '{name}'");
             return;
         }
-        values[name] = value;
+        _values[name] = value;
     }
 
     private float Get(string name)
     {
-        if (values.TryGetValue(name, out var value))
+        if (_values.TryGetValue(name, out var value))
             return value;
         ReportUnknown($"parameter '{name}'");
         return 0;
@@ -273,7 +273,7 @@ public sealed class Animator : Component, IAnimatorControl
     /// <summary>An unknown name is logged once per animator, however often it is used.</summary>
     private void ReportUnknown(string what)
     {
-        if (reportedUnknown.Add(what))
+        if (_reportedUnknown.Add(what))
             Log.Warning($"Animator on '{Name}' has no {what}");
     }
 

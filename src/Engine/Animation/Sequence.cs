@@ -3,29 +3,29 @@ namespace Engine.Animation;
 /// <summary>Tweens placed on one timeline: appended one after another, joined to the last one, or inserted at a time.</summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(double Start, Tween Tween)> entries = [];
-    private readonly TweenRunner runner;
-    private double length;
-    private double lastAppendStart;
+    private readonly List<(double Start, Tween Tween)> _entries = [];
+    private readonly TweenRunner _runner;
+    private double _length;
+    private double _lastAppendStart;
 
     internal Sequence(TweenRunner runner, EngineObject? target)
-        : base(0, target) => this.runner = runner;
+        : base(0, target) => this._runner = runner;
 
-    public override float Duration => (float)length;
+    public override float Duration => (float)_length;
 
     public Sequence Append(Tween tween)
     {
-        lastAppendStart = length;
-        return Insert(length, tween);
+        _lastAppendStart = _length;
+        return Insert(_length, tween);
     }
 
     /// <summary>Starts the tween together with the last appended one.</summary>
-    public Sequence Join(Tween tween) => Insert(lastAppendStart, tween);
+    public Sequence Join(Tween tween) => Insert(_lastAppendStart, tween);
 
     public Sequence AppendInterval(float seconds)
     {
-        lastAppendStart = length;
-        length += seconds;
+        _lastAppendStart = _length;
+        _length += seconds;
         return this;
     }
 
@@ -33,17 +33,17 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(double atSeconds, Tween tween)
     {
-        runner.Detach(tween);
+        _runner.Detach(tween);
         tween.Parent = this;
-        entries.Add((atSeconds, tween));
-        length = Math.Max(length, atSeconds + tween.TotalDuration);
+        _entries.Add((atSeconds, tween));
+        _length = Math.Max(_length, atSeconds + tween.TotalDuration);
         return this;
     }
 
     protected override void Apply(float progress)
     {
-        var time = progress * length;
-        foreach (var (start, tween) in entries)
+        var time = progress * _length;
+        foreach (var (start, tween) in _entries)
             if (time >= start)
                 tween.Goto(time - start);
     }

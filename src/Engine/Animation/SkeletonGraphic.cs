@@ -6,15 +6,15 @@ namespace Engine.Animation;
 /// <summary>A skeleton on a canvas: its player advances each Update and its parts draw about the rectangle's pivot, by draw order.</summary>
 public sealed class SkeletonGraphic : Graphic
 {
-    private SkeletonPlayer? player;
+    private SkeletonPlayer? _player;
 
     public SkeletonData? Data
     {
-        get => player?.Data;
-        set => player = value is null ? null : new SkeletonPlayer(value);
+        get => _player?.Data;
+        set => _player = value is null ? null : new SkeletonPlayer(value);
     }
 
-    public SkeletonPlayer Player => player ?? throw new InvalidOperationException($"skeleton '{Name}' has no data");
+    public SkeletonPlayer Player => _player ?? throw new InvalidOperationException($"skeleton '{Name}' has no data");
 
     public bool UseUnscaledTime { get; set; }
 
@@ -22,10 +22,10 @@ public sealed class SkeletonGraphic : Graphic
 
     public override void Draw(CanvasPainter painter)
     {
-        if (player is null)
+        if (_player is null)
             return;
         var origin = RectTransform.CanvasPivot;
-        foreach (var part in player.Pose().OrderBy(static p => p.DrawOrder))
+        foreach (var part in _player.Pose().OrderBy(static p => p.DrawOrder))
         {
             if (part.Sprite is null)
                 continue;
@@ -36,5 +36,5 @@ public sealed class SkeletonGraphic : Graphic
     }
 
     protected internal override void Update() =>
-        player?.Update(UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime);
+        _player?.Update(UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime);
 }

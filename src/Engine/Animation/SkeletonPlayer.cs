@@ -9,8 +9,8 @@ namespace Engine.Animation;
 public sealed class SkeletonPlayer(SkeletonData data)
 {
     private const float Epsilon = 1e-5f;
-    private readonly Queue<SkeletonTrackEntry> queue = new();
-    private Dictionary<string, Sprite>? skin;
+    private readonly Queue<SkeletonTrackEntry> _queue = new();
+    private Dictionary<string, Sprite>? _skin;
 
     public SkeletonData Data { get; } = data;
     public SkeletonTrackEntry? Current { get; private set; }
@@ -24,7 +24,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
     {
         if (!Check(track, name, out var clip))
             return null;
-        queue.Clear();
+        _queue.Clear();
         Current = new SkeletonTrackEntry(clip, loop, 0) { TrackTime = -Epsilon };
         return Current;
     }
@@ -38,7 +38,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
         if (Current is null)
             Current = entry;
         else
-            queue.Enqueue(entry);
+            _queue.Enqueue(entry);
         return entry;
     }
 
@@ -49,7 +49,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
             Log.Warning($"Skeleton has no skin '{name}'");
             return;
         }
-        skin = found;
+        _skin = found;
         SkinName = name;
     }
 
@@ -100,7 +100,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
             if (loop < lastLoop)
             {
                 Finish(entry);
-                if (queue.Count > 0)
+                if (_queue.Count > 0)
                 {
                     Advance(after - (loop + 1) * duration);
                     return;
@@ -116,7 +116,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
         var time = LocalTime();
         foreach (var part in Data.Parts)
         {
-            var sprite = skin is not null && skin.TryGetValue(part.Name, out var swapped) ? swapped : part.Sprite;
+            var sprite = _skin is not null && _skin.TryGetValue(part.Name, out var swapped) ? swapped : part.Sprite;
             if (Current is null)
             {
                 yield return part with { Sprite = sprite };
@@ -160,7 +160,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
 
     private void Advance(float carried = 0)
     {
-        Current = queue.Count > 0 ? queue.Dequeue() : Current;
+        Current = _queue.Count > 0 ? _queue.Dequeue() : Current;
         if (Current is not null && carried > 0 && Current.TrackTime < 0)
             Update(carried);
     }

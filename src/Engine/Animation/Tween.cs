@@ -7,26 +7,26 @@ namespace Engine.Animation;
 public abstract class Tween
 {
     private const double EndTolerance = 1e-4;
-    private Action? onComplete;
-    private Action? onUpdate;
-    private Action? onKill;
-    private AnimationCurve? curve;
-    private Ease ease = Ease.Linear;
-    private double elapsed;
-    private bool completeRaised;
-    private bool started;
-    private readonly float duration;
+    private Action? _onComplete;
+    private Action? _onUpdate;
+    private Action? _onKill;
+    private AnimationCurve? _curve;
+    private Ease _ease = Ease.Linear;
+    private double _elapsed;
+    private bool _completeRaised;
+    private bool _started;
+    private readonly float _duration;
 
     protected Tween(float duration, EngineObject? target)
     {
         if (duration < 0 || float.IsNaN(duration))
             throw new ArgumentOutOfRangeException(nameof(duration), duration, "a tween lasts zero seconds or more");
-        this.duration = duration;
+        this._duration = duration;
         Target = target;
     }
 
     /// <summary>Seconds of one loop.</summary>
-    public virtual float Duration => duration;
+    public virtual float Duration => _duration;
     public float Delay { get; private set; }
     public int Loops { get; private set; } = 1;
     public LoopType LoopType { get; private set; }
@@ -37,8 +37,8 @@ public abstract class Tween
 
     public bool IsPlaying { get; private set; } = true;
     public bool IsKilled { get; private set; }
-    public bool IsComplete => completeRaised;
-    public double Elapsed => elapsed;
+    public bool IsComplete => _completeRaised;
+    public double Elapsed => _elapsed;
 
     /// <summary>Delay plus every loop; infinite when looping for ever.</summary>
     public double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
@@ -48,14 +48,14 @@ public abstract class Tween
 
     public Tween SetEase(Ease value)
     {
-        ease = value;
-        curve = null;
+        _ease = value;
+        _curve = null;
         return this;
     }
 
     public Tween SetEase(AnimationCurve value)
     {
-        curve = value;
+        _curve = value;
         return this;
     }
 
@@ -82,19 +82,19 @@ public abstract class Tween
 
     public Tween OnComplete(Action action)
     {
-        onComplete += action;
+        _onComplete += action;
         return this;
     }
 
     public Tween OnUpdate(Action action)
     {
-        onUpdate += action;
+        _onUpdate += action;
         return this;
     }
 
     public Tween OnKill(Action action)
     {
-        onKill += action;
+        _onKill += action;
         return this;
     }
 
@@ -107,9 +107,9 @@ public abstract class Tween
     {
         if (IsKilled)
             return;
-        elapsed = Math.Clamp(seconds, 0, TotalDuration);
-        if (elapsed < TotalDuration - EndTolerance)
-            completeRaised = false;
+        _elapsed = Math.Clamp(seconds, 0, TotalDuration);
+        if (_elapsed < TotalDuration - EndTolerance)
+            _completeRaised = false;
         Evaluate();
     }
 
@@ -119,9 +119,9 @@ public abstract class Tween
         if (IsKilled)
             return;
         if (Loops < 0)
-            elapsed = Delay + (double)Duration * (LoopType == LoopType.Yoyo ? 2 : 1);
+            _elapsed = Delay + (double)Duration * (LoopType == LoopType.Yoyo ? 2 : 1);
         else
-            elapsed = TotalDuration;
+            _elapsed = TotalDuration;
         Evaluate(forceEnd: true);
         Kill();
     }
@@ -137,15 +137,15 @@ public abstract class Tween
             return;
         }
         IsKilled = true;
-        Invoke(onKill, "kill");
+        Invoke(_onKill, "kill");
     }
 
     internal void Advance(float unscaledDelta, float scaledDelta)
     {
         if (!IsPlaying || IsKilled)
             return;
-        Goto(elapsed + (IsUnscaled ? unscaledDelta : scaledDelta));
-        if (completeRaised && Parent is null)
+        Goto(_elapsed + (IsUnscaled ? unscaledDelta : scaledDelta));
+        if (_completeRaised && Parent is null)
             Kill();
     }
 
@@ -164,15 +164,15 @@ public abstract class Tween
             IsKilled = true;
             return;
         }
-        var local = elapsed - Delay;
+        var local = _elapsed - Delay;
         if (local < 0 && !forceEnd)
             return;
-        if (!started)
+        if (!_started)
         {
-            started = true;
+            _started = true;
             OnFirstApply();
         }
-        var atEnd = forceEnd || (Loops > 0 && elapsed >= TotalDuration - EndTolerance);
+        var atEnd = forceEnd || (Loops > 0 && _elapsed >= TotalDuration - EndTolerance);
         float progress;
         int loop;
         if (Duration <= 0)
@@ -192,12 +192,12 @@ public abstract class Tween
         }
         if (LoopType == LoopType.Yoyo && loop % 2 == 1)
             progress = 1 - progress;
-        Apply(curve?.Evaluate(progress) ?? Easing.Evaluate(ease, progress));
-        Invoke(onUpdate, "update");
-        if ((atEnd || Duration <= 0 && Loops > 0) && !completeRaised)
+        Apply(_curve?.Evaluate(progress) ?? Easing.Evaluate(_ease, progress));
+        Invoke(_onUpdate, "update");
+        if ((atEnd || Duration <= 0 && Loops > 0) && !_completeRaised)
         {
-            completeRaised = true;
-            Invoke(onComplete, "completion");
+            _completeRaised = true;
+            Invoke(_onComplete, "completion");
         }
     }
 

@@ -3,55 +3,55 @@ namespace Engine.Animation;
 /// <summary>Advances the running tweens of one runtime once a frame, after LateUpdate. A tween made during a frame first advances in the next one.</summary>
 public sealed class TweenRunner : IFrameSystem
 {
-    private readonly List<Tween> tweens = [];
-    private readonly List<Tween> snapshot = [];
-    private Runtime? runtime;
+    private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _snapshot = [];
+    private Runtime? _runtime;
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
-    public int Count => tweens.Count;
+    public int Count => _tweens.Count;
 
-    public static TweenRunner For(Runtime runtime) => runtime.GetOrAddSystem(static r => new TweenRunner { runtime = r });
+    public static TweenRunner For(Runtime runtime) => runtime.GetOrAddSystem(static r => new TweenRunner { _runtime = r });
 
     public T Add<T>(T tween) where T : Tween
     {
-        tweens.Add(tween);
+        _tweens.Add(tween);
         return tween;
     }
 
-    public int FrameOfCreation => runtime?.Time.FrameCount ?? 0;
+    public int FrameOfCreation => _runtime?.Time.FrameCount ?? 0;
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they jump to their ends first.</summary>
     public int Kill(EngineObject target, bool complete = false)
     {
         var killed = 0;
-        foreach (var tween in tweens.ToArray())
+        foreach (var tween in _tweens.ToArray())
         {
             if (tween.Target != target || tween.IsKilled)
                 continue;
             tween.Kill(complete);
             killed++;
         }
-        tweens.RemoveAll(static t => t.IsKilled);
+        _tweens.RemoveAll(static t => t.IsKilled);
         return killed;
     }
 
     public void KillAll()
     {
-        foreach (var tween in tweens.ToArray())
+        foreach (var tween in _tweens.ToArray())
             tween.Kill();
-        tweens.Clear();
+        _tweens.Clear();
     }
 
     public void Run(Runtime runtime)
     {
         var frame = runtime.Time.FrameCount;
-        snapshot.Clear();
-        snapshot.AddRange(tweens);
-        foreach (var tween in snapshot)
+        _snapshot.Clear();
+        _snapshot.AddRange(_tweens);
+        foreach (var tween in _snapshot)
             if (tween.CreatedFrame != frame)
                 tween.Advance(runtime.Time.UnscaledDeltaTime, runtime.Time.DeltaTime);
-        tweens.RemoveAll(static t => t.IsKilled);
+        _tweens.RemoveAll(static t => t.IsKilled);
     }
 
-    internal void Detach(Tween tween) => tweens.Remove(tween);
+    internal void Detach(Tween tween) => _tweens.Remove(tween);
 }

@@ -4,11 +4,11 @@ namespace Engine.Animation;
 public sealed class ValueTween<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate, EngineObject? target)
     : Tween(duration, target)
 {
-    private T start = default!;
+    private T _start = default!;
 
     public T End { get; } = end;
 
-    protected override void OnFirstApply() => start = getter();
+    protected override void OnFirstApply() => _start = getter();
 
-    protected override void Apply(float progress) => setter(interpolate(start, End, progress));
+    protected override void Apply(float progress) => setter(interpolate(_start, End, progress));
 }

@@ -14,17 +14,17 @@ public sealed class AssetCatalogue
     /// <summary>The folder under content/ that stands in for a content host: its files reach the game only as remote content.</summary>
     public const string ContentHostFolder = "ContentHost";
 
-    private readonly Dictionary<string, AssetEntry> entries = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<string>> packs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetEntry> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _packs = new(StringComparer.Ordinal);
 
-    public int Count => entries.Count;
-    public IEnumerable<string> Addresses => entries.Keys;
+    public int Count => _entries.Count;
+    public IEnumerable<string> Addresses => _entries.Keys;
 
-    public bool TryGet(string address, out AssetEntry entry) => entries.TryGetValue(address, out entry!);
+    public bool TryGet(string address, out AssetEntry entry) => _entries.TryGetValue(address, out entry!);
 
-    public bool Contains(string address) => entries.ContainsKey(address);
+    public bool Contains(string address) => _entries.ContainsKey(address);
 
-    public void Add(AssetEntry entry) => entries[entry.Address] = entry;
+    public void Add(AssetEntry entry) => _entries[entry.Address] = entry;
 
     public static AssetCatalogue Scan(string contentRoot)
     {
@@ -73,7 +73,7 @@ public sealed class AssetCatalogue
         {
             var root = JObject.Parse(File.ReadAllText(path));
             foreach (var (address, file) in Pairs(root["addresses"]))
-                Add(entries.TryGetValue(WithoutExtension(file), out var target) ? target with { Address = address } : new AssetEntry(address, file));
+                Add(_entries.TryGetValue(WithoutExtension(file), out var target) ? target with { Address = address } : new AssetEntry(address, file));
             foreach (var (address, file) in Pairs(root["remote"]))
                 Add(new AssetEntry(address, file, IsRemote: true));
         }
@@ -105,7 +105,7 @@ public sealed class AssetCatalogue
         if (root["packs"] is JObject packMap)
         {
             foreach (var pack in packMap.Properties())
-                packs[pack.Name] = pack.Value is JArray members ? members.Select(m => (string?)m).OfType<string>().ToList() : [];
+                _packs[pack.Name] = pack.Value is JArray members ? members.Select(m => (string?)m).OfType<string>().ToList() : [];
         }
         return added;
     }
@@ -113,7 +113,7 @@ public sealed class AssetCatalogue
     /// <summary>The addresses a pack downloads together; false for an address that is not a pack.</summary>
     public bool TryGetPack(string name, out IReadOnlyList<string> members)
     {
-        var found = packs.TryGetValue(name, out var list);
+        var found = _packs.TryGetValue(name, out var list);
         members = list ?? [];
         return found;
     }

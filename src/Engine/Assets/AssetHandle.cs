@@ -4,14 +4,14 @@ namespace Engine.Assets;
 /// and the asset is unloaded when its last handle is released.</summary>
 public sealed class AssetHandle<T>
 {
-    private readonly TaskCompletionSource<T?> completion = new();
-    private readonly AssetSystem? owner;
-    private Action<AssetHandle<T>>? completed;
+    private readonly TaskCompletionSource<T?> _completion = new();
+    private readonly AssetSystem? _owner;
+    private Action<AssetHandle<T>>? _completed;
 
     internal AssetHandle(string address, AssetSystem? owner)
     {
         Address = address;
-        this.owner = owner;
+        this._owner = owner;
     }
 
     public string Address { get; }
@@ -24,7 +24,7 @@ public sealed class AssetHandle<T>
     /// <summary>False once released.</summary>
     public bool IsValid { get; private set; } = true;
 
-    public Task<T?> Task => completion.Task;
+    public Task<T?> Task => _completion.Task;
 
     /// <summary>Runs when the load ends; at once when it already has.</summary>
     public event Action<AssetHandle<T>> Completed
@@ -34,12 +34,12 @@ public sealed class AssetHandle<T>
             if (IsDone)
                 value(this);
             else
-                completed += value;
+                _completed += value;
         }
-        remove => completed -= value;
+        remove => _completed -= value;
     }
 
-    public void Release() => owner?.Release(this);
+    public void Release() => _owner?.Release(this);
 
     internal void ReportProgress(float percent) => PercentComplete = Math.Clamp(percent, 0f, 1f);
 
@@ -67,9 +67,9 @@ public sealed class AssetHandle<T>
     {
         Status = status;
         PercentComplete = 1f;
-        completion.TrySetResult(Result);
-        var callbacks = completed;
-        completed = null;
+        _completion.TrySetResult(Result);
+        var callbacks = _completed;
+        _completed = null;
         callbacks?.Invoke(this);
     }
 }

@@ -12,16 +12,16 @@ namespace Engine.Assets;
 /// Types: string (text), byte[], Sprite, Texture, SoundData, FontFace, and any other class as JSON data.</summary>
 public sealed class AssetSystem
 {
-    private readonly Runtime runtime;
-    private readonly Dictionary<(string, Type), Loaded> loaded = [];
-    private readonly Dictionary<(string, Type), string> failures = [];
-    private readonly Dictionary<string, (Texture Texture, int Count)> textures = new(StringComparer.Ordinal);
-    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-    private Sprite? placeholder;
+    private readonly Runtime _runtime;
+    private readonly Dictionary<(string, Type), Loaded> _loaded = [];
+    private readonly Dictionary<(string, Type), string> _failures = [];
+    private readonly Dictionary<string, (Texture Texture, int Count)> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private Sprite? _placeholder;
 
     public AssetSystem(Runtime runtime, AssetCatalogue catalogue)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         Catalogue = catalogue;
     }
 
@@ -29,18 +29,18 @@ public sealed class AssetSystem
     public RemoteContent? Remote { get; set; }
 
     /// <summary>The magenta square shown where a sprite could not be loaded.</summary>
-    public Sprite PlaceholderSprite => placeholder ??= MakePlaceholder();
+    public Sprite PlaceholderSprite => _placeholder ??= MakePlaceholder();
 
-    public int ReferenceCount<T>(string address) => loaded.TryGetValue((address, typeof(T)), out var entry) ? entry.Count : 0;
+    public int ReferenceCount<T>(string address) => _loaded.TryGetValue((address, typeof(T)), out var entry) ? entry.Count : 0;
 
-    public bool IsLoaded<T>(string address) => loaded.ContainsKey((address, typeof(T)));
+    public bool IsLoaded<T>(string address) => _loaded.ContainsKey((address, typeof(T)));
 
     /// <summary>Whether the catalogue holds the address; the first miss of each address is logged once, naming what asked for it.</summary>
     public bool HasOrWarnOnce(string address, string kind, string requester)
     {
         if (Catalogue.Contains(address))
             return true;
-        if (reportedMissing.Add(address))
+        if (_reportedMissing.Add(address))
             Log.Warning($"No {kind} at '{address}' (first asked for by {requester})");
         return false;
     }
@@ -65,7 +65,7 @@ public sealed class AssetSystem
     {
         var handle = new AssetHandle<T>(address, this);
         if (!TryCompleteAtOnce(handle))
-            runtime.StartRoutine(LoadOverFrames(handle));
+            _runtime.StartRoutine(LoadOverFrames(handle));
         return handle;
     }
 
@@ -89,7 +89,7 @@ public sealed class AssetSystem
     public AssetHandle<string> LoadRemoteCatalogueAsync(string catalogueFile)
     {
         var handle = new AssetHandle<string>(catalogueFile, null);
-        runtime.StartRoutine(LoadRemoteCatalogueOverFrames(handle));
+        _runtime.StartRoutine(LoadRemoteCatalogueOverFrames(handle));
         return handle;
     }
 
@@ -100,7 +100,7 @@ public sealed class AssetSystem
         var handle = new AssetHandle<string>(address, null);
         if (Catalogue.TryGetPack(address, out var members))
         {
-            runtime.StartRoutine(DownloadPack(handle, members));
+            _runtime.StartRoutine(DownloadPack(handle, members));
             return handle;
         }
         if (!Catalogue.TryGet(address, out var entry))
@@ -110,7 +110,7 @@ public sealed class AssetSystem
             handle.Succeed(address);
             return handle;
         }
-        runtime.StartRoutine(Remote.Download(entry, runtime, handle.ReportProgress, error =>
+        _runtime.StartRoutine(Remote.Download(entry, _runtime, handle.ReportProgress, error =>
         {
             if (error is null)
                 handle.Succeed(address);
@@ -124,7 +124,7 @@ public sealed class AssetSystem
     public AssetHandle<GameObject> InstantiateAsync(string address, Transform? parent = null)
     {
         var handle = new AssetHandle<GameObject>(address, this);
-        runtime.StartRoutine(InstantiateOverFrames(handle, parent));
+        _runtime.StartRoutine(InstantiateOverFrames(handle, parent));
         return handle;
     }
 
@@ -143,11 +143,11 @@ public sealed class AssetSystem
         if (handle.Status != AssetStatus.Succeeded)
             return;
         var key = (handle.Address, typeof(T));
-        if (!loaded.TryGetValue(key, out var entry))
+        if (!_loaded.TryGetValue(key, out var entry))
             return;
         if (--entry.Count > 0)
             return;
-        loaded.Remove(key);
+        _loaded.Remove(key);
         entry.Unload?.Invoke();
     }
 
@@ -162,7 +162,7 @@ public sealed class AssetSystem
                 yield break;
             }
             string? error = null;
-            yield return Remote.Download(entry, runtime, p => handle.ReportProgress(p * 0.9f), e => error = e);
+            yield return Remote.Download(entry, _runtime, p => handle.ReportProgress(p * 0.9f), e => error = e);
             if (error is not null)
             {
                 Fail(handle, error, retryable: true);
@@ -216,23 +216,23 @@ public sealed class AssetSystem
     private IEnumerator InstantiateOverFrames(AssetHandle<GameObject> handle, Transform? parent)
     {
         yield return null;
-        if (!runtime.Prefabs.TryGet(handle.Address, out var prefab))
+        if (!_runtime.Prefabs.TryGet(handle.Address, out var prefab))
         {
             Fail(handle, $"no prefab is registered under the address '{handle.Address}'");
             yield break;
         }
-        handle.Succeed(prefab.Instantiate(parent, runtime));
+        handle.Succeed(prefab.Instantiate(parent, _runtime));
     }
 
     private bool TryCompleteAtOnce<T>(AssetHandle<T> handle)
     {
         var key = (handle.Address, typeof(T));
-        if (failures.TryGetValue(key, out var error))
+        if (_failures.TryGetValue(key, out var error))
         {
             handle.Fail(error);
             return true;
         }
-        if (!loaded.TryGetValue(key, out var entry))
+        if (!_loaded.TryGetValue(key, out var entry))
             return false;
         entry.Count++;
         handle.Succeed((T)entry.Value);
@@ -249,7 +249,7 @@ public sealed class AssetSystem
         try
         {
             var (value, unload) = Decode<T>(entry);
-            loaded[(handle.Address, typeof(T))] = new Loaded(value, unload);
+            _loaded[(handle.Address, typeof(T))] = new Loaded(value, unload);
             handle.Succeed(value);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or JsonException or UnauthorizedAccessException or InvalidCastException)
@@ -283,7 +283,7 @@ public sealed class AssetSystem
             value = new SoundData(name, File.ReadAllBytes(path), Path.GetExtension(path).ToLowerInvariant());
         else if (typeof(T) == typeof(FontFace))
         {
-            var face = new FontFace(name, File.ReadAllBytes(path), runtime.Renderer.Device);
+            var face = new FontFace(name, File.ReadAllBytes(path), _runtime.Renderer.Device);
             value = face;
             unload = face.Release;
         }
@@ -302,27 +302,27 @@ public sealed class AssetSystem
 
     private Texture AcquireTexture(string path, string file)
     {
-        if (textures.TryGetValue(path, out var shared))
+        if (_textures.TryGetValue(path, out var shared))
         {
-            textures[path] = (shared.Texture, shared.Count + 1);
+            _textures[path] = (shared.Texture, shared.Count + 1);
             return shared.Texture;
         }
-        var texture = runtime.Renderer.Device.LoadTexture(file, File.ReadAllBytes(path));
-        textures[path] = (texture, 1);
+        var texture = _runtime.Renderer.Device.LoadTexture(file, File.ReadAllBytes(path));
+        _textures[path] = (texture, 1);
         return texture;
     }
 
     private void ReleaseTexture(string path)
     {
-        if (!textures.TryGetValue(path, out var shared))
+        if (!_textures.TryGetValue(path, out var shared))
             return;
         if (shared.Count > 1)
         {
-            textures[path] = (shared.Texture, shared.Count - 1);
+            _textures[path] = (shared.Texture, shared.Count - 1);
             return;
         }
-        textures.Remove(path);
-        runtime.Renderer.Device.ReleaseTexture(shared.Texture);
+        _textures.Remove(path);
+        _runtime.Renderer.Device.ReleaseTexture(shared.Texture);
     }
 
     private bool IsAvailable(AssetEntry entry) => !entry.IsRemote || Remote?.IsCached(entry) == true;
@@ -330,13 +330,13 @@ public sealed class AssetSystem
     private string FilePath(AssetEntry entry) =>
         entry.IsRemote
             ? Remote?.CachedPath(entry) ?? throw new IOException($"'{entry.Address}' is remote content and no remote source is set")
-            : ContentPath.Inside(runtime.ContentRoot, entry.File);
+            : ContentPath.Inside(_runtime.ContentRoot, entry.File);
 
     /// <summary>Fails the load; unless <paramref name="retryable"/> (a download), the address fails at once from now on.</summary>
     private AssetHandle<T> Fail<T>(AssetHandle<T> handle, string error, bool retryable = false)
     {
         if (!retryable && typeof(T) != typeof(GameObject))
-            failures[(handle.Address, typeof(T))] = error;
+            _failures[(handle.Address, typeof(T))] = error;
         Log.Error($"[Assets] {error}");
         handle.Fail(error);
         return handle;
@@ -348,7 +348,7 @@ public sealed class AssetSystem
     {
         const int side = 16;
         var pixels = Enumerable.Repeat(Color.Magenta, side * side).ToArray();
-        var texture = runtime.Renderer.Device.CreateTexture("placeholder", side, side, pixels);
+        var texture = _runtime.Renderer.Device.CreateTexture("placeholder", side, side, pixels);
         return Sprite.WholeTexture(texture, side);
     }
 

@@ -8,7 +8,7 @@ namespace Engine.Assets;
 /// over <see cref="DelaySeconds"/> of game time, failing with probability <see cref="FailureRate"/> (drawn from its own seeded random source).</summary>
 public sealed class RemoteContent(string remoteFolder, string cacheFolder, int seed = 1)
 {
-    private readonly Random random = new(seed);
+    private readonly Random _random = new(seed);
 
     public string RemoteFolder { get; } = Path.GetFullPath(remoteFolder);
     public string CacheFolder { get; } = Path.GetFullPath(cacheFolder);
@@ -54,7 +54,7 @@ public sealed class RemoteContent(string remoteFolder, string cacheFolder, int s
 
     internal string? Finish(AssetEntry entry)
     {
-        if (FailureRate > 0 && random.NextDouble() < FailureRate)
+        if (FailureRate > 0 && _random.NextDouble() < FailureRate)
             return $"download of '{entry.Address}' failed (the remote content is set to fail {FailureRate:P0} of downloads)";
         if (Refusal(entry) is { } refused)
             return refused;

@@ -4,9 +4,9 @@ namespace Engine.Audio;
 /// the same with a device or without one.</summary>
 public sealed class AudioSource : Component
 {
-    private float volume = 1;
-    private float delayLeft;
-    private bool pendingStart;
+    private float _volume = 1;
+    private float _delayLeft;
+    private bool _pendingStart;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -16,10 +16,10 @@ public sealed class AudioSource : Component
 
     public float Volume
     {
-        get => volume;
+        get => _volume;
         set
         {
-            volume = Math.Clamp(value, 0, 1);
+            _volume = Math.Clamp(value, 0, 1);
             if (IsPlaying && Clip?.DeviceHandle is { } handle)
                 Audio.Device.SetSoundVolume(handle, EffectiveVolume);
         }
@@ -32,7 +32,7 @@ public sealed class AudioSource : Component
 
     private AudioSystem Audio => AudioSystem.For(Runtime);
 
-    private float EffectiveVolume => Mute ? 0 : volume;
+    private float EffectiveVolume => Mute ? 0 : _volume;
 
     public void Play() => PlayDelayed(0);
 
@@ -42,10 +42,10 @@ public sealed class AudioSource : Component
             return;
         StopDevice();
         Time = 0;
-        delayLeft = Math.Max(0, delaySeconds);
+        _delayLeft = Math.Max(0, delaySeconds);
         IsPlaying = true;
-        pendingStart = true;
-        if (delayLeft == 0)
+        _pendingStart = true;
+        if (_delayLeft == 0)
             StartDevice();
     }
 
@@ -53,7 +53,7 @@ public sealed class AudioSource : Component
     {
         StopDevice();
         IsPlaying = false;
-        pendingStart = false;
+        _pendingStart = false;
         Time = 0;
     }
 
@@ -68,13 +68,13 @@ public sealed class AudioSource : Component
         if (!IsPlaying || Clip is null)
             return;
         var delta = Runtime.Time.UnscaledDeltaTime;
-        if (pendingStart)
+        if (_pendingStart)
         {
-            delayLeft -= delta;
-            if (delayLeft > 0)
+            _delayLeft -= delta;
+            if (_delayLeft > 0)
                 return;
             StartDevice();
-            delta = -delayLeft;
+            delta = -_delayLeft;
         }
         Time += delta * Math.Max(0, Pitch);
         if (Time < Clip.Length)
@@ -92,7 +92,7 @@ public sealed class AudioSource : Component
 
     private void StartDevice()
     {
-        pendingStart = false;
+        _pendingStart = false;
         if (Clip?.DeviceHandle is { } handle)
             Audio.Device.PlaySound(handle, EffectiveVolume, Pitch);
     }

@@ -5,12 +5,12 @@ namespace Engine.Audio;
 /// <summary>The audio of one runtime: the device (silent unless one is set), clips by address under the content folder, and one streamed music track.</summary>
 public sealed class AudioSystem : IFrameSystem
 {
-    private readonly Dictionary<string, AudioClip> clips = [];
-    private readonly Runtime runtime;
-    private object? music;
-    private float musicVolume = 1;
+    private readonly Dictionary<string, AudioClip> _clips = [];
+    private readonly Runtime _runtime;
+    private object? _music;
+    private float _musicVolume = 1;
 
-    private AudioSystem(Runtime runtime) => this.runtime = runtime;
+    private AudioSystem(Runtime runtime) => this._runtime = runtime;
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
     public IAudioDevice Device { get; private set; } = new SilentAudioDevice();
@@ -23,7 +23,7 @@ public sealed class AudioSystem : IFrameSystem
     public void UseDevice(IAudioDevice device)
     {
         Device = device.IsAvailable ? device : new SilentAudioDevice();
-        clips.Clear();
+        _clips.Clear();
         if (!device.IsAvailable)
             Log.Info("No audio device: sound is silent");
     }
@@ -31,7 +31,7 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>The clip at the address (relative to the content folder, such as "Sounds/pop.wav"); null when the file is missing.</summary>
     public AudioClip? LoadClip(string address)
     {
-        if (clips.TryGetValue(address, out var cached))
+        if (_clips.TryGetValue(address, out var cached))
             return cached;
         var path = ContentPath(address);
         if (path is null)
@@ -42,7 +42,7 @@ public sealed class AudioSystem : IFrameSystem
         if (length == 0)
             Log.Warning($"Sound '{address}' has no readable length; it counts as zero seconds long");
         var clip = new AudioClip(address, length, Device.LoadSound(path));
-        clips[address] = clip;
+        _clips[address] = clip;
         return clip;
     }
 
@@ -52,37 +52,37 @@ public sealed class AudioSystem : IFrameSystem
         var path = ContentPath(address);
         if (path is null)
             return;
-        music = Device.LoadMusic(path, loop);
-        musicVolume = volume;
-        if (music is not null)
-            Device.PlayMusic(music, volume);
+        _music = Device.LoadMusic(path, loop);
+        _musicVolume = volume;
+        if (_music is not null)
+            Device.PlayMusic(_music, volume);
         MusicAddress = address;
     }
 
     public void SetMusicVolume(float volume)
     {
-        musicVolume = Math.Clamp(volume, 0, 1);
-        if (music is not null)
-            Device.SetMusicVolume(music, musicVolume);
+        _musicVolume = Math.Clamp(volume, 0, 1);
+        if (_music is not null)
+            Device.SetMusicVolume(_music, _musicVolume);
     }
 
     public void StopMusic()
     {
-        if (music is not null)
-            Device.StopMusic(music);
-        music = null;
+        if (_music is not null)
+            Device.StopMusic(_music);
+        _music = null;
         MusicAddress = null;
     }
 
     public void Run(Runtime runtime)
     {
-        if (music is not null)
-            Device.UpdateMusic(music);
+        if (_music is not null)
+            Device.UpdateMusic(_music);
     }
 
     private string? ContentPath(string address)
     {
-        var root = Path.GetFullPath(runtime.ContentRoot);
+        var root = Path.GetFullPath(_runtime.ContentRoot);
         var path = Path.GetFullPath(Path.Combine(root, address));
         if (!path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {

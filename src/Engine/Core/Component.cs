@@ -1,33 +1,33 @@
 using System.Collections;
 using Engine.Routines;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Behaviour attached to a game object. The runtime calls the lifecycle methods in order:
 /// Awake, OnEnable, Start (before the first Update), Update and LateUpdate each frame, OnDisable, OnDestroy.</summary>
 public abstract class Component : EngineObject
 {
-    private GameObject? gameObject;
-    private bool enabled = true;
+    private GameObject? _gameObject;
+    private bool _enabled = true;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
     public Transform Transform => GameObject.Transform;
 
     public override string Name
     {
-        get => gameObject?.Name ?? GetType().Name;
+        get => _gameObject?.Name ?? GetType().Name;
         set => GameObject.Name = value;
     }
 
     public bool Enabled
     {
-        get => enabled;
+        get => _enabled;
         set
         {
-            if (enabled == value)
+            if (_enabled == value)
                 return;
-            enabled = value;
-            if (gameObject is { ActiveInHierarchy: true } && !IsDestroyed)
+            _enabled = value;
+            if (_gameObject is { ActiveInHierarchy: true } && !IsDestroyed)
             {
                 if (value)
                     Runtime.Scheduler.Activate(this);
@@ -37,7 +37,7 @@ public abstract class Component : EngineObject
         }
     }
 
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject is { ActiveInHierarchy: true };
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _gameObject is { ActiveInHierarchy: true };
 
     internal bool HasAwoken { get; set; }
     internal bool HasStarted { get; set; }
@@ -81,8 +81,8 @@ public abstract class Component : EngineObject
 
     internal void AttachTo(GameObject owner)
     {
-        if (gameObject is not null)
-            throw new InvalidOperationException($"{GetType().Name} is already attached to '{gameObject.Name}'");
-        gameObject = owner;
+        if (_gameObject is not null)
+            throw new InvalidOperationException($"{GetType().Name} is already attached to '{_gameObject.Name}'");
+        _gameObject = owner;
     }
 }

@@ -1,26 +1,26 @@
 using Engine.Logging;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Calls component lifecycle methods in order. Components added or destroyed during a frame join or leave the update lists at its end.</summary>
 internal sealed class ComponentScheduler
 {
-    private readonly Runtime runtime;
-    private readonly List<Component> pendingSchedule = [];
-    private readonly List<Component> startQueue = [];
-    private readonly List<Component> updates = [];
-    private readonly List<Component> lateUpdates = [];
-    private readonly List<EngineObject> pendingDestroy = [];
-    private bool needsCompaction;
+    private readonly Runtime _runtime;
+    private readonly List<Component> _pendingSchedule = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _updates = [];
+    private readonly List<Component> _lateUpdates = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+    private bool _needsCompaction;
 
-    public ComponentScheduler(Runtime runtime) => this.runtime = runtime;
+    public ComponentScheduler(Runtime runtime) => this._runtime = runtime;
 
-    public int ScheduledUpdateCount => updates.Count;
+    public int ScheduledUpdateCount => _updates.Count;
 
     public void OnAdded(Component component)
     {
         Activate(component);
-        pendingSchedule.Add(component);
+        _pendingSchedule.Add(component);
     }
 
     public void Activate(Component component)
@@ -47,53 +47,53 @@ internal sealed class ComponentScheduler
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
         if (stopRoutines)
-            runtime.Routines.StopAllOwnedBy(component);
+            _runtime.Routines.StopAllOwnedBy(component);
     }
 
     public void FlushPending()
     {
-        foreach (var component in pendingSchedule)
+        foreach (var component in _pendingSchedule)
         {
             if (component.IsDestroyed || component.IsScheduled)
                 continue;
             component.IsScheduled = true;
             var overrides = LifecycleOverrides.For(component.GetType());
             if (overrides.Update)
-                updates.Add(component);
+                _updates.Add(component);
             if (overrides.LateUpdate)
-                lateUpdates.Add(component);
+                _lateUpdates.Add(component);
             if (overrides.Start)
-                startQueue.Add(component);
+                _startQueue.Add(component);
             else
                 component.HasStarted = true;
         }
-        pendingSchedule.Clear();
+        _pendingSchedule.Clear();
     }
 
     public void RunStarts()
     {
         var kept = 0;
-        for (var i = 0; i < startQueue.Count; i++)
+        for (var i = 0; i < _startQueue.Count; i++)
         {
-            var component = startQueue[i];
+            var component = _startQueue[i];
             if (component.IsDestroyed)
                 continue;
             if (!component.IsActiveAndEnabled)
             {
-                startQueue[kept++] = component;
+                _startQueue[kept++] = component;
                 continue;
             }
             component.HasStarted = true;
             Invoke(component, static c => c.Start(), nameof(Component.Start));
         }
-        startQueue.RemoveRange(kept, startQueue.Count - kept);
+        _startQueue.RemoveRange(kept, _startQueue.Count - kept);
     }
 
     public void RunUpdates()
     {
-        for (var i = 0; i < updates.Count; i++)
+        for (var i = 0; i < _updates.Count; i++)
         {
-            var component = updates[i];
+            var component = _updates[i];
             if (component.HasStarted && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.Update(), nameof(Component.Update));
         }
@@ -101,9 +101,9 @@ internal sealed class ComponentScheduler
 
     public void RunLateUpdates()
     {
-        for (var i = 0; i < lateUpdates.Count; i++)
+        for (var i = 0; i < _lateUpdates.Count; i++)
         {
-            var component = lateUpdates[i];
+            var component = _lateUpdates[i];
             if (component.HasStarted && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.LateUpdate(), nameof(Component.LateUpdate));
         }
@@ -114,35 +114,35 @@ internal sealed class ComponentScheduler
         if (target.IsDestroyed)
             return;
         MarkDestroyed(target);
-        pendingDestroy.Add(target);
+        _pendingDestroy.Add(target);
     }
 
     public void DestroyImmediate(EngineObject target)
     {
         MarkDestroyed(target);
         TearDown(target);
-        needsCompaction = true;
+        _needsCompaction = true;
     }
 
     public void ProcessDestroyed()
     {
         // Teardown callbacks may destroy more objects; those are handled in the same pass.
-        for (var i = 0; i < pendingDestroy.Count; i++)
-            TearDown(pendingDestroy[i]);
-        if (pendingDestroy.Count > 0)
-            needsCompaction = true;
-        pendingDestroy.Clear();
-        if (!needsCompaction)
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+            TearDown(_pendingDestroy[i]);
+        if (_pendingDestroy.Count > 0)
+            _needsCompaction = true;
+        _pendingDestroy.Clear();
+        if (!_needsCompaction)
             return;
-        needsCompaction = false;
-        updates.RemoveAll(static c => c.IsDestroyed);
-        lateUpdates.RemoveAll(static c => c.IsDestroyed);
-        startQueue.RemoveAll(static c => c.IsDestroyed);
+        _needsCompaction = false;
+        _updates.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdates.RemoveAll(static c => c.IsDestroyed);
+        _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
 
     public void Broadcast(Action<Component> call, string method)
     {
-        foreach (var component in runtime.Scenes.AllActiveComponents())
+        foreach (var component in _runtime.Scenes.AllActiveComponents())
             if (component.IsActiveAndEnabled && component.HasAwoken)
                 Invoke(component, call, method);
     }
@@ -191,7 +191,7 @@ internal sealed class ComponentScheduler
             component.IsEnableCalled = false;
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
-        runtime.Routines.StopAllOwnedBy(component);
+        _runtime.Routines.StopAllOwnedBy(component);
         if (component.HasAwoken)
         {
             component.HasAwoken = false;

@@ -1,17 +1,17 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Base of everything that lives in a scene; a destroyed object counts as absent.</summary>
 public abstract class EngineObject
 {
-    private static int nextId;
-    private Runtime? runtime;
+    private static int _nextId;
+    private Runtime? _runtime;
 
-    protected EngineObject() => InstanceId = Interlocked.Increment(ref nextId);
+    protected EngineObject() => InstanceId = Interlocked.Increment(ref _nextId);
 
     public Runtime Runtime
     {
-        get => runtime ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a runtime yet");
-        internal set => runtime = value;
+        get => _runtime ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a runtime yet");
+        internal set => _runtime = value;
     }
 
     public int InstanceId { get; }

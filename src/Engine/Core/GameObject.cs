@@ -1,12 +1,12 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A node of a scene: a name, tag and layer, an active flag, a transform and components.</summary>
 public sealed class GameObject : EngineObject
 {
-    private readonly List<Component> components = [];
-    private bool activeSelf = true;
-    private bool activeInHierarchy;
-    private Scene? scene;
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private Scene? _scene;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
         : this(Runtime.Current, name, parent)
@@ -21,11 +21,11 @@ public sealed class GameObject : EngineObject
         if (parent is null)
         {
             runtime.Scenes.AdoptRoot(this, null);
-            activeInHierarchy = true;
+            _activeInHierarchy = true;
         }
         else
         {
-            activeInHierarchy = parent.GameObject.ActiveInHierarchy;
+            _activeInHierarchy = parent.GameObject.ActiveInHierarchy;
             Transform.SetParent(parent, keepWorldPose: false);
         }
     }
@@ -34,10 +34,10 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public Scene? Scene => scene;
-    public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeInHierarchy;
-    public IReadOnlyList<Component> Components => components;
+    public Scene? Scene => _scene;
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy;
+    public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The slash-separated names from the root down to this object.</summary>
     public string Path => Transform.Parent is null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
@@ -46,10 +46,10 @@ public sealed class GameObject : EngineObject
 
     public void SetActive(bool value)
     {
-        if (activeSelf == value)
+        if (_activeSelf == value)
             return;
-        var wasActive = activeInHierarchy;
-        activeSelf = value;
+        var wasActive = _activeInHierarchy;
+        _activeSelf = value;
         OnHierarchyActivationChanged(wasActive);
     }
 
@@ -72,7 +72,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in _components)
             if (component is T match && !component.IsDestroyed)
                 return match;
         return null;
@@ -95,7 +95,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy)
+        if (!includeInactive && !_activeInHierarchy)
             return null;
         var own = GetComponent<T>();
         if (own is not null)
@@ -120,7 +120,7 @@ public sealed class GameObject : EngineObject
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (!includeInactive && !t.GameObject.activeInHierarchy)
+            if (!includeInactive && !t.GameObject._activeInHierarchy)
                 continue;
             var found = t.GameObject.GetComponent<T>();
             if (found is not null)
@@ -131,37 +131,37 @@ public sealed class GameObject : EngineObject
 
     internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
-        if (IsDestroyed || (!includeInactive && !activeInHierarchy))
+        if (IsDestroyed || (!includeInactive && !_activeInHierarchy))
             return;
         CollectOwn(into);
         foreach (var child in Transform.Children)
             child.GameObject.CollectInChildren(into, includeInactive);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component) => _components.Remove(component);
 
     internal void SetSceneRecursive(Scene? target)
     {
-        scene = target;
+        _scene = target;
         foreach (var child in Transform.Children)
             child.GameObject.SetSceneRecursive(target);
     }
 
     internal void MoveToScene(Scene? target)
     {
-        if (scene != target)
+        if (_scene != target)
             SetSceneRecursive(target);
     }
 
     /// <summary>Recomputes the active-in-hierarchy flag of this subtree and raises enable and disable callbacks where it changed.</summary>
     internal void OnHierarchyActivationChanged(bool wasActive)
     {
-        var parentActive = Transform.Parent?.GameObject.activeInHierarchy ?? true;
-        var nowActive = activeSelf && parentActive && !IsDestroyed;
+        var parentActive = Transform.Parent?.GameObject._activeInHierarchy ?? true;
+        var nowActive = _activeSelf && parentActive && !IsDestroyed;
         if (nowActive == wasActive)
             return;
-        activeInHierarchy = nowActive;
-        foreach (var component in components.ToArray())
+        _activeInHierarchy = nowActive;
+        foreach (var component in _components.ToArray())
         {
             if (nowActive)
                 Runtime.Scheduler.Activate(component);
@@ -170,14 +170,14 @@ public sealed class GameObject : EngineObject
         }
         foreach (var child in Transform.Children.ToArray())
         {
-            var childWasActive = child.GameObject.activeInHierarchy;
+            var childWasActive = child.GameObject._activeInHierarchy;
             child.GameObject.OnHierarchyActivationChanged(childWasActive);
         }
     }
 
     private void CollectOwn<T>(List<T> into) where T : class
     {
-        foreach (var component in components)
+        foreach (var component in _components)
             if (component is T match && !component.IsDestroyed)
                 into.Add(match);
     }
@@ -188,7 +188,7 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed object '{Name}'");
         component.Runtime = Runtime;
         component.AttachTo(this);
-        components.Add(component);
+        _components.Add(component);
         Runtime.Scheduler.OnAdded(component);
         return component;
     }

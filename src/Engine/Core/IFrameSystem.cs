@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>An engine service that runs once a frame in a fixed phase (input, animation, physics).</summary>
 public interface IFrameSystem

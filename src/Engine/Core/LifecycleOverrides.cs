@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Which per-frame callbacks a component type overrides; only those are scheduled.</summary>
 internal readonly record struct LifecycleOverrides(bool Start, bool Update, bool LateUpdate)

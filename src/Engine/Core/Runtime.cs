@@ -7,19 +7,19 @@ using Engine.Storage;
 using Engine.Threading;
 using Engine.Timing;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Owns all engine state of one game instance: scenes, time, clock, random source, singletons, data and storage.
 /// The static accessors resolve through the runtime current on this thread of execution.</summary>
 public sealed class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> Ambient = new();
-    [ThreadStatic] private static Runtime? stepping;
+    [ThreadStatic] private static Runtime? _stepping;
 
-    private readonly List<IFrameSystem> systems = [];
-    private readonly Queue<Action> endOfFrame = new();
-    private bool isStepping;
-    private bool hasQuit;
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly Queue<Action> _endOfFrame = new();
+    private bool _isStepping;
+    private bool _hasQuit;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -42,7 +42,7 @@ public sealed class Runtime : IDisposable
 
     public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("no runtime is current on this thread; create one or step one");
 
-    public static Runtime? CurrentOrNull => stepping ?? Ambient.Value;
+    public static Runtime? CurrentOrNull => _stepping ?? Ambient.Value;
 
     public Logger Logger { get; }
     public IUtcClock Clock { get; }
@@ -88,14 +88,14 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    public void AddSystem(IFrameSystem system) => systems.Add(system);
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
-    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+    public void RemoveSystem(IFrameSystem system) => _systems.Remove(system);
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
-        for (var i = 0; i < systems.Count; i++)
-            if (systems[i] is T system)
+        for (var i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T system)
                 return system;
         return null;
     }
@@ -114,14 +114,14 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction, render.</summary>
     public void Step(float deltaSeconds)
     {
-        if (isStepping)
+        if (_isStepping)
             throw new InvalidOperationException("Runtime.Step was called from inside a frame");
         if (deltaSeconds < 0 || float.IsNaN(deltaSeconds))
             throw new ArgumentOutOfRangeException(nameof(deltaSeconds), deltaSeconds, "a frame lasts zero seconds or more");
-        var previousRuntime = stepping;
+        var previousRuntime = _stepping;
         var previousContext = SynchronizationContext.Current;
-        stepping = this;
-        isStepping = true;
+        _stepping = this;
+        _isStepping = true;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
@@ -129,14 +129,14 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
-            isStepping = false;
-            stepping = previousRuntime;
+            _isStepping = false;
+            _stepping = previousRuntime;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
 
     /// <summary>Runs the action once at the end of the current frame, after LateUpdate.</summary>
-    public void AtEndOfFrame(Action action) => endOfFrame.Enqueue(action);
+    public void AtEndOfFrame(Action action) => _endOfFrame.Enqueue(action);
 
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(routine);
 
@@ -194,9 +194,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs every OnApplicationQuit once, then saves the preferences.</summary>
     public void Quit()
     {
-        if (hasQuit)
+        if (_hasQuit)
             return;
-        hasQuit = true;
+        _hasQuit = true;
         WithThisCurrent(() =>
         {
             Scheduler.Broadcast(static c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
@@ -234,27 +234,27 @@ public sealed class Runtime : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        for (var i = 0; i < systems.Count; i++)
+        for (var i = 0; i < _systems.Count; i++)
         {
-            if (systems[i].Phase != phase)
+            if (_systems[i].Phase != phase)
                 continue;
             try
             {
-                systems[i].Run(this);
+                _systems[i].Run(this);
             }
             catch (Exception exception)
             {
-                Log.Error($"Frame system {systems[i].GetType().Name} failed: {exception.Message}", exception);
+                Log.Error($"Frame system {_systems[i].GetType().Name} failed: {exception.Message}", exception);
             }
         }
     }
 
     private void RunEndOfFrameCallbacks()
     {
-        var count = endOfFrame.Count;
+        var count = _endOfFrame.Count;
         for (var i = 0; i < count; i++)
         {
-            var action = endOfFrame.Dequeue();
+            var action = _endOfFrame.Dequeue();
             try
             {
                 action();
@@ -284,15 +284,15 @@ public sealed class Runtime : IDisposable
 
     private void WithThisCurrent(Action action)
     {
-        var previous = stepping;
-        stepping = this;
+        var previous = _stepping;
+        _stepping = this;
         try
         {
             action();
         }
         finally
         {
-            stepping = previous;
+            _stepping = previous;
         }
     }
 

@@ -2,7 +2,7 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
 
-namespace Engine;
+namespace Engine.Core;
 
 public sealed class RuntimeOptions
 {

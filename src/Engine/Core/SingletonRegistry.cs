@@ -1,15 +1,15 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The instances behind the static Instance accessors of the game's managers, one set per runtime.</summary>
 public sealed class SingletonRegistry
 {
-    private readonly Dictionary<Type, object> instances = [];
+    private readonly Dictionary<Type, object> _instances = [];
 
-    public void Register<T>(T instance) where T : class => instances[typeof(T)] = instance;
+    public void Register<T>(T instance) where T : class => _instances[typeof(T)] = instance;
 
     public bool TryGet<T>(out T instance) where T : class
     {
-        if (instances.TryGetValue(typeof(T), out var found) && found is not EngineObject { IsDestroyed: true })
+        if (_instances.TryGetValue(typeof(T), out var found) && found is not EngineObject { IsDestroyed: true })
         {
             instance = (T)found;
             return true;
@@ -32,10 +32,10 @@ public sealed class SingletonRegistry
     /// <summary>Removes the entry only when it is still the given instance.</summary>
     public bool Unregister<T>(T instance) where T : class
     {
-        if (!instances.TryGetValue(typeof(T), out var found) || !ReferenceEquals(found, instance))
+        if (!_instances.TryGetValue(typeof(T), out var found) || !ReferenceEquals(found, instance))
             return false;
-        return instances.Remove(typeof(T));
+        return _instances.Remove(typeof(T));
     }
 
-    public void Clear() => instances.Clear();
+    public void Clear() => _instances.Clear();
 }

@@ -1,51 +1,51 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Place of a game object in its hierarchy: parent, ordered children and a 2D pose (rotation about Z in degrees).</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
-    private Vector3 localPosition;
-    private float localRotation;
-    private Vector3 localScale = Vector3.One;
+    private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int ChildCount => children.Count;
+    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children.Count;
     public Transform Root => Parent?.Root ?? this;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public float LocalRotation { get => localRotation; set => localRotation = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) *
-        Matrix4x4.CreateRotationZ(localRotation * MathF.PI / 180f) *
-        Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(_localScale) *
+        Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f) *
+        Matrix4x4.CreateTranslation(_localPosition);
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
+        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
+        set => _localPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
     }
 
     public float Rotation
     {
-        get => Parent is null ? localRotation : localRotation + Parent.Rotation;
-        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+        get => Parent is null ? _localRotation : _localRotation + Parent.Rotation;
+        set => _localRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+        get => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
         set
         {
             if (Parent is null)
@@ -53,13 +53,13 @@ public sealed class Transform
                 GameObject.Scene?.MoveRoot(GameObject, value);
                 return;
             }
-            var list = Parent.children;
+            var list = Parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
         }
     }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => _children[index];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -88,14 +88,14 @@ public sealed class Transform
         if (Parent is null)
             GameObject.Scene?.RemoveRoot(GameObject);
         else
-            Parent.children.Remove(this);
+            Parent._children.Remove(this);
         Parent = newParent;
         GameObject.Runtime.Renderer.HierarchyChanged();
         if (newParent is null)
             GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
         else
         {
-            newParent.children.Add(this);
+            newParent._children.Add(this);
             GameObject.MoveToScene(newParent.GameObject.Scene);
         }
 
@@ -104,7 +104,7 @@ public sealed class Transform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = newParent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            _localScale = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X),
                 SafeDivide(worldScale.Y, parentScale.Y),
                 SafeDivide(worldScale.Z, parentScale.Z));
@@ -119,7 +119,7 @@ public sealed class Transform
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             Transform? next = null;
-            foreach (var child in current.children)
+            foreach (var child in current._children)
             {
                 if (child.GameObject.Name == part && !child.GameObject.IsDestroyed)
                 {
@@ -134,7 +134,7 @@ public sealed class Transform
         return current;
     }
 
-    internal void DetachFromParentForTeardown() => Parent?.children.Remove(this);
+    internal void DetachFromParentForTeardown() => Parent?._children.Remove(this);
 
     private Matrix4x4 WorldToParentLocal()
     {

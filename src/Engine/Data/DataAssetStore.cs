@@ -10,25 +10,25 @@ public sealed class DataAssetStore
 {
     public const string FolderName = "DataAssets";
 
-    private readonly string folder;
-    private readonly Dictionary<(Type, string), object> cache = [];
+    private readonly string _folder;
+    private readonly Dictionary<(Type, string), object> _cache = [];
 
-    public DataAssetStore(string contentRoot) => folder = Path.Combine(contentRoot, FolderName);
+    public DataAssetStore(string contentRoot) => _folder = Path.Combine(contentRoot, FolderName);
 
     public T Load<T>(string name) where T : class, new()
     {
         var key = (typeof(T), name);
-        if (cache.TryGetValue(key, out var cached))
+        if (_cache.TryGetValue(key, out var cached))
             return (T)cached;
         var loaded = Read<T>(name);
-        cache[key] = loaded;
+        _cache[key] = loaded;
         return loaded;
     }
 
     /// <summary>Loads a data asset only when its file exists and reads; nothing is made up and nothing is cached on a miss.</summary>
     public bool TryLoad<T>(string name, [NotNullWhen(true)] out T? asset) where T : class
     {
-        if (cache.TryGetValue((typeof(T), name), out var cached))
+        if (_cache.TryGetValue((typeof(T), name), out var cached))
         {
             asset = (T)cached;
             return true;
@@ -36,12 +36,12 @@ public sealed class DataAssetStore
         asset = IsPlainName(name) ? TryRead<T>(name) : null;
         if (asset is null)
             return false;
-        cache[(typeof(T), name)] = asset;
+        _cache[(typeof(T), name)] = asset;
         return true;
     }
 
     /// <summary>Replaces what a name loads, for tests and for tools.</summary>
-    public void Override<T>(string name, T value) where T : class => cache[(typeof(T), name)] = value;
+    public void Override<T>(string name, T value) where T : class => _cache[(typeof(T), name)] = value;
 
     private T Read<T>(string name) where T : class, new()
     {
@@ -50,7 +50,7 @@ public sealed class DataAssetStore
             Log.Warning($"Data asset name '{name}' is not a plain name; using defaults for {typeof(T).Name}");
             return new T();
         }
-        var path = Path.Combine(folder, name + ".json");
+        var path = Path.Combine(_folder, name + ".json");
         if (!File.Exists(path))
         {
             Log.Warning($"Data asset '{name}' not found at {path}; using defaults for {typeof(T).Name}");
@@ -61,7 +61,7 @@ public sealed class DataAssetStore
 
     private T? TryRead<T>(string name) where T : class
     {
-        var path = Path.Combine(folder, name + ".json");
+        var path = Path.Combine(_folder, name + ".json");
         if (!File.Exists(path))
             return null;
         try

@@ -5,9 +5,9 @@ namespace Engine.Haptics;
 /// <summary>The desktop has no vibration: each request is logged and kept, so tests can see what the game asked for.</summary>
 public sealed class LoggingHaptics : IHaptics
 {
-    private readonly List<HapticPreset> played = [];
+    private readonly List<HapticPreset> _played = [];
 
-    public IReadOnlyList<HapticPreset> Played => played;
+    public IReadOnlyList<HapticPreset> Played => _played;
 
     public void Play(HapticPreset preset)
     {
@@ -16,7 +16,7 @@ public sealed class LoggingHaptics : IHaptics
             Log.Warning($"Haptic preset {(int)preset} does not exist (0 to 8)");
             return;
         }
-        played.Add(preset);
+        _played.Add(preset);
         Log.Debug($"Haptic {(int)preset} {preset}");
     }
 }

@@ -9,14 +9,14 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
-    private readonly bool ownsDataFolder;
+    private readonly bool _ownsDataFolder;
 
     /// <param name="consoleLevel">The least level echoed to the console; none keeps the console quiet (the log stays in <see cref="LogSink"/>).</param>
     public HeadlessHost(int seed = 12345, float delta = DefaultDelta, string? dataFolder = null, string? contentRoot = null, DateTime? startUtc = null,
         LogLevel? consoleLevel = LogLevel.Warning)
     {
         Delta = delta;
-        ownsDataFolder = dataFolder is null;
+        _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-test-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualUtcClock(startUtc ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         LogSink = new MemoryLogSink();
@@ -99,7 +99,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        if (ownsDataFolder && Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
 }

@@ -6,17 +6,17 @@ namespace Engine.Input;
 /// The mouse acts as the first touch.</summary>
 public sealed class InputSystem(IInputSource source) : IFrameSystem
 {
-    private readonly InputSample sample = new();
-    private readonly Dictionary<int, Vector2> previous = [];
-    private readonly List<Touch> touches = [];
-    private readonly HashSet<int> seen = [];
-    private readonly HashSet<Key> keysHeld = [];
-    private readonly HashSet<Key> keysDown = [];
-    private readonly HashSet<Key> keysUp = [];
+    private readonly InputSample _sample = new();
+    private readonly Dictionary<int, Vector2> _previous = [];
+    private readonly List<Touch> _touches = [];
+    private readonly HashSet<int> _seen = [];
+    private readonly HashSet<Key> _keysHeld = [];
+    private readonly HashSet<Key> _keysDown = [];
+    private readonly HashSet<Key> _keysUp = [];
 
     public FramePhase Phase => FramePhase.Input;
     public IInputSource Source { get; set; } = source;
-    public IReadOnlyList<Touch> Touches => touches;
+    public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>Touches still on the screen this frame (ended and canceled ones are not counted).</summary>
     public int TouchCount { get; private set; }
@@ -39,17 +39,17 @@ public sealed class InputSystem(IInputSource source) : IFrameSystem
         return system;
     }
 
-    public bool GetKey(Key key) => keysHeld.Contains(key);
+    public bool GetKey(Key key) => _keysHeld.Contains(key);
 
-    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
-    public bool GetKeyUp(Key key) => keysUp.Contains(key);
+    public bool GetKeyUp(Key key) => _keysUp.Contains(key);
 
     public bool BackPressed => GetKeyDown(Key.Escape);
 
     public Touch? FindTouch(int fingerId)
     {
-        foreach (var touch in touches)
+        foreach (var touch in _touches)
             if (touch.FingerId == fingerId)
                 return touch;
         return null;
@@ -63,55 +63,55 @@ public sealed class InputSystem(IInputSource source) : IFrameSystem
 
     public void Run(Runtime runtime)
     {
-        Source.Read(sample);
+        Source.Read(_sample);
         ReadPointers();
         ReadKeys();
-        InputString = sample.TypedText;
-        MouseInWindow = sample.HoverPosition is not null;
-        if (sample.HoverPosition is { } hover)
+        InputString = _sample.TypedText;
+        MouseInWindow = _sample.HoverPosition is not null;
+        if (_sample.HoverPosition is { } hover)
             MousePosition = hover;
     }
 
     private void ReadPointers()
     {
-        touches.Clear();
-        seen.Clear();
-        foreach (var pointer in sample.Pointers)
+        _touches.Clear();
+        _seen.Clear();
+        foreach (var pointer in _sample.Pointers)
         {
-            seen.Add(pointer.Id);
-            if (previous.TryGetValue(pointer.Id, out var before))
+            _seen.Add(pointer.Id);
+            if (_previous.TryGetValue(pointer.Id, out var before))
             {
                 var delta = pointer.Position - before;
-                touches.Add(new Touch(pointer.Id, pointer.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+                _touches.Add(new Touch(pointer.Id, pointer.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
             }
             else
-                touches.Add(new Touch(pointer.Id, pointer.Position, Vector2.Zero, TouchPhase.Began));
+                _touches.Add(new Touch(pointer.Id, pointer.Position, Vector2.Zero, TouchPhase.Began));
         }
-        TouchCount = touches.Count;
-        foreach (var (id, position) in previous)
+        TouchCount = _touches.Count;
+        foreach (var (id, position) in _previous)
         {
-            if (seen.Contains(id))
+            if (_seen.Contains(id))
                 continue;
-            var phase = sample.CanceledPointers.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended;
-            touches.Add(new Touch(id, position, Vector2.Zero, phase));
+            var phase = _sample.CanceledPointers.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended;
+            _touches.Add(new Touch(id, position, Vector2.Zero, phase));
         }
-        touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
-        previous.Clear();
-        foreach (var pointer in sample.Pointers)
-            previous[pointer.Id] = pointer.Position;
+        _touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        _previous.Clear();
+        foreach (var pointer in _sample.Pointers)
+            _previous[pointer.Id] = pointer.Position;
     }
 
     private void ReadKeys()
     {
-        keysDown.Clear();
-        keysUp.Clear();
-        foreach (var key in sample.KeysHeld)
-            if (!keysHeld.Contains(key))
-                keysDown.Add(key);
-        foreach (var key in keysHeld)
-            if (!sample.KeysHeld.Contains(key))
-                keysUp.Add(key);
-        keysHeld.Clear();
-        keysHeld.UnionWith(sample.KeysHeld);
+        _keysDown.Clear();
+        _keysUp.Clear();
+        foreach (var key in _sample.KeysHeld)
+            if (!_keysHeld.Contains(key))
+                _keysDown.Add(key);
+        foreach (var key in _keysHeld)
+            if (!_sample.KeysHeld.Contains(key))
+                _keysUp.Add(key);
+        _keysHeld.Clear();
+        _keysHeld.UnionWith(_sample.KeysHeld);
     }
 }

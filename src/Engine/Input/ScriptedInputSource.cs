@@ -5,55 +5,55 @@ namespace Engine.Input;
 /// <summary>Input for tests: the script presses, moves and releases pointers and keys between frames.</summary>
 public sealed class ScriptedInputSource : IInputSource
 {
-    private readonly Dictionary<int, Vector2> held = [];
-    private readonly List<int> canceled = [];
-    private readonly HashSet<Key> keys = [];
-    private readonly HashSet<Key> tappedKeys = [];
-    private string typed = "";
-    private Vector2? hover;
+    private readonly Dictionary<int, Vector2> _held = [];
+    private readonly List<int> _canceled = [];
+    private readonly HashSet<Key> _keys = [];
+    private readonly HashSet<Key> _tappedKeys = [];
+    private string _typed = "";
+    private Vector2? _hover;
 
-    public void Press(Vector2 position, int pointerId = 0) => held[pointerId] = position;
+    public void Press(Vector2 position, int pointerId = 0) => _held[pointerId] = position;
 
     public void MoveTo(Vector2 position, int pointerId = 0)
     {
-        if (held.ContainsKey(pointerId))
-            held[pointerId] = position;
+        if (_held.ContainsKey(pointerId))
+            _held[pointerId] = position;
         else
-            hover = position;
+            _hover = position;
     }
 
-    public void Release(int pointerId = 0) => held.Remove(pointerId);
+    public void Release(int pointerId = 0) => _held.Remove(pointerId);
 
     /// <summary>The pointer leaves the window while held: the touch is canceled.</summary>
     public void LeaveWindow(int pointerId = 0)
     {
-        if (held.Remove(pointerId))
-            canceled.Add(pointerId);
-        hover = null;
+        if (_held.Remove(pointerId))
+            _canceled.Add(pointerId);
+        _hover = null;
     }
 
-    public void HoldKey(Key key) => keys.Add(key);
+    public void HoldKey(Key key) => _keys.Add(key);
 
-    public void ReleaseKey(Key key) => keys.Remove(key);
+    public void ReleaseKey(Key key) => _keys.Remove(key);
 
     /// <summary>The key is held for exactly the next frame.</summary>
-    public void TapKey(Key key) => tappedKeys.Add(key);
+    public void TapKey(Key key) => _tappedKeys.Add(key);
 
-    public void Type(string text) => typed += text;
+    public void Type(string text) => _typed += text;
 
     public void Read(InputSample into)
     {
         into.Clear();
-        if (held.Count > 0)
-            foreach (var (id, position) in held.OrderBy(static p => p.Key))
+        if (_held.Count > 0)
+            foreach (var (id, position) in _held.OrderBy(static p => p.Key))
                 into.Pointers.Add(new RawPointer(id, position));
-        into.CanceledPointers.AddRange(canceled);
-        into.KeysHeld.UnionWith(keys);
-        into.KeysHeld.UnionWith(tappedKeys);
-        into.TypedText = typed;
-        into.HoverPosition = held.TryGetValue(0, out var first) ? first : hover;
-        canceled.Clear();
-        tappedKeys.Clear();
-        typed = "";
+        into.CanceledPointers.AddRange(_canceled);
+        into.KeysHeld.UnionWith(_keys);
+        into.KeysHeld.UnionWith(_tappedKeys);
+        into.TypedText = _typed;
+        into.HoverPosition = _held.TryGetValue(0, out var first) ? first : _hover;
+        _canceled.Clear();
+        _tappedKeys.Clear();
+        _typed = "";
     }
 }

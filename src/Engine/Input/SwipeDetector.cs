@@ -5,7 +5,7 @@ namespace Engine.Input;
 /// <summary>Turns the first touch into swipes: a press, then a movement of at least the threshold along its main axis.</summary>
 public sealed class SwipeDetector(float thresholdPixels = 50f)
 {
-    private Vector2? start;
+    private Vector2? _start;
 
     public float ThresholdPixels { get; set; } = thresholdPixels;
 
@@ -14,24 +14,24 @@ public sealed class SwipeDetector(float thresholdPixels = 50f)
     {
         if (touches.Count == 0 || touches[0].FingerId != 0)
         {
-            start = null;
+            _start = null;
             return SwipeDirection.None;
         }
         var touch = touches[0];
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                start = touch.Position;
+                _start = touch.Position;
                 return SwipeDirection.None;
             case TouchPhase.Ended or TouchPhase.Canceled:
-                start = null;
+                _start = null;
                 return SwipeDirection.None;
         }
-        if (start is not { } origin)
+        if (_start is not { } origin)
             return SwipeDirection.None;
         var direction = Classify(touch.Position - origin, ThresholdPixels);
         if (direction != SwipeDirection.None)
-            start = null;
+            _start = null;
         return direction;
     }
 

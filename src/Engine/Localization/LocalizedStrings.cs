@@ -10,13 +10,13 @@ public sealed class LocalizedStrings
     public const string FolderName = "Localization";
     public const string DefaultLocale = "en";
 
-    private readonly string folder;
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private Dictionary<string, string> table = new(StringComparer.Ordinal);
+    private readonly string _folder;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private Dictionary<string, string> _table = new(StringComparer.Ordinal);
 
     public LocalizedStrings(string contentRoot, string locale = DefaultLocale)
     {
-        folder = Path.Combine(contentRoot, FolderName);
+        _folder = Path.Combine(contentRoot, FolderName);
         SetLocale(locale);
     }
 
@@ -25,7 +25,7 @@ public sealed class LocalizedStrings
     public event Action<string>? LocaleChanged;
 
     public IReadOnlyList<string> AvailableLocales =>
-        Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.csv").Select(f => Path.GetFileNameWithoutExtension(f)!).Order(StringComparer.Ordinal)] : [];
+        Directory.Exists(_folder) ? [.. Directory.GetFiles(_folder, "*.csv").Select(f => Path.GetFileNameWithoutExtension(f)!).Order(StringComparer.Ordinal)] : [];
 
     /// <summary>Switches to a locale that has a table; an unknown one keeps the current table and returns false.</summary>
     public bool SetLocale(string locale)
@@ -35,21 +35,21 @@ public sealed class LocalizedStrings
             Log.Warning($"No string table for locale '{locale}'; keeping '{CurrentLocale}'");
             return false;
         }
-        table = Read(Path.Combine(folder, locale + ".csv"));
+        _table = Read(Path.Combine(_folder, locale + ".csv"));
         CurrentLocale = locale;
-        reported.Clear();
+        _reported.Clear();
         LocaleChanged?.Invoke(locale);
         return true;
     }
 
-    public bool Contains(string key) => table.ContainsKey(key);
+    public bool Contains(string key) => _table.ContainsKey(key);
 
     /// <summary>The string of a key with {0}, {1}, ... filled from the arguments (invariant culture).</summary>
     public string Get(string key, params object?[] arguments)
     {
-        if (!table.TryGetValue(key, out var value))
+        if (!_table.TryGetValue(key, out var value))
         {
-            if (reported.Add(key))
+            if (_reported.Add(key))
                 Log.Warning($"Missing localised string '{key}' for '{CurrentLocale}'");
             return key;
         }

@@ -3,48 +3,48 @@ namespace Engine.Logging;
 /// <summary>Appends to a log file; when it passes the cap the file rolls over to "name.1".</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly string path;
-    private readonly long maxBytes;
-    private readonly object gate = new();
-    private StreamWriter? writer;
+    private readonly string _path;
+    private readonly long _maxBytes;
+    private readonly object _gate = new();
+    private StreamWriter? _writer;
 
     public FileLogSink(string path, long maxBytes = 2 * 1024 * 1024)
     {
-        this.path = path;
-        this.maxBytes = maxBytes;
+        this._path = path;
+        this._maxBytes = maxBytes;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    public string FilePath => path;
+    public string FilePath => _path;
 
     public void Write(in LogEntry entry)
     {
         var text = LogFormatter.Format(entry);
-        lock (gate)
+        lock (_gate)
         {
-            writer ??= Open();
-            writer.WriteLine(text);
-            writer.Flush();
-            if (writer.BaseStream.Length > maxBytes)
+            _writer ??= Open();
+            _writer.WriteLine(text);
+            _writer.Flush();
+            if (_writer.BaseStream.Length > _maxBytes)
                 Roll();
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
-            writer?.Dispose();
-            writer = null;
+            _writer?.Dispose();
+            _writer = null;
         }
     }
 
-    private StreamWriter Open() => new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    private StreamWriter Open() => new(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
 
     private void Roll()
     {
-        writer!.Dispose();
-        writer = null;
-        File.Move(path, path + ".1", overwrite: true);
+        _writer!.Dispose();
+        _writer = null;
+        File.Move(_path, _path + ".1", overwrite: true);
     }
 }

@@ -3,8 +3,8 @@ namespace Engine.Logging;
 /// <summary>Fans log entries out to its sinks. A failing sink never breaks the caller.</summary>
 public sealed class Logger
 {
-    private readonly List<ILogSink> sinks = [];
-    private readonly object gate = new();
+    private readonly List<ILogSink> _sinks = [];
+    private readonly object _gate = new();
 
     public static Logger CreateConsole()
     {
@@ -18,22 +18,22 @@ public sealed class Logger
 
     public void AddSink(ILogSink sink)
     {
-        lock (gate)
-            sinks.Add(sink);
+        lock (_gate)
+            _sinks.Add(sink);
     }
 
     public void RemoveSink(ILogSink sink)
     {
-        lock (gate)
-            sinks.Remove(sink);
+        lock (_gate)
+            _sinks.Remove(sink);
     }
 
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
         var entry = new LogEntry(DateTime.UtcNow, level, message, exception);
         ILogSink[] snapshot;
-        lock (gate)
-            snapshot = [.. sinks];
+        lock (_gate)
+            snapshot = [.. _sinks];
         foreach (var sink in snapshot)
         {
             try

@@ -3,21 +3,21 @@ namespace Engine.Logging;
 /// <summary>Keeps entries in memory, for tests and for on-screen diagnostics.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly List<LogEntry> entries = [];
+    private readonly List<LogEntry> _entries = [];
 
     public IReadOnlyList<LogEntry> Entries
     {
         get
         {
-            lock (entries)
-                return [.. entries];
+            lock (_entries)
+                return [.. _entries];
         }
     }
 
     public void Write(in LogEntry entry)
     {
-        lock (entries)
-            entries.Add(entry);
+        lock (_entries)
+            _entries.Add(entry);
     }
 
     public int Count(LogLevel level, string containing) =>

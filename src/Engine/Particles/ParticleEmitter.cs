@@ -8,11 +8,11 @@ namespace Engine.Particles;
 /// Random draws come from the runtime's random source, so a seeded run repeats exactly.</summary>
 public sealed class ParticleEmitter : Component
 {
-    private readonly List<Particle> particles = [];
-    private readonly List<Vector2[]> trails = [];
-    private float cycleTime;
-    private float emitDebt;
-    private int nextBurst;
+    private readonly List<Particle> _particles = [];
+    private readonly List<Vector2[]> _trails = [];
+    private float _cycleTime;
+    private float _emitDebt;
+    private int _nextBurst;
 
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; } = true;
@@ -43,18 +43,18 @@ public sealed class ParticleEmitter : Component
 
     public bool IsPlaying { get; private set; }
     public bool IsEmitting => IsPlaying;
-    public int ParticleCount => particles.Count;
-    public IReadOnlyList<Particle> Particles => particles;
+    public int ParticleCount => _particles.Count;
+    public IReadOnlyList<Particle> Particles => _particles;
 
     /// <summary>Alive while playing or while particles remain.</summary>
-    public bool IsAlive() => IsPlaying || particles.Count > 0;
+    public bool IsAlive() => IsPlaying || _particles.Count > 0;
 
     public void Play()
     {
         IsPlaying = true;
-        cycleTime = 0;
-        emitDebt = 0;
-        nextBurst = 0;
+        _cycleTime = 0;
+        _emitDebt = 0;
+        _nextBurst = 0;
     }
 
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
@@ -67,17 +67,17 @@ public sealed class ParticleEmitter : Component
 
     public void Clear()
     {
-        particles.Clear();
-        trails.Clear();
+        _particles.Clear();
+        _trails.Clear();
     }
 
     public void Emit(int count)
     {
-        for (var i = 0; i < count && particles.Count < MaxParticles; i++)
+        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
             Spawn();
     }
 
-    public IReadOnlyList<Vector2> TrailOf(int index) => index < trails.Count ? trails[index] : [];
+    public IReadOnlyList<Vector2> TrailOf(int index) => index < _trails.Count ? _trails[index] : [];
 
     public float SizeOf(in Particle particle) => particle.StartSize * (SizeOverLife?.Evaluate(particle.NormalizedAge) ?? 1);
 
@@ -114,45 +114,45 @@ public sealed class ParticleEmitter : Component
 
     private void AgeParticles(float delta)
     {
-        for (var i = particles.Count - 1; i >= 0; i--)
+        for (var i = _particles.Count - 1; i >= 0; i--)
         {
-            var p = particles[i];
+            var p = _particles[i];
             p.Age += delta;
             if (p.Age >= p.Lifetime)
             {
-                particles.RemoveAt(i);
-                if (i < trails.Count)
-                    trails.RemoveAt(i);
+                _particles.RemoveAt(i);
+                if (i < _trails.Count)
+                    _trails.RemoveAt(i);
                 continue;
             }
             if (TrailLength > 0)
             {
-                var trail = trails[i];
+                var trail = _trails[i];
                 Array.Copy(trail, 0, trail, 1, trail.Length - 1);
                 trail[0] = p.Position;
             }
             p.Velocity += Gravity * delta;
             p.Position += p.Velocity * delta;
-            particles[i] = p;
+            _particles[i] = p;
         }
     }
 
     private void EmitFor(float delta)
     {
-        var start = cycleTime;
-        cycleTime += delta;
-        while (nextBurst < Bursts.Count && Bursts[nextBurst].Time <= cycleTime)
-            Emit(Bursts[nextBurst++].Count);
-        emitDebt += RatePerSecond * Math.Min(delta, Math.Max(0, Duration - start));
-        var whole = (int)emitDebt;
-        emitDebt -= whole;
+        var start = _cycleTime;
+        _cycleTime += delta;
+        while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= _cycleTime)
+            Emit(Bursts[_nextBurst++].Count);
+        _emitDebt += RatePerSecond * Math.Min(delta, Math.Max(0, Duration - start));
+        var whole = (int)_emitDebt;
+        _emitDebt -= whole;
         Emit(whole);
-        if (cycleTime < Duration)
+        if (_cycleTime < Duration)
             return;
         if (Looping)
         {
-            cycleTime -= Duration;
-            nextBurst = 0;
+            _cycleTime -= Duration;
+            _nextBurst = 0;
         }
         else
             IsPlaying = false;
@@ -171,8 +171,8 @@ public sealed class ParticleEmitter : Component
             Lifetime = random.Range(Lifetime.X, Lifetime.Y),
             StartSize = random.Range(StartSize.X, StartSize.Y),
         };
-        particles.Add(particle);
+        _particles.Add(particle);
         if (TrailLength > 0)
-            trails.Add(Enumerable.Repeat(origin, TrailLength).ToArray());
+            _trails.Add(Enumerable.Repeat(origin, TrailLength).ToArray());
     }
 }

@@ -5,8 +5,8 @@ namespace Engine.Physics2D;
 /// <summary>Moves its object each frame from velocity, gravity, forces and torque. There is no collision response.</summary>
 public sealed class Rigidbody2D : Component
 {
-    private Vector2 pendingForce;
-    private float pendingTorque;
+    private Vector2 _pendingForce;
+    private float _pendingTorque;
 
     public BodyType2D BodyType { get; set; } = BodyType2D.Dynamic;
     public float GravityScale { get; set; } = 1f;
@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Component
         if (mode == ForceMode2D.Impulse)
             Velocity += force / Mass;
         else
-            pendingForce += force;
+            _pendingForce += force;
     }
 
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
@@ -30,7 +30,7 @@ public sealed class Rigidbody2D : Component
         if (mode == ForceMode2D.Impulse)
             AngularVelocity += torque / Inertia;
         else
-            pendingTorque += torque;
+            _pendingTorque += torque;
     }
 
     internal void Integrate(float deltaSeconds, Vector2 gravity)
@@ -39,11 +39,11 @@ public sealed class Rigidbody2D : Component
             return;
         if (BodyType == BodyType2D.Dynamic)
         {
-            Velocity += (gravity * GravityScale + pendingForce / Mass) * deltaSeconds;
-            AngularVelocity += pendingTorque / Inertia * deltaSeconds;
+            Velocity += (gravity * GravityScale + _pendingForce / Mass) * deltaSeconds;
+            AngularVelocity += _pendingTorque / Inertia * deltaSeconds;
         }
-        pendingForce = Vector2.Zero;
-        pendingTorque = 0;
+        _pendingForce = Vector2.Zero;
+        _pendingTorque = 0;
         Transform.Position += new Vector3(Velocity * deltaSeconds, 0);
         Transform.Rotation += AngularVelocity * deltaSeconds;
     }

@@ -6,8 +6,8 @@ namespace Engine.Rendering;
 /// <summary>Runs the render passes of a runtime once a frame into its backend. The world pass (cameras and renderers) is always present.</summary>
 public sealed class FrameRenderer
 {
-    private readonly List<IRenderPass> passes = [];
-    private bool sorted = true;
+    private readonly List<IRenderPass> _passes = [];
+    private bool _sorted = true;
 
     public FrameRenderer(IRenderBackend backend)
     {
@@ -37,29 +37,29 @@ public sealed class FrameRenderer
 
     public void Add(IRenderPass pass)
     {
-        passes.Add(pass);
-        sorted = false;
+        _passes.Add(pass);
+        _sorted = false;
     }
 
-    public void Remove(IRenderPass pass) => passes.Remove(pass);
+    public void Remove(IRenderPass pass) => _passes.Remove(pass);
 
     internal void Render()
     {
-        if (!sorted)
+        if (!_sorted)
         {
-            passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-            sorted = true;
+            _passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            _sorted = true;
         }
         Backend.BeginFrame(ClearColor);
-        for (var i = 0; i < passes.Count; i++)
+        for (var i = 0; i < _passes.Count; i++)
         {
             try
             {
-                passes[i].Render(Backend);
+                _passes[i].Render(Backend);
             }
             catch (Exception exception)
             {
-                Log.Error($"Render pass {passes[i].GetType().Name} failed: {exception.Message}", exception);
+                Log.Error($"Render pass {_passes[i].GetType().Name} failed: {exception.Message}", exception);
             }
         }
         Backend.EndFrame();

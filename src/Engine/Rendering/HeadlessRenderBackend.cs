@@ -8,17 +8,17 @@ namespace Engine.Rendering;
 /// render textures read back as transparent pixels.</summary>
 public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend, IGraphicsDevice
 {
-    private readonly ClipStack clips = new();
-    private List<DrawCall> current = [];
-    private List<DrawCall> lastFrame = [];
-    private RenderTexture? target;
+    private readonly ClipStack _clips = new();
+    private List<DrawCall> _current = [];
+    private List<DrawCall> _lastFrame = [];
+    private RenderTexture? _target;
 
     public int ScreenWidth { get; set; } = width;
     public int ScreenHeight { get; set; } = height;
-    public IReadOnlyList<DrawCall> LastFrame => lastFrame;
+    public IReadOnlyList<DrawCall> LastFrame => _lastFrame;
 
     /// <summary>The draws of the current frame so far, including those into render textures.</summary>
-    public IReadOnlyList<DrawCall> CurrentFrame => current;
+    public IReadOnlyList<DrawCall> CurrentFrame => _current;
 
     public Color LastClearColor { get; private set; }
     public int FramesRendered { get; private set; }
@@ -28,8 +28,8 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public void BeginFrame(Color clear)
     {
         LastClearColor = clear;
-        current.Clear();
-        clips.Clear();
+        _current.Clear();
+        _clips.Clear();
     }
 
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
@@ -48,13 +48,13 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) =>
         new(text.Length * (size * 0.5f + spacing), size);
 
-    public void PushClip(RectangleF rectangle) => clips.Push(rectangle);
+    public void PushClip(RectangleF rectangle) => _clips.Push(rectangle);
 
-    public void PopClip() => clips.Pop();
+    public void PopClip() => _clips.Pop();
 
     public void EndFrame()
     {
-        (lastFrame, current) = (current, lastFrame);
+        (_lastFrame, _current) = (_current, _lastFrame);
         FramesRendered++;
     }
 
@@ -101,14 +101,14 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void BeginRenderTexture(RenderTexture renderTexture, Color? clear)
     {
-        if (target is not null)
-            throw new InvalidOperationException($"already drawing into render texture '{target.Name}'");
-        target = renderTexture;
+        if (_target is not null)
+            throw new InvalidOperationException($"already drawing into render texture '{_target.Name}'");
+        _target = renderTexture;
         if (clear is { } color)
             Record(new DrawCall("clear", new RectangleF(0, 0, renderTexture.Width, renderTexture.Height), color));
     }
 
-    public void EndRenderTexture() => target = null;
+    public void EndRenderTexture() => _target = null;
 
     public Color[] ReadPixels(RenderTexture renderTexture) => new Color[renderTexture.Width * renderTexture.Height];
 
@@ -120,5 +120,5 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void RequestScreenshot(string path) => Screenshots.Add(path);
 
-    private void Record(DrawCall call) => current.Add(call with { Clip = clips.Current, Target = target?.Name });
+    private void Record(DrawCall call) => _current.Add(call with { Clip = _clips.Current, Target = _target?.Name });
 }

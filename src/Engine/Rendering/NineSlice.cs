@@ -11,13 +11,13 @@ public static class NineSlice
     /// <param name="size">The target size in screen pixels.</param>
     /// <param name="scale">Screen pixels per texture pixel.</param>
     [ThreadStatic]
-    private static List<Span>? columnBuffer;
+    private static List<Span>? _columnBuffer;
 
     [ThreadStatic]
-    private static List<Span>? rowBuffer;
+    private static List<Span>? _rowBuffer;
 
     [ThreadStatic]
-    private static List<SlicePatch>? patchBuffer;
+    private static List<SlicePatch>? _patchBuffer;
 
     public static List<SlicePatch> Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled)
     {
@@ -29,7 +29,7 @@ public static class NineSlice
     /// <summary>The patches into a list this thread reuses for every draw: read it before the next call.</summary>
     public static List<SlicePatch> LayoutShared(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled)
     {
-        var patches = patchBuffer ??= [];
+        var patches = _patchBuffer ??= [];
         patches.Clear();
         Layout(rect, border, size, scale, tiled, patches);
         return patches;
@@ -37,8 +37,8 @@ public static class NineSlice
 
     private static void Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled, List<SlicePatch> patches)
     {
-        var columns = Spans(rect.X, rect.Width, border.Left, border.Right, size.X, scale, tiled, columnBuffer ??= []);
-        var rows = Spans(rect.Y, rect.Height, border.Top, border.Bottom, size.Y, scale, tiled, rowBuffer ??= []);
+        var columns = Spans(rect.X, rect.Width, border.Left, border.Right, size.X, scale, tiled, _columnBuffer ??= []);
+        var rows = Spans(rect.Y, rect.Height, border.Top, border.Bottom, size.Y, scale, tiled, _rowBuffer ??= []);
         foreach (var row in rows)
             foreach (var column in columns)
                 patches.Add(new SlicePatch(

@@ -5,52 +5,52 @@ namespace Engine.Rendering;
 /// up again only after the hierarchy changed.</summary>
 internal sealed class SortKey : IComparable<SortKey>
 {
-    private readonly List<SortingGroup> groups = [];
-    private (int Layer, int Order, long Id)[] steps = new (int, int, long)[1];
-    private int count;
-    private long hierarchyVersion = -1;
+    private readonly List<SortingGroup> _groups = [];
+    private (int Layer, int Order, long Id)[] _steps = new (int, int, long)[1];
+    private int _count;
+    private long _hierarchyVersion = -1;
 
     /// <summary>Re-reads the layers and orders of the renderer and its groups; the groups themselves only when
     /// <paramref name="version"/> differs from the one they were found at (or is negative).</summary>
     public void Refresh(Renderer renderer, SortingLayers layers, long version)
     {
-        if (version < 0 || version != hierarchyVersion)
+        if (version < 0 || version != _hierarchyVersion)
         {
             FindGroups(renderer);
-            hierarchyVersion = version;
+            _hierarchyVersion = version;
         }
-        count = groups.Count + 1;
-        if (steps.Length < count)
-            steps = new (int, int, long)[count];
-        for (var i = 0; i < groups.Count; i++)
+        _count = _groups.Count + 1;
+        if (_steps.Length < _count)
+            _steps = new (int, int, long)[_count];
+        for (var i = 0; i < _groups.Count; i++)
         {
-            var group = groups[i];
-            steps[i] = (layers.IndexOf(group.SortingLayerName), group.SortingOrder, group.InstanceId);
+            var group = _groups[i];
+            _steps[i] = (layers.IndexOf(group.SortingLayerName), group.SortingOrder, group.InstanceId);
         }
-        steps[count - 1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
+        _steps[_count - 1] = (layers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, renderer.Sequence);
     }
 
     /// <summary>The active groups above the renderer, outermost first.</summary>
     private void FindGroups(Renderer renderer)
     {
-        groups.Clear();
+        _groups.Clear();
         for (var t = renderer.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } group)
-                groups.Add(group);
-        groups.Reverse();
+                _groups.Add(group);
+        _groups.Reverse();
     }
 
     public int CompareTo(SortKey? other)
     {
         if (other is null)
             return 1;
-        var shared = Math.Min(count, other.count);
+        var shared = Math.Min(_count, other._count);
         for (var i = 0; i < shared; i++)
         {
-            var compared = steps[i].CompareTo(other.steps[i]);
+            var compared = _steps[i].CompareTo(other._steps[i]);
             if (compared != 0)
                 return compared;
         }
-        return count.CompareTo(other.count);
+        return _count.CompareTo(other._count);
     }
 }

@@ -7,27 +7,27 @@ public sealed class SortingLayers
 {
     public const string DefaultName = "Default";
 
-    private readonly List<string> names = [DefaultName];
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly List<string> _names = [DefaultName];
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<string> Names => names;
+    public IReadOnlyList<string> Names => _names;
 
     /// <summary>Replaces the layers, back to front; "Default" is kept where given, else put first.</summary>
     public void Set(params string[] backToFront)
     {
-        names.Clear();
-        names.AddRange(backToFront.Distinct(StringComparer.Ordinal));
-        if (!names.Contains(DefaultName))
-            names.Insert(0, DefaultName);
+        _names.Clear();
+        _names.AddRange(backToFront.Distinct(StringComparer.Ordinal));
+        if (!_names.Contains(DefaultName))
+            _names.Insert(0, DefaultName);
     }
 
     public int IndexOf(string? name)
     {
-        var index = names.IndexOf(name ?? DefaultName);
+        var index = _names.IndexOf(name ?? DefaultName);
         if (index >= 0)
             return index;
-        if (reported.Add(name!))
+        if (_reported.Add(name!))
             Log.Warning($"Sorting layer '{name}' does not exist; drawing on '{DefaultName}'");
-        return names.IndexOf(DefaultName);
+        return _names.IndexOf(DefaultName);
     }
 }

@@ -3,21 +3,21 @@ namespace Engine.Rendering;
 /// <summary>The sprite library an object draws from; swapping the asset re-resolves every resolver below it.</summary>
 public sealed class SpriteLibrary : Component
 {
-    private SpriteLibraryAsset? asset;
+    private SpriteLibraryAsset? _asset;
 
     public SpriteLibraryAsset? SpriteLibraryAsset
     {
-        get => asset;
+        get => _asset;
         set
         {
-            if (ReferenceEquals(asset, value))
+            if (ReferenceEquals(_asset, value))
                 return;
-            asset = value;
+            _asset = value;
             Version++;
         }
     }
 
     internal int Version { get; private set; }
 
-    public Sprite? GetSprite(string category, string label) => asset?.GetSprite(category, label);
+    public Sprite? GetSprite(string category, string label) => _asset?.GetSprite(category, label);
 }

@@ -3,11 +3,11 @@ namespace Engine.Rendering;
 /// <summary>Sprites in named categories, each with named labels, both kept in the order they were added.</summary>
 public sealed class SpriteLibraryAsset(string name)
 {
-    private readonly List<(string Category, List<(string Label, Sprite Sprite)> Entries)> categories = [];
+    private readonly List<(string Category, List<(string Label, Sprite Sprite)> Entries)> _categories = [];
 
     public string Name { get; } = name;
 
-    public IEnumerable<string> GetCategoryNames() => categories.Select(c => c.Category);
+    public IEnumerable<string> GetCategoryNames() => _categories.Select(c => c.Category);
 
     public IEnumerable<string> GetCategoryLabelNames(string category) =>
         Find(category)?.Select(e => e.Label) ?? [];
@@ -22,7 +22,7 @@ public sealed class SpriteLibraryAsset(string name)
         if (entries is null)
         {
             entries = [];
-            categories.Add((category, entries));
+            _categories.Add((category, entries));
         }
         var at = entries.FindIndex(e => e.Label == label);
         if (at >= 0)
@@ -33,5 +33,5 @@ public sealed class SpriteLibraryAsset(string name)
     }
 
     private List<(string Label, Sprite Sprite)>? Find(string category) =>
-        categories.FirstOrDefault(c => c.Category == category).Entries;
+        _categories.FirstOrDefault(c => c.Category == category).Entries;
 }

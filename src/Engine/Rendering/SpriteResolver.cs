@@ -5,19 +5,19 @@ namespace Engine.Rendering;
 /// <summary>Shows the sprite of (category, label) from the nearest sprite library above it on the sprite renderer beside it.</summary>
 public sealed class SpriteResolver : Component
 {
-    private string category = "";
-    private string label = "";
-    private SpriteLibrary? resolvedFrom;
-    private int resolvedVersion = -1;
+    private string _category = "";
+    private string _label = "";
+    private SpriteLibrary? _resolvedFrom;
+    private int _resolvedVersion = -1;
 
-    public string Category => category;
-    public string Label => label;
+    public string Category => _category;
+    public string Label => _label;
 
     public void SetCategoryAndLabel(string newCategory, string newLabel)
     {
-        category = newCategory;
-        label = newLabel;
-        resolvedVersion = -1;
+        _category = newCategory;
+        _label = newLabel;
+        _resolvedVersion = -1;
         ResolveSpriteToSpriteRenderer();
     }
 
@@ -28,12 +28,12 @@ public sealed class SpriteResolver : Component
         var renderer = GetComponent<SpriteRenderer>();
         if (library is null || renderer is null)
             return false;
-        resolvedFrom = library;
-        resolvedVersion = library.Version;
-        var sprite = library.GetSprite(category, label);
+        _resolvedFrom = library;
+        _resolvedVersion = library.Version;
+        var sprite = library.GetSprite(_category, _label);
         if (sprite is null)
         {
-            Log.Warning($"Sprite library '{library.SpriteLibraryAsset?.Name}' has no sprite '{category}/{label}' for '{GameObject.Path}'");
+            Log.Warning($"Sprite library '{library.SpriteLibraryAsset?.Name}' has no sprite '{_category}/{_label}' for '{GameObject.Path}'");
             return false;
         }
         renderer.Sprite = sprite;
@@ -42,7 +42,7 @@ public sealed class SpriteResolver : Component
 
     protected internal override void LateUpdate()
     {
-        if (resolvedFrom is null || resolvedFrom.Version != resolvedVersion || resolvedFrom.IsDestroyed)
+        if (_resolvedFrom is null || _resolvedFrom.Version != _resolvedVersion || _resolvedFrom.IsDestroyed)
             ResolveSpriteToSpriteRenderer();
     }
 }

@@ -5,25 +5,25 @@ namespace Engine.Rendering;
 /// <summary>The world pass: each enabled camera, render-texture cameras first, then by depth, draws the renderers on its culling layers in sorting order.</summary>
 public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 {
-    private readonly List<Camera> cameras = [];
-    private readonly List<Renderer> renderers = [];
-    private readonly List<Camera> ordered = [];
-    private readonly List<Renderer> visible = [];
-    private long nextSequence;
-    private bool drawing;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _ordered = [];
+    private readonly List<Renderer> _visible = [];
+    private long _nextSequence;
+    private bool _drawing;
 
     public int Order => 0;
-    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Camera> Cameras => _cameras;
 
     internal Camera? MainCamera =>
-        cameras.FirstOrDefault(c => c.GameObject.Tag == Camera.MainCameraTag) ?? cameras.FirstOrDefault();
+        _cameras.FirstOrDefault(c => c.GameObject.Tag == Camera.MainCameraTag) ?? _cameras.FirstOrDefault();
 
     public void Render(IRenderBackend backend)
     {
-        if (cameras.Count == 0)
+        if (_cameras.Count == 0)
             return;
         OrderCameras();
-        foreach (var camera in ordered)
+        foreach (var camera in _ordered)
             RenderCamera(camera, backend);
     }
 
@@ -47,19 +47,19 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 
     internal void AddCamera(Camera camera)
     {
-        if (!cameras.Contains(camera))
-            cameras.Add(camera);
+        if (!_cameras.Contains(camera))
+            _cameras.Add(camera);
     }
 
-    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     internal void AddRenderer(Renderer renderer)
     {
-        renderer.Sequence = nextSequence++;
-        renderers.Add(renderer);
+        renderer.Sequence = _nextSequence++;
+        _renderers.Add(renderer);
     }
 
-    internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
+    internal void RemoveRenderer(Renderer renderer) => _renderers.Remove(renderer);
 
     /// <summary>Draws the renderers below <paramref name="roots"/>, or without roots those on the camera's culling layers.</summary>
     private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, IReadOnlyCollection<GameObject>? roots, Color? clearOverride = null)
@@ -91,12 +91,12 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     private void DrawSorted(WorldDrawContext context, Camera camera, IReadOnlyCollection<GameObject>? roots)
     {
         // A renderer that draws a camera into a texture comes back here: that inner pass sorts its own list.
-        var list = drawing ? [] : visible;
-        var outer = !drawing;
-        drawing = true;
+        var list = _drawing ? [] : _visible;
+        var outer = !_drawing;
+        _drawing = true;
         try
         {
-            foreach (var renderer in renderers)
+            foreach (var renderer in _renderers)
             {
                 if (!renderer.IsActiveAndEnabled || !Includes(camera, roots, renderer))
                     continue;
@@ -110,7 +110,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         finally
         {
             list.Clear();
-            drawing = !outer;
+            _drawing = !outer;
         }
     }
 
@@ -127,13 +127,13 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     /// <summary>Render-texture cameras first, then by depth; equal ones keep the order they were added in.</summary>
     private void OrderCameras()
     {
-        ordered.Clear();
-        foreach (var camera in cameras)
+        _ordered.Clear();
+        foreach (var camera in _cameras)
         {
-            var at = ordered.Count;
-            while (at > 0 && Precedes(camera, ordered[at - 1]))
+            var at = _ordered.Count;
+            while (at > 0 && Precedes(camera, _ordered[at - 1]))
                 at--;
-            ordered.Insert(at, camera);
+            _ordered.Insert(at, camera);
         }
     }
 

@@ -6,18 +6,18 @@ namespace Engine.Routines;
 /// <summary>A frame-stepped routine: a stack of enumerators, each yield naming what to wait for.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
-    private readonly Runtime runtime;
-    private object? waitingOn;
-    private int yieldFrame;
-    private double yieldTime;
-    private double yieldRealTime;
+    private readonly Stack<IEnumerator> _stack = new();
+    private readonly Runtime _runtime;
+    private object? _waitingOn;
+    private int _yieldFrame;
+    private double _yieldTime;
+    private double _yieldRealTime;
 
     internal Routine(Runtime runtime, IEnumerator body, Component? owner)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         Owner = owner;
-        stack.Push(body);
+        _stack.Push(body);
     }
 
     public Component? Owner { get; }
@@ -27,7 +27,7 @@ public sealed class Routine
 
     public void Stop() => Finish();
 
-    internal bool WaitsForEndOfFrame => waitingOn is WaitForEndOfFrame;
+    internal bool WaitsForEndOfFrame => _waitingOn is WaitForEndOfFrame;
 
     internal void Resume(RoutinePhase phase)
     {
@@ -40,23 +40,23 @@ public sealed class Routine
         }
         if (phase != RoutinePhase.Immediate && !IsReady(phase))
             return;
-        waitingOn = null;
+        _waitingOn = null;
         Advance();
     }
 
     private bool IsReady(RoutinePhase phase)
     {
-        var time = runtime.Time;
-        if (waitingOn is WaitForEndOfFrame)
+        var time = _runtime.Time;
+        if (_waitingOn is WaitForEndOfFrame)
             return phase == RoutinePhase.EndOfFrame;
-        if (phase == RoutinePhase.EndOfFrame || time.FrameCount <= yieldFrame)
+        if (phase == RoutinePhase.EndOfFrame || time.FrameCount <= _yieldFrame)
             return false;
-        return waitingOn switch
+        return _waitingOn switch
         {
             null => true,
-            WaitForSeconds wait => time.Time - yieldTime >= wait.Seconds - 1e-6,
-            WaitForSecondsRealtime wait => time.RealtimeSinceStartup - yieldRealTime >= wait.Seconds - 1e-6,
-            WaitForFrames wait => time.FrameCount - yieldFrame >= wait.Count,
+            WaitForSeconds wait => time.Time - _yieldTime >= wait.Seconds - 1e-6,
+            WaitForSecondsRealtime wait => time.RealtimeSinceStartup - _yieldRealTime >= wait.Seconds - 1e-6,
+            WaitForFrames wait => time.FrameCount - _yieldFrame >= wait.Count,
             WaitUntil wait => wait.Predicate(),
             WaitWhile wait => !wait.Predicate(),
             Routine other => other.IsDone,
@@ -67,9 +67,9 @@ public sealed class Routine
 
     private void Advance()
     {
-        while (stack.Count > 0)
+        while (_stack.Count > 0)
         {
-            var top = stack.Peek();
+            var top = _stack.Peek();
             bool moved;
             try
             {
@@ -83,12 +83,12 @@ public sealed class Routine
             }
             if (!moved)
             {
-                stack.Pop();
+                _stack.Pop();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                stack.Push(nested);
+                _stack.Push(nested);
                 continue;
             }
             Wait(top.Current);
@@ -103,11 +103,11 @@ public sealed class Routine
             Log.Warning($"routine of '{Owner?.GameObject.Path ?? "runtime"}' yielded an unknown {instruction.GetType().Name}; waiting one frame");
         if (instruction is Task task)
             LogWhenFaulted(task);
-        waitingOn = instruction;
-        var time = runtime.Time;
-        yieldFrame = time.FrameCount;
-        yieldTime = time.Time;
-        yieldRealTime = time.RealtimeSinceStartup;
+        _waitingOn = instruction;
+        var time = _runtime.Time;
+        _yieldFrame = time.FrameCount;
+        _yieldTime = time.Time;
+        _yieldRealTime = time.RealtimeSinceStartup;
     }
 
     private void LogWhenFaulted(Task task)
@@ -125,8 +125,8 @@ public sealed class Routine
         if (IsDone)
             return;
         IsDone = true;
-        stack.Clear();
-        waitingOn = null;
+        _stack.Clear();
+        _waitingOn = null;
         Completed?.Invoke(this);
     }
 }

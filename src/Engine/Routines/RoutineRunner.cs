@@ -5,23 +5,23 @@ namespace Engine.Routines;
 /// <summary>Owns the running routines of one runtime and resumes them in the routine and end-of-frame phases.</summary>
 public sealed class RoutineRunner
 {
-    private readonly Runtime runtime;
-    private readonly List<Routine> active = [];
-    private readonly List<Routine> incoming = [];
+    private readonly Runtime _runtime;
+    private readonly List<Routine> _active = [];
+    private readonly List<Routine> _incoming = [];
 
-    internal RoutineRunner(Runtime runtime) => this.runtime = runtime;
+    internal RoutineRunner(Runtime runtime) => this._runtime = runtime;
 
-    public int RunningCount => active.Count + incoming.Count;
+    public int RunningCount => _active.Count + _incoming.Count;
 
     public Routine Start(IEnumerator body, Component? owner = null)
     {
         ArgumentNullException.ThrowIfNull(body);
         if (owner is not null && !owner.IsActiveAndEnabled)
             throw new InvalidOperationException($"cannot start a routine on '{owner.Name}': its object is inactive or it is destroyed");
-        var routine = new Routine(runtime, body, owner);
+        var routine = new Routine(_runtime, body, owner);
         ResumeOnMainThread(routine);
         if (!routine.IsDone)
-            incoming.Add(routine);
+            _incoming.Add(routine);
         return routine;
     }
 
@@ -30,7 +30,7 @@ public sealed class RoutineRunner
     private void ResumeOnMainThread(Routine routine)
     {
         var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(runtime.MainThread);
+        SynchronizationContext.SetSynchronizationContext(_runtime.MainThread);
         try
         {
             routine.Resume(RoutinePhase.Immediate);
@@ -43,34 +43,34 @@ public sealed class RoutineRunner
 
     public void StopAllOwnedBy(Component owner)
     {
-        foreach (var routine in active)
+        foreach (var routine in _active)
             if (routine.Owner == owner)
                 routine.Stop();
-        foreach (var routine in incoming)
+        foreach (var routine in _incoming)
             if (routine.Owner == owner)
                 routine.Stop();
     }
 
     internal void RunFramePhase()
     {
-        if (incoming.Count > 0)
+        if (_incoming.Count > 0)
         {
-            active.AddRange(incoming);
-            incoming.Clear();
+            _active.AddRange(_incoming);
+            _incoming.Clear();
         }
-        for (var i = 0; i < active.Count; i++)
-            active[i].Resume(RoutinePhase.Frame);
+        for (var i = 0; i < _active.Count; i++)
+            _active[i].Resume(RoutinePhase.Frame);
     }
 
     internal void RunEndOfFramePhase()
     {
-        for (var i = 0; i < active.Count; i++)
-            if (active[i].WaitsForEndOfFrame)
-                active[i].Resume(RoutinePhase.EndOfFrame);
-        for (var i = 0; i < incoming.Count; i++)
-            if (incoming[i].WaitsForEndOfFrame)
-                incoming[i].Resume(RoutinePhase.EndOfFrame);
-        active.RemoveAll(static r => r.IsDone);
-        incoming.RemoveAll(static r => r.IsDone);
+        for (var i = 0; i < _active.Count; i++)
+            if (_active[i].WaitsForEndOfFrame)
+                _active[i].Resume(RoutinePhase.EndOfFrame);
+        for (var i = 0; i < _incoming.Count; i++)
+            if (_incoming[i].WaitsForEndOfFrame)
+                _incoming[i].Resume(RoutinePhase.EndOfFrame);
+        _active.RemoveAll(static r => r.IsDone);
+        _incoming.RemoveAll(static r => r.IsDone);
     }
 }

@@ -1,9 +1,9 @@
-namespace Engine;
+namespace Engine.Scenes;
 
 /// <summary>Handle of an asynchronous scene load: progress from 0 to 1, then done, or failed with an error.</summary>
 public sealed class SceneLoadOperation
 {
-    private readonly TaskCompletionSource<Scene?> completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Scene?> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     internal SceneLoadOperation(string key, LoadSceneMode mode, int frames)
     {
@@ -18,7 +18,7 @@ public sealed class SceneLoadOperation
     public bool IsDone { get; private set; }
     public string? Error { get; private set; }
     public Scene? Scene { get; private set; }
-    public Task<Scene?> Task => completion.Task;
+    public Task<Scene?> Task => _completion.Task;
     public event Action<SceneLoadOperation>? Completed;
 
     internal int FramesLeft { get; set; }
@@ -40,7 +40,7 @@ public sealed class SceneLoadOperation
     private void Finish()
     {
         IsDone = true;
-        completion.TrySetResult(Scene);
+        _completion.TrySetResult(Scene);
         Completed?.Invoke(this);
     }
 }

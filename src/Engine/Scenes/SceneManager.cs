@@ -1,30 +1,30 @@
 using Engine.Logging;
 
-namespace Engine;
+namespace Engine.Scenes;
 
 /// <summary>Registry of scene keys to builders, and the loaded scenes of one runtime.</summary>
 public sealed class SceneManager
 {
     public const string SurvivorSceneKey = "DontDestroyOnLoad";
 
-    private readonly Runtime runtime;
-    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
-    private readonly List<Scene> loaded = [];
-    private readonly List<SceneLoadOperation> asyncLoads = [];
-    private readonly Scene survivors = new(SurvivorSceneKey);
-    private Scene? buildTarget;
+    private readonly Runtime _runtime;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly List<SceneLoadOperation> _asyncLoads = [];
+    private readonly Scene _survivors = new(SurvivorSceneKey);
+    private Scene? _buildTarget;
 
     internal SceneManager(Runtime runtime)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         ActiveScene = new Scene("Untitled");
-        loaded.Add(ActiveScene);
+        _loaded.Add(ActiveScene);
     }
 
     public Scene ActiveScene { get; private set; }
-    public IReadOnlyList<Scene> LoadedScenes => loaded;
-    public Scene SurvivorScene => survivors;
-    public bool IsLoading => asyncLoads.Count > 0;
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+    public Scene SurvivorScene => _survivors;
+    public bool IsLoading => _asyncLoads.Count > 0;
     public event Action<Scene, Scene>? ActiveSceneChanged;
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
@@ -32,27 +32,27 @@ public sealed class SceneManager
     /// <summary>Frames an asynchronous load spreads over before its scene is built.</summary>
     public int AsyncLoadFrames { get; set; } = 3;
 
-    public void Register(string key, Action<Scene> builder) => builders[key] = builder;
+    public void Register(string key, Action<Scene> builder) => _builders[key] = builder;
 
-    public bool IsRegistered(string key) => builders.ContainsKey(key);
+    public bool IsRegistered(string key) => _builders.ContainsKey(key);
 
-    public Scene? GetLoaded(string key) => loaded.Find(s => s.Key == key);
+    public Scene? GetLoaded(string key) => _loaded.Find(s => s.Key == key);
 
     /// <summary>Loads a scene now. An unknown key logs an error and leaves the loaded scenes as they were.</summary>
     public Scene? Load(string key, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        if (!builders.TryGetValue(key, out var builder))
+        if (!_builders.TryGetValue(key, out var builder))
         {
             Log.Error($"Scene '{key}' is not registered; the current scene stays");
             return null;
         }
         if (mode == LoadSceneMode.Single)
-            foreach (var scene in loaded.ToArray())
+            foreach (var scene in _loaded.ToArray())
                 UnloadCore(scene);
         var created = new Scene(key);
-        loaded.Add(created);
-        var previousTarget = buildTarget;
-        buildTarget = created;
+        _loaded.Add(created);
+        var previousTarget = _buildTarget;
+        _buildTarget = created;
         try
         {
             builder(created);
@@ -63,9 +63,9 @@ public sealed class SceneManager
         }
         finally
         {
-            buildTarget = previousTarget;
+            _buildTarget = previousTarget;
         }
-        if (mode == LoadSceneMode.Single || loaded.Count == 1)
+        if (mode == LoadSceneMode.Single || _loaded.Count == 1)
             SetActive(created);
         SceneLoaded?.Invoke(created);
         return created;
@@ -75,13 +75,13 @@ public sealed class SceneManager
     {
         var frames = Math.Max(1, AsyncLoadFrames);
         var operation = new SceneLoadOperation(key, mode, frames) { TotalFrames = frames };
-        if (!builders.ContainsKey(key))
+        if (!_builders.ContainsKey(key))
         {
             Log.Error($"Scene '{key}' is not registered; the current scene stays");
             operation.Fail($"scene '{key}' is not registered");
             return operation;
         }
-        asyncLoads.Add(operation);
+        _asyncLoads.Add(operation);
         return operation;
     }
 
@@ -91,9 +91,9 @@ public sealed class SceneManager
             return false;
         if (ActiveScene == scene)
         {
-            var next = loaded.Count > 0 ? loaded[^1] : new Scene("Untitled");
-            if (loaded.Count == 0)
-                loaded.Add(next);
+            var next = _loaded.Count > 0 ? _loaded[^1] : new Scene("Untitled");
+            if (_loaded.Count == 0)
+                _loaded.Add(next);
             SetActive(next);
         }
         return true;
@@ -110,10 +110,10 @@ public sealed class SceneManager
 
     private bool UnloadCore(Scene scene)
     {
-        if (!loaded.Remove(scene))
+        if (!_loaded.Remove(scene))
             return false;
         foreach (var root in scene.RootObjects.ToArray())
-            runtime.Scheduler.DestroyImmediate(root);
+            _runtime.Scheduler.DestroyImmediate(root);
         scene.IsLoaded = false;
         SceneUnloaded?.Invoke(scene);
         return true;
@@ -133,25 +133,25 @@ public sealed class SceneManager
     {
         var root = gameObject.Transform.Root.GameObject;
         root.Scene?.RemoveRoot(root);
-        survivors.AddRoot(root);
+        _survivors.AddRoot(root);
     }
 
     internal void AdoptRoot(GameObject gameObject, Scene? preferred)
     {
-        var target = preferred ?? buildTarget ?? ActiveScene;
+        var target = preferred ?? _buildTarget ?? ActiveScene;
         target.AddRoot(gameObject);
     }
 
     internal void StepAsyncLoads()
     {
-        for (var i = 0; i < asyncLoads.Count; i++)
+        for (var i = 0; i < _asyncLoads.Count; i++)
         {
-            var operation = asyncLoads[i];
+            var operation = _asyncLoads[i];
             operation.FramesLeft--;
             operation.Progress = Math.Min(0.9f, 1f - (float)operation.FramesLeft / operation.TotalFrames);
             if (operation.FramesLeft > 0)
                 continue;
-            asyncLoads.RemoveAt(i--);
+            _asyncLoads.RemoveAt(i--);
             var scene = Load(operation.Key, operation.Mode);
             if (scene is null)
                 operation.Fail($"scene '{operation.Key}' could not be loaded");
@@ -163,11 +163,11 @@ public sealed class SceneManager
     internal IEnumerable<Component> AllActiveComponents()
     {
         var all = new List<Component>();
-        foreach (var scene in loaded.Append(survivors).ToArray())
+        foreach (var scene in _loaded.Append(_survivors).ToArray())
             foreach (var root in scene.RootObjects.ToArray())
                 root.CollectInChildren(all, includeInactive: false);
         return all;
     }
 
-    internal IEnumerable<GameObject> AllRoots() => loaded.Append(survivors).SelectMany(s => s.RootObjects).ToArray();
+    internal IEnumerable<GameObject> AllRoots() => _loaded.Append(_survivors).SelectMany(s => s.RootObjects).ToArray();
 }

@@ -9,28 +9,28 @@ public sealed class FontFace(string name, byte[] ttf, IGraphicsDevice device)
 {
     private static readonly int[] Buckets = [16, 24, 32, 48, 64, 96, 128];
 
-    private readonly Dictionary<int, Font> sizes = [];
-    private bool failed;
+    private readonly Dictionary<int, Font> _sizes = [];
+    private bool _failed;
 
     public string Name { get; } = name;
 
     /// <summary>The font to draw at a pixel size; null means the built-in font.</summary>
     public Font? At(float size)
     {
-        if (failed)
+        if (_failed)
             return null;
         var bucket = Buckets.FirstOrDefault(b => b >= size, Buckets[^1]);
-        if (sizes.TryGetValue(bucket, out var font))
+        if (_sizes.TryGetValue(bucket, out var font))
             return font;
         try
         {
             font = device.LoadFont(Name, ttf, bucket);
-            sizes[bucket] = font;
+            _sizes[bucket] = font;
             return font;
         }
         catch (InvalidDataException exception)
         {
-            failed = true;
+            _failed = true;
             Log.Error($"Font '{Name}' could not be loaded; using the built-in font: {exception.Message}");
             return null;
         }
@@ -38,8 +38,8 @@ public sealed class FontFace(string name, byte[] ttf, IGraphicsDevice device)
 
     public void Release()
     {
-        foreach (var font in sizes.Values)
+        foreach (var font in _sizes.Values)
             device.ReleaseFont(font);
-        sizes.Clear();
+        _sizes.Clear();
     }
 }

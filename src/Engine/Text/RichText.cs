@@ -108,18 +108,18 @@ public static class RichText
     /// <summary>The open tags as a stack of styles; an end tag pops back to before its matching open tag.</summary>
     private struct Style()
     {
-        private readonly List<(string Tag, TextRun Run)> stack = [("", new TextRun(""))];
+        private readonly List<(string Tag, TextRun Run)> _stack = [("", new TextRun(""))];
 
-        public readonly TextRun Current => stack[^1].Run;
+        public readonly TextRun Current => _stack[^1].Run;
 
-        public readonly void Push(TextRun run, string tag = "b") => stack.Add((tag, run));
+        public readonly void Push(TextRun run, string tag = "b") => _stack.Add((tag, run));
 
         public readonly bool Pop(string tag)
         {
-            var at = stack.FindLastIndex(e => e.Tag.Equals(tag, StringComparison.OrdinalIgnoreCase));
+            var at = _stack.FindLastIndex(e => e.Tag.Equals(tag, StringComparison.OrdinalIgnoreCase));
             if (at <= 0)
                 return false;
-            stack.RemoveRange(at, stack.Count - at);
+            _stack.RemoveRange(at, _stack.Count - at);
             return true;
         }
     }

@@ -6,20 +6,20 @@ namespace Engine.Text;
 /// <summary>Keeps a label's layout until its text, settings, box or measuring backend change.</summary>
 public sealed class TextLayoutCache
 {
-    private string? text;
-    private TextSettings? settings;
-    private Vector2 box;
-    private IRenderBackend? measurer;
+    private string? _text;
+    private TextSettings? _settings;
+    private Vector2 _box;
+    private IRenderBackend? _measurer;
 
     public TextLayout? Layout { get; private set; }
 
     public TextLayout Get(string text, TextSettings settings, Vector2 box, IRenderBackend measurer)
     {
-        if (Layout is null || box != this.box || !ReferenceEquals(measurer, this.measurer) || text != this.text
-            || (!ReferenceEquals(settings, this.settings) && settings != this.settings))
+        if (Layout is null || box != this._box || !ReferenceEquals(measurer, this._measurer) || text != this._text
+            || (!ReferenceEquals(settings, this._settings) && settings != this._settings))
         {
             Layout = TextLayoutEngine.Layout(text, settings, box, measurer);
-            (this.text, this.settings, this.box, this.measurer) = (text, settings, box, measurer);
+            (this._text, this._settings, this._box, this._measurer) = (text, settings, box, measurer);
         }
         return Layout;
     }

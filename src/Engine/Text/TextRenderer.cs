@@ -11,23 +11,23 @@ public sealed class TextRenderer : Rendering.Renderer
     public TextSettings Settings { get; set; } = new() { Size = 0.4f, MinSize = 0.1f, MaxSize = 1f };
     public Vector2 BoxSize { get; set; } = new(4, 1);
 
-    private readonly TextLayoutCache drawn = new();
-    private TextSettings? pixelSource;
-    private TextSettings? pixelSettings;
-    private float pixelsPerUnit;
+    private readonly TextLayoutCache _drawn = new();
+    private TextSettings? _pixelSource;
+    private TextSettings? _pixelSettings;
+    private float _pixelsPerUnit;
 
     /// <summary>The layout of the last draw, for tests and for typewriter effects that need the character count.</summary>
-    public TextLayout? LastLayout => drawn.Layout;
+    public TextLayout? LastLayout => _drawn.Layout;
 
     internal override void Draw(WorldDrawContext context)
     {
         var ppu = context.View.PixelsPerUnit;
         var scale = Transform.LossyScale;
         var box = BoxSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
-        if (!ReferenceEquals(pixelSource, Settings) || pixelsPerUnit != ppu)
+        if (!ReferenceEquals(_pixelSource, Settings) || _pixelsPerUnit != ppu)
         {
-            (pixelSource, pixelsPerUnit) = (Settings, ppu);
-            pixelSettings = Settings with
+            (_pixelSource, _pixelsPerUnit) = (Settings, ppu);
+            _pixelSettings = Settings with
             {
                 Size = Settings.Size * ppu,
                 MinSize = Settings.MinSize * ppu,
@@ -35,9 +35,9 @@ public sealed class TextRenderer : Rendering.Renderer
                 OutlineWidth = Settings.OutlineWidth * ppu,
             };
         }
-        var layout = drawn.Get(Text, pixelSettings!, box, context.Backend);
+        var layout = _drawn.Get(Text, _pixelSettings!, box, context.Backend);
         var position = Transform.Position;
         var center = context.View.WorldToScreen(new Vector2(position.X, position.Y));
-        TextPainter.Draw(context.Backend, layout, center - box / 2f, pixelSettings!);
+        TextPainter.Draw(context.Backend, layout, center - box / 2f, _pixelSettings!);
     }
 }

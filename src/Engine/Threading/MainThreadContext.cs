@@ -9,26 +9,26 @@ public sealed class MainThreadContext : SynchronizationContext
 {
     private static readonly TimeSpan WaitSlice = TimeSpan.FromMilliseconds(10);
 
-    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
-    private readonly object signal = new();
-    private int ownerThreadId = -1;
-    private int outstanding;
-    private int ending;
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    private readonly object _signal = new();
+    private int _ownerThreadId = -1;
+    private int _outstanding;
+    private int _ending;
 
-    public int PendingCount => queue.Count;
+    public int PendingCount => _queue.Count;
 
     /// <summary>Tracked operations started and not yet ended.</summary>
-    public int OutstandingCount => Volatile.Read(ref outstanding);
+    public int OutstandingCount => Volatile.Read(ref _outstanding);
 
     public override void Post(SendOrPostCallback d, object? state)
     {
-        queue.Enqueue((d, state));
+        _queue.Enqueue((d, state));
         Wake();
     }
 
     public override void Send(SendOrPostCallback d, object? state)
     {
-        if (Environment.CurrentManagedThreadId == ownerThreadId)
+        if (Environment.CurrentManagedThreadId == _ownerThreadId)
         {
             d(state);
             return;
@@ -81,43 +81,43 @@ public sealed class MainThreadContext : SynchronizationContext
 
     private void Follow(Task task, CancellationToken cancellation, Action complete)
     {
-        Interlocked.Increment(ref outstanding);
+        Interlocked.Increment(ref _outstanding);
         var cancelled = 0;
         var registration = cancellation.Register(() =>
         {
             if (Interlocked.Exchange(ref cancelled, 1) == 0)
-                Interlocked.Increment(ref ending);
+                Interlocked.Increment(ref _ending);
         });
         task.ContinueWith(_ =>
         {
             registration.Dispose();
             complete();
             if (Interlocked.Exchange(ref cancelled, 1) == 1)
-                Interlocked.Decrement(ref ending);
-            Interlocked.Decrement(ref outstanding);
+                Interlocked.Decrement(ref _ending);
+            Interlocked.Decrement(ref _outstanding);
             Wake();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Blocks up to <paramref name="timeout"/> for something to be posted; used by headless hosts between frames.</summary>
-    public bool WaitForWork(TimeSpan timeout) => WaitUntil(() => !queue.IsEmpty, timeout);
+    public bool WaitForWork(TimeSpan timeout) => WaitUntil(() => !_queue.IsEmpty, timeout);
 
     /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding, so that every answer in flight
     /// lands before the next frame; false when <paramref name="timeout"/> passes first.</summary>
     public bool WaitWhileOutstanding(TimeSpan timeout, Func<int>? stalled = null) =>
-        WaitUntil(() => OutstandingCount <= (Volatile.Read(ref ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
+        WaitUntil(() => OutstandingCount <= (Volatile.Read(ref _ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
 
     private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {
         var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (signal)
+        lock (_signal)
         {
             while (!condition())
             {
                 var left = deadline - Environment.TickCount64;
                 if (left <= 0)
                     return false;
-                Monitor.Wait(signal, TimeSpan.FromMilliseconds(Math.Min(left, WaitSlice.TotalMilliseconds)));
+                Monitor.Wait(_signal, TimeSpan.FromMilliseconds(Math.Min(left, WaitSlice.TotalMilliseconds)));
             }
         }
         return true;
@@ -125,15 +125,15 @@ public sealed class MainThreadContext : SynchronizationContext
 
     private void Wake()
     {
-        lock (signal)
-            Monitor.PulseAll(signal);
+        lock (_signal)
+            Monitor.PulseAll(_signal);
     }
 
     internal void Drain()
     {
-        ownerThreadId = Environment.CurrentManagedThreadId;
-        var count = queue.Count;
-        for (var i = 0; i < count && queue.TryDequeue(out var work); i++)
+        _ownerThreadId = Environment.CurrentManagedThreadId;
+        var count = _queue.Count;
+        for (var i = 0; i < count && _queue.TryDequeue(out var work); i++)
         {
             try
             {

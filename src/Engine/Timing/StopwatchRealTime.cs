@@ -4,7 +4,7 @@ namespace Engine.Timing;
 
 public sealed class StopwatchRealTime : IRealTimeSource
 {
-    private readonly long started = Stopwatch.GetTimestamp();
+    private readonly long _started = Stopwatch.GetTimestamp();
 
-    public double SecondsSinceStart => Stopwatch.GetElapsedTime(started).TotalSeconds;
+    public double SecondsSinceStart => Stopwatch.GetElapsedTime(_started).TotalSeconds;
 }

@@ -3,9 +3,9 @@ namespace Engine.UI;
 /// <summary>Fades, disables or lets pointers pass through everything below it; groups multiply with the groups above unless told to ignore them.</summary>
 public sealed class CanvasGroup : Component
 {
-    private float alpha = 1f;
+    private float _alpha = 1f;
 
-    public float Alpha { get => alpha; set => alpha = Math.Clamp(value, 0, 1); }
+    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0, 1); }
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
     public bool IgnoreParentGroups { get; set; }

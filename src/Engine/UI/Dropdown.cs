@@ -4,8 +4,8 @@ namespace Engine.UI;
 /// a click outside the list closes it unchanged.</summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    private int value;
-    private DropdownList? list;
+    private int _value;
+    private DropdownList? _list;
 
     public List<DropdownOption> Options { get; } = [];
     public TextElement? CaptionText { get; set; }
@@ -16,14 +16,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>The index of the chosen option, kept inside the options.</summary>
     public int Value
     {
-        get => value;
+        get => _value;
         set => Set(value, notify: true);
     }
 
-    public bool IsExpanded => list.IsAlive();
+    public bool IsExpanded => _list.IsAlive();
 
     /// <summary>The open list's root, while it is open.</summary>
-    public GameObject? ListObject => IsExpanded ? list!.GameObject : null;
+    public GameObject? ListObject => IsExpanded ? _list!.GameObject : null;
 
     public void SetValueWithoutNotify(int index) => Set(index, notify: false);
 
@@ -36,13 +36,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public void ClearOptions()
     {
         Options.Clear();
-        value = 0;
+        _value = 0;
         RefreshShownValue();
     }
 
     public void RefreshShownValue()
     {
-        var option = value < Options.Count ? Options[value] : null;
+        var option = _value < Options.Count ? Options[_value] : null;
         if (CaptionText is not null)
             CaptionText.Text = option?.Text ?? "";
         if (CaptionImage is not null)
@@ -57,15 +57,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (IsExpanded || !IsActiveAndEnabled || !IsInteractable() || Options.Count == 0)
             return;
         var canvas = GameObject.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"drop-down '{Name}' is not on a canvas");
-        list = DropdownList.Open(this, canvas);
+        _list = DropdownList.Open(this, canvas);
     }
 
     public void Hide()
     {
         if (!IsExpanded)
             return;
-        list!.Close();
-        list = null;
+        _list!.Close();
+        _list = null;
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -91,11 +91,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private void Set(int index, bool notify)
     {
         var clamped = Options.Count == 0 ? 0 : Math.Clamp(index, 0, Options.Count - 1);
-        if (clamped == value)
+        if (clamped == _value)
             return;
-        value = clamped;
+        _value = clamped;
         RefreshShownValue();
         if (notify)
-            OnValueChanged.Invoke(value);
+            OnValueChanged.Invoke(_value);
     }
 }

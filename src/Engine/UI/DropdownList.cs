@@ -9,9 +9,9 @@ namespace Engine.UI;
 public sealed class DropdownList : Component
 {
     public Dropdown? Owner { get; private set; }
-    public IReadOnlyList<Button> Items => items;
+    public IReadOnlyList<Button> Items => _items;
 
-    private readonly List<Button> items = [];
+    private readonly List<Button> _items = [];
 
     internal static DropdownList Open(Dropdown owner, Canvas ownerCanvas)
     {
@@ -63,7 +63,7 @@ public sealed class DropdownList : Component
         });
         var text = style.ItemText ?? owner.CaptionText?.Settings ?? new TextSettings();
         for (var index = 0; index < owner.Options.Count; index++)
-            items.Add(Item(owner, panel, index, text));
+            _items.Add(Item(owner, panel, index, text));
     }
 
     private Button Item(Dropdown owner, RectTransform panel, int index, TextSettings text)

@@ -8,15 +8,15 @@ namespace Engine.UI;
 /// Runs in the input phase after the input system.</summary>
 public sealed class EventSystem : IFrameSystem
 {
-    private readonly Dictionary<int, PointerEventData> pointers = [];
-    private readonly InputSystem input;
-    private readonly Runtime runtime;
-    private GameObject? hovered;
+    private readonly Dictionary<int, PointerEventData> _pointers = [];
+    private readonly InputSystem _input;
+    private readonly Runtime _runtime;
+    private GameObject? _hovered;
 
     private EventSystem(Runtime runtime, InputSystem input)
     {
-        this.runtime = runtime;
-        this.input = input;
+        this._runtime = runtime;
+        this._input = input;
     }
 
     public FramePhase Phase => FramePhase.Input;
@@ -50,19 +50,19 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Whether the pointer is over a UI element this frame.</summary>
     public bool IsPointerOverGameObject(int pointerId = 0)
     {
-        var touch = input.FindTouch(pointerId);
-        var position = touch?.Position ?? input.MousePosition;
-        return UiSystem.For(runtime).RaycastAll(position).Count > 0;
+        var touch = _input.FindTouch(pointerId);
+        var position = touch?.Position ?? _input.MousePosition;
+        return UiSystem.For(_runtime).RaycastAll(position).Count > 0;
     }
 
     /// <summary>The object a screen point hits: the topmost UI element, else a world collider's object.</summary>
     public GameObject? RaycastTop(System.Numerics.Vector2 screenPoint)
     {
-        var graphics = UiSystem.For(runtime).RaycastAll(screenPoint);
+        var graphics = UiSystem.For(_runtime).RaycastAll(screenPoint);
         if (graphics.Count > 0)
             return graphics[0].GameObject;
-        var world = runtime.GetSystem<PhysicsWorld2D>();
-        var toWorld = WorldCamera ?? (IScreenToWorld?)runtime.Renderer.World.MainCamera ?? IdentityScreenToWorld.Instance;
+        var world = _runtime.GetSystem<PhysicsWorld2D>();
+        var toWorld = WorldCamera ?? (IScreenToWorld?)_runtime.Renderer.World.MainCamera ?? IdentityScreenToWorld.Instance;
         return world?.OverlapPoint(toWorld.ScreenToWorld(screenPoint), WorldLayerMask)?.GameObject;
     }
 
@@ -79,16 +79,16 @@ public sealed class EventSystem : IFrameSystem
     {
         if (!Enabled)
             return;
-        foreach (var touch in input.Touches)
+        foreach (var touch in _input.Touches)
             Process(touch);
-        if (input.TouchCount == 0)
-            UpdateHover(input.MouseInWindow ? RaycastTop(input.MousePosition) : null, Pointer(0));
+        if (_input.TouchCount == 0)
+            UpdateHover(_input.MouseInWindow ? RaycastTop(_input.MousePosition) : null, Pointer(0));
     }
 
     private PointerEventData Pointer(int id)
     {
-        if (!pointers.TryGetValue(id, out var data))
-            pointers[id] = data = new PointerEventData(id);
+        if (!_pointers.TryGetValue(id, out var data))
+            _pointers[id] = data = new PointerEventData(id);
         return data;
     }
 
@@ -162,17 +162,17 @@ public sealed class EventSystem : IFrameSystem
         data.PointerPress = null;
         data.PointerDrag = null;
         data.ClickTarget = null;
-        pointers.Remove(data.PointerId);
+        _pointers.Remove(data.PointerId);
     }
 
     private void UpdateHover(GameObject? hit, PointerEventData data)
     {
         var enter = (GetEventHandler<IPointerEnterHandler>(hit) as Component)?.GameObject;
-        if (enter == hovered)
+        if (enter == _hovered)
             return;
-        if (hovered.IsAlive())
-            Send(GetEventHandler<IPointerExitHandler>(hovered), h => h.OnPointerExit(data));
-        hovered = enter;
+        if (_hovered.IsAlive())
+            Send(GetEventHandler<IPointerExitHandler>(_hovered), h => h.OnPointerExit(data));
+        _hovered = enter;
         data.PointerEnter = enter;
         if (enter is not null)
             Send(GetEventHandler<IPointerEnterHandler>(enter), h => h.OnPointerEnter(data));

@@ -27,9 +27,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return total + padding;
     }
 
-    private float[] sizes = [];
-    private float[] minima = [];
-    private float[] flexible = [];
+    private float[] _sizes = [];
+    private float[] _minima = [];
+    private float[] _flexible = [];
 
     public override void SetLayout()
     {
@@ -47,17 +47,17 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var axis = MainAxis;
         var inner = axis == 0 ? InnerSize().X : InnerSize().Y;
         var control = Controls(axis);
-        if (sizes.Length < children.Count)
-            (sizes, minima, flexible) = (new float[children.Count], new float[children.Count], new float[children.Count]);
+        if (_sizes.Length < children.Count)
+            (_sizes, _minima, _flexible) = (new float[children.Count], new float[children.Count], new float[children.Count]);
         float sumSize = 0, sumMin = 0, sumFlexible = 0;
         for (var i = 0; i < children.Count; i++)
         {
-            sizes[i] = control ? LayoutUtility.GetPreferredSize(children[i], axis) : CurrentSize(children[i], axis);
-            minima[i] = control ? LayoutUtility.GetMinSize(children[i], axis) : sizes[i];
-            flexible[i] = Math.Max(LayoutUtility.GetFlexibleSize(children[i], axis), Expands(axis) ? 1 : 0);
-            sumSize += sizes[i];
-            sumMin += minima[i];
-            sumFlexible += flexible[i];
+            _sizes[i] = control ? LayoutUtility.GetPreferredSize(children[i], axis) : CurrentSize(children[i], axis);
+            _minima[i] = control ? LayoutUtility.GetMinSize(children[i], axis) : _sizes[i];
+            _flexible[i] = Math.Max(LayoutUtility.GetFlexibleSize(children[i], axis), Expands(axis) ? 1 : 0);
+            sumSize += _sizes[i];
+            sumMin += _minima[i];
+            sumFlexible += _flexible[i];
         }
         var spacing = children.Count > 1 ? Spacing * (children.Count - 1) : 0;
         var extra = inner - spacing - sumSize;
@@ -65,13 +65,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var position = sumFlexible > 0 && extra > 0 ? StartOffset(axis, inner) : StartOffset(axis, sumSize + spacing);
         for (var i = 0; i < children.Count; i++)
         {
-            var slot = shrink < 1 ? minima[i] + (sizes[i] - minima[i]) * shrink : sizes[i];
+            var slot = shrink < 1 ? _minima[i] + (_sizes[i] - _minima[i]) * shrink : _sizes[i];
             if (extra > 0 && sumFlexible > 0)
-                slot += extra * flexible[i] / sumFlexible;
+                slot += extra * _flexible[i] / sumFlexible;
             if (control)
                 SetChildAlongAxis(children[i], axis, position, slot);
             else
-                SetChildAlongAxis(children[i], axis, position + (slot - sizes[i]) * AlignmentOnAxis(axis), null);
+                SetChildAlongAxis(children[i], axis, position + (slot - _sizes[i]) * AlignmentOnAxis(axis), null);
             position += slot + Spacing;
         }
     }

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// <summary>Draws a sprite, or a plain colour without one: simple, nine-sliced or partly filled, optionally keeping the sprite's aspect.</summary>
 public sealed class Image : Graphic, Animation.ISpriteTarget
 {
-    private float fillAmount = 1f;
+    private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
@@ -17,7 +17,7 @@ public sealed class Image : Graphic, Animation.ISpriteTarget
     /// <summary>0 fills from the left (or bottom), 1 from the right (or top).</summary>
     public int FillOrigin { get; set; }
 
-    public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0, 1); }
+    public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0, 1); }
     public bool PreserveAspect { get; set; }
 
     /// <summary>The tint of the material, multiplied with the colour.</summary>
@@ -54,20 +54,20 @@ public sealed class Image : Graphic, Animation.ISpriteTarget
 
     private void DrawFilled(CanvasPainter painter, RectangleF area, Color color)
     {
-        if (fillAmount <= 0)
+        if (_fillAmount <= 0)
             return;
         var horizontal = FillMethod == FillMethod.Horizontal;
         var fromEnd = FillOrigin == 1;
         var part = area;
         if (horizontal)
         {
-            part.Width = area.Width * fillAmount;
+            part.Width = area.Width * _fillAmount;
             if (fromEnd)
                 part.X = area.Right - part.Width;
         }
         else
         {
-            part.Height = area.Height * fillAmount;
+            part.Height = area.Height * _fillAmount;
             if (fromEnd)
                 part.Y = area.Bottom - part.Height;
         }
@@ -79,13 +79,13 @@ public sealed class Image : Graphic, Animation.ISpriteTarget
         var source = Sprite.Rect;
         if (horizontal)
         {
-            var width = source.Width * fillAmount;
+            var width = source.Width * _fillAmount;
             source = new RectangleF(fromEnd ? source.Right - width : source.X, source.Y, width, source.Height);
         }
         else
         {
             // Texture rows run down while the fill runs up from the bottom.
-            var height = source.Height * fillAmount;
+            var height = source.Height * _fillAmount;
             source = new RectangleF(source.X, fromEnd ? source.Y : source.Bottom - height, source.Width, height);
         }
         painter.DrawTexture(Sprite.Texture, source, part, color);

@@ -7,12 +7,12 @@ namespace Engine.UI;
 /// The text is player text, so its label draws with rich text off.</summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
-    private string text = "";
-    private string textBeforeEdit = "";
-    private int caretPosition;
-    private int characterLimit;
-    private InputContentType contentType;
-    private double caretShownAt;
+    private string _text = "";
+    private string _textBeforeEdit = "";
+    private int _caretPosition;
+    private int _characterLimit;
+    private InputContentType _contentType;
+    private double _caretShownAt;
 
     public TextElement? TextComponent { get; set; }
 
@@ -35,41 +35,41 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public string Text
     {
-        get => text;
+        get => _text;
         set => SetText(value, notify: true);
     }
 
     /// <summary>Most characters the text holds; 0 for no limit. Lowering it cuts the text.</summary>
     public int CharacterLimit
     {
-        get => characterLimit;
+        get => _characterLimit;
         set
         {
-            characterLimit = Math.Max(0, value);
-            SetText(text, notify: true);
+            _characterLimit = Math.Max(0, value);
+            SetText(_text, notify: true);
         }
     }
 
     /// <summary>Changing it filters the text again.</summary>
     public InputContentType ContentType
     {
-        get => contentType;
+        get => _contentType;
         set
         {
-            contentType = value;
-            SetText(text, notify: true);
+            _contentType = value;
+            SetText(_text, notify: true);
         }
     }
 
     public int CaretPosition
     {
-        get => caretPosition;
-        set => caretPosition = Math.Clamp(value, 0, text.Length);
+        get => _caretPosition;
+        set => _caretPosition = Math.Clamp(value, 0, _text.Length);
     }
 
     /// <summary>Whether the caret shows this frame: focused and in the shown half of its blink.</summary>
     public bool CaretVisible =>
-        IsFocused && (CaretBlinkSeconds <= 0 || (Runtime.Time.UnscaledTime - caretShownAt) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds);
+        IsFocused && (CaretBlinkSeconds <= 0 || (Runtime.Time.UnscaledTime - _caretShownAt) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds);
 
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
@@ -78,9 +78,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (IsFocused || !IsActiveAndEnabled || !IsInteractable())
             return;
         IsFocused = true;
-        textBeforeEdit = text;
-        caretPosition = text.Length;
-        caretShownAt = Runtime.Time.UnscaledTime;
+        _textBeforeEdit = _text;
+        _caretPosition = _text.Length;
+        _caretShownAt = Runtime.Time.UnscaledTime;
         EventSystem.Current?.SetSelectedGameObject(GameObject);
     }
 
@@ -91,7 +91,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         IsFocused = false;
         if (EventSystem.Current is { } events && events.CurrentSelectedGameObject == GameObject)
             events.SetSelectedGameObject(null);
-        OnEndEdit.Invoke(text);
+        OnEndEdit.Invoke(_text);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -118,10 +118,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         base.LateUpdate();
         if (Placeholder is not null)
-            Placeholder.Enabled = text.Length == 0;
+            Placeholder.Enabled = _text.Length == 0;
         if (TextComponent is null)
             return;
-        TextComponent.Text = text;
+        TextComponent.Text = _text;
         if (TextComponent.Settings.RichText)
             TextComponent.Settings = TextComponent.Settings with { RichText = false };
         var caret = TextComponent.GameObject.GetOrAddComponent<InputCaret>();
@@ -134,25 +134,25 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (input.GetKeyDown(Key.Escape))
         {
-            SetText(textBeforeEdit, notify: true);
+            SetText(_textBeforeEdit, notify: true);
             DeactivateInputField();
             return;
         }
         if (input.GetKeyDown(Key.Left))
-            MoveCaret(caretPosition - 1);
+            MoveCaret(_caretPosition - 1);
         if (input.GetKeyDown(Key.Right))
-            MoveCaret(caretPosition + 1);
+            MoveCaret(_caretPosition + 1);
         if (!ReadOnly)
         {
-            if (input.GetKeyDown(Key.Backspace) && caretPosition > 0)
-                Remove(caretPosition - 1);
-            if (input.GetKeyDown(Key.Delete) && caretPosition < text.Length)
-                Remove(caretPosition);
+            if (input.GetKeyDown(Key.Backspace) && _caretPosition > 0)
+                Remove(_caretPosition - 1);
+            if (input.GetKeyDown(Key.Delete) && _caretPosition < _text.Length)
+                Remove(_caretPosition);
             Insert(input.InputString);
         }
         if (input.GetKeyDown(Key.Enter))
         {
-            OnSubmit.Invoke(text);
+            OnSubmit.Invoke(_text);
             DeactivateInputField();
         }
     }
@@ -162,12 +162,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var changed = false;
         foreach (var character in typed)
         {
-            if (characterLimit > 0 && text.Length >= characterLimit)
+            if (_characterLimit > 0 && _text.Length >= _characterLimit)
                 break;
-            if (InputValidator.Validate(contentType, text, caretPosition, character) is not { } accepted)
+            if (InputValidator.Validate(_contentType, _text, _caretPosition, character) is not { } accepted)
                 continue;
-            text = text.Insert(caretPosition, accepted.ToString());
-            caretPosition++;
+            _text = _text.Insert(_caretPosition, accepted.ToString());
+            _caretPosition++;
             changed = true;
         }
         if (changed)
@@ -176,31 +176,31 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void Remove(int index)
     {
-        text = text.Remove(index, 1);
-        caretPosition = Math.Min(caretPosition, index);
+        _text = _text.Remove(index, 1);
+        _caretPosition = Math.Min(_caretPosition, index);
         Changed();
     }
 
     private void MoveCaret(int position)
     {
         CaretPosition = position;
-        caretShownAt = Runtime.Time.UnscaledTime;
+        _caretShownAt = Runtime.Time.UnscaledTime;
     }
 
     private void SetText(string value, bool notify)
     {
-        var filtered = InputValidator.Filter(contentType, value ?? "", characterLimit);
-        if (filtered == text)
+        var filtered = InputValidator.Filter(_contentType, value ?? "", _characterLimit);
+        if (filtered == _text)
             return;
-        text = filtered;
-        caretPosition = Math.Min(caretPosition, text.Length);
+        _text = filtered;
+        _caretPosition = Math.Min(_caretPosition, _text.Length);
         if (notify)
-            OnValueChanged.Invoke(text);
+            OnValueChanged.Invoke(_text);
     }
 
     private void Changed()
     {
-        caretShownAt = Runtime.Time.UnscaledTime;
-        OnValueChanged.Invoke(text);
+        _caretShownAt = Runtime.Time.UnscaledTime;
+        OnValueChanged.Invoke(_text);
     }
 }

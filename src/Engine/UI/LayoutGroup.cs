@@ -16,21 +16,21 @@ public abstract class LayoutGroup : Component
     /// <summary>Places the children now.</summary>
     public abstract void SetLayout();
 
-    private readonly List<RectTransform> children = [];
+    private readonly List<RectTransform> _children = [];
 
     /// <summary>The children to place, in a list the group reuses: read it before asking for it again.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        children.Clear();
+        _children.Clear();
         var all = Transform.Children;
         for (var i = 0; i < all.Count; i++)
         {
             var child = all[i];
             var rect = child.GameObject.GetComponent<RectTransform>();
             if (rect is not null && child.GameObject.ActiveInHierarchy && !LayoutUtility.IsIgnored(rect))
-                children.Add(rect);
+                _children.Add(rect);
         }
-        return children;
+        return _children;
     }
 
     /// <summary>Inner size of the group: its size less the padding.</summary>

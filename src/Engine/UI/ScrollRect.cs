@@ -7,9 +7,9 @@ namespace Engine.UI;
 /// The drag hooks and LateUpdate are virtual so a subclass can replace them (snapping pages, for example).</summary>
 public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private Vector2 pointerStart;
-    private Vector2 contentStart;
-    private Vector2 previousPosition;
+    private Vector2 _pointerStart;
+    private Vector2 _contentStart;
+    private Vector2 _previousPosition;
 
     public RectTransform? Content { get; set; }
     public RectTransform? Viewport { get; set; }
@@ -60,8 +60,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (!IsActiveAndEnabled || Content is null)
             return;
-        pointerStart = ToCanvas(eventData.PressPosition);
-        contentStart = Content.AnchoredPosition;
+        _pointerStart = ToCanvas(eventData.PressPosition);
+        _contentStart = Content.AnchoredPosition;
         IsDragging = true;
     }
 
@@ -69,7 +69,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (!IsDragging || !IsActiveAndEnabled || Content is null)
             return;
-        var position = contentStart + ToCanvas(eventData.Position) - pointerStart;
+        var position = _contentStart + ToCanvas(eventData.Position) - _pointerStart;
         var offset = CalculateOffset(position - Content.AnchoredPosition);
         position += offset;
         if (MovementType == MovementType.Elastic)
@@ -105,8 +105,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             SetContentAnchoredPosition(position);
         }
         if (IsDragging && Inertia)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - previousPosition) / delta, Math.Min(1, delta * 10));
-        previousPosition = Content.AnchoredPosition;
+            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _previousPosition) / delta, Math.Min(1, delta * 10));
+        _previousPosition = Content.AnchoredPosition;
     }
 
     protected void SetContentAnchoredPosition(Vector2 position)

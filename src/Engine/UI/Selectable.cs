@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>A control that can be interactable or not and tints its target graphic by state. Canvas groups above it can make it non-interactable.</summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private bool pressed;
-    private bool hovered;
+    private bool _pressed;
+    private bool _hovered;
 
     public bool Interactable { get; set; } = true;
     public Graphic? TargetGraphic { get; set; }
@@ -18,9 +18,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         {
             if (!IsInteractable())
                 return SelectionState.Disabled;
-            if (pressed)
+            if (_pressed)
                 return SelectionState.Pressed;
-            if (hovered)
+            if (_hovered)
                 return SelectionState.Highlighted;
             return EventSystem.Current?.CurrentSelectedGameObject == GameObject ? SelectionState.Selected : SelectionState.Normal;
         }
@@ -31,14 +31,14 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable())
-            pressed = true;
+            _pressed = true;
     }
 
-    public virtual void OnPointerUp(PointerEventData eventData) => pressed = false;
+    public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => hovered = true;
+    public virtual void OnPointerEnter(PointerEventData eventData) => _hovered = true;
 
-    public virtual void OnPointerExit(PointerEventData eventData) => hovered = false;
+    public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
 
     protected internal override void Awake() => TargetGraphic ??= GameObject.GetComponent<Graphic>();
 

@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// <summary>A value between a minimum and a maximum, set by pressing or dragging along its width; its fill and handle follow the value.</summary>
 public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
-    private float value;
+    private float _value;
 
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1;
@@ -16,13 +16,13 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
 
     public float Value
     {
-        get => value;
+        get => _value;
         set => Set(value, notify: true);
     }
 
     public float NormalizedValue
     {
-        get => MaxValue == MinValue ? 0 : (value - MinValue) / (MaxValue - MinValue);
+        get => MaxValue == MinValue ? 0 : (_value - MinValue) / (MaxValue - MinValue);
         set => Value = MinValue + (MaxValue - MinValue) * value;
     }
 
@@ -55,12 +55,12 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
         var clamped = Math.Clamp(newValue, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         if (WholeNumbers)
             clamped = MathF.Round(clamped);
-        if (clamped == value)
+        if (clamped == _value)
             return;
-        value = clamped;
+        _value = clamped;
         UpdateVisuals();
         if (notify)
-            OnValueChanged.Invoke(value);
+            OnValueChanged.Invoke(_value);
     }
 
     private void UpdateVisuals()

@@ -9,14 +9,14 @@ public sealed class TextElement : Graphic
 {
     private static readonly Vector2 Unbounded = new(1e6f, 1e6f);
 
-    private readonly TextLayoutCache drawn = new();
-    private readonly TextLayoutCache preferred = new();
-    private TextSettings? pixelSource;
-    private TextSettings? pixelSettings;
-    private TextSettings? preferredSource;
-    private TextSettings? preferredSettings;
-    private float pixelScale;
-    private Rendering.Color pixelColor;
+    private readonly TextLayoutCache _drawn = new();
+    private readonly TextLayoutCache _preferred = new();
+    private TextSettings? _pixelSource;
+    private TextSettings? _pixelSettings;
+    private TextSettings? _preferredSource;
+    private TextSettings? _preferredSettings;
+    private float _pixelScale;
+    private Rendering.Color _pixelColor;
 
     public TextElement() => RaycastTarget = false;
 
@@ -30,7 +30,7 @@ public sealed class TextElement : Graphic
     };
 
     /// <summary>The layout of the last draw, in screen pixels; kept until the text, its settings, size or colour change.</summary>
-    public TextLayout? LastLayout => drawn.Layout;
+    public TextLayout? LastLayout => _drawn.Layout;
 
     public override Vector2 PreferredSize
     {
@@ -38,9 +38,9 @@ public sealed class TextElement : Graphic
         {
             if (Text.Length == 0)
                 return Vector2.Zero;
-            if (!ReferenceEquals(preferredSource, Settings))
-                (preferredSource, preferredSettings) = (Settings, Settings with { AutoSize = false, Wrap = false });
-            return preferred.Get(Text, preferredSettings!, Unbounded, Runtime.Renderer.Backend).Size;
+            if (!ReferenceEquals(_preferredSource, Settings))
+                (_preferredSource, _preferredSettings) = (Settings, Settings with { AutoSize = false, Wrap = false });
+            return _preferred.Get(Text, _preferredSettings!, Unbounded, Runtime.Renderer.Backend).Size;
         }
     }
 
@@ -50,10 +50,10 @@ public sealed class TextElement : Graphic
             return;
         var screen = painter.ToScreen(RectTransform.CanvasRect);
         var color = DrawColor;
-        if (!ReferenceEquals(pixelSource, Settings) || pixelScale != painter.Scale || pixelColor != color)
-            (pixelSource, pixelScale, pixelColor, pixelSettings) = (Settings, painter.Scale, color, PixelSettings(painter.Scale));
-        var layout = drawn.Get(Text, pixelSettings!, new Vector2(screen.Width, screen.Height), painter.Backend);
-        TextPainter.Draw(painter.Backend, layout, new Vector2(screen.X, screen.Y), pixelSettings!, painter.Alpha);
+        if (!ReferenceEquals(_pixelSource, Settings) || _pixelScale != painter.Scale || _pixelColor != color)
+            (_pixelSource, _pixelScale, _pixelColor, _pixelSettings) = (Settings, painter.Scale, color, PixelSettings(painter.Scale));
+        var layout = _drawn.Get(Text, _pixelSettings!, new Vector2(screen.Width, screen.Height), painter.Backend);
+        TextPainter.Draw(painter.Backend, layout, new Vector2(screen.X, screen.Y), _pixelSettings!, painter.Alpha);
     }
 
     /// <summary>The settings in screen pixels at a canvas scale, with the element's colour applied.</summary>

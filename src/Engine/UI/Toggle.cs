@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>An on/off control; its graphic shows while on. In a group, turning one on turns the others off.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
-    private bool isOn;
-    private ToggleGroup? group;
+    private bool _isOn;
+    private ToggleGroup? _group;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
@@ -13,20 +13,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public ToggleGroup? Group
     {
-        get => group;
+        get => _group;
         set
         {
-            group?.Unregister(this);
-            group = value;
-            group?.Register(this);
-            if (isOn)
-                group?.NotifyToggleOn(this);
+            _group?.Unregister(this);
+            _group = value;
+            _group?.Register(this);
+            if (_isOn)
+                _group?.NotifyToggleOn(this);
         }
     }
 
     public bool IsOn
     {
-        get => isOn;
+        get => _isOn;
         set => Set(value, notify: true);
     }
 
@@ -39,19 +39,19 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !IsOn;
     }
 
-    protected internal override void OnDestroy() => group?.Unregister(this);
+    protected internal override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)
     {
-        if (isOn == value)
+        if (_isOn == value)
             return;
-        if (!value && group is { AllowSwitchOff: false } && group.IsOnlyOn(this))
+        if (!value && _group is { AllowSwitchOff: false } && _group.IsOnlyOn(this))
             return;
-        isOn = value;
+        _isOn = value;
         if (Graphic is not null)
             Graphic.Enabled = value;
         if (value)
-            group?.NotifyToggleOn(this, notify);
+            _group?.NotifyToggleOn(this, notify);
         if (notify)
             OnValueChanged.Invoke(value);
     }

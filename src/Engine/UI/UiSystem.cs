@@ -14,15 +14,15 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Overlay canvases draw over everything.</summary>
     public const int OverlayPassOrder = 1000;
 
-    private readonly List<Canvas> canvases = [];
-    private readonly List<Canvas> layoutPass = [];
-    private readonly List<Canvas> drawPass = [];
-    private readonly Runtime runtime;
-    private int registrations;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _layoutPass = [];
+    private readonly List<Canvas> _drawPass = [];
+    private readonly Runtime _runtime;
+    private int _registrations;
 
     private UiSystem(Runtime runtime)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         runtime.Renderer.Add(new CanvasRenderPass(this, CanvasRenderMode.ScreenSpaceCamera, CameraCanvasPassOrder));
         runtime.Renderer.Add(new CanvasRenderPass(this, CanvasRenderMode.ScreenSpaceOverlay, OverlayPassOrder));
     }
@@ -40,8 +40,8 @@ public sealed class UiSystem : IFrameSystem
         {
             if (SafeArea is { } set)
                 return set;
-            var fromTop = runtime.Renderer.SafeArea;
-            return new RectangleF(fromTop.X, runtime.Renderer.Backend.ScreenHeight - fromTop.Bottom, fromTop.Width, fromTop.Height);
+            var fromTop = _runtime.Renderer.SafeArea;
+            return new RectangleF(fromTop.X, _runtime.Renderer.Backend.ScreenHeight - fromTop.Bottom, fromTop.Width, fromTop.Height);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class UiSystem : IFrameSystem
     {
         get
         {
-            canvases.Sort(static (a, b) =>
+            _canvases.Sort(static (a, b) =>
             {
                 var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
                 if (byLayer != 0)
@@ -58,7 +58,7 @@ public sealed class UiSystem : IFrameSystem
                 var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
                 return byOrder != 0 ? byOrder : a.RegistrationOrder.CompareTo(b.RegistrationOrder);
             });
-            return canvases;
+            return _canvases;
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class UiSystem : IFrameSystem
 
     public void Run(Runtime runtime)
     {
-        foreach (var canvas in Snapshot(layoutPass))
+        foreach (var canvas in Snapshot(_layoutPass))
             LayoutRebuilder.Rebuild(canvas.RectTransform);
     }
 
@@ -107,17 +107,17 @@ public sealed class UiSystem : IFrameSystem
 
     internal void Register(Canvas canvas)
     {
-        if (canvases.Contains(canvas))
+        if (_canvases.Contains(canvas))
             return;
-        canvas.RegistrationOrder = registrations++;
-        canvases.Add(canvas);
+        canvas.RegistrationOrder = _registrations++;
+        _canvases.Add(canvas);
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
     internal void Draw(CanvasPainter painter, CanvasRenderMode mode)
     {
-        foreach (var canvas in Snapshot(drawPass))
+        foreach (var canvas in Snapshot(_drawPass))
         {
             if (canvas.RenderMode != mode || !canvas.IsActiveAndEnabled)
                 continue;
@@ -180,13 +180,13 @@ public sealed class UiSystem : IFrameSystem
     {
         public int Order { get; } = order;
 
-        private CanvasPainter? painter;
+        private CanvasPainter? _painter;
 
         public void Render(IRenderBackend backend)
         {
-            if (painter?.Backend != backend)
-                painter = new CanvasPainter(backend);
-            system.Draw(painter, mode);
+            if (_painter?.Backend != backend)
+                _painter = new CanvasPainter(backend);
+            system.Draw(_painter, mode);
         }
     }
 }

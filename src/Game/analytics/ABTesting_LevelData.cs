@@ -14,7 +14,7 @@ public partial class ABTesting_LevelData : ABTesting_Base, RemoteConfigInterface
 
     public LevelOverrideInfoEx_2? LevelOverrideData;
 
-    public static ABTesting_LevelData? CurrentABTesting_LevelDataInstance => Engine.Runtime.CurrentOrNull?.Singletons.Get<ABTesting_LevelData>();
+    public static ABTesting_LevelData? CurrentABTesting_LevelDataInstance => Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<ABTesting_LevelData>();
 
     public static void MarkForRefresh()
     {

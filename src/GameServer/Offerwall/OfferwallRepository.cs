@@ -16,16 +16,16 @@ public sealed class OfferwallRepository
             PRIMARY KEY (user_id, currency));
         """;
 
-    private readonly Database database;
+    private readonly Database _database;
 
     public OfferwallRepository(Database database)
     {
-        this.database = database;
+        this._database = database;
         database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction, Schema));
     }
 
     /// <summary>Adds what a completed offer earned; answers the new transaction id.</summary>
-    public string Earn(string userId, string currency, long amount) => database.InTransaction((connection, transaction) =>
+    public string Earn(string userId, string currency, long amount) => _database.InTransaction((connection, transaction) =>
     {
         var id = "ow-" + Guid.NewGuid().ToString("N");
         SqlCommands.Execute(connection, transaction,
@@ -38,7 +38,7 @@ public sealed class OfferwallRepository
     });
 
     /// <summary>What was earned since the last report, with the latest transaction id; marks it reported.</summary>
-    public (long Amount, string TransactionId) TakeNew(string userId, string currency) => database.InTransaction((connection, transaction) =>
+    public (long Amount, string TransactionId) TakeNew(string userId, string currency) => _database.InTransaction((connection, transaction) =>
     {
         var rows = SqlCommands.Query(connection, transaction,
             "SELECT earned - reported, transaction_id FROM offerwall_balances WHERE user_id = $user AND currency = $currency",

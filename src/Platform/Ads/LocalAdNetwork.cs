@@ -7,7 +7,7 @@ namespace Platform.Ads;
 public sealed class LocalAdNetwork(IAdPresenter presenter) : IAdNetwork
 {
     private const string Tag = "[LocalAds] ";
-    private readonly HashSet<AdFormat> loaded = [];
+    private readonly HashSet<AdFormat> _loaded = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -39,15 +39,15 @@ public sealed class LocalAdNetwork(IAdPresenter presenter) : IAdNetwork
             Log.Warning(Tag + "Load of " + format + " failed: no fill");
             return false;
         }
-        loaded.Add(format);
+        _loaded.Add(format);
         return true;
     }
 
-    public bool IsReady(AdFormat format) => loaded.Contains(format);
+    public bool IsReady(AdFormat format) => _loaded.Contains(format);
 
     public async Task<AdResult> ShowAsync(AdRequest request)
     {
-        if (!loaded.Remove(request.Format))
+        if (!_loaded.Remove(request.Format))
         {
             Log.Warning(Tag + request.Format + " ad failed to show: none loaded");
             return AdResult.Failed;

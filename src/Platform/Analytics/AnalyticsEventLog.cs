@@ -13,46 +13,46 @@ public sealed class AnalyticsEventLog
 
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly object gate = new();
-    private readonly string folder;
-    private readonly string name;
-    private bool writeFailureLogged;
+    private readonly object _gate = new();
+    private readonly string _folder;
+    private readonly string _name;
+    private bool _writeFailureLogged;
 
     public AnalyticsEventLog(string folder, string name, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
     {
-        this.folder = folder;
-        this.name = name;
+        this._folder = folder;
+        this._name = name;
         MaxBytes = maxBytes;
         KeptFiles = keptFiles;
     }
 
     public long MaxBytes { get; }
     public int KeptFiles { get; }
-    public string CurrentPath => Path.Combine(folder, name + ".log");
+    public string CurrentPath => Path.Combine(_folder, _name + ".log");
 
     /// <summary>Appends one line {"time", "event", "params"}; values keep their JSON kind (text, number, bool).</summary>
     public void Append(DateTime utcNow, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
     {
         var line = Format(utcNow, eventName, parameters);
-        lock (gate)
+        lock (_gate)
         {
             try
             {
-                Directory.CreateDirectory(folder);
+                Directory.CreateDirectory(_folder);
                 RotateIfFull(line.Length);
                 File.AppendAllText(CurrentPath, line + "\n", Utf8WithoutMark);
-                writeFailureLogged = false;
+                _writeFailureLogged = false;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                if (!writeFailureLogged)
+                if (!_writeFailureLogged)
                     Log.Error($"[AnalyticsEventLog] {CurrentPath} could not be written: {exception.Message}");
-                writeFailureLogged = true;
+                _writeFailureLogged = true;
             }
         }
     }
 
-    public string RotatedPath(int index) => Path.Combine(folder, $"{name}.{index}.log");
+    public string RotatedPath(int index) => Path.Combine(_folder, $"{_name}.{index}.log");
 
     private void RotateIfFull(int incoming)
     {

@@ -6,9 +6,9 @@ namespace Platform.Browser;
 /// desktop build launches no browser on its own.</summary>
 public sealed class ExternalBrowserStandIn : IExternalBrowser
 {
-    private readonly List<string> opened = [];
+    private readonly List<string> _opened = [];
 
-    public IReadOnlyList<string> Opened => opened;
+    public IReadOnlyList<string> Opened => _opened;
 
     public void Open(string address)
     {
@@ -17,7 +17,7 @@ public sealed class ExternalBrowserStandIn : IExternalBrowser
             Log.Warning($"[Browser] refused to open \"{address}\": not an https address");
             return;
         }
-        opened.Add(address);
+        _opened.Add(address);
         Log.Info("[Browser] open " + address);
     }
 }

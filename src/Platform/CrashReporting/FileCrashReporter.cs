@@ -14,23 +14,23 @@ public sealed class FileCrashReporter : ICrashReporter
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    private readonly Queue<Breadcrumb> breadcrumbs = new();
-    private readonly object gate = new();
-    private readonly string folder;
-    private string userId = "";
-    private bool failureLogged;
+    private readonly Queue<Breadcrumb> _breadcrumbs = new();
+    private readonly object _gate = new();
+    private readonly string _folder;
+    private string _userId = "";
+    private bool _failureLogged;
 
     public FileCrashReporter(string dataFolder)
     {
-        folder = Path.Combine(dataFolder, FolderName);
-        Directory.CreateDirectory(folder);
+        _folder = Path.Combine(dataFolder, FolderName);
+        Directory.CreateDirectory(_folder);
     }
 
     public string ProductName => "LocalCrashReporter";
 
-    public string ReportsPath => Path.Combine(folder, "reports.jsonl");
+    public string ReportsPath => Path.Combine(_folder, "reports.jsonl");
 
-    public string BreadcrumbsPath => Path.Combine(folder, "breadcrumbs.jsonl");
+    public string BreadcrumbsPath => Path.Combine(_folder, "breadcrumbs.jsonl");
 
     /// <summary>Told to fail, the reporter keeps nothing, as an unreachable service would.</summary>
     public bool Fail { get; set; }
@@ -39,8 +39,8 @@ public sealed class FileCrashReporter : ICrashReporter
     {
         get
         {
-            lock (gate)
-                return [.. breadcrumbs];
+            lock (_gate)
+                return [.. _breadcrumbs];
         }
     }
 
@@ -48,35 +48,35 @@ public sealed class FileCrashReporter : ICrashReporter
     public void ListenTo(Logger logger) => logger.ErrorLogged += entry =>
         LeaveBreadcrumb(entry.Message, entry.Exception is null ? null : new Dictionary<string, object?> { ["exception"] = entry.Exception.GetType().Name }, BreadcrumbType.Log);
 
-    public void SetUser(string id, string email, string name) => userId = id;
+    public void SetUser(string id, string email, string name) => _userId = id;
 
     public void LeaveBreadcrumb(string name, IReadOnlyDictionary<string, object?>? metadata, BreadcrumbType type)
     {
         var crumb = new Breadcrumb(DateTime.UtcNow, name, type.ToString(), metadata?.ToDictionary(static p => p.Key, static p => p.Value?.ToString()));
-        lock (gate)
+        lock (_gate)
         {
-            breadcrumbs.Enqueue(crumb);
-            while (breadcrumbs.Count > BreadcrumbLimit)
-                breadcrumbs.Dequeue();
+            _breadcrumbs.Enqueue(crumb);
+            while (_breadcrumbs.Count > BreadcrumbLimit)
+                _breadcrumbs.Dequeue();
         }
         Append(BreadcrumbsPath, crumb);
     }
 
     public void NotifyHandled(string name, string message, string? stackTrace, CrashSeverity? severity = null) =>
-        Append(ReportsPath, new Report(DateTime.UtcNow, userId, name, message, (severity ?? DefaultSeverity).ToString(), stackTrace, Breadcrumbs));
+        Append(ReportsPath, new Report(DateTime.UtcNow, _userId, name, message, (severity ?? DefaultSeverity).ToString(), stackTrace, Breadcrumbs));
 
     private void Append<T>(string path, T record)
     {
         if (Fail)
         {
-            if (!failureLogged)
+            if (!_failureLogged)
                 Log.Warning("[CrashReporter] the crash reporter is unreachable; nothing is kept");
-            failureLogged = true;
+            _failureLogged = true;
             return;
         }
         try
         {
-            lock (gate)
+            lock (_gate)
             {
                 var created = !File.Exists(path);
                 File.AppendAllText(path, JsonSerializer.Serialize(record) + "\n");

@@ -13,37 +13,37 @@ public sealed class FileCredentialStore : ICredentialStore
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    private readonly string path;
-    private readonly Dictionary<string, string> entries;
+    private readonly string _path;
+    private readonly Dictionary<string, string> _entries;
 
     public FileCredentialStore(string dataFolder)
     {
-        path = Path.Combine(dataFolder, FileName);
-        entries = Load(path);
+        _path = Path.Combine(dataFolder, FileName);
+        _entries = Load(_path);
     }
 
-    public string FilePath => path;
+    public string FilePath => _path;
 
     public void Put(string name, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(value);
-        if (entries.TryGetValue(name, out var current) && current == value)
+        if (_entries.TryGetValue(name, out var current) && current == value)
             return;
-        entries[name] = value;
+        _entries[name] = value;
         Save();
     }
 
-    public string? Get(string name) => entries.GetValueOrDefault(name);
+    public string? Get(string name) => _entries.GetValueOrDefault(name);
 
     public void Remove(string name)
     {
-        if (entries.Remove(name))
+        if (_entries.Remove(name))
             Save();
     }
 
     private void Save() =>
-        AtomicFileWriter.Write(path, stream => JsonSerializer.Serialize(stream, entries), OwnerOnly);
+        AtomicFileWriter.Write(_path, stream => JsonSerializer.Serialize(stream, _entries), OwnerOnly);
 
     private static Dictionary<string, string> Load(string path)
     {

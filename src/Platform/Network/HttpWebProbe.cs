@@ -6,7 +6,7 @@ namespace Platform.Network;
 /// <summary>Probes an address over HTTP: an answer of any status counts, no answer in time is a connection error.</summary>
 public sealed class HttpWebProbe : IWebProbe, IDisposable
 {
-    private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     public Task<WebRequestResult> GetAsync(Uri address, TimeSpan timeout) => Probe(address, timeout).Tracked();
 
@@ -16,7 +16,7 @@ public sealed class HttpWebProbe : IWebProbe, IDisposable
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var reply = await client.GetAsync(address, deadline.Token).ConfigureAwait(false);
+            using var reply = await _client.GetAsync(address, deadline.Token).ConfigureAwait(false);
             await reply.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
             return reply.IsSuccessStatusCode ? WebRequestResult.Success : WebRequestResult.ProtocolError;
         }
@@ -27,5 +27,5 @@ public sealed class HttpWebProbe : IWebProbe, IDisposable
         }
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => _client.Dispose();
 }

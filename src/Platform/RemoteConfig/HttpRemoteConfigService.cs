@@ -12,14 +12,14 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
 {
     private const string Tag = "[RemoteConfigService] ";
 
-    private readonly RemoteConfigServiceOptions options;
-    private readonly HttpClient client;
+    private readonly RemoteConfigServiceOptions _options;
+    private readonly HttpClient _client;
 
     public HttpRemoteConfigService(RemoteConfigServiceOptions options, HttpMessageHandler? handler = null)
     {
-        this.options = options;
-        client = handler is null ? new HttpClient() : new HttpClient(handler);
-        client.Timeout = options.Timeout;
+        this._options = options;
+        _client = handler is null ? new HttpClient() : new HttpClient(handler);
+        _client.Timeout = options.Timeout;
     }
 
     public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
@@ -31,7 +31,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     public void FetchConfigs(IReadOnlyDictionary<string, string> userAttributes, IReadOnlyDictionary<string, string> appAttributes) =>
         _ = FetchAndAnswer();
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => _client.Dispose();
 
     private async Task FetchAndAnswer()
     {
@@ -45,12 +45,12 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         }
         catch (JsonException exception)
         {
-            Log.Error(Tag + "the configuration from " + options.Endpoint + " is not a JSON object: " + exception.Message);
+            Log.Error(Tag + "the configuration from " + _options.Endpoint + " is not a JSON object: " + exception.Message);
             response = FallBack(exception.Message);
         }
         catch (Exception exception) when (exception is HttpRequestException or TimeoutException or TaskCanceledException)
         {
-            Log.Warning(Tag + "fetch from " + options.Endpoint + " failed: " + exception.Message);
+            Log.Warning(Tag + "fetch from " + _options.Endpoint + " failed: " + exception.Message);
             response = FallBack(exception.Message);
         }
         Log.Info(Tag + "answer of origin " + response.RequestOrigin);
@@ -67,24 +67,24 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             case SimulatedFailure.TimeOut:
                 throw new TimeoutException("simulated time-out");
         }
-        using var request = new HttpRequestMessage(HttpMethod.Get, options.Endpoint);
-        if (options.SessionToken?.Invoke() is { Length: > 0 } token)
+        using var request = new HttpRequestMessage(HttpMethod.Get, _options.Endpoint);
+        if (_options.SessionToken?.Invoke() is { Length: > 0 } token)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        using var reply = await client.SendAsync(request).ConfigureAwait(false);
+        using var reply = await _client.SendAsync(request).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
         return await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
     }
 
     private ConfigResponse FallBack(string failure)
     {
-        if (!File.Exists(options.CacheFilePath))
+        if (!File.Exists(_options.CacheFilePath))
         {
             AppConfig = RuntimeConfig.Empty;
             return new ConfigResponse(ConfigOrigin.Default, failure);
         }
         try
         {
-            AppConfig = RuntimeConfig.Parse(File.ReadAllText(options.CacheFilePath));
+            AppConfig = RuntimeConfig.Parse(File.ReadAllText(_options.CacheFilePath));
             return new ConfigResponse(ConfigOrigin.Cached, failure);
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
@@ -99,8 +99,8 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(options.CacheFilePath))!);
-            AtomicFileWriter.WriteAllText(options.CacheFilePath, body);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_options.CacheFilePath))!);
+            AtomicFileWriter.WriteAllText(_options.CacheFilePath, body);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -6,18 +6,18 @@ namespace Platform.RemoteConfig;
 /// <summary>A delivered configuration: a JSON object of keys to values, read by type. A value that does not convert reads as the default.</summary>
 public sealed class RuntimeConfig
 {
-    private readonly Dictionary<string, JsonElement> values;
+    private readonly Dictionary<string, JsonElement> _values;
 
     private RuntimeConfig(Dictionary<string, JsonElement> values, string assignmentId)
     {
-        this.values = values;
-        this.assignmentId = assignmentId;
+        this._values = values;
+        AssignmentId = assignmentId;
     }
 
     public static RuntimeConfig Empty { get; } = new([], "");
 
     /// <summary>Identity of this configuration: a digest of its text.</summary>
-    public string assignmentId { get; }
+    public string AssignmentId { get; }
 
     /// <summary>Parses a configuration document; throws <see cref="JsonException"/> when it is not a JSON object.</summary>
     public static RuntimeConfig Parse(string json)
@@ -32,14 +32,14 @@ public sealed class RuntimeConfig
         return new RuntimeConfig(values, digest[..16]);
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public string[] GetKeys() => [.. values.Keys];
+    public string[] GetKeys() => [.. _values.Keys];
 
     public bool TryGetBool(string key, out bool value)
     {
         value = false;
-        if (!values.TryGetValue(key, out var element))
+        if (!_values.TryGetValue(key, out var element))
             return false;
         if (element.ValueKind is JsonValueKind.True or JsonValueKind.False)
         {
@@ -64,10 +64,10 @@ public sealed class RuntimeConfig
     public float GetFloat(string key, float defaultValue = 0) => TryGetFloat(key, out var value) ? value : defaultValue;
 
     /// <summary>A string value as it stands; any other value as its JSON text.</summary>
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var element) ? TextOf(element) : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var element) ? TextOf(element) : defaultValue;
 
     /// <summary>The JSON text of a value; a string value is taken to hold JSON text itself.</summary>
-    public string GetJson(string key, string defaultValue = "{}") => values.TryGetValue(key, out var element) ? TextOf(element) : defaultValue;
+    public string GetJson(string key, string defaultValue = "{}") => _values.TryGetValue(key, out var element) ? TextOf(element) : defaultValue;
 
     private static string TextOf(JsonElement element) => element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
 
@@ -78,7 +78,7 @@ public sealed class RuntimeConfig
     private bool TryGetNumber<T>(string key, out T value, NumberStyles styles, ElementReader<T> fromNumber, TextParser<T> fromText)
     {
         value = default!;
-        if (!values.TryGetValue(key, out var element))
+        if (!_values.TryGetValue(key, out var element))
             return false;
         return element.ValueKind switch
         {

@@ -8,14 +8,14 @@ public abstract class LocalSocialSignIn(IIdentityTokenSigner signer, Func<DateTi
 {
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
 
-    private string? signedInPlayer;
+    private string? _signedInPlayer;
 
     /// <summary>The provider name the server checks in the token.</summary>
     public abstract string Provider { get; }
 
     public bool FailNextSignIn { get; set; }
 
-    public bool IsSignedIn => signedInPlayer is not null;
+    public bool IsSignedIn => _signedInPlayer is not null;
 
     /// <summary>Signs the given local player in; false when told to fail.</summary>
     public bool SignIn(string localPlayerId)
@@ -27,20 +27,20 @@ public abstract class LocalSocialSignIn(IIdentityTokenSigner signer, Func<DateTi
             Log.Info($"[{Provider} sign-in] sign-in failed as asked");
             return false;
         }
-        signedInPlayer = localPlayerId;
+        _signedInPlayer = localPlayerId;
         Log.Info($"[{Provider} sign-in] signed in");
         return true;
     }
 
     public void SignOut()
     {
-        if (signedInPlayer is null)
+        if (_signedInPlayer is null)
             return;
-        signedInPlayer = null;
+        _signedInPlayer = null;
         Log.Info($"[{Provider} sign-in] signed out");
     }
 
     /// <summary>A fresh identity token of the signed-in player, or null when nobody is signed in.</summary>
     public string? CurrentToken() =>
-        signedInPlayer is null ? null : signer.Sign(Provider, signedInPlayer, now() + TokenLifetime);
+        _signedInPlayer is null ? null : signer.Sign(Provider, _signedInPlayer, now() + TokenLifetime);
 }

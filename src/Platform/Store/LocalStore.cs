@@ -11,21 +11,21 @@ public sealed class LocalStore : IStore
 {
     public const string ReceiptsFile = "receipts.json";
 
-    private readonly string path;
-    private readonly IPurchaseConfirmer confirmer;
-    private readonly Func<DateTime> utcNow;
-    private readonly List<StoreReceipt> receipts;
-    private readonly Dictionary<string, StoreProduct> products;
+    private readonly string _path;
+    private readonly IPurchaseConfirmer _confirmer;
+    private readonly Func<DateTime> _utcNow;
+    private readonly List<StoreReceipt> _receipts;
+    private readonly Dictionary<string, StoreProduct> _products;
 
     public LocalStore(string dataFolder, IPurchaseConfirmer confirmer, Func<DateTime>? utcNow = null, IEnumerable<StoreProduct>? catalogue = null)
     {
-        products = (catalogue ?? []).ToDictionary(static p => p.Id, StringComparer.Ordinal);
+        _products = (catalogue ?? []).ToDictionary(static p => p.Id, StringComparer.Ordinal);
         var folder = Path.Combine(dataFolder, "store");
         Directory.CreateDirectory(folder);
-        path = Path.Combine(folder, ReceiptsFile);
-        this.confirmer = confirmer;
-        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
-        receipts = Load(path);
+        _path = Path.Combine(folder, ReceiptsFile);
+        this._confirmer = confirmer;
+        this._utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _receipts = Load(_path);
     }
 
     /// <summary>When set, every purchase answers this instead of asking the sheet (a store outage, a declined card).</summary>
@@ -36,7 +36,7 @@ public sealed class LocalStore : IStore
 
     public bool IsPurchasing { get; private set; }
 
-    public StoreProduct? GetProduct(string productId) => products.GetValueOrDefault(productId);
+    public StoreProduct? GetProduct(string productId) => _products.GetValueOrDefault(productId);
 
     public async Task<PurchaseResult> PurchaseAsync(StoreProduct product)
     {
@@ -48,7 +48,7 @@ public sealed class LocalStore : IStore
             if (ForcedOutcome is { } forced)
                 return forced == PurchaseOutcome.Approved ? Approve(product) : Answer(product, forced, "set to " + forced);
             using var cancellation = new CancellationTokenSource(Timeout);
-            var confirm = confirmer.ConfirmAsync(product, cancellation.Token);
+            var confirm = _confirmer.ConfirmAsync(product, cancellation.Token);
             var finished = await Task.WhenAny(confirm, Task.Delay(Timeout, cancellation.Token)).ConfigureAwait(true);
             if (finished != confirm)
                 return Answer(product, PurchaseOutcome.TimedOut, "the confirm sheet was not answered");
@@ -64,25 +64,25 @@ public sealed class LocalStore : IStore
         }
     }
 
-    public IReadOnlyList<StoreReceipt> UnfinishedReceipts() => receipts.Where(r => !r.Finished).ToList();
+    public IReadOnlyList<StoreReceipt> UnfinishedReceipts() => _receipts.Where(r => !r.Finished).ToList();
 
     public void FinishTransaction(string receiptId)
     {
-        var index = receipts.FindIndex(r => r.Id == receiptId);
-        if (index < 0 || receipts[index].Finished)
+        var index = _receipts.FindIndex(r => r.Id == receiptId);
+        if (index < 0 || _receipts[index].Finished)
         {
             Log.Warning($"[Store] No unfinished receipt {receiptId} to finish");
             return;
         }
-        receipts[index] = receipts[index] with { Finished = true };
+        _receipts[index] = _receipts[index] with { Finished = true };
         Save();
-        Log.Info($"[Store] Finished receipt {receiptId} ({receipts[index].ProductId})");
+        Log.Info($"[Store] Finished receipt {receiptId} ({_receipts[index].ProductId})");
     }
 
     private PurchaseResult Approve(StoreProduct product)
     {
-        var receipt = new StoreReceipt(Guid.NewGuid().ToString("N"), product.Id, utcNow(), false);
-        receipts.Add(receipt);
+        var receipt = new StoreReceipt(Guid.NewGuid().ToString("N"), product.Id, _utcNow(), false);
+        _receipts.Add(receipt);
         Save();
         Log.Info($"[Store] Purchase of {product.Id} for {product.Price} approved; receipt {receipt.Id}");
         return new PurchaseResult(PurchaseOutcome.Approved, receipt, "approved");
@@ -94,7 +94,7 @@ public sealed class LocalStore : IStore
         return new PurchaseResult(outcome, null, why);
     }
 
-    private void Save() => AtomicFileWriter.WriteAllText(path, JsonConvert.SerializeObject(receipts, Formatting.Indented));
+    private void Save() => AtomicFileWriter.WriteAllText(_path, JsonConvert.SerializeObject(_receipts, Formatting.Indented));
 
     private static List<StoreReceipt> Load(string path)
     {

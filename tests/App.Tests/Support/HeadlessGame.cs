@@ -11,17 +11,17 @@ namespace App.Tests.Support;
 /// same data folder and reads the server's storage.</summary>
 public sealed class HeadlessGame : IAsyncDisposable
 {
-    private readonly bool ownsDataFolder;
-    private readonly int seed;
-    private readonly Action<GameComposition>? configure;
+    private readonly bool _ownsDataFolder;
+    private readonly int _seed;
+    private readonly Action<GameComposition>? _configure;
 
     private HeadlessGame(GameApp app, HeadlessApp game, bool ownsDataFolder, int seed, Action<GameComposition>? configure)
     {
         App = app;
         Game = game;
-        this.ownsDataFolder = ownsDataFolder;
-        this.seed = seed;
-        this.configure = configure;
+        this._ownsDataFolder = ownsDataFolder;
+        this._seed = seed;
+        this._configure = configure;
     }
 
     public GameApp App { get; private set; }
@@ -101,7 +101,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         Game.Dispose();
         await App.DisposeAsync();
         App = await GameApp.OpenAsync(DataFolder, serverAddress: null);
-        Game = Boot(App, seed, configure, resumeAt);
+        Game = Boot(App, _seed, _configure, resumeAt);
     }
 
     /// <summary>Stops the embedded game server (its storage stays); the game sees the server gone.</summary>
@@ -144,7 +144,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     {
         Game.Dispose();
         await App.DisposeAsync();
-        if (ownsDataFolder && Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
 

@@ -5,14 +5,14 @@ namespace App.Tests.Support;
 /// <summary>An audio device that hears nothing but notes each sound played, by file name without extension.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
-    private readonly List<string> played = [];
+    private readonly List<string> _played = [];
 
     public IReadOnlyList<string> Played
     {
         get
         {
-            lock (played)
-                return [.. played];
+            lock (_played)
+                return [.. _played];
         }
     }
 
@@ -22,8 +22,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public void PlaySound(object handle, float volume, float pitch)
     {
-        lock (played)
-            played.Add((string)handle);
+        lock (_played)
+            _played.Add((string)handle);
     }
 
     public void StopSound(object handle)

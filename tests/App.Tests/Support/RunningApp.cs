@@ -7,26 +7,26 @@ namespace App.Tests.Support;
 /// <summary>The built game started as a child process that a test can signal; every wait is bounded and the process is always ended.</summary>
 public sealed class RunningApp : IDisposable
 {
-    private readonly Process process;
-    private readonly StringBuilder output = new();
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
 
     private RunningApp(Process process)
     {
-        this.process = process;
+        this._process = process;
         process.OutputDataReceived += (_, e) => Note(e.Data);
         process.ErrorDataReceived += (_, e) => Note(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
 
-    public int Id => process.Id;
+    public int Id => _process.Id;
 
     public string Output
     {
         get
         {
-            lock (output)
-                return output.ToString();
+            lock (_output)
+                return _output.ToString();
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class RunningApp : IDisposable
         {
             if (Output.Contains(text, StringComparison.Ordinal))
                 return true;
-            if (process.WaitForExit(TimeSpan.FromMilliseconds(50)))
+            if (_process.WaitForExit(TimeSpan.FromMilliseconds(50)))
                 return Output.Contains(text, StringComparison.Ordinal);
         }
         return false;
@@ -57,35 +57,35 @@ public sealed class RunningApp : IDisposable
 
     public void Signal(int signal)
     {
-        if (Kill(process.Id, signal) != 0)
-            throw new InvalidOperationException($"kill({process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+        if (Kill(_process.Id, signal) != 0)
+            throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
     }
 
     /// <summary>The exit code once the App ended and its output was read; nothing when it still runs after <paramref name="timeout"/>.</summary>
     public int? WaitForExit(TimeSpan timeout)
     {
-        if (!process.WaitForExit(timeout))
+        if (!_process.WaitForExit(timeout))
             return null;
-        process.WaitForExit();
-        return process.ExitCode;
+        _process.WaitForExit();
+        return _process.ExitCode;
     }
 
     public void Dispose()
     {
-        if (!process.HasExited)
+        if (!_process.HasExited)
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit(TimeSpan.FromSeconds(30));
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(TimeSpan.FromSeconds(30));
         }
-        process.Dispose();
+        _process.Dispose();
     }
 
     private void Note(string? line)
     {
         if (line is null)
             return;
-        lock (output)
-            output.AppendLine(line);
+        lock (_output)
+            _output.AppendLine(line);
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

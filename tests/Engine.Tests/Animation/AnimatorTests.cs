@@ -6,9 +6,9 @@ namespace Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<string> log = [];
-    private readonly Animator animator;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+    private readonly Animator _animator;
 
     public AnimatorTests()
     {
@@ -23,33 +23,33 @@ public sealed class AnimatorTests : IDisposable
         layer.Transitions.Add(new AnimatorTransition("Idle", "PopIn", new AnimatorCondition("Open", ConditionMode.If)));
         layer.Transitions.Add(new AnimatorTransition("PopIn", "Shown") { ExitTime = 1 });
         layer.Transitions.Add(new AnimatorTransition(null, "Hidden", new AnimatorCondition("Shown", ConditionMode.IfNot), new AnimatorCondition("Count", ConditionMode.Greater, 0)));
-        layer.States[0].Behaviours.Add(new Recorder(log));
-        popIn.Behaviours.Add(new Recorder(log));
+        layer.States[0].Behaviours.Add(new Recorder(_log));
+        popIn.Behaviours.Add(new Recorder(_log));
         controller.Layers.Add(layer);
-        var gameObject = new GameObject(host.Runtime, "Dialog");
-        gameObject.AddComponent<Listener>(l => l.Log = log);
-        animator = gameObject.AddComponent<Animator>(a => a.Controller = controller);
-        animator.StateEntered += (state, _) => log.Add($"event enter {state.Name}");
+        var gameObject = new GameObject(_host.Runtime, "Dialog");
+        gameObject.AddComponent<Listener>(l => l.Log = _log);
+        _animator = gameObject.AddComponent<Animator>(a => a.Controller = controller);
+        _animator.StateEntered += (state, _) => _log.Add($"event enter {state.Name}");
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Trigger_fires_exit_then_entry_and_exit_time_moves_on()
     {
-        host.Step();
-        log.Clear();
+        _host.Step();
+        _log.Clear();
 
-        animator.SetTrigger("Open");
-        host.Step();
-        Assert.Equal(["behaviour exit Idle", "listener exit 0", "behaviour enter PopIn", "listener enter 1", "event enter PopIn"], log);
-        Assert.False(animator.GetBool("Open"));
-        log.Clear();
+        _animator.SetTrigger("Open");
+        _host.Step();
+        Assert.Equal(["behaviour exit Idle", "listener exit 0", "behaviour enter PopIn", "listener enter 1", "event enter PopIn"], _log);
+        Assert.False(_animator.GetBool("Open"));
+        _log.Clear();
 
-        host.Step(30);
+        _host.Step(30);
 
-        Assert.Equal(["behaviour exit PopIn", "listener exit 1", "listener enter 2", "event enter Shown"], log);
-        Assert.Equal(1f, animator.Transform.LocalScale.X, 3);
+        Assert.Equal(["behaviour exit PopIn", "listener exit 1", "listener enter 2", "event enter Shown"], _log);
+        Assert.Equal(1f, _animator.Transform.LocalScale.X, 3);
     }
 
     [Theory]
@@ -58,35 +58,35 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(false, 1, "Hidden")]
     public void AnyStateTransitionNeedsAllItsConditions(bool shown, int count, string expected)
     {
-        animator.SetBool("Shown", true);
-        host.Step();
+        _animator.SetBool("Shown", true);
+        _host.Step();
 
-        animator.SetBool("Shown", shown);
-        animator.SetInteger("Count", count);
-        host.Step();
+        _animator.SetBool("Shown", shown);
+        _animator.SetInteger("Count", count);
+        _host.Step();
 
-        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.Equal(expected, _animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
     [Fact]
     public void Bool_change_enters_once_and_does_not_reenter_itself()
     {
-        animator.SetInteger("Count", 1);
-        host.Step(3);
+        _animator.SetInteger("Count", 1);
+        _host.Step(3);
 
-        Assert.Equal(["behaviour enter Idle", "listener enter 0", "event enter Idle", "behaviour exit Idle", "listener exit 0", "listener enter 3", "event enter Hidden"], log);
+        Assert.Equal(["behaviour enter Idle", "listener enter 0", "event enter Idle", "behaviour exit Idle", "listener exit 0", "listener enter 3", "event enter Hidden"], _log);
     }
 
     [Fact]
     public void Unknown_parameter_is_logged_once()
     {
-        animator.SetTrigger("Close");
-        animator.SetTrigger("Close");
-        animator.SetBool("Open", true);
-        host.Step();
+        _animator.SetTrigger("Close");
+        _animator.SetTrigger("Close");
+        _animator.SetBool("Open", true);
+        _host.Step();
 
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "no trigger 'Close'"));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "no bool 'Open'"));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Warning, "no trigger 'Close'"));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Warning, "no bool 'Open'"));
     }
 
     [Fact]
@@ -94,20 +94,20 @@ public sealed class AnimatorTests : IDisposable
     {
         var bigger = new AnimatorStateDefinition("PopIn", 0.5f);
         bigger.Tracks[AnimatedProperty.ScaleX] = AnimationCurve.Linear(0, 0, 0.5f, 2);
-        animator.Controller!.OverrideSets.Add(new() { ["PopIn"] = bigger });
-        animator.OverrideIndex = 0;
-        host.Step();
+        _animator.Controller!.OverrideSets.Add(new() { ["PopIn"] = bigger });
+        _animator.OverrideIndex = 0;
+        _host.Step();
 
-        animator.Play("PopIn", normalizedTime: 0.5f);
+        _animator.Play("PopIn", normalizedTime: 0.5f);
 
-        Assert.Equal(1f, animator.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, _animator.Transform.LocalScale.X, 3);
     }
 
     [Fact]
     public void Double_fires_entries_and_exits_on_demand_and_records_calls()
     {
-        var target = new GameObject(host.Runtime, "Chest");
-        target.AddComponent<Listener>(l => l.Log = log);
+        var target = new GameObject(_host.Runtime, "Chest");
+        target.AddComponent<Listener>(l => l.Log = _log);
         var fake = target.AddComponent<AnimatorDouble>();
         IAnimatorControl control = fake;
 
@@ -116,7 +116,7 @@ public sealed class AnimatorTests : IDisposable
         fake.Exit(4);
 
         Assert.Equal(["trigger Open"], fake.Calls);
-        Assert.Equal(["listener enter 4", "listener exit 4"], log);
+        Assert.Equal(["listener enter 4", "listener exit 4"], _log);
     }
 
     private sealed class Recorder(List<string> log) : StateMachineBehaviour

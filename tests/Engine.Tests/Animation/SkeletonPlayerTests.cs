@@ -7,8 +7,8 @@ namespace Engine.Tests.Animation;
 
 public sealed class SkeletonPlayerTests
 {
-    private readonly List<string> log = [];
-    private readonly SkeletonPlayer player;
+    private readonly List<string> _log = [];
+    private readonly SkeletonPlayer _player;
 
     public SkeletonPlayerTests()
     {
@@ -20,9 +20,9 @@ public sealed class SkeletonPlayerTests
         data.Animations["wave"] = wave;
         data.Animations["bow"] = new SkeletonAnimationClip("bow", 0.5f) { Events = { (0.25f, "bow") } };
         data.Skins["gold"] = new() { ["arm"] = Sprite("gold arm") };
-        player = new SkeletonPlayer(data);
-        player.Event += (_, name) => log.Add(name);
-        player.Complete += entry => log.Add($"complete {entry.Animation.Name}");
+        _player = new SkeletonPlayer(data);
+        _player.Event += (_, name) => _log.Add(name);
+        _player.Complete += entry => _log.Add($"complete {entry.Animation.Name}");
     }
 
     private static Sprite Sprite(string name) => new(name, new Texture(name, 8, 8), new RectangleF(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
@@ -31,7 +31,7 @@ public sealed class SkeletonPlayerTests
     {
         var steps = (int)MathF.Round(seconds / step, 3);
         for (var i = 0; i < steps; i++)
-            player.Update(step);
+            _player.Update(step);
     }
 
     [Theory]
@@ -40,39 +40,39 @@ public sealed class SkeletonPlayerTests
     [InlineData(0.35f)]
     public void LoopingAnimationRaisesEachEventOncePerLoop(float step)
     {
-        player.SetAnimation(0, "wave", loop: true);
+        _player.SetAnimation(0, "wave", loop: true);
 
         Run(2.999f, step);
 
-        Assert.Equal(3, log.Count(e => e == "start"));
-        Assert.Equal(3, log.Count(e => e == "peak"));
-        Assert.Equal(2, log.Count(e => e == "complete wave"));
-        Assert.InRange(log.Count(e => e == "end"), 2, 3);
+        Assert.Equal(3, _log.Count(e => e == "start"));
+        Assert.Equal(3, _log.Count(e => e == "peak"));
+        Assert.Equal(2, _log.Count(e => e == "complete wave"));
+        Assert.InRange(_log.Count(e => e == "end"), 2, 3);
     }
 
     [Fact]
     public void Queued_animation_starts_when_the_current_completes()
     {
-        player.SetAnimation(0, "wave", loop: false);
-        player.AddAnimation(0, "bow", loop: false);
+        _player.SetAnimation(0, "wave", loop: false);
+        _player.AddAnimation(0, "bow", loop: false);
 
         Run(2f);
 
-        Assert.Equal(["start", "peak", "end", "complete wave", "bow", "complete bow"], log);
+        Assert.Equal(["start", "peak", "end", "complete wave", "bow", "complete bow"], _log);
     }
 
     [Fact]
     public void Jump_to_end_completes_and_the_pose_is_the_last_key_with_the_skin()
     {
-        player.SetAnimation(0, "wave", loop: false);
-        player.SetSkin("gold");
-        player.Update(0.1f);
+        _player.SetAnimation(0, "wave", loop: false);
+        _player.SetSkin("gold");
+        _player.Update(0.1f);
 
-        player.JumpToEnd();
+        _player.JumpToEnd();
 
-        var arm = Assert.Single(player.Pose());
+        var arm = Assert.Single(_player.Pose());
         Assert.Equal(new Vector2(10, 20), arm.Position);
         Assert.Equal("gold arm", arm.Sprite?.Name);
-        Assert.Equal("complete wave", log[^1]);
+        Assert.Equal("complete wave", _log[^1]);
     }
 }

@@ -6,17 +6,17 @@ namespace Engine.Tests.Animation;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public TweenTests() => host.Runtime.MakeCurrent();
+    public TweenTests() => _host.Runtime.MakeCurrent();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private int FramesUntil(Func<bool> done, int max = 600)
     {
         for (var frame = 1; frame <= max; frame++)
         {
-            host.Step();
+            _host.Step();
             if (done())
                 return frame;
         }
@@ -31,8 +31,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(0.25f, 0f, true, 15)]
     public void TweenReachesItsEndValueOnTheRightFrame(float duration, float timeScale, bool unscaled, int expectedFrame)
     {
-        host.Runtime.Time.TimeScale = timeScale;
-        var target = new GameObject(host.Runtime, "moving");
+        _host.Runtime.Time.TimeScale = timeScale;
+        var target = new GameObject(_host.Runtime, "moving");
         var tween = target.Transform.TweenMove(new Vector3(10, 0, 0), duration).SetUnscaled(unscaled);
 
         var frame = FramesUntil(() => target.Transform.Position.X == 10);
@@ -97,11 +97,11 @@ public sealed class TweenTests : IDisposable
             .Append(Tweens.To(() => b, v => b = v, 1f, 0.5f).OnComplete(() => log.Add("b")))
             .OnComplete(() => log.Add("sequence"));
 
-        host.Step(30);
+        _host.Step(30);
         Assert.Equal((1f, 0f, 1f), (a, b, c));
-        host.Step(15);
+        _host.Step(15);
         Assert.Equal(["c", "a", "callback"], log);
-        host.Step(30);
+        _host.Step(30);
 
         Assert.Equal(1f, b);
         Assert.Equal(["c", "a", "callback", "b", "sequence"], log);
@@ -111,17 +111,17 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Tween_on_a_destroyed_object_stops_quietly()
     {
-        var target = new GameObject(host.Runtime, "doomed");
+        var target = new GameObject(_host.Runtime, "doomed");
         var completed = false;
         var tween = target.Transform.TweenScale(3f, 0.5f).OnComplete(() => completed = true);
-        host.Step(5);
+        _host.Step(5);
 
         Component.Destroy(target);
-        host.Step(60);
+        _host.Step(60);
 
         Assert.True(tween.IsKilled);
         Assert.False(completed);
-        Assert.DoesNotContain(host.LogSink.Entries, e => e.Level >= Engine.Logging.LogLevel.Warning);
+        Assert.DoesNotContain(_host.LogSink.Entries, e => e.Level >= Engine.Logging.LogLevel.Warning);
     }
 
     [Theory]
@@ -132,10 +132,10 @@ public sealed class TweenTests : IDisposable
         var value = 0f;
         var completed = false;
         var tween = Tweens.To(() => value, v => value = v, 10f, 1f).OnComplete(() => completed = true);
-        host.Step(15);
+        _host.Step(15);
 
         tween.Kill(complete);
-        host.Step(60);
+        _host.Step(60);
 
         Assert.Equal(expectedValue, value, 3);
         Assert.Equal(expectCompleted, completed);
@@ -148,7 +148,7 @@ public sealed class TweenTests : IDisposable
         var value = 0f;
         var tween = Tweens.To(() => value, v => value = v, 1f, 0.1f).SetLoops(-1).OnComplete(() => completions++);
 
-        host.Step(600);
+        _host.Step(600);
 
         Assert.False(tween.IsKilled);
         Assert.Equal(0, completions);

@@ -6,12 +6,12 @@ namespace Engine.Tests.Assets;
 
 public class AssetSystemTests : IDisposable
 {
-    private readonly TempContent content = new();
-    private readonly HeadlessHost host;
+    private readonly TempContent _content = new();
+    private readonly HeadlessHost _host;
 
     public AssetSystemTests()
     {
-        content.Png("art/gems/gem_blue.png", 8, 8)
+        _content.Png("art/gems/gem_blue.png", 8, 8)
             .Png("art/ui/sheet.png", 64, 32)
             .Text("art/ui/ui.atlas.json", """
                 { "sprites": [
@@ -22,15 +22,15 @@ public class AssetSystemTests : IDisposable
             .Text("Match3/Levels/Level1.ovconfig", "{\"moves\":20}")
             .Text("broken.png", "not an image")
             .Text("catalog.json", """{ "addresses": { "Fashion/Backgrounds/Beach": "art/gems/gem_blue.png" }, "remote": { "Fashion/Items/Hat_S": "Hat_S.png", "Fashion/Items/Escape": "../outside.png", "Fashion/Items/Deep": "sub/../../../outside.png", "Fashion/Items/Rooted": "/tmp/outside.png" } }""");
-        host = new HeadlessHost(contentRoot: content.Root);
+        _host = new HeadlessHost(contentRoot: _content.Root);
     }
 
-    private AssetSystem Assets => GameAssets.For(host.Runtime);
+    private AssetSystem Assets => GameAssets.For(_host.Runtime);
 
     public void Dispose()
     {
-        host.Dispose();
-        content.Dispose();
+        _host.Dispose();
+        _content.Dispose();
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class AssetSystemTests : IDisposable
         Assert.Equal(new SpriteBorder(4, 5, 6, 7), panel.Border);
         Assert.Equal(32, button.Rect.X);
         Assert.Same(panel.Texture, button.Texture);
-        Assert.Equal(1, host.Render.LiveTextures);
+        Assert.Equal(1, _host.Render.LiveTextures);
     }
 
     [Fact]
@@ -64,10 +64,10 @@ public class AssetSystemTests : IDisposable
         second.Release();
         Assert.False(Assets.IsLoaded<Sprite>("art/gems/gem_blue"));
         Assert.True(texture.IsReleased);
-        Assert.Equal(0, host.Render.LiveTextures);
+        Assert.Equal(0, _host.Render.LiveTextures);
 
         second.Release();
-        Assert.Contains(host.LogSink.Entries, e => e.Message.Contains("released twice"));
+        Assert.Contains(_host.LogSink.Entries, e => e.Message.Contains("released twice"));
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public class AssetSystemTests : IDisposable
         Assert.Contains($"'{address}' is not in the asset catalogue", handle.Error);
         Assert.Same(Assets.PlaceholderSprite, sprite);
         Assert.Equal("placeholder", sprite.Texture.Name);
-        Assert.Single(host.LogSink.Entries, e => e.Message.Contains("not in the asset catalogue"));
+        Assert.Single(_host.LogSink.Entries, e => e.Message.Contains("not in the asset catalogue"));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class AssetSystemTests : IDisposable
         handle.Completed += _ => completions++;
         Assert.False(handle.IsDone);
 
-        host.RunUntil(() => handle.IsDone, 5);
+        _host.RunUntil(() => handle.IsDone, 5);
 
         Assert.Equal(AssetStatus.Succeeded, handle.Status);
         Assert.Equal(1, completions);
@@ -124,16 +124,16 @@ public class AssetSystemTests : IDisposable
     [Fact]
     public void Prefabs_are_instantiated_by_address_and_destroyed_on_release()
     {
-        host.Runtime.Prefabs.Register("Board/Tile", go => go.AddComponent<SpriteRenderer>());
+        _host.Runtime.Prefabs.Register("Board/Tile", go => go.AddComponent<SpriteRenderer>());
         var handle = Assets.InstantiateAsync("Board/Tile");
-        host.RunUntil(() => handle.IsDone, 5);
+        _host.RunUntil(() => handle.IsDone, 5);
         Assert.NotNull(handle.Result!.GetComponent<SpriteRenderer>());
 
         handle.Release();
-        host.Step();
+        _host.Step();
         Assert.True(handle.Result.IsDestroyed);
         var missing = Assets.InstantiateAsync("Board/Nothing");
-        host.RunUntil(() => missing.IsDone, 5);
+        _host.RunUntil(() => missing.IsDone, 5);
         Assert.Equal(AssetStatus.Failed, missing.Status);
     }
 
@@ -145,7 +145,7 @@ public class AssetSystemTests : IDisposable
 
         var handle = Assets.LoadAsync<Sprite>("Fashion/Items/Hat_S");
         var progress = new List<float>();
-        host.RunUntil(() => { progress.Add(handle.PercentComplete); return handle.IsDone; }, 120);
+        _host.RunUntil(() => { progress.Add(handle.PercentComplete); return handle.IsDone; }, 120);
 
         Assert.Equal(AssetStatus.Succeeded, handle.Status);
         Assert.Contains(progress, p => p is > 0.2f and < 0.8f);
@@ -158,13 +158,13 @@ public class AssetSystemTests : IDisposable
     {
         var remote = UseRemote(failureRate: 1);
         var handle = Assets.DownloadAsync("Fashion/Items/Hat_S");
-        host.RunUntil(() => handle.IsDone, 120);
+        _host.RunUntil(() => handle.IsDone, 120);
         Assert.Equal(AssetStatus.Failed, handle.Status);
         Assert.Contains("download of 'Fashion/Items/Hat_S' failed", handle.Error);
 
         remote.FailureRate = 0;
         var retry = Assets.LoadAsync<Sprite>("Fashion/Items/Hat_S");
-        host.RunUntil(() => retry.IsDone, 120);
+        _host.RunUntil(() => retry.IsDone, 120);
         Assert.Equal(AssetStatus.Succeeded, retry.Status);
     }
 
@@ -183,7 +183,7 @@ public class AssetSystemTests : IDisposable
         var download = Assets.DownloadAsync(address);
         var load = Assets.LoadAsync<Sprite>(address);
         var good = Assets.LoadAsync<Sprite>("Fashion/Items/Hat_S");
-        host.RunUntil(() => download.IsDone && load.IsDone && good.IsDone, 120);
+        _host.RunUntil(() => download.IsDone && load.IsDone && good.IsDone, 120);
 
         Assert.Equal((AssetStatus.Failed, AssetStatus.Failed, AssetStatus.Succeeded), (download.Status, load.Status, good.Status));
         Assert.Contains("lies outside", load.Error);
@@ -192,10 +192,10 @@ public class AssetSystemTests : IDisposable
 
     private RemoteContent UseRemote(float failureRate)
     {
-        var remoteFolder = Path.Combine(content.Root, "..", Path.GetFileName(content.Root) + "-remote");
+        var remoteFolder = Path.Combine(_content.Root, "..", Path.GetFileName(_content.Root) + "-remote");
         Directory.CreateDirectory(remoteFolder);
         File.WriteAllBytes(Path.Combine(remoteFolder, "Hat_S.png"), PngFile.Encode(2, 2, new Color[4]));
-        var remote = new RemoteContent(remoteFolder, Path.Combine(host.DataFolder, "RemoteCache")) { DelaySeconds = 0.5f, FailureRate = failureRate };
+        var remote = new RemoteContent(remoteFolder, Path.Combine(_host.DataFolder, "RemoteCache")) { DelaySeconds = 0.5f, FailureRate = failureRate };
         Assets.Remote = remote;
         return remote;
     }

@@ -18,26 +18,26 @@ public sealed class RemoteCatalogueTests : IDisposable
         }
         """;
 
-    private readonly TempContent content = new();
-    private readonly HeadlessHost host;
+    private readonly TempContent _content = new();
+    private readonly HeadlessHost _host;
 
     public RemoteCatalogueTests()
     {
-        content.Png("art/local.png")
+        _content.Png("art/local.png")
             .Png(AssetCatalogue.ContentHostFolder + "/v1/Hat_S.png", 8, 8)
             .Png(AssetCatalogue.ContentHostFolder + "/v1/Hat_icon.png")
             .Png(AssetCatalogue.ContentHostFolder + "/v1/Shoe_icon.png", 6, 6)
             .Text(AssetCatalogue.ContentHostFolder + "/v1/catalog.json", Catalogue);
-        host = new HeadlessHost(contentRoot: content.Root);
-        Assets.Remote = new RemoteContent(Path.Combine(content.Root, AssetCatalogue.ContentHostFolder), Path.Combine(host.DataFolder, "cache")) { DelaySeconds = 0.2f };
+        _host = new HeadlessHost(contentRoot: _content.Root);
+        Assets.Remote = new RemoteContent(Path.Combine(_content.Root, AssetCatalogue.ContentHostFolder), Path.Combine(_host.DataFolder, "cache")) { DelaySeconds = 0.2f };
     }
 
-    private AssetSystem Assets => GameAssets.For(host.Runtime);
+    private AssetSystem Assets => GameAssets.For(_host.Runtime);
 
     public void Dispose()
     {
-        host.Dispose();
-        content.Dispose();
+        _host.Dispose();
+        _content.Dispose();
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class RemoteCatalogueTests : IDisposable
         Assert.False(Assets.Catalogue.Contains("Items/Hat_S"));
 
         var load = Assets.LoadRemoteCatalogueAsync("v1/catalog.json");
-        host.RunUntil(() => load.IsDone, 10);
+        _host.RunUntil(() => load.IsDone, 10);
 
         Assert.Equal(AssetStatus.Succeeded, load.Status);
         Assert.True(Assets.Catalogue.Contains("Items/Hat_S"));
@@ -59,10 +59,10 @@ public sealed class RemoteCatalogueTests : IDisposable
     public void A_trimmed_remote_sprite_keeps_its_pivot_and_two_addresses_share_one_downloaded_file()
     {
         var load = Assets.LoadRemoteCatalogueAsync("v1/catalog.json");
-        host.RunUntil(() => load.IsDone, 10);
+        _host.RunUntil(() => load.IsDone, 10);
         var hat = Assets.LoadAsync<Sprite>("Items/Hat_S");
         var icon = Assets.LoadAsync<Sprite>("Icons/Hat_S_0");
-        host.RunUntil(() => hat.IsDone && icon.IsDone, 120);
+        _host.RunUntil(() => hat.IsDone && icon.IsDone, 120);
 
         Assert.Equal(new System.Numerics.Vector2(0.25f, -1.5f), hat.Result!.Pivot);
         Assert.Equal(0, Assets.GetDownloadSize("Icons/Hat_S_1"));
@@ -72,13 +72,13 @@ public sealed class RemoteCatalogueTests : IDisposable
     public void A_pack_sums_its_members_sizes_and_downloads_them_one_after_another()
     {
         var load = Assets.LoadRemoteCatalogueAsync("v1/catalog.json");
-        host.RunUntil(() => load.IsDone, 10);
+        _host.RunUntil(() => load.IsDone, 10);
         var expected = Assets.GetDownloadSize("Icons/Hat_S_0") + Assets.GetDownloadSize("Icons/Shoe_S_0");
         Assert.Equal(expected, Assets.GetDownloadSize("Icons_S"));
 
         var pack = Assets.DownloadAsync("Icons_S");
         var progress = new List<float>();
-        host.RunUntil(() => { progress.Add(pack.PercentComplete); return pack.IsDone; }, 200);
+        _host.RunUntil(() => { progress.Add(pack.PercentComplete); return pack.IsDone; }, 200);
 
         Assert.Equal(AssetStatus.Succeeded, pack.Status);
         Assert.Contains(progress, p => p is > 0.4f and < 0.6f);
@@ -91,7 +91,7 @@ public sealed class RemoteCatalogueTests : IDisposable
     public void A_remote_catalogue_that_cannot_be_read_fails_its_load(string file)
     {
         var load = Assets.LoadRemoteCatalogueAsync(file);
-        host.RunUntil(() => load.IsDone, 10);
+        _host.RunUntil(() => load.IsDone, 10);
         Assert.Equal(AssetStatus.Failed, load.Status);
         Assert.Contains("could not be read", load.Error);
     }

@@ -6,22 +6,22 @@ namespace Engine.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-audio-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host;
-    private readonly AudioSystem audio;
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+    private readonly AudioSystem _audio;
 
     public AudioSourceTests()
     {
-        Directory.CreateDirectory(Path.Combine(content, "Sounds"));
-        WriteWav(Path.Combine(content, "Sounds", "pop.wav"), seconds: 0.5f);
-        host = new HeadlessHost(contentRoot: content);
-        audio = AudioSystem.For(host.Runtime);
+        Directory.CreateDirectory(Path.Combine(_content, "Sounds"));
+        WriteWav(Path.Combine(_content, "Sounds", "pop.wav"), seconds: 0.5f);
+        _host = new HeadlessHost(contentRoot: _content);
+        _audio = AudioSystem.For(_host.Runtime);
     }
 
     public void Dispose()
     {
-        host.Dispose();
-        Directory.Delete(content, recursive: true);
+        _host.Dispose();
+        Directory.Delete(_content, recursive: true);
     }
 
     private static void WriteWav(string path, float seconds)
@@ -46,8 +46,8 @@ public sealed class AudioSourceTests : IDisposable
 
     private AudioSource Source(Action<AudioSource> configure)
     {
-        var clip = audio.LoadClip("Sounds/pop.wav");
-        return new GameObject(host.Runtime, "Speaker").AddComponent<AudioSource>(s =>
+        var clip = _audio.LoadClip("Sounds/pop.wav");
+        return new GameObject(_host.Runtime, "Speaker").AddComponent<AudioSource>(s =>
         {
             s.Clip = clip;
             configure(s);
@@ -59,7 +59,7 @@ public sealed class AudioSourceTests : IDisposable
         var frames = 0;
         while (source.IsPlaying && frames < max)
         {
-            host.Step();
+            _host.Step();
             frames++;
         }
         return frames;
@@ -75,7 +75,7 @@ public sealed class AudioSourceTests : IDisposable
 
         source.PlayDelayed(delay);
 
-        Assert.False(audio.Device.IsAvailable);
+        Assert.False(_audio.Device.IsAvailable);
         Assert.Equal(0.5f, source.Clip!.Length, 4);
         Assert.True(source.IsPlaying);
         Assert.InRange(FramesPlaying(source), expectedFrames, expectedFrames + 1);
@@ -87,7 +87,7 @@ public sealed class AudioSourceTests : IDisposable
         var source = Source(s => s.Loop = true);
         source.Play();
 
-        host.Step(200);
+        _host.Step(200);
         Assert.True(source.IsPlaying);
         source.Stop();
 
@@ -100,19 +100,19 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData("../outside.wav", "outside the content folder")]
     public void Bad_addresses_give_no_clip_and_are_logged(string address, string message)
     {
-        Assert.Null(audio.LoadClip(address));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, message));
+        Assert.Null(_audio.LoadClip(address));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, message));
     }
 
     [Fact]
     public void Music_without_a_device_still_reports_what_is_playing()
     {
-        audio.PlayMusic("Sounds/pop.wav");
-        host.Step();
-        Assert.True(audio.IsMusicPlaying);
+        _audio.PlayMusic("Sounds/pop.wav");
+        _host.Step();
+        Assert.True(_audio.IsMusicPlaying);
 
-        audio.StopMusic();
+        _audio.StopMusic();
 
-        Assert.False(audio.IsMusicPlaying);
+        Assert.False(_audio.IsMusicPlaying);
     }
 }

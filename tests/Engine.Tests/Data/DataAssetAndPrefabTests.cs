@@ -6,16 +6,16 @@ namespace Engine.Tests.Data;
 
 public sealed class DataAssetAndPrefabTests : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
 
     public DataAssetAndPrefabTests()
     {
-        Directory.CreateDirectory(Path.Combine(content, DataAssetStore.FolderName));
-        File.WriteAllText(Path.Combine(content, DataAssetStore.FolderName, "Board.json"), "{\"Width\": 9, \"Height\": 11}");
-        File.WriteAllText(Path.Combine(content, DataAssetStore.FolderName, "Broken.json"), "{\"Width\": ");
+        Directory.CreateDirectory(Path.Combine(_content, DataAssetStore.FolderName));
+        File.WriteAllText(Path.Combine(_content, DataAssetStore.FolderName, "Board.json"), "{\"Width\": 9, \"Height\": 11}");
+        File.WriteAllText(Path.Combine(_content, DataAssetStore.FolderName, "Broken.json"), "{\"Width\": ");
     }
 
-    public void Dispose() => Directory.Delete(content, recursive: true);
+    public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Theory]
     [InlineData("Board", 9, 0)]
@@ -24,7 +24,7 @@ public sealed class DataAssetAndPrefabTests : IDisposable
     [InlineData("../Board", 5, 1)]
     public void A_data_asset_loads_by_name_or_falls_back_to_defaults_with_one_warning(string name, int width, int warnings)
     {
-        using var host = new HeadlessHost(contentRoot: content);
+        using var host = new HeadlessHost(contentRoot: _content);
 
         var first = host.Runtime.DataAssets.Load<BoardSettings>(name);
         var again = host.Runtime.DataAssets.Load<BoardSettings>(name);
@@ -37,7 +37,7 @@ public sealed class DataAssetAndPrefabTests : IDisposable
     [Fact]
     public void Each_instantiation_of_a_prefab_builds_a_fresh_tree_under_its_parent()
     {
-        using var host = new HeadlessHost(contentRoot: content);
+        using var host = new HeadlessHost(contentRoot: _content);
         host.Runtime.Prefabs.Register("Piece", root => new GameObject("Sprite", root.Transform));
         var board = new GameObject("Board");
 

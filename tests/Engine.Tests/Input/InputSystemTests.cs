@@ -7,14 +7,14 @@ namespace Engine.Tests.Input;
 
 public sealed class InputSystemTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly ScriptedInputSource source = new();
+    private readonly HeadlessHost _host = new();
+    private readonly ScriptedInputSource _source = new();
 
-    public InputSystemTests() => InputSystem.Install(host.Runtime, source);
+    public InputSystemTests() => InputSystem.Install(_host.Runtime, _source);
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private InputSystem System => host.Runtime.GetSystem<InputSystem>()!;
+    private InputSystem System => _host.Runtime.GetSystem<InputSystem>()!;
 
     [Fact]
     public void Mouse_acts_as_the_first_touch_through_press_drag_and_release()
@@ -22,18 +22,18 @@ public sealed class InputSystemTests : IDisposable
         var seen = new List<string>();
         void Record() => seen.Add($"{System.TouchCount}:{System.GetMouseButtonDown(0)}/{System.GetMouseButton(0)}/{System.GetMouseButtonUp(0)}:{System.FindTouch(0)?.Phase}");
 
-        source.Press(new Vector2(10, 10));
-        host.Step();
+        _source.Press(new Vector2(10, 10));
+        _host.Step();
         Record();
-        source.MoveTo(new Vector2(30, 10));
-        host.Step();
+        _source.MoveTo(new Vector2(30, 10));
+        _host.Step();
         Record();
-        host.Step();
+        _host.Step();
         Record();
-        source.Release();
-        host.Step();
+        _source.Release();
+        _host.Step();
         Record();
-        host.Step();
+        _host.Step();
         Record();
 
         Assert.Equal(["1:True/True/False:Began", "1:False/True/False:Moved", "1:False/True/False:Stationary", "0:False/False/True:Ended", "0:False/False/False:"], seen);
@@ -42,10 +42,10 @@ public sealed class InputSystemTests : IDisposable
     [Fact]
     public void Leaving_the_window_cancels_the_touch_without_a_release()
     {
-        source.Press(new Vector2(10, 10));
-        host.Step();
-        source.LeaveWindow();
-        host.Step();
+        _source.Press(new Vector2(10, 10));
+        _host.Step();
+        _source.LeaveWindow();
+        _host.Step();
 
         Assert.Equal(TouchPhase.Canceled, System.FindTouch(0)?.Phase);
         Assert.False(System.GetMouseButtonUp(0));
@@ -54,11 +54,11 @@ public sealed class InputSystemTests : IDisposable
     [Fact]
     public void Back_key_is_down_for_one_frame_and_static_queries_read_the_current_runtime()
     {
-        source.TapKey(Key.Escape);
+        _source.TapKey(Key.Escape);
         var downs = new List<bool>();
-        host.Runtime.AddSystem(new ProbeSystem(() => downs.Add(InputQuery.BackPressed)));
+        _host.Runtime.AddSystem(new ProbeSystem(() => downs.Add(InputQuery.BackPressed)));
 
-        host.Step(3);
+        _host.Step(3);
 
         Assert.Equal([true, false, false], downs);
     }
@@ -73,13 +73,13 @@ public sealed class InputSystemTests : IDisposable
     {
         var detector = new SwipeDetector(50);
         var found = SwipeDirection.None;
-        source.Press(new Vector2(100, 100));
-        host.Step();
+        _source.Press(new Vector2(100, 100));
+        _host.Step();
         detector.Update(System.Touches);
         for (var step = 1; step <= 4; step++)
         {
-            source.MoveTo(new Vector2(100 + dx * step / 4, 100 + dy * step / 4));
-            host.Step();
+            _source.MoveTo(new Vector2(100 + dx * step / 4, 100 + dy * step / 4));
+            _host.Step();
             var swipe = detector.Update(System.Touches);
             if (swipe != SwipeDirection.None)
             {

@@ -9,17 +9,17 @@ namespace Engine.Tests.Particles;
 
 public sealed class ParticleRendererTests : IDisposable
 {
-    private readonly HeadlessHost host = new(seed: 3);
+    private readonly HeadlessHost _host = new(seed: 3);
 
     public ParticleRendererTests()
     {
         // 960 pixels show 10 world units: 96 pixels a unit, the world origin at the screen centre (270, 480).
-        new GameObject(host.Runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        new GameObject(_host.Runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
         Backdrop("Back", -1);
         Backdrop("Front", 1);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(-2, new[] { "spark", "spark", "spark", "Back", "Front" })]
@@ -27,8 +27,8 @@ public sealed class ParticleRendererTests : IDisposable
     [InlineData(2, new[] { "Back", "Front", "spark", "spark", "spark" })]
     public void WorldParticlesSortWithSpritesAndDrawAtTheirWorldPlace(int order, string[] expectedTextures)
     {
-        var spark = Sprite.WholeTexture(host.Render.CreateTexture("spark", 8, 8, new Color[64]), 16);
-        var burst = new GameObject(host.Runtime, "Burst");
+        var spark = Sprite.WholeTexture(_host.Render.CreateTexture("spark", 8, 8, new Color[64]), 16);
+        var burst = new GameObject(_host.Runtime, "Burst");
         burst.Transform.Position = new Vector3(1, 2, 0);
         burst.AddComponent<ParticleEmitter>(e =>
         {
@@ -42,9 +42,9 @@ public sealed class ParticleRendererTests : IDisposable
         });
         burst.AddComponent<ParticleRenderer>(r => { r.Sprite = spark; r.SortingOrder = order; });
 
-        host.Step();
+        _host.Step();
 
-        var draws = host.Render.LastFrame.Where(c => c.Kind == "texture").ToList();
+        var draws = _host.Render.LastFrame.Where(c => c.Kind == "texture").ToList();
         Assert.Equal(expectedTextures, draws.Select(c => c.Texture));
         Assert.All(draws.Where(c => c.Texture == "spark"), c =>
         {
@@ -56,7 +56,7 @@ public sealed class ParticleRendererTests : IDisposable
     [Fact]
     public void Particles_without_a_sprite_draw_as_squares_and_leave_when_they_die()
     {
-        var burst = new GameObject(host.Runtime, "Burst");
+        var burst = new GameObject(_host.Runtime, "Burst");
         burst.AddComponent<ParticleEmitter>(e =>
         {
             e.RatePerSecond = 0;
@@ -67,17 +67,17 @@ public sealed class ParticleRendererTests : IDisposable
         });
         burst.AddComponent<ParticleRenderer>();
 
-        host.Step();
-        var squares = host.Render.LastFrame.Count(c => c is { Kind: "rect", Area.Width: 24 });
-        host.Step(15);
+        _host.Step();
+        var squares = _host.Render.LastFrame.Count(c => c is { Kind: "rect", Area.Width: 24 });
+        _host.Step(15);
 
         Assert.Equal(4, squares);
-        Assert.DoesNotContain(host.Render.LastFrame, c => c is { Kind: "rect", Area.Width: 24 });
+        Assert.DoesNotContain(_host.Render.LastFrame, c => c is { Kind: "rect", Area.Width: 24 });
     }
 
     private void Backdrop(string name, int order)
     {
-        var texture = host.Render.CreateTexture(name, 16, 16, new Color[256]);
-        new GameObject(host.Runtime, name).AddComponent<SpriteRenderer>(r => { r.Sprite = Sprite.WholeTexture(texture); r.SortingOrder = order; });
+        var texture = _host.Render.CreateTexture(name, 16, 16, new Color[256]);
+        new GameObject(_host.Runtime, name).AddComponent<SpriteRenderer>(r => { r.Sprite = Sprite.WholeTexture(texture); r.SortingOrder = order; });
     }
 }

@@ -6,18 +6,18 @@ namespace Engine.Tests.Physics2D;
 
 public sealed class PhysicsQueryTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private T Add<T>(string name, Vector2 at, int layer = 0) where T : Collider2D, new()
     {
-        var gameObject = new GameObject(host.Runtime, name) { Layer = layer };
+        var gameObject = new GameObject(_host.Runtime, name) { Layer = layer };
         gameObject.Transform.Position = new Vector3(at, 0);
         return gameObject.AddComponent<T>();
     }
 
-    private PhysicsWorld2D World => PhysicsWorld2D.For(host.Runtime);
+    private PhysicsWorld2D World => PhysicsWorld2D.For(_host.Runtime);
 
     [Theory]
     [InlineData(8, new[] { "near", "middle", "far" })]
@@ -77,15 +77,15 @@ public sealed class PhysicsQueryTests : IDisposable
     [Fact]
     public void Dynamic_body_falls_under_scaled_gravity_and_kinematic_body_keeps_its_velocity()
     {
-        var falling = new GameObject(host.Runtime, "falling").AddComponent<Rigidbody2D>(b => b.GravityScale = 2);
-        var sliding = new GameObject(host.Runtime, "sliding").AddComponent<Rigidbody2D>(b =>
+        var falling = new GameObject(_host.Runtime, "falling").AddComponent<Rigidbody2D>(b => b.GravityScale = 2);
+        var sliding = new GameObject(_host.Runtime, "sliding").AddComponent<Rigidbody2D>(b =>
         {
             b.BodyType = BodyType2D.Kinematic;
             b.Velocity = new Vector2(1, 0);
             b.AngularVelocity = 90;
         });
 
-        host.Step(60);
+        _host.Step(60);
 
         Assert.Equal(-2 * 9.81f, falling.Velocity.Y, 2);
         Assert.True(falling.Transform.Position.Y < -9.5f);
@@ -96,13 +96,13 @@ public sealed class PhysicsQueryTests : IDisposable
     [Fact]
     public void Impulse_changes_velocity_at_once_and_force_over_the_frame()
     {
-        var body = new GameObject(host.Runtime, "body").AddComponent<Rigidbody2D>(b => { b.GravityScale = 0; b.Mass = 2; });
-        host.Step();
+        var body = new GameObject(_host.Runtime, "body").AddComponent<Rigidbody2D>(b => { b.GravityScale = 0; b.Mass = 2; });
+        _host.Step();
 
         body.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
         Assert.Equal(2f, body.Velocity.X);
         body.AddForce(new Vector2(120, 0));
-        host.Step();
+        _host.Step();
 
         Assert.Equal(3f, body.Velocity.X, 3);
     }

@@ -6,11 +6,11 @@ namespace Engine.Tests.Storage;
 
 public sealed class AtomicFileWriterTests : IDisposable
 {
-    private readonly TemporaryFolder temporary = new("cc-atomic-");
+    private readonly TemporaryFolder _temporary = new("cc-atomic-");
 
-    private string Folder => temporary.Path;
+    private string Folder => _temporary.Path;
 
-    public void Dispose() => temporary.Dispose();
+    public void Dispose() => _temporary.Dispose();
 
     [Fact]
     public void A_write_replaces_the_file_and_keeps_the_previous_one_as_bak()

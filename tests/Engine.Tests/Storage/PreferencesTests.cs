@@ -7,11 +7,11 @@ namespace Engine.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
 {
-    private readonly TemporaryFolder temporary = new("cc-prefs-");
+    private readonly TemporaryFolder _temporary = new("cc-prefs-");
 
-    private string Folder => temporary.Path;
+    private string Folder => _temporary.Path;
 
-    public void Dispose() => temporary.Dispose();
+    public void Dispose() => _temporary.Dispose();
 
     [Fact]
     public void Preferences_survive_a_restart_of_the_runtime()

@@ -8,20 +8,20 @@ namespace Engine.Tests.UI;
 
 public sealed class CanvasDrawingTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void SlicedImageDrawsNineParts_WithCornersAtTheirSizeInScreenSpace()
     {
         var texture = new Texture("frame", 30, 30);
         var sprite = new Sprite("frame", texture, new RectangleF(0, 0, 30, 30), new Vector2(0.5f, 0.5f), border: new SpriteBorder(10, 10, 10, 10));
-        ui.Element("Panel", 100, 100, 200, 100).GameObject.AddComponent<Image>(i => { i.Sprite = sprite; i.Type = ImageType.Sliced; });
+        _ui.Element("Panel", 100, 100, 200, 100).GameObject.AddComponent<Image>(i => { i.Sprite = sprite; i.Type = ImageType.Sliced; });
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
-        var parts = ui.Host.Render.LastFrame.Where(c => c.Texture == "frame").Select(c => c.Area).ToList();
+        var parts = _ui.Host.Render.LastFrame.Where(c => c.Texture == "frame").Select(c => c.Area).ToList();
         Assert.Equal(9, parts.Count);
         // Screen y runs down: the panel's bottom at canvas y 100 is screen y 860.
         Assert.Equal(new RectangleF(100, 760, 10, 10), parts[0]);
@@ -32,14 +32,14 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void Group_alpha_multiplies_and_mask_clips_children()
     {
-        var panel = ui.Element("Panel", 0, 0, 100, 100);
+        var panel = _ui.Element("Panel", 0, 0, 100, 100);
         panel.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
         panel.GameObject.AddComponent<RectMask>();
-        ui.Element("Child", 50, 50, 100, 100, panel).GameObject.AddComponent<Image>(i => i.Color = new Color(10, 20, 30, 200));
+        _ui.Element("Child", 50, 50, 100, 100, panel).GameObject.AddComponent<Image>(i => i.Color = new Color(10, 20, 30, 200));
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
-        var call = Assert.Single(ui.Host.Render.LastFrame);
+        var call = Assert.Single(_ui.Host.Render.LastFrame);
         Assert.Equal(100, call.Color.A);
         Assert.Equal(new RectangleF(0, 860, 100, 100), call.Clip);
     }
@@ -50,7 +50,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [InlineData(FillMethod.Vertical, 0, 0.5f, 0, 910, 100, 50)]
     public void FilledImageDrawsItsFilledPart(FillMethod method, int origin, float amount, float x, float y, float width, float height)
     {
-        ui.Element("Bar", 0, 0, 100, 100).GameObject.AddComponent<Image>(i =>
+        _ui.Element("Bar", 0, 0, 100, 100).GameObject.AddComponent<Image>(i =>
         {
             i.Type = ImageType.Filled;
             i.FillMethod = method;
@@ -58,9 +58,9 @@ public sealed class CanvasDrawingTests : IDisposable
             i.FillAmount = amount;
         });
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
-        Assert.Equal(new RectangleF(x, y, width, height), Assert.Single(ui.Host.Render.LastFrame).Area);
+        Assert.Equal(new RectangleF(x, y, width, height), Assert.Single(_ui.Host.Render.LastFrame).Area);
     }
 
     [Theory]
@@ -68,15 +68,15 @@ public sealed class CanvasDrawingTests : IDisposable
     [InlineData(false, new[] { "Win <color=#FF0000>20</color> coins" })]
     public void Text_draws_its_rich_runs_inside_its_rectangle(bool richText, string[] runs)
     {
-        var label = ui.Element("Label", 20, 100, 500, 80).GameObject.AddComponent<TextElement>(t =>
+        var label = _ui.Element("Label", 20, 100, 500, 80).GameObject.AddComponent<TextElement>(t =>
         {
             t.Text = "Win <color=#FF0000>20</color> coins";
             t.Settings = t.Settings with { Size = 24, RichText = richText };
         });
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
-        var texts = ui.Host.Render.LastFrame.Where(c => c.Kind == "text").ToList();
+        var texts = _ui.Host.Render.LastFrame.Where(c => c.Kind == "text").ToList();
         Assert.Equal(runs, texts.Select(c => c.Text));
         Assert.All(texts, c => Assert.True(new RectangleF(20, 780, 500, 80).Contains(c.Area), $"{c.Text} at {c.Area}"));
         Assert.Equal(richText, texts.Any(c => c.Color == new Color(255, 0, 0)));

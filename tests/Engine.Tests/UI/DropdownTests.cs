@@ -7,27 +7,27 @@ public sealed class DropdownTests : IDisposable
 {
     private static readonly Vector2 OnDropdown = new(250, 630);
     private static readonly Vector2 Outside = new(500, 900);
-    private readonly UiFixture ui = new();
-    private readonly Dropdown dropdown;
-    private readonly TextElement caption;
-    private readonly List<string> log = [];
+    private readonly UiFixture _ui = new();
+    private readonly Dropdown _dropdown;
+    private readonly TextElement _caption;
+    private readonly List<string> _log = [];
 
     public DropdownTests()
     {
-        var rect = ui.Element("Colour", 100, 600, 300, 60);
+        var rect = _ui.Element("Colour", 100, 600, 300, 60);
         rect.GameObject.AddComponent<Image>();
-        var captionRect = ui.Element("Caption", 0, 0, 0, 0, rect);
+        var captionRect = _ui.Element("Caption", 0, 0, 0, 0, rect);
         captionRect.Stretch();
-        caption = captionRect.GameObject.AddComponent<TextElement>();
-        dropdown = rect.GameObject.AddComponent<Dropdown>(d => d.CaptionText = caption);
-        dropdown.AddOptions(["Red", "Green", "Blue"]);
-        dropdown.OnValueChanged.AddListener(v => log.Add("value " + v));
+        _caption = captionRect.GameObject.AddComponent<TextElement>();
+        _dropdown = rect.GameObject.AddComponent<Dropdown>(d => d.CaptionText = _caption);
+        _dropdown.AddOptions(["Red", "Green", "Blue"]);
+        _dropdown.OnValueChanged.AddListener(v => _log.Add("value " + v));
         // A later canvas of higher order covers the space below the drop-down, where its list opens.
-        ui.NewButton("Cover", 0, 0, 540, 590, ui.NewCanvas("Cover canvas", 10), clicks: null).OnClick.AddListener(() => log.Add("cover"));
-        ui.Host.Step();
+        _ui.NewButton("Cover", 0, 0, 540, 590, _ui.NewCanvas("Cover canvas", 10), clicks: null).OnClick.AddListener(() => _log.Add("cover"));
+        _ui.Host.Step();
     }
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     /// <summary>Item i of the open list (item height 64, padding 12, opening below the drop-down's bottom at 600).</summary>
     private static Vector2 Item(int index) => new(250, 556 - 64 * index);
@@ -48,38 +48,38 @@ public sealed class DropdownTests : IDisposable
     public void Clicks_open_pick_and_close(string name, bool interactable, Vector2[] clicks, int expectedValue, string[] expectedLog)
     {
         Assert.NotNull(name);
-        dropdown.Interactable = interactable;
+        _dropdown.Interactable = interactable;
 
         foreach (var at in clicks)
-            ui.Click(at);
+            _ui.Click(at);
 
-        Assert.False(dropdown.IsExpanded);
-        Assert.Equal(expectedValue, dropdown.Value);
-        Assert.Equal(new[] { "Red", "Green", "Blue" }[expectedValue], caption.Text);
-        Assert.Equal(expectedLog, log);
+        Assert.False(_dropdown.IsExpanded);
+        Assert.Equal(expectedValue, _dropdown.Value);
+        Assert.Equal(new[] { "Red", "Green", "Blue" }[expectedValue], _caption.Text);
+        Assert.Equal(expectedLog, _log);
     }
 
     [Fact]
     public void Open_list_sorts_above_all_other_canvases_and_marks_the_current_option()
     {
-        dropdown.Value = 1;
-        ui.Click(OnDropdown);
+        _dropdown.Value = 1;
+        _ui.Click(OnDropdown);
 
-        var list = Assert.IsType<GameObject>(dropdown.ListObject);
-        var canvases = UiSystem.For(ui.Host.Runtime).Canvases;
+        var list = Assert.IsType<GameObject>(_dropdown.ListObject);
+        var canvases = UiSystem.For(_ui.Host.Runtime).Canvases;
         Assert.Same(list.GetComponent<Canvas>(), canvases[^1]);
         var items = list.GetComponent<DropdownList>()!.Items;
         Assert.Equal(["Red", "Green", "Blue"], items.Select(i => i.GetComponentInChildren<TextElement>()!.Text));
-        Assert.Equal([false, true, false], items.Select(i => i.GetComponent<Image>()!.Color == dropdown.Style.SelectedItemColor));
+        Assert.Equal([false, true, false], items.Select(i => i.GetComponent<Image>()!.Color == _dropdown.Style.SelectedItemColor));
     }
 
     [Fact]
     public void List_opens_above_when_there_is_no_room_below()
     {
-        dropdown.RectTransform.AnchoredPosition = new Vector2(100, 40);
-        dropdown.Show();
+        _dropdown.RectTransform.AnchoredPosition = new Vector2(100, 40);
+        _dropdown.Show();
 
-        var panel = dropdown.ListObject!.Transform.Children.Select(c => c.GameObject).Single(g => g.Name == "Panel");
+        var panel = _dropdown.ListObject!.Transform.Children.Select(c => c.GameObject).Single(g => g.Name == "Panel");
         Assert.Equal(100, panel.GetComponent<RectTransform>()!.CanvasRect.Y, 2);
     }
 
@@ -88,11 +88,11 @@ public sealed class DropdownTests : IDisposable
     [InlineData(-3, 0, "Red")]
     public void Value_is_kept_inside_the_options(int set, int expected, string shown)
     {
-        dropdown.SetValueWithoutNotify(1);
+        _dropdown.SetValueWithoutNotify(1);
 
-        dropdown.Value = set;
+        _dropdown.Value = set;
 
-        Assert.Equal(expected, dropdown.Value);
-        Assert.Equal(shown, caption.Text);
+        Assert.Equal(expected, _dropdown.Value);
+        Assert.Equal(shown, _caption.Text);
     }
 }

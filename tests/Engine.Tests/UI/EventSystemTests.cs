@@ -5,10 +5,10 @@ namespace Engine.Tests.UI;
 
 public sealed class EventSystemTests : IDisposable
 {
-    private readonly UiFixture ui = new();
-    private readonly List<string> clicks = [];
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _clicks = [];
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     public static TheoryData<string, bool, bool, bool, bool, int?, string[]> RaycastCases => new()
     {
@@ -27,34 +27,34 @@ public sealed class EventSystemTests : IDisposable
     public void Raycast_picks_the_topmost_element_and_honours_groups(string name, bool raycastTarget, bool groupBlocks, bool interactable, bool groupInteractable, int? frontCanvasOrder, string[] expected)
     {
         Assert.NotNull(name);
-        Component frontParent = frontCanvasOrder is { } order ? ui.NewCanvas("Front canvas", order) : ui.Canvas;
-        var group = ui.Element("Group", 0, 0, 540, 960, frontParent).GameObject.AddComponent<CanvasGroup>(g =>
+        Component frontParent = frontCanvasOrder is { } order ? _ui.NewCanvas("Front canvas", order) : _ui.Canvas;
+        var group = _ui.Element("Group", 0, 0, 540, 960, frontParent).GameObject.AddComponent<CanvasGroup>(g =>
         {
             g.BlocksRaycasts = groupBlocks;
             g.Interactable = groupInteractable;
         });
-        var front = ui.NewButton("Front", 100, 100, 200, 100, group, clicks);
-        ui.NewButton("Back", 50, 50, 300, 300, ui.Canvas, clicks).Transform.SetAsFirstSibling();
+        var front = _ui.NewButton("Front", 100, 100, 200, 100, group, _clicks);
+        _ui.NewButton("Back", 50, 50, 300, 300, _ui.Canvas, _clicks).Transform.SetAsFirstSibling();
         front.Interactable = interactable;
         front.GetComponent<Image>()!.RaycastTarget = raycastTarget;
-        ui.Host.Step();
+        _ui.Host.Step();
 
-        ui.Click(new Vector2(150, 150));
+        _ui.Click(new Vector2(150, 150));
 
-        Assert.Equal(expected, clicks);
+        Assert.Equal(expected, _clicks);
     }
 
     [Fact]
     public void Masked_out_part_of_a_child_is_not_hit()
     {
-        var viewport = ui.Element("Viewport", 0, 0, 200, 200);
+        var viewport = _ui.Element("Viewport", 0, 0, 200, 200);
         viewport.GameObject.AddComponent<RectMask>();
-        ui.NewButton("Inside", 100, 100, 300, 50, viewport, clicks);
+        _ui.NewButton("Inside", 100, 100, 300, 50, viewport, _clicks);
 
-        ui.Click(new Vector2(250, 120));
-        ui.Click(new Vector2(150, 120));
+        _ui.Click(new Vector2(250, 120));
+        _ui.Click(new Vector2(150, 120));
 
-        Assert.Equal(["Inside"], clicks);
+        Assert.Equal(["Inside"], _clicks);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class EventSystemTests : IDisposable
     {
         var probe = NewProbe();
 
-        ui.Drag(new Vector2(100, 100), new Vector2(160, 100), frames: 3);
+        _ui.Drag(new Vector2(100, 100), new Vector2(160, 100), frames: 3);
 
         Assert.Equal(["down 0", "begin 0", "drag 0 (20, 0)", "drag 0 (20, 0)", "drag 0 (20, 0)", "up 0", "end 0"], probe.Events);
     }
@@ -72,7 +72,7 @@ public sealed class EventSystemTests : IDisposable
     {
         var probe = NewProbe();
 
-        ui.Drag(new Vector2(100, 100), new Vector2(104, 100), frames: 2);
+        _ui.Drag(new Vector2(100, 100), new Vector2(104, 100), frames: 2);
 
         Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
     }
@@ -81,10 +81,10 @@ public sealed class EventSystemTests : IDisposable
     public void Drag_that_leaves_the_window_ends_as_a_drag_end()
     {
         var probe = NewProbe();
-        ui.Drag(new Vector2(100, 100), new Vector2(200, 100), frames: 2, release: false);
+        _ui.Drag(new Vector2(100, 100), new Vector2(200, 100), frames: 2, release: false);
 
-        ui.Pointer.LeaveWindow();
-        ui.Host.Step();
+        _ui.Pointer.LeaveWindow();
+        _ui.Host.Step();
 
         Assert.Equal(["down 0", "begin 0", "drag 0 (50, 0)", "drag 0 (50, 0)", "up 0", "end 0"], probe.Events);
     }
@@ -92,34 +92,34 @@ public sealed class EventSystemTests : IDisposable
     [Fact]
     public void World_collider_takes_the_pointer_when_no_element_is_hit_and_press_selects_the_button()
     {
-        ui.NewButton("Play", 0, 0, 100, 100, clicks: clicks);
-        var tile = new GameObject(ui.Host.Runtime, "Tile");
+        _ui.NewButton("Play", 0, 0, 100, 100, clicks: _clicks);
+        var tile = new GameObject(_ui.Host.Runtime, "Tile");
         tile.Transform.Position = new Vector3(300, 300, 0);
         tile.AddComponent<Engine.Physics2D.BoxCollider2D>(b => b.Size = new Vector2(50, 50));
         var probe = tile.AddComponent<PointerProbe>();
 
-        ui.Click(new Vector2(310, 290));
+        _ui.Click(new Vector2(310, 290));
         Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
-        Assert.Equal("", ui.Events.SelectedObjectName);
+        Assert.Equal("", _ui.Events.SelectedObjectName);
 
-        ui.Pointer.Press(new Vector2(50, 50));
-        ui.Host.Step();
-        Assert.Equal("Play", ui.Events.SelectedObjectName);
+        _ui.Pointer.Press(new Vector2(50, 50));
+        _ui.Host.Step();
+        Assert.Equal("Play", _ui.Events.SelectedObjectName);
     }
 
     [Fact]
     public void World_hits_go_through_the_main_camera_when_there_is_one()
     {
-        var camera = new GameObject(ui.Host.Runtime, "Camera");
+        var camera = new GameObject(_ui.Host.Runtime, "Camera");
         camera.Tag = Engine.Rendering.Camera.MainCameraTag;
         camera.AddComponent<Engine.Rendering.Camera>(c => c.OrthographicSize = 4.8f);
-        var tile = new GameObject(ui.Host.Runtime, "Tile");
+        var tile = new GameObject(_ui.Host.Runtime, "Tile");
         tile.Transform.Position = new Vector3(1, 2, 0);
         tile.AddComponent<Engine.Physics2D.BoxCollider2D>(b => b.Size = new Vector2(1, 1));
         var probe = tile.AddComponent<PointerProbe>();
 
         // 100 pixels a unit on a 540 x 960 screen: world (1, 2) is 100 px right of and 200 px above the centre.
-        ui.Click(new Vector2(370, 680));
+        _ui.Click(new Vector2(370, 680));
 
         Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
     }
@@ -127,27 +127,27 @@ public sealed class EventSystemTests : IDisposable
     [Fact]
     public void Click_listeners_can_be_added_removed_and_replaced()
     {
-        var button = ui.NewButton("Play", 0, 0, 100, 100);
-        void First() => clicks.Add("first");
+        var button = _ui.NewButton("Play", 0, 0, 100, 100);
+        void First() => _clicks.Add("first");
         button.OnClick.AddListener(First);
-        button.OnClick.AddListener(() => clicks.Add("second"));
-        ui.Click(new Vector2(50, 50));
+        button.OnClick.AddListener(() => _clicks.Add("second"));
+        _ui.Click(new Vector2(50, 50));
         button.OnClick.RemoveListener(First);
-        ui.Click(new Vector2(50, 50));
+        _ui.Click(new Vector2(50, 50));
         button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => clicks.Add("replacement"));
-        ui.Click(new Vector2(50, 50));
+        button.OnClick.AddListener(() => _clicks.Add("replacement"));
+        _ui.Click(new Vector2(50, 50));
 
-        Assert.Equal(["first", "second", "second", "replacement"], clicks);
+        Assert.Equal(["first", "second", "second", "replacement"], _clicks);
     }
 
     [Fact]
     public void Toggle_group_keeps_one_on_and_click_on_the_on_toggle_keeps_it_on()
     {
-        var group = ui.Element("Group", 0, 0, 540, 100).GameObject.AddComponent<ToggleGroup>();
+        var group = _ui.Element("Group", 0, 0, 540, 100).GameObject.AddComponent<ToggleGroup>();
         var toggles = Enumerable.Range(0, 3).Select(i =>
         {
-            var rect = ui.Element($"T{i}", i * 100, 0, 90, 90, group);
+            var rect = _ui.Element($"T{i}", i * 100, 0, 90, 90, group);
             rect.GameObject.AddComponent<Image>();
             var toggle = rect.GameObject.AddComponent<Toggle>();
             toggle.Group = group;
@@ -155,15 +155,15 @@ public sealed class EventSystemTests : IDisposable
         }).ToArray();
         toggles[0].IsOn = true;
 
-        ui.Click(new Vector2(150, 50));
-        ui.Click(new Vector2(150, 50));
+        _ui.Click(new Vector2(150, 50));
+        _ui.Click(new Vector2(150, 50));
 
         Assert.Equal([false, true, false], toggles.Select(t => t.IsOn));
     }
 
     private PointerProbe NewProbe()
     {
-        var target = ui.Element("Probe", 0, 0, 300, 300).GameObject;
+        var target = _ui.Element("Probe", 0, 0, 300, 300).GameObject;
         target.AddComponent<Image>();
         return target.AddComponent<PointerProbe>();
     }

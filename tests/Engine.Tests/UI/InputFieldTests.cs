@@ -9,30 +9,30 @@ namespace Engine.Tests.UI;
 public sealed class InputFieldTests : IDisposable
 {
     private static readonly Vector2 Inside = new(100, 140);
-    private readonly UiFixture ui = new();
-    private readonly InputField field;
-    private readonly TextElement label;
-    private readonly TextElement placeholder;
-    private readonly List<string> log = [];
+    private readonly UiFixture _ui = new();
+    private readonly InputField _field;
+    private readonly TextElement _label;
+    private readonly TextElement _placeholder;
+    private readonly List<string> _log = [];
 
     public InputFieldTests()
     {
-        var box = ui.Element("Name field", 20, 100, 400, 80);
+        var box = _ui.Element("Name field", 20, 100, 400, 80);
         box.GameObject.AddComponent<Image>();
-        label = Label("Text", box);
-        placeholder = Label("Placeholder", box);
-        placeholder.Text = "Enter a name";
-        field = box.GameObject.AddComponent<InputField>(f =>
+        _label = Label("Text", box);
+        _placeholder = Label("Placeholder", box);
+        _placeholder.Text = "Enter a name";
+        _field = box.GameObject.AddComponent<InputField>(f =>
         {
-            f.TextComponent = label;
-            f.Placeholder = placeholder;
+            f.TextComponent = _label;
+            f.Placeholder = _placeholder;
         });
-        field.OnValueChanged.AddListener(v => log.Add("changed " + v));
-        field.OnSubmit.AddListener(v => log.Add("submit " + v));
-        field.OnEndEdit.AddListener(v => log.Add("end " + v));
+        _field.OnValueChanged.AddListener(v => _log.Add("changed " + v));
+        _field.OnSubmit.AddListener(v => _log.Add("submit " + v));
+        _field.OnEndEdit.AddListener(v => _log.Add("end " + v));
     }
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData(InputContentType.Standard, 0, "Hello, <b>World</b>!", "Hello, <b>World</b>!")]
@@ -46,15 +46,15 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(InputContentType.EmailAddress, 0, "a..b@@c .com", "a.b@c.com")]
     public void TypedTextIsFilteredByContentTypeAndCutAtTheLimit(InputContentType type, int limit, string typed, string expected)
     {
-        field.ContentType = type;
-        field.CharacterLimit = limit;
+        _field.ContentType = type;
+        _field.CharacterLimit = limit;
         Focus();
 
-        ui.Pointer.Type(typed);
-        ui.Host.Step();
+        _ui.Pointer.Type(typed);
+        _ui.Host.Step();
 
-        Assert.Equal(expected, field.Text);
-        Assert.Equal(expected.Length, field.CaretPosition);
+        Assert.Equal(expected, _field.Text);
+        Assert.Equal(expected.Length, _field.CaretPosition);
     }
 
     [Theory]
@@ -63,12 +63,12 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(InputContentType.Name, 0, "jo ann", "Jo Ann")]
     public void TextSetInCodeIsFilteredTheSameWay(InputContentType type, int limit, string set, string expected)
     {
-        field.ContentType = type;
-        field.CharacterLimit = limit;
+        _field.ContentType = type;
+        _field.CharacterLimit = limit;
 
-        field.Text = set;
+        _field.Text = set;
 
-        Assert.Equal(expected, field.Text);
+        Assert.Equal(expected, _field.Text);
     }
 
     [Fact]
@@ -83,24 +83,24 @@ public sealed class InputFieldTests : IDisposable
         Tap(Key.Delete);
         Tap(Key.Enter);
 
-        Assert.Equal("cd", field.Text);
-        Assert.False(field.IsFocused);
-        Assert.Equal(["changed abd", "changed abcd", "changed bcd", "changed cd", "submit cd", "end cd"], log);
+        Assert.Equal("cd", _field.Text);
+        Assert.False(_field.IsFocused);
+        Assert.Equal(["changed abd", "changed abcd", "changed bcd", "changed cd", "submit cd", "end cd"], _log);
     }
 
     [Fact]
     public void Escape_restores_the_text_from_before_the_edit()
     {
-        field.Text = "Kim";
-        log.Clear();
+        _field.Text = "Kim";
+        _log.Clear();
         Focus();
         Type("berly");
 
         Tap(Key.Escape);
 
-        Assert.Equal("Kim", field.Text);
-        Assert.False(field.IsFocused);
-        Assert.Equal(["changed Kimberly", "changed Kim", "end Kim"], log);
+        Assert.Equal("Kim", _field.Text);
+        Assert.False(_field.IsFocused);
+        Assert.Equal(["changed Kimberly", "changed Kim", "end Kim"], _log);
     }
 
     [Fact]
@@ -109,66 +109,66 @@ public sealed class InputFieldTests : IDisposable
         Focus();
         Type("Zoe");
 
-        ui.Click(new Vector2(500, 900));
+        _ui.Click(new Vector2(500, 900));
         Type("x");
 
-        Assert.False(field.IsFocused);
-        Assert.Equal("Zoe", field.Text);
-        Assert.Equal(["changed Zoe", "end Zoe"], log);
+        Assert.False(_field.IsFocused);
+        Assert.Equal("Zoe", _field.Text);
+        Assert.Equal(["changed Zoe", "end Zoe"], _log);
     }
 
     [Fact]
     public void Non_interactable_field_takes_no_focus()
     {
-        field.Interactable = false;
+        _field.Interactable = false;
 
         Focus();
         Type("a");
 
-        Assert.False(field.IsFocused);
-        Assert.Equal("", field.Text);
+        Assert.False(_field.IsFocused);
+        Assert.Equal("", _field.Text);
     }
 
     [Fact]
     public void Player_text_draws_without_rich_text_and_the_caret_sits_after_the_typed_characters()
     {
-        Assert.True(placeholder.Enabled);
+        Assert.True(_placeholder.Enabled);
         Focus();
         Type("<b>x");
         Tap(Key.Left);
 
-        var frame = ui.Host.Render.LastFrame;
-        Assert.False(placeholder.Enabled);
-        Assert.False(label.Settings.RichText);
+        var frame = _ui.Host.Render.LastFrame;
+        Assert.False(_placeholder.Enabled);
+        Assert.False(_label.Settings.RichText);
         Assert.Contains(frame, c => c is { Kind: "text", Text: "<b>x" });
-        var caret = Assert.Single(frame, c => c.Kind == "rect" && c.Color == field.CaretColor);
+        var caret = Assert.Single(frame, c => c.Kind == "rect" && c.Color == _field.CaretColor);
         // The headless backend measures each glyph as half the size: three of four characters lie before the caret.
-        Assert.Equal(20 + 3 * label.Settings.Size / 2, caret.Area.X, 2);
+        Assert.Equal(20 + 3 * _label.Settings.Size / 2, caret.Area.X, 2);
     }
 
     private TextElement Label(string name, RectTransform box)
     {
-        var rect = ui.Element(name, 0, 0, 0, 0, box);
+        var rect = _ui.Element(name, 0, 0, 0, 0, box);
         rect.Stretch();
         return rect.GameObject.AddComponent<TextElement>(t => t.Settings = t.Settings with { Horizontal = HorizontalAlignment.Left, Color = Color.Black });
     }
 
-    private void Focus() => ui.Click(Inside);
+    private void Focus() => _ui.Click(Inside);
 
     private void Type(string text)
     {
-        ui.Pointer.Type(text);
-        ui.Host.Step();
+        _ui.Pointer.Type(text);
+        _ui.Host.Step();
     }
 
     private void Tap(params Key[] keys)
     {
         foreach (var key in keys)
         {
-            ui.Pointer.TapKey(key);
-            ui.Host.Step();
+            _ui.Pointer.TapKey(key);
+            _ui.Host.Step();
             // A frame without the key, so that the next tap of the same key is a new press.
-            ui.Host.Step();
+            _ui.Host.Step();
         }
     }
 }

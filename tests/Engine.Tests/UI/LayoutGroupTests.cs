@@ -5,14 +5,14 @@ namespace Engine.Tests.UI;
 
 public sealed class LayoutGroupTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     private string Place(LayoutGroup group, int children, float childWidth = 50, float childHeight = 40)
     {
-        var rects = Enumerable.Range(0, children).Select(i => ui.Element($"C{i}", 0, 0, childWidth, childHeight, group)).ToList();
-        ui.Host.Step();
+        var rects = Enumerable.Range(0, children).Select(i => _ui.Element($"C{i}", 0, 0, childWidth, childHeight, group)).ToList();
+        _ui.Host.Step();
         var origin = group.RectTransform.CanvasRect;
         // Positions relative to the group's top left, y down, as "x,y wxh".
         return string.Join(" ", rects.Select(r =>
@@ -29,7 +29,7 @@ public sealed class LayoutGroupTests : IDisposable
     [InlineData(0, 20, 0, 10, 0, TextAnchor.LowerRight, "130,50 50x40 180,50 50x40 230,50 50x40")]
     public void HorizontalGroupPlacesChildrenByPaddingSpacingAndAlignment(float left, float right, float top, float bottom, float spacing, TextAnchor alignment, string expected)
     {
-        var group = ui.Element("Row", 0, 0, 300, 100).GameObject.AddComponent<HorizontalLayoutGroup>(g =>
+        var group = _ui.Element("Row", 0, 0, 300, 100).GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
             g.Padding = new RectOffset(left, right, top, bottom);
             g.Spacing = spacing;
@@ -47,7 +47,7 @@ public sealed class LayoutGroupTests : IDisposable
     [InlineData(true, true, "0,0 200x95 0,105 200x95")]
     public void VerticalGroupControlsAndExpandsChildSizes(bool controlWidth, bool expandHeight, string expected)
     {
-        var group = ui.Element("Column", 0, 0, 200, 200).GameObject.AddComponent<VerticalLayoutGroup>(g =>
+        var group = _ui.Element("Column", 0, 0, 200, 200).GameObject.AddComponent<VerticalLayoutGroup>(g =>
         {
             g.Spacing = 10;
             g.ChildControlWidth = controlWidth;
@@ -67,7 +67,7 @@ public sealed class LayoutGroupTests : IDisposable
     [InlineData(GridConstraint.FixedRowCount, 2, TextAnchor.LowerRight, "30,190 90,190 150,190 30,250 90,250")]
     public void GridFillsRowsOfCells(GridConstraint constraint, int count, TextAnchor alignment, string expected)
     {
-        var group = ui.Element("Grid", 0, 0, 200, 300).GameObject.AddComponent<GridLayoutGroup>(g =>
+        var group = _ui.Element("Grid", 0, 0, 200, 300).GameObject.AddComponent<GridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(50, 50);
             g.Spacing = new Vector2(10, 10);
@@ -84,7 +84,7 @@ public sealed class LayoutGroupTests : IDisposable
     [Fact]
     public void Content_size_fitter_grows_to_its_groups_preferred_size_and_layout_elements_override_children()
     {
-        var rect = ui.Element("Row", 0, 0, 10, 10);
+        var rect = _ui.Element("Row", 0, 0, 10, 10);
         rect.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
             g.Padding = new RectOffset(5, 5, 5, 5);
@@ -98,7 +98,7 @@ public sealed class LayoutGroupTests : IDisposable
             f.VerticalFit = FitMode.PreferredSize;
         });
         foreach (var width in new[] { 30f, 70f })
-            ui.Element("Child", 0, 0, 1, 1, rect).GameObject.AddComponent<LayoutElement>(e => { e.PreferredWidth = width; e.PreferredHeight = 20; });
+            _ui.Element("Child", 0, 0, 1, 1, rect).GameObject.AddComponent<LayoutElement>(e => { e.PreferredWidth = width; e.PreferredHeight = 20; });
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
 
@@ -113,7 +113,7 @@ public sealed class LayoutGroupTests : IDisposable
     [InlineData(540, 1920, 0.5f, 0.70710677f)]
     public void CanvasScalerMatchesWidthHeightOrABlend(int width, int height, float match, float expected)
     {
-        var scaler = ui.Canvas.GameObject.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = match);
+        var scaler = _ui.Canvas.GameObject.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = match);
 
         Assert.Equal(expected, scaler.ComputeScaleFactor(new System.Drawing.SizeF(width, height)), 5);
     }

@@ -6,9 +6,9 @@ namespace Engine.Tests.UI;
 
 public sealed class SafeAreaFitterTests : IDisposable
 {
-    private readonly UiFixture ui = new();
+    private readonly UiFixture _ui = new();
 
-    public void Dispose() => ui.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     public static TheoryData<string, RectangleF?, RectangleF?, bool, RectangleF> Cases => new()
     {
@@ -25,12 +25,12 @@ public sealed class SafeAreaFitterTests : IDisposable
     {
         Assert.NotNull(name);
         if (scaled)
-            ui.Canvas.GameObject.AddComponent<CanvasScaler>();
-        var fitted = ui.Element("Safe", 10, 10, 50, 50).GameObject.AddComponent<SafeAreaFitter>();
-        ui.Host.Runtime.Renderer.SafeAreaOverride = rendererSafeArea;
-        UiSystem.For(ui.Host.Runtime).SafeArea = uiSafeArea;
+            _ui.Canvas.GameObject.AddComponent<CanvasScaler>();
+        var fitted = _ui.Element("Safe", 10, 10, 50, 50).GameObject.AddComponent<SafeAreaFitter>();
+        _ui.Host.Runtime.Renderer.SafeAreaOverride = rendererSafeArea;
+        UiSystem.For(_ui.Host.Runtime).SafeArea = uiSafeArea;
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
         var rect = fitted.RectTransform.CanvasRect;
         Assert.Equal(expected.X, rect.X, 2);
@@ -42,12 +42,12 @@ public sealed class SafeAreaFitterTests : IDisposable
     [Fact]
     public void Children_anchored_to_the_top_stay_below_the_notch()
     {
-        var safe = ui.Element("Safe", 0, 0, 0, 0).GameObject.AddComponent<SafeAreaFitter>();
-        var bar = ui.Element("Top bar", 0, 0, 540, 80, safe);
+        var safe = _ui.Element("Safe", 0, 0, 0, 0).GameObject.AddComponent<SafeAreaFitter>();
+        var bar = _ui.Element("Top bar", 0, 0, 540, 80, safe);
         bar.AnchorMin = bar.AnchorMax = bar.Pivot = new Vector2(0, 1);
-        ui.Host.Runtime.Renderer.SafeAreaOverride = new RectangleF(0, 60, 540, 900);
+        _ui.Host.Runtime.Renderer.SafeAreaOverride = new RectangleF(0, 60, 540, 900);
 
-        ui.Host.Step();
+        _ui.Host.Step();
 
         Assert.Equal(960 - 60, bar.CanvasRect.Bottom, 2);
     }

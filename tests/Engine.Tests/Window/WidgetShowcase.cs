@@ -19,20 +19,20 @@ public sealed class WidgetShowcase
 
     private static readonly Color Ink = Color.FromHex("#5B2A4A");
     private static readonly Color Pale = Color.FromHex("#FFF6FA");
-    private readonly Runtime runtime;
-    private readonly AssetSystem assets;
-    private readonly FontFace regular;
-    private readonly FontFace bold;
-    private readonly List<Image> pageDots = [];
-    private Sprite? dotOn;
-    private Sprite? dotOff;
+    private readonly Runtime _runtime;
+    private readonly AssetSystem _assets;
+    private readonly FontFace _regular;
+    private readonly FontFace _bold;
+    private readonly List<Image> _pageDots = [];
+    private Sprite? _dotOn;
+    private Sprite? _dotOff;
 
     public WidgetShowcase(Runtime runtime)
     {
-        this.runtime = runtime;
-        assets = GameAssets.For(runtime);
-        regular = assets.Load<FontFace>("fonts/Quicksand-Regular").Result!;
-        bold = assets.Load<FontFace>("fonts/Quicksand-Bold").Result!;
+        this._runtime = runtime;
+        _assets = GameAssets.For(runtime);
+        _regular = _assets.Load<FontFace>("fonts/Quicksand-Regular").Result!;
+        _bold = _assets.Load<FontFace>("fonts/Quicksand-Bold").Result!;
         runtime.Renderer.SafeAreaOverride = new RectangleF(0, 16, 540, 944);
         BuildWorld();
         Canvas = new GameObject(runtime, "Canvas").AddComponent<Canvas>();
@@ -70,16 +70,16 @@ public sealed class WidgetShowcase
 
     private void BuildWorld()
     {
-        var camera = new GameObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>(c =>
+        var camera = new GameObject(_runtime, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = 9.6f;
             c.BackgroundColor = Color.FromHex("#FBE3EE");
         });
         camera.Transform.Position = new Vector3(0, 0, -10);
-        var background = new GameObject(runtime, "Background");
+        var background = new GameObject(_runtime, "Background");
         background.Transform.LocalScale = new Vector3(2, 2, 1);
         background.AddComponent<SpriteRenderer>(r => { r.Sprite = Sprite("art/backgrounds/menu_background"); r.SortingOrder = -10; });
-        var sparkles = new GameObject(runtime, "Sparkles");
+        var sparkles = new GameObject(_runtime, "Sparkles");
         sparkles.Transform.Position = new Vector3(-2.7f, 2.6f, 0);
         Sparkles = sparkles.AddComponent<ParticleEmitter>(e =>
         {
@@ -113,7 +113,7 @@ public sealed class WidgetShowcase
 
     private void BuildTabs(RectTransform safe)
     {
-        var group = new GameObject(runtime, "Tabs", safe.Transform).AddComponent<ToggleGroup>();
+        var group = new GameObject(_runtime, "Tabs", safe.Transform).AddComponent<ToggleGroup>();
         string[] names = ["Dresses", "Tops", "Shoes"];
         for (var i = 0; i < names.Length; i++)
         {
@@ -215,10 +215,10 @@ public sealed class WidgetShowcase
                 Icon(slot, new RectangleF(20, 20, 150, 150), "art/icons/" + pages[p].Icons[i]);
             }
         }
-        dotOn = Sprite("art/ui/badge_gold");
-        dotOff = Sprite("art/ui/badge_pink");
+        _dotOn = Sprite("art/ui/badge_gold");
+        _dotOff = Sprite("art/ui/badge_pink");
         for (var i = 0; i < pages.Length; i++)
-            pageDots.Add(Element(safe, "Dot " + i, new RectangleF(480 + i * 50, 440, 32, 32)).GameObject.AddComponent<Image>(d => d.Sprite = i == 0 ? dotOn : dotOff));
+            _pageDots.Add(Element(safe, "Dot " + i, new RectangleF(480 + i * 50, 440, 32, 32)).GameObject.AddComponent<Image>(d => d.Sprite = i == 0 ? _dotOn : _dotOff));
         var scroll = viewport.GameObject.AddComponent<ScrollRect>(s =>
         {
             s.Content = content;
@@ -230,8 +230,8 @@ public sealed class WidgetShowcase
         scroll.OnValueChanged.AddListener(position =>
         {
             var current = (int)MathF.Round(position.X * (pages.Length - 1));
-            for (var i = 0; i < pageDots.Count; i++)
-                pageDots[i].Sprite = i == current ? dotOn : dotOff;
+            for (var i = 0; i < _pageDots.Count; i++)
+                _pageDots[i].Sprite = i == current ? _dotOn : _dotOff;
         });
         return scroll;
     }
@@ -265,7 +265,7 @@ public sealed class WidgetShowcase
         });
         TextButton(safe, "Shop", new RectangleF(375, 100, 330, 150), "art/ui/button_pink");
         TextButton(safe, "Locked", new RectangleF(720, 100, 330, 150), "art/ui/button_grey").Interactable = false;
-        var confetti = new GameObject(runtime, "Confetti", Canvas.Transform);
+        var confetti = new GameObject(_runtime, "Confetti", Canvas.Transform);
         confetti.Transform.LocalPosition = new Vector3(195, 230, 0);
         Confetti = confetti.AddComponent<ParticleEmitter>(e =>
         {
@@ -335,8 +335,8 @@ public sealed class WidgetShowcase
             t.Text = text;
             t.Settings = new TextSettings
             {
-                Font = regular,
-                BoldFont = bold,
+                Font = _regular,
+                BoldFont = _bold,
                 Size = size,
                 Color = color ?? Ink,
                 Horizontal = horizontal,
@@ -347,12 +347,12 @@ public sealed class WidgetShowcase
 
     private RectTransform Element(RectTransform parent, string name, RectangleF area)
     {
-        var rect = new GameObject(runtime, name, parent.Transform).AddComponent<RectTransform>();
+        var rect = new GameObject(_runtime, name, parent.Transform).AddComponent<RectTransform>();
         rect.PlaceInParent(area);
         return rect;
     }
 
-    private Sprite Sprite(string address) => assets.LoadSprite(address, out _);
+    private Sprite Sprite(string address) => _assets.LoadSprite(address, out _);
 
     /// <summary>Shows how often the play button was clicked.</summary>
     private sealed class ClickCounter : Component

@@ -10,18 +10,18 @@ namespace Game.Tests.Analytics;
 
 public sealed class AnalyticsHubTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly AnalyticsManager hub;
-    private readonly RecordingPlatform first;
-    private readonly RecordingPlatform second;
+    private readonly HeadlessHost _host = new();
+    private readonly AnalyticsManager _hub;
+    private readonly RecordingPlatform _first;
+    private readonly RecordingPlatform _second;
 
     public AnalyticsHubTests()
     {
-        new GameObject(host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
-        hub = new GameObject(host.Runtime, "Analytics").AddComponent<AnalyticsManager>();
-        first = new GameObject(host.Runtime, "First").AddComponent<RecordingPlatform>();
-        second = new GameObject(host.Runtime, "Second").AddComponent<RecordingPlatform>();
-        host.Step();
+        new GameObject(_host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
+        _hub = new GameObject(_host.Runtime, "Analytics").AddComponent<AnalyticsManager>();
+        _first = new GameObject(_host.Runtime, "First").AddComponent<RecordingPlatform>();
+        _second = new GameObject(_host.Runtime, "Second").AddComponent<RecordingPlatform>();
+        _host.Step();
     }
 
     public static TheoryData<string, Action<AnalyticsManager>, string, string?> Operations()
@@ -114,26 +114,26 @@ public sealed class AnalyticsHubTests : IDisposable
     public void Every_operation_reaches_every_provider_with_its_arguments_after_one_log_line(string operation, Action<AnalyticsManager> send,
         string expectedCall, string? expectedLine)
     {
-        var before = host.LogSink.Entries.Count;
+        var before = _host.LogSink.Entries.Count;
 
-        send(hub);
+        send(_hub);
 
-        Assert.Equal([expectedCall], first.Calls);
-        Assert.Equal([expectedCall], second.Calls);
-        var lines = host.LogSink.Entries.Skip(before).Where(e => e.Message.StartsWith("Analytics", StringComparison.Ordinal)).Select(e => e.Message).ToList();
+        Assert.Equal([expectedCall], _first.Calls);
+        Assert.Equal([expectedCall], _second.Calls);
+        var lines = _host.LogSink.Entries.Skip(before).Where(e => e.Message.StartsWith("Analytics", StringComparison.Ordinal)).Select(e => e.Message).ToList();
         Assert.True((expectedLine is null ? [] : new List<string> { expectedLine }).SequenceEqual(lines), operation + ": " + string.Join(" | ", lines));
     }
 
     [Fact]
     public void The_hub_serves_the_level_flow_the_menu_the_fashion_code_and_the_boards_crash_reports()
     {
-        host.Runtime.Singletons.Get<CoreKit.ILevelAnalytics>()!.SendLevelExit("Match3", 2);
-        host.Runtime.Singletons.Get<IMenuAnalytics>()!.SendMenuButtonClicked("mainGame", "looks", "");
-        host.Runtime.Singletons.Get<global::Fashion.Services.IFashionAnalytics>()!.SendPlayerOutfitsEvent("s", "c", "dress", "", "", "", null, null, "");
-        host.Runtime.Singletons.Get<global::Match3.ICrashReporter>()!.SendCrashReport("stuck board", 2);
+        _host.Runtime.Singletons.Get<CoreKit.ILevelAnalytics>()!.SendLevelExit("Match3", 2);
+        _host.Runtime.Singletons.Get<IMenuAnalytics>()!.SendMenuButtonClicked("mainGame", "looks", "");
+        _host.Runtime.Singletons.Get<global::Fashion.Services.IFashionAnalytics>()!.SendPlayerOutfitsEvent("s", "c", "dress", "", "", "", null, null, "");
+        _host.Runtime.Singletons.Get<global::Match3.ICrashReporter>()!.SendCrashReport("stuck board", 2);
 
         Assert.Equal(["SendLevelExit(Match3, 2)", "SendMenuButtonClicked(mainGame, looks, )", "SendPlayerOutfitsEvent(s, c, dress, , , , null, null, )",
-            "SendCrashReport(stuck board, 2)"], first.Calls);
+            "SendCrashReport(stuck board, 2)"], _first.Calls);
     }
 
     [Theory]
@@ -142,24 +142,24 @@ public sealed class AnalyticsHubTests : IDisposable
     [InlineData(null, "info")]
     public void A_sweepstakes_entry_without_id_or_user_info_sends_and_logs_nothing(string? id, string info)
     {
-        var before = host.LogSink.Entries.Count;
+        var before = _host.LogSink.Entries.Count;
 
-        hub.SendSweepstakesEntry(id!, info);
+        _hub.SendSweepstakesEntry(id!, info);
 
-        Assert.Empty(first.Calls);
-        Assert.DoesNotContain(host.LogSink.Entries.Skip(before), e => e.Message.Contains("Sweepstakes", StringComparison.Ordinal));
+        Assert.Empty(_first.Calls);
+        Assert.DoesNotContain(_host.LogSink.Entries.Skip(before), e => e.Message.Contains("Sweepstakes", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_first_store_visit_is_sent_once_per_install_and_the_flag_survives_a_restart()
     {
-        hub.SendFirstIapStoreVisit("shop");
-        hub.SendFirstIapStoreVisit("shop");
+        _hub.SendFirstIapStoreVisit("shop");
+        _hub.SendFirstIapStoreVisit("shop");
 
-        Assert.Equal(["SendFirstIapStoreVisit(shop)"], first.Calls);
+        Assert.Equal(["SendFirstIapStoreVisit(shop)"], _first.Calls);
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));
         ProgressionHandler.Existing!.SaveImmediately();
-        using var restarted = new HeadlessHost(dataFolder: host.DataFolder);
+        using var restarted = new HeadlessHost(dataFolder: _host.DataFolder);
         new GameObject(restarted.Runtime, "Progression").AddComponent<TestProgressionHandler>();
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));
     }
@@ -167,16 +167,16 @@ public sealed class AnalyticsHubTests : IDisposable
     [Fact]
     public void A_throwing_provider_does_not_stop_the_others_or_the_caller_and_a_failed_store_visit_is_tried_again()
     {
-        first.Throws = true;
+        _first.Throws = true;
 
-        hub.SendLevelStart("Match3", 3, 0);
-        hub.SendFirstIapStoreVisit("shop");
+        _hub.SendLevelStart("Match3", 3, 0);
+        _hub.SendFirstIapStoreVisit("shop");
 
-        Assert.Equal(["SendLevelStart(Match3, 3, 0)", "SendFirstIapStoreVisit(shop)"], second.Calls);
-        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("RecordingPlatform failed on 'AnalyticsManager SendLevelStart'"));
+        Assert.Equal(["SendLevelStart(Match3, 3, 0)", "SendFirstIapStoreVisit(shop)"], _second.Calls);
+        Assert.Contains(_host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("RecordingPlatform failed on 'AnalyticsManager SendLevelStart'"));
         Assert.Equal(0, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));
-        first.Throws = false;
-        hub.SendFirstIapStoreVisit("shop");
+        _first.Throws = false;
+        _hub.SendFirstIapStoreVisit("shop");
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));
     }
 
@@ -187,14 +187,14 @@ public sealed class AnalyticsHubTests : IDisposable
     [InlineData("coins", "gold")]
     public void Names_resolve_through_the_games_resolver_with_its_codex(string type, string expected)
     {
-        Assert.Equal("", hub.GetAnalyticSceneName());
-        Assert.Equal("softCurrency", hub.GetAnalyticNameFromType("softCurrency"));
-        var resolver = hub.GameObject.AddComponent<QVDAnalyticsContextResolver>();
+        Assert.Equal("", _hub.GetAnalyticSceneName());
+        Assert.Equal("softCurrency", _hub.GetAnalyticNameFromType("softCurrency"));
+        var resolver = _hub.GameObject.AddComponent<QVDAnalyticsContextResolver>();
         resolver._analyticTypeNameCodex = [new("coins", "gold"), new("coins", "silver")];
-        hub._contextResolver = resolver;
+        _hub._contextResolver = resolver;
 
-        Assert.Equal(expected, hub.GetAnalyticNameFromType(type));
-        Assert.Equal("homeScreen", hub.GetAnalyticSceneName());
+        Assert.Equal(expected, _hub.GetAnalyticNameFromType(type));
+        Assert.Equal("homeScreen", _hub.GetAnalyticSceneName());
     }
 
     [Theory]
@@ -204,5 +204,5 @@ public sealed class AnalyticsHubTests : IDisposable
     [InlineData(CurrencyType.CURRENCY_4, "specialCurrency")]
     public void Currency_types_have_their_analytics_names(CurrencyType type, string expected) => Assert.Equal(expected, AnalyticParams.GetCurrencyType(type));
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 }

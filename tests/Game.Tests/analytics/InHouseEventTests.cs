@@ -7,22 +7,22 @@ namespace Game.Tests.Analytics;
 
 public sealed class InHouseEventTests : IAsyncLifetime
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-events-" + Guid.NewGuid().ToString("N"));
-    private StubAnalyticsService stub = null!;
-    private InHouseClient game = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-events-" + Guid.NewGuid().ToString("N"));
+    private StubAnalyticsService _stub = null!;
+    private InHouseClient _game = null!;
 
     public Task InitializeAsync()
     {
-        stub = new StubAnalyticsService();
-        game = new InHouseClient(dataFolder, stub.Address, "stub-key-0123456789abcdef0123456789");
+        _stub = new StubAnalyticsService();
+        _game = new InHouseClient(_dataFolder, _stub.Address, "stub-key-0123456789abcdef0123456789");
         return Task.CompletedTask;
     }
 
     public async Task DisposeAsync()
     {
-        game.Dispose();
-        await stub.DisposeAsync();
-        foreach (var folder in new[] { dataFolder, dataFolder + "-early" }.Where(Directory.Exists))
+        _game.Dispose();
+        await _stub.DisposeAsync();
+        foreach (var folder in new[] { _dataFolder, _dataFolder + "-early" }.Where(Directory.Exists))
             Directory.Delete(folder, recursive: true);
     }
 
@@ -56,40 +56,40 @@ public sealed class InHouseEventTests : IAsyncLifetime
     [MemberData(nameof(Sends))]
     public void Each_operation_becomes_its_in_house_event(string description, Action<AnalyticsManager> send, string[] expected)
     {
-        send(game.Hub);
+        send(_game.Hub);
 
-        Assert.True(expected.SequenceEqual(game.Dispatcher.GetPendingEvents().Select(Content)), description + ": " +
-            string.Join(" | ", game.Dispatcher.GetPendingEvents().Select(Content)));
+        Assert.True(expected.SequenceEqual(_game.Dispatcher.GetPendingEvents().Select(Content)), description + ": " +
+            string.Join(" | ", _game.Dispatcher.GetPendingEvents().Select(Content)));
     }
 
     [Fact]
     public void Every_event_carries_the_common_fields_and_the_players_user_data()
     {
-        game.Hub.SendSessionBegin();
+        _game.Hub.SendSessionBegin();
 
-        var data = Assert.Single(game.Dispatcher.GetPendingEvents()).GetEventData();
+        var data = Assert.Single(_game.Dispatcher.GetPendingEvents()).GetEventData();
 
         Assert.Equal(["uuid", "event", "timestamp", "userId", "level", "levelVersion", "assetVersion", "balanceVersion", "deviceId"], data.Keys);
-        Assert.Equal((game.PlayerId, 1, 0), ((string)data["userId"]!, (int)data["level"]!, (int)data["levelVersion"]!));
+        Assert.Equal((_game.PlayerId, 1, 0), ((string)data["userId"]!, (int)data["level"]!, (int)data["levelVersion"]!));
         Assert.Equal(36, ((string)data["uuid"]!).Length);
-        Assert.Same(data, game.Dispatcher.GetPendingEvents()[0].GetEventData());
+        Assert.Same(data, _game.Dispatcher.GetPendingEvents()[0].GetEventData());
     }
 
     [Fact]
     public void Long_texts_are_cut_with_one_warning()
     {
-        game.Hub.SendPromoEventSeen("promo", "evt", new string('x', 9000));
+        _game.Hub.SendPromoEventSeen("promo", "evt", new string('x', 9000));
 
-        var data = Assert.Single(game.Dispatcher.GetPendingEvents()).GetEventData();
+        var data = Assert.Single(_game.Dispatcher.GetPendingEvents()).GetEventData();
 
         Assert.Equal(QuenzaEventBase.DATA_MAX_LENGTH, ((string)data["details"]!).Length);
-        Assert.Equal(1, game.Host.LogSink.Count(Engine.Logging.LogLevel.Warning, "is truncated to keep field size to 8192."));
+        Assert.Equal(1, _game.Host.LogSink.Count(Engine.Logging.LogLevel.Warning, "is truncated to keep field size to 8192."));
     }
 
     [Fact]
     public void Loading_events_wait_for_the_handler_and_go_out_in_order()
     {
-        using var early = new InHouseClient(dataFolder + "-early", stub.Address, "k", initialize: false);
+        using var early = new InHouseClient(_dataFolder + "-early", _stub.Address, "k", initialize: false);
         QuenzaHandler.SendLoadingEvent("boot");
         QuenzaHandler.BeginLoadingSegment();
         QuenzaHandler.SendLoadingEvent("config");

@@ -8,12 +8,12 @@ namespace Game.Tests.Analytics;
 public sealed class InHouseFaultTests : IDisposable
 {
     private const string Key = "stub-signing-key-0123456789abcdef";
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-faults-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-faults-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Theory]
@@ -22,7 +22,7 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_server_error_keeps_the_events_and_the_next_try_sends_them_unchanged(int status)
     {
         await using var stub = new StubAnalyticsService(status);
-        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key);
 
         game.Hub.SendReviewRequested();
         game.RunUntil(() => stub.Bodies.Count >= 2, "a second try after the failure");
@@ -38,7 +38,7 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_time_out_keeps_the_events_and_only_one_request_is_ever_in_flight()
     {
         await using var stub = new StubAnalyticsService(0);
-        using var game = new InHouseClient(dataFolder, stub.Address, Key, timeout: TimeSpan.FromSeconds(1));
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key, timeout: TimeSpan.FromSeconds(1));
 
         game.Hub.SendReviewRequested();
         game.RunUntil(() => stub.Bodies.Count == 1, "the first request reaches the service");
@@ -58,7 +58,7 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_400_drops_the_events_of_the_request()
     {
         await using var stub = new StubAnalyticsService(400);
-        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key);
 
         game.Hub.SendReviewRequested();
         game.Drain();
@@ -72,7 +72,7 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_long_queue_goes_out_in_batches_within_the_limit_the_server_accepts()
     {
         await using var stub = new StubAnalyticsService();
-        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key);
 
         for (var i = 0; i < 60; i++)
             game.Hub.SendLocationSwitch("area", i);
@@ -86,7 +86,7 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task The_queue_is_bounded_and_counts_what_it_drops()
     {
         await using var stub = new StubAnalyticsService();
-        using var game = new InHouseClient(dataFolder, stub.Address, Key, maxQueued: 3);
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key, maxQueued: 3);
 
         for (var i = 0; i < 5; i++)
             game.Hub.SendLocationSwitch("area", i);
@@ -100,11 +100,11 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_corrupt_queue_file_is_removed_with_a_log_line_and_start_up_goes_on_empty()
     {
         await using var stub = new StubAnalyticsService();
-        Directory.CreateDirectory(Path.Combine(dataFolder, "analytics"));
-        var file = Path.Combine(dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
+        Directory.CreateDirectory(Path.Combine(_dataFolder, "analytics"));
+        var file = Path.Combine(_dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
         File.WriteAllText(file, "[{\"Data\": \"half");
 
-        using var game = new InHouseClient(dataFolder, stub.Address, Key);
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key);
 
         Assert.False(File.Exists(file));
         Assert.Empty(game.Dispatcher.GetPendingEvents());
@@ -115,17 +115,17 @@ public sealed class InHouseFaultTests : IDisposable
     public async Task A_record_of_an_unknown_type_is_skipped_and_the_others_load()
     {
         await using var stub = new StubAnalyticsService();
-        using (var first = new InHouseClient(dataFolder, stub.Address, Key, initialize: false))
+        using (var first = new InHouseClient(_dataFolder, stub.Address, Key, initialize: false))
         {
             first.Initialize();
             first.Hub.SendReviewRequested();
             first.Hub.SendSessionBegin();
             first.Runtime.NotifyPause(true);
         }
-        var file = Path.Combine(dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
+        var file = Path.Combine(_dataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
         File.WriteAllText(file, File.ReadAllText(file).Replace("Dravik.Quenza.SessionBeginEvent", "System.IO.FileInfo"));
 
-        using var second = new InHouseClient(dataFolder, stub.Address, Key);
+        using var second = new InHouseClient(_dataFolder, stub.Address, Key);
 
         var pending = Assert.Single(second.Dispatcher.GetPendingEvents());
         Assert.IsType<ActionEvent>(pending);

@@ -9,32 +9,32 @@ namespace Game.Tests.Analytics;
 [Collection(RealServerCollection.Name)]
 public sealed class InHouseServerTests : IAsyncLifetime
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-inhouse-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
 
-    public async Task InitializeAsync() => server = await LocalServer.StartAsync();
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
-    private string SigningKey => AnalyticsIngestionSettings.LoadOrCreateSigningKey(server.Options.DataDirectory);
+    private string SigningKey => AnalyticsIngestionSettings.LoadOrCreateSigningKey(_server.Options.DataDirectory);
 
-    private List<IngestedRows.Row> Rows => IngestedRows.Read(server.Options);
+    private List<IngestedRows.Row> Rows => IngestedRows.Read(_server.Options);
 
     [Fact]
     public void One_event_goes_to_the_single_endpoint_and_is_stored_as_one_row_for_the_player()
     {
-        using var game = new InHouseClient(dataFolder, new Uri($"http://127.0.0.1:{server.Port}/"), SigningKey);
+        using var game = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), SigningKey);
 
         game.Hub.SendMenuButtonClicked("mainGame", "shop", "");
         game.Drain();
 
         var row = Assert.Single(Rows);
-        Assert.Equal(1, server.Requests(IngestionEndpoints.SinglePath, 1));
+        Assert.Equal(1, _server.Requests(IngestionEndpoints.SinglePath, 1));
         Assert.Equal(("action", game.PlayerId), (row.Event, row.UserId));
         Assert.Equal(("menuButton", "mainGame", "shop", ""), (row.Fields["name"], row.Fields["source"], row.Fields["subsource"], row.Fields["details"]));
         Assert.Equal(AnalyticsIngestionSettings.DefaultAppId, row.Fields["app"]);
@@ -43,7 +43,7 @@ public sealed class InHouseServerTests : IAsyncLifetime
     [Fact]
     public void Several_events_go_as_one_batch_with_texts_that_hold_quotes_and_control_characters_intact()
     {
-        using var game = new InHouseClient(dataFolder, new Uri($"http://127.0.0.1:{server.Port}/"), SigningKey);
+        using var game = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), SigningKey);
         const string awkward = "say \"hi\"\n\tback\\slash \u0001 é";
 
         game.Hub.SendPromoEventSeen("promo", "evt", awkward);
@@ -51,8 +51,8 @@ public sealed class InHouseServerTests : IAsyncLifetime
         game.Hub.SendSessionEnd(12.5);
         game.Drain();
 
-        Assert.Equal(1, server.Requests(IngestionEndpoints.BatchPath, 1));
-        Assert.Equal(0, server.Requests(IngestionEndpoints.SinglePath, 0));
+        Assert.Equal(1, _server.Requests(IngestionEndpoints.BatchPath, 1));
+        Assert.Equal(0, _server.Requests(IngestionEndpoints.SinglePath, 0));
         Assert.Equal(["action", "currency", "sessionEnd"], Rows.Select(r => r.Event));
         Assert.Equal(awkward, Rows[0].Fields["details"]);
         Assert.Equal(("5", "2", "1", "2"), (Rows[1].Fields["amountBase"], Rows[1].Fields["amountExp"], Rows[1].Fields["direction"], Rows[1].Fields["currencyBalanceExp"]));
@@ -63,7 +63,7 @@ public sealed class InHouseServerTests : IAsyncLifetime
     public void Pause_writes_the_queue_and_a_restart_resends_the_identical_events()
     {
         List<string> queuedUuids;
-        using (var first = new InHouseClient(dataFolder, new Uri($"http://127.0.0.1:{server.Port}/"), SigningKey))
+        using (var first = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), SigningKey))
         {
             first.Hub.SendSessionBegin();
             first.Hub.SendAbTestInfo("moves", "B");
@@ -73,7 +73,7 @@ public sealed class InHouseServerTests : IAsyncLifetime
         }
         Assert.Empty(Rows);
 
-        using var second = new InHouseClient(dataFolder, new Uri($"http://127.0.0.1:{server.Port}/"), SigningKey);
+        using var second = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), SigningKey);
         second.Drain();
 
         Assert.Equal(queuedUuids, Rows.Select(r => r.Uuid));
@@ -85,7 +85,7 @@ public sealed class InHouseServerTests : IAsyncLifetime
     [Fact]
     public void A_wrong_signing_key_is_refused_and_the_refused_events_are_dropped_for_good()
     {
-        using var game = new InHouseClient(dataFolder, new Uri($"http://127.0.0.1:{server.Port}/"), "not-the-servers-key-0123456789abcdef");
+        using var game = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), "not-the-servers-key-0123456789abcdef");
 
         game.Hub.SendReviewRequested();
         game.Hub.SendSessionBegin();

@@ -12,13 +12,13 @@ namespace Game.Tests.Analytics;
 
 public sealed class InHouseTutorialAndMirrorTests : StubServiceTest
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-inhouse-mirror-content-" + Guid.NewGuid().ToString("N"));
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-inhouse-mirror-content-" + Guid.NewGuid().ToString("N"));
 
     public override async Task DisposeAsync()
     {
         await base.DisposeAsync();
-        if (Directory.Exists(content))
-            Directory.Delete(content, recursive: true);
+        if (Directory.Exists(_content))
+            Directory.Delete(_content, recursive: true);
     }
 
     public static TheoryData<TutorialState, string?> TutorialStates => new()
@@ -102,10 +102,10 @@ public sealed class InHouseTutorialAndMirrorTests : StubServiceTest
 
     private InHouseClient MirroringClient(bool switchOn, out FileCrashReporter reporter, bool startReporter = true)
     {
-        var table = Path.Combine(content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
+        var table = Path.Combine(_content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllText(table, $"KEY,TYPE,,VALUE\n{QuenzaHandler.REMOTE_CONFIG_KEY},BOOL,,{(switchOn ? "true" : "false")}\n");
-        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false, contentRoot: content);
+        var game = new InHouseClient(DataFolder, Stub.Address, "k", initialize: false, contentRoot: _content);
         game.Runtime.Singletons.Register<INetworkStatus>(new NetworkStatusStandIn { Reachability = NetworkReachability.NotReachable });
         game.Runtime.Singletons.Register<IRemoteConfigService>(new FakeRemoteConfigService());
         new GameObject(game.Runtime, "RemoteConfig").AddComponent<RemoteConfigHandler>();

@@ -7,10 +7,10 @@ namespace Game.Tests.Analytics;
 
 public sealed class LevelBalanceTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly ABTesting_LevelData test;
+    private readonly HeadlessHost _host = new();
+    private readonly ABTesting_LevelData _test;
 
-    public LevelBalanceTests() => test = new GameObject(host.Runtime, "LevelBalance").AddComponent<ABTesting_LevelData>();
+    public LevelBalanceTests() => _test = new GameObject(_host.Runtime, "LevelBalance").AddComponent<ABTesting_LevelData>();
 
     public static TheoryData<string, string, int, string?, int, int> MoveCases() => new()
     {
@@ -37,7 +37,7 @@ public sealed class LevelBalanceTests : IDisposable
     [MemberData(nameof(MoveCases))]
     public void The_move_count_follows_the_test(string description, string json, int levelIndex, string? variant, int defaultMoves, int expected)
     {
-        test.GetLevelConfigData(json);
+        _test.GetLevelConfigData(json);
 
         Assert.True(expected == ABTesting_LevelData.AdjustMoveCount(levelIndex, variant, defaultMoves), description);
     }
@@ -50,7 +50,7 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData(3, "Bonus", "GREEN")]
     public void Coin_colours_follow_the_first_matching_entry(int levelIndex, string? variant, string expected)
     {
-        test.GetLevelConfigData("""
+        _test.GetLevelConfigData("""
             {"ex_version":"1.1.0","_data":[],"coin_color_overrides":[
               {"from":0,"to":9,"coin_color_type":"RED"},
               {"level":[-1],"coin_color_type":"BLUE"},
@@ -67,7 +67,7 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData("""{"level":[3]}""", 0)]
     public void The_balance_version_comes_from_the_full_form_only(string json, int expected)
     {
-        test.GetLevelConfigData(json);
+        _test.GetLevelConfigData(json);
 
         Assert.Equal(expected, ABTesting_LevelData.GetBalanceVersion());
     }
@@ -75,12 +75,12 @@ public sealed class LevelBalanceTests : IDisposable
     [Fact]
     public void The_test_is_reported_once_read_and_the_default_record_reports_nothing()
     {
-        var hub = new GameObject(host.Runtime, "Analytics").AddComponent<Common.AnalyticsManager>();
+        var hub = new GameObject(_host.Runtime, "Analytics").AddComponent<Common.AnalyticsManager>();
         var recorder = hub.GameObject.AddComponent<RecordingPlatform>();
         hub.RegisterPlatform(recorder);
 
-        test.GetLevelConfigData("{}");
-        test.GetLevelConfigData("""{"test_name":"moves","test_group":"B","ex_version":"1.1.0","_data":[]}""");
+        _test.GetLevelConfigData("{}");
+        _test.GetLevelConfigData("""{"test_name":"moves","test_group":"B","ex_version":"1.1.0","_data":[]}""");
 
         Assert.Equal(["SendAbTestInfo(moves, B)"], recorder.Calls);
     }
@@ -88,13 +88,13 @@ public sealed class LevelBalanceTests : IDisposable
     [Fact]
     public void The_local_balance_version_wins_when_it_is_higher()
     {
-        var file = Path.Combine(host.DataFolder, "balance.txt");
+        var file = Path.Combine(_host.DataFolder, "balance.txt");
         File.WriteAllText(file, " 3 \n");
-        test.GetLevelConfigData("""{"ex_version":"1.1.0","_data":[],"balance_version":2}""");
+        _test.GetLevelConfigData("""{"ex_version":"1.1.0","_data":[],"balance_version":2}""");
 
         Assert.Equal(3, BalanceVersionAnalyticsManager.ReadLocalVersion(file));
-        Assert.Equal(0, BalanceVersionAnalyticsManager.ReadLocalVersion(Path.Combine(host.DataFolder, "missing.txt")));
-        new GameObject(host.Runtime, "Balance").AddComponent<BalanceVersionAnalyticsManager>().localBalanceVersion = 3;
+        Assert.Equal(0, BalanceVersionAnalyticsManager.ReadLocalVersion(Path.Combine(_host.DataFolder, "missing.txt")));
+        new GameObject(_host.Runtime, "Balance").AddComponent<BalanceVersionAnalyticsManager>().localBalanceVersion = 3;
         Assert.Equal(3, BalanceVersionAnalyticsManager.GetBalanceVersion());
     }
 
@@ -103,7 +103,7 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData("""{"test_name":"offers","test_group":"C","num_free_coin_offers": 1}""", 1, "C")]
     public void The_match3_configuration_reads_its_offers(string json, int offers, string group)
     {
-        var config = new GameObject(host.Runtime, "Match3Config").AddComponent<global::Match3.Match3RemoteConfig>();
+        var config = new GameObject(_host.Runtime, "Match3Config").AddComponent<global::Match3.Match3RemoteConfig>();
 
         config.RefreshConfig(json);
 
@@ -112,5 +112,5 @@ public sealed class LevelBalanceTests : IDisposable
         Assert.Null(config.Config);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 }

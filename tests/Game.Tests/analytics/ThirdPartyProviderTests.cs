@@ -8,19 +8,19 @@ namespace Game.Tests.Analytics;
 
 public sealed class ThirdPartyProviderTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly AnalyticsManager hub;
-    private readonly string folder;
+    private readonly HeadlessHost _host = new();
+    private readonly AnalyticsManager _hub;
+    private readonly string _folder;
 
     public ThirdPartyProviderTests()
     {
-        folder = Path.Combine(host.DataFolder, "analytics");
-        new GameObject(host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
-        hub = new GameObject(host.Runtime, "Analytics").AddComponent<AnalyticsManager>();
-        hub.GameObject.AddComponent<FirebaseAnalyticsPlatform>(p => p.Service = new MobileAnalyticsService(folder, host.Clock));
-        hub.GameObject.AddComponent<UnityAnalyticsPlatform>(p => p.Service = new CloudAnalyticsService(folder, host.Clock));
-        hub.GameObject.AddComponent<SingularAnalyticsPlatform>(p => p.Service = new AttributionService(folder, host.Clock));
-        host.Step();
+        _folder = Path.Combine(_host.DataFolder, "analytics");
+        new GameObject(_host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
+        _hub = new GameObject(_host.Runtime, "Analytics").AddComponent<AnalyticsManager>();
+        _hub.GameObject.AddComponent<FirebaseAnalyticsPlatform>(p => p.Service = new MobileAnalyticsService(_folder, _host.Clock));
+        _hub.GameObject.AddComponent<UnityAnalyticsPlatform>(p => p.Service = new CloudAnalyticsService(_folder, _host.Clock));
+        _hub.GameObject.AddComponent<SingularAnalyticsPlatform>(p => p.Service = new AttributionService(_folder, _host.Clock));
+        _host.Step();
     }
 
     public static TheoryData<string, Action<AnalyticsManager>, string, string> Events() => new()
@@ -43,10 +43,10 @@ public sealed class ThirdPartyProviderTests : IDisposable
     [MemberData(nameof(Events))]
     public void Each_provider_writes_its_own_event_to_its_log(string description, Action<AnalyticsManager> send, string log, string expected)
     {
-        send(hub);
+        send(_hub);
 
-        var line = Assert.Single(File.ReadAllLines(Path.Combine(folder, log + ".log")));
-        Assert.Equal((byte)'{', File.ReadAllBytes(Path.Combine(folder, log + ".log"))[0]);
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(_folder, log + ".log")));
+        Assert.Equal((byte)'{', File.ReadAllBytes(Path.Combine(_folder, log + ".log"))[0]);
         Assert.True(line.StartsWith("{\"time\":", StringComparison.Ordinal) && line.EndsWith(expected[1..], StringComparison.Ordinal), description + ": " + line);
     }
 
@@ -56,7 +56,7 @@ public sealed class ThirdPartyProviderTests : IDisposable
     [InlineData(12)]
     public void Attribution_skips_levels_between_the_milestones(int level)
     {
-        hub.SendLevelComplete("Match3", level);
+        _hub.SendLevelComplete("Match3", level);
 
         Assert.Equal(level == 10 ? 1 : 0, Lines("attribution").Length);
     }
@@ -68,35 +68,35 @@ public sealed class ThirdPartyProviderTests : IDisposable
     public void The_first_store_visit_is_named_by_the_hours_since_install(int? hoursAgo, string mobile, string cloud)
     {
         if (hoursAgo is { } hours)
-            ProgressionHandler.Existing!.SetString(FirstStoreVisitAge.FIRST_LAUNCH_DATE_KEY, StoredDate.Format(host.Clock.UtcNow.AddHours(-hours)));
+            ProgressionHandler.Existing!.SetString(FirstStoreVisitAge.FIRST_LAUNCH_DATE_KEY, StoredDate.Format(_host.Clock.UtcNow.AddHours(-hours)));
 
-        hub.SendFirstIapStoreVisit("shop");
+        _hub.SendFirstIapStoreVisit("shop");
 
         Assert.Contains($"\"event\":\"{mobile}\",\"params\":{{\"data\":\"shop\"}}", Lines("mobile-analytics")[0]);
         Assert.Contains($"\"event\":\"{cloud}\",\"params\":{{\"data\":\"shop\"}}", Lines("cloud-analytics")[0]);
-        Assert.False(File.Exists(Path.Combine(folder, "attribution.log")));
+        Assert.False(File.Exists(Path.Combine(_folder, "attribution.log")));
     }
 
     [Fact]
     public void A_failing_cloud_service_is_logged_and_the_hub_never_sees_it()
     {
-        var cloud = hub.GameObject.GetComponent<UnityAnalyticsPlatform>()!;
+        var cloud = _hub.GameObject.GetComponent<UnityAnalyticsPlatform>()!;
         cloud.Service!.SimulateFailure = true;
 
-        hub.SendLevelStart("Match3", 2, 0);
+        _hub.SendLevelStart("Match3", 2, 0);
 
-        Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Warning, "'level_start' was not recorded"));
-        Assert.Equal(0, host.LogSink.Count(Engine.Logging.LogLevel.Error, "[AnalyticsManager]"));
+        Assert.Equal(1, _host.LogSink.Count(Engine.Logging.LogLevel.Warning, "'level_start' was not recorded"));
+        Assert.Equal(0, _host.LogSink.Count(Engine.Logging.LogLevel.Error, "[AnalyticsManager]"));
         Assert.Single(Lines("mobile-analytics"));
     }
 
     [Fact]
     public void The_event_log_rotates_and_keeps_a_bounded_number_of_old_files()
     {
-        var log = new AnalyticsEventLog(folder, "rotating", maxBytes: 200, keptFiles: 2);
+        var log = new AnalyticsEventLog(_folder, "rotating", maxBytes: 200, keptFiles: 2);
 
         for (var i = 0; i < 20; i++)
-            log.Append(host.Clock.UtcNow, "event_" + i, [new("n", i)]);
+            log.Append(_host.Clock.UtcNow, "event_" + i, [new("n", i)]);
 
         Assert.True(new FileInfo(log.CurrentPath).Length <= 200);
         Assert.True(File.Exists(log.RotatedPath(1)) && File.Exists(log.RotatedPath(2)));
@@ -104,7 +104,7 @@ public sealed class ThirdPartyProviderTests : IDisposable
         Assert.Contains("event_19", File.ReadAllText(log.CurrentPath));
     }
 
-    private string[] Lines(string log) => File.Exists(Path.Combine(folder, log + ".log")) ? File.ReadAllLines(Path.Combine(folder, log + ".log")) : [];
+    private string[] Lines(string log) => File.Exists(Path.Combine(_folder, log + ".log")) ? File.ReadAllLines(Path.Combine(_folder, log + ".log")) : [];
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 }

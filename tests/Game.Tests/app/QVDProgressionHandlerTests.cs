@@ -7,12 +7,12 @@ namespace Game.Tests.App;
 
 public sealed class QVDProgressionHandlerTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-qvd-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-qvd-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public sealed class QVDProgressionHandlerTests : IDisposable
     [InlineData(0, 0)]
     public void A_finished_level_is_counted_saved_and_read_back_after_a_restart(int completedInLevel, int expectedCount)
     {
-        using (var first = new HeadlessHost(dataFolder: dataFolder))
+        using (var first = new HeadlessHost(dataFolder: _dataFolder))
         {
             var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
             var stats = new GameObject("Stats").AddComponent<InGameStats>();
@@ -32,17 +32,17 @@ public sealed class QVDProgressionHandlerTests : IDisposable
             Assert.Equal(completedInLevel > 0, progression.WasGameWon());
         }
 
-        using var second = new HeadlessHost(dataFolder: dataFolder);
+        using var second = new HeadlessHost(dataFolder: _dataFolder);
         var reloaded = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
         second.Step(1);
         Assert.Equal(expectedCount, reloaded.GetLevelsCompleted("Match3"));
-        Assert.True(File.Exists(Path.Combine(dataFolder, PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME)));
+        Assert.True(File.Exists(Path.Combine(_dataFolder, PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME)));
     }
 
     [Fact]
     public void The_stats_record_is_saved_to_the_cloud_after_the_level()
     {
-        using var host = new HeadlessHost(dataFolder: dataFolder);
+        using var host = new HeadlessHost(dataFolder: _dataFolder);
         var cloud = new RecordingCloudIO();
         host.Runtime.Singletons.Register<ICloudIOService>(cloud);
         var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();

@@ -9,12 +9,12 @@ namespace Game.Tests.App;
 /// <summary>The Super Disco Ball's counting in the progression store, with 3 wins needed and unlocked from level 2.</summary>
 public sealed class SuperDiscoBallRulesTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-sdb-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-sdb-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     public sealed record Case(string Name, bool Consecutive, int LevelsCompleted, Action<ProgressionHandler> Play, int Wins, bool Active)
@@ -44,7 +44,7 @@ public sealed class SuperDiscoBallRulesTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Wins_count_toward_the_ball_by_the_configured_rules(Case row)
     {
-        using var host = new HeadlessHost(dataFolder: dataFolder);
+        using var host = new HeadlessHost(dataFolder: _dataFolder);
         var remote = new FakeRemoteConfigService();
         host.Runtime.Singletons.Register<IRemoteConfigService>(remote);
         remote.Answer(ConfigOrigin.Remote, $$"""{ "SuperDiscoBallConfig": { "levelFeatureUnlocked": 2, "numWinsNeededToActivate": 3, "winsMustBeConsecutive": {{(row.Consecutive ? "true" : "false")}} } }""");

@@ -9,27 +9,27 @@ namespace Game.Tests.Backend;
 [Collection(RealServerCollection.Name)]
 public sealed class CloudSaveTests : IAsyncLifetime
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-cloud-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
-    private MemorySubscriber stats = null!;
-    private MemorySubscriber fashion = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-cloud-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
+    private MemorySubscriber _stats = null!;
+    private MemorySubscriber _fashion = null!;
 
-    public async Task InitializeAsync() => server = await LocalServer.StartAsync();
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     private GameInstance StartOnline(IHttpAdapter? adapter = null, Action<GameInstance>? beforeInit = null)
     {
-        var game = new GameInstance(dataFolder, server.Port, adapter: adapter, withCloudSave: true);
-        stats = new MemorySubscriber("STATS", "stats", "metadata", "profile");
-        fashion = new MemorySubscriber("fashion", "fashion", "challenges");
-        game.Cloud.SubscribeToIO(stats);
-        game.Cloud.SubscribeToIO(fashion);
+        var game = new GameInstance(_dataFolder, _server.Port, adapter: adapter, withCloudSave: true);
+        _stats = new MemorySubscriber("STATS", "stats", "metadata", "profile");
+        _fashion = new MemorySubscriber("fashion", "fashion", "challenges");
+        game.Cloud.SubscribeToIO(_stats);
+        game.Cloud.SubscribeToIO(_fashion);
         beforeInit?.Invoke(game);
         game.Run(() => game.Handler.Initialize());
         Assert.True(game.Cloud.IsLoaded());
@@ -44,7 +44,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
     /// <summary>The server's objects of the player, read as another device would.</summary>
     private async Task<Dictionary<string, IApiStorageObject>> ServerObjects(GameInstance game)
     {
-        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
         var session = game.Handler.Connection.Session!;
         var ids = new[] { ("stats", "metadata"), ("stats", "profile"), ("fashion", "challenges") }
             .Select(id => (IApiReadStorageObjectId)new StorageObjectId { Collection = id.Item1, Key = id.Item2, UserId = session.UserId }).ToArray();
@@ -55,8 +55,8 @@ public sealed class CloudSaveTests : IAsyncLifetime
     /// <summary>A write of another device of the same player; answers the acknowledgement.</summary>
     private async Task<IApiStorageObjectAck> OtherDeviceWrites(GameInstance game, string collection, string key, string value)
     {
-        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
-        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        _server.Clock.Advance(TimeSpan.FromSeconds(1));
         var acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!, [new WriteStorageObject { Collection = collection, Key = key, Value = value }]);
         return acks.Acks.Single();
     }
@@ -69,11 +69,11 @@ public sealed class CloudSaveTests : IAsyncLifetime
 
         Assert.Equal(["*", "*", "*"], new[] { "metadata_VERSION", "profile_VERSION", "challenges_VERSION" }.Select(k => Stored(game, k)));
         Assert.Equal(1, listenerCalls);
-        Assert.Empty(stats.Applied);
-        Assert.Equal(0, stats.LoadsCompleted);
+        Assert.Empty(_stats.Applied);
+        Assert.Equal(0, _stats.LoadsCompleted);
         Assert.Equal(["STATS", "FASHION"], game.Cloud.SubscriberKeys);
         Assert.True(game.Progression.GetBool(Game.Backend.QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY));
-        var client = new Client("http", "127.0.0.1", server.Port, "defaultkey");
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
         var session = game.Handler.Connection.Session!;
         var analytics = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "analytics", Key = "quenzaID", UserId = session.UserId }]);
         Assert.Matches("^\\{\"id\": ?\"[0-9A-F]{32}\"\\}$", analytics.Objects.Single().Value);
@@ -91,16 +91,16 @@ public sealed class CloudSaveTests : IAsyncLifetime
         var serverTime = CloudUpdateTime.FromServerText(ack.UpdateTime, out _)!.Value;
         game.Progression.SetString("metadata_VERSION", sameVersion ? ack.Version : "older");
         game.Progression.SetString(NakamaDataManager.UpdateTimeKey("stats", "metadata"), CloudUpdateTime.Format(serverTime.AddSeconds(storedSecondsAfterServer)));
-        stats.Data["metadata"] = MemorySubscriber.Value("device");
+        _stats.Data["metadata"] = MemorySubscriber.Value("device");
 
         game.Run(() => game.Cloud.LoadDataAsync(["stats"]));
 
         var onServer = (await ServerObjects(game))["stats,metadata"];
         Assert.Equal(pushed ? "device" : "server", Newtonsoft.Json.Linq.JObject.Parse(onServer.Value)["value"]!.ToString());
-        Assert.Equal(applied, stats.Applied.Any(a => a.Key == "metadata" && a.Json == MemorySubscriber.Value("server")));
+        Assert.Equal(applied, _stats.Applied.Any(a => a.Key == "metadata" && a.Json == MemorySubscriber.Value("server")));
         Assert.Equal(pushed || applied || sameVersion ? onServer.Version : "older", Stored(game, "metadata_VERSION"));
         Assert.Equal("*", Stored(game, "profile_VERSION"));
-        Assert.Equal(1, stats.LoadsCompleted);
+        Assert.Equal(1, _stats.LoadsCompleted);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
 
         var objects = await ServerObjects(game);
         Assert.Equal(["challenges-new", "metadata-new"], objects.Where(o => o.Key != "stats,profile").Select(o => Newtonsoft.Json.Linq.JObject.Parse(o.Value.Value)["value"]!.ToString()).Order());
-        Assert.Empty(stats.Applied);
+        Assert.Empty(_stats.Applied);
     }
 
     [Theory]
@@ -126,16 +126,16 @@ public sealed class CloudSaveTests : IAsyncLifetime
         using var game = StartOnline();
         var titleLoads = 0;
         game.Runtime.Scenes.Register(Game.Backend.QVDNakamaDataManager.TITLE_SCENE_KEY, _ => titleLoads++);
-        stats.Data["metadata"] = MemorySubscriber.Value("one");
+        _stats.Data["metadata"] = MemorySubscriber.Value("one");
         Save(game, "STATS", "metadata");
         var other = await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value(otherDeviceText));
-        stats.Data["metadata"] = MemorySubscriber.Value("three");
+        _stats.Data["metadata"] = MemorySubscriber.Value("three");
 
         Save(game, "STATS", "metadata");
 
         Assert.Equal(1, game.Logger.Count("NAKAMA error storing objects; Status Code: 400"));
         Assert.Equal(reloads ? 1 : 0, titleLoads);
-        Assert.Equal(reloads, stats.Applied.Contains(("metadata", MemorySubscriber.Value("two"), true)));
+        Assert.Equal(reloads, _stats.Applied.Contains(("metadata", MemorySubscriber.Value("two"), true)));
         Assert.Equal(reloads ? 0 : 1, game.Logger.Count("Save Check status reports SUCCESS"));
         Assert.Equal(other.Version, Stored(game, "metadata_VERSION"));
         Assert.True(game.Cloud.IsLoaded());
@@ -166,7 +166,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
         using var game = StartOnline();
         Save(game, "STATS", "metadata");
         Save(game, "STATS", "profile");
-        var infos = stats.GetStorageObjectInfos(false);
+        var infos = _stats.GetStorageObjectInfos(false);
         var timeKeys = infos.Select(i => NakamaDataManager.UpdateTimeKey(i.Collection, i.Key)).ToList();
         Assert.All(timeKeys, key => Assert.True(game.Progression.ContainsKey(key)));
 
@@ -183,7 +183,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
     [Fact]
     public void An_offline_deletion_fails_without_opening_the_save_gate()
     {
-        using var game = new GameInstance(dataFolder, server.Port, withCloudSave: true);
+        using var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
         var subscriber = new MemorySubscriber("STATS", "stats", "metadata");
 
         Assert.Equal(DeleteStatus.FAIL, game.Run(() => game.Cloud.DeleteDataAsync(subscriber.GetStorageObjectInfos(false))));
@@ -199,25 +199,25 @@ public sealed class CloudSaveTests : IAsyncLifetime
     {
         var adapter = new FaultyAdapter();
         using var game = StartOnline(adapter);
-        stats.Data["metadata"] = MemorySubscriber.Value("a1");
+        _stats.Data["metadata"] = MemorySubscriber.Value("a1");
         Save(game, "STATS", "metadata");
         var versionBefore = Stored(game, "metadata_VERSION");
 
-        await server.StopAsync();
-        stats.Data["metadata"] = MemorySubscriber.Value("a2");
+        await _server.StopAsync();
+        _stats.Data["metadata"] = MemorySubscriber.Value("a2");
         Save(game, "STATS", "metadata");
-        stats.Data["profile"] = MemorySubscriber.Value("p1");
+        _stats.Data["profile"] = MemorySubscriber.Value("p1");
         Save(game, "STATS", "profile");
         Assert.Equal(1, game.Logger.Count("Saving while offline."));
         Assert.Equal(versionBefore, Stored(game, "metadata_VERSION"));
         Assert.Equal(CloudUpdateTime.Format(game.Runtime.Clock.UtcNow), Stored(game, NakamaDataManager.UpdateTimeKey("stats", "profile")), StringComparer.Ordinal);
 
-        await server.RestartAsync();
+        await _server.RestartAsync();
         adapter.Current = FaultyAdapter.Fault.TimeOut;
-        fashion.Data["challenges"] = MemorySubscriber.Value("c1");
+        _fashion.Data["challenges"] = MemorySubscriber.Value("c1");
         Save(game, "FASHION", "challenges");
         adapter.Current = FaultyAdapter.Fault.ServerError;
-        stats.Data["metadata"] = MemorySubscriber.Value("a3");
+        _stats.Data["metadata"] = MemorySubscriber.Value("a3");
         Save(game, "STATS", "metadata");
         Assert.Equal(["stats,metadata", "stats,profile", "fashion,challenges"], game.Cloud.AwaitingPush);
         Assert.True(adapter.FaultedRequests > 0);
@@ -229,7 +229,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
         Assert.Equal(new[] { ("stats,metadata", "a3"), ("stats,profile", "p1"), ("fashion,challenges", "c1") }.Order(),
             objects.Select(o => (o.Key, Newtonsoft.Json.Linq.JObject.Parse(o.Value.Value)["value"]!.ToString())).Order());
         Assert.All(objects, o => Assert.Equal(o.Value.Version, Stored(game, o.Key.Split(',')[1] + "_VERSION")));
-        var listed = await new Client("http", "127.0.0.1", server.Port, "defaultkey")
+        var listed = await new Client("http", "127.0.0.1", _server.Port, "defaultkey")
             .ListUsersStorageObjectsAsync(game.Handler.Connection.Session!, "stats", game.Handler.Connection.Session!.UserId, 100);
         Assert.Equal(2, listed.Objects.Count());
     }

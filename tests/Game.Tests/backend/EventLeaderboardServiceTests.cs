@@ -11,27 +11,27 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
     private const string Board = "classic_event";
     private const string Cheaters = BanInfo.CHEATER_LEADERBOARD_PREFIX + Board;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-events-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-events-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
 
     public async Task InitializeAsync()
     {
-        server = await LocalServer.StartAsync();
-        var now = server.Clock.GetUtcNow();
+        _server = await LocalServer.StartAsync();
+        var now = _server.Clock.GetUtcNow();
         foreach (var id in new[] { Board, Cheaters })
-            server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, 10, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
+            _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, 10, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
     }
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     private GameInstance StartOnline(bool withHiro = true)
     {
-        var game = new GameInstance(dataFolder, server.Port, withCloudSave: true, withLeaderboards: true, withHiro: withHiro);
+        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true, withLeaderboards: true, withHiro: withHiro);
         game.Run(() => game.Handler.Initialize());
         return game;
     }
@@ -55,7 +55,7 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
         AssertResponse(INCOMPLETE_SET_UP, game.Run(() => Service(game).RollEventLeaderboardAsync(Board)));
         AssertResponse(INCOMPLETE_SET_UP, game.Run(() => Service(game).UpdateEventLeaderboardAsync(Board, 5, autoJoin: true)));
         Assert.Equal(INCOMPLETE_SET_UP, game.Run(() => Service(game).CanClaimEventLeaderboardAsync(Board)));
-        Assert.Equal(0, server.Log.Count("/v2/rpc/event_leaderboard"));
+        Assert.Equal(0, _server.Log.Count("/v2/rpc/event_leaderboard"));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
         Assert.Equal(CANNOT_CLAIM, game.Run(() => service.CanClaimEventLeaderboardAsync(Board)));
         AssertResponse(CANNOT_CLAIM, game.Run(() => service.ClaimEventLeaderboardAsync(Board)));
 
-        server.Clock.Advance(TimeSpan.FromHours(1));
+        _server.Clock.Advance(TimeSpan.FromHours(1));
 
         AssertResponse(NOT_ACTIVE, game.Run(() => service.UpdateEventLeaderboardAsync(Board, 6)));
         Assert.Equal(SUCCESS, game.Run(() => service.CanClaimEventLeaderboardAsync(Board)));
@@ -93,7 +93,7 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
         Assert.Equal(["Nakama ID", "Leaderboard ID", "Board End time sec", "Board Expiry time sec", "Board Claim time sec", "Auth Link Types", "Curr AuthType"],
             breadcrumb.MetaData.Keys);
         Assert.Equal(reportsBefore + 1, game.Logger.Reports);
-        Assert.Equal(1, server.Log.Count("/v2/rpc/event_leaderboard_claim"));
+        Assert.Equal(1, _server.Log.Count("/v2/rpc/event_leaderboard_claim"));
     }
 
     [Fact]
@@ -101,13 +101,13 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
     {
         using var game = StartOnline();
         var userId = game.Handler.GetUserId()!;
-        server.Host.Bans.WriteRecord(userId, """{"BanState":"LEADERBOARDS"}""");
+        _server.Host.Bans.WriteRecord(userId, """{"BanState":"LEADERBOARDS"}""");
 
         AssertResponse(SUCCESS, game.Run(() => Service(game).UpdateEventLeaderboardAsync(Board, 7, autoJoin: true)));
 
-        server.Host.Bans.WriteRecord(userId, """{"BanState":"NONE"}""");
+        _server.Host.Bans.WriteRecord(userId, """{"BanState":"NONE"}""");
         AssertResponse(DID_NOT_JOIN, game.Run(() => Service(game).GetEventLeaderboardAsync(Board)));
-        server.Host.Bans.WriteRecord(userId, """{"BanState":"ALL"}""");
+        _server.Host.Bans.WriteRecord(userId, """{"BanState":"ALL"}""");
         var cheaters = game.Run(() => Service(game).GetEventLeaderboardAsync(Board));
         Assert.Equal("7", cheaters.BoardData!.GetEntry(userId)!.Score);
     }
@@ -116,10 +116,10 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
     public void A_ban_check_that_fails_answers_unknown_fail_without_a_call()
     {
         using var game = StartOnline();
-        server.Host.Bans.WriteRecord(game.Handler.GetUserId()!, """{"BanState":"ALL","BanEndDate":"next week"}""");
+        _server.Host.Bans.WriteRecord(game.Handler.GetUserId()!, """{"BanState":"ALL","BanEndDate":"next week"}""");
 
         AssertResponse(UNKNOWN_FAIL, game.Run(() => Service(game).RollEventLeaderboardAsync(Board)));
         Assert.Equal(UNKNOWN_FAIL, game.Run(() => Service(game).CanClaimEventLeaderboardAsync(Board)));
-        Assert.Equal(0, server.Log.Count("/v2/rpc/event_leaderboard"));
+        Assert.Equal(0, _server.Log.Count("/v2/rpc/event_leaderboard"));
     }
 }

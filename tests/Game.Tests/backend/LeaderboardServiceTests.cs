@@ -12,26 +12,26 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     private const string CheatersCrownBoard = BanInfo.CHEATER_LEADERBOARD_PREFIX + "global_crown_score_leaderboard";
     private const string CrownsKey = "FashionCrowns";
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-boards-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
-    private BoardPlayers players = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-boards-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
+    private BoardPlayers _players = null!;
 
     public async Task InitializeAsync()
     {
-        server = await LocalServer.StartAsync();
-        players = new BoardPlayers(server);
+        _server = await LocalServer.StartAsync();
+        _players = new BoardPlayers(_server);
     }
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     private GameInstance StartOnline(bool useDisplayName = false, int crowns = 0)
     {
-        var game = new GameInstance(dataFolder, server.Port, withCloudSave: true, withLeaderboards: true);
+        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true, withLeaderboards: true);
         game.Handler.UseConnection(new NakamaGameConnection { UseDisplayNameForUI = useDisplayName });
         FashionSaveData.LoadAndMigrate([]);
         game.Progression.SetInt(CrownsKey, crowns);
@@ -47,14 +47,14 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     [Fact]
     public void Offline_the_service_makes_no_server_call()
     {
-        using var game = new GameInstance(dataFolder, server.Port, withCloudSave: true, withLeaderboards: true, withHiro: true);
+        using var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true, withLeaderboards: true, withHiro: true);
 
         Assert.Null(game.Run(() => Service(game).GetLeaderboardAsync(QVDNakamaLeaderboardManager.CrownBoardId, 100, false)));
         game.Run(() => Service(game).UpdateLeaderboardAsync(QVDNakamaLeaderboardManager.CrownBoardId, 5));
         Assert.Equal(LeaderboardResponseStatus.NO_CONNECTION, game.Run(() => Service(game).GetEventLeaderboardAsync("any")).Status);
 
-        Assert.Equal(0, server.Log.Count("/v2/leaderboard"));
-        Assert.Equal(0, server.Log.Count("/v2/rpc/event_leaderboard"));
+        Assert.Equal(0, _server.Log.Count("/v2/leaderboard"));
+        Assert.Equal(0, _server.Log.Count("/v2/rpc/event_leaderboard"));
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
         game.Run(() => game.Leaderboards.UpdateAllGlobalBoards());
 
         var session = game.Handler.Connection.Session!;
-        var stored = (await players.RecordOf(session, QVDNakamaLeaderboardManager.CrownBoardId, session.UserId))!;
+        var stored = (await _players.RecordOf(session, QVDNakamaLeaderboardManager.CrownBoardId, session.UserId))!;
         Assert.Equal(("2", 2), (stored.Score, stored.NumScore));
         var shown = game.Run(() => Service(game).GetUserLeaderboardInfoAsync(QVDNakamaLeaderboardManager.CrownBoardId))!;
         Assert.Equal(("1", "2", ProfileOutfit()), (shown.Rank, shown.Score, shown.Metadata));
@@ -88,7 +88,7 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
         game.Run(() => game.Leaderboards.UpdateAllGlobalBoards());
 
         Assert.Equal(1, refreshes);
-        Assert.Equal(0, server.Log.Count("POST /v2/leaderboard"));
+        Assert.Equal(0, _server.Log.Count("POST /v2/leaderboard"));
         Assert.Empty(game.Run(() => Service(game).GetLeaderboardAsync(QVDNakamaLeaderboardManager.CrownBoardId, 100, false))!);
     }
 
@@ -98,13 +98,13 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
         using var game = StartOnline();
         var me = game.Handler.Connection.Session!;
         var board = QVDNakamaLeaderboardManager.CrownBoardId;
-        var stranger = await players.NewAsync("stranger");
-        await players.Client.WriteLeaderboardRecordAsync(stranger, board, 99);
+        var stranger = await _players.NewAsync("stranger");
+        await _players.Client.WriteLeaderboardRecordAsync(stranger, board, 99);
         foreach (var (name, score) in new[] { ("A", 5_000_000_000L), ("B", 20L), ("C", 10L) })
         {
-            var friend = await players.NewAsync(name);
-            await players.Client.WriteLeaderboardRecordAsync(friend, board, score);
-            await players.BefriendAsync(me, friend);
+            var friend = await _players.NewAsync(name);
+            await _players.Client.WriteLeaderboardRecordAsync(friend, board, score);
+            await _players.BefriendAsync(me, friend);
         }
 
         var friends = game.Run(() => Service(game).GetLeaderboardAsync(board, 100, true))!;
@@ -141,12 +141,12 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     {
         using var game = StartOnline(crowns: 4);
         var session = game.Handler.Connection.Session!;
-        server.Host.Bans.WriteRecord(session.UserId, banRecord);
+        _server.Host.Bans.WriteRecord(session.UserId, banRecord);
 
         game.Run(() => game.Leaderboards!.UpdateAllGlobalBoards());
 
-        Assert.Equal(banned, await players.RecordOf(session, CheatersCrownBoard, session.UserId) is not null);
-        Assert.Equal(!banned, await players.RecordOf(session, QVDNakamaLeaderboardManager.CrownBoardId, session.UserId) is not null);
+        Assert.Equal(banned, await _players.RecordOf(session, CheatersCrownBoard, session.UserId) is not null);
+        Assert.Equal(!banned, await _players.RecordOf(session, QVDNakamaLeaderboardManager.CrownBoardId, session.UserId) is not null);
         Assert.Equal("4", game.Run(() => Service(game).GetUserLeaderboardInfoAsync(QVDNakamaLeaderboardManager.CrownBoardId))?.Score);
     }
 
@@ -154,11 +154,11 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     public void A_ban_end_that_is_no_date_fails_the_listing_with_an_error_line_and_no_board()
     {
         using var game = StartOnline();
-        server.Host.Bans.WriteRecord(game.Handler.Connection.Session!.UserId, """{"BanState":"ALL","BanEndDate":"next week"}""");
+        _server.Host.Bans.WriteRecord(game.Handler.Connection.Session!.UserId, """{"BanState":"ALL","BanEndDate":"next week"}""");
 
         Assert.Null(game.Run(() => Service(game).GetLeaderboardAsync(QVDNakamaLeaderboardManager.CrownBoardId, 100, false)));
 
         Assert.Equal(1, game.Logger.Count("Error showing global leaderboards: "));
-        Assert.Equal(0, server.Log.Count("GET /v2/leaderboard"));
+        Assert.Equal(0, _server.Log.Count("GET /v2/leaderboard"));
     }
 }

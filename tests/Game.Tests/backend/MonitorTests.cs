@@ -10,25 +10,25 @@ public sealed class MonitorTests : IAsyncLifetime
     private const string Delayed = "Delayed Connection Check";
     private const string CheckEnded = "Online status: ";
     private const float Tolerance = 2 * GameInstance.FrameSeconds;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-monitor-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-monitor-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
 
-    public async Task InitializeAsync() => server = await LocalServer.StartAsync();
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Fact]
     public void A_server_that_never_answers_turns_offline_after_two_five_second_tries_then_backs_off_and_resets_when_it_returns()
     {
-        using var game = new GameInstance(dataFolder, server.Port);
+        using var game = new GameInstance(_dataFolder, _server.Port);
         var stalling = new StallingHealthcheck();
         game.Host.StalledOperations = () => stalling.Held;
-        server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        _server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
 
         game.Run(() => game.Handler.Initialize(), maxFrames: 100);
 
@@ -40,13 +40,13 @@ public sealed class MonitorTests : IAsyncLifetime
         Assert.Equal([5, 5, 10, 10, 15, 30, 60, 60], Gaps(game).Select(g => Math.Round(g / 5) * 5));
         Assert.All(Gaps(game).Zip([5.0, 5, 10, 10, 15, 30, 60, 60]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + Tolerance));
 
-        server.Host.Rpc.Register(HealthcheckRpc.Id, new HealthcheckRpc());
+        _server.Host.Rpc.Register(HealthcheckRpc.Id, new HealthcheckRpc());
         game.Host.StalledOperations = null;
         game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the check reaches the server");
         Assert.Equal(OnlineState.ONLINE, game.Handler.OnlineStatus);
         Assert.NotNull(game.Handler.GetUserId());
 
-        server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        _server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
         game.Host.StalledOperations = () => stalling.Held;
         var source = new object();
         game.Run(() => game.Handler.RunConnectionCheckAsync(true, source), maxFrames: 100);
@@ -58,8 +58,8 @@ public sealed class MonitorTests : IAsyncLifetime
     [Fact]
     public async Task A_callers_callbacks_during_the_background_check_are_answered_or_kept_until_the_server_is_back()
     {
-        using var game = new GameInstance(dataFolder, server.Port);
-        await server.StopAsync();
+        using var game = new GameInstance(_dataFolder, _server.Port);
+        await _server.StopAsync();
         game.Run(() => game.Handler.Initialize());
         Assert.True(game.Handler.IsConnectionCheckRunning);
         var calls = new List<string>();
@@ -67,7 +67,7 @@ public sealed class MonitorTests : IAsyncLifetime
         game.Run(() => game.Handler.RunConnectionCheckAsync(false, new object(), () => calls.Add("pre-fail"), () => calls.Add("online")));
         Assert.Equal(["pre-fail"], calls);
 
-        await server.RestartAsync();
+        await _server.RestartAsync();
         game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the background check reaches the server");
 
         Assert.Equal(["pre-fail", "online"], calls);
@@ -80,7 +80,7 @@ public sealed class MonitorTests : IAsyncLifetime
     [InlineData(true)]
     public void A_malformed_answer_or_an_error_without_json_ends_initialised_and_offline(bool asError)
     {
-        using var game = new GameInstance(dataFolder, server.Port, adapter: new MalformedAnswers(asError));
+        using var game = new GameInstance(_dataFolder, _server.Port, adapter: new MalformedAnswers(asError));
 
         game.Run(() => game.Handler.Initialize());
 

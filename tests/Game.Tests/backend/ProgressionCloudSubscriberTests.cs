@@ -6,18 +6,18 @@ namespace Game.Tests.Backend;
 
 public sealed class ProgressionCloudSubscriberTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-stats-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-stats-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Fact]
     public void The_first_manager_subscribes_as_STATS_on_the_first_frame_and_a_later_one_is_ignored()
     {
-        using var game = new GameInstance(dataFolder, port: 1, withCloudSave: true);
+        using var game = new GameInstance(_dataFolder, port: 1, withCloudSave: true);
         var first = new GameObject("Stats").AddComponent<TestStatsCloudManager>();
         var second = new GameObject("Stats again").AddComponent<TestStatsCloudManager>();
         Assert.Same(first, ProgressionDataCloudIOManager.Instance);

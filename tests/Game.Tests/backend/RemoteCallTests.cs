@@ -7,30 +7,30 @@ namespace Game.Tests.Backend;
 [Collection(RealServerCollection.Name)]
 public sealed class RemoteCallTests : IAsyncLifetime
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-rpc-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
-    private GameInstance game = null!;
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-rpc-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
+    private GameInstance _game = null!;
 
     public async Task InitializeAsync()
     {
-        server = await LocalServer.StartAsync();
-        server.Host.Rpc.Register("echo", (context, payload, _) => Task.FromResult($"{context.UserId}|{payload}"));
-        server.Host.Rpc.Register("refuse", (_, _, _) => throw new ApiException(ErrorCode.PermissionDenied, "Not for you."));
-        server.Host.Rpc.Register("stall", async (_, _, token) =>
+        _server = await LocalServer.StartAsync();
+        _server.Host.Rpc.Register("echo", (context, payload, _) => Task.FromResult($"{context.UserId}|{payload}"));
+        _server.Host.Rpc.Register("refuse", (_, _, _) => throw new ApiException(ErrorCode.PermissionDenied, "Not for you."));
+        _server.Host.Rpc.Register("stall", async (_, _, token) =>
         {
             await Task.Delay(Timeout.Infinite, token);
             return "";
         });
-        game = new GameInstance(dataFolder, server.Port);
-        game.Run(() => game.Handler.Initialize());
+        _game = new GameInstance(_dataFolder, _server.Port);
+        _game.Run(() => _game.Handler.Initialize());
     }
 
     public async Task DisposeAsync()
     {
-        game.Dispose();
-        await server.DisposeAsync();
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        _game.Dispose();
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Theory]
@@ -39,9 +39,9 @@ public sealed class RemoteCallTests : IAsyncLifetime
     [InlineData(RpcSignature.HTTP, null, "|")]
     public void Session_and_http_calls_go_through_the_players_session(RpcSignature signature, string? payload, string expectedTail)
     {
-        var answer = game.Run(() => game.Handler.RpcAsync(signature, "echo", payload));
+        var answer = _game.Run(() => _game.Handler.RpcAsync(signature, "echo", payload));
 
-        Assert.Equal(game.Handler.GetUserId() + expectedTail, answer);
+        Assert.Equal(_game.Handler.GetUserId() + expectedTail, answer);
     }
 
     [Theory]
@@ -49,17 +49,17 @@ public sealed class RemoteCallTests : IAsyncLifetime
     [InlineData(RpcSignature.OTHER)]
     public void None_and_meta_game_calls_without_the_container_answer_nothing(RpcSignature signature)
     {
-        Assert.Null(game.Run(() => game.Handler.RpcAsync(signature, "echo", "{}")));
+        Assert.Null(_game.Run(() => _game.Handler.RpcAsync(signature, "echo", "{}")));
     }
 
     [Fact]
     public void A_server_refusal_is_a_plain_failure_with_its_message_and_a_cancelled_call_a_cancellation()
     {
-        var refused = game.Begin(() => game.Handler.RpcAsync(RpcSignature.SESSION, "refuse", "{}"));
+        var refused = _game.Begin(() => _game.Handler.RpcAsync(RpcSignature.SESSION, "refuse", "{}"));
         using var cancel = new CancellationTokenSource();
-        var stalled = game.Begin(() => game.Handler.RpcAsync(RpcSignature.SESSION, "stall", "{}", null, cancel.Token));
+        var stalled = _game.Begin(() => _game.Handler.RpcAsync(RpcSignature.SESSION, "stall", "{}", null, cancel.Token));
         cancel.Cancel();
-        game.RunUntil(() => refused.IsCompleted && stalled.IsCompleted, 200, "both calls end");
+        _game.RunUntil(() => refused.IsCompleted && stalled.IsCompleted, 200, "both calls end");
 
         var failure = Assert.IsType<Exception>(refused.Exception!.InnerException);
         Assert.Equal("Not for you.", failure.Message);
@@ -70,8 +70,8 @@ public sealed class RemoteCallTests : IAsyncLifetime
     [Fact]
     public void The_server_refuses_a_forged_session_with_code_16()
     {
-        var client = game.Handler.Connection.Client!;
-        var forged = Nakama.Session.Restore(game.Handler.Connection.Session!.AuthToken[..^4] + "AAAA");
+        var client = _game.Handler.Connection.Client!;
+        var forged = Nakama.Session.Restore(_game.Handler.Connection.Session!.AuthToken[..^4] + "AAAA");
 
         var error = Assert.Throws<AggregateException>(() => client.RpcAsync(forged, "echo", "{}").Wait(TimeSpan.FromSeconds(30)));
 

@@ -8,19 +8,19 @@ namespace Game.Tests.Core;
 
 public sealed class ProgressionHandlerTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cc-progression-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cc-progression-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
     }
 
-    private string SavePath => Path.Combine(folder, "Progression.json");
+    private string SavePath => Path.Combine(_folder, "Progression.json");
 
     private (HeadlessHost Host, TestProgressionHandler Handler) Start()
     {
-        var host = new HeadlessHost(dataFolder: folder);
+        var host = new HeadlessHost(dataFolder: _folder);
         var handler = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         return (host, handler);
     }
@@ -127,7 +127,7 @@ public sealed class ProgressionHandlerTests : IDisposable
     [Fact]
     public void Data_newer_than_supported_is_refused_and_the_file_left_as_it_is()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(_folder);
         const string newer = """{"DataVersion": 2, "FormatVersion": 0, "NUM_COINS": 5}""";
         File.WriteAllText(SavePath, newer);
         var (host, handler) = Start();

@@ -31,7 +31,7 @@ public sealed class BoardFillTests
         {
             using var fixture = new BoardFixture(seed, withMatchFinder: false);
             fixture.Init(BoardFixture.LevelFrom("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE","GREEN","RED"] }"""));
-            return new Engine.GameObject(fixture.Runtime, "MatchCalculator").AddComponent<MatchCalculator>().HasAnyMatch(fixture.Board);
+            return new Engine.Core.GameObject(fixture.Runtime, "MatchCalculator").AddComponent<MatchCalculator>().HasAnyMatch(fixture.Board);
         });
 
         Assert.True(anyMatch);
@@ -131,8 +131,8 @@ public sealed class BoardFillTests
         }
     }
 
-    private sealed class GameObjectWith<T>(BoardFixture fixture) where T : Engine.Component, new()
+    private sealed class GameObjectWith<T>(BoardFixture fixture) where T : Engine.Core.Component, new()
     {
-        public T Component { get; } = new Engine.GameObject(fixture.Runtime, typeof(T).Name).AddComponent<T>();
+        public T Component { get; } = new Engine.Core.GameObject(fixture.Runtime, typeof(T).Name).AddComponent<T>();
     }
 }

@@ -104,12 +104,12 @@ public sealed class BoardGridTests
         Assert.True(fixture.Board.IsBoardAtRest());
 
         for (var i = 0; i < 3; i++)
-            view.AddChildToPowerupParent(new Engine.GameObject(fixture.Runtime, "flying" + i).Transform);
+            view.AddChildToPowerupParent(new Engine.Core.GameObject(fixture.Runtime, "flying" + i).Transform);
         Assert.True(fixture.Board.IsBoardAtRest());
-        view.AddChildToPowerupParent(new Engine.GameObject(fixture.Runtime, "flying3").Transform);
+        view.AddChildToPowerupParent(new Engine.Core.GameObject(fixture.Runtime, "flying3").Transform);
         Assert.False(fixture.Board.IsBoardAtRest());
 
-        var exploding = new Engine.GameObject(fixture.Runtime, "exploding");
+        var exploding = new Engine.Core.GameObject(fixture.Runtime, "exploding");
         view.AddChildToExplodingObstaclesParent(exploding.Transform);
         Assert.False(fixture.Board.IsBoardAtRest(true));
     }

@@ -62,7 +62,7 @@ public sealed class HintTests
     {
         using var fixture = HintBoard(ThreeMove, []);
         var hints = fixture.Runtime.Singletons.Get<Match3HintManager>()!;
-        var clicks = new Engine.GameObject(fixture.Runtime, "PlayerClicks").AddComponent<Match3HandlePlayerClicks>();
+        var clicks = new Engine.Core.GameObject(fixture.Runtime, "PlayerClicks").AddComponent<Match3HandlePlayerClicks>();
         clicks.OnBoardShown();
 
         fixture.Host.Step(290);
@@ -104,7 +104,7 @@ public sealed class HintTests
     private static BoardFixture HintBoard(string bottomRow, (int X, int Y, Piece.PieceType Type)[] powerups, bool hintsOn = true)
     {
         var fixture = new BoardFixture(seed: 3, withEngine: true);
-        new Engine.GameObject(fixture.Runtime, "HintManager").AddComponent<Match3HintManager>();
+        new Engine.Core.GameObject(fixture.Runtime, "HintManager").AddComponent<Match3HintManager>();
         if (hintsOn)
             fixture.Runtime.Singletons.Register<IMatch3GameMode>(new HintsOnLevel());
         fixture.Init(BoardFixture.LevelFrom(FourColours));

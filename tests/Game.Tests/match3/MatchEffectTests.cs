@@ -7,18 +7,18 @@ namespace Game.Tests.Match3;
 
 public sealed class MatchEffectTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
     public MatchEffectTests()
     {
-        MatchEffectPrefabs.Register(host.Runtime.Prefabs);
-        BoardPrefabs.Register(host.Runtime.Prefabs);
-        Factory = new GameObject(host.Runtime, "MatchEffectsFactory").AddComponent<MatchEffectsFactory>();
+        MatchEffectPrefabs.Register(_host.Runtime.Prefabs);
+        BoardPrefabs.Register(_host.Runtime.Prefabs);
+        Factory = new GameObject(_host.Runtime, "MatchEffectsFactory").AddComponent<MatchEffectsFactory>();
     }
 
     private MatchEffectsFactory Factory { get; }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(Piece.PieceType.RED, true)]
@@ -31,18 +31,18 @@ public sealed class MatchEffectTests : IDisposable
         Assert.Equal(tinted, effect.BrokenPiecesSystem!.StartColor == red);
         Assert.Equal(tinted, effect.HaloRenderer!.Color with { A = 255 } == red);
         Assert.All(effect.Transform.Children, c => Assert.True(c.GameObject.ActiveSelf));
-        host.Step();
+        _host.Step();
         Assert.True(effect.BrokenPiecesSystem.ParticleCount > 0);
 
-        host.RunUntil(() => effect.IsDestroyed, 180, "the burst did not end");
+        _host.RunUntil(() => effect.IsDestroyed, 180, "the burst did not end");
     }
 
     [Fact]
     public void An_effect_without_parts_goes_in_its_first_frame()
     {
-        var empty = new GameObject(host.Runtime, "Empty").AddComponent<MatchEffect>();
+        var empty = new GameObject(_host.Runtime, "Empty").AddComponent<MatchEffect>();
 
-        host.Step(2);
+        _host.Step(2);
 
         Assert.True(empty.IsDestroyed);
     }
@@ -50,7 +50,7 @@ public sealed class MatchEffectTests : IDisposable
     [Fact]
     public void A_booster_lifts_its_sprites_in_index_order_and_puts_them_back_on_completion()
     {
-        var piece = host.Runtime.Prefabs.Instantiate(Match3GameSettings.DefaultPiecePrefab);
+        var piece = _host.Runtime.Prefabs.Instantiate(Match3GameSettings.DefaultPiecePrefab);
         piece.GetComponent<Piece>()!.SetPieceType(Piece.PieceType.BOMB);
         var controller = piece.GetComponentInChildren<PowerupFormAnimationController>()!;
         var sprites = new List<Renderer> { Sprite(piece, "A", 0), Sprite(piece, "B", 3) };
@@ -63,7 +63,7 @@ public sealed class MatchEffectTests : IDisposable
         Assert.All(sprites, s => Assert.Equal(PowerupFormAnimationController.ANIMATE_IN_LAYER_NAME, s.SortingLayerName));
         Assert.Equal(8, controller.EffectOverrideLayer);
 
-        host.RunUntil(() => controller.EffectOverrideLayer == PowerupFormAnimationController.UnsetOrder, 60, "the booster animation did not complete");
+        _host.RunUntil(() => controller.EffectOverrideLayer == PowerupFormAnimationController.UnsetOrder, 60, "the booster animation did not complete");
         Assert.Equal([0, 3], sprites.Select(s => s.SortingOrder));
         Assert.All(sprites, s => Assert.Equal(PowerupFormAnimationController.DEFAULT_PIECE_LAYER_NAME, s.SortingLayerName));
         Assert.Single(piece.GetComponentsInChildren<PowerupFormMatchEffect>(includeInactive: true));

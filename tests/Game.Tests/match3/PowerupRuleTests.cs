@@ -115,7 +115,7 @@ public sealed class PowerupRuleTests
     public void A_template_the_settings_name_but_nobody_registered_is_reported_when_the_level_loads()
     {
         using var fixture = new BoardFixture(withEngine: true);
-        new Engine.GameObject(fixture.Runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
+        new Engine.Core.GameObject(fixture.Runtime, "PowerupsFactory").AddComponent<PowerupsFactory>();
         fixture.Settings.BombPrefab = "Match3/Powerups/NoSuchBomb";
 
         fixture.Init("Grid9x11.ovconfig");

@@ -28,7 +28,7 @@ public sealed class RecordingPowerups(Board board) : IPowerupsFactory
     private void Fire(string call, GridPos boardPos)
     {
         Calls.Add(call);
-        Engine.Runtime.Current.AtEndOfFrame(() => Blast(boardPos));
+        Engine.Core.Runtime.Current.AtEndOfFrame(() => Blast(boardPos));
     }
 
     private void Blast(GridPos boardPos)

@@ -7,9 +7,9 @@ namespace Game.Tests.Match3;
 /// <see cref="FramesToExplode"/> frames and a stopped fall on the next frame, and can be told to report any state.</summary>
 public sealed class ScriptedAnimator : Component, IPieceAnimator
 {
-    private readonly Dictionary<int, List<Action>> listeners = [];
-    private int framesUntilExplode = -1;
-    private bool stopFalling;
+    private readonly Dictionary<int, List<Action>> _listeners = [];
+    private int _framesUntilExplode = -1;
+    private bool _stopFalling;
 
     public int FramesToExplode { get; set; } = 2;
     public List<(string Name, bool Value)> Bools { get; } = [];
@@ -18,35 +18,35 @@ public sealed class ScriptedAnimator : Component, IPieceAnimator
     {
         Bools.Add((name, value));
         if (name == Piece.AnimatorParams.MATCHED && value)
-            framesUntilExplode = FramesToExplode;
+            _framesUntilExplode = FramesToExplode;
         else if (name == Piece.AnimatorParams.STOP_FALLING)
-            stopFalling = value;
+            _stopFalling = value;
     }
 
     public void AddListener(int stateIndex, Action callback)
     {
-        if (!listeners.TryGetValue(stateIndex, out var list))
-            listeners[stateIndex] = list = [];
+        if (!_listeners.TryGetValue(stateIndex, out var list))
+            _listeners[stateIndex] = list = [];
         list.Add(callback);
     }
 
     public void Raise(Piece.AnimationState state)
     {
-        if (listeners.TryGetValue((int)state, out var list))
+        if (_listeners.TryGetValue((int)state, out var list))
             foreach (var callback in list.ToArray())
                 callback();
     }
 
     protected override void Update()
     {
-        if (stopFalling)
+        if (_stopFalling)
         {
-            stopFalling = false;
+            _stopFalling = false;
             Raise(Piece.AnimationState.STOPPED_FALLING);
         }
-        if (framesUntilExplode < 0 || --framesUntilExplode > 0)
+        if (_framesUntilExplode < 0 || --_framesUntilExplode > 0)
             return;
-        framesUntilExplode = -1;
+        _framesUntilExplode = -1;
         Raise(Piece.AnimationState.EXPLODED);
     }
 }

@@ -10,47 +10,47 @@ namespace Game.Tests.Match3;
 public sealed class SpriteSwappingTests : IDisposable
 {
     private const string GemAddress = "art/gems/gem_blue";
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private int References => GameAssets.For(host.Runtime).ReferenceCount<Sprite>(GemAddress);
+    private int References => GameAssets.For(_host.Runtime).ReferenceCount<Sprite>(GemAddress);
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_sprite_loaded_by_address_is_released_when_its_piece_is_destroyed(bool destroyAfterArrival)
     {
-        var piece = new GameObject(host.Runtime, "Piece");
-        var look = new GameObject(host.Runtime, "Look", piece.Transform);
+        var piece = new GameObject(_host.Runtime, "Piece");
+        var look = new GameObject(_host.Runtime, "Look", piece.Transform);
         var sprite = look.AddComponent<AddressableSprite>(s => s.SpriteAddress = GemAddress);
         var renderer = look.GetComponent<SpriteRenderer>()!;
         Assert.False(renderer.Enabled);
         if (destroyAfterArrival)
         {
-            host.RunUntil(() => renderer.Enabled, 10, "the sprite did not arrive");
+            _host.RunUntil(() => renderer.Enabled, 10, "the sprite did not arrive");
             Assert.NotNull(renderer.Sprite);
             Assert.Equal(1, References);
         }
 
         Component.Destroy(piece);
-        host.Step(3);
+        _host.Step(3);
 
         Assert.True(sprite.IsDestroyed);
         Assert.Equal(0, References);
-        Assert.Equal(0, host.LogSink.Count(LogLevel.Error, ""));
+        Assert.Equal(0, _host.LogSink.Count(LogLevel.Error, ""));
     }
 
     [Fact]
     public void A_missing_sprite_is_logged_and_stays_hidden()
     {
-        var look = new GameObject(host.Runtime, "Look");
+        var look = new GameObject(_host.Runtime, "Look");
         look.AddComponent<AddressableSprite>(s => s.SpriteAddress = "art/gems/no_such_gem");
 
-        host.Step(3);
+        _host.Step(3);
 
         Assert.False(look.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Failed to load AddressableSprite for: Look"));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Failed to load AddressableSprite for: Look"));
     }
 
     public static TheoryData<string, string[], string?> Shapes() => new()
@@ -76,8 +76,8 @@ public sealed class SpriteSwappingTests : IDisposable
         Assert.True((error is null) == ReferenceEquals(next, swapper.Library!.SpriteLibraryAsset), change);
         if (error is not null)
         {
-            Assert.Equal(1, host.LogSink.Count(LogLevel.Error, error));
-            Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Sprite Libraries are not swappable"));
+            Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, error));
+            Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Sprite Libraries are not swappable"));
         }
     }
 
@@ -98,14 +98,14 @@ public sealed class SpriteSwappingTests : IDisposable
     [Fact]
     public void A_random_key_of_an_empty_list_is_the_none_key()
     {
-        var holder = new GameObject(host.Runtime, "Tray");
+        var holder = new GameObject(_host.Runtime, "Tray");
         Assert.Equal(0, holder.AddComponent<IntSpriteLibrarySwapper>().GetRandomKey());
         Assert.Equal(Piece.PieceType.NONE, holder.AddComponent<PieceTypeSpriteLibrarySwapper>().GetRandomKey());
     }
 
     private PieceTypeSpriteLibrarySwapper SwapperWith(SpriteLibraryAsset? current)
     {
-        var holder = new GameObject(host.Runtime, "Duck");
+        var holder = new GameObject(_host.Runtime, "Duck");
         holder.AddComponent<SpriteLibrary>().SpriteLibraryAsset = current;
         return holder.AddComponent<PieceTypeSpriteLibrarySwapper>();
     }
@@ -114,7 +114,7 @@ public sealed class SpriteSwappingTests : IDisposable
     private SpriteLibraryAsset Library(string name, params string[] categories)
     {
         var library = new SpriteLibraryAsset(name);
-        var sprite = GameAssets.For(host.Runtime).PlaceholderSprite;
+        var sprite = GameAssets.For(_host.Runtime).PlaceholderSprite;
         foreach (var entry in categories)
         {
             var (category, labels) = (entry.Split(':')[0], entry.Split(':')[1].Split(','));

@@ -115,7 +115,7 @@ public sealed class TileBorderTests
     public void A_pinched_corner_moves_in_by_half_the_stretch_and_a_fifth_of_its_size(CornerType type, bool grow, float dx, float dy)
     {
         using var fixture = new BoardFixture();
-        var corner = new Engine.GameObject(fixture.Runtime, "Corner").AddComponent<TileBorderCorner>(c =>
+        var corner = new Engine.Core.GameObject(fixture.Runtime, "Corner").AddComponent<TileBorderCorner>(c =>
         {
             c.CornerType = type;
             c.ActualPixelSize = 128;

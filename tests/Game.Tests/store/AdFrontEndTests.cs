@@ -115,5 +115,5 @@ public sealed class AdFrontEndTests
         store.Host.RunUntil(() => store.Network.IsReady(AdFormat.Interstitial), 60 * 70, "the ad never loaded");
     }
 
-    private static Engine.Runtime Runtime(StoreFixture store) => store.Runtime;
+    private static Engine.Core.Runtime Runtime(StoreFixture store) => store.Runtime;
 }

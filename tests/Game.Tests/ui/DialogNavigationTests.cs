@@ -8,26 +8,26 @@ namespace Game.Tests.ui;
 
 public sealed class DialogNavigationTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly NavigationStack stack;
-    private readonly PopupManager popups;
-    private readonly MainMenuInputController gate;
+    private readonly HeadlessHost _host = new();
+    private readonly NavigationStack _stack;
+    private readonly PopupManager _popups;
+    private readonly MainMenuInputController _gate;
 
     public DialogNavigationTests()
     {
-        host.Runtime.MakeCurrent();
-        stack = new GameObject(host.Runtime, "Stack").AddComponent<NavigationStack>();
-        popups = new GameObject(host.Runtime, "Popups").AddComponent<PopupManager>();
-        gate = new GameObject(host.Runtime, "Gate").AddComponent<MainMenuInputController>();
+        _host.Runtime.MakeCurrent();
+        _stack = new GameObject(_host.Runtime, "Stack").AddComponent<NavigationStack>();
+        _popups = new GameObject(_host.Runtime, "Popups").AddComponent<PopupManager>();
+        _gate = new GameObject(_host.Runtime, "Gate").AddComponent<MainMenuInputController>();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private BasePopupDialogController Dialog(string name, bool animated = false)
     {
-        var root = new GameObject(host.Runtime, name);
+        var root = new GameObject(_host.Runtime, name);
         var canvas = root.AddComponent<Canvas>();
-        var content = new GameObject(host.Runtime, "Content", root.Transform);
+        var content = new GameObject(_host.Runtime, "Content", root.Transform);
         content.AddComponent<CanvasGroup>();
         var animator = content.AddComponent<Animator>();
         var handler = content.AddComponent<AnimatorStateHandler>();
@@ -39,7 +39,7 @@ public sealed class DialogNavigationTests : IDisposable
             d.AnimatorStateHandler = handler;
         });
         animator.Controller = DialogAnimations.Pop(dialog.ANIMATOR_CONSTANTS);
-        host.Step();
+        _host.Step();
         return dialog;
     }
 
@@ -50,12 +50,12 @@ public sealed class DialogNavigationTests : IDisposable
 
         dialog.OpenDialog();
         dialog.OpenDialog();
-        Assert.Equal((1, 1, false, true), (stack.Count, popups.NumOpenDialogs, gate.IsInputEnabled, dialog.IsDialogShowing));
-        Assert.Same(dialog.NavigationNode, stack.Peek());
+        Assert.Equal((1, 1, false, true), (_stack.Count, _popups.NumOpenDialogs, _gate.IsInputEnabled, dialog.IsDialogShowing));
+        Assert.Same(dialog.NavigationNode, _stack.Peek());
 
         dialog.CloseDialog();
-        Assert.Equal((0, 0, true, false), (stack.Count, popups.NumOpenDialogs, gate.IsInputEnabled, dialog.IsDialogShowing));
-        Assert.Null(stack.Peek());
+        Assert.Equal((0, 0, true, false), (_stack.Count, _popups.NumOpenDialogs, _gate.IsInputEnabled, dialog.IsDialogShowing));
+        Assert.Null(_stack.Peek());
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class DialogNavigationTests : IDisposable
 
         first.HideDialog();
 
-        Assert.Equal((1, 1, false), (stack.Count, popups.NumOpenDialogs, gate.IsInputEnabled));
-        Assert.Same(second.NavigationNode, stack.Peek());
+        Assert.Equal((1, 1, false), (_stack.Count, _popups.NumOpenDialogs, _gate.IsInputEnabled));
+        Assert.Same(second.NavigationNode, _stack.Peek());
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public sealed class DialogNavigationTests : IDisposable
         undone.OpenDialog();
 
         Component.Destroy(dropped.GameObject);
-        host.Step();
-        Assert.Equal(1, popups.NumOpenDialogs);
+        _host.Step();
+        Assert.Equal(1, _popups.NumOpenDialogs);
 
-        stack.Peek()!.Undo();
-        host.Step();
-        Assert.Equal((0, true, true), (popups.NumOpenDialogs, gate.IsInputEnabled, undone.IsDestroyed));
+        _stack.Peek()!.Undo();
+        _host.Step();
+        Assert.Equal((0, true, true), (_popups.NumOpenDialogs, _gate.IsInputEnabled, undone.IsDestroyed));
     }
 
     [Fact]
@@ -96,16 +96,16 @@ public sealed class DialogNavigationTests : IDisposable
         var hidden = 0;
         dialog.OnHideDialog = () => hidden++;
         dialog.OpenDialog();
-        host.Step(30);
+        _host.Step(30);
 
         dialog.CloseDialog();
         dialog.CloseDialog();
         dialog.OpenDialog();
-        host.Step();
-        Assert.Equal((true, 0, 0, false), (dialog.IsDialogShowing, hidden, stack.Count, gate.IsInputEnabled));
+        _host.Step();
+        Assert.Equal((true, 0, 0, false), (dialog.IsDialogShowing, hidden, _stack.Count, _gate.IsInputEnabled));
 
-        host.Step(30);
-        Assert.Equal((false, 1, 0, true), (dialog.IsDialogShowing, hidden, popups.NumOpenDialogs, gate.IsInputEnabled));
+        _host.Step(30);
+        Assert.Equal((false, 1, 0, true), (dialog.IsDialogShowing, hidden, _popups.NumOpenDialogs, _gate.IsInputEnabled));
     }
 
     [Fact]
@@ -113,16 +113,16 @@ public sealed class DialogNavigationTests : IDisposable
     {
         var dialog = Dialog("Offer");
         var slide = new object();
-        gate.AddInputDisabler(slide);
-        gate.AddInputDisabler(slide);
+        _gate.AddInputDisabler(slide);
+        _gate.AddInputDisabler(slide);
         dialog.OpenDialog();
         dialog.CloseDialog();
-        Assert.False(gate.IsInputEnabled);
+        Assert.False(_gate.IsInputEnabled);
 
-        gate.RemoveInputDisabler(slide);
-        Assert.False(gate.IsInputEnabled);
-        gate.RemoveInputDisabler(slide);
-        Assert.True(gate.IsInputEnabled);
+        _gate.RemoveInputDisabler(slide);
+        Assert.False(_gate.IsInputEnabled);
+        _gate.RemoveInputDisabler(slide);
+        Assert.True(_gate.IsInputEnabled);
     }
 
     [Fact]
@@ -130,11 +130,11 @@ public sealed class DialogNavigationTests : IDisposable
     {
         var first = Dialog("First");
         var second = Dialog("Second");
-        var auto = new GameObject(host.Runtime, "Auto").AddComponent<AutoNavigation>();
+        var auto = new GameObject(_host.Runtime, "Auto").AddComponent<AutoNavigation>();
 
         auto.Navigate([first.NavigationNode, second.NavigationNode]);
 
-        Assert.Equal((2, true, true), (stack.Count, first.IsDialogShowing, second.IsDialogShowing));
-        Assert.Same(second.NavigationNode, stack.Peek());
+        Assert.Equal((2, true, true), (_stack.Count, first.IsDialogShowing, second.IsDialogShowing));
+        Assert.Same(second.NavigationNode, _stack.Peek());
     }
 }

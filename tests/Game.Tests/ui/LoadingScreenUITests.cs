@@ -7,15 +7,15 @@ namespace Game.Tests.ui;
 
 public sealed class LoadingScreenUITests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private LoadingScreenUI Screen(string name = "Loading") =>
-        new GameObject(host.Runtime, name).AddComponent<LoadingScreenUI>(l =>
+        new GameObject(_host.Runtime, name).AddComponent<LoadingScreenUI>(l =>
         {
-            l.LoadingText = new GameObject(host.Runtime, name + "Caption").AddComponent<TextElement>();
-            l.LoadingProgressText = new GameObject(host.Runtime, name + "Counter").AddComponent<TextElement>();
+            l.LoadingText = new GameObject(_host.Runtime, name + "Caption").AddComponent<TextElement>();
+            l.LoadingProgressText = new GameObject(_host.Runtime, name + "Counter").AddComponent<TextElement>();
             l.LoadingSteps = [new LoadingStep(30, "first", false), new LoadingStep(70, "last", false)];
         });
 
@@ -24,11 +24,11 @@ public sealed class LoadingScreenUITests : IDisposable
     {
         var screen = Screen();
         screen.LoadDynamicAmount(40);
-        host.Step(120);
+        _host.Step(120);
         Assert.Equal(40, screen.CurrentLoadingAmount);
 
         screen.LoadDynamicAmount(100);
-        host.Step(60);
+        _host.Step(60);
 
         Assert.InRange(screen.CurrentLoadingAmount, 69, 71);
         Assert.Equal(100, screen.TargetLoadingAmount);
@@ -40,10 +40,10 @@ public sealed class LoadingScreenUITests : IDisposable
     {
         var first = Screen("First");
         first.StartLoadingStep(0, false);
-        host.Step();
+        _host.Step();
 
         var second = Screen("Second");
-        host.Step();
+        _host.Step();
 
         Assert.True(first.IsDestroyed);
         Assert.Same(second, LoadingScreenUI.Instance);
@@ -56,12 +56,12 @@ public sealed class LoadingScreenUITests : IDisposable
         var screen = Screen();
         screen.StartLoadingStep(-1, false);
         screen.LoadingComplete("SomeOtherScene");
-        host.Step(200);
+        _host.Step(200);
         Assert.Equal(70, screen.CurrentLoadingAmount);
         Assert.False(screen.IsFinished);
 
         screen.LoadingComplete("MainMenuScene");
-        host.Step(2);
+        _host.Step(2);
 
         Assert.True(screen.IsFinished);
         Assert.Equal(100, screen.CurrentLoadingAmount);
@@ -71,7 +71,7 @@ public sealed class LoadingScreenUITests : IDisposable
     public void Download_progress_shows_megabytes_with_up_to_two_and_exactly_two_decimals()
     {
         var screen = Screen();
-        screen.DownloadProgressText = new GameObject(host.Runtime, "Download").AddComponent<TextElement>();
+        screen.DownloadProgressText = new GameObject(_host.Runtime, "Download").AddComponent<TextElement>();
 
         screen.ShowDownloadProgress(1.5f, 12);
 

@@ -5,16 +5,16 @@ namespace Game.Tests.ui;
 
 public sealed class MainMenuPagesTests : IDisposable
 {
-    private readonly MainMenuFixture menu = new();
+    private readonly MainMenuFixture _menu = new();
 
-    public void Dispose() => menu.Dispose();
+    public void Dispose() => _menu.Dispose();
 
     [Fact]
     public void The_menu_starts_settled_on_the_home_page_with_five_pages_and_one_button_each()
     {
-        Assert.Equal(5, menu.Pages.Pages.Count);
-        Assert.Equal(5, menu.Pages.BottomButtons.Count);
-        Assert.Equal(2, menu.Pages.GetCurrentPageIndex());
+        Assert.Equal(5, _menu.Pages.Pages.Count);
+        Assert.Equal(5, _menu.Pages.BottomButtons.Count);
+        Assert.Equal(2, _menu.Pages.GetCurrentPageIndex());
         Assert.True(MainMenuInputController.Instance!.IsMainMenuOnHomePage());
         Assert.Equal("Home", MainMenuInputController.Instance.GetCurrentPageName());
     }
@@ -31,11 +31,11 @@ public sealed class MainMenuPagesTests : IDisposable
     [MemberData(nameof(Releases))]
     public void A_release_flips_the_page_by_distance_or_last_movement(string because, float[] xs, int page)
     {
-        menu.Drag(500, xs);
-        menu.Host.Step(30);
+        _menu.Drag(500, xs);
+        _menu.Host.Step(30);
 
-        Assert.True(page == menu.Pages.GetCurrentPageIndex(), because);
-        Assert.Equal(540f * (2 - page), menu.ContentX, 0.01f);
-        Assert.True(menu.Pages.IsSwipeSettled);
+        Assert.True(page == _menu.Pages.GetCurrentPageIndex(), because);
+        Assert.Equal(540f * (2 - page), _menu.ContentX, 0.01f);
+        Assert.True(_menu.Pages.IsSwipeSettled);
     }
 }

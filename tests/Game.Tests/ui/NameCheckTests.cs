@@ -7,24 +7,24 @@ namespace Game.Tests.ui;
 
 public sealed class NameCheckTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly ProfanityValidator filter;
-    private readonly QVDChangeNameDialogController names;
+    private readonly HeadlessHost _host = new();
+    private readonly ProfanityValidator _filter;
+    private readonly QVDChangeNameDialogController _names;
 
     public NameCheckTests()
     {
-        host.Runtime.MakeCurrent();
-        filter = new GameObject(host.Runtime, "Filter").AddComponent<ProfanityValidator>(f => f.BlockedWords = new BlockedWordsData
+        _host.Runtime.MakeCurrent();
+        _filter = new GameObject(_host.Runtime, "Filter").AddComponent<ProfanityValidator>(f => f.BlockedWords = new BlockedWordsData
         {
             HardWordsWithSpaces = ["b a d"],
             HardWords = ["darn"],
             SoftWords = ["heck"],
         });
-        names = QVDChangeNameDialogController.Create(host.Runtime);
-        host.Runtime.Step(1 / 60f);
+        _names = QVDChangeNameDialogController.Create(_host.Runtime);
+        _host.Runtime.Step(1 / 60f);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, bool> Words() => new()
     {
@@ -41,7 +41,7 @@ public sealed class NameCheckTests : IDisposable
     [Theory]
     [MemberData(nameof(Words))]
     public void Hard_words_are_found_anywhere_and_soft_words_only_as_whole_words(string name, bool profane) =>
-        Assert.Equal(profane, filter.HasProfanity(name));
+        Assert.Equal(profane, _filter.HasProfanity(name));
 
     public static TheoryData<string, TextValidationStatus, string> Typed() => new()
     {
@@ -59,13 +59,13 @@ public sealed class NameCheckTests : IDisposable
     [MemberData(nameof(Typed))]
     public void A_typed_name_gets_its_status_and_message_and_only_a_valid_one_can_be_sent(string typed, TextValidationStatus status, string message)
     {
-        names.OnOpen(ChangeNameDialogContext.CHANGE_NAME, "Current", false);
-        names.InputField!.Text = typed;
+        _names.OnOpen(ChangeNameDialogContext.CHANGE_NAME, "Current", false);
+        _names.InputField!.Text = typed;
 
-        Assert.Equal(status, names.CurrStatus);
-        Assert.Equal(message, names.StatusText!.Text);
-        Assert.Equal(status == TextValidationStatus.VALID, names.ChangeNameButton!.Interactable);
-        Assert.False(names.ConfirmButton!.GameObject.ActiveSelf);
+        Assert.Equal(status, _names.CurrStatus);
+        Assert.Equal(message, _names.StatusText!.Text);
+        Assert.Equal(status == TextValidationStatus.VALID, _names.ChangeNameButton!.Interactable);
+        Assert.False(_names.ConfirmButton!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -9,9 +9,9 @@ public sealed class PlayerTextTests : IDisposable
 {
     private const string Markup = "<color=red><size=400%>OFFICIAL</size></color>";
 
-    private readonly MainMenuFixture menu = new();
+    private readonly MainMenuFixture _menu = new();
 
-    public void Dispose() => menu.Dispose();
+    public void Dispose() => _menu.Dispose();
 
     public static TheoryData<string> Names => new() { Markup, "<b>bold</b> <sprite name=coin>", "a < b > c", "Zoë" };
 
@@ -21,9 +21,9 @@ public sealed class PlayerTextTests : IDisposable
     {
         var nameLabel = ProfileNameLabel();
         nameLabel.NameSource = () => displayName;
-        menu.Pages.GoToPageImmediate(4, playSound: false);
+        _menu.Pages.GoToPageImmediate(4, playSound: false);
 
-        menu.Host.Step();
+        _menu.Host.Step();
 
         var label = nameLabel.Label!;
         var layout = label.LastLayout!;
@@ -35,9 +35,9 @@ public sealed class PlayerTextTests : IDisposable
     [Fact]
     public void The_same_markup_on_a_framework_label_would_be_parsed_so_the_name_test_can_fail()
     {
-        var parsed = UiParts.Label(UiParts.Rect("Control", menu.Menu.GetComponent<RectTransform>()!, 0, 0, 300, 60), Markup, 34);
+        var parsed = UiParts.Label(UiParts.Rect("Control", _menu.Menu.GetComponent<RectTransform>()!, 0, 0, 300, 60), Markup, 34);
 
-        menu.Host.Step();
+        _menu.Host.Step();
 
         Assert.Equal("OFFICIAL", string.Concat(parsed.LastLayout!.Runs.Select(r => r.Text)));
         Assert.NotEqual(parsed.Color, parsed.LastLayout.Runs[0].Color);
@@ -49,11 +49,11 @@ public sealed class PlayerTextTests : IDisposable
         var nameLabel = ProfileNameLabel();
         nameLabel.NameSource = () => null;
 
-        menu.Host.Step();
+        _menu.Host.Step();
 
         Assert.Equal("Stylist", nameLabel.Label!.Text);
     }
 
     private PlayerNameLabel ProfileNameLabel() =>
-        Assert.Single(menu.Menu.GameObject.GetComponentsInChildren<PlayerNameLabel>(true));
+        Assert.Single(_menu.Menu.GameObject.GetComponentsInChildren<PlayerNameLabel>(true));
 }

@@ -6,18 +6,18 @@ public sealed class SoundSet
     /// <summary>Effects peak just under full scale, about -1 dB, so nothing clips after rounding.</summary>
     public const double EffectPeak = 0.89;
 
-    private readonly List<Sound> sounds = [];
+    private readonly List<Sound> _sounds = [];
 
-    public IReadOnlyList<Sound> All => sounds;
+    public IReadOnlyList<Sound> All => _sounds;
 
     public void Add(Sound sound)
     {
-        if (sounds.Any(s => s.Id == sound.Id))
+        if (_sounds.Any(s => s.Id == sound.Id))
         {
             throw new InvalidOperationException($"Sound {sound.Id} is composed twice.");
         }
 
-        sounds.Add(sound);
+        _sounds.Add(sound);
     }
 
     /// <summary>Mixes a one-shot effect of the given length and adds it, mastered to the effect peak.</summary>

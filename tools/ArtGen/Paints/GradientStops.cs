@@ -5,7 +5,7 @@ namespace ArtGen.Paints;
 /// <summary>Colours at positions 0..1, evenly spread when built from colours alone.</summary>
 public sealed class GradientStops
 {
-    private readonly (float At, Colour Colour)[] stops;
+    private readonly (float At, Colour Colour)[] _stops;
 
     public GradientStops(params (float At, Colour Colour)[] stops)
     {
@@ -14,7 +14,7 @@ public sealed class GradientStops
             throw new ArgumentException("A gradient needs at least one stop.", nameof(stops));
         }
 
-        this.stops = stops.OrderBy(s => s.At).ToArray();
+        this._stops = stops.OrderBy(s => s.At).ToArray();
     }
 
     public static GradientStops Even(params Colour[] colours) =>
@@ -22,20 +22,20 @@ public sealed class GradientStops
 
     public Colour At(float t)
     {
-        if (t <= stops[0].At)
+        if (t <= _stops[0].At)
         {
-            return stops[0].Colour;
+            return _stops[0].Colour;
         }
 
-        for (var i = 1; i < stops.Length; i++)
+        for (var i = 1; i < _stops.Length; i++)
         {
-            if (t <= stops[i].At)
+            if (t <= _stops[i].At)
             {
-                var span = stops[i].At - stops[i - 1].At;
-                return stops[i - 1].Colour.Mix(stops[i].Colour, span > 0 ? (t - stops[i - 1].At) / span : 1f);
+                var span = _stops[i].At - _stops[i - 1].At;
+                return _stops[i - 1].Colour.Mix(_stops[i].Colour, span > 0 ? (t - _stops[i - 1].At) / span : 1f);
             }
         }
 
-        return stops[^1].Colour;
+        return _stops[^1].Colour;
     }
 }

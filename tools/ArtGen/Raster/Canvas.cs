@@ -6,7 +6,7 @@ namespace ArtGen.Raster;
 /// <summary>A premultiplied floating-point RGBA image that shapes are painted onto.</summary>
 public sealed class Canvas
 {
-    private readonly float[] pixels;
+    private readonly float[] _pixels;
 
     public Canvas(int width, int height)
     {
@@ -17,7 +17,7 @@ public sealed class Canvas
 
         Width = width;
         Height = height;
-        pixels = new float[width * height * 4];
+        _pixels = new float[width * height * 4];
     }
 
     public int Width { get; }
@@ -88,10 +88,10 @@ public sealed class Canvas
                 var keep = 1f - a;
                 for (var c = 0; c < 3; c++)
                 {
-                    pixels[i + c] = sum[c] / (taps * taps) * opacity + pixels[i + c] * keep;
+                    _pixels[i + c] = sum[c] / (taps * taps) * opacity + _pixels[i + c] * keep;
                 }
 
-                pixels[i + 3] = a + pixels[i + 3] * keep;
+                _pixels[i + 3] = a + _pixels[i + 3] * keep;
             }
         }
     }
@@ -102,7 +102,7 @@ public sealed class Canvas
         var alpha = new float[layer.Width * layer.Height];
         for (var i = 0; i < alpha.Length; i++)
         {
-            alpha[i] = layer.pixels[i * 4 + 3];
+            alpha[i] = layer._pixels[i * 4 + 3];
         }
 
         for (var pass = 0; pass < 3; pass++)
@@ -133,12 +133,12 @@ public sealed class Canvas
             throw new ArgumentException("A layer must match the canvas size.", nameof(layer));
         }
 
-        for (var i = 0; i < pixels.Length; i += 4)
+        for (var i = 0; i < _pixels.Length; i += 4)
         {
-            var keep = 1f - layer.pixels[i + 3] * opacity;
+            var keep = 1f - layer._pixels[i + 3] * opacity;
             for (var c = 0; c < 4; c++)
             {
-                pixels[i + c] = layer.pixels[i + c] * opacity + pixels[i + c] * keep;
+                _pixels[i + c] = layer._pixels[i + c] * opacity + _pixels[i + c] * keep;
             }
         }
     }
@@ -150,7 +150,7 @@ public sealed class Canvas
         {
             for (var x = 0; x < Width; x++)
             {
-                Array.Copy(pixels, (y * Width + x) * 4, rotated.pixels, (x * Height + (Height - 1 - y)) * 4, 4);
+                Array.Copy(_pixels, (y * Width + x) * 4, rotated._pixels, (x * Height + (Height - 1 - y)) * 4, 4);
             }
         }
 
@@ -165,7 +165,7 @@ public sealed class Canvas
         {
             for (var x = 0; x < Width; x++)
             {
-                if (pixels[(y * Width + x) * 4 + 3] > threshold)
+                if (_pixels[(y * Width + x) * 4 + 3] > threshold)
                 {
                     minX = Math.Min(minX, x);
                     maxX = Math.Max(maxX, x);
@@ -187,8 +187,8 @@ public sealed class Canvas
         }
 
         var i = (y * Width + x) * 4;
-        var a = pixels[i + 3];
-        return a <= 0f ? Colour.Transparent : new Colour(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
+        var a = _pixels[i + 3];
+        return a <= 0f ? Colour.Transparent : new Colour(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
     }
 
     /// <summary>Copies the source pixel for pixel with its top-left corner at (x, y), and repeats its outermost pixels
@@ -213,7 +213,7 @@ public sealed class Canvas
                 }
 
                 var sx = Math.Clamp(column, 0, source.Width - 1);
-                Array.Copy(source.pixels, (sy * source.Width + sx) * 4, pixels, (ty * Width + tx) * 4, 4);
+                Array.Copy(source._pixels, (sy * source.Width + sx) * 4, _pixels, (ty * Width + tx) * 4, 4);
             }
         }
     }
@@ -230,7 +230,7 @@ public sealed class Canvas
                 var sy = y + row;
                 if (sx >= 0 && sy >= 0 && sx < Width && sy < Height)
                 {
-                    Array.Copy(pixels, (sy * Width + sx) * 4, crop.pixels, (row * width + column) * 4, 4);
+                    Array.Copy(_pixels, (sy * Width + sx) * 4, crop._pixels, (row * width + column) * 4, 4);
                 }
             }
         }
@@ -242,9 +242,9 @@ public sealed class Canvas
     public byte[] ToStraightRgba8()
     {
         var bytes = new byte[Width * Height * 4];
-        for (var i = 0; i < pixels.Length; i += 4)
+        for (var i = 0; i < _pixels.Length; i += 4)
         {
-            var a = Math.Clamp(pixels[i + 3], 0f, 1f);
+            var a = Math.Clamp(_pixels[i + 3], 0f, 1f);
             var alphaByte = ToByte(a);
             if (alphaByte == 0)
             {
@@ -253,7 +253,7 @@ public sealed class Canvas
 
             for (var c = 0; c < 3; c++)
             {
-                bytes[i + c] = ToByte(pixels[i + c] / a);
+                bytes[i + c] = ToByte(_pixels[i + c] / a);
             }
 
             bytes[i + 3] = alphaByte;
@@ -295,23 +295,23 @@ public sealed class Canvas
         switch (mode)
         {
             case BlendMode.Add:
-                pixels[i] = MathF.Min(1f, pixels[i] + colour.R * alpha);
-                pixels[i + 1] = MathF.Min(1f, pixels[i + 1] + colour.G * alpha);
-                pixels[i + 2] = MathF.Min(1f, pixels[i + 2] + colour.B * alpha);
-                pixels[i + 3] = MathF.Min(1f, pixels[i + 3] + alpha * (1f - pixels[i + 3]));
+                _pixels[i] = MathF.Min(1f, _pixels[i] + colour.R * alpha);
+                _pixels[i + 1] = MathF.Min(1f, _pixels[i + 1] + colour.G * alpha);
+                _pixels[i + 2] = MathF.Min(1f, _pixels[i + 2] + colour.B * alpha);
+                _pixels[i + 3] = MathF.Min(1f, _pixels[i + 3] + alpha * (1f - _pixels[i + 3]));
                 break;
             case BlendMode.Atop:
-                var under = pixels[i + 3];
-                pixels[i] = colour.R * alpha * under + pixels[i] * (1f - alpha);
-                pixels[i + 1] = colour.G * alpha * under + pixels[i + 1] * (1f - alpha);
-                pixels[i + 2] = colour.B * alpha * under + pixels[i + 2] * (1f - alpha);
+                var under = _pixels[i + 3];
+                _pixels[i] = colour.R * alpha * under + _pixels[i] * (1f - alpha);
+                _pixels[i + 1] = colour.G * alpha * under + _pixels[i + 1] * (1f - alpha);
+                _pixels[i + 2] = colour.B * alpha * under + _pixels[i + 2] * (1f - alpha);
                 break;
             default:
                 var keep = 1f - alpha;
-                pixels[i] = colour.R * alpha + pixels[i] * keep;
-                pixels[i + 1] = colour.G * alpha + pixels[i + 1] * keep;
-                pixels[i + 2] = colour.B * alpha + pixels[i + 2] * keep;
-                pixels[i + 3] = alpha + pixels[i + 3] * keep;
+                _pixels[i] = colour.R * alpha + _pixels[i] * keep;
+                _pixels[i + 1] = colour.G * alpha + _pixels[i + 1] * keep;
+                _pixels[i + 2] = colour.B * alpha + _pixels[i + 2] * keep;
+                _pixels[i + 3] = alpha + _pixels[i + 3] * keep;
                 break;
         }
     }
@@ -333,5 +333,5 @@ public sealed class Canvas
     }
 
     private float Texel(int x, int y, int channel) =>
-        x < 0 || y < 0 || x >= Width || y >= Height ? 0f : pixels[(y * Width + x) * 4 + channel];
+        x < 0 || y < 0 || x >= Width || y >= Height ? 0f : _pixels[(y * Width + x) * 4 + channel];
 }

@@ -4,11 +4,11 @@ namespace ArtGen.Shapes;
 
 public sealed class UnionShape : IShape
 {
-    private readonly IShape[] parts;
+    private readonly IShape[] _parts;
 
     public UnionShape(params IShape[] parts)
     {
-        this.parts = parts;
+        this._parts = parts;
         Bounds = parts.Select(s => s.Bounds).Aggregate((a, b) => a.Union(b));
     }
 
@@ -17,7 +17,7 @@ public sealed class UnionShape : IShape
     public float Distance(Vec2 p)
     {
         var d = float.MaxValue;
-        foreach (var part in parts)
+        foreach (var part in _parts)
         {
             d = MathF.Min(d, part.Distance(p));
         }

@@ -24,7 +24,7 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
 
     public void TryGoToPage(int nextPage) => GoToPage(nextPage);
 
-    private static Engine.GameObject LockBadge(MainMenuPageButton button)
+    private static Engine.Core.GameObject LockBadge(MainMenuPageButton button)
     {
         var rect = UiParts.Rect("Locked", button, 0, 0, 96, 96);
         UiParts.Art(rect, "art/ui/tab_unselected").Color = new Color(90, 70, 100, 170);

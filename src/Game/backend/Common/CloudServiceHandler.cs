@@ -15,7 +15,7 @@ public abstract partial class CloudServiceHandler : MonoBehaviourSingleton<Cloud
     public ICloudIOService? CloudIOService { get; protected set; }
 
     /// <summary>The cloud storage service in use: the facade's, else one registered on its own (tests, tools); none offline.</summary>
-    public static ICloudIOService? CurrentCloudIO => Existing?.CloudIOService ?? Engine.Runtime.CurrentOrNull?.Singletons.Get<ICloudIOService>();
+    public static ICloudIOService? CurrentCloudIO => Existing?.CloudIOService ?? Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<ICloudIOService>();
 
     public ILeaderboardService? LeaderboardService { get; protected set; }
 

@@ -7,21 +7,21 @@ public sealed class NakamaServerProbe(float intervalSeconds, int maxRetries) : I
 {
     public const string HealthCheckRpc = "healthcheck";
 
-    private IClient? client;
+    private IClient? _client;
 
     public float IntervalSeconds { get; } = intervalSeconds;
 
     public int MaxRetries { get; } = maxRetries;
 
-    public void Attach(IClient serverClient) => client = serverClient;
+    public void Attach(IClient serverClient) => _client = serverClient;
 
     public async Task<bool> ProbeAsync(CancellationToken cancellationToken)
     {
-        if (client is null)
+        if (_client is null)
             return false;
         try
         {
-            await client.RpcAsync((string)null!, HealthCheckRpc, new RetryConfiguration(1, MaxRetries), cancellationToken);
+            await _client.RpcAsync((string)null!, HealthCheckRpc, new RetryConfiguration(1, MaxRetries), cancellationToken);
             return true;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

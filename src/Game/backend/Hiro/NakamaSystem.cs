@@ -6,18 +6,18 @@ namespace Hiro;
 /// <summary>The server-connection system: its own game-server client, a session from its authoriser, remote calls through them.</summary>
 public sealed class NakamaSystem : IHiroSystem
 {
-    private readonly Func<ISession> authorizer;
+    private readonly Func<ISession> _authorizer;
 
     public NakamaSystem(ILogger logger, string scheme, string host, int port, string serverKey, Func<ISession> authorizer, NakamaServerProbe probe)
     {
-        this.authorizer = authorizer;
+        this._authorizer = authorizer;
         Client = new Client(scheme, host, port, serverKey, new TrackedHttpAdapter(HttpRequestAdapter.WithGzip()), autoRefreshSession: true) { Logger = logger };
         probe.Attach(Client);
     }
 
     public IClient Client { get; }
 
-    public ISession Session => authorizer();
+    public ISession Session => _authorizer();
 
     public Task InitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 

@@ -3,11 +3,11 @@ namespace Hiro;
 /// <summary>Runs its probes in order and reports when the combined connectivity changes.</summary>
 public sealed class NetworkMonitor(IReadOnlyList<IConnectivityProbe> probes)
 {
-    private bool? online;
+    private bool? _online;
 
     public event Action<bool>? ConnectivityChanged;
 
-    public bool? IsOnline => online;
+    public bool? IsOnline => _online;
 
     public async Task CheckAsync(CancellationToken cancellationToken)
     {
@@ -20,9 +20,9 @@ public sealed class NetworkMonitor(IReadOnlyList<IConnectivityProbe> probes)
                 break;
             }
         }
-        if (online == reached)
+        if (_online == reached)
             return;
-        online = reached;
+        _online = reached;
         ConnectivityChanged?.Invoke(reached);
     }
 }

@@ -5,7 +5,7 @@ namespace Hiro;
 /// <summary>The container of meta-game systems: adds them, hands them out by type, initialises and shuts them down together.</summary>
 public sealed class Systems(string name, NetworkMonitor monitor, ILogger logger)
 {
-    private readonly List<IHiroSystem> systems = [];
+    private readonly List<IHiroSystem> _systems = [];
 
     public string Name { get; } = name;
 
@@ -15,13 +15,13 @@ public sealed class Systems(string name, NetworkMonitor monitor, ILogger logger)
 
     public bool IsInitialized { get; private set; }
 
-    public void Add(IHiroSystem system) => systems.Add(system);
+    public void Add(IHiroSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IHiroSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IHiroSystem => _systems.OfType<T>().FirstOrDefault();
 
     public async Task InitializeAsync(CancellationToken cancellationToken = default)
     {
-        foreach (var system in systems)
+        foreach (var system in _systems)
             await system.InitializeAsync(cancellationToken);
         await Monitor.CheckAsync(cancellationToken);
         IsInitialized = true;
@@ -30,7 +30,7 @@ public sealed class Systems(string name, NetworkMonitor monitor, ILogger logger)
     public async Task ShutdownAsync()
     {
         IsInitialized = false;
-        foreach (var system in systems)
+        foreach (var system in _systems)
             await system.ShutdownAsync();
     }
 }

@@ -50,7 +50,7 @@ public class QVDNakamaDataManager : NakamaDataManager
     protected override void OnReloadDataComplete()
     {
         if (Runtime.Scenes.IsRegistered(TITLE_SCENE_KEY))
-            Runtime.Scenes.Load(TITLE_SCENE_KEY, Engine.LoadSceneMode.Single);
+            Runtime.Scenes.Load(TITLE_SCENE_KEY, Engine.Scenes.LoadSceneMode.Single);
         InitializationSequencer.Instance?.ReInitializeAll();
     }
 
@@ -71,7 +71,7 @@ public class QVDNakamaDataManager : NakamaDataManager
     protected virtual string GetPlayerID(ProgressionHandler progression) => GetPlayerID(progression, Runtime);
 
     /// <summary>The player id kept under "PLAYER_UDID"; when absent, the MD5 of this device's identifier, stored there first.</summary>
-    public static string GetPlayerID(ProgressionHandler progression, Engine.Runtime runtime)
+    public static string GetPlayerID(ProgressionHandler progression, Engine.Core.Runtime runtime)
     {
         var stored = progression.GetString(PLAYER_ID_KEY, "");
         if (!string.IsNullOrEmpty(stored))

@@ -24,15 +24,15 @@ public sealed class FashionDownloader
     public const string DATA_BUCKET_ADHOC = DEVICE_ADHOC_TAG + "/";
     public const string DATA_BUCKET_INTERNAL_TEST = INTERNAL_TEST_TAG + "/";
 
-    private readonly Runtime runtime;
-    private readonly Func<string, FashionItemTemplate?> keepTemplate;
+    private readonly Runtime _runtime;
+    private readonly Func<string, FashionItemTemplate?> _keepTemplate;
 
     public delegate void InitializationCompleteFunc(bool success, string catalogText);
 
     private FashionDownloader(Runtime runtime, Func<string, FashionItemTemplate?> keepTemplate)
     {
-        this.runtime = runtime;
-        this.keepTemplate = keepTemplate;
+        this._runtime = runtime;
+        this._keepTemplate = keepTemplate;
         CurrentWorkerObj = new GameObject(runtime, WORKER_OBJECT_NAME).AddComponent<FashionWorker>();
         runtime.DontDestroyOnLoad(CurrentWorkerObj.GameObject);
         CurrentWorkerObj.StartRoutine(DownloaderProcess());
@@ -41,7 +41,7 @@ public sealed class FashionDownloader
     public Queue<DownloadRequest> ListOfDownloads { get; private set; } = new();
     public FashionWorker CurrentWorkerObj { get; }
 
-    private AssetSystem Assets => GameAssets.For(runtime);
+    private AssetSystem Assets => GameAssets.For(_runtime);
 
     /// <summary>Creates the downloader with its worker and queue, then loads the catalogues from the production endpoint.</summary>
     public static FashionDownloader Initialize(Runtime runtime, Func<string, FashionItemTemplate?> keepTemplate, InitializationCompleteFunc completeCallback)
@@ -121,7 +121,7 @@ public sealed class FashionDownloader
                 SendProgressCallback(active, load.PercentComplete, request);
                 yield return null;
             }
-            if (load.Status == AssetStatus.Succeeded && request.KeepAssetObject && keepTemplate(view) is { } template)
+            if (load.Status == AssetStatus.Succeeded && request.KeepAssetObject && _keepTemplate(view) is { } template)
                 request.RequestedItems.Add(template);
             SendProgressCallback(active, 1f, request);
         }

@@ -14,31 +14,31 @@ public sealed class BezierPath : Component
         CUBIC = 2,
     }
 
-    private Vector3 p0, p1, p2, p3;
-    private Vector3[]? vertices;
-    private int numVertices;
+    private Vector3 _p0, _p1, _p2, _p3;
+    private Vector3[]? _vertices;
+    private int _numVertices;
 
     public BezierType Type { get; private set; }
 
     public int NumVertices
     {
-        get => numVertices;
+        get => _numVertices;
         set
         {
-            numVertices = value;
-            vertices = new Vector3[Math.Max(value, 0)];
+            _numVertices = value;
+            _vertices = new Vector3[Math.Max(value, 0)];
         }
     }
 
     public void CreateBezier2(Vector3 a, Vector3 b, Vector3 c, int count)
     {
-        (p0, p1, p2, Type) = (a, b, c, BezierType.QUAD);
+        (_p0, _p1, _p2, Type) = (a, b, c, BezierType.QUAD);
         Sample(count);
     }
 
     public void CreateBezier3(Vector3 a, Vector3 b, Vector3 c, Vector3 d, int count)
     {
-        (p0, p1, p2, p3, Type) = (a, b, c, d, BezierType.CUBIC);
+        (_p0, _p1, _p2, _p3, Type) = (a, b, c, d, BezierType.CUBIC);
         Sample(count);
     }
 
@@ -48,38 +48,38 @@ public sealed class BezierPath : Component
         var u = 1 - t;
         return Type switch
         {
-            BezierType.QUAD => u * u * p0 + 2 * t * u * p1 + t * t * p2,
-            BezierType.CUBIC => u * u * u * p0 + 3 * t * u * u * p1 + 3 * t * t * u * p2 + t * t * t * p3,
+            BezierType.QUAD => u * u * _p0 + 2 * t * u * _p1 + t * t * _p2,
+            BezierType.CUBIC => u * u * u * _p0 + 3 * t * u * u * _p1 + 3 * t * t * u * _p2 + t * t * t * _p3,
             _ => null,
         };
     }
 
-    public Vector3? GetVertex(int index) => vertices is not null && index >= 0 && index < vertices.Length ? vertices[index] : null;
+    public Vector3? GetVertex(int index) => _vertices is not null && index >= 0 && index < _vertices.Length ? _vertices[index] : null;
 
     public void SetVertex(int index, Vector3 vertex)
     {
-        if (vertices is null || index < 0 || index >= vertices.Length)
+        if (_vertices is null || index < 0 || index >= _vertices.Length)
         {
             Log.Error("Index out of bounds. Escaping SetPosition method");
             return;
         }
-        vertices[index] = vertex;
+        _vertices[index] = vertex;
     }
 
     public bool IsTOrMorePercentThroughCurve(float tPercent, int index)
     {
-        if (tPercent > 1 || vertices is null || vertices.Length == 0 || index >= vertices.Length)
+        if (tPercent > 1 || _vertices is null || _vertices.Length == 0 || index >= _vertices.Length)
             return false;
-        return index >= (int)MathF.Floor(vertices.Length * tPercent);
+        return index >= (int)MathF.Floor(_vertices.Length * tPercent);
     }
 
     /// <summary>Moves the course's end; the samples stay.</summary>
     public void SetEndPoint(Vector3 end)
     {
         if (Type == BezierType.CUBIC)
-            p3 = end;
+            _p3 = end;
         else if (Type == BezierType.QUAD)
-            p2 = end;
+            _p2 = end;
     }
 
     private void Sample(int count)

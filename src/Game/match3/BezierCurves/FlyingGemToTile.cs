@@ -14,8 +14,8 @@ public abstract class FlyingGemToTile : Component
         OVERARCH = 3,
     }
 
-    private BezierCurve? curve;
-    private float timeFlying;
+    private BezierCurve? _curve;
+    private float _timeFlying;
 
     public CurvePattern Pattern { get; set; }
     public float CurvePatternAmount { get; set; } = 1f;
@@ -48,7 +48,7 @@ public abstract class FlyingGemToTile : Component
                 control = control with { Y = end.Y + CurvePatternAmount, Z = 0 };
                 break;
         }
-        curve = new BezierCurve(sourcePos, control, end);
+        _curve = new BezierCurve(sourcePos, control, end);
         Transform.Position = sourcePos;
     }
 
@@ -56,16 +56,16 @@ public abstract class FlyingGemToTile : Component
 
     protected override void Update()
     {
-        if (curve is not { } path)
+        if (_curve is not { } path)
             return;
         if (DebugRecalcSpeed && Dest is not null)
         {
-            timeFlying = 0;
+            _timeFlying = 0;
             FlyTime = Vector3.Distance(Transform.Position, Dest.Transform.Position) / FlySpeed;
         }
-        timeFlying += Runtime.Time.DeltaTime;
-        Transform.Position = path.GetPoint(FlyTime <= 0 ? 1 : Math.Clamp(timeFlying / FlyTime, 0f, 1f));
-        if (timeFlying >= FlyTime)
+        _timeFlying += Runtime.Time.DeltaTime;
+        Transform.Position = path.GetPoint(FlyTime <= 0 ? 1 : Math.Clamp(_timeFlying / FlyTime, 0f, 1f));
+        if (_timeFlying >= FlyTime)
             OnReachedDestination();
     }
 }

@@ -7,8 +7,8 @@ namespace Match3;
 /// <summary>A picture of a piece flying once along a dipping curve; it calls its action on arrival and goes.</summary>
 public sealed class FlyingPiece : Component
 {
-    private BezierCurve curve;
-    private Action? completeAction;
+    private BezierCurve _curve;
+    private Action? _completeAction;
 
     public float DipAmount { get; set; } = 10f;
     public float RunTime { get; set; } = 1f;
@@ -20,8 +20,8 @@ public sealed class FlyingPiece : Component
         PieceType = pieceType;
         foreach (var child in Transform.Children)
             child.GameObject.SetActive(child.GameObject.Name == pieceType.ToString());
-        curve = new BezierCurve(startPos, new Vector3((destPos.X + startPos.X) / 2, destPos.Y - DipAmount, 0), destPos);
-        completeAction = onComplete;
+        _curve = new BezierCurve(startPos, new Vector3((destPos.X + startPos.X) / 2, destPos.Y - DipAmount, 0), destPos);
+        _completeAction = onComplete;
         StartRoutine(Move());
     }
 
@@ -33,10 +33,10 @@ public sealed class FlyingPiece : Component
         {
             elapsed += Runtime.Time.DeltaTime;
             t = Math.Clamp(elapsed / RunTime, 0f, 1f);
-            Transform.Position = curve.GetPoint(t);
+            Transform.Position = _curve.GetPoint(t);
             yield return null;
         }
-        completeAction?.Invoke();
+        _completeAction?.Invoke();
         Destroy(GameObject);
     }
 }

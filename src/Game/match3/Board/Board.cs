@@ -8,35 +8,35 @@ public sealed class Board : Component
 {
     private static readonly GridPos[] AdjacentOffsets = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
-    private List<List<Tile>> tileRows = [];
-    private List<Tile> allTiles = [];
-    private LevelConfigFile? levelConfig;
+    private List<List<Tile>> _tileRows = [];
+    private List<Tile> _allTiles = [];
+    private LevelConfigFile? _levelConfig;
 
     public static Board? Instance => Match3Services.Find<Board>();
 
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public IReadOnlyList<List<Tile>> TileRows => tileRows;
-    public LevelConfigFile? LevelConfigFile => levelConfig;
+    public IReadOnlyList<List<Tile>> TileRows => _tileRows;
+    public LevelConfigFile? LevelConfigFile => _levelConfig;
     public BoardView? BoardView { get; private set; }
 
     /// <summary>Builds the level: tiles, view, obstacles, pieces, then the level-flow services that are present.</summary>
     public void Init(LevelConfigFile config)
     {
         Match3Services.Find<IPieceCollectionRouting>()?.Reset();
-        levelConfig = config;
+        _levelConfig = config;
         PowerupsFactory.Instance?.ReportMissingTemplates();
         Width = config.Width;
         Height = config.Height;
         var tileFactory = TileFactory.Instance ?? throw new InvalidOperationException("Board.Init needs a TileFactory in the scene");
-        tileRows = tileFactory.CreateTiles(this, config);
+        _tileRows = tileFactory.CreateTiles(this, config);
         SetAllTiles();
         tileFactory.StretchTiles();
         BoardView?.CenterOnCamera();
         ObstacleFactory.Instance?.CreateInitialObstacles(this, config);
         PieceFactory.Instance?.CreateInitialPieces(this, config);
         Match3Services.Find<IBurstsRegistry>()?.Init(config);
-        Match3Services.Find<IPieceSpawnerManager>()?.Init(allTiles, config);
+        Match3Services.Find<IPieceSpawnerManager>()?.Init(_allTiles, config);
         Match3Services.Find<IJellyManager>()?.Init();
         Match3Services.Find<ILevelGoalsDisplay>()?.Init(config.Goals, false);
     }
@@ -45,7 +45,7 @@ public sealed class Board : Component
     public void Clear() => BoardView?.ClearGrid();
 
     public Tile? GetTile(int x, int y) =>
-        x >= 0 && x < tileRows.Count && y >= 0 && y < tileRows[x].Count ? tileRows[x][y] : null;
+        x >= 0 && x < _tileRows.Count && y >= 0 && y < _tileRows[x].Count ? _tileRows[x][y] : null;
 
     public Tile? GetTile(GridPos position) => GetTile(position.X, position.Y);
 
@@ -68,16 +68,16 @@ public sealed class Board : Component
     {
         if (y < 0 || y >= Height)
             return null;
-        var row = new List<Tile>(tileRows.Count);
-        foreach (var column in tileRows)
+        var row = new List<Tile>(_tileRows.Count);
+        foreach (var column in _tileRows)
             if (y < column.Count)
                 row.Add(column[y]);
         return row;
     }
 
-    public List<Tile>? GetColumnOfTiles(int x) => x >= 0 && x < tileRows.Count ? tileRows[x] : null;
+    public List<Tile>? GetColumnOfTiles(int x) => x >= 0 && x < _tileRows.Count ? _tileRows[x] : null;
 
-    public List<Tile> GetAllTiles() => allTiles;
+    public List<Tile> GetAllTiles() => _allTiles;
 
     public GridPos GetBoardPos(Piece piece) =>
         piece.Tile is { } tile ? tile.BoardPos : Match3Services.Find<IPieceSpawnerManager>()?.GetBoardPos(piece) ?? new GridPos(-1, -1);
@@ -87,7 +87,7 @@ public sealed class Board : Component
     {
         if (count < 1)
             return null;
-        var candidates = allTiles.Where(t => t.Piece is { } p && p.IsColorPiece() && p.IsInteractable() && !t.ObstacleBlocksMatching()).ToList();
+        var candidates = _allTiles.Where(t => t.Piece is { } p && p.IsColorPiece() && p.IsInteractable() && !t.ObstacleBlocksMatching()).ToList();
         if (candidates.Count == 0)
             return null;
         var result = new List<Tile>();
@@ -121,7 +121,7 @@ public sealed class Board : Component
             return false;
         if (checkExplodingObstacles && BoardView is not null && BoardView.HasExplodingObstacles())
             return false;
-        foreach (var tile in allTiles)
+        foreach (var tile in _allTiles)
             if (!IsAtRest(tile))
                 return false;
         return true;
@@ -141,10 +141,10 @@ public sealed class Board : Component
 
     private void SetAllTiles()
     {
-        allTiles = new List<Tile>(Width * Math.Max(Height, 0));
+        _allTiles = new List<Tile>(Width * Math.Max(Height, 0));
         for (var x = 0; x < Width; x++)
             for (var y = 0; y < Height; y++)
                 if (GetTile(x, y) is { } tile)
-                    allTiles.Add(tile);
+                    _allTiles.Add(tile);
     }
 }

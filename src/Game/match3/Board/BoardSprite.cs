@@ -11,59 +11,59 @@ public sealed class BoardSprite : Component
 {
     public const string PieceLayer = "GameElementMiddle";
 
-    private SpriteRenderer? spriteRenderer;
-    private AssetHandle<Sprite>? handle;
-    private string spriteAddress = "";
-    private Color color = Color.White;
-    private bool visible = true;
+    private SpriteRenderer? _spriteRenderer;
+    private AssetHandle<Sprite>? _handle;
+    private string _spriteAddress = "";
+    private Color _color = Color.White;
+    private bool _visible = true;
 
     public string SortingLayerName { get; set; } = PieceLayer;
     public int SortingOrder { get; set; }
 
     public string SpriteAddress
     {
-        get => spriteAddress;
+        get => _spriteAddress;
         set
         {
-            if (spriteAddress == value)
+            if (_spriteAddress == value)
                 return;
-            spriteAddress = value;
-            if (spriteRenderer is not null)
+            _spriteAddress = value;
+            if (_spriteRenderer is not null)
                 LoadSprite();
         }
     }
 
     public Color Color
     {
-        get => color;
+        get => _color;
         set
         {
-            color = value;
-            if (spriteRenderer is not null)
-                spriteRenderer.Color = value;
+            _color = value;
+            if (_spriteRenderer is not null)
+                _spriteRenderer.Color = value;
         }
     }
 
     public bool Visible
     {
-        get => visible;
+        get => _visible;
         set
         {
-            visible = value;
-            if (spriteRenderer is not null)
-                spriteRenderer.Enabled = value;
+            _visible = value;
+            if (_spriteRenderer is not null)
+                _spriteRenderer.Enabled = value;
         }
     }
 
-    public SpriteRenderer? Renderer => spriteRenderer;
+    public SpriteRenderer? Renderer => _spriteRenderer;
 
     protected override void Awake()
     {
-        spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
-        spriteRenderer.SortingLayerName = SortingLayerName;
-        spriteRenderer.SortingOrder = SortingOrder;
-        spriteRenderer.Color = color;
-        spriteRenderer.Enabled = visible;
+        _spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
+        _spriteRenderer.SortingLayerName = SortingLayerName;
+        _spriteRenderer.SortingOrder = SortingOrder;
+        _spriteRenderer.Color = _color;
+        _spriteRenderer.Enabled = _visible;
         LoadSprite();
     }
 
@@ -72,22 +72,22 @@ public sealed class BoardSprite : Component
     private void LoadSprite()
     {
         ReleaseSprite();
-        if (spriteAddress.Length == 0)
+        if (_spriteAddress.Length == 0)
             return;
         var assets = GameAssets.For(Runtime);
-        if (!assets.HasOrWarnOnce(spriteAddress, "sprite", GameObject.Name))
+        if (!assets.HasOrWarnOnce(_spriteAddress, "sprite", GameObject.Name))
             return;
-        handle = assets.Load<Sprite>(spriteAddress);
-        if (handle.Result is null)
-            Log.Error($"Failed to load sprite '{spriteAddress}' for {GameObject.Name}: {handle.Error}");
-        spriteRenderer!.Sprite = handle.Result;
+        _handle = assets.Load<Sprite>(_spriteAddress);
+        if (_handle.Result is null)
+            Log.Error($"Failed to load sprite '{_spriteAddress}' for {GameObject.Name}: {_handle.Error}");
+        _spriteRenderer!.Sprite = _handle.Result;
     }
 
     private void ReleaseSprite()
     {
-        handle?.Release();
-        handle = null;
-        if (spriteRenderer is not null)
-            spriteRenderer.Sprite = null;
+        _handle?.Release();
+        _handle = null;
+        if (_spriteRenderer is not null)
+            _spriteRenderer.Sprite = null;
     }
 }

@@ -15,8 +15,8 @@ public sealed class BoardView : Component, IBoardShaker
     public const float HeightFitMargin = 0.535f;
     public const float HiddenDepth = 1000f;
 
-    private Vector3 defaultPosition;
-    private bool doResetPosition;
+    private Vector3 _defaultPosition;
+    private bool _doResetPosition;
 
     public float TileWidth { get; init; } = 1f;
     public float TileHeight { get; init; } = 1f;
@@ -110,9 +110,9 @@ public sealed class BoardView : Component, IBoardShaker
     /// <summary>Moves the board out of the cameras' view until the borders are built.</summary>
     public void HideBoard()
     {
-        defaultPosition = Transform.Position;
-        doResetPosition = true;
-        Transform.Position = new Vector3(defaultPosition.X, defaultPosition.Y, HiddenDepth);
+        _defaultPosition = Transform.Position;
+        _doResetPosition = true;
+        Transform.Position = new Vector3(_defaultPosition.X, _defaultPosition.Y, HiddenDepth);
     }
 
     /// <summary>Creates an object from the template under the centring parent unless one of that name is there.</summary>
@@ -187,10 +187,10 @@ public sealed class BoardView : Component, IBoardShaker
         yield return null;
         foreach (var (tile, border) in borders)
             border.GenerateLines(!tile.IsMissingTile);
-        if (doResetPosition)
+        if (_doResetPosition)
         {
-            Transform.Position = defaultPosition;
-            doResetPosition = false;
+            Transform.Position = _defaultPosition;
+            _doResetPosition = false;
         }
     }
 

@@ -2,19 +2,19 @@ namespace Match3;
 
 public sealed partial class Tile
 {
-    private TileHintController? hintController;
-    private bool hintControllerLooked;
+    private TileHintController? _hintController;
+    private bool _hintControllerLooked;
 
     public TileHintController? HintController
     {
         get
         {
-            if (!hintControllerLooked)
+            if (!_hintControllerLooked)
             {
-                hintControllerLooked = true;
-                hintController = GetComponent<TileHintController>();
+                _hintControllerLooked = true;
+                _hintController = GetComponent<TileHintController>();
             }
-            return hintController;
+            return _hintController;
         }
     }
 

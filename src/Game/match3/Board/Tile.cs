@@ -11,9 +11,9 @@ public sealed partial class Tile : Component
     public const string MaskName = "Mask";
     public const float DefaultStretchAmount = 0.2f;
 
-    private readonly List<Obstacle> obstacles = [];
-    private GameObject? image;
-    private GameObject? spriteMask;
+    private readonly List<Obstacle> _obstacles = [];
+    private GameObject? _image;
+    private GameObject? _spriteMask;
 
     public GridPos BoardPos { get; set; }
     public Piece? Piece { get; set; }
@@ -21,7 +21,7 @@ public sealed partial class Tile : Component
     public bool IsClaimedByFlyingGem { get; set; }
     public bool IsClaimedBySpawningGem { get; set; }
     public float StretchAmount { get; init; } = DefaultStretchAmount;
-    public GameObject? Image => image;
+    public GameObject? Image => _image;
 
     /// <summary>Where a piece on this cell rests, in board space.</summary>
     public Vector2 RestPos => Board.Instance?.BoardView?.GetTileRestPos(BoardPos) ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
@@ -30,12 +30,12 @@ public sealed partial class Tile : Component
     {
         IsMissingTile = missing;
         if (missing)
-            image?.SetActive(false);
+            _image?.SetActive(false);
     }
 
     public void HideImage()
     {
-        var sprite = image?.GetComponent<BoardSprite>();
+        var sprite = _image?.GetComponent<BoardSprite>();
         if (sprite is not null)
             sprite.Visible = false;
     }
@@ -43,9 +43,9 @@ public sealed partial class Tile : Component
     /// <summary>Makes the image taller by <see cref="StretchAmount"/>, growing upward only.</summary>
     public void StretchImage()
     {
-        if (image is null)
+        if (_image is null)
             return;
-        var t = image.Transform;
+        var t = _image.Transform;
         t.LocalScale += new Vector3(0, StretchAmount, 0);
         t.LocalPosition += new Vector3(0, StretchAmount * 0.5f, 0);
     }
@@ -58,32 +58,32 @@ public sealed partial class Tile : Component
         return border;
     }
 
-    public void ToggleMask(bool on) => spriteMask?.SetActive(on);
+    public void ToggleMask(bool on) => _spriteMask?.SetActive(on);
 
-    public void AddObstacle(Obstacle obstacle) => obstacles.Add(obstacle);
+    public void AddObstacle(Obstacle obstacle) => _obstacles.Add(obstacle);
 
     public void RemoveObstacle(Obstacle obstacle)
     {
-        if (!obstacles.Remove(obstacle))
+        if (!_obstacles.Remove(obstacle))
             Log.Error("Attempting to remove obstacle that is not on tile");
     }
 
     public void RemoveObstacle(Obstacle.ObstacleType type)
     {
-        var index = obstacles.FindIndex(o => o.GetObstacleType() == type);
+        var index = _obstacles.FindIndex(o => o.GetObstacleType() == type);
         if (index >= 0)
-            obstacles.RemoveAt(index);
+            _obstacles.RemoveAt(index);
     }
 
-    public List<Obstacle> GetObstacles() => obstacles;
+    public List<Obstacle> GetObstacles() => _obstacles;
 
-    public bool HasObstacle() => obstacles.Count > 0;
+    public bool HasObstacle() => _obstacles.Count > 0;
 
     public bool HasObstacle(Obstacle.ObstacleType type) => GetObstacle(type) is not null;
 
     public Obstacle? GetObstacle(Obstacle.ObstacleType type)
     {
-        foreach (var obstacle in obstacles)
+        foreach (var obstacle in _obstacles)
             if (obstacle.GetObstacleType() == type)
                 return obstacle;
         return null;
@@ -93,13 +93,13 @@ public sealed partial class Tile : Component
 
     public bool ObstacleBlocksFalling() => GetTopFallBlockingObstacle() is not null;
 
-    public Obstacle? GetTopMatchBlockingObstacle() => obstacles.Find(o => o.BlocksMatching());
+    public Obstacle? GetTopMatchBlockingObstacle() => _obstacles.Find(o => o.BlocksMatching());
 
-    public Obstacle? GetTopFallBlockingObstacle() => obstacles.Find(o => o.BlocksFalling());
+    public Obstacle? GetTopFallBlockingObstacle() => _obstacles.Find(o => o.BlocksFalling());
 
     /// <summary>The obstacle that takes a hit: the first blocking matching, else the first blocking falling, else the first.</summary>
     public Obstacle? GetObstacleOnTop() =>
-        obstacles.Count == 0 ? null : GetTopMatchBlockingObstacle() ?? GetTopFallBlockingObstacle() ?? obstacles[0];
+        _obstacles.Count == 0 ? null : GetTopMatchBlockingObstacle() ?? GetTopFallBlockingObstacle() ?? _obstacles[0];
 
     public void MatchObstacles(object source, int hits) => GetObstacleOnTop()?.OnTileMatched(source, hits);
 
@@ -107,9 +107,9 @@ public sealed partial class Tile : Component
     public void MatchAllObstacles(object source, int hits)
     {
         var reached = new HashSet<Obstacle>();
-        for (var i = obstacles.Count - 1; i >= 0; i = Math.Min(i - 1, obstacles.Count - 1))
+        for (var i = _obstacles.Count - 1; i >= 0; i = Math.Min(i - 1, _obstacles.Count - 1))
         {
-            var obstacle = obstacles[i];
+            var obstacle = _obstacles[i];
             if (reached.Add(obstacle))
                 obstacle.OnTileMatched(source, hits);
         }
@@ -127,7 +127,7 @@ public sealed partial class Tile : Component
 
     protected override void Awake()
     {
-        image = Transform.Find(ImageName)?.GameObject;
-        spriteMask = Transform.Find(MaskName)?.GameObject;
+        _image = Transform.Find(ImageName)?.GameObject;
+        _spriteMask = Transform.Find(MaskName)?.GameObject;
     }
 }

@@ -7,8 +7,8 @@ public abstract class SweepConsumable : Consumable
     public const int SweepingState = 2;
     public const float DefaultPadding = -0.25f;
 
-    private float travelled;
-    private float sweepLength;
+    private float _travelled;
+    private float _sweepLength;
 
     public float MoveSpeed { get; set; } = 14f;
 
@@ -73,8 +73,8 @@ public abstract class SweepConsumable : Consumable
         var sweeper = Sweeper;
         sweeper.SweepStart = StartCell(board, Target, startOutside);
         sweeper.StartTrackingPosition();
-        sweepLength = (startOutside + extent + endOutside - 1) * Rocket.CellPitch(TravelDirection);
-        travelled = 0;
+        _sweepLength = (startOutside + extent + endOutside - 1) * Rocket.CellPitch(TravelDirection);
+        _travelled = 0;
         sweeper.SweepEnabled = true;
         DoSweep = true;
     }
@@ -85,8 +85,8 @@ public abstract class SweepConsumable : Consumable
             return;
         var distance = MoveSpeed * Runtime.Time.DeltaTime;
         Sweeper.Advance(distance);
-        travelled += distance;
-        if (travelled < sweepLength)
+        _travelled += distance;
+        if (_travelled < _sweepLength)
             return;
         DoSweep = false;
         SweepDestroyEvent?.Invoke();

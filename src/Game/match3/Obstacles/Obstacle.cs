@@ -12,10 +12,10 @@ public abstract partial class Obstacle : Component
 
     private static readonly ObstacleType[] PieceCollectTypes = [ObstacleType.CURTAIN, ObstacleType.DRILL, ObstacleType.TREASUREMAP];
 
-    private readonly List<Match> matches = [];
-    private ObstacleType obstacleType;
-    private Piece.PieceType colorType;
-    private List<Piece.PieceType> ignoreColorTypes = [];
+    private readonly List<Match> _matches = [];
+    private ObstacleType _obstacleType;
+    private Piece.PieceType _colorType;
+    private List<Piece.PieceType> _ignoreColorTypes = [];
 
     public int Width { get; protected set; } = 1;
     public int Height { get; protected set; } = 1;
@@ -45,17 +45,17 @@ public abstract partial class Obstacle : Component
         }
     }
 
-    public virtual ObstacleType GetObstacleType() => obstacleType;
+    public virtual ObstacleType GetObstacleType() => _obstacleType;
 
-    public virtual void SetObstacleType(ObstacleType type) => obstacleType = type;
+    public virtual void SetObstacleType(ObstacleType type) => _obstacleType = type;
 
-    public virtual Piece.PieceType GetColorType() => colorType;
+    public virtual Piece.PieceType GetColorType() => _colorType;
 
-    public virtual void SetColorType(Piece.PieceType colour) => colorType = colour;
+    public virtual void SetColorType(Piece.PieceType colour) => _colorType = colour;
 
-    public virtual void SetIgnoreColorTypes(List<Piece.PieceType>? list) => ignoreColorTypes = list ?? [];
+    public virtual void SetIgnoreColorTypes(List<Piece.PieceType>? list) => _ignoreColorTypes = list ?? [];
 
-    public virtual List<Piece.PieceType> GetIgnoreColorTypes() => ignoreColorTypes;
+    public virtual List<Piece.PieceType> GetIgnoreColorTypes() => _ignoreColorTypes;
 
     public abstract void OnTileMatched(object source, int numHits);
 
@@ -152,9 +152,9 @@ public abstract partial class Obstacle : Component
     /// <summary>The standard adjacent hit: one match hits once, however many of its pieces touch the obstacle.</summary>
     protected void StandardAdjacentTileMatched(Match match, int numHits)
     {
-        if (matches.Contains(match))
+        if (_matches.Contains(match))
             return;
-        matches.Add(match);
+        _matches.Add(match);
         OnHit(numHits);
     }
 

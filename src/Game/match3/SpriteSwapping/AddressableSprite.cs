@@ -10,7 +10,7 @@ namespace Match3;
 public sealed class AddressableSprite : Component
 {
     private SpriteRenderer? _spriteRenderer;
-    private AssetHandle<Sprite>? handle;
+    private AssetHandle<Sprite>? _handle;
 
     public string SpriteAddress { get; set; } = "";
 
@@ -18,15 +18,15 @@ public sealed class AddressableSprite : Component
     {
         _spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
         _spriteRenderer.Enabled = false;
-        handle = GameAssets.For(Runtime).LoadAsync<Sprite>(SpriteAddress);
-        handle.Completed += OnLoaded;
+        _handle = GameAssets.For(Runtime).LoadAsync<Sprite>(SpriteAddress);
+        _handle.Completed += OnLoaded;
     }
 
     /// <summary>A load still under way is released when it arrives.</summary>
     protected override void OnDestroy()
     {
-        if (handle is { IsDone: true })
-            handle.Release();
+        if (_handle is { IsDone: true })
+            _handle.Release();
     }
 
     private void OnLoaded(AssetHandle<Sprite> loaded)

@@ -6,22 +6,22 @@ namespace Match3;
 /// <summary>A swipe is a drag of more than <see cref="DISTANCE_FOR_SWIPE"/> world units; the longer axis wins, a tie keeps the horizontal.</summary>
 public sealed class GameDistanceMatch3Swiping : Match3Swiping
 {
-    private Vector3 startPos;
-    private Vector3 currentPos;
+    private Vector3 _startPos;
+    private Vector3 _currentPos;
 
     public static float DISTANCE_FOR_SWIPE { get; set; } = 0.53f;
 
     public override void StartSwiping()
     {
-        if (!GetMousePositionGame.Run(out startPos))
+        if (!GetMousePositionGame.Run(out _startPos))
             Log.Error("Error calculating mouse position");
     }
 
     public override Directions CheckForSwipe()
     {
-        if (!GetMousePositionGame.Run(out currentPos))
+        if (!GetMousePositionGame.Run(out _currentPos))
             return Directions.NONE;
-        var offset = currentPos - startPos;
+        var offset = _currentPos - _startPos;
         return DirectionOf(new Vector2(offset.X, offset.Y), DISTANCE_FOR_SWIPE);
     }
 

@@ -24,46 +24,46 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         PAUSE = 8,
     }
 
-    private ConsumableTemplate? pendingConsumable;
-    private Consumable? activeConsumable;
-    private InputState inputState = InputState.SHOWING_BOARD;
-    private bool isMasterPaused;
-    private Tile? selectedTile;
+    private ConsumableTemplate? _pendingConsumable;
+    private Consumable? _activeConsumable;
+    private InputState _inputState = InputState.SHOWING_BOARD;
+    private bool _isMasterPaused;
+    private Tile? _selectedTile;
 
     public int TileLayerMask { get; set; } = 1 << BoardPrefabs.TileLayer;
 
     /// <summary>The name of the UI object selected when a press happens; the shuffle's own button keeps the consumable open.</summary>
     public Func<string?> SelectedUiObjectName { get; set; } = () => null;
 
-    public InputState State => inputState;
-    public Tile? SelectedTile => selectedTile;
+    public InputState State => _inputState;
+    public Tile? SelectedTile => _selectedTile;
 
-    public override void OnShuffle() => inputState = InputState.SHUFFLING;
+    public override void OnShuffle() => _inputState = InputState.SHUFFLING;
 
-    public override void OnEndGame() => inputState = InputState.END_GAME;
+    public override void OnEndGame() => _inputState = InputState.END_GAME;
 
-    public override void OnResumeGame() => inputState = InputState.NONE;
+    public override void OnResumeGame() => _inputState = InputState.NONE;
 
-    public override void OnPauseGame() => inputState = InputState.PAUSE;
+    public override void OnPauseGame() => _inputState = InputState.PAUSE;
 
-    public override void OnMasterPauseGame() => isMasterPaused = true;
+    public override void OnMasterPauseGame() => _isMasterPaused = true;
 
-    public override void OnMasterUnpauseGame() => isMasterPaused = false;
+    public override void OnMasterUnpauseGame() => _isMasterPaused = false;
 
-    public void OnBoardShown() => inputState = InputState.NONE;
+    public void OnBoardShown() => _inputState = InputState.NONE;
 
-    public override bool IsAtRest() => inputState == InputState.NONE;
+    public override bool IsAtRest() => _inputState == InputState.NONE;
 
-    public string GetInputState() => inputState.ToString();
+    public string GetInputState() => _inputState.ToString();
 
-    public ConsumableTemplate? PendingConsumable => pendingConsumable;
-    public Consumable? ActiveConsumable => activeConsumable;
+    public ConsumableTemplate? PendingConsumable => _pendingConsumable;
+    public Consumable? ActiveConsumable => _activeConsumable;
 
     /// <summary>Chooses a consumable while the board rests; only an idle input or one with a consumable already chosen accepts
     /// it, and one the player holds none of is not chosen.</summary>
     public override void OnConsumableClicked(ConsumableType consumableType)
     {
-        if (inputState is not (InputState.NONE or InputState.CONSUMABLE_SELECTED) || Board.Instance?.IsBoardAtRest() == false)
+        if (_inputState is not (InputState.NONE or InputState.CONSUMABLE_SELECTED) || Board.Instance?.IsBoardAtRest() == false)
             return;
         var template = ConsumableTemplates.Instance?.Get(consumableType);
         if (template is null || !InStock(consumableType))
@@ -71,22 +71,22 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
             CloseConsumable();
             return;
         }
-        pendingConsumable = template;
+        _pendingConsumable = template;
         ConsumablesScreen.Instance?.Show(template);
-        inputState = InputState.CONSUMABLE_SELECTED;
+        _inputState = InputState.CONSUMABLE_SELECTED;
     }
 
     public void CloseConsumable()
     {
-        pendingConsumable = null;
+        _pendingConsumable = null;
         ConsumablesScreen.Instance?.Hide();
-        inputState = InputState.NONE;
+        _inputState = InputState.NONE;
     }
 
     /// <summary>Makes the chosen consumable's object, takes one from the stock and starts it; the moves are not touched.</summary>
     public override void UseConsumable(Tile? tile)
     {
-        if (pendingConsumable is not { } template)
+        if (_pendingConsumable is not { } template)
             return;
         if (Match3Services.Find<IConsumableStock>() is { } stock && !stock.TryTake(template.Type))
         {
@@ -94,28 +94,28 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
             CloseConsumable();
             return;
         }
-        activeConsumable = template.Create(Runtime, Board.Instance?.BoardView?.FiringNonDiscoPowerupsParent);
-        pendingConsumable = null;
-        if (activeConsumable is null)
+        _activeConsumable = template.Create(Runtime, Board.Instance?.BoardView?.FiringNonDiscoPowerupsParent);
+        _pendingConsumable = null;
+        if (_activeConsumable is null)
         {
             CloseConsumable();
             return;
         }
         Match3AnalyticsManager.Instance?.AddPowerupUsed(template.Type);
-        activeConsumable.Use(tile);
-        inputState = InputState.CONSUMABLE_RUNNING;
+        _activeConsumable.Use(tile);
+        _inputState = InputState.CONSUMABLE_RUNNING;
     }
 
-    public bool ConsumableRunning() => activeConsumable is { IsDestroyed: false };
+    public bool ConsumableRunning() => _activeConsumable is { IsDestroyed: false };
 
     public override void HandleInput()
     {
-        if (inputState is InputState.END_GAME or InputState.PAUSE || InputBlocked())
+        if (_inputState is InputState.END_GAME or InputState.PAUSE || InputBlocked())
             return;
-        switch (inputState)
+        switch (_inputState)
         {
             case InputState.NONE:
-                if (!isMasterPaused && TouchInput.MouseDown() && (!TouchInput.OverUi() || TutorialMoveFilter.IsFiltering))
+                if (!_isMasterPaused && TouchInput.MouseDown() && (!TouchInput.OverUi() || TutorialMoveFilter.IsFiltering))
                     StartDrag();
                 break;
             case InputState.DRAGGING:
@@ -132,17 +132,17 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
                 break;
             case InputState.CONSUMABLE_TILE_MOUSE_DOWN:
                 if (TouchInput.Canceled())
-                    inputState = InputState.CONSUMABLE_SELECTED;
+                    _inputState = InputState.CONSUMABLE_SELECTED;
                 else if (TouchInput.MouseUp())
                     ReleaseWithConsumable();
                 break;
             case InputState.CONSUMABLE_RUNNING:
                 if (!ConsumableRunning())
-                    inputState = InputState.NONE;
+                    _inputState = InputState.NONE;
                 break;
             case InputState.SHUFFLING:
                 if (!IsShuffling())
-                    inputState = InputState.NONE;
+                    _inputState = InputState.NONE;
                 break;
         }
     }
@@ -176,7 +176,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
 
     public Tile? GetTileUnderInput()
     {
-        if (TouchInput.WorldPoint() is not { } point || Engine.Runtime.CurrentOrNull is not { } runtime)
+        if (TouchInput.WorldPoint() is not { } point || Engine.Core.Runtime.CurrentOrNull is not { } runtime)
             return null;
         var hit = PhysicsWorld2D.For(runtime).Raycast(point, Vector2.Zero, RaycastTile.MaxDistance, TileLayerMask);
         return hit is { } found ? found.GameObject.GetComponentInParent<Tile>(includeInactive: true) : null;
@@ -205,23 +205,23 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
         var tile = GetTileUnderInput();
         if (tile?.Piece is not { } piece || !piece.IsInteractable() || tile.ObstacleBlocksMatching())
             return;
-        selectedTile = tile;
+        _selectedTile = tile;
         SwipeManager.Instance?.StartSwiping();
-        inputState = InputState.DRAGGING;
+        _inputState = InputState.DRAGGING;
     }
 
     /// <summary>A touch that left the window ends the drag: nothing swaps and nothing fires.</summary>
     private void CancelDrag()
     {
         SwipeManager.Instance?.StopSwiping();
-        selectedTile = null;
-        inputState = InputState.NONE;
+        _selectedTile = null;
+        _inputState = InputState.NONE;
     }
 
     private void EndDrag()
     {
         SwipeManager.Instance?.StopSwiping();
-        inputState = InputState.NONE;
+        _inputState = InputState.NONE;
         var tile = GetTileUnderInput();
         if (ShouldMatchOnClick(tile) && !tile!.Piece!.IsDiscoAndCannotFire())
             FirePowerup(tile);
@@ -240,22 +240,22 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     private void TrySwipe()
     {
         var direction = SwipeManager.Instance?.CheckForSwipe() ?? Directions.NONE;
-        if (direction == Directions.NONE || selectedTile is null)
+        if (direction == Directions.NONE || _selectedTile is null)
             return;
-        var target = Board.Instance?.GetTile(selectedTile.BoardPos + direction.ToVector2Int());
-        if (target is null || target.IsMissingTile || target == selectedTile || !AreAdjacent(selectedTile, target)
+        var target = Board.Instance?.GetTile(_selectedTile.BoardPos + direction.ToVector2Int());
+        if (target is null || target.IsMissingTile || target == _selectedTile || !AreAdjacent(_selectedTile, target)
             || target.ObstacleBlocksFalling() || target.ObstacleBlocksMatching()
             || target.Piece?.GetCurrentPieceVariant() is { IsSwipable: false })
             return;
-        Swap(selectedTile, target);
-        selectedTile = null;
+        Swap(_selectedTile, target);
+        _selectedTile = null;
         SwipeManager.Instance?.StopSwiping();
-        inputState = InputState.NONE;
+        _inputState = InputState.NONE;
     }
 
     private void PressWithConsumable()
     {
-        if (pendingConsumable is { IsShuffle: true })
+        if (_pendingConsumable is { IsShuffle: true })
         {
             if (SelectedUiObjectName() != ConsumableButtonName)
                 CloseConsumable();
@@ -267,16 +267,16 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
             CloseConsumable();
             return;
         }
-        selectedTile = tile;
-        inputState = InputState.CONSUMABLE_TILE_MOUSE_DOWN;
+        _selectedTile = tile;
+        _inputState = InputState.CONSUMABLE_TILE_MOUSE_DOWN;
     }
 
     private void ReleaseWithConsumable()
     {
         var tile = GetTileUnderInput();
-        if (tile is not null && tile == selectedTile && pendingConsumable?.IsValidTarget(tile) == true)
+        if (tile is not null && tile == _selectedTile && _pendingConsumable?.IsValidTarget(tile) == true)
             UseConsumable(tile);
         else
-            inputState = InputState.CONSUMABLE_SELECTED;
+            _inputState = InputState.CONSUMABLE_SELECTED;
     }
 }

@@ -11,25 +11,25 @@ public static class RaycastTile
     public const float MaxDistance = 1000f;
 
     [ThreadStatic]
-    private static RaycastHit2D[]? tileHits;
+    private static RaycastHit2D[]? _tileHits;
 
     [ThreadStatic]
-    private static int tileHitCount;
+    private static int _tileHitCount;
 
     public static int TileLayerMask { get; set; } = 1 << BoardPrefabs.TileLayer;
 
     public static bool Run(out RaycastHit2D hit)
     {
         RaycastMobile();
-        hit = tileHitCount != 0 ? tileHits![0] : default;
-        return tileHitCount != 0;
+        hit = _tileHitCount != 0 ? _tileHits![0] : default;
+        return _tileHitCount != 0;
     }
 
     public static void RaycastMobile()
     {
-        tileHits ??= new RaycastHit2D[1];
-        tileHitCount = TouchInput.WorldPoint() is { } point && Runtime.CurrentOrNull is { } runtime
-            ? PhysicsWorld2D.For(runtime).RaycastNonAlloc(point, Vector2.Zero, tileHits, MaxDistance, TileLayerMask)
+        _tileHits ??= new RaycastHit2D[1];
+        _tileHitCount = TouchInput.WorldPoint() is { } point && Runtime.CurrentOrNull is { } runtime
+            ? PhysicsWorld2D.For(runtime).RaycastNonAlloc(point, Vector2.Zero, _tileHits, MaxDistance, TileLayerMask)
             : 0;
     }
 }

@@ -3,11 +3,11 @@ namespace Match3;
 /// <summary>A swipe is the touch reaching another cell; any horizontal change wins over a vertical one.</summary>
 public sealed class TileSwitchMatch3Swiping : Match3Swiping
 {
-    private Tile? startTile;
+    private Tile? _startTile;
 
-    public override void StartSwiping() => startTile = GetTileUnderMouse.Run();
+    public override void StartSwiping() => _startTile = GetTileUnderMouse.Run();
 
-    public override Directions CheckForSwipe() => DirectionBetween(startTile, GetTileUnderMouse.Run());
+    public override Directions CheckForSwipe() => DirectionBetween(_startTile, GetTileUnderMouse.Run());
 
     public override void StopSwiping()
     {

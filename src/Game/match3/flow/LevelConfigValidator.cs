@@ -5,16 +5,16 @@ namespace Match3;
 /// goals nothing on the board can count, or a refill pool left empty once goal pieces are taken out.</summary>
 public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize, Match3GameSettings? settings = null)
 {
-    private LevelConfigFile config = null!;
+    private LevelConfigFile _config = null!;
 
     public void Validate(LevelConfigFile level)
     {
-        config = level;
+        _config = level;
         CheckSize();
-        CheckCells("MissingTiles", config.MissingTiles, allowHoles: true);
-        CheckCells("EmptyAtStartTiles", config.EmptyAtStartTiles, allowHoles: false);
-        CheckCells("OnBoardPieceSpawners", config.OnBoardPieceSpawners, allowHoles: false);
-        CheckName("Level", "CoinColorType", config.CoinColorType, optional: true);
+        CheckCells("MissingTiles", _config.MissingTiles, allowHoles: true);
+        CheckCells("EmptyAtStartTiles", _config.EmptyAtStartTiles, allowHoles: false);
+        CheckCells("OnBoardPieceSpawners", _config.OnBoardPieceSpawners, allowHoles: false);
+        CheckName("Level", "CoinColorType", _config.CoinColorType, optional: true);
         CheckAvailableGems();
         CheckSpecifiedPieces();
         CheckObstacles();
@@ -27,10 +27,10 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
 
     private void CheckSize()
     {
-        if (config.Width < 1 || config.Width > maxBoardSize.X)
-            Fail("Level", "Width", $"{config.Width} is outside 1..{maxBoardSize.X}");
-        if (config.Height < 1 || config.Height > maxBoardSize.Y)
-            Fail("Level", "Height", $"{config.Height} is outside 1..{maxBoardSize.Y}");
+        if (_config.Width < 1 || _config.Width > maxBoardSize.X)
+            Fail("Level", "Width", $"{_config.Width} is outside 1..{maxBoardSize.X}");
+        if (_config.Height < 1 || _config.Height > maxBoardSize.Y)
+            Fail("Level", "Height", $"{_config.Height} is outside 1..{maxBoardSize.Y}");
     }
 
     private void CheckCells(string listName, List<TilePosition> cells, bool allowHoles)
@@ -41,16 +41,16 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
 
     private void CheckAvailableGems()
     {
-        for (var i = 0; i < config.AvailableGems.Count; i++)
-            CheckName($"AvailableGems[{i}]", "", config.AvailableGems[i], optional: false);
+        for (var i = 0; i < _config.AvailableGems.Count; i++)
+            CheckName($"AvailableGems[{i}]", "", _config.AvailableGems[i], optional: false);
     }
 
     private void CheckSpecifiedPieces()
     {
         var taken = new HashSet<GridPos>();
-        for (var i = 0; i < config.SpecifiedPieces.Count; i++)
+        for (var i = 0; i < _config.SpecifiedPieces.Count; i++)
         {
-            var entry = config.SpecifiedPieces[i];
+            var entry = _config.SpecifiedPieces[i];
             var name = $"SpecifiedPieces[{i}]";
             CheckName(name, "PieceType", entry.PieceType, optional: false);
             CheckName(name, "ColorType", entry.ColorType, optional: true);
@@ -69,9 +69,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
     private void CheckObstacles()
     {
         var taken = new HashSet<(GridPos, Obstacle.ObstacleType)>();
-        for (var i = 0; i < config.Obstacles.Count; i++)
+        for (var i = 0; i < _config.Obstacles.Count; i++)
         {
-            var entry = config.Obstacles[i];
+            var entry = _config.Obstacles[i];
             var name = $"Obstacles[{i}]";
             // An unknown name is logged and skipped when the board reads the level; only that entry is lost.
             if (!EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type))
@@ -88,9 +88,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 CheckDrill(name, entry);
             if (type is Obstacle.ObstacleType.HELPER or Obstacle.ObstacleType.TREASUREMAPHELPER)
                 Fail(name, "ObstacleType", $"a {type} is laid by the obstacle it stands for, not by a level");
-            if (type == Obstacle.ObstacleType.SEEDBOX && config.GetGoal(GoalsManager.GoalType.GRASS) is null)
+            if (type == Obstacle.ObstacleType.SEEDBOX && _config.GetGoal(GoalsManager.GoalType.GRASS) is null)
                 Fail(name, "ObstacleType", "a SEEDBOX sends grass for the GRASS goal, but the level has none: its spawn list is empty");
-            if (type == Obstacle.ObstacleType.MAGICHAT && config.GetGoal(GoalsManager.GoalType.GEMS_PURPLE) is null && !HasPurpleCollector())
+            if (type == Obstacle.ObstacleType.MAGICHAT && _config.GetGoal(GoalsManager.GoalType.GEMS_PURPLE) is null && !HasPurpleCollector())
                 Fail(name, "ObstacleType", "a MAGICHAT sends purple gems for a purple goal or collector, but the level has neither: its spawn list is empty");
             CheckName(name, "ColorType", entry.ColorType, optional: true);
             for (var k = 0; k < entry.IgnoreColorTypes.Count; k++)
@@ -106,7 +106,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
         }
     }
 
-    private bool HasPurpleCollector() => config.Obstacles.Any(o =>
+    private bool HasPurpleCollector() => _config.Obstacles.Any(o =>
         EnumNames<Obstacle.ObstacleType>.TryParse(o.ObstacleType, out var t) && t is Obstacle.ObstacleType.CURTAIN or Obstacle.ObstacleType.DRILL
         && string.Equals(o.ColorType, nameof(Piece.PieceType.PURPLE), StringComparison.OrdinalIgnoreCase));
 
@@ -134,9 +134,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
 
     private void CheckColumnSequences()
     {
-        for (var i = 0; i < config.ColumnSpecifiedPieces.Count; i++)
+        for (var i = 0; i < _config.ColumnSpecifiedPieces.Count; i++)
         {
-            var list = config.ColumnSpecifiedPieces[i];
+            var list = _config.ColumnSpecifiedPieces[i];
             for (var k = 0; k < list.Pieces.Count; k++)
             {
                 CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType, optional: false);
@@ -148,31 +148,31 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
 
     private void CheckNamedRecords()
     {
-        for (var i = 0; i < config.ObstaclePieceBoardLimits.Count; i++)
-            CheckName($"ObstaclePieceBoardLimits[{i}]", "PieceType", config.ObstaclePieceBoardLimits[i].PieceType, optional: false);
-        for (var i = 0; i < config.ValidRandomPieceSpawnInfos.Count; i++)
+        for (var i = 0; i < _config.ObstaclePieceBoardLimits.Count; i++)
+            CheckName($"ObstaclePieceBoardLimits[{i}]", "PieceType", _config.ObstaclePieceBoardLimits[i].PieceType, optional: false);
+        for (var i = 0; i < _config.ValidRandomPieceSpawnInfos.Count; i++)
         {
-            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", config.ValidRandomPieceSpawnInfos[i].PieceType, optional: false);
-            CheckPieceBuilt($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", config.ValidRandomPieceSpawnInfos[i].PieceType);
-            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "ColorType", config.ValidRandomPieceSpawnInfos[i].ColorType, optional: true);
+            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", _config.ValidRandomPieceSpawnInfos[i].PieceType, optional: false);
+            CheckPieceBuilt($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", _config.ValidRandomPieceSpawnInfos[i].PieceType);
+            CheckName($"ValidRandomPieceSpawnInfos[{i}]", "ColorType", _config.ValidRandomPieceSpawnInfos[i].ColorType, optional: true);
         }
-        for (var i = 0; i < config.Goals.Count; i++)
-            if (!Enum.IsDefined(config.Goals[i].GoalType))
-                Fail($"Goals[{i}]", "_goalType", $"{(int)config.Goals[i].GoalType} is not a goal type");
+        for (var i = 0; i < _config.Goals.Count; i++)
+            if (!Enum.IsDefined(_config.Goals[i].GoalType))
+                Fail($"Goals[{i}]", "_goalType", $"{(int)_config.Goals[i].GoalType} is not a goal type");
     }
 
     /// <summary>A goal of an obstacle kind needs something on the board that counts it: such an obstacle, or what spreads it.</summary>
     private void CheckGoalsCountable()
     {
         var counted = new HashSet<GoalsManager.GoalType>();
-        foreach (var entry in config.Obstacles)
+        foreach (var entry in _config.Obstacles)
             if (EnumNames<Obstacle.ObstacleType>.TryParse(entry.ObstacleType, out var type))
             {
                 counted.Add(GoalsManager.GetObstacleGoal(type));
                 if (type is Obstacle.ObstacleType.BUSH or Obstacle.ObstacleType.SEEDBOX)
                     counted.Add(GoalsManager.GoalType.GRASS);
             }
-        foreach (var piece in config.SpecifiedPieces)
+        foreach (var piece in _config.SpecifiedPieces)
             if (EnumNames<Piece.PieceType>.TryParse(piece.PieceType, out var pieceType))
                 counted.Add(pieceType switch
                 {
@@ -181,9 +181,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                     _ => GoalsManager.GoalType.NONE,
                 });
         var obstacleGoals = ObstacleGoals();
-        for (var i = 0; i < config.Goals.Count; i++)
+        for (var i = 0; i < _config.Goals.Count; i++)
         {
-            var goal = config.Goals[i].GoalType;
+            var goal = _config.Goals[i].GoalType;
             if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
         }
@@ -202,9 +202,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
         countable.UnionWith((settings ?? DefaultSettings).ObstaclePrefabs.Select(d =>
             d.ObstacleType == Obstacle.ObstacleType.UFOLAUNCHER ? GoalsManager.GoalType.UFO_LAUNCHER : GoalsManager.GetObstacleGoal(d.ObstacleType)));
         countable.Remove(GoalsManager.GoalType.NONE);
-        for (var i = 0; i < config.Goals.Count; i++)
+        for (var i = 0; i < _config.Goals.Count; i++)
         {
-            var goal = config.Goals[i].GoalType;
+            var goal = _config.Goals[i].GoalType;
             if (Enum.IsDefined(goal) && !countable.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but this build has nothing that counts it");
         }
@@ -227,8 +227,8 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
     /// <summary>The refill draws from the pool without its goal pieces, so something must remain.</summary>
     private void CheckRefillPool()
     {
-        var goalPieces = config.GetObstaclePieceGoalCounts().Keys.ToHashSet(PieceInfoEqualityComparer.Instance);
-        if (!config.GetAvailableGems().Any(gem => !goalPieces.Contains(gem)))
+        var goalPieces = _config.GetObstaclePieceGoalCounts().Keys.ToHashSet(PieceInfoEqualityComparer.Instance);
+        if (!_config.GetAvailableGems().Any(gem => !goalPieces.Contains(gem)))
             Fail("Level", "AvailableGems", "no piece is left to refill the board once the goal pieces are taken out");
     }
 
@@ -247,9 +247,9 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
 
     private void CheckCell(string entry, GridPos cell, bool allowHoles, string what = "the cell")
     {
-        if (cell.X < 0 || cell.Y < 0 || cell.X >= config.Width || cell.Y >= config.Height)
-            Fail(entry, "PositionX", $"{what} {cell} is off the {config.Width} x {config.Height} grid");
-        if (!allowHoles && config.IsMissingTile(cell.X, cell.Y))
+        if (cell.X < 0 || cell.Y < 0 || cell.X >= _config.Width || cell.Y >= _config.Height)
+            Fail(entry, "PositionX", $"{what} {cell} is off the {_config.Width} x {_config.Height} grid");
+        if (!allowHoles && _config.IsMissingTile(cell.X, cell.Y))
             Fail(entry, "PositionX", $"{what} {cell} is a missing tile");
     }
 

@@ -6,11 +6,11 @@ namespace Match3;
 /// <summary>One goal of a level file.</summary>
 public sealed class LevelGoal
 {
-    [JsonProperty("_goalType")] private GoalsManager.GoalType goalType;
-    [JsonProperty("_threshold")] private int threshold;
-    [JsonProperty("_colorPieceType")] private string? colorPieceType;
-    [JsonProperty("_splitObstaclePieceColorGoalInfos")] private List<SplitObstaclePieceGoalColorInfo> splitInfos = [];
-    private uint splitThresholdTotal;
+    [JsonProperty("_goalType")] private GoalsManager.GoalType _goalType;
+    [JsonProperty("_threshold")] private int _threshold;
+    [JsonProperty("_colorPieceType")] private string? _colorPieceType;
+    [JsonProperty("_splitObstaclePieceColorGoalInfos")] private List<SplitObstaclePieceGoalColorInfo> _splitInfos = [];
+    private uint _splitThresholdTotal;
 
     public LevelGoal()
     {
@@ -18,46 +18,46 @@ public sealed class LevelGoal
 
     public LevelGoal(GoalsManager.GoalType goalType, int threshold, Piece.PieceType color = Piece.PieceType.NONE)
     {
-        this.goalType = goalType;
-        this.threshold = threshold;
-        colorPieceType = color.ToString();
+        this._goalType = goalType;
+        this._threshold = threshold;
+        _colorPieceType = color.ToString();
     }
 
     public bool Completed;
 
-    [JsonIgnore] public GoalsManager.GoalType GoalType { get => goalType; set => goalType = value; }
+    [JsonIgnore] public GoalsManager.GoalType GoalType { get => _goalType; set => _goalType = value; }
 
     /// <summary>The amount to reach; with split entries, their total wins over a differing threshold.</summary>
     [JsonIgnore]
     public int Threshold
     {
         get => ReconcileThreshold();
-        set => threshold = value;
+        set => _threshold = value;
     }
 
     [JsonIgnore]
     public Piece.PieceType ColorPieceType
     {
-        get => LevelConfigFile.GetPieceType(colorPieceType);
-        set => colorPieceType = value.ToString();
+        get => LevelConfigFile.GetPieceType(_colorPieceType);
+        set => _colorPieceType = value.ToString();
     }
 
-    [JsonIgnore] public List<SplitObstaclePieceGoalColorInfo> SplitObstaclePieceColorGoalInfos => splitInfos;
+    [JsonIgnore] public List<SplitObstaclePieceGoalColorInfo> SplitObstaclePieceColorGoalInfos => _splitInfos;
 
     /// <summary>Type, threshold and parsed colour; no split entries and not completed.</summary>
-    public LevelGoal DeepCopy() => new(goalType, threshold, ColorPieceType);
+    public LevelGoal DeepCopy() => new(_goalType, _threshold, ColorPieceType);
 
     private int ReconcileThreshold()
     {
-        if (splitInfos.Count == 0 || threshold == splitThresholdTotal)
-            return threshold;
-        foreach (var split in splitInfos)
-            splitThresholdTotal += (uint)Math.Max(0, split.SplitThreshold);
-        if (threshold == splitThresholdTotal)
-            return threshold;
-        Log.Warning($"Threshold ({threshold}) for LevelGoal {(int)goalType} is not equal to its SplitThresholdTotal ({splitThresholdTotal}). Setting Threshold to the SplitThresholdTotal ({splitThresholdTotal}).");
-        threshold = (int)splitThresholdTotal;
-        return threshold;
+        if (_splitInfos.Count == 0 || _threshold == _splitThresholdTotal)
+            return _threshold;
+        foreach (var split in _splitInfos)
+            _splitThresholdTotal += (uint)Math.Max(0, split.SplitThreshold);
+        if (_threshold == _splitThresholdTotal)
+            return _threshold;
+        Log.Warning($"Threshold ({_threshold}) for LevelGoal {(int)_goalType} is not equal to its SplitThresholdTotal ({_splitThresholdTotal}). Setting Threshold to the SplitThresholdTotal ({_splitThresholdTotal}).");
+        _threshold = (int)_splitThresholdTotal;
+        return _threshold;
     }
 
     /// <summary>How an any-colour special-piece goal splits over colours.</summary>

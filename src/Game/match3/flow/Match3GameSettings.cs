@@ -15,7 +15,7 @@ public sealed class Match3GameSettings
     public const string DefaultEndGameManagerPrefab = "Match3/EndGameManager";
     public const string DefaultWinStreakManagerPrefab = "Match3/WinStreakManager";
 
-    private readonly Dictionary<Obstacle.ObstacleType, Prefab> obstaclePrefabCache = [];
+    private readonly Dictionary<Obstacle.ObstacleType, Prefab> _obstaclePrefabCache = [];
 
     public string? TilePrefab = DefaultTilePrefab;
     public string PiecePrefab = DefaultPiecePrefab;
@@ -83,7 +83,7 @@ public sealed class Match3GameSettings
     /// <summary>The template of an obstacle type, cached after the first find; none, with an error, when the list has none.</summary>
     public Prefab? GetObstaclePrefab(Obstacle.ObstacleType obstacleType)
     {
-        if (obstaclePrefabCache.TryGetValue(obstacleType, out var cached))
+        if (_obstaclePrefabCache.TryGetValue(obstacleType, out var cached))
             return cached;
         var entry = ObstaclePrefabs.FirstOrDefault(d => d.ObstacleType == obstacleType);
         if (entry is null || !Runtime.Current.Prefabs.TryGet(entry.Prefab, out var prefab))
@@ -91,7 +91,7 @@ public sealed class Match3GameSettings
             Log.Error("Cannot find obstacle prefab: " + obstacleType);
             return null;
         }
-        obstaclePrefabCache[obstacleType] = prefab;
+        _obstaclePrefabCache[obstacleType] = prefab;
         return prefab;
     }
 }

@@ -15,7 +15,7 @@ public class Match3RemoteConfig : ABTesting_Base
         public int num_free_coin_offers;
     }
 
-    public static Match3RemoteConfig? Instance => Engine.Runtime.CurrentOrNull?.Singletons.Get<Match3RemoteConfig>();
+    public static Match3RemoteConfig? Instance => Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<Match3RemoteConfig>();
 
     public Match3Config? Config { get; private set; }
 

@@ -67,7 +67,7 @@ public class RewardUIManager : Component, IRewardUIManager
     }
 
     public void SpawnCoinReward(string key, int amount, Action<int>? onCoinCollectAction, Action? onCompleteAction, Vector2? pos,
-        Engine.Transform? rewardParent, bool showText, Engine.Transform? destination)
+        Engine.Core.Transform? rewardParent, bool showText, Engine.Core.Transform? destination)
     {
         if (!CanAddCoinManager(key))
         {

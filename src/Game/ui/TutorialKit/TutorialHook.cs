@@ -2,7 +2,7 @@ namespace Common.TutorialKit;
 
 /// <summary>The HOOK tutorials a screen may start, by the level they are due at or by name; a tutorial this hook does not list
 /// is never started through it.</summary>
-public sealed class TutorialHook : Engine.Component
+public sealed class TutorialHook : Engine.Core.Component
 {
     public List<TutorialLevelNameInfo> TutorialInfos { get; } = [];
 

@@ -9,17 +9,17 @@ namespace Game.Tests.Analytics.Support;
 /// the request unanswered until the test ends). After the script it answers success.</summary>
 public sealed class StubAnalyticsService : IAsyncDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentQueue<int> script;
-    private readonly CancellationTokenSource stop = new();
-    private readonly Task loop;
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentQueue<int> _script;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Task _loop;
 
     public StubAnalyticsService(params int[] statuses)
     {
-        script = new ConcurrentQueue<int>(statuses);
-        listener.Start();
-        Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
-        loop = Task.Run(AcceptAsync);
+        _script = new ConcurrentQueue<int>(statuses);
+        _listener.Start();
+        Address = new Uri($"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/");
+        _loop = Task.Run(AcceptAsync);
     }
 
     public Uri Address { get; }
@@ -28,11 +28,11 @@ public sealed class StubAnalyticsService : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        stop.Cancel();
-        listener.Stop();
+        _stop.Cancel();
+        _listener.Stop();
         try
         {
-            await loop;
+            await _loop;
         }
         catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
         {
@@ -41,9 +41,9 @@ public sealed class StubAnalyticsService : IAsyncDisposable
 
     private async Task AcceptAsync()
     {
-        while (!stop.IsCancellationRequested)
+        while (!_stop.IsCancellationRequested)
         {
-            var client = await listener.AcceptTcpClientAsync(stop.Token);
+            var client = await _listener.AcceptTcpClientAsync(_stop.Token);
             _ = Task.Run(() => AnswerAsync(client));
         }
     }
@@ -55,10 +55,10 @@ public sealed class StubAnalyticsService : IAsyncDisposable
             var stream = client.GetStream();
             var body = await ReadBodyAsync(stream);
             Bodies.Enqueue(body);
-            var status = script.TryDequeue(out var next) ? next : 200;
+            var status = _script.TryDequeue(out var next) ? next : 200;
             if (status == 0)
             {
-                await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+                await Task.Delay(Timeout.Infinite, _stop.Token).ContinueWith(_ => { });
                 return;
             }
             var content = status == 200 ? """{"success":"1","serverTime":"0"}""" : """{"message":"scripted failure"}""";

@@ -6,11 +6,11 @@ namespace Game.Tests.Backend.Support;
 /// <summary>Keeps the game server's request lines, so tests can count the calls that reached it.</summary>
 public sealed class CapturingServerLog : ILoggerProvider
 {
-    private readonly ConcurrentQueue<string> lines = new();
+    private readonly ConcurrentQueue<string> _lines = new();
 
-    public int Count(string containing) => lines.Count(l => l.Contains(containing, StringComparison.Ordinal));
+    public int Count(string containing) => _lines.Count(l => l.Contains(containing, StringComparison.Ordinal));
 
-    public ILogger CreateLogger(string categoryName) => new Writer(lines);
+    public ILogger CreateLogger(string categoryName) => new Writer(_lines);
 
     public void Dispose()
     {

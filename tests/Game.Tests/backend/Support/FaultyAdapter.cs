@@ -5,7 +5,7 @@ namespace Game.Tests.Backend.Support;
 /// <summary>The real HTTP adapter, or, while a fault is set, a server that times out or answers 500 to every request.</summary>
 public sealed class FaultyAdapter : IHttpAdapter
 {
-    private readonly IHttpAdapter inner = HttpRequestAdapter.WithGzip();
+    private readonly IHttpAdapter _inner = HttpRequestAdapter.WithGzip();
 
     public enum Fault
     {
@@ -20,16 +20,16 @@ public sealed class FaultyAdapter : IHttpAdapter
 
     public ILogger Logger
     {
-        get => inner.Logger;
-        set => inner.Logger = value;
+        get => _inner.Logger;
+        set => _inner.Logger = value;
     }
 
-    public TransientExceptionDelegate TransientExceptionDelegate => inner.TransientExceptionDelegate;
+    public TransientExceptionDelegate TransientExceptionDelegate => _inner.TransientExceptionDelegate;
 
     public Task<string> SendAsync(string method, Uri uri, IDictionary<string, string> headers, byte[] body, int timeoutSec, CancellationToken? userCancelToken)
     {
         if (Current == Fault.None)
-            return inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken);
+            return _inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken);
         FaultedRequests++;
         return Current == Fault.TimeOut
             ? Task.FromException<string>(new TaskCanceledException("The request was canceled due to the configured HttpClient.Timeout"))

@@ -7,10 +7,10 @@ namespace Game.Tests.Backend.Support;
 /// <summary>The real game server on a free loopback port, with its own data folder; can be stopped and started again on the same port.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "cc-backend-server-" + Guid.NewGuid().ToString("N"));
-    private readonly TimeSpan refreshLifetime;
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "cc-backend-server-" + Guid.NewGuid().ToString("N"));
+    private readonly TimeSpan _refreshLifetime;
 
-    private LocalServer(TimeSpan refreshLifetime) => this.refreshLifetime = refreshLifetime;
+    private LocalServer(TimeSpan refreshLifetime) => this._refreshLifetime = refreshLifetime;
 
     public GameServerHost Host { get; private set; } = new();
 
@@ -25,7 +25,7 @@ public sealed class LocalServer : IAsyncDisposable
     public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null)
     {
         var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14));
-        Directory.CreateDirectory(server.dataDirectory);
+        Directory.CreateDirectory(server._dataDirectory);
         await server.StartOnAsync(0);
         await server.WarmUpAsync();
         return server;
@@ -52,7 +52,7 @@ public sealed class LocalServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Host.DisposeAsync();
-        Directory.Delete(dataDirectory, recursive: true);
+        Directory.Delete(_dataDirectory, recursive: true);
     }
 
     /// <summary>One call before the game's, so that first-call start-up costs do not count against engine-time limits.</summary>
@@ -67,9 +67,9 @@ public sealed class LocalServer : IAsyncDisposable
         Options = new GameServerOptions
         {
             Port = port,
-            DataDirectory = dataDirectory,
+            DataDirectory = _dataDirectory,
             Clock = Clock,
-            RefreshLifetime = refreshLifetime,
+            RefreshLifetime = _refreshLifetime,
             MinimumLogLevel = LogLevel.Information,
             ConfigureLogging = logging => logging.AddProvider(Log),
         };

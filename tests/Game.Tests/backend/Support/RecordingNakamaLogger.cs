@@ -6,9 +6,9 @@ namespace Game.Tests.Backend.Support;
 /// <summary>A backend logger that also keeps every line with the engine time it was written at.</summary>
 public sealed class RecordingNakamaLogger : NakamaLogger
 {
-    private readonly List<(double Time, MessageType Type, string Line)> lines = [];
+    private readonly List<(double Time, MessageType Type, string Line)> _lines = [];
 
-    public IReadOnlyList<(double Time, MessageType Type, string Line)> Lines => lines;
+    public IReadOnlyList<(double Time, MessageType Type, string Line)> Lines => _lines;
 
     public int Reports { get; private set; }
 
@@ -16,7 +16,7 @@ public sealed class RecordingNakamaLogger : NakamaLogger
 
     public override void LogMessage(string logCode, string message, MessageType messageType)
     {
-        lines.Add((Runtime.Time.Time, messageType, logCode + message));
+        _lines.Add((Runtime.Time.Time, messageType, logCode + message));
         base.LogMessage(logCode, message, messageType);
     }
 
@@ -25,7 +25,7 @@ public sealed class RecordingNakamaLogger : NakamaLogger
     public override void LogToBugTracker(string message, IReadOnlyDictionary<string, object?> metaData) => Breadcrumbs.Add((message, metaData));
 
     public IEnumerable<double> TimesOf(string containing) =>
-        lines.Where(l => l.Line.Contains(containing, StringComparison.Ordinal)).Select(l => l.Time);
+        _lines.Where(l => l.Line.Contains(containing, StringComparison.Ordinal)).Select(l => l.Time);
 
     public int Count(string containing) => TimesOf(containing).Count();
 }

@@ -3,9 +3,9 @@ namespace Game.Tests.Backend.Support;
 /// <summary>The game server's clock, stepped by tests together with the game's clock.</summary>
 public sealed class ServerClock(DateTimeOffset start) : TimeProvider
 {
-    private long ticks = start.UtcTicks;
+    private long _ticks = start.UtcTicks;
 
-    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
+    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
 
-    public void Advance(TimeSpan step) => Interlocked.Add(ref ticks, step.Ticks);
+    public void Advance(TimeSpan step) => Interlocked.Add(ref _ticks, step.Ticks);
 }

@@ -12,18 +12,18 @@ public sealed class AddressableImageTests : IDisposable
     private const string Coin = "art/icons/coin";
     private const string Star = "art/icons/star";
 
-    private readonly HeadlessHost host = new();
-    private readonly AddressableReferenceManager manager;
-    private readonly AddressableUIImage[] images;
+    private readonly HeadlessHost _host = new();
+    private readonly AddressableReferenceManager _manager;
+    private readonly AddressableUIImage[] _images;
 
     public AddressableImageTests()
     {
-        host.Runtime.MakeCurrent();
-        manager = new GameObject(host.Runtime, "AddressableReferenceManager").AddComponent<AddressableReferenceManager>();
-        images = [.. Enumerable.Range(0, 2).Select(i => new GameObject(host.Runtime, "Image" + i).AddComponent<AddressableUIImage>())];
+        _host.Runtime.MakeCurrent();
+        _manager = new GameObject(_host.Runtime, "AddressableReferenceManager").AddComponent<AddressableReferenceManager>();
+        _images = [.. Enumerable.Range(0, 2).Select(i => new GameObject(_host.Runtime, "Image" + i).AddComponent<AddressableUIImage>())];
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public sealed record Scenario(string Name, Action<AddressableUIImage, AddressableUIImage, HeadlessHost> Run, int CoinImages, bool CoinLoaded, string? FirstShows)
     {
@@ -54,24 +54,24 @@ public sealed class AddressableImageTests : IDisposable
     [MemberData(nameof(Scenarios))]
     public void Images_count_their_sprites_and_the_load_is_freed_with_the_last_holder(Scenario scenario)
     {
-        scenario.Run(images[0], images[1], host);
+        scenario.Run(_images[0], _images[1], _host);
 
-        Assert.Equal(scenario.CoinImages, manager.ReferenceCount(Coin));
-        Assert.Equal(scenario.CoinLoaded, GameAssets.For(host.Runtime).IsLoaded<Sprite>(Coin));
-        Assert.Equal(scenario.FirstShows, images[0].LoadedSpriteReference);
-        Assert.Equal(scenario.FirstShows is null ? null : GameAssets.For(host.Runtime).Load<Sprite>(scenario.FirstShows).Result, images[0].Image.Sprite);
+        Assert.Equal(scenario.CoinImages, _manager.ReferenceCount(Coin));
+        Assert.Equal(scenario.CoinLoaded, GameAssets.For(_host.Runtime).IsLoaded<Sprite>(Coin));
+        Assert.Equal(scenario.FirstShows, _images[0].LoadedSpriteReference);
+        Assert.Equal(scenario.FirstShows is null ? null : GameAssets.For(_host.Runtime).Load<Sprite>(scenario.FirstShows).Result, _images[0].Image.Sprite);
     }
 
     [Fact]
     public void An_unknown_address_warns_once_and_a_failed_count_never_goes_below_zero()
     {
-        images[0].LoadAddressableSpriteSync("art/icons/nothing");
-        images[0].LoadAddressableSpriteSync("art/icons/nothing");
-        manager.DecrementReference(Coin);
-        manager.DecrementReference(null);
+        _images[0].LoadAddressableSpriteSync("art/icons/nothing");
+        _images[0].LoadAddressableSpriteSync("art/icons/nothing");
+        _manager.DecrementReference(Coin);
+        _manager.DecrementReference(null);
 
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "'art/icons/nothing' is not in the asset catalogue"));
-        Assert.Null(images[0].LoadedSpriteReference);
-        Assert.Equal(0, manager.LoadedCount);
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Warning, "'art/icons/nothing' is not in the asset catalogue"));
+        Assert.Null(_images[0].LoadedSpriteReference);
+        Assert.Equal(0, _manager.LoadedCount);
     }
 }

@@ -7,10 +7,10 @@ namespace Game.Tests.core.Animations;
 
 public sealed class AnimatorStateHandlerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<string> log = [];
-    private readonly Animator animator;
-    private readonly AnimatorStateHandler handler;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+    private readonly Animator _animator;
+    private readonly AnimatorStateHandler _handler;
 
     public AnimatorStateHandlerTests()
     {
@@ -25,53 +25,53 @@ public sealed class AnimatorStateHandlerTests : IDisposable
         layer.Transitions.Add(new AnimatorTransition("Hidden", "Showing", new AnimatorCondition("SHOW", ConditionMode.If)));
         layer.Transitions.Add(new AnimatorTransition("Showing", "Shown") { ExitTime = 1 });
         controller.Layers.Add(layer);
-        var dialog = new GameObject(host.Runtime, "Dialog");
-        handler = dialog.AddComponent<AnimatorStateHandler>();
-        animator = dialog.AddComponent<Animator>(a => a.Controller = controller);
+        var dialog = new GameObject(_host.Runtime, "Dialog");
+        _handler = dialog.AddComponent<AnimatorStateHandler>();
+        _animator = dialog.AddComponent<Animator>(a => a.Controller = controller);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_listener_hears_entry_and_exit_of_its_state_index_as_the_animator_plays()
     {
-        handler.AddListener(1, () => log.Add("enter 1"));
-        handler.AddListenerExit(1, () => log.Add("exit 1"));
-        handler.AddListenerExit(0, () => log.Add("exit 0"));
-        host.Step();
+        _handler.AddListener(1, () => _log.Add("enter 1"));
+        _handler.AddListenerExit(1, () => _log.Add("exit 1"));
+        _handler.AddListenerExit(0, () => _log.Add("exit 0"));
+        _host.Step();
 
-        animator.SetTrigger("SHOW");
-        host.Step();
-        Assert.Equal(["exit 0", "enter 1"], log);
-        Assert.Equal(1, handler.LastEnteredState);
+        _animator.SetTrigger("SHOW");
+        _host.Step();
+        Assert.Equal(["exit 0", "enter 1"], _log);
+        Assert.Equal(1, _handler.LastEnteredState);
 
-        host.Step(30);
-        Assert.Equal(["exit 0", "enter 1", "exit 1"], log);
+        _host.Step(30);
+        Assert.Equal(["exit 0", "enter 1", "exit 1"], _log);
     }
 
     [Fact]
     public void Listeners_run_in_order_and_removing_one_keeps_the_others()
     {
-        void First() => log.Add("first");
-        handler.AddListener(2, First);
-        handler.AddListener(2, () => log.Add("second"));
-        handler.AddListener(2, First);
+        void First() => _log.Add("first");
+        _handler.AddListener(2, First);
+        _handler.AddListener(2, () => _log.Add("second"));
+        _handler.AddListener(2, First);
 
-        handler.OnStateEntered(2);
-        handler.RemoveListener(2, First);
-        handler.OnStateEntered(2);
-        handler.RemoveListener(7, First);
+        _handler.OnStateEntered(2);
+        _handler.RemoveListener(2, First);
+        _handler.OnStateEntered(2);
+        _handler.RemoveListener(7, First);
 
-        Assert.Equal(["first", "second", "first", "first", "second"], log);
+        Assert.Equal(["first", "second", "first", "first", "second"], _log);
     }
 
     [Fact]
     public void Entering_a_state_nobody_listens_to_still_records_it()
     {
-        handler.OnStateEntered(4);
-        handler.OnStateExited(4);
+        _handler.OnStateEntered(4);
+        _handler.OnStateExited(4);
 
-        Assert.Equal(4, handler.LastEnteredState);
-        Assert.Empty(log);
+        Assert.Equal(4, _handler.LastEnteredState);
+        Assert.Empty(_log);
     }
 }

@@ -7,26 +7,26 @@ namespace Game.Tests.Core.Config;
 
 public sealed class ConfigDataTests : IDisposable
 {
-    private readonly FakeRemoteConfigService service = new();
-    private readonly ConfigHost config;
+    private readonly FakeRemoteConfigService _service = new();
+    private readonly ConfigHost _config;
 
     public ConfigDataTests()
     {
-        config = new ConfigHost("KEY,TYPE,,VALUE\nTableOnly,JSON,,\"{\"\"Names\"\": [\"\"table\"\"]}\"\n", service);
+        _config = new ConfigHost("KEY,TYPE,,VALUE\nTableOnly,JSON,,\"{\"\"Names\"\": [\"\"table\"\"]}\"\n", _service);
         WriteAsset("BuiltinConfigData/A.json", """{"Names": ["assetA"]}""");
         WriteAsset("BuiltinConfigData/B.json", """{"Names": ["assetB"]}""");
-        config.Handler.PullConfigData(RemoteConfigInterface.eRefreshSource.COLD_BOOT);
-        service.Answer(ConfigOrigin.Remote, """
+        _config.Handler.PullConfigData(RemoteConfigInterface.eRefreshSource.COLD_BOOT);
+        _service.Answer(ConfigOrigin.Remote, """
             {"R1": {"Names": ["remote1"]}, "R2": "{\"Names\": [\"remote2\"]}", "Bad": "{not json",
              "Index": {"Behavior": "First", "RemoteConfigKeys": ["Missing", "R2"], "AddressableKeys": ["BuiltinConfigData/A.json"]}}
             """);
     }
 
-    public void Dispose() => config.Dispose();
+    public void Dispose() => _config.Dispose();
 
     private void WriteAsset(string address, string text)
     {
-        var path = Path.Combine(config.Host.Runtime.ContentRoot, address);
+        var path = Path.Combine(_config.Host.Runtime.ContentRoot, address);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
@@ -60,7 +60,7 @@ public sealed class ConfigDataTests : IDisposable
         var data = new MultiSourceConfigData<Names>(null, Index(behavior, remote, assets));
         Assert.Equal(ConfigData<Names>.Result.Success, await data.Load());
         Assert.Equal(expected, string.Join(" ", data.Value!.List));
-        Assert.Equal(errors, config.Host.LogSink.Entries.Count(e => e.Level == LogLevel.Error && !e.Message.StartsWith("Error parsing json")));
+        Assert.Equal(errors, _config.Host.LogSink.Entries.Count(e => e.Level == LogLevel.Error && !e.Message.StartsWith("Error parsing json")));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class ConfigDataTests : IDisposable
         var data = new MultiSourceConfigData<Names>(null, Index(MultiSourceConfigIndex.LoadBehavior.First, ["Missing", "Other"], ["BuiltinConfigData/None.json"]));
         Assert.Equal(ConfigData<Names>.Result.Failure, await data.Load());
         Assert.Null(data.Value);
-        Assert.Equal(3, config.Host.LogSink.Entries.Count(e => e.Level == LogLevel.Error));
+        Assert.Equal(3, _config.Host.LogSink.Entries.Count(e => e.Level == LogLevel.Error));
     }
 
     [Theory]
@@ -80,14 +80,14 @@ public sealed class ConfigDataTests : IDisposable
         var data = new MultiSourceConfigData<Names>(indexKey, Index(MultiSourceConfigIndex.LoadBehavior.Merge, [], ["BuiltinConfigData/A.json"]));
         await data.Load();
         Assert.Equal(expected, string.Join(" ", data.Value!.List));
-        Assert.Equal(indexKey == "NoIndex" ? 1 : 0, config.Host.LogSink.Count(LogLevel.Error, "String is null or empty: NoIndex"));
+        Assert.Equal(indexKey == "NoIndex" ? 1 : 0, _config.Host.LogSink.Count(LogLevel.Error, "String is null or empty: NoIndex"));
     }
 
     [Fact]
     public void Remote_strings_read_the_table_only_while_it_is_in_use()
     {
         Assert.Null(RemoteConfigStrings.GetString("TableOnly", null));
-        service.Answer(ConfigOrigin.Default);
+        _service.Answer(ConfigOrigin.Default);
         Assert.Equal("""{"Names": ["table"]}""", RemoteConfigStrings.GetString("TableOnly", null));
     }
 
@@ -125,13 +125,13 @@ public sealed class ConfigDataTests : IDisposable
     [InlineData("""[1, 2""", 292, 0)]
     public void The_super_disco_ball_record_reads_from_the_service_with_defaults(string? record, int level, int abTests)
     {
-        var hub = new Engine.GameObject("Analytics").AddComponent<AnalyticsManager>();
+        var hub = new Engine.Core.GameObject("Analytics").AddComponent<AnalyticsManager>();
         var analytics = hub.GameObject.AddComponent<RecordingAnalytics>();
         hub.RegisterPlatform(analytics);
-        service.Answer(ConfigOrigin.Remote, record is null ? "{}" : System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["SuperDiscoBallConfig"] = record }));
-        var holder = new Engine.GameObject("SDB").AddComponent<SuperDiscoBallRemoteConfig>();
+        _service.Answer(ConfigOrigin.Remote, record is null ? "{}" : System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["SuperDiscoBallConfig"] = record }));
+        var holder = new Engine.Core.GameObject("SDB").AddComponent<SuperDiscoBallRemoteConfig>();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
-        config.Host.Step();
+        _config.Host.Step();
         Assert.Equal(level, holder.Config!.levelFeatureUnlocked);
         Assert.Equal(abTests, analytics.AbTests.Count);
     }

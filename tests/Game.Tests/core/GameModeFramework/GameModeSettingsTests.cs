@@ -6,11 +6,11 @@ namespace Game.Tests.core.GameModeFramework;
 
 public sealed class GameModeSettingsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
     public GameModeSettingsTests()
     {
-        host.Runtime.DataAssets.Override(GameModeSettings.BoosterAndPowerupSettingsName, new BoosterAndPowerupSettings
+        _host.Runtime.DataAssets.Override(GameModeSettings.BoosterAndPowerupSettingsName, new BoosterAndPowerupSettings
         {
             BoosterAndPowerupLibraries =
             [
@@ -20,7 +20,7 @@ public sealed class GameModeSettingsTests : IDisposable
         });
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("Match3", "Bonus", 1)]
@@ -29,12 +29,12 @@ public sealed class GameModeSettingsTests : IDisposable
     [InlineData("Fashion", null, -1)]
     public void A_library_is_chosen_by_mode_and_variant_with_the_plain_one_as_fallback(string mode, string? variant, int expected)
     {
-        var settings = host.Runtime.DataAssets.Load<BoosterAndPowerupSettings>(GameModeSettings.BoosterAndPowerupSettingsName);
+        var settings = _host.Runtime.DataAssets.Load<BoosterAndPowerupSettings>(GameModeSettings.BoosterAndPowerupSettingsName);
 
         var library = GameModeSettings.GetBoosterAndPowerupGameModeSettings(mode, variant);
 
         Assert.Equal(expected, library is null ? -1 : settings.BoosterAndPowerupLibraries.IndexOf(library));
-        Assert.Equal(expected < 0 ? 1 : 0, host.LogSink.Count(LogLevel.Error, "Could not find settings for game mode: " + mode));
+        Assert.Equal(expected < 0 ? 1 : 0, _host.LogSink.Count(LogLevel.Error, "Could not find settings for game mode: " + mode));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class GameModeSettingsTests : IDisposable
         Assert.NotNull(settings);
         Assert.Same(settings, GameModeSettings.GetSettings<global::Match3.Match3GameSettings>("Match3"));
         Assert.Null(GameModeSettings.GetSettings<BoosterAndPowerupSettings>("Match3"));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Error loading settings for Match3: wrong type"));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Error loading settings for Match3: wrong type"));
         Assert.Null(GameModeSettings.GetSettings<global::Match3.Match3GameSettings>("Nowhere"));
     }
 

@@ -7,74 +7,74 @@ namespace Game.Tests.core.GameModeFramework;
 
 public sealed class LevelAnalyticsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly Recorder hub = new();
-    private readonly Flags flags = new();
-    private readonly ScriptedGameMode mode;
-    private readonly TestProgressionHandler progression;
+    private readonly HeadlessHost _host = new();
+    private readonly Recorder _hub = new();
+    private readonly Flags _flags = new();
+    private readonly ScriptedGameMode _mode;
+    private readonly TestProgressionHandler _progression;
 
     public LevelAnalyticsTests()
     {
-        progression = new GameObject(host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
-        host.Runtime.Singletons.Register<ILevelAnalytics>(hub);
-        host.Runtime.Singletons.Register<ILevelStatFlags>(flags);
-        mode = new GameObject(host.Runtime, "Mode").AddComponent<ScriptedGameMode>();
-        host.Step();
+        _progression = new GameObject(_host.Runtime, "Progression").AddComponent<TestProgressionHandler>();
+        _host.Runtime.Singletons.Register<ILevelAnalytics>(_hub);
+        _host.Runtime.Singletons.Register<ILevelStatFlags>(_flags);
+        _mode = new GameObject(_host.Runtime, "Mode").AddComponent<ScriptedGameMode>();
+        _host.Step();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Level_events_report_levels_completed_plus_one_or_the_negative_random_level()
     {
-        progression.GameLevelsConfig.MaxLevel = 100;
-        progression.SetLevelsCompleted("Match3", 4);
-        mode.SendLevelStartAnalytics();
-        progression.GameLevelsConfig.MaxLevel = 4;
-        progression.RandomLevel = 42;
-        mode.ReloadGame();
+        _progression.GameLevelsConfig.MaxLevel = 100;
+        _progression.SetLevelsCompleted("Match3", 4);
+        _mode.SendLevelStartAnalytics();
+        _progression.GameLevelsConfig.MaxLevel = 4;
+        _progression.RandomLevel = 42;
+        _mode.ReloadGame();
 
-        Assert.Equal(["start Match3 5 0", "retry Match3 -42"], hub.Sent);
+        Assert.Equal(["start Match3 5 0", "retry Match3 -42"], _hub.Sent);
     }
 
     [Fact]
     public void The_continue_dialog_is_reported_once_per_level()
     {
-        mode.SendLevelContinueDialogShownAnalytics();
-        mode.SendLevelContinueDialogShownAnalytics();
-        flags.Clear();
-        mode.SendLevelContinueDialogShownAnalytics();
+        _mode.SendLevelContinueDialogShownAnalytics();
+        _mode.SendLevelContinueDialogShownAnalytics();
+        _flags.Clear();
+        _mode.SendLevelContinueDialogShownAnalytics();
 
-        Assert.Equal(["continue shown Match3 1", "continue shown Match3 1"], hub.Sent);
+        Assert.Equal(["continue shown Match3 1", "continue shown Match3 1"], _hub.Sent);
     }
 
     [Fact]
     public void Without_the_progression_store_nothing_is_sent()
     {
-        Component.Destroy(progression.GameObject);
-        host.Step();
+        Component.Destroy(_progression.GameObject);
+        _host.Step();
 
-        mode.SendLevelQuitAnalytics();
-        mode.SendLevelContinuedAnalytics("offer");
+        _mode.SendLevelQuitAnalytics();
+        _mode.SendLevelContinuedAnalytics("offer");
 
-        Assert.Empty(hub.Sent);
+        Assert.Empty(_hub.Sent);
     }
 
     private sealed class Flags : ILevelStatFlags
     {
-        private readonly HashSet<string> set = [];
+        private readonly HashSet<string> _set = [];
 
-        public bool GetFlag(string key) => set.Contains(key);
+        public bool GetFlag(string key) => _set.Contains(key);
 
         public void SetFlag(string key, bool value)
         {
             if (value)
-                set.Add(key);
+                _set.Add(key);
             else
-                set.Remove(key);
+                _set.Remove(key);
         }
 
-        public void Clear() => set.Clear();
+        public void Clear() => _set.Clear();
     }
 
     private sealed class Recorder : ILevelAnalytics

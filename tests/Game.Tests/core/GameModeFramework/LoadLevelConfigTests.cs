@@ -7,8 +7,8 @@ namespace Game.Tests.core.GameModeFramework;
 
 public sealed class LoadLevelConfigTests : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-levels-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host;
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-levels-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
 
     public LoadLevelConfigTests()
     {
@@ -16,18 +16,18 @@ public sealed class LoadLevelConfigTests : IDisposable
         Write("Match3/Levels/Level2.ovconfig", "{ \"LevelName\": \"Level2\",\n  \"Width\": 5,\n  \"Height\": }");
         Write("Match3/Levels/Level3.ovconfig", """{ "LevelName": "Level3", "Width": 12, "Height": 6, "AvailableGems": ["BLUE"] }""");
         Write("Match3_Bonus/Levels/Level1.ovconfig", """{ "LevelName": "Bonus1", "Width": 4, "Height": 4, "AvailableGems": ["GREEN"] }""");
-        host = new HeadlessHost(contentRoot: content);
+        _host = new HeadlessHost(contentRoot: _content);
     }
 
     public void Dispose()
     {
-        host.Dispose();
-        Directory.Delete(content, recursive: true);
+        _host.Dispose();
+        Directory.Delete(_content, recursive: true);
     }
 
     private void Write(string address, string text)
     {
-        var path = Path.Combine(content, address);
+        var path = Path.Combine(_content, address);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
@@ -61,19 +61,19 @@ public sealed class LoadLevelConfigTests : IDisposable
     public void A_missing_malformed_or_unplayable_file_gives_none_and_one_error_line_naming_it(int number, string error)
     {
         Assert.Null(LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", number, null));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, error));
-        Assert.All(host.LogSink.Entries, entry => Assert.DoesNotContain('\n', LogFormatter.Format(entry)));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, error));
+        Assert.All(_host.LogSink.Entries, entry => Assert.DoesNotContain('\n', LogFormatter.Format(entry)));
     }
 
     [Fact]
     public void The_routine_load_hands_the_record_over_and_skips_the_callback_for_a_missing_file()
     {
-        var runner = new Engine.GameObject(host.Runtime, "Runner").AddComponent<Support.RoutineRunnerComponent>();
+        var runner = new Engine.Core.GameObject(_host.Runtime, "Runner").AddComponent<Support.RoutineRunnerComponent>();
         var received = new List<string>();
 
         LoadLevelConfig.LoadLevelCoroutine<LevelConfigFile>("Match3", 1, null, runner, l => received.Add(l.LevelName));
         LoadLevelConfig.LoadLevelCoroutine<LevelConfigFile>("Match3", 5, null, runner, l => received.Add(l.LevelName));
-        host.Step(5);
+        _host.Step(5);
 
         Assert.Equal(["Level1"], received);
     }
@@ -86,5 +86,5 @@ public sealed class LoadLevelConfigTests : IDisposable
         Assert.False(LoadLevelConfig.HasPreviousLevel("Match3", 1));
     }
 
-    private int GameAssetsReferences(string address) => Engine.Assets.GameAssets.For(host.Runtime).ReferenceCount<string>(address);
+    private int GameAssetsReferences(string address) => Engine.Assets.GameAssets.For(_host.Runtime).ReferenceCount<string>(address);
 }

@@ -7,17 +7,17 @@ namespace Game.Tests.Core.InternetTester;
 
 public sealed class OnlineCheckTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly NetworkStatusStandIn network = new();
-    private readonly ScriptedProbe probe = new();
+    private readonly HeadlessHost _host = new();
+    private readonly NetworkStatusStandIn _network = new();
+    private readonly ScriptedProbe _probe = new();
 
     public OnlineCheckTests()
     {
-        host.Runtime.Singletons.Register<INetworkStatus>(network);
-        host.Runtime.Singletons.Register<IWebProbe>(probe);
+        _host.Runtime.Singletons.Register<INetworkStatus>(_network);
+        _host.Runtime.Singletons.Register<IWebProbe>(_probe);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private sealed class ScriptedProbe : IWebProbe
     {
@@ -35,23 +35,23 @@ public sealed class OnlineCheckTests : IDisposable
 
     private int FramesOf(IEnumerator wait)
     {
-        var routine = host.Runtime.StartRoutine(wait);
-        return host.RunUntil(() => routine.IsDone, 2000);
+        var routine = _host.Runtime.StartRoutine(wait);
+        return _host.RunUntil(() => routine.IsDone, 2000);
     }
 
     [Fact]
     public void Offline_the_wait_ends_at_once_and_the_verdict_stays_negative_until_a_probe_answers()
     {
-        network.Reachability = NetworkReachability.NotReachable;
+        _network.Reachability = NetworkReachability.NotReachable;
         StartTester();
         Assert.Equal(0, FramesOf(Common.InternetTester.WaitForCheck(20)));
-        host.Step(120);
+        _host.Step(120);
         Assert.False(Common.InternetTester.HasInternet());
-        Assert.Equal(0, probe.Calls);
+        Assert.Equal(0, _probe.Calls);
 
-        network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        host.RunUntil(Common.InternetTester.HasInternet, 200);
-        Assert.Equal(1, probe.Calls);
+        _network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        _host.RunUntil(Common.InternetTester.HasInternet, 200);
+        Assert.Equal(1, _probe.Calls);
     }
 
     [Theory]
@@ -61,26 +61,26 @@ public sealed class OnlineCheckTests : IDisposable
     [InlineData(WebRequestResult.ConnectionError, false)]
     public void Any_answer_counts_as_internet_and_no_answer_is_retried_every_two_seconds(WebRequestResult answer, bool online)
     {
-        probe.Answer = answer;
+        _probe.Answer = answer;
         StartTester();
-        host.Step(2);
+        _host.Step(2);
         Assert.True(Common.InternetTester.HasFoundAtLeastOnce());
         Assert.Equal(online, Common.InternetTester.HasInternet());
-        host.Step(60 * 5);
-        Assert.Equal(online ? 1 : 3, probe.Calls);
+        _host.Step(60 * 5);
+        Assert.Equal(online ? 1 : 3, _probe.Calls);
     }
 
     [Fact]
     public void A_working_path_is_probed_again_only_after_the_network_drops_and_returns()
     {
         StartTester();
-        host.Step(120);
-        network.Reachability = NetworkReachability.NotReachable;
-        host.Step(90);
+        _host.Step(120);
+        _network.Reachability = NetworkReachability.NotReachable;
+        _host.Step(90);
         Assert.False(Common.InternetTester.HasInternet());
-        network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        host.Step(90);
-        Assert.Equal(2, probe.Calls);
+        _network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        _host.Step(90);
+        Assert.Equal(2, _probe.Calls);
         Assert.True(Common.InternetTester.HasInternet());
     }
 }

@@ -6,23 +6,23 @@ namespace Game.Tests.Core.Lives;
 
 public sealed class LivesTests : IDisposable
 {
-    private readonly EconomyFixture economy = new();
+    private readonly EconomyFixture _economy = new();
 
-    public void Dispose() => economy.Dispose();
+    public void Dispose() => _economy.Dispose();
 
-    private ProgressionHandler Store => economy.Progression;
+    private ProgressionHandler Store => _economy.Progression;
 
     [Fact]
     public void A_life_taken_at_full_lives_starts_the_regeneration_and_a_second_one_keeps_that_start()
     {
-        var start = economy.Now;
+        var start = _economy.Now;
         Store.PrepareToEnterLevel("Match3", "level");
         Assert.Equal((4, start), (Store.GetNumLives(), Store.GetLivesRegenerationStartTime()));
-        economy.Advance(10);
+        _economy.Advance(10);
         Store.UpdateLives(-1, "level", "", "");
         Assert.Equal((3, start), (Store.GetNumLives(), Store.GetLivesRegenerationStartTime()));
 
-        economy.Advance(20);
+        _economy.Advance(20);
         Assert.True(Store.RegenerateLives());
         Assert.Equal((4, start.AddMinutes(30)), (Store.GetNumLives(), Store.GetLivesRegenerationStartTime()));
         Assert.False(Store.RegenerateLives());
@@ -38,7 +38,7 @@ public sealed class LivesTests : IDisposable
         Store.SetInt(StatDescriptions.NUM_LIVES, 5);
         for (var i = lives; i < 5; i++)
             Store.UpdateLives(-1, "level", "", "");
-        economy.Advance(minutes);
+        _economy.Advance(minutes);
         Store.RegenerateLives();
         Assert.Equal(expected, Store.GetNumLives());
         if (expected == 5)
@@ -50,14 +50,14 @@ public sealed class LivesTests : IDisposable
     {
         Store.UpdateLives(-2, "level", "", "");
         Store.SetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME, 30, "shop", "offer", "");
-        economy.Advance(0);
+        _economy.Advance(0);
         Assert.Equal(5, Store.GetNumLives());
-        economy.Analytics.Events.Clear();
+        _economy.Analytics.Events.Clear();
 
         Store.SetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME, 60, "shop", "offer", "tx");
 
-        Assert.Equal(economy.Now.AddMinutes(90), Store.GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME));
-        var (_, sent) = Assert.Single(economy.Analytics.Events);
+        Assert.Equal(_economy.Now.AddMinutes(90), Store.GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME));
+        var (_, sent) = Assert.Single(_economy.Analytics.Events);
         Assert.Equal((60, 90, "life", "infinite", 60), (sent.Amount, sent.Balance, sent.ItemType, sent.ItemSubtype, sent.ItemCount));
     }
 
@@ -67,30 +67,30 @@ public sealed class LivesTests : IDisposable
         Store.UpdateLives(-1, "level", "", "");
         Store.SetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME, 30, "shop", "offer", "");
         Store.UpdateLives(-1, "level", "", "");
-        economy.Analytics.Events.Clear();
+        _economy.Analytics.Events.Clear();
 
         Store.PrepareToEnterLevel("Match3", "level");
         Assert.Equal(5, Store.GetNumLives());
-        economy.Advance(40);
+        _economy.Advance(40);
         Store.SetInt(StatDescriptions.NUM_LIVES, 4);
-        economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
+        _economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
         Store.UpdateMetaProgression();
 
         Assert.Equal(4, Store.GetNumLives());
-        Assert.DoesNotContain(economy.Analytics.Events, e => e.Event.CurrencyName == ProgressionHandler.HEARTS_CURRENCY_NAME);
+        Assert.DoesNotContain(_economy.Analytics.Events, e => e.Event.CurrencyName == ProgressionHandler.HEARTS_CURRENCY_NAME);
     }
 
     [Fact]
     public void A_level_won_outside_a_window_returns_its_life_with_one_event()
     {
         Store.PrepareToEnterLevel("Match3", "level");
-        economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
-        economy.Stats.Set(StatDescriptions.NUM_COINS, 12);
-        economy.Stats.Set(StatDescriptions.NUM_STARS, 2);
+        _economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
+        _economy.Stats.Set(StatDescriptions.NUM_COINS, 12);
+        _economy.Stats.Set(StatDescriptions.NUM_STARS, 2);
         Store.UpdateMetaProgression();
         Assert.Equal((5, 1012, 2), (Store.GetNumLives(), Store.GetNumCoins(), Store.GetNumStars()));
         Assert.Equal(["hearts gameplay level 1 5", "coins gameplay level 12 1012", "stars gameplay level 2 2"],
-            economy.Analytics.Events.Select(e => $"{e.Event.CurrencyName} {e.Event.Source} {e.Event.Subsource} {e.Event.Amount} {e.Event.Balance}"));
+            _economy.Analytics.Events.Select(e => $"{e.Event.CurrencyName} {e.Event.Source} {e.Event.Subsource} {e.Event.Amount} {e.Event.Balance}"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class LivesTests : IDisposable
         Store.SetString("LIVES_REGEN_END_TIME", "0");
         Store.SaveImmediately();
         Component.Destroy(Store.GameObject);
-        economy.Host.Step();
+        _economy.Host.Step();
 
         var reloaded = new GameObject("Progression again").AddComponent<TestProgressionHandler>();
         Assert.Equal(5, reloaded.GetNumLives());

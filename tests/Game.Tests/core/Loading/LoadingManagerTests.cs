@@ -7,37 +7,37 @@ namespace Game.Tests.core.Loading;
 
 public sealed class LoadingManagerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<string> log = [];
-    private readonly LoadingManager loader;
-    private readonly GameObject canvas;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+    private readonly LoadingManager _loader;
+    private readonly GameObject _canvas;
 
     public LoadingManagerTests()
     {
         foreach (var key in new[] { "TitleScene", "Hub", "MainMenuScene", "Match3" })
-            host.Runtime.Scenes.Register(key, scene => new GameObject(host.Runtime, key + "Root"));
-        canvas = new GameObject(host.Runtime, "LoadingCanvas");
-        canvas.AddComponent<Engine.UI.Canvas>();
-        loader = new GameObject(host.Runtime, "LoadingManager").AddComponent<LoadingManager>(l =>
+            _host.Runtime.Scenes.Register(key, scene => new GameObject(_host.Runtime, key + "Root"));
+        _canvas = new GameObject(_host.Runtime, "LoadingCanvas");
+        _canvas.AddComponent<Engine.UI.Canvas>();
+        _loader = new GameObject(_host.Runtime, "LoadingManager").AddComponent<LoadingManager>(l =>
         {
-            l.LoadingCanvas = canvas;
+            l.LoadingCanvas = _canvas;
             l.GameModeScenes = ["Match3"];
         });
-        host.Runtime.Singletons.Register<IMenuReturnListener>(new MenuListener(log, canvas));
-        host.Runtime.Singletons.Register<ILoadingProgress>(new ProgressRecorder(log));
+        _host.Runtime.Singletons.Register<IMenuReturnListener>(new MenuListener(_log, _canvas));
+        _host.Runtime.Singletons.Register<ILoadingProgress>(new ProgressRecorder(_log));
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private void Settle() => host.RunUntil(() => !loader.IsLoading, 60, "the scene operations end");
+    private void Settle() => _host.RunUntil(() => !_loader.IsLoading, 60, "the scene operations end");
 
     private void OpenHubAndMatch3()
     {
-        loader.LoadScene("Hub", LoadSceneMode.Single, "Hub", false);
+        _loader.LoadScene("Hub", LoadSceneMode.Single, "Hub", false);
         Settle();
-        loader.LoadScene("Match3", LoadSceneMode.Additive, "Match3", false);
+        _loader.LoadScene("Match3", LoadSceneMode.Additive, "Match3", false);
         Settle();
-        log.Clear();
+        _log.Clear();
     }
 
     [Fact]
@@ -45,18 +45,18 @@ public sealed class LoadingManagerTests : IDisposable
     {
         OpenHubAndMatch3();
 
-        loader.GoToMainMenu();
-        Assert.True(canvas.ActiveSelf);
-        Assert.True(loader.IsLoading);
+        _loader.GoToMainMenu();
+        Assert.True(_canvas.ActiveSelf);
+        Assert.True(_loader.IsLoading);
         Settle();
 
-        Assert.Equal(["back to menu", "complete MainMenuScene"], log);
-        Assert.False(canvas.ActiveSelf);
-        Assert.Equal("MainMenuScene", host.Runtime.Scenes.ActiveScene.Key);
-        Assert.Null(host.Runtime.Scenes.GetLoaded("Match3"));
-        Assert.True(loader.IsMainMenuSceneActive);
-        Assert.True(loader.WasOnGameModeScene);
-        Assert.Equal("Match3", loader.PreviousActiveScene);
+        Assert.Equal(["back to menu", "complete MainMenuScene"], _log);
+        Assert.False(_canvas.ActiveSelf);
+        Assert.Equal("MainMenuScene", _host.Runtime.Scenes.ActiveScene.Key);
+        Assert.Null(_host.Runtime.Scenes.GetLoaded("Match3"));
+        Assert.True(_loader.IsMainMenuSceneActive);
+        Assert.True(_loader.WasOnGameModeScene);
+        Assert.Equal("Match3", _loader.PreviousActiveScene);
     }
 
     [Fact]
@@ -64,30 +64,30 @@ public sealed class LoadingManagerTests : IDisposable
     {
         OpenHubAndMatch3();
         var returns = 0;
-        loader.SetReturnToMainMenuCallback(() => returns++);
+        _loader.SetReturnToMainMenuCallback(() => returns++);
 
-        loader.GoToMainMenu();
-        loader.GoToMainMenu();
+        _loader.GoToMainMenu();
+        _loader.GoToMainMenu();
         Settle();
-        loader.GoToMainMenu();
+        _loader.GoToMainMenu();
         Settle();
 
         Assert.Equal(2, returns);
-        Assert.Equal(2, host.LogSink.Count(LogLevel.Info, "LOAD COMPLETE: MainMenuScene"));
+        Assert.Equal(2, _host.LogSink.Count(LogLevel.Info, "LOAD COMPLETE: MainMenuScene"));
     }
 
     [Fact]
     public void Swapping_a_scene_for_itself_unloads_then_loads_it_again_and_keeps_the_previous_key()
     {
         OpenHubAndMatch3();
-        var first = host.Runtime.Scenes.GetLoaded("Match3");
+        var first = _host.Runtime.Scenes.GetLoaded("Match3");
 
-        loader.SwapScenes("Match3", "Match3", "Match3", false);
+        _loader.SwapScenes("Match3", "Match3", "Match3", false);
         Settle();
 
-        Assert.NotSame(first, host.Runtime.Scenes.GetLoaded("Match3"));
-        Assert.True(loader.IsSceneLoaded("Match3"));
-        Assert.Equal(("Match3", "Match3"), (loader.CurrentActiveScene, loader.PreviousActiveScene));
+        Assert.NotSame(first, _host.Runtime.Scenes.GetLoaded("Match3"));
+        Assert.True(_loader.IsSceneLoaded("Match3"));
+        Assert.Equal(("Match3", "Match3"), (_loader.CurrentActiveScene, _loader.PreviousActiveScene));
     }
 
     [Fact]
@@ -95,34 +95,34 @@ public sealed class LoadingManagerTests : IDisposable
     {
         OpenHubAndMatch3();
         var loaded = 0;
-        loader.SetOneShotSceneLoadCallback(() => loaded++);
+        _loader.SetOneShotSceneLoadCallback(() => loaded++);
 
-        loader.LoadScene("TitleScene", LoadSceneMode.Single, "TitleScene", true);
+        _loader.LoadScene("TitleScene", LoadSceneMode.Single, "TitleScene", true);
         Settle();
-        loader.LoadScene("Hub", LoadSceneMode.Additive, null, false);
+        _loader.LoadScene("Hub", LoadSceneMode.Additive, null, false);
         Settle();
 
-        Assert.False(loader.IsSceneLoaded("Match3"));
-        Assert.True(loader.IsSceneLoaded("TitleScene"));
+        Assert.False(_loader.IsSceneLoaded("Match3"));
+        Assert.True(_loader.IsSceneLoaded("TitleScene"));
         Assert.Equal(1, loaded);
     }
 
     [Fact]
     public void The_start_up_load_ends_with_its_unload_which_neither_hides_the_canvas_nor_runs_the_one_shot_callback()
     {
-        loader.LoadScene("TitleScene", LoadSceneMode.Single, "TitleScene", false);
+        _loader.LoadScene("TitleScene", LoadSceneMode.Single, "TitleScene", false);
         Settle();
         var called = false;
-        loader.SetOneShotSceneLoadCallback(() => called = true);
-        canvas.SetActive(true);
+        _loader.SetOneShotSceneLoadCallback(() => called = true);
+        _canvas.SetActive(true);
 
-        loader.LoadInitialScenesAndUnloadUnusedScenes("MainMenuScene", ["Hub"], "TitleScene", "MainMenuScene");
+        _loader.LoadInitialScenesAndUnloadUnusedScenes("MainMenuScene", ["Hub"], "TitleScene", "MainMenuScene");
         Settle();
 
         Assert.False(called);
-        Assert.True(canvas.ActiveSelf);
-        Assert.Equal(["MainMenuScene", "Hub"], host.Runtime.Scenes.LoadedScenes.Select(s => s.Key));
-        Assert.Equal("MainMenuScene", host.Runtime.Scenes.ActiveScene.Key);
+        Assert.True(_canvas.ActiveSelf);
+        Assert.Equal(["MainMenuScene", "Hub"], _host.Runtime.Scenes.LoadedScenes.Select(s => s.Key));
+        Assert.Equal("MainMenuScene", _host.Runtime.Scenes.ActiveScene.Key);
     }
 
     public static TheoryData<string, string> RefusedOrFailed() => new()
@@ -135,37 +135,37 @@ public sealed class LoadingManagerTests : IDisposable
     [MemberData(nameof(RefusedOrFailed))]
     public void A_refused_or_failed_load_ends_loading_and_hides_the_canvas_so_the_menu_can_still_be_reached(string key, string error)
     {
-        loader.LoadScene("Hub", LoadSceneMode.Single, "Hub", false);
+        _loader.LoadScene("Hub", LoadSceneMode.Single, "Hub", false);
         Settle();
 
-        loader.LoadScene(key, LoadSceneMode.Additive, null, true);
-        host.Step();
+        _loader.LoadScene(key, LoadSceneMode.Additive, null, true);
+        _host.Step();
 
-        Assert.False(loader.IsLoading);
-        Assert.False(canvas.ActiveSelf);
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, error));
-        loader.GoToMainMenu();
+        Assert.False(_loader.IsLoading);
+        Assert.False(_canvas.ActiveSelf);
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, error));
+        _loader.GoToMainMenu();
         Settle();
-        Assert.True(loader.IsSceneLoaded("MainMenuScene"));
+        Assert.True(_loader.IsSceneLoaded("MainMenuScene"));
     }
 
     [Fact]
     public void Unloading_a_scene_that_is_not_tracked_is_refused_and_ends_loading()
     {
-        loader.UnloadScenes(["Match3", "Hub"], null);
+        _loader.UnloadScenes(["Match3", "Hub"], null);
 
-        Assert.False(loader.IsLoading);
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "The scene Match3 is not loaded and will be skipped."));
+        Assert.False(_loader.IsLoading);
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "The scene Match3 is not loaded and will be skipped."));
     }
 
     [Fact]
     public void A_second_loader_destroys_its_own_object()
     {
-        var second = new GameObject(host.Runtime, "Second").AddComponent<LoadingManager>();
-        host.Step();
+        var second = new GameObject(_host.Runtime, "Second").AddComponent<LoadingManager>();
+        _host.Step();
 
         Assert.True(second.IsDestroyed);
-        Assert.Same(loader, LoadingManager.Instance);
+        Assert.Same(_loader, LoadingManager.Instance);
     }
 
     private sealed class MenuListener(List<string> log, GameObject canvas) : IMenuReturnListener

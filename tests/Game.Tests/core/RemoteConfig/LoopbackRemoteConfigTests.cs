@@ -12,12 +12,12 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
 {
     private const string Table = "KEY,TYPE,,VALUE\nMaxLives,INT,,5\nWelcome,STRING,,\"Hello\"\n";
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "cc-config-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-config-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
     private (ConfigHost Config, HttpRemoteConfigService Service, RefreshCounter Dependent) Start(Uri endpoint)
@@ -25,10 +25,10 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
         var service = new HttpRemoteConfigService(new RemoteConfigServiceOptions
         {
             Endpoint = endpoint,
-            CacheFilePath = Path.Combine(dataFolder, "RemoteConfigCache.json"),
+            CacheFilePath = Path.Combine(_dataFolder, "RemoteConfigCache.json"),
             Timeout = TimeSpan.FromSeconds(10),
         });
-        var config = new ConfigHost(Table, service, online: true, dataFolder: dataFolder);
+        var config = new ConfigHost(Table, service, online: true, dataFolder: _dataFolder);
         config.Host.Runtime.Singletons.Register<IAnonymousSignIn>(new LocalAnonymousSignIn());
         config.Host.Runtime.Singletons.Register<IWebProbe>(new HttpWebProbe());
         new GameObject("Online check").AddComponent<Common.InternetTester>().ProbeAddress = endpoint;

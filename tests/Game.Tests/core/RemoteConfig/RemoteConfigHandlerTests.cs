@@ -12,14 +12,14 @@ public sealed class RemoteConfigHandlerTests : IDisposable
     private const string Table = "KEY,TYPE,,VALUE\nLives,INT,,5\nName,STRING,,\"table\"\nWords,INT,,five\nOnlyHere,BOOL,,true\n";
     private const string Remote = """{"Lives": 7, "Name": "remote", "Ratio": "x"}""";
 
-    private readonly FakeRemoteConfigService service = new();
-    private readonly ConfigHost config;
+    private readonly FakeRemoteConfigService _service = new();
+    private readonly ConfigHost _config;
 
-    public RemoteConfigHandlerTests() => config = new ConfigHost(Table, service);
+    public RemoteConfigHandlerTests() => _config = new ConfigHost(Table, _service);
 
-    public void Dispose() => config.Dispose();
+    public void Dispose() => _config.Dispose();
 
-    private void Pull(eRefreshSource source = eRefreshSource.COLD_BOOT) => config.Handler.PullConfigData(source);
+    private void Pull(eRefreshSource source = eRefreshSource.COLD_BOOT) => _config.Handler.PullConfigData(source);
 
     [Fact]
     public void Before_any_answer_reads_use_the_table()
@@ -47,27 +47,27 @@ public sealed class RemoteConfigHandlerTests : IDisposable
         foreach (var origin in origins)
         {
             Pull();
-            service.Answer(origin, Remote);
+            _service.Answer(origin, Remote);
         }
         Assert.Equal(lives, RemoteConfigHandler.GetInt("Lives", 0));
         if (hashOrNull == "INTERNAL")
             Assert.Equal("INTERNAL", RemoteConfigHandler.configAssignmentHash);
         else
-            Assert.Equal(service.AppConfig.assignmentId, RemoteConfigHandler.configAssignmentHash);
+            Assert.Equal(_service.AppConfig.AssignmentId, RemoteConfigHandler.configAssignmentHash);
     }
 
     [Fact]
     public void Remote_reads_fall_back_to_the_table_only_when_asked_and_a_bad_value_logs_once()
     {
         Pull();
-        service.Answer(ConfigOrigin.Remote, Remote);
+        _service.Answer(ConfigOrigin.Remote, Remote);
         Assert.True(RemoteConfigHandler.GetBool("OnlyHere", false));
         Assert.False(RemoteConfigHandler.GetBool("OnlyHere", false, FallbackToInternal: false));
         Assert.False(RemoteConfigHandler.HasKey("OnlyHere", FallbackToInternal: false));
         Assert.Null(RemoteConfigStringsRead("OnlyHere"));
 
         Assert.Equal(2.5f, RemoteConfigHandler.GetFloat("Ratio", 2.5f));
-        Assert.Equal(1, config.Host.LogSink.Count(LogLevel.Warning, "the remote value of Ratio is not a Single"));
+        Assert.Equal(1, _config.Host.LogSink.Count(LogLevel.Warning, "the remote value of Ratio is not a Single"));
     }
 
     private static string? RemoteConfigStringsRead(string key) => Common.RemoteConfigStrings.GetString(key, null);
@@ -79,50 +79,50 @@ public sealed class RemoteConfigHandlerTests : IDisposable
         RemoteConfigHandler.RegisterSystem(early);
         RemoteConfigHandler.RegisterSystem(early);
         Pull(eRefreshSource.REQUESTED);
-        service.Answer(ConfigOrigin.Remote, Remote);
+        _service.Answer(ConfigOrigin.Remote, Remote);
         var late = new RefreshCounter();
         RemoteConfigHandler.RegisterSystem(late);
 
         Assert.Equal([eRefreshSource.REQUESTED], early.Calls);
         Assert.Equal([eRefreshSource.COLD_BOOT], late.Calls);
-        Assert.Equal(eRefreshSource.OTHER, config.Handler.CurrentRequestSource);
+        Assert.Equal(eRefreshSource.OTHER, _config.Handler.CurrentRequestSource);
     }
 
     [Fact]
     public void A_pull_waits_for_checking_and_for_the_answer_before_the_next_one()
     {
-        config.Handler.EnableChecking(false);
+        _config.Handler.EnableChecking(false);
         Pull();
-        Assert.Equal(0, service.Fetches);
-        config.Handler.EnableChecking(true);
+        Assert.Equal(0, _service.Fetches);
+        _config.Handler.EnableChecking(true);
         Pull();
         Pull();
-        config.Host.Runtime.NotifyFocus(false);
-        config.Host.Runtime.NotifyFocus(true);
-        Assert.Equal(1, service.Fetches);
-        service.Answer(ConfigOrigin.Remote, Remote);
-        config.Host.Runtime.NotifyFocus(false);
-        config.Host.Runtime.NotifyFocus(true);
-        Assert.Equal(2, service.Fetches);
+        _config.Host.Runtime.NotifyFocus(false);
+        _config.Host.Runtime.NotifyFocus(true);
+        Assert.Equal(1, _service.Fetches);
+        _service.Answer(ConfigOrigin.Remote, Remote);
+        _config.Host.Runtime.NotifyFocus(false);
+        _config.Host.Runtime.NotifyFocus(true);
+        Assert.Equal(2, _service.Fetches);
     }
 
     [Fact]
     public void A_fetch_that_fails_to_start_clears_the_wait_so_later_pulls_run()
     {
-        service.RefuseToStart = true;
+        _service.RefuseToStart = true;
         Pull();
-        Assert.False(config.Handler.WaitingForResponse);
-        Assert.Equal(1, config.Host.LogSink.Count(LogLevel.Error, "the fetch could not be started"));
-        service.RefuseToStart = false;
+        Assert.False(_config.Handler.WaitingForResponse);
+        Assert.Equal(1, _config.Host.LogSink.Count(LogLevel.Error, "the fetch could not be started"));
+        _service.RefuseToStart = false;
         Pull();
-        Assert.Equal(1, service.Fetches);
+        Assert.Equal(1, _service.Fetches);
     }
 
     [Fact]
     public void Without_a_handler_reads_give_their_defaults()
     {
-        Component.Destroy(config.Handler.GameObject);
-        config.Host.Step();
+        Component.Destroy(_config.Handler.GameObject);
+        _config.Host.Step();
         Assert.Equal((3, false, null), (RemoteConfigHandler.GetInt("Lives", 3), RemoteConfigHandler.HasKey("Lives"), RemoteConfigHandler.configAssignmentHash));
         Assert.Empty(RemoteConfigHandler.GetKeys());
     }

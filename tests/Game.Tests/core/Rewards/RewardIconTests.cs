@@ -9,18 +9,18 @@ namespace Game.Tests.core.Rewards;
 
 public sealed class RewardIconTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly RewardsManager manager;
-    private readonly RectTransform slot;
+    private readonly HeadlessHost _host = new();
+    private readonly RewardsManager _manager;
+    private readonly RectTransform _slot;
 
     public RewardIconTests()
     {
-        host.Runtime.MakeCurrent();
-        manager = new GameObject(host.Runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
-        slot = UiParts.Rect("Slot", UiParts.Canvas(host.Runtime, "Canvas", 0), 0, 0, 120, 100);
+        _host.Runtime.MakeCurrent();
+        _manager = new GameObject(_host.Runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
+        _slot = UiParts.Rect("Slot", UiParts.Canvas(_host.Runtime, "Canvas", 0), 0, 0, 120, 100);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, Reward, Type, string?> Icons() => new()
     {
@@ -40,12 +40,12 @@ public sealed class RewardIconTests : IDisposable
     [MemberData(nameof(Icons))]
     public void Each_reward_gets_the_icon_of_its_class_sized_to_its_slot(string name, Reward reward, Type iconClass, string? caption)
     {
-        var icon = manager.CreateRewardIcon(reward, slot);
+        var icon = _manager.CreateRewardIcon(reward, _slot);
 
         Assert.True(icon is not null, name);
         Assert.IsType(iconClass, icon);
         Assert.Same(reward, icon.Reward);
-        Assert.Equal(slot.Size, icon.RectTransform.SizeDelta);
+        Assert.Equal(_slot.Size, icon.RectTransform.SizeDelta);
         var shown = icon.GameObject.GetComponentsInChildren<TextElement>().Where(t => t.GameObject.ActiveInHierarchy && t.Text.Length > 0).Select(t => t.Text).SingleOrDefault();
         Assert.Equal(caption, shown);
         Assert.NotNull(icon.IconImage?.Sprite);
@@ -54,20 +54,20 @@ public sealed class RewardIconTests : IDisposable
     [Fact]
     public void A_reward_without_a_template_or_no_reward_gets_no_icon_and_one_error_each()
     {
-        Assert.Null(manager.CreateRewardIcon(new ExtraMaxLivesReward(), slot));
-        Assert.Null(manager.CreateRewardIcon(new ExtraMaxLivesReward(), slot));
-        Assert.Null(manager.CreateRewardIcon(null, slot));
+        Assert.Null(_manager.CreateRewardIcon(new ExtraMaxLivesReward(), _slot));
+        Assert.Null(_manager.CreateRewardIcon(new ExtraMaxLivesReward(), _slot));
+        Assert.Null(_manager.CreateRewardIcon(null, _slot));
 
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Cannot find reward icon for: "));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "No reward in reward group"));
-        Assert.Equal(0, slot.Transform.ChildCount);
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Cannot find reward icon for: "));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "No reward in reward group"));
+        Assert.Equal(0, _slot.Transform.ChildCount);
     }
 
     [Fact]
     public void Showing_with_glow_lights_it_and_hiding_puts_it_out_when_the_hide_animation_leaves()
     {
-        var icon = manager.CreateRewardIcon(new CoinsReward { Quantity = 5 }, slot)!;
-        var glow = new GameObject(host.Runtime, "Glow", icon.Transform);
+        var icon = _manager.CreateRewardIcon(new CoinsReward { Quantity = 5 }, _slot)!;
+        var glow = new GameObject(_host.Runtime, "Glow", icon.Transform);
         glow.SetActive(false);
         icon.BackGlowObject = glow;
         icon.RewardIconAnimatorStateHandler = icon.GameObject.AddComponent<AnimatorStateHandler>();
@@ -83,17 +83,17 @@ public sealed class RewardIconTests : IDisposable
     [Fact]
     public void A_flying_icon_dips_below_the_straight_line_lands_on_its_destination_and_reports_once()
     {
-        var canvas = slot.GetComponentInParent<Canvas>()!;
+        var canvas = _slot.GetComponentInParent<Canvas>()!;
         var target = UiParts.Rect("Target", canvas, 200, 300, 40, 40);
-        var icon = manager.CreateRewardIcon(new CoinsReward { Quantity = 5 }, slot)!;
+        var icon = _manager.CreateRewardIcon(new CoinsReward { Quantity = 5 }, _slot)!;
         var start = icon.RectTransform.CanvasPivot;
         var landed = new List<RewardIcon>();
 
         var flight = icon.FlyTo(target.Transform, landed.Add);
         var frames = (int)MathF.Ceiling(flight.RunTime * 60);
-        host.Step(frames / 2);
+        _host.Step(frames / 2);
         var midway = icon.RectTransform.CanvasPivot;
-        host.Step(frames);
+        _host.Step(frames);
 
         Assert.Equal(Vector2.Distance(start, target.CanvasPivot) / flight.MoveSpeed, flight.RunTime, 3);
         Assert.True(midway.Y < (start.Y + target.CanvasPivot.Y) / 2, $"no dip at {midway}");

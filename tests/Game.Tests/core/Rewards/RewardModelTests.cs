@@ -7,9 +7,9 @@ namespace Game.Tests.Core.Rewards;
 
 public sealed class RewardModelTests : IDisposable
 {
-    private readonly EconomyFixture economy = new();
+    private readonly EconomyFixture _economy = new();
 
-    public void Dispose() => economy.Dispose();
+    public void Dispose() => _economy.Dispose();
 
     private static CoinsReward Coins(int n) => new() { Quantity = n };
 
@@ -48,10 +48,10 @@ public sealed class RewardModelTests : IDisposable
     [Fact]
     public void Granting_rewards_pays_each_kind_through_the_progression_store()
     {
-        economy.Progression.SetInt(StatDescriptions.NUM_LIVES, 2);
+        _economy.Progression.SetInt(StatDescriptions.NUM_LIVES, 2);
         var chest = new ChestReward(ChestType.TIER_3, [Coins(25), Lives(1), new KeyReward { Quantity = 2 }, new ExtraMaxLivesReward { Quantity = 1 }]);
         chest.Purchase("event", "milestone", "", 0, "", "tx");
-        Assert.Equal((1025, 3, 2, 5), (economy.Progression.GetNumCoins(), economy.Progression.GetNumLives(), economy.Progression.GetCurrency4(), economy.Progression.GetMaxLives()));
+        Assert.Equal((1025, 3, 2, 5), (_economy.Progression.GetNumCoins(), _economy.Progression.GetNumLives(), _economy.Progression.GetCurrency4(), _economy.Progression.GetMaxLives()));
         Assert.Equal(new Dictionary<string, List<string>> { ["STATS"] = ["metadata"] }, chest.GetRemoteSaveKeyDict());
         Assert.Empty(new ChestReward().GetRemoteSaveKeyDict());
     }
@@ -65,7 +65,7 @@ public sealed class RewardModelTests : IDisposable
         Assert.Equal((EventRewardType.InfiniteLives, 1560), (record.EventReward, record.RewardQuantity));
 
         reward.Purchase("shop", "offer", "", 0, "", "");
-        Assert.Equal(economy.Now.AddMinutes(1560), economy.Progression.GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME));
+        Assert.Equal(_economy.Now.AddMinutes(1560), _economy.Progression.GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME));
         Assert.True(timer.LivesState.InfiniteLivesRunning);
     }
 
@@ -94,7 +94,7 @@ public sealed class RewardModelTests : IDisposable
         Assert.Equal("Unlocks at level 21", source.GetInstructionText());
         Assert.False(source.IsLimitedTime());
         Assert.True(source.ShouldUseLockedOverlay());
-        economy.Progression.SetLevelsCompleted("MATCH3", completed);
+        _economy.Progression.SetLevelsCompleted("MATCH3", completed);
         Assert.Equal(unlocked, source.IsUnlocked());
     }
 }

@@ -12,15 +12,15 @@ namespace Game.Tests.core.SoundManager;
 /// a "thud" that never overlaps, two looping tracks and a row whose clip is missing.</summary>
 public sealed class SoundFixture : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-sound-" + Guid.NewGuid().ToString("N"));
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-sound-" + Guid.NewGuid().ToString("N"));
 
     public SoundFixture(bool musicOn = true, bool effectsOn = true)
     {
-        WavFile.Write(Path.Combine(content, "sounds", "pop.wav"), 1f);
-        WavFile.Write(Path.Combine(content, "sounds", "chime.wav"), 0.5f);
-        WavFile.Write(Path.Combine(content, "sounds", "menu.wav"), 4f);
-        WavFile.Write(Path.Combine(content, "sounds", "level.wav"), 4f);
-        Host = new HeadlessHost(contentRoot: content);
+        WavFile.Write(Path.Combine(_content, "sounds", "pop.wav"), 1f);
+        WavFile.Write(Path.Combine(_content, "sounds", "chime.wav"), 0.5f);
+        WavFile.Write(Path.Combine(_content, "sounds", "menu.wav"), 4f);
+        WavFile.Write(Path.Combine(_content, "sounds", "level.wav"), 4f);
+        Host = new HeadlessHost(contentRoot: _content);
         Host.Runtime.Preferences.SetInt(MusicMutedKey, musicOn ? 1 : 0);
         Host.Runtime.Preferences.SetInt(SFXMutedKey, effectsOn ? 1 : 0);
         Haptics = new LoggingHaptics();
@@ -59,6 +59,6 @@ public sealed class SoundFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(content, recursive: true);
+        Directory.Delete(_content, recursive: true);
     }
 }

@@ -9,14 +9,14 @@ namespace Game.Tests.Core.Support;
 /// <summary>A headless runtime whose content folder holds the given built-in table, with a remote-configuration handler.</summary>
 public sealed class ConfigHost : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
 
     public ConfigHost(string table, IRemoteConfigService service, bool online = false, string? dataFolder = null)
     {
-        var tablePath = Path.Combine(content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
+        var tablePath = Path.Combine(_content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(tablePath)!);
         File.WriteAllText(tablePath, table);
-        Host = new HeadlessHost(contentRoot: content, dataFolder: dataFolder);
+        Host = new HeadlessHost(contentRoot: _content, dataFolder: dataFolder);
         Network = new NetworkStatusStandIn { Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable };
         Host.Runtime.Singletons.Register<INetworkStatus>(Network);
         Host.Runtime.Singletons.Register(service);
@@ -31,6 +31,6 @@ public sealed class ConfigHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(content, recursive: true);
+        Directory.Delete(_content, recursive: true);
     }
 }

@@ -7,16 +7,16 @@ namespace Game.Tests.Core.Support;
 /// <summary>A small HTTP server on 127.0.0.1 that answers every GET with the body it is given.</summary>
 public sealed class LoopbackConfigServer : IDisposable
 {
-    private readonly HttpListener listener = new();
-    private readonly Task serving;
+    private readonly HttpListener _listener = new();
+    private readonly Task _serving;
 
     public LoopbackConfigServer(string body)
     {
         Body = body;
         Address = new Uri($"http://127.0.0.1:{FreePort()}/v1/remote-config/");
-        listener.Prefixes.Add(Address.ToString());
-        listener.Start();
-        serving = Task.Run(Serve);
+        _listener.Prefixes.Add(Address.ToString());
+        _listener.Start();
+        _serving = Task.Run(Serve);
     }
 
     public Uri Address { get; }
@@ -27,18 +27,18 @@ public sealed class LoopbackConfigServer : IDisposable
 
     public void Dispose()
     {
-        listener.Close();
-        serving.Wait(TimeSpan.FromSeconds(5));
+        _listener.Close();
+        _serving.Wait(TimeSpan.FromSeconds(5));
     }
 
     private async Task Serve()
     {
-        while (listener.IsListening)
+        while (_listener.IsListening)
         {
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync();
+                context = await _listener.GetContextAsync();
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {

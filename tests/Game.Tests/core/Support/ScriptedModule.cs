@@ -7,9 +7,9 @@ public sealed class ScriptedModule(string name, List<string> log, Initialization
     IEnumerable<string>? dependencies = null, bool rerunable = false, Exception? throws = null)
     : InitializationModule(name, dependencies, rerunable)
 {
-    private TaskCompletionSource<Result>? pending;
+    private TaskCompletionSource<Result>? _pending;
 
-    public void Complete(Result result) => pending!.SetResult(result);
+    public void Complete(Result result) => _pending!.SetResult(result);
 
     protected override Task<Result> InitializeInternal()
     {
@@ -18,7 +18,7 @@ public sealed class ScriptedModule(string name, List<string> log, Initialization
             throw throws;
         if (immediate is { } result)
             return Task.FromResult(result);
-        pending = new TaskCompletionSource<Result>();
-        return pending.Task;
+        _pending = new TaskCompletionSource<Result>();
+        return _pending.Task;
     }
 }

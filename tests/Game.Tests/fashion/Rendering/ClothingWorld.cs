@@ -21,7 +21,7 @@ public sealed class ClothingWorld : IDisposable
         Assets.Remote = Remote;
         FashionLayers.EnsureSortingLayer(Host.Runtime.Renderer.SortingLayers);
         FashionSaveData.LoadAndMigrate([]);
-        Manager = new Engine.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
+        Manager = new Engine.Core.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
         Host.RunUntil(() => Manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary and the clothing catalogue load");
     }
 

@@ -24,15 +24,15 @@ public sealed class FashionWorld : IDisposable
         + "Lips_RubyRed,Legendary,Ruby Red,,,\n"
         + "Background_CityNight,Common,City Night,,,\n";
 
-    private readonly string contentRoot;
+    private readonly string _contentRoot;
 
     public FashionWorld(string? dictionary = SmallDictionary, string? builtinDictionary = null, string? fashionConfig = null, bool withCloud = true)
     {
-        contentRoot = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
+        _contentRoot = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
         WriteContent(FashionManager.REMOTE_PIECE_DICTIONARY_ADDRESS, dictionary);
         WriteContent(FashionManager.BUILTIN_PIECE_DICTIONARY_ADDRESS, builtinDictionary);
-        Host = new HeadlessHost(contentRoot: contentRoot);
-        Progression = new Engine.GameObject(Host.Runtime, "ProgressionHandler").AddComponent<FakeProgression>();
+        Host = new HeadlessHost(contentRoot: _contentRoot);
+        Progression = new Engine.Core.GameObject(Host.Runtime, "ProgressionHandler").AddComponent<FakeProgression>();
         var singletons = Host.Runtime.Singletons;
         singletons.Register<IFashionProgression>(Progression);
         singletons.Register<IFashionCrashReporter>(CrashReporter);
@@ -58,7 +58,7 @@ public sealed class FashionWorld : IDisposable
     /// thread pool, which a busy test run can keep waiting, so the bound is generous (each idle frame waits at most 2 ms).</summary>
     public FashionManager StartManager()
     {
-        var manager = new Engine.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
+        var manager = new Engine.Core.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
         Host.RunUntil(() => manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary loads");
         return manager;
     }
@@ -79,15 +79,15 @@ public sealed class FashionWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(contentRoot))
-            Directory.Delete(contentRoot, recursive: true);
+        if (Directory.Exists(_contentRoot))
+            Directory.Delete(_contentRoot, recursive: true);
     }
 
     private void WriteContent(string address, string? text)
     {
         if (text is null)
             return;
-        var path = Path.Combine(contentRoot, address);
+        var path = Path.Combine(_contentRoot, address);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }

@@ -6,9 +6,9 @@ namespace Game.Tests.Match3.Boosts;
 
 public sealed class BoostRewardTests : IDisposable
 {
-    private readonly EconomyFixture economy = new();
+    private readonly EconomyFixture _economy = new();
 
-    public void Dispose() => economy.Dispose();
+    public void Dispose() => _economy.Dispose();
 
     private static BoostReward Boost(BoostType type, int n) => new() { BoostType = type, Quantity = n };
 
@@ -62,27 +62,27 @@ public sealed class BoostRewardTests : IDisposable
         Boost(BoostType.BOMB, 3).Purchase("chest", "tier1", "", 0, "", "tx");
         Powerup(PowerupType.SHUFFLE, 2).Purchase("chest", "tier1", "", 0, "", "tx");
 
-        Assert.Equal((3, 2), (economy.Progression.GetBoostCount(2), economy.Progression.GetPowerupCount(4)));
-        Assert.Equal(["booster", "powerUp"], economy.Analytics.Events.Select(e => e.Event.ItemType));
+        Assert.Equal((3, 2), (_economy.Progression.GetBoostCount(2), _economy.Progression.GetPowerupCount(4)));
+        Assert.Equal(["booster", "powerUp"], _economy.Analytics.Events.Select(e => e.Event.ItemType));
     }
 
     [Fact]
     public void An_infinite_boost_is_added_to_the_time_left_and_while_it_runs_a_used_boost_is_placed_without_being_spent()
     {
         var key = Common.StatDescriptions.INFINITE_BOOST_END_TIME + 3;
-        economy.Progression.SetInfiniteEndTime(key, 30, "", "", "");
+        _economy.Progression.SetInfiniteEndTime(key, 30, "", "", "");
         Infinite(BoostType.DISCO_BALL, days: 1).Purchase("shop", "offer", "", 0, "", "");
-        Assert.Equal(economy.Now.AddMinutes(1470), economy.Progression.GetInfiniteEndTime(key));
-        economy.Progression.SetInt(Common.StatDescriptions.NUM_BOOST + 3, 1);
+        Assert.Equal(_economy.Now.AddMinutes(1470), _economy.Progression.GetInfiniteEndTime(key));
+        _economy.Progression.SetInt(Common.StatDescriptions.NUM_BOOST + 3, 1);
 
-        economy.Progression.UseBoost(3, 1);
-        Assert.Equal((1, 1), (economy.Stats.Get(Common.StatDescriptions.NUM_BOOST + 3, 0), economy.Progression.GetBoostCount(3)));
+        _economy.Progression.UseBoost(3, 1);
+        Assert.Equal((1, 1), (_economy.Stats.Get(Common.StatDescriptions.NUM_BOOST + 3, 0), _economy.Progression.GetBoostCount(3)));
 
-        economy.Advance(1470);
-        economy.Progression.UseBoost(3, 1);
-        Assert.Equal(0, economy.Progression.GetBoostCount(3));
-        economy.Progression.UseBoost(3, 1);
-        Assert.Equal(0, economy.Progression.GetBoostCount(3));
+        _economy.Advance(1470);
+        _economy.Progression.UseBoost(3, 1);
+        Assert.Equal(0, _economy.Progression.GetBoostCount(3));
+        _economy.Progression.UseBoost(3, 1);
+        Assert.Equal(0, _economy.Progression.GetBoostCount(3));
     }
 
     [Fact]

@@ -9,12 +9,12 @@ namespace Game.Tests.Match3.Boosts;
 
 public sealed class WinStreakCountingTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cc-streak-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cc-streak-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
     }
 
     // locked, won, stored (bonus, total, loss) at entry -> stored after the result
@@ -27,7 +27,7 @@ public sealed class WinStreakCountingTests : IDisposable
     public void A_result_moves_the_streaks_from_their_values_at_level_entry(bool locked, bool won, int bonus, int total, int losses,
         int bonusAfter, int totalAfter, int lossesAfter)
     {
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: _folder);
         var progression = new GameObject("Progression").AddComponent<TestProgressionHandler>(p => p.UseWinStreaks = !locked);
         progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, bonus);
         progression.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, total);
@@ -47,7 +47,7 @@ public sealed class WinStreakCountingTests : IDisposable
     [Fact]
     public void A_stored_streak_that_does_not_parse_counts_as_no_streak_and_is_logged()
     {
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: _folder);
         var progression = new GameObject("Progression").AddComponent<TestProgressionHandler>(p => p.UseWinStreaks = true);
         progression.SetString(Common.StatDescriptions.BONUS_WIN_STREAK, "three");
 
@@ -68,7 +68,7 @@ public sealed class WinStreakCountingTests : IDisposable
     [InlineData("{" + Table + "}", 2, false)]
     public void The_multiplier_is_on_only_with_a_remote_table_at_its_top_step(string? record, int streak, bool active)
     {
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: _folder);
         var progression = new GameObject("Progression").AddComponent<TestProgressionHandler>(p => p.UseWinStreaks = true);
         progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
         var test = new GameObject("WinStreakTest").AddComponent<Match3WinStreakABTest>();
@@ -83,7 +83,7 @@ public sealed class WinStreakCountingTests : IDisposable
     [Fact]
     public void A_remote_gift_table_reads_unknown_names_as_none_and_an_unreadable_record_is_logged_and_tried_again()
     {
-        using var host = new HeadlessHost(dataFolder: folder);
+        using var host = new HeadlessHost(dataFolder: _folder);
         var test = new GameObject("WinStreakTest").AddComponent<Match3WinStreakABTest>();
 
         test.RefreshConfig("{" + Table + "}");

@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Birdhouses of the shipped birdhouse level through the real game mode: which hits reach one, its five stages, and the
 /// three birds that turn the top-most colour pieces into ducks once it breaks.</summary>

@@ -1,6 +1,6 @@
 using Match3;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Curtains of the shipped curtain level through the real game mode: gems of their colour fly to the badge, which counts
 /// down as they land; the last one opens the curtain and uncovers its cells.</summary>
@@ -44,7 +44,7 @@ public sealed class CurtainTests
         using var level = new LevelFlowFixture(CurtainLevel, shippedLevels: true);
         var tile = level.Board.GetTile(2, 5)!;
         var piece = tile.Piece!;
-        var powerup = new Engine.GameObject(level.Runtime, "Powerup").AddComponent<Powerup>();
+        var powerup = new Engine.Core.GameObject(level.Runtime, "Powerup").AddComponent<Powerup>();
 
         powerup.Match(tile.BoardPos, null, null, false);
 

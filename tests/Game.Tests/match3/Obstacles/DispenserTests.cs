@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Goal dispensers of the shipped dispenser level through the real game mode: each hit promises one goal item, the
 /// items go out one animation after another, and a dispenser refuses hits once its goal has been promised all it wants.</summary>

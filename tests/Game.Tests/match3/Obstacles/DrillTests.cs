@@ -1,7 +1,7 @@
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Drills of the shipped drill level through the real game mode: charged by gems of their colour, they bore across the
 /// board clearing every cell they cross and leave it.</summary>

@@ -1,7 +1,7 @@
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Jelly through the real game mode of the shipped jelly level: spreading from matches and swaps, growing in order,
 /// stopping once its goal is met.</summary>

@@ -1,7 +1,7 @@
 using Engine;
 using Match3;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Magic hats of the shipped hat level through the real game mode: every three hits send three purple gems, the hats
 /// share one count, and they close once the purple goal has had all it wants.</summary>

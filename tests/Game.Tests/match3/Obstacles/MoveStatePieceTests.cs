@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>The pieces that change after each player move, on the shipped levels through the real game mode: the bow tie's
 /// toggle and which hits break it, the lantern's revert, the frog's hop with its start, wait and cancel cases, and the

@@ -1,13 +1,13 @@
 using Engine;
 using Match3;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>A 9 x 11 board with the shipped obstacle templates and a goals manager, and the hit sources the board uses:
 /// fresh powerups, one helicopter that may strike again, the cell's own piece, and matches of a colour made next to a cell.</summary>
 public sealed class ObstacleBench : IDisposable
 {
-    private readonly Dictionary<string, object> named = [];
+    private readonly Dictionary<string, object> _named = [];
 
     public ObstacleBench(int seed = 7, bool withEngine = false)
     {
@@ -38,8 +38,8 @@ public sealed class ObstacleBench : IDisposable
                 Fixture.Host.Step(30);
                 return;
             case "match":
-                var match = words[1] == "again" ? (Match)named["match"] : MatchBeside(tile, EnumNames<Piece.PieceType>.ParseOrDefault(words[1]));
-                named["match"] = match;
+                var match = words[1] == "again" ? (Match)_named["match"] : MatchBeside(tile, EnumNames<Piece.PieceType>.ParseOrDefault(words[1]));
+                _named["match"] = match;
                 tile.MatchObstaclesAdjacent(match, 1);
                 return;
             case "piece":
@@ -49,7 +49,7 @@ public sealed class ObstacleBench : IDisposable
                 tile.MatchObstacles(Named("helicopter", () => NewHelicopter()), 1);
                 return;
             default:
-                var source = words.Length > 1 ? named["powerup"] : named["powerup"] = NewPowerup();
+                var source = words.Length > 1 ? _named["powerup"] : _named["powerup"] = NewPowerup();
                 tile.MatchObstacles(source, 1);
                 return;
         }
@@ -61,7 +61,7 @@ public sealed class ObstacleBench : IDisposable
 
     public void Dispose() => Fixture.Dispose();
 
-    private object Named(string name, Func<object> make) => named.TryGetValue(name, out var value) ? value : named[name] = make();
+    private object Named(string name, Func<object> make) => _named.TryGetValue(name, out var value) ? value : _named[name] = make();
 
     private object NewHelicopter() => new GameObject(Fixture.Runtime, "Helicopter").AddComponent<Helicopter>();
 

@@ -1,7 +1,7 @@
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Per family: the hits a level obstacle takes from each kind of source, the hits it has left after each, and what its
 /// goal counts at the end, under the obstacle's colour. 0 left means it is off the board (or leaving it).</summary>

@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>The worked examples that need more than a hit table: blocking of matches, the layer parts shown, grass from a
 /// cleared bush, the safe leaving the board before its object goes.</summary>

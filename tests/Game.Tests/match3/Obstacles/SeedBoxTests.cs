@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Seed boxes of the shipped seed-box level through the real game mode: every three hits send three tufts of two-layer
 /// grass to cells where grass may grow, the boxes share one count, and they close once the grass goal has had all it wants.</summary>

@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Soil patches of the shipped level through the real game mode: five hits per cell, and the chain reaction that clears the
 /// whole patch ring by ring from the first cell to run out.</summary>

@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>The special pieces of the shipped levels through the real game mode: which hits break a balloon, how a vase counts
 /// its hits (one per match, one per source, helicopters excepted), that only powerups break a piggy bank, that nothing but the bottom

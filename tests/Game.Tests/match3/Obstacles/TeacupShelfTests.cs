@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Teacup shelves of the shipped level through the real game mode: a teacup per cell, each broken on its own by a match
 /// beside it or a hit on its cell, one goal count each, the shelf gone with its last teacup.</summary>

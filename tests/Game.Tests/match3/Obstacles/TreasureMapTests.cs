@@ -2,7 +2,7 @@ using Engine;
 using Match3;
 using static Match3.GoalsManager;
 
-namespace Game.Tests.Match3;
+namespace Game.Tests.Match3.Obstacles;
 
 /// <summary>Treasure maps: a map wants one bottle per cell whatever its level entry says, takes only treasure bottles, breaks its
 /// cover tiles in a shuffled order that never repeats a tile, and leaves with its goal once the last bottle has landed.</summary>

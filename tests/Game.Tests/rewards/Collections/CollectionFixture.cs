@@ -12,14 +12,14 @@ namespace Game.Tests.Rewards.Collections;
 /// data folder of its own, the collection managers and a cloud IO that records what it is asked to save.</summary>
 public sealed class CollectionFixture : IDisposable
 {
-    private readonly ConfigHost config;
+    private readonly ConfigHost _config;
 
     public CollectionFixture(IReadOnlyDictionary<string, string> records, string? dataFolder = null)
     {
         SubclassConverter.AddSubclassMapping(typeof(TestPieceReward));
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-collections-" + Guid.NewGuid().ToString("N"));
-        config = new ConfigHost(Table(records), new FakeRemoteConfigService(), dataFolder: DataFolder);
-        config.Host.Runtime.Singletons.Register<ICloudIOService>(Cloud);
+        _config = new ConfigHost(Table(records), new FakeRemoteConfigService(), dataFolder: DataFolder);
+        _config.Host.Runtime.Singletons.Register<ICloudIOService>(Cloud);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         Tree = new GameObject("AllCollections").AddComponent<AllCollectionsManager>();
         Records = new GameObject("Collections").AddComponent<QVDCollectionManager>();
@@ -30,17 +30,17 @@ public sealed class CollectionFixture : IDisposable
     public TestProgressionHandler Progression { get; }
     public AllCollectionsManager Tree { get; }
     public CollectionManager Records { get; }
-    public Runtime Runtime => config.Host.Runtime;
+    public Runtime Runtime => _config.Host.Runtime;
 
-    public int Errors(string containing) => config.Host.LogSink.Count(LogLevel.Error, containing);
+    public int Errors(string containing) => _config.Host.LogSink.Count(LogLevel.Error, containing);
 
-    public void Step(int frames = 1) => config.Host.Step(frames);
+    public void Step(int frames = 1) => _config.Host.Step(frames);
 
     /// <summary>Saves the store and leaves the data folder in place, for a restart on it.</summary>
     public void Dispose()
     {
         Progression.SaveImmediately();
-        config.Dispose();
+        _config.Dispose();
     }
 
     public void DeleteData()

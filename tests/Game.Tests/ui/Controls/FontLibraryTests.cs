@@ -9,20 +9,20 @@ namespace Game.Tests.ui.Controls;
 
 public sealed class FontLibraryTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly FontsManager fonts;
+    private readonly HeadlessHost _host = new();
+    private readonly FontsManager _fonts;
 
     public FontLibraryTests()
     {
-        host.Runtime.MakeCurrent();
-        fonts = new GameObject(host.Runtime, "FontsManager").AddComponent<FontsManager>(GameFonts.Configure);
+        _host.Runtime.MakeCurrent();
+        _fonts = new GameObject(_host.Runtime, "FontsManager").AddComponent<FontsManager>(GameFonts.Configure);
         var grandchild = new FontDescriptions();
         grandchild.Descriptions.Add(new FontDescription("deep", GameFonts.Regular));
         grandchild.Descriptions.Add(new FontDescription("title", GameFonts.Regular));
-        fonts.FontDescriptions!.ChildLibraries[0].ChildLibraries.Add(grandchild);
+        _fonts.FontDescriptions!.ChildLibraries[0].ChildLibraries.Add(grandchild);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, string?> Lookups() => new()
     {
@@ -38,31 +38,31 @@ public sealed class FontLibraryTests : IDisposable
     [MemberData(nameof(Lookups))]
     public void A_key_is_found_in_its_own_table_before_its_children_depth_first(string key, string? font)
     {
-        Assert.Equal(font, fonts.GetFont(key)?.FontAddress);
-        fonts.GetFont(key);
-        Assert.Equal(font is null ? 1 : 0, host.LogSink.Count(LogLevel.Error, "Cannot find font description: " + key));
+        Assert.Equal(font, _fonts.GetFont(key)?.FontAddress);
+        _fonts.GetFont(key);
+        Assert.Equal(font is null ? 1 : 0, _host.LogSink.Count(LogLevel.Error, "Cannot find font description: " + key));
     }
 
     [Fact]
     public void A_style_by_key_sets_font_and_colour_but_not_its_gradient_and_an_unknown_key_changes_nothing()
     {
-        var canvas = UiParts.Canvas(host.Runtime, "Canvas", 0);
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
         var amount = UiParts.Label(UiParts.Rect("Amount", canvas, 0, 0, 200, 40), "250", 20, bold: false, colour: Color.Black);
         var byKey = amount.GameObject.AddComponent<OstraText>(t => t.FontKey = "reward_amount");
         var other = UiParts.Label(UiParts.Rect("Other", canvas, 0, 0, 200, 40), "x", 20, bold: false, colour: Color.Black);
         var before = other.Settings;
         other.GameObject.AddComponent<OstraText>(t => t.FontKey = "nope");
-        host.Step();
+        _host.Step();
 
         Assert.Equal(UiParts.Ink, amount.Color);
         Assert.Same(GameAssets().Load<FontFace>(GameFonts.Bold).Result, amount.Settings.Font);
         Assert.Null(amount.Settings.Gradient);
-        fonts.GetFont("reward_amount")!.Apply(amount);
+        _fonts.GetFont("reward_amount")!.Apply(amount);
         Assert.NotNull(amount.Settings.Gradient);
         Assert.Equal(before, other.Settings);
         Assert.Equal(Color.Black, other.Color);
         Assert.NotNull(byKey.Text);
     }
 
-    private Engine.Assets.AssetSystem GameAssets() => Engine.Assets.GameAssets.For(host.Runtime);
+    private Engine.Assets.AssetSystem GameAssets() => Engine.Assets.GameAssets.For(_host.Runtime);
 }

@@ -8,11 +8,11 @@ namespace Game.Tests.ui.Controls;
 
 public sealed class GradientCacheTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public GradientCacheTests() => host.Runtime.MakeCurrent();
+    public GradientCacheTests() => _host.Runtime.MakeCurrent();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private static ColorGradient PinkToWhite() => Gradient(Color.FromHex("#E0559A"), Color.White);
 
@@ -25,14 +25,14 @@ public sealed class GradientCacheTests : IDisposable
 
     private GeneratedGradientSprite Show(ColorGradient gradient)
     {
-        var go = new GameObject(host.Runtime, "Gradient");
+        var go = new GameObject(_host.Runtime, "Gradient");
         go.AddComponent<Image>();
         var sprite = go.AddComponent<GeneratedGradientSprite>();
         sprite.SetGradient(gradient);
         return sprite;
     }
 
-    private GradientTextureCache Cache => GradientTextureCache.For(host.Runtime);
+    private GradientTextureCache Cache => GradientTextureCache.For(_host.Runtime);
 
     public sealed record Case(string Name, Action<GradientCacheTests> Run, int Entries, int PinkUsers, int BlueUsers)
     {
@@ -64,7 +64,7 @@ public sealed class GradientCacheTests : IDisposable
     private void Destroy(Component component)
     {
         Component.Destroy(component.GameObject);
-        host.Step();
+        _host.Step();
     }
 
     [Theory]

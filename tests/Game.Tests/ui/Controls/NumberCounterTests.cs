@@ -5,11 +5,11 @@ namespace Game.Tests.ui.Controls;
 
 public sealed class NumberCounterTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public NumberCounterTests() => host.Runtime.MakeCurrent();
+    public NumberCounterTests() => _host.Runtime.MakeCurrent();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<int, int, string, string, string[]> Counts() => new()
     {
@@ -24,7 +24,7 @@ public sealed class NumberCounterTests : IDisposable
     [MemberData(nameof(Counts))]
     public void A_count_steps_evenly_and_lands_on_the_new_value(int from, int to, string format, string result, string[] expected)
     {
-        var canvas = UiParts.Canvas(host.Runtime, "Canvas", 0);
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
         var label = UiParts.Label(UiParts.Rect("Label", canvas, 0, 0, 200, 40), "unchanged", 20);
         var counter = canvas.GameObject.AddComponent<AnimatedNumberCounter>(c => c.NumberFormat = format);
         var shown = new List<string>();

@@ -9,11 +9,11 @@ namespace Game.Tests.ui.Controls;
 
 public sealed class SmallControlTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public SmallControlTests() => host.Runtime.MakeCurrent();
+    public SmallControlTests() => _host.Runtime.MakeCurrent();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, float, float, float> TooltipShifts() => new()
     {
@@ -43,7 +43,7 @@ public sealed class SmallControlTests : IDisposable
     [MemberData(nameof(Grids))]
     public void A_centred_grid_centres_its_last_incomplete_line(string name, GridConstraint constraint, int count, CenteredGridLayoutGroup.Axis axis, int children, float[] expected)
     {
-        var canvas = UiParts.Canvas(host.Runtime, "Canvas", 0);
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
         var rect = UiParts.Rect("Grid", canvas, 0, 0, 540, 430);
         var grid = rect.GameObject.AddComponent<CenteredGridLayoutGroup>(g =>
         {
@@ -73,7 +73,7 @@ public sealed class SmallControlTests : IDisposable
     [MemberData(nameof(Timers))]
     public void A_timer_reads_days_from_one_day_up_and_a_clock_below(TimeSpan time, string text, bool days)
     {
-        var canvas = UiParts.Canvas(host.Runtime, "Canvas", 0);
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
         var hours = UiParts.Label(UiParts.Rect("Hours", canvas, 0, 0, 200, 40), "", 20);
         var dayLabel = UiParts.Label(UiParts.Rect("Days", canvas, 0, 0, 200, 40), "", 20);
         var timer = canvas.GameObject.AddComponent<TimerView>(t => { t.HoursTimerText = hours; t.DaysTimerText = dayLabel; });
@@ -87,7 +87,7 @@ public sealed class SmallControlTests : IDisposable
     [Fact]
     public void Icon_libraries_answer_their_own_key_before_a_childs_and_an_unknown_key_warns_once()
     {
-        var manager = new GameObject(host.Runtime, "IconManager").AddComponent<IconManager>(GameIconLibrary.Configure);
+        var manager = new GameObject(_host.Runtime, "IconManager").AddComponent<IconManager>(GameIconLibrary.Configure);
         var child = manager.IconLibrary.ChildLibraries[0];
         child.Icons.Add(new IconInfo("hammer", "art/icons/star"));
 
@@ -95,13 +95,13 @@ public sealed class SmallControlTests : IDisposable
         Assert.Equal("art/icons/coin", manager.GetIcon("coins"));
         Assert.Null(manager.GetIcon("Coins"));
         Assert.Null(manager.GetIcon("Coins"));
-        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "Cannot find icon for: Coins"));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Warning, "Cannot find icon for: Coins"));
     }
 
     [Fact]
     public void A_switch_ignores_taps_while_it_slides_and_reports_its_final_state_once()
     {
-        var canvas = UiParts.Canvas(host.Runtime, "Canvas", 0);
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
         var knob = UiParts.Rect("Knob", canvas, 0, 0, 40, 40);
         var on = UiParts.Label(UiParts.Rect("On", canvas, 0, 0, 60, 40), "ON", 20);
         var off = UiParts.Label(UiParts.Rect("Off", canvas, 0, 0, 60, 40), "OFF", 20);
@@ -118,10 +118,10 @@ public sealed class SmallControlTests : IDisposable
         toggle.ValueChanged.AddListener(reported.Add);
 
         toggle.OnPointerUp(null!);
-        host.Step(3);
+        _host.Step(3);
         var midway = knob.AnchoredPosition.X;
         toggle.OnPointerUp(null!);
-        host.Step(15);
+        _host.Step(15);
 
         Assert.InRange(midway, -29f, 29f);
         Assert.Equal([true], reported);

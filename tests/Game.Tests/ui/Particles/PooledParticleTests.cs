@@ -9,18 +9,18 @@ public sealed class PooledParticleTests : IDisposable
 {
     private const int BurstFrames = 30;
 
-    private readonly HeadlessHost host = new();
-    private readonly UIParticleFactory factory;
-    private readonly Transform parent;
+    private readonly HeadlessHost _host = new();
+    private readonly UIParticleFactory _factory;
+    private readonly Transform _parent;
 
     public PooledParticleTests()
     {
-        host.Runtime.MakeCurrent();
-        factory = new GameObject(host.Runtime, "UIParticleFactory").AddComponent<UIParticleFactory>();
-        parent = new GameObject(host.Runtime, "Counter").Transform;
+        _host.Runtime.MakeCurrent();
+        _factory = new GameObject(_host.Runtime, "UIParticleFactory").AddComponent<UIParticleFactory>();
+        _parent = new GameObject(_host.Runtime, "Counter").Transform;
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     /// <summary>Half a second of emission, particles living a quarter second: busy for about 45 frames.</summary>
     private static OstraUIParticle Sparkle(Transform under)
@@ -49,20 +49,20 @@ public sealed class PooledParticleTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Repeated_flourishes_reuse_pooled_particles_per_parent(Case row)
     {
-        factory.CreatePooledAndPlay(parent, Sparkle, row.PoolLimit, row.Restart);
-        var first = parent.Children[0].GameObject.GetComponent<ParticleEmitter>()!;
+        _factory.CreatePooledAndPlay(_parent, Sparkle, row.PoolLimit, row.Restart);
+        var first = _parent.Children[0].GameObject.GetComponent<ParticleEmitter>()!;
         var sparksBefore = 0;
         foreach (var frames in row.FramesBetweenPlays)
         {
-            host.Step(frames);
+            _host.Step(frames);
             sparksBefore = first.ParticleCount;
-            factory.CreatePooledAndPlay(parent, Sparkle, row.PoolLimit, row.Restart);
+            _factory.CreatePooledAndPlay(_parent, Sparkle, row.PoolLimit, row.Restart);
         }
 
-        Assert.Equal(row.Particles, parent.ChildCount);
+        Assert.Equal(row.Particles, _parent.ChildCount);
         Assert.Equal(row.FirstRestarted, sparksBefore > 0 && first.ParticleCount == 0);
-        Assert.Equal(1, factory.PooledParentCount);
-        host.Step(BurstFrames * 4);
-        Assert.Equal(row.Particles, parent.ChildCount);
+        Assert.Equal(1, _factory.PooledParentCount);
+        _host.Step(BurstFrames * 4);
+        Assert.Equal(row.Particles, _parent.ChildCount);
     }
 }

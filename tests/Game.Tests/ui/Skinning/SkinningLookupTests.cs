@@ -26,18 +26,18 @@ public sealed class SkinningLookupTests : IDisposable
         + "\"SkinningLibrary_Broken\": \"{not json\""
         + "}";
 
-    private readonly FakeRemoteConfigService service = new();
-    private readonly ConfigHost config;
+    private readonly FakeRemoteConfigService _service = new();
+    private readonly ConfigHost _config;
 
     public SkinningLookupTests()
     {
-        config = new ConfigHost(Table, service);
+        _config = new ConfigHost(Table, _service);
         new GameObject("Skins").AddComponent<RemoteSkinningManager>();
-        config.Handler.PullConfigData(eRefreshSource.COLD_BOOT);
-        service.Answer(ConfigOrigin.Remote, Remote);
+        _config.Handler.PullConfigData(eRefreshSource.COLD_BOOT);
+        _service.Answer(ConfigOrigin.Remote, Remote);
     }
 
-    public void Dispose() => config.Dispose();
+    public void Dispose() => _config.Dispose();
 
     public static TheoryData<string, string, string, string> Lookups => new()
     {
@@ -59,7 +59,7 @@ public sealed class SkinningLookupTests : IDisposable
         var skin = Read(json);
 
         Assert.True(Color.FromHex(expected) == skin.GetColor(slot), because);
-        Assert.Equal(0, config.Host.LogSink.Count(LogLevel.Error, "Can't find color"));
+        Assert.Equal(0, _config.Host.LogSink.Count(LogLevel.Error, "Can't find color"));
     }
 
     public static TheoryData<string, string, string> Failures => new()
@@ -78,8 +78,8 @@ public sealed class SkinningLookupTests : IDisposable
         var skin = Read(json);
 
         Assert.True(SkinningConfig.MissingColor == skin.GetColor("missing"), because);
-        Assert.Contains(config.Host.LogSink.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains(logged, StringComparison.Ordinal));
-        Assert.Contains(config.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message == "Can't find color for slot: missing");
+        Assert.Contains(_config.Host.LogSink.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains(logged, StringComparison.Ordinal));
+        Assert.Contains(_config.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message == "Can't find color for slot: missing");
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class SkinningLookupTests : IDisposable
         Assert.Equal([(Color.FromHex(Red), 0f), (Color.FromHex(Blue), 1f)], both.ColorKeys);
         Assert.Equal([((byte)255, 0f), ((byte)255, 1f)], both.AlphaKeys);
         Assert.Equal([((byte)0x80, 0f), ((byte)255, 1f)], ends.AlphaKeys);
-        Assert.Equal(1, config.Host.LogSink.Count(LogLevel.Warning, "[Skinning] GradientSlotConfig should either use StartColor and EndColor, or Stops. Not both"));
+        Assert.Equal(1, _config.Host.LogSink.Count(LogLevel.Warning, "[Skinning] GradientSlotConfig should either use StartColor and EndColor, or Stops. Not both"));
         Assert.Null(skin.GetGradient("none"));
     }
 

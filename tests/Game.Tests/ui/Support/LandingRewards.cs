@@ -7,7 +7,7 @@ namespace Game.Tests.ui.Support;
 /// refuses the burst without completing, as the real presentation does.</summary>
 public sealed class LandingRewards : Component, IRewardUIManager
 {
-    private readonly Queue<Action> landings = new();
+    private readonly Queue<Action> _landings = new();
 
     public bool RefuseCoins { get; set; }
 
@@ -19,15 +19,15 @@ public sealed class LandingRewards : Component, IRewardUIManager
         if (RefuseCoins)
             return;
         for (var coin = 0; coin < 5; coin++)
-            landings.Enqueue(() => onCoinCollectAction?.Invoke(amount / 5));
-        landings.Enqueue(() => onCompleteAction?.Invoke());
+            _landings.Enqueue(() => onCoinCollectAction?.Invoke(amount / 5));
+        _landings.Enqueue(() => onCompleteAction?.Invoke());
     }
 
     public void SpawnReward(string key, IRewardUIManager.RewardType rewardType, int amount, Action? onComplete) => onComplete?.Invoke();
 
     protected override void Update()
     {
-        if (landings.TryDequeue(out var landing))
+        if (_landings.TryDequeue(out var landing))
             landing();
     }
 }

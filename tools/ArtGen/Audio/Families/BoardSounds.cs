@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Swaps, matches (rising with each cascade step) and the end-of-level spawns on the board.</summary>
 public sealed class BoardSounds : ISoundFamily

@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Bottles taken from a potion cabinet and the last pin of a bowling box.</summary>
 public sealed class CabinetSounds : ISoundFamily

@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Obstacles fed by flying gems: a curtain's badge counting down and opening, a drill charging and boring through.</summary>
 public sealed class CollectorSounds : ISoundFamily

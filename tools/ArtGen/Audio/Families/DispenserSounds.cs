@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Goal dispensers releasing an item: a mailbox flap, a cookie jar lid, a UFO launcher's beam.</summary>
 public sealed class DispenserSounds : ISoundFamily

@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>The treasure bottle cracking and breaking, the treasure map running off, and the birdhouse knocked and broken.</summary>
 public sealed class FeederSounds : ISoundFamily

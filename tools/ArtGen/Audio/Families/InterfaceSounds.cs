@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Buttons, the collection screens and small interface cues: short, soft and unobtrusive.</summary>
 public sealed class InterfaceSounds : ISoundFamily

@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Hits on and clears of the layered obstacles: grass, jelly, roof tiles, bushes, chains, statues and safes.</summary>
 public sealed class LayerObstacleSounds : ISoundFamily

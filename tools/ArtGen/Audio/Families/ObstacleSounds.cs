@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Hits on and clears of the board's obstacles: wood, china, rubber, goo and machines.</summary>
 public sealed class ObstacleSounds : ISoundFamily

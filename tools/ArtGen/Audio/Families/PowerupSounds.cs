@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Rockets, bombs, disco balls, the helicopter and their combos, plus the cue when one is formed.</summary>
 public sealed class PowerupSounds : ISoundFamily

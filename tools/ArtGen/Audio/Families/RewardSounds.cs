@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Goals, dialogs, coins, stars, chests and the fashion and event rewards: bright and happy.</summary>
 public sealed class RewardSounds : ISoundFamily

@@ -1,6 +1,6 @@
 using static ArtGen.Audio.Voices;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Families;
 
 /// <summary>Hits on and breaks of the special pieces: the vase, the pumpkin, the piggy bank's coins, the bow tie opening and closing,
 /// the lantern dimming and lighting up again, the frog's hop, teacups breaking on their shelf, and soil

@@ -1,4 +1,4 @@
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Music;
 
 /// <summary>The notes of a pad chord (MIDI numbers, lowest first); the bass plays the lowest an octave down.</summary>
 public sealed record Chord(params int[] Notes)

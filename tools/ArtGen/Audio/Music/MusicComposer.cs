@@ -1,6 +1,6 @@
 using ArtGen.Painters;
 
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Music;
 
 /// <summary>
 /// Renders a song plan into a seamless loop: soft pads, a round bass, a plucked pentatonic melody with

@@ -1,4 +1,4 @@
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Music;
 
 /// <summary>The three looping tracks: the menu, the puzzle board and the fashion screens.</summary>
 public sealed class MusicTracks : ISoundFamily

@@ -1,4 +1,4 @@
-namespace ArtGen.Audio;
+namespace ArtGen.Audio.Music;
 
 /// <summary>
 /// What a loop is made of: tempo, the chord of each bar in a four-bar phrase, which phrases the melody

@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
+using static ArtGen.Painters.Avatar.Figure;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>The base avatar in four skin tones, in a plain leotard, with a blank face for the eyes and lips layers.</summary>
 public sealed class AvatarBodyPainter : IPainterFamily

@@ -1,10 +1,10 @@
 using ArtGen.Atlas;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Bottoms: jeans, A-line skirt, pleated mini, shorts, wide trousers and leggings.</summary>
 public sealed class BottomPainter : IPainterFamily

@@ -1,4 +1,4 @@
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>A named colour a piece comes in; the name is the last part of its file name.</summary>
 public sealed record Colourway(string Name, Tone Tone)

@@ -2,10 +2,10 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Eyes with brows: round, almond, sparkle, sleepy, cat-eye and doll; the colourway is the iris.</summary>
 public sealed class EyesPainter : IPainterFamily

@@ -1,7 +1,7 @@
 using ArtGen.Raster;
 using ArtGen.Shapes;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>
 /// The one pose every avatar layer is drawn on: a front-facing figure on a 512×1024 canvas, centred at

@@ -1,10 +1,10 @@
 using ArtGen.Atlas;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Lips: smile, pout, heart, grin, gloss and bold, each in pink, red and coral.</summary>
 public sealed class LipsPainter : IPainterFamily

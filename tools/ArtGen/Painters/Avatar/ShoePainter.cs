@@ -1,10 +1,10 @@
 using ArtGen.Atlas;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Shoes: sneakers, heels, knee boots, ballet flats, sandals and ankle boots; each drawn once and mirrored.</summary>
 public sealed class ShoePainter : IPainterFamily

@@ -1,10 +1,10 @@
 using ArtGen.Atlas;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Tops: blouse, tee, tank, sweater, crop top and blazer, worn over the bottoms.</summary>
 public sealed class TopPainter : IPainterFamily

@@ -3,7 +3,7 @@ using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>How avatar layers are filled, shaded and filed: cloth, hair and skin share one soft finish.</summary>
 public static class WardrobeKit

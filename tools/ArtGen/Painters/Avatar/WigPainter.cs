@@ -2,10 +2,10 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.Figure;
-using static ArtGen.Painters.WardrobeKit;
+using static ArtGen.Painters.Avatar.Figure;
+using static ArtGen.Painters.Avatar.WardrobeKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Avatar;
 
 /// <summary>Hair styles, worn on top of every other layer: the face shows through an opening, strands fall in front of the shoulders.</summary>
 public sealed class WigPainter : IPainterFamily

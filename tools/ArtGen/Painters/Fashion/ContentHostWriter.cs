@@ -16,9 +16,9 @@ public sealed class ContentHostWriter(string root)
 
     private const int TrimMargin = 2;
 
-    private readonly SortedDictionary<string, string> remote = new(StringComparer.Ordinal);
-    private readonly SortedDictionary<string, List<string>> packs = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, string> _remote = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, List<string>> _packs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
 
     public string Root { get; } = root;
 
@@ -45,7 +45,7 @@ public sealed class ContentHostWriter(string root)
         for (var level = 0; level < Math.Max(1, piece.Levels); level++)
         {
             var address = IconsFolder + stem + "_" + level;
-            remote[address] = Quote(iconFile);
+            _remote[address] = Quote(iconFile);
             Pack(pack).Add(address);
         }
     }
@@ -58,7 +58,7 @@ public sealed class ContentHostWriter(string root)
             Directory.Delete(release, recursive: true);
         }
 
-        foreach (var (file, bytes) in files)
+        foreach (var (file, bytes) in _files)
         {
             var path = Path.Combine(Root, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -66,7 +66,7 @@ public sealed class ContentHostWriter(string root)
         }
 
         var catalogueFile = Release + "/" + ItemsFolder + "ClothingCatalog.json";
-        remote[ItemsFolder + "ClothingCatalog"] = Quote(catalogueFile);
+        _remote[ItemsFolder + "ClothingCatalog"] = Quote(catalogueFile);
         File.WriteAllText(Path.Combine(Root, catalogueFile), ClothingCatalogue(pieces));
         File.WriteAllText(Path.Combine(release, "catalog_0.1.json"), RemoteCatalogue());
     }
@@ -81,19 +81,19 @@ public sealed class ContentHostWriter(string root)
         var y1 = Math.Min(layer.Height, (int)MathF.Ceiling(box.MaxY) + TrimMargin);
         var (w, h) = (x1 - x0, y1 - y0);
         var file = Release + "/" + address + ".png";
-        files[file] = PngEncoder.Encode(layer.Crop(x0, y0, w, h));
+        _files[file] = PngEncoder.Encode(layer.Crop(x0, y0, w, h));
         var pivotX = (layer.Width / 2f - x0) / w;
         var pivotY = (y1 - layer.Height / 2f) / h;
-        remote[address] = FormattableString.Invariant($"{{ \"file\": \"{file}\", \"pivot\": {{ \"x\": {pivotX:0.######}, \"y\": {pivotY:0.######} }} }}");
+        _remote[address] = FormattableString.Invariant($"{{ \"file\": \"{file}\", \"pivot\": {{ \"x\": {pivotX:0.######}, \"y\": {pivotY:0.######} }} }}");
     }
 
     private string AddFile(string address, Canvas image, bool addAddress = true)
     {
         var file = Release + "/" + address + ".png";
-        files[file] = PngEncoder.Encode(image);
+        _files[file] = PngEncoder.Encode(image);
         if (addAddress)
         {
-            remote[address] = Quote(file);
+            _remote[address] = Quote(file);
         }
 
         return file;
@@ -103,9 +103,9 @@ public sealed class ContentHostWriter(string root)
 
     private List<string> Pack(string name)
     {
-        if (!packs.TryGetValue(name, out var list))
+        if (!_packs.TryGetValue(name, out var list))
         {
-            packs[name] = list = [];
+            _packs[name] = list = [];
         }
 
         return list;
@@ -114,9 +114,9 @@ public sealed class ContentHostWriter(string root)
     private string RemoteCatalogue()
     {
         var text = new StringBuilder("{\n  \"remote\": {\n");
-        text.AppendJoin(",\n", remote.Select(p => $"    \"{p.Key}\": {p.Value}"));
+        text.AppendJoin(",\n", _remote.Select(p => $"    \"{p.Key}\": {p.Value}"));
         text.Append("\n  },\n  \"packs\": {\n");
-        text.AppendJoin(",\n", packs.Select(p => $"    \"{p.Key}\": [{string.Join(", ", p.Value.Select(a => $"\"{a}\""))}]"));
+        text.AppendJoin(",\n", _packs.Select(p => $"    \"{p.Key}\": [{string.Join(", ", p.Value.Select(a => $"\"{a}\""))}]"));
         text.Append("\n  }\n}\n");
         return text.ToString();
     }

@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>
 /// Obstacles that fill or cover one cell: blockers (crate, bush, roof tile, curtain), overlays on a piece

@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>The treasure bottle, whole and cracked, the sand cover tile over a map cell and the parchment under the map, the bird of a birdhouse, the seed box and
 /// its lid, and the white strip that outlines one side of a cell of an area (tinted where it is used).</summary>

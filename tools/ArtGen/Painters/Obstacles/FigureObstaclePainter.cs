@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>Single objects that stand in a cell: toys, pots, jars, lanterns and other keepsakes.</summary>
 public sealed class FigureObstaclePainter : IPainterFamily

@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>
 /// The parts that show an obstacle's extra layers over its body: a wooden strap per extra crate layer, the upper tufts of

@@ -2,7 +2,7 @@ using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>The shared pieces of every obstacle: 128 px cells, lit bodies, planks, bolts, glass and cracks.</summary>
 public static class ObstacleKit

@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>Special pieces: a china vase, whole and cracked, a pumpkin, whole and bitten, a piggy bank and a bow tie folded shut.</summary>
 public sealed class SpecialPiecePainter : IPainterFamily

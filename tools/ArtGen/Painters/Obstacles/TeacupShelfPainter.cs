@@ -2,9 +2,9 @@ using ArtGen.Atlas;
 using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
-using static ArtGen.Painters.ObstacleKit;
+using static ArtGen.Painters.Obstacles.ObstacleKit;
 
-namespace ArtGen.Painters;
+namespace ArtGen.Painters.Obstacles;
 
 /// <summary>The teacup shelf's parts: one bay of the wooden shelf per cell and the teacup standing in it.</summary>
 public sealed class TeacupShelfPainter : IPainterFamily

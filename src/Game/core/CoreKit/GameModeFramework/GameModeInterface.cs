@@ -7,9 +7,9 @@ namespace CoreKit;
 /// the runtime drives it through loading, running and unloading.</summary>
 public abstract partial class GameModeInterface : Component
 {
-    private readonly ManagedStateData _CurrentManagedState = new();
+    private readonly ManagedStateData _currentManagedState = new();
 
-    public ManagedStateData GetManagedState() => _CurrentManagedState;
+    public ManagedStateData GetManagedState() => _currentManagedState;
 
     public abstract string GetGameName();
 

@@ -13,26 +13,26 @@ public partial class ScreenFader : Component, IRenderPass
 {
     public const int OverlayOrder = 5000;
 
-    private eFadeStates _CurrentState = eFadeStates.HIDDEN;
-    private float _FadeSpeed = 2;
-    private Color _FadeColour = Color.Black;
-    private float _FadeAlpha;
-    private bool _RequestScreenCapture;
+    private eFadeStates _currentState = eFadeStates.HIDDEN;
+    private float _fadeSpeed = 2;
+    private Color _fadeColour = Color.Black;
+    private float _fadeAlpha;
+    private bool _requestScreenCapture;
     private bool _overlayShown;
     private bool _running;
     private bool _registered;
     private bool _isDuplicate;
 
     public int Order => OverlayOrder;
-    public eFadeStates CurrentState => _CurrentState;
-    public float Alpha => _FadeAlpha;
+    public eFadeStates CurrentState => _currentState;
+    public float Alpha => _fadeAlpha;
 
     private static ScreenFader? Current => Runtime.CurrentOrNull?.Singletons.Get<ScreenFader>();
 
-    public static bool IsApplicationVisible => Current is not { } fader || fader._CurrentState == eFadeStates.HIDDEN;
-    public static bool IsApplicationHidden => Current is { _CurrentState: eFadeStates.VISIBLE };
-    public static bool IsApplicationFadingOut => Current is { _CurrentState: eFadeStates.FADING_IN or eFadeStates.SCREEN_CAPTURE };
-    public static bool IsApplicationFadingIn => Current is { _CurrentState: eFadeStates.FADING_OUT };
+    public static bool IsApplicationVisible => Current is not { } fader || fader._currentState == eFadeStates.HIDDEN;
+    public static bool IsApplicationHidden => Current is { _currentState: eFadeStates.VISIBLE };
+    public static bool IsApplicationFadingOut => Current is { _currentState: eFadeStates.FADING_IN or eFadeStates.SCREEN_CAPTURE };
+    public static bool IsApplicationFadingIn => Current is { _currentState: eFadeStates.FADING_OUT };
 
     public static void FadeInApplication(float fadeTimeInSeconds) => Current?.StartFadeIn(fadeTimeInSeconds);
 
@@ -46,7 +46,7 @@ public partial class ScreenFader : Component, IRenderPass
         if (Current is not { } fader)
             return;
         fader.StartFade(screenTint, eFadeStates.SCREEN_CAPTURE, fadeTimeInSeconds);
-        fader._RequestScreenCapture = true;
+        fader._requestScreenCapture = true;
     }
 
     protected override void Awake()
@@ -71,10 +71,10 @@ public partial class ScreenFader : Component, IRenderPass
         }
         if (_running)
             return;
-        _CurrentState = eFadeStates.HIDDEN;
-        _FadeSpeed = SpeedFor(0.5f);
-        _FadeColour = Color.Black;
-        _FadeAlpha = 0;
+        _currentState = eFadeStates.HIDDEN;
+        _fadeSpeed = SpeedFor(0.5f);
+        _fadeColour = Color.Black;
+        _fadeAlpha = 0;
         _overlayShown = false;
     }
 
@@ -90,8 +90,8 @@ public partial class ScreenFader : Component, IRenderPass
     {
         if (!_running)
             return;
-        var step = _FadeSpeed * Runtime.Time.DeltaTime;
-        switch (_CurrentState)
+        var step = _fadeSpeed * Runtime.Time.DeltaTime;
+        switch (_currentState)
         {
             case eFadeStates.HIDDEN or eFadeStates.VISIBLE:
                 _running = false;
@@ -99,20 +99,20 @@ public partial class ScreenFader : Component, IRenderPass
             case eFadeStates.FADING_IN:
                 SetAlpha(Math.Min(1f, Alpha + step));
                 if (Alpha >= 1f)
-                    _CurrentState = eFadeStates.VISIBLE;
+                    _currentState = eFadeStates.VISIBLE;
                 break;
             case eFadeStates.FADING_OUT:
                 SetAlpha(Math.Max(0f, Alpha - step));
                 if (Alpha <= 0f)
                 {
-                    _CurrentState = eFadeStates.HIDDEN;
+                    _currentState = eFadeStates.HIDDEN;
                     _overlayShown = false;
                 }
                 break;
             case eFadeStates.SCREEN_CAPTURE:
                 break;
             default:
-                _CurrentState = eFadeStates.HIDDEN;
+                _currentState = eFadeStates.HIDDEN;
                 _overlayShown = false;
                 break;
         }
@@ -120,16 +120,16 @@ public partial class ScreenFader : Component, IRenderPass
 
     protected override void LateUpdate()
     {
-        if (!_RequestScreenCapture)
+        if (!_requestScreenCapture)
             return;
-        _RequestScreenCapture = false;
+        _requestScreenCapture = false;
         StartRoutine(AfterFrameDrawn());
     }
 
     public void Render(IRenderBackend backend)
     {
-        if (_overlayShown && _FadeAlpha > 0)
-            backend.FillRectangle(new RectangleF(0, 0, backend.ScreenWidth, backend.ScreenHeight), _FadeColour.WithAlpha((byte)MathF.Round(_FadeAlpha * 255f)));
+        if (_overlayShown && _fadeAlpha > 0)
+            backend.FillRectangle(new RectangleF(0, 0, backend.ScreenWidth, backend.ScreenHeight), _fadeColour.WithAlpha((byte)MathF.Round(_fadeAlpha * 255f)));
     }
 
     /// <summary>The frame under the overlay has been drawn once more; the overlay then rises over it.</summary>
@@ -138,27 +138,27 @@ public partial class ScreenFader : Component, IRenderPass
         yield return new WaitForEndOfFrame();
         yield return null;
         SetAlpha(0);
-        _CurrentState = eFadeStates.FADING_IN;
+        _currentState = eFadeStates.FADING_IN;
     }
 
     private void StartFadeIn(float seconds)
     {
-        StartFade(_FadeColour, eFadeStates.FADING_OUT, seconds);
+        StartFade(_fadeColour, eFadeStates.FADING_OUT, seconds);
         SetAlpha(1);
     }
 
     private void StartFade(Color colour, eFadeStates state, float seconds)
     {
-        _FadeColour = colour;
-        _CurrentState = state;
-        _FadeSpeed = SpeedFor(seconds);
+        _fadeColour = colour;
+        _currentState = state;
+        _fadeSpeed = SpeedFor(seconds);
         _overlayShown = true;
         _running = true;
         if (state != eFadeStates.FADING_OUT)
             SetAlpha(0);
     }
 
-    private void SetAlpha(float alpha) => _FadeAlpha = Math.Clamp(alpha, 0f, 1f);
+    private void SetAlpha(float alpha) => _fadeAlpha = Math.Clamp(alpha, 0f, 1f);
 
     private static float SpeedFor(float seconds) => seconds <= 0.001f ? 1f : 1f / seconds;
 }

@@ -19,7 +19,7 @@ public sealed class SuperDiscoBallRemoteConfig : ABTesting_Base
         public bool winsMustBeConsecutive = true;
     }
 
-    public static SuperDiscoBallRemoteConfig? Instance => Engine.Runtime.CurrentOrNull?.Singletons.Get<SuperDiscoBallRemoteConfig>();
+    public static SuperDiscoBallRemoteConfig? Instance => Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<SuperDiscoBallRemoteConfig>();
 
     public SuperDiscoBallConfig? Config { get; private set; }
 

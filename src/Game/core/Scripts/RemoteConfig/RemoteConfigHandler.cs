@@ -37,7 +37,7 @@ public class RemoteConfigHandler : Common.MonoBehaviourSingleton<RemoteConfigHan
 
     public static string? configAssignmentHash => CurrentRemoteConfigHandlerInstance is not { LoadedData: not null } handler
         ? null
-        : handler.UseBuiltIn ? INTERNAL_HASH : handler.RemoteConfig?.assignmentId;
+        : handler.UseBuiltIn ? INTERNAL_HASH : handler.RemoteConfig?.AssignmentId;
 
     private RuntimeConfig? RemoteConfig => _service?.AppConfig;
 

@@ -15,8 +15,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     public const string SFXMutedKey = "SFXMuted";
     public const string HapticsMutedKey = "HapticMuted";
 
-    private readonly List<PlayingSound> playingAudioSources = [];
-    private readonly List<PlayingSound> loopingAudioSources = [];
+    private readonly List<PlayingSound> _playingAudioSources = [];
+    private readonly List<PlayingSound> _loopingAudioSources = [];
     private readonly Dictionary<PlayingSound, Routine> _fadeOutProcesses = [];
     private readonly HashSet<string> _warnedIds = new(StringComparer.Ordinal);
     private readonly HapticsLibrary _haptics = new();
@@ -32,8 +32,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     public bool IsSoundEffectsOn { get; private set; }
     public bool IsHapticsOn { get; private set; }
     public string? CurrentMusicTrackID => _currentMusicTrackID;
-    public IReadOnlyList<PlayingSound> PlayingAudioSources => playingAudioSources;
-    public IReadOnlyList<PlayingSound> LoopingAudioSources => loopingAudioSources;
+    public IReadOnlyList<PlayingSound> PlayingAudioSources => _playingAudioSources;
+    public IReadOnlyList<PlayingSound> LoopingAudioSources => _loopingAudioSources;
     public int FadingCount => _fadeOutProcesses.Count;
 
     protected override void Awake()
@@ -62,12 +62,12 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     protected override void Update()
     {
-        for (var i = 0; i < playingAudioSources.Count; i++)
+        for (var i = 0; i < _playingAudioSources.Count; i++)
         {
-            if (playingAudioSources[i].audioSource.IsPlaying)
+            if (_playingAudioSources[i].audioSource.IsPlaying)
                 continue;
-            Destroy(playingAudioSources[i].audioSource.GameObject);
-            playingAudioSources.RemoveAt(i--);
+            Destroy(_playingAudioSources[i].audioSource.GameObject);
+            _playingAudioSources.RemoveAt(i--);
         }
     }
 
@@ -100,7 +100,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
             source.PlayDelayed(playDelay);
         else
             source.Play();
-        (loop ? loopingAudioSources : playingAudioSources).Add(new PlayingSound(info, source));
+        (loop ? _loopingAudioSources : _playingAudioSources).Add(new PlayingSound(info, source));
     }
 
     public void PlayOverlap(string id)
@@ -111,7 +111,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
             WarnMissing(id);
             return;
         }
-        var instances = playingAudioSources.Where(p => p.soundInfo.id == id).ToArray();
+        var instances = _playingAudioSources.Where(p => p.soundInfo.id == id).ToArray();
         var allowed = info.Overlap switch
         {
             OverlapType.OVERLAP => true,
@@ -125,20 +125,20 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     public void Stop(string id)
     {
-        StopPass(playingAudioSources, row => row.id == id);
-        StopPass(loopingAudioSources, row => row.id == id);
+        StopPass(_playingAudioSources, row => row.id == id);
+        StopPass(_loopingAudioSources, row => row.id == id);
     }
 
     public void Stop(SoundType type)
     {
-        StopPass(playingAudioSources, row => row.type == type);
-        StopPass(loopingAudioSources, row => row.type == type);
+        StopPass(_playingAudioSources, row => row.type == type);
+        StopPass(_loopingAudioSources, row => row.type == type);
     }
 
     public void FadeOut(string id, float duration)
     {
-        StartFade(playingAudioSources, id, duration);
-        StartFade(loopingAudioSources, id, duration);
+        StartFade(_playingAudioSources, id, duration);
+        StartFade(_loopingAudioSources, id, duration);
     }
 
     public void SwapMusicTracks(string gameMode, int trackNumber)
@@ -154,7 +154,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
             }
             target = description.TrackIds[trackNumber];
         }
-        if (loopingAudioSources.Any(p => p.soundInfo.id == target))
+        if (_loopingAudioSources.Any(p => p.soundInfo.id == target))
             return;
         Stop(SoundType.Music);
         Play(target, true, 0, false, 1);
@@ -231,7 +231,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     {
         if (Existing is not { } manager)
             return;
-        if (manager.loopingAudioSources.Any(p => p.soundInfo.id == id) || manager.playingAudioSources.Any(p => p.soundInfo.id == id))
+        if (manager._loopingAudioSources.Any(p => p.soundInfo.id == id) || manager._playingAudioSources.Any(p => p.soundInfo.id == id))
             return;
         manager.Play(id, loop, playDelay, false, 1);
     }

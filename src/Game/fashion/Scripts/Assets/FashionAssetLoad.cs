@@ -7,22 +7,22 @@ namespace Fashion;
 /// (a piece template made from the piece's sprite). Releasing it releases the engine load once.</summary>
 public sealed class FashionAssetLoad<T> : IFashionAssetHandle where T : class
 {
-    private readonly TaskCompletionSource<T?> completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Action? release;
-    private bool released;
+    private readonly TaskCompletionSource<T?> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Action? _release;
+    private bool _released;
 
     private FashionAssetLoad(string address, Action? release)
     {
         Address = address;
-        this.release = release;
+        this._release = release;
     }
 
     public string Address { get; }
     public T? Result { get; private set; }
     public string? Error { get; private set; }
-    public bool IsDone => completion.Task.IsCompleted;
+    public bool IsDone => _completion.Task.IsCompleted;
     public float PercentComplete => IsDone ? 1f : Progress?.Invoke() ?? 0f;
-    public Task<T?> Task => completion.Task;
+    public Task<T?> Task => _completion.Task;
 
     private Func<float>? Progress { get; init; }
 
@@ -50,19 +50,19 @@ public sealed class FashionAssetLoad<T> : IFashionAssetHandle where T : class
 
     public void Release()
     {
-        if (released)
+        if (_released)
         {
             Log.Warning($"[Fashion] The load of '{Address}' was released twice");
             return;
         }
-        released = true;
-        release?.Invoke();
+        _released = true;
+        _release?.Invoke();
     }
 
     private void Finish(T? result, string? error)
     {
         Result = result;
         Error = error;
-        completion.TrySetResult(result);
+        _completion.TrySetResult(result);
     }
 }

@@ -9,29 +9,29 @@ namespace Fashion;
 public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
 {
     [JsonProperty("_pieces")]
-    private List<FashionPieceData> pieces = [];
+    private List<FashionPieceData> _pieces = [];
 
     [JsonIgnore]
-    public IReadOnlyList<FashionPieceData> Pieces => pieces;
+    public IReadOnlyList<FashionPieceData> Pieces => _pieces;
 
-    public List<FashionPieceData> GetPieces(bool copy) => copy ? [.. pieces] : pieces;
+    public List<FashionPieceData> GetPieces(bool copy) => copy ? [.. _pieces] : _pieces;
 
-    public int GetNumPieces() => pieces.Count;
+    public int GetNumPieces() => _pieces.Count;
 
     public bool HasPieces(bool includeBackground)
     {
-        if (pieces.Count == 0)
+        if (_pieces.Count == 0)
             return false;
-        return includeBackground || pieces.Count != 1 || pieces[0].Identifier.Slot != FashionPieceSlot.Background;
+        return includeBackground || _pieces.Count != 1 || _pieces[0].Identifier.Slot != FashionPieceSlot.Background;
     }
 
     /// <summary>True when some piece shares a bit with the slot, so a dress answers for Top, Bottom and Dress.</summary>
-    public bool HasPieceInSlot(FashionPieceSlot slot) => pieces.Exists(piece => piece.Identifier.Slot.Overlaps(slot));
+    public bool HasPieceInSlot(FashionPieceSlot slot) => _pieces.Exists(piece => piece.Identifier.Slot.Overlaps(slot));
 
     /// <summary>The first piece whose slot is exactly the given one.</summary>
     public FashionPieceData? GetPieceInSlot(FashionPieceSlot slot)
     {
-        foreach (var piece in pieces)
+        foreach (var piece in _pieces)
         {
             if (piece.Identifier.Slot == slot)
                 return piece;
@@ -45,45 +45,45 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
     public void ApplyPiece(FashionPieceData newPiece)
     {
         var found = false;
-        for (var i = pieces.Count - 1; i >= 0; i--)
+        for (var i = _pieces.Count - 1; i >= 0; i--)
         {
-            var piece = pieces[i];
+            var piece = _pieces[i];
             if (piece == newPiece)
                 found = true;
             else if (piece.Identifier.Slot == 0 || piece.Identifier.Slot.Overlaps(newPiece.Identifier.Slot))
-                pieces.RemoveAt(i);
+                _pieces.RemoveAt(i);
         }
         if (!found)
-            pieces.Add(newPiece);
+            _pieces.Add(newPiece);
     }
 
     /// <summary>Takes off every piece of no slot or whose slot holds all bits of the given slot: Top also removes a dress.</summary>
     public void RemovePiece(FashionPieceSlot slot)
     {
-        for (var i = pieces.Count - 1; i >= 0; i--)
+        for (var i = _pieces.Count - 1; i >= 0; i--)
         {
-            var pieceSlot = pieces[i].Identifier.Slot;
+            var pieceSlot = _pieces[i].Identifier.Slot;
             if (pieceSlot == 0 || (pieceSlot & slot) == slot)
-                pieces.RemoveAt(i);
+                _pieces.RemoveAt(i);
         }
     }
 
     public void PruneEmptyPieces()
     {
-        for (var i = pieces.Count - 1; i >= 0; i--)
+        for (var i = _pieces.Count - 1; i >= 0; i--)
         {
-            if (string.IsNullOrEmpty(pieces[i].Identifier.Name))
-                pieces.RemoveAt(i);
+            if (string.IsNullOrEmpty(_pieces[i].Identifier.Name))
+                _pieces.RemoveAt(i);
         }
     }
 
-    public void Reset() => pieces.Clear();
+    public void Reset() => _pieces.Clear();
 
     public void CopyFrom(FashionPieceSetData? other)
     {
         var source = other?.GetPieces(copy: true) ?? [];
-        pieces.Clear();
-        pieces.AddRange(source);
+        _pieces.Clear();
+        _pieces.AddRange(source);
     }
 
     /// <summary>A repaired copy: of overlapping pieces the first wins, each dropped one is logged.</summary>
@@ -91,7 +91,7 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
     {
         var result = new FashionPieceSetData();
         var taken = (FashionPieceSlot)0;
-        foreach (var piece in pieceSet?.pieces ?? [])
+        foreach (var piece in pieceSet?._pieces ?? [])
         {
             var slot = piece.Identifier.Slot;
             if (slot.Overlaps(taken))
@@ -99,7 +99,7 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
                 Log.Error("[Fashion] Outfit cannot be made with multiple pieces in the same slot $" + slot.GetName());
                 continue;
             }
-            result.pieces.Add(piece);
+            result._pieces.Add(piece);
             taken |= slot;
         }
         return result;
@@ -108,8 +108,8 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
     /// <summary>A random look: a dress one time in three, else a top and a bottom; then eyes, lips, shoes, wig and background.</summary>
     public void Randomize()
     {
-        pieces = [];
-        if (Engine.Runtime.Current.Random.Range(0, 3) == 2)
+        _pieces = [];
+        if (Engine.Core.Runtime.Current.Random.Range(0, 3) == 2)
             ApplyRandomPiece(FashionPieceSlot.Dress);
         else
         {
@@ -126,19 +126,19 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
             return false;
         if (ReferenceEquals(this, other))
             return true;
-        return pieces.Count == other.pieces.Count && pieces.TrueForAll(other.pieces.Contains);
+        return _pieces.Count == other._pieces.Count && _pieces.TrueForAll(other._pieces.Contains);
     }
 
     public override bool Equals(object? obj) => obj is FashionPieceSetData other && Equals(other);
 
-    public override int GetHashCode() => pieces.Aggregate(0, (hash, piece) => hash ^ piece.GetHashCode());
+    public override int GetHashCode() => _pieces.Aggregate(0, (hash, piece) => hash ^ piece.GetHashCode());
 
     public static bool operator ==(FashionPieceSetData? left, FashionPieceSetData? right) => left is null ? right is null : left.Equals(right);
 
     public static bool operator !=(FashionPieceSetData? left, FashionPieceSetData? right) => !(left == right);
 
     [OnDeserialized]
-    private void AfterRead(StreamingContext context) => pieces ??= [];
+    private void AfterRead(StreamingContext context) => _pieces ??= [];
 
     private void ApplyRandomPiece(FashionPieceSlot slot)
     {

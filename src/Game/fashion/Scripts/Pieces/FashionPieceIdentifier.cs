@@ -8,19 +8,19 @@ namespace Fashion;
 [TypeConverter(typeof(FashionPieceIdentifierConverter))]
 public readonly struct FashionPieceIdentifier : IEquatable<FashionPieceIdentifier>
 {
-    private readonly string? name;
+    private readonly string? _name;
 
     public FashionPieceIdentifier(FashionPieceSlot slot, string name)
     {
         Slot = slot;
-        this.name = name;
+        this._name = name;
     }
 
     public FashionPieceIdentifier(FashionPieceIdentifier other) : this(other.Slot, other.Name) { }
 
     public FashionPieceSlot Slot { get; }
 
-    public string Name => name ?? string.Empty;
+    public string Name => _name ?? string.Empty;
 
     public string StringID => Slot.GetName() + "_" + Name;
 

@@ -3,7 +3,7 @@ namespace Fashion;
 /// <summary>The saved looks of each context and the player's avatar.</summary>
 public sealed partial class FashionSaveData
 {
-    private readonly List<Action<string, FashionPieceSetData>> pieceSetUpdatedListeners = [];
+    private readonly List<Action<string, FashionPieceSetData>> _pieceSetUpdatedListeners = [];
 
     /// <summary>The stored look of the context, created empty when missing; with <paramref name="copy"/> a repaired copy.</summary>
     public FashionPieceSetData GetPieceSet(string context, bool copy)
@@ -72,13 +72,13 @@ public sealed partial class FashionSaveData
         SaveToRemote(PROFILE_LOOK_KEY_NAME);
     }
 
-    public void AddPieceSetUpdatedListener(Action<string, FashionPieceSetData> listener) => pieceSetUpdatedListeners.Add(listener);
+    public void AddPieceSetUpdatedListener(Action<string, FashionPieceSetData> listener) => _pieceSetUpdatedListeners.Add(listener);
 
-    public void RemovePieceSetUpdatedListener(Action<string, FashionPieceSetData> listener) => pieceSetUpdatedListeners.Remove(listener);
+    public void RemovePieceSetUpdatedListener(Action<string, FashionPieceSetData> listener) => _pieceSetUpdatedListeners.Remove(listener);
 
     private void NotifyPieceSetUpdated(string context, FashionPieceSetData pieceSet)
     {
-        foreach (var listener in pieceSetUpdatedListeners.ToArray())
+        foreach (var listener in _pieceSetUpdatedListeners.ToArray())
             listener(context, pieceSet);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class FashionSaveData
 {
     private const string CrownsKey = "FashionCrowns";
 
-    private readonly HashSet<FashionPieceIdentifier> newlyMaxed = [];
+    private readonly HashSet<FashionPieceIdentifier> _newlyMaxed = [];
 
     /// <summary>Identifiers of the entries of level 1 or more, of one slot or of all, record by record.</summary>
     public IEnumerable<FashionPieceIdentifier> GetOwnedPieces(FashionPieceSlot? slot = null)
@@ -60,7 +60,7 @@ public sealed partial class FashionSaveData
         }
         var definition = FashionManager.Instance?.GetFashionPieceDefinition(pieceIdentifier);
         if (rose && !record.CanUpgradeFashionPieceLevel(pieceIdentifier, levelMax))
-            newlyMaxed.Add(pieceIdentifier);
+            _newlyMaxed.Add(pieceIdentifier);
         ProgressionHandler.Existing?.AddExperience(definition?.CrownReward ?? 1);
         MarkChanged();
         return rose;
@@ -69,12 +69,12 @@ public sealed partial class FashionSaveData
     public void SetFashionPieceNewlyMaxed(FashionPieceIdentifier pieceIdentifier, bool status)
     {
         if (status)
-            newlyMaxed.Add(pieceIdentifier);
+            _newlyMaxed.Add(pieceIdentifier);
         else
-            newlyMaxed.Remove(pieceIdentifier);
+            _newlyMaxed.Remove(pieceIdentifier);
     }
 
-    public bool IsPieceNewlyMaxed(FashionPieceIdentifier pieceIdentifier) => newlyMaxed.Contains(pieceIdentifier);
+    public bool IsPieceNewlyMaxed(FashionPieceIdentifier pieceIdentifier) => _newlyMaxed.Contains(pieceIdentifier);
 
     /// <summary>Marks the outfit's pieces as entered in a contest kind, pushes the changed slot records and returns the unworn bonus earned.</summary>
     public int SetFashionOutfitWorn(FashionOutfitData outfit, ZelpAndZadoContestType.ContestType contestType)

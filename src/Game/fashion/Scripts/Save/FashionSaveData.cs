@@ -23,22 +23,22 @@ public sealed partial class FashionSaveData : ISaveData_Object
 
     private const string LogPrefix = "[Fashion] ";
 
-    private int dataVersion;
-    private int formatVersion;
-    private bool reading;
+    private int _dataVersion;
+    private int _formatVersion;
+    private bool _reading;
 
     [JsonProperty("DataVersion", Order = 1)]
     public int DataVersion
     {
-        get => dataVersion;
-        set => SetVersion(ref dataVersion, value);
+        get => _dataVersion;
+        set => SetVersion(ref _dataVersion, value);
     }
 
     [JsonProperty("FormatVersion", Order = 2)]
     public int FormatVersion
     {
-        get => formatVersion;
-        set => SetVersion(ref formatVersion, value);
+        get => _formatVersion;
+        set => SetVersion(ref _formatVersion, value);
     }
 
     [JsonProperty("Pieces", Order = 3)]
@@ -129,7 +129,7 @@ public sealed partial class FashionSaveData : ISaveData_Object
         if (field == value)
             return;
         field = value;
-        if (!reading)
+        if (!_reading)
             MarkChanged();
     }
 
@@ -147,12 +147,12 @@ public sealed partial class FashionSaveData : ISaveData_Object
     }
 
     [OnDeserializing]
-    private void BeforeRead(StreamingContext context) => reading = true;
+    private void BeforeRead(StreamingContext context) => _reading = true;
 
     [OnDeserialized]
     private void AfterRead(StreamingContext context)
     {
-        reading = false;
+        _reading = false;
         Pieces ??= [];
         foreach (var slot in Pieces.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
             Pieces[slot] = new FashionPieceSaveDataDict();

@@ -6,15 +6,15 @@ namespace Fashion;
 /// Missing or destroyed objects are skipped.</summary>
 public sealed class EnumOptions<TKey> where TKey : struct, Enum
 {
-    private readonly List<(TKey Key, GameObject Value)> entries = [];
+    private readonly List<(TKey Key, GameObject Value)> _entries = [];
 
-    public IEnumerable<GameObject> Objects => entries.Select(e => e.Value).Where(o => o.IsAlive());
+    public IEnumerable<GameObject> Objects => _entries.Select(e => e.Value).Where(o => o.IsAlive());
 
-    public void Add(TKey key, GameObject value) => entries.Add((key, value));
+    public void Add(TKey key, GameObject value) => _entries.Add((key, value));
 
     public void SetOption(TKey value)
     {
-        foreach (var (key, option) in entries)
+        foreach (var (key, option) in _entries)
         {
             if (option.IsAlive())
                 option.SetActive(EqualityComparer<TKey>.Default.Equals(key, value));

@@ -35,7 +35,7 @@ public static class FashionLayers
     }
 
     /// <summary>Moves an object and all its descendants, inactive ones included, onto a render layer.</summary>
-    public static void SetLayerRecursively(Engine.GameObject root, int layer)
+    public static void SetLayerRecursively(Engine.Core.GameObject root, int layer)
     {
         root.Layer = layer;
         foreach (var child in root.Transform.Children)

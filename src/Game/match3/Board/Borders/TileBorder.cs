@@ -12,8 +12,8 @@ public partial class TileBorder : Component
     public const float SKIN = 0.01f;
     public const int BorderCornerLayer = 9;
 
-    private readonly HashSet<BorderSide> borderLines = [];
-    private Tile? tile;
+    private readonly HashSet<BorderSide> _borderLines = [];
+    private Tile? _tile;
 
     public string? BorderLinePrefab { get; set; }
     public int BorderCornerLayers { get; set; } = 1 << BorderCornerLayer;
@@ -24,7 +24,7 @@ public partial class TileBorder : Component
     public BorderSide BorderMatrix { get; protected set; }
     public CornerType IgnoreCornerMatrix { get; protected set; }
     public CornerType FlippedCornerMatrix { get; protected set; }
-    public Tile? Tile => tile;
+    public Tile? Tile => _tile;
 
     public void SetBorder(Tile? forTile)
     {
@@ -33,7 +33,7 @@ public partial class TileBorder : Component
             Log.Error("Missing Tile. Cannot adjust borders");
             return;
         }
-        tile = forTile;
+        _tile = forTile;
         DefineMatrix();
         ParseMatrix();
     }
@@ -45,11 +45,11 @@ public partial class TileBorder : Component
         BorderMatrix = BorderSide.ABOVE | BorderSide.BELOW | BorderSide.LEFT | BorderSide.RIGHT;
         IgnoreCornerMatrix = CornerType.NONE;
         FlippedCornerMatrix = CornerType.NONE;
-        if (tile is null)
+        if (_tile is null)
             return;
-        var pos = tile.BoardPos;
+        var pos = _tile.BoardPos;
         var sides = new[] { (BorderSide.ABOVE, new GridPos(0, 1)), (BorderSide.BELOW, new GridPos(0, -1)), (BorderSide.LEFT, new GridPos(-1, 0)), (BorderSide.RIGHT, new GridPos(1, 0)) };
-        if (tile.IsMissingTile)
+        if (_tile.IsMissingTile)
         {
             foreach (var (side, offset) in sides)
                 if (IsOpen(pos + offset))
@@ -94,12 +94,12 @@ public partial class TileBorder : Component
     /// <summary>Pinches the corners of a hole; on a real cell the top corners follow its taller image.</summary>
     public virtual void AdjustCorner()
     {
-        if (tile is null)
+        if (_tile is null)
             return;
-        var stretch = tile.StretchAmount;
+        var stretch = _tile.StretchAmount;
         foreach (var corner in Corners.Where(c => c.GameObject.ActiveSelf))
         {
-            if (tile.IsMissingTile)
+            if (_tile.IsMissingTile)
                 corner.Pinch(stretch, DoGrowTopBorders);
             else if (DoGrowTopBorders && corner.CornerType is CornerType.TOP_LEFT or CornerType.TOP_RIGHT && BorderMatrix.HasFlag(BorderSide.ABOVE))
                 corner.GrowScale(new Vector3(0, stretch, 0));
@@ -141,7 +141,7 @@ public partial class TileBorder : Component
     public BorderSide FindSharedBorderSide(CornerType myType, TileBorderCorner checkCorner, out bool checkOppositeSide)
     {
         checkOppositeSide = false;
-        var mine = tile?.BoardPos ?? default;
+        var mine = _tile?.BoardPos ?? default;
         var theirs = checkCorner.BorderManager?.Tile?.BoardPos ?? default;
         return SharedSide(myType, checkCorner.CornerType, checkCorner.IsFlipped, mine, theirs, out checkOppositeSide);
     }
@@ -197,9 +197,9 @@ public partial class TileBorder : Component
         _ => BorderSide.NONE,
     };
 
-    public bool HasBorderSide(BorderSide side) => borderLines.Contains(side);
+    public bool HasBorderSide(BorderSide side) => _borderLines.Contains(side);
 
-    public void AddBorderSide(BorderSide side) => borderLines.Add(side);
+    public void AddBorderSide(BorderSide side) => _borderLines.Add(side);
 
     public static BorderSide SidesOf(CornerType corner) => corner switch
     {
@@ -223,7 +223,7 @@ public partial class TileBorder : Component
 
     private void AddOuterCorner(CornerType corner, BorderSide vertical, BorderSide horizontal, GridPos diagonal)
     {
-        var pos = tile!.BoardPos;
+        var pos = _tile!.BoardPos;
         var verticalOffset = vertical == BorderSide.ABOVE ? new GridPos(0, 1) : new GridPos(0, -1);
         var horizontalOffset = horizontal == BorderSide.LEFT ? new GridPos(-1, 0) : new GridPos(1, 0);
         if (!IsOpen(pos + verticalOffset) || !IsOpen(pos + horizontalOffset))

@@ -10,7 +10,7 @@ public sealed class TileBorderCorner : Component
 {
     public const float BASE_PIXEL_SIZE = 32f;
 
-    private BoxCollider2D? collider;
+    private BoxCollider2D? _collider;
 
     public TileBorder? BorderManager => GetComponentInParent<TileBorder>(includeInactive: true);
     public CornerType CornerType { get; set; }
@@ -105,8 +105,8 @@ public sealed class TileBorderCorner : Component
             Show();
             if (Renderer is not null)
                 Renderer.Visible = false;
-            if (collider is not null)
-                collider.Enabled = false;
+            if (_collider is not null)
+                _collider.Enabled = false;
         }
         CornerBacking.SetActive(true);
     }
@@ -114,12 +114,12 @@ public sealed class TileBorderCorner : Component
     protected override void Awake()
     {
         IsFlipped = false;
-        collider = GetComponent<BoxCollider2D>();
+        _collider = GetComponent<BoxCollider2D>();
         if (!DoAutospace)
             return;
         Offset = ActualPixelSize / PixelsPerUnit;
-        if (collider is not null)
-            collider.Size = new Vector2(Offset, Offset);
+        if (_collider is not null)
+            _collider.Size = new Vector2(Offset, Offset);
         var p = 0.5f + Offset * 0.5f;
         var z = Transform.LocalPosition.Z;
         Transform.LocalPosition = CornerType switch

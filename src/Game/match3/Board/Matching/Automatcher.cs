@@ -6,10 +6,10 @@ namespace Match3;
 /// runs the hints when the board is quiet, then tells the post-run listeners.</summary>
 public sealed class Automatcher : Component
 {
-    private readonly List<Match> noMatches = [];
-    private readonly List<Tile> noTiles = [];
+    private readonly List<Match> _noMatches = [];
+    private readonly List<Tile> _noTiles = [];
     private Action? _postRunAction;
-    private Action? endOfFrame;
+    private Action? _endOfFrame;
 
     public static Automatcher? Instance => Match3Services.Find<Automatcher>();
 
@@ -25,12 +25,12 @@ public sealed class Automatcher : Component
 
     public void Run()
     {
-        noMatches.Clear();
-        noTiles.Clear();
+        _noMatches.Clear();
+        _noTiles.Clear();
         var matches = MatchCalculator.Instance is { } calculator && Board.Instance is { } board && calculator.HasAutomatch(board)
             ? calculator.CalcAutoMatches(ShouldWaitForLargerMatches())
-            : noMatches;
-        MatchHandler.Instance?.HandleMatches(matches, noTiles, true);
+            : _noMatches;
+        MatchHandler.Instance?.HandleMatches(matches, _noTiles, true);
         if (NoMovesRemainingCalculator.Instance is { } moves && moves.NeedsReshuffle())
         {
             moves.Shuffle(SHUFFLE_ATTEMPTS, false, true, false);
@@ -49,7 +49,7 @@ public sealed class Automatcher : Component
 
     protected override void Awake() => Runtime.Singletons.Register(this);
 
-    protected override void LateUpdate() => Runtime.AtEndOfFrame(endOfFrame ??= EndOfFrame);
+    protected override void LateUpdate() => Runtime.AtEndOfFrame(_endOfFrame ??= EndOfFrame);
 
     private void EndOfFrame()
     {

@@ -14,22 +14,22 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
 
     private static readonly List<MatchPattern> NoPatterns = [];
 
-    private readonly ShuffleBackup backup = new();
-    private readonly BoardSearch search = new();
-    private readonly GridDeal deal = new();
-    private double retryAfter = double.NegativeInfinity;
-    private float retryDelay = FirstRetryDelay;
+    private readonly ShuffleBackup _backup = new();
+    private readonly BoardSearch _search = new();
+    private readonly GridDeal _deal = new();
+    private double _retryAfter = double.NegativeInfinity;
+    private float _retryDelay = FirstRetryDelay;
 
     public override bool HasMovesRemaining()
     {
         if (Board is not { } board || MatchCalculator.Instance is not { } calculator)
             return false;
-        var grid = search.Capture(board, calculator.Patterns);
-        return grid.HasMove(search.Moves(calculator.Patterns));
+        var grid = _search.Capture(board, calculator.Patterns);
+        return grid.HasMove(_search.Moves(calculator.Patterns));
     }
 
     public override bool NeedsReshuffle() =>
-        Runtime.Time.Time >= retryAfter && IsEverythingAtRest() && Match3Services.Find<IBoardInput>()?.IsAtRest != false
+        Runtime.Time.Time >= _retryAfter && IsEverythingAtRest() && Match3Services.Find<IBoardInput>()?.IsAtRest != false
         && !HasMovesRemaining();
 
     public bool CanMatch(MatchPattern pattern, GridPos pos) => CanMatch(pattern, pos, []);
@@ -60,20 +60,20 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     {
         Match3Services.Find<IBoardInput>()?.OnShuffle();
         if (!didReplacement)
-            backup.Capture(GetShuffleTiles(allowSpecialPieces));
+            _backup.Capture(GetShuffleTiles(allowSpecialPieces));
         if (Board is { } board && TryDeals(board, maxShuffles, allowAutomatches, allowSpecialPieces))
         {
-            retryDelay = FirstRetryDelay;
-            retryAfter = double.NegativeInfinity;
+            _retryDelay = FirstRetryDelay;
+            _retryAfter = double.NegativeInfinity;
             OnValidShuffleFound();
             return;
         }
         if (didReplacement)
         {
             Log.Error(FailedMessage);
-            backup.Restore();
-            retryAfter = Runtime.Time.Time + retryDelay;
-            retryDelay = Math.Min(retryDelay * 2, MaxRetryDelay);
+            _backup.Restore();
+            _retryAfter = Runtime.Time.Time + _retryDelay;
+            _retryDelay = Math.Min(_retryDelay * 2, MaxRetryDelay);
             return;
         }
         Log.Warning(ReplacingMessage);
@@ -152,22 +152,22 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         var calculator = MatchCalculator.Instance;
         var patterns = calculator?.Patterns ?? NoPatterns;
         var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
-        var grid = search.Capture(board, patterns);
-        deal.Begin(grid, GetShuffleTiles(allowSpecialPieces));
+        var grid = _search.Capture(board, patterns);
+        _deal.Begin(grid, GetShuffleTiles(allowSpecialPieces));
         for (var attempt = 0; attempt < maxShuffles; attempt++)
         {
             if (allowAutomatches)
-                deal.DealRandom(Runtime.Random);
+                _deal.DealRandom(Runtime.Random);
             else
-                deal.DealAvoidingMatches(Runtime.Random, search.All(patterns));
-            if (calculator is not null && grid.HasMove(search.Moves(patterns))
-                && (allowAutomatches || !grid.HasAnyMatch(search.Automatches(patterns, superDisco))))
+                _deal.DealAvoidingMatches(Runtime.Random, _search.All(patterns));
+            if (calculator is not null && grid.HasMove(_search.Moves(patterns))
+                && (allowAutomatches || !grid.HasAnyMatch(_search.Automatches(patterns, superDisco))))
             {
-                deal.Apply();
+                _deal.Apply();
                 return true;
             }
         }
-        deal.Apply();
+        _deal.Apply();
         return false;
     }
 }

@@ -3,21 +3,21 @@ namespace Match3;
 /// <summary>The links and types of the pieces a shuffle may move, so that a failed shuffle can put the board back.</summary>
 public sealed class ShuffleBackup
 {
-    private readonly List<(Tile Tile, Piece Piece, Piece.PieceType Type)> entries = [];
+    private readonly List<(Tile Tile, Piece Piece, Piece.PieceType Type)> _entries = [];
 
     public void Capture(List<Tile> tiles)
     {
-        entries.Clear();
+        _entries.Clear();
         foreach (var tile in tiles)
             if (tile.Piece is { } piece)
-                entries.Add((tile, piece, piece.GetPieceType()));
+                _entries.Add((tile, piece, piece.GetPieceType()));
     }
 
     public void Restore()
     {
-        foreach (var (tile, _, _) in entries)
+        foreach (var (tile, _, _) in _entries)
             tile.Piece = null;
-        foreach (var (tile, piece, type) in entries)
+        foreach (var (tile, piece, type) in _entries)
         {
             tile.Piece = piece;
             piece.SetTile(tile, false);

@@ -7,20 +7,20 @@ namespace Match3;
 /// <see cref="Lifetime"/> seconds when it has none.</summary>
 public sealed class EffectPart : Component
 {
-    private float age;
+    private float _age;
 
     public float Lifetime { get; set; } = 1f;
 
     protected override void OnEnable()
     {
-        age = 0;
+        _age = 0;
         GetComponent<ParticleEmitter>()?.Play();
     }
 
     protected override void Update()
     {
-        age += Runtime.Time.DeltaTime;
-        var done = GetComponent<ParticleEmitter>() is { } emitter ? !emitter.IsAlive() : age >= Lifetime;
+        _age += Runtime.Time.DeltaTime;
+        var done = GetComponent<ParticleEmitter>() is { } emitter ? !emitter.IsAlive() : _age >= Lifetime;
         if (done)
             Runtime.Destroy(GameObject);
     }

@@ -8,24 +8,24 @@ namespace Match3;
 /// <summary>Shakes its object about where it stood: a random offset on odd frames, back on even ones, for a fixed time.</summary>
 public sealed class ShakeTransformEffect : Component
 {
-    private Vector2 currStartPos;
-    private Vector2 originalStartPos;
-    private Routine? shake;
+    private Vector2 _currStartPos;
+    private Vector2 _originalStartPos;
+    private Routine? _shake;
 
     public float Duration { get; set; } = 0.1f;
     public float Strength { get; set; } = 0.1f;
-    public bool IsShaking => shake is { IsRunning: true };
+    public bool IsShaking => _shake is { IsRunning: true };
 
     /// <summary>Starts or restarts the shake; a restarted shake still ends where the first one began.</summary>
     public void Begin()
     {
         var p = Transform.LocalPosition;
-        currStartPos = new Vector2(p.X, p.Y);
+        _currStartPos = new Vector2(p.X, p.Y);
         if (IsShaking)
-            shake!.Stop();
+            _shake!.Stop();
         else
-            originalStartPos = currStartPos;
-        shake = StartRoutine(Shake());
+            _originalStartPos = _currStartPos;
+        _shake = StartRoutine(Shake());
     }
 
     private IEnumerator Shake()
@@ -36,12 +36,12 @@ public sealed class ShakeTransformEffect : Component
         {
             if (timer >= Duration)
             {
-                Transform.LocalPosition = new Vector3(originalStartPos, 0);
-                shake = null;
+                Transform.LocalPosition = new Vector3(_originalStartPos, 0);
+                _shake = null;
                 yield break;
             }
             timer += Runtime.Time.DeltaTime;
-            var position = frame < 2 || frame % 2 == 1 ? currStartPos + InsideUnitCircle() * Strength : currStartPos;
+            var position = frame < 2 || frame % 2 == 1 ? _currStartPos + InsideUnitCircle() * Strength : _currStartPos;
             Transform.LocalPosition = new Vector3(position, 0);
             frame++;
             yield return null;

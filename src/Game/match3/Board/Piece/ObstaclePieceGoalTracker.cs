@@ -7,22 +7,22 @@ namespace Match3;
 /// how many of each type are on the board, the share of the board they may take and the per-type limits.</summary>
 public sealed class ObstaclePieceGoalTracker : Component
 {
-    private Dictionary<PieceInfo, int> goalCounts = new(PieceInfoEqualityComparer.Instance);
-    private Dictionary<Piece.PieceType, int> activeCounts = [];
-    private List<ObstaclePieceBoardLimit> boardLimits = [];
-    private int totalActive;
-    private int numValidTiles;
+    private Dictionary<PieceInfo, int> _goalCounts = new(PieceInfoEqualityComparer.Instance);
+    private Dictionary<Piece.PieceType, int> _activeCounts = [];
+    private List<ObstaclePieceBoardLimit> _boardLimits = [];
+    private int _totalActive;
+    private int _numValidTiles;
 
     public static ObstaclePieceGoalTracker? Instance => Match3Services.Find<ObstaclePieceGoalTracker>();
 
-    public int TotalActive => totalActive;
-    public int NumValidTiles => numValidTiles;
+    public int TotalActive => _totalActive;
+    public int NumValidTiles => _numValidTiles;
 
     /// <summary>Adds the level's special goal pieces to the pool and sets the share limit.</summary>
     public void Init(List<PieceInfo> availableTypes, LevelConfigFile config)
     {
         SetDict(config);
-        foreach (var entry in goalCounts.Keys)
+        foreach (var entry in _goalCounts.Keys)
         {
             if (entry.PieceType is Piece.PieceType.COIN or Piece.PieceType.BIGDUCK)
                 continue;
@@ -32,15 +32,15 @@ public sealed class ObstaclePieceGoalTracker : Component
                 availableTypes.Add(entry);
         }
         var tileCount = Board.Instance?.GetTileCountThatCanHavePieces() ?? 0;
-        numValidTiles = (int)MathF.Floor(config.GetObstaclePieceMaxPercentage() * tileCount);
-        boardLimits = config.ObstaclePieceBoardLimits;
-        totalActive = 0;
+        _numValidTiles = (int)MathF.Floor(config.GetObstaclePieceMaxPercentage() * tileCount);
+        _boardLimits = config.ObstaclePieceBoardLimits;
+        _totalActive = 0;
     }
 
     public void SetDict(LevelConfigFile config)
     {
-        goalCounts = config.GetObstaclePieceGoalCounts();
-        activeCounts = [];
+        _goalCounts = config.GetObstaclePieceGoalCounts();
+        _activeCounts = [];
     }
 
     /// <summary>Records a spawned or placed piece: its goal count goes down, a spent goal leaves the pool, and it counts as active.</summary>
@@ -48,17 +48,17 @@ public sealed class ObstaclePieceGoalTracker : Component
     {
         if (GoalsManager.IsAlwaysColorlessGoal(GoalsManager.GetPieceGoal(pieceInfo.PieceType)))
             pieceInfo.ColorType = Piece.PieceType.NONE;
-        if (goalCounts.TryGetValue(pieceInfo, out var count))
+        if (_goalCounts.TryGetValue(pieceInfo, out var count))
         {
             count--;
-            goalCounts[pieceInfo] = count;
+            _goalCounts[pieceInfo] = count;
             if (pieceInfo.PieceType != Piece.PieceType.COIN && count < 1)
             {
                 var index = availableTypes.IndexOf(pieceInfo);
                 if (index >= 0)
                 {
                     availableTypes.RemoveAt(index);
-                    goalCounts.Remove(pieceInfo);
+                    _goalCounts.Remove(pieceInfo);
                 }
             }
         }
@@ -69,17 +69,17 @@ public sealed class ObstaclePieceGoalTracker : Component
     {
         if (!Piece.IsObstaclePiece(pieceType))
             return;
-        activeCounts[pieceType] = activeCounts.GetValueOrDefault(pieceType) + value;
-        totalActive += value;
+        _activeCounts[pieceType] = _activeCounts.GetValueOrDefault(pieceType) + value;
+        _totalActive += value;
     }
 
-    public int GetNumActive(Piece.PieceType pieceType) => activeCounts.GetValueOrDefault(pieceType);
+    public int GetNumActive(Piece.PieceType pieceType) => _activeCounts.GetValueOrDefault(pieceType);
 
     /// <summary>Positions in the pool of the goal pieces still needed; COIN always counts.</summary>
     public List<int> GetGoalIndices(List<PieceInfo> availableTypes)
     {
         var indices = new List<int>();
-        foreach (var (entry, count) in goalCounts)
+        foreach (var (entry, count) in _goalCounts)
         {
             var index = availableTypes.IndexOf(entry);
             if (index >= 0 && (entry.PieceType == Piece.PieceType.COIN || count >= 1))
@@ -88,20 +88,20 @@ public sealed class ObstaclePieceGoalTracker : Component
         return indices;
     }
 
-    public bool HasReachedPercentageLimit() => totalActive >= numValidTiles;
+    public bool HasReachedPercentageLimit() => _totalActive >= _numValidTiles;
 
     public bool HasReachedSpecificLimit(PieceInfo? pieceInfo, bool columnSpecified)
     {
         if (pieceInfo is null)
             return true;
-        if (!activeCounts.TryGetValue(pieceInfo.PieceType, out var active))
+        if (!_activeCounts.TryGetValue(pieceInfo.PieceType, out var active))
             return false;
         return active >= GetObstaclePieceBoardLimit(pieceInfo, columnSpecified);
     }
 
     public int GetObstaclePieceBoardLimit(PieceInfo pieceInfo, bool columnSpecified)
     {
-        var record = boardLimits.FirstOrDefault(l => l.GetPieceType() == pieceInfo.PieceType);
+        var record = _boardLimits.FirstOrDefault(l => l.GetPieceType() == pieceInfo.PieceType);
         if (record is null)
             return ObstaclePieceBoardLimit.NoLimit;
         return !columnSpecified || record.UseBoardLimitAsMaster ? record.BoardLimit : record.ColumnSpecifiedBoardLimit;

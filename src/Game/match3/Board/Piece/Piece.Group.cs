@@ -5,7 +5,7 @@ namespace Match3;
 public sealed partial class Piece
 {
     /// <summary>True for the master of a tethered group such as a big duck; its members fall only with it.</summary>
-    public bool IsGroupMaster => MasterPiece is null && tetheredPieces is { Count: > 1 };
+    public bool IsGroupMaster => MasterPiece is null && _tetheredPieces is { Count: > 1 };
 
     /// <summary>True for a tethered member other than the master.</summary>
     public bool IsGroupMember => MasterPiece is { } master && master != this;
@@ -19,7 +19,7 @@ public sealed partial class Piece
             return false;
         var step = nextTile.BoardPos - anchor.BoardPos;
         var moves = new List<(Piece Member, Tile Cell)>();
-        foreach (var member in tetheredPieces!)
+        foreach (var member in _tetheredPieces!)
         {
             if (member.Tile is not { } from || board.GetTile(from.BoardPos + step) is not { } to)
             {

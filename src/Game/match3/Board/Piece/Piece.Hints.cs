@@ -2,19 +2,19 @@ namespace Match3;
 
 public sealed partial class Piece
 {
-    private PieceHintController? hintController;
-    private bool hintControllerLooked;
+    private PieceHintController? _hintController;
+    private bool _hintControllerLooked;
 
     public PieceHintController? HintController
     {
         get
         {
-            if (!hintControllerLooked)
+            if (!_hintControllerLooked)
             {
-                hintControllerLooked = true;
-                hintController = GetComponentInChildren<PieceHintController>(includeInactive: true);
+                _hintControllerLooked = true;
+                _hintController = GetComponentInChildren<PieceHintController>(includeInactive: true);
             }
-            return hintController;
+            return _hintController;
         }
     }
 

@@ -7,22 +7,22 @@ public sealed partial class Piece
 {
     private static readonly List<GridPos> DefaultShapeOffsets = [new(0, 0)];
 
-    private Tile? tile;
-    private List<Piece>? tetheredPieces;
+    private Tile? _tile;
+    private List<Piece>? _tetheredPieces;
 
     /// <summary>The anchor tile; none while the piece waits above the grid or after it left the board.</summary>
-    public Tile? Tile => tile.IsAlive() ? tile : null;
+    public Tile? Tile => _tile.IsAlive() ? _tile : null;
 
     /// <summary>For the non-master pieces of a big duck, the master piece.</summary>
     public Piece? MasterPiece { get; set; }
 
-    public int Width => currentVariant?.Width ?? 1;
-    public int Height => currentVariant?.Height ?? 1;
+    public int Width => _currentVariant?.Width ?? 1;
+    public int Height => _currentVariant?.Height ?? 1;
 
     /// <summary>Sets only the piece's side of the link.</summary>
     public void SetTile(Tile? newTile, bool setPosImmediate)
     {
-        tile = newTile;
+        _tile = newTile;
         if (setPosImmediate)
             AlignWithTile();
     }
@@ -33,7 +33,7 @@ public sealed partial class Piece
             Transform.LocalPosition = anchor.Transform.LocalPosition;
     }
 
-    public List<GridPos> GetShapeOffsets() => currentVariant?.PieceShapeOffsets ?? DefaultShapeOffsets;
+    public List<GridPos> GetShapeOffsets() => _currentVariant?.PieceShapeOffsets ?? DefaultShapeOffsets;
 
     public List<Tile?> GetAllTiles()
     {
@@ -100,7 +100,7 @@ public sealed partial class Piece
     public void SetupDuckVariant(Piece masterPiece)
     {
         var type = GetPieceType();
-        if (type is not (PieceType.DUCK or PieceType.BIGDUCK) || currentVariant is not IDuckVariant duck)
+        if (type is not (PieceType.DUCK or PieceType.BIGDUCK) || _currentVariant is not IDuckVariant duck)
             return;
         duck.SetSize(type);
         if (type == PieceType.DUCK)
@@ -129,11 +129,11 @@ public sealed partial class Piece
         duck.InitBigDuck(masterPiece);
     }
 
-    public void AddTetheredPiece(Piece piece) => (tetheredPieces ??= []).Add(piece);
+    public void AddTetheredPiece(Piece piece) => (_tetheredPieces ??= []).Add(piece);
 
-    public void ClearTetheredPieces() => tetheredPieces?.Clear();
+    public void ClearTetheredPieces() => _tetheredPieces?.Clear();
 
-    public List<Piece>? GetTetheredPieces() => tetheredPieces;
+    public List<Piece>? GetTetheredPieces() => _tetheredPieces;
 
     /// <summary>Clears every cell that still lists this piece before destroying it, so no destroyed piece stays on a tile.</summary>
     private void LeaveBoardAndDestroy()

@@ -4,26 +4,26 @@ namespace Match3;
 
 public sealed partial class Piece
 {
-    private StateMachine? stateMachine;
-    private PieceMover? mover;
-    private IPieceAnimator? animator;
-    private bool animatorLooked;
-    private bool spawnedPowerup;
+    private StateMachine? _stateMachine;
+    private PieceMover? _mover;
+    private IPieceAnimator? _animator;
+    private bool _animatorLooked;
+    private bool _spawnedPowerup;
 
-    public StateMachine? StateMachine => stateMachine ??= GetComponent<StateMachine>();
+    public StateMachine? StateMachine => _stateMachine ??= GetComponent<StateMachine>();
 
-    public PieceMover Mover => mover ??= GetComponentInChildren<PieceMover>(includeInactive: true) ?? GameObject.AddComponent<PieceMover>();
+    public PieceMover Mover => _mover ??= GetComponentInChildren<PieceMover>(includeInactive: true) ?? GameObject.AddComponent<PieceMover>();
 
     public IPieceAnimator? Animator
     {
         get
         {
-            if (!animatorLooked)
+            if (!_animatorLooked)
             {
-                animatorLooked = true;
-                animator = GetComponentInChildren<IPieceAnimator>(includeInactive: true);
+                _animatorLooked = true;
+                _animator = GetComponentInChildren<IPieceAnimator>(includeInactive: true);
             }
-            return animator;
+            return _animator;
         }
     }
 
@@ -32,13 +32,13 @@ public sealed partial class Piece
     public void OnReachedRest()
     {
         Enter<RestingPieceState>();
-        currentVariant?.OnReachedRest();
+        _currentVariant?.OnReachedRest();
     }
 
     public void OnFalling(bool resetFallSpeed)
     {
         Enter<FallingPieceState>(s => s.ResetFallSpeed = resetFallSpeed);
-        currentVariant?.OnFalling();
+        _currentVariant?.OnFalling();
     }
 
     public void OnSwapped(Tile destTile, bool isMasterPiece, bool forceSwap, bool triggerMoveComplete, bool usedMove)
@@ -51,7 +51,7 @@ public sealed partial class Piece
             s.TriggerMoveComplete = triggerMoveComplete;
             s.UsedMove = usedMove;
         });
-        currentVariant?.OnSwapped(forceSwap);
+        _currentVariant?.OnSwapped(forceSwap);
     }
 
     public void OnErrorMatch()
@@ -131,9 +131,9 @@ public sealed partial class Piece
         }
         if (hitType == PieceType.NONE)
             hitType = GetPieceType();
-        if (currentVariant is { } variant && (!variant.IsValidMatch(hitType) || !variant.OnMatched(1, source, match)))
+        if (_currentVariant is { } variant && (!variant.IsValidMatch(hitType) || !variant.OnMatched(1, source, match)))
             return;
-        var system = currentVariant?.GetVariantExplodeAnimationSystem();
+        var system = _currentVariant?.GetVariantExplodeAnimationSystem();
         CheckObstacleHitTile(tile);
         if (triggerAdjacentObstacles)
             CheckObstacleHitsAdjacent(tile);
@@ -154,9 +154,9 @@ public sealed partial class Piece
             SpawnPowerup();
             return;
         }
-        if (currentVariant is { } variant && !variant.OnMatched(numHits, source, null))
+        if (_currentVariant is { } variant && !variant.OnMatched(numHits, source, null))
             return;
-        var system = currentVariant?.GetVariantExplodeAnimationSystem();
+        var system = _currentVariant?.GetVariantExplodeAnimationSystem();
         Enter<ExplodingPieceState>(s =>
         {
             s.DestroyEvent = destroyEvent;
@@ -168,10 +168,10 @@ public sealed partial class Piece
     /// <summary>Fires the piece as a powerup, once.</summary>
     public void SpawnPowerup()
     {
-        if (spawnedPowerup)
+        if (_spawnedPowerup)
             return;
         Hide();
-        spawnedPowerup = true;
+        _spawnedPowerup = true;
         MatchHandler.Instance?.CreatePowerup(Tile, null);
     }
 

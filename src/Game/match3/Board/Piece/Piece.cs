@@ -9,42 +9,42 @@ public sealed partial class Piece : Component
     public const string PieceMatchedStatFormat = "PIECE_MATCHED_{0}";
     public const string PowerupCreatedStatFormat = "POWERUP_CREATED_{0}";
 
-    private readonly PieceInfo pieceInfo = new();
-    private List<PieceVariant>? variants;
-    private PieceVariant? currentVariant;
-    private bool notifiedMatched;
+    private readonly PieceInfo _pieceInfo = new();
+    private List<PieceVariant>? _variants;
+    private PieceVariant? _currentVariant;
+    private bool _notifiedMatched;
 
     public float LastPieceTypeChangeTime { get; private set; }
     public Match? Match { get; set; }
     public bool WasAutomatched { get; set; }
 
     /// <summary>Every variant of the template, inactive ones included, in hierarchy order.</summary>
-    public IReadOnlyList<PieceVariant> Variants => variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
+    public IReadOnlyList<PieceVariant> Variants => _variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
 
-    public PieceType GetPieceType() => pieceInfo.PieceType;
+    public PieceType GetPieceType() => _pieceInfo.PieceType;
 
-    public PieceType GetColorType() => pieceInfo.ColorType;
+    public PieceType GetColorType() => _pieceInfo.ColorType;
 
-    public PieceInfo GetPieceInfo() => pieceInfo;
+    public PieceInfo GetPieceInfo() => _pieceInfo;
 
-    public void SetColorType(PieceType colour) => pieceInfo.ColorType = colour;
+    public void SetColorType(PieceType colour) => _pieceInfo.ColorType = colour;
 
     /// <summary>Stores the type and switches on the variant that serves it; the duck variant also serves BIGDUCK.</summary>
     public void SetPieceType(PieceType type)
     {
-        pieceInfo.PieceType = type;
+        _pieceInfo.PieceType = type;
         LastPieceTypeChangeTime = (float)Runtime.Time.Time;
         foreach (var variant in Variants)
         {
             if (type == PieceType.BIGDUCK && variant.PieceType == PieceType.DUCK)
             {
                 variant.PieceType = PieceType.BIGDUCK;
-                currentVariant = variant;
+                _currentVariant = variant;
                 variant.GameObject.SetActive(true);
             }
             else if (variant.PieceType == type)
             {
-                currentVariant = variant;
+                _currentVariant = variant;
                 variant.GameObject.SetActive(true);
                 variant.OnSelected();
             }
@@ -64,17 +64,17 @@ public sealed partial class Piece : Component
 
     public void SetPieceInfo(PieceInfo info) => SetPieceInfo(info.PieceType, info.ColorType, info.StartState, info.ExtraDetails);
 
-    public void SetPieceExtraDetails(int startState, List<string>? extraDetails) => currentVariant?.SetExtraDetails(startState, extraDetails);
+    public void SetPieceExtraDetails(int startState, List<string>? extraDetails) => _currentVariant?.SetExtraDetails(startState, extraDetails);
 
-    public PieceVariant? GetCurrentPieceVariant() => currentVariant;
+    public PieceVariant? GetCurrentPieceVariant() => _currentVariant;
 
     public PieceVariant? GetVariantOfType(PieceType type) => Variants.FirstOrDefault(v => v.PieceType == type);
 
-    public bool CanBeHit() => currentVariant?.CanBeHit() ?? true;
+    public bool CanBeHit() => _currentVariant?.CanBeHit() ?? true;
 
-    public bool FallDiagonally => currentVariant?.FallsDiagonally ?? true;
+    public bool FallDiagonally => _currentVariant?.FallsDiagonally ?? true;
 
-    public bool IsInteractable() => (currentVariant?.IsSwipable ?? true) && IsAtRest();
+    public bool IsInteractable() => (_currentVariant?.IsSwipable ?? true) && IsAtRest();
 
     public bool IsLocked() => Tile is { } tile && tile.GetObstacle(Obstacle.ObstacleType.CHAIN) is not null;
 
@@ -91,15 +91,15 @@ public sealed partial class Piece : Component
     /// <summary>Reports the piece's match once to the statistics and the goal routing.</summary>
     public void NotifyMatched(Tile? spawnTile = null)
     {
-        if (notifiedMatched)
+        if (_notifiedMatched)
             return;
-        notifiedMatched = true;
+        _notifiedMatched = true;
         spawnTile ??= Tile;
         Match3Services.Find<IInGameStats>()?.Increment(string.Format(PieceMatchedStatFormat, GetPieceType()), 1);
-        Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(pieceInfo, spawnTile, Transform.Position);
+        Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(_pieceInfo, spawnTile, Transform.Position);
     }
 
-    public void ClearNotifyMatchedFlag() => notifiedMatched = false;
+    public void ClearNotifyMatchedFlag() => _notifiedMatched = false;
 
     /// <summary>Passes the piece's match on to its own cell's obstacles; special pieces never hit obstacles.</summary>
     public void CheckObstacleHitTile(Tile? tile)
@@ -132,7 +132,7 @@ public sealed partial class Piece : Component
     /// <summary>A neighbouring cell was matched: pieces whose variant breaks on adjacent matches break.</summary>
     public void OnAdjacentTileMatched(PieceType pieceType, Match? match)
     {
-        if (currentVariant is { MatchOnAdjacent: true })
+        if (_currentVariant is { MatchOnAdjacent: true })
             OnBroken(false, pieceType, match, null);
     }
 }

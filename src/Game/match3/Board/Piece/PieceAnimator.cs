@@ -8,46 +8,46 @@ public sealed class PieceAnimator : Component, IPieceAnimator
 {
     public const float DefaultMatchedTime = 0.25f;
 
-    private readonly Dictionary<int, List<Action>> listeners = [];
-    private float matchedTimeLeft = -1;
-    private bool stopFallingPending;
+    private readonly Dictionary<int, List<Action>> _listeners = [];
+    private float _matchedTimeLeft = -1;
+    private bool _stopFallingPending;
 
     public float MatchedTime { get; set; } = DefaultMatchedTime;
 
     public void SetBool(string name, bool value)
     {
         if (name == Piece.AnimatorParams.MATCHED)
-            matchedTimeLeft = value ? MatchedTime : -1;
+            _matchedTimeLeft = value ? MatchedTime : -1;
         else if (name == Piece.AnimatorParams.STOP_FALLING)
-            stopFallingPending = value;
+            _stopFallingPending = value;
     }
 
     public void AddListener(int stateIndex, Action callback)
     {
-        if (!listeners.TryGetValue(stateIndex, out var list))
-            listeners[stateIndex] = list = [];
+        if (!_listeners.TryGetValue(stateIndex, out var list))
+            _listeners[stateIndex] = list = [];
         list.Add(callback);
     }
 
     protected override void Update()
     {
-        if (stopFallingPending)
+        if (_stopFallingPending)
         {
-            stopFallingPending = false;
+            _stopFallingPending = false;
             Enter(Piece.AnimationState.STOPPED_FALLING);
         }
-        if (matchedTimeLeft < 0)
+        if (_matchedTimeLeft < 0)
             return;
-        matchedTimeLeft -= Runtime.Time.DeltaTime;
-        if (matchedTimeLeft > 0)
+        _matchedTimeLeft -= Runtime.Time.DeltaTime;
+        if (_matchedTimeLeft > 0)
             return;
-        matchedTimeLeft = -1;
+        _matchedTimeLeft = -1;
         Enter(Piece.AnimationState.EXPLODED);
     }
 
     private void Enter(Piece.AnimationState state)
     {
-        if (!listeners.TryGetValue((int)state, out var list))
+        if (!_listeners.TryGetValue((int)state, out var list))
             return;
         foreach (var callback in list.ToArray())
             callback();

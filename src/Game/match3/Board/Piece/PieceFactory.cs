@@ -10,24 +10,24 @@ public sealed class PieceFactory : Component
 {
     public const int SCRAMBLE_COUNT = 100;
 
-    private List<PieceInfo> pieceInfos = [];
-    private LevelConfigFile? config;
-    private int nextPieceIndex = 1;
+    private List<PieceInfo> _pieceInfos = [];
+    private LevelConfigFile? _config;
+    private int _nextPieceIndex = 1;
 
     public static PieceFactory? Instance => Match3Services.Find<PieceFactory>();
 
     public Transform? PiecesParent { get; set; }
 
     /// <summary>The pool random pieces are drawn from; one entry is one candidate.</summary>
-    public IReadOnlyList<PieceInfo> PieceInfos => pieceInfos;
+    public IReadOnlyList<PieceInfo> PieceInfos => _pieceInfos;
 
     public void CreateInitialPieces(Board board, LevelConfigFile levelConfig)
     {
-        nextPieceIndex = 1;
-        config = levelConfig;
-        pieceInfos = levelConfig.GetAvailableGems();
+        _nextPieceIndex = 1;
+        _config = levelConfig;
+        _pieceInfos = levelConfig.GetAvailableGems();
         levelConfig.ResetColumnSpecifiedPieces();
-        ObstaclePieceGoalTracker.Instance?.Init(pieceInfos, levelConfig);
+        ObstaclePieceGoalTracker.Instance?.Init(_pieceInfos, levelConfig);
         foreach (var specified in levelConfig.SpecifiedPieces)
             CreateSpecifiedPiece(specified);
         for (var x = 0; x < board.Width; x++)
@@ -55,7 +55,7 @@ public sealed class PieceFactory : Component
         piece.SetTile(tile, true);
         var info = new PieceInfo(type, specifiedPiece.GetColorType(), specifiedPiece.StartState, specifiedPiece.ExtraDetails);
         piece.SetPieceInfo(info);
-        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(pieceInfos, info, 1);
+        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(_pieceInfos, info, 1);
         return piece;
     }
 
@@ -91,7 +91,7 @@ public sealed class PieceFactory : Component
     {
         if (ChooseRandomPieceType(columnIndex, rowIndex) is not { } info)
             return null;
-        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(pieceInfos, info, 1);
+        ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(_pieceInfos, info, 1);
         if (info.PieceType == Piece.PieceType.BIGDUCK)
             return null;
         var piece = InstantiatePiece();
@@ -120,7 +120,7 @@ public sealed class PieceFactory : Component
             throw new InvalidOperationException($"piece template '{name}' is not registered");
         var parent = PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
         var instance = prefab.Instantiate(parent, Runtime);
-        instance.Name = "Piece" + nextPieceIndex++;
+        instance.Name = "Piece" + _nextPieceIndex++;
         return instance.GetOrAddComponent<Piece>();
     }
 
@@ -144,18 +144,18 @@ public sealed class PieceFactory : Component
         var piece = board?.GetTile(boardPos)?.Piece;
         var finder = Match3Services.Find<IAutomatchFinder>();
         var eligible = board is not null && finder is MatchCalculator calculator
-            ? calculator.GetTypesMakingNoMatch(board, boardPos, pieceInfos)
+            ? calculator.GetTypesMakingNoMatch(board, boardPos, _pieceInfos)
             : GetTypesMakingNoMatch(board, piece, finder);
         if (eligible.Count > 0)
             return eligible;
         Log.Error("No eligible piece types!");
-        return pieceInfos.Select(p => p.PieceType).ToList();
+        return _pieceInfos.Select(p => p.PieceType).ToList();
     }
 
     private List<Piece.PieceType> GetTypesMakingNoMatch(Board? board, Piece? piece, IAutomatchFinder? finder)
     {
         var eligible = new List<Piece.PieceType>();
-        foreach (var entry in pieceInfos)
+        foreach (var entry in _pieceInfos)
         {
             if (Piece.IsObstaclePiece(entry.PieceType))
                 continue;
@@ -195,22 +195,22 @@ public sealed class PieceFactory : Component
     /// level's spawn rate while limits allow, else a plain entry of the pool.</summary>
     public PieceInfo? ChooseRandomPieceType(int column, int row)
     {
-        if (config is null)
+        if (_config is null)
             return null;
-        var sequenced = config.GetSpecifiedColumnPiece(column, row);
+        var sequenced = _config.GetSpecifiedColumnPiece(column, row);
         if (IsColumnSpecifiedSpawnable(sequenced))
             return sequenced;
         var tracker = ObstaclePieceGoalTracker.Instance;
-        var goals = tracker?.GetGoalIndices(pieceInfos) ?? [];
-        var rate = config.GetObstaclePieceSpawnRate();
-        var pool = new List<PieceInfo>(pieceInfos);
+        var goals = tracker?.GetGoalIndices(_pieceInfos) ?? [];
+        var rate = _config.GetObstaclePieceSpawnRate();
+        var pool = new List<PieceInfo>(_pieceInfos);
         foreach (var position in goals.OrderByDescending(i => i))
             if (position < pool.Count)
                 pool.RemoveAt(position);
         var random = Runtime.Random;
         var r = goals.Count == 0 ? 200f : random.Value;
         var choice = DrawGoalPiece(goals, rate, r, tracker) ?? pool[random.Range(0, pool.Count)];
-        var states = config.GetRandomPieceSpawnStates(choice);
+        var states = _config.GetRandomPieceSpawnStates(choice);
         if (states is { Count: > 0 })
             choice.StartState = states[random.Range(0, states.Count)];
         return choice;
@@ -223,19 +223,19 @@ public sealed class PieceFactory : Component
         if (Piece.IsColorPiece(pieceInfo.PieceType) || pieceInfo.PieceType == Piece.PieceType.COIN)
             return true;
         if (Match3Services.Find<IMatch3GameMode>()?.IsLevelBeingWon() == true)
-            return pieceInfos.Contains(pieceInfo);
+            return _pieceInfos.Contains(pieceInfo);
         return Piece.IsPowerup(pieceInfo.PieceType) || pieceInfo.PieceType is Piece.PieceType.POUCH or Piece.PieceType.TREASUREBOTTLE
-            || pieceInfos.Contains(pieceInfo);
+            || _pieceInfos.Contains(pieceInfo);
     }
 
     /// <summary>Narrows the pool to colour gems and coins, at least four colours.</summary>
     public void SetFanfareValidPieceTypes()
     {
-        pieceInfos.RemoveAll(p => !Piece.IsColorPiece(p.PieceType) && p.PieceType != Piece.PieceType.COIN);
-        var coins = pieceInfos.Count(p => p.PieceType == Piece.PieceType.COIN);
-        for (var a = Piece.PieceType.BLUE; pieceInfos.Count < 4 + coins && a <= Piece.PieceType.PURPLE; a++)
-            if (pieceInfos.All(p => p.PieceType != a))
-                pieceInfos.Add(new PieceInfo(a));
+        _pieceInfos.RemoveAll(p => !Piece.IsColorPiece(p.PieceType) && p.PieceType != Piece.PieceType.COIN);
+        var coins = _pieceInfos.Count(p => p.PieceType == Piece.PieceType.COIN);
+        for (var a = Piece.PieceType.BLUE; _pieceInfos.Count < 4 + coins && a <= Piece.PieceType.PURPLE; a++)
+            if (_pieceInfos.All(p => p.PieceType != a))
+                _pieceInfos.Add(new PieceInfo(a));
     }
 
     protected override void Awake() => Runtime.Singletons.Register(this);
@@ -248,7 +248,7 @@ public sealed class PieceFactory : Component
         while (goals.Count > 0)
         {
             var pick = random.Range(0, goals.Count);
-            var choice = pieceInfos[goals[pick]];
+            var choice = _pieceInfos[goals[pick]];
             goals.RemoveAt(pick);
             if (tracker?.HasReachedSpecificLimit(choice, false) != true)
                 return choice;
@@ -271,5 +271,5 @@ public sealed class PieceFactory : Component
     }
 
     private Piece.PieceType CoinColor() =>
-        Match3Services.Find<IMatch3GameMode>()?.GetCoinColorType() ?? config?.GetCoinColorType() ?? Piece.PieceType.NONE;
+        Match3Services.Find<IMatch3GameMode>()?.GetCoinColorType() ?? _config?.GetCoinColorType() ?? Piece.PieceType.NONE;
 }

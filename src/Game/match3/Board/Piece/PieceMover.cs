@@ -12,25 +12,25 @@ public sealed class PieceMover : Component
     private const float ArrivalTolerance = 1e-10f;
     private const float MinStepDistance = 1e-5f;
 
-    private Piece? piece;
-    private float fallSpeed;
+    private Piece? _piece;
+    private float _fallSpeed;
 
     public float StartSpeed { get; set; }
     public float MaxSpeed { get; set; } = DefaultMaxSpeed;
     public float Acceleration { get; set; } = DefaultAcceleration;
-    public float FallSpeed => fallSpeed;
+    public float FallSpeed => _fallSpeed;
 
-    public Piece Piece => piece ??= GetComponentInParent<Piece>(includeInactive: true)
+    public Piece Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true)
         ?? throw new InvalidOperationException("PieceMover needs a Piece among its parents");
 
     public Vector2 Position => new(Piece.Transform.LocalPosition.X, Piece.Transform.LocalPosition.Y);
 
-    public void PrepareToFall() => fallSpeed = StartSpeed;
+    public void PrepareToFall() => _fallSpeed = StartSpeed;
 
     public bool Fall(bool stopOnCurrentTile)
     {
         Accelerate();
-        return MoveToDest(fallSpeed * Runtime.Time.DeltaTime, stopOnCurrentTile);
+        return MoveToDest(_fallSpeed * Runtime.Time.DeltaTime, stopOnCurrentTile);
     }
 
     /// <summary>Chains on to the next cell while this frame's step would reach the current one.</summary>
@@ -49,7 +49,7 @@ public sealed class PieceMover : Component
                 if (Piece.MoveToTile(next, false))
                     continue;
             }
-            return MoveTowards(pos, rest, fallSpeed * Runtime.Time.DeltaTime);
+            return MoveTowards(pos, rest, _fallSpeed * Runtime.Time.DeltaTime);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class PieceMover : Component
     {
         Accelerate();
         var target = PieceSpawnerManager.Instance?.GetServeDest(Piece) ?? Position;
-        var step = fallSpeed * Runtime.Time.DeltaTime;
+        var step = _fallSpeed * Runtime.Time.DeltaTime;
         var distance = Vector2.Distance(Position, target);
         MoveTowards(Position, target, step);
         return step >= distance;
@@ -90,7 +90,7 @@ public sealed class PieceMover : Component
         return false;
     }
 
-    private void Accelerate() => fallSpeed = Math.Min(fallSpeed + Acceleration * Runtime.Time.DeltaTime, MaxSpeed);
+    private void Accelerate() => _fallSpeed = Math.Min(_fallSpeed + Acceleration * Runtime.Time.DeltaTime, MaxSpeed);
 
     private void SetPosition(Vector2 position) => Piece.Transform.LocalPosition = new Vector3(position, 0);
 }

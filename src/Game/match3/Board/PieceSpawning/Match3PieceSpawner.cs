@@ -7,7 +7,7 @@ namespace Match3;
 /// <see cref="PendingSpawnLength"/> pieces ready while that cell is empty.</summary>
 public sealed class Match3PieceSpawner : PieceSpawner
 {
-    private bool initialised;
+    private bool _initialised;
     private Tile? _landingTile;
 
     public int PendingSpawnLength { get; set; } = 1;
@@ -35,7 +35,7 @@ public sealed class Match3PieceSpawner : PieceSpawner
         MoveTo(_boardPos);
         UpdateSpawnInfo();
         GameObject.Name = "PieceSpawner_" + _boardPos.X + "_" + _boardPos.Y;
-        initialised = true;
+        _initialised = true;
     }
 
     public override void UpdateSpawnInfo()
@@ -83,7 +83,7 @@ public sealed class Match3PieceSpawner : PieceSpawner
 
     protected override void Update()
     {
-        if (!initialised || Match3Services.Find<IMatch3GameMode>() is { IsLoaded: false })
+        if (!_initialised || Match3Services.Find<IMatch3GameMode>() is { IsLoaded: false })
             return;
         UpdateSpawnInfo();
         if (_landingTile is not { } landing)

@@ -3,11 +3,11 @@ namespace Match3;
 /// <summary>Raised by a powerup when the pieces it hit may be destroyed; until then they keep their cells.</summary>
 public sealed class DestroyEvent
 {
-    private Action? listeners;
+    private Action? _listeners;
 
-    public void AddListener(Action listener) => listeners += listener;
+    public void AddListener(Action listener) => _listeners += listener;
 
-    public void RemoveListener(Action listener) => listeners -= listener;
+    public void RemoveListener(Action listener) => _listeners -= listener;
 
-    public void Invoke() => listeners?.Invoke();
+    public void Invoke() => _listeners?.Invoke();
 }

@@ -3,15 +3,15 @@ namespace Match3;
 /// <summary>A piece falling to its cell, chaining on through cells that empty below it.</summary>
 public sealed class FallingPieceState : PieceState
 {
-    private bool listening;
+    private bool _listening;
 
     public bool ResetFallSpeed { get; set; }
 
     public override void OnEnter()
     {
-        if (!listening)
+        if (!_listening)
         {
-            listening = true;
+            _listening = true;
             Piece.Animator?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
         }
         if (ResetFallSpeed)

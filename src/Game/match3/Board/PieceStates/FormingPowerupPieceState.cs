@@ -10,13 +10,13 @@ public sealed class FormingPowerupPieceState : PieceState
     public const int FormGameAction = 3;
     private const float CentredTolerance = 1e-10f;
 
-    private float timeRemaining;
-    private float expandTimeRemaining;
-    private Vector2 startPos;
-    private Vector2 destPos;
-    private Vector2 expandPos;
-    private bool doneExpanding;
-    private List<Piece> matchedPieces = [];
+    private float _timeRemaining;
+    private float _expandTimeRemaining;
+    private Vector2 _startPos;
+    private Vector2 _destPos;
+    private Vector2 _expandPos;
+    private bool _doneExpanding;
+    private List<Piece> _matchedPieces = [];
 
     public Tile? DestTile { get; set; }
     public Match? Match { get; set; }
@@ -29,19 +29,19 @@ public sealed class FormingPowerupPieceState : PieceState
 
     public override void OnEnter()
     {
-        timeRemaining = MoveTime;
-        expandTimeRemaining = ExpandTime;
-        startPos = Piece.Tile?.RestPos ?? Mover.Position;
-        destPos = DestTile?.RestPos ?? startPos;
+        _timeRemaining = MoveTime;
+        _expandTimeRemaining = ExpandTime;
+        _startPos = Piece.Tile?.RestPos ?? Mover.Position;
+        _destPos = DestTile?.RestPos ?? _startPos;
         IsMasterPiece = DestTile is not null && DestTile == Piece.Tile;
-        matchedPieces = IsMasterPiece && Match is not null
+        _matchedPieces = IsMasterPiece && Match is not null
             ? Match.Tiles.Where(t => t != DestTile && t.Piece is not null).Select(t => t.Piece!).ToList()
             : [];
         Piece.NotifyMatched(DestTile);
         if (DoExpand)
-            expandPos = GetRadialExpandPosition(startPos, destPos);
+            _expandPos = GetRadialExpandPosition(_startPos, _destPos);
         else
-            doneExpanding = true;
+            _doneExpanding = true;
         Board.Instance?.BoardView?.AddChildToFormingPowerups(Piece.Transform);
     }
 
@@ -55,16 +55,16 @@ public sealed class FormingPowerupPieceState : PieceState
 
     public override void OnStateUpdate()
     {
-        if (!doneExpanding)
+        if (!_doneExpanding)
         {
-            expandTimeRemaining -= DeltaTime;
-            if (!Mover.LerpTowards(startPos, expandPos, expandTimeRemaining, ExpandTime))
+            _expandTimeRemaining -= DeltaTime;
+            if (!Mover.LerpTowards(_startPos, _expandPos, _expandTimeRemaining, ExpandTime))
                 return;
-            startPos = Mover.Position;
-            doneExpanding = true;
+            _startPos = Mover.Position;
+            _doneExpanding = true;
         }
-        timeRemaining -= DeltaTime;
-        if (!Mover.LerpTowards(startPos, destPos, timeRemaining, MoveTime) || !IsMasterPiece)
+        _timeRemaining -= DeltaTime;
+        if (!Mover.LerpTowards(_startPos, _destPos, _timeRemaining, MoveTime) || !IsMasterPiece)
             return;
         Finish();
     }
@@ -77,7 +77,7 @@ public sealed class FormingPowerupPieceState : PieceState
             Match3Services.Find<IPieceCollectionRouting>()?.NotifyPowerupFormed(type, 1);
             Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PowerupCreatedStatFormat, type), 1);
         }
-        doneExpanding = false;
+        _doneExpanding = false;
     }
 
     public bool ShouldFall() => FallCalculator.Instance?.GetNextTile(Piece) is not null;
@@ -85,14 +85,14 @@ public sealed class FormingPowerupPieceState : PieceState
     /// <summary>The master's arrival: the other pieces leave the board and the master becomes the powerup.</summary>
     private void Finish()
     {
-        foreach (var other in matchedPieces)
+        foreach (var other in _matchedPieces)
         {
             if (other.Tile is { } tile && tile.Piece == other)
                 tile.Piece = null;
             other.SetTile(null, false);
             Runtime.Destroy(other.GameObject);
         }
-        matchedPieces = [];
+        _matchedPieces = [];
         Board.Instance?.BoardView?.AddChildToPiecesParent(Piece.Transform);
         Piece.ClearNotifyMatchedFlag();
         BecomePowerup();

@@ -10,9 +10,9 @@ public sealed class HoldPieceState : PieceState
         OnExit = 2,
     }
 
-    private bool hasSetVisuals;
+    private bool _hasSetVisuals;
 
-    public List<Engine.GameObject> DiscoViews { get; } = [];
+    public List<Engine.Core.GameObject> DiscoViews { get; } = [];
     public Piece.PieceType NewPieceType { get; set; }
     public object? Source { get; set; }
     public bool IsDisco { get; set; }
@@ -37,9 +37,9 @@ public sealed class HoldPieceState : PieceState
 
     public override void OnStateUpdate()
     {
-        if (!FinishFall || !Mover.Fall(true) || !IsDisco || hasSetVisuals)
+        if (!FinishFall || !Mover.Fall(true) || !IsDisco || _hasSetVisuals)
             return;
-        hasSetVisuals = true;
+        _hasSetVisuals = true;
         if (NewPieceType != Piece.PieceType.NONE)
             SetUpVisuals();
     }

@@ -5,9 +5,9 @@ namespace Match3;
 /// <summary>A state of a piece's life cycle; the piece that owns it is found among the state object's parents.</summary>
 public abstract class PieceState : State
 {
-    private Piece? piece;
+    private Piece? _piece;
 
-    public Piece Piece => piece ??= GetComponentInParent<Piece>(includeInactive: true)
+    public Piece Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true)
         ?? throw new InvalidOperationException($"{GetType().Name} needs a Piece among its parents");
 
     protected float DeltaTime => Runtime.Time.DeltaTime;

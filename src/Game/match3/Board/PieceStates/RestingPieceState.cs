@@ -5,15 +5,15 @@ public sealed class RestingPieceState : PieceState
 {
     public float TIME_TO_FALL { get; set; } = 0.5f;
 
-    private float timeUntilFall;
-    private bool firstEnter = true;
+    private float _timeUntilFall;
+    private bool _firstEnter = true;
 
     public override void OnEnter()
     {
-        timeUntilFall = TIME_TO_FALL;
-        if (firstEnter)
+        _timeUntilFall = TIME_TO_FALL;
+        if (_firstEnter)
         {
-            firstEnter = false;
+            _firstEnter = false;
             return;
         }
         Automatcher.Instance?.OnPieceReachedRest();
@@ -23,11 +23,11 @@ public sealed class RestingPieceState : PieceState
     {
         if (!ShouldFall())
         {
-            timeUntilFall = TIME_TO_FALL;
+            _timeUntilFall = TIME_TO_FALL;
             return;
         }
-        timeUntilFall -= DeltaTime;
-        if (timeUntilFall > 0 || FallCalculator.Instance?.GetNextTile(Piece) is not { } next)
+        _timeUntilFall -= DeltaTime;
+        if (_timeUntilFall > 0 || FallCalculator.Instance?.GetNextTile(Piece) is not { } next)
             return;
         Piece.MoveToTile(next, false);
         PieceSpawnerManager.Instance?.RemoveFromPending(Piece);

@@ -6,9 +6,9 @@ namespace Match3;
 /// runs the callbacks registered for its index. Clips play in frame time, so tests reach every state by stepping frames.</summary>
 public sealed class PowerupAnimator : Component
 {
-    private readonly Dictionary<int, List<Action>> listeners = [];
-    private readonly List<AnimatorStep> scheduled = [];
-    private float elapsed;
+    private readonly Dictionary<int, List<Action>> _listeners = [];
+    private readonly List<AnimatorStep> _scheduled = [];
+    private float _elapsed;
 
     /// <summary>Trigger and boolean names to the state entries they start, times counted from the trigger.</summary>
     public Dictionary<string, List<AnimatorStep>> Clips { get; } = [];
@@ -20,8 +20,8 @@ public sealed class PowerupAnimator : Component
 
     public void AddListener(int stateIndex, Action callback)
     {
-        if (!listeners.TryGetValue(stateIndex, out var list))
-            listeners[stateIndex] = list = [];
+        if (!_listeners.TryGetValue(stateIndex, out var list))
+            _listeners[stateIndex] = list = [];
         list.Add(callback);
     }
 
@@ -42,11 +42,11 @@ public sealed class PowerupAnimator : Component
 
     protected override void Update()
     {
-        elapsed += Runtime.Time.DeltaTime;
-        while (scheduled.Count > 0 && scheduled[0].Time <= elapsed && !IsDestroyed)
+        _elapsed += Runtime.Time.DeltaTime;
+        while (_scheduled.Count > 0 && _scheduled[0].Time <= _elapsed && !IsDestroyed)
         {
-            var step = scheduled[0];
-            scheduled.RemoveAt(0);
+            var step = _scheduled[0];
+            _scheduled.RemoveAt(0);
             Enter(step.State);
         }
     }
@@ -54,14 +54,14 @@ public sealed class PowerupAnimator : Component
     private void Schedule(List<AnimatorStep> clip)
     {
         foreach (var step in clip)
-            scheduled.Add(step with { Time = elapsed + step.Time });
-        scheduled.Sort((a, b) => a.Time.CompareTo(b.Time));
+            _scheduled.Add(step with { Time = _elapsed + step.Time });
+        _scheduled.Sort((a, b) => a.Time.CompareTo(b.Time));
     }
 
     private void Enter(int state)
     {
         CurrentState = state;
-        if (listeners.TryGetValue(state, out var list))
+        if (_listeners.TryGetValue(state, out var list))
             foreach (var callback in list.ToArray())
                 callback();
     }

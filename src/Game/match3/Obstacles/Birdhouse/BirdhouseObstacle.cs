@@ -18,7 +18,7 @@ public sealed class BirdhouseObstacle : Obstacle
 
     private static readonly Vector3[] BirdOffsets = [new(0, 0.5f, 0), new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0)];
 
-    private List<BoardSprite> pieceRenderers = [];
+    private List<BoardSprite> _pieceRenderers = [];
 
     public string FlyingBirdPrefab { get; set; } = ObstacleTemplates.FlyingBird;
 
@@ -27,13 +27,13 @@ public sealed class BirdhouseObstacle : Obstacle
     public int Spawned { get; private set; }
 
     /// <summary>The drawing for h remaining hits is entry h - 1.</summary>
-    public IReadOnlyList<BoardSprite> Stages => pieceRenderers;
+    public IReadOnlyList<BoardSprite> Stages => _pieceRenderers;
 
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
         HitsRemaining = Hits;
-        ShowStage(pieceRenderers, pieceRenderers.Count - 1);
+        ShowStage(_pieceRenderers, _pieceRenderers.Count - 1);
     }
 
     public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
@@ -54,7 +54,7 @@ public sealed class BirdhouseObstacle : Obstacle
         }
         PlayHitPunch();
         PlaySingleInstanceSfx(SoundDictionary.BIRDHOUSE_HIT);
-        ShowStage(pieceRenderers, HitsRemaining - 1);
+        ShowStage(_pieceRenderers, HitsRemaining - 1);
     }
 
     /// <summary>Broken: the goal is credited and the birdhouse leaves its cells; the object stays until its birds are out.</summary>
@@ -129,7 +129,7 @@ public sealed class BirdhouseObstacle : Obstacle
         destTile.IsClaimedByFlyingGem = true;
     }
 
-    protected override void Awake() => pieceRenderers = StagePictures();
+    protected override void Awake() => _pieceRenderers = StagePictures();
 
     protected override void Update()
     {

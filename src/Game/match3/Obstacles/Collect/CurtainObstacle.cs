@@ -18,16 +18,16 @@ public sealed class CurtainObstacle : PieceCollectObstacle
         IDLE = 0, HIT = 1, PREPARE_MATCH = 2, MATCH = 3, DONE = 4,
     }
 
-    private readonly List<HelperObstacle> helperObstacles = [];
-    private CurtainBadge? badge;
+    private readonly List<HelperObstacle> _helperObstacles = [];
+    private CurtainBadge? _badge;
 
     public CurtainObstacle() => UsesHelpers = true;
 
     public AnimationState State { get; private set; } = AnimationState.IDLE;
 
-    public CurtainBadge? Badge => badge;
+    public CurtainBadge? Badge => _badge;
 
-    public IReadOnlyList<HelperObstacle> Helpers => helperObstacles;
+    public IReadOnlyList<HelperObstacle> Helpers => _helperObstacles;
 
     /// <summary>The cloth sprite per colour; a colour without one keeps the plain cloth.</summary>
     public List<PieceTypeSpriteAddress> ColorTypeCurtainVisuals { get; } = [];
@@ -44,20 +44,20 @@ public sealed class CurtainObstacle : PieceCollectObstacle
             return;
         }
         TotalRemaining = HitsRemaining;
-        badge?.SetText(HitsRemaining.ToString());
+        _badge?.SetText(HitsRemaining.ToString());
         foreach (var cell in Tiles.Skip(1))
             if (ObstacleFactory.Instance?.CreateHelperObstacle(ObstacleType.HELPER, this, cell.BoardPos.X, cell.BoardPos.Y, null) is { } helper)
-                helperObstacles.Add(helper);
+                _helperObstacles.Add(helper);
         FitVisualsToFootprint();
-        badge?.SetObstacleSize(Width, Height);
+        _badge?.SetObstacleSize(Width, Height);
         AdjustBehindLayerObstacles(false);
-        DestPos = badge?.Transform.Position ?? Transform.Position;
+        DestPos = _badge?.Transform.Position ?? Transform.Position;
     }
 
     public override void SetColorType(Piece.PieceType colour)
     {
         base.SetColorType(colour);
-        badge?.SetBadgeColor(colour);
+        _badge?.SetBadgeColor(colour);
         if (PieceTypeSpriteAddress.GetPairFromList(ColorTypeCurtainVisuals, colour) is { } pair
             && Visuals?.Find(ClothName)?.GameObject.GetComponent<BoardSprite>() is { } cloth)
             cloth.SpriteAddress = pair.SpriteAddress;
@@ -73,7 +73,7 @@ public sealed class CurtainObstacle : PieceCollectObstacle
     public override void FinishCollect()
     {
         HitsRemaining--;
-        badge?.SetText(Math.Max(HitsRemaining, 0).ToString());
+        _badge?.SetText(Math.Max(HitsRemaining, 0).ToString());
         PlaySingleInstanceSfx(SoundDictionary.CURTAIN_HIT);
         if (HitsRemaining >= 1)
         {
@@ -92,7 +92,7 @@ public sealed class CurtainObstacle : PieceCollectObstacle
     public override void OnMatch()
     {
         State = AnimationState.MATCH;
-        badge?.BreakOff();
+        _badge?.BreakOff();
         CountObstacleMatched();
         if (Visuals is not { } visuals)
         {
@@ -119,9 +119,9 @@ public sealed class CurtainObstacle : PieceCollectObstacle
         State = AnimationState.DONE;
         AdjustBehindLayerObstacles(true);
         PlaySingleInstanceSfx(SoundDictionary.CURTAIN_MATCH);
-        foreach (var helper in helperObstacles)
+        foreach (var helper in _helperObstacles)
             helper.DoDestroy();
-        helperObstacles.Clear();
+        _helperObstacles.Clear();
         if (Tiles.Count == 0)
             return;
         Tiles[0].RemoveObstacle(this);
@@ -132,5 +132,5 @@ public sealed class CurtainObstacle : PieceCollectObstacle
     /// <summary>Grass and jelly under the curtain drawn behind it while it hangs, in front again once it has gone.</summary>
     public void AdjustBehindLayerObstacles(bool show) => BehindLayerObstacles.Adjust(Tiles, show, BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER);
 
-    protected override void Awake() => badge = GetComponentInChildren<CurtainBadge>(includeInactive: true);
+    protected override void Awake() => _badge = GetComponentInChildren<CurtainBadge>(includeInactive: true);
 }

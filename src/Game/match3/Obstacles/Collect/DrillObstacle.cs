@@ -18,10 +18,10 @@ public sealed class DrillObstacle : PieceCollectObstacle
         IDLE = 0, HIT = 1, PREPARE_MATCH = 2, MATCH = 3,
     }
 
-    private readonly HashSet<Tile> hitTiles = [];
-    private readonly DestroyEvent destroyEvent = new();
-    private float currentOffset;
-    private bool valid;
+    private readonly HashSet<Tile> _hitTiles = [];
+    private readonly DestroyEvent _destroyEvent = new();
+    private float _currentOffset;
+    private bool _valid;
 
     public static DrillObstacle? LastFiredDrill { get; private set; }
 
@@ -62,7 +62,7 @@ public sealed class DrillObstacle : PieceCollectObstacle
             Log.Error($"[DrillObstacle] {GameObject.Name} has no Direction set.");
             return;
         }
-        valid = true;
+        _valid = true;
         VisualsRestScale = new Vector3(1, Math.Max(Width, Height), 1);
         if (Visuals is { } visuals)
         {
@@ -87,7 +87,7 @@ public sealed class DrillObstacle : PieceCollectObstacle
             drill.Color = ObstacleTints.Of(colour);
     }
 
-    public override bool CanCollect(Piece.PieceType pieceType, bool doCollect) => valid && base.CanCollect(pieceType, doCollect);
+    public override bool CanCollect(Piece.PieceType pieceType, bool doCollect) => _valid && base.CanCollect(pieceType, doCollect);
 
     public override bool BlocksFalling() => true;
 
@@ -133,7 +133,7 @@ public sealed class DrillObstacle : PieceCollectObstacle
             r.SweepStart = Tiles[0].BoardPos;
             r.BoardPos = Tiles[0].BoardPos;
         });
-        rocket.Init(this, rocket, destroyEvent, Direction, hitTiles);
+        rocket.Init(this, rocket, _destroyEvent, Direction, _hitTiles);
         var board = Board.Instance!;
         var maxIndex = Direction is Directions.UP or Directions.DOWN ? board.Height : board.Width;
         Tiles[0].MatchAllObstacles(this, DRILL_NUM_HITS);
@@ -146,17 +146,17 @@ public sealed class DrillObstacle : PieceCollectObstacle
     {
         var along = Rocket.StepOf(Direction);
         var direction = new Vector3(along.X, along.Y, 0);
-        currentOffset += MoveSpeed * Runtime.Time.DeltaTime;
-        while ((int)MathF.Floor(currentOffset) <= maxIndex)
+        _currentOffset += MoveSpeed * Runtime.Time.DeltaTime;
+        while ((int)MathF.Floor(_currentOffset) <= maxIndex)
         {
             var step = MoveSpeed * Runtime.Time.DeltaTime;
-            currentOffset += step;
+            _currentOffset += step;
             if (Visuals is { } visuals)
                 visuals.LocalPosition += direction * step * Rocket.CellPitch(Direction);
             rocket.Advance(step * Rocket.CellPitch(Direction));
             yield return null;
         }
-        destroyEvent.Invoke();
+        _destroyEvent.Invoke();
         Board.Instance?.BoardView?.AddChildToPowerupParent(Transform);
         LeftBoard = true;
         RemoveFromCells();
@@ -166,7 +166,7 @@ public sealed class DrillObstacle : PieceCollectObstacle
         while (coast > 0)
         {
             var step = MoveSpeed * Runtime.Time.DeltaTime;
-            currentOffset += step;
+            _currentOffset += step;
             if (Visuals is { } visuals)
                 visuals.LocalPosition += direction * step * Rocket.CellPitch(Direction);
             coast -= Runtime.Time.DeltaTime;

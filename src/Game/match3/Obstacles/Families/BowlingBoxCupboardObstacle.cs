@@ -3,7 +3,7 @@ namespace Match3;
 /// <summary>A cupboard of pins whose cover only powerups and consumables open; once open each match beside it breaks a pin.</summary>
 public sealed class BowlingBoxCupboardObstacle : CupboardObstacle
 {
-    private readonly List<Match> matches = [];
+    private readonly List<Match> _matches = [];
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -13,9 +13,9 @@ public sealed class BowlingBoxCupboardObstacle : CupboardObstacle
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (CoverShown || matches.Contains(match))
+        if (CoverShown || _matches.Contains(match))
             return;
-        matches.Add(match);
+        _matches.Add(match);
         OnHit(numHits);
     }
 

@@ -10,7 +10,7 @@ public sealed class BushObstacle : Obstacle
     public const int Hits = 5;
     public const string BodyName = "Body";
 
-    private int bushSpriteIndex;
+    private int _bushSpriteIndex;
 
     public bool ChangeSpriteOnHit { get; set; } = true;
 
@@ -66,9 +66,9 @@ public sealed class BushObstacle : Obstacle
 
     private void ShowNextPicture()
     {
-        if (bushSpriteIndex >= BushScales.Count || Visuals?.Find(BodyName) is not { } body)
+        if (_bushSpriteIndex >= BushScales.Count || Visuals?.Find(BodyName) is not { } body)
             return;
-        var scale = BushScales[bushSpriteIndex++];
+        var scale = BushScales[_bushSpriteIndex++];
         body.LocalScale = new Vector3(scale, scale, 1);
     }
 

@@ -9,8 +9,8 @@ public sealed class CrateObstacle : Obstacle
     public const string BodyName = "Body";
     public const string BadgeName = "Badge";
 
-    private readonly List<Match> matches = [];
-    private List<BreakablePhysicsPiece> pieces = [];
+    private readonly List<Match> _matches = [];
+    private List<BreakablePhysicsPiece> _pieces = [];
 
     public GoalsManager.GoalType GoalType { get; set; } = GoalsManager.GoalType.CRATE;
     public string HitSfx { get; set; } = SoundDictionary.HIT_CRATE;
@@ -19,7 +19,7 @@ public sealed class CrateObstacle : Obstacle
     /// <summary>The body sprite per colour.</summary>
     public List<PieceTypeSpriteAddress> CrateSpriteLib { get; } = [];
 
-    public IReadOnlyList<BreakablePhysicsPiece> Layers => pieces;
+    public IReadOnlyList<BreakablePhysicsPiece> Layers => _pieces;
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -32,13 +32,13 @@ public sealed class CrateObstacle : Obstacle
             ObstacleType.CRATE_4 => 4,
             _ => HitsRemaining,
         };
-        if (pieces.Count < HitsRemaining - 1)
+        if (_pieces.Count < HitsRemaining - 1)
         {
             Log.Error("Missing sprite for crate " + HitsRemaining);
             return;
         }
-        for (var i = HitsRemaining - 1; i < pieces.Count; i++)
-            pieces[i].Hide();
+        for (var i = HitsRemaining - 1; i < _pieces.Count; i++)
+            _pieces[i].Hide();
     }
 
     public override void SetColorType(Piece.PieceType colour)
@@ -56,17 +56,17 @@ public sealed class CrateObstacle : Obstacle
             badge.GameObject.SetActive(Piece.IsColorPiece(colour));
             badge.SpriteAddress = BoardPrefabs.SpriteAddressOf(colour);
         }
-        foreach (var piece in pieces)
+        foreach (var piece in _pieces)
             piece.SetVisuals(colour);
     }
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (matches.Contains(match))
+        if (_matches.Contains(match))
             return;
         if (GetColorType() != Piece.PieceType.NONE && ColourOf(match) != GetColorType())
             return;
-        matches.Add(match);
+        _matches.Add(match);
         OnHit(numHits);
     }
 
@@ -85,8 +85,8 @@ public sealed class CrateObstacle : Obstacle
         }
         PlaySingleInstanceSfx(HitSfx);
         PlayHitPunch();
-        if (HitsRemaining - 1 < pieces.Count)
-            pieces[HitsRemaining - 1].Break();
+        if (HitsRemaining - 1 < _pieces.Count)
+            _pieces[HitsRemaining - 1].Break();
     }
 
     public override void OnMatch()
@@ -115,5 +115,5 @@ public sealed class CrateObstacle : Obstacle
     }
 
     protected override void Awake() =>
-        pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePhysicsPiece>(includeInactive: true) ?? [];
+        _pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePhysicsPiece>(includeInactive: true) ?? [];
 }

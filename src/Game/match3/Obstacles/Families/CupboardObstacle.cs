@@ -19,9 +19,9 @@ public class CupboardObstacle : Obstacle
         DESTROY = 4,
     }
 
-    private List<CupboardPlate> plates = [];
-    private bool canBeHit = true;
-    private object? initialHitter;
+    private List<CupboardPlate> _plates = [];
+    private bool _canBeHit = true;
+    private object? _initialHitter;
 
     /// <summary>One hit for the cover and one per plate.</summary>
     public int MaxHits { get; set; } = 11;
@@ -30,7 +30,7 @@ public class CupboardObstacle : Obstacle
 
     public AnimatorState State { get; private set; } = AnimatorState.NONE;
 
-    public IReadOnlyList<CupboardPlate> Plates => plates;
+    public IReadOnlyList<CupboardPlate> Plates => _plates;
 
     protected GoalsManager.GoalType GoalType { get; set; } = GoalsManager.GoalType.CUPBOARD;
     protected string OpenSfx { get; set; } = SoundDictionary.OPEN_CUPBOARD;
@@ -53,19 +53,19 @@ public class CupboardObstacle : Obstacle
         OpenSfx = openSfx;
         HitSfx = hitSfx;
         MatchSfx = matchSfx;
-        canBeHit = true;
+        _canBeHit = true;
         HitsRemaining = MaxHits;
     }
 
     public override bool BlocksFalling() => true;
 
-    public override bool CanBeHit() => canBeHit;
+    public override bool CanBeHit() => _canBeHit;
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (initialHitter is null)
-            initialHitter = match;
-        else if (ReferenceEquals(initialHitter, match))
+        if (_initialHitter is null)
+            _initialHitter = match;
+        else if (ReferenceEquals(_initialHitter, match))
             return;
         OnHit(numHits);
     }
@@ -74,9 +74,9 @@ public class CupboardObstacle : Obstacle
     {
         if (HandleRocketBombHits(source))
             return;
-        if (initialHitter is null)
-            initialHitter = source;
-        else if (ReferenceEquals(initialHitter, source) && source is not IHelicopterHitSource)
+        if (_initialHitter is null)
+            _initialHitter = source;
+        else if (ReferenceEquals(_initialHitter, source) && source is not IHelicopterHitSource)
             return;
         OnHit(numHits);
     }
@@ -95,7 +95,7 @@ public class CupboardObstacle : Obstacle
         }
         if (CoverShown)
             HitsRemaining--;
-        for (var standing = plates.Count; standing > 0 && State != AnimatorState.DESTROY; standing--)
+        for (var standing = _plates.Count; standing > 0 && State != AnimatorState.DESTROY; standing--)
             MatchPlate();
     }
 
@@ -137,7 +137,7 @@ public class CupboardObstacle : Obstacle
         return true;
     }
 
-    protected override void Awake() => plates = Visuals?.GameObject.GetComponentsInChildren<CupboardPlate>(includeInactive: true) ?? [];
+    protected override void Awake() => _plates = Visuals?.GameObject.GetComponentsInChildren<CupboardPlate>(includeInactive: true) ?? [];
 
     private void OnCoverMatched()
     {
@@ -161,14 +161,14 @@ public class CupboardObstacle : Obstacle
 
     private void MatchPlate()
     {
-        if (plates.Count == 0)
+        if (_plates.Count == 0)
             return;
         CreditGoal(GoalType);
-        var index = Runtime.Random.Range(0, plates.Count);
+        var index = Runtime.Random.Range(0, _plates.Count);
         if (MatchPlatesInOrder)
             index = 0;
-        plates[index].OnMatched();
-        plates.RemoveAt(index);
+        _plates[index].OnMatched();
+        _plates.RemoveAt(index);
         PlayHitPunch();
         var wasLast = HitsRemaining == 1;
         HitsRemaining--;
@@ -180,7 +180,7 @@ public class CupboardObstacle : Obstacle
 
     private void OnFullyMatched()
     {
-        canBeHit = false;
+        _canBeHit = false;
         State = AnimatorState.DESTROY;
         PlaySingleInstanceSfx(MatchSfx);
         Tweens.DelayedCall(DestroySeconds, OnMatch, GameObject);

@@ -16,12 +16,12 @@ public sealed class GrassObstacle : Obstacle
         FINISHED = 2,
     }
 
-    private List<BreakablePiece> pieces = [];
-    private AnimationState animationState = AnimationState.NONE;
+    private List<BreakablePiece> _pieces = [];
+    private AnimationState _animationState = AnimationState.NONE;
 
-    public AnimationState State => animationState;
+    public AnimationState State => _animationState;
 
-    public IReadOnlyList<BreakablePiece> Layers => pieces;
+    public IReadOnlyList<BreakablePiece> Layers => _pieces;
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -30,10 +30,10 @@ public sealed class GrassObstacle : Obstacle
             HitsRemaining = 1;
         else if (type == ObstacleType.GRASS_2)
             HitsRemaining = 2;
-        for (var i = 0; i < pieces.Count; i++)
-            pieces[i].Init(i < HitsRemaining);
+        for (var i = 0; i < _pieces.Count; i++)
+            _pieces[i].Init(i < HitsRemaining);
         HandleSpawningUnderCurtain();
-        animationState = AnimationState.FINISHED;
+        _animationState = AnimationState.FINISHED;
     }
 
     public void SetTypeAndColor(ObstacleType grassType, Piece.PieceType color)
@@ -45,7 +45,7 @@ public sealed class GrassObstacle : Obstacle
     public override void SetColorType(Piece.PieceType colour)
     {
         base.SetColorType(colour);
-        foreach (var piece in pieces)
+        foreach (var piece in _pieces)
             piece.SetColor(colour);
     }
 
@@ -69,7 +69,7 @@ public sealed class GrassObstacle : Obstacle
 
     public override void OnHit(int numHits)
     {
-        if (animationState != AnimationState.FINISHED)
+        if (_animationState != AnimationState.FINISHED)
             return;
         PlaySingleInstanceSfx(SoundDictionary.MATCH_GRASS);
         HitsRemaining -= numHits;
@@ -78,8 +78,8 @@ public sealed class GrassObstacle : Obstacle
             OnMatch();
             return;
         }
-        if (HitsRemaining < pieces.Count)
-            pieces[HitsRemaining].Break();
+        if (HitsRemaining < _pieces.Count)
+            _pieces[HitsRemaining].Break();
     }
 
     public override void OnMatch()
@@ -92,7 +92,7 @@ public sealed class GrassObstacle : Obstacle
     /// <summary>Grows in from nothing; hits are ignored until it has.</summary>
     public override void SpawnIn()
     {
-        animationState = AnimationState.SPAWN;
+        _animationState = AnimationState.SPAWN;
         if (Visuals is not { } visuals)
         {
             OnFinished();
@@ -102,18 +102,18 @@ public sealed class GrassObstacle : Obstacle
         visuals.TweenScale(1f, SpawnSeconds).SetEase(Ease.OutBack).OnComplete(OnFinished);
     }
 
-    public void OnFinished() => animationState = AnimationState.FINISHED;
+    public void OnFinished() => _animationState = AnimationState.FINISHED;
 
     /// <summary>The last layer at <paramref name="highestOrder"/>, each one below it one lower.</summary>
     public void ChangeSortOrder(int highestOrder)
     {
-        for (var i = pieces.Count - 1; i >= 0; i--)
-            pieces[i].ChangeSortOrder(highestOrder - (pieces.Count - 1 - i));
+        for (var i = _pieces.Count - 1; i >= 0; i--)
+            _pieces[i].ChangeSortOrder(highestOrder - (_pieces.Count - 1 - i));
     }
 
     public void ResetSortOrder()
     {
-        foreach (var piece in pieces)
+        foreach (var piece in _pieces)
             piece.ResetSortOrder();
     }
 
@@ -123,5 +123,5 @@ public sealed class GrassObstacle : Obstacle
             ChangeSortOrder(-2);
     }
 
-    protected override void Awake() => pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePiece>(includeInactive: true) ?? [];
+    protected override void Awake() => _pieces = Visuals?.GameObject.GetComponentsInChildren<BreakablePiece>(includeInactive: true) ?? [];
 }

@@ -17,13 +17,13 @@ public class HoneyObstacle : Obstacle
         FINISHED = 2,
     }
 
-    private AnimationState animationState = AnimationState.NONE;
-    private bool blockingMatchingPiece;
+    private AnimationState _animationState = AnimationState.NONE;
+    private bool _blockingMatchingPiece;
 
     protected GoalsManager.GoalType GoalType { get; set; } = GoalsManager.GoalType.HONEY;
     protected string MatchSfx { get; set; } = SoundDictionary.HONEY_MATCH;
 
-    public AnimationState State => animationState;
+    public AnimationState State => _animationState;
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -42,14 +42,14 @@ public class HoneyObstacle : Obstacle
 
     public override bool BlocksFalling() => false;
 
-    public override bool BlocksMatching() => animationState == AnimationState.NONE && !blockingMatchingPiece;
+    public override bool BlocksMatching() => _animationState == AnimationState.NONE && !_blockingMatchingPiece;
 
     public override ObstacleLayer GetObstacleLayer() => ObstacleLayer.TOP;
 
     /// <summary>One accepted hit always clears it.</summary>
     public override void OnHit(int numHits)
     {
-        if (animationState != AnimationState.NONE)
+        if (_animationState != AnimationState.NONE)
             return;
         CreditGoal(GoalType);
         PlayRestartSfx(MatchSfx);
@@ -66,7 +66,7 @@ public class HoneyObstacle : Obstacle
 
     public override void SpawnIn()
     {
-        animationState = AnimationState.SPAWN;
+        _animationState = AnimationState.SPAWN;
         if (Visuals is not { } visuals)
         {
             OnFinished();
@@ -79,10 +79,10 @@ public class HoneyObstacle : Obstacle
     /// <summary>Settles; a piece already being matched underneath is let finish first.</summary>
     public void OnFinished()
     {
-        animationState = AnimationState.NONE;
+        _animationState = AnimationState.NONE;
         if (Tiles.Count > 0 && Tiles[0].Piece is { } piece && piece.IsBeingMatched())
         {
-            blockingMatchingPiece = true;
+            _blockingMatchingPiece = true;
             StartRoutine(WaitForMatchingPiece());
         }
     }
@@ -91,6 +91,6 @@ public class HoneyObstacle : Obstacle
     {
         while (Tiles.Count > 0 && Tiles[0].Piece is { } piece && piece.IsBeingMatched())
             yield return null;
-        blockingMatchingPiece = false;
+        _blockingMatchingPiece = false;
     }
 }

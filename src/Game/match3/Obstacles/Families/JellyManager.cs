@@ -13,7 +13,7 @@ public sealed class JellyManager : Component, IJellyManager
     private readonly List<int> _animationSequenceDictKeysToRemove = [];
     private bool _didSpawn;
     private bool _isDuplicate;
-    private MatchHandler? hookedHandler;
+    private MatchHandler? _hookedHandler;
 
     public static JellyManager? Instance => Match3Services.Find<JellyManager>();
 
@@ -196,15 +196,15 @@ public sealed class JellyManager : Component, IJellyManager
 
     protected override void Start()
     {
-        hookedHandler = MatchHandler.Instance;
-        hookedHandler?.AddPreHandleMatchesAction(HandleMatches);
+        _hookedHandler = MatchHandler.Instance;
+        _hookedHandler?.AddPreHandleMatchesAction(HandleMatches);
     }
 
     protected override void OnDestroy()
     {
         if (_isDuplicate)
             return;
-        hookedHandler?.RemovePreHandleMatchesAction(HandleMatches);
+        _hookedHandler?.RemovePreHandleMatchesAction(HandleMatches);
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IJellyManager>(this);
     }

@@ -20,12 +20,12 @@ public sealed class JellyObstacle : Obstacle
         NONE = 0, IDLE = 1, DONE = 2, CENTER = 3, RIGHT_TO_LEFT = 4, LEFT_TO_RIGHT = 5, BOTTOM_TO_TOP = 6, TOP_TO_BOTTOM = 7,
     }
 
-    private SpawnOrigin spawnOrigin = SpawnOrigin.NONE;
-    private int startLayerOrder;
+    private SpawnOrigin _spawnOrigin = SpawnOrigin.NONE;
+    private int _startLayerOrder;
 
     public bool IsAnimating { get; private set; }
     public bool DoneAnimating { get; private set; }
-    public SpawnOrigin Origin => spawnOrigin;
+    public SpawnOrigin Origin => _spawnOrigin;
 
     /// <summary>The trigger the last growth used; NONE when it was shown at once.</summary>
     public AnimationState LastAnimation { get; private set; }
@@ -43,7 +43,7 @@ public sealed class JellyObstacle : Obstacle
             Runtime.Destroy(GameObject);
             return;
         }
-        startLayerOrder = Fill?.SortingOrder ?? 0;
+        _startLayerOrder = Fill?.SortingOrder ?? 0;
         Visuals?.GameObject.SetActive(false);
         manager.AddJellyObstacle(this);
     }
@@ -73,14 +73,14 @@ public sealed class JellyObstacle : Obstacle
     {
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.JELLY, GetColorType(), 1);
         PlaySingleInstanceSfx(SoundDictionary.JELLY_SPREAD);
-        spawnOrigin = origin;
+        _spawnOrigin = origin;
     }
 
     public void StartAnimate()
     {
         var visuals = Visuals;
         visuals?.GameObject.SetActive(true);
-        LastAnimation = TriggerOf(spawnOrigin);
+        LastAnimation = TriggerOf(_spawnOrigin);
         if (LastAnimation == AnimationState.NONE || visuals is null)
         {
             DoneAnimating = true;
@@ -123,8 +123,8 @@ public sealed class JellyObstacle : Obstacle
     public void ResetSortOrder()
     {
         if (Fill is { } fill)
-            fill.SortingOrder = startLayerOrder;
-        Border?.SetSortingOrder(startLayerOrder + 1);
+            fill.SortingOrder = _startLayerOrder;
+        Border?.SetSortingOrder(_startLayerOrder + 1);
     }
 
     private static AnimationState TriggerOf(SpawnOrigin origin) => origin switch

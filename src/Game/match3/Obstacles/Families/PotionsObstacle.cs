@@ -10,13 +10,13 @@ public sealed class PotionsObstacle : Obstacle
 
     private static readonly Piece.PieceType[] ColourlessFill = [Piece.PieceType.RED, Piece.PieceType.GREEN, Piece.PieceType.YELLOW, Piece.PieceType.BLUE];
 
-    private readonly List<Match> matches = [];
-    private List<PotionBottle>? potions;
+    private readonly List<Match> _matches = [];
+    private List<PotionBottle>? _potions;
 
     /// <summary>The bottle sprite per colour.</summary>
     public List<PieceTypeSpriteAddress> PotionSpriteLib { get; } = [];
 
-    public IReadOnlyList<PotionBottle> Bottles => potions ?? [];
+    public IReadOnlyList<PotionBottle> Bottles => _potions ?? [];
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -27,15 +27,15 @@ public sealed class PotionsObstacle : Obstacle
     public override void SetColorType(Piece.PieceType colour)
     {
         base.SetColorType(colour);
-        if (potions is null)
+        if (_potions is null)
         {
             Log.Error("No potions have been set");
             return;
         }
         if (colour == Piece.PieceType.NONE)
         {
-            for (var i = 0; i < potions.Count && i < ColourlessFill.Length; i++)
-                potions[i].SetColor(ColourlessFill[i], PieceTypeSpriteAddress.GetPairFromList(PotionSpriteLib, ColourlessFill[i])?.SpriteAddress);
+            for (var i = 0; i < _potions.Count && i < ColourlessFill.Length; i++)
+                _potions[i].SetColor(ColourlessFill[i], PieceTypeSpriteAddress.GetPairFromList(PotionSpriteLib, ColourlessFill[i])?.SpriteAddress);
             return;
         }
         if (PieceTypeSpriteAddress.GetPairFromList(PotionSpriteLib, colour) is not { } pair)
@@ -43,15 +43,15 @@ public sealed class PotionsObstacle : Obstacle
             Log.Error("Could not find PieceTypeSpritePair for PieceType " + colour);
             return;
         }
-        foreach (var bottle in potions)
+        foreach (var bottle in _potions)
             bottle.SetColor(colour, pair.SpriteAddress);
     }
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (matches.Contains(match))
+        if (_matches.Contains(match))
             return;
-        matches.Add(match);
+        _matches.Add(match);
         var piece = match.Tiles.Select(t => t.Piece).FirstOrDefault(p => p is not null);
         if (piece is null)
         {
@@ -70,13 +70,13 @@ public sealed class PotionsObstacle : Obstacle
 
     public void OnHit(int numHits, Piece.PieceType colour)
     {
-        if (potions is not { Count: > 0 })
+        if (_potions is not { Count: > 0 })
         {
             Log.Error("Potion Cabinet hit with zero potions");
             return;
         }
-        var times = numHits < HitsRemaining ? 1 : potions.Count;
-        for (var i = 0; i < times && potions.Count > 0; i++)
+        var times = numHits < HitsRemaining ? 1 : _potions.Count;
+        for (var i = 0; i < times && _potions.Count > 0; i++)
             OnBottleMatched(colour);
     }
 
@@ -93,19 +93,19 @@ public sealed class PotionsObstacle : Obstacle
     private void OnBottleMatched(Piece.PieceType colour)
     {
         var bottle = Piece.IsPowerup(colour)
-            ? potions![Runtime.Random.Range(0, potions.Count)]
-            : potions!.FirstOrDefault(b => b.Color == colour);
+            ? _potions![Runtime.Random.Range(0, _potions.Count)]
+            : _potions!.FirstOrDefault(b => b.Color == colour);
         if (bottle is null)
             return;
         bottle.OnMatched();
         PlayRestartSfx(SoundDictionary.POTIONS_HIT);
         PlayHitPunch();
         CreditGoal(GoalsManager.GoalType.POTIONS);
-        potions!.Remove(bottle);
+        _potions!.Remove(bottle);
         HitsRemaining--;
-        if (potions.Count == 0)
+        if (_potions.Count == 0)
             OnMatch();
     }
 
-    protected override void Awake() => potions = Visuals?.GameObject.GetComponentsInChildren<PotionBottle>(includeInactive: true);
+    protected override void Awake() => _potions = Visuals?.GameObject.GetComponentsInChildren<PotionBottle>(includeInactive: true);
 }

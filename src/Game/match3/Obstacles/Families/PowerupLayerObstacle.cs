@@ -3,9 +3,9 @@ namespace Match3;
 /// <summary>A solid obstacle of layers that matches beside it never touch: only powerups and consumables take a layer a hit.</summary>
 public abstract class PowerupLayerObstacle<TPart> : Obstacle where TPart : BreakablePiece
 {
-    private List<TPart> pieces = [];
+    private List<TPart> _pieces = [];
 
-    public IReadOnlyList<TPart> Layers => pieces;
+    public IReadOnlyList<TPart> Layers => _pieces;
 
     /// <summary>The family's name in the errors about its layers.</summary>
     protected abstract string FamilyName { get; }
@@ -13,7 +13,7 @@ public abstract class PowerupLayerObstacle<TPart> : Obstacle where TPart : Break
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        BreakablePiece.InitLayers(pieces, HitsRemaining, FamilyName);
+        BreakablePiece.InitLayers(_pieces, HitsRemaining, FamilyName);
     }
 
     public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
@@ -27,9 +27,9 @@ public abstract class PowerupLayerObstacle<TPart> : Obstacle where TPart : Break
     /// <summary>The layer of the hit that was just taken breaks.</summary>
     protected void BreakTopLayer()
     {
-        if (HitsRemaining < pieces.Count)
-            pieces[HitsRemaining].Break();
+        if (HitsRemaining < _pieces.Count)
+            _pieces[HitsRemaining].Break();
     }
 
-    protected override void Awake() => pieces = Visuals?.GameObject.GetComponentsInChildren<TPart>(includeInactive: true) ?? [];
+    protected override void Awake() => _pieces = Visuals?.GameObject.GetComponentsInChildren<TPart>(includeInactive: true) ?? [];
 }

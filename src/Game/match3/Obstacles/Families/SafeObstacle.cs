@@ -7,19 +7,19 @@ public sealed class SafeObstacle : Obstacle
     public const string SHAKE_TRIGGER = "SHAKE";
     public const int Hits = 5;
 
-    private List<BoardSprite> pieceRenderers = [];
-    private bool matched;
+    private List<BoardSprite> _pieceRenderers = [];
+    private bool _matched;
 
     /// <summary>The picture for h remaining hits is entry h - 1.</summary>
-    public IReadOnlyList<BoardSprite> Pictures => pieceRenderers;
+    public IReadOnlyList<BoardSprite> Pictures => _pieceRenderers;
 
-    public bool Matched => matched;
+    public bool Matched => _matched;
 
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
         HitsRemaining = Hits;
-        ShowStage(pieceRenderers, pieceRenderers.Count - 1);
+        ShowStage(_pieceRenderers, _pieceRenderers.Count - 1);
     }
 
     public override void OnTileMatched(object source, int numHits) => PowerupOnlyTileMatched(source, numHits);
@@ -40,7 +40,7 @@ public sealed class SafeObstacle : Obstacle
         }
         PlayHitPunch();
         PlaySingleInstanceSfx(SoundDictionary.SAFE_HIT);
-        ShowStage(pieceRenderers, HitsRemaining - 1);
+        ShowStage(_pieceRenderers, HitsRemaining - 1);
     }
 
     public override void OnMatch()
@@ -49,17 +49,17 @@ public sealed class SafeObstacle : Obstacle
         CreditGoal(GoalsManager.GoalType.SAFE);
         PlayClearedEffect();
         RemoveFromCells();
-        ShowStage(pieceRenderers, -1);
-        matched = true;
+        ShowStage(_pieceRenderers, -1);
+        _matched = true;
         RemoveHelicopterTarget();
         CountObstacleMatched();
     }
 
-    protected override void Awake() => pieceRenderers = StagePictures();
+    protected override void Awake() => _pieceRenderers = StagePictures();
 
     protected override void Update()
     {
-        if (matched && pieceRenderers.All(r => !r.GameObject.ActiveSelf))
+        if (_matched && _pieceRenderers.All(r => !r.GameObject.ActiveSelf))
             Runtime.Destroy(GameObject);
     }
 }

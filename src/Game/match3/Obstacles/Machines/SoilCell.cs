@@ -7,7 +7,7 @@ namespace Match3;
 /// <summary>The drawing of one soil cell: the soil, cracked deeper with each hit taken, shrinking away when the cell clears.</summary>
 public sealed class SoilCell : Component
 {
-    private BoardSprite? crack;
+    private BoardSprite? _crack;
 
     public static SoilCell Create(Transform parent, Vector3 offset)
     {
@@ -21,18 +21,18 @@ public sealed class SoilCell : Component
         var crackObject = new GameObject(root.Runtime, "Crack", root.Transform);
         var crack = crackObject.AddComponent<BoardSprite>(s => s.SortingOrder = ObstacleTemplates.SolidOrder + 1);
         crackObject.SetActive(false);
-        return root.AddComponent<SoilCell>(c => c.crack = crack);
+        return root.AddComponent<SoilCell>(c => c._crack = crack);
     }
 
     /// <summary>Hits left 5 shows the whole soil; 4 to 1 a deeper crack each.</summary>
     public void ShowStage(int hitsLeft)
     {
-        if (crack is null || hitsLeft <= 0)
+        if (_crack is null || hitsLeft <= 0)
             return;
         var stage = Math.Clamp(SoilObstacle.MAX_HITS - hitsLeft, 0, 4);
-        crack.GameObject.SetActive(stage > 0);
+        _crack.GameObject.SetActive(stage > 0);
         if (stage > 0)
-            crack.SpriteAddress = SoilObstacle.CrackSprite + stage;
+            _crack.SpriteAddress = SoilObstacle.CrackSprite + stage;
     }
 
     public void Clear()

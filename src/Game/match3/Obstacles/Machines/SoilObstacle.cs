@@ -14,8 +14,8 @@ public sealed class SoilObstacle : Obstacle
     public const string SoilSprite = "art/obstacles/soil";
     public const string CrackSprite = "art/obstacles/crack_";
 
-    private readonly Dictionary<Tile, SoilHelperObstacle> helpers = [];
-    private SoilCell? firstCell;
+    private readonly Dictionary<Tile, SoilHelperObstacle> _helpers = [];
+    private SoilCell? _firstCell;
 
     public SoilObstacle()
     {
@@ -30,7 +30,7 @@ public sealed class SoilObstacle : Obstacle
     /// <summary>The cells in the order they cleared, for the chain reaction's rings.</summary>
     public List<GridPos> ClearedOrder { get; } = [];
 
-    public IReadOnlyDictionary<Tile, SoilHelperObstacle> Helpers => helpers;
+    public IReadOnlyDictionary<Tile, SoilHelperObstacle> Helpers => _helpers;
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -39,13 +39,13 @@ public sealed class SoilObstacle : Obstacle
         if (Tiles.Count == 0)
             return;
         var first = Tiles[0].BoardPos;
-        firstCell = SoilCell.Create(Visuals ?? Transform, Vector3.Zero);
+        _firstCell = SoilCell.Create(Visuals ?? Transform, Vector3.Zero);
         foreach (var cell in Tiles.Skip(1))
             if (ObstacleFactory.Instance?.CreateHelperObstacle(ObstacleType.SOILHELPER, this, cell.BoardPos.X, cell.BoardPos.Y, Transform) is SoilHelperObstacle helper)
             {
                 helper.Transform.LocalPosition = new Vector3(cell.BoardPos.X - first.X, cell.BoardPos.Y - first.Y, 0);
                 helper.Init(SoilCell.Create(helper.Transform, Vector3.Zero));
-                helpers[cell] = helper;
+                _helpers[cell] = helper;
             }
     }
 
@@ -73,9 +73,9 @@ public sealed class SoilObstacle : Obstacle
         {
             HitsRemaining -= numHits;
             left = HitsRemaining;
-            firstCell?.ShowStage(left);
+            _firstCell?.ShowStage(left);
         }
-        else if (helpers.TryGetValue(tile, out var helper))
+        else if (_helpers.TryGetValue(tile, out var helper))
         {
             helper.HitsRemaining -= numHits;
             left = helper.HitsRemaining;
@@ -98,7 +98,7 @@ public sealed class SoilObstacle : Obstacle
         var cells = new List<(Tile Tile, int Hits)>();
         if (Tiles.Count > 0)
             cells.Add((Tiles[0], HitsRemaining));
-        cells.AddRange(helpers.Select(h => (h.Key, h.Value.HitsRemaining)));
+        cells.AddRange(_helpers.Select(h => (h.Key, h.Value.HitsRemaining)));
         var fewest = cells.Count == 0 ? 0 : cells.Min(c => c.Hits);
         return cells.Where(c => c.Hits == fewest).Select(c => c.Tile).ToList();
     }
@@ -144,7 +144,7 @@ public sealed class SoilObstacle : Obstacle
         CountObstacleMatched();
     }
 
-    private bool IsPatchCell(Tile tile) => (Tiles.Count > 0 && tile == Tiles[0]) || helpers.ContainsKey(tile);
+    private bool IsPatchCell(Tile tile) => (Tiles.Count > 0 && tile == Tiles[0]) || _helpers.ContainsKey(tile);
 
     private void ClearCell(Tile tile)
     {
@@ -153,11 +153,11 @@ public sealed class SoilObstacle : Obstacle
         ClearedOrder.Add(tile.BoardPos);
         if (tile == Tiles[0])
         {
-            firstCell?.Clear();
+            _firstCell?.Clear();
             tile.RemoveObstacle(this);
             return;
         }
-        if (helpers.Remove(tile, out var helper))
+        if (_helpers.Remove(tile, out var helper))
         {
             if (helper.Cell is { } cell)
             {

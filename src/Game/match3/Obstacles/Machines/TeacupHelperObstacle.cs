@@ -4,13 +4,13 @@ namespace Match3;
 /// shelf, so one match along a row of the shelf breaks every teacup it touches.</summary>
 public sealed class TeacupHelperObstacle : HelperObstacle
 {
-    private bool canBeHit = true;
+    private bool _canBeHit = true;
 
     private TeacupShelfObstacle? Shelf => ParentObstacle as TeacupShelfObstacle;
 
-    public override bool CanBeHit() => canBeHit;
+    public override bool CanBeHit() => _canBeHit;
 
-    public void DisableCanBeHit() => canBeHit = false;
+    public void DisableCanBeHit() => _canBeHit = false;
 
     public override void OnAdjacentTileMatched(Match match, int numHits) => StandardAdjacentTileMatched(match, numHits);
 

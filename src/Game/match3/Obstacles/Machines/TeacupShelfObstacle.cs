@@ -12,9 +12,9 @@ public sealed class TeacupShelfObstacle : Obstacle
     public const string BaySprite = "art/obstacles/teacup_shelf_bay";
     public const string TeacupSprite = "art/obstacles/teacup";
 
-    private readonly List<TeacupHelperObstacle> helpers = [];
-    private readonly Dictionary<Tile, GameObject> teacups = [];
-    private bool canBeHit = true;
+    private readonly List<TeacupHelperObstacle> _helpers = [];
+    private readonly Dictionary<Tile, GameObject> _teacups = [];
+    private bool _canBeHit = true;
 
     public TeacupShelfObstacle()
     {
@@ -22,10 +22,10 @@ public sealed class TeacupShelfObstacle : Obstacle
         DoPositionInCenter = false;
     }
 
-    public IReadOnlyList<TeacupHelperObstacle> Helpers => helpers;
+    public IReadOnlyList<TeacupHelperObstacle> Helpers => _helpers;
 
     /// <summary>The cells whose teacup still stands.</summary>
-    public IReadOnlyCollection<Tile> StandingTeacups => teacups.Keys;
+    public IReadOnlyCollection<Tile> StandingTeacups => _teacups.Keys;
 
     public override void SetObstacleType(ObstacleType type)
     {
@@ -38,19 +38,19 @@ public sealed class TeacupShelfObstacle : Obstacle
         {
             var offset = new Vector3(cell.BoardPos.X - first.X, cell.BoardPos.Y - first.Y, 0);
             AddSprite("Bay", BaySprite, ObstacleTemplates.SolidOrder, offset);
-            teacups[cell] = AddSprite("Teacup", TeacupSprite, ObstacleTemplates.SolidOrder + 1, offset);
+            _teacups[cell] = AddSprite("Teacup", TeacupSprite, ObstacleTemplates.SolidOrder + 1, offset);
             if (cell != Tiles[0] && ObstacleFactory.Instance?.CreateHelperObstacle(ObstacleType.TEACUPHELPER, this, cell.BoardPos.X, cell.BoardPos.Y, Transform)
                 is TeacupHelperObstacle helper)
             {
                 helper.Transform.LocalPosition = offset;
-                helpers.Add(helper);
+                _helpers.Add(helper);
             }
         }
     }
 
     public override bool BlocksFalling() => true;
 
-    public override bool CanBeHit() => canBeHit;
+    public override bool CanBeHit() => _canBeHit;
 
     public override void OnAdjacentTileMatched(Match match, int numHits) => StandardAdjacentTileMatched(match, numHits);
 
@@ -65,13 +65,13 @@ public sealed class TeacupShelfObstacle : Obstacle
     /// <summary>Breaks the teacup of one cell; a cell whose teacup has gone changes nothing.</summary>
     public void OnHit(Tile tile)
     {
-        if (!teacups.Remove(tile, out var teacup))
+        if (!_teacups.Remove(tile, out var teacup))
             return;
         BreakTeacup(teacup);
         if (tile == Tiles[0])
-            canBeHit = false;
+            _canBeHit = false;
         else
-            helpers.Find(h => h.Tile == tile)?.DisableCanBeHit();
+            _helpers.Find(h => h.Tile == tile)?.DisableCanBeHit();
         PlaySingleInstanceSfx(SoundDictionary.TEACUP_SHELF_HIT);
         CreditGoal(GoalsManager.GoalType.TEACUPSHELF);
         HitsRemaining--;
@@ -84,9 +84,9 @@ public sealed class TeacupShelfObstacle : Obstacle
     public override void OnMatch()
     {
         PlaySingleInstanceSfx(SoundDictionary.TEACUP_SHELF_MATCH);
-        foreach (var helper in helpers)
+        foreach (var helper in _helpers)
             helper.DoDestroy();
-        helpers.Clear();
+        _helpers.Clear();
         if (Tiles.Count == 0)
             return;
         PlayClearedEffect();
@@ -99,7 +99,7 @@ public sealed class TeacupShelfObstacle : Obstacle
     /// <summary>The shelf and the teacups left wobble together.</summary>
     private void Shake()
     {
-        foreach (var teacup in teacups.Values)
+        foreach (var teacup in _teacups.Values)
         {
             Tweens.Kill(teacup, complete: true);
             Tweens.To(() => 0f, t => teacup.Transform.LocalRotation = 8f * MathF.Sin(MathF.PI * 3 * t) * (1 - t), 1f, HitPunchSeconds * 1.5f, teacup)

@@ -7,11 +7,11 @@ namespace Match3;
 /// <summary>A layer that, when broken, is pushed upward with a spin, falls, fades and hides itself.</summary>
 public sealed class BreakablePhysicsPiece : Component
 {
-    private BoardSprite? spriteRenderer;
-    private Rigidbody2D? rigidBody;
-    private float timeHiding;
-    private bool breaking;
-    private Piece.PieceType color;
+    private BoardSprite? _spriteRenderer;
+    private Rigidbody2D? _rigidBody;
+    private float _timeHiding;
+    private bool _breaking;
+    private Piece.PieceType _color;
 
     public float Torque { get; set; } = 100f;
     public float Force { get; set; } = 100f;
@@ -20,20 +20,20 @@ public sealed class BreakablePhysicsPiece : Component
     public bool LowerAlphaWithLifetime { get; set; } = true;
     public List<PieceTypeSpriteAddress> BreakableSpriteLib { get; } = [];
 
-    public bool IsBreaking => breaking;
+    public bool IsBreaking => _breaking;
 
-    private BoardSprite? Sprite => spriteRenderer ??= GetComponent<BoardSprite>();
+    private BoardSprite? Sprite => _spriteRenderer ??= GetComponent<BoardSprite>();
 
-    private Rigidbody2D Body => rigidBody ??= GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>(b => b.BodyType = BodyType2D.Kinematic);
+    private Rigidbody2D Body => _rigidBody ??= GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>(b => b.BodyType = BodyType2D.Kinematic);
 
     public void SetVisuals(Piece.PieceType colour)
     {
-        color = colour;
+        _color = colour;
         if (PieceTypeSpriteAddress.GetPairFromList(BreakableSpriteLib, colour) is { } pair && Sprite is { } sprite)
             sprite.SpriteAddress = pair.SpriteAddress;
     }
 
-    public Piece.PieceType Color => color;
+    public Piece.PieceType Color => _color;
 
     public void Show()
     {
@@ -54,7 +54,7 @@ public sealed class BreakablePhysicsPiece : Component
 
     public void Break()
     {
-        breaking = true;
+        _breaking = true;
         Body.BodyType = BodyType2D.Dynamic;
         Body.GravityScale = GravityScale;
         var force = GetForce();
@@ -73,17 +73,17 @@ public sealed class BreakablePhysicsPiece : Component
 
     protected override void Update()
     {
-        if (!breaking)
+        if (!_breaking)
             return;
-        timeHiding += Runtime.Time.DeltaTime;
-        if (timeHiding >= TimeToHide)
+        _timeHiding += Runtime.Time.DeltaTime;
+        if (_timeHiding >= TimeToHide)
         {
-            breaking = false;
+            _breaking = false;
             Hide();
         }
         else if (LowerAlphaWithLifetime && Sprite is { } sprite)
         {
-            sprite.Color = sprite.Color with { A = (byte)(255 * (1 - timeHiding / TimeToHide)) };
+            sprite.Color = sprite.Color with { A = (byte)(255 * (1 - _timeHiding / TimeToHide)) };
         }
     }
 }

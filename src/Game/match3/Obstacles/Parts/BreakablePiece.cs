@@ -5,8 +5,8 @@ namespace Match3;
 /// <summary>One visible layer of an obstacle: shown or hidden, recoloured, and broken with a fading copy left behind.</summary>
 public class BreakablePiece : Component
 {
-    private BoardSprite? rend;
-    private int startLayerOrder;
+    private BoardSprite? _rend;
+    private int _startLayerOrder;
 
     /// <summary>The sprite per colour; a colour without an entry keeps the current look.</summary>
     public List<PieceTypeSpriteAddress> PieceTypeSpritePairs { get; } = [];
@@ -16,7 +16,7 @@ public class BreakablePiece : Component
 
     public Piece.PieceType ColorType { get; set; }
 
-    public BoardSprite? Renderer => rend ??= GetComponent<BoardSprite>();
+    public BoardSprite? Renderer => _rend ??= GetComponent<BoardSprite>();
 
     public bool IsShowing => GameObject.ActiveSelf;
 
@@ -34,7 +34,7 @@ public class BreakablePiece : Component
 
     public virtual void Init(bool show)
     {
-        startLayerOrder = Renderer?.SortingOrder ?? 0;
+        _startLayerOrder = Renderer?.SortingOrder ?? 0;
         if (show)
             Show();
         else
@@ -66,5 +66,5 @@ public class BreakablePiece : Component
             sprite.SortingOrder = order;
     }
 
-    public void ResetSortOrder() => ChangeSortOrder(startLayerOrder);
+    public void ResetSortOrder() => ChangeSortOrder(_startLayerOrder);
 }

@@ -15,13 +15,13 @@ public sealed class ChainBreakablePiece : BreakablePiece
         SHAKE = 1,
     }
 
-    private float restRotation;
+    private float _restRotation;
 
     public AnimationState State { get; private set; }
 
     public override void Init(bool show)
     {
-        restRotation = Transform.LocalRotation;
+        _restRotation = Transform.LocalRotation;
         base.Init(show);
     }
 
@@ -29,13 +29,13 @@ public sealed class ChainBreakablePiece : BreakablePiece
     {
         State = AnimationState.SHAKE;
         Tweens.Kill(GameObject, complete: true);
-        Tweens.To(() => 0f, t => Transform.LocalRotation = restRotation + ShakeDegrees * MathF.Sin(t * MathF.PI * 4) * (1 - t),
+        Tweens.To(() => 0f, t => Transform.LocalRotation = _restRotation + ShakeDegrees * MathF.Sin(t * MathF.PI * 4) * (1 - t),
             1f, ShakeSeconds, GameObject).OnComplete(OnShakeComplete);
     }
 
     public void OnShakeComplete()
     {
-        Transform.LocalRotation = restRotation;
+        Transform.LocalRotation = _restRotation;
         State = AnimationState.NONE;
     }
 }

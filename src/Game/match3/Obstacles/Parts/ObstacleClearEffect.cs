@@ -10,7 +10,7 @@ public sealed class ObstacleClearEffect : Component
     public const float Seconds = 0.3f;
     public const float EndScale = 1.45f;
 
-    private readonly List<BoardSprite> sprites = [];
+    private readonly List<BoardSprite> _sprites = [];
 
     /// <summary>Leaves the effect at the drawings' world position; nothing when there is nothing to copy.</summary>
     public static ObstacleClearEffect? Spawn(Component owner, Transform? drawings, float seconds = Seconds)
@@ -30,7 +30,7 @@ public sealed class ObstacleClearEffect : Component
             copy.Transform.Position = source.Transform.Position;
             copy.Transform.LocalScale = source.Transform.LossyScale / root.Transform.LossyScale;
             copy.Transform.Rotation = source.Transform.Rotation;
-            effect.sprites.Add(copy.AddComponent<BoardSprite>(s =>
+            effect._sprites.Add(copy.AddComponent<BoardSprite>(s =>
             {
                 s.SpriteAddress = source.SpriteAddress;
                 s.SortingOrder = source.SortingOrder + 1;
@@ -43,13 +43,13 @@ public sealed class ObstacleClearEffect : Component
 
     private void Play(float seconds)
     {
-        var colours = sprites.Select(s => s.Color).ToList();
+        var colours = _sprites.Select(s => s.Color).ToList();
         Tweens.To(() => 0f, t =>
         {
             var scale = 1f + (EndScale - 1f) * t;
             Transform.LocalScale = new Vector3(scale, scale, 1);
-            for (var i = 0; i < sprites.Count; i++)
-                sprites[i].Color = colours[i] with { A = (byte)(colours[i].A * (1 - t)) };
+            for (var i = 0; i < _sprites.Count; i++)
+                _sprites[i].Color = colours[i] with { A = (byte)(colours[i].A * (1 - t)) };
         }, 1f, seconds, GameObject).SetEase(Ease.OutCubic).OnComplete(() => Runtime.Destroy(GameObject));
     }
 }

@@ -18,15 +18,15 @@ public class MailboxObstacle : Obstacle
         CLOSE = 3,
     }
 
-    private readonly List<Match> matches = [];
-    private int queuedItems;
-    private bool closed;
-    private bool playSingle = true;
-    private bool isMatched;
+    private readonly List<Match> _matches = [];
+    private int _queuedItems;
+    private bool _closed;
+    private bool _playSingle = true;
+    private bool _isMatched;
 
     public AnimationState State { get; private set; } = AnimationState.NONE;
 
-    public bool Closed => closed;
+    public bool Closed => _closed;
 
     protected string OnHitSfx { get; set; } = SoundDictionary.MAILBOX_HIT;
 
@@ -34,22 +34,22 @@ public class MailboxObstacle : Obstacle
 
     protected string ItemSprite { get; set; } = "art/obstacles/mailbox";
 
-    protected void MarkClosed() => closed = true;
+    protected void MarkClosed() => _closed = true;
 
     public override void OnTileMatched(object source, int numHits)
     {
         if (HandleRocketBombHits(source) || !DefaultCheckForAllowHit(source))
             return;
-        playSingle = source is not Rocket;
+        _playSingle = source is not Rocket;
         OnHit(numHits);
     }
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (matches.Contains(match))
+        if (_matches.Contains(match))
             return;
-        matches.Add(match);
-        playSingle = true;
+        _matches.Add(match);
+        _playSingle = true;
         OnHit(numHits);
     }
 
@@ -57,7 +57,7 @@ public class MailboxObstacle : Obstacle
 
     public override bool CanAlwaysBeTargetedByHelicopters() => true;
 
-    public override bool CanBeHit() => !closed && (MailboxManager.Instance?.GetRemaining(GoalType, false) ?? 0) > 0;
+    public override bool CanBeHit() => !_closed && (MailboxManager.Instance?.GetRemaining(GoalType, false) ?? 0) > 0;
 
     public override bool CanBeDestroyed() => false;
 
@@ -70,20 +70,20 @@ public class MailboxObstacle : Obstacle
         if (State == AnimationState.NONE)
             ShowAnimation();
         else
-            queuedItems++;
+            _queuedItems++;
     }
 
     public override void OnMatch()
     {
-        isMatched = true;
+        _isMatched = true;
         CountObstacleMatched();
     }
 
     public virtual void CheckForClose()
     {
-        if (closed || (MailboxManager.Instance?.GetRemaining(GoalType, true) ?? 0) != 0)
+        if (_closed || (MailboxManager.Instance?.GetRemaining(GoalType, true) ?? 0) != 0)
             return;
-        closed = true;
+        _closed = true;
         PlaySingleInstanceSfx(SoundDictionary.MAILBOX_CLOSE);
         if (Visuals is { } visuals)
             foreach (var sprite in visuals.GameObject.GetComponentsInChildren<BoardSprite>())
@@ -104,7 +104,7 @@ public class MailboxObstacle : Obstacle
     public void OnGrowComplete()
     {
         State = AnimationState.SHRINKING;
-        if (playSingle)
+        if (_playSingle)
             PlaySingleInstanceSfx(OnHitSfx);
         else
             PlaySfx(OnHitSfx);
@@ -127,9 +127,9 @@ public class MailboxObstacle : Obstacle
     {
         State = AnimationState.NONE;
         CheckForClose();
-        if (closed || queuedItems <= 0)
+        if (_closed || _queuedItems <= 0)
             return;
-        queuedItems--;
+        _queuedItems--;
         ShowAnimation();
     }
 
@@ -143,7 +143,7 @@ public class MailboxObstacle : Obstacle
     protected override void Update()
     {
         CheckForClose();
-        if (!isMatched && IsGoalComplete())
+        if (!_isMatched && IsGoalComplete())
             OnMatch();
     }
 }

@@ -7,8 +7,8 @@ namespace Match3;
 /// as it wants. All spawners of one type share the count.</summary>
 public sealed class ObstacleSpawnObstacle : SpawnerObstacle
 {
-    private Obstacle? obstacleToSpawn;
-    private bool lookedUp;
+    private Obstacle? _obstacleToSpawn;
+    private bool _lookedUp;
 
     public string FlyingPrefab { get; set; } = ObstacleTemplates.FlyingGrass;
     public string SpawnSfx { get; set; } = SoundDictionary.MATCH_GRASS;
@@ -48,9 +48,9 @@ public sealed class ObstacleSpawnObstacle : SpawnerObstacle
     {
         get
         {
-            if (lookedUp)
-                return obstacleToSpawn;
-            lookedUp = true;
+            if (_lookedUp)
+                return _obstacleToSpawn;
+            _lookedUp = true;
             if (Runtime.Prefabs.TryGet(FlyingPrefab, out var flying) && flying.Instantiate(Transform, Runtime) is { } probe)
             {
                 SpawnedType = probe.GetComponent<ObstacleSpawnedFlyingObstacle>()?.ObstacleType ?? SpawnedType;
@@ -63,8 +63,8 @@ public sealed class ObstacleSpawnObstacle : SpawnerObstacle
             }
             var instance = template.Instantiate(Transform, Runtime);
             instance.SetActive(false);
-            obstacleToSpawn = instance.GetComponent<Obstacle>();
-            return obstacleToSpawn;
+            _obstacleToSpawn = instance.GetComponent<Obstacle>();
+            return _obstacleToSpawn;
         }
     }
 }

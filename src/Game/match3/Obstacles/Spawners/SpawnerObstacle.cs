@@ -25,17 +25,17 @@ public abstract class SpawnerObstacle : Obstacle
         SPAWN = 1,
     }
 
-    private bool closed;
-    private int hitCounter;
-    private bool spawning;
+    private bool _closed;
+    private int _hitCounter;
+    private bool _spawning;
 
     public string HitSfx { get; set; } = DefaultHitSfx;
     public List<IndexedHitSfx> IndexedHitSfx { get; } = [];
     public string CloseObstacleSfx { get; set; } = DefaultCloseSfx;
 
-    public bool Closed => closed;
+    public bool Closed => _closed;
 
-    public int HitCounter => hitCounter;
+    public int HitCounter => _hitCounter;
 
     public abstract void Spawn();
 
@@ -56,26 +56,26 @@ public abstract class SpawnerObstacle : Obstacle
 
     public override bool CanAlwaysBeTargetedByHelicopters() => true;
 
-    public override bool CanBeHit() => !closed;
+    public override bool CanBeHit() => !_closed;
 
     public override bool CanBeDestroyed() => false;
 
     public bool CanSpawn() => GetSpawnsRemaining() > 0;
 
-    public bool ShouldClose() => !closed && GetSpawnsRemaining() < 1;
+    public bool ShouldClose() => !_closed && GetSpawnsRemaining() < 1;
 
-    public string GetHitSfx() => IndexedHitSfx.FirstOrDefault(h => h.HitIndex == hitCounter)?.HitSfxName ?? HitSfx;
+    public string GetHitSfx() => IndexedHitSfx.FirstOrDefault(h => h.HitIndex == _hitCounter)?.HitSfxName ?? HitSfx;
 
     public override void OnHit(int numHits)
     {
-        if (closed || GetSpawnsRemaining() < 1)
+        if (_closed || GetSpawnsRemaining() < 1)
             return;
-        hitCounter = Math.Min(hitCounter + numHits, HITS_FOR_SPAWN);
+        _hitCounter = Math.Min(_hitCounter + numHits, HITS_FOR_SPAWN);
         PlaySfx(GetHitSfx());
         PlayHitPunch();
-        if (hitCounter >= HITS_FOR_SPAWN && !spawning)
+        if (_hitCounter >= HITS_FOR_SPAWN && !_spawning)
         {
-            spawning = true;
+            _spawning = true;
             Tweens.DelayedCall(SpawnDelay, OnSpawn, GameObject);
         }
     }
@@ -87,17 +87,17 @@ public abstract class SpawnerObstacle : Obstacle
     /// <summary>The spawn pose has been reached: a batch of three goes out.</summary>
     public void OnSpawn()
     {
-        spawning = false;
+        _spawning = false;
         GemSpawnObstacleManager.Instance?.SpawnGem(this, HITS_FOR_SPAWN);
-        hitCounter -= HITS_FOR_SPAWN;
+        _hitCounter -= HITS_FOR_SPAWN;
     }
 
     protected override void Update()
     {
-        if (!ShouldClose() || spawning)
+        if (!ShouldClose() || _spawning)
             return;
         PlaySfx(CloseObstacleSfx);
-        closed = true;
+        _closed = true;
         if (Visuals?.Find(LidName) is { } lid)
         {
             lid.GameObject.SetActive(true);

@@ -22,18 +22,18 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
         RUN = 0, DONE = 1,
     }
 
-    private readonly Dictionary<Tile, TreasureMapHelperObstacle> helperObstacles = [];
-    private readonly List<TreasureMapBreakablePiece> breakablePieces = [];
-    private int currBreakableIndex;
+    private readonly Dictionary<Tile, TreasureMapHelperObstacle> _helperObstacles = [];
+    private readonly List<TreasureMapBreakablePiece> _breakablePieces = [];
+    private int _currBreakableIndex;
 
     public TreasureMapObstacle() => UsesHelpers = true;
 
     public AnimationState? State { get; private set; }
 
     /// <summary>The cover tiles in the order bottles will break them.</summary>
-    public IReadOnlyList<TreasureMapBreakablePiece> BreakablePieces => breakablePieces;
+    public IReadOnlyList<TreasureMapBreakablePiece> BreakablePieces => _breakablePieces;
 
-    public IReadOnlyCollection<TreasureMapHelperObstacle> Helpers => helperObstacles.Values;
+    public IReadOnlyCollection<TreasureMapHelperObstacle> Helpers => _helperObstacles.Values;
 
     private TreasureMapBreakablePiece? AnchorCover => Transform.Find(CoverName)?.GameObject.GetComponent<TreasureMapBreakablePiece>();
 
@@ -67,17 +67,17 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
                     as TreasureMapHelperObstacle;
                 if (helper is null)
                     continue;
-                helperObstacles[cell] = helper;
+                _helperObstacles[cell] = helper;
                 cover = helper.BreakablePiece;
             }
             if (cover is null)
                 continue;
             cover.Init(cell);
-            breakablePieces.Add(cover);
+            _breakablePieces.Add(cover);
         }
-        breakablePieces.Shuffle();
+        _breakablePieces.Shuffle();
         SetupMap();
-        foreach (var cover in breakablePieces)
+        foreach (var cover in _breakablePieces)
             if (cover.Tile is { } tile)
                 cover.SetEdgeMasks(GetAdjacencyMatrix(tile));
     }
@@ -101,9 +101,9 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
     /// <summary>The bottle flies to the next cover tile and breaks it on landing.</summary>
     public override void SpawnFlyingPiece(Piece.PieceType pieceType, Tile originTile)
     {
-        if (currBreakableIndex >= breakablePieces.Count)
+        if (_currBreakableIndex >= _breakablePieces.Count)
             return;
-        var cover = breakablePieces[currBreakableIndex++];
+        var cover = _breakablePieces[_currBreakableIndex++];
         DestPos = cover.Tile?.Transform.Position ?? cover.Transform.Position;
         if (!Runtime.Prefabs.TryGet(FlyingPiecePrefab, out var prefab))
         {
@@ -140,9 +140,9 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
         PlaySingleInstanceSfx(SoundDictionary.TREASURE_MAP_MATCH);
         SpawnMapFlyingUI();
         PlayClearedEffect();
-        foreach (var helper in helperObstacles.Values)
+        foreach (var helper in _helperObstacles.Values)
             helper.DoDestroy();
-        helperObstacles.Clear();
+        _helperObstacles.Clear();
         RemoveFromBoardAndDestroy();
     }
 
@@ -161,7 +161,7 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
             for (var dy = -1; dy <= 1; dy++)
                 matrix[dx + 1, dy + 1] = (dx == 0 && dy == 0)
                     || (Board.Instance?.GetTile(tile.BoardPos.X + dx, tile.BoardPos.Y + dy) is { } neighbour
-                        && (helperObstacles.ContainsKey(neighbour) || (Tiles.Count > 0 && neighbour == Tiles[0])));
+                        && (_helperObstacles.ContainsKey(neighbour) || (Tiles.Count > 0 && neighbour == Tiles[0])));
         return matrix;
     }
 

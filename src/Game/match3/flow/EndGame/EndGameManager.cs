@@ -11,7 +11,7 @@ public sealed partial class EndGameManager : Component, IEndGameManager
     private const string MissingSettings = "Missing game settings";
 
     private Action? _callback;
-    private bool setUpCoinsGoal;
+    private bool _setUpCoinsGoal;
 
     public static EndGameManager? Instance => Match3Services.Find<EndGameManager>();
 
@@ -36,7 +36,7 @@ public sealed partial class EndGameManager : Component, IEndGameManager
     public void Hide()
     {
         HideDarkenScreen();
-        setUpCoinsGoal = false;
+        _setUpCoinsGoal = false;
         DoSkip = false;
         Unregister();
         Destroy(GameObject);
@@ -66,12 +66,12 @@ public sealed partial class EndGameManager : Component, IEndGameManager
     /// <summary>Once per manager: the level's base coins go to the coin goal, which the goals display then shows alone.</summary>
     public void SetUpCoinsGoal()
     {
-        if (setUpCoinsGoal)
+        if (_setUpCoinsGoal)
             return;
         var colour = CoinColour;
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, colour, GetStartCoins());
         Match3Services.Find<ILevelGoalsDisplay>()?.Init([new LevelGoal(GoalsManager.GoalType.COIN, 0, colour)], true);
-        setUpCoinsGoal = true;
+        _setUpCoinsGoal = true;
     }
 
     public int GetStartCoins()

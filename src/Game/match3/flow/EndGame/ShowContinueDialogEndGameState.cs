@@ -16,7 +16,7 @@ public class ShowContinueDialogEndGameState : EndGameState
     private int _numMovesToAdd = MOVES_TO_RESTORE;
     private bool _continuing;
 
-    public Func<Engine.Runtime, ContinueDialog>? BackupDialogPrefab { get; set; }
+    public Func<Engine.Core.Runtime, ContinueDialog>? BackupDialogPrefab { get; set; }
     public string DialogSFX { get; set; } = "show_continue_dialog";
     public string ContinueSFX { get; set; } = "level_continue";
 

@@ -9,7 +9,7 @@ public class ShowLevelCompleteEndGameState : EndGameState
 {
     private LevelCompleteDialog? _dialog;
 
-    public Func<Engine.Runtime, LevelCompleteDialog>? DialogPrefab { get; set; }
+    public Func<Engine.Core.Runtime, LevelCompleteDialog>? DialogPrefab { get; set; }
 
     public override void OnEnter()
     {

@@ -8,7 +8,7 @@ public class ShowOutOfLivesDialogEndGameState : EndGameState
 {
     private InGameOutOfLivesDialogController? _dialog;
 
-    public Func<Engine.Runtime, InGameOutOfLivesDialogController>? OutOfLivesDialogPrefab { get; set; }
+    public Func<Engine.Core.Runtime, InGameOutOfLivesDialogController>? OutOfLivesDialogPrefab { get; set; }
     public InGameOutOfLivesDialogController? Dialog => _dialog;
 
     public override void OnEnter()

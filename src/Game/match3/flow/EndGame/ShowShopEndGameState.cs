@@ -8,7 +8,7 @@ public class ShowShopEndGameState : EndGameState
 {
     private TwinShopDialog? _shop;
 
-    public Func<Engine.Runtime, TwinShopDialog>? ShopPrefab { get; set; }
+    public Func<Engine.Core.Runtime, TwinShopDialog>? ShopPrefab { get; set; }
     public TwinShopDialog? Shop => _shop;
     public EndGameState? PreviousState { get; set; }
     public int CurrentContinueCost { get; set; }

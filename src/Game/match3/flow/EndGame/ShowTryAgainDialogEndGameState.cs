@@ -9,7 +9,7 @@ public class ShowTryAgainDialogEndGameState : EndGameState
     private TryAgainDialog? _dialog;
     private bool _leaving;
 
-    public Func<Engine.Runtime, TryAgainDialog>? DialogPrefab { get; set; }
+    public Func<Engine.Core.Runtime, TryAgainDialog>? DialogPrefab { get; set; }
     public string Sfx { get; set; } = "level_failed";
     public TryAgainDialog? Dialog => _dialog;
 

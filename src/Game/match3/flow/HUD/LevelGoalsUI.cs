@@ -12,7 +12,7 @@ public sealed class LevelGoalsUI : Component, ILevelGoalsDisplay
 
     private readonly List<LevelGoalUI> _goalDisplays = [];
     private readonly List<Engine.UI.RectTransform> _rows = [];
-    private int groupCounter;
+    private int _groupCounter;
 
     public static LevelGoalsUI? Instance => Match3Services.Find<LevelGoalsUI>();
 
@@ -43,9 +43,9 @@ public sealed class LevelGoalsUI : Component, ILevelGoalsDisplay
     /// <summary>A new row under the panel, named "GoalsGroup" and its number.</summary>
     public GameObject CreateGroup(int rows = 1, float scale = 1f)
     {
-        groupCounter++;
+        _groupCounter++;
         var parent = UiParent ?? GetComponent<Engine.UI.RectTransform>()!;
-        var rect = UiParts.Rect("GoalsGroup" + groupCounter, parent, 0, 0, 0, RowHeight * scale);
+        var rect = UiParts.Rect("GoalsGroup" + _groupCounter, parent, 0, 0, 0, RowHeight * scale);
         _rows.Add(rect);
         return rect.GameObject;
     }
@@ -54,7 +54,7 @@ public sealed class LevelGoalsUI : Component, ILevelGoalsDisplay
 
     public void Clear()
     {
-        groupCounter = 0;
+        _groupCounter = 0;
         _goalDisplays.Clear();
         _rows.Clear();
         var parent = UiParent?.Transform ?? Transform;

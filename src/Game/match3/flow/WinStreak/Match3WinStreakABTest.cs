@@ -19,7 +19,7 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
         public List<Match3WinStreakRewards>? rewards;
     }
 
-    public static Match3WinStreakABTest? Instance => Engine.Runtime.CurrentOrNull?.Singletons.Get<Match3WinStreakABTest>();
+    public static Match3WinStreakABTest? Instance => Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<Match3WinStreakABTest>();
 
     public Match3WinStreakConfig? Config { get; private set; }
 

@@ -15,7 +15,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     public const string ALL_NAMES_KEY = "ALL_COLLECTION_NAMES";
     private const string LogPrefix = "[Collections] ";
 
-    private readonly Dictionary<string, CollectionData> RewardCollectionMap = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, CollectionData> _rewardCollectionMap = new(StringComparer.Ordinal);
     private readonly List<object> _objectsHidingGoButtons = [];
     private readonly List<Action> _collectionChangedCallback = [];
     private AllCollectionData _allData = new();
@@ -155,7 +155,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     public bool IsHidingGoButtons() => _objectsHidingGoButtons.Count > 0;
 
-    private static string NameOf(object source) => source is Engine.Component component ? component.GameObject.Name : source.ToString() ?? "";
+    private static string NameOf(object source) => source is Engine.Core.Component component ? component.GameObject.Name : source.ToString() ?? "";
 
     private void LoadData(Collection collection)
     {
@@ -166,11 +166,11 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     private void CreateCollectionMapping()
     {
-        RewardCollectionMap.Clear();
+        _rewardCollectionMap.Clear();
         foreach (var record in _allData.AllData)
         {
             foreach (var entry in record.ItemsPurchased)
-                RewardCollectionMap[entry.Identifier] = record;
+                _rewardCollectionMap[entry.Identifier] = record;
         }
     }
 
@@ -189,10 +189,10 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     private CollectionData RecordOf(CollectionItem item)
     {
         var id = item.Reward?.GetUniqueIdString() ?? "";
-        if (RewardCollectionMap.TryGetValue(id, out var mapped))
+        if (_rewardCollectionMap.TryGetValue(id, out var mapped))
             return mapped;
         var record = RecordOf(item.Collection.GetCollectionID());
-        RewardCollectionMap[id] = record;
+        _rewardCollectionMap[id] = record;
         return record;
     }
 

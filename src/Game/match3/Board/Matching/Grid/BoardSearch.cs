@@ -7,12 +7,12 @@ public sealed class BoardSearch
     private static readonly Func<Match.MatchType, bool> AutoTypes = type => IsAutomatchType(type, false);
     private static readonly Func<Match.MatchType, bool> AutoTypesSuperDisco = type => IsAutomatchType(type, true);
 
-    private int extentFingerprint;
-    private int extent = -1;
-    private GridPatterns? all;
-    private GridPatterns? auto;
-    private GridPatterns? autoSuperDisco;
-    private GridMoves? moves;
+    private int _extentFingerprint;
+    private int _extent = -1;
+    private GridPatterns? _all;
+    private GridPatterns? _auto;
+    private GridPatterns? _autoSuperDisco;
+    private GridMoves? _moves;
 
     public ColourGrid Grid { get; } = new();
 
@@ -31,23 +31,23 @@ public sealed class BoardSearch
     public ColourGrid Capture(Board board, List<MatchPattern> patterns)
     {
         var fingerprint = GridPatterns.FingerprintOf(patterns, AnyType);
-        if (extent < 0 || fingerprint != extentFingerprint)
-            (extentFingerprint, extent) = (fingerprint, GridPatterns.ExtentOf(patterns));
-        Grid.Capture(board, extent + 1);
+        if (_extent < 0 || fingerprint != _extentFingerprint)
+            (_extentFingerprint, _extent) = (fingerprint, GridPatterns.ExtentOf(patterns));
+        Grid.Capture(board, _extent + 1);
         return Grid;
     }
 
-    public GridPatterns All(List<MatchPattern> patterns) => Compiled(ref all, patterns, AnyType);
+    public GridPatterns All(List<MatchPattern> patterns) => Compiled(ref _all, patterns, AnyType);
 
     public GridPatterns Automatches(List<MatchPattern> patterns, bool superDisco) =>
-        superDisco ? Compiled(ref autoSuperDisco, patterns, AutoTypesSuperDisco) : Compiled(ref auto, patterns, AutoTypes);
+        superDisco ? Compiled(ref _autoSuperDisco, patterns, AutoTypesSuperDisco) : Compiled(ref _auto, patterns, AutoTypes);
 
     public GridMoves Moves(List<MatchPattern> patterns)
     {
         var fingerprint = GridPatterns.FingerprintOf(patterns, GridMoves.IsMoveType);
-        if (moves is null || moves.Fingerprint != fingerprint || moves.Stride != Grid.Stride)
-            moves = GridMoves.Compile(patterns, fingerprint, Grid.Stride);
-        return moves;
+        if (_moves is null || _moves.Fingerprint != fingerprint || _moves.Stride != Grid.Stride)
+            _moves = GridMoves.Compile(patterns, fingerprint, Grid.Stride);
+        return _moves;
     }
 
     private GridPatterns Compiled(ref GridPatterns? cached, List<MatchPattern> patterns, Func<Match.MatchType, bool> include)

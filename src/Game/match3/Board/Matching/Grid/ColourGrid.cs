@@ -7,15 +7,15 @@ public sealed class ColourGrid
 {
     public const int None = -1;
 
-    private int[] origin = [];
-    private int[] match = [];
-    private int[] colour = [];
-    private bool[] searchable = [];
-    private bool[] blocksMatching = [];
-    private bool[] usable = [];
-    private bool[] swapTarget = [];
-    private bool[] powerup = [];
-    private int powerupsOnOpenTiles;
+    private int[] _origin = [];
+    private int[] _match = [];
+    private int[] _colour = [];
+    private bool[] _searchable = [];
+    private bool[] _blocksMatching = [];
+    private bool[] _usable = [];
+    private bool[] _swapTarget = [];
+    private bool[] _powerup = [];
+    private int _powerupsOnOpenTiles;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -30,7 +30,7 @@ public sealed class ColourGrid
     public void Capture(Board board, int margin)
     {
         Resize(board.Width, board.Height, margin);
-        powerupsOnOpenTiles = 0;
+        _powerupsOnOpenTiles = 0;
         for (var x = 0; x < Width; x++)
         {
             for (var y = 0; y < Height; y++)
@@ -40,9 +40,9 @@ public sealed class ColourGrid
                 if (tile is null)
                     continue;
                 var covered = tile.HasObstacle();
-                blocksMatching[cell] = covered && tile.ObstacleBlocksMatching();
-                searchable[cell] = !blocksMatching[cell];
-                usable[cell] = !tile.IsMissingTile && !blocksMatching[cell] && !(covered && tile.ObstacleBlocksFalling());
+                _blocksMatching[cell] = covered && tile.ObstacleBlocksMatching();
+                _searchable[cell] = !_blocksMatching[cell];
+                _usable[cell] = !tile.IsMissingTile && !_blocksMatching[cell] && !(covered && tile.ObstacleBlocksFalling());
                 if (tile.Piece is { } piece)
                     Put(cell, PieceTraits.Of(piece));
                 else
@@ -54,27 +54,27 @@ public sealed class ColourGrid
     /// <summary>Puts a piece with these traits on the cell.</summary>
     public void Put(int cell, in PieceTraits piece)
     {
-        if (powerup[cell] && !blocksMatching[cell])
-            powerupsOnOpenTiles--;
+        if (_powerup[cell] && !_blocksMatching[cell])
+            _powerupsOnOpenTiles--;
         var type = piece.Type;
         var plain = !Piece.IsPowerup(type) && !Piece.IsObstaclePiece(type);
-        origin[cell] = plain ? (int)type : None;
-        match[cell] = plain && usable[cell] && piece.IsInteractable ? (int)type : None;
-        colour[cell] = Piece.IsColorPiece(type) && !blocksMatching[cell] ? (int)type : None;
-        swapTarget[cell] = usable[cell] && piece.Swipable;
-        powerup[cell] = Piece.IsPowerup(type);
-        if (powerup[cell] && !blocksMatching[cell])
-            powerupsOnOpenTiles++;
+        _origin[cell] = plain ? (int)type : None;
+        _match[cell] = plain && _usable[cell] && piece.IsInteractable ? (int)type : None;
+        _colour[cell] = Piece.IsColorPiece(type) && !_blocksMatching[cell] ? (int)type : None;
+        _swapTarget[cell] = _usable[cell] && piece.Swipable;
+        _powerup[cell] = Piece.IsPowerup(type);
+        if (_powerup[cell] && !_blocksMatching[cell])
+            _powerupsOnOpenTiles++;
     }
 
     /// <summary>Empties the cell.</summary>
     public void Clear(int cell)
     {
-        if (powerup[cell] && !blocksMatching[cell])
-            powerupsOnOpenTiles--;
-        origin[cell] = match[cell] = colour[cell] = None;
-        swapTarget[cell] = usable[cell];
-        powerup[cell] = false;
+        if (_powerup[cell] && !_blocksMatching[cell])
+            _powerupsOnOpenTiles--;
+        _origin[cell] = _match[cell] = _colour[cell] = None;
+        _swapTarget[cell] = _usable[cell];
+        _powerup[cell] = false;
     }
 
     /// <summary>Whether any shape completes anywhere on the board.</summary>
@@ -84,7 +84,7 @@ public sealed class ColourGrid
             return false;
         for (var y = 0; y < Height; y++)
             for (int start = IndexOf(0, y), end = start + Width; start < end; start++)
-                if (origin[start] != None && patterns.Shapes.Matches(match, origin, start, origin[start]))
+                if (_origin[start] != None && patterns.Shapes.Matches(_match, _origin, start, _origin[start]))
                     return true;
         return false;
     }
@@ -93,9 +93,9 @@ public sealed class ColourGrid
     /// as the origin of a shape that does not cover it.</summary>
     public bool HasMatchTouching(int cell, GridPatterns patterns, bool asOrigin)
     {
-        if (match[cell] != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(match, origin, cell, match[cell]))
+        if (_match[cell] != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, _match[cell]))
             return true;
-        return asOrigin && origin[cell] != None && !patterns.OriginOnly.IsEmpty && patterns.OriginOnly.Matches(match, origin, cell, origin[cell]);
+        return asOrigin && _origin[cell] != None && !patterns.OriginOnly.IsEmpty && patterns.OriginOnly.Matches(_match, _origin, cell, _origin[cell]);
     }
 
     /// <summary>Whether one swap completes a move shape, or a powerup stands on a tile that does not block matching.</summary>
@@ -103,11 +103,11 @@ public sealed class ColourGrid
     {
         if (moves.PatternCount == 0)
             return false;
-        if (powerupsOnOpenTiles > 0)
+        if (_powerupsOnOpenTiles > 0)
             return true;
         for (var y = 0; y < Height; y++)
             for (int cell = IndexOf(0, y), end = cell + Width; cell < end; cell++)
-                if (searchable[cell])
+                if (_searchable[cell])
                     foreach (var move in moves.Moves)
                         if (CanMove(move, cell))
                             return true;
@@ -117,47 +117,47 @@ public sealed class ColourGrid
     /// <summary>Colours here are those of cells that do not block matching, so one comparison answers both questions.</summary>
     private bool CanMove(GridMove move, int cell)
     {
-        var code = colour[cell + move.Source];
+        var code = _colour[cell + move.Source];
         if (code == None)
             return false;
         foreach (var step in move.Rest)
-            if (colour[cell + step] != code)
+            if (_colour[cell + step] != code)
                 return false;
         var target = cell + move.Target;
-        if (colour[target] == code)
+        if (_colour[target] == code)
             return true;
-        if (!swapTarget[target])
+        if (!_swapTarget[target])
             return false;
         return CanSwapIn(code, target - 1, move, cell) || CanSwapIn(code, target + Stride, move, cell)
             || CanSwapIn(code, target + 1, move, cell) || CanSwapIn(code, target - Stride, move, cell);
     }
 
     private bool CanSwapIn(int code, int neighbour, GridMove move, int cell) =>
-        colour[neighbour] == code && Array.IndexOf(move.Others, neighbour - cell) < 0;
+        _colour[neighbour] == code && Array.IndexOf(move.Others, neighbour - cell) < 0;
 
     private void Resize(int width, int height, int margin)
     {
         var stride = width + 2 * margin;
         var size = stride * (height + 2 * margin);
         (Width, Height, Margin, Stride) = (width, height, margin, stride);
-        if (origin.Length != size)
+        if (_origin.Length != size)
         {
-            origin = new int[size];
-            match = new int[size];
-            colour = new int[size];
-            searchable = new bool[size];
-            blocksMatching = new bool[size];
-            usable = new bool[size];
-            swapTarget = new bool[size];
-            powerup = new bool[size];
+            _origin = new int[size];
+            _match = new int[size];
+            _colour = new int[size];
+            _searchable = new bool[size];
+            _blocksMatching = new bool[size];
+            _usable = new bool[size];
+            _swapTarget = new bool[size];
+            _powerup = new bool[size];
         }
-        Array.Fill(origin, None);
-        Array.Fill(match, None);
-        Array.Fill(colour, None);
-        Array.Clear(searchable);
-        Array.Clear(blocksMatching);
-        Array.Clear(usable);
-        Array.Clear(swapTarget);
-        Array.Clear(powerup);
+        Array.Fill(_origin, None);
+        Array.Fill(_match, None);
+        Array.Fill(_colour, None);
+        Array.Clear(_searchable);
+        Array.Clear(_blocksMatching);
+        Array.Clear(_usable);
+        Array.Clear(_swapTarget);
+        Array.Clear(_powerup);
     }
 }

@@ -6,42 +6,42 @@ namespace Match3;
 /// the board does; the real pieces move only in <see cref="Apply"/>.</summary>
 public sealed class GridDeal
 {
-    private readonly List<Tile> tiles = [];
-    private readonly List<Piece> pieces = [];
-    private int[] cells = [];
-    private PieceTraits[] traits = [];
-    private uint[] typeBits = [];
-    private int[] dealt = [];
-    private int[] before = [];
-    private readonly OpenSet openTiles = new();
-    private readonly OpenSet openPieces = new();
-    private int count;
-    private ColourGrid? grid;
+    private readonly List<Tile> _tiles = [];
+    private readonly List<Piece> _pieces = [];
+    private int[] _cells = [];
+    private PieceTraits[] _traits = [];
+    private uint[] _typeBits = [];
+    private int[] _dealt = [];
+    private int[] _before = [];
+    private readonly OpenSet _openTiles = new();
+    private readonly OpenSet _openPieces = new();
+    private int _count;
+    private ColourGrid? _grid;
 
     /// <summary>Starts from the board as it is: each tile keeps its own piece until a deal moves it.</summary>
     public void Begin(ColourGrid target, List<Tile> shuffleTiles)
     {
-        grid = target;
-        tiles.Clear();
-        pieces.Clear();
-        count = shuffleTiles.Count;
-        if (cells.Length < count)
+        _grid = target;
+        _tiles.Clear();
+        _pieces.Clear();
+        _count = shuffleTiles.Count;
+        if (_cells.Length < _count)
         {
-            cells = new int[count];
-            traits = new PieceTraits[count];
-            typeBits = new uint[count];
-            dealt = new int[count];
-            before = new int[count];
+            _cells = new int[_count];
+            _traits = new PieceTraits[_count];
+            _typeBits = new uint[_count];
+            _dealt = new int[_count];
+            _before = new int[_count];
         }
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
             var tile = shuffleTiles[i];
-            tiles.Add(tile);
-            pieces.Add(tile.Piece!);
-            cells[i] = target.IndexOf(tile.BoardPos);
-            traits[i] = PieceTraits.Of(tile.Piece!);
-            typeBits[i] = 1u << (int)traits[i].Type;
-            dealt[i] = i;
+            _tiles.Add(tile);
+            _pieces.Add(tile.Piece!);
+            _cells[i] = target.IndexOf(tile.BoardPos);
+            _traits[i] = PieceTraits.Of(tile.Piece!);
+            _typeBits[i] = 1u << (int)_traits[i].Type;
+            _dealt[i] = i;
         }
     }
 
@@ -49,14 +49,14 @@ public sealed class GridDeal
     public void DealRandom(RandomSource random)
     {
         OpenAll(clearGrid: false);
-        for (var open = count; open > 0; open--)
+        for (var open = _count; open > 0; open--)
         {
-            var tile = openTiles.Select(random.Range(0, open));
-            var position = openPieces.Select(random.Range(0, open));
-            dealt[tile] = before[position];
-            grid!.Put(cells[tile], traits[dealt[tile]]);
-            openTiles.Remove(tile);
-            openPieces.Remove(position);
+            var tile = _openTiles.Select(random.Range(0, open));
+            var position = _openPieces.Select(random.Range(0, open));
+            _dealt[tile] = _before[position];
+            _grid!.Put(_cells[tile], _traits[_dealt[tile]]);
+            _openTiles.Remove(tile);
+            _openPieces.Remove(position);
         }
     }
 
@@ -65,21 +65,21 @@ public sealed class GridDeal
     public void DealAvoidingMatches(RandomSource random, GridPatterns patterns)
     {
         OpenAll(clearGrid: true);
-        var board = grid!;
-        for (var open = count; open > 0; open--)
+        var board = _grid!;
+        for (var open = _count; open > 0; open--)
         {
-            var tile = openTiles.Select(random.Range(0, open));
-            var cell = cells[tile];
-            var chosen = openPieces.Select(random.Range(0, open));
+            var tile = _openTiles.Select(random.Range(0, open));
+            var cell = _cells[tile];
+            var chosen = _openPieces.Select(random.Range(0, open));
             var placed = -1;
             var tried = 0u;
-            for (int k = 0, position = chosen; k < open; k++, position = openPieces.Next(position))
+            for (int k = 0, position = chosen; k < open; k++, position = _openPieces.Next(position))
             {
-                var piece = before[position];
-                if ((tried & typeBits[piece]) != 0)
+                var piece = _before[position];
+                if ((tried & _typeBits[piece]) != 0)
                     continue;
-                tried |= typeBits[piece];
-                board.Put(cell, traits[piece]);
+                tried |= _typeBits[piece];
+                board.Put(cell, _traits[piece]);
                 placed = position;
                 if (!board.HasMatchTouching(cell, patterns, asOrigin: false))
                 {
@@ -88,34 +88,34 @@ public sealed class GridDeal
                 }
             }
             if (placed != chosen)
-                board.Put(cell, traits[before[chosen]]);
-            dealt[tile] = before[chosen];
-            openTiles.Remove(tile);
-            openPieces.Remove(chosen);
+                board.Put(cell, _traits[_before[chosen]]);
+            _dealt[tile] = _before[chosen];
+            _openTiles.Remove(tile);
+            _openPieces.Remove(chosen);
         }
     }
 
     /// <summary>Moves every real piece to the tile the last deal gave it.</summary>
     public void Apply()
     {
-        foreach (var tile in tiles)
+        foreach (var tile in _tiles)
             tile.Piece = null;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            var piece = pieces[dealt[i]];
-            tiles[i].Piece = piece;
-            piece.SetTile(tiles[i], false);
+            var piece = _pieces[_dealt[i]];
+            _tiles[i].Piece = piece;
+            piece.SetTile(_tiles[i], false);
         }
     }
 
     /// <summary>Opens every tile and every piece, the pieces in the order of the tiles they lie on.</summary>
     private void OpenAll(bool clearGrid)
     {
-        openTiles.Fill(count);
-        openPieces.Fill(count);
-        Array.Copy(dealt, before, count);
+        _openTiles.Fill(_count);
+        _openPieces.Fill(_count);
+        Array.Copy(_dealt, _before, _count);
         if (clearGrid)
-            for (var i = 0; i < count; i++)
-                grid!.Clear(cells[i]);
+            for (var i = 0; i < _count; i++)
+                _grid!.Clear(_cells[i]);
     }
 }

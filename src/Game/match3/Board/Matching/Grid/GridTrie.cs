@@ -5,22 +5,22 @@ namespace Match3;
 /// also checks the origin code at its end.</summary>
 public sealed class GridTrie
 {
-    private readonly List<int> steps = [];
-    private readonly List<bool> atOrigin = [];
-    private readonly List<bool> terminal = [];
-    private readonly List<int> firstChild = [];
-    private readonly List<int> nextSibling = [];
-    private int[] step = [];
-    private bool[] originCheck = [];
-    private bool[] ends = [];
-    private int[] child = [];
-    private int[] sibling = [];
-    private int root = -1;
+    private readonly List<int> _steps = [];
+    private readonly List<bool> _atOrigin = [];
+    private readonly List<bool> _terminal = [];
+    private readonly List<int> _firstChild = [];
+    private readonly List<int> _nextSibling = [];
+    private int[] _step = [];
+    private bool[] _originCheck = [];
+    private bool[] _ends = [];
+    private int[] _child = [];
+    private int[] _sibling = [];
+    private int _root = -1;
 
     /// <summary>True when a shape needs nothing but the cell itself.</summary>
     public bool AlwaysMatches { get; private set; }
 
-    public bool IsEmpty => root < 0 && !AlwaysMatches;
+    public bool IsEmpty => _root < 0 && !AlwaysMatches;
 
     /// <summary>Adds a shape: its cell steps, searched in the order given, and the origin's step when the origin is not a cell.</summary>
     public void Add(IReadOnlyList<int> cellSteps, int? originStep)
@@ -38,51 +38,51 @@ public sealed class GridTrie
         var parent = -1;
         foreach (var (s, origin) in path)
         {
-            var node = parent < 0 ? root : firstChild[parent];
+            var node = parent < 0 ? _root : _firstChild[parent];
             var last = -1;
-            while (node >= 0 && (steps[node] != s || atOrigin[node] != origin))
-                (last, node) = (node, nextSibling[node]);
+            while (node >= 0 && (_steps[node] != s || _atOrigin[node] != origin))
+                (last, node) = (node, _nextSibling[node]);
             if (node < 0)
             {
-                node = steps.Count;
-                steps.Add(s);
-                atOrigin.Add(origin);
-                terminal.Add(false);
-                firstChild.Add(-1);
-                nextSibling.Add(-1);
+                node = _steps.Count;
+                _steps.Add(s);
+                _atOrigin.Add(origin);
+                _terminal.Add(false);
+                _firstChild.Add(-1);
+                _nextSibling.Add(-1);
                 if (last >= 0)
-                    nextSibling[last] = node;
+                    _nextSibling[last] = node;
                 else if (parent >= 0)
-                    firstChild[parent] = node;
+                    _firstChild[parent] = node;
                 else
-                    root = node;
+                    _root = node;
             }
             parent = node;
         }
-        terminal[parent] = true;
+        _terminal[parent] = true;
     }
 
     /// <summary>Freezes the added shapes into arrays for the search.</summary>
     public GridTrie Seal()
     {
-        step = [.. steps];
-        originCheck = [.. atOrigin];
-        ends = [.. terminal];
-        child = [.. firstChild];
-        sibling = [.. nextSibling];
+        _step = [.. _steps];
+        _originCheck = [.. _atOrigin];
+        _ends = [.. _terminal];
+        _child = [.. _firstChild];
+        _sibling = [.. _nextSibling];
         return this;
     }
 
     /// <summary>Whether some shape holds <paramref name="code"/> on every cell around <paramref name="zero"/>.</summary>
-    public bool Matches(int[] match, int[] origin, int zero, int code) => AlwaysMatches || Walk(root, match, origin, zero, code);
+    public bool Matches(int[] match, int[] origin, int zero, int code) => AlwaysMatches || Walk(_root, match, origin, zero, code);
 
     private bool Walk(int node, int[] match, int[] origin, int zero, int code)
     {
-        for (; node >= 0; node = sibling[node])
+        for (; node >= 0; node = _sibling[node])
         {
-            if ((originCheck[node] ? origin : match)[zero + step[node]] != code)
+            if ((_originCheck[node] ? origin : match)[zero + _step[node]] != code)
                 continue;
-            if (ends[node] || Walk(child[node], match, origin, zero, code))
+            if (_ends[node] || Walk(_child[node], match, origin, zero, code))
                 return true;
         }
         return false;

@@ -6,18 +6,18 @@ namespace Match3;
 /// <summary>The positions 0..n-1 still open, in order: the k-th open one is found and removed without shifting a list.</summary>
 public sealed class OpenSet
 {
-    private ulong[] words = [];
+    private ulong[] _words = [];
 
     public void Fill(int count)
     {
         var needed = (count + 63) / 64;
-        if (words.Length < needed)
-            words = new ulong[needed];
-        Array.Clear(words);
+        if (_words.Length < needed)
+            _words = new ulong[needed];
+        Array.Clear(_words);
         for (var i = 0; i < count / 64; i++)
-            words[i] = ulong.MaxValue;
+            _words[i] = ulong.MaxValue;
         if (count % 64 != 0)
-            words[count / 64] = (1UL << (count % 64)) - 1;
+            _words[count / 64] = (1UL << (count % 64)) - 1;
     }
 
     /// <summary>The position of the k-th open entry, counting from 0.</summary>
@@ -25,7 +25,7 @@ public sealed class OpenSet
     {
         for (var w = 0; ; w++)
         {
-            var bits = words[w];
+            var bits = _words[w];
             var inWord = BitOperations.PopCount(bits);
             if (k >= inWord)
             {
@@ -43,10 +43,10 @@ public sealed class OpenSet
     /// <summary>The first open position after <paramref name="position"/>, wrapping round to the first one.</summary>
     public int Next(int position)
     {
-        for (var i = 1; i <= words.Length + 1; i++)
+        for (var i = 1; i <= _words.Length + 1; i++)
         {
-            var w = (position / 64 + i - 1) % words.Length;
-            var bits = words[w];
+            var w = (position / 64 + i - 1) % _words.Length;
+            var bits = _words[w];
             if (i == 1)
                 bits &= position % 64 == 63 ? 0 : ulong.MaxValue << (position % 64 + 1);
             if (bits != 0)
@@ -57,6 +57,6 @@ public sealed class OpenSet
 
     public void Remove(int position)
     {
-        words[position / 64] &= ~(1UL << (position % 64));
+        _words[position / 64] &= ~(1UL << (position % 64));
     }
 }

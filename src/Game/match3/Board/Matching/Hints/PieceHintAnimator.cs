@@ -14,15 +14,15 @@ public sealed class PieceHintAnimator : TweenAnimator
     public const float NudgeDistance = 0.16f;
     public const float NudgeHalfTime = 0.14f;
 
-    private Tween? pulse;
-    private Sequence? nudge;
-    private Transform? nudged;
-    private AnimatorStateHandler? states;
+    private Tween? _pulse;
+    private Sequence? _nudge;
+    private Transform? _nudged;
+    private AnimatorStateHandler? _states;
 
-    private AnimatorStateHandler? States => states ??= GetComponent<AnimatorStateHandler>();
+    private AnimatorStateHandler? States => _states ??= GetComponent<AnimatorStateHandler>();
 
-    public bool IsHighlighted => pulse is not null;
-    public bool IsNudging => nudge is { IsKilled: false, IsComplete: false };
+    public bool IsHighlighted => _pulse is not null;
+    public bool IsNudging => _nudge is { IsKilled: false, IsComplete: false };
 
     public override void SetBool(string name, bool value)
     {
@@ -30,13 +30,13 @@ public sealed class PieceHintAnimator : TweenAnimator
             return;
         if (value)
         {
-            pulse = Tweens.To(() => Transform.LocalScale.X, s => Transform.LocalScale = new Vector3(s, s, 1), PulseScale, PulseHalfPeriod, GameObject)
+            _pulse = Tweens.To(() => Transform.LocalScale.X, s => Transform.LocalScale = new Vector3(s, s, 1), PulseScale, PulseHalfPeriod, GameObject)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             States?.OnStateEntered((int)PieceHintController.AnimationState.HIGHLIGHT);
             return;
         }
-        pulse?.Kill();
-        pulse = null;
+        _pulse?.Kill();
+        _pulse = null;
         Transform.LocalScale = Vector3.One;
         States?.OnStateExited((int)PieceHintController.AnimationState.HIGHLIGHT);
     }
@@ -47,23 +47,23 @@ public sealed class PieceHintAnimator : TweenAnimator
             return;
         if (GetComponent<Piece>()?.GetCurrentPieceVariant()?.Transform is not { } target || target == Transform)
             return;
-        nudged = target;
+        _nudged = target;
         var offset = Offset((Directions)value) * NudgeDistance;
-        nudge = Tweens.Sequence(GameObject);
+        _nudge = Tweens.Sequence(GameObject);
         for (var i = 0; i < 2; i++)
         {
-            nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, offset, NudgeHalfTime, target.GameObject).SetEase(Ease.OutSine));
-            nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, Vector3.Zero, NudgeHalfTime, target.GameObject).SetEase(Ease.InSine));
+            _nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, offset, NudgeHalfTime, target.GameObject).SetEase(Ease.OutSine));
+            _nudge.Append(Tweens.To(() => target.LocalPosition, p => target.LocalPosition = p, Vector3.Zero, NudgeHalfTime, target.GameObject).SetEase(Ease.InSine));
         }
-        nudge.OnKill(() => target.LocalPosition = Vector3.Zero);
+        _nudge.OnKill(() => target.LocalPosition = Vector3.Zero);
         States?.OnStateEntered((int)PieceHintController.AnimationState.SHIMMY);
     }
 
     protected override void OnDisable()
     {
-        nudge?.Kill();
-        if (nudged is not null)
-            nudged.LocalPosition = Vector3.Zero;
+        _nudge?.Kill();
+        if (_nudged is not null)
+            _nudged.LocalPosition = Vector3.Zero;
         if (IsHighlighted)
             SetBool(PieceHintController.HighlightParameter, false);
     }

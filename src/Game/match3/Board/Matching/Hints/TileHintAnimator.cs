@@ -11,23 +11,23 @@ public sealed class TileHintAnimator : TweenAnimator
     public static readonly Color GlowColor = new(255, 205, 110, 235);
     public const float BreathHalfPeriod = 0.45f;
 
-    private BoardSprite? glow;
-    private Tween? breath;
+    private BoardSprite? _glow;
+    private Tween? _breath;
 
-    public bool IsRunning => breath is not null;
+    public bool IsRunning => _breath is not null;
 
     public override void SetBool(string name, bool value)
     {
-        glow ??= Transform.Find(GlowName)?.GameObject.GetComponent<BoardSprite>();
-        if (name != TileHintController.RunParameter || glow is null || value == IsRunning)
+        _glow ??= Transform.Find(GlowName)?.GameObject.GetComponent<BoardSprite>();
+        if (name != TileHintController.RunParameter || _glow is null || value == IsRunning)
             return;
-        breath?.Kill();
-        breath = null;
-        glow.Visible = value;
+        _breath?.Kill();
+        _breath = null;
+        _glow.Visible = value;
         if (!value)
             return;
         var faint = GlowColor with { A = 110 };
-        glow.Color = faint;
-        breath = Tweens.To(() => glow.Color, c => glow.Color = c, GlowColor, BreathHalfPeriod, GameObject).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        _glow.Color = faint;
+        _breath = Tweens.To(() => _glow.Color, c => _glow.Color = c, GlowColor, BreathHalfPeriod, GameObject).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -17,7 +17,7 @@ public sealed class BowTiePieceVariant : MoveStateChangePieceVariant
         MATCHING = 2,
     }
 
-    private bool initialStateSet = true;
+    private bool _initialStateSet = true;
 
     public ActiveState State { get; private set; } = ActiveState.CLOSED;
 
@@ -30,7 +30,7 @@ public sealed class BowTiePieceVariant : MoveStateChangePieceVariant
 
     public override void SetExtraDetails(int startState, List<string>? extraDetails)
     {
-        initialStateSet = true;
+        _initialStateSet = true;
         switch (startState)
         {
             case 0:
@@ -96,9 +96,9 @@ public sealed class BowTiePieceVariant : MoveStateChangePieceVariant
         State = state;
         CurrentTransitionState = TransitionState.NONE;
         ShowSprite();
-        if (initialStateSet)
+        if (_initialStateSet)
         {
-            initialStateSet = false;
+            _initialStateSet = false;
             return;
         }
         if (Piece?.Tile?.ObstacleBlocksMatching() != true)

@@ -25,9 +25,9 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
         WAIT = 2,
     }
 
-    private bool wasSwapped;
-    private bool didFall;
-    private GridPos prevBoardPos;
+    private bool _wasSwapped;
+    private bool _didFall;
+    private GridPos _prevBoardPos;
 
     public ActionState CurrState { get; private set; }
 
@@ -37,17 +37,17 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
     public override void OnSelected()
     {
         CurrState = ActionState.NONE;
-        wasSwapped = false;
-        didFall = false;
+        _wasSwapped = false;
+        _didFall = false;
         LastDecision = null;
         if (Piece?.Tile is { } tile)
-            prevBoardPos = tile.BoardPos;
+            _prevBoardPos = tile.BoardPos;
     }
 
     protected override void Start()
     {
         if (Piece?.Tile is { } tile)
-            prevBoardPos = tile.BoardPos;
+            _prevBoardPos = tile.BoardPos;
         base.Start();
     }
 
@@ -71,32 +71,32 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
         if (Piece?.Tile is not { } tile)
             return;
         if (!forceSwap)
-            wasSwapped = true;
-        prevBoardPos = tile.BoardPos;
+            _wasSwapped = true;
+        _prevBoardPos = tile.BoardPos;
     }
 
     public override void OnReachedRest()
     {
-        if (!wasSwapped && Piece?.Tile is { } tile)
-            prevBoardPos = tile.BoardPos;
+        if (!_wasSwapped && Piece?.Tile is { } tile)
+            _prevBoardPos = tile.BoardPos;
     }
 
-    public override void OnFalling() => didFall = true;
+    public override void OnFalling() => _didFall = true;
 
     public override void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)
     {
         if (CurrState != ActionState.NONE || Piece is not { Tile: { } tile } piece || piece.IsLocked())
             return;
-        if (wasSwapped && tile.BoardPos.Y < prevBoardPos.Y)
+        if (_wasSwapped && tile.BoardPos.Y < _prevBoardPos.Y)
         {
-            wasSwapped = false;
-            prevBoardPos = tile.BoardPos;
+            _wasSwapped = false;
+            _prevBoardPos = tile.BoardPos;
             return;
         }
-        wasSwapped = false;
-        didFall = false;
+        _wasSwapped = false;
+        _didFall = false;
         MovedPiece = movedPiece;
-        prevBoardPos = tile.BoardPos;
+        _prevBoardPos = tile.BoardPos;
         MovedPieceWasForming = movedPiece.IsAlive() && movedPiece.IsFormingPowerup();
         CurrState = ActionState.MOVE_MADE;
     }
@@ -137,7 +137,7 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
             start();
             return;
         }
-        didFall = false;
+        _didFall = false;
         CurrState = ActionState.NONE;
     }
 
@@ -145,7 +145,7 @@ public sealed class FrogPieceVariant : MoveStateChangePieceVariant
     /// and gives up when a gap is about to open below it.</summary>
     public JumpStatus CanInitiateJump(Tile tile, Piece? movedPiece, bool movedPieceWasForming)
     {
-        if (didFall)
+        if (_didFall)
             return JumpStatus.CANCEL;
         if (movedPiece.IsAlive() && ((!movedPieceWasForming && !movedPiece.IsAtRest()) || (movedPieceWasForming && movedPiece.IsFormingPowerup())))
             return JumpStatus.WAIT;

@@ -3,13 +3,13 @@ namespace Match3;
 /// <summary>How often each source has hit one piece or obstacle; never cleared, so a source counts for the whole life.</summary>
 public sealed class HitLedger
 {
-    private readonly Dictionary<object, int> hitters = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, int> _hitters = new(ReferenceEqualityComparer.Instance);
 
-    public bool Contains(object source) => hitters.ContainsKey(source);
+    public bool Contains(object source) => _hitters.ContainsKey(source);
 
-    public int CountOf(object source) => hitters.GetValueOrDefault(source);
+    public int CountOf(object source) => _hitters.GetValueOrDefault(source);
 
-    public void Add(object source, int amount = 1) => hitters[source] = CountOf(source) + amount;
+    public void Add(object source, int amount = 1) => _hitters[source] = CountOf(source) + amount;
 
     /// <summary>One hit per source, except helicopters, which may hit again.</summary>
     public bool DefaultCheckForAllowHit(object source)

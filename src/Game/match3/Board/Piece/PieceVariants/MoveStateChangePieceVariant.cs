@@ -12,7 +12,7 @@ public abstract class MoveStateChangePieceVariant : PieceVariant
         IS_TRANSITIONING = 2,
     }
 
-    private IPieceCollectionRouting? registeredWith;
+    private IPieceCollectionRouting? _registeredWith;
 
     protected TransitionState CurrentTransitionState { get; set; }
     protected Piece? MovedPiece { get; set; }
@@ -53,9 +53,9 @@ public abstract class MoveStateChangePieceVariant : PieceVariant
 
     protected override void Start()
     {
-        registeredWith = Match3Services.Find<IPieceCollectionRouting>();
-        registeredWith?.AddOnMoveCompleteListener(OnMoveComplete);
+        _registeredWith = Match3Services.Find<IPieceCollectionRouting>();
+        _registeredWith?.AddOnMoveCompleteListener(OnMoveComplete);
     }
 
-    protected override void OnDestroy() => registeredWith?.RemoveOnMoveCompleteListener(OnMoveComplete);
+    protected override void OnDestroy() => _registeredWith?.RemoveOnMoveCompleteListener(OnMoveComplete);
 }

@@ -7,8 +7,8 @@ public class PieceVariant : Component
 {
     public const int ROCKET_BOMB_COMBO_HIT_LIMIT = 2;
 
-    private Piece? piece;
-    private List<Match>? matches;
+    private Piece? _piece;
+    private List<Match>? _matches;
 
     public enum RocketBombHitStatus
     {
@@ -30,7 +30,7 @@ public class PieceVariant : Component
     public string SpriteAddress { get; set; } = "";
 
     /// <summary>The owning piece: the nearest piece on this object or its parents.</summary>
-    public Piece? Piece => piece ??= GetComponentInParent<Piece>(includeInactive: true);
+    public Piece? Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true);
 
     protected HitLedger Hitters { get; } = new();
 
@@ -107,10 +107,10 @@ public class PieceVariant : Component
         }
         if (match is not null)
         {
-            matches ??= [];
-            if (matches.Contains(match))
+            _matches ??= [];
+            if (_matches.Contains(match))
                 return false;
-            matches.Add(match);
+            _matches.Add(match);
         }
         return true;
     }

@@ -9,7 +9,7 @@ public class Bomb : Powerup
     public const string WINDUP_TRIGGER = "Windup";
     public const string EXPLODE_TRIGGER = "Explode";
 
-    private bool shakeDone;
+    private bool _shakeDone;
 
     public bool IsBigBomb { get; set; }
     public HashSet<Tile>? HitTiles { get; set; }
@@ -72,9 +72,9 @@ public class Bomb : Powerup
             HitAlgorithm();
             return;
         }
-        if (!shakeDone)
+        if (!_shakeDone)
         {
-            shakeDone = true;
+            _shakeDone = true;
             Match3Services.Find<IBoardShaker>()?.Shake();
         }
         if (!FinishedExploding)

@@ -7,9 +7,9 @@ public class DiscoBomb : Bomb
 
     private static readonly GridPos[] CardinalDirections = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
 
-    private HashSet<Tile> visitedTiles = [];
-    private Queue<Tile> checkNowQueue = new();
-    private Queue<Tile> checkLaterQueue = new();
+    private HashSet<Tile> _visitedTiles = [];
+    private Queue<Tile> _checkNowQueue = new();
+    private Queue<Tile> _checkLaterQueue = new();
 
     /// <summary>The waves run so far, for tests and the view.</summary>
     public int WavesRun { get; private set; }
@@ -26,14 +26,14 @@ public class DiscoBomb : Bomb
     {
         PlaceOn(BoardPos);
         RadiusUsed = (Board?.Width ?? 0) + (Board?.Height ?? 0);
-        visitedTiles = [];
+        _visitedTiles = [];
         HitTiles = [];
-        checkNowQueue = new Queue<Tile>();
-        checkLaterQueue = new Queue<Tile>();
+        _checkNowQueue = new Queue<Tile>();
+        _checkLaterQueue = new Queue<Tile>();
         if (Board?.GetTile(BoardPos) is { } own)
         {
-            checkNowQueue.Enqueue(own);
-            visitedTiles.Add(own);
+            _checkNowQueue.Enqueue(own);
+            _visitedTiles.Add(own);
         }
         Match(BoardPos, BombDestroyEvent, Source, false);
         SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
@@ -43,9 +43,9 @@ public class DiscoBomb : Bomb
     public override void HitAlgorithm()
     {
         WavesRun++;
-        while (checkNowQueue.Count > 0)
+        while (_checkNowQueue.Count > 0)
         {
-            var tile = checkNowQueue.Dequeue();
+            var tile = _checkNowQueue.Dequeue();
             if (tile.BoardPos != BoardPos && !HitTiles!.Contains(tile))
             {
                 if (SpreadJelly)
@@ -54,15 +54,15 @@ public class DiscoBomb : Bomb
             }
             foreach (var offset in CardinalDirections)
             {
-                if (Board?.GetTile(tile.BoardPos + offset) is not { } neighbour || visitedTiles.Contains(neighbour))
+                if (Board?.GetTile(tile.BoardPos + offset) is not { } neighbour || _visitedTiles.Contains(neighbour))
                     continue;
                 if (!HitTiles!.Contains(neighbour))
                     CheckMultiTileObstacles(neighbour);
-                visitedTiles.Add(neighbour);
-                checkLaterQueue.Enqueue(neighbour);
+                _visitedTiles.Add(neighbour);
+                _checkLaterQueue.Enqueue(neighbour);
             }
         }
-        (checkNowQueue, checkLaterQueue) = (checkLaterQueue, checkNowQueue);
+        (_checkNowQueue, _checkLaterQueue) = (_checkLaterQueue, _checkNowQueue);
     }
 
     /// <summary>The obstacle's other cells are skipped; the cell the wave found is still hit.</summary>

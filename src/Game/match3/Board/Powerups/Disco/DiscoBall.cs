@@ -11,14 +11,14 @@ public sealed class DiscoBall : Powerup
         COMPLETE = 2,
     }
 
-    private readonly DestroyEvent destroyEvent = new();
-    private readonly List<Piece> allTargetedPieces = [];
-    private readonly List<Piece.PieceType> allTargetedColors = [];
-    private readonly HashSet<Tile> hitTiles = [];
-    private Piece? myPiece;
-    private float lineSpawnTimer;
-    private string discoStartSoundId = SoundDictionary.DISCO_START;
-    private int triggerCounter;
+    private readonly DestroyEvent _destroyEvent = new();
+    private readonly List<Piece> _allTargetedPieces = [];
+    private readonly List<Piece.PieceType> _allTargetedColors = [];
+    private readonly HashSet<Tile> _hitTiles = [];
+    private Piece? _myPiece;
+    private float _lineSpawnTimer;
+    private string _discoStartSoundId = SoundDictionary.DISCO_START;
+    private int _triggerCounter;
 
     public Piece.PieceType TargetColor { get; set; }
     public Piece.PieceType PowerupToBecome { get; set; }
@@ -33,7 +33,7 @@ public sealed class DiscoBall : Powerup
 
     public bool IsFinished { get; private set; }
     public BurstTriggeringState TriggeringState { get; private set; }
-    public IReadOnlyList<Piece> TargetedPieces => allTargetedPieces;
+    public IReadOnlyList<Piece> TargetedPieces => _allTargetedPieces;
 
     /// <summary>Raised with each target cell, for the light line the view draws.</summary>
     public event Action<Tile>? TargetTaken;
@@ -43,15 +43,15 @@ public sealed class DiscoBall : Powerup
 
     public void Init()
     {
-        lineSpawnTimer = TimeBetweenLineSpawn;
+        _lineSpawnTimer = TimeBetweenLineSpawn;
         PlaceOn(BoardPos);
         SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
-        myPiece = Board?.GetTile(BoardPos)?.Piece;
+        _myPiece = Board?.GetTile(BoardPos)?.Piece;
         AddTargetColor(TargetColor);
-        myPiece?.SetColorType(TargetColor);
-        discoStartSoundId = SuperDiscoActive ? SoundDictionary.SUPER_DISCO_START : SoundDictionary.DISCO_START;
-        PlaySfx(discoStartSoundId);
-        Match(BoardPos, destroyEvent, null, true);
+        _myPiece?.SetColorType(TargetColor);
+        _discoStartSoundId = SuperDiscoActive ? SoundDictionary.SUPER_DISCO_START : SoundDictionary.DISCO_START;
+        PlaySfx(_discoStartSoundId);
+        Match(BoardPos, _destroyEvent, null, true);
     }
 
     public void AddTargetColor(Piece.PieceType color)
@@ -61,7 +61,7 @@ public sealed class DiscoBall : Powerup
             color = bursts?.GetMostNumerousPieceColor() ?? Piece.PieceType.NONE;
         TargetColor = color;
         bursts?.AddTargetedDiscoColor(color);
-        allTargetedColors.Add(color);
+        _allTargetedColors.Add(color);
     }
 
     protected override void Update()
@@ -76,7 +76,7 @@ public sealed class DiscoBall : Powerup
         var dt = Runtime.Time.DeltaTime;
         MaxLifetime -= dt;
         MinLifetime -= dt;
-        lineSpawnTimer -= dt;
+        _lineSpawnTimer -= dt;
         if (MaxLifetime <= 0 || NumExtraChecks == 0)
         {
             GraceTime -= dt;
@@ -84,9 +84,9 @@ public sealed class DiscoBall : Powerup
                 Finish();
             return;
         }
-        if (lineSpawnTimer > 0)
+        if (_lineSpawnTimer > 0)
             return;
-        lineSpawnTimer = TimeBetweenLineSpawn;
+        _lineSpawnTimer = TimeBetweenLineSpawn;
         if (GetNextTarget() is { } target)
             CreateDiscoLine(target);
         else if (SuperDiscoActive)
@@ -103,7 +103,7 @@ public sealed class DiscoBall : Powerup
         switch (TriggeringState)
         {
             case BurstTriggeringState.NONE:
-                destroyEvent.Invoke();
+                _destroyEvent.Invoke();
                 Destroy(GameObject);
                 break;
             case BurstTriggeringState.FIRING:
@@ -160,7 +160,7 @@ public sealed class DiscoBall : Powerup
         }
         if (SpreadJelly)
             JellyManager.Instance?.SpawnJelly(piece.Tile, GetHashCode(), JellyObstacle.SpawnOrigin.DISCO, true);
-        allTargetedPieces.Add(piece);
+        _allTargetedPieces.Add(piece);
     }
 
     public void RandomizeRocketPowerup()
@@ -173,16 +173,16 @@ public sealed class DiscoBall : Powerup
     {
         foreach (var child in Transform.Children)
             child.GameObject.SetActive(false);
-        foreach (var color in allTargetedColors)
+        foreach (var color in _allTargetedColors)
             BurstsDataManager.Instance?.RemoveTargetedDiscoColor(color);
         if (Piece.IsPowerup(PowerupToBecome))
         {
             RandomizeRocketPowerup();
-            myPiece?.SetPieceType(PowerupToBecome);
-            if (myPiece is not null)
-                allTargetedPieces.Add(myPiece);
-            allTargetedPieces.RemoveAll(p => p.IsDestroyed);
-            allTargetedPieces.Sort(SortByBoardPos);
+            _myPiece?.SetPieceType(PowerupToBecome);
+            if (_myPiece is not null)
+                _allTargetedPieces.Add(_myPiece);
+            _allTargetedPieces.RemoveAll(p => p.IsDestroyed);
+            _allTargetedPieces.Sort(SortByBoardPos);
             TriggeringState = BurstTriggeringState.FIRING;
         }
         else
@@ -190,7 +190,7 @@ public sealed class DiscoBall : Powerup
             ExplodeTargets();
         }
         IsFinished = true;
-        StopSfx(discoStartSoundId);
+        StopSfx(_discoStartSoundId);
         PlaySfx(SoundDictionary.DISCO_EXPLODE_ID);
     }
 
@@ -199,9 +199,9 @@ public sealed class DiscoBall : Powerup
         var match = new Match();
         if (Board?.GetTile(BoardPos) is { } own)
             match.Tiles.Add(own);
-        if (myPiece is not null)
-            allTargetedPieces.Add(myPiece);
-        foreach (var piece in allTargetedPieces)
+        if (_myPiece is not null)
+            _allTargetedPieces.Add(_myPiece);
+        foreach (var piece in _allTargetedPieces)
         {
             if (piece.IsDestroyed || piece.Tile is not { } tile)
                 continue;
@@ -214,12 +214,12 @@ public sealed class DiscoBall : Powerup
 
     private void HitNeighbour(Tile neighbour, Piece target, Match match)
     {
-        if (hitTiles.Contains(neighbour))
+        if (_hitTiles.Contains(neighbour))
             return;
         if (neighbour.Piece is { } adjacent && adjacent.IsObstaclePiece())
         {
             adjacent.OnAdjacentTileMatched(target.GetPieceType(), match);
-            hitTiles.Add(neighbour);
+            _hitTiles.Add(neighbour);
         }
         else if (neighbour.HasObstacle())
         {
@@ -231,7 +231,7 @@ public sealed class DiscoBall : Powerup
                 return;
             }
             neighbour.MatchObstaclesAdjacent(match, 1);
-            hitTiles.Add(neighbour);
+            _hitTiles.Add(neighbour);
         }
     }
 
@@ -240,25 +240,25 @@ public sealed class DiscoBall : Powerup
     {
         if (PowerupToBecome == Piece.PieceType.BOMB)
         {
-            for (var i = 0; i < allTargetedPieces.Count; i++)
+            for (var i = 0; i < _allTargetedPieces.Count; i++)
                 TriggerPowerup(i);
             TriggeringState = BurstTriggeringState.COMPLETE;
             return;
         }
-        if (triggerCounter < allTargetedPieces.Count)
-            triggerCounter = TriggerPowerup(triggerCounter);
+        if (_triggerCounter < _allTargetedPieces.Count)
+            _triggerCounter = TriggerPowerup(_triggerCounter);
         else
             TriggeringState = BurstTriggeringState.COMPLETE;
     }
 
     public int TriggerPowerup(int index)
     {
-        var piece = allTargetedPieces[index];
+        var piece = _allTargetedPieces[index];
         if (piece.IsDestroyed)
             return index + 1;
-        if (piece == myPiece)
+        if (piece == _myPiece)
         {
-            destroyEvent.Invoke();
+            _destroyEvent.Invoke();
             CreatePowerup(BoardPos, PowerupToBecome);
         }
         else if (piece.Tile is { } tile && !piece.IsBeingConsumed())
@@ -281,7 +281,7 @@ public sealed class DiscoBall : Powerup
                 factory.CreateHorizontalRocket(boardPos, null, false);
                 break;
             case Piece.PieceType.BOMB:
-                factory.CreateBomb(boardPos, hitTiles, this);
+                factory.CreateBomb(boardPos, _hitTiles, this);
                 break;
             case Piece.PieceType.HELICOPTER:
                 factory.CreateHelicopter(boardPos, Piece.PieceType.NONE, false, 0);
@@ -301,6 +301,6 @@ public sealed class DiscoBall : Powerup
     {
         base.OnPowerupDestroyed();
         if (!IsFinished)
-            StopSfx(discoStartSoundId);
+            StopSfx(_discoStartSoundId);
     }
 }

@@ -6,14 +6,14 @@ namespace Match3;
 /// and of the level's highest-priority helicopter targets.</summary>
 public sealed class BurstsDataManager : Component, IBurstsRegistry
 {
-    private readonly List<Piece.PieceType> validDiscoPieceTypes = [];
-    private readonly HashSet<Piece.PieceType> targetedDiscoColors = [];
-    private readonly Dictionary<Tile, int> targetedHelicopterTiles = [];
-    private readonly Dictionary<Piece.PieceType, int> targetedHelicopterColors = [];
-    private readonly Dictionary<Piece, List<Helicopter>> targetedHelicopterPieces = [];
-    private readonly Dictionary<Obstacle, List<Helicopter>> targetedHelicopterObstacles = [];
-    private readonly HashSet<Obstacle.ObstacleType> highestPriorityObstacles = [];
-    private readonly HashSet<Piece.PieceType> highestPriorityPieces = [];
+    private readonly List<Piece.PieceType> _validDiscoPieceTypes = [];
+    private readonly HashSet<Piece.PieceType> _targetedDiscoColors = [];
+    private readonly Dictionary<Tile, int> _targetedHelicopterTiles = [];
+    private readonly Dictionary<Piece.PieceType, int> _targetedHelicopterColors = [];
+    private readonly Dictionary<Piece, List<Helicopter>> _targetedHelicopterPieces = [];
+    private readonly Dictionary<Obstacle, List<Helicopter>> _targetedHelicopterObstacles = [];
+    private readonly HashSet<Obstacle.ObstacleType> _highestPriorityObstacles = [];
+    private readonly HashSet<Piece.PieceType> _highestPriorityPieces = [];
 
     public static BurstsDataManager? Instance => Match3Services.Find<BurstsDataManager>();
 
@@ -21,45 +21,45 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     {
         foreach (var gem in config.GetAvailableGems())
             AddValidDiscoPieceType(gem.PieceType);
-        targetedHelicopterTiles.Clear();
-        targetedHelicopterColors.Clear();
-        targetedHelicopterPieces.Clear();
-        targetedHelicopterObstacles.Clear();
-        highestPriorityObstacles.Clear();
-        highestPriorityPieces.Clear();
+        _targetedHelicopterTiles.Clear();
+        _targetedHelicopterColors.Clear();
+        _targetedHelicopterPieces.Clear();
+        _targetedHelicopterObstacles.Clear();
+        _highestPriorityObstacles.Clear();
+        _highestPriorityPieces.Clear();
         foreach (var name in config.HighestPriorityHelicopterTargets)
         {
             if (LevelConfigFile.GetPieceType(name) is var piece and not Piece.PieceType.NONE)
-                highestPriorityPieces.Add(piece);
+                _highestPriorityPieces.Add(piece);
             else if (LevelConfigFile.GetObstacleType(name) is var obstacle and not Obstacle.ObstacleType.NONE)
-                highestPriorityObstacles.Add(obstacle);
+                _highestPriorityObstacles.Add(obstacle);
         }
     }
 
     public void AddValidDiscoPieceType(Piece.PieceType type)
     {
-        if (Piece.IsColorPiece(type) && !validDiscoPieceTypes.Contains(type))
-            validDiscoPieceTypes.Add(type);
+        if (Piece.IsColorPiece(type) && !_validDiscoPieceTypes.Contains(type))
+            _validDiscoPieceTypes.Add(type);
     }
 
     /// <summary>The colour with the most pieces that no disco ball targets; earlier types win ties; NONE when all are taken.</summary>
     public Piece.PieceType GetMostNumerousPieceColor()
     {
-        var counts = validDiscoPieceTypes.Where(t => !Piece.IsObstaclePiece(t)).ToDictionary(t => t, _ => 0);
+        var counts = _validDiscoPieceTypes.Where(t => !Piece.IsObstaclePiece(t)).ToDictionary(t => t, _ => 0);
         foreach (var tile in Board.Instance?.GetAllTiles() ?? [])
             if (tile.Piece is { } piece && !tile.ObstacleBlocksMatching() && counts.ContainsKey(piece.GetPieceType()))
                 counts[piece.GetPieceType()]++;
         var best = Piece.PieceType.NONE;
         var bestCount = -1;
         foreach (var (type, count) in counts)
-            if (!targetedDiscoColors.Contains(type) && count > bestCount)
+            if (!_targetedDiscoColors.Contains(type) && count > bestCount)
                 (best, bestCount) = (type, count);
         return best;
     }
 
-    public void AddTargetedDiscoColor(Piece.PieceType type) => targetedDiscoColors.Add(type);
+    public void AddTargetedDiscoColor(Piece.PieceType type) => _targetedDiscoColors.Add(type);
 
-    public void RemoveTargetedDiscoColor(Piece.PieceType type) => targetedDiscoColors.Remove(type);
+    public void RemoveTargetedDiscoColor(Piece.PieceType type) => _targetedDiscoColors.Remove(type);
 
     public bool IsDiscoCombo(Piece movedPiece, Piece.PieceType swappedPieceType)
     {
@@ -73,7 +73,7 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     {
         if (tile is null || tile.IsMissingTile)
             return;
-        targetedHelicopterTiles[tile] = targetedHelicopterTiles.GetValueOrDefault(tile) + 1;
+        _targetedHelicopterTiles[tile] = _targetedHelicopterTiles.GetValueOrDefault(tile) + 1;
         AddHelicopterColorTarget(type);
     }
 
@@ -81,12 +81,12 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     {
         if (tile is null || tile.IsMissingTile)
             return;
-        if (targetedHelicopterTiles.TryGetValue(tile, out var count))
+        if (_targetedHelicopterTiles.TryGetValue(tile, out var count))
         {
             if (count <= 1)
-                targetedHelicopterTiles.Remove(tile);
+                _targetedHelicopterTiles.Remove(tile);
             else
-                targetedHelicopterTiles[tile] = count - 1;
+                _targetedHelicopterTiles[tile] = count - 1;
         }
         RemoveHelicopterColorTarget(type);
     }
@@ -95,13 +95,13 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     {
         if (piece is null || helicopter is null)
             return;
-        Claimants(targetedHelicopterPieces, piece).Add(helicopter);
+        Claimants(_targetedHelicopterPieces, piece).Add(helicopter);
         AddHelicopterColorTarget(piece.GetPieceType());
     }
 
     public void RemoveHelicopterTarget(Piece? piece, Helicopter? helicopter = null)
     {
-        if (piece is null || !Release(targetedHelicopterPieces, piece, helicopter))
+        if (piece is null || !Release(_targetedHelicopterPieces, piece, helicopter))
             return;
         RemoveHelicopterColorTarget(piece.GetPieceType());
     }
@@ -109,54 +109,54 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     public void AddHelicopterTarget(Obstacle? obstacle, Helicopter? helicopter)
     {
         if (obstacle is not null && helicopter is not null)
-            Claimants(targetedHelicopterObstacles, obstacle).Add(helicopter);
+            Claimants(_targetedHelicopterObstacles, obstacle).Add(helicopter);
     }
 
     public void RemoveHelicopterTarget(Obstacle? obstacle, Helicopter? helicopter = null)
     {
         if (obstacle is not null)
-            Release(targetedHelicopterObstacles, obstacle, helicopter);
+            Release(_targetedHelicopterObstacles, obstacle, helicopter);
     }
 
     public void AddHelicopterColorTarget(Piece.PieceType type) =>
-        targetedHelicopterColors[type] = targetedHelicopterColors.GetValueOrDefault(type) + 1;
+        _targetedHelicopterColors[type] = _targetedHelicopterColors.GetValueOrDefault(type) + 1;
 
     public void RemoveHelicopterColorTarget(Piece.PieceType type)
     {
-        if (!targetedHelicopterColors.TryGetValue(type, out var count))
+        if (!_targetedHelicopterColors.TryGetValue(type, out var count))
             return;
         if (count <= 1)
-            targetedHelicopterColors.Remove(type);
+            _targetedHelicopterColors.Remove(type);
         else
-            targetedHelicopterColors[type] = count - 1;
+            _targetedHelicopterColors[type] = count - 1;
     }
 
-    public bool ContainsHelicopterTarget(Tile? tile) => tile is not null && targetedHelicopterTiles.ContainsKey(tile);
+    public bool ContainsHelicopterTarget(Tile? tile) => tile is not null && _targetedHelicopterTiles.ContainsKey(tile);
 
-    public bool ContainsHelicopterTarget(Piece? piece) => piece is { IsDestroyed: false } && targetedHelicopterPieces.ContainsKey(piece);
+    public bool ContainsHelicopterTarget(Piece? piece) => piece is { IsDestroyed: false } && _targetedHelicopterPieces.ContainsKey(piece);
 
     public bool ContainsHelicopterTarget(Obstacle? obstacle) =>
-        obstacle is { IsDestroyed: false } && targetedHelicopterObstacles.ContainsKey(obstacle);
+        obstacle is { IsDestroyed: false } && _targetedHelicopterObstacles.ContainsKey(obstacle);
 
-    public int GetNumHelicoptersTargeting(Tile? tile) => tile is null ? 0 : targetedHelicopterTiles.GetValueOrDefault(tile);
+    public int GetNumHelicoptersTargeting(Tile? tile) => tile is null ? 0 : _targetedHelicopterTiles.GetValueOrDefault(tile);
 
     public int GetNumHelicoptersTargeting(Piece? piece) =>
-        piece is { IsDestroyed: false } && targetedHelicopterPieces.TryGetValue(piece, out var list) ? list.Count : 0;
+        piece is { IsDestroyed: false } && _targetedHelicopterPieces.TryGetValue(piece, out var list) ? list.Count : 0;
 
     public int GetNumHelicoptersTargeting(Obstacle? obstacle) =>
-        obstacle is { IsDestroyed: false } && targetedHelicopterObstacles.TryGetValue(obstacle, out var list) ? list.Count : 0;
+        obstacle is { IsDestroyed: false } && _targetedHelicopterObstacles.TryGetValue(obstacle, out var list) ? list.Count : 0;
 
     public bool IsHelicopterTargeting(Piece? piece, Helicopter? helicopter) =>
-        piece is not null && helicopter is not null && targetedHelicopterPieces.TryGetValue(piece, out var list) && list.Contains(helicopter);
+        piece is not null && helicopter is not null && _targetedHelicopterPieces.TryGetValue(piece, out var list) && list.Contains(helicopter);
 
     public bool IsHelicopterTargeting(Obstacle? obstacle, Helicopter? helicopter) =>
-        obstacle is not null && helicopter is not null && targetedHelicopterObstacles.TryGetValue(obstacle, out var list) && list.Contains(helicopter);
+        obstacle is not null && helicopter is not null && _targetedHelicopterObstacles.TryGetValue(obstacle, out var list) && list.Contains(helicopter);
 
-    public int GetNumHelicoptersTargetingColor(Piece.PieceType type) => targetedHelicopterColors.GetValueOrDefault(type);
+    public int GetNumHelicoptersTargetingColor(Piece.PieceType type) => _targetedHelicopterColors.GetValueOrDefault(type);
 
-    public bool HasHighPriorityHelicopterPiece(Piece.PieceType type) => highestPriorityPieces.Contains(type);
+    public bool HasHighPriorityHelicopterPiece(Piece.PieceType type) => _highestPriorityPieces.Contains(type);
 
-    public bool HasHighPriorityHelicopterObstacle(Obstacle.ObstacleType type) => highestPriorityObstacles.Contains(type);
+    public bool HasHighPriorityHelicopterObstacle(Obstacle.ObstacleType type) => _highestPriorityObstacles.Contains(type);
 
     protected override void Awake()
     {

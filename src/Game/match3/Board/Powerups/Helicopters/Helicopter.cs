@@ -14,20 +14,20 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     private static readonly GridPos[] AdjacencyDirections = [new(0, -1), new(-1, 0), new(1, 0), new(0, 1)];
 
-    private readonly DestroyEvent destroyEvent = new();
-    private HelicopterTargetManager targeting = null!;
-    private BezierPath path = null!;
-    private Vector3 spawnStart;
-    private Vector3 spawnPos;
-    private float spawnGlideElapsed = -1;
-    private float matchDelayLeft = -1;
-    private int currentWaypointIndex;
-    private bool isTargetLocked;
-    private bool doneShrinking;
-    private bool shrinking;
-    private bool finished;
-    private string soundEffectKey = SoundDictionary.HELICOPTER_FLYING_ID;
-    private object? finalTarget;
+    private readonly DestroyEvent _destroyEvent = new();
+    private HelicopterTargetManager _targeting = null!;
+    private BezierPath _path = null!;
+    private Vector3 _spawnStart;
+    private Vector3 _spawnPos;
+    private float _spawnGlideElapsed = -1;
+    private float _matchDelayLeft = -1;
+    private int _currentWaypointIndex;
+    private bool _isTargetLocked;
+    private bool _doneShrinking;
+    private bool _shrinking;
+    private bool _finished;
+    private string _soundEffectKey = SoundDictionary.HELICOPTER_FLYING_ID;
+    private object? _finalTarget;
 
     public Piece.PieceType PowerupToFerry { get; set; }
     public bool HitAdjacent { get; set; }
@@ -54,40 +54,40 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     public void Init()
     {
-        targeting = GetComponent<HelicopterTargetManager>() ?? GameObject.AddComponent<HelicopterTargetManager>();
-        path = GetComponent<BezierPath>() ?? GameObject.AddComponent<BezierPath>();
+        _targeting = GetComponent<HelicopterTargetManager>() ?? GameObject.AddComponent<HelicopterTargetManager>();
+        _path = GetComponent<BezierPath>() ?? GameObject.AddComponent<BezierPath>();
         PlaceOn(BoardPos);
-        GetComponent<PowerupAnimator>()?.AddListener(FINISH_ANIMATION_STATE, () => doneShrinking = true);
+        GetComponent<PowerupAnimator>()?.AddListener(FINISH_ANIMATION_STATE, () => _doneShrinking = true);
         MoveToSpawnPoint(Transform.LocalPosition);
-        targeting.Init(this);
+        _targeting.Init(this);
         SpreadJelly = JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
         if (SpreadJelly)
             JellyManager.Instance?.SpawnJelly(Board?.GetTile(BoardPos), GetHashCode(), JellyObstacle.SpawnOrigin.HELICOPTER, true);
-        Match(BoardPos, destroyEvent, null, true);
+        Match(BoardPos, _destroyEvent, null, true);
         HitAdjacentTiles(true);
-        matchDelayLeft = MATCH_DELAY_DURATION - Runtime.Time.DeltaTime;
+        _matchDelayLeft = MATCH_DELAY_DURATION - Runtime.Time.DeltaTime;
         MoveSpeed = StartSpeed;
         if (Piece.IsPowerup(PowerupToFerry))
         {
             GetComponent<PowerupAnimator>()?.SetBool(POWERUP_FERRY_BOOL, true);
-            soundEffectKey = SoundDictionary.HELICOPTER_COMBO_FLYING;
+            _soundEffectKey = SoundDictionary.HELICOPTER_COMBO_FLYING;
         }
         PlaySingleInstanceSfx(SoundDictionary.HELICOPTER_START);
-        PlaySingleInstanceSfx(soundEffectKey);
-        Target = targeting.GetTarget(null);
+        PlaySingleInstanceSfx(_soundEffectKey);
+        Target = _targeting.GetTarget(null);
     }
 
     private void MoveToSpawnPoint(Vector3 start)
     {
-        spawnStart = start;
+        _spawnStart = start;
         if (SpawnOffsetIndex < SplitSpawnOffsets.Count)
         {
-            spawnPos = start + SplitSpawnOffsets[SpawnOffsetIndex];
-            spawnGlideElapsed = 0;
+            _spawnPos = start + SplitSpawnOffsets[SpawnOffsetIndex];
+            _spawnGlideElapsed = 0;
         }
         else
         {
-            spawnPos = start;
+            _spawnPos = start;
         }
     }
 
@@ -115,27 +115,27 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     protected override void Update()
     {
-        if (finished)
+        if (_finished)
             return;
         var dt = Runtime.Time.DeltaTime;
-        if (spawnGlideElapsed >= 0)
+        if (_spawnGlideElapsed >= 0)
         {
-            spawnGlideElapsed += dt;
-            var share = Math.Clamp(spawnGlideElapsed / (TurnDuration + MATCH_DELAY_DURATION), 0f, 1f);
-            Transform.LocalPosition = Vector3.Lerp(spawnStart, spawnPos, share);
+            _spawnGlideElapsed += dt;
+            var share = Math.Clamp(_spawnGlideElapsed / (TurnDuration + MATCH_DELAY_DURATION), 0f, 1f);
+            Transform.LocalPosition = Vector3.Lerp(_spawnStart, _spawnPos, share);
             if (share >= 1)
-                spawnGlideElapsed = -1;
+                _spawnGlideElapsed = -1;
         }
-        if (matchDelayLeft >= 0 || IsDoingInitialTurn)
+        if (_matchDelayLeft >= 0 || IsDoingInitialTurn)
         {
             StepInitialPhase(dt);
             return;
         }
-        if (!isTargetLocked)
+        if (!_isTargetLocked)
             Reassess();
         if (Target is null)
             PlaySoundAndDestroy(true);
-        else if (isTargetLocked)
+        else if (_isTargetLocked)
             FinishTraversal();
         else
             TraversePath();
@@ -143,13 +143,13 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     private void StepInitialPhase(float dt)
     {
-        if (matchDelayLeft > 0)
+        if (_matchDelayLeft > 0)
         {
-            matchDelayLeft -= dt;
+            _matchDelayLeft -= dt;
             return;
         }
-        matchDelayLeft = -1;
-        destroyEvent.Invoke();
+        _matchDelayLeft = -1;
+        _destroyEvent.Invoke();
         HitAdjacentTiles(false);
         PlotCourse(Transform.LocalPosition, true);
         IsDoingInitialTurn = false;
@@ -159,29 +159,29 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     {
         if (Target is null)
             return;
-        isTargetLocked = path.IsTOrMorePercentThroughCurve(LockinPercent, currentWaypointIndex);
-        if (isTargetLocked || !path.IsTOrMorePercentThroughCurve(ReassessPercent, currentWaypointIndex))
+        _isTargetLocked = _path.IsTOrMorePercentThroughCurve(LockinPercent, _currentWaypointIndex);
+        if (_isTargetLocked || !_path.IsTOrMorePercentThroughCurve(ReassessPercent, _currentWaypointIndex))
             return;
         var previous = Target;
-        Target = targeting.GetTarget(previous);
+        Target = _targeting.GetTarget(previous);
         if (Target == previous)
             return;
-        targeting.Release(previous);
+        _targeting.Release(previous);
         PlotCourse(Transform.LocalPosition, false);
     }
 
     private void PlotCourse(Vector3 start, bool initial)
     {
-        currentWaypointIndex = 0;
+        _currentWaypointIndex = 0;
         if (Target is null || Board is not { } board)
             return;
         var dest = DestinationOf(Target);
         var d = dest - start;
         var side = MathF.Abs(d.X) > board.Width * 0.5f || BoardPos.X == 0 || BoardPos.X == board.Width - 1 ? 1f : -1f;
         if (initial)
-            path.CreateBezier2(start, new Vector3(start.X + d.X * 0.75f * side, start.Y + d.Y * 2f / 3f, 0), dest, NumSteps);
+            _path.CreateBezier2(start, new Vector3(start.X + d.X * 0.75f * side, start.Y + d.Y * 2f / 3f, 0), dest, NumSteps);
         else
-            path.CreateBezier2(start, start, dest, NumSteps);
+            _path.CreateBezier2(start, start, dest, NumSteps);
     }
 
     private static Vector3 DestinationOf(DetailedTarget target)
@@ -193,18 +193,18 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     private void TraversePath()
     {
         if (Target!.IsMovingTarget && Target.Piece is { IsDestroyed: false, Tile: { } tile })
-            path.SetEndPoint(new Vector3(tile.RestPos, 0));
-        var t = Math.Clamp((float)currentWaypointIndex / NumSteps, 0f, 1f);
-        var point = path.GetPosition(t) ?? Transform.LocalPosition;
+            _path.SetEndPoint(new Vector3(tile.RestPos, 0));
+        var t = Math.Clamp((float)_currentWaypointIndex / NumSteps, 0f, 1f);
+        var point = _path.GetPosition(t) ?? Transform.LocalPosition;
         if (Vector3.Distance(point, Transform.LocalPosition) < 0.00001f)
         {
-            currentWaypointIndex++;
-            t = Math.Clamp((float)currentWaypointIndex / NumSteps, 0f, 1f);
-            point = path.GetPosition(t) ?? point;
+            _currentWaypointIndex++;
+            t = Math.Clamp((float)_currentWaypointIndex / NumSteps, 0f, 1f);
+            point = _path.GetPosition(t) ?? point;
         }
         if (t >= 1)
         {
-            isTargetLocked = true;
+            _isTargetLocked = true;
             return;
         }
         MoveTowards(point, CalcMoveDist(point));
@@ -213,14 +213,14 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     private float CalcMoveDist(Vector3 towards)
     {
         var dt = Runtime.Time.DeltaTime;
-        var near = finalTarget is not null && Vector2.Distance(Plane(towards), Plane(Transform.LocalPosition)) <= SlowSpeedDistance;
+        var near = _finalTarget is not null && Vector2.Distance(Plane(towards), Plane(Transform.LocalPosition)) <= SlowSpeedDistance;
         MoveSpeed = near ? Math.Max(MinSpeed, MoveSpeed - Deceleration * dt) : Math.Min(MaxSpeed, MoveSpeed + Acceleration * dt);
         return MoveSpeed * dt;
     }
 
     private void FinishTraversal()
     {
-        finalTarget ??= ChooseFinalTarget();
+        _finalTarget ??= ChooseFinalTarget();
         if (FinalCell() is not { } cell)
         {
             PlaySoundAndDestroy(true);
@@ -234,12 +234,12 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
         }
         if (GetComponent<PowerupAnimator>() is { } animator)
         {
-            if (!shrinking)
+            if (!_shrinking)
             {
-                shrinking = true;
+                _shrinking = true;
                 animator.SetBool(SHRINK, true);
             }
-            if (!doneShrinking)
+            if (!_doneShrinking)
                 return;
         }
         OnHitTarget(cell);
@@ -250,7 +250,7 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     private Tile? FinalCell()
     {
-        switch (finalTarget)
+        switch (_finalTarget)
         {
             case Piece piece when !piece.IsDestroyed:
                 return piece.Tile;
@@ -259,15 +259,15 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
             case Tile tile:
                 return tile;
             default:
-                finalTarget = ChooseFinalTarget();
-                return finalTarget is Tile fallback ? fallback : null;
+                _finalTarget = ChooseFinalTarget();
+                return _finalTarget is Tile fallback ? fallback : null;
         }
     }
 
     private void OnHitTarget(Tile cell)
     {
         var factory = PowerupsFactory.Instance;
-        if (SpreadJelly && finalTarget is not Obstacle)
+        if (SpreadJelly && _finalTarget is not Obstacle)
             JellyManager.Instance?.SpawnJelly(cell, GetHashCode(),
                 Piece.IsPowerup(PowerupToFerry) ? JellyObstacle.SpawnOrigin.NONE : JellyObstacle.SpawnOrigin.HELICOPTER, true);
         switch (PowerupToFerry)
@@ -282,7 +282,7 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
                 factory?.CreateBomb(cell.BoardPos, false, true);
                 break;
             default:
-                if (finalTarget is not Tile || SpreadJelly)
+                if (_finalTarget is not Tile || SpreadJelly)
                     Match(cell.BoardPos, null, null, true);
                 break;
         }
@@ -291,12 +291,12 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
 
     private void PlaySoundAndDestroy(bool playSingleInstance)
     {
-        finished = true;
+        _finished = true;
         if (playSingleInstance)
             PlaySingleInstanceSfx(SoundDictionary.HELICOPTER_CRASH_ID);
         else
             PlaySfx(SoundDictionary.HELICOPTER_CRASH_ID);
-        targeting.Release(Target);
+        _targeting.Release(Target);
         Destroy(GameObject);
     }
 
@@ -313,6 +313,6 @@ public sealed class Helicopter : Powerup, IHelicopterHitSource
     protected override void OnPowerupDestroyed()
     {
         base.OnPowerupDestroyed();
-        StopSfx(soundEffectKey);
+        StopSfx(_soundEffectKey);
     }
 }

@@ -9,15 +9,15 @@ public sealed class HelicopterTargetManager : Component
     public const int BASE_GOAL_VALUE = 10;
     public const int PRIORITY_VALUE = 1000;
 
-    private Helicopter? helicopter;
-    private Piece.PieceType powerupToFerry;
+    private Helicopter? _helicopter;
+    private Piece.PieceType _powerupToFerry;
 
     private static BurstsDataManager? Bursts => BurstsDataManager.Instance;
 
     public void Init(Helicopter owner)
     {
-        helicopter = owner;
-        powerupToFerry = owner.PowerupToFerry;
+        _helicopter = owner;
+        _powerupToFerry = owner.PowerupToFerry;
     }
 
     public DetailedTarget? GetTarget(DetailedTarget? previousTarget)
@@ -40,7 +40,7 @@ public sealed class HelicopterTargetManager : Component
             if (tile.Piece is { } powerup && powerup.IsPowerup() && !priority)
                 continue;
             var score = priority ? PRIORITY_VALUE : 0;
-            if (Piece.IsPowerup(powerupToFerry))
+            if (Piece.IsPowerup(_powerupToFerry))
             {
                 score += GetPowerupValue(tile.BoardPos);
                 kind = PrimaryTargetType.TILE;
@@ -69,9 +69,9 @@ public sealed class HelicopterTargetManager : Component
     /// <summary>Cells in the helicopter's own column and its neighbours score lower; a positive score stays positive.</summary>
     private int ApplyColumnRule(Tile tile, int score)
     {
-        if (helicopter is null || Math.Abs(tile.BoardPos.X - helicopter.BoardPos.X) > 1)
+        if (_helicopter is null || Math.Abs(tile.BoardPos.X - _helicopter.BoardPos.X) > 1)
             return score;
-        var fall = tile.BoardPos.Y <= helicopter.BoardPos.Y - 2 ? 1 : 2;
+        var fall = tile.BoardPos.Y <= _helicopter.BoardPos.Y - 2 ? 1 : 2;
         return score >= 1 ? Math.Max(1, score - fall) : score - fall;
     }
 
@@ -80,16 +80,16 @@ public sealed class HelicopterTargetManager : Component
         switch (result.PrimaryTargetType)
         {
             case PrimaryTargetType.OBSTACLE:
-                Bursts?.AddHelicopterTarget(result.Obstacle, helicopter);
+                Bursts?.AddHelicopterTarget(result.Obstacle, _helicopter);
                 break;
             case PrimaryTargetType.PIECE:
-                Bursts?.AddHelicopterTarget(result.Piece, helicopter);
+                Bursts?.AddHelicopterTarget(result.Piece, _helicopter);
                 break;
             default:
                 Bursts?.AddHelicopterTarget(result.Tile, Piece.PieceType.NONE);
                 break;
         }
-        if (Piece.IsPowerup(powerupToFerry))
+        if (Piece.IsPowerup(_powerupToFerry))
             AdjustTileBurstTargets(result.Tile, true);
         return result;
     }
@@ -124,7 +124,7 @@ public sealed class HelicopterTargetManager : Component
     {
         if (tile.Piece is not { } piece)
             return 0;
-        if (Piece.IsPowerup(powerupToFerry) && tile.ObstacleBlocksMatching())
+        if (Piece.IsPowerup(_powerupToFerry) && tile.ObstacleBlocksMatching())
             return 0;
         if (piece.GetShapeOffsets().Count > 1 || (piece.IsObstaclePiece() && !piece.IsIndestructibleObstaclePiece()))
             return BASE_GOAL_VALUE;
@@ -210,8 +210,8 @@ public sealed class HelicopterTargetManager : Component
             return room || !IsClaimed(target);
         return target.PrimaryTargetType switch
         {
-            PrimaryTargetType.OBSTACLE => bursts?.IsHelicopterTargeting(target.Obstacle, helicopter) == true,
-            PrimaryTargetType.PIECE => bursts?.IsHelicopterTargeting(target.Piece, helicopter) == true,
+            PrimaryTargetType.OBSTACLE => bursts?.IsHelicopterTargeting(target.Obstacle, _helicopter) == true,
+            PrimaryTargetType.PIECE => bursts?.IsHelicopterTargeting(target.Piece, _helicopter) == true,
             PrimaryTargetType.TILE => (bursts?.GetNumHelicoptersTargeting(target.Tile) ?? 0) >= 1,
             _ => false,
         };
@@ -231,16 +231,16 @@ public sealed class HelicopterTargetManager : Component
         switch (target.PrimaryTargetType)
         {
             case PrimaryTargetType.OBSTACLE:
-                Bursts?.RemoveHelicopterTarget(target.Obstacle, helicopter);
+                Bursts?.RemoveHelicopterTarget(target.Obstacle, _helicopter);
                 break;
             case PrimaryTargetType.PIECE:
-                Bursts?.RemoveHelicopterTarget(target.Piece, helicopter);
+                Bursts?.RemoveHelicopterTarget(target.Piece, _helicopter);
                 break;
             default:
                 Bursts?.RemoveHelicopterTarget(target.Tile, Piece.PieceType.NONE);
                 break;
         }
-        if (Piece.IsPowerup(powerupToFerry))
+        if (Piece.IsPowerup(_powerupToFerry))
             AdjustTileBurstTargets(target.Tile, false);
     }
 
@@ -255,7 +255,7 @@ public sealed class HelicopterTargetManager : Component
     {
         if (Board.Instance is not { } board)
             yield break;
-        var cells = powerupToFerry switch
+        var cells = _powerupToFerry switch
         {
             Piece.PieceType.ROCKET_VERTICAL => Enumerable.Range(0, board.Height).Select(y => new GridPos(origin.X, y)),
             Piece.PieceType.ROCKET_HORIZONTAL => Enumerable.Range(0, board.Width).Select(x => new GridPos(x, origin.Y)),

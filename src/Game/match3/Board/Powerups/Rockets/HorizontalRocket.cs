@@ -6,11 +6,11 @@ public sealed class HorizontalRocket : LineRocket
     public const string LeftHalf = "RocketLeft";
     public const string RightHalf = "RocketRight";
 
-    private Rocket[]? halves;
+    private Rocket[]? _halves;
 
     public HorizontalRocket() => DestroyEvent = new DestroyEvent();
 
-    public override IReadOnlyList<Rocket> Halves => halves ??= [Half(LeftHalf), Half(RightHalf)];
+    public override IReadOnlyList<Rocket> Halves => _halves ??= [Half(LeftHalf), Half(RightHalf)];
 
     protected override Directions FirstDirection => Directions.LEFT;
     protected override Directions SecondDirection => Directions.RIGHT;

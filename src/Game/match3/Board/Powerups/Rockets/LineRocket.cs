@@ -11,8 +11,8 @@ public abstract class LineRocket : Powerup, IRocketHitSource
         OFF_BOARD = 2,
     }
 
-    private bool helicopterFerried;
-    private float currentOffset;
+    private bool _helicopterFerried;
+    private float _currentOffset;
 
     public float MoveSpeed { get; set; } = 14f;
     public float LifetimeAfterLeavingBoard { get; set; } = 0.3f;
@@ -39,7 +39,7 @@ public abstract class LineRocket : Powerup, IRocketHitSource
         HitTiles = [];
         Halves[0].Init(origin, this, DestroyEvent, FirstDirection, HitTiles);
         Halves[1].Init(origin, this, DestroyEvent, SecondDirection, HitTiles);
-        helicopterFerried = ferried;
+        _helicopterFerried = ferried;
         if (ferried && Board?.GetTile(BoardPos) is { } own)
             foreach (var half in Halves)
                 half.AddMatchingBlockedTile(own);
@@ -70,10 +70,10 @@ public abstract class LineRocket : Powerup, IRocketHitSource
         var distance = MoveSpeed * Runtime.Time.DeltaTime;
         foreach (var half in Halves)
             half.Advance(distance);
-        currentOffset += distance;
-        if (Board is not { } board || MathF.Floor(currentOffset / Rocket.CellPitch(FirstDirection)) <= BoardExtent(board))
+        _currentOffset += distance;
+        if (Board is not { } board || MathF.Floor(_currentOffset / Rocket.CellPitch(FirstDirection)) <= BoardExtent(board))
             return;
-        if (helicopterFerried)
+        if (_helicopterFerried)
             DecrementHelicopterTargets();
         DestroyEvent?.Invoke();
         View?.AddChildToPowerupParent(Transform);

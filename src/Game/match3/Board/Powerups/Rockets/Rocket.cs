@@ -8,16 +8,16 @@ public sealed class Rocket : Powerup, IRocketHitSource
 {
     public const int DrillNumHits = 99;
 
-    private int numHits = 1;
-    private Powerup? parentObject;
-    private object hitSource = null!;
-    private DestroyEvent? destroyEvent;
-    private HashSet<Tile>? hitTiles;
-    private HashSet<Tile>? matchingBlockedTiles;
-    private readonly HashSet<Piece> piecesHit = [];
-    private Directions travelDirection;
-    private float travelled;
-    private int lastStep = -1;
+    private int _numHits = 1;
+    private Powerup? _parentObject;
+    private object _hitSource = null!;
+    private DestroyEvent? _destroyEvent;
+    private HashSet<Tile>? _hitTiles;
+    private HashSet<Tile>? _matchingBlockedTiles;
+    private readonly HashSet<Piece> _piecesHit = [];
+    private Directions _travelDirection;
+    private float _travelled;
+    private int _lastStep = -1;
 
     /// <summary>Template setting: the half destroys whole cells.</summary>
     public bool DestroyAll { get; set; }
@@ -32,42 +32,42 @@ public sealed class Rocket : Powerup, IRocketHitSource
     /// <summary>The cell the walk counts from; owners on the board start on their own cell.</summary>
     public GridPos SweepStart { get; set; }
 
-    public Directions TravelDirection => travelDirection;
+    public Directions TravelDirection => _travelDirection;
 
     public void Init(object? origin, Powerup parent, DestroyEvent? destroy, Directions direction, HashSet<Tile>? tiles)
     {
         Origin = origin;
-        parentObject = parent;
-        travelDirection = direction;
-        hitSource = origin is null || parent is Consumable ? parent : this;
-        hitTiles = tiles;
-        destroyEvent = destroy;
+        _parentObject = parent;
+        _travelDirection = direction;
+        _hitSource = origin is null || parent is Consumable ? parent : this;
+        _hitTiles = tiles;
+        _destroyEvent = destroy;
         if (DestroyAll)
-            numHits = DrillNumHits;
-        matchingBlockedTiles ??= [];
+            _numHits = DrillNumHits;
+        _matchingBlockedTiles ??= [];
     }
 
-    public void AddMatchingBlockedTile(Tile tile) => (matchingBlockedTiles ??= []).Add(tile);
+    public void AddMatchingBlockedTile(Tile tile) => (_matchingBlockedTiles ??= []).Add(tile);
 
     /// <summary>Starts counting the walk from <see cref="SweepStart"/>.</summary>
     public void StartTrackingPosition()
     {
-        travelled = 0;
-        lastStep = -1;
+        _travelled = 0;
+        _lastStep = -1;
     }
 
     /// <summary>Moves the half along its direction in board space and sweeps the cells it reached.</summary>
     public void Advance(float distance)
     {
         Glide(distance);
-        travelled += distance;
+        _travelled += distance;
         RunCollisionCheck();
     }
 
     /// <summary>Moves the half along its direction without sweeping.</summary>
     public void Glide(float distance)
     {
-        var step = StepOf(travelDirection);
+        var step = StepOf(_travelDirection);
         Transform.LocalPosition += new Vector3(step.X, step.Y, 0) * distance;
     }
 
@@ -76,42 +76,42 @@ public sealed class Rocket : Powerup, IRocketHitSource
     {
         if (!SweepEnabled || Board is not { } board)
             return;
-        var reach = (int)MathF.Floor(travelled / CellPitch(travelDirection) + 0.5f);
-        var offset = StepOf(travelDirection);
-        for (var step = lastStep + 1; step <= reach; step++)
+        var reach = (int)MathF.Floor(_travelled / CellPitch(_travelDirection) + 0.5f);
+        var offset = StepOf(_travelDirection);
+        for (var step = _lastStep + 1; step <= reach; step++)
         {
             if (board.GetTile(SweepStart + new GridPos(offset.X * step, offset.Y * step)) is not { } tile)
                 continue;
             HandleTileHit(tile);
             HandlePieceHit(tile.Piece);
         }
-        lastStep = Math.Max(lastStep, reach);
+        _lastStep = Math.Max(_lastStep, reach);
     }
 
     public void HandleTileHit(Tile tile)
     {
-        if (hitTiles is not null)
+        if (_hitTiles is not null)
         {
-            if (hitTiles.Contains(tile))
+            if (_hitTiles.Contains(tile))
                 return;
-            MultiTileObstacles.MarkAllCells(tile, hitTiles);
-            hitTiles.Add(tile);
+            MultiTileObstacles.MarkAllCells(tile, _hitTiles);
+            _hitTiles.Add(tile);
         }
         SpreadJellyOn(tile);
         if (DestroyAll)
         {
-            tile.MatchAllObstacles(hitSource, numHits);
+            tile.MatchAllObstacles(_hitSource, _numHits);
             return;
         }
         if (tile.GetTopMatchBlockingObstacle() is not null)
         {
-            tile.GetObstacleOnTop()?.OnTileMatched(hitSource, numHits);
+            tile.GetObstacleOnTop()?.OnTileMatched(_hitSource, _numHits);
             AddMatchingBlockedTile(tile);
             return;
         }
         if (tile.Piece is { } piece && piece.IsObstaclePiece())
             return;
-        tile.GetObstacleOnTop()?.OnTileMatched(hitSource, numHits);
+        tile.GetObstacleOnTop()?.OnTileMatched(_hitSource, _numHits);
     }
 
     /// <summary>From the first jelly cell it crosses on, the half lays jelly on every cell it crosses.</summary>
@@ -121,19 +121,19 @@ public sealed class Rocket : Powerup, IRocketHitSource
             return;
         SpreadJelly |= jelly.HasTileWithJelly(tile, true);
         if (SpreadJelly)
-            jelly.SpawnJelly(tile, GetHashCode(), travelDirection, !DestroyAll);
+            jelly.SpawnJelly(tile, GetHashCode(), _travelDirection, !DestroyAll);
     }
 
     public void HandlePieceHit(Piece? piece)
     {
-        if (piece is null || piece.Tile is not { } tile || piecesHit.Contains(piece))
+        if (piece is null || piece.Tile is not { } tile || _piecesHit.Contains(piece))
             return;
-        if (!DestroyAll && matchingBlockedTiles?.Contains(tile) == true)
+        if (!DestroyAll && _matchingBlockedTiles?.Contains(tile) == true)
             return;
-        if (hitTiles is not null && !piece.GetAllTiles().Any(t => t is not null && hitTiles.Contains(t)))
+        if (_hitTiles is not null && !piece.GetAllTiles().Any(t => t is not null && _hitTiles.Contains(t)))
             return;
-        piecesHit.Add(piece);
-        MatchIgnoreObstacles(piece, hitSource, destroyEvent, numHits, true);
+        _piecesHit.Add(piece);
+        MatchIgnoreObstacles(piece, _hitSource, _destroyEvent, _numHits, true);
     }
 
     public static GridPos StepOf(Directions direction) => direction switch

@@ -16,8 +16,8 @@ public sealed class RocketBomb : Component
         DONE = 5,
     }
 
-    private Tile powerTile = null!;
-    private PowerupAnimator? animator;
+    private Tile _powerTile = null!;
+    private PowerupAnimator? _animator;
 
     public GridPos BoardPos { get; private set; }
     public AnimationState DirectionalState { get; private set; }
@@ -28,7 +28,7 @@ public sealed class RocketBomb : Component
 
     public void Init(Tile tile, Piece? matchedPiece)
     {
-        powerTile = tile;
+        _powerTile = tile;
         BoardPos = tile.BoardPos;
         if (Board.Instance?.BoardView is { } view)
             Transform.LocalPosition = new System.Numerics.Vector3(view.GetTileRestPos(BoardPos), 0);
@@ -44,14 +44,14 @@ public sealed class RocketBomb : Component
         };
         tile.Piece?.Hide();
         Sounds.TryPlay(SoundDictionary.ROCKETXBOMB_COMBO_SPIN);
-        animator = GetComponent<PowerupAnimator>();
-        if (animator is null)
+        _animator = GetComponent<PowerupAnimator>();
+        if (_animator is null)
         {
             CreatePowerups();
             return;
         }
-        animator.AddListener((int)AnimationState.DONE, CreatePowerups);
-        animator.SetTrigger(DirectionalState.ToString());
+        _animator.AddListener((int)AnimationState.DONE, CreatePowerups);
+        _animator.SetTrigger(DirectionalState.ToString());
     }
 
     /// <summary>Column rockets at x, x+1, x-1, then row rockets at y, y+1, y-1, where those lie on the board.</summary>
@@ -59,7 +59,7 @@ public sealed class RocketBomb : Component
     {
         if (PowerupsFactory.Instance is { } factory && Board.Instance is { } board)
         {
-            var origin = new HitterInfo(powerTile.BoardPos);
+            var origin = new HitterInfo(_powerTile.BoardPos);
             var (x, y) = (BoardPos.X, BoardPos.Y);
             factory.CreateVerticalRocket(BoardPos, origin, false);
             if (x + 1 < board.Width)

@@ -6,23 +6,23 @@ public sealed class VerticalRocket : LineRocket
     public const string UpHalf = "RocketUp";
     public const string DownHalf = "RocketDown";
 
-    private Rocket[]? halves;
-    private bool delayDestroy = true;
+    private Rocket[]? _halves;
+    private bool _delayDestroy = true;
 
     /// <summary>Template setting: the pieces hit wait for the rocket to leave the board.</summary>
     public bool DelayDestroy
     {
-        get => delayDestroy;
+        get => _delayDestroy;
         set
         {
-            delayDestroy = value;
+            _delayDestroy = value;
             DestroyEvent = value ? new DestroyEvent() : null;
         }
     }
 
     public VerticalRocket() => DestroyEvent = new DestroyEvent();
 
-    public override IReadOnlyList<Rocket> Halves => halves ??= [Half(UpHalf), Half(DownHalf)];
+    public override IReadOnlyList<Rocket> Halves => _halves ??= [Half(UpHalf), Half(DownHalf)];
 
     protected override Directions FirstDirection => Directions.UP;
     protected override Directions SecondDirection => Directions.DOWN;

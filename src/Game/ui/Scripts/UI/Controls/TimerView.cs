@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>A countdown label: "2d 5h" from one day up, else "05:03:09"; each format has its own label.</summary>
-public class TimerView : Engine.Component
+public class TimerView : Engine.Core.Component
 {
     public const string TIMESPAN_DAY_FORMAT = "{0}d {1}h";
     public const string TIMESPAN_HOURS_FORMAT = "{0:00}:{1:00}:{2:00}";
