@@ -86,8 +86,9 @@ public sealed class RpcTests : IClassFixture<ServerFixture>
     public async Task A_stalling_call_is_cancelled_when_the_client_times_out()
     {
         var client = _server.NewClient();
-        client.Timeout = 1;
         var session = await _server.NewPlayerAsync(client);
+        // Only the stalling call has the short time-out: a sign-in on a loaded machine may take longer than a second.
+        client.Timeout = 1;
 
         await Assert.ThrowsAsync<TimeoutException>(() => client.RpcAsync(session, "stall", "{}"));
 
