@@ -16,8 +16,9 @@ public sealed class GameBot(PointerScript input)
 
     public int LevelsStarted { get; private set; }
 
-    /// <summary>Watches a placeholder ad to its end and closes it; declines a no-ads offer that opened by itself.</summary>
-    private bool CloseAdScreens()
+    /// <summary>Watches a placeholder ad to its end and closes it; declines a no-ads offer that opened by itself. True while an
+    /// ad screen is up, so that nothing else is tapped under it.</summary>
+    public static bool AnswerAdScreens(PointerScript input)
     {
         if (Runtime.Current.Singletons.Get<PlaceholderAdScreen>() is { IsShowing: true } ad)
         {
@@ -52,7 +53,7 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(next));
             return;
         }
-        if (CloseAdScreens())
+        if (AnswerAdScreens(input))
             return;
         if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
             return;

@@ -1,3 +1,4 @@
+using App.Hosting;
 using App.Tests.Support;
 using Common;
 using Engine;
@@ -85,10 +86,8 @@ public static class MenuVisit
                 game.Input.Tap(HeadlessGame.ScreenPoint(rate));
             else if (menu.IsAlive() && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
                 game.Input.Tap(HeadlessGame.ScreenPoint(play));
-            else if (game.Runtime.Singletons.Get<PlaceholderAdScreen>() is { IsShowing: true, Remaining: <= 0, CloseButton: { } close })
-                game.Input.Tap(HeadlessGame.ScreenPoint(close));
-            else if (AdbreakHandler.Existing is QVDAdbreakHandler { NoAdsPromoController.Dialog: { IsReadyForInput: true, CloseButton: { } decline } })
-                game.Input.Tap(HeadlessGame.ScreenPoint(decline));
+            else if (GameBot.AnswerAdScreens(game.Input))
+                idleFrames = 0;
             else if (menu.IsAlive() && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && NavigationStack.Instance is not { Count: > 0 }
                 && ++idleFrames > 30)
             {
