@@ -75,6 +75,12 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(start));
             return;
         }
+        if (Common.NarrativeKit.NarrativeManager.Instance is { IsRunning: true })
+        {
+            // The story covers the menu: the tap only moves it on and starts no level.
+            input.Tap(PointerScript.Centre(play));
+            return;
+        }
         LevelsStarted++;
         Log.Info($"[Bot] playing level {ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1}");
         input.Tap(PointerScript.Centre(play));
