@@ -33,16 +33,23 @@ public static class MenuFrameBench
         while (warmUp.Elapsed.TotalSeconds < 1)
             host.Step();
         var times = new List<double>(Frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var total = 0L;
+        var allocatingFrames = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             host.Step();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += allocated;
+            if (allocated > 0)
+                allocatingFrames++;
         }
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        var bytes = total / (double)Frames;
         times.Sort();
+        // The online check and its replies allocate every few seconds; the frames between them should allocate nothing.
         Console.WriteLine($"idle main menu frame (headless): median {times[Frames / 2]:F3} ms, p99 {times[Frames * 99 / 100]:F3} ms, "
-            + $"{bytes:F0} B a frame (goal 0 B: {(bytes == 0 ? "met" : "NOT met")})");
+            + $"{bytes:F0} B a frame (goal 0 B: {(total == 0 ? "met" : "NOT met")}), {Frames - allocatingFrames} of {Frames} frames allocate nothing");
     }
 }

@@ -125,10 +125,18 @@ public sealed class Animator : Component, IAnimatorControl
                 ReportUnknown($"state '{transition.To}'");
                 continue;
             }
-            if (transition.Conditions.All(Holds))
+            if (AllHold(transition.Conditions))
                 return transition;
         }
         return null;
+    }
+
+    private bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i]))
+                return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition)

@@ -8,5 +8,11 @@ public sealed class AnimatorLayer(string name)
     public List<AnimatorTransition> Transitions { get; } = [];
     public string? DefaultState { get; set; }
 
-    public AnimatorStateDefinition? Find(string state) => States.Find(s => s.Name == state);
+    public AnimatorStateDefinition? Find(string state)
+    {
+        foreach (var definition in States)
+            if (definition.Name == state)
+                return definition;
+        return null;
+    }
 }

@@ -66,8 +66,13 @@ public sealed class Runtime : IDisposable
 
     internal ComponentScheduler Scheduler { get; }
 
-    /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution.</summary>
-    public void MakeCurrent() => Ambient.Value = this;
+    /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
+    /// the execution context, so it is set only when it changes.</summary>
+    public void MakeCurrent()
+    {
+        if (Ambient.Value != this)
+            Ambient.Value = this;
+    }
 
     /// <summary>Runs work outside a frame (composition, first scene load) as a frame would: awaits started there come back to
     /// the frame loop instead of running on the thread pool.</summary>

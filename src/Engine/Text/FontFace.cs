@@ -19,7 +19,7 @@ public sealed class FontFace(string name, byte[] ttf, IGraphicsDevice device)
     {
         if (_failed)
             return null;
-        var bucket = Buckets.FirstOrDefault(b => b >= size, Buckets[^1]);
+        var bucket = BucketFor(size);
         if (_sizes.TryGetValue(bucket, out var font))
             return font;
         try
@@ -34,6 +34,14 @@ public sealed class FontFace(string name, byte[] ttf, IGraphicsDevice device)
             Log.Error($"Font '{Name}' could not be loaded; using the built-in font: {exception.Message}");
             return null;
         }
+    }
+
+    private static int BucketFor(float size)
+    {
+        foreach (var bucket in Buckets)
+            if (bucket >= size)
+                return bucket;
+        return Buckets[^1];
     }
 
     public void Release()

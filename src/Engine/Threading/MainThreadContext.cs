@@ -105,7 +105,12 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding, so that every answer in flight
     /// lands before the next frame; false when <paramref name="timeout"/> passes first.</summary>
     public bool WaitWhileOutstanding(TimeSpan timeout, Func<int>? stalled = null) =>
-        WaitUntil(() => OutstandingCount <= (Volatile.Read(ref _ending) > 0 ? 0 : stalled?.Invoke() ?? 0), timeout);
+        IsSettled(stalled) || WaitUntilSettled(timeout, stalled);
+
+    private bool IsSettled(Func<int>? stalled) => OutstandingCount <= (Volatile.Read(ref _ending) > 0 ? 0 : stalled?.Invoke() ?? 0);
+
+    // Apart from the check above, so that a frame with nothing outstanding makes no closure.
+    private bool WaitUntilSettled(TimeSpan timeout, Func<int>? stalled) => WaitUntil(() => IsSettled(stalled), timeout);
 
     private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {

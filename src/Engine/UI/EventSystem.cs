@@ -52,15 +52,14 @@ public sealed class EventSystem : IFrameSystem
     {
         var touch = _input.FindTouch(pointerId);
         var position = touch?.Position ?? _input.MousePosition;
-        return UiSystem.For(_runtime).RaycastAll(position).Count > 0;
+        return UiSystem.For(_runtime).RaycastTopmost(position) is not null;
     }
 
     /// <summary>The object a screen point hits: the topmost UI element, else a world collider's object.</summary>
     public GameObject? RaycastTop(System.Numerics.Vector2 screenPoint)
     {
-        var graphics = UiSystem.For(_runtime).RaycastAll(screenPoint);
-        if (graphics.Count > 0)
-            return graphics[0].GameObject;
+        if (UiSystem.For(_runtime).RaycastTopmost(screenPoint) is { } graphic)
+            return graphic.GameObject;
         var world = _runtime.GetSystem<PhysicsWorld2D>();
         var toWorld = WorldCamera ?? (IScreenToWorld?)_runtime.Renderer.World.MainCamera ?? IdentityScreenToWorld.Instance;
         return world?.OverlapPoint(toWorld.ScreenToWorld(screenPoint), WorldLayerMask)?.GameObject;
@@ -79,8 +78,9 @@ public sealed class EventSystem : IFrameSystem
     {
         if (!Enabled)
             return;
-        foreach (var touch in _input.Touches)
-            Process(touch);
+        var touches = _input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            Process(touches[i]);
         if (_input.TouchCount == 0)
             UpdateHover(_input.MouseInWindow ? RaycastTop(_input.MousePosition) : null, Pointer(0));
     }
@@ -168,8 +168,13 @@ public sealed class EventSystem : IFrameSystem
     private void UpdateHover(GameObject? hit, PointerEventData data)
     {
         var enter = (GetEventHandler<IPointerEnterHandler>(hit) as Component)?.GameObject;
-        if (enter == _hovered)
-            return;
+        if (enter != _hovered)
+            ChangeHover(enter, data);
+    }
+
+    // Apart from the check above, so that the closures over the pointer are made only when the hover changes.
+    private void ChangeHover(GameObject? enter, PointerEventData data)
+    {
         if (_hovered.IsAlive())
             Send(GetEventHandler<IPointerExitHandler>(_hovered), h => h.OnPointerExit(data));
         _hovered = enter;

@@ -81,6 +81,16 @@ public sealed class UiSystem : IFrameSystem
     public List<Graphic> RaycastAll(Vector2 screenPoint)
     {
         var hits = new List<Graphic>();
+        Raycast(screenPoint, hits);
+        return hits;
+    }
+
+    /// <summary>The topmost graphic of <see cref="RaycastAll"/>, found without allocating.</summary>
+    public Graphic? RaycastTopmost(Vector2 screenPoint) => Raycast(screenPoint, null);
+
+    // Walks the canvases in reverse drawing order; stops at the first hit unless every hit is collected.
+    private Graphic? Raycast(Vector2 screenPoint, List<Graphic>? all)
+    {
         var ordered = Canvases;
         for (var c = ordered.Count - 1; c >= 0; c--)
         {
@@ -88,21 +98,40 @@ public sealed class UiSystem : IFrameSystem
             var raycaster = canvas.GameObject.GetComponent<GraphicRaycaster>();
             if (raycaster is null || !raycaster.IsActiveAndEnabled || !canvas.IsActiveAndEnabled)
                 continue;
-            var point = screenPoint / canvas.ScaleFactor;
-            var drawn = new List<(Graphic Graphic, RectangleF? Clip)>();
-            Collect(canvas.GameObject, null, drawn);
-            for (var i = drawn.Count - 1; i >= 0; i--)
-            {
-                var (graphic, clip) = drawn[i];
-                if (!graphic.RaycastTarget && !raycaster.BlockAll)
-                    continue;
-                if (clip is { } area && !Inside(area, point))
-                    continue;
-                if (graphic.RectTransform.Contains(point) && CanvasGroup.AllowsRaycasts(graphic.GameObject))
-                    hits.Add(graphic);
-            }
+            var hit = HitInReverse(canvas.GameObject, null, screenPoint / canvas.ScaleFactor, raycaster.BlockAll, all);
+            if (hit is not null && all is null)
+                return hit;
         }
-        return hits;
+        return all is { Count: > 0 } ? all[0] : null;
+    }
+
+    private static Graphic? HitInReverse(GameObject node, RectangleF? clip, Vector2 point, bool blockAll, List<Graphic>? all)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return null;
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
+            clip = clip is { } outer ? RectangleF.Intersect(outer, mask.RectTransform.CanvasRect) : mask.RectTransform.CanvasRect;
+        var children = node.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitInReverse(children[i].GameObject, clip, point, blockAll, all);
+            if (hit is not null && all is null)
+                return hit;
+        }
+        var components = node.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic || (!graphic.RaycastTarget && !blockAll))
+                continue;
+            if (clip is { } area && !Inside(area, point))
+                continue;
+            if (!graphic.RectTransform.Contains(point) || !CanvasGroup.AllowsRaycasts(graphic.GameObject))
+                continue;
+            if (all is null)
+                return graphic;
+            all.Add(graphic);
+        }
+        return null;
     }
 
     internal void Register(Canvas canvas)
@@ -158,19 +187,6 @@ public sealed class UiSystem : IFrameSystem
         if (clipped)
             painter.PopClip();
         painter.Alpha = alphaBefore;
-    }
-
-    private static void Collect(GameObject node, RectangleF? clip, List<(Graphic, RectangleF?)> into)
-    {
-        if (!node.ActiveInHierarchy || node.IsDestroyed)
-            return;
-        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
-            clip = clip is { } outer ? RectangleF.Intersect(outer, mask.RectTransform.CanvasRect) : mask.RectTransform.CanvasRect;
-        foreach (var component in node.Components)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
-                into.Add((graphic, clip));
-        foreach (var child in node.Transform.Children)
-            Collect(child.GameObject, clip, into);
     }
 
     private static bool Inside(RectangleF area, Vector2 point) =>

@@ -11,6 +11,7 @@ public sealed class GameAdsHandler : UnityAdsBase, RemoteConfigInterface
     public const float MaxRetrySeconds = 60;
 
     private readonly Dictionary<AdFormat, (float NextTry, float Pause)> _loadRetry = [];
+    private readonly List<AdFormat> _dueRetries = [];
     private float _clock;
     private bool _isInitialized;
     private string _defaultAdUnitID = "";
@@ -96,9 +97,12 @@ public sealed class GameAdsHandler : UnityAdsBase, RemoteConfigInterface
     {
         base.Update();
         _clock += Runtime.Time.UnscaledDeltaTime;
-        foreach (var (format, retry) in _loadRetry.ToList())
+        _dueRetries.Clear();
+        foreach (var (format, retry) in _loadRetry)
             if (_clock >= retry.NextTry)
-                TryLoad(format);
+                _dueRetries.Add(format);
+        foreach (var format in _dueRetries)
+            TryLoad(format);
     }
 
     private void TryLoad(AdFormat format)

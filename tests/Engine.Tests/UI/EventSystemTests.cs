@@ -58,6 +58,25 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void Raycast_lists_every_hit_topmost_first_and_the_topmost_is_the_first()
+    {
+        var panel = _ui.NewButton("Panel", 0, 0, 400, 400);
+        var child = _ui.NewButton("Child", 50, 50, 200, 200, panel);
+        _ui.NewButton("Grandchild", 10, 10, 100, 100, child);
+        _ui.NewButton("Sibling after", 0, 0, 120, 120);
+        var overlay = _ui.NewCanvas("Overlay", 3);
+        _ui.NewButton("On the overlay", 0, 0, 100, 100, overlay);
+        _ui.Host.Step();
+        var ui = UiSystem.For(_ui.Host.Runtime);
+
+        var hits = ui.RaycastAll(new Vector2(80, 80)).Select(g => g.GameObject.Name);
+
+        Assert.Equal(["On the overlay", "Sibling after", "Grandchild", "Child", "Panel"], hits);
+        Assert.Equal("On the overlay", ui.RaycastTopmost(new Vector2(80, 80))?.GameObject.Name);
+        Assert.Null(ui.RaycastTopmost(new Vector2(500, 900)));
+    }
+
+    [Fact]
     public void Drag_past_the_threshold_is_not_a_click_and_sends_drag_events_with_delta()
     {
         var probe = NewProbe();

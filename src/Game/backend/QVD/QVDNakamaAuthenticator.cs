@@ -23,11 +23,17 @@ public sealed class QVDNakamaAuthenticator : NakamaAuthenticator
             || Runtime.Singletons.Get<IPopupQueue>() is not { } queue
             || Runtime.Singletons.Get<ISignInStatusDialogs>() is not { } dialogs)
             return;
+        QueueLostSignInNotice(queue, dialogs);
+        _escapedAuthType = AuthTypes.NONE;
+    }
+
+    // Its own method, so that the closures over the dialogs are made only when a notice is queued.
+    private void QueueLostSignInNotice(IPopupQueue queue, ISignInStatusDialogs dialogs)
+    {
         var (name, open) = _escapedAuthType == AuthTypes.APPLE
             ? (dialogs.AppleStatusDialogName, (Action)(() => dialogs.InstantiateSignInWithAppleStatusDialog(LoginStatus.Revoked)))
             : (dialogs.FacebookStatusDialogName, () => dialogs.InstantiateSignInWithFacebookDialog(LoginStatus.Revoked));
         if (name is not null)
             queue.AddPopupToQueue(name, () => true, open, canOpenOverOtherPopups: false, canForceOpen: true, preventDuplicates: true);
-        _escapedAuthType = AuthTypes.NONE;
     }
 }

@@ -46,7 +46,7 @@ public sealed class IconBakeOven : Component
         while (true)
         {
             while (IconBakeQueue.Count == 0)
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.Instance;
             Passes?.SetActive(true);
             var request = IconBakeQueue[0];
             var cell = request.DestinationIcon.GetIconIndex();

@@ -141,11 +141,11 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
     private IEnumerator BakingProcess()
     {
         _passes!.SetActive(false);
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         while (true)
         {
             while (_bakeRequestQueue.Count == 0)
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.Instance;
             var proxy = _bakeRequestQueue[0];
             _bakeRequestQueue.RemoveAt(0);
             if (!proxy.IsAlive() || proxy.OwnedIcon is not { } tile || !_availableAvatarInstancesQueue.TryPeek(out var puppet))

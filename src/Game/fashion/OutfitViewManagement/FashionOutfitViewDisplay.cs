@@ -145,7 +145,11 @@ public sealed class FashionOutfitViewDisplay : Component
         _builderContext = Context == FashionOutfitViewContext.SECONDARY ? SnapshotBuilderContext.SECONDARY : SnapshotBuilderContext.MAIN;
 
     /// <summary>At most one render per frame, and only with an image to show it.</summary>
-    protected override void LateUpdate() => Runtime.AtEndOfFrame(RenderIfChanged);
+    protected override void LateUpdate()
+    {
+        if (_applyChange)
+            Runtime.AtEndOfFrame(RenderIfChanged);
+    }
 
     private void RenderIfChanged()
     {
@@ -155,8 +159,9 @@ public sealed class FashionOutfitViewDisplay : Component
         if (_outfitRenderers.Count == 0 || SnapshotBuilderManager.Existing?.GetCameraRT(_builderContext) is not { } texture)
             return;
         RenderCount++;
-        foreach (var image in _outfitRenderers.Values.Where(i => i.IsAlive()))
-            image.Texture = texture.Texture;
+        foreach (var image in _outfitRenderers.Values)
+            if (image.IsAlive())
+                image.Texture = texture.Texture;
     }
 
     private FashionOutfitView View => OutfitView ?? throw new InvalidOperationException($"The {Context} outfit display has no outfit view");

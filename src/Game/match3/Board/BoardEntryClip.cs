@@ -41,8 +41,10 @@ public sealed class BoardEntryClip : Component
         if (_entryEdge.Length != board.Width || _cellsSeen != board.GetAllTiles().Count)
             Refresh();
         var step = View.TileWidth + View.TileSpacingX;
-        foreach (var child in pieces.Children)
+        var children = pieces.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             // A piece destroyed earlier in this frame stays a child until the frame's end.
             if (child.GameObject.IsDestroyed)
                 continue;

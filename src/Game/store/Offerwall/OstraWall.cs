@@ -124,6 +124,12 @@ public sealed class OstraWall : Component, RemoteConfigInterface
             Save(queue);
             return;
         }
+        ShowRewardPopup(next);
+    }
+
+    // Its own method, so that the closure over the entry is made only when a popup opens.
+    private void ShowRewardPopup(CurrencyRewardInfo next)
+    {
         _popup ??= MessageDialogController.Create(Runtime, "OfferwallRewardPopup");
         Runtime.DontDestroyOnLoad(_popup.GameObject);
         _popup.Initialize($"You earned {next.TotalDue:N0} {OfferwallRewards.Name(next.CurrencyID)} on the offerwall!", "Offerwall reward", "Collect", () => Give(next), null);

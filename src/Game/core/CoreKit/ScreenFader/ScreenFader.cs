@@ -135,7 +135,7 @@ public partial class ScreenFader : Component, IRenderPass
     /// <summary>The frame under the overlay has been drawn once more; the overlay then rises over it.</summary>
     private IEnumerator AfterFrameDrawn()
     {
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         yield return null;
         SetAlpha(0);
         _currentState = eFadeStates.FADING_IN;

@@ -121,7 +121,7 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
     {
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             SaveImmediately();
         }
     }

@@ -106,6 +106,13 @@ public sealed class JellyManager : Component, IJellyManager
     /// <summary>Matches touching jelly spread it over their cells; a piece swapped out of jelly carries it to where it lands.</summary>
     public void HandleMatches(List<Match> matches, List<Tile> swappedTiles, bool automatch)
     {
+        // The board's end of frame calls this with no matches; nothing is made for them.
+        if (matches.Count > 0)
+            SpreadOver(matches, swappedTiles);
+    }
+
+    private void SpreadOver(List<Match> matches, List<Tile> swappedTiles)
+    {
         var handled = new List<Tile>();
         foreach (var match in matches)
         {
