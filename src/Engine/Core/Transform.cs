@@ -9,6 +9,13 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+    private long _poseStamp = NextStamp();
+    private long _worldStamp = -1;
+    private Matrix4x4 _localToWorld;
+
+    // Every change of a pose or a parent takes a stamp later than all before it, so a cached world matrix is still good
+    // while no transform from this one up to the root holds a later stamp than the one it was computed at.
+    private static long _lastStamp;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -18,27 +25,36 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform Root => Parent?.Root ?? this;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set => (_localPosition, _poseStamp) = (value, NextStamp()); }
+    public float LocalRotation { get => _localRotation; set => (_localRotation, _poseStamp) = (value, NextStamp()); }
+    public Vector3 LocalScale { get => _localScale; set => (_localScale, _poseStamp) = (value, NextStamp()); }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) *
         Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f) *
         Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var stamp = LatestStampToRoot();
+            if (stamp != _worldStamp)
+                (_localToWorld, _worldStamp) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld, stamp);
+            return _localToWorld;
+        }
+    }
 
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
-        set => _localPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
     }
 
     public float Rotation
     {
         get => Parent is null ? _localRotation : _localRotation + Parent.Rotation;
-        set => _localRotation = Parent is null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
@@ -90,6 +106,7 @@ public sealed class Transform
         else
             Parent._children.Remove(this);
         Parent = newParent;
+        _poseStamp = NextStamp();
         GameObject.Runtime.Renderer.HierarchyChanged();
         if (newParent is null)
             GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
@@ -104,7 +121,7 @@ public sealed class Transform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = newParent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X),
                 SafeDivide(worldScale.Y, parentScale.Y),
                 SafeDivide(worldScale.Z, parentScale.Z));
@@ -143,4 +160,14 @@ public sealed class Transform
     }
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
+
+    private long LatestStampToRoot()
+    {
+        var latest = _poseStamp;
+        for (var t = Parent; t is not null; t = t.Parent)
+            latest = Math.Max(latest, t._poseStamp);
+        return latest;
+    }
+
+    private static long NextStamp() => Interlocked.Increment(ref _lastStamp);
 }

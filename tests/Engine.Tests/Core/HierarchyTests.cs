@@ -25,6 +25,35 @@ public class HierarchyTests
         Assert.Equal(0, child.Transform.Rotation, 3);
     }
 
+    public static TheoryData<string, Action<Transform, Transform, Transform>, Vector3> WorldPoseChanges => new()
+    {
+        // case, change after the leaf's world position was read once, the leaf's world position after it
+        { "root moves", (root, _, _) => root.LocalPosition = new Vector3(10, 0, 0), new Vector3(13, 2, 0) },
+        { "middle scales", (_, middle, _) => middle.LocalScale = new Vector3(3, 3, 1), new Vector3(5, 2, 0) },
+        { "root turns", (root, _, _) => root.LocalRotation = 90, new Vector3(-2, 3, 0) },
+        { "leaf moves", (_, _, leaf) => leaf.LocalPosition = new Vector3(0, 0, 0), new Vector3(2, 2, 0) },
+        { "middle leaves the root", (_, middle, _) => middle.SetParent(null, keepWorldPose: false), new Vector3(3, 2, 0) },
+        { "leaf joins the root", (root, _, leaf) => leaf.SetParent(root, keepWorldPose: false), new Vector3(1, 0, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorldPoseChanges))]
+    public void A_world_position_read_before_a_change_above_or_at_it_follows_the_change(string name, Action<Transform, Transform, Transform> change, Vector3 expected)
+    {
+        Assert.NotNull(name);
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root");
+        var middle = new GameObject("Middle", root.Transform);
+        middle.Transform.LocalPosition = new Vector3(2, 2, 0);
+        var leaf = new GameObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        AssertClose(new Vector3(3, 2, 0), leaf.Transform.Position);
+
+        change(root.Transform, middle.Transform, leaf.Transform);
+
+        AssertClose(expected, leaf.Transform.Position);
+    }
+
     [Fact]
     public void Components_are_found_on_children_and_parents_with_or_without_inactive_ones()
     {
