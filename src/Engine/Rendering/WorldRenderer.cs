@@ -9,6 +9,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     private readonly List<Renderer> _renderers = [];
     private readonly List<Camera> _ordered = [];
     private readonly List<Renderer> _visible = [];
+    private const int MaxDescentsForInsertion = 32;
     private long _nextSequence;
     private bool _drawing;
 
@@ -96,14 +97,10 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         _drawing = true;
         try
         {
+            SortRenderers();
             foreach (var renderer in _renderers)
-            {
-                if (!renderer.IsActiveAndEnabled || !Includes(camera, roots, renderer))
-                    continue;
-                (renderer.SortKey ??= new SortKey()).Refresh(renderer, frame.SortingLayers, frame.HierarchyVersion);
-                list.Add(renderer);
-            }
-            list.Sort(static (a, b) => a.SortKey!.CompareTo(b.SortKey));
+                if (renderer.IsActiveAndEnabled && Includes(camera, roots, renderer))
+                    list.Add(renderer);
             foreach (var renderer in list)
                 DrawOne(renderer, context);
         }
@@ -111,6 +108,37 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         {
             list.Clear();
             _drawing = !outer;
+        }
+    }
+
+    /// <summary>Keeps every renderer in sorting order. The order changes little from one frame to the next, so an insertion
+    /// sort over the last frame's order is a single pass; after many changes a full sort runs instead.</summary>
+    private void SortRenderers()
+    {
+        var descents = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            (_renderers[i].SortKey ??= new SortKey()).Refresh(_renderers[i], frame.SortingLayers, frame.HierarchyVersion);
+            if (i > 0 && _renderers[i - 1].SortKey!.CompareTo(_renderers[i].SortKey) > 0)
+                descents++;
+        }
+        if (descents == 0)
+            return;
+        if (descents > MaxDescentsForInsertion)
+        {
+            _renderers.Sort(static (a, b) => a.SortKey!.CompareTo(b.SortKey));
+            return;
+        }
+        for (var i = 1; i < _renderers.Count; i++)
+        {
+            var item = _renderers[i];
+            var j = i - 1;
+            while (j >= 0 && _renderers[j].SortKey!.CompareTo(item.SortKey) > 0)
+            {
+                _renderers[j + 1] = _renderers[j];
+                j--;
+            }
+            _renderers[j + 1] = item;
         }
     }
 
