@@ -105,9 +105,9 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 42, "_threshold": 10 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "OYSTER" } ] }""", "SpecifiedPieces[0]", "PieceType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKGEM" } ] }""", "SpecifiedPieces[0]", "PieceType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "SOAP" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "POLARBEAR" } ] }""", "SpecifiedPieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ValidRandomPieceSpawnInfos": [ { "PieceType": "POLARBEAR" } ] }""", "ValidRandomPieceSpawnInfos[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "POLARBEAR" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 26, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 28, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
@@ -126,7 +126,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49).Concat(Enumerable.Range(60, 4)));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
