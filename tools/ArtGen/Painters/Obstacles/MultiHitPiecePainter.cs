@@ -28,26 +28,26 @@ public sealed class MultiHitPiecePainter : IPainterFamily
     {
         var canvas = NewCanvas();
         var tone = Palette.Lilac;
-        var lower = new EllipseShape(new Vec2(64, 84), 48, 26);
+        var lower = new EllipseShape(new Vec2(64, 90), 54, 28);
         Glossy(canvas, lower, tone);
-        Ridges(canvas, lower, new Vec2(64, 110), tone);
+        Ridges(canvas, lower, new Vec2(64, 118), tone);
         if (open)
         {
-            var inside = new EllipseShape(new Vec2(64, 76), 40, 14);
+            var inside = new EllipseShape(new Vec2(64, 80), 46, 16);
             canvas.Fill(inside, Effects.Diagonal(inside.Bounds, Palette.Pink.Light, Palette.Pink.Base));
-            var pearl = new CircleShape(new Vec2(64, 72), 12);
+            var pearl = new CircleShape(new Vec2(64, 74), 14);
             canvas.Fill(pearl.Grow(2f), Palette.Grey.Dark);
-            canvas.Fill(pearl, new RadialGradient(new Vec2(60, 67), 16, GradientStops.Even(Palette.White, Palette.Cream.Base, Palette.Grey.Base)));
-            Effects.Sparkle(canvas, new Vec2(58, 66), 5);
-            var lid = new EllipseShape(new Vec2(64, 40), 46, 22).Rotate(new Vec2(64, 40), -8);
+            canvas.Fill(pearl, new RadialGradient(new Vec2(59, 68), 18, GradientStops.Even(Palette.White, Palette.Cream.Base, Palette.Grey.Base)));
+            Effects.Sparkle(canvas, new Vec2(58, 67), 6);
+            var lid = new EllipseShape(new Vec2(64, 38), 52, 26).Rotate(new Vec2(64, 38), -8);
             Glossy(canvas, lid, tone);
-            Ridges(canvas, lid, new Vec2(64, 60), tone);
+            Ridges(canvas, lid, new Vec2(64, 64), tone);
         }
         else
         {
-            var lid = new EllipseShape(new Vec2(64, 70), 48, 26);
+            var lid = new EllipseShape(new Vec2(64, 66), 52, 40);
             Glossy(canvas, lid, tone);
-            Ridges(canvas, lid, new Vec2(64, 96), tone);
+            Ridges(canvas, lid, new Vec2(64, 106), tone);
         }
         return canvas;
     }
@@ -67,13 +67,13 @@ public sealed class MultiHitPiecePainter : IPainterFamily
     {
         var canvas = NewCanvas();
         var tone = Palette.Teal;
-        var bar = worn ? new RoundedRectShape(30, 52, 68, 46, 20) : new RoundedRectShape(20, 40, 88, 60, 18);
+        var bar = worn ? new RoundedRectShape(22, 50, 84, 58, 22) : new RoundedRectShape(12, 36, 104, 72, 20);
         Glossy(canvas, bar, tone);
-        var top = worn ? new RoundedRectShape(36, 56, 56, 22, 11) : new RoundedRectShape(28, 46, 72, 28, 13);
+        var top = worn ? new RoundedRectShape(30, 56, 68, 26, 12) : new RoundedRectShape(20, 42, 88, 34, 15);
         canvas.Fill(top, Effects.Diagonal(top.Bounds, tone.Light, tone.Base), 0.9f);
         foreach (var (x, y, r) in worn
-            ? new[] { (40f, 36f, 8f), (62f, 26f, 11f), (86f, 38f, 7f), (100f, 56f, 5f) }
-            : new[] { (34f, 30f, 6f), (92f, 26f, 8f) })
+            ? new[] { (34f, 36f, 9f), (60f, 24f, 13f), (88f, 34f, 9f), (108f, 52f, 6f) }
+            : new[] { (26f, 24f, 7f), (100f, 22f, 9f) })
         {
             var bubble = new CircleShape(new Vec2(x, y), r);
             canvas.Fill(bubble.Outline(1.8f), Palette.Sky.Dark, 0.8f);
