@@ -111,6 +111,7 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 26, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 28, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "POTTEDPLANT" } ], "Goals": [ { "_goalType": 7, "_threshold": 3 } ] }""", "Goals[0]", "_colorPieceType")]
     public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
     {
         var error = Assert.Throws<LevelFileException>(() => BoardFixture.LevelFrom(json));
