@@ -25,6 +25,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
         ("treasure_map", 41), ("birdhouses", 42), ("seed_boxes", 43),
         ("bow_ties_lanterns", 44), ("frogs", 45), ("big_ducks", 46), ("coins", 47), ("teacup_shelves", 48), ("soil", 49),
+        ("oysters_soaps", 60), ("pouches_rock_gems", 61), ("honey_pots", 62), ("potted_plants", 63),
     ];
 
     /// <summary>Shots whose hit plays out later than the others: bottles land on the map, birds leave a broken birdhouse, a seed box

@@ -105,12 +105,13 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 42, "_threshold": 10 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BALLOON"], "Goals": [ { "_goalType": 9, "_threshold": 3 } ] }""", "Level", "AvailableGems")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": [] }""", "Level", "AvailableGems")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "OYSTER" } ] }""", "SpecifiedPieces[0]", "PieceType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKGEM" } ] }""", "SpecifiedPieces[0]", "PieceType")]
-    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "SOAP" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "POLARBEAR" } ] }""", "SpecifiedPieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ValidRandomPieceSpawnInfos": [ { "PieceType": "POLARBEAR" } ] }""", "ValidRandomPieceSpawnInfos[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "POLARBEAR" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 26, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Goals": [ { "_goalType": 28, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "CoinColorType": "GOLD" }""", "Level", "CoinColorType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "POTTEDPLANT" } ], "Goals": [ { "_goalType": 7, "_threshold": 3 } ] }""", "Goals[0]", "_colorPieceType")]
     public void A_level_that_cannot_be_built_in_full_is_refused_naming_the_entry_and_field(string json, string entry, string field)
     {
         var error = Assert.Throws<LevelFileException>(() => BoardFixture.LevelFrom(json));
@@ -126,7 +127,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49).Concat(Enumerable.Range(60, 4)));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -13,9 +13,9 @@ public sealed class LevelFlowFixture : IDisposable
 {
     public const int LoadFrames = 3;
 
-    public LevelFlowFixture(int level, bool shippedLevels = false, int seed = 7, Action<CountingProgression>? beforeLoad = null)
+    public LevelFlowFixture(int level, bool shippedLevels = false, int seed = 7, Action<CountingProgression>? beforeLoad = null, string? contentRoot = null)
     {
-        Host = new HeadlessHost(seed, contentRoot: shippedLevels ? ShippedContent() : FixtureContent());
+        Host = new HeadlessHost(seed, contentRoot: contentRoot ?? (shippedLevels ? ShippedContent() : FixtureContent()));
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         beforeLoad?.Invoke(Progression);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;

@@ -45,7 +45,7 @@ public sealed class PieceModelTests
         Assert.Equal("Piece1", piece.GameObject.Name);
         Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
         Assert.Single(piece.Variants, v => v.GameObject.ActiveSelf);
-        piece.SetPieceType(PieceType.SOAP);
+        piece.SetPieceType(PieceType.POLARBEAR);
         Assert.Equal(PieceType.GREEN, piece.GetCurrentPieceVariant()!.PieceType);
         Assert.DoesNotContain(piece.Variants, v => v.GameObject.ActiveSelf);
         Assert.True(piece.IsObstaclePiece());

@@ -22,7 +22,7 @@ public static class SpecialPiecePrefabs
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
         Piece.PieceType.TREASUREBOTTLE,
         Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK, Piece.PieceType.COIN,
-    };
+    }.Union(MultiHitPiecePrefabs.BuiltTypes).ToHashSet();
 
     public static void Build(GameObject root)
     {
@@ -48,6 +48,7 @@ public static class SpecialPiecePrefabs
         Add<LanternPieceVariant>(root, Piece.PieceType.LANTERN, LanternPieceVariant.LitSpriteAddress, v => v.MatchOnAdjacent = true);
         Add<FrogPieceVariant>(root, Piece.PieceType.FROG, FrogPieceVariant.SpriteAddressFrog, _ => { });
         Add<CoinPieceVariant>(root, Piece.PieceType.COIN, CoinPieceVariant.SpriteAddressCoin, v => v.MatchOnAdjacent = true);
+        MultiHitPiecePrefabs.Build(root);
     }
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()

@@ -91,6 +91,7 @@ public static partial class ObstacleTemplates
             var visuals = VisualsOf(root);
             Part<BreakablePiece>(visuals, "Layer0", Art + "grass", BottomLayerOrder + 1);
             Part<BreakablePiece>(visuals, "Layer1", Art + "grass_top", BottomLayerOrder + 2);
+            GrassColours.Dress(visuals, Art);
             root.AddComponent<GrassObstacle>();
         });
         prefabs.Register(Honey, root =>

@@ -21,6 +21,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
         CheckColumnSequences();
         CheckNamedRecords();
         CheckGoalsCountable();
+        CheckPottedPlantGrassGoals();
         CheckGoalsBuilt();
         CheckRefillPool();
     }
@@ -186,6 +187,24 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
             var goal = _config.Goals[i].GoalType;
             if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
+        }
+    }
+
+    /// <summary>Potted plants sow purple grass; a GRASS goal of another colour that nothing else on the board lays could never be met.</summary>
+    private void CheckPottedPlantGrassGoals()
+    {
+        if (!_config.SpecifiedPieces.Any(p => p.GetPieceType() == Piece.PieceType.POTTEDPLANT))
+            return;
+        var grassColours = _config.Obstacles
+            .Where(o => EnumNames<Obstacle.ObstacleType>.TryParse(o.ObstacleType, out var t) && t is Obstacle.ObstacleType.GRASS or Obstacle.ObstacleType.GRASS_2
+                or Obstacle.ObstacleType.BUSH or Obstacle.ObstacleType.SEEDBOX)
+            .Select(o => LevelConfigFile.GetPieceType(o.ColorType)).ToHashSet();
+        for (var i = 0; i < _config.Goals.Count; i++)
+        {
+            var goal = _config.Goals[i];
+            var colour = goal.ColorPieceType;
+            if (goal.GoalType == GoalsManager.GoalType.GRASS && colour != Piece.PieceType.PURPLE && !Piece.IsDiscoType(colour) && !grassColours.Contains(colour))
+                Fail($"Goals[{i}]", "_colorPieceType", $"a GRASS goal of colour {colour}, but only potted plants lay grass here, and theirs is PURPLE");
         }
     }
 

@@ -15,6 +15,10 @@ public sealed class SpecialPieceTests
     private const int PumpkinLevel = 40;
     private const int BigDuckLevel = 46;
     private const int CoinLevel = 47;
+    private const int OysterSoapLevel = 60;
+    private const int RockGemLevel = 61;
+    private const int HoneyPotLevel = 62;
+    private const int PottedPlantLevel = 63;
 
     public sealed record Case(string Name, int Level, int X, int Y, string[] Script, bool[] Standing, GoalType Goal, int Counted)
     {
@@ -32,6 +36,13 @@ public sealed class SpecialPieceTests
         new("the same powerup hits a vase once, a helicopter may hit again", VaseLevel, 1, 4,
             ["powerup", "powerup again", "helicopter", "helicopter"], [true, true, false, false], GoalType.VASE, 1),
         new("a pumpkin takes a match and a powerup", PumpkinLevel, 3, 4, ["match GREEN", "powerup"], [true, false], GoalType.PUMPKIN, 1),
+        new("an oyster opens on a match and breaks on a second", OysterSoapLevel, 1, 2, ["match RED", "match again", "match BLUE"], [true, true, false], GoalType.OYSTER, 1),
+        new("a soap wears down on a powerup and washes away on a match", OysterSoapLevel, 3, 1, ["powerup", "match GREEN"], [true, false], GoalType.SOAP, 1),
+        new("a rock gem ignores matches until a powerup has cracked its rock; then a match breaks it", RockGemLevel, 1, 5,
+            ["match RED", "match BLUE", "powerup", "match GREEN"], [true, true, true, false], GoalType.ROCKGEM, 1),
+        new("a hit worth two breaks a rock gem at once", RockGemLevel, 3, 6, ["powerup 2"], [false], GoalType.ROCKGEM, 1),
+        new("a honey pot takes a match and a helicopter", HoneyPotLevel, 2, 3, ["match YELLOW", "helicopter"], [true, false], GoalType.HONEYPOT, 1),
+        new("a potted plant takes two helicopter hits", PottedPlantLevel, 2, 4, ["helicopter", "helicopter"], [true, false], GoalType.POTTEDPLANT, 1),
         new("a piggy bank stays beside matches and breaks on a powerup", PumpkinLevel, 3, 1, ["match RED", "match BLUE", "powerup"], [true, true, false], GoalType.PIGGYBANK, 1),
         new("matches and powerups never break a duck", DuckLevel, 3, 4, ["match RED", "powerup", "helicopter"], [true, true, true], GoalType.DUCK, 0),
     ];

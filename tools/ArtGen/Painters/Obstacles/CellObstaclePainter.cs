@@ -25,7 +25,8 @@ public sealed class CellObstaclePainter : IPainterFamily
         }
 
         set.Add(Folder, "jelly", Jelly(), Size);
-        set.Add(Folder, "grass", Grass(), Size);
+        set.Add(Folder, "grass", Grass(Palette.Mint), Size);
+        set.Add(Folder, "grass_purple", Grass(Palette.Lilac), Size);
         set.Add(Folder, "honey", Honey(), Size);
         set.Add(Folder, "roof_tile", RoofTile(), Size);
         set.Add(Folder, "soil", Soil(), Size);
@@ -171,10 +172,9 @@ public sealed class CellObstaclePainter : IPainterFamily
         return canvas;
     }
 
-    private static Canvas Grass()
+    private static Canvas Grass(Tone leaf)
     {
         var canvas = NewCanvas();
-        var leaf = Palette.Mint;
         var turf = Ground(canvas, leaf, 20f);
         var random = new SeededRandom(577);
         for (var i = 0; i < 26; i++)

@@ -103,7 +103,7 @@ public sealed class FigureObstaclePainter : IPainterFamily
         return canvas;
     }
 
-    private static Canvas HoneyPot()
+    internal static Canvas HoneyPot()
     {
         var canvas = NewCanvas();
         var pot = new EllipseShape(new Vec2(64, 78), 44, 38).Or(new RoundedRectShape(34, 30, 60, 22, 8));
@@ -118,7 +118,7 @@ public sealed class FigureObstaclePainter : IPainterFamily
         return canvas;
     }
 
-    private static Canvas PottedPlant()
+    internal static Canvas PottedPlant()
     {
         var canvas = NewCanvas();
         var leaf = Palette.Mint;

@@ -15,6 +15,7 @@ public static class GoalSprites
         GoalsManager.GoalType.CRATE => "art/obstacles/crate_1",
         GoalsManager.GoalType.HONEYPOT => "art/obstacles/honey_pot",
         GoalsManager.GoalType.POTTEDPLANT => "art/obstacles/potted_plant",
+        GoalsManager.GoalType.ROCKGEM => "art/obstacles/rock_gem",
         GoalsManager.GoalType.OWLSTATUE => "art/obstacles/owl_statue",
         GoalsManager.GoalType.BOWTIE => "art/obstacles/bow_tie",
         GoalsManager.GoalType.LANTERN => LanternPieceVariant.LitSpriteAddress,

@@ -29,27 +29,38 @@ public abstract class MultiHitPieceVariant : PieceVariant
         ShowVisual();
     }
 
-    public override bool OnMatched(int numHits, object? source, Match? match)
+    public override bool OnMatched(int numHits, object? source, Match? match) => PassesHitGate(source, match) && CountHit(numHits);
+
+    public void IncrementSprite() => ShowVisual();
+
+    /// <summary>Counts an accepted hit; true when it was the last and the piece breaks.</summary>
+    protected bool CountHit(int numHits)
     {
-        if (!PassesHitGate(source, match))
-            return false;
         HitsRemaining -= numHits;
         ParticleHitCounter++;
         IncrementSprite();
         if (HitsRemaining < 1)
         {
             Obstacle.PlayRestartSfx(MatchSoundKey);
-            return true;
+            return OnLastHit();
         }
-        Obstacle.PlayRestartSfx(HitSoundKey);
+        VariantMotion.Squash(this);
+        Obstacle.PlayRestartSfx(HitSoundOf(ParticleHitCounter));
         return false;
     }
 
-    public void IncrementSprite() => ShowVisual();
+    /// <summary>What the last hit does; true when the piece breaks.</summary>
+    protected virtual bool OnLastHit() => true;
+
+    /// <summary>The sound of the n-th hit that does not break the piece.</summary>
+    protected virtual string HitSoundOf(int hit) => HitSoundKey;
 
     private void ShowVisual()
     {
-        if (ParticleHitCounter < VisualsList.Count && GetComponent<BoardSprite>() is { } sprite)
-            sprite.SpriteAddress = VisualsList[ParticleHitCounter];
+        if (ParticleHitCounter >= VisualsList.Count)
+            return;
+        SpriteAddress = VisualsList[ParticleHitCounter];
+        if (GetComponent<BoardSprite>() is { } sprite)
+            sprite.SpriteAddress = SpriteAddress;
     }
 }

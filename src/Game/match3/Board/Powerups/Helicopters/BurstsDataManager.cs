@@ -118,8 +118,14 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
             Release(_targetedHelicopterObstacles, obstacle, helicopter);
     }
 
-    public void AddHelicopterColorTarget(Piece.PieceType type) =>
-        _targetedHelicopterColors[type] = _targetedHelicopterColors.GetValueOrDefault(type) + 1;
+    /// <summary>Counts one more claim on the type, but no more claims than a collector still needs of it.</summary>
+    public void AddHelicopterColorTarget(Piece.PieceType type)
+    {
+        if (_targetedHelicopterColors.TryGetValue(type, out var count)
+            && PieceCollectionManager.Instance?.GetCollectableTotalRemaining(type) is { } toCollect && count >= toCollect)
+            return;
+        _targetedHelicopterColors[type] = count + 1;
+    }
 
     public void RemoveHelicopterColorTarget(Piece.PieceType type)
     {

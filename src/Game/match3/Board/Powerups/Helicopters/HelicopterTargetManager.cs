@@ -28,16 +28,18 @@ public sealed class HelicopterTargetManager : Component
             return null;
         var buckets = new SortedDictionary<int, List<DetailedTarget>>(Comparer<int>.Create((a, b) => b.CompareTo(a)));
         var kind = PrimaryTargetType.NONE;
+        var grassOnly = IsGrassTheOnlyGoalLeft();
         foreach (var tile in board.GetAllTiles())
         {
-            if (tile.IsMissingTile || (tile.Piece is null && !tile.HasObstacle()))
+            if (tile.IsMissingTile || (tile.Piece is null && !tile.HasObstacle() && !SpreadsJelly))
                 continue;
             if (tile.Piece is { } p && p.IsIndestructibleObstaclePiece() && !tile.ObstacleBlocksMatching())
                 continue;
             if (tile.HasObstacle() && tile.GetObstacleOnTop()?.CanBeHit() != true)
                 continue;
             var priority = HasHighestPriorityTarget(tile);
-            if (tile.Piece is { } powerup && powerup.IsPowerup() && !priority)
+            if (tile.Piece is { } powerup && powerup.IsPowerup() && !priority && tile.GetObstacleOnTop() is not HoneyObstacle
+                && !(grassOnly && tile.HasObstacle()))
                 continue;
             var score = priority ? PRIORITY_VALUE : 0;
             if (Piece.IsPowerup(_powerupToFerry))
@@ -61,10 +63,46 @@ public sealed class HelicopterTargetManager : Component
             });
         }
         foreach (var bucket in buckets.Values)
-            if (ChooseRandomValidTarget(bucket) is { } result)
+            if (ChooseRandomValidTarget(bucket) is { } candidate && GetInternalPriorityTarget(candidate, bucket) is { } result)
                 return Register(result);
         return null;
     }
+
+    /// <summary>Within one score: a lantern already hit before one that is not, and on a soil patch the cell closest to clearing.</summary>
+    public DetailedTarget? GetInternalPriorityTarget(DetailedTarget candidate, List<DetailedTarget> bucket)
+    {
+        if (candidate.Piece?.GetCurrentPieceVariant() is LanternPieceVariant lantern && !lantern.HasBeenHit())
+        {
+            var hitLanterns = bucket.Where(t => t.Piece?.GetCurrentPieceVariant() is LanternPieceVariant { } other && other.HasBeenHit()).ToList();
+            return hitLanterns.Count > 0 ? ChooseRandomValidTarget(hitLanterns) : candidate;
+        }
+        var soil = candidate.Obstacle switch
+        {
+            SoilObstacle patch => patch,
+            SoilHelperObstacle helper => helper.ParentObstacle as SoilObstacle,
+            _ => null,
+        };
+        if (soil?.GetTilesWithMostHits() is { Count: > 0 } cells)
+        {
+            MyExtensions.Shuffle(cells);
+            var moved = new DetailedTarget(PrimaryTargetType.OBSTACLE, cells[0], null, cells[0].GetObstacleOnTop());
+            if (IsValidTarget(moved, false))
+                return moved;
+        }
+        return candidate;
+    }
+
+    private bool SpreadsJelly => _helicopter?.SpreadJelly == true;
+
+    private static GameModeBase? Mode => GameModeBase.Instance;
+
+    /// <summary>GRASS, for no colour or purple, is the one goal left.</summary>
+    private static bool IsGrassTheOnlyGoalLeft() =>
+        Mode is { } mode && mode.GetRemainingGoals() is { Count: 1 }
+        && (mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, Piece.PieceType.NONE) || mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, Piece.PieceType.PURPLE));
+
+    private static bool HasGoalRemainingFor(Piece piece) =>
+        Mode?.HasGoalRemaining(GoalsManager.GetPieceGoal(piece.GetPieceType()), PieceCollectionManager.GoalColourOf(piece.GetPieceInfo())) == true;
 
     /// <summary>Cells in the helicopter's own column and its neighbours score lower; a positive score stays positive.</summary>
     private int ApplyColumnRule(Tile tile, int score)
@@ -114,12 +152,21 @@ public sealed class HelicopterTargetManager : Component
             pieceValue = 0;
             obstacleValue = total = tile.HasObstacle() ? GetObstacleValue(tile) : 0;
         }
-        if (kind != PrimaryTargetType.TILE)
+        if (SpreadsJelly && !tile.HasObstacle() && Mode?.HasGoalRemaining(GoalsManager.GoalType.JELLY, Piece.PieceType.NONE) == true
+            && JellyManager.Instance?.HasTileWithJelly(tile, false) != true)
+        {
+            total += BASE_GOAL_VALUE;
+            kind = PrimaryTargetType.TILE;
+        }
+        else if (kind != PrimaryTargetType.TILE)
+        {
             kind = total >= 1 && pieceValue <= obstacleValue ? PrimaryTargetType.OBSTACLE : PrimaryTargetType.PIECE;
+        }
         return DevalueMultiTarget(kind, tile, total);
     }
 
-    /// <summary>Special pieces that take hits are worth a hit; so is a cell below an indestructible piece that must come down.</summary>
+    /// <summary>Special pieces that take hits are worth a hit, as are pieces the goals or a collector still need, and a cell
+    /// below an indestructible piece whose goal remains and that must come down.</summary>
     public int GetPieceValue(Tile tile)
     {
         if (tile.Piece is not { } piece)
@@ -128,20 +175,31 @@ public sealed class HelicopterTargetManager : Component
             return 0;
         if (piece.GetShapeOffsets().Count > 1 || (piece.IsObstaclePiece() && !piece.IsIndestructibleObstaclePiece()))
             return BASE_GOAL_VALUE;
+        if (HasGoalRemainingFor(piece))
+            return BASE_GOAL_VALUE;
+        if (PieceCollectionManager.Instance?.GetCollectableTotalRemaining(piece.GetPieceType()) is { } toCollect
+            && (Bursts?.GetNumHelicoptersTargetingColor(piece.GetPieceType()) ?? 0) < toCollect)
+            return BASE_GOAL_VALUE;
         for (var above = Board.Instance?.GetTileAbove(tile); above is not null; above = Board.Instance?.GetTileAbove(above))
         {
             if (above.GetTopFallBlockingObstacle() is not null)
                 return 0;
-            if (above.Piece is { } upper && upper.IsIndestructibleObstaclePiece())
+            if (above.Piece is { } upper && upper.IsIndestructibleObstaclePiece() && HasGoalRemainingFor(upper))
                 return BASE_GOAL_VALUE;
         }
         return 0;
     }
 
+    /// <summary>A hittable obstacle is worth a hit; grass under a gem is worth two when it is the one goal left.</summary>
     public int GetObstacleValue(Tile tile)
     {
         var top = tile.GetObstacleOnTop();
-        return top is null || !top.CanBeHit() || top.GetObstacleType() == Obstacle.ObstacleType.JELLY ? 0 : BASE_GOAL_VALUE;
+        if (top is null || !top.CanBeHit() || top.GetObstacleType() == Obstacle.ObstacleType.JELLY)
+            return 0;
+        if (GoalsManager.GetObstacleGoal(top.GetObstacleType()) == GoalsManager.GoalType.GRASS && Mode is { } mode
+            && mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, top.GetColorType()) && mode.GetRemainingGoals() is { Count: 1 } && tile.Piece is { } piece)
+            return piece.IsPowerup() ? BASE_GOAL_VALUE : 2 * BASE_GOAL_VALUE;
+        return BASE_GOAL_VALUE;
     }
 
     public int DevalueMultiTarget(PrimaryTargetType kind, Tile tile, int total) => kind switch
@@ -182,6 +240,7 @@ public sealed class HelicopterTargetManager : Component
         var bursts = Bursts;
         var pieceHits = 0;
         var claims = 0;
+        var colourFull = false;
         if (target.Piece is { IsDestroyed: false } piece)
         {
             var blocked = target.Tile.ObstacleBlocksMatching();
@@ -191,6 +250,8 @@ public sealed class HelicopterTargetManager : Component
             if (piece.IsObstaclePiece() && !unfit)
                 pieceHits = piece.GetCurrentPieceVariant()?.HitsRemaining ?? 0;
             claims = bursts?.GetNumHelicoptersTargeting(piece) ?? 0;
+            colourFull = PieceCollectionManager.Instance?.GetCollectableTotalRemaining(piece.GetPieceType()) is { } toCollect
+                && (bursts?.GetNumHelicoptersTargetingColor(piece.GetPieceType()) ?? 0) > toCollect;
         }
         var hits = 0;
         var always = false;
@@ -205,9 +266,12 @@ public sealed class HelicopterTargetManager : Component
             hits += obstacle.GetObstacleType() == Obstacle.ObstacleType.TEACUPSHELF ? 1 : obstacle.HitsRemaining;
             claims += bursts?.GetNumHelicoptersTargeting(obstacle) ?? 0;
         }
-        var room = always || (pieceHits + hits > 0 && pieceHits + hits > claims);
+        var room = always || (pieceHits + hits > 0 && pieceHits + hits > claims)
+            || (target.PrimaryTargetType == PrimaryTargetType.TILE && target.Obstacle is null && SpreadsJelly);
         if (!isRecheck)
             return room || !IsClaimed(target);
+        if (colourFull)
+            return false;
         return target.PrimaryTargetType switch
         {
             PrimaryTargetType.OBSTACLE => bursts?.IsHelicopterTargeting(target.Obstacle, _helicopter) == true,
