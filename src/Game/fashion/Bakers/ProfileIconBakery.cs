@@ -23,11 +23,10 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
 
     private readonly List<FashionOutfitView> _avatarInstances = [];
     private readonly Queue<FashionOutfitView> _availableAvatarInstancesQueue = new();
-    private readonly Queue<BakedNodeInfoBase> _bakedNodesQueue = new();
     private readonly List<BakedProfileIconProxy> _avatarProxyList = [];
     private readonly List<BakedProfileIconProxy> _bakeRequestQueue = [];
     private GameObject? _avatarRoot;
-    private GameObject? _bakedNodesPoolRoot;
+    private BakedTilePool? _tiles;
     private BakeryPasses? _passes;
 
     public static ProfileIconBakery? CurrentProfileIconBakeryInstance => Existing;
@@ -64,7 +63,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
     {
         if (callback is null)
             return;
-        if (CurrentProfileIconBakeryInstance is not { } bakery || !bakery._bakedNodesQueue.TryDequeue(out var node))
+        if (CurrentProfileIconBakeryInstance is not { _tiles: { } tiles } bakery || !tiles.TryTake(out var node))
         {
             callback(null);
             return;
@@ -77,18 +76,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
 
     public static void RelinquishNode(ref BakedNodeInfoBase? inNode)
     {
-        if (CurrentProfileIconBakeryInstance is not { } bakery || bakery._bakedNodesPoolRoot is null)
-            return;
-        if (inNode.IsAlive())
-        {
-            inNode.Transform.SetParent(bakery._bakedNodesPoolRoot.Transform, keepWorldPose: false);
-            inNode.Transform.LocalPosition = Vector3.Zero;
-            inNode.Transform.LocalScale = Vector3.One;
-            inNode.GameObject.SetActive(true);
-            if (!bakery._bakedNodesQueue.Contains(inNode))
-                bakery._bakedNodesQueue.Enqueue(inNode);
-        }
-        inNode = null;
+        CurrentProfileIconBakeryInstance?._tiles?.Return(ref inNode);
     }
 
     public static void BakeTile(BakedProfileIconProxy proxyObj)
@@ -118,16 +106,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
         _avatarRoot = new GameObject(Runtime, "AvatarRoot", Transform);
         _passes = new BakeryPasses(GameObject, new Vector3(0, -40, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE, SECOND_PASS_SIZE,
             FashionLayers.PROFILE_ICON_PASS_LAYER, new Vector2(0, 2.75f), 1.55f, new Vector2(1.5f, -1.5f), 2f);
-        _bakedNodesPoolRoot = new GameObject(Runtime, "IconPool", Transform);
-        _bakedNodesPoolRoot.SetActive(false);
-        for (var index = 0; index < BakedProfileNodeInfo.MAX_TILE_INDEX; index++)
-        {
-            var tile = new GameObject(Runtime, TILE_NAME, _bakedNodesPoolRoot.Transform);
-            tile.AddComponent<RectTransform>().Stretch();
-            var info = tile.AddComponent<BakedProfileNodeInfo>();
-            info.Initialize(index, _passes.Atlas, TILE_NAME);
-            _bakedNodesQueue.Enqueue(info);
-        }
+        _tiles = new BakedTilePool(Transform, _passes.Atlas, BakedProfileNodeInfo.MAX_TILE_INDEX, TILE_NAME, tile => tile.AddComponent<BakedProfileNodeInfo>());
         StartRoutine(BakingProcess());
     }
 
