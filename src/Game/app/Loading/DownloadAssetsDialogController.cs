@@ -1,10 +1,9 @@
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Common;
 
-/// <summary>The small "Downloading styles" card above the menu's tab bar while clothing that a screen asked for downloads:
+/// <summary>The slim "Downloading styles" card just above the menu's tab bar while styles the player waits for download:
 /// which item is on its way and a bar for it. It takes no touches and closes by itself.</summary>
 public sealed class DownloadAssetsDialogController : BasePopupDialogController
 {
@@ -15,16 +14,15 @@ public sealed class DownloadAssetsDialogController : BasePopupDialogController
 
     public static DownloadAssetsDialogController Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<DownloadAssetsDialogController>(runtime, "DownloadAssetsDialog", "Downloading styles", 380, 170,
-            OutOfLivesDialogController.MainMenuSortingOrder - 10);
-        runtime.DontDestroyOnLoad(dialog.GameObject);
-        var content = dialog.Frame!.Transform.Parent!;
-        content.Find("Backdrop")!.GameObject.SetActive(false);
-        dialog.Frame.AnchoredPosition = new System.Numerics.Vector2(0, -280);
-        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", dialog.Frame, 0, -4, 320, 32), "", 22, bold: false);
-        var track = UiParts.Rect("BarTrack", dialog.Frame, 0, -44, BAR_WIDTH, 20);
+        var canvas = UiParts.Canvas(runtime, "DownloadAssetsDialog", OutOfLivesDialogController.MainMenuSortingOrder - 10);
+        runtime.DontDestroyOnLoad(canvas.GameObject);
+        var frame = UiParts.Rect("Frame", canvas, 0, -346, 340, 56);
+        UiParts.Art(frame, "art/ui/panel").RaycastTarget = false;
+        var dialog = canvas.GameObject.AddComponent<DownloadAssetsDialogController>(d => (d.DialogCanvas, d.Frame) = (canvas, frame));
+        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 9, 320, 26), "", 20);
+        var track = UiParts.Rect("BarTrack", frame, 0, -13, BAR_WIDTH, 12);
         UiParts.Art(track, "art/ui/progress_background").RaycastTarget = false;
-        dialog.Bar = UiParts.Rect("Bar", track, -BAR_WIDTH / 2, 0, 0, 20);
+        dialog.Bar = UiParts.Rect("Bar", track, -BAR_WIDTH / 2, 0, 0, 12);
         UiParts.Art(dialog.Bar, "art/ui/progress_fill_green").RaycastTarget = false;
         return dialog;
     }
@@ -33,7 +31,7 @@ public sealed class DownloadAssetsDialogController : BasePopupDialogController
     public void Show(int current, int total, float itemProgress)
     {
         if (ProgressText is not null)
-            ProgressText.Text = $"Style {current} of {total}";
+            ProgressText.Text = $"Downloading styles {current} of {total}";
         if (Bar is not null)
         {
             var width = BAR_WIDTH * Math.Clamp(itemProgress, 0f, 1f);
@@ -45,11 +43,8 @@ public sealed class DownloadAssetsDialogController : BasePopupDialogController
     /// <summary>Shown over the menu without taking its input.</summary>
     public override void OpenDialog()
     {
-        if (DialogCanvas is not null && !DialogCanvas.Enabled)
-        {
+        if (DialogCanvas is not null)
             DialogCanvas.Enabled = true;
-            Animator?.Play(Common.DialogAnimations.ShownState);
-        }
     }
 
     public override void CloseDialog()

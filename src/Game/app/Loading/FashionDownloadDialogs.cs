@@ -4,9 +4,9 @@ using Fashion;
 namespace Common;
 
 /// <summary>
-/// Shows the download flow's small dialogs on the main menu: the progress card while an item a screen asked for is
-/// downloading (the first-run predownload has its own panel), and the failure dialog with its retry once the queue is idle
-/// after downloads failed. Each batch of failures opens the dialog once.
+/// Shows the download flow's small dialogs on the main menu: the progress card while the queue works on a request the
+/// player waits for (a retry, a screen that cannot show its looks yet; the first-run predownload has its own panel), and
+/// the failure dialog with its retry once the queue is idle after downloads failed. Each batch of failures opens it once.
 /// </summary>
 public sealed class FashionDownloadDialogs : Component
 {
@@ -38,14 +38,17 @@ public sealed class FashionDownloadDialogs : Component
             Failure?.Open(downloader.Failures.Count);
     }
 
+    /// <summary>While the request at the head of the queue is one the player waits for, shows which of its items is on its way.</summary>
     private void ShowProgress(FashionDownloader downloader)
     {
-        if (downloader.Downloading is not { } request || request.Requester is InitializePredownloadProgress || Failure is { IsDialogShowing: true })
+        if (!downloader.ListOfDownloads.TryPeek(out var request) || request.Requester is not IWaitsForDownload { PlayerIsWaiting: true }
+            || Failure is { IsDialogShowing: true })
         {
             Progress?.CloseDialog();
             return;
         }
         Progress?.OpenDialog();
-        Progress?.Show(request.ListOfItems.Count - request.RemainingItems.Count, request.ListOfItems.Count, downloader.DownloadingProgress);
+        var current = Math.Max(1, request.ListOfItems.Count - request.RemainingItems.Count);
+        Progress?.Show(current, request.ListOfItems.Count, ReferenceEquals(downloader.Downloading, request) ? downloader.DownloadingProgress : 0);
     }
 }

@@ -6,10 +6,13 @@ namespace Common;
 
 /// <summary>Opened on the main menu when clothing or icon downloads failed: says how many styles are missing and offers a
 /// retry, which can be pressed only while there is a connection and queues exactly the failed items again.</summary>
-public sealed class NeedToDownloadMainMenuDialogController : BasePopupDialogController
+public sealed class NeedToDownloadMainMenuDialogController : BasePopupDialogController, IWaitsForDownload
 {
     public Button? DownloadButton { get; private set; }
     public TextElement? MessageText { get; private set; }
+
+    /// <summary>The player pressed Retry: the retried items are what they wait for.</summary>
+    public bool PlayerIsWaiting => true;
 
     public static NeedToDownloadMainMenuDialogController Create(Runtime runtime)
     {

@@ -7,13 +7,15 @@ namespace Fashion;
 
 /// <summary>
 /// A row of look ideas: the player's own avatar in random looks from the clothing catalogue, each a live tile of the
-/// avatar bakery. Every few seconds one card changes to a new look, after its pieces have downloaded, and the avatar in it
-/// dresses up with the change animation.
+/// avatar bakery. The first looks show at once (the avatars load their pieces as any avatar does); then every few seconds
+/// one card changes to a new look once its pieces have downloaded through the queue (a look whose download failed is
+/// skipped and the card keeps its look), and the avatar in it dresses up with the change animation.
 /// </summary>
 public sealed class LookIdeas : Component
 {
     public const int CARD_COUNT = BakedAvatarNodeInfo.MAX_TILE_INDEX;
     public const float SECONDS_BETWEEN_CHANGES = 4f;
+    public const string WAITING_ICON = "Waiting";
 
     private readonly List<RectTransform> _cards = [];
     private float _nextChange = -1;
@@ -35,7 +37,9 @@ public sealed class LookIdeas : Component
         {
             var card = UiParts.Rect("Idea" + i, row, -177 + i * 118, -14, 110, 160);
             UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-            ideas._cards.Add(UiParts.Rect("Avatar", card, 0, 0, 156, 156));
+            var picture = UiParts.Rect("Avatar", card, 0, 0, 156, 156);
+            UiParts.Icon(picture, "art/icons/download_spinner", 0, 0, 44).GameObject.Name = WAITING_ICON;
+            ideas._cards.Add(picture);
         }
         return ideas;
     }
@@ -48,7 +52,7 @@ public sealed class LookIdeas : Component
         if (_nextChange < 0)
         {
             foreach (var card in _cards)
-                ShowNewLook(manager, save, card);
+                Dress(card, NewLook(save));
             _nextChange = now + SECONDS_BETWEEN_CHANGES;
             return;
         }
@@ -61,12 +65,19 @@ public sealed class LookIdeas : Component
 
     protected override void OnDestroy() => FashionManager.Instance?.UnregisterAssetRequester(this);
 
-    /// <summary>Downloads the pieces of a new look that are not local yet, then dresses the card in it.</summary>
-    private void ShowNewLook(FashionManager manager, FashionSaveData save, RectTransform card)
+    private static FashionOutfitData NewLook(FashionSaveData save)
     {
         var pieces = new FashionPieceSetData();
         pieces.Randomize();
-        var look = FashionOutfitData.TryCreate(save.GetAvatarData(FashionAvatarStatus.InZazo), pieces);
+        return FashionOutfitData.TryCreate(save.GetAvatarData(FashionAvatarStatus.InZazo), pieces);
+    }
+
+    /// <summary>Downloads the pieces of the card's next look that are not local yet, quietly behind other downloads, then
+    /// dresses the card in it.</summary>
+    private void ShowNewLook(FashionManager manager, FashionSaveData save, RectTransform card)
+    {
+        var look = NewLook(save);
+        var pieces = look.PieceSet;
         var missing = pieces.GetPieces(copy: false).Select(p => p.Identifier.StringID).Where(stem => !manager.DressAssetsExist(stem)).ToList();
         if (missing.Count == 0)
         {
@@ -74,13 +85,18 @@ public sealed class LookIdeas : Component
             return;
         }
         Log.Info($"[Fashion] A look idea waits for {missing.Count} piece(s) to download");
-        manager.RequestDressAssets(missing, null, _ => Dress(card, look), this, keepAssetObject: false);
+        manager.RequestDressAssets(missing, null, _ =>
+        {
+            if (manager.Downloader?.Failures.Items.Intersect(missing).Any() != true)
+                Dress(card, look);
+        }, this, keepAssetObject: false);
     }
 
     private void Dress(RectTransform card, FashionOutfitData look)
     {
         if (!card.IsAlive())
             return;
+        card.Transform.Find(WAITING_ICON)?.GameObject.SetActive(false);
         card.GameObject.GetOrAddComponent<AvatarExampleLoader>().SetNewOutfit(look, dataWasChanged: true);
         LooksShown++;
     }
