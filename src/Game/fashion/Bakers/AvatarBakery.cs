@@ -25,8 +25,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
 
     private readonly List<FashionOutfitView> _avatarInstances = [];
     private readonly List<FashionOutfitView> _availableAvatarInstancesQueue = [];
-    private readonly List<BakedAvatarProxy> _avatarProxyList = [];
-    private readonly List<BakedAvatarProxy> _bakeRequestQueue = [];
+    private readonly BakeryProxies<BakedAvatarProxy> _proxies = new();
     private GameObject? _avatarRoot;
     private BakedTilePool? _tiles;
     private BakeryPasses? _passes;
@@ -41,7 +40,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
 
     public IReadOnlyList<FashionOutfitView> AvailableAvatarInstances => _availableAvatarInstancesQueue;
 
-    public IReadOnlyList<BakedAvatarProxy> BakeRequestQueue => _bakeRequestQueue;
+    public IReadOnlyList<BakedAvatarProxy> BakeRequestQueue => _proxies.BakeQueue;
 
     public int FreeTileCount => _tiles?.FreeCount ?? 0;
 
@@ -51,7 +50,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
             return null;
         var proxy = new GameObject(bakery.Runtime, "AvatarProxy").AddComponent<BakedAvatarProxy>();
         proxy.Initialize(render, protection);
-        bakery._avatarProxyList.Add(proxy);
+        bakery._proxies.HandOut(proxy);
         return proxy;
     }
 
@@ -59,12 +58,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
     {
         if (CurrentAvatarBakeryInstance is not { } bakery || proxyObj is null)
             return;
-        bakery._avatarProxyList.Remove(proxyObj);
-        bakery._bakeRequestQueue.Remove(proxyObj);
-        if (proxyObj.Initialized)
-            proxyObj.RequestGiveBackNode(force: true);
-        proxyObj.GameObject.SetActive(false);
-        Destroy(proxyObj.GameObject);
+        bakery._proxies.Return(proxyObj);
     }
 
     public static void RequestNode(BakedAvatarProxy requester, AvatarRequestCallback? callback)
@@ -109,8 +103,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
 
     public static void BakeTile(BakedAvatarProxy proxyObj)
     {
-        if (CurrentAvatarBakeryInstance is { } bakery && !bakery._bakeRequestQueue.Contains(proxyObj))
-            bakery._bakeRequestQueue.Add(proxyObj);
+        CurrentAvatarBakeryInstance?._proxies.QueueBake(proxyObj);
     }
 
     public static void FixAvatarRenderLayers(GameObject? avatarObjRoot, int bakingLayer)
@@ -126,11 +119,14 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
             yield return null;
     }
 
-    public FashionOutfitView CreateAvatarPuppetInstance()
+    public FashionOutfitView CreateAvatarPuppetInstance() => CreatePuppet(_avatarRoot!.Transform, _avatarInstances);
+
+    /// <summary>A new inactive puppet "Avatar-N" under a bakery's avatar root, N counting the puppets made before it.</summary>
+    public static FashionOutfitView CreatePuppet(Transform avatarRoot, List<FashionOutfitView> made)
     {
-        var puppet = FashionAvatarTemplates.BuildOutfitView(Runtime, "Avatar-" + _avatarInstances.Count, _avatarRoot!.Transform, Vector3.Zero);
+        var puppet = FashionAvatarTemplates.BuildOutfitView(avatarRoot.GameObject.Runtime, "Avatar-" + made.Count, avatarRoot, Vector3.Zero);
         puppet.GameObject.SetActive(false);
-        _avatarInstances.Add(puppet);
+        made.Add(puppet);
         return puppet;
     }
 
@@ -158,10 +154,9 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
         yield return new WaitForEndOfFrame();
         while (true)
         {
-            while (_bakeRequestQueue.Count == 0)
+            BakedAvatarProxy proxy;
+            while (!_proxies.TryTakeNext(out proxy))
                 yield return new WaitForEndOfFrame();
-            var proxy = _bakeRequestQueue[0];
-            _bakeRequestQueue.RemoveAt(0);
             var puppet = proxy.IsAlive() ? proxy.OwnedAvatar ?? _availableAvatarInstancesQueue.FirstOrDefault() : null;
             if (!proxy.IsAlive() || proxy.OwnedIcon is not { } tile || !puppet.IsAlive())
                 continue;
@@ -186,7 +181,7 @@ public sealed class AvatarBakery : MonoBehaviourSingleton<AvatarBakery>
             }
             else
                 puppet.GameObject.SetActive(false);
-            if (_bakeRequestQueue.Count == 0)
+            if (_proxies.BakeQueue.Count == 0)
                 _passes.SetActive(false);
         }
     }
