@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Hosting;
 using Common;
 using Engine;
+using Engine.Assets;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;
@@ -14,9 +15,11 @@ namespace App.Driver;
 /// (PREFIX_predownload.png), then, with the panel closed, the player's saved PROFILE look on the home page
 /// (PREFIX_menu_profile.png), the same avatar in three other outfits (PREFIX_outfit1..3.png), the baked portrait on the
 /// profile page (PREFIX_profile_icon.png), the
-/// PROFILE look's preview on the looks page (PREFIX_looks.png) and a sheet of clothing icons baked at run time (PREFIX_clothing_icons.png).
+/// PROFILE look's preview with the look ideas of the avatar bakery on the looks page (PREFIX_looks.png), a sheet of clothing icons
+/// baked at run time (PREFIX_clothing_icons.png), then, with the content host set to fail, the download progress card
+/// (PREFIX_download_progress.png) and the failed-download dialog with its retry (PREFIX_download_failed.png).
 /// </summary>
-public sealed class FashionTour(string screenshotPrefix) : IAppDriver
+public sealed class FashionTour(string screenshotPrefix) : IAppDriver, IWaitsForDownload
 {
     private static readonly string[] ProfileLook =
         ["Top_RuffledPoetBlouse", "Bottom_TulleMidiSkirt", "Shoes_BalletFlats", "Wig_BouncyCurls", "Eyes_GoldenShimmer", "Lips_OmbreRose"];
@@ -41,8 +44,12 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
     private int _iconsBaked;
     private double? _menuSince;
     private bool _giftSeen;
+    private Canvas? _iconSheet;
 
     public bool IsDone => false;
+
+    /// <summary>The tour asks for styles as a screen would that waits for them.</summary>
+    public bool PlayerIsWaiting => true;
 
     public bool OpenFirstScene(Runtime runtime) => false;
 
@@ -121,9 +128,9 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
             });
         }
         Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT));
-        Then(1.5, () =>
+        Then(3.0, () =>
         {
-            Log.Info("[FashionTour] looks page preview shown");
+            Log.Info($"[FashionTour] looks page preview shown with look ideas baked {AvatarBakery.CurrentAvatarBakeryInstance?.BakesCompleted ?? 0} times");
             window.RequestScreenshot(screenshotPrefix + "_looks.png");
         });
         Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.RIGHT));
@@ -142,12 +149,47 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver
             Log.Info($"[FashionTour] clothing icons baked {_iconsBaked}/{IconPieces.Length}");
             window.RequestScreenshot(screenshotPrefix + "_clothing_icons.png");
         });
+        Then(0.2, StartFailingDownloads);
+        Then(2.0, () =>
+        {
+            Log.Info("[FashionTour] download progress shown: " + DownloadDialogs()?.Progress?.ProgressText?.Text);
+            window.RequestScreenshot(screenshotPrefix + "_download_progress.png");
+        });
+        Then(4.5, () =>
+        {
+            Log.Info("[FashionTour] download failure shown: " + DownloadDialogs()?.Failure?.IsDialogShowing);
+            window.RequestScreenshot(screenshotPrefix + "_download_failed.png");
+        });
+        Then(0.2, () =>
+        {
+            GameAssets.For(Runtime.Current).Remote!.FailureRate = 0;
+            DownloadDialogs()?.Failure?.DownloadButtonClick();
+        });
+    }
+
+    private static FashionDownloadDialogs? DownloadDialogs() =>
+        Runtime.Current.Scenes.SurvivorScene.RootObjects.Select(r => r.GetComponent<FashionDownloadDialogs>()).FirstOrDefault(d => d is not null);
+
+    /// <summary>The content host fails every download, slowly: three styles not yet local are asked for, ahead of the look
+    /// ideas' quiet downloads.</summary>
+    private void StartFailingDownloads()
+    {
+        if (_iconSheet is not null)
+            Component.Destroy(_iconSheet.GameObject);
+        var remote = GameAssets.For(Runtime.Current).Remote!;
+        (remote.FailureRate, remote.DelaySeconds) = (1, 1.2f);
+        var manager = FashionManager.Instance!;
+        foreach (var ideas in Runtime.Current.Scenes.ActiveScene.RootObjects.SelectMany(r => r.GetComponentsInChildren<LookIdeas>(true)))
+            manager.UnrequestAssets(ideas);
+        var stems = manager.ClothingCatalogue!.AllPieces.Select(p => p.StringID).Where(stem => !manager.DressAssetsExist(stem)).Take(3).ToList();
+        Log.Info($"[FashionTour] asking for {stems.Count} styles while downloads fail");
+        manager.RequestDressAssets(stems, null, null, this, keepAssetObject: false);
     }
 
     /// <summary>A panel over the menu with one baked icon per piece, 4 across.</summary>
     private void ShowIconSheet()
     {
-        var canvas = UiParts.Canvas(Runtime.Current, "ClothingIconSheet", 60);
+        var canvas = _iconSheet = UiParts.Canvas(Runtime.Current, "ClothingIconSheet", 60);
         var panel = UiParts.Rect("Sheet", canvas, 0, 0, 500, 640);
         UiParts.Art(panel, "art/ui/panel");
         UiParts.Label(UiParts.Rect("Title", panel, 0, 280, 440, 50), "New in the wardrobe", 32);

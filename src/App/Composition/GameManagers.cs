@@ -69,7 +69,7 @@ public static class GameManagers
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
-        managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>()
+        managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }
 

@@ -12,7 +12,7 @@ public static class GameSceneList
         scenes.Add(GameScenes.MainMenuScene, static runtime => Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime)))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
             .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
-            .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>()
+            .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)

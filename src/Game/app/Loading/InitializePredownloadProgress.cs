@@ -115,7 +115,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     }
 
     /// <summary>Unknown connection counts as connected: the content host is asked and answers for itself.</summary>
-    private static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
+    public static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
 
     /// <summary>Waits for the fashion manager's catalogues first: before the remote catalogue is registered, every remote
     /// address would count as local.</summary>

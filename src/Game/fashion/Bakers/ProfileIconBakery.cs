@@ -23,11 +23,9 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
 
     private readonly List<FashionOutfitView> _avatarInstances = [];
     private readonly Queue<FashionOutfitView> _availableAvatarInstancesQueue = new();
-    private readonly Queue<BakedNodeInfoBase> _bakedNodesQueue = new();
-    private readonly List<BakedProfileIconProxy> _avatarProxyList = [];
-    private readonly List<BakedProfileIconProxy> _bakeRequestQueue = [];
+    private readonly BakeryProxies<BakedProfileIconProxy> _proxies = new();
     private GameObject? _avatarRoot;
-    private GameObject? _bakedNodesPoolRoot;
+    private BakedTilePool? _tiles;
     private BakeryPasses? _passes;
 
     public static ProfileIconBakery? CurrentProfileIconBakeryInstance => Existing;
@@ -36,7 +34,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
 
     public int BakesCompleted { get; private set; }
 
-    public IReadOnlyList<BakedProfileIconProxy> BakeRequestQueue => _bakeRequestQueue;
+    public IReadOnlyList<BakedProfileIconProxy> BakeRequestQueue => _proxies.BakeQueue;
 
     public static BakedProfileIconProxy? GetProfileIconInstance()
     {
@@ -44,7 +42,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
             return null;
         var proxy = new GameObject(bakery.Runtime, "ProfileIconProxy").AddComponent<BakedProfileIconProxy>();
         proxy.Initialize();
-        bakery._avatarProxyList.Add(proxy);
+        bakery._proxies.HandOut(proxy);
         return proxy;
     }
 
@@ -52,19 +50,14 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
     {
         if (CurrentProfileIconBakeryInstance is not { } bakery || proxyObj is null)
             return;
-        bakery._avatarProxyList.Remove(proxyObj);
-        bakery._bakeRequestQueue.Remove(proxyObj);
-        if (proxyObj.Initialized)
-            proxyObj.RequestGiveBackNode(force: true);
-        proxyObj.GameObject.SetActive(false);
-        Destroy(proxyObj.GameObject);
+        bakery._proxies.Return(proxyObj);
     }
 
     public static void RequestNode(BakedProfileIconProxy requester, AvatarRequestCallback? callback)
     {
         if (callback is null)
             return;
-        if (CurrentProfileIconBakeryInstance is not { } bakery || !bakery._bakedNodesQueue.TryDequeue(out var node))
+        if (CurrentProfileIconBakeryInstance is not { _tiles: { } tiles } bakery || !tiles.TryTake(out var node))
         {
             callback(null);
             return;
@@ -77,39 +70,17 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
 
     public static void RelinquishNode(ref BakedNodeInfoBase? inNode)
     {
-        if (CurrentProfileIconBakeryInstance is not { } bakery || bakery._bakedNodesPoolRoot is null)
-            return;
-        if (inNode.IsAlive())
-        {
-            inNode.Transform.SetParent(bakery._bakedNodesPoolRoot.Transform, keepWorldPose: false);
-            inNode.Transform.LocalPosition = Vector3.Zero;
-            inNode.Transform.LocalScale = Vector3.One;
-            inNode.GameObject.SetActive(true);
-            if (!bakery._bakedNodesQueue.Contains(inNode))
-                bakery._bakedNodesQueue.Enqueue(inNode);
-        }
-        inNode = null;
+        CurrentProfileIconBakeryInstance?._tiles?.Return(ref inNode);
     }
 
     public static void BakeTile(BakedProfileIconProxy proxyObj)
     {
-        if (CurrentProfileIconBakeryInstance is { } bakery && !bakery._bakeRequestQueue.Contains(proxyObj))
-            bakery._bakeRequestQueue.Add(proxyObj);
+        CurrentProfileIconBakeryInstance?._proxies.QueueBake(proxyObj);
     }
 
-    public FashionOutfitView CreateAvatarPuppetInstance()
-    {
-        var puppet = FashionAvatarTemplates.BuildOutfitView(Runtime, "Avatar-" + _avatarInstances.Count, _avatarRoot!.Transform, Vector3.Zero);
-        puppet.GameObject.SetActive(false);
-        _avatarInstances.Add(puppet);
-        return puppet;
-    }
+    public FashionOutfitView CreateAvatarPuppetInstance() => AvatarBakery.CreatePuppet(_avatarRoot!.Transform, _avatarInstances);
 
-    public static void FixAvatarRenderLayers(GameObject? avatarObjRoot, int bakingLayer)
-    {
-        if (avatarObjRoot is not null)
-            FashionLayers.SetLayerRecursively(avatarObjRoot, bakingLayer);
-    }
+    public static void FixAvatarRenderLayers(GameObject? avatarObjRoot, int bakingLayer) => AvatarBakery.FixAvatarRenderLayers(avatarObjRoot, bakingLayer);
 
     protected override void Awake()
     {
@@ -118,16 +89,7 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
         _avatarRoot = new GameObject(Runtime, "AvatarRoot", Transform);
         _passes = new BakeryPasses(GameObject, new Vector3(0, -40, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE, SECOND_PASS_SIZE,
             FashionLayers.PROFILE_ICON_PASS_LAYER, new Vector2(0, 2.75f), 1.55f, new Vector2(1.5f, -1.5f), 2f);
-        _bakedNodesPoolRoot = new GameObject(Runtime, "IconPool", Transform);
-        _bakedNodesPoolRoot.SetActive(false);
-        for (var index = 0; index < BakedProfileNodeInfo.MAX_TILE_INDEX; index++)
-        {
-            var tile = new GameObject(Runtime, TILE_NAME, _bakedNodesPoolRoot.Transform);
-            tile.AddComponent<RectTransform>().Stretch();
-            var info = tile.AddComponent<BakedProfileNodeInfo>();
-            info.Initialize(index, _passes.Atlas, TILE_NAME);
-            _bakedNodesQueue.Enqueue(info);
-        }
+        _tiles = new BakedTilePool(Transform, _passes.Atlas, BakedProfileNodeInfo.MAX_TILE_INDEX, TILE_NAME, tile => tile.AddComponent<BakedProfileNodeInfo>());
         StartRoutine(BakingProcess());
     }
 
@@ -144,10 +106,9 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
         yield return WaitForEndOfFrame.Instance;
         while (true)
         {
-            while (_bakeRequestQueue.Count == 0)
+            BakedProfileIconProxy proxy;
+            while (!_proxies.TryTakeNext(out proxy))
                 yield return WaitForEndOfFrame.Instance;
-            var proxy = _bakeRequestQueue[0];
-            _bakeRequestQueue.RemoveAt(0);
             if (!proxy.IsAlive() || proxy.OwnedIcon is not { } tile || !_availableAvatarInstancesQueue.TryPeek(out var puppet))
                 continue;
             _passes.PlatterNode.Transform.LocalPosition = new Vector3(tile.TileX, -tile.TileY, 0);
@@ -155,10 +116,10 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
             if (!puppet.IsInitialized())
             {
                 puppet.GameObject.SetActive(true);
-                yield return WaitFor(puppet.Initialize(proxy.SelectedOutfit is { } first ? FashionOutfitData.TryCreate(first) : null));
+                yield return AvatarBakery.WaitFor(puppet.Initialize(proxy.SelectedOutfit is { } first ? FashionOutfitData.TryCreate(first) : null));
             }
             if (proxy.SelectedOutfit is { } outfit)
-                yield return WaitFor(puppet.ApplyAvatarData(outfit, animate: false));
+                yield return AvatarBakery.WaitFor(puppet.ApplyAvatarData(outfit, animate: false));
             puppet.Transform.LocalPosition = Vector3.Zero;
             puppet.GameObject.SetActive(true);
             FixAvatarRenderLayers(puppet.GameObject, FashionLayers.PROFILE_ICON_PASS_LAYER);
@@ -169,15 +130,8 @@ public sealed class ProfileIconBakery : MonoBehaviourSingleton<ProfileIconBakery
             puppet.GameObject.SetActive(false);
             BakesCompleted++;
             proxy.BakeCompleteCallback();
-            if (_bakeRequestQueue.Count == 0)
+            if (_proxies.BakeQueue.Count == 0)
                 _passes.SetActive(false);
         }
-    }
-
-    /// <summary>Waits, testing once a frame, until the puppet's task has finished; an error counts as finished.</summary>
-    private static IEnumerator WaitFor(Task task)
-    {
-        while (!task.IsCompleted)
-            yield return null;
     }
 }

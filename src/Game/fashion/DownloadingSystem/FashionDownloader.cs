@@ -40,6 +40,26 @@ public sealed class FashionDownloader
 
     public Queue<DownloadRequest> ListOfDownloads { get; private set; } = new();
     public FashionWorker CurrentWorkerObj { get; }
+    public DownloadFailures Failures { get; } = new();
+
+    /// <summary>The request whose item is downloading now, or none while nothing is being fetched.</summary>
+    public DownloadRequest? Downloading { get; private set; }
+
+    /// <summary>How far the item that is downloading now has come, from 0 to 1.</summary>
+    public float DownloadingProgress { get; private set; }
+
+    /// <summary>Queues the failed items again, clothing and icons apart, for the given requester.</summary>
+    public void RetryFailedDownloads(DownloadCompleteCallback? completed, object? requester)
+    {
+        var clothing = Failures.Take(DownloadRequest.eAssetType.CLOTHING);
+        var icons = Failures.Take(DownloadRequest.eAssetType.ICON);
+        if (clothing.Count > 0)
+            RequestDressAssets(clothing, null, icons.Count > 0 ? null : completed, requester, keepAssetObject: false);
+        if (icons.Count > 0)
+            RequestIconPackAssets(icons, null, completed, requester);
+        if (clothing.Count == 0 && icons.Count == 0)
+            completed?.Invoke([]);
+    }
 
     private AssetSystem Assets => GameAssets.For(_runtime);
 
@@ -116,11 +136,8 @@ public sealed class FashionDownloader
                 continue;
             }
             var load = Assets.DownloadAsync(view);
-            while (!load.IsDone)
-            {
-                SendProgressCallback(active, load.PercentComplete, request);
-                yield return null;
-            }
+            yield return Fetch(load, active, request);
+            Outcome(load, item, request);
             if (load.Status == AssetStatus.Succeeded && request.KeepAssetObject && _keepTemplate(view) is { } template)
                 request.RequestedItems.Add(template);
             SendProgressCallback(active, 1f, request);
@@ -140,14 +157,33 @@ public sealed class FashionDownloader
                 continue;
             }
             var load = Assets.DownloadAsync(active);
-            while (!load.IsDone)
-            {
-                SendProgressCallback(active, load.PercentComplete, request);
-                yield return null;
-            }
+            yield return Fetch(load, active, request);
+            Outcome(load, active, request);
             SendProgressCallback(active, 1f, request);
         }
         Complete(request, []);
+    }
+
+    private IEnumerator Fetch(AssetHandle<string> load, string active, DownloadRequest request)
+    {
+        Downloading = request;
+        while (!load.IsDone)
+        {
+            DownloadingProgress = load.PercentComplete;
+            SendProgressCallback(active, load.PercentComplete, request);
+            yield return null;
+        }
+        (Downloading, DownloadingProgress) = (null, 0);
+    }
+
+    /// <summary>A failed item (the asset system logged why) counts as done for its request and is kept for a retry; a
+    /// delivered one is no longer failed.</summary>
+    private void Outcome(AssetHandle<string> load, string item, DownloadRequest request)
+    {
+        if (load.Status == AssetStatus.Succeeded)
+            Failures.Delivered(item, request.AssetType);
+        else
+            Failures.Record(item, request.AssetType);
     }
 
     /// <summary>Takes the request off the queue and calls its completion; a failing callback is logged and the queue goes on.</summary>

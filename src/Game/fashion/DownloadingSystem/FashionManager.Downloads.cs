@@ -31,6 +31,18 @@ public sealed partial class FashionManager
 
     public void UnregisterAssetRequester(object requester) => _downloader?.UnregisterAssetRequester(requester);
 
+    /// <summary>The download queue; none until the manager started it.</summary>
+    public FashionDownloader? Downloader => _downloader;
+
+    /// <summary>Queues the items whose download failed again; without a downloader it completes at once.</summary>
+    public void RetryFailedDownloads(DownloadCompleteCallback? completed, object? requester)
+    {
+        if (_downloader is null)
+            completed?.Invoke([]);
+        else
+            _downloader.RetryFailedDownloads(completed, requester);
+    }
+
     public DownloadSnapshotInformation? GetAssetDownloadSnapshot() => _downloader is null ? null : FashionDownloader.GetAssetDownloadSnapshot();
 
     /// <summary>True when the S, M and L views of the stem (a background's one view) all need no download.</summary>

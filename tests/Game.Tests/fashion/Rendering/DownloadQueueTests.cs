@@ -71,4 +71,29 @@ public sealed class DownloadQueueTests
         world.Host.Step(3);
         Assert.Equal(["Top_CottonTee", "Lips_NudeBalm", "Eyes_NaturalLash"], trim.TrimmedList);
     }
+
+    [Fact]
+    public void Failed_items_are_kept_and_a_retry_fetches_exactly_those_again()
+    {
+        using var world = new ClothingWorld();
+        var failures = world.Manager.Downloader!.Failures;
+        world.Remote.FailureRate = 1;
+        var done = 0;
+        world.Manager.RequestDressAssets(FourStems[..2], null, _ => done++, this, keepAssetObject: false);
+        world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done++, this);
+        world.Host.RunUntil(() => done == 2, timeout: TimeSpan.FromSeconds(60), because: "both requests end although every download fails");
+        Assert.Equal([.. FourStems[..2], "Preload_Icons_S"], failures.Items);
+        Assert.Equal(3, failures.TotalRecorded);
+
+        world.Remote.FailureRate = 0;
+        var retried = false;
+        world.Manager.RetryFailedDownloads(_ => retried = true, this);
+        Assert.Equal(0, failures.Count);
+        world.Host.RunUntil(() => retried, timeout: TimeSpan.FromSeconds(60), because: "the retry downloads the failed items");
+
+        Assert.Equal(0, failures.Count);
+        Assert.All(FourStems[..2], stem => Assert.Equal(0, world.Assets.GetDownloadSize("Fashion/Items/" + stem + "_S")));
+        Assert.True(world.Manager.GeneralAssetExits("Preload_Icons_S"));
+        Assert.True(world.Assets.GetDownloadSize("Fashion/Items/" + FourStems[2] + "_S") > 0, "an item that never failed is not fetched by a retry");
+    }
 }

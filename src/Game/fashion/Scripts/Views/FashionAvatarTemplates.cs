@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 
 namespace Fashion;
@@ -67,15 +68,19 @@ public static class FashionAvatarTemplates
         return view;
     }
 
-    /// <summary>A dressed avatar with one slot parent per slot and a body parent, at the given place.</summary>
+    /// <summary>A dressed avatar with one slot parent per slot and a body parent, at the given place. The body and its
+    /// pieces stand on a pose that the view's animator moves; the background stays still behind it.</summary>
     public static FashionOutfitView BuildOutfitView(Runtime runtime, string name, Transform? parent, Vector3 position)
     {
         var root = new GameObject(runtime, name, parent);
         root.Transform.LocalPosition = position;
         var view = root.AddComponent<FashionOutfitView>();
-        view.AvatarParent = new GameObject(runtime, "AvatarParent", root.Transform).Transform;
+        var background = new GameObject(runtime, FashionPieceSlot.Background + "Parent", root.Transform);
+        var pose = new GameObject(runtime, "Pose", root.Transform);
+        view.Animator = pose.AddComponent<Animator>(a => a.Controller = FashionOutfitAnimations.Build());
+        view.AvatarParent = new GameObject(runtime, "AvatarParent", pose.Transform).Transform;
         foreach (var slot in SlotOrder)
-            view.SlotParents.Add(new SlotParent(slot, new GameObject(runtime, slot + "Parent", root.Transform).Transform));
+            view.SlotParents.Add(new SlotParent(slot, slot == FashionPieceSlot.Background ? background.Transform : new GameObject(runtime, slot + "Parent", pose.Transform).Transform));
         return view;
     }
 

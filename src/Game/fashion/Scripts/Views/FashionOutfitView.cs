@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Engine.Animation;
 using Engine.Logging;
 using Engine.Threading;
 
@@ -12,6 +13,13 @@ namespace Fashion;
 /// </summary>
 public sealed class FashionOutfitView : Component
 {
+    public const string ANIMATOR_APPLY_PIECE_TRIGGER = "ChangePiece";
+    public const string ANIMATOR_APPLY_SLOT_TRIGGER = "Change{0}";
+    public const string ANIMATOR_CHANGE_STATUS_TRIGGER = "GetZazoReady";
+    public const string ANIMATOR_CHALLENGE_STEP_COMPLETE_TRIGGER = "ChallengeStepComplete";
+    public const string ANIMATOR_CHALLENGE_OUTFIT_COMPLETE_TRIGGER = "ChallengeOutfitComplete";
+    public const string ANIMATOR_CHALLENGE_COMPLETE_TRIGGER = "ChallengeComplete";
+
     private FashionOutfitData _outfitData = new();
     private readonly Dictionary<FashionPieceSlot, FashionPieceView> _pieceViews = [];
     private readonly List<Transform> _backgroundSlotStack = [];
@@ -21,6 +29,10 @@ public sealed class FashionOutfitView : Component
     public List<SlotParent> SlotParents { get; } = [];
     public Transform? AvatarParent { get; set; }
     public string SortingLayerName { get; set; } = FashionLayers.GAME_BACKGROUND_SORTING_LAYER;
+    public Animator? Animator { get; set; }
+
+    /// <summary>How long an animated avatar change keeps the old body on screen before refreshing it.</summary>
+    public float AnimationUpdateAvatarViewFallbackTimer { get; set; } = 2f;
 
     public FashionAvatarView? AvatarView => _avatarView;
 
@@ -52,6 +64,8 @@ public sealed class FashionOutfitView : Component
         if (_outfitData.PieceSet.GetPieceInSlot(newPiece.Identifier.Slot) == newPiece)
             return;
         _outfitData.PieceSet.ApplyPiece(newPiece);
+        if (animate)
+            FireChangeTriggers(newPiece.Identifier.Slot);
         await LoadAndSetFashionPieceView(newPiece);
         await ApplyDefaultFashionPieces();
     }
@@ -70,7 +84,10 @@ public sealed class FashionOutfitView : Component
         if (!_outfitData.PieceSet.HasPieceInSlot(slot))
             return;
         _outfitData.PieceSet.RemovePiece(slot);
-        await Task.WhenAll(RemovePieceView(slot, wait: true), ApplyDefaultFashionPieces());
+        var removal = RemovePieceView(slot, wait: true);
+        if (animate)
+            FireChangeTriggers(slot);
+        await Task.WhenAll(removal, ApplyDefaultFashionPieces());
     }
 
     public Task ApplyAvatarChange(AvatarChange change)
@@ -78,6 +95,33 @@ public sealed class FashionOutfitView : Component
         _outfitData.ApplyAvatarChange(change);
         return UpdateAvatarView();
     }
+
+    /// <summary>Changes the avatar with its animation: a status change plays "GetZazoReady", and the old body stays on screen
+    /// for the fallback time before the body is refreshed.</summary>
+    public async Task ApplyAvatarChange_Animated(AvatarChange change, FashionAvatarAttribute attribute)
+    {
+        if (!_avatarView.IsAlive())
+        {
+            var changing = ApplyAvatarChange(change);
+            if (attribute == FashionAvatarAttribute.Status)
+                Animator?.SetTrigger(ANIMATOR_CHANGE_STATUS_TRIGGER);
+            await changing;
+            return;
+        }
+        _outfitData.ApplyAvatarChange(change);
+        if (attribute == FashionAvatarAttribute.Status)
+            Animator?.SetTrigger(ANIMATOR_CHANGE_STATUS_TRIGGER);
+        var start = Runtime.Time.Time;
+        while (Runtime.Time.Time - start < AnimationUpdateAvatarViewFallbackTimer)
+            await FrameWait.NextFrame(Runtime);
+        await UpdateAvatarView();
+    }
+
+    public void PlayAnimation_ChallengeStepComplete() => Animator?.SetTrigger(ANIMATOR_CHALLENGE_STEP_COMPLETE_TRIGGER);
+
+    public void PlayAnimation_ChallengeOutfitComplete() => Animator?.SetTrigger(ANIMATOR_CHALLENGE_OUTFIT_COMPLETE_TRIGGER);
+
+    public void PlayAnimation_ChallengeComplete() => Animator?.SetTrigger(ANIMATOR_CHALLENGE_COMPLETE_TRIGGER);
 
     /// <summary>New colours on the body and the new piece set; the body shape and the held avatar data stay.</summary>
     public Task ApplyAvatarData(FashionOutfitData newData, bool animate)
@@ -141,6 +185,19 @@ public sealed class FashionOutfitView : Component
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>A disabled view goes back to its rest pose.</summary>
+    protected override void OnDisable()
+    {
+        if (Animator?.Controller is not null)
+            FashionOutfitAnimations.WriteDefaults(Animator);
+    }
+
+    private void FireChangeTriggers(FashionPieceSlot slot)
+    {
+        Animator?.SetTrigger(ANIMATOR_APPLY_PIECE_TRIGGER);
+        Animator?.SetTrigger(string.Format(ANIMATOR_APPLY_SLOT_TRIGGER, slot));
+    }
 
     private async Task InitInternal()
     {

@@ -66,13 +66,7 @@ public static class MainMenuPages
         Fashion.ProfileLookPreview.Add(stage, 0, 88, 160);
         UiParts.Label(UiParts.Rect("Look", stage, 0, -10, 260, 60), "Garden Gala", 34);
         UiParts.Label(UiParts.Rect("Style", stage, 0, -60, 260, 40), "Style score 4,280", 22, bold: false);
-        string[] slots = ["Tops", "Skirts", "Shoes", "Bags"];
-        for (var i = 0; i < slots.Length; i++)
-        {
-            var slot = Card(page, slots[i], -172 + i * 115, -150, 105, 120);
-            UiParts.Icon(slot, i % 2 == 0 ? "art/icons/cash" : "art/icons/key", 0, 14, 54);
-            UiParts.Label(UiParts.Rect("Name", slot, 0, -36, 96, 30), slots[i], 20);
-        }
+        Fashion.LookIdeas.Add(page, -150);
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+using Fashion;
+using static Fashion.BakedAvatarProxy;
+using static Game.Tests.Fashion.Rendering.ClothingWorld;
+
+namespace Game.Tests.Fashion.Rendering;
+
+public sealed class AvatarBakeryTests
+{
+    private static AvatarBakery NewBakery(ClothingWorld world) => new GameObject(world.Host.Runtime, "AvatarBakery").AddComponent<AvatarBakery>();
+
+    private static BakedAvatarProxy Borrow(ClothingWorld world, eRenderType render, eProtectionLevel protection, params string[] look) => world.OnMainThread(() =>
+    {
+        var proxy = AvatarBakery.GetAvatarInstance(render, protection)!;
+        proxy.SetSelectedOutfit(Outfit(look), dataWasChanged: true);
+        return proxy;
+    });
+
+    [Fact]
+    public void Four_tiles_are_lent_live_proxies_get_puppets_of_their_own_and_a_static_puppet_is_hidden_after_its_bake()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var still = Borrow(world, eRenderType.STATIC, eProtectionLevel.FORCE_RESTRICTED, "Dress_SundressDaisy");
+        Assert.Null(still.OwnedAvatar);
+        var shared = Assert.Single(bakery.AvailableAvatarInstances);
+        var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
+        Assert.NotNull(live.OwnedAvatar);
+        Assert.NotSame(shared, live.OwnedAvatar);
+        Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Dress_WrapDressJade");
+        Borrow(world, eRenderType.STATIC, eProtectionLevel.ROUND_ROBBIN, "Wig_BouncyCurls");
+        Assert.Equal(3, bakery.AvatarInstances.Count);
+
+        var fifth = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN);
+        Assert.Null(fifth.OwnedIcon);
+        Assert.Null(fifth.OwnedAvatar);
+        Assert.Equal(3, bakery.AvatarInstances.Count);
+
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 8, timeout: TimeSpan.FromSeconds(60), because: "both static proxies bake once and the live ones again and again");
+        world.Host.RunUntil(() => live.OwnedAvatar!.Transform.LocalPosition == AvatarBakery.LivePuppetRestPosition, timeout: TimeSpan.FromSeconds(60),
+            because: "a live puppet waits below the camera between its bakes");
+        Assert.True(live.OwnedAvatar!.GameObject.ActiveSelf);
+        Assert.False(shared.GameObject.ActiveSelf);
+        Assert.Equal(["Bottom_HighWaistJeans", "Top_CottonTee"], live.OwnedAvatar.GetFashionPieces().Select(p => p.Identifier.StringID).Order());
+        Assert.Equal(bakery.BakesCompleted, bakery.Passes!.PassesRendered);
+    }
+
+    [Fact]
+    public void A_live_puppet_is_dressed_again_only_after_its_outfit_changed_and_then_with_the_change_animation()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 3, timeout: TimeSpan.FromSeconds(60), because: "the live proxy is baked in turn");
+        var puppet = live.OwnedAvatar!;
+        var moves = new List<string>();
+        puppet.Animator!.StateEntered += (state, _) => moves.Add(state.Name);
+        var top = puppet.PieceViews[FashionPieceSlot.Top];
+        var bakes = bakery.BakesCompleted;
+        world.Host.RunUntil(() => bakery.BakesCompleted >= bakes + 3, timeout: TimeSpan.FromSeconds(60), because: "unchanged bakes go on");
+        Assert.Same(top, puppet.PieceViews[FashionPieceSlot.Top]);
+        Assert.Empty(moves);
+
+        world.OnMainThread(() =>
+        {
+            live.SetSelectedOutfit(Outfit("Dress_SundressDaisy"), dataWasChanged: true);
+            return 0;
+        });
+        world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: TimeSpan.FromSeconds(60), because: "the new outfit is put on");
+        Assert.False(top.IsAlive());
+        Assert.Contains("ChangeDress", moves);
+        Assert.False(live.OutfitChangeOccured);
+    }
+
+    [Fact]
+    public void Hiding_a_restricted_proxy_frees_its_tile_a_round_robin_one_keeps_it_and_a_returned_proxy_never_calls_back()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var restricted = Borrow(world, eRenderType.STATIC, eProtectionLevel.FORCE_RESTRICTED, "Top_CottonTee");
+        var kept = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Dress_SundressDaisy");
+        var returned = Borrow(world, eRenderType.STATIC, eProtectionLevel.ROUND_ROBBIN, "Dress_WrapDressJade");
+        Borrow(world, eRenderType.STATIC, eProtectionLevel.ROUND_ROBBIN, "Wig_BouncyCurls");
+        var calls = 0;
+        returned.SetBakeCallback(() => calls++);
+        var tile = restricted.OwnedIcon;
+
+        restricted.GameObject.SetActive(false);
+        kept.GameObject.SetActive(false);
+        Assert.Null(restricted.OwnedIcon);
+        Assert.NotNull(kept.OwnedIcon);
+        Assert.NotNull(kept.OwnedAvatar);
+        Assert.Equal(1, bakery.FreeTileCount);
+        var next = Borrow(world, eRenderType.STATIC, eProtectionLevel.FORCE_RESTRICTED, "Shoes_BalletFlats");
+        Assert.Same(tile, next.OwnedIcon);
+
+        AvatarBakery.ReturnAvatarInstance(returned);
+        world.Host.RunUntil(() => next.OwnedIcon is { } shown && bakery.BakeRequestQueue.Count == 0, timeout: TimeSpan.FromSeconds(60),
+            because: "the remaining static proxies bake");
+        Assert.Equal(0, calls);
+        Assert.Equal(1, bakery.FreeTileCount);
+    }
+
+    [Fact]
+    public void Tiles_destroyed_with_their_screen_are_made_again_for_the_next_screen()
+    {
+        using var world = new ClothingWorld();
+        var avatars = NewBakery(world);
+        var portraits = new GameObject(world.Host.Runtime, "ProfileIconBakery").AddComponent<ProfileIconBakery>();
+        var screen = new GameObject(world.Host.Runtime, "Screen");
+        world.OnMainThread(() =>
+        {
+            for (var i = 0; i < BakedAvatarNodeInfo.MAX_TILE_INDEX; i++)
+                AvatarBakery.GetAvatarInstance(eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN)!.Transform.SetParent(screen.Transform, keepWorldPose: false);
+            for (var i = 0; i < BakedProfileNodeInfo.MAX_TILE_INDEX; i++)
+                ProfileIconBakery.GetProfileIconInstance()!.Transform.SetParent(screen.Transform, keepWorldPose: false);
+            return 0;
+        });
+        world.Host.Step(10);
+        Component.Destroy(screen);
+        world.Host.Step(2);
+
+        var again = world.OnMainThread(() => (
+            Avatars: Enumerable.Range(0, BakedAvatarNodeInfo.MAX_TILE_INDEX).Select(_ => AvatarBakery.GetAvatarInstance(eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN)!).ToList(),
+            Portraits: Enumerable.Range(0, BakedProfileNodeInfo.MAX_TILE_INDEX).Select(_ => ProfileIconBakery.GetProfileIconInstance()!).ToList()));
+
+        Assert.All(again.Avatars, p => Assert.True(p.OwnedIcon.IsAlive()));
+        Assert.All(again.Portraits, p => Assert.True(p.OwnedIcon.IsAlive()));
+        Assert.Equal(Enumerable.Range(0, 4), again.Avatars.Select(p => p.OwnedIcon!.TileY * 2 + p.OwnedIcon.TileX).Order());
+        Assert.True(avatars.AvatarInstances.Count <= BakedAvatarNodeInfo.MAX_TILE_INDEX + 1, "the puppets of the destroyed screen are used again");
+        Assert.NotNull(portraits);
+    }
+}
