@@ -21,7 +21,7 @@ public sealed class AllGachaBoxes : MonoBehaviourSingleton<AllGachaBoxes>
         ["SeasonChest"] = "seasonChest",
     };
 
-    private readonly RemoteConfigData<AllGachaBoxConfigs> _remoteConfigData = new(REMOTE_CONFIG_STRING);
+    private readonly RemoteConfigData<AllGachaBoxConfigs> _remoteConfigData = new(REMOTE_CONFIG_STRING) { FallbackToBuiltIn = true };
     private AllGachaBoxConfigs _config = new();
 
     protected override void Awake()

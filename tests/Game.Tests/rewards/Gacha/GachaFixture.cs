@@ -1,7 +1,7 @@
 using Common;
+using Engine;
 using Game.Tests.Rewards.Collections;
 using global::Gacha;
-using Engine;
 
 namespace Game.Tests.Rewards.Gacha;
 

@@ -1,6 +1,6 @@
 using Common;
-using global::Gacha;
 using Game.Tests.Rewards.Collections;
+using global::Gacha;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 using static Game.Tests.Rewards.Gacha.GachaJson;
 

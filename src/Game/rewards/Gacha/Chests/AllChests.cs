@@ -7,7 +7,7 @@ public sealed class AllChests : MonoBehaviourSingleton<AllChests>
 {
     public const string REMOTE_CONFIG_STRING = "ChestRewards";
 
-    private readonly RemoteConfigData<AllChestConfigs> _remoteConfigData = new(REMOTE_CONFIG_STRING);
+    private readonly RemoteConfigData<AllChestConfigs> _remoteConfigData = new(REMOTE_CONFIG_STRING) { FallbackToBuiltIn = true };
     private AllChestConfigs _config = new();
 
     /// <summary>When set, <see cref="UseConfig"/> holds the configuration and remote configuration is not read.</summary>
