@@ -5,7 +5,8 @@ using Engine.Core;
 namespace Gacha;
 
 /// <summary>Draws the filtered items of a collection that still have copies to give; every draw is counted on the item under
-/// the gacha source, so the next slot sees it.</summary>
+/// the gacha source, so the next slot sees it. The prize is granted after the draw, so the records its grant changes are saved
+/// to the server by the opening, not here.</summary>
 public abstract class CollectionGachaPrizePool : GachaPrizePool
 {
     public CollectionFilter Filter = new AllPassCollectionFilter();
@@ -27,7 +28,7 @@ public abstract class CollectionGachaPrizePool : GachaPrizePool
         if (available.Count == 0)
             return null;
         var prize = available[Runtime.Current.Random.Range(0, available.Count)].Reward!;
-        CollectionManager.Existing?.OnItemPurchased(prize, GachaRewardSource.SOURCE);
+        CollectionManager.Existing?.OnItemPurchased(prize, GachaRewardSource.SOURCE, saveRewardRecords: false);
         return prize;
     }
 
