@@ -27,7 +27,21 @@ public sealed class GachaShopItem : IAPShopItemBase
     protected override void Awake()
     {
         BuyButton?.OnClick.AddListener(() => Buy());
-        WhatsInsideButton?.OnClick.AddListener(() => GachaWhatsInside.Open(BoxName));
+        WhatsInsideButton?.OnClick.AddListener(() => LookInside());
+    }
+
+    /// <summary>Opens the box's odds; the shop's carousel holds still on this card while they show.</summary>
+    public GachaWhatsInsideDialog? LookInside()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        var carousel = GameObject.GetComponentInParent<CarouselScrollRect>();
+        carousel?.PauseAutoScroll();
+        var dialog = GachaWhatsInside.Open(BoxName);
+        if (dialog is not null && carousel is not null)
+            dialog.OnHideDialog = carousel.ResumeAutoScroll;
+        else
+            carousel?.ResumeAutoScroll();
+        return dialog;
     }
 
     protected override void Start()

@@ -24,6 +24,22 @@ public static class GachaBoxVisit
         return shop.GachaBox!;
     }
 
+    /// <summary>Opens the box's what's-inside dialog, keeps it open past the carousel's auto-scroll time and closes it with its X;
+    /// the carousel is still on the box. Answers its rows as "NAME odds".</summary>
+    public static List<string> LookInside(HeadlessGame game, GachaShopItem box)
+    {
+        game.Tap(box.WhatsInsideButton!);
+        Gacha.BoxWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<Gacha.BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
+        game.Step(400);
+        var rows = inside!.Elements.Select(static e => e.ItemNameText!.Text + " " + e.OddsText!.Text).ToList();
+        game.Tap(inside.CloseButton!);
+        game.StepUntil(() => inside.IsDestroyed, "its X closes it");
+        game.Step(10);
+        Assert.IsType<GachaShopItem>(ShopPageController.Instance!.Carousel!.Pages[ShopPageController.Instance.Carousel.CurrentPage]);
+        return rows;
+    }
+
     /// <summary>Taps the closed box, Continue and Done; answers the rewards the summary showed.</summary>
     public static List<Reward> OpenToTheEnd(HeadlessGame game, GachaRewardDialog dialog)
     {

@@ -17,6 +17,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var box = GachaBoxVisit.ShowBox(game, shop);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.Equal("500", box.PriceText!.Text);
+        GachaBoxVisit.LookInside(game, box);
 
         game.Tap(box.BuyButton!);
         Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
