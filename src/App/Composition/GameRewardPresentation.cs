@@ -13,5 +13,6 @@ public static class GameRewardPresentation
             dialogs.Register(static runtime => ChestRewardDialogBuilder.Build<ChestRewardDialog>(runtime, "ChestRewardDialog"))).Provides<AllRewardDialogs>();
         managers.Add<ChestAnimationsManager>("ChestAnimations").Provides<ChestAnimationsManager>();
         managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
+        managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
     }
 }
