@@ -26,11 +26,11 @@ public static class ChestVisuals
     public static IEnumerable<ChestAnimationDescription> Library =>
         Kinds.Select(static k => new ChestAnimationDescription(k.Key, parent => Build(parent, k.Tint)));
 
-    public static ChestAnimation Build(RectTransform parent, Color tint)
+    public static ChestAnimation Build(RectTransform parent, Color tint, string closedArt = ClosedArt, string openArt = OpenArt)
     {
         var root = UiParts.Rect("ChestVisual", parent, 0, 0, Size, Size);
-        var closed = GameAssets.For(parent.Runtime).LoadSprite(ClosedArt, out _);
-        var open = GameAssets.For(parent.Runtime).LoadSprite(OpenArt, out _);
+        var closed = GameAssets.For(parent.Runtime).LoadSprite(closedArt, out _);
+        var open = GameAssets.For(parent.Runtime).LoadSprite(openArt, out _);
         var image = root.GameObject.AddComponent<Image>(i => { i.Sprite = closed; i.Type = ImageType.Simple; i.PreserveAspect = true; i.RaycastTarget = false; i.Color = tint; });
         var animator = root.GameObject.AddComponent<Animator>();
         var handler = root.GameObject.AddComponent<AnimatorStateHandler>();

@@ -134,7 +134,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;
-        var keys = RewardSaveKeys.Union(rewards);
+        var keys = RemoteSaveKeys.Union(rewards);
         if (keys.Count > 0)
             cloud.SaveDataByKeysAsync(keys, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true).Forget("the presented rewards' cloud save");
     }

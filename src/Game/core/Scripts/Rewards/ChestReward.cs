@@ -40,8 +40,7 @@ public sealed class ChestReward : Reward
             reward.Purchase(source, subsource, itemName, itemCount, details, transactionId);
     }
 
-    /// <summary>The union of the rewards' records: each subscriber once, each of its keys once, in first-seen order.</summary>
-    public override Dictionary<string, List<string>> GetRemoteSaveKeyDict() => RewardSaveKeys.Union(_rewards);
+    public override Dictionary<string, List<string>> GetRemoteSaveKeyDict() => RemoteSaveKeys.Union(_rewards);
 
     public override string? GetRemoteSaveSubscriberKey() => null;
 

@@ -1,8 +1,8 @@
 namespace Common;
 
-/// <summary>The cloud records a set of rewards changes: each subscriber once, each of its keys once, in first-seen order.</summary>
-public static class RewardSaveKeys
+public static class RemoteSaveKeys
 {
+    /// <summary>The union of the rewards' records: each subscriber once, each of its keys once, in first-seen order.</summary>
     public static Dictionary<string, List<string>> Union(IEnumerable<Reward> rewards)
     {
         var union = new Dictionary<string, List<string>>();
