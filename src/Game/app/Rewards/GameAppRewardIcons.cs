@@ -1,0 +1,23 @@
+using Common;
+
+namespace Game.App;
+
+/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture) and the view bonus (a gold crown badge).</summary>
+public static class GameAppRewardIcons
+{
+    public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
+    [
+        new RewardIconTemplate(typeof(ZTReward), "art/icons/cash", parent =>
+        {
+            var icon = GameRewardIcons.Make<ZTRewardIcon>(parent, "art/icons/cash", out var rect);
+            icon.CountText = GameRewardIcons.Caption(rect, "Count");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(ViewBonusReward), "art/icons/star", parent =>
+        {
+            var icon = GameRewardIcons.Make<ViewBonusRewardIcon>(parent, "art/icons/star", out var rect);
+            icon.CountText = GameRewardIcons.Caption(rect, "Count");
+            return icon;
+        }),
+    ]);
+}
