@@ -17,6 +17,7 @@ namespace App.Driver;
 /// (PREFIX_summary.png).</summary>
 public sealed class GachaTour(string screenshotPrefix) : IAppDriver
 {
+    private const int Coins = 2000;
     private readonly PointerScript _input = new();
     private readonly TourScript _script = new();
     private bool _started;
@@ -45,7 +46,7 @@ public sealed class GachaTour(string screenshotPrefix) : IAppDriver
         {
             TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
             InputSystem.Install(Runtime.Current, _input);
-            ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 2000);
+            ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, Coins);
             MainMenuMetaController.Instance?.UpdateCoinsText();
             HudPlusButtons.OpenShop();
         });
@@ -71,12 +72,13 @@ public sealed class GachaTour(string screenshotPrefix) : IAppDriver
         });
         _script.Then(1.6, () =>
         {
-            Log.Info("[GachaTour] box bought; coins " + ProgressionHandler.Existing!.GetNumCoins() + ", state " + State());
+            var coinPrizes = Box().LastOpened!.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);
+            Log.Info("[GachaTour] box bought; paid " + (Coins + coinPrizes - ProgressionHandler.Existing!.GetNumCoins()) + ", state " + State());
             window.RequestScreenshot(screenshotPrefix + "_closed.png");
         });
         _script.Then(0.2, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "Backdrop"))));
-        _script.Then(0.4, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
-        _script.Then(2.0, () =>
+        _script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        _script.Then(1.8, () =>
         {
             Log.Info("[GachaTour] prizes shown: " + string.Join(", ", Dialog().Rewards.Select(static r => r.GetName())) + ", state " + State());
             window.RequestScreenshot(screenshotPrefix + "_prizes.png");

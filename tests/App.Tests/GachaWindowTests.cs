@@ -19,7 +19,7 @@ public sealed class GachaWindowTests() : DataFolderTest("cc-gacha-window")
         LogLines.InOrder(log,
         [
             "[GachaTour] shop carousel on gacha_couture_box", "[GachaTour] what's inside: COMMON 55%, UNCOMMON 40%, RARE 15%, COINS 30%, CROWNS 20%",
-            "[GachaTour] box bought; coins 1500, state BoxClosedState", "[GachaTour] prizes shown:", "[GachaTour] summary state GachaShowSummaryState",
+            "[GachaTour] box bought; paid 500, state BoxClosedState", "[GachaTour] prizes shown:", "[GachaTour] summary state GachaShowSummaryState",
             "[GachaTour] dialog closed True",
         ]);
         foreach (var shot in shots)

@@ -9,10 +9,11 @@ public sealed class FashionPieceRewardIcon : RewardIcon
 {
     public TextElement? LevelText { get; set; }
 
+    /// <summary>Whether the level badge (the level text's parent) shows.</summary>
     public bool ShowCrownCountView
     {
-        get => LevelText?.GameObject.ActiveSelf == true;
-        set => LevelText?.GameObject.SetActive(value);
+        get => LevelText?.Transform.Parent?.GameObject.ActiveSelf == true;
+        set => LevelText?.Transform.Parent?.GameObject.SetActive(value);
     }
 
     public override Type GetRewardType() => typeof(FashionPieceReward);

@@ -27,19 +27,19 @@ public static class GachaRewardDialogs
         return dialog;
     }
 
-    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in rows of four.</summary>
+    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four.</summary>
     private static CollectionGachaRewardSummaryUI SummaryPanel(RectTransform frame)
     {
-        var panel = UiParts.Rect("GachaSummary", frame, 0, -10, 500, 470);
+        var panel = UiParts.Rect("GachaSummary", frame, 0, 10, 500, 380);
         UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
-        var heading = UiParts.Label(UiParts.Rect("Heading", panel, 0, 190, 460, 44), "", 30);
-        var bar = UiParts.Rect("CrownBar", panel, 20, 130, 380, 34);
+        var heading = UiParts.Label(UiParts.Rect("Heading", panel, 0, 148, 460, 44), "", 30);
+        var bar = UiParts.Rect("CrownBar", panel, 20, 92, 380, 34);
         UiParts.Art(bar, "art/ui/progress_background").RaycastTarget = false;
         var fill = UiParts.Art(UiParts.Stretched("Fill", bar), "art/ui/progress_fill", ImageType.Filled);
         fill.RaycastTarget = false;
         var barText = UiParts.Label(UiParts.Stretched("Text", bar), "", 22, colour: Color.White);
-        UiParts.Icon(panel, "art/gacha/crown", -200, 130, 56);
-        var grid = UiParts.Rect("Prizes", panel, 0, -70, 460, 330);
+        UiParts.Icon(panel, "art/gacha/crown", -200, 92, 56);
+        var grid = UiParts.Rect("Prizes", panel, 0, -68, 460, 244);
         grid.GameObject.AddComponent<GridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(104, 104);

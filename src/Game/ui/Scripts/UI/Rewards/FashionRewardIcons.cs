@@ -11,7 +11,7 @@ public static class FashionRewardIcons
         new RewardIconTemplate(typeof(FashionPieceReward), Collection.CollectionItemPicture.FallbackAddress, static parent =>
         {
             var icon = GameRewardIcons.Make<FashionPieceRewardIcon>(parent, Collection.CollectionItemPicture.FallbackAddress, out var rect);
-            icon.LevelText = GameRewardIcons.Caption(rect, "Level");
+            icon.LevelText = LevelBadge(rect);
             return icon;
         }),
         new RewardIconTemplate(typeof(FashionCrownReward), FashionCrownRewardIcon.Picture, static parent =>
@@ -21,4 +21,13 @@ public static class FashionRewardIcons
             return icon;
         }),
     ]);
+
+    /// <summary>A pink pill over the foot of the picture, so the level reads on any background.</summary>
+    private static TextElement LevelBadge(RectTransform icon)
+    {
+        var size = icon.SizeDelta;
+        var badge = UiParts.Rect("Level", icon, 0, -size.Y * 0.36f, size.X * 0.86f, size.Y * 0.26f);
+        UiParts.Art(badge, "art/ui/badge_pink").RaycastTarget = false;
+        return UiParts.Label(UiParts.Rect("Text", badge, 0, 1, size.X * 0.8f, size.Y * 0.24f), "", size.Y * 0.2f, colour: Engine.Rendering.Color.White);
+    }
 }
