@@ -5,8 +5,9 @@ using Gacha;
 
 namespace App.Tests.Store;
 
-/// <summary>The couture box in the running game's shop: paid in coins before it opens, opened with its animation, and its
-/// pieces kept across a restart; unaffordable, it opens nothing. Its free box opens once and moves its next time on.</summary>
+/// <summary>The couture box in the running game's shop: its odds (the best chance a slot gives each kind, from the shipped
+/// tables), paid in coins before it opens, opened with its animation, and its pieces kept across a restart; unaffordable, it
+/// opens nothing. Its free box opens once and moves its next time on.</summary>
 public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
 {
     [Fact]
@@ -17,7 +18,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var box = GachaBoxVisit.ShowBox(game, shop);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.Equal("500", box.PriceText!.Text);
-        GachaBoxVisit.LookInside(game, box);
+        Assert.Equal(["COMMON 55%", "UNCOMMON 40%", "RARE 15%", "COINS 30%", "CROWNS 20%"], GachaBoxVisit.LookInside(game, box));
 
         game.Tap(box.BuyButton!);
         Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
