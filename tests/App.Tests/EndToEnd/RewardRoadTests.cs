@@ -52,6 +52,68 @@ public sealed class RewardRoadTests
         Assert.False(RoadButton(game).Badge!.ActiveSelf, "a claimed milestone is offered again after a restart");
     }
 
+    [Fact]
+    public async Task A_box_won_on_the_road_opens_in_its_chest_dialog_before_the_other_rewards_and_its_prizes_are_owned()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var road = RewardRoadManager.Existing!;
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Gacha.GachaReward));
+        var box = road.GetMilestone(index).Rewards.OfType<Gacha.GachaReward>().Single();
+        var zintos = ProgressionHandler.Existing!.GetCurrency2();
+        ProgressionHandler.Existing.AddExperience(road.TotalCrownsRequiredForMilestone(index));
+        OpenProfilePage(game, menu);
+        var button = RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var card = button.Dialog.Track!.Displays[index];
+        Assert.True(card.Claimable);
+        SwipeIntoView(game, button.Dialog, card);
+        game.Tap(card.ClaimButton!);
+
+        game.StepUntil(() => Opening(game) is { IsDialogShowing: true }, "the box opens in its dialog");
+        Assert.Null(game.Find<RewardsListDialog>());
+        Assert.NotEmpty(box.RolledRewards);
+        var opening = Opening(game)!;
+        game.StepUntil(() =>
+        {
+            if (!opening.IsAlive())
+                return true;
+            if (game.Input.IsIdle && opening.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState)
+                game.Tap(opening.GetComponentInChildren<Button>()!);
+            else if (game.Input.IsIdle && opening.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
+                game.Tap(next);
+            return false;
+        }, "the box is opened and its prizes seen");
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the other rewards follow the box");
+        game.Tap(game.Find<RewardsListDialog>()!.CollectButton!);
+        game.StepUntil(() => !PresentAllRewards.Existing!.IsRunning(), "the presentation ends");
+
+        Assert.Same(card.ClaimedView, card.ShownView);
+        Assert.Equal(zintos + 50, ProgressionHandler.Existing.GetCurrency2());
+        Assert.All(box.RolledRewards.OfType<Fashion.FashionPieceReward>(), static piece => Assert.True(Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier) > 0));
+    }
+
+    /// <summary>Drags the track leftwards until the card's middle is inside it.</summary>
+    private static void SwipeIntoView(HeadlessGame game, RewardRoadDialogController dialog, RewardRoadMilestoneDisplay card)
+    {
+        var track = dialog.Scroll!;
+        var rect = track.GetComponent<RectTransform>()!;
+        var scale = rect.Canvas?.ScaleFactor ?? 1f;
+        var centre = HeadlessGame.ScreenPoint(track);
+        var half = (rect.Size.X / 2 - RewardRoadCards.Width / 2) * scale;
+        var drag = new System.Numerics.Vector2(100 * scale, 0);
+        for (var swipe = 0; swipe < 8 && Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) > half; swipe++)
+        {
+            game.Swipe(centre + drag, centre - drag);
+            game.Step(60);
+        }
+        Assert.True(Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) <= half, "the card cannot be dragged into view");
+    }
+
+    private static Common.ChestRewardDialog.ChestRewardDialog? Opening(HeadlessGame game) => game.Find<Common.ChestRewardDialog.ChestRewardDialog>();
+
     private static void BuyFirstPiece(HeadlessGame game, MainMenuScene menu)
     {
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);

@@ -2,7 +2,7 @@ using Common;
 
 namespace Game.App;
 
-/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture) and the view bonus (a gold crown badge).</summary>
+/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture), the view bonus (a star) and a gacha box (the closed box).</summary>
 public static class GameAppRewardIcons
 {
     public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
@@ -19,5 +19,6 @@ public static class GameAppRewardIcons
             icon.CountText = GameRewardIcons.Caption(rect, "Count");
             return icon;
         }),
+        new RewardIconTemplate(typeof(Gacha.GachaReward), GachaBoxRewardIcon.Picture, static parent => GameRewardIcons.Make<GachaBoxRewardIcon>(parent, GachaBoxRewardIcon.Picture, out _)),
     ]);
 }

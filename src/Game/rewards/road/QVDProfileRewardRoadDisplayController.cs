@@ -35,7 +35,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
     public Func<RectTransform, RewardRoadMilestoneDisplay>? MilestoneRewardDisplayPrefab { get; set; }
     public Func<RectTransform, RewardRoadLoopingMilestoneDisplay>? LoopingMilestoneRewardDisplayPrefab { get; set; }
     public Func<RectTransform, int, RectTransform>? MilestoneMarkerPrefab { get; set; }
-    public string LocalizedTitle { get; set; } = "Reward Road";
+    public string LocalizedTitle { get; set; } = "Milestone Reward";
 
     public int CrownScore => _currentCrownScore;
 

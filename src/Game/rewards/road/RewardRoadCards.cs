@@ -11,6 +11,7 @@ public static class RewardRoadCards
 {
     public const float Width = 153;
     public const float Height = 250;
+    public const string Crown = "art/gacha/crown";
 
     public static RewardRoadMilestoneDisplay Milestone(RectTransform parent) => Build<RewardRoadMilestoneDisplay>(parent, "Milestone", looping: false);
 
@@ -23,8 +24,10 @@ public static class RewardRoadCards
         card.GameObject.AddComponent<AspectRatioFitter>(f => f.AspectRatio = Width / Height);
         var button = card.GameObject.AddComponent<Button>();
         var ready = View(card, "ReadyToClaim", looping ? "Collect!" : "Claim!", "art/ui/button_green");
-        UiParts.Art(UiParts.Rect("Glow", ready, 0, 10, Width - 10, Height - 70), "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        ready.Transform.Children.First(static c => c.GameObject.Name == "Glow").SetAsFirstSibling();
+        var glow = UiParts.Art(UiParts.Rect("Glow", ready, 0, 0, Width - 8, Height - 8), "art/ui/badge_gold");
+        glow.RaycastTarget = false;
+        glow.Color = Color.White.WithAlpha(120);
+        glow.Transform.SetAsFirstSibling();
         var claimed = View(card, "Claimed", "Claimed", "art/ui/button_grey");
         UiParts.Icon(claimed, "art/icons/check", 44, -60, 44);
         var inProgress = View(card, "InProgress", looping ? "Next loop" : "On the way", "art/ui/button_blue");
@@ -51,7 +54,7 @@ public static class RewardRoadCards
         Slots(view, option.TwoRewardsTransforms, [(-34, 10), (34, 10)], 64);
         Slots(view, option.ThreeRewardsTransforms, [(-34, 34), (34, 34), (0, -26)], 58);
         var crowns = UiParts.Rect("Crowns", view, 0, Height / 2 - 26, Width - 20, 36);
-        UiParts.Icon(crowns, "art/ui/badge_gold", -44, 0, 30);
+        UiParts.Icon(crowns, Crown, -44, 0, 32);
         option.CrownsRequiredText = UiParts.Label(UiParts.Rect("Text", crowns, 14, 0, 90, 32), "", 24);
         var label = UiParts.Rect("Label", view, 0, -Height / 2 + 30, Width - 16, 44);
         UiParts.Art(label, pill).RaycastTarget = false;

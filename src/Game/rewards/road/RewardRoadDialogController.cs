@@ -33,6 +33,8 @@ public sealed class RewardRoadDialogController : BasePopupDialogController
         content.AnchorMax = new Vector2(0, 0.5f);
         content.Pivot = new Vector2(0, 0.5f);
         var bar = UiParts.Rect("Bar", content, 0, 150, ViewportWidth, 26);
+        bar.AnchorMin = new Vector2(0, 0.5f);
+        bar.AnchorMax = new Vector2(0, 0.5f);
         bar.Pivot = new Vector2(0, 0.5f);
         UiParts.Art(bar, "art/ui/progress_background").RaycastTarget = false;
         var fill = UiParts.Art(UiParts.Stretched("Fill", bar), "art/ui/progress_fill", ImageType.Filled);

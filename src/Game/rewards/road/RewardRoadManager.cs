@@ -151,6 +151,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     private RewardRoadConfig LoadConfig()
     {
         GameRewardTypes.Register();
+        Gacha.GachaTypes.Register();
         if (Runtime.DataAssets.TryLoad<JObject>(ConfigAssetName, out var asset) && ProgressionHandler.FromJson<RewardRoadConfig>(asset.ToString()) is { } config)
             return config;
         Log.Error($"[RewardRoad] No data asset \"{ConfigAssetName}\"; the road is empty");

@@ -28,8 +28,7 @@ public static class ChestRewardDialogBuilder
         var canvas = UiParts.Canvas(runtime, name, SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         content.GameObject.AddComponent<CanvasGroup>();
-        var backdrop = UiParts.Art(UiParts.Stretched("Backdrop", content), "art/backgrounds/dialog_backdrop", ImageType.Simple);
-        backdrop.Color = new Color(40, 14, 40, 200);
+        var backdrop = UiParts.Stretched("Backdrop", content).GameObject.AddComponent<Image>(i => i.Color = new Color(34, 10, 38, 225));
         var background = backdrop.GameObject.AddComponent<Button>();
         var frame = UiParts.Rect("Frame", content, 0, 0, 540, 960);
         var title = UiParts.Label(UiParts.Rect("Title", frame, 0, 330, 460, 64), "", 44, colour: Color.White);
@@ -43,8 +42,8 @@ public static class ChestRewardDialogBuilder
         var rewardsAnimator = panel.GameObject.AddComponent<Animator>();
         var rewardsHandler = panel.GameObject.AddComponent<AnimatorStateHandler>();
         rewardsAnimator.Controller = RewardsPanelController();
-        var continueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -400, 280, "art/ui/button_green");
-        var doneButton = UiParts.Button(frame, "DoneButton", "Done", 0, -400, 280, "art/ui/button_green");
+        var continueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -370, 280, "art/ui/button_green");
+        var doneButton = UiParts.Button(frame, "DoneButton", "Done", 0, -370, 280, "art/ui/button_green");
         var skip = UiParts.Button(frame, "SkipButton", "Skip", 180, 400, 150, "art/ui/button_blue");
         var customParent = UiParts.Stretched("CustomViews", frame);
         skip.Transform.SetAsLastSibling();
