@@ -12,6 +12,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--settings-tour", "PREFIX", "the settings, the profile and the change-name dialog; screenshots PREFIX_*.png", v => Add(new SettingsTour(v)))
     .Value("--road-tour", "PREFIX", "the home page's level road: new, seven levels in, after the last level; screenshots PREFIX_new, _later, _end, _end_dialog", v => Add(new LevelRoadTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))
+    .Value("--gacha-tour", "PREFIX", "the couture box in the shop, its odds, its opening and summary; screenshots PREFIX_shop, _whats_inside, _closed, _opening, _prizes, _summary",
+        v => Add(new GachaTour(v)))
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
     .Value("--streak-tour", "PREFIX", "a streak of 3 at level 8: out of lives, the streak overview, the level start with a boost, the gifts in flight; screenshots PREFIX_*",
         v => Add(new StreakTour(v)))
@@ -22,6 +24,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state and a where-to-find dialog; screenshots PREFIX_page, _grid, _where_to_find",
         v => Add(new CollectionTour(v)))
+    .Value("--reward-road-tour", "PREFIX", "the profile's reward road with claims ready, a claim, and a chest presented closed, mid-opening and open; screenshots PREFIX_*",
+        v => Add(new RewardRoadTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))

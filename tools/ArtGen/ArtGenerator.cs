@@ -46,7 +46,8 @@ public static class ArtGenerator
             new CellObstaclePainter(), new FigureObstaclePainter(), new SpecialPiecePainter(), new MultiHitPiecePainter(), new TeacupShelfPainter(), new MachineObstaclePainter(), new LayerPartPainter(), new CabinetPartPainter(), new SpawnerPainter(), new FeederPainter(),
             new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
             new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter(), new TutorialPainter(),
-            new Painters.Fashion.DownloadIconPainter()];
+            new Painters.Fashion.DownloadIconPainter(), new ChestPainter(),
+            new GachaBoxPainter()];
         foreach (var family in families)
         {
             family.Paint(set);

@@ -19,6 +19,7 @@ public sealed class ShopPageController : Component
     public TextElement? MessageText { get; set; }
     public Button? OfferwallButton { get; set; }
     public OfferwallScreen? Offerwall { get; private set; }
+    public GachaShopItem? GachaBox { get; private set; }
 
     public static ShopPageController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ShopPageController>();
 
@@ -113,7 +114,7 @@ public sealed class ShopPageController : Component
             IAPPurchaseRewardAnimationManager.Instance?.DistributeRewards();
     }
 
-    private void SetMessage(string text)
+    public void SetMessage(string text)
     {
         if (MessageText is not null)
             MessageText.Text = text;
@@ -140,6 +141,9 @@ public sealed class ShopPageController : Component
             shop.Add(card);
             pages.Add(card);
         }
+        var box = GachaShopCard.Build(content, CarouselWidth);
+        shop.GachaBox = box;
+        pages.Add(box);
         var noAds = NoAdsCard(content, out var promo);
         shop.Add(noAds);
         shop.NoAdsPromo = promo;

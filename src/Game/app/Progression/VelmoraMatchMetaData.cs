@@ -15,6 +15,7 @@ public sealed record VelmoraMatchMetaData
     public int NumCrowns { get; init; }
     public int BonusWinStreak { get; init; }
     public int TotalWinStreak { get; init; }
+    public RewardRoadSaveData? RewardRoadData { get; init; }
 
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()
@@ -29,6 +30,7 @@ public sealed record VelmoraMatchMetaData
         NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
         BonusWinStreak = store.GetBonusWinStreak(),
         TotalWinStreak = store.GetTotalWinStreak(),
+        RewardRoadData = RewardRoadSaveData.Read(store),
     };
 
     /// <summary>Writes a pulled record into the store with its plain setters: no analytics, no notifications.</summary>
@@ -43,5 +45,6 @@ public sealed record VelmoraMatchMetaData
         store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
         store.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, TotalWinStreak);
+        (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
     }
 }

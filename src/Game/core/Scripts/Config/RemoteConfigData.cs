@@ -9,13 +9,16 @@ public class RemoteConfigData<T>(string key) : ConfigData<T> where T : class
 
     public string? ConfigString { get; private set; }
 
+    /// <summary>Reads the built-in table when the configuration in use lacks the key.</summary>
+    public bool FallbackToBuiltIn { get; init; }
+
     /// <summary>Loads now; the result is in <see cref="ConfigData{T}.Value"/>.</summary>
     public void LoadFromRemoteConfig() => _ = Load();
 
     public override Task<Result> Load(Func<string, T?> deserializer)
     {
         Value = null;
-        ConfigString = RemoteConfigStrings.GetString(KEY, null);
+        ConfigString = FallbackToBuiltIn ? RemoteConfigHandler.GetJson(KEY, null) : RemoteConfigStrings.GetString(KEY, null);
         if (string.IsNullOrEmpty(ConfigString))
         {
             Log.Error("String is null or empty: " + KEY);

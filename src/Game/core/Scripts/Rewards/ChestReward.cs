@@ -40,18 +40,7 @@ public sealed class ChestReward : Reward
             reward.Purchase(source, subsource, itemName, itemCount, details, transactionId);
     }
 
-    /// <summary>The union of the rewards' records: each subscriber once, each of its keys once, in first-seen order.</summary>
-    public override Dictionary<string, List<string>> GetRemoteSaveKeyDict()
-    {
-        var union = new Dictionary<string, List<string>>();
-        foreach (var (subscriber, keys) in _rewards.SelectMany(r => r.GetRemoteSaveKeyDict()))
-        {
-            if (!union.TryGetValue(subscriber, out var known))
-                union[subscriber] = known = [];
-            known.AddRange(keys.Where(k => !known.Contains(k)));
-        }
-        return union;
-    }
+    public override Dictionary<string, List<string>> GetRemoteSaveKeyDict() => RemoteSaveKeys.Union(_rewards);
 
     public override string? GetRemoteSaveSubscriberKey() => null;
 

@@ -50,6 +50,9 @@ public sealed class FashionPieceReward : CollectionItemReward
 
     public FashionPieceRarity GetRarity() => Definition?.Rarity ?? Rarity;
 
+    /// <summary>The crowns one copy past the maximum level is worth.</summary>
+    public int GetPostMaxDuplicateCrownRewardAmount() => Definition?.CrownReward ?? 1;
+
     public override string? GetRemoteSaveSubscriberKey() => FashionSaveData.SUBSCRIBER_KEY;
 
     public override string? GetRemoteSaveKey() => Identifier.Slot.GetName() + "_pieces";

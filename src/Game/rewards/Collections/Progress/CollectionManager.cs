@@ -78,8 +78,9 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     public int GetPurchaseCount(Reward reward, string source) =>
         AllCollectionsManager.Existing?.GetCollectionItem(reward) is { } item ? GetPurchaseCount(item, source) : 0;
 
-    /// <summary>Counts one grant of a source-of-truth item and saves its record locally and on the server.</summary>
-    public void OnItemPurchased(Reward reward, string source)
+    /// <summary>Counts one grant of a source-of-truth item and saves its record locally and on the server, with the records the
+    /// reward's grant changes unless <paramref name="saveRewardRecords"/> is off (a caller that grants later saves those itself).</summary>
+    public void OnItemPurchased(Reward reward, string source, bool saveRewardRecords = true)
     {
         if (AllCollectionsManager.Existing?.GetCollectionItem(reward) is not { } item)
         {
@@ -89,7 +90,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
         var record = RecordOf(item);
         record.EntryOf(reward.GetUniqueIdString()).CountOf(source).Count += reward is CollectionItemReward counted ? counted.GetCount() : 1;
         SendCollectionComplete(item.Collection, record);
-        Save(record, saveRemote: true, [reward]);
+        Save(record, saveRemote: true, saveRewardRecords ? [reward] : null);
         OnCollectionChanged();
     }
 

@@ -65,7 +65,7 @@ public static class GameRewardIcons
         return icon;
     }
 
-    private static T Make<T>(RectTransform parent, string picture, out RectTransform rect) where T : RewardIcon, new()
+    internal static T Make<T>(RectTransform parent, string picture, out RectTransform rect) where T : RewardIcon, new()
     {
         rect = UiParts.Rect(typeof(T).Name, parent, 0, 0, parent.Size.X, parent.Size.Y);
         var side = MathF.Min(parent.Size.X, parent.Size.Y);
@@ -75,7 +75,7 @@ public static class GameRewardIcons
         return icon;
     }
 
-    private static TextElement Caption(RectTransform icon, string name)
+    internal static TextElement Caption(RectTransform icon, string name)
     {
         var size = icon.SizeDelta;
         return UiParts.Label(UiParts.Rect(name, icon, 0, -size.Y * 0.42f, size.X * 1.2f, size.Y * 0.3f), "", size.Y * 0.26f);

@@ -98,6 +98,7 @@ public static class MainMenuPages
         var name = PlayerText.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), null, 34);
         name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
         UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);
+        Game.App.RewardRoadButton.Add(card, 70, -60);
         var profile = ProgressionHandler.Existing is QVDProgressionHandler store ? ProfileStatData.From(store) : new ProfileStatData();
         (string Stat, string Value)[] stats = [("Levels won", profile.LevelsWon.ToString("N0")), ("Best win streak", profile.BestWinStreak.ToString("N0")), ("Crowns", profile.CrownScore.ToString("N0"))];
         for (var i = 0; i < stats.Length; i++)

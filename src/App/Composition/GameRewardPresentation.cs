@@ -1,0 +1,22 @@
+using Common;
+using Common.ChestRewardDialog;
+
+namespace App.Composition;
+
+/// <summary>The managers that present granted rewards: the reward-dialog list (chests open in the chest dialog), the chest
+/// visuals, the chest dialog's custom views, the presenter of reward lists, the game's reward names and icons, and the reward road.</summary>
+public static class GameRewardPresentation
+{
+    public static void Register(ManagerList managers)
+    {
+        Game.App.GameRewardTypes.Register();
+        managers.Add<AllRewardDialogs>("RewardDialogs", static dialogs =>
+            dialogs.Register(static runtime => ChestRewardDialogBuilder.Build<ChestRewardDialog>(runtime, "ChestRewardDialog"))).Provides<AllRewardDialogs>();
+        managers.Add<ChestAnimationsManager>("ChestAnimations").Provides<ChestAnimationsManager>();
+        managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
+        managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
+        managers.Add<Game.App.QVDRewardDisplayNamesManager>("RewardDisplayNames").Provides<RewardDisplayNamesManager>();
+        managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Get<RewardsManager>()!));
+        managers.Add<Game.App.RewardRoadManager>("RewardRoadManager").Provides<Game.App.RewardRoadManager>();
+    }
+}

@@ -1,0 +1,24 @@
+using Common;
+
+namespace Game.App;
+
+/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture), the view bonus (a star) and a gacha box (the closed box).</summary>
+public static class GameAppRewardIcons
+{
+    public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
+    [
+        new RewardIconTemplate(typeof(ZTReward), "art/icons/cash", parent =>
+        {
+            var icon = GameRewardIcons.Make<ZTRewardIcon>(parent, "art/icons/cash", out var rect);
+            icon.CountText = GameRewardIcons.Caption(rect, "Count");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(ViewBonusReward), "art/icons/star", parent =>
+        {
+            var icon = GameRewardIcons.Make<ViewBonusRewardIcon>(parent, "art/icons/star", out var rect);
+            icon.CountText = GameRewardIcons.Caption(rect, "Count");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(Gacha.GachaReward), GachaBoxRewardIcon.Picture, static parent => GameRewardIcons.Make<GachaBoxRewardIcon>(parent, GachaBoxRewardIcon.Picture, out _)),
+    ]);
+}

@@ -1,0 +1,13 @@
+using Common;
+
+namespace Game.App;
+
+/// <summary>Registers the type tags of the game's own rewards, so configurations and saves can name them.</summary>
+public static class GameRewardTypes
+{
+    public static void Register()
+    {
+        SubclassConverter.AddSubclassMapping(typeof(ZTReward));
+        SubclassConverter.AddSubclassMapping(typeof(ViewBonusReward));
+    }
+}

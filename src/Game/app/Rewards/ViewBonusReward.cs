@@ -1,0 +1,30 @@
+using Common;
+
+namespace Game.App;
+
+/// <summary>An addition to the player's view bonus (the bonus their voting-contest entries receive), kept under "ViewBonus".</summary>
+public sealed class ViewBonusReward : QuantityReward
+{
+    public const string REWARD_TYPE = "ViewBonusReward";
+    public const string SAVE_KEY = "ViewBonus";
+
+    public override string GetRewardType() => REWARD_TYPE;
+
+    public override EventRewardParameter GetEventRewardParameter() => new(EventRewardType.None, Quantity);
+
+    public override bool SameAsInternal(Reward other) => other is QuantityReward quantity && quantity.Quantity == Quantity;
+
+    public override void Purchase(string source, string subsource, string itemName, int itemCount, string details, string transactionId)
+    {
+        if (ProgressionHandler.Instance is not { } store)
+            return;
+        store.SetInt(SAVE_KEY, GetViewBonus(store) + Quantity);
+        Engine.Logging.Log.Info($"[ViewBonus] +{Quantity} from {source}/{subsource}");
+    }
+
+    public static int GetViewBonus(ProgressionHandler store) => store.GetInt(SAVE_KEY, 0);
+
+    public override string? GetRemoteSaveSubscriberKey() => STATS_SUBSCRIBER;
+
+    public override string? GetRemoteSaveKey() => METADATA_KEY;
+}

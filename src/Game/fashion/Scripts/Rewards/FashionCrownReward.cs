@@ -1,0 +1,19 @@
+using Common;
+
+namespace Fashion;
+
+/// <summary>Crowns, the player's experience.</summary>
+public sealed class FashionCrownReward : QuantityReward
+{
+    public const string REWARD_TYPE = "FashionCrownReward";
+    public const string SAVE_KEY = "FashionCrowns";
+
+    public override string GetRewardType() => REWARD_TYPE;
+
+    public override string GetName() => "Crowns";
+
+    public override EventRewardParameter GetEventRewardParameter() => new(EventRewardType.None, Quantity);
+
+    public override void Purchase(string source, string subsource, string itemName, int itemCount, string details, string transactionId) =>
+        ProgressionHandler.Existing?.AddExperience(Quantity);
+}

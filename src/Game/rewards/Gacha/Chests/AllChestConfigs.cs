@@ -1,0 +1,6 @@
+namespace Gacha;
+
+public sealed class AllChestConfigs
+{
+    public List<ChestConfig> Configs = [];
+}

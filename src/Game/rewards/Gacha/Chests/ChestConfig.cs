@@ -1,0 +1,9 @@
+using Common;
+
+namespace Gacha;
+
+public sealed class ChestConfig
+{
+    public string ChestName = "";
+    public List<Reward> Rewards = [];
+}

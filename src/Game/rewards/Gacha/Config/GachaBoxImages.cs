@@ -1,0 +1,6 @@
+namespace Gacha;
+
+public sealed class GachaBoxImages
+{
+    public string? BoxIcon;
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Gacha;
+
+/// <summary>The free box of the shop: claimable once the stored time "OOL_VIDEO_AD_DATE_TIME" has passed; a claim opens the box
+/// "FreeStoreGacha", presents it and moves the time on by <see cref="ClaimInterval"/>. While waiting, the timer shows the hours
+/// and minutes left.</summary>
+public sealed class FreeStoreGachaUI : Component
+{
+    public const string GachaBoxName = GachaWhatsInside.FreeStoreGacha;
+    public const string SOURCE = "freeStoreGacha";
+    public const string NextClaimKey = "OOL_VIDEO_AD_DATE_TIME";
+    public static readonly TimeSpan ClaimInterval = TimeSpan.FromHours(4);
+
+    private float _refresh;
+
+    public GameObject? ClaimGachaView { get; set; }
+    public GameObject? GachaUnavailableView { get; set; }
+    public TextElement? TimerText { get; set; }
+    public Button? ClaimButton { get; set; }
+
+    public GachaReward? LastOpened { get; private set; }
+
+    protected override void Awake() => ClaimButton?.OnClick.AddListener(OnPurchaseClicked);
+
+    protected override void Start() => UpdateButtonVisibility(GachaClaimAvailable());
+
+    protected override void Update()
+    {
+        _refresh -= Runtime.Time.DeltaTime;
+        if (_refresh > 0)
+            return;
+        _refresh = 1;
+        UpdateButtonVisibility(GachaClaimAvailable());
+    }
+
+    /// <summary>When the next claim opens; now when nothing (or nothing readable) is stored.</summary>
+    public DateTime NextClaimTime()
+    {
+        var text = ProgressionHandler.Existing?.GetString(NextClaimKey, null);
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var next) ? next : Now;
+    }
+
+    public bool GachaClaimAvailable() => ProgressionHandler.Existing is not null && NextClaimTime() <= Now;
+
+    public void UpdateButtonVisibility(bool canClaimGacha)
+    {
+        if (TimerText is not null)
+        {
+            var left = NextClaimTime() - Now;
+            TimerText.Text = ProgressionHandler.Existing is null
+                ? "CANT FETCH TIME"
+                : string.Format(CultureInfo.InvariantCulture, "Free in {0}h {1}m", (int)left.TotalHours, Math.Max(left.Minutes, 0));
+        }
+        GachaUnavailableView?.SetActive(!canClaimGacha);
+        ClaimGachaView?.SetActive(canClaimGacha);
+    }
+
+    /// <summary>Opens the free box once per interval; a tap while it is not yet due opens nothing.</summary>
+    public void OnPurchaseClicked()
+    {
+        if (!GachaClaimAvailable() || GachaManager.Existing is not { } manager || ProgressionHandler.Existing is not { } store)
+            return;
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        store.SetString(NextClaimKey, (Now + ClaimInterval).ToString("o", CultureInfo.InvariantCulture));
+        var reward = new GachaReward { GachaBoxName = GachaBoxName };
+        manager.Open(reward, SOURCE, "", "");
+        LastOpened = reward;
+        UpdateButtonVisibility(false);
+        GachaRewardPresenter.Show(Runtime, reward, () => MainMenuMetaController.Instance?.UpdateCoinsText());
+    }
+
+    private DateTime Now => Runtime.Clock.UtcNow;
+}

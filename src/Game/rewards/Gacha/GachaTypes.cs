@@ -1,0 +1,20 @@
+namespace Gacha;
+
+/// <summary>Registers the type tags of the gacha families (its rewards, prize pools and end-of-content behaviours) on top of the
+/// collection families, which hold the gacha source and the rarity filter.</summary>
+public static class GachaTypes
+{
+    private static readonly Type[] Types =
+    [
+        typeof(GachaReward), typeof(Fashion.FashionCrownReward),
+        typeof(MainCollectionGachaPrizePool), typeof(SingleRewardPrizePool), typeof(RandomRewardPrizePool),
+        typeof(NoRewardEndOfContentBehavior), typeof(SingleRewardGachaEndOfContent), typeof(RerollFashionGachaEndOfContent),
+    ];
+
+    public static void Register()
+    {
+        Collection.CollectionTypes.Register();
+        foreach (var type in Types)
+            Common.SubclassConverter.AddSubclassMapping(type);
+    }
+}

@@ -1,0 +1,9 @@
+using Common;
+
+namespace Gacha;
+
+public sealed class GachaRewardItem
+{
+    public int Weight;
+    public Reward? Reward;
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Common;
+using Common.ChestRewardDialog;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Gacha.RewardDialog;
+
+/// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step.</summary>
+public static class GachaRewardDialogs
+{
+    public const string BoxVisualKey = "gacha_box";
+    public const string BoxClosedArt = "art/gacha/box_closed";
+    public const string BoxOpenArt = "art/gacha/box_open";
+
+    public static ChestAnimationDescription BoxVisual => new(BoxVisualKey, static parent => ChestVisuals.Build(parent, Color.White, BoxClosedArt, BoxOpenArt));
+
+    public static GachaRewardDialog Build(Runtime runtime)
+    {
+        var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, "GachaRewardDialog", static (states, parts) =>
+        {
+            var summary = SummaryPanel(parts.Frame);
+            states.AddComponent<GachaShowSummaryState>(s => s.SummaryUI = summary);
+        });
+        dialog.ShowSummary = true;
+        return dialog;
+    }
+
+    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four.</summary>
+    private static CollectionGachaRewardSummaryUI SummaryPanel(RectTransform frame)
+    {
+        var panel = UiParts.Rect("GachaSummary", frame, 0, 10, 500, 380);
+        UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
+        var heading = UiParts.Label(UiParts.Rect("Heading", panel, 0, 148, 460, 44), "", 30);
+        var bar = UiParts.Rect("CrownBar", panel, 20, 92, 380, 34);
+        UiParts.Art(bar, "art/ui/progress_background").RaycastTarget = false;
+        var fill = UiParts.Art(UiParts.Stretched("Fill", bar), "art/ui/progress_fill", ImageType.Filled);
+        fill.RaycastTarget = false;
+        var barText = UiParts.Label(UiParts.Stretched("Text", bar), "", 22, colour: Color.White);
+        UiParts.Icon(panel, "art/gacha/crown", -200, 92, 56);
+        var grid = UiParts.Rect("Prizes", panel, 0, -68, 460, 244);
+        grid.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = new Vector2(104, 104);
+            g.Spacing = new Vector2(12, 18);
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = 4;
+            g.ChildAlignment = TextAnchor.UpperCenter;
+        });
+        var summary = panel.GameObject.AddComponent<CollectionGachaRewardSummaryUI>(s =>
+        {
+            s.CollectionGridParent = grid;
+            s.CrownProgressBarFill = fill;
+            s.CrownProgressBarText = barText;
+        });
+        summary.TitleTexts.Add(heading);
+        panel.GameObject.SetActive(false);
+        return summary;
+    }
+}

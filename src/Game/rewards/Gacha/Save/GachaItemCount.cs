@@ -1,0 +1,9 @@
+using Common;
+
+namespace Gacha;
+
+public sealed class GachaItemCount
+{
+    public Reward? Reward;
+    public int Count;
+}

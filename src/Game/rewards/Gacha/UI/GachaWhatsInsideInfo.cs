@@ -1,0 +1,3 @@
+namespace Common;
+
+public sealed record GachaWhatsInsideInfo(string Key, Gacha.GachaWhatsInsideDialog.Factory Dialog);

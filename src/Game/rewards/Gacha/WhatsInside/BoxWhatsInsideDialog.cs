@@ -1,0 +1,63 @@
+using System.Globalization;
+using Collection;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Gacha;
+
+/// <summary>What a box can give: its clothing rows by rarity (with how many pieces are left to win) and its other prizes, each
+/// with the chance the next opening's draw gives it.</summary>
+public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
+{
+    private const float RowStep = 52;
+    private readonly CalculateGachaWhatsInsideSeason _calculateWhatsInside = new();
+
+    public TextElement? TotalRewardCountText { get; set; }
+    public TextElement? SourceText { get; set; }
+    public RectTransform? FashionPiecesElementParent { get; set; }
+    public GameObject? NoFashionPiecesParent { get; set; }
+    public RectTransform? OtherPiecesElementParent { get; set; }
+    public IReadOnlyList<WhatsInsideElementUI> Elements => [.. GameObject.GetComponentsInChildren<WhatsInsideElementUI>()];
+
+    public static BoxWhatsInsideDialog Create(Runtime runtime)
+    {
+        var dialog = CollectionDialogParts.Build<BoxWhatsInsideDialog>(runtime, "BoxWhatsInsideDialog", 140, 500, 760, "");
+        var frame = dialog.Frame!;
+        dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 270, 440, 36), "", 26, bold: false);
+        UiParts.Label(UiParts.Rect("PiecesHeading", frame, 0, 220, 440, 36), "Clothing pieces", 28);
+        dialog.FashionPiecesElementParent = UiParts.Rect("Pieces", frame, 0, 190, 440, 10);
+        dialog.NoFashionPiecesParent = UiParts.Label(UiParts.Rect("NoPieces", frame, 0, 150, 440, 40), "Every piece is won!", 24, bold: false).GameObject;
+        UiParts.Label(UiParts.Rect("OtherHeading", frame, 0, -60, 440, 36), "Other prizes", 28);
+        dialog.OtherPiecesElementParent = UiParts.Rect("Other", frame, 0, -90, 440, 10);
+        dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -320, 440, 30), "", 20, bold: false);
+        return dialog;
+    }
+
+    public override void Initialize(GachaBox gacha, string displayName)
+    {
+        _calculateWhatsInside.Run(gacha, includeAllRewards: false);
+        if (TitleText is not null)
+            TitleText.Text = displayName;
+        if (TotalRewardCountText is not null)
+            TotalRewardCountText.Text = gacha.Slots.Count.ToString(CultureInfo.InvariantCulture) + " ITEMS";
+        if (SourceText is not null && gacha.Config?.DisplaySource is { Length: > 0 } source)
+            SourceText.Text = source;
+        NoFashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count == 0);
+        var y = -RowStep / 2;
+        foreach (var row in _calculateWhatsInside.AllFasionPools)
+        {
+            WhatsInsideElementUI.Build(FashionPiecesElementParent!, y).Show(row.GetDisplayName().ToUpperInvariant(), row.Odds,
+                row.GetItemCount(gacha, false).ToString(CultureInfo.InvariantCulture) + " left");
+            y -= RowStep;
+        }
+        y = -RowStep / 2;
+        foreach (var row in _calculateWhatsInside.AllSingleRewardPools)
+        {
+            WhatsInsideElementUI.Build(OtherPiecesElementParent!, y).Show(row.GetDisplayName(), row.Odds, QuantityText(row.Reward));
+            y -= RowStep;
+        }
+    }
+
+    private static string QuantityText(Reward? reward) => reward is QuantityReward quantity ? "x" + quantity.Quantity.ToString(CultureInfo.InvariantCulture) : "";
+}

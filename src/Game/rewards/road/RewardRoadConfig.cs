@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+
+namespace Game.App;
+
+/// <summary>The reward road: its milestones in order and the looping milestone after them. Milestones without an id get
+/// "Brivane_" and the running crown total at them; the looping one gets "Brivane_Looping".</summary>
+public sealed class RewardRoadConfig
+{
+    [JsonProperty("_milestones")]
+    private List<RewardRoadMilestone> _milestones = [];
+
+    [JsonProperty("_loopingMilestone")]
+    private RewardRoadLoopingMilestoneConfig _loopingMilestone = new();
+
+    public RewardRoadConfig()
+    {
+    }
+
+    public RewardRoadConfig(IEnumerable<RewardRoadMilestone> milestones, RewardRoadLoopingMilestoneConfig loopingMilestone)
+    {
+        _milestones = [.. milestones];
+        _loopingMilestone = loopingMilestone;
+        AssignDefaultIds();
+    }
+
+    [JsonIgnore]
+    public List<RewardRoadMilestone> Milestones => _milestones;
+
+    [JsonIgnore]
+    public RewardRoadLoopingMilestoneConfig LoopingMilestone => _loopingMilestone;
+
+    public void AssignDefaultIds()
+    {
+        var total = 0;
+        foreach (var milestone in _milestones)
+        {
+            total += milestone.CrownScoreRequired;
+            milestone.ID = string.Format(CultureInfo.InvariantCulture, "Brivane_{0}", total);
+        }
+        _loopingMilestone.ID = RewardRoadLoopingMilestoneConfig.DEFAULT_MILESTONE_ID;
+    }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        _milestones ??= [];
+        _loopingMilestone ??= new();
+        AssignDefaultIds();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Game.App;
+
+/// <summary>The card of the looping milestone: ready while loops are reached and unclaimed (offering the rewards times the
+/// loops), else the progress into the current loop.</summary>
+public sealed class RewardRoadLoopingMilestoneDisplay : RewardRoadMilestoneDisplay
+{
+    public override void Init(QVDProfileRewardRoadDisplayController controller, int index, float width)
+    {
+        _rrManager = RewardRoadManager.Instance;
+        _rewardRoadDisplayController = controller;
+        _milestoneIndex = index;
+        if (GetComponent<Engine.UI.RectTransform>() is { } rect)
+            rect.SizeDelta = rect.SizeDelta with { X = width };
+        _milestone = _rrManager?.Config.LoopingMilestone;
+        _currentCrownScore = controller.CrownScore;
+        ToggleViewMode();
+    }
+
+    public override void ReculalateDisplay(RewardRoadMilestone milestone)
+    {
+        _milestone = milestone;
+        _currentCrownScore = _rewardRoadDisplayController?.CrownScore ?? 0;
+        ToggleAllViews(false);
+        ToggleViewMode();
+    }
+
+    public override void SetOnClick(int index)
+    {
+        ClaimButton?.OnClick.RemoveAllListeners();
+        ClaimButton?.OnClick.AddListener(() =>
+        {
+            if (_claimable)
+                _rewardRoadDisplayController?.ClaimLoopingMilestone();
+        });
+    }
+
+    /// <summary>Ready while a loop waits; otherwise the current loop's progress (every loop, not only the first, shows it).</summary>
+    public override void ToggleViewMode()
+    {
+        _claimable = false;
+        if (_rrManager is null)
+            return;
+        ToggleAllViews(false);
+        if (_rrManager.AvailableLoopingMilestoneClaims(_currentCrownScore) > 0)
+        {
+            _claimable = true;
+            ToggleReadyToClaimView();
+        }
+        else if (_rrManager.CurrentInProgressMilestoneIndex(_currentCrownScore) >= _milestoneIndex)
+        {
+            ToggleInProgressView();
+        }
+        else
+        {
+            ToggleNotReachedView();
+        }
+    }
+
+    public override void ToggleReadyToClaimView()
+    {
+        if (ClaimButton is not null)
+            ClaimButton.Interactable = true;
+        ReadyToClaimView?.GameObject.SetActive(true);
+        ReadyToClaimView?.SpawnRewards(_rewardRoadDisplayController?.MulticlaimLoopingRewards() ?? []);
+    }
+
+    public override void ToggleInProgressView()
+    {
+        if (ClaimButton is not null)
+            ClaimButton.Interactable = false;
+        InProgressView?.GameObject.SetActive(true);
+        InProgressView?.SpawnRewards(_milestone?.Rewards ?? []);
+        if (_rrManager?.GetCurrentExperienceProgress(_currentCrownScore) is { } progress)
+            InProgressView?.SetLoopingCrownsRequiredText(progress.ProgressFromLast, progress.CrownScoreRequired);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Common;
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Game.App;
+
+/// <summary>One look of a milestone card (claimed, ready, in progress, not reached): its reward slots for one, two or three
+/// rewards, an optional crowns line and an optional progress bar.</summary>
+public sealed class RewardRoadMilestoneDisplayOption : Component
+{
+    public List<RectTransform> OneRewardTransforms { get; } = [];
+    public List<RectTransform> TwoRewardsTransforms { get; } = [];
+    public List<RectTransform> ThreeRewardsTransforms { get; } = [];
+    public TextElement? CrownsRequiredText { get; set; }
+    public Image? ProgressBar { get; set; }
+
+    /// <summary>Shows the rewards' icons in the slot list for their number; earlier icons of this view go first.</summary>
+    public void SpawnRewards(IReadOnlyList<Reward> rewards)
+    {
+        foreach (var slot in OneRewardTransforms.Concat(TwoRewardsTransforms).Concat(ThreeRewardsTransforms))
+        {
+            foreach (var child in slot.Transform.Children.ToList())
+                Destroy(child.GameObject);
+            slot.GameObject.SetActive(false);
+        }
+        if (rewards.Count == 0)
+        {
+            Log.Warning("reward road milestone with no rewards");
+            return;
+        }
+        var slots = rewards.Count switch
+        {
+            3 => ThreeRewardsTransforms,
+            2 => TwoRewardsTransforms,
+            _ => OneRewardTransforms,
+        };
+        for (var i = 0; i < rewards.Count && i < slots.Count; i++)
+        {
+            slots[i].GameObject.SetActive(true);
+            RewardsManager.Instance?.CreateRewardIcon(rewards[i], slots[i])?.SetParent(slots[i]);
+        }
+    }
+
+    public void SetCrownsRequiredText(int crowns)
+    {
+        if (CrownsRequiredText is not null)
+            CrownsRequiredText.Text = crowns.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void SetLoopingCrownsRequiredText(int progress, int required)
+    {
+        if (CrownsRequiredText is not null)
+            CrownsRequiredText.Text = progress.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
+        if (ProgressBar is not null)
+            ProgressBar.FillAmount = required > 0 ? (float)progress / required : 0;
+    }
+}

@@ -1,0 +1,120 @@
+using App.Hosting;
+using Common;
+using Common.ChestRewardDialog;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Engine.UI;
+using Gacha;
+using Gacha.RewardDialog;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--gacha-tour PREFIX): with 2000 coins, swipes the shop's carousel to the couture box
+/// (PREFIX_shop.png), opens its what's-inside odds (PREFIX_whats_inside.png), buys it and walks the opening: the closed box with
+/// its prize count (PREFIX_closed.png), the box mid-opening (PREFIX_opening.png), the prizes (PREFIX_prizes.png) and the summary
+/// (PREFIX_summary.png).</summary>
+public sealed class GachaTour(string screenshotPrefix) : IAppDriver
+{
+    private const int Coins = 2000;
+    private readonly PointerScript _input = new();
+    private readonly TourScript _script = new();
+    private bool _started;
+    private bool _done;
+
+    public bool IsDone => _done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!_started)
+        {
+            if (!TourScenes.MenuSettled)
+                return;
+            _started = true;
+            Plan(window);
+            return;
+        }
+        _script.Advance();
+    }
+
+    private void Plan(RaylibWindow window)
+    {
+        _script.Then(1.5, () =>
+        {
+            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
+            InputSystem.Install(Runtime.Current, _input);
+            ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, Coins);
+            MainMenuMetaController.Instance?.UpdateCoinsText();
+            HudPlusButtons.OpenShop();
+        });
+        for (var swipe = 0; swipe < 6; swipe++)
+            _script.Then(1.0, SwipeTowardsTheBox);
+        _script.Then(0.8, () =>
+        {
+            Log.Info("[GachaTour] shop carousel on " + Carousel().Pages[Carousel().CurrentPage].ProductID);
+            window.RequestScreenshot(screenshotPrefix + "_shop.png");
+        });
+        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Box().WhatsInsideButton!)));
+        _script.Then(1.0, () =>
+        {
+            var inside = Inside();
+            Log.Info("[GachaTour] what's inside: " + string.Join(", ", inside.Elements.Select(e => e.ItemNameText!.Text + " " + e.OddsText!.Text)));
+            window.RequestScreenshot(screenshotPrefix + "_whats_inside.png");
+        });
+        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Inside().CloseButton!)));
+        _script.Then(1.0, () =>
+        {
+            Log.Info("[GachaTour] what's inside closed " + !TourScenes.All<BoxWhatsInsideDialog>().Any(static d => d.IsDialogShowing));
+            _input.Tap(PointerScript.Centre(Box().BuyButton!));
+        });
+        _script.Then(1.6, () =>
+        {
+            var coinPrizes = Box().LastOpened!.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);
+            Log.Info("[GachaTour] box bought; paid " + (Coins + coinPrizes - ProgressionHandler.Existing!.GetNumCoins()) + ", state " + State());
+            window.RequestScreenshot(screenshotPrefix + "_closed.png");
+        });
+        _script.Then(0.2, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "Backdrop"))));
+        _script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        _script.Then(1.8, () =>
+        {
+            Log.Info("[GachaTour] prizes shown: " + string.Join(", ", Dialog().Rewards.Select(static r => r.GetName())) + ", state " + State());
+            window.RequestScreenshot(screenshotPrefix + "_prizes.png");
+        });
+        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "ContinueButton"))));
+        _script.Then(1.5, () =>
+        {
+            Log.Info("[GachaTour] summary state " + State());
+            window.RequestScreenshot(screenshotPrefix + "_summary.png");
+        });
+        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "DoneButton"))));
+        _script.Then(1.0, () =>
+        {
+            Log.Info("[GachaTour] dialog closed " + (!TourScenes.All<GachaRewardDialog>().Any(static d => d.IsDialogShowing)));
+            _done = true;
+        });
+    }
+
+    private void SwipeTowardsTheBox()
+    {
+        if (Carousel().Pages[Carousel().CurrentPage] is GachaShopItem)
+            return;
+        var centre = PointerScript.Centre(Carousel());
+        _input.Swipe(centre + new System.Numerics.Vector2(150, 0), centre - new System.Numerics.Vector2(150, 0));
+    }
+
+    private static CarouselScrollRect Carousel() => ShopPageController.Instance!.Carousel!;
+
+    private static GachaShopItem Box() => ShopPageController.Instance!.GachaBox!;
+
+    private static GachaRewardDialog Dialog() =>
+        TourScenes.All<GachaRewardDialog>().First(d => d.IsDialogShowing && !d.GameObject.Name.EndsWith("Template", StringComparison.Ordinal));
+
+    private static BoxWhatsInsideDialog Inside() => TourScenes.All<BoxWhatsInsideDialog>().First(static d => d.IsDialogShowing);
+
+    private static string State() => Dialog().StateMachine?.CurrentState?.GetType().Name ?? "none";
+
+    private static Button Named(Component root, string name) => root.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
+}

@@ -1,0 +1,146 @@
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+using Game.App;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class RewardRoadTests
+{
+    private const string PieceId = "Top_CottonTee";
+
+    [Fact]
+    public async Task A_crown_from_a_bought_piece_makes_the_first_milestone_claimable_its_coins_land_on_the_HUD_and_the_claim_survives_a_restart_and_reaches_the_server()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var road = RewardRoadManager.Existing!;
+        var button = RoadButton(game);
+        Assert.False(button.Badge!.ActiveSelf, "the road offers a claim before any crown");
+
+        BuyFirstPiece(game, menu);
+        Assert.True(ProgressionHandler.Existing!.GetExperience() >= road.TotalCrownsRequiredForMilestone(0));
+        Assert.True(button.Badge.ActiveSelf, "the profile's road button does not show the claim");
+        OpenProfilePage(game, menu);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var card = button.Dialog.Track!.Displays[0];
+        Assert.Same(card.ReadyToClaimView, card.ShownView);
+        Assert.Same(button.Dialog.Track.Displays[1].InProgressView, button.Dialog.Track.Displays[1].ShownView);
+        Assert.Same(button.Dialog.Track.Displays[2].NotReachedView, button.Dialog.Track.Displays[2].ShownView);
+        var coins = ProgressionHandler.Existing.GetNumCoins();
+
+        game.Tap(card.ClaimButton!);
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the claimed rewards are shown");
+        var list = game.Find<RewardsListDialog>()!;
+        Assert.Equal([150], list.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
+        Assert.Equal(coins + 150, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal(coins, MenuVisit.Coins(menu));
+        game.Tap(list.CollectButton!);
+        game.StepUntil(() => MenuVisit.Coins(menu) == coins + 150 && game.Find<RewardsListDialog>() is null, "the coins land on the HUD");
+        Assert.Same(card.ClaimedView, card.ShownView);
+        Assert.False(button.Badge.ActiveSelf, "the badge stays after the only claim");
+        Assert.False(PresentAllRewards.Existing!.IsRunning());
+        game.StepUntil(() => MetadataOnServer(game)?.Contains("Brivane_1", StringComparison.Ordinal) == true, "the claim reaches the server's metadata record");
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(RewardRoadManager.Existing!.IsMilestoneClaimed(0));
+        Assert.Equal(coins + 150, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains("Brivane_1", ProgressionHandler.Existing.GetString(RewardRoadSaveData.SAVE_KEY, ""));
+        Assert.False(RoadButton(game).Badge!.ActiveSelf, "a claimed milestone is offered again after a restart");
+    }
+
+    [Fact]
+    public async Task A_box_won_on_the_road_opens_in_its_chest_dialog_before_the_other_rewards_and_its_prizes_are_owned()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var road = RewardRoadManager.Existing!;
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Gacha.GachaReward));
+        var box = road.GetMilestone(index).Rewards.OfType<Gacha.GachaReward>().Single();
+        var zintos = ProgressionHandler.Existing!.GetCurrency2();
+        ProgressionHandler.Existing.AddExperience(road.TotalCrownsRequiredForMilestone(index));
+        OpenProfilePage(game, menu);
+        var button = RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var card = button.Dialog.Track!.Displays[index];
+        Assert.True(card.Claimable);
+        SwipeIntoView(game, button.Dialog, card);
+        game.Tap(card.ClaimButton!);
+
+        game.StepUntil(() => Opening(game) is { IsDialogShowing: true }, "the box opens in its dialog");
+        Assert.Null(game.Find<RewardsListDialog>());
+        Assert.NotEmpty(box.RolledRewards);
+        var opening = Opening(game)!;
+        game.StepUntil(() =>
+        {
+            if (!opening.IsAlive())
+                return true;
+            if (game.Input.IsIdle && opening.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState)
+                game.Tap(opening.GetComponentInChildren<Button>()!);
+            else if (game.Input.IsIdle && opening.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
+                game.Tap(next);
+            return false;
+        }, "the box is opened and its prizes seen");
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the other rewards follow the box");
+        game.Tap(game.Find<RewardsListDialog>()!.CollectButton!);
+        game.StepUntil(() => !PresentAllRewards.Existing!.IsRunning(), "the presentation ends");
+
+        Assert.Same(card.ClaimedView, card.ShownView);
+        Assert.Equal(zintos + 50, ProgressionHandler.Existing.GetCurrency2());
+        Assert.All(box.RolledRewards.OfType<Fashion.FashionPieceReward>(), static piece => Assert.True(Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier) > 0));
+    }
+
+    /// <summary>Drags the track leftwards until the card's middle is inside it.</summary>
+    private static void SwipeIntoView(HeadlessGame game, RewardRoadDialogController dialog, RewardRoadMilestoneDisplay card)
+    {
+        var track = dialog.Scroll!;
+        var rect = track.GetComponent<RectTransform>()!;
+        var scale = rect.Canvas?.ScaleFactor ?? 1f;
+        var centre = HeadlessGame.ScreenPoint(track);
+        var half = (rect.Size.X / 2 - RewardRoadCards.Width / 2) * scale;
+        var drag = new System.Numerics.Vector2(100 * scale, 0);
+        for (var swipe = 0; swipe < 8 && Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) > half; swipe++)
+        {
+            game.Swipe(centre + drag, centre - drag);
+            game.Step(60);
+        }
+        Assert.True(Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) <= half, "the card cannot be dragged into view");
+    }
+
+    private static Common.ChestRewardDialog.ChestRewardDialog? Opening(HeadlessGame game) => game.Find<Common.ChestRewardDialog.ChestRewardDialog>();
+
+    private static void BuyFirstPiece(HeadlessGame game, MainMenuScene menu)
+    {
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
+        var cell = CollectionPurchaseTests.CellOf(page, PieceId);
+        game.Tap(cell.MainButton!);
+        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is { IsDialogShowing: true }, "the where-to-get dialog opens");
+        var dialog = game.Find<Collection.CollectionItemWhereToGetDialog>()!;
+        game.Step(30);
+        game.Tap(dialog.CurrencySection!.PurchaseButton!.Button!);
+        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is null, "the dialog closes after the purchase");
+        game.Step(10);
+        game.Tap(page.CloseButton!);
+        game.StepUntil(() => !page.IsDialogShowing, "the collection page closes");
+    }
+
+    private static void OpenProfilePage(HeadlessGame game, MainMenuScene menu)
+    {
+        var profile = game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<MainMenuPageButton>(true))
+            .First(static b => b.NextPage == MainMenuPageType.RIGHT);
+        game.Tap(profile);
+        game.StepUntil(() => menu.Pages!.GetCurrentPageIndex() == 4 && menu.Pages.IsSwipeSettled, "the profile page shows");
+    }
+
+    /// <summary>The profile page's road button, also while the page is off screen.</summary>
+    private static RewardRoadButton RoadButton(HeadlessGame game) =>
+        game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<RewardRoadButton>(true)).First();
+
+    private static string? MetadataOnServer(HeadlessGame game) =>
+        game.ServerStorage().FirstOrDefault(static r => r.Key == Reward.METADATA_KEY)?.Value;
+}

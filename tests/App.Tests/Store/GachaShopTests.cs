@@ -1,0 +1,86 @@
+using App.Tests.Support;
+using Common;
+using Fashion;
+using Gacha;
+
+namespace App.Tests.Store;
+
+/// <summary>The couture box in the running game's shop: its odds (the best chance a slot gives each kind, from the shipped
+/// tables), paid in coins before it opens, opened with its animation, and its pieces kept across a restart; unaffordable, it
+/// opens nothing. Its free box opens once and moves its next time on.</summary>
+public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
+{
+    [Fact]
+    public async Task A_box_bought_with_coins_is_paid_opened_and_its_pieces_are_owned_after_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var box = GachaBoxVisit.ShowBox(game, shop);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        Assert.Equal("500", box.PriceText!.Text);
+        Assert.Equal(["COMMON 55%", "UNCOMMON 40%", "RARE 15%", "COINS 30%", "CROWNS 20%"], GachaBoxVisit.LookInside(game, box));
+
+        game.Tap(box.BuyButton!);
+        Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
+        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+
+        var pieces = shown.OfType<FashionPieceReward>().ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.True(p.GetPieceLevel() > 0, p.GetName() + " is owned"));
+        Assert.Contains("\"GachaName\": \"CoutureBox\"", ProgressionHandler.Existing!.GetString(GachaManager.SAVE_KEY, ""));
+        var levels = pieces.Select(static p => p.GetPieceLevel()).ToList();
+        game.StepUntil(() => pieces.All(p => game.ServerStorage().Any(r => r.Collection == "fashion" && r.Key == p.GetRemoteSaveKey() && r.Value.Contains(p.GetIdentifier(), StringComparison.Ordinal))
+            && game.ServerStorage().Any(r => r.Collection == Collection.CollectionManager.SAVE_COLLECTION_NAME && r.Value.Contains(p.GetUniqueIdString(), StringComparison.Ordinal)
+                && r.Value.Contains(GachaRewardSource.SOURCE, StringComparison.Ordinal))), "the pieces and their gacha counts reach the server");
+
+        await game.RestartAsync();
+        EndToEnd.MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(levels, pieces.Select(static p => FashionSaveData.Instance!.GetFashionPieceLevel(p.Identifier)));
+        Assert.Equal(coins - 500 + CoinPrizes(box.LastOpened!), ProgressionHandler.Existing!.GetNumCoins());
+    }
+
+    [Fact]
+    public async Task A_box_the_player_cannot_pay_for_opens_nothing()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var box = GachaBoxVisit.ShowBox(game, shop);
+        ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 499);
+
+        game.Tap(box.BuyButton!);
+        game.Step(60);
+
+        Assert.Equal(499, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Null(box.LastOpened);
+        Assert.Null(game.Find<Gacha.RewardDialog.GachaRewardDialog>() is { IsDialogShowing: true } open ? open : null);
+        Assert.Equal("", ProgressionHandler.Existing!.GetString(GachaManager.SAVE_KEY, ""));
+        Assert.Equal("Not enough coins for this box.", shop.MessageText!.Text);
+    }
+
+    [Fact]
+    public async Task The_free_box_opens_once_and_its_claim_moves_the_next_free_box_four_hours_on()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        GachaBoxVisit.ShowBox(game, shop);
+        var free = shop.GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        game.StepUntil(() => free.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
+        var claimed = game.Runtime.Clock.UtcNow;
+
+        game.Tap(free.ClaimButton!);
+        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+
+        Assert.Single(shown);
+        Assert.False(free.ClaimGachaView!.ActiveSelf);
+        Assert.Equal("Free in 3h 59m", free.TimerText!.Text);
+        Assert.InRange(free.NextClaimTime() - claimed, TimeSpan.FromHours(4), TimeSpan.FromHours(4) + TimeSpan.FromMinutes(5));
+        await game.RestartAsync();
+        var again = ShopVisit.Open(game).GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        game.Step(5);
+        Assert.False(again.GachaClaimAvailable());
+        Assert.False(again.ClaimGachaView!.ActiveSelf);
+    }
+
+    private static int CoinPrizes(GachaReward opened) => opened.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);
+}
