@@ -126,7 +126,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 53));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
