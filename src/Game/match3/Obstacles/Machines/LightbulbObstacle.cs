@@ -121,7 +121,8 @@ public sealed class LightbulbObstacle : Obstacle
         var bulb = _lightbulbs[Runtime.Random.Range(0, _lightbulbs.Count)];
         bulb.Match();
         PlayRestartSfx(SoundDictionary.LIGHTBULB_HIT);
-        GoalsManager.Instance?.Increment(GoalsManager.GoalType.LIGHTBULB, GetColorType(), 1);
+        // The level's colour of a cabinet is its start colour, which the colourless LIGHTBULB goal does not carry.
+        GoalsManager.Instance?.Increment(GoalsManager.GoalType.LIGHTBULB, Piece.PieceType.NONE, 1);
         _lightbulbs.Remove(bulb);
         HitsRemaining--;
         PlayHitPunch();
