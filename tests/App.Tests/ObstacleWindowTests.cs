@@ -7,7 +7,8 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
     private static readonly string[] Families = ["grass", "crates", "honey", "jelly", "bush", "chains", "owl_statues", "safe_roof", "potions", "cupboards", "curtains", "drills", "magic_hats", "dispensers",
         "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks",
         "treasure_map", "birdhouses", "seed_boxes",
-        "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves", "soil"];
+        "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves", "soil",
+        "dynamite_box", "dynamite_blast", "ice_machines", "lightbulbs", "mole_boxes"];
 
     [Fact]
     public void Each_obstacle_level_is_shot_before_and_mid_hit_and_the_hit_changes_the_board()
@@ -17,7 +18,7 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
             foreach (var shot in new[] { "before", "hit" })
                 File.Delete($"{prefix}_{family}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(600), "--showcase-obstacles", prefix, "--frames", "16000", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(600), "--showcase-obstacles", prefix, "--frames", "19500", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

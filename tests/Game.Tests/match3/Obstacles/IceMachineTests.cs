@@ -28,8 +28,8 @@ public sealed class IceMachineTests
         new("a hit of 3 with 3 left leaves 2", 1, 1, GoalType.ICEMACHINE, ["hit3 1,4", "wait"], ["2 left: 1,1 1,2 1,3, goal 0"]),
         new("one match beside two of its cells crushes one block", 1, 1, GoalType.ICEMACHINE,
             ["match RED 1,2;1,3", "wait"], ["2 left: 1,1 1,2 1,3, goal 0"]),
-        new("a machine facing right frees its right-most cell first", 4, 6, GoalType.ICEMACHINE,
-            ["rocket 4,6", "wait"], ["1 left: 4,6 5,6, goal 0"]),
+        new("a machine facing right frees its right-most cell first", 3, 6, GoalType.ICEMACHINE,
+            ["rocket 4,6", "wait"], ["2 left: 3,6 4,6 5,6, goal 0"]),
         new("a match beside a steel pipe does nothing, a rocket clears a 1 x 2 pipe", 6, 1, GoalType.STEELPIPE,
             ["match RED 6,1;6,2", "wait", "rocket 6,2", "wait"], ["1 left: 6,1 6,2, goal 0", "gone, goal 1"]),
     ];

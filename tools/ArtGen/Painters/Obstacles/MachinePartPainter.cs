@@ -142,10 +142,10 @@ public sealed class MachinePartPainter : IPainterFamily
     private static Canvas DynamiteStick(Tone tone)
     {
         var canvas = NewCanvas();
-        var stick = new RoundedRectShape(44, 30, 40, 92, 10);
+        var stick = new RoundedRectShape(38, 28, 52, 96, 12);
         Glossy(canvas, stick, tone, 3f);
-        canvas.Fill(new RoundedRectShape(44, 62, 40, 14, 0).And(stick), Palette.Cream.Light, 0.95f);
-        canvas.Fill(new RoundedRectShape(44, 62, 40, 14, 0).And(stick).Outline(1.5f), tone.Deep, 0.6f);
+        canvas.Fill(new RoundedRectShape(38, 58, 52, 16, 0).And(stick), Palette.Cream.Light, 0.95f);
+        canvas.Fill(new RoundedRectShape(38, 58, 52, 16, 0).And(stick).Outline(1.5f), tone.Deep, 0.6f);
         canvas.Fill(new PolylineShape([new(64, 30), new(70, 18), new(62, 10), new(68, 4)], 3f), Palette.Ink);
         Effects.Glow(canvas, new Vec2(68, 6), 7, Palette.Flame.Base, 0.9f);
         return canvas;

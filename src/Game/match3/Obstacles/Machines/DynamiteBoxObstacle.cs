@@ -196,8 +196,8 @@ public sealed class DynamiteBoxObstacle : Obstacle
         {
             var back = i < Sticks / 2;
             var column = i % (Sticks / 2);
-            var offset = new Vector3(-0.66f + column * 0.44f + (back ? 0 : 0.1f), back ? 0.28f : -0.12f, 0);
-            var stick = AddPart("Stick" + i, "", ObstacleTemplates.SolidOrder + (back ? 1 : 3), offset, 0.62f).AddComponent<DynamiteBreakablePiece>();
+            var offset = new Vector3(-0.69f + column * 0.44f + (back ? 0 : 0.12f), back ? 0.42f : 0.08f, 0);
+            var stick = AddPart("Stick" + i, "", ObstacleTemplates.SolidOrder + (back ? 1 : 3), offset, 0.9f).AddComponent<DynamiteBreakablePiece>();
             foreach (var colour in colours.Distinct())
                 stick.PieceTypeSpritePairs.Add(new PieceTypeSpriteAddress(colour, StickSprite + colour.ToString().ToLowerInvariant()));
             stick.LeavesMatchEffect = false;

@@ -43,7 +43,7 @@ public sealed class LightbulbObstacle : Obstacle
         {
             var offset = OffsetFromCentre(cell);
             AddPart("Bay", BaySprite, ObstacleTemplates.SolidOrder, offset);
-            _lightbulbs.Add(AddPart("Bulb", BulbSprite, ObstacleTemplates.SolidOrder + 1, offset, 0.7f).AddComponent<LightbulbPiece>());
+            _lightbulbs.Add(AddPart("Bulb", BulbSprite, ObstacleTemplates.SolidOrder + 1, offset, 0.95f).AddComponent<LightbulbPiece>());
         }
         HitsRemaining = _lightbulbs.Count;
     }

@@ -21,11 +21,11 @@ public sealed class LightbulbPiece : Component
     /// <summary>The glow of a gem colour; (0, 0, 0, 0) for a colour without one.</summary>
     public static Color TintOf(Piece.PieceType colour) => colour switch
     {
-        Piece.PieceType.BLUE => Color.FromHex("#5CB8FF"),
-        Piece.PieceType.GREEN => Color.FromHex("#6CE07E"),
-        Piece.PieceType.YELLOW => Color.FromHex("#FFE04D"),
-        Piece.PieceType.RED => Color.FromHex("#FF5C76"),
-        Piece.PieceType.PURPLE => Color.FromHex("#C07BFF"),
+        Piece.PieceType.BLUE => Color.FromHex("#8ED0FF"),
+        Piece.PieceType.GREEN => Color.FromHex("#98F0A4"),
+        Piece.PieceType.YELLOW => Color.FromHex("#FFF07A"),
+        Piece.PieceType.RED => Color.FromHex("#FF8C9C"),
+        Piece.PieceType.PURPLE => Color.FromHex("#D8A4FF"),
         _ => new Color(0, 0, 0, 0),
     };
 

@@ -48,7 +48,7 @@ public sealed class MoleBoxObstacle : Obstacle
         for (var i = 0; i < MoleCount; i++)
         {
             var x = (i + 0.5f) / MoleCount * Width - Width / 2f;
-            var mole = AddPart("Mole" + i, MoleSprite, ObstacleTemplates.SolidOrder + 1, new Vector3(x, 0.12f * Height, 0), Math.Min(0.9f, Width * 0.45f))
+            var mole = AddPart("Mole" + i, MoleSprite, ObstacleTemplates.SolidOrder + 1, new Vector3(x, 0.28f * Height, 0), Math.Min(0.9f, Width * 0.45f))
                 .AddComponent<MolePiece>();
             mole.AddOnHideListener(OnMoleHideComplete);
             _moles.Add(mole);
