@@ -20,12 +20,22 @@ public abstract partial class Obstacle
     }
 
     /// <summary>Remembers the match; false when it already reached this obstacle through another cell.</summary>
-    protected bool TryRecordMatch(Match match)
+    private bool TryRecordMatch(Match match)
     {
         if (_matches.Contains(match))
             return false;
         _matches.Add(match);
         return true;
+    }
+
+    /// <summary>A match beside a coloured obstacle: counted once however many of its cells it reaches, then passed on with its colour.</summary>
+    protected void ColouredAdjacentTileMatched(Match match, int numHits, Action<int, Piece.PieceType> onHit)
+    {
+        if (!TryRecordMatch(match))
+            return;
+        var colour = ColourOfMatch(match);
+        if (colour != Piece.PieceType.NONE)
+            onHit(numHits, colour);
     }
 
     /// <summary>The colour of a match as a coloured obstacle reads it: the first piece of the match in tile order, a disco ball

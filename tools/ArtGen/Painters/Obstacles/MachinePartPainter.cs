@@ -223,25 +223,8 @@ public sealed class MachinePartPainter : IPainterFamily
     private static Canvas Mole()
     {
         var canvas = NewCanvas();
-        var fur = Palette.Soil;
-        var head = new EllipseShape(new Vec2(64, 66), 40, 44);
-        Body(canvas, head, fur);
-        foreach (var x in new[] { 48f, 80f })
-        {
-            canvas.Fill(new CircleShape(new Vec2(x, 54), 6), Palette.Ink);
-            canvas.Fill(new CircleShape(new Vec2(x - 2, 52), 2), Palette.White);
-        }
-
-        canvas.Fill(new EllipseShape(new Vec2(64, 78), 20, 14), fur.Light);
-        Bolt(canvas, new Vec2(64, 70), 8, Palette.Pink);
-        canvas.Fill(new RoundedRectShape(56, 84, 7, 9, 2).Or(new RoundedRectShape(65, 84, 7, 9, 2)), Palette.White);
-        foreach (var x in new[] { 30f, 98f })
-        {
-            var paw = new EllipseShape(new Vec2(x, 104), 14, 9);
-            canvas.Fill(paw.Grow(2f), fur.Deep);
-            canvas.Fill(paw, fur.Light);
-        }
-
+        MachineObstaclePainter.MoleHead(canvas, new Vec2(64, 62), 1.4f);
+        MachineObstaclePainter.MolePaws(canvas, new Vec2(64, 62), 1.4f);
         return canvas;
     }
 }

@@ -80,14 +80,7 @@ public sealed class LightbulbObstacle : Obstacle
 
     public override bool BlocksFalling() => true;
 
-    public override void OnAdjacentTileMatched(Match match, int numHits)
-    {
-        if (!TryRecordMatch(match))
-            return;
-        var colour = ColourOfMatch(match);
-        if (colour != Piece.PieceType.NONE)
-            OnHit(numHits, colour);
-    }
+    public override void OnAdjacentTileMatched(Match match, int numHits) => ColouredAdjacentTileMatched(match, numHits, OnHit);
 
     public override void OnTileMatched(object source, int numHits) => StandardTileMatched(source, numHits);
 
