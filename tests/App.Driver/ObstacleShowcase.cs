@@ -25,12 +25,16 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         ("balloons", 35), ("vases", 36), ("gem_total", 37), ("ducks", 38), ("duck_crates", 39), ("pumpkins_piggy_banks", 40),
         ("treasure_map", 41), ("birdhouses", 42), ("seed_boxes", 43),
         ("bow_ties_lanterns", 44), ("frogs", 45), ("big_ducks", 46), ("coins", 47), ("teacup_shelves", 48), ("soil", 49),
-        ("oysters_soaps", 60), ("pouches_rock_gems", 61), ("honey_pots", 62), ("potted_plants", 63),
+        ("dynamite_box", 50), ("dynamite_blast", 50), ("ice_machines", 51), ("lightbulbs", 52), ("mole_boxes", 53),
+        ("oysters_soaps", 54), ("pouches_rock_gems", 55), ("honey_pots", 56), ("potted_plants", 57),
     ];
 
     /// <summary>Shots whose hit plays out later than the others: bottles land on the map, birds leave a broken birdhouse, a seed box
-    /// sends its batch.</summary>
-    private static readonly Dictionary<string, double> LateShots = new() { ["treasure_map"] = 1.2, ["birdhouses"] = 0.3, ["seed_boxes"] = 0.5 };
+    /// sends its batch, a dynamite box explodes after its tick-down.</summary>
+    private static readonly Dictionary<string, double> LateShots = new()
+    {
+        ["treasure_map"] = 1.2, ["birdhouses"] = 0.3, ["seed_boxes"] = 0.5, ["dynamite_blast"] = DynamiteBoxObstacle.TickDownSeconds + 0.15,
+    };
 
     private int _next;
     private Stage _stage = Stage.Idle;
@@ -56,7 +60,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
                 Enter(Stage.ShotBefore);
                 break;
             case Stage.ShotBefore when Board.Instance is { } board:
-                HitEveryObstacle(board);
+                HitEveryObstacle(board, Shots[_next].Name);
                 Enter(Stage.Hitting);
                 break;
             case Stage.Settling when Waited(SettleTimeout):
@@ -107,11 +111,12 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     }
 
     /// <summary>One hit on every obstacle from its own powerup; jelly has no hits, so a row from the first jelly spreads it.</summary>
-    private static void HitEveryObstacle(Board board)
+    private static void HitEveryObstacle(Board board, string shot)
     {
-        var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().ToList();
+        // An ice machine's helpers would each pass the machine a hit of its own; the machine is hit once on its crusher.
+        var obstacles = board.GetAllTiles().SelectMany(t => t.GetObstacles()).Distinct().Where(o => o is not HelperObstacle { ParentObstacle: IceMachineObstacle }).ToList();
         foreach (var obstacle in obstacles)
-            for (var hit = 0; hit < HitsFor(obstacle); hit++)
+            for (var hit = 0; hit < HitsFor(obstacle, shot); hit++)
                 obstacle.Tile?.MatchObstacles(new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), 1);
         foreach (var special in board.GetAllTiles().Select(t => t.Piece).OfType<Piece>().Where(p => p.IsObstaclePiece()).Distinct().ToList())
         {
@@ -136,9 +141,11 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         }
     }
 
-    /// <summary>One hit each, but the first birdhouse breaks so its birds show, and spawners take the three hits of a batch.</summary>
-    private static int HitsFor(Obstacle obstacle) => obstacle switch
+    /// <summary>One hit each, but the first birdhouse breaks so its birds show, spawners take the three hits of a batch, and the
+    /// blast shot breaks every stick of the dynamite box so its explosion shows.</summary>
+    private static int HitsFor(Obstacle obstacle, string shot) => obstacle switch
     {
+        DynamiteBoxObstacle when shot == "dynamite_blast" => DynamiteBoxObstacle.Sticks,
         BirdhouseObstacle when obstacle.Tile?.BoardPos.X < 3 => BirdhouseObstacle.Hits,
         SpawnerObstacle when obstacle.GetObstacleType() == Obstacle.ObstacleType.SEEDBOX => SpawnerObstacle.HITS_FOR_SPAWN,
         _ => 1,

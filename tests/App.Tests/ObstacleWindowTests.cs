@@ -8,6 +8,7 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
         "balloons", "vases", "gem_total", "ducks", "duck_crates", "pumpkins_piggy_banks",
         "treasure_map", "birdhouses", "seed_boxes",
         "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves", "soil",
+        "dynamite_box", "dynamite_blast", "ice_machines", "lightbulbs", "mole_boxes",
         "oysters_soaps", "pouches_rock_gems", "honey_pots", "potted_plants"];
 
     [Fact]
@@ -18,7 +19,7 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
             foreach (var shot in new[] { "before", "hit" })
                 File.Delete($"{prefix}_{family}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(720), "--showcase-obstacles", prefix, "--frames", "19000", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(900), "--showcase-obstacles", prefix, "--frames", "22500", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

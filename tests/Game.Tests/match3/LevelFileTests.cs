@@ -127,7 +127,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 49).Concat(Enumerable.Range(60, 4)));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 57));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -82,6 +82,7 @@ public static partial class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.TEACUPHELPER, Prefab = TeacupHelper },
         new() { ObstacleType = Obstacle.ObstacleType.SOIL, Prefab = Soil },
         new() { ObstacleType = Obstacle.ObstacleType.SOILHELPER, Prefab = SoilHelper },
+        .. MachineDefaults,
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -188,6 +189,7 @@ public static partial class ObstacleTemplates
             root.AddComponent<SafeObstacle>();
         });
         RegisterFeeders(prefabs);
+        RegisterMachines(prefabs);
     }
 
     private static readonly (Piece.PieceType Colour, string Name)[] BottleColours =

@@ -3,7 +3,7 @@ namespace Match3;
 /// <summary>Refuses a level file the board cannot build in full: sizes beyond the board limit, entries off the grid or on holes,
 /// two entries for one cell, unknown type names, obstacles this build has no template for or more hits than their template shows,
 /// goals nothing on the board can count, or a refill pool left empty once goal pieces are taken out.</summary>
-public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize, Match3GameSettings? settings = null)
+public sealed partial class LevelConfigValidator(string levelName, GridPos maxBoardSize, Match3GameSettings? settings = null)
 {
     private LevelConfigFile _config = null!;
 
@@ -104,6 +104,7 @@ public sealed class LevelConfigValidator(string levelName, GridPos maxBoardSize,
                 CheckCell(name, cell, allowHoles: false, what: "its footprint");
             if (type == Obstacle.ObstacleType.SOIL)
                 CheckJoinedBySides(name, KnownFootprint(entry, anchor).ToList());
+            CheckMachine(name, type, entry);
         }
     }
 

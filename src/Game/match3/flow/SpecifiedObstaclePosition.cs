@@ -13,4 +13,5 @@ public sealed class SpecifiedObstaclePosition
     public int HitsRemaining = 1;
     public List<TilePosition> TilePositions = [];
     public List<string> IgnoreColorTypes = [];
+    public List<string> DynamiteColors = [];
 }

@@ -8,9 +8,9 @@ namespace Game.Tests.Match3.Obstacles;
 /// over the 3 x 3 block around them, skipping cells that cannot take it and lowering their goal for each one laid; pouches open on a powerup.</summary>
 public sealed class SpawningPieceTests
 {
-    private const int PouchLevel = 61;
-    private const int HoneyPotLevel = 62;
-    private const int PottedPlantLevel = 63;
+    private const int PouchLevel = 55;
+    private const int HoneyPotLevel = 56;
+    private const int PottedPlantLevel = 57;
 
     public sealed record SpawnCase(string Name, int Level, GridPos Pot, Piece.PieceType Type, Action<LevelFlowFixture> Setup,
         GoalType Goal, Piece.PieceType Colour, int Laid, GridPos[] Without)

@@ -15,10 +15,10 @@ public sealed class SpecialPieceTests
     private const int PumpkinLevel = 40;
     private const int BigDuckLevel = 46;
     private const int CoinLevel = 47;
-    private const int OysterSoapLevel = 60;
-    private const int RockGemLevel = 61;
-    private const int HoneyPotLevel = 62;
-    private const int PottedPlantLevel = 63;
+    private const int OysterSoapLevel = 54;
+    private const int RockGemLevel = 55;
+    private const int HoneyPotLevel = 56;
+    private const int PottedPlantLevel = 57;
 
     public sealed record Case(string Name, int Level, int X, int Y, string[] Script, bool[] Standing, GoalType Goal, int Counted)
     {

@@ -291,28 +291,41 @@ public sealed class MachineObstaclePainter : IPainterFamily
     private static Canvas MoleBox()
     {
         var canvas = NewCanvas();
-        var fur = Palette.Soil;
-        var head = new EllipseShape(new Vec2(64, 50), 30, 30);
-        Body(canvas, head, fur);
-        foreach (var x in new[] { 52f, 76f })
-        {
-            canvas.Fill(new CircleShape(new Vec2(x, 44), 4.5f), Palette.Ink);
-            canvas.Fill(new CircleShape(new Vec2(x - 1.5f, 42.5f), 1.5f), Palette.White);
-        }
-
-        canvas.Fill(new EllipseShape(new Vec2(64, 62), 14, 10), fur.Light);
-        Bolt(canvas, new Vec2(64, 56), 6, Palette.Pink);
-        canvas.Fill(new RoundedRectShape(58, 66, 5, 6, 1).Or(new RoundedRectShape(65, 66, 5, 6, 1)), Palette.White);
+        MoleHead(canvas, new Vec2(64, 50), 1f);
         var box = new RoundedRectShape(12, 66, 104, 54, 8);
         Body(canvas, box, Palette.Wood);
         Planks(canvas, box, 2, vertical: false, Palette.Wood);
-        foreach (var x in new[] { 40f, 88f })
+        MolePaws(canvas, new Vec2(64, 50), 1f);
+        return canvas;
+    }
+
+    /// <summary>A mole's round head with its eyes, snout, pink nose and teeth, at a scale of the goal icon's.</summary>
+    public static void MoleHead(Canvas canvas, Vec2 centre, float scale)
+    {
+        var fur = Palette.Soil;
+        Vec2 At(float dx, float dy) => centre + new Vec2(dx * scale, dy * scale);
+        Body(canvas, new EllipseShape(centre, 30 * scale, 30 * scale), fur);
+        foreach (var dx in new[] { -12f, 12f })
         {
-            var paw = new EllipseShape(new Vec2(x, 68), 10, 7);
-            canvas.Fill(paw.Grow(2f), fur.Deep);
-            canvas.Fill(paw, fur.Light);
+            canvas.Fill(new CircleShape(At(dx, -6), 4.5f * scale), Palette.Ink);
+            canvas.Fill(new CircleShape(At(dx - 1.5f, -7.5f), 1.5f * scale), Palette.White);
         }
 
-        return canvas;
+        canvas.Fill(new EllipseShape(At(0, 12), 14 * scale, 10 * scale), fur.Light);
+        Bolt(canvas, At(0, 6), 6 * scale, Palette.Pink);
+        var left = At(-6, 16);
+        var right = At(1, 16);
+        canvas.Fill(new RoundedRectShape(left.X, left.Y, 5 * scale, 6 * scale, 1).Or(new RoundedRectShape(right.X, right.Y, 5 * scale, 6 * scale, 1)), Palette.White);
+    }
+
+    /// <summary>The mole's two paws on the rim below its head.</summary>
+    public static void MolePaws(Canvas canvas, Vec2 centre, float scale)
+    {
+        foreach (var dx in new[] { -24f, 24f })
+        {
+            var paw = new EllipseShape(centre + new Vec2(dx * scale, 18 * scale), 10 * scale, 7 * scale);
+            canvas.Fill(paw.Grow(2f), Palette.Soil.Deep);
+            canvas.Fill(paw, Palette.Soil.Light);
+        }
     }
 }

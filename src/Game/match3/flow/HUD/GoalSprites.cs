@@ -27,6 +27,7 @@ public static class GoalSprites
         GoalsManager.GoalType.STEELPIPE => "art/obstacles/steel_pipe",
         GoalsManager.GoalType.ROOFTILE => "art/obstacles/roof_tile",
         GoalsManager.GoalType.MOLEBOX => "art/obstacles/mole_box",
+        GoalsManager.GoalType.LIGHTBULB => "art/obstacles/lightbulb_cabinet",
         GoalsManager.GoalType.BOWLINGBOX => "art/obstacles/bowling_box",
         GoalsManager.GoalType.UFO_LAUNCHER => "art/obstacles/ufo_launcher",
         _ => "art/obstacles/" + goalType.ToString().ToLowerInvariant(),
