@@ -18,7 +18,7 @@ public sealed class StoreWindowTests() : DataFolderTest("cc-store-window")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         LogLines.InOrder(log,
         [
-            "[StoreTour] main menu settled; levels completed 5", "[StoreTour] shop page 0, carousel pages 4, on deal_starter",
+            "[StoreTour] main menu settled; levels completed 5", "[StoreTour] shop page 0, carousel pages 5, on deal_starter",
             "[StoreTour] confirm sheet showing True: Pouch of coins $1.99", "[StoreTour] purchase answered: Purchase cancelled",
             "[StoreTour] no-ads offer showing True", "[StoreTour] ad break showing True", "[StoreTour] placeholder ad showing True",
             "[StoreTour] ad closed; coins", "[StoreTour] ad break over",
