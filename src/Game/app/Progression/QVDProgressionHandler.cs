@@ -28,7 +28,14 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void SetLevelsCompleted(string mode, int levels) => Match3LevelsCompleted = levels;
 
     /// <summary>Crowns are the player's experience; a piece given or upgraded adds its crowns here.</summary>
-    public override void AddExperience(int amount) => SetInt(FashionCrownsKey, GetInt(FashionCrownsKey, 0) + amount);
+    public override void AddExperience(int amount)
+    {
+        SetInt(FashionCrownsKey, GetExperience() + amount);
+        GlobalLeaderboardManager.Existing?.UpdateLeaderboardAsync(Game.Backend.QVDNakamaLeaderboardManager.CrownBoardId, GetExperience(), null)
+            .Forget("the crown board post");
+    }
+
+    public override int GetExperience() => GetInt(FashionCrownsKey, 0);
 
     public override bool WasGameWon() => (LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0) > 0;
 
