@@ -36,9 +36,9 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         var invalid = UiParts.Icon(field, "art/icons/cross", 160, 0, 44);
         var status = UiParts.Label(UiParts.Rect("Status", frame, 0, -52, 400, 56), "", 22, colour: Color.FromHex("#D83A5A"));
         UiParts.Label(UiParts.Rect("Rule", frame, 0, -96, 400, 30), "5 to 20 characters", 18, bold: false);
-        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -172, 280, "art/ui/button_green");
-        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -172, 280, "art/ui/button_green");
-        dialog.RandomizeButton = UiParts.Button(frame, "RandomizeButton", "Random name", 0, -262, 240, "art/ui/button_blue");
+        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -156, 280, "art/ui/button_green");
+        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -156, 280, "art/ui/button_green");
+        dialog.RandomizeButton = UiParts.Button(frame, "RandomizeButton", "Random name", 0, -240, 240, "art/ui/button_blue");
         dialog.RandomizeButton.OnClick.AddListener(dialog.Randomize);
         dialog.InputField = field;
         dialog.ChangeNameText = change;

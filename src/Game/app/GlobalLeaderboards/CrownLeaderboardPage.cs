@@ -15,7 +15,7 @@ public static class CrownLeaderboardPage
     public static CrownLeaderboardPageController Fill(RectTransform page)
     {
         var controller = page.GetComponent<CrownLeaderboardPageController>()!;
-        var name = PlayerText.Label(UiParts.Rect("Name", page, -130, 262, 230, 40), null, 26);
+        var name = PlayerText.Label(UiParts.Rect("Name", page, -90, 262, 200, 40), null, 26);
         name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
         controller.GlobalTab = UiParts.Button(page, "GlobalTab", "Global", 66, 262, 124, "art/ui/button_pink");
         controller.FriendsTab = UiParts.Button(page, "FriendsTab", "Friends", 192, 262, 124, "art/ui/button_grey");

@@ -19,7 +19,7 @@ public sealed class GlobalLeaderboardEntry : Component
         [LeaderboardRank.FIRST] = "art/ui/panel",
         [LeaderboardRank.SECOND] = "art/ui/panel",
         [LeaderboardRank.THIRD] = "art/ui/panel",
-        [LeaderboardRank.USER] = "art/ui/tab_selected",
+        [LeaderboardRank.USER] = "art/ui/button_pink",
     };
 
     private static readonly Dictionary<LeaderboardRank, string> RankNumberLibrary = new()
@@ -50,7 +50,7 @@ public sealed class GlobalLeaderboardEntry : Component
         var medal = UiParts.Art(UiParts.Rect("Medal", rect, -width / 2 + 40, 0, 50, 50), RankNumberLibrary[LeaderboardRank.FIRST], ImageType.Simple);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -width / 2 + 40, 2, 64, 40), "", 24);
         var username = PlayerText.Label(UiParts.Rect("Name", rect, -20, 2, width - 230, 40), null, 24, bold: false);
-        UiParts.Icon(rect, "art/ui/badge_gold", width / 2 - 112, 0, 34).RaycastTarget = false;
+        UiParts.Icon(rect, "art/icons/crown", width / 2 - 112, 2, 40);
         var score = UiParts.Label(UiParts.Rect("Score", rect, width / 2 - 52, 2, 90, 40), "", 24);
         var entry = rect.GameObject.AddComponent<GlobalLeaderboardEntry>(e =>
         {

@@ -28,9 +28,10 @@ public sealed class QVDProfileHUDView : ProfileHUDView
         rect.AnchoredPosition = new System.Numerics.Vector2(50, -136);
         UiParts.Art(rect, "art/ui/badge_gold", ImageType.Simple);
         Fashion.ProfileIconUiHandler.Add(rect, 0, 2, 64);
-        var pill = UiParts.Rect("Crowns", rect, 0, -38, 84, 30);
+        var pill = UiParts.Rect("Crowns", rect, 4, -38, 92, 30);
         UiParts.Art(pill, "art/ui/button_gold").RaycastTarget = false;
-        var crowns = UiParts.Label(UiParts.Rect("Amount", pill, 0, 1, 76, 26), "0", 18, colour: Color.White);
+        UiParts.Icon(pill, "art/icons/crown", -34, 4, 30);
+        var crowns = UiParts.Label(UiParts.Rect("Amount", pill, 10, 1, 60, 26), "0", 18, colour: Color.White);
         crowns.RaycastTarget = false;
         var button = rect.GameObject.AddComponent<Button>();
         return rect.GameObject.AddComponent<QVDProfileHUDView>(v =>
