@@ -95,6 +95,36 @@ public sealed class CrownBoardTests
     }
 
     [Fact]
+    public async Task Offline_the_focused_page_explains_the_connection_error_and_the_board_returns_with_the_server()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var others = new CrownBoardPlayers(game);
+        await others.AddAsync("Coco Sequin", 500);
+        await game.StopServerAsync();
+        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE, "the game sees the server gone");
+
+        GainCrowns(game, 20);
+        var page = (CrownLeaderboardPageController)menu.Pages!.Pages[CrownPage];
+        MainMenuInputController.Instance!.GoToPageImmediate(CrownPage);
+        game.StepUntil(() => page.ErrorDialog is { IsDialogShowing: true }, "the focused page opens its error dialog");
+        Assert.Equal(CrownLeaderboardErrorDialogController.ConnectionErrorBodyString, page.ErrorDialog!.ErrorBodyText!.Text);
+        Assert.Empty(Shown(page));
+        Assert.Equal(GlobalLeaderboardManager.SyncStatus.NOT_SYNCED, GlobalLeaderboardManager.Existing!.GetLeaderboardSyncStatus(CrownLeaderboardPageController.CROWN_LEADERBOARD_ID, false));
+        MainMenuInputController.Instance.GoToPageImmediate(2);
+        game.StepUntil(() => !page.ErrorDialog.IsDialogShowing, "leaving the page closes the error dialog");
+
+        await game.ResumeServerAsync();
+        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE, "the game sees the server back", TimeSpan.FromMinutes(2));
+        GainCrowns(game, 5);
+        MainMenuInputController.Instance.GoToPageImmediate(CrownPage);
+        game.StepUntil(() => page.IsSynced && Shown(page).Count == 2, "the board returns once the server is back");
+        Assert.Equal(["500", "25"], Shown(page).Select(static r => r.ScoreText!.Text));
+        Assert.False(page.ErrorDialog.IsDialogShowing);
+    }
+
+    [Fact]
     public async Task The_profile_button_opens_the_profile_and_a_random_name_reaches_the_server()
     {
         await using var game = await HeadlessGame.StartAsync();
