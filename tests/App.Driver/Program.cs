@@ -9,6 +9,7 @@ var withTutorials = false;
 return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
+    .Value("--crown-tour", "PREFIX", "the crown board (top, scrolled, friends), the profile from the HUD and a random name; screenshots PREFIX_*.png", v => Add(new CrownBoardTour(v)))
     .Value("--settings-tour", "PREFIX", "the settings, the profile and the change-name dialog; screenshots PREFIX_*.png", v => Add(new SettingsTour(v)))
     .Value("--road-tour", "PREFIX", "the home page's level road: new, seven levels in, after the last level; screenshots PREFIX_new, _later, _end, _end_dialog", v => Add(new LevelRoadTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))

@@ -40,6 +40,7 @@ public static class GameManagers
         managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
+        managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
@@ -66,6 +67,7 @@ public static class GameManagers
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
+        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
         GameRewardPresentation.Register(managers);

@@ -93,7 +93,7 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Friends_come_back_in_reverse_server_order_ranked_from_one_and_scores_stay_64_bit()
+    public async Task Friends_come_back_in_the_order_of_their_crowns_ranked_from_one_and_scores_stay_64_bit()
     {
         using var game = StartOnline();
         var me = game.Handler.Connection.Session!;
@@ -110,8 +110,8 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
         var friends = game.Run(() => Service(game).GetLeaderboardAsync(board, 100, true))!;
         var global = game.Run(() => Service(game).GetLeaderboardAsync(board, 100, false))!;
 
-        Assert.Equal(["C:1", "B:2", "A:3"], friends.Select(r => r.Username + ":" + r.Rank));
-        Assert.Equal(5_000_000_000L, friends[2].GetScoreAsNumber());
+        Assert.Equal(["A:1", "B:2", "C:3"], friends.Select(r => r.Username + ":" + r.Rank));
+        Assert.Equal(5_000_000_000L, friends[0].GetScoreAsNumber());
         Assert.Equal(["A:1", "stranger:2", "B:3", "C:4"], global.Select(r => r.Username + ":" + r.Rank));
     }
 

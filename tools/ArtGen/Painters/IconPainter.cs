@@ -27,6 +27,25 @@ public sealed class IconPainter : IPainterFamily
         set.Add(Folder, "boost_rocket", Boost(PowerupPainter.WithShadow(PowerupPainter.RocketLayer()), Palette.Pink), PixelsPerUnit);
         set.Add(Folder, "boost_bomb", Boost(PowerupPainter.WithShadow(PowerupPainter.BombLayer()), Palette.Sky), PixelsPerUnit);
         set.Add(Folder, "boost_disco", Boost(PowerupPainter.DiscoBall(super: false), Palette.Lilac), PixelsPerUnit);
+        set.Add(Folder, "crown", Crown(), PixelsPerUnit);
+    }
+
+    /// <summary>The crowns of the fashion meta-game: a gold crown of three points with pearls and a pink jewel.</summary>
+    private static Canvas Crown()
+    {
+        var canvas = new Canvas(Size, Size);
+        var points = new PolygonShape([new Vec2(14, 72), new Vec2(12, 32), new Vec2(31, 50), new Vec2(48, 20), new Vec2(65, 50), new Vec2(84, 32), new Vec2(82, 72)], 2f);
+        var band = new RoundedRectShape(12, 64, 72, 16, 5);
+        var pearls = new CircleShape(new Vec2(12, 28), 6).Or(new CircleShape(new Vec2(48, 16), 7), new CircleShape(new Vec2(84, 28), 6));
+        var crown = points.Or(band, pearls);
+        Effects.DropShadow(canvas, crown, 0.7f);
+        Effects.Solid(canvas, points.Or(band), Palette.Gold);
+        canvas.Fill(band.Outline(2f), Palette.Gold.Deep, 0.8f);
+        Effects.Solid(canvas, pearls, Palette.Peach);
+        var jewel = new CircleShape(new Vec2(48, 56), 7);
+        Effects.Solid(canvas, jewel, Palette.Pink);
+        Effects.Specular(canvas, points, new Vec2(34, 44), 9, 4, -30);
+        return canvas;
     }
 
     private static Canvas Coin()

@@ -14,11 +14,13 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
     public const string ObjectName = "ChangeNameDialog";
     public const string GAME_TOO_SHORT = "Name must between 5 and 20 characters";
     public const int MaxCharacters = 20;
+    public const string NoRandomName = "New Name Here";
 
     public override string TooShortText => GAME_TOO_SHORT;
 
     public Image? ValidIcon { get; set; }
     public Image? InvalidIcon { get; set; }
+    public Button? RandomizeButton { get; set; }
 
     public static QVDChangeNameDialogController Create(Runtime runtime, Transform? parent = null)
     {
@@ -34,8 +36,10 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         var invalid = UiParts.Icon(field, "art/icons/cross", 160, 0, 44);
         var status = UiParts.Label(UiParts.Rect("Status", frame, 0, -52, 400, 56), "", 22, colour: Color.FromHex("#D83A5A"));
         UiParts.Label(UiParts.Rect("Rule", frame, 0, -96, 400, 30), "5 to 20 characters", 18, bold: false);
-        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -172, 280, "art/ui/button_green");
-        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -172, 280, "art/ui/button_green");
+        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -156, 280, "art/ui/button_green");
+        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -156, 280, "art/ui/button_green");
+        dialog.RandomizeButton = UiParts.Button(frame, "RandomizeButton", "Random name", 0, -240, 240, "art/ui/button_blue");
+        dialog.RandomizeButton.OnClick.AddListener(dialog.Randomize);
         dialog.InputField = field;
         dialog.ChangeNameText = change;
         dialog.CreateNameText = create;
@@ -93,6 +97,17 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
             return TextValidationStatus.INVALID_DEFAULT;
         return base.Check(name);
     }
+
+    /// <summary>Puts a random name in the field, ready to send.</summary>
+    public void Randomize()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        InputField!.Text = GetRandomName();
+        SetStatus(TextValidationStatus.VALID);
+        SetButtonsInteractable(true);
+    }
+
+    public static string GetRandomName() => RandomNameGenerator.GetFullName() is { Length: > 0 } name ? name : NoRandomName;
 
     /// <summary>Only the display name changes; the account's unique user name stays.</summary>
     public override string? GetNewUsername() => null;

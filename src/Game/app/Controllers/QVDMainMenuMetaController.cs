@@ -30,7 +30,19 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
         }
         else
             _superDiscoUpdated = true;
+        InitializeCrownBoard();
         base.Start();
+    }
+
+    /// <summary>Fetches the crown boards; while the crown page is open to the player, a player without a row joins with the crown total.</summary>
+    private static void InitializeCrownBoard()
+    {
+        if (GlobalLeaderboardManager.Existing is not { } boards)
+            return;
+        List<LeaderboardPostPayload>? join = PageUnlocks.IsUnlocked(CrownLeaderboardPageController.PageType) && ProgressionHandler.Existing is { } store
+            ? [new LeaderboardPostPayload(CrownLeaderboardPageController.CROWN_LEADERBOARD_ID, store.GetExperience())]
+            : null;
+        boards.Initialize(GlobalLeaderboardManager.AllLeaderboardIds, [CrownLeaderboardPageController.CROWN_LEADERBOARD_ID], join);
     }
 
     /// <summary>The popup queue and the button columns take part only once the menu is the active scene.</summary>

@@ -18,7 +18,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     [
         new(ProfileStatType.LEVELS_WON, "Levels won", "art/icons/star"),
         new(ProfileStatType.BEST_WIN_STREAK, "Win streak", "art/icons/boost_disco"),
-        new(ProfileStatType.EXPERIENCE, "Crowns", "art/ui/badge_gold"),
+        new(ProfileStatType.EXPERIENCE, "Crowns", "art/icons/crown"),
     ];
 
     public TextElement? UidText { get; set; }

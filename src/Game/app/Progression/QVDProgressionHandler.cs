@@ -32,6 +32,8 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     {
         SetInt(FashionCrownsKey, GetExperience() + amount);
         RewardRoadManager.Existing?.ProgressUpdated();
+        GlobalLeaderboardManager.Existing?.UpdateLeaderboardAsync(Game.Backend.QVDNakamaLeaderboardManager.CrownBoardId, GetExperience(), null)
+            .Forget("the crown board post");
     }
 
     public override int GetExperience() => GetInt(FashionCrownsKey, 0);

@@ -18,10 +18,10 @@ public sealed class RewardRoadButton : Component
 
     public RewardRoadDialogController Dialog => _dialog is { IsDestroyed: false } kept ? kept : _dialog = RewardRoadDialogController.Create(Runtime);
 
-    public static RewardRoadButton Add(RectTransform parent, float x, float y)
+    public static RewardRoadButton Add(RectTransform parent, float x, float y, float width = 220)
     {
-        var button = UiParts.Button(parent, ButtonName, "Reward Road", x, y, 220, "art/ui/button_gold");
-        var badge = UiParts.Rect("Badge", button, 96, 30, 40, 40);
+        var button = UiParts.Button(parent, ButtonName, "Reward Road", x, y, width, "art/ui/button_gold");
+        var badge = UiParts.Rect("Badge", button, width / 2 - 14, 30, 40, 40);
         UiParts.Art(badge, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", badge, 0, 2, 30, 30), "!", 26, colour: Color.White);
         var road = button.GameObject.AddComponent<RewardRoadButton>(r =>

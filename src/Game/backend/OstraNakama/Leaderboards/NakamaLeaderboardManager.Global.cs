@@ -22,7 +22,8 @@ public partial class NakamaLeaderboardManager
         Log.Info("Updating leaderboard record " + record.LeaderboardId + " with score " + record.Score + " and username of " + record.Username);
     }
 
-    /// <summary>The top of a board, or of the player's mutual friends with the player, ranked in the reverse of the server's order.</summary>
+    /// <summary>The top of a board, or of the player's mutual friends with the player: their records in the order of the server's
+    /// ranks (the server sends owner records in the order asked), ranked again from 1.</summary>
     public virtual async Task<List<LeaderboardInfo>?> GetLeaderboardAsync(string leaderboardId, int fetchLimit, bool onlyFriends, CancellationToken token = default)
     {
         if (!CompareSetupStatus(GlobalBoardSetup))
@@ -41,7 +42,8 @@ public partial class NakamaLeaderboardManager
                 return null;
             if (!onlyFriends)
                 return answer.Records.Select(record => Row(record, record.Rank)).ToList();
-            return answer.OwnerRecords.Reverse().Select((record, index) => Row(record, (index + 1).ToString(CultureInfo.InvariantCulture))).ToList();
+            return answer.OwnerRecords.OrderBy(static record => long.TryParse(record.Rank, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rank) ? rank : long.MaxValue)
+                .Select((record, index) => Row(record, (index + 1).ToString(CultureInfo.InvariantCulture))).ToList();
         });
     }
 

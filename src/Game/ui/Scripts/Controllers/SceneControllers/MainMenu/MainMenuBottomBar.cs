@@ -10,7 +10,7 @@ public static class MainMenuBottomBar
 {
     public const float TabWidth = 102;
     public const int TabSpacing = 4;
-    private static readonly string[] TabIcons = ["art/icons/cash", "art/icons/star", "art/icons/life", "art/icons/key", "art/icons/coin"];
+    private static readonly string[] TabIcons = ["art/icons/cash", "art/icons/star", "art/icons/life", "art/icons/key", "art/icons/crown"];
 
     /// <summary>Builds the bar for the pages and answers its raycaster.</summary>
     public static GraphicRaycaster Build(Runtime runtime, HorizontalPageSwipingScrollRect pages)

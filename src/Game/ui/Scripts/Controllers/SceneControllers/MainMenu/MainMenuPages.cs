@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The five main-menu pages side by side in the swiped content: shop, looks, home, events and profile.</summary>
+/// <summary>The five main-menu pages side by side in the swiped content: shop, looks, home, events and the crown board (with the profile and settings buttons).</summary>
 public static class MainMenuPages
 {
     private const string GiftButtonName = "GiftButton";
@@ -22,7 +22,7 @@ public static class MainMenuPages
         ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!);
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
-        ProfilePage(pages[4].GetComponent<RectTransform>()!);
+        CrownPage(pages[4].GetComponent<RectTransform>()!);
         return viewport.GameObject.AddComponent<Game.App.QVDHorizontalPageSwipingScrollRect>(s =>
         {
             s.Content = content;
@@ -41,6 +41,8 @@ public static class MainMenuPages
         rect.AnchoredPosition = new Vector2((index - 2) * MainMenuScene.Width, 0);
         var touch = rect.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);
+        if ((MainMenuPageType)index == Game.App.CrownLeaderboardPageController.PageType)
+            return rect.GameObject.AddComponent<Game.App.CrownLeaderboardPageController>(p => p.PageName = MainMenuScene.PageTitles[index]);
         return rect.GameObject.AddComponent<BasePageController>(p => p.PageName = MainMenuScene.PageTitles[index]);
     }
 
@@ -88,26 +90,12 @@ public static class MainMenuPages
         }
     }
 
-    private static void ProfilePage(RectTransform page)
+    private static void CrownPage(RectTransform page)
     {
-        Heading(page, "Profile");
-        var card = Card(page, "Player", 0, 150, 420, 230);
-        var avatar = UiParts.Rect("Avatar", card, -120, 20, 130, 130);
-        UiParts.Art(avatar, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        Fashion.ProfileIconUiHandler.Add(avatar, 0, 0, 116);
-        var name = PlayerText.Label(UiParts.Rect("Name", card, 70, 40, 220, 44), null, 34);
-        name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
-        UiParts.Label(UiParts.Rect("Since", card, 70, 0, 220, 30), "Fashionista since today", 18, bold: false);
-        Game.App.RewardRoadButton.Add(card, 70, -60);
-        var profile = ProgressionHandler.Existing is QVDProgressionHandler store ? ProfileStatData.From(store) : new ProfileStatData();
-        (string Stat, string Value)[] stats = [("Levels won", profile.LevelsWon.ToString("N0")), ("Best win streak", profile.BestWinStreak.ToString("N0")), ("Crowns", profile.CrownScore.ToString("N0"))];
-        for (var i = 0; i < stats.Length; i++)
-        {
-            var row = Card(page, "Stat" + i, 0, -30 - i * 86, 420, 76);
-            UiParts.Label(UiParts.Rect("Stat", row, -60, 0, 260, 40), stats[i].Stat, 24, bold: false);
-            UiParts.Label(UiParts.Rect("Value", row, 150, 0, 90, 40), stats[i].Value, 28);
-        }
-        UiParts.Button(page, "ProfileButton", "My profile", -118, -320, 220, "art/ui/button_pink");
-        UiParts.Button(page, "Settings", "Settings", 118, -320, 220, "art/ui/button_blue");
+        Heading(page, "Crown Board");
+        Game.App.CrownLeaderboardPage.Fill(page);
+        UiParts.Button(page, "ProfileButton", "My profile", -172, -320, 164, "art/ui/button_pink");
+        Game.App.RewardRoadButton.Add(page, 0, -320, 164);
+        UiParts.Button(page, "Settings", "Settings", 172, -320, 164, "art/ui/button_blue");
     }
 }

@@ -9,7 +9,7 @@ namespace Common;
 public class MainMenuScene : Component
 {
     public const float Width = 540;
-    public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Profile"];
+    public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Crowns"];
 
     private const float StatsSaveWaitSeconds = 3;
 
@@ -19,6 +19,7 @@ public class MainMenuScene : Component
     public Button? PlayButton { get; private set; }
     public DailyGiftDialogController? GiftDialog { get; private set; }
     public HudPlusButtons? HudButtons { get; private set; }
+    public ProfileHUDView? ProfileButton { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -26,7 +27,7 @@ public class MainMenuScene : Component
         GameScenes.Backdrop(canvas);
         var scene = canvas.GameObject.AddComponent<MainMenuScene>();
         Fashion.FashionStage.Build(runtime);
-        Fashion.DownloadIcon.Add(canvas, -228, 336);
+        Fashion.DownloadIcon.Add(canvas, -232, 252);
         var pages = MainMenuPages.Build(canvas, out var play);
         var bar = MainMenuBottomBar.Build(runtime, pages);
         var hud = MainMenuHud.Build(canvas);
@@ -51,6 +52,7 @@ public class MainMenuScene : Component
         MainMenuRewards.Build(canvas, hud);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         Game.App.MenuDialogs.Wire(canvas, pages);
+        scene.ProfileButton = Game.App.QVDProfileHUDView.Add(canvas);
         WinStreakMenuButton.Add(canvas, scene.Play);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
