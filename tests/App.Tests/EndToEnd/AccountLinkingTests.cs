@@ -66,6 +66,7 @@ public sealed class AccountLinkingTests
         second.Tap(dialog.SignOutWithFacebookButton!);
         var signOut = AccountScreens.WaitForStatus(second, facebook: true, LoginStatus.SignOut);
         second.Tap(signOut.SignOutButton!);
+        Assert.True(signOut.IsDestroyed, "the sign-out question stayed open");
         var loggedOut = AccountScreens.WaitForStatus(second, facebook: true, LoginStatus.LogoutSuccess);
 
         Assert.Equal(deviceUser, AccountScreens.UserId());

@@ -58,7 +58,7 @@ public static class AccountScreens
     {
         var dialogs = (SignInStatusDialogs)game.Runtime.Singletons.Get<ISignInStatusDialogs>()!;
         SignInWithStatusDialogsController? shown = null;
-        game.StepUntil(() => (shown = facebook ? dialogs.Facebook : dialogs.Apple) is { IsDialogShowing: true } d && d.Status == status,
+        game.StepUntil(() => (shown = facebook ? dialogs.Facebook : dialogs.Apple) is { IsReadyForInput: true } d && d.Status == status,
             $"the {(facebook ? "Facebook" : "Apple")} status dialog shows {status}");
         return shown!;
     }

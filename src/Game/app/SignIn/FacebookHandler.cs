@@ -103,6 +103,7 @@ public sealed class FacebookHandler : SocialSignInGlue
     {
         if (!IsLoggedIntoFacebook())
             return;
+        Log.Info("FACEBOOK> Logging out");
         if (Auth is { } auth)
         {
             await auth.LogOutOfThirdPartyServiceAsync();
