@@ -22,13 +22,7 @@ public sealed class SignInWindowTests() : DataFolderTest("cc-app")
             "[SignInTour] settings shown", "[SignInTour] save progress shown", "[SignInTour] sheet shown: Sign in with Facebook",
             "[SignInTour] facebook status: LoginSuccess", "[SignInTour] facebook status: SignOut", "[SignInTour] apple status: LoginFail",
         ];
-        var at = 0;
-        foreach (var line in expected)
-        {
-            var found = log.IndexOf(line, at, StringComparison.Ordinal);
-            Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
-            at = found + line.Length;
-        }
+        LogOrder.AssertInOrder(log, expected);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -8,7 +8,8 @@ using GameServer.Http;
 namespace GameServer.Realtime;
 
 /// <summary>The real-time socket at "/ws": the session token in the query opens it; each request envelope is answered with
-/// an error naming it unsupported (the game sends none), and a close frame closes it.</summary>
+/// an error naming it unsupported (the game sends none), and a close frame closes it. A stopping server drops its sockets, so it does not
+/// wait for clients to close them.</summary>
 public static class RealtimeEndpoint
 {
     public const string Path = "/ws";
@@ -19,7 +20,7 @@ public static class RealtimeEndpoint
     public static void Map(WebApplication app)
     {
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
-        app.Map(Path, async (HttpContext context, SessionService sessions, RealtimePresence presence, ILoggerFactory logs) =>
+        app.Map(Path, async (HttpContext context, SessionService sessions, RealtimePresence presence, ILoggerFactory logs, IHostApplicationLifetime lifetime) =>
         {
             var log = logs.CreateLogger("GameServer.Realtime");
             if (!context.WebSockets.IsWebSocketRequest)
@@ -28,9 +29,10 @@ public static class RealtimeEndpoint
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             presence.Joined(caller.UserId);
             log.LogInformation("Real-time socket opened for user {UserId}", caller.UserId);
+            using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
             try
             {
-                await Serve(socket, context.RequestAborted);
+                await Serve(socket, ended.Token);
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
             {

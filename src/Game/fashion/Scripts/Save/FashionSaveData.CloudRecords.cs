@@ -13,7 +13,6 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
 
     public string GetVersionKey(string baseKey) => string.Format(VERSION_NAME, baseKey);
 
-    /// <summary>A slot the player owns nothing in has no record to write; the server refuses an empty value.</summary>
     public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff)
     {
         var keys = new List<string> { CHALLENGES_KEY_NAME, PROFILE_LOOK_KEY_NAME };
@@ -21,7 +20,7 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
         var infos = new List<StorageObjectInfo>();
         foreach (var key in keys)
         {
-            if (GetSingleStorageObjectInfo(key, includeData, checkDiff) is { } info && (!includeData || !string.IsNullOrEmpty(info.Data)))
+            if (GetSingleStorageObjectInfo(key, includeData, checkDiff) is { } info)
                 infos.Add(info);
         }
         return infos;
