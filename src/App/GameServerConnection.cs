@@ -47,6 +47,13 @@ public sealed class GameServerConnection : IAsyncDisposable
     /// <summary>Where the embedded server keeps its database and per-install keys.</summary>
     public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, EmbeddedGameServer.FolderName);
 
+    /// <summary>A server already running elsewhere (another install's embedded server, say) with its keys.</summary>
+    public static GameServerConnection ToRunningServer(Uri address, string serverKey, string identityKey)
+    {
+        Log.Info($"Game server configured at {address}");
+        return new GameServerConnection(address, serverKey, identityKey, null);
+    }
+
     public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
     {
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
@@ -67,6 +74,9 @@ public sealed class GameServerConnection : IAsyncDisposable
             StartupProblems = problems,
         };
     }
+
+    /// <summary>The embedded server's open real-time sockets; none while it is stopped or when the server is configured.</summary>
+    public GameServer.Realtime.RealtimePresence? EmbeddedPresence => _embedded?.BaseUri is null ? null : _embedded.Presence;
 
     /// <summary>True while an embedded server is serving.</summary>
     public bool EmbeddedRunning => _embedded?.BaseUri is not null;

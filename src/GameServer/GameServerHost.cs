@@ -8,6 +8,7 @@ using GameServer.EventLeaderboards;
 using GameServer.Friends;
 using GameServer.Http;
 using GameServer.Leaderboards;
+using GameServer.Realtime;
 using GameServer.Rpc;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -31,6 +32,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>The players' ban records; only while the server runs.</summary>
     public BanService Bans => _app?.Services.GetRequiredService<BanService>() ?? throw new InvalidOperationException("The game server is not running.");
+
+    /// <summary>The players' open real-time sockets; only while the server runs.</summary>
+    public RealtimePresence Presence => _app?.Services.GetRequiredService<RealtimePresence>() ?? throw new InvalidOperationException("The game server is not running.");
 
     public Uri? BaseUri { get; private set; }
 
@@ -106,6 +110,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<EventLeaderboardService>();
         services.AddSingleton<Offerwall.OfferwallRepository>();
+        services.AddSingleton<RealtimePresence>();
 
         var app = builder.Build();
         Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
@@ -122,6 +127,7 @@ public sealed class GameServerHost : IAsyncDisposable
         FriendEndpoints.Map(app);
         RemoteConfigEndpoints.Map(app);
         AnalyticsEndpoints.Map(app);
+        RealtimeEndpoint.Map(app);
         return app;
     }
 }

@@ -11,6 +11,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--crown-tour", "PREFIX", "the crown board (top, scrolled, friends), the profile from the HUD and a random name; screenshots PREFIX_*.png", v => Add(new CrownBoardTour(v)))
     .Value("--settings-tour", "PREFIX", "the settings, the profile and the change-name dialog; screenshots PREFIX_*.png", v => Add(new SettingsTour(v)))
+    .Value("--signin-tour", "PREFIX", "the settings' sign-in buttons, save progress, the sign-in sheet and the status dialogs; screenshots PREFIX_*.png", v => Add(new SignInTour(v)))
     .Value("--road-tour", "PREFIX", "the home page's level road: new, seven levels in, after the last level; screenshots PREFIX_new, _later, _end, _end_dialog", v => Add(new LevelRoadTour(v)))
     .Value("--fashion-tour", "PREFIX", "the dressed avatar in the profile look and three outfits, its portrait and baked clothing icons", v => Add(new FashionTour(v)))
     .Value("--gacha-tour", "PREFIX", "the couture box in the shop, its odds, its opening and summary; screenshots PREFIX_shop, _whats_inside, _closed, _opening, _prizes, _summary",

@@ -61,7 +61,8 @@ public static class GameManagers
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
         managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative");
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
-        managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>();
+        managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
+            .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
@@ -92,7 +93,14 @@ public static class GameManagers
     private static void RegisterSignIn(Runtime runtime, GameServerConnection server)
     {
         var signer = new LocalIdentitySigner(server.IdentityKey);
-        runtime.Singletons.Register(new FacebookSignIn(signer, () => runtime.Clock.UtcNow));
-        runtime.Singletons.Register(new AppleSignIn(signer, () => runtime.Clock.UtcNow));
+        var sheet = Game.App.SignInSheet.Create(runtime);
+        runtime.Singletons.Register(sheet);
+        runtime.Singletons.Register(new FacebookSignIn(signer, static () => DateTimeOffset.UtcNow, runtime.DataFolder) { Sheet = sheet });
+        runtime.Singletons.Register(new AppleSignIn(signer, static () => DateTimeOffset.UtcNow, runtime.DataFolder) { Sheet = sheet });
+        runtime.Singletons.Register<ISignInStatusDialogs>(new Game.App.SignInStatusDialogs(runtime));
+        var glue = new GameObject(runtime, "SocialSignIn");
+        runtime.DontDestroyOnLoad(glue);
+        glue.AddComponent<Game.App.FacebookHandler>();
+        glue.AddComponent<Game.App.AppleHandler>();
     }
 }

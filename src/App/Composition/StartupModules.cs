@@ -10,6 +10,7 @@ public static class StartupModules
     public const string Progression = "InitializeProgression";
     public const string FashionSave = "InitializeFashionSaveData";
     public const string CloudServices = "InitializeCloudServices";
+    public const string SocialSignIn = "InitializeSocialSignIn";
     public const string RemoteConfig = "InitializeRemoteConfig";
     public const string Clock = "InitializeClock";
     public const string ForcedUpdate = "InitializeForcedUpdate";
@@ -23,7 +24,8 @@ public static class StartupModules
         var progression = new InitializeProgression(Progression, [], [new QVDProgressionMigration_Data2_ResetRewardRoad()]);
         modules.Add(progression);
         modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
-        modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave]));
+        modules.Add(new Game.App.InitializeSocialSignIn(SocialSignIn, [Progression]));
+        modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave, SocialSignIn]));
         modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));
         modules.Add(new InitializeClock(Clock, [CloudServices]));
         modules.Add(new InitializationPrefab(ForcedUpdate, new Engine.Data.Prefab("ForcedUpdateChecker",

@@ -46,6 +46,13 @@ public sealed class GameApp : IAsyncDisposable
         }
     }
 
+    /// <summary>Makes the data folder and opens the log file, using a game server that is already running.</summary>
+    public static GameApp Open(string dataFolder, GameServerConnection server)
+    {
+        Directory.CreateDirectory(dataFolder);
+        return new GameApp(dataFolder, new FileLogSink(Path.Combine(dataFolder, "logs", "game.log")), server);
+    }
+
     /// <summary>Builds the composition on the runtime: the log file, the event system, every persistent manager in order and the scenes.
     /// <paramref name="configure"/> may change the lists before they are built. The caller installs the input source first and then
     /// calls <see cref="GameComposition.Start"/>.</summary>

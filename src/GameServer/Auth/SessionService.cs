@@ -35,10 +35,12 @@ public sealed class SessionService(GameServerOptions options, SessionTokenCodec 
     }
 
     /// <summary>The session of a Bearer token when one is valid; null when the header is absent, another scheme or invalid.</summary>
-    public SessionClaims? ReadBearer(HttpRequest request)
+    public SessionClaims? ReadBearer(HttpRequest request) => ReadToken(AuthorizationHeader.Bearer(request));
+
+    /// <summary>The session of a valid, unexpired and unrevoked session token; null otherwise.</summary>
+    public SessionClaims? ReadToken(string? token)
     {
-        var token = AuthorizationHeader.Bearer(request);
-        var claims = token is null ? null : codec.ReadSession(token);
+        var claims = string.IsNullOrEmpty(token) ? null : codec.ReadSession(token);
         return claims is not null && sessions.IsActive(claims.TokenId, claims.UserId) ? claims : null;
     }
 

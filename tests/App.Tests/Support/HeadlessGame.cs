@@ -14,6 +14,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     private readonly bool _ownsDataFolder;
     private readonly int _seed;
     private readonly Action<GameComposition>? _configure;
+    private HeadlessGame? _serverDevice;
 
     private HeadlessGame(GameApp app, HeadlessApp game, bool ownsDataFolder, int seed, Action<GameComposition>? configure)
     {
@@ -60,6 +61,19 @@ public sealed class HeadlessGame : IAsyncDisposable
         }
     }
 
+    /// <summary>Boots a second device: its own data folder (deleted on dispose), playing on <paramref name="first"/>'s running server.</summary>
+    public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        var server = first.App.Server;
+        var app = GameApp.Open(folder, GameServerConnection.ToRunningServer(server.Address, server.ServerKey, server.IdentityKey));
+        return new HeadlessGame(app, Boot(app, seed, null), true, seed, null) { _serverDevice = first };
+    }
+
+    /// <summary>The open real-time sockets of the game server this device plays on.</summary>
+    public GameServer.Realtime.RealtimePresence Presence =>
+        (_serverDevice?.App.Server ?? App.Server).EmbeddedPresence ?? throw new InvalidOperationException("the game server is not running");
+
     public void Step(int frames = 1) => Game.Step(frames);
 
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails naming <paramref name="because"/> after the wall-time limit.</summary>
@@ -100,7 +114,9 @@ public sealed class HeadlessGame : IAsyncDisposable
         var resumeAt = Game.Host.Clock.UtcNow + (later ?? TimeSpan.Zero);
         Game.Dispose();
         await App.DisposeAsync();
-        App = await GameApp.OpenAsync(DataFolder, serverAddress: null);
+        App = _serverDevice?.App.Server is { } shared
+            ? GameApp.Open(DataFolder, GameServerConnection.ToRunningServer(shared.Address, shared.ServerKey, shared.IdentityKey))
+            : await GameApp.OpenAsync(DataFolder, serverAddress: null);
         Game = Boot(App, _seed, _configure, resumeAt);
     }
 
@@ -113,7 +129,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <summary>The storage objects the game server holds (it writes them to its database as they arrive).</summary>
     public IReadOnlyList<ServerRecord> ServerStorage()
     {
-        var database = Path.Combine(DataFolder, "gameserver", "gameserver.db");
+        var database = ServerDatabase;
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
@@ -128,7 +144,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <summary>The display name and last update time (Unix seconds) of each account the game server holds.</summary>
     public IReadOnlyList<(string DisplayName, long UpdateTime)> ServerAccounts()
     {
-        var database = Path.Combine(DataFolder, "gameserver", "gameserver.db");
+        var database = ServerDatabase;
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
@@ -139,6 +155,8 @@ public sealed class HeadlessGame : IAsyncDisposable
             accounts.Add((reader.GetString(0), reader.GetInt64(1)));
         return accounts;
     }
+
+    private string ServerDatabase => Path.Combine((_serverDevice ?? this).DataFolder, "gameserver", "gameserver.db");
 
     public async ValueTask DisposeAsync()
     {

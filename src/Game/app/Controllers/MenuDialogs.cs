@@ -18,6 +18,7 @@ public sealed class MenuDialogs : Component
     private CreditsDialogController? _credits;
     private RateUsDialogController? _rateUs;
     private QVDAccountDeletionDialogController? _accountDeletion;
+    private SaveProgressDialogController? _saveProgress;
 
     public static MenuDialogs? Instance => Runtime.CurrentOrNull?.Singletons.Get<MenuDialogs>();
 
@@ -45,6 +46,10 @@ public sealed class MenuDialogs : Component
 
     public RateUsDialogController RateUs => _rateUs is { IsDestroyed: false } kept ? kept : _rateUs = RateUsDialogController.Create(Runtime);
 
+    /// <summary>The save-progress dialog; closing destroys it, so the next opening makes a new one.</summary>
+    public SaveProgressDialogController SaveProgress =>
+        _saveProgress is { IsDestroyed: false } kept ? kept : _saveProgress = SaveProgressDialogController.Create(Runtime);
+
     public QVDAccountDeletionDialogController AccountDeletion => _accountDeletion ??= QVDAccountDeletionDialogController.Create(Runtime);
 
     protected override void Awake() => Runtime.Singletons.Register(this);
@@ -57,6 +62,7 @@ public sealed class MenuDialogs : Component
         settings.CreditsDialog = () => Credits;
         settings.RateUsDialog = () => RateUs;
         settings.AccountDeletionDialog = () => AccountDeletion;
+        settings.SaveProgressDialog = () => SaveProgress;
         return settings;
     }
 

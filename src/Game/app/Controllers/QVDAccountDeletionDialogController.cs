@@ -28,9 +28,14 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
         var success = UiParts.Rect("SuccessPage", frame, 0, -20, 420, 460);
         UiParts.Label(UiParts.Rect("Text", success, 0, 80, 400, 100), "Your account was deleted.", 28);
         var restart = UiParts.Button(success, "StartAgainButton", "Start again", 0, -60, 280, "art/ui/button_green");
+        var failed = UiParts.Rect("FailedPage", frame, 0, -20, 420, 460);
+        UiParts.Label(UiParts.Rect("Text", failed, 0, 100, 400, 120), "Your account could not be deleted. Check your connection and try again.", 24, bold: false);
+        var retry = UiParts.Button(failed, "RetryButton", "Try again", 0, -20, 280, "art/ui/button_pink");
+        var giveUp = UiParts.Button(failed, "KeepButton", "Keep my account", 0, -110, 280, "art/ui/button_grey");
         dialog.AccountDeletionPage = ask.GameObject;
         dialog.DeletionInProgressPage = progress.GameObject;
         dialog.DeletionSuccessPage = success.GameObject;
+        dialog.DeletionFailedPage = failed.GameObject;
         dialog.InputField = field;
         dialog.InputFieldIcon = icon;
         dialog.CanDeleteSprite = assets.LoadSprite("art/icons/check", out _);
@@ -40,6 +45,8 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         delete.OnClick.AddListener(dialog.OnDeleteAccountClick);
         restart.OnClick.AddListener(dialog.OnExitSuccessPage);
+        retry.OnClick.AddListener(dialog.OnRetryDeletion);
+        giveUp.OnClick.AddListener(dialog.OnGiveUpDeletion);
         dialog.GameObject.AddComponent<DialogBackKey>(k =>
         {
             k.Dialog = dialog;

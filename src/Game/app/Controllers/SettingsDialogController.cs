@@ -34,6 +34,11 @@ public sealed class SettingsDialogController : BasePopupDialogController
     public string HelpCentreAddress { get; set; } = "https://help.couturecascade.example/";
     public string PrivacyPolicyAddress { get; set; } = "https://couturecascade.example/privacy";
     public Button? DeleteAccountButton { get; set; }
+    public Button? SaveProgressButton { get; set; }
+    public Button? SignInWithFacebookButton { get; set; }
+
+    /// <summary>The save-progress dialog, made anew after each close.</summary>
+    public Func<SaveProgressDialogController>? SaveProgressDialog { get; set; }
 
     /// <summary>The credits dialog, made anew after each close.</summary>
     public Func<BasePopupDialogController>? CreditsDialog { get; set; }
@@ -46,26 +51,30 @@ public sealed class SettingsDialogController : BasePopupDialogController
 
     public static SettingsDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = DialogParts.Build<SettingsDialogController>(runtime, ObjectName, "Settings", 480, 880, 205, parent);
+        var dialog = DialogParts.Build<SettingsDialogController>(runtime, ObjectName, "Settings", 480, 960, 205, parent);
         var frame = dialog.Frame!;
-        dialog.MusicToggle = Row(frame, "Music", 300, dialog.ToggleMusic);
-        dialog.SfxToggle = Row(frame, "Sound effects", 216, dialog.ToggleSFX);
-        dialog.VibrationToggle = Row(frame, "Vibration", 132, dialog.ToggleVibration);
-        dialog.HintsToggle = Row(frame, "Hints", 48, dialog.ToggleHints);
-        dialog.NotificationsToggle = Row(frame, "Notifications", -36, dialog.ToggleNotifications);
-        dialog.SupportButton = UiParts.Button(frame, "SupportButton", "Help", -104, -124, 190, "art/ui/button_blue");
-        dialog.PrivacyButton = UiParts.Button(frame, "PrivacyButton", "Privacy", 104, -124, 190, "art/ui/button_blue");
-        dialog.CreditsButton = UiParts.Button(frame, "CreditsButton", "Credits", -104, -210, 190, "art/ui/button_blue");
-        dialog.RateUsButton = UiParts.Button(frame, "RateUsButton", "Rate us", 104, -210, 190, "art/ui/button_gold");
+        dialog.MusicToggle = Row(frame, "Music", 340, dialog.ToggleMusic);
+        dialog.SfxToggle = Row(frame, "Sound effects", 262, dialog.ToggleSFX);
+        dialog.VibrationToggle = Row(frame, "Vibration", 184, dialog.ToggleVibration);
+        dialog.HintsToggle = Row(frame, "Hints", 106, dialog.ToggleHints);
+        dialog.NotificationsToggle = Row(frame, "Notifications", 28, dialog.ToggleNotifications);
+        dialog.SupportButton = UiParts.Button(frame, "SupportButton", "Help", -104, -56, 190, "art/ui/button_blue");
+        dialog.PrivacyButton = UiParts.Button(frame, "PrivacyButton", "Privacy", 104, -56, 190, "art/ui/button_blue");
+        dialog.CreditsButton = UiParts.Button(frame, "CreditsButton", "Credits", -104, -136, 190, "art/ui/button_blue");
+        dialog.RateUsButton = UiParts.Button(frame, "RateUsButton", "Rate us", 104, -136, 190, "art/ui/button_gold");
+        dialog.SaveProgressButton = UiParts.Button(frame, "SaveProgressButton", "Save progress", -104, -216, 190, "art/ui/button_green");
+        dialog.SignInWithFacebookButton = UiParts.Button(frame, "SignInWithFacebookButton", "Facebook", 104, -216, 190, "art/ui/button_blue");
         dialog.DeleteAccountButton = UiParts.Button(frame, "DeleteAccountButton", "Delete account", 0, -296, 300, "art/ui/button_pink");
-        dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -356, 420, 30), "", 18, bold: false);
-        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -398, 420, 50), null, 16, bold: false);
+        dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -360, 420, 30), "", 18, bold: false);
+        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -404, 420, 50), null, 16, bold: false);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.SupportButton.OnClick.AddListener(dialog.OnSupportButtonClick);
         dialog.PrivacyButton.OnClick.AddListener(dialog.OnPrivacyPolicyButtonClick);
         dialog.CreditsButton.OnClick.AddListener(dialog.OnCreditsButtonClick);
         dialog.RateUsButton.OnClick.AddListener(dialog.OnRateUsButtonClick);
         dialog.DeleteAccountButton.OnClick.AddListener(dialog.OnDeleteAccountButtonClick);
+        dialog.SaveProgressButton.OnClick.AddListener(dialog.OnSaveProgressButtonClick);
+        dialog.SignInWithFacebookButton.OnClick.AddListener(dialog.OnSignInWithFacebookButtonClick);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
     }
@@ -113,6 +122,20 @@ public sealed class SettingsDialogController : BasePopupDialogController
 
     public void OnRateUsButtonClick() => RateUsDialog?.Invoke().OpenDialog();
 
+    public void OnSaveProgressButtonClick() => SaveProgressDialog?.Invoke().OpenDialog();
+
+    /// <summary>Starts the Facebook sign-in once the game server answers; at once without a game server.</summary>
+    public void OnSignInWithFacebookButtonClick()
+    {
+        if (CloudServiceHandler.Existing is not { } server)
+        {
+            FacebookHandler.Instance?.HandleLogin();
+            return;
+        }
+        server.RunConnectionCheckAsync(false, this, SignInConnectionLost, () => FacebookHandler.Instance?.HandleLogin())
+            .Forget("the connection check before a Facebook sign-in");
+    }
+
     public void OnSupportButtonClick() => OpenPage("Help centre", HelpCentreAddress);
 
     public void OnPrivacyPolicyButtonClick() => OpenPage("Privacy policy", PrivacyPolicyAddress);
@@ -147,6 +170,8 @@ public sealed class SettingsDialogController : BasePopupDialogController
         if (Common.AnalyticsManager.Existing is { } analytics && ProgressionHandler.Existing is { } store)
             analytics.SendEventReset(store.GetLevelsCompleted(ProfileDialogController.match3Key));
     }
+
+    private static void SignInConnectionLost() => Engine.Logging.Log.Warning("[Settings] No connection to the game server: the sign-in cannot run now.");
 
     private static void ConnectionLost() => Engine.Logging.Log.Warning("[Settings] No connection to the game server: the account cannot be deleted now.");
 

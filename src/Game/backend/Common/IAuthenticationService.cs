@@ -11,6 +11,15 @@ public interface IAuthenticationService
 
     string GetDeviceId();
 
+    /// <summary>Signs in with a Facebook identity, linking it to this account or switching to the account that owns it.</summary>
+    Task<bool> TryLinkFacebook(string? accessToken, bool importFriends = true);
+
+    /// <summary>Signs in with an Apple identity, linking it to this account or switching to the account that owns it.</summary>
+    Task<bool> TryLinkApple(string? token);
+
+    /// <summary>Saves, switches back to this device's own account and reloads.</summary>
+    Task LogOutOfThirdPartyServiceAsync();
+
     void AddListenerOnAuth(AuthTypes authType, Action callback);
 
     void RemoveListenerOnAuth(AuthTypes authType, Action callback);
@@ -27,4 +36,7 @@ public interface IAuthenticationService
 
     /// <summary>Deletes the player's account on the game server; when done, "AccountDeletionStatus" is 2.</summary>
     void DeleteAccount();
+
+    /// <summary>True after a deletion that did not reach the server, until the next one starts.</summary>
+    bool DeletionFailed { get; }
 }

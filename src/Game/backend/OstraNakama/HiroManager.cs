@@ -30,7 +30,9 @@ public class HiroManager : MonoBehaviourSingleton<HiroManager>
         var probe = new NakamaServerProbe(ServerProbeIntervalSeconds, ServerProbeRetries);
         var key = keyReference.GetNakamaKey();
         var nakamaSystem = new NakamaSystem(logger, key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, () => session, probe);
-        var monitor = new NetworkMonitor([probe]);
+        var reachability = new ReachabilityProbe(() =>
+            Runtime.Singletons.Get<Platform.Network.INetworkStatus>()?.Reachability ?? Platform.Network.NetworkReachability.ReachableViaLocalAreaNetwork);
+        var monitor = new NetworkMonitor([reachability, probe]);
         monitor.ConnectivityChanged += online => logger.InfoFormat("Network is online: {0}", online ? "True" : "False");
         HiroSystem = new Systems("HiroSystem", monitor, logger);
         HiroSystem.Add(nakamaSystem);

@@ -9,19 +9,51 @@ public partial class NakamaAuthenticator
     public const string DELETE_STATUS_KEY = "AccountDeletionStatus";
     public const int DELETE_STATUS_SUCCESS = 2;
 
-    /// <summary>Starts the deletion of the server account and returns at once; success signs out and stores the status 2.</summary>
-    public void DeleteAccount() => DeleteAccountAsync().Forget("the account deletion");
+    /// <summary>How often a deletion may switch to this device's own account before it gives up.</summary>
+    public const int MaxDeletionSwitches = 1;
 
-    private async Task DeleteAccountAsync()
+    private bool _deleting;
+
+    /// <summary>True after a deletion that did not reach the server, until the next one starts.</summary>
+    public bool DeletionFailed { get; private set; }
+
+    /// <summary>Starts the deletion of the server account and returns at once; success signs out and stores the status 2.
+    /// A deletion already running is not started twice.</summary>
+    public void DeleteAccount()
     {
-        if (CloudServiceHandler.Existing is not NakamaHandler handler)
+        if (_deleting)
         {
-            Log.Error("Error deleting account: no game-server connection");
+            Log.Warning("The account deletion is already running");
             return;
         }
+        _deleting = true;
+        DeletionFailed = false;
+        DeleteAccountAsync(MaxDeletionSwitches).Forget("the account deletion");
+    }
+
+    private async Task DeleteAccountAsync(int switchesLeft)
+    {
         try
         {
+            if (CloudServiceHandler.Existing is not NakamaHandler handler || handler.Connection.Account?.Devices?.FirstOrDefault()?.Id is not { } firstDevice)
+            {
+                Log.Error("Error deleting account: no account with a device is signed in");
+                DeletionFailed = true;
+                return;
+            }
             await handler.HandleRefreshExpirationAsync();
+            if (firstDevice != GetDeviceId())
+            {
+                if (switchesLeft <= 0)
+                {
+                    Log.Error("Error deleting account: could not switch to this device's own account");
+                    DeletionFailed = true;
+                    return;
+                }
+                await LogOutOfThirdPartyServiceAsync(false);
+                await DeleteAccountAsync(switchesLeft - 1);
+                return;
+            }
             await handler.RpcAsync(CloudServiceHandler.RpcSignature.SESSION, DELETE_ACCOUNT_RPC, null);
             handler.Logout();
             OnDeleteAccount();
@@ -31,6 +63,12 @@ public partial class NakamaAuthenticator
         catch (Exception exception)
         {
             Log.Error(string.Format("Error deleting account: {0}", exception.Message));
+            DeletionFailed = true;
+        }
+        finally
+        {
+            if (switchesLeft == MaxDeletionSwitches)
+                _deleting = false;
         }
     }
 

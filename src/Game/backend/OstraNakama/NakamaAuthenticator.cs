@@ -101,9 +101,13 @@ public partial class NakamaAuthenticator : Component, IAuthenticationService
         {
             var session = await client.AuthenticateFacebookAsync(accessToken, create: false, import: importFriends);
             Log.Info("Authenticated with Facebook");
-            foreach (var callback in _onFacebookConnectAction.ToList())
-                callback();
+            RunFacebookConnectCallbacks();
             return (session, true);
+        }
+        catch (ApiResponseException refused)
+        {
+            Log.Error(string.Format("Error authenticating with Facebook: {0}", refused.Message));
+            return (null, tryLink && await LinkFacebook(accessToken, importFriends));
         }
         catch (Exception exception)
         {
@@ -124,6 +128,11 @@ public partial class NakamaAuthenticator : Component, IAuthenticationService
             var session = await client.AuthenticateAppleAsync(token, create: false);
             Log.Info("Authenticated with Apple");
             return (session, true);
+        }
+        catch (ApiResponseException refused)
+        {
+            Log.Error(string.Format("Error authenticating with Apple: {0}", refused.Message));
+            return (null, tryLink && await LinkApple(token));
         }
         catch (Exception exception)
         {

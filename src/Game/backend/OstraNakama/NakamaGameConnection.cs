@@ -13,9 +13,13 @@ public sealed class NakamaGameConnection
 
     public IApiAccount? Account { get; set; }
 
-    public void Init(IClient client, IApiAccount? account, ISession session)
+    /// <summary>The real-time socket kept by the last successful connection attempt.</summary>
+    public ISocket? Socket { get; private set; }
+
+    public void Init(IClient client, ISocket? socket, IApiAccount? account, ISession session)
     {
         Client = client;
+        Socket = socket;
         Account = account;
         Session = session;
     }

@@ -6,9 +6,12 @@ public partial class NakamaHandler
 {
     private static readonly TimeSpan RestoreRefreshWindow = TimeSpan.FromHours(24);
     private const int UnauthenticatedCode = 16;
+    private const int SocketConnectTimeoutSeconds = 30;
+    private const string SocketLanguageTag = "en";
 
-    /// <summary>The connection attempt: restore or sign in, refresh, read the account. Any failure ends it initialised and offline.</summary>
-    public async Task TryConnect(IClient client, bool doTryRefresh)
+    /// <summary>The connection attempt: restore or sign in, refresh, connect the socket (none on a reconnection after an offline start),
+    /// read the account. Any failure ends it initialised and offline.</summary>
+    public async Task TryConnect(IClient client, ISocket? socket, bool doTryRefresh)
     {
         try
         {
@@ -18,7 +21,7 @@ public partial class NakamaHandler
                 await SetInitStatus(false);
                 return;
             }
-            await CompleteConnection(client, session);
+            await CompleteConnection(client, socket, session);
         }
         catch (Exception exception)
         {
@@ -128,12 +131,14 @@ public partial class NakamaHandler
         }
     }
 
-    private async Task CompleteConnection(IClient client, ISession session)
+    private async Task CompleteConnection(IClient client, ISocket? socket, ISession session)
     {
         session = await RefreshOrSignInAgain(client, session);
         Credentials.Put(ProtectedStorage.RefreshTokenKey, session.RefreshToken);
         if (HiroManager.Existing is { } hiro)
             await hiro.InitHiro(_keyReference, session);
+        if (socket is not null)
+            await ConnectSocket(socket, session);
 
         IApiAccount? account = null;
         try
@@ -146,10 +151,23 @@ public partial class NakamaHandler
         }
         var storedUsername = StoredText(USERNAME_KEY);
         var storedDisplayName = StoredText(DISPLAY_NAME_KEY);
-        _connection.Init(client, account, session);
+        _connection.Init(client, socket, account, session);
         StoreMissingNames(account);
         await SetInitStatus(true);
         await SendPendingNameChange(storedUsername, storedDisplayName);
+    }
+
+    /// <summary>A socket that cannot connect is logged; the session still serves storage, boards and remote calls.</summary>
+    private static async Task ConnectSocket(ISocket socket, ISession session)
+    {
+        try
+        {
+            await socket.ConnectAsync(session, appearOnline: true, SocketConnectTimeoutSeconds, SocketLanguageTag);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Error connecting socket: " + exception.Message);
+        }
     }
 
     private void StoreMissingNames(IApiAccount? account)

@@ -10,6 +10,8 @@ public partial class NakamaHandler
     {
         base.OnApplicationQuit();
         _dataManager?.OnAppPause();
+        if (OnlineStatus == OnlineState.ONLINE && _connection.Socket is { IsConnected: true } socket)
+            socket.CloseAsync().Forget("closing the real-time socket");
     }
 
     /// <summary>Pause hands over to the data manager; resume checks the server at once and completes a missing connection.</summary>

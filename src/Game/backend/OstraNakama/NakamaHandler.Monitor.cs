@@ -137,7 +137,7 @@ public partial class NakamaHandler
             if (_connection.Client is null)
                 await InitializeCloudServiceAsync(true);
             else if (attemptConnectOnSuccess && (_connection.Session is null || _connection.Account is null))
-                await TryConnect(_connection.Client, true);
+                await TryConnect(_connection.Client, null, true);
             var waiting = _isOnlineAction;
             _isOnlineAction = null;
             waiting?.Invoke();

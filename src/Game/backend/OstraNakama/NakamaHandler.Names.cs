@@ -1,4 +1,5 @@
 using Common;
+using Nakama;
 
 namespace OstraNakama;
 
@@ -29,6 +30,12 @@ public partial class NakamaHandler
             await client.UpdateAccountAsync(session, string.IsNullOrEmpty(newUsername) ? null : newUsername, newDisplayName);
             await OnUpdateUsername();
         }
+        catch (Exception exception) when (!IsServerRefusal(exception))
+        {
+            progression?.SetBool(TRY_CHANGE_NAME_KEY, true);
+            Log.Warning("The name change did not reach the game server (" + exception.Message + "); it is sent at the next connection");
+            return StatusCode.OTHER;
+        }
         catch (Exception exception)
         {
             progression?.SetBool(TRY_CHANGE_NAME_KEY, false);
@@ -42,6 +49,10 @@ public partial class NakamaHandler
             await leaderboards.UpdateAllGlobalBoards();
         return StatusCode.SUCCESS;
     }
+
+    /// <summary>An answer of the server that refuses the request; time-outs, lost connections and server faults are not.</summary>
+    private static bool IsServerRefusal(Exception exception) =>
+        exception is ApiResponseException { StatusCode: >= 400 and < 500 };
 
     /// <summary>Runs after the server took a name change.</summary>
     public virtual Task OnUpdateUsername() => Task.CompletedTask;

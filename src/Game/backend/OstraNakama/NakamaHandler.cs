@@ -84,11 +84,13 @@ public partial class NakamaHandler : CloudServiceHandler
         _initializing = true;
         _operationStartTime = Runtime.Time.Time;
         IClient client;
+        ISocket? socket;
         try
         {
             if (_isResetting && _connection.Client is { } kept)
             {
                 client = kept;
+                socket = _connection.Socket;
             }
             else
             {
@@ -100,6 +102,7 @@ public partial class NakamaHandler : CloudServiceHandler
                 }
                 client = CreateClient(_keyReference.GetNakamaKey());
                 _connection.SetClient(client);
+                socket = Socket.From(client);
             }
         }
         catch (Exception exception)
@@ -116,7 +119,7 @@ public partial class NakamaHandler : CloudServiceHandler
             StartBackgroundCheck(this, null, true);
             return;
         }
-        await TryConnect(client, doTryRefresh);
+        await TryConnect(client, socket, doTryRefresh);
     }
 
     /// <summary>The game-server client for a server reference record.</summary>

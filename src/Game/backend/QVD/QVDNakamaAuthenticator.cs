@@ -16,6 +16,9 @@ public sealed class QVDNakamaAuthenticator : NakamaAuthenticator
         _ => "",
     };
 
+    /// <summary>Signs the Facebook stand-in out once the server account is gone.</summary>
+    protected override void OnDeleteAccount() => Runtime.Singletons.Get<FacebookSignIn>()?.SignOut();
+
     protected override void Update()
     {
         if (_escapedAuthType == AuthTypes.NONE

@@ -61,6 +61,9 @@ public partial class NakamaDataManager
     public virtual Task SaveSingleDataToRemote(string subKey, string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true) =>
         FindSubscriber(subKey)?.SaveSingleDataToRemote(dataKey, reloadIfSaveFails, ignoreVersion, checkDiff) ?? Task.CompletedTask;
 
+    /// <summary>The described objects that have data: an object with nothing in it (an empty wardrobe slot) is not written, the
+    /// server refuses an empty value and would refuse the whole batch with it.</summary>
     private List<StorageObjectInfo> DescriptionsOf(Func<string, bool> keyFilter) =>
-        [.. _subscribers.Where(entry => keyFilter(entry.Key)).SelectMany(entry => entry.Value.GetStorageObjectInfos(true, true))];
+        [.. _subscribers.Where(entry => keyFilter(entry.Key)).SelectMany(entry => entry.Value.GetStorageObjectInfos(true, true))
+            .Where(static info => !string.IsNullOrEmpty(info.Data))];
 }

@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The account deletion: the delete button works only once "DELETE" is typed; the progress ("AccountDeletionStatus":
-/// none, in progress, done) survives restarts; leaving the success page wipes the local data and starts again as a fresh install.</summary>
+/// none, in progress, done) survives restarts; leaving the success page wipes the local data and starts again as a fresh install.
+/// A deletion that failed, or was cut off by a restart, shows the failed page, which tries again or keeps the account.</summary>
 public class AccountDeletionDialogController : BasePopupDialogController
 {
     public const string DELETE_STATUS_KEY = "AccountDeletionStatus";
@@ -30,12 +31,16 @@ public class AccountDeletionDialogController : BasePopupDialogController
     public GameObject? DeletionInProgressPage { get; set; }
     public GameObject? DeletionSuccessPage { get; set; }
 
+    /// <summary>Shown when the server could not delete the account; its buttons try again or give up.</summary>
+    public GameObject? DeletionFailedPage { get; set; }
+
     /// <summary>The scene the game starts again from after a deletion.</summary>
     public string SceneToLaunch { get; set; } = "TitleScene";
 
     public bool IsDeletionPageShown => AccountDeletionPage is { ActiveSelf: true };
     public bool IsInProgressPageShown => DeletionInProgressPage is { ActiveSelf: true };
     public bool IsSuccessPageShown => DeletionSuccessPage is { ActiveSelf: true };
+    public bool IsFailedPageShown => DeletionFailedPage is { ActiveSelf: true };
 
     public void OnOpen(Action onDeleteAction)
     {
@@ -56,7 +61,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
                 ShowPage(DeletionSuccessPage);
                 break;
             case STATUS_IN_PROGRESS:
-                ShowPage(DeletionInProgressPage);
+                ShowPage(DeletionFailedPage ?? DeletionInProgressPage);
                 break;
             default:
                 ShowPage(AccountDeletionPage);
@@ -85,6 +90,10 @@ public class AccountDeletionDialogController : BasePopupDialogController
         {
             ShowPage(DeletionSuccessPage);
         }
+        else if (IsInProgressPageShown && CloudServiceHandler.Existing?.AuthenticationService is { DeletionFailed: true })
+        {
+            ShowPage(DeletionFailedPage);
+        }
     }
 
     public void OnDeleteAccountClick()
@@ -100,6 +109,23 @@ public class AccountDeletionDialogController : BasePopupDialogController
             server.CloudIOService?.CancelSaveTasks();
         }
         _onDeleteAction?.Invoke();
+    }
+
+    /// <summary>The failed page's retry: the deletion runs again.</summary>
+    public void OnRetryDeletion()
+    {
+        ShowPage(DeletionInProgressPage);
+        _onDeleteAction?.Invoke();
+    }
+
+    /// <summary>The failed page's give-up: nothing was deleted, the player keeps playing on the account.</summary>
+    public void OnGiveUpDeletion()
+    {
+        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
+        if (CloudServiceHandler.Existing?.AuthenticationService is { AuthStatus: AuthStatus.DELETING } auth)
+            auth.AuthStatus = AuthStatus.NONE;
+        ShowPage(AccountDeletionPage);
+        CloseDialog();
     }
 
     public void OnExitSuccessPage()
@@ -126,6 +152,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
         AccountDeletionPage?.SetActive(page == AccountDeletionPage);
         DeletionInProgressPage?.SetActive(page == DeletionInProgressPage);
         DeletionSuccessPage?.SetActive(page == DeletionSuccessPage);
+        DeletionFailedPage?.SetActive(page == DeletionFailedPage);
         SetCloseButtonsInteractable(page == AccountDeletionPage);
     }
 }

@@ -1,0 +1,8 @@
+namespace Platform.SignIn;
+
+public enum SignInOutcome
+{
+    Approved,
+    Cancelled,
+    Failed,
+}
