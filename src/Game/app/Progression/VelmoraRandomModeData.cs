@@ -14,9 +14,10 @@ public sealed record VelmoraRandomModeData
     public int RandomModeLevelsCompleted { get; init; }
     public int RandomModeTotalLevelsWon { get; init; }
 
+    /// <summary>The record of the store; reading it rolls no random level (0 until the store has one).</summary>
     public static VelmoraRandomModeData From(ProgressionHandler store) => new()
     {
-        RandomLevel = store.GetRandomLevel(),
+        RandomLevel = store.ContainsKey(nameof(PropertyBasedProgressionHandler.RandomLevel)) ? store.GetRandomLevel() : 0,
         Match3StartedRandomMode = store.GetInt(StartedRandomModeKey, 0),
     };
 
