@@ -9,7 +9,13 @@ public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
 {
     public bool IsDone => drivers.Count > 0 && drivers.All(static d => d.IsDone);
 
-    public bool OpenFirstScene(Runtime runtime) => drivers.Aggregate(false, (opened, driver) => driver.OpenFirstScene(runtime) || opened);
+    /// <summary>Every tour but the first-run tour starts as a returning player, past the consents and the permission prompt.</summary>
+    public bool OpenFirstScene(Runtime runtime)
+    {
+        if (!drivers.OfType<FirstRunTour>().Any())
+            FirstRunAnswers.GiveAll(runtime);
+        return drivers.Aggregate(false, (opened, driver) => driver.OpenFirstScene(runtime) || opened);
+    }
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {

@@ -19,6 +19,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
     .Value("--streak-tour", "PREFIX", "a streak of 3 at level 8: out of lives, the streak overview, the level start with a boost, the gifts in flight; screenshots PREFIX_*",
         v => Add(new StreakTour(v)))
+    .Value("--first-run-tour", "PREFIX", "a new device's first start: the notification prompt, the two consent popups and the menu; screenshots PREFIX_permission, _privacy, _download, _menu",
+        v => Add(new FirstRunTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
     .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",
         v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")

@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Common;
+using Game.Backend;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
@@ -78,9 +79,11 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         }
     }
 
-    /// <summary>The cloud save's own stamps and versions, which an offline run may move; the player's progress is everything else.</summary>
+    /// <summary>The cloud save's own stamps and versions, which an offline run may move, and the mark that the analytics id was
+    /// registered, which a run after the reset clears so the id is registered with the new server; the player's progress is everything else.</summary>
     private static bool IsCloudBookkeeping(string key) =>
-        key.EndsWith("_CLOUD_SAVE_UPDATE_TIME", StringComparison.Ordinal) || key.EndsWith("_VERSION", StringComparison.Ordinal);
+        key.EndsWith("_CLOUD_SAVE_UPDATE_TIME", StringComparison.Ordinal) || key.EndsWith("_VERSION", StringComparison.Ordinal)
+        || key == QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY;
 
     private Dictionary<string, string> LocalSaves() => Directory.GetFiles(_data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
 

@@ -18,7 +18,7 @@ public sealed class FashionWindowTests() : DataFolderTest("cc-app")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "[FashionTour] profile look saved", "Remote catalogue 'v2_1_r/catalog_0.1.json' added", "[Fashion] Outfit views filled from the fashion save", "[FashionTour] predownload ", ", panel shown",
+            "[FashionTour] profile look saved", "[Fashion] Outfit views filled from the fashion save", "[FashionTour] predownload ", ", panel shown",
             "[FashionTour] menu shows Bottom_TulleMidiSkirt,Eyes_GoldenShimmer,Lips_OmbreRose,Shoes_BalletFlats,Top_RuffledPoetBlouse,Wig_BouncyCurls",
             "[FashionTour] outfit 1 shown", "[FashionTour] outfit 2 shown", "[FashionTour] outfit 3 shown", "[FashionTour] looks page preview shown with look ideas baked ", "[FashionTour] profile icon baked 1 times",
             "[FashionTour] clothing icons baked 20/20", "[FashionTour] asking for 3 styles while downloads fail", "[FashionTour] download progress shown: Downloading styles ", " of 3",
@@ -31,6 +31,8 @@ public sealed class FashionWindowTests() : DataFolderTest("cc-app")
             Assert.True(found >= 0, $"'{line}' missing after position {at} in:\n{log}");
             at = found + line.Length;
         }
+        // The catalogue loads while the first scenes run, before or after the fashion save: only that it came counts.
+        Assert.Contains("Remote catalogue 'v2_1_r/catalog_0.1.json' added", log);
         Assert.DoesNotContain("Failed to load FashionPieceView", log);
         Assert.Contains("We have assets! So lets request them!", log);
         Assert.True(File.Exists(Path.Combine(data, "Fashion", "UseHistory.json")), "clothing requests are recorded");

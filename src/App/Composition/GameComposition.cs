@@ -41,7 +41,7 @@ public sealed class GameComposition
     public bool AnalyticsDebugTools { get; set; } = Environment.GetEnvironmentVariable(AnalyticsSetup.DebugToolsVariable) == "1";
 
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
-    public string FirstScene { get; set; } = GameScenes.TitleScene;
+    public string FirstScene { get; set; } = GameScenes.StubScene;
 
     /// <summary>Checks the requirements, registers the scenes and builds every manager in order; throws <see cref="CompositionException"/> naming what is missing.</summary>
     public void Build()

@@ -21,6 +21,8 @@ public static class GameManagers
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
             .Provides<Platform.Notifications.ILocalNotifications>();
         managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
+        managers.Add("Permissions", static runtime => runtime.Singletons.Register<Platform.Permissions.IPermissions>(new Platform.Permissions.LocalPermissions(runtime.DataFolder, Game.App.PermissionSheet.Create(runtime))))
+            .Provides<Platform.Permissions.IPermissions>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();

@@ -7,6 +7,7 @@ public static class GameSceneList
 {
     public static void Register(SceneList scenes, GameComposition composition)
     {
+        scenes.Add(GameScenes.StubScene, Game.App.AttHandler.Build).Requires<LoadingManager>().Requires<Platform.Permissions.IPermissions>();
         scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
             .Requires<LoadingManager>().Requires<ScreenFader>();
         scenes.Add(GameScenes.MainMenuScene, static runtime => Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime))))

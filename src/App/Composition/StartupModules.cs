@@ -12,6 +12,7 @@ public static class StartupModules
     public const string CloudServices = "InitializeCloudServices";
     public const string SocialSignIn = "InitializeSocialSignIn";
     public const string RemoteConfig = "InitializeRemoteConfig";
+    public const string PreInitialization = "InitializePreInitialization";
     public const string Clock = "InitializeClock";
     public const string ForcedUpdate = "InitializeForcedUpdate";
     public const string DataMigrations = "InitializeWaitForDataMigrations";
@@ -28,11 +29,12 @@ public static class StartupModules
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave, SocialSignIn]));
         modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));
         modules.Add(new InitializeClock(Clock, [CloudServices]));
+        modules.Add(new InitializationPrefab(PreInitialization, Game.App.PreInitializationElements.Prefab, [RemoteConfig]));
         modules.Add(new InitializationPrefab(ForcedUpdate, new Engine.Data.Prefab("ForcedUpdateChecker",
             go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
         modules.Add(new InitializeStorePurchases(StorePurchases, [DataMigrations]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, Clock, ForcedUpdate, DataMigrations, StorePurchases]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, PreInitialization, Clock, ForcedUpdate, DataMigrations, StorePurchases]));
         modules.Add(new InitializeAnalytics(Analytics, [Progression]));
     }
 }

@@ -5,7 +5,7 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>"--bot": plays the real game through the input system: on a settled main menu it claims the daily gift and taps Play,
+/// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts; on a settled main menu it claims the daily gift and taps Play,
 /// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue; ads it
 /// watches to the end.</summary>
 public sealed class GameBot(PointerScript input)
@@ -53,7 +53,7 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(next));
             return;
         }
-        if (AnswerAdScreens(input))
+        if (AnswerAdScreens(input) || FirstRunBot.AnswerFirstRunScreens(input))
             return;
         if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
             return;

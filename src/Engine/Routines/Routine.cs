@@ -81,6 +81,8 @@ public sealed class Routine
                 Finish();
                 return;
             }
+            if (IsDone)
+                return;
             if (!moved)
             {
                 _stack.Pop();

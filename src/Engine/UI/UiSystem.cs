@@ -72,7 +72,7 @@ public sealed class UiSystem : IFrameSystem
 
     public void Run(Runtime runtime)
     {
-        foreach (var canvas in Snapshot(_layoutPass))
+        foreach (var canvas in Snapshot(_layoutPass).Where(static c => !c.GameObject.IsDestroyed))
             LayoutRebuilder.Rebuild(canvas.RectTransform);
     }
 

@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.UI;
 using Game.App;
+using Game.App.Config;
 using Match3;
 
 namespace App.Tests.EndToEnd;
@@ -176,7 +177,8 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         game.Step(30);
         Assert.Equal(2, pages.GetCurrentPageIndex());
 
-        ProgressionHandler.Existing!.SetLevelsCompleted("Match3", PageUnlocks.LevelsNeededFor(MainMenuPageType.CENTER_RIGHT));
+        var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+        store.SetLevelsCompleted("Match3", store.UnlockDescriptions.GetUnlockLevel(UnlockableDefinitions.TEAMS));
         pages.RefreshMainMenuButtonUnlocks();
         game.Tap(events);
         game.StepUntil(() => pages.GetCurrentPageIndex() == 3 && pages.IsSwipeSettled, "the unlocked tab goes to its page");

@@ -87,6 +87,31 @@ public class RoutineWaitTests
     }
 
     [Theory]
+    [InlineData("deactivates its owner")]
+    [InlineData("stops all its owner's routines")]
+    public void A_routine_that_stops_itself_on_its_last_step_finishes_without_an_error(string how)
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("Owner").AddComponent<RoutineHost>();
+        var routine = owner.Run(StopItself());
+
+        host.Step(2);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, host.Runtime.Routines.RunningCount);
+        Assert.DoesNotContain(host.LogSink.Entries, static e => e.Level == Engine.Logging.LogLevel.Error);
+
+        IEnumerator StopItself()
+        {
+            yield return null;
+            if (how == "deactivates its owner")
+                owner.GameObject.SetActive(false);
+            else
+                owner.StopAllRoutines();
+        }
+    }
+
+    [Theory]
     [InlineData("destroyed")]
     [InlineData("deactivated")]
     [InlineData("stopped by handle")]

@@ -13,6 +13,24 @@ public sealed class CanvasDrawingTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
+    public void A_canvas_whose_object_destroys_itself_at_start_is_left_out_of_the_frame()
+    {
+        var gone = _ui.NewCanvas("Gone", 5);
+        _ui.Element("Panel", 0, 0, 100, 100, gone).GameObject.AddComponent<Image>();
+        gone.GameObject.AddComponent<DestroysItsObjectAtStart>();
+
+        _ui.Host.Step(2);
+
+        Assert.DoesNotContain(_ui.Host.LogSink.Entries, static e => e.Level == Engine.Logging.LogLevel.Error);
+        Assert.DoesNotContain(_ui.Host.Runtime.Scenes.ActiveScene.RootObjects, static o => o.Name == "Gone");
+    }
+
+    private sealed class DestroysItsObjectAtStart : Component
+    {
+        protected internal override void Start() => Destroy(GameObject);
+    }
+
+    [Fact]
     public void SlicedImageDrawsNineParts_WithCornersAtTheirSizeInScreenSpace()
     {
         var texture = new Texture("frame", 30, 30);

@@ -50,7 +50,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         dialog.ChangeNameButton = changeButton;
         dialog.ValidIcon = valid;
         dialog.InvalidIcon = invalid;
-        dialog.MinCharacters = 5;
+        dialog.MinCharacters = Config.StatDescriptions.MIN_USERNAME_LENGTH;
         DialogParts.CloseCross(dialog, dialog.OnExitClick);
         field.OnValueChanged.AddListener(_ => dialog.Validate());
         field.OnEndEdit.AddListener(_ => dialog.OnEndEdit());

@@ -2,20 +2,23 @@ using Common;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
+using Game.App.Config;
 
 namespace Game.App;
 
-/// <summary>The game's page swiper: a page button whose page is not open yet shows a lock and does nothing when tapped.</summary>
+/// <summary>The game's page swiper: a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
+/// lock and does nothing when tapped.</summary>
 public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
 {
     public override void SetUpMainMenuButtons()
     {
+        var unlocks = (ProgressionHandler.Existing as QVDProgressionHandler)?.UnlockDescriptions;
         foreach (var button in BottomButtons)
         {
-            var unlocked = PageUnlocks.IsUnlocked(button.NextPage);
+            var unlocked = unlocks?.IsUnlocked(button.NextPage) ?? true;
             button.LockedVisuals ??= LockBadge(button);
             button.Init(unlocked ? MainMenuPageButton.State.UNLOCKED : MainMenuPageButton.State.LOCKED, TryGoToPage,
-                () => Log.Info($"[Pages] {button.NextPage} opens after {PageUnlocks.LevelsNeededFor(button.NextPage)} levels"));
+                () => Log.Info($"[Pages] {button.NextPage} opens after {unlocks?.ForPage(button.NextPage)?.UnlockValue ?? 0} levels"));
         }
     }
 

@@ -1,6 +1,8 @@
 using Common;
 using Engine.Threading;
+using Game.App.Config;
 using Match3;
+using Newtonsoft.Json;
 
 namespace Game.App;
 
@@ -16,6 +18,14 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     public const string FashionCrownsKey = "FashionCrowns";
 
     private int? _match3LevelsCompleted;
+    private UnlockDescriptionsScriptableObject? _unlockDescriptions;
+
+    /// <summary>When each main-menu feature opens; the content's "UnlockDescriptions" unless set.</summary>
+    public UnlockDescriptionsScriptableObject UnlockDescriptions
+    {
+        get => _unlockDescriptions ??= Runtime.DataAssets.Load<UnlockDescriptionsScriptableObject>(UnlockDescriptionsScriptableObject.AssetName);
+        set => _unlockDescriptions = value;
+    }
 
     public int Match3LevelsCompleted
     {
@@ -57,6 +67,13 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
         }
         SaveImmediately();
         SaveStatsRecord();
+    }
+
+    /// <summary>The framework's converters, with the game's own unlock source among the type tags.</summary>
+    protected override List<JsonConverter> GetConvertersInternal()
+    {
+        SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
+        return base.GetConvertersInternal();
     }
 
     protected override void SetupSaveData()

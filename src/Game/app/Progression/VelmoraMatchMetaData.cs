@@ -1,8 +1,11 @@
 using Common;
+using Common.TutorialKit;
+using QVDMigrations;
 
 namespace Game.App;
 
-/// <summary>The "metadata" record of the "STATS" subscriber: the player's level, balances, lives and streaks as the server keeps them.</summary>
+/// <summary>The "metadata" record of the "STATS" subscriber: the player's level, balances, lives, inventory, streaks, random
+/// mode and tutorial progress as the server keeps them. Equal records hold the same data; "Keys" is left out of the comparison.</summary>
 public sealed record VelmoraMatchMetaData
 {
     public int DataVersion { get; init; }
@@ -11,10 +14,26 @@ public sealed record VelmoraMatchMetaData
     public int NumCoins { get; init; }
     public int NumsLives { get; init; }
     public string? LivesRegenStartTime { get; init; }
+    public string? OneTimePurchases { get; init; }
     public int NumZintos { get; init; }
     public int NumCrowns { get; init; }
+    public int ViewBonus { get; init; }
+    public int Keys { get; init; }
+    public VelmoraInventoryData? InventoryData { get; init; }
     public int BonusWinStreak { get; init; }
     public int TotalWinStreak { get; init; }
+    public string? X2MultiplierEndTime { get; init; }
+    public VelmoraRandomModeData? RandomModeData { get; init; }
+    public string? CurrentArea { get; init; }
+    public string? CurrCompletedTasks { get; init; }
+    public bool CurrAreaRewardGiven { get; init; }
+    public string? LastCompletedTask { get; init; }
+    public string? LastSeenCompletedTask { get; init; }
+    public string? CompletedTutorials { get; init; }
+    public int NumFreeCoinsOffer { get; init; }
+    public int LastPlayerSurveySeen { get; init; }
+    public bool RegisteredNakamaIDToQuenza { get; init; }
+    public bool AreAdsDisabled { get; init; }
     public RewardRoadSaveData? RewardRoadData { get; init; }
 
     /// <summary>The record of the store as it is now.</summary>
@@ -26,14 +45,26 @@ public sealed record VelmoraMatchMetaData
         NumCoins = store.GetNumCoins(),
         NumsLives = store.GetNumLives(),
         LivesRegenStartTime = store.GetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, "0"),
+        OneTimePurchases = store.GetOneTimePurchases(),
         NumZintos = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_2, 0),
         NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
+        ViewBonus = store.GetInt(QVDProgressionMigration_Data2_ResetRewardRoad.VIEW_BONUS_KEY, 0),
+        Keys = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_4, 0),
+        InventoryData = VelmoraInventoryData.From(store),
         BonusWinStreak = store.GetBonusWinStreak(),
         TotalWinStreak = store.GetTotalWinStreak(),
+        X2MultiplierEndTime = store.GetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, "0"),
+        RandomModeData = VelmoraRandomModeData.From(store),
+        CompletedTutorials = TutorialManager.Instance?.GetAllTutorialsCompleted(),
+        NumFreeCoinsOffer = store.GetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0),
+        LastPlayerSurveySeen = store.GetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, -1),
+        RegisteredNakamaIDToQuenza = store.GetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, false),
+        AreAdsDisabled = UnityAdsBase.GetDisableInterstitialsBecauseIAP(),
         RewardRoadData = RewardRoadSaveData.Read(store),
     };
 
-    /// <summary>Writes a pulled record into the store with its plain setters: no analytics, no notifications.</summary>
+    /// <summary>Writes a pulled record into the store with its plain setters: no analytics, no notifications. Parts the
+    /// record lacks (no inventory, no random mode, no tutorial progress) leave the store's values as they are.</summary>
     public void WriteTo(QVDProgressionHandler store)
     {
         store.Match3LevelsCompleted = CurrentLevel - 1;
@@ -41,10 +72,41 @@ public sealed record VelmoraMatchMetaData
         store.SetInt(Common.StatDescriptions.NUM_LIVES, NumsLives);
         store.SetInt(Common.StatDescriptions.NUM_COINS, NumCoins);
         store.SetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, LivesRegenStartTime ?? "0");
+        store.SetString(Common.StatDescriptions.ONE_TIME_PURCHASES, OneTimePurchases ?? "");
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_2, NumZintos);
         store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
+        store.SetInt(QVDProgressionMigration_Data2_ResetRewardRoad.VIEW_BONUS_KEY, ViewBonus);
+        store.SetInt(Common.StatDescriptions.NUM_CURRENCY_4, Keys);
+        InventoryData?.WriteTo(store);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
         store.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, TotalWinStreak);
+        store.SetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, X2MultiplierEndTime ?? "0");
+        RandomModeData?.WriteTo(store);
+        if (!string.IsNullOrEmpty(CompletedTutorials))
+            TutorialManager.Instance?.SetAllTutorialsCompleted(CompletedTutorials);
+        store.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, NumFreeCoinsOffer);
+        store.SetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, LastPlayerSurveySeen);
+        store.SetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, RegisteredNakamaIDToQuenza);
+        UnityAdsBase.ToggleDisableInterstitialsBecauseIAP(AreAdsDisabled);
         (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
     }
+
+    public bool Equals(VelmoraMatchMetaData? other) =>
+        other is not null && Compared().Equals(other.Compared()) && Equals(InventoryData, other.InventoryData) && Equals(RandomModeData, other.RandomModeData)
+        && SameRoad(RewardRoadData, other.RewardRoadData);
+
+    public override int GetHashCode() => HashCode.Combine(Compared(), InventoryData, RandomModeData);
+
+    // An absent road is stored as an empty one, so the two compare equal.
+    private static bool SameRoad(RewardRoadSaveData? a, RewardRoadSaveData? b)
+    {
+        var (left, right) = (a ?? new RewardRoadSaveData(), b ?? new RewardRoadSaveData());
+        return left.LoopingMilestoneClaims == right.LoopingMilestoneClaims && left.ClaimedMilestoneIDs.SetEquals(right.ClaimedMilestoneIDs);
+    }
+
+    private (int, int, int, int, int, string?, string?, (int, int, int, int, int, string?), (string?, string?, bool, string?, string?, string?), (int, int, bool, bool)) Compared() =>
+        (DataVersion, CurrentLevel, NumStars, NumCoins, NumsLives, LivesRegenStartTime, OneTimePurchases,
+            (NumZintos, NumCrowns, ViewBonus, BonusWinStreak, TotalWinStreak, X2MultiplierEndTime),
+            (CurrentArea, CurrCompletedTasks, CurrAreaRewardGiven, LastCompletedTask, LastSeenCompletedTask, CompletedTutorials),
+            (NumFreeCoinsOffer, LastPlayerSurveySeen, RegisteredNakamaIDToQuenza, AreAdsDisabled));
 }

@@ -189,6 +189,8 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         {
             _cache = parsed;
             _dirty = read.Source == SaveFileSource.Backup;
+            if (DataVersion > _currentDataVersion || FormatVersion > _currentFormatVersion)
+                RefuseWrites($"{FileName} was written by a newer version of the game (data {DataVersion}, format {FormatVersion})");
             return true;
         }
         SetInt(_dataVersionKey, _currentDataVersion);

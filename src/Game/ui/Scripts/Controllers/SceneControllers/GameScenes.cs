@@ -8,6 +8,7 @@ namespace Common;
 /// <summary>The game's scene keys and the helpers its scene builders share.</summary>
 public static class GameScenes
 {
+    public const string StubScene = "StubScene";
     public const string TitleScene = "TitleScene";
     public const string MainMenuScene = "MainMenuScene";
     public const string Match3Scene = "Match3";

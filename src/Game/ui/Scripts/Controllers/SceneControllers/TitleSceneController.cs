@@ -3,7 +3,7 @@ using Engine;
 
 namespace Common;
 
-/// <summary>The title scene: shows the loading canvas and runs the start-up modules, the last of which opens the main menu.
+/// <summary>The title scene: shows the loading canvas, holds the first-run consent popups and runs the start-up modules, the last of which opens the main menu.
 /// The sequencer outlives the scene; a later visit (a reload) reuses it.</summary>
 public class TitleSceneController : Component
 {
@@ -14,6 +14,8 @@ public class TitleSceneController : Component
     {
         var root = new GameObject(runtime, "TitleScene");
         root.AddComponent<TitleSceneController>();
+        Game.App.PrivacyPolicyPopupHandler.Create(runtime);
+        Game.App.DownloadAgreementPopup.Create(runtime);
         if (InitializationSequencer.Instance is null)
             new GameObject(runtime, "InitializationSequencer").AddComponent<QVDInitializationSequencer>(sequencer =>
             {

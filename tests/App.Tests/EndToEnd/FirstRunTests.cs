@@ -1,0 +1,83 @@
+using App.Tests.Support;
+using Common;
+using Engine;
+using Game.App;
+using Platform.Browser;
+using Platform.Permissions;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A new device's first start through the App's composition: the notification prompt of the first scene, then the two
+/// consent popups of the title scene, each holding start-up until accepted; a returning player sees none of them.</summary>
+public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
+{
+    private const string Permission = AttHandler.NotificationPermission;
+
+    [Fact]
+    public async Task A_new_device_is_asked_once_then_accepts_both_consents_before_the_menu_opens_and_a_restart_asks_nothing()
+    {
+        await using var game = await HeadlessGame.StartAsync(data, firstRun: true);
+        var sheet = WaitForPermissionSheet(game);
+        Assert.Null(game.Runtime.Scenes.GetLoaded(GameScenes.TitleScene));
+
+        game.Tap(sheet.AllowButton!);
+        var privacy = WaitForConsent<PrivacyPolicyPopupHandler>(game);
+        Assert.Contains(Permission + " PermissionCallbacks_PermissionGranted", game.Log);
+        Assert.Contains("ATT Done, Loading initial scene...", game.Log);
+        Assert.True(Permissions(game).IsGranted(Permission));
+
+        game.Tap(privacy.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "PrivacyButton"));
+        game.Step(120);
+        Assert.True(privacy.IsShowing, "opening the privacy policy accepted it");
+        Assert.Contains(privacy.PRIVACY_URL, game.Runtime.Singletons.Get<IExternalBrowser>() is ExternalBrowserStandIn browser ? browser.Opened : []);
+        Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu opened before the privacy consent");
+        Assert.DoesNotContain("PRE-INIT> Done with pre-initialization functions", game.Log);
+
+        game.Tap(privacy.AgreeButton!);
+        var download = WaitForConsent<DownloadAgreementPopup>(game);
+        Assert.True(PrivacyPolicyPopupHandler.TermsAccepted());
+        game.Step(120);
+        Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu opened before the download consent");
+
+        game.Tap(download.AgreeButton!);
+        MenuVisit.Settle(game, visit: 1);
+        Assert.True(DownloadAgreementPopup.TermsAccepted());
+        LogOrder.AssertInOrder(game.Log, ["[Consent] BackgroundDownload_Popup accepted", "PRE-INIT> Done with pre-initialization functions", "LOAD COMPLETE: MainMenuScene"]);
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(0, ((LocalPermissions)Permissions(game)).Prompts);
+        Assert.DoesNotContain("[Consent]", game.Log);
+        Assert.DoesNotContain("PermissionCallbacks", game.Log);
+    }
+
+    [Fact]
+    public async Task A_refused_notification_permission_still_opens_the_game_and_is_not_asked_again()
+    {
+        await using (var game = await HeadlessGame.StartAsync(data, firstRun: true))
+        {
+            game.Tap(WaitForPermissionSheet(game).DenyButton!);
+            WaitForConsent<PrivacyPolicyPopupHandler>(game);
+            Assert.Contains(Permission + " PermissionCallbacks_PermissionDenied", game.Log);
+        }
+
+        await using var again = await HeadlessGame.StartAsync(data, firstRun: true);
+        WaitForConsent<PrivacyPolicyPopupHandler>(again);
+        Assert.Contains(Permission + " PermissionDeniedAndDontAskAgain", again.Log);
+        Assert.Equal(0, ((LocalPermissions)Permissions(again)).Prompts);
+    }
+
+    private static IPermissions Permissions(HeadlessGame game) => game.Runtime.Singletons.Get<IPermissions>()!;
+
+    private static PermissionSheet WaitForPermissionSheet(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<PermissionSheet>() is { IsShowing: true }, "the notification prompt shows");
+        return game.Find<PermissionSheet>()!;
+    }
+
+    private static T WaitForConsent<T>(HeadlessGame game) where T : ConsentPopup
+    {
+        game.StepUntil(() => game.Find<T>() is { IsShowing: true }, typeof(T).Name + " shows");
+        return game.Find<T>()!;
+    }
+}

@@ -1,0 +1,28 @@
+using App.Tests.Support;
+
+namespace App.Tests;
+
+public sealed class FirstRunWindowTests() : DataFolderTest("cc-first-run-window")
+{
+    [Fact]
+    public void A_new_device_shows_the_notification_prompt_then_both_consents_and_reaches_the_menu()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(A_new_device_shows_the_notification_prompt_then_both_consents_and_reaches_the_menu))[..^4];
+        string[] shots = [prefix + "_permission.png", prefix + "_privacy.png", prefix + "_download.png", prefix + "_menu.png"];
+        foreach (var shot in shots)
+            File.Delete(shot);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "2400", "--first-run-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        LogOrder.AssertInOrder(log,
+        [
+            "[FirstRunTour] allowing notifications", "PermissionCallbacks_PermissionGranted", "[Consent] PrivacyPopup shown", "[FirstRunTour] accepting PrivacyPopup",
+            "[Consent] BackgroundDownload_Popup shown", "[FirstRunTour] accepting BackgroundDownload_Popup", "PRE-INIT> Done with pre-initialization functions",
+            "LOAD COMPLETE: MainMenuScene", "[FirstRunTour] done",
+        ]);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");
+    }
+}

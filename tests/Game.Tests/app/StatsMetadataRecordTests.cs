@@ -1,0 +1,143 @@
+using Common;
+using Common.TutorialKit;
+using Engine;
+using Engine.Hosting;
+using Game.App;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.App;
+
+/// <summary>The "metadata" record of the "STATS" subscriber against a real progression store: what it carries to the server
+/// and what a pulled record writes back.</summary>
+public sealed class StatsMetadataRecordTests : IDisposable
+{
+    private static readonly string[] MetadataFields =
+    [
+        "DataVersion", "CurrentLevel", "NumStars", "NumCoins", "NumsLives", "LivesRegenStartTime", "OneTimePurchases", "NumZintos", "NumCrowns",
+        "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "CurrentArea",
+        "CurrCompletedTasks", "CurrAreaRewardGiven", "LastCompletedTask", "LastSeenCompletedTask", "CompletedTutorials", "NumFreeCoinsOffer",
+        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled",
+    ];
+
+    private static readonly string[] InventoryFields =
+    [
+        "NumBoost1", "NumBoost2", "NumBoost3", "NumPowerup1", "NumPowerup2", "NumPowerup3", "NumPowerup4", "UnlockedBoost1", "UnlockedBoost2",
+        "UnlockedBoost3", "UnlockedPowerup1", "UnlockedPowerup2", "UnlockedPowerup3", "UnlockedPowerup4", "InfiniteBoostEndTime1",
+        "InfiniteBoostEndTime2", "InfiniteBoostEndTime3", "InfinitePowerupEndTime1", "InfinitePowerupEndTime2", "InfinitePowerupEndTime3",
+        "InfinitePowerupEndTime4",
+    ];
+
+    private static readonly string[] RandomModeFields =
+        ["RandomLevel", "Match3StartedRandomMode", "PreviousRandomModeLevelsCompleted", "RandomModeLevelsCompleted", "RandomModeTotalLevelsWon"];
+
+    private readonly List<string> _folders = [];
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders.Where(Directory.Exists))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_record_carries_every_field_in_order_and_a_pulled_record_restores_inventory_random_mode_and_tutorials()
+    {
+        string json;
+        using (var played = Game())
+        {
+            var store = Store();
+            store.SetInt("NUM_BOOST2", 4);
+            store.SetInt("NUM_POWERUP4", 2);
+            store.SetInt("UNLOCKED_POWERUP3", 1);
+            store.SetString("INFINITE_BOOST_END_TIME1", "638700000000000000");
+            store.SetInt("Match3_STARTED_RANDOM_MODE", 1);
+            store.AddOneTimePurchase("starter_pack");
+            store.SetString("X2_MULTIPLIER_END_TIME", "638711111111111111");
+            store.SetInt("LAST_PLAYERSURVEY_SEEN", 3);
+            store.SetBool("REGISTERED_NAKAMA_ID_TO_QUENZA", true);
+            store.SetInt("ViewBonus", 7);
+            TutorialManager.Instance!.SetAllTutorialsCompleted("Level1,Level2");
+            UnityAdsBase.DisableInterstitialsBecauseIAP();
+            json = Subscriber().GetSingleStorageObjectInfo("metadata")!.Data!;
+        }
+
+        var record = JObject.Parse(json);
+        Assert.Equal(MetadataFields, record.Properties().Select(static p => p.Name));
+        Assert.Equal(InventoryFields, ((JObject)record["InventoryData"]!).Properties().Select(static p => p.Name));
+        Assert.Equal(RandomModeFields, ((JObject)record["RandomModeData"]!).Properties().Select(static p => p.Name));
+
+        using var restored = Game();
+        Subscriber().UpdateLocalSaveData("metadata", json);
+        var fresh = Store();
+        Assert.Equal((4, 2, 1, "638700000000000000", 0, "0"), (fresh.GetBoostCount(2), fresh.GetPowerupCount(4), fresh.GetInt("UNLOCKED_POWERUP3", 0),
+            fresh.GetString("INFINITE_BOOST_END_TIME1", "0"), fresh.GetBoostCount(1), fresh.GetString("INFINITE_POWERUP_END_TIME2", "x")));
+        Assert.True(fresh.GetStartedRandomMode("Match3"));
+        Assert.Equal(["starter_pack"], fresh.GetOneTimePurchasesHashSet());
+        Assert.Equal(("638711111111111111", 3, true, 7), (fresh.GetString("X2_MULTIPLIER_END_TIME", "0"), fresh.GetInt("LAST_PLAYERSURVEY_SEEN", -1),
+            fresh.GetBool("REGISTERED_NAKAMA_ID_TO_QUENZA", false), fresh.GetInt("ViewBonus", 0)));
+        Assert.Equal("Level1,Level2", TutorialManager.Instance!.GetAllTutorialsCompleted());
+        Assert.True(UnityAdsBase.GetDisableInterstitialsBecauseIAP());
+    }
+
+    [Fact]
+    public void A_pulled_record_without_inventory_random_mode_or_tutorials_leaves_them_as_they_are()
+    {
+        using var game = Game();
+        var store = Store();
+        store.SetInt("NUM_BOOST3", 5);
+        store.SetInt("Match3_STARTED_RANDOM_MODE", 1);
+        TutorialManager.Instance!.SetAllTutorialsCompleted("Level1");
+
+        Subscriber().UpdateLocalSaveData("metadata", """{"CurrentLevel": 4, "NumCoins": 90, "CompletedTutorials": ""}""");
+
+        Assert.Equal((3, 90), (store.GetLevelsCompleted("Match3"), store.GetNumCoins()));
+        Assert.Equal(5, store.GetBoostCount(3));
+        Assert.True(store.GetStartedRandomMode("Match3"));
+        Assert.Equal("Level1", TutorialManager.Instance!.GetAllTutorialsCompleted());
+    }
+
+    public static TheoryData<string, Func<JObject, JObject>, bool> Comparisons => new()
+    {
+        { "only the keys differ", r => With(r, "Keys", 9), true },
+        { "an inventory count differs", r => With(r, "InventoryData", With((JObject)r["InventoryData"]!, "NumPowerup1", 3)), false },
+        { "random mode started on one side", r => With(r, "RandomModeData", With((JObject)r["RandomModeData"]!, "Match3StartedRandomMode", 1)), false },
+        { "the tutorials differ", r => With(r, "CompletedTutorials", "Level1"), false },
+        { "the ad switch differs", r => With(r, "AreAdsDisabled", true), false },
+        { "the one-time purchases differ", r => With(r, "OneTimePurchases", "no_ads"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Comparisons))]
+    public void Two_metadata_texts_compare_by_every_field_but_the_keys(string difference, Func<JObject, JObject> change, bool equal)
+    {
+        using var game = Game();
+        var subscriber = Subscriber();
+        var json = subscriber.GetSingleStorageObjectInfo("metadata")!.Data!;
+
+        var changed = change(JObject.Parse(json)).ToString();
+
+        Assert.True(subscriber.CompareData("metadata", json, changed) == equal, difference);
+    }
+
+    private static JObject With(JObject record, string field, JToken value)
+    {
+        var copy = (JObject)record.DeepClone();
+        copy[field] = value;
+        return copy;
+    }
+
+    private HeadlessHost Game()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cc-metadata-" + Guid.NewGuid().ToString("N"));
+        _folders.Add(folder);
+        var host = new HeadlessHost(dataFolder: folder);
+        new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        new GameObject("Tutorials").AddComponent<TutorialManager>();
+        new GameObject("Stats").AddComponent<VelmoraDataCloudIOManager>();
+        host.Step(1);
+        return host;
+    }
+
+    private static QVDProgressionHandler Store() => (QVDProgressionHandler)ProgressionHandler.Existing!;
+
+    private static ProgressionDataCloudIOManager Subscriber() => ProgressionDataCloudIOManager.Instance!;
+}
