@@ -68,6 +68,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321)
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        global::App.Driver.FirstRunAnswers.GiveAll(folder);
         var server = first.App.Server;
         var app = GameApp.Open(folder, GameServerConnection.ToRunningServer(server.Address, server.ServerKey, server.IdentityKey));
         return new HeadlessGame(app, Boot(app, seed, null), true, seed, null) { _serverDevice = first };

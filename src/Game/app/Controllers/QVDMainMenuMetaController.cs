@@ -39,7 +39,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     {
         if (GlobalLeaderboardManager.Existing is not { } boards)
             return;
-        List<LeaderboardPostPayload>? join = PageUnlocks.IsUnlocked(CrownLeaderboardPageController.PageType) && ProgressionHandler.Existing is { } store
+        List<LeaderboardPostPayload>? join = ProgressionHandler.Existing is QVDProgressionHandler store && store.UnlockDescriptions.IsUnlocked(CrownLeaderboardPageController.PageType)
             ? [new LeaderboardPostPayload(CrownLeaderboardPageController.CROWN_LEADERBOARD_ID, store.GetExperience())]
             : null;
         boards.Initialize(GlobalLeaderboardManager.AllLeaderboardIds, [CrownLeaderboardPageController.CROWN_LEADERBOARD_ID], join);
