@@ -13,6 +13,7 @@ public static class MenuFrameBench
     public static void Run()
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-menu-bench-" + Guid.NewGuid().ToString("N"));
+        FirstRunAnswers.GiveAll(folder);
         var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
         try
         {

@@ -14,7 +14,7 @@ public sealed class ShutdownSignalTests() : DataFolderTest("cc-app")
     [InlineData(SigInt, "SIGINT")]
     public void A_signal_closes_the_game_as_closing_its_window_does(int signal, string name)
     {
-        App.Driver.FirstRunAnswers.GiveAll(data);
+        App.Hosting.FirstRunAnswers.GiveAll(data);
         using var app = RunningApp.Start("--data", data);
         Assert.True(app.WaitForOutput("Game server: ONLINE", Bound), app.Output);
 

@@ -72,8 +72,9 @@ public sealed class UiSystem : IFrameSystem
 
     public void Run(Runtime runtime)
     {
-        foreach (var canvas in Snapshot(_layoutPass).Where(static c => !c.GameObject.IsDestroyed))
-            LayoutRebuilder.Rebuild(canvas.RectTransform);
+        foreach (var canvas in Snapshot(_layoutPass))
+            if (!canvas.GameObject.IsDestroyed)
+                LayoutRebuilder.Rebuild(canvas.RectTransform);
     }
 
     /// <summary>The graphics under a screen point (pixels from the bottom left), topmost first: raycast targets of canvases with an enabled raycaster,

@@ -49,7 +49,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
         if (!firstRun)
-            global::App.Driver.FirstRunAnswers.GiveAll(folder);
+            global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         var app = await GameApp.OpenAsync(folder, serverAddress: null);
         try
         {
@@ -68,7 +68,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321)
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
-        global::App.Driver.FirstRunAnswers.GiveAll(folder);
+        global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         var server = first.App.Server;
         var app = GameApp.Open(folder, GameServerConnection.ToRunningServer(server.Address, server.ServerKey, server.IdentityKey));
         return new HeadlessGame(app, Boot(app, seed, null), true, seed, null) { _serverDevice = first };

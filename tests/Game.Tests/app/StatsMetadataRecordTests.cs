@@ -14,7 +14,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
     private static readonly string[] MetadataFields =
     [
         "DataVersion", "CurrentLevel", "NumStars", "NumCoins", "NumsLives", "LivesRegenStartTime", "OneTimePurchases", "NumZintos", "NumCrowns",
-        "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "CurrentArea",
+        "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "RewardRoadData", "CurrentArea",
         "CurrCompletedTasks", "CurrAreaRewardGiven", "LastCompletedTask", "LastSeenCompletedTask", "CompletedTutorials", "NumFreeCoinsOffer",
         "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled",
     ];

@@ -24,6 +24,7 @@ public sealed record VelmoraMatchMetaData
     public int TotalWinStreak { get; init; }
     public string? X2MultiplierEndTime { get; init; }
     public VelmoraRandomModeData? RandomModeData { get; init; }
+    public RewardRoadSaveData? RewardRoadData { get; init; }
     public string? CurrentArea { get; init; }
     public string? CurrCompletedTasks { get; init; }
     public bool CurrAreaRewardGiven { get; init; }
@@ -34,7 +35,6 @@ public sealed record VelmoraMatchMetaData
     public int LastPlayerSurveySeen { get; init; }
     public bool RegisteredNakamaIDToQuenza { get; init; }
     public bool AreAdsDisabled { get; init; }
-    public RewardRoadSaveData? RewardRoadData { get; init; }
 
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()

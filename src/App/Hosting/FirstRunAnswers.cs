@@ -3,7 +3,7 @@ using Engine.Storage;
 using Game.App;
 using Platform.Permissions;
 
-namespace App.Driver;
+namespace App.Hosting;
 
 /// <summary>A device set up before: the consents accepted and the notification permission granted, so a run starts as a
 /// returning player's does and goes straight to the menu.</summary>
