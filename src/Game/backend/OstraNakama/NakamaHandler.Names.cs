@@ -6,7 +6,10 @@ namespace OstraNakama;
 public partial class NakamaHandler
 {
     /// <summary>Stores the names, then sends them while an account is connected; offline they wait for the next connection.</summary>
-    public override async Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName)
+    public override Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName) =>
+        ChangeUsername(newUsername, newDisplayName, IsConnectedToAccount());
+
+    private async Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName, bool connected)
     {
         var progression = ProgressionHandler.Existing;
         if (!string.IsNullOrEmpty(newUsername))
@@ -16,7 +19,7 @@ public partial class NakamaHandler
                 newDisplayName = newUsername;
         }
         progression?.SetString(DISPLAY_NAME_KEY, newDisplayName ?? "");
-        if (!IsConnectedToAccount())
+        if (!connected)
         {
             progression?.SetBool(TRY_CHANGE_NAME_KEY, true);
             Log.Info("Could not change username/display name due to no connection. Caching values to try in the future.");
@@ -57,12 +60,13 @@ public partial class NakamaHandler
     /// <summary>Runs after the server took a name change.</summary>
     public virtual Task OnUpdateUsername() => Task.CompletedTask;
 
-    /// <summary>A change made offline is sent once the connection has its account.</summary>
+    /// <summary>A change made offline is sent once the connection has its account, whatever a connection check running beside
+    /// the connect says meanwhile; a server that does not answer keeps it waiting for the next connection.</summary>
     private async Task SendPendingNameChange(string? username, string? displayName)
     {
         if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Account is null)
             return;
         Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
-        await ChangeUsername(username, displayName);
+        await ChangeUsername(username, displayName, connected: true);
     }
 }
