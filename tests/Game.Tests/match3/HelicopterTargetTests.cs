@@ -5,7 +5,7 @@ namespace Game.Tests.Match3;
 
 /// <summary>Where a helicopter fired at the bottom-left corner flies, on literal levels played by the real game mode: obstacles and
 /// pieces the goals still need are worth a hit, the level's highest-priority types a thousand more, grass twice as much when it is the
-/// last goal, and claims of earlier helicopters, hit lanterns and soil cells closest to clearing decide among equals.</summary>
+/// last goal, and claims of earlier helicopters, hit lanterns, soil cells closest to clearing and mole boxes with fewer moles up decide among equals.</summary>
 public sealed class HelicopterTargetTests
 {
     private static readonly GridPos Origin = new(0, 0);
@@ -35,6 +35,8 @@ public sealed class HelicopterTargetTests
             l => l.Board.GetTile(5, 5)!.Piece!.OnAdjacentTileMatched(Piece.PieceType.RED, new Match(Match.MatchType.NORMAL)), [At(5, 5)]),
         new("on a soil patch the cell with the fewest hits left is taken", "", """{ "PositionX": 3, "PositionY": 5, "ObstacleType": "SOIL", "Width": 3, "Height": 1 }""",
             Goal(30), "", l => l.Board.GetTile(5, 5)!.GetObstacleOnTop()!.OnTileMatched(new object(), 1), [At(5, 5)]),
+        new("of two mole boxes the one with fewer moles up is taken", "", MoleBox(1, 5) + "," + MoleBox(4, 5), Goal(44), "",
+            l => l.Board.GetTile(4, 5)!.GetObstacleOnTop()!.OnTileMatched(new object(), 1), [t => t.BoardPos.Y == 5 && t.BoardPos.X >= 4]),
     ];
 
     [Theory]
@@ -69,6 +71,8 @@ public sealed class HelicopterTargetTests
     private static string Obstacle(int x, int y, string type) => $$"""{ "PositionX": {{x}}, "PositionY": {{y}}, "ObstacleType": "{{type}}" }""";
 
     private static string Crate(int x, int y) => Obstacle(x, y, "CRATE");
+
+    private static string MoleBox(int x, int y) => $$"""{ "PositionX": {{x}}, "PositionY": {{y}}, "ObstacleType": "MOLEBOX", "Width": 2, "Height": 1 }""";
 
     private static string Goal(int type, string colour = "") =>
         colour.Length > 0 ? $$"""{ "_goalType": {{type}}, "_threshold": 1, "_colorPieceType": "{{colour}}" }""" : $$"""{ "_goalType": {{type}}, "_threshold": 1 }""";

@@ -68,7 +68,8 @@ public sealed class HelicopterTargetManager : Component
         return null;
     }
 
-    /// <summary>Within one score: a lantern already hit before one that is not, and on a soil patch the cell closest to clearing.</summary>
+    /// <summary>Within one score: a lantern already hit before one that is not, on a soil patch the cell closest to clearing, and the
+    /// mole box with the fewest hits left.</summary>
     public DetailedTarget? GetInternalPriorityTarget(DetailedTarget candidate, List<DetailedTarget> bucket)
     {
         if (candidate.Piece?.GetCurrentPieceVariant() is LanternPieceVariant lantern && !lantern.HasBeenHit())
@@ -89,7 +90,18 @@ public sealed class HelicopterTargetManager : Component
             if (IsValidTarget(moved, false))
                 return moved;
         }
+        if (candidate.Obstacle is MoleBoxObstacle)
+            return FewestMoleHitsTarget(bucket);
         return candidate;
+    }
+
+    /// <summary>Among the bucket's mole boxes, those with the fewest hits left first; none when no group has a valid choice.</summary>
+    private DetailedTarget? FewestMoleHitsTarget(List<DetailedTarget> bucket)
+    {
+        foreach (var group in bucket.Where(static t => t.Obstacle is MoleBoxObstacle).GroupBy(static t => t.Obstacle!.HitsRemaining).OrderBy(static g => g.Key))
+            if (ChooseRandomValidTarget([.. group]) is { } choice)
+                return choice;
+        return null;
     }
 
     private bool SpreadsJelly => _helicopter?.SpreadJelly == true;
