@@ -11,7 +11,7 @@ public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
 {
     public const int SortingOrder = 950;
 
-    private TaskCompletionSource<bool>? _answer;
+    private readonly SheetAnswer<bool> _answer = new(false);
 
     public Canvas? SheetCanvas { get; set; }
     public TextElement? ProductText { get; set; }
@@ -39,23 +39,20 @@ public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
 
     public Task<bool> ConfirmAsync(StoreProduct product, CancellationToken cancellation)
     {
-        _answer?.TrySetResult(false);
-        var answer = new TaskCompletionSource<bool>();
-        _answer = answer;
-        cancellation.Register(() => answer.TrySetResult(false));
+        var answer = _answer.Ask(cancellation);
         if (ProductText is not null)
             ProductText.Text = product.Title;
         if (PriceText is not null)
             PriceText.Text = product.Price;
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = true;
-        return _answer.Task;
+        return answer;
     }
 
     /// <summary>A sheet the store stopped waiting for (timed out) closes on the next frame.</summary>
     protected override void Update()
     {
-        if (_answer is { Task.IsCompleted: true })
+        if (_answer.IsAbandoned)
             Answer(false);
     }
 
@@ -63,8 +60,6 @@ public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
     {
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = false;
-        var answer = _answer;
-        _answer = null;
-        answer?.TrySetResult(approved);
+        _answer.Give(approved);
     }
 }

@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,7 +17,7 @@ public sealed class PermissionSheet : Component, IPermissionPrompt
         [AttHandler.NotificationPermission] = "Allow Couture Cascade to send you notifications?",
     };
 
-    private TaskCompletionSource<bool>? _answer;
+    private readonly SheetAnswer<bool> _answer = new(false);
 
     public Canvas? SheetCanvas { get; set; }
     public TextElement? QuestionText { get; set; }
@@ -50,21 +51,18 @@ public sealed class PermissionSheet : Component, IPermissionPrompt
 
     public Task<bool> AskAsync(string permission, CancellationToken cancellation)
     {
-        _answer?.TrySetResult(false);
-        var answer = new TaskCompletionSource<bool>();
-        _answer = answer;
-        cancellation.Register(() => answer.TrySetCanceled());
+        var answer = _answer.Ask(cancellation);
         if (QuestionText is not null)
             QuestionText.Text = Questions.GetValueOrDefault(permission, $"Allow Couture Cascade to use {permission}?");
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = true;
-        return answer.Task;
+        return answer;
     }
 
     /// <summary>A prompt the device stopped waiting for (timed out) closes on the next frame.</summary>
     protected override void Update()
     {
-        if (_answer is { Task.IsCompleted: true })
+        if (_answer.IsAbandoned)
             Answer(false);
     }
 
@@ -72,8 +70,6 @@ public sealed class PermissionSheet : Component, IPermissionPrompt
     {
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = false;
-        var answer = _answer;
-        _answer = null;
-        answer?.TrySetResult(allowed);
+        _answer.Give(allowed);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SignInSheet : Component, ISignInSheet
     public const int SortingOrder = 960;
     public const string DefaultPlayer = "player";
 
-    private TaskCompletionSource<string?>? _answer;
+    private readonly SheetAnswer<string?> _answer = new(null);
 
     public Canvas? SheetCanvas { get; set; }
     public TextElement? HeadingText { get; set; }
@@ -50,22 +50,19 @@ public sealed class SignInSheet : Component, ISignInSheet
 
     public Task<string?> AskAsync(string provider, CancellationToken cancellation)
     {
-        _answer?.TrySetResult(null);
-        var answer = new TaskCompletionSource<string?>();
-        _answer = answer;
-        cancellation.Register(() => answer.TrySetResult(null));
+        var answer = _answer.Ask(cancellation);
         if (HeadingText is not null)
             HeadingText.Text = "Sign in with " + ProviderTitle(provider);
         PlayerField?.SetTextWithoutNotify(DefaultPlayer);
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = true;
-        return answer.Task;
+        return answer;
     }
 
     /// <summary>A sheet the stand-in stopped waiting for closes on the next frame.</summary>
     protected override void Update()
     {
-        if (_answer is { Task.IsCompleted: true })
+        if (_answer.IsAbandoned)
             Answer(null);
     }
 
@@ -74,9 +71,7 @@ public sealed class SignInSheet : Component, ISignInSheet
     {
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = false;
-        var answer = _answer;
-        _answer = null;
-        answer?.TrySetResult(string.IsNullOrWhiteSpace(player) ? null : player);
+        _answer.Give(string.IsNullOrWhiteSpace(player) ? null : player);
     }
 
     public static string ProviderTitle(string provider) => provider.Length == 0 ? provider : char.ToUpperInvariant(provider[0]) + provider[1..];
