@@ -34,8 +34,10 @@ public static class HmacJwt
                 return null;
             }
 
-            var expected = Mac(parts[0] + "." + parts[1], key);
-            if (!CryptographicOperations.FixedTimeEquals(expected, Base64Url.Decode(parts[2])))
+            // Compared as text: a decoder ignores the padding bits of the last character, so a byte comparison
+            // would accept a token that differs from the one issued.
+            var expected = Base64Url.Encode(Mac(parts[0] + "." + parts[1], key));
+            if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(parts[2])))
             {
                 return null;
             }

@@ -52,8 +52,16 @@ public sealed class RealtimeSocketTests(ServerFixture server) : IClassFixture<Se
         Assert.Equal(0, server.Host.Presence.OpenSockets(session.UserId));
     }
 
-    /// <summary>The token with the last character of its signature changed.</summary>
-    private static string Forged(string token) => token[..^1] + (token[^1] == 'A' ? 'B' : 'A');
+    /// <summary>
+    /// The token with the first character of its signature changed. The last character would not do: its low bits
+    /// are padding that a decoder may ignore, so some changes there leave the signature valid.
+    /// </summary>
+    private static string Forged(string token)
+    {
+        var signature = token.LastIndexOf('.') + 1;
+        var changed = token[signature] == 'A' ? 'B' : 'A';
+        return token[..signature] + changed + token[(signature + 1)..];
+    }
 
     private static async Task Until(Func<bool> condition, string because)
     {
