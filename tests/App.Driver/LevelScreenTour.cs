@@ -123,26 +123,35 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
 
     private int Wait() => state == "flying" ? 3 : 24;
 
-    private static bool HasGoalCell(Piece piece) => LevelGoalsUI.Instance?.GetGoalUI(GoalsManager.GetPieceGoal(piece.GetPieceType())) is not null;
+    private static bool HasGoalCell(Piece? piece) => piece is not null && LevelGoalsUI.Instance?.GetGoalUI(GoalsManager.GetPieceGoal(piece.GetPieceType())) is not null;
 
+    /// <summary>Swaps the first pair whose match holds a piece with a goal cell, so that something flies; on a board without
+    /// one, any matching pair, so that the next try meets a changed board.</summary>
     private static void SwapFirstMatch()
     {
         if (Board.Instance is not { } board || MatchCalculator.Instance is not { } matcher || HandlePlayerClicks.Instance is not Match3HandlePlayerClicks input)
             return;
+        (Tile, Tile)? fallback = null;
         foreach (var tile in board.GetAllTiles())
             foreach (var next in new[] { board.GetTile(tile.BoardPos + new GridPos(1, 0)), board.GetTile(tile.BoardPos + new GridPos(0, 1)) })
             {
-                if (next?.Piece is null || tile.Piece is null || !tile.Piece.IsColorPiece() || !next.Piece.IsColorPiece()
-                    || (!HasGoalCell(tile.Piece) && !HasGoalCell(next.Piece)))
+                if (next?.Piece is null || tile.Piece is null || !tile.Piece.IsColorPiece() || !next.Piece.IsColorPiece())
                     continue;
                 SwappingPieceState.Swap(tile, next);
-                var matches = matcher.CalcMatchesIncluding([next, tile]).Count > 0;
+                var matches = matcher.CalcMatchesIncluding([next, tile]);
+                var flies = matches.Any(m => m.Tiles.Any(t => HasGoalCell(t.Piece)));
                 SwappingPieceState.Swap(tile, next);
-                if (matches)
+                if (flies)
                 {
                     input.Swap(tile, next);
                     return;
                 }
+                if (matches.Count > 0)
+                    fallback ??= (tile, next);
             }
+        if (fallback is var (from, to))
+            input.Swap(from, to);
+        else
+            Log.Warning("[LevelScreenTour] No matching swap on the board");
     }
 }
