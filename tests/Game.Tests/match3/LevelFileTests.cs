@@ -127,7 +127,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 57));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 59));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
