@@ -28,22 +28,22 @@ public sealed class GummyPainter : IPainterFamily
     {
         var (width, height) = upright ? (Size, 2 * Size) : (2 * Size, Size);
         var canvas = new Canvas(width, height);
-        var jar = upright ? new RoundedRectShape(18, 40, 92, 204, 30) : new RoundedRectShape(12, 18, 204, 92, 30);
+        var jar = upright ? new RoundedRectShape(12, 38, 104, 208, 32) : new RoundedRectShape(10, 12, 208, 104, 32);
         Effects.DropShadow(canvas, jar, 0.8f);
         canvas.Fill(jar.Grow(3f), Palette.Sky.Deep, 0.9f);
         canvas.Fill(jar, Palette.Ice.Light, 0.85f);
         var inside = jar.Grow(-5f);
         var random = new SeededRandom(upright ? 3141u : 2718u);
         var box = inside.Bounds;
-        for (var i = 0; i < 22; i++)
+        for (var i = 0; i < 20; i++)
         {
             var at = new Vec2(random.Range(box.MinX + 8, box.MaxX - 8), random.Range(box.MinY + 14, box.MaxY - 6));
-            Bear(canvas, at, 11, BearTones[i % BearTones.Length], inside, random.Range(-45, 45));
+            Bear(canvas, at, 14, BearTones[i % BearTones.Length], inside, random.Range(-45, 45));
         }
-        canvas.Fill(jar, Effects.Diagonal(jar.Bounds, Palette.White.WithAlpha(0.5f), Palette.Ice.Base.WithAlpha(0.12f), Palette.Ice.Dark.WithAlpha(0.3f)));
+        canvas.Fill(jar, Effects.Diagonal(jar.Bounds, Palette.White.WithAlpha(0.35f), Palette.Ice.Base.WithAlpha(0.08f), Palette.Ice.Dark.WithAlpha(0.25f)));
         var shine = upright ? new RoundedRectShape(28, 56, 12, 150, 6) : new RoundedRectShape(30, 28, 150, 12, 6);
         canvas.Fill(shine, Palette.White, 0.55f);
-        var lid = upright ? new RoundedRectShape(22, 14, 84, 30, 10) : new RoundedRectShape(214, 22, 30, 84, 10);
+        var lid = upright ? new RoundedRectShape(20, 12, 88, 30, 10) : new RoundedRectShape(214, 20, 30, 88, 10);
         if (cracked)
         {
             var pivot = upright ? new Vec2(64, 28) : new Vec2(228, 64);

@@ -58,7 +58,7 @@ public sealed class GummyMakerObstacle : Obstacle
         for (var i = 0; i < HITS_TO_BREAK; i++)
         {
             var x = (i + 0.5f) / HITS_TO_BREAK * Width * 0.8f - Width * 0.4f;
-            var lamp = AddPart("Lamp" + i, LampOffSprite, ObstacleTemplates.SolidOrder + 1, new Vector3(x, -0.36f * Height, 0), Math.Min(0.45f, Width * 0.2f));
+            var lamp = AddPart("Lamp" + i, LampOffSprite, ObstacleTemplates.SolidOrder + 1, new Vector3(x, -0.3f * Height, 0), Math.Min(0.6f, Width * 0.28f));
             _lamps.Add(lamp.GetComponent<BoardSprite>()!);
         }
     }
