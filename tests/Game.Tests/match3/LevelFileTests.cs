@@ -94,6 +94,8 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GUMMYMAKER", "Width": 2, "Height": 2 } ], "Goals": [ { "_goalType": 40, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 1, "ObstacleType": "GUMMYMAKER", "Width": 2, "Height": 2 } ] }""", "Obstacles[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GUMMY_CRATE", "HitsRemaining": 2 } ] }""", "Obstacles[0]", "HitsRemaining")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "RED"], "Goals": [ { "_goalType": 3, "_threshold": 9 } ] }""", "Goals[0]", "_colorPieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "RED"], "Goals": [ { "_goalType": 3, "_threshold": 9, "_colorPieceType": "BLUE" } ] }""", "Goals[0]", "_colorPieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKIT" } ] }""", "SpecifiedPieces[0]", "PieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "TEAL"] }""", "AvailableGems[1]", "")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "NONE" } ] }""", "Obstacles[0]", "ObstacleType")]

@@ -21,6 +21,7 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
         CheckColumnSequences();
         CheckNamedRecords();
         CheckGoalsCountable();
+        CheckGemGoalColours();
         CheckPottedPlantGrassGoals();
         CheckGoalsBuilt();
         CheckRefillPool();
@@ -207,6 +208,20 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
             var goal = _config.Goals[i].GoalType;
             if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
+        }
+    }
+
+    /// <summary>Gems count toward the goal of their own colour (or an any-colour one), so a gem goal names its own colour or a disco colour.</summary>
+    private void CheckGemGoalColours()
+    {
+        for (var i = 0; i < _config.Goals.Count; i++)
+        {
+            var goal = _config.Goals[i];
+            if (goal.GoalType is < GoalsManager.GoalType.GEMS_BLUE or > GoalsManager.GoalType.GEMS_GREEN)
+                continue;
+            var own = Enum.Parse<Piece.PieceType>(goal.GoalType.ToString()["GEMS_".Length..]);
+            if (goal.ColorPieceType != own && !Piece.IsDiscoType(goal.ColorPieceType))
+                Fail($"Goals[{i}]", "_colorPieceType", $"a {goal.GoalType} goal counts {own} gems, not {goal.ColorPieceType}");
         }
     }
 
