@@ -10,7 +10,8 @@ namespace App.Driver;
 /// <summary>Opens each shipped obstacle level in the real level scene for window tests (--showcase-obstacles PREFIX): once the
 /// board has settled it is shot as PREFIX_name_before.png, then every obstacle and special piece on it takes one hit from a fresh powerup (the
 /// jelly level spreads each jelly along its row, curtains are sent three gems of their colour and treasure maps three bottles, the
-/// left birdhouse is broken and seed boxes take a batch's three hits) and the board is shot mid-hit
+/// left birdhouse is broken, seed boxes take a batch's three hits, and the break shots break honey pots, gummy makers and gummy
+/// containers so their bursts and flights show) and the board is shot mid-hit
 /// as PREFIX_name_hit.png. Logs
 /// "Obstacle showcase done" at the end.</summary>
 public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
@@ -27,6 +28,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         ("bow_ties_lanterns", 44), ("frogs", 45), ("big_ducks", 46), ("coins", 47), ("teacup_shelves", 48), ("soil", 49),
         ("dynamite_box", 50), ("dynamite_blast", 50), ("ice_machines", 51), ("lightbulbs", 52), ("mole_boxes", 53),
         ("oysters_soaps", 54), ("pouches_rock_gems", 55), ("honey_pots", 56), ("potted_plants", 57),
+        ("honey_pot_break", 56), ("gummy_maker", 58), ("gummy_maker_break", 58), ("gummy_containers", 59), ("gummy_container_break", 59),
     ];
 
     /// <summary>Shots whose hit plays out later than the others: bottles land on the map, birds leave a broken birdhouse, a seed box
@@ -34,7 +36,11 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     private static readonly Dictionary<string, double> LateShots = new()
     {
         ["treasure_map"] = 1.2, ["birdhouses"] = 0.3, ["seed_boxes"] = 0.5, ["dynamite_blast"] = DynamiteBoxObstacle.TickDownSeconds + 0.15,
+        ["honey_pot_break"] = 0.15, ["gummy_maker_break"] = 0.2, ["gummy_container_break"] = 0.2,
     };
+
+    /// <summary>Shots whose special pieces take enough hits to break, so their break shows.</summary>
+    private static readonly HashSet<string> BreakingShots = ["honey_pot_break", "gummy_container_break"];
 
     private int _next;
     private Stage _stage = Stage.Idle;
@@ -122,7 +128,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
         {
             // Ducks take no hits: the gem under each is blasted instead, so the duck drops.
             var target = special.IsIndestructibleObstaclePiece() ? board.GetTile(special.Tile!.BoardPos.X, special.Tile.BoardPos.Y - 1)?.Piece : special;
-            target?.OnExplodedByPowerup(target.Tile!.BoardPos, new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), null, 1, false);
+            target?.OnExplodedByPowerup(target.Tile!.BoardPos, new GameObject(board.Runtime, "ShowcaseHit").AddComponent<Powerup>(), null, BreakingShots.Contains(shot) ? 2 : 1, false);
         }
         var cells = board.GetAllTiles().Where(t => t.Piece is not null && !t.HasObstacle()).ToList();
         foreach (var collector in obstacles.OfType<PieceCollectObstacle>())
@@ -146,6 +152,7 @@ public sealed class ObstacleShowcase(string screenshotPrefix) : IAppDriver
     private static int HitsFor(Obstacle obstacle, string shot) => obstacle switch
     {
         DynamiteBoxObstacle when shot == "dynamite_blast" => DynamiteBoxObstacle.Sticks,
+        GummyMakerObstacle when shot == "gummy_maker_break" => GummyMakerObstacle.HITS_TO_BREAK,
         BirdhouseObstacle when obstacle.Tile?.BoardPos.X < 3 => BirdhouseObstacle.Hits,
         SpawnerObstacle when obstacle.GetObstacleType() == Obstacle.ObstacleType.SEEDBOX => SpawnerObstacle.HITS_FOR_SPAWN,
         _ => 1,

@@ -9,7 +9,8 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
         "treasure_map", "birdhouses", "seed_boxes",
         "bow_ties_lanterns", "frogs", "big_ducks", "coins", "teacup_shelves", "soil",
         "dynamite_box", "dynamite_blast", "ice_machines", "lightbulbs", "mole_boxes",
-        "oysters_soaps", "pouches_rock_gems", "honey_pots", "potted_plants"];
+        "oysters_soaps", "pouches_rock_gems", "honey_pots", "potted_plants",
+        "honey_pot_break", "gummy_maker", "gummy_maker_break", "gummy_containers", "gummy_container_break"];
 
     [Fact]
     public void Each_obstacle_level_is_shot_before_and_mid_hit_and_the_hit_changes_the_board()
@@ -19,7 +20,7 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
             foreach (var shot in new[] { "before", "hit" })
                 File.Delete($"{prefix}_{family}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(900), "--showcase-obstacles", prefix, "--frames", "22500", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(900), "--showcase-obstacles", prefix, "--frames", "26000", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

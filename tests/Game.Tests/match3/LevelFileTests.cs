@@ -85,6 +85,17 @@ public sealed class LevelFileTests
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "MissingTiles": [ {"PositionX":2,"PositionY":2} ], "SpecifiedPieces": [ { "PositionX": 2, "PositionY": 2, "PieceType": "RED" } ] }""", "SpecifiedPieces[0]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "RED" }, { "PositionX": 1, "PositionY": 1, "PieceType": "BOMB" } ] }""", "SpecifiedPieces[1]", "PositionX")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 4, "PositionY": 0, "PieceType": "BIGDUCK" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 4, "PositionY": 1, "PieceType": "GUMMY_CONTAINER_HORIZONTAL" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 4, "PieceType": "GUMMY_CONTAINER_VERTICAL" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "MissingTiles": [ {"PositionX":2,"PositionY":1} ], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "GUMMY_CONTAINER_HORIZONTAL" } ] }""", "SpecifiedPieces[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "GUMMY_CONTAINER_VERTICAL" }, { "PositionX": 1, "PositionY": 2, "PieceType": "BALLOON" } ] }""", "SpecifiedPieces[1]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "GUMMY_CONTAINER_HORIZONTAL"] }""", "AvailableGems[1]", "")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "ColumnSpecifiedPieces": [ { "Pieces": [ { "PieceType": "GUMMY_CONTAINER_VERTICAL" } ] } ] }""", "ColumnSpecifiedPieces[0].Pieces[0]", "PieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GUMMYMAKER", "Width": 2, "Height": 2 } ], "Goals": [ { "_goalType": 40, "_threshold": 2 } ] }""", "Goals[0]", "_goalType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 4, "PositionY": 1, "ObstacleType": "GUMMYMAKER", "Width": 2, "Height": 2 } ] }""", "Obstacles[0]", "PositionX")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "GUMMY_CRATE", "HitsRemaining": 2 } ] }""", "Obstacles[0]", "HitsRemaining")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "RED"], "Goals": [ { "_goalType": 3, "_threshold": 9 } ] }""", "Goals[0]", "_colorPieceType")]
+    [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "RED"], "Goals": [ { "_goalType": 3, "_threshold": 9, "_colorPieceType": "BLUE" } ] }""", "Goals[0]", "_colorPieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "SpecifiedPieces": [ { "PositionX": 1, "PositionY": 1, "PieceType": "ROCKIT" } ] }""", "SpecifiedPieces[0]", "PieceType")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE", "TEAL"] }""", "AvailableGems[1]", "")]
     [InlineData("""{ "Width": 5, "Height": 5, "AvailableGems": ["BLUE"], "Obstacles": [ { "PositionX": 1, "PositionY": 1, "ObstacleType": "NONE" } ] }""", "Obstacles[0]", "ObstacleType")]
@@ -127,7 +138,7 @@ public sealed class LevelFileTests
         Assert.Throws<ArgumentException>(() => Common.LoadLevelConfig.GetLevelAddressableKey("Match3", 3, "../x"));
     }
 
-    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 57));
+    public static TheoryData<int> ShippedLevels() => new(Enumerable.Range(1, 59));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -6,7 +6,7 @@ public static class SoundWriter
     public static SoundSet Compose()
     {
         var set = new SoundSet();
-        ISoundFamily[] families = [new InterfaceSounds(), new BoardSounds(), new PowerupSounds(), new ObstacleSounds(), new SpecialPieceSounds(), new MultiHitPieceSounds(), new LayerObstacleSounds(), new CabinetSounds(), new CollectorSounds(), new FeederSounds(), new DispenserSounds(), new MachineSounds(), new RewardSounds(), new MusicTracks()];
+        ISoundFamily[] families = [new InterfaceSounds(), new BoardSounds(), new PowerupSounds(), new ObstacleSounds(), new SpecialPieceSounds(), new MultiHitPieceSounds(), new LayerObstacleSounds(), new CabinetSounds(), new CollectorSounds(), new FeederSounds(), new DispenserSounds(), new MachineSounds(), new GummySounds(), new RewardSounds(), new MusicTracks()];
         foreach (var family in families)
         {
             family.Compose(set);

@@ -39,6 +39,7 @@ public static class BoardScene
         new GameObject(runtime, "JellyManager").AddComponent<JellyManager>();
         new GameObject(runtime, "GemSpawnObstacleManager").AddComponent<GemSpawnObstacleManager>();
         new GameObject(runtime, "MailboxManager").AddComponent<MailboxManager>();
+        new GameObject(runtime, "GummySpawnManager").AddComponent<GummySpawnManager>();
         new GameObject(runtime, "MatchCalculator").AddComponent<MatchCalculator>();
         new GameObject(runtime, "FallCalculator").AddComponent<FallCalculator>();
         new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();

@@ -3,7 +3,7 @@ using Engine;
 namespace Match3;
 
 /// <summary>The special-piece variants on the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, the ducks and frogs,
-/// bow ties, lanterns and coins.</summary>
+/// bow ties, lanterns, coins and the two-cell gummy containers.</summary>
 public static class SpecialPiecePrefabs
 {
     public const string BalloonSpriteAddress = "art/obstacles/balloon";
@@ -22,6 +22,7 @@ public static class SpecialPiecePrefabs
         Piece.PieceType.BALLOON, Piece.PieceType.PIGGYBANK, Piece.PieceType.VASE, Piece.PieceType.PUMPKIN, Piece.PieceType.DUCK,
         Piece.PieceType.TREASUREBOTTLE,
         Piece.PieceType.BOWTIE, Piece.PieceType.LANTERN, Piece.PieceType.FROG, Piece.PieceType.BIGDUCK, Piece.PieceType.COIN,
+        Piece.PieceType.GUMMY_CONTAINER_HORIZONTAL, Piece.PieceType.GUMMY_CONTAINER_VERTICAL,
     }.Union(MultiHitPiecePrefabs.BuiltTypes).ToHashSet();
 
     public static void Build(GameObject root)
@@ -49,7 +50,20 @@ public static class SpecialPiecePrefabs
         Add<FrogPieceVariant>(root, Piece.PieceType.FROG, FrogPieceVariant.SpriteAddressFrog, _ => { });
         Add<CoinPieceVariant>(root, Piece.PieceType.COIN, CoinPieceVariant.SpriteAddressCoin, v => v.MatchOnAdjacent = true);
         MultiHitPiecePrefabs.Build(root);
+        foreach (var type in new[] { Piece.PieceType.GUMMY_CONTAINER_HORIZONTAL, Piece.PieceType.GUMMY_CONTAINER_VERTICAL })
+        {
+            var whole = GummyContainerSprite(type);
+            Add<GummyContainerPieceVariant>(root, type, whole, v =>
+            {
+                v.SetOrientation(upright: type == Piece.PieceType.GUMMY_CONTAINER_VERTICAL);
+                v.VisualsList = [whole, whole + MultiHitPiecePrefabs.HitSuffix];
+            });
+        }
     }
+
+    /// <summary>The look of a whole gummy container, two cells long.</summary>
+    public static string GummyContainerSprite(Piece.PieceType type) =>
+        type == Piece.PieceType.GUMMY_CONTAINER_VERTICAL ? "art/obstacles/gummy_container_vertical" : "art/obstacles/gummy_container_horizontal";
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
     {

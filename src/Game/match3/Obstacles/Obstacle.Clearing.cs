@@ -23,8 +23,12 @@ public abstract partial class Obstacle
             OnHit(numHits);
     }
 
-    /// <summary>Adds one cleared obstacle to its level goal.</summary>
-    protected void CreditGoal(GoalsManager.GoalType goalType) => GoalsManager.Instance?.Increment(goalType, GetColorType(), 1);
+    /// <summary>Adds one cleared obstacle to its level goal; an obstacle that serves no goal credits nothing.</summary>
+    protected void CreditGoal(GoalsManager.GoalType goalType)
+    {
+        if (goalType != GoalsManager.GoalType.NONE)
+            GoalsManager.Instance?.Increment(goalType, GetColorType(), 1);
+    }
 
     /// <summary>The colour a super disco ball next to the anchor cell is clearing, when it is <paramref name="colour"/>; else NONE.</summary>
     public Piece.PieceType HandleSuperDiscoBallAdjacentMatches(Piece.PieceType colour)

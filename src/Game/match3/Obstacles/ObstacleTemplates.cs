@@ -49,6 +49,7 @@ public static partial class ObstacleTemplates
     {
         [Obstacle.ObstacleType.CHAIN] = 3,
         [Obstacle.ObstacleType.OWLSTATUE] = 3,
+        [Obstacle.ObstacleType.GUMMY_CRATE] = 1,
     };
 
     /// <summary>Every type with a template here, and the template's name.</summary>
@@ -83,6 +84,7 @@ public static partial class ObstacleTemplates
         new() { ObstacleType = Obstacle.ObstacleType.SOIL, Prefab = Soil },
         new() { ObstacleType = Obstacle.ObstacleType.SOILHELPER, Prefab = SoilHelper },
         .. MachineDefaults,
+        .. GummyDefaults,
     ];
 
     public static void Register(PrefabRegistry prefabs)
@@ -190,6 +192,8 @@ public static partial class ObstacleTemplates
         });
         RegisterFeeders(prefabs);
         RegisterMachines(prefabs);
+        RegisterGummies(prefabs);
+        RegisterPieceEffects(prefabs);
     }
 
     private static readonly (Piece.PieceType Colour, string Name)[] BottleColours =

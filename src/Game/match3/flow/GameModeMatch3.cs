@@ -139,6 +139,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         JellyManager.Instance?.Reset();
         GemSpawnObstacleManager.Instance?.Reset();
         MailboxManager.Instance?.Reset();
+        GummySpawnManager.Instance?.Reset();
         board.Init(level);
         StartMode();
         AnimateBoard.Instance?.Redo();

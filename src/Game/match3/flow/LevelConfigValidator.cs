@@ -21,6 +21,7 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
         CheckColumnSequences();
         CheckNamedRecords();
         CheckGoalsCountable();
+        CheckGemGoalColours();
         CheckPottedPlantGrassGoals();
         CheckGoalsBuilt();
         CheckRefillPool();
@@ -43,7 +44,10 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
     private void CheckAvailableGems()
     {
         for (var i = 0; i < _config.AvailableGems.Count; i++)
+        {
             CheckName($"AvailableGems[{i}]", "", _config.AvailableGems[i], optional: false);
+            CheckOneCellRefill($"AvailableGems[{i}]", "", _config.AvailableGems[i]);
+        }
     }
 
     private void CheckSpecifiedPieces()
@@ -63,9 +67,23 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
                 for (var c = 0; c < 2; c++)
                     for (var r = 0; r < 2; r++)
                         CheckCell(name, cell + new GridPos(c, r), allowHoles: false, what: "the big duck's square");
+            if (GummyContainerSecondCell(entry.GetPieceType()) is { } second)
+            {
+                CheckCell(name, cell + second, allowHoles: false, what: "the gummy container's second cell");
+                if (!taken.Add(cell + second))
+                    Fail(name, "PositionX", $"the gummy container's second cell {cell + second} already holds a piece");
+            }
             CheckPieceBuilt(name, "PieceType", entry.PieceType);
         }
     }
+
+    /// <summary>Where a gummy container's second cell lies from its anchor; none for every other piece.</summary>
+    private static GridPos? GummyContainerSecondCell(Piece.PieceType type) => type switch
+    {
+        Piece.PieceType.GUMMY_CONTAINER_HORIZONTAL => new GridPos(1, 0),
+        Piece.PieceType.GUMMY_CONTAINER_VERTICAL => new GridPos(0, 1),
+        _ => null,
+    };
 
     private void CheckObstacles()
     {
@@ -143,6 +161,7 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
             {
                 CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType, optional: false);
                 CheckPieceBuilt($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType);
+                CheckOneCellRefill($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "PieceType", list.Pieces[k].PieceType);
                 CheckName($"ColumnSpecifiedPieces[{i}].Pieces[{k}]", "ColorType", list.Pieces[k].ColorType, optional: true);
             }
         }
@@ -156,6 +175,7 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
         {
             CheckName($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", _config.ValidRandomPieceSpawnInfos[i].PieceType, optional: false);
             CheckPieceBuilt($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", _config.ValidRandomPieceSpawnInfos[i].PieceType);
+            CheckOneCellRefill($"ValidRandomPieceSpawnInfos[{i}]", "PieceType", _config.ValidRandomPieceSpawnInfos[i].PieceType);
             CheckName($"ValidRandomPieceSpawnInfos[{i}]", "ColorType", _config.ValidRandomPieceSpawnInfos[i].ColorType, optional: true);
         }
         for (var i = 0; i < _config.Goals.Count; i++)
@@ -188,6 +208,20 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
             var goal = _config.Goals[i].GoalType;
             if (obstacleGoals.Contains(goal) && !counted.Contains(goal))
                 Fail($"Goals[{i}]", "_goalType", $"a {goal} goal, but nothing on the board counts toward it");
+        }
+    }
+
+    /// <summary>Gems count toward the goal of their own colour (or an any-colour one), so a gem goal names its own colour or a disco colour.</summary>
+    private void CheckGemGoalColours()
+    {
+        for (var i = 0; i < _config.Goals.Count; i++)
+        {
+            var goal = _config.Goals[i];
+            if (goal.GoalType is < GoalsManager.GoalType.GEMS_BLUE or > GoalsManager.GoalType.GEMS_GREEN)
+                continue;
+            var own = Enum.Parse<Piece.PieceType>(goal.GoalType.ToString()["GEMS_".Length..]);
+            if (goal.ColorPieceType != own && !Piece.IsDiscoType(goal.ColorPieceType))
+                Fail($"Goals[{i}]", "_colorPieceType", $"a {goal.GoalType} goal counts {own} gems, not {goal.ColorPieceType}");
         }
     }
 
@@ -235,6 +269,13 @@ public sealed partial class LevelConfigValidator(string levelName, GridPos maxBo
     {
         if (EnumNames<Piece.PieceType>.TryParse(name, out var type) && Piece.IsObstaclePiece(type) && !SpecialPiecePrefabs.BuiltTypes.Contains(type))
             Fail(entry, field, $"{type} has no piece variant in this build");
+    }
+
+    /// <summary>The refill drops pieces one cell at a time; a two-cell gummy container comes only from the level or a gummy maker.</summary>
+    private void CheckOneCellRefill(string entry, string field, string? name)
+    {
+        if (EnumNames<Piece.PieceType>.TryParse(name, out var type) && GummyContainerSecondCell(type) is not null)
+            Fail(entry, field, $"a {type} covers two cells and cannot come in with the refill");
     }
 
     /// <summary>The goals of the obstacle kinds this build places; pieces that carry a goal of their own are left out.</summary>

@@ -35,6 +35,7 @@ public sealed class Match3GameSettings
     public string DiscoBombPrefab = PowerupPrefabs.DiscoBomb;
     public string SuperDiscoBombPrefab = PowerupPrefabs.SuperDiscoBomb;
     public string RocketBombPrefab = PowerupPrefabs.RocketBomb;
+    public string? HoneyPotAnimationSystemPrefab = ObstacleTemplates.HoneyPotExplode;
 
     public static readonly GridPos DefaultMaxBoardSize = new(9, 11);
 

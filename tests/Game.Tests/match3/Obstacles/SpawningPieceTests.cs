@@ -12,6 +12,9 @@ public sealed class SpawningPieceTests
     private const int HoneyPotLevel = 56;
     private const int PottedPlantLevel = 57;
 
+    /// <summary>Frames that cover the honey pot's break animation, after which the pot has left its cell.</summary>
+    private static readonly int BreakFrames = (int)MathF.Ceiling(HoneyPotExplodeAnimationSystem.Seconds * 60) + 2;
+
     public sealed record SpawnCase(string Name, int Level, GridPos Pot, Piece.PieceType Type, Action<LevelFlowFixture> Setup,
         GoalType Goal, Piece.PieceType Colour, int Laid, GridPos[] Without)
     {
@@ -49,7 +52,7 @@ public sealed class SpawningPieceTests
         var kind = c.Goal == GoalType.HONEY ? Obstacle.ObstacleType.HONEY : Obstacle.ObstacleType.GRASS;
 
         piece.OnExplodedByPowerup(c.Pot, NewPowerup(level), null, 2, false);
-        level.Host.Step(2);
+        level.Host.Step(BreakFrames);
 
         Assert.False(piece.GameObject.IsAlive() && piece.Tile is not null);
         Assert.Equal(before - c.Laid, level.Goals.GetCurrentVal(c.Goal, c.Colour, 0));

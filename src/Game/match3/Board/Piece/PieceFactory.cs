@@ -55,6 +55,8 @@ public sealed class PieceFactory : Component
         piece.SetTile(tile, true);
         var info = new PieceInfo(type, specifiedPiece.GetColorType(), specifiedPiece.StartState, specifiedPiece.ExtraDetails);
         piece.SetPieceInfo(info);
+        if (piece.GetCurrentPieceVariant() is GummyContainerPieceVariant)
+            piece.MoveToTile(tile, true);
         ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(_pieceInfos, info, 1);
         return piece;
     }

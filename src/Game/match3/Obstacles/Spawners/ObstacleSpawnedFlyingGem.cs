@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A gem sent by a spawner: on landing it turns the piece there into itself (the old piece counts as matched), or
-/// becomes a new piece on an empty cell.</summary>
+/// becomes a new piece on an empty cell; a replacing gem becomes a new piece over its whole shape, destroying what lay there.</summary>
 public sealed class ObstacleSpawnedFlyingGem : FlyingGemToTile
 {
     public Piece.PieceType PieceType { get; set; } = Piece.PieceType.PURPLE;
@@ -24,11 +24,32 @@ public sealed class ObstacleSpawnedFlyingGem : FlyingGemToTile
             piece.OnReachedRest();
             piece.ClearNotifyMatchedFlag();
         }
-        else if (dest.Piece is null && PieceFactory.Instance?.CreatePiece(PieceType) is { } created)
+        else if ((ReplaceExistingPiece || dest.Piece is null) && PieceFactory.Instance?.CreatePiece(PieceType) is { } created)
         {
+            if (ReplaceExistingPiece)
+                ClearCells(dest, created);
             created.MoveToTile(dest, true);
             dest.Piece = created;
         }
         Destroy(GameObject);
+    }
+
+    /// <summary>Frees every cell the new piece covers: the claim goes and the piece there is destroyed.</summary>
+    private void ClearCells(Tile dest, Piece created)
+    {
+        foreach (var offset in created.GetShapeOffsets())
+        {
+            if (Board.Instance?.GetTile(dest.BoardPos + offset) is not { } cell)
+                continue;
+            cell.IsClaimedByFlyingGem = false;
+            if (cell.Piece is not { } old || old == created)
+                continue;
+            foreach (var covered in old.GetAllTiles())
+                if (covered?.Piece == old)
+                    covered.Piece = null;
+            cell.Piece = null;
+            old.SetTile(null, false);
+            Runtime.Destroy(old.GameObject);
+        }
     }
 }

@@ -12,6 +12,19 @@ public sealed class HoneyPotPieceVariant() : BlockSpawningPieceVariant(SoundDict
         Obstacle.ObstacleType.TREASUREMAP,
     };
 
+    /// <summary>The settings' break animation, set up at the pot's place; none when the settings name none.</summary>
+    public override VariantExplodeAnimationSystem? GetVariantExplodeAnimationSystem()
+    {
+        if (Match3GameSettings.Current.HoneyPotAnimationSystemPrefab is not { Length: > 0 } name || !Runtime.Prefabs.TryGet(name, out var prefab))
+            return null;
+        var system = prefab.Instantiate(null, Runtime).GetComponent<HoneyPotExplodeAnimationSystem>();
+        if (system is null)
+            return null;
+        system.Transform.Position = Transform.Position;
+        system.SetUp();
+        return system;
+    }
+
     public override bool ValidSpawnTile(Tile tile) => !tile.GetObstacles().Any(o => INVALID_OBSTACLES_TO_SPAWN_HONEY.Contains(o.GetObstacleType()));
 
     protected override void SpawnAt(Tile tile)
