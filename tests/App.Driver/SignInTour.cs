@@ -39,11 +39,12 @@ public sealed class SignInTour(string screenshotPrefix) : IAppDriver
         var runtime = Runtime.Current;
         var sheet = runtime.Singletons.Get<SignInSheet>()!;
         var status = (SignInStatusDialogs)runtime.Singletons.Get<ISignInStatusDialogs>()!;
-        _script.Then(1.0, () =>
+        void CloseGifts()
         {
             foreach (var gift in runtime.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<DailyGiftDialogController>()))
                 gift.CloseDialog();
-        });
+        }
+        _script.Then(1.0, CloseGifts);
         _script.Then(1.0, () => dialogs.Settings.OpenDialog());
         _script.Then(0.8, () => Shoot(window, "settings", "settings shown"));
         _script.Then(0.2, () => dialogs.Settings.OnSaveProgressButtonClick());
@@ -71,6 +72,8 @@ public sealed class SignInTour(string screenshotPrefix) : IAppDriver
             status.Apple?.CloseDialog();
             dialogs.SaveProgress.CloseDialog();
             dialogs.Settings.CloseDialog();
+            // On a slow start the gift pops up after the first step closed it; the notice waits for every other popup.
+            CloseGifts();
             runtime.Singletons.Get<IPopupQueue>()!.AddPopupToQueue(SignInWithFacebookDialogsController.ObjectName, static () => true,
                 () => status.InstantiateSignInWithFacebookDialog(LoginStatus.Revoked), false, true, true);
         });
