@@ -68,6 +68,25 @@ public sealed class RewardTypeSaveTests
         Assert.DoesNotContain("Could not get profile stat data", second.Log);
     }
 
+    [Fact]
+    public async Task A_new_name_reaches_the_public_profile_that_another_player_reads()
+    {
+        await using var first = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(first, visit: 1);
+        var firstUser = AccountScreens.UserId();
+        var renamed = CloudServiceHandler.StatusCode.NONE;
+        first.Runtime.RunAsFrameWork(() => CloudServiceHandler.Existing!.ChangeUsername("velvetfern", "Velvet Fern")
+            .ContinueWith(t => renamed = t.Result, TaskScheduler.Default).Forget("the rename in the test"));
+        first.StepUntil(() => renamed != CloudServiceHandler.StatusCode.NONE, "the rename answers");
+        Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, renamed);
+        first.StepUntil(() => !Cloud.IsSaving(), "the saves after the rename end");
+
+        await using var second = HeadlessGame.StartOtherDevice(first);
+        MenuVisit.Settle(second, visit: 1);
+
+        Assert.Equal("Velvet Fern", ReadProfile(second, firstUser)?.DisplayName);
+    }
+
     private static void SaveByRewards(HeadlessGame game, List<EventRewardParameter> rewards)
     {
         var done = false;
