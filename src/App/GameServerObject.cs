@@ -23,7 +23,7 @@ public static class GameServerObject
         gameServer.AddComponent<QVDNakamaAuthenticator>();
         gameServer.AddComponent<QVDNakamaDataManager>();
         gameServer.AddComponent<QVDNakamaLeaderboardManager>();
-        gameServer.AddComponent<NakamaHandler>().UseConnection(new NakamaGameConnection { UseDisplayNameForUI = true });
+        gameServer.AddComponent<QVDNakamaHandler>().UseConnection(new NakamaGameConnection { UseDisplayNameForUI = true });
         if (connection.EmbeddedFolder is { } folder)
             gameServer.AddComponent<ProgressPushAfterReset>(p => p.NotePath = Path.Combine(folder, ProgressPushAfterReset.NoteFileName));
         return gameServer;

@@ -11,11 +11,13 @@ namespace App.Driver;
 /// <summary>A scripted visit of the crown board and the profile for window tests (--crown-tour PREFIX): twenty other players
 /// (one with markup in the name, two of them friends) post their crowns on the game server, the player wins 150 crowns, then
 /// the board shows at its top, scrolled to the middle and on the friends tab; the HUD's profile button opens the profile and
-/// the name dialog takes a random name. Saves PREFIX_board.png, _board_scrolled, _friends, _profile and _random_name.</summary>
+/// the name dialog takes a random name and the profile's rewards tab shows the reward road. Saves PREFIX_board.png,
+/// _board_scrolled, _friends, _profile, _random_name and _profile_rewards.</summary>
 public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
 {
     private const string MarkupName = "<color=red>Rose</color> Lace";
 
+    private readonly PointerScript _input = new();
     private readonly TourScript _script = new();
     private Task? _seeding;
     private bool _started;
@@ -33,6 +35,7 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
                 return;
             _started = true;
             _seeding = SeedAsync(handler);
+            Engine.Input.InputSystem.Install(Runtime.Current, _input);
             Plan(window);
             return;
         }
@@ -104,6 +107,13 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
         {
             window.RequestScreenshot(screenshotPrefix + "_random_name.png");
             Log.Info("[CrownBoardTour] random name: " + dialogs.ChangeName.CurrStatus);
+            dialogs.ChangeName.CloseDialog();
+        });
+        _script.Then(0.6, () => _input.Tap(PointerScript.Centre(dialogs.Profile.RewardsTabButton!)));
+        _script.Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_profile_rewards.png");
+            Log.Info("[CrownBoardTour] rewards tab: " + (dialogs.Profile.IsRewardsTabShown ? "shown" : "hidden"));
         });
     }
 }

@@ -46,9 +46,10 @@ public sealed class RewardRoadTour(string screenshotPrefix) : IAppDriver
             TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
             InputSystem.Install(Runtime.Current, _input);
             ProgressionHandler.Existing!.AddExperience(Crowns);
-            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(4, playSound: false);
         });
-        _script.Then(1.0, () =>
+        // The crowns are posted first: a board that changes while its page has focus stays hidden until the next focus.
+        _script.Then(1.5, () => _input.Tap(PointerScript.Centre(CrownsPageButton())));
+        _script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_profile.png");
             Log.Info("[RewardRoadTour] badge " + (Button().Badge!.ActiveSelf ? "shown" : "hidden"));
@@ -103,4 +104,6 @@ public sealed class RewardRoadTour(string screenshotPrefix) : IAppDriver
 
     private static string Cards() =>
         string.Join(", ", Track().Displays.OrderBy(static d => d.Key).Select(static d => d.Value.ShownView?.GameObject.Name ?? "none"));
+
+    private static MainMenuPageButton CrownsPageButton() => TourScenes.All<MainMenuPageButton>().First(static b => b.NextPage == MainMenuPageType.RIGHT);
 }

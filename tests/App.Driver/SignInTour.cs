@@ -8,8 +8,9 @@ using Game.App;
 namespace App.Driver;
 
 /// <summary>A scripted visit of the sign-in screens for window tests (--signin-tour PREFIX): the settings with their sign-in buttons,
-/// the save-progress dialog, the local sign-in sheet, the Facebook sign-in's success, its sign-out question, and a cancelled Apple
-/// sign-in. Saves PREFIX_settings, _save_progress, _sheet, _success, _sign_out and _apple_fail (.png).</summary>
+/// the save-progress dialog, the local sign-in sheet, the Facebook sign-in's success, its sign-out question, a cancelled Apple
+/// sign-in and the main menu's notice of a lost Facebook sign-in. Saves PREFIX_settings, _save_progress, _sheet, _success,
+/// _sign_out, _apple_fail and _revoked (.png).</summary>
 public sealed class SignInTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -38,11 +39,12 @@ public sealed class SignInTour(string screenshotPrefix) : IAppDriver
         var runtime = Runtime.Current;
         var sheet = runtime.Singletons.Get<SignInSheet>()!;
         var status = (SignInStatusDialogs)runtime.Singletons.Get<ISignInStatusDialogs>()!;
-        _script.Then(1.0, () =>
+        void CloseGifts()
         {
             foreach (var gift in runtime.Scenes.ActiveScene.RootObjects.SelectMany(root => root.GetComponentsInChildren<DailyGiftDialogController>()))
                 gift.CloseDialog();
-        });
+        }
+        _script.Then(1.0, CloseGifts);
         _script.Then(1.0, () => dialogs.Settings.OpenDialog());
         _script.Then(0.8, () => Shoot(window, "settings", "settings shown"));
         _script.Then(0.2, () => dialogs.Settings.OnSaveProgressButtonClick());
@@ -65,6 +67,17 @@ public sealed class SignInTour(string screenshotPrefix) : IAppDriver
         });
         _script.Then(0.5, () => sheet.Answer(null));
         _script.Then(1.0, () => Shoot(window, "apple_fail", "apple status: " + status.Apple?.Status));
+        _script.Then(0.2, () =>
+        {
+            status.Apple?.CloseDialog();
+            dialogs.SaveProgress.CloseDialog();
+            dialogs.Settings.CloseDialog();
+            // On a slow start the gift pops up after the first step closed it; the notice waits for every other popup.
+            CloseGifts();
+            runtime.Singletons.Get<IPopupQueue>()!.AddPopupToQueue(SignInWithFacebookDialogsController.ObjectName, static () => true,
+                () => status.InstantiateSignInWithFacebookDialog(LoginStatus.Revoked), false, true, true);
+        });
+        _script.Then(1.5, () => Shoot(window, "revoked", "facebook status: " + status.Facebook?.Status));
     }
 
     private void Shoot(RaylibWindow window, string name, string line)

@@ -65,6 +65,7 @@ public static class GameManagers
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
+        managers.Add("MainMenuPopupGate", static runtime => RegisterPopupGate(runtime)).Provides<IPopupQueue>().Provides<IMainMenuIdleState>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
@@ -90,6 +91,13 @@ public static class GameManagers
             loader.GameModeScenes = [GameScenes.Match3Scene];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
+    }
+
+    private static void RegisterPopupGate(Runtime runtime)
+    {
+        var gate = new Game.App.MainMenuPopupGate(runtime);
+        runtime.Singletons.Register<IPopupQueue>(gate);
+        runtime.Singletons.Register<IMainMenuIdleState>(gate);
     }
 
     private static void RegisterSignIn(Runtime runtime, GameServerConnection server)

@@ -26,12 +26,13 @@ public static class RealtimeEndpoint
             if (!context.WebSockets.IsWebSocketRequest)
                 throw ApiException.InvalidArgument("Expected a WebSocket upgrade.");
             var caller = sessions.ReadToken(context.Request.Query["token"]) ?? throw ApiException.Unauthenticated("Auth token invalid");
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            // Counted before the accept answers, so a client that sees its socket open also finds itself present.
             presence.Joined(caller.UserId);
-            log.LogInformation("Real-time socket opened for user {UserId}", caller.UserId);
             using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
             try
             {
+                using var socket = await context.WebSockets.AcceptWebSocketAsync();
+                log.LogInformation("Real-time socket opened for user {UserId}", caller.UserId);
                 await Serve(socket, ended.Token);
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)

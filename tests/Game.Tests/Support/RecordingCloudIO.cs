@@ -43,6 +43,9 @@ public sealed class RecordingCloudIO : ICloudIOService
 
     public Task SaveSingleDataToRemote(string subKey, string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true) => Task.CompletedTask;
     public Task SaveAllDataAsync(bool reloadIfSaveFails = true, bool ignoreVersions = false) => Task.CompletedTask;
+    public Task SaveDataByRewardType(List<EventRewardParameter> rewards, bool reloadIfSaveFails = true, bool ignoreVersions = false, bool checkDiff = true) => Task.CompletedTask;
+    public List<StorageObjectInfo> GetStorageObjectsByRewardType(List<Reward>? rewards, bool checkDiff = true) => [];
+    public Dictionary<string, List<string>> GetItemsToSaveByRewardType(List<Reward>? rewards) => RemoteSaveKeys.Union(rewards ?? []);
     public void CancelSaveTasks() { }
     public Task<ICloudIOService.DeleteStatus> DeleteDataAsync(List<StorageObjectInfo> storageObjectInfos, CancellationToken cancellationToken = default) =>
         Task.FromResult(ICloudIOService.DeleteStatus.FAIL);

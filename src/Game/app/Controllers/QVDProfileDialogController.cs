@@ -6,8 +6,8 @@ using Fashion.Services;
 
 namespace Game.App;
 
-/// <summary>The player's own profile: portrait, name (renamed through the name dialog), account id, join date, level and the
-/// statistics the game counts, three to a line.</summary>
+/// <summary>The player's own profile: on its profile tab the portrait, name (renamed through the name dialog), account id, join
+/// date, level and the statistics the game counts, three to a line; on its rewards tab the reward road of crown milestones.</summary>
 public sealed class QVDProfileDialogController : ProfileDialogController
 {
     public const string ObjectName = "ProfileDialog";
@@ -21,31 +21,75 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         new(ProfileStatType.EXPERIENCE, "Crowns", "art/icons/crown"),
     ];
 
+    private bool _roadInitialized;
+
     public TextElement? UidText { get; set; }
     public Button? RenameButton { get; set; }
+    public Button? ProfileTabButton { get; set; }
+    public Button? RewardsTabButton { get; set; }
+    public GameObject? ProfileTabParent { get; set; }
+    public GameObject? RewardsTabParent { get; set; }
+    public QVDProfileRewardRoadDisplayController? RewardRoadDisplayController { get; set; }
+
+    public bool IsRewardsTabShown => RewardsTabParent is { ActiveSelf: true };
 
     /// <summary>The name dialog, made on first use by whoever opens this one.</summary>
     public Func<QVDChangeNameDialogController>? ChangeNameDialog { get; set; }
 
     public static QVDProfileDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 480, 640, 210, parent);
+        var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 500, 720, 210, parent);
         var frame = dialog.Frame!;
-        var portrait = UiParts.Rect("Avatar", frame, -130, 170, 150, 150);
+        dialog.ProfileTabButton = ProfileDialogTabs.TabButton(frame, "ProfileTab", "Profile", -84);
+        dialog.RewardsTabButton = ProfileDialogTabs.TabButton(frame, "RewardsTab", "Rewards", 84);
+        var profile = ProfileDialogTabs.Content(frame, "ProfileTabContent");
+        var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", frame, 80, 214, 250, 44), null, 30);
-        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", frame, 80, 178, 250, 28), null, 16, bold: false);
-        dialog.DateJoinedText = InfoLine(frame, "Joined", 80, 142);
-        dialog.CurrLevelValueText = InfoLine(frame, "Level", 80, 108);
-        dialog.RenameButton = UiParts.Button(frame, "RenameButton", "Change name", 0, 0, 280, "art/ui/button_blue");
-        UiParts.Label(UiParts.Rect("StatsTitle", frame, 0, -70, 400, 36), "Statistics", 26);
-        dialog.ProfileStatLines = [UiParts.Rect("StatLine0", frame, 0, -166, 440, TileHeight), UiParts.Rect("StatLine1", frame, 0, -300, 440, TileHeight)];
+        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 80, 214, 250, 44), null, 30);
+        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 80, 178, 250, 28), null, 16, bold: false);
+        dialog.DateJoinedText = InfoLine(profile, "Joined", 80, 142);
+        dialog.CurrLevelValueText = InfoLine(profile, "Level", 80, 108);
+        dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 0, 0, 280, "art/ui/button_blue");
+        UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -70, 400, 36), "Statistics", 26);
+        dialog.ProfileStatLines = [UiParts.Rect("StatLine0", profile, 0, -166, 440, TileHeight), UiParts.Rect("StatLine1", profile, 0, -300, 440, TileHeight)];
         dialog.ProfileStatParameters = [.. ShownStats];
+        dialog.ProfileTabParent = profile.GameObject;
+        (dialog.RewardsTabParent, dialog.RewardRoadDisplayController) = ProfileDialogTabs.RewardRoad(frame);
+        dialog.ProfileTabSelected();
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.RenameButton.OnClick.AddListener(dialog.OnEditClick);
+        dialog.ProfileTabButton.OnClick.AddListener(dialog.ProfileTabSelected);
+        dialog.RewardsTabButton.OnClick.AddListener(dialog.RewardsTabSelected);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
+    }
+
+    /// <summary>Opens on the tab last shown; the reward road follows the crowns earned since the last opening.</summary>
+    public override void OpenDialog()
+    {
+        base.OpenDialog();
+        if (!IsDialogShowing || RewardRoadDisplayController is not { } road)
+            return;
+        if (_roadInitialized)
+        {
+            road.RecalculateDisplays();
+            return;
+        }
+        _roadInitialized = true;
+        road.Init();
+    }
+
+    public void RewardsTabSelected() => SelectTab(rewards: true);
+
+    public void ProfileTabSelected() => SelectTab(rewards: false);
+
+    private void SelectTab(bool rewards)
+    {
+        RewardsTabParent?.SetActive(rewards);
+        ProfileTabParent?.SetActive(!rewards);
+        PillTab.ShowSelected(RewardsTabButton, rewards);
+        PillTab.ShowSelected(ProfileTabButton, !rewards);
     }
 
     public override void UpdateProfile()
@@ -95,9 +139,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
             PlayerText.Show(UsernameText, CloudServiceHandler.Existing?.GetDisplayNameForUI() ?? "");
     }
 
-    private static TextElement InfoLine(RectTransform frame, string caption, float x, float y)
+    private static TextElement InfoLine(RectTransform parent, string caption, float x, float y)
     {
-        UiParts.Label(UiParts.Rect(caption + "Caption", frame, x - 60, y, 120, 30), caption, 20, bold: false);
-        return UiParts.Label(UiParts.Rect(caption + "Value", frame, x + 60, y, 120, 30), "", 22);
+        UiParts.Label(UiParts.Rect(caption + "Caption", parent, x - 60, y, 120, 30), caption, 20, bold: false);
+        return UiParts.Label(UiParts.Rect(caption + "Value", parent, x + 60, y, 120, 30), "", 22);
     }
 }

@@ -180,14 +180,8 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
 
     private void ShowTabs()
     {
-        SetTabArt(GlobalTab, !OnlyFriends);
-        SetTabArt(FriendsTab, OnlyFriends);
-    }
-
-    private static void SetTabArt(Button? tab, bool selected)
-    {
-        if (tab?.GetComponent<Image>() is { } image)
-            image.Sprite = Engine.Assets.GameAssets.For(tab.Runtime).LoadSprite(selected ? "art/ui/button_pink" : "art/ui/button_grey", out _);
+        PillTab.ShowSelected(GlobalTab, !OnlyFriends);
+        PillTab.ShowSelected(FriendsTab, OnlyFriends);
     }
 
     private List<LeaderboardInfo> Rows() => GlobalLeaderboardManager.Existing?.GetLeaderboardInfos(CROWN_LEADERBOARD_ID, OnlyFriends) ?? [];

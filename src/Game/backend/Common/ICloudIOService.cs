@@ -38,9 +38,18 @@ public interface ICloudIOService
 
     Task SaveSingleDataToRemote(string subKey, string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true);
 
+    /// <summary>Saves the records that the granted event rewards change.</summary>
+    Task SaveDataByRewardType(List<EventRewardParameter> rewards, bool reloadIfSaveFails = true, bool ignoreVersions = false, bool checkDiff = true);
+
     Task SaveAllDataAsync(bool reloadIfSaveFails = true, bool ignoreVersions = false);
 
     void CancelSaveTasks();
+
+    /// <summary>The descriptions of the records the rewards change; the caller saves them.</summary>
+    List<StorageObjectInfo> GetStorageObjectsByRewardType(List<Reward>? rewards, bool checkDiff = true);
+
+    /// <summary>The records the rewards change, as a map from subscriber key to record keys.</summary>
+    Dictionary<string, List<string>> GetItemsToSaveByRewardType(List<Reward>? rewards);
 
     Task<DeleteStatus> DeleteDataAsync(List<StorageObjectInfo> storageObjectInfos, CancellationToken cancellationToken = default);
 

@@ -68,6 +68,38 @@ public class QVDNakamaDataManager : NakamaDataManager
             progression.SetBool(REGISTERED_ANALYTICS_ID_KEY, true);
     }
 
+    /// <summary>Another player's public profile record read from the server, or none when it has none or the read fails.</summary>
+    public override async Task<object?> GetProfileStatData(string userId)
+    {
+        if (Handler is not { } handler)
+            return null;
+        try
+        {
+            var connection = handler.Connection;
+            var found = await connection.Client!.ReadStorageObjectsAsync(connection.Session!,
+                [ReadId(Game.App.VelmoraDataCloudIOManager.PROFILE_COLLECTION_NAME, Game.App.VelmoraDataCloudIOManager.PROFILE_KEY_NAME, userId)]);
+            return found.Objects.Select(o => ReadProfile(userId, o.Value)).FirstOrDefault(static record => record is not null);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Could not get profile stat data for " + userId + ". Message: " + exception.Message);
+            return null;
+        }
+    }
+
+    private static Game.App.ProfileStatData? ReadProfile(string userId, string? json)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<Game.App.ProfileStatData>(json);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning("The profile record of " + userId + " cannot be read: " + exception.Message);
+            return null;
+        }
+    }
+
     protected virtual string GetPlayerID(ProgressionHandler progression) => GetPlayerID(progression, Runtime);
 
     /// <summary>The player id kept under "PLAYER_UDID"; when absent, the MD5 of this device's identifier, stored there first.</summary>

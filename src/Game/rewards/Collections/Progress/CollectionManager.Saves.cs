@@ -22,15 +22,7 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
 
     private static async Task SaveRemote(ICloudIOService cloud, string collectionID, List<Reward>? rewardsToSave)
     {
-        var keys = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        foreach (var reward in rewardsToSave ?? [])
-        {
-            foreach (var (subscriber, recordKeys) in reward.GetRemoteSaveKeyDict())
-            {
-                var list = keys.TryGetValue(subscriber, out var known) ? known : keys[subscriber] = [];
-                list.AddRange(recordKeys.Where(k => !list.Contains(k)));
-            }
-        }
+        var keys = cloud.GetItemsToSaveByRewardType(rewardsToSave);
         keys[SUBSCRIBER_KEY] = [collectionID, ALL_NAMES_KEY];
         await cloud.SaveDataByKeysAsync(keys, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
     }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Game.App;
+
+/// <summary>The profile dialog's two tabs: the pill buttons under the title and the content each one shows, the rewards tab
+/// holding the reward road's track.</summary>
+public static class ProfileDialogTabs
+{
+    private const float TabY = 244;
+    private const float ContentY = -56;
+
+    public static Button TabButton(RectTransform frame, string name, string caption, float x)
+    {
+        var tab = UiParts.Button(frame, name, caption, x, TabY, 156, PillTab.UnselectedArt);
+        tab.GetComponent<RectTransform>()!.SizeDelta = new Vector2(156, 56);
+        return tab;
+    }
+
+    /// <summary>A tab's content, lowered under the tab buttons.</summary>
+    public static RectTransform Content(RectTransform frame, string name) => UiParts.Rect(name, frame, 0, ContentY, 500, 640);
+
+    /// <summary>The rewards tab: a hint, the track scrolled to the milestone in play and the view bonus under it.</summary>
+    public static (GameObject Tab, QVDProfileRewardRoadDisplayController Track) RewardRoad(RectTransform frame)
+    {
+        var tab = Content(frame, "RewardsTabContent");
+        UiParts.Label(UiParts.Rect("Hint", tab, 0, 236, 440, 30), "Collect fashion pieces to earn crowns", 20, bold: false);
+        var bonus = UiParts.Label(UiParts.Rect("ViewBonus", tab, 0, -244, 440, 34), "", 24);
+        var (track, _) = RewardRoadTrack.Build(tab, -8, bonus);
+        return (tab.GameObject, track);
+    }
+}
