@@ -13,7 +13,7 @@ public static class GameRewardPresentation
         managers.Add<AllRewardDialogs>("RewardDialogs", static dialogs =>
             dialogs.Register(static runtime => ChestRewardDialogBuilder.Build<ChestRewardDialog>(runtime, "ChestRewardDialog"))).Provides<AllRewardDialogs>();
         managers.Add<ChestAnimationsManager>("ChestAnimations").Provides<ChestAnimationsManager>();
-        managers.Add<ChestGameSettings>("ChestGameSettings", Fashion.FashionChestRewardViews.Register).Provides<ChestGameSettings>();
+        managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
         managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
         managers.Add<Game.App.QVDRewardDisplayNamesManager>("RewardDisplayNames").Provides<RewardDisplayNamesManager>();
         managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Get<RewardsManager>()!));

@@ -5,8 +5,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The chest dialog's showing of a clothing piece: "new" or "upgraded", its picture at its current level, its name,
-/// rarity and level, and the crowns it paid; Done continues the chest.</summary>
+/// <summary>The chest dialog's showing of a clothing piece: "new" or "upgraded", its picture with its current level, its name
+/// and rarity, and the crowns it paid; Done continues the chest.</summary>
 public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
 {
     private Action? _onComplete;
@@ -39,8 +39,8 @@ public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
         view.PieceIconParent = UiParts.Rect("PieceIcon", card, 0, 50, 240, 240);
         view.PieceInfoText = UiParts.Label(UiParts.Rect("PieceInfo", card, 0, -110, 380, 70), "", 24, bold: false);
         var crowns = UiParts.Rect("Crowns", card, 0, -170, 200, 48);
-        UiParts.Icon(crowns, FashionCrownRewardIcon.Picture, -60, 0, 44);
-        view.CrownsText = UiParts.Label(UiParts.Rect("Count", crowns, 30, 0, 120, 44), "", 30);
+        UiParts.Icon(crowns, FashionCrownRewardIcon.Picture, -28, 0, 44);
+        view.CrownsText = UiParts.Label(UiParts.Rect("Count", crowns, 28, 0, 60, 44), "", 30);
         view.DoneButton = UiParts.Button(card, "Done", "DONE", 0, -240, 220, "art/ui/button_green");
         view.DoneButton.OnClick.AddListener(view.Done);
         return view;
@@ -64,7 +64,7 @@ public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
         if (TitleText is not null)
             TitleText.Text = level < 2 ? NewPieceString : PieceUpgradedString;
         if (PieceInfoText is not null)
-            PieceInfoText.Text = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}, level {2}/{3}", piece.GetName(), piece.GetRarity(), level, piece.GetMaxLevel());
+            PieceInfoText.Text = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", piece.GetName(), piece.GetRarity());
         if (CrownsText is not null)
             CrownsText.Text = "+" + piece.GetCrownRewardAmount().ToString(CultureInfo.InvariantCulture);
     }

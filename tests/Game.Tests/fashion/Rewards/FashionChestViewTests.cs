@@ -23,7 +23,6 @@ public sealed class FashionChestViewTests
     public void A_chest_shows_its_crowns_and_piece_in_their_own_views_then_its_coins(int level, string title)
     {
         using var f = new PresentationFixture();
-        FashionChestRewardViews.Register(ChestGameSettings.Instance!);
         FashionRewardIcons.Register(RewardsManager.Instance!);
         var manager = new Engine.Core.GameObject(f.Runtime, "FashionManager").AddComponent<FashionManager>();
         f.RunUntil(() => manager.Initialized, "the piece dictionary loads");
@@ -33,6 +32,7 @@ public sealed class FashionChestViewTests
         var chest = new ChestReward(ChestType.TIER_1, [new FashionCrownReward { Quantity = 5 }, new FashionPieceReward { Identifier = Tee }, new CoinsReward { Quantity = 40 }]);
         var completions = 0;
         var dialog = (ChestRewardDialog)AllRewardDialogs.Instance!.GetRewardDialog(chest)!.Instantiate(f.Runtime);
+        FashionChestRewardViews.UseIn(dialog);
         dialog.Initialize(chest, () => completions++);
         dialog.OpenDialog();
         f.RunUntil(() => dialog.StateMachine!.CurrentState is BoxClosedState, "the chest waits closed");
@@ -45,7 +45,8 @@ public sealed class FashionChestViewTests
         var piece = WaitForView<FashionItemChestCustomRewardView>(f, dialog);
         Assert.Equal(title, piece.TitleText!.Text);
         Assert.StartsWith("Silk Camisole\n", piece.PieceInfoText!.Text, StringComparison.Ordinal);
-        Assert.EndsWith($"Uncommon, level {level}/3", piece.PieceInfoText.Text, StringComparison.Ordinal);
+        Assert.EndsWith("\nUncommon", piece.PieceInfoText.Text, StringComparison.Ordinal);
+        Assert.Equal($"Lv {level}/3", ((FashionPieceRewardIcon)piece.PieceIcon!).LevelText!.Text);
         Assert.Equal("+2", piece.CrownsText!.Text);
         Assert.IsType<FashionPieceRewardIcon>(piece.PieceIcon);
         f.Tap(piece.DoneButton!);
