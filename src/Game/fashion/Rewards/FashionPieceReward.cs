@@ -11,6 +11,7 @@ public sealed class FashionPieceReward : CollectionItemReward
 {
     public const string REWARD_TYPE = "FashionPieceReward";
     public const string ID_FORMAT = "Fashion_{0}";
+    public const int DEFAULT_MAX_LEVEL = 4;
 
     public FashionPieceIdentifier Identifier;
 
@@ -22,7 +23,7 @@ public sealed class FashionPieceReward : CollectionItemReward
     public FashionPieceRarity Rarity;
 
     /// <summary>Used only when the piece has no definition.</summary>
-    public int MaxLevel = 4;
+    public int MaxLevel = DEFAULT_MAX_LEVEL;
 
     private FashionPieceDefinition? Definition => FashionManager.Instance?.GetFashionPieceDefinition(Identifier);
 

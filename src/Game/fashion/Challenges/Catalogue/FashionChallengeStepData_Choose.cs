@@ -48,7 +48,7 @@ public abstract class FashionChallengeStepData_Choose : FashionChallengeStepData
         var reward = new FashionPieceReward
         {
             Identifier = identifier,
-            MaxLevel = definition?.GetLevelMax() ?? new FashionPieceReward().MaxLevel,
+            MaxLevel = definition?.GetLevelMax() ?? FashionPieceReward.DEFAULT_MAX_LEVEL,
             Rarity = definition?.Rarity ?? default,
         };
         CollectionManager.Existing?.OnRewardPurchased(reward, ChallengeRewardSource.SOURCE_TYPE);
