@@ -74,6 +74,7 @@ public static class GameManagers
         managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
+        managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         GameRewardPresentation.Register(managers);
         GameGacha.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

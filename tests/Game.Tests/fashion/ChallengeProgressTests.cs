@@ -72,7 +72,7 @@ public sealed class ChallengeProgressTests
     public void DebugResetChallenge_returns_to_a_challenge_with_nothing_done(int? target, bool lastIsEndMarker, int expected)
     {
         using var world = new FashionWorld();
-        var endMarker = new FashionChallengeData { Steps = [new() { Type = FashionChallengeStepType.EndOfChallenges }] };
+        var endMarker = new FashionChallengeData { Steps = [new FashionChallengeStepData_EndOfChallenges()] };
         world.Host.Runtime.DataAssets.Override(FashionChallengesScriptableObject.AssetName, new FashionChallengesScriptableObject
         {
             Challenges = [new(), new(), lastIsEndMarker ? endMarker : new()],

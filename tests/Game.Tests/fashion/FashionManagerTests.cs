@@ -149,8 +149,8 @@ public sealed class FashionManagerTests
         {
             Challenges =
             [
-                new FashionChallengeData { Theme = "Gala", Steps = [new() { Cost = 2 }, new() { Cost = 3 }] },
-                new FashionChallengeData { Theme = "Beach", Steps = [new() { Cost = 4 }] },
+                new FashionChallengeData { Name = "Gala", Steps = [new FashionChallengeStepData_GetZazoReady { Cost = 2 }, new FashionChallengeStepData_GetZazoReady { Cost = 3 }] },
+                new FashionChallengeData { Name = "Beach", Steps = [new FashionChallengeStepData_GetZazoReady { Cost = 4 }] },
             ],
         });
         var manager = world.StartManager();

@@ -11,4 +11,8 @@ public interface IFashionAnalytics
 
     void SendSpendVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance,
         string itemType, string itemSubtype, string itemName, int itemCount, string details, string transactionId);
+
+    /// <summary>A clothing piece unlocked or upgraded.</summary>
+    void SendIdleUnlockItem(string source, string itemType, string itemName, string subsource, string details, string rarity,
+        int itemLevel, int itemMaxLevel);
 }

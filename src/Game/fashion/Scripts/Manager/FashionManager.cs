@@ -121,14 +121,14 @@ public sealed partial class FashionManager : Component
 
     public FashionChallengeData? GetChallenge(int challengeIndex) => _challengesScriptableObject.GetChallenge(challengeIndex);
 
-    public int GetAllStarChestCost() => _challengesScriptableObject.AllStarChestCost;
+    public int GetAllStarChestCost() => _challengesScriptableObject.GetAllStarChestCost();
 
     public bool IsActiveChallengeCompleteOrCompletable()
     {
         var challenge = GetActiveChallenge();
         if (challenge is null)
             return false;
-        return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable(ProgressionHandler.Existing?.GetNumStars() ?? 0);
+        return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable();
     }
 
     public bool WrongChoiceWarningAllowed() => _challengesScriptableObject.WrongChoiceWarningAllowed();

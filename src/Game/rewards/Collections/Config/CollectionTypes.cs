@@ -12,7 +12,7 @@ public static class CollectionTypes
         typeof(OwnedByDefaultRewardSource), typeof(AlreadyOwnedRewardSource), typeof(UndefinedRewardSource), typeof(UnavailableRewardSource),
         typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
         typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource),
-        typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter),
+        typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter), typeof(Gacha.FashionCompletionBonusFilter),
     ];
 
     public static void Register()
