@@ -147,6 +147,10 @@ public sealed class Runtime : IDisposable
 
     public void Destroy(EngineObject target) => Scheduler.MarkForDestroy(target);
 
+    /// <summary>For an object taken back into use from a pool: its components join the update lists anew at the end of the frame,
+    /// so it updates in the order a newly made object would.</summary>
+    public void Reschedule(GameObject root) => Scheduler.Reschedule(root);
+
     /// <summary>Marks an object to survive single scene loads.</summary>
     public void DontDestroyOnLoad(GameObject gameObject) => Scenes.KeepAcrossLoads(gameObject);
 

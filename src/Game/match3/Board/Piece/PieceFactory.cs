@@ -10,6 +10,7 @@ public sealed class PieceFactory : Component
 {
     public const int SCRAMBLE_COUNT = 100;
 
+    private PiecePool? _pool;
     private List<PieceInfo> _pieceInfos = [];
     private LevelConfigFile? _config;
     private int _nextPieceIndex = 1;
@@ -17,6 +18,13 @@ public sealed class PieceFactory : Component
     public static PieceFactory? Instance => Match3Services.Find<PieceFactory>();
 
     public Transform? PiecesParent { get; set; }
+
+    /// <summary>Whether the objects of pieces that left the board are kept for the refills; off, every refill builds a new one.</summary>
+    public bool ReusePieces { get; set; } = true;
+
+    private Transform? PiecesTransform => PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
+
+    private PiecePool Pool => _pool ??= new PiecePool(Transform);
 
     /// <summary>The pool random pieces are drawn from; one entry is one candidate.</summary>
     public IReadOnlyList<PieceInfo> PieceInfos => _pieceInfos;
@@ -94,7 +102,7 @@ public sealed class PieceFactory : Component
         ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(_pieceInfos, info, 1);
         if (info.PieceType == Piece.PieceType.BIGDUCK)
             return null;
-        var piece = InstantiatePiece();
+        var piece = Pool.Take(PiecesTransform) ?? InstantiatePiece();
         piece.SetPieceInfo(info);
         piece.SetupDuckVariant(piece);
         if (tile is null)
@@ -118,10 +126,20 @@ public sealed class PieceFactory : Component
         var name = Match3GameSettings.Current.PiecePrefab;
         if (!Runtime.Prefabs.TryGet(name, out var prefab))
             throw new InvalidOperationException($"piece template '{name}' is not registered");
-        var parent = PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
-        var instance = prefab.Instantiate(parent, Runtime);
+        var instance = prefab.Instantiate(PiecesTransform, Runtime);
         instance.Name = "Piece" + _nextPieceIndex++;
-        return instance.GetOrAddComponent<Piece>();
+        var piece = instance.GetOrAddComponent<Piece>();
+        Pool.Adopt(piece);
+        return piece;
+    }
+
+    /// <summary>Destroys a piece that left the board; the board's factory keeps its object for the refills when it can be reused.</summary>
+    public static void Recycle(Piece piece)
+    {
+        if (Instance is { ReusePieces: true } factory)
+            factory.Pool.Release(piece);
+        else
+            piece.Runtime.Destroy(piece.GameObject);
     }
 
     /// <summary>No falling-blocking obstacle, or exactly one and it lies on the TOP layer.</summary>
