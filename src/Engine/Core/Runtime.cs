@@ -31,6 +31,7 @@ public sealed class Runtime : IDisposable
         DataFolder = options.DataFolder ?? PersistentDataFolder.Default();
         Directory.CreateDirectory(DataFolder);
         ContentRoot = options.ContentRoot ?? ContentFolder.Locate();
+        PendingCatalogue = options.Catalogue;
         Scheduler = new ComponentScheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
@@ -53,6 +54,9 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
     public DataAssetStore DataAssets { get; }
+
+    /// <summary>The catalogue given by the options, scanned elsewhere; the asset system takes it on first use.</summary>
+    internal Task<Assets.AssetCatalogue>? PendingCatalogue { get; }
     public PrefabRegistry Prefabs { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
     public Preferences Preferences { get; }
