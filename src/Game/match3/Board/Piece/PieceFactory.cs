@@ -11,6 +11,9 @@ public sealed class PieceFactory : Component
     public const int SCRAMBLE_COUNT = 100;
 
     private PiecePool? _pool;
+    private readonly List<int> _goalIndices = [];
+    private readonly List<int> _sortedGoals = [];
+    private readonly List<PieceInfo> _drawPool = [];
     private List<PieceInfo> _pieceInfos = [];
     private LevelConfigFile? _config;
     private int _nextPieceIndex = 1;
@@ -219,14 +222,13 @@ public sealed class PieceFactory : Component
         if (IsColumnSpecifiedSpawnable(sequenced))
             return sequenced;
         var tracker = ObstaclePieceGoalTracker.Instance;
-        var goals = tracker?.GetGoalIndices(_pieceInfos) ?? [];
+        var goals = _goalIndices;
+        goals.Clear();
+        tracker?.GetGoalIndices(_pieceInfos, goals);
         var rate = _config.GetObstaclePieceSpawnRate();
-        var pool = new List<PieceInfo>(_pieceInfos);
-        foreach (var position in goals.OrderByDescending(i => i))
-            if (position < pool.Count)
-                pool.RemoveAt(position);
         var random = Runtime.Random;
         var r = goals.Count == 0 ? 200f : random.Value;
+        var pool = goals.Count == 0 ? _pieceInfos : PoolWithoutGoals(goals);
         var choice = DrawGoalPiece(goals, rate, r, tracker) ?? pool[random.Range(0, pool.Count)];
         var states = _config.GetRandomPieceSpawnStates(choice);
         if (states is { Count: > 0 })
@@ -257,6 +259,20 @@ public sealed class PieceFactory : Component
     }
 
     protected override void Awake() => Runtime.Singletons.Register(this);
+
+    /// <summary>The pool without the entries at <paramref name="goals"/>, removed from the highest position down.</summary>
+    private List<PieceInfo> PoolWithoutGoals(List<int> goals)
+    {
+        _drawPool.Clear();
+        _drawPool.AddRange(_pieceInfos);
+        _sortedGoals.Clear();
+        _sortedGoals.AddRange(goals);
+        _sortedGoals.Sort();
+        for (var i = _sortedGoals.Count - 1; i >= 0; i--)
+            if (_sortedGoals[i] < _drawPool.Count)
+                _drawPool.RemoveAt(_sortedGoals[i]);
+        return _drawPool;
+    }
 
     private PieceInfo? DrawGoalPiece(List<int> goals, float rate, float r, ObstaclePieceGoalTracker? tracker)
     {
