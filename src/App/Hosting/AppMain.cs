@@ -34,7 +34,7 @@ public static class AppMain
     {
         using var signals = ShutdownSignals.Install();
         // The window opens while the App opens; headless runs wait for it first.
-        var opening = GameApp.OpenAsync(options.DataFolder, options.ServerAddress);
+        var opening = GameApp.OpenBesideAsync(options.DataFolder, options.ServerAddress);
         try
         {
             if (options.Headless)

@@ -46,6 +46,11 @@ public sealed class GameApp : IAsyncDisposable
         }
     }
 
+    /// <summary><see cref="OpenAsync"/> on a pool thread, so that its first steps (starting the embedded server) do not hold up
+    /// the caller, which opens the window meanwhile.</summary>
+    public static Task<GameApp> OpenBesideAsync(string? dataFolder, string? serverAddress) =>
+        Task.Run(() => OpenAsync(dataFolder, serverAddress));
+
     /// <summary>Makes the data folder and opens the log file, using a game server that is already running.</summary>
     public static GameApp Open(string dataFolder, GameServerConnection server)
     {

@@ -13,12 +13,8 @@ public static class WindowRun
 {
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
-        using var window = new RaylibWindow(540, 960, "Couture Cascade");
-        using var audio = new RaylibAudioDevice();
-        var logger = Logger.CreateConsole();
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = GameApp.FolderFor(options.DataFolder), RenderBackend = window, Logger = logger, Seed = options.Seed });
-        InputSystem.Install(runtime, new RaylibInputSource());
-        AudioSystem.For(runtime).UseDevice(audio);
+        using var shell = WindowShell.Open(options.DataFolder, options.Seed);
+        var (window, runtime) = (shell.Window, shell.Runtime);
         if (!TitleSplash.ShowWhile(runtime, window, opening))
             return;
         var composition = opening.GetAwaiter().GetResult().Compose(runtime, c => c.LaunchLink = options.DeepLink);

@@ -35,6 +35,27 @@ public sealed class TweenRunner : IFrameSystem
         return killed;
     }
 
+    /// <summary>True while a live tween targets <paramref name="root"/>, an object under it or one of their components.</summary>
+    public bool HasTweensUnder(GameObject root)
+    {
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsKilled)
+                continue;
+            var target = tween.Target switch
+            {
+                GameObject gameObject => gameObject.Transform,
+                Component component => component.Transform,
+                _ => null,
+            };
+            for (; target is not null; target = target.Parent)
+                if (target == root.Transform)
+                    return true;
+        }
+        return false;
+    }
+
     public void KillAll()
     {
         foreach (var tween in _tweens.ToArray())

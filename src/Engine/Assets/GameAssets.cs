@@ -6,5 +6,5 @@ public static class GameAssets
     public static AssetSystem Current => For(Runtime.Current);
 
     public static AssetSystem For(Runtime runtime) =>
-        runtime.Singletons.GetOrAdd(() => new AssetSystem(runtime, AssetCatalogue.Scan(runtime.ContentRoot)));
+        runtime.Singletons.GetOrAdd(() => new AssetSystem(runtime, runtime.PendingCatalogue?.GetAwaiter().GetResult() ?? AssetCatalogue.Scan(runtime.ContentRoot)));
 }

@@ -43,6 +43,7 @@ public abstract class Component : EngineObject
     internal bool HasStarted { get; set; }
     internal bool IsEnableCalled { get; set; }
     internal bool IsScheduled { get; set; }
+    internal bool IsRescheduled { get; set; }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -12,6 +12,7 @@ internal sealed class ComponentScheduler
     private readonly List<Component> _lateUpdates = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private bool _needsCompaction;
+    private bool _hasRescheduled;
 
     public ComponentScheduler(Runtime runtime) => this._runtime = runtime;
 
@@ -52,8 +53,16 @@ internal sealed class ComponentScheduler
 
     public void FlushPending()
     {
+        if (_hasRescheduled)
+        {
+            _hasRescheduled = false;
+            _updates.RemoveAll(static c => c.IsRescheduled);
+            _lateUpdates.RemoveAll(static c => c.IsRescheduled);
+        }
         foreach (var component in _pendingSchedule)
         {
+            var rescheduled = component.IsRescheduled;
+            component.IsRescheduled = false;
             if (component.IsDestroyed || component.IsScheduled)
                 continue;
             component.IsScheduled = true;
@@ -62,12 +71,34 @@ internal sealed class ComponentScheduler
                 _updates.Add(component);
             if (overrides.LateUpdate)
                 _lateUpdates.Add(component);
+            if (rescheduled)
+                continue;
             if (overrides.Start)
                 _startQueue.Add(component);
             else
                 component.HasStarted = true;
         }
         _pendingSchedule.Clear();
+    }
+
+    /// <summary>The started components of a reused object tree skip the rest of this frame and rejoin the update lists at the end,
+    /// behind everything, as the components of a new object would.</summary>
+    public void Reschedule(GameObject root)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsScheduled || !component.HasStarted)
+                continue;
+            component.IsScheduled = false;
+            component.IsRescheduled = true;
+            _hasRescheduled = true;
+            _pendingSchedule.Add(component);
+        }
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Reschedule(children[i].GameObject);
     }
 
     public void RunStarts()
@@ -94,7 +125,7 @@ internal sealed class ComponentScheduler
         for (var i = 0; i < _updates.Count; i++)
         {
             var component = _updates[i];
-            if (component.HasStarted && component.IsActiveAndEnabled)
+            if (component.HasStarted && !component.IsRescheduled && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.Update(), nameof(Component.Update));
         }
     }
@@ -104,7 +135,7 @@ internal sealed class ComponentScheduler
         for (var i = 0; i < _lateUpdates.Count; i++)
         {
             var component = _lateUpdates[i];
-            if (component.HasStarted && component.IsActiveAndEnabled)
+            if (component.HasStarted && !component.IsRescheduled && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.LateUpdate(), nameof(Component.LateUpdate));
         }
     }

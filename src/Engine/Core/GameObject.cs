@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Core;
 
 /// <summary>A node of a scene: a name, tag and layer, an active flag, a transform and components.</summary>
@@ -100,9 +102,10 @@ public sealed class GameObject : EngineObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -114,6 +117,13 @@ public sealed class GameObject : EngineObject
         var found = new List<T>();
         CollectInChildren(found, includeInactive);
         return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the components of this object and those under it, without making a list.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
@@ -134,8 +144,9 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed || (!includeInactive && !_activeInHierarchy))
             return;
         CollectOwn(into);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(into, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.CollectInChildren(into, includeInactive);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
@@ -161,17 +172,36 @@ public sealed class GameObject : EngineObject
         if (nowActive == wasActive)
             return;
         _activeInHierarchy = nowActive;
-        foreach (var component in _components.ToArray())
+        // Callbacks may add components or children: only those present now are visited, from a pooled copy.
+        var componentCount = _components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(componentCount);
+        _components.CopyTo(components);
+        try
         {
-            if (nowActive)
-                Runtime.Scheduler.Activate(component);
-            else
-                Runtime.Scheduler.Deactivate(component);
+            for (var i = 0; i < componentCount; i++)
+            {
+                if (nowActive)
+                    Runtime.Scheduler.Activate(components[i]);
+                else
+                    Runtime.Scheduler.Deactivate(components[i]);
+            }
         }
-        foreach (var child in Transform.Children.ToArray())
+        finally
         {
-            var childWasActive = child.GameObject._activeInHierarchy;
-            child.GameObject.OnHierarchyActivationChanged(childWasActive);
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+        var childCount = Transform.ChildCount;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        for (var i = 0; i < childCount; i++)
+            children[i] = Transform.GetChild(i);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                children[i].GameObject.OnHierarchyActivationChanged(children[i].GameObject._activeInHierarchy);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class Runtime : IDisposable
         DataFolder = options.DataFolder ?? PersistentDataFolder.Default();
         Directory.CreateDirectory(DataFolder);
         ContentRoot = options.ContentRoot ?? ContentFolder.Locate();
+        PendingCatalogue = options.Catalogue;
         Scheduler = new ComponentScheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
@@ -53,6 +54,9 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
     public DataAssetStore DataAssets { get; }
+
+    /// <summary>The catalogue given by the options, scanned elsewhere; the asset system takes it on first use.</summary>
+    internal Task<Assets.AssetCatalogue>? PendingCatalogue { get; }
     public PrefabRegistry Prefabs { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
     public Preferences Preferences { get; }
@@ -146,6 +150,10 @@ public sealed class Runtime : IDisposable
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(routine);
 
     public void Destroy(EngineObject target) => Scheduler.MarkForDestroy(target);
+
+    /// <summary>For an object taken back into use from a pool: its components join the update lists anew at the end of the frame,
+    /// so it updates in the order a newly made object would.</summary>
+    public void Reschedule(GameObject root) => Scheduler.Reschedule(root);
 
     /// <summary>Marks an object to survive single scene loads.</summary>
     public void DontDestroyOnLoad(GameObject gameObject) => Scenes.KeepAcrossLoads(gameObject);

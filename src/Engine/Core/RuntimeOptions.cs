@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
@@ -15,6 +16,9 @@ public sealed class RuntimeOptions
 
     /// <summary>The content folder; null means it is located from the executable.</summary>
     public string? ContentRoot { get; init; }
+
+    /// <summary>A catalogue of the content folder being scanned elsewhere, e.g. beside the opening of a window; null scans on first use.</summary>
+    public Task<AssetCatalogue>? Catalogue { get; init; }
 
     public IRenderBackend? RenderBackend { get; init; }
     public Logger? Logger { get; init; }

@@ -78,7 +78,7 @@ public sealed class CascadeTests
     }
 
     /// <summary>The first neighbouring pair whose swap makes a match, or makes none, with no powerup involved.</summary>
-    private static (GridPos From, GridPos To) FindSwap(BoardFixture fixture, bool makesMatch)
+    internal static (GridPos From, GridPos To) FindSwap(BoardFixture fixture, bool makesMatch)
     {
         var board = fixture.Board;
         foreach (var tile in board.GetAllTiles())

@@ -10,6 +10,7 @@ public sealed class BoardEntryClip : Component
 {
     private const float Unbounded = 1000f;
 
+    private readonly List<Renderer> _renderers = [];
     private float[] _entryEdge = [];
     private int _cellsSeen = -1;
 
@@ -65,7 +66,7 @@ public sealed class BoardEntryClip : Component
         return RectangleF.FromLTRB(left, top - Unbounded, left + View.TileWidth, top);
     }
 
-    private static void Clip(GameObject piece, RectangleF? area)
+    private void Clip(GameObject piece, RectangleF? area)
     {
         var mask = piece.GetComponent<SpriteMask>();
         if (area is null ? mask is not { Enabled: true } : mask is { Enabled: true } && mask.WorldRect == area)
@@ -74,7 +75,8 @@ public sealed class BoardEntryClip : Component
         mask.WorldRect = area;
         mask.Enabled = area is not null;
         var interaction = area is null ? SpriteMaskInteraction.None : SpriteMaskInteraction.VisibleInsideMask;
-        foreach (var renderer in piece.GetComponentsInChildren<Renderer>(includeInactive: true))
+        piece.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers)
             renderer.MaskInteraction = interaction;
     }
 }

@@ -29,7 +29,13 @@ public class StateMachine : Component
         state?.OnEnter();
     }
 
-    public T? GetState<T>() where T : State => _allStates.OfType<T>().FirstOrDefault();
+    public T? GetState<T>() where T : State
+    {
+        for (var i = 0; i < _allStates.Count; i++)
+            if (_allStates[i] is T state)
+                return state;
+        return null;
+    }
 
     public void SetState<T>() where T : State
     {

@@ -79,13 +79,20 @@ public sealed class ObstaclePieceGoalTracker : Component
     public List<int> GetGoalIndices(List<PieceInfo> availableTypes)
     {
         var indices = new List<int>();
+        GetGoalIndices(availableTypes, indices);
+        return indices;
+    }
+
+    /// <summary>Fills <paramref name="indices"/> with the positions in <paramref name="availableTypes"/> of the goal pieces still wanted.</summary>
+    public void GetGoalIndices(List<PieceInfo> availableTypes, List<int> indices)
+    {
+        indices.Clear();
         foreach (var (entry, count) in _goalCounts)
         {
             var index = availableTypes.IndexOf(entry);
             if (index >= 0 && (entry.PieceType == Piece.PieceType.COIN || count >= 1))
                 indices.Add(index);
         }
-        return indices;
     }
 
     public bool HasReachedPercentageLimit() => _totalActive >= _numValidTiles;

@@ -37,7 +37,9 @@ public sealed partial class Piece
 
     public void OnFalling(bool resetFallSpeed)
     {
-        Enter<FallingPieceState>(s => s.ResetFallSpeed = resetFallSpeed);
+        if (StateMachine?.GetState<FallingPieceState>() is { } falling)
+            falling.ResetFallSpeed = resetFallSpeed;
+        Enter<FallingPieceState>();
         _currentVariant?.OnFalling();
     }
 

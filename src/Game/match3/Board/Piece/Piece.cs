@@ -34,8 +34,12 @@ public sealed partial class Piece : Component
     {
         _pieceInfo.PieceType = type;
         LastPieceTypeChangeTime = (float)Runtime.Time.Time;
-        foreach (var variant in Variants)
+        if (!IsColorPiece(type))
+            _heldOtherThanColours = true;
+        var variants = Variants;
+        for (var i = 0; i < variants.Count; i++)
         {
+            var variant = variants[i];
             if (type == PieceType.BIGDUCK && variant.PieceType == PieceType.DUCK)
             {
                 variant.PieceType = PieceType.BIGDUCK;
@@ -83,9 +87,10 @@ public sealed partial class Piece : Component
     /// <summary>Switches off the objects of all variants.</summary>
     public void Hide()
     {
-        foreach (var variant in Variants)
-            if (variant.GameObject != GameObject)
-                variant.GameObject.SetActive(false);
+        var variants = Variants;
+        for (var i = 0; i < variants.Count; i++)
+            if (variants[i].GameObject != GameObject)
+                variants[i].GameObject.SetActive(false);
     }
 
     /// <summary>Reports the piece's match once to the statistics and the goal routing.</summary>

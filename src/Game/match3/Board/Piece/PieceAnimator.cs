@@ -29,6 +29,16 @@ public sealed class PieceAnimator : Component, IPieceAnimator
         list.Add(callback);
     }
 
+    /// <summary>For a piece taken back into use: no animation pending, and the callbacks its matched state added are gone;
+    /// the falling state's callback, added once for the piece's whole existence, stays.</summary>
+    public void ResetForReuse()
+    {
+        _matchedTimeLeft = -1;
+        _stopFallingPending = false;
+        if (_listeners.TryGetValue((int)Piece.AnimationState.EXPLODED, out var exploded))
+            exploded.Clear();
+    }
+
     protected override void Update()
     {
         if (_stopFallingPending)
@@ -49,7 +59,9 @@ public sealed class PieceAnimator : Component, IPieceAnimator
     {
         if (!_listeners.TryGetValue((int)state, out var list))
             return;
-        foreach (var callback in list.ToArray())
-            callback();
+        // A callback may add another; only those present on entry run.
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+            list[i]();
     }
 }

@@ -10,6 +10,10 @@ public sealed class PieceFactory : Component
 {
     public const int SCRAMBLE_COUNT = 100;
 
+    private PiecePool? _pool;
+    private readonly List<int> _goalIndices = [];
+    private readonly List<int> _sortedGoals = [];
+    private readonly List<PieceInfo> _drawPool = [];
     private List<PieceInfo> _pieceInfos = [];
     private LevelConfigFile? _config;
     private int _nextPieceIndex = 1;
@@ -17,6 +21,13 @@ public sealed class PieceFactory : Component
     public static PieceFactory? Instance => Match3Services.Find<PieceFactory>();
 
     public Transform? PiecesParent { get; set; }
+
+    /// <summary>Whether the objects of pieces that left the board are kept for the refills; off, every refill builds a new one.</summary>
+    public bool ReusePieces { get; set; } = true;
+
+    private Transform? PiecesTransform => PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
+
+    private PiecePool Pool => _pool ??= new PiecePool(Transform);
 
     /// <summary>The pool random pieces are drawn from; one entry is one candidate.</summary>
     public IReadOnlyList<PieceInfo> PieceInfos => _pieceInfos;
@@ -96,7 +107,7 @@ public sealed class PieceFactory : Component
         ObstaclePieceGoalTracker.Instance?.CalculateForSpawn(_pieceInfos, info, 1);
         if (info.PieceType == Piece.PieceType.BIGDUCK)
             return null;
-        var piece = InstantiatePiece();
+        var piece = Pool.Take(PiecesTransform) ?? InstantiatePiece();
         piece.SetPieceInfo(info);
         piece.SetupDuckVariant(piece);
         if (tile is null)
@@ -120,10 +131,20 @@ public sealed class PieceFactory : Component
         var name = Match3GameSettings.Current.PiecePrefab;
         if (!Runtime.Prefabs.TryGet(name, out var prefab))
             throw new InvalidOperationException($"piece template '{name}' is not registered");
-        var parent = PiecesParent ?? Board.Instance?.BoardView?.PiecesParent;
-        var instance = prefab.Instantiate(parent, Runtime);
+        var instance = prefab.Instantiate(PiecesTransform, Runtime);
         instance.Name = "Piece" + _nextPieceIndex++;
-        return instance.GetOrAddComponent<Piece>();
+        var piece = instance.GetOrAddComponent<Piece>();
+        Pool.Adopt(piece);
+        return piece;
+    }
+
+    /// <summary>Destroys a piece that left the board; the board's factory keeps its object for the refills when it can be reused.</summary>
+    public static void Recycle(Piece piece)
+    {
+        if (Instance is { ReusePieces: true } factory)
+            factory.Pool.Release(piece);
+        else
+            piece.Runtime.Destroy(piece.GameObject);
     }
 
     /// <summary>No falling-blocking obstacle, or exactly one and it lies on the TOP layer.</summary>
@@ -203,14 +224,13 @@ public sealed class PieceFactory : Component
         if (IsColumnSpecifiedSpawnable(sequenced))
             return sequenced;
         var tracker = ObstaclePieceGoalTracker.Instance;
-        var goals = tracker?.GetGoalIndices(_pieceInfos) ?? [];
+        var goals = _goalIndices;
+        goals.Clear();
+        tracker?.GetGoalIndices(_pieceInfos, goals);
         var rate = _config.GetObstaclePieceSpawnRate();
-        var pool = new List<PieceInfo>(_pieceInfos);
-        foreach (var position in goals.OrderByDescending(i => i))
-            if (position < pool.Count)
-                pool.RemoveAt(position);
         var random = Runtime.Random;
         var r = goals.Count == 0 ? 200f : random.Value;
+        var pool = goals.Count == 0 ? _pieceInfos : PoolWithoutGoals(goals);
         var choice = DrawGoalPiece(goals, rate, r, tracker) ?? pool[random.Range(0, pool.Count)];
         var states = _config.GetRandomPieceSpawnStates(choice);
         if (states is { Count: > 0 })
@@ -241,6 +261,20 @@ public sealed class PieceFactory : Component
     }
 
     protected override void Awake() => Runtime.Singletons.Register(this);
+
+    /// <summary>The pool without the entries at <paramref name="goals"/>, removed from the highest position down.</summary>
+    private List<PieceInfo> PoolWithoutGoals(List<int> goals)
+    {
+        _drawPool.Clear();
+        _drawPool.AddRange(_pieceInfos);
+        _sortedGoals.Clear();
+        _sortedGoals.AddRange(goals);
+        _sortedGoals.Sort();
+        for (var i = _sortedGoals.Count - 1; i >= 0; i--)
+            if (_sortedGoals[i] < _drawPool.Count)
+                _drawPool.RemoveAt(_sortedGoals[i]);
+        return _drawPool;
+    }
 
     private PieceInfo? DrawGoalPiece(List<int> goals, float rate, float r, ObstaclePieceGoalTracker? tracker)
     {

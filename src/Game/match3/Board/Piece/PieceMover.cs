@@ -20,7 +20,8 @@ public sealed class PieceMover : Component
     public float Acceleration { get; set; } = DefaultAcceleration;
     public float FallSpeed => _fallSpeed;
 
-    public Piece Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true)
+    /// <summary>The owning piece; a reused piece object gets a new one, which is looked up once the old one is destroyed.</summary>
+    public Piece Piece => _piece = _piece is { IsDestroyed: false } ? _piece : GetComponentInParent<Piece>(includeInactive: true) ?? _piece
         ?? throw new InvalidOperationException("PieceMover needs a Piece among its parents");
 
     public Vector2 Position => new(Piece.Transform.LocalPosition.X, Piece.Transform.LocalPosition.Y);

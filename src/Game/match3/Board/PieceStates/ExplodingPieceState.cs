@@ -41,6 +41,16 @@ public sealed class ExplodingPieceState : PieceState
 
     public override void OnExit() => DestroyEvent?.RemoveListener(DestroyPiece);
 
+    /// <summary>For a piece taken back into use: the hit that destroyed it is forgotten.</summary>
+    public void ResetForReuse()
+    {
+        OnExit();
+        DestroyEvent = null;
+        VariantAnimatorSystem = null;
+        DoColorMatchSfx = false;
+        DoColorMatchParticles = true;
+    }
+
     /// <summary>Clears the cells that still hold the piece and destroys it; a second call does nothing.</summary>
     public void DestroyPiece()
     {
@@ -53,7 +63,7 @@ public sealed class ExplodingPieceState : PieceState
             if (board?.GetTile(tile.BoardPos + offset) is { } covered && covered.Piece == Piece)
                 covered.Piece = null;
         Piece.SetTile(null, false);
-        Runtime.Destroy(Piece.GameObject);
+        PieceFactory.Recycle(Piece);
     }
 
     private void ReportTileExploded(string caller)

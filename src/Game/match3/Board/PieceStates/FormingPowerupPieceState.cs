@@ -90,7 +90,7 @@ public sealed class FormingPowerupPieceState : PieceState
             if (other.Tile is { } tile && tile.Piece == other)
                 tile.Piece = null;
             other.SetTile(null, false);
-            Runtime.Destroy(other.GameObject);
+            PieceFactory.Recycle(other);
         }
         _matchedPieces = [];
         Board.Instance?.BoardView?.AddChildToPiecesParent(Piece.Transform);

@@ -7,7 +7,8 @@ public abstract class PieceState : State
 {
     private Piece? _piece;
 
-    public Piece Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true)
+    /// <summary>The owning piece; a reused piece object gets a new one, which is looked up once the old one is destroyed.</summary>
+    public Piece Piece => _piece = _piece is { IsDestroyed: false } ? _piece : GetComponentInParent<Piece>(includeInactive: true) ?? _piece
         ?? throw new InvalidOperationException($"{GetType().Name} needs a Piece among its parents");
 
     protected float DeltaTime => Runtime.Time.DeltaTime;

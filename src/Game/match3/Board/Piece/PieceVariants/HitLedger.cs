@@ -1,6 +1,6 @@
 namespace Match3;
 
-/// <summary>How often each source has hit one piece or obstacle; never cleared, so a source counts for the whole life.</summary>
+/// <summary>How often each source has hit one piece or obstacle; kept for the whole life, so a source counts once however often it hits.</summary>
 public sealed class HitLedger
 {
     private readonly Dictionary<object, int> _hitters = new(ReferenceEqualityComparer.Instance);
@@ -10,6 +10,9 @@ public sealed class HitLedger
     public int CountOf(object source) => _hitters.GetValueOrDefault(source);
 
     public void Add(object source, int amount = 1) => _hitters[source] = CountOf(source) + amount;
+
+    /// <summary>For a piece taken back into use: its new life starts with no hits.</summary>
+    public void Clear() => _hitters.Clear();
 
     /// <summary>One hit per source, except helicopters, which may hit again.</summary>
     public bool DefaultCheckForAllowHit(object source)

@@ -29,8 +29,8 @@ public class PieceVariant : Component
     /// <summary>Where this variant's look is drawn; the view binds it to a sprite renderer.</summary>
     public string SpriteAddress { get; set; } = "";
 
-    /// <summary>The owning piece: the nearest piece on this object or its parents.</summary>
-    public Piece? Piece => _piece ??= GetComponentInParent<Piece>(includeInactive: true);
+    /// <summary>The owning piece: the nearest piece on this object or its parents; on a reused piece object, its new piece.</summary>
+    public Piece? Piece => _piece = _piece is { IsDestroyed: false } ? _piece : GetComponentInParent<Piece>(includeInactive: true) ?? _piece;
 
     protected HitLedger Hitters { get; } = new();
 
@@ -70,6 +70,14 @@ public class PieceVariant : Component
         Piece?.Tile is { } tile && Math.Abs(tile.BoardPos.X - origin.X) <= 1 && Math.Abs(tile.BoardPos.Y - origin.Y) <= 1;
 
     public void TryAddToHitters(object source) => Hitters.Add(source);
+
+    /// <summary>Forgets every hit and match, for a piece that starts a new life.</summary>
+    public void ClearHits()
+    {
+        Hitters.Clear();
+        _matches?.Clear();
+        HitsRemaining = 1;
+    }
 
     public bool DefaultCheckForAllowHit(object source) => Hitters.DefaultCheckForAllowHit(source);
 

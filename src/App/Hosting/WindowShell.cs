@@ -1,0 +1,53 @@
+using Engine;
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Backends.Raylib;
+using Engine.Data;
+using Engine.Input;
+using Engine.Logging;
+
+namespace App.Hosting;
+
+/// <summary>The desktop window with its audio device, input and runtime, as a window run starts them. The content folder is
+/// catalogued on a pool thread while the window opens, so the first frame does not wait for both in turn.</summary>
+public sealed class WindowShell : IDisposable
+{
+    private readonly RaylibAudioDevice _audio;
+
+    private WindowShell(RaylibWindow window, RaylibAudioDevice audio, Runtime runtime)
+    {
+        Window = window;
+        _audio = audio;
+        Runtime = runtime;
+    }
+
+    public RaylibWindow Window { get; }
+    public Runtime Runtime { get; }
+
+    public static WindowShell Open(string? dataFolder, int seed)
+    {
+        var content = ContentFolder.Locate();
+        var catalogue = Task.Run(() => AssetCatalogue.Scan(content));
+        var window = new RaylibWindow(540, 960, "Couture Cascade");
+        var audio = new RaylibAudioDevice();
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = GameApp.FolderFor(dataFolder),
+            ContentRoot = content,
+            Catalogue = catalogue,
+            RenderBackend = window,
+            Logger = Logger.CreateConsole(),
+            Seed = seed,
+        });
+        InputSystem.Install(runtime, new RaylibInputSource());
+        AudioSystem.For(runtime).UseDevice(audio);
+        return new WindowShell(window, audio, runtime);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _audio.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,32 @@
+using Engine.Hosting;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Core;
+
+public class RescheduleTests
+{
+    /// <summary>A pooled object taken back into use mid-frame skips the rest of that frame, starts no second time, and from the next
+    /// frame on updates behind the objects made before it, as a newly made object would.</summary>
+    [Fact]
+    public void A_rescheduled_object_rejoins_the_update_order_at_the_end_without_a_second_start()
+    {
+        using var host = new HeadlessHost();
+        var events = new EventLog();
+        var driver = new GameObject("Driver").AddProbe(new EventLog());
+        var reused = new GameObject("A");
+        reused.AddProbe(events);
+        new GameObject("B").AddProbe(events);
+        driver.ActionFrame = 2;
+        driver.OnUpdateAction = _ => host.Runtime.Reschedule(reused);
+
+        host.Step(3);
+
+        Assert.Equal(
+        [
+            "0:A.Awake", "0:A.OnEnable", "0:B.Awake", "0:B.OnEnable",
+            "1:A.Start", "1:B.Start", "1:A.Update", "1:B.Update", "1:A.LateUpdate", "1:B.LateUpdate",
+            "2:B.Update", "2:B.LateUpdate",
+            "3:B.Update", "3:A.Update", "3:B.LateUpdate", "3:A.LateUpdate",
+        ], events.Entries);
+    }
+}
