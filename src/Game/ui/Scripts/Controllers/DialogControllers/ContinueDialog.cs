@@ -26,6 +26,9 @@ public class ContinueDialog : BasePopupDialogController
     /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
     public bool IsBusy { get; set; }
 
+    /// <summary>This attempt's continue is the free offer.</summary>
+    public bool IsFreeOfferShown { get; private set; }
+
     public static ContinueDialog Create(Runtime runtime)
     {
         var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 680);
@@ -77,6 +80,7 @@ public class ContinueDialog : BasePopupDialogController
     /// <summary>The free offer: the continue button says it is free and the coin area is hidden.</summary>
     public void ShowFreeOffer(bool free)
     {
+        IsFreeOfferShown = free;
         if (free && ContinueCostText is not null)
             ContinueCostText.Text = "Continue free!";
         ContinueCoinIcon?.SetActive(!free);
