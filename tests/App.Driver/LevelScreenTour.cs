@@ -9,8 +9,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
-/// ("start", "flying", "win", "continue", "lose", "settings", "outoflives"; a won level skips its fanfare as a player's
-/// click does) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
+/// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives"; a won level skips its fanfare as a
+/// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -35,6 +35,12 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     public bool OpenFirstScene(Runtime runtime)
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
+        MonetisationConfigs.RefreshForMainMenu();
+        if (state == "offers" && ProgressionHandler.Existing is { } progression)
+        {
+            progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
+            progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
+        }
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
         runtime.Scenes.Load(GameScenes.Match3Scene);
@@ -88,7 +94,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "lose" or "outoflives":
+            case "continue" or "offers" or "lose" or "outoflives":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
@@ -109,6 +115,14 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 return LevelCompleteDialog.Instance is { IsDialogShowing: true };
             case "continue":
                 return endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
+            case "offers":
+                if (endState is ShowContinueDialogEndGameState { Dialog: ContinueDialog_ConfigurableOffers { IsReadyForInput: true } first } && GameModeBase.Instance?.RetryCount == 0)
+                {
+                    first.TrackAContinueOnClick();
+                    _acted = false;
+                    return false;
+                }
+                return GameModeBase.Instance?.RetryCount > 0 && endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
             case "lose" or "outoflives":
                 if (endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true } offer)
                     offer.Dialog.OnCancel();

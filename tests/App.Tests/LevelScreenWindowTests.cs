@@ -13,6 +13,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("flying", 20)]
     [InlineData("win", 12)]
     [InlineData("continue", 20)]
+    [InlineData("offers", 20)]
     [InlineData("lose", 20)]
     [InlineData("settings", 20)]
     [InlineData("outoflives", 12)]

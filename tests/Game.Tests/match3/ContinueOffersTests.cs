@@ -79,6 +79,26 @@ public sealed class ContinueOffersTests
         Assert.Equal((OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP, 2), (offer.PurchaseType, offer.MovesOffered));
     }
 
+    /// <summary>The game ships the offers switched on: a main offer for every continue entry on both tracks, and carousel store
+    /// pages only for products the store sells.</summary>
+    [Fact]
+    public void The_built_in_record_is_on_and_its_store_offers_are_sold()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var path = Path.Combine(host.Runtime.ContentRoot, "BuiltinConfigData", RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv");
+        var rows = BuiltInConfigTable.Parse(File.ReadAllText(path));
+        var config = ProgressionHandler.FromJson<ContinueOffersConfig>(rows[ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY].Data)!;
+
+        Assert.True(config.Active);
+        Assert.All(new[] { config.TopTrack_Spender!, config.TopTrack_NonSpender! }, track => Assert.Equal(3, track.Count));
+        var storeOffers = config.BottomTrack_Spender!.Concat(config.BottomTrack_NonSpender!).SelectMany(q => q)
+            .Where(o => o.PurchaseType == OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP).ToList();
+        Assert.NotEmpty(storeOffers);
+        Assert.All(storeOffers, o => Assert.NotNull(StoreCatalogue.FindProduct(o.OfferId!)));
+        Assert.Equal(1, Newtonsoft.Json.JsonConvert.DeserializeObject<Match3RemoteConfig.Match3Config>(rows[Match3RemoteConfig.KEY].Data)!.num_free_coin_offers);
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Level >= Engine.Logging.LogLevel.Warning);
+    }
+
     /// <summary>The main offer charges its truncated price first; too few coins open the shop and spend nothing.</summary>
     [Fact]
     public void The_main_offer_charges_its_coins_and_with_too_few_opens_the_shop_without_spending()

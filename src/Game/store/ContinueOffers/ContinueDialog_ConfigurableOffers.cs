@@ -20,6 +20,7 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
     public RectTransform? GoodsGrid { get; set; }
     public GameObject? PlusObject { get; set; }
     public TextElement? MovesImageText { get; set; }
+    public RectTransform? MovesBadge { get; set; }
     public TextElement? MessageText { get; set; }
     public OutOfMoves_ConfigurableOffer? MainOffer { get; private set; }
     public bool IsNonSpender { get; private set; }
@@ -37,6 +38,7 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
         var main = UiParts.Rect("MainOffer", frame, 0, 170, 440, 220);
         UiParts.Art(main, "art/ui/panel");
         var badge = UiParts.Rect("MovesBadge", main, -112, 0, 170, 170);
+        dialog.MovesBadge = badge;
         UiParts.Art(badge, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         dialog.MovesImageText = UiParts.Label(UiParts.Rect("MovesImage", badge, 0, 16, 130, 80), "", 60, colour: Color.White);
         dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesSentence", badge, 0, -44, 140, 30), "", 20, colour: Color.White));
@@ -88,12 +90,13 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
         MainOffer = offer;
         if (MovesImageText is not null)
             MovesImageText.Text = "+" + offer.MovesOffered.ToString(CultureInfo.InvariantCulture);
-        AddMovesString = offer.MovesOffered == 1 ? "{0} move" : "{0} moves";
+        AddMovesString = offer.MovesOffered == 1 ? "extra move" : "extra moves";
         SetMovesToAddText(offer.MovesOffered);
         if (!IsFreeOfferShown)
             SetContinueCost(ContinueOfferTracks.Cost(offer));
         var hasGoods = GoodsGrid is not null && ContinueOfferGoods.Fill(GoodsGrid, offer.AdditionalRewards, ContinueOfferGoods.Grid.Dialog, MainGoodsScale);
         PlusObject?.SetActive(hasGoods);
+        MovesBadge?.AnchoredPosition = MovesBadge.AnchoredPosition with { X = hasGoods ? -112 : 0 };
     }
 
     /// <summary>The main offer's button: the free continue while it applies; with too few coins the shop; otherwise the coins

@@ -21,6 +21,9 @@ public sealed class OutOfMoves_ConfigurableAdItem : OutOfMoves_ConfigurableOffer
     /// <summary>The button waits for an ad to be ready.</summary>
     public override void Refresh() => BuyButton?.Interactable = UnityAdsBase.HasAdLoaded("", false);
 
+    /// <summary>An ad loads in the background (the next one only after the last has ended), so readiness is followed each frame.</summary>
+    protected override void Update() => Refresh();
+
     public override void OnPurchaseButton()
     {
         if (ParentDialog is not { IsBusy: false } dialog || Offer is not { } offer)

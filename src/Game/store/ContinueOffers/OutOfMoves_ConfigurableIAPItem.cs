@@ -22,7 +22,11 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
             SetCost(NoPriceText);
         }
         else
+        {
             SetCost(Product.Price);
+            if (offer.AdditionalRewards.Count == 0)
+                ShowDescription(Product.Description);
+        }
         BuyButton?.Interactable = Product is not null;
     }
 

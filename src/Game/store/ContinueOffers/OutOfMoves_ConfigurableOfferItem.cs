@@ -17,6 +17,8 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
     public OutOfMoves_ConfigurableOffer? Offer { get; private set; }
     public TextElement? CostText { get; set; }
     public TextElement? MovesText { get; set; }
+    public RectTransform? MovesBadge { get; set; }
+    public TextElement? DescriptionText { get; set; }
     public GameObject? PlusObject { get; set; }
     public GameObject? CornerBadge { get; set; }
     public TextElement? CornerBadgeText { get; set; }
@@ -37,6 +39,7 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
         UiParts.Label(UiParts.Rect("MovesCaption", badge, 0, -28, 90, 26), "moves", 18, colour: Color.White);
         var plus = UiParts.Label(UiParts.Rect("Plus", card, -36, 36, 40, 50), "+", 40);
         var grid = UiParts.Rect("Goods", card, 70, 36, 160, 120);
+        var description = UiParts.Label(UiParts.Rect("Description", card, 70, 36, 170, 100), "", 22);
         var buy = UiParts.Button(card, "BuyButton", "", 0, -52, 250, "art/ui/button_green");
         var currency = UiParts.Icon(buy, "art/icons/coin", 98, 4, 40);
         var corner = UiParts.Rect("CornerBadge", card, 150, 78, 120, 44);
@@ -48,6 +51,8 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
         var item = card.GameObject.AddComponent<T>(i =>
         {
             i.MovesText = moves;
+            i.MovesBadge = badge;
+            i.DescriptionText = description;
             i.PlusObject = plus.GameObject;
             i.GoodsGrid = grid;
             i.BuyButton = buy;
@@ -67,7 +72,7 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
         ParentDialog = parentDialog;
         Offer = offer;
         var hasGoods = GoodsGrid is not null && ContinueOfferGoods.Fill(GoodsGrid, offer.AdditionalRewards, ContinueOfferGoods.Grid.OfferItem, GoodsScale);
-        PlusObject?.SetActive(hasGoods);
+        ShowDescription(null, hasGoods);
         SetBadge(CornerBadge, CornerBadgeText, offer.DiscountText_Corner);
         SetBadge(ButtonBadge, ButtonBadgeText, offer.DiscountText_Button);
         SetCost(offer.PurchaseCost.ToString(CultureInfo.InvariantCulture));
@@ -83,6 +88,16 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
     /// <summary>Brings the page up to date when the dialog opens again (balances may have changed in the shop).</summary>
     public virtual void Refresh()
     {
+    }
+
+    /// <summary>What comes with the moves, in words (a store product's goods); the moves sit alone in the middle when nothing does.</summary>
+    protected void ShowDescription(string? text, bool hasGoods = false)
+    {
+        var side = hasGoods || !string.IsNullOrEmpty(text);
+        DescriptionText?.Text = text ?? "";
+        DescriptionText?.GameObject.SetActive(!string.IsNullOrEmpty(text));
+        PlusObject?.SetActive(side);
+        MovesBadge?.AnchoredPosition = MovesBadge.AnchoredPosition with { X = side ? -118 : 0 };
     }
 
     protected void SetCost(string text)
