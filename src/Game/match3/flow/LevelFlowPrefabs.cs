@@ -36,8 +36,8 @@ public static class LevelFlowPrefabs
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
         AddState<ShowShopEndGameState>(root).ShopPrefab = TwinShopDialog.Create;
-        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = TryAgainDialog.Create;
-        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = InGameOutOfLivesDialogController.Create;
+        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = QVDTryAgainDialogController.Create;
+        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = QVDInGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }

@@ -27,15 +27,15 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
 
     public static new ContinueDialog_ConfigurableOffers Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ContinueDialog_ConfigurableOffers>(runtime, "ContinueDialog", "Out of moves!", 500, 880);
+        var dialog = PopupDialogBuilder.Build<ContinueDialog_ConfigurableOffers>(runtime, "ContinueDialog", "Out of moves!", 500, 940);
         var frame = dialog.Frame!;
-        var coinArea = UiParts.Rect("CoinArea", frame, 0, 330, 420, 70);
+        var coinArea = UiParts.Rect("CoinArea", frame, 0, 362, 420, 70);
         dialog.CoinArea = coinArea.GameObject;
         UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
         dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -70, 0, 120, 36), "", 24);
         dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 110, 0, 170, "art/ui/button_gold");
 
-        var main = UiParts.Rect("MainOffer", frame, 0, 170, 440, 220);
+        var main = UiParts.Rect("MainOffer", frame, 0, 200, 440, 220);
         UiParts.Art(main, "art/ui/panel");
         var badge = UiParts.Rect("MovesBadge", main, -112, 0, 170, 170);
         dialog.MovesBadge = badge;
@@ -45,14 +45,15 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
         dialog.PlusObject = UiParts.Label(UiParts.Rect("Plus", main, 0, 0, 50, 60), "+", 48).GameObject;
         dialog.GoodsGrid = UiParts.Rect("Goods", main, 112, 0, 190, 190);
 
-        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "", 0, 10, 330, "art/ui/button_green");
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "", 0, 36, 330, "art/ui/button_green");
         dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 136, 4, 40).GameObject;
         dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<TextElement>();
 
-        UiParts.Label(UiParts.Rect("MoreOffers", frame, 0, -62, 420, 34), "More ways to keep playing", 22, bold: false);
-        dialog.OffersCarousel = CarouselScrollRect_ContinueOffers.Create(frame, -190);
-        dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -326, 440, 30), "", 20, bold: false);
-        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -388, 220, "art/ui/button_pink");
+        UiParts.Label(UiParts.Rect("MoreOffers", frame, 0, -36, 420, 34), "More ways to keep playing", 22, bold: false);
+        dialog.OffersCarousel = CarouselScrollRect_ContinueOffers.Create(frame, -160);
+        dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -300, 440, 30), "", 20, bold: false);
+        dialog.QuitPanel = QuitPanelController.CreateStrip(frame, -350, 420);
+        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -420, 220, "art/ui/button_pink");
 
         dialog.ContinueButton.OnClick.AddListener(dialog.TrackAContinueOnClick);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);

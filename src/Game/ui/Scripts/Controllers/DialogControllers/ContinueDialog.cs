@@ -6,7 +6,8 @@ using Engine.Rendering;
 namespace Common;
 
 /// <summary>The out-of-moves offer: more moves for coins, the shop, or giving up. It never spends or adds moves itself:
-/// its buttons call back, and while a continue is being answered further clicks are ignored.</summary>
+/// its buttons call back, and while a continue is being answered further clicks are ignored. Its quit panels say what giving
+/// up costs; give up moves through them before the cancel callback runs.</summary>
 public class ContinueDialog : BasePopupDialogController
 {
     private Action? _continueCallback;
@@ -22,6 +23,7 @@ public class ContinueDialog : BasePopupDialogController
     public Engine.UI.Button? CancelButton { get; set; }
     public GameObject? ContinueCoinIcon { get; set; }
     public GameObject? CoinArea { get; set; }
+    public QuitPanelController? QuitPanel { get; set; }
 
     /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
     public bool IsBusy { get; set; }
@@ -31,7 +33,7 @@ public class ContinueDialog : BasePopupDialogController
 
     public static ContinueDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 680);
+        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 740);
         var frame = dialog.Frame!;
         var badge = UiParts.Rect("MovesBadge", frame, 0, 110, 190, 190);
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
@@ -45,7 +47,8 @@ public class ContinueDialog : BasePopupDialogController
         dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40).GameObject;
         dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
         dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 112, 0, 160, "art/ui/button_gold");
-        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -240, 220, "art/ui/button_pink");
+        dialog.QuitPanel = QuitPanelController.CreateStrip(frame, -228, 400);
+        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -310, 220, "art/ui/button_pink");
         dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
         dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
@@ -67,6 +70,8 @@ public class ContinueDialog : BasePopupDialogController
         _cancelCallback = cancelCallback;
         _openShopCallback = openShopCallback;
         IsBusy = false;
+        QuitPanel?.Init(cancelCallback);
+        QuitPanel?.OnOpen();
         UpdateCoinCount();
         base.OpenDialog();
     }
@@ -118,7 +123,10 @@ public class ContinueDialog : BasePopupDialogController
     {
         if (IsBusy)
             return;
-        _cancelCallback?.Invoke();
+        if (QuitPanel is { IsOpen: true } panel)
+            panel.OnQuitClick();
+        else
+            _cancelCallback?.Invoke();
     }
 
     public void OpenShop()
