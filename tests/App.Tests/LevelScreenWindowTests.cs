@@ -15,6 +15,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("continue", 20)]
     [InlineData("offers", 20)]
     [InlineData("lose", 20)]
+    [InlineData("retry", 20)]
     [InlineData("settings", 20)]
     [InlineData("quit", 20)]
     [InlineData("giveup", 20)]

@@ -11,6 +11,7 @@ namespace Match3;
 public sealed class QVDTryAgainDialogController : TryAgainDialog
 {
     public const string AdPlacement = "interstitialAd";
+    public const float RaisedFrameY = 80;
 
     private bool _waitingForAd;
 
@@ -23,7 +24,6 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
     {
         var dialog = Build<QVDTryAgainDialogController>(runtime);
         var frame = dialog.Frame!;
-        frame.AnchoredPosition = frame.AnchoredPosition with { Y = 80 };
         var bottom = UiParts.Rect("BottomPanel", frame.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, 0, -335, 460, 150);
         dialog.BottomPanel = bottom.GameObject;
         dialog.StreakBar = WinStreakProgressBarUI.Create(bottom, 0, 0, 460);
@@ -36,12 +36,11 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
     {
         _waitingForAd = false;
         base.OpenDialog(tryAgainCallback, cancelCallback);
-        if (ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) != false)
-        {
-            BottomPanel?.SetActive(false);
+        var locked = ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) != false;
+        BottomPanel?.SetActive(!locked);
+        Frame?.AnchoredPosition = Frame.AnchoredPosition with { Y = locked ? 0 : RaisedFrameY };
+        if (locked)
             return;
-        }
-        BottomPanel?.SetActive(true);
         StreakBar?.setStreak(0);
         LossCrew?.playLose(WinStreakManager.Instance?.PreviousStreak ?? 0);
     }
