@@ -208,6 +208,28 @@ public sealed class LevelScreenTests
         Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
     }
 
+    /// <summary>The background is painted into the shared background texture once, not every frame, and again only when the
+    /// screen changes size.</summary>
+    [Fact]
+    public void The_background_is_painted_into_its_texture_once_per_screen_size()
+    {
+        using var level = new LevelScreenFixture();
+        var background = level.Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .Select(root => root.GetComponent<BackgroundRenderTexture>()).Single(found => found is not null)!;
+        var shared = GeneratedRenderTexture.Instance!;
+        var screen = level.Host.Render;
+
+        Assert.True(background.ShowsRenderTexture);
+        Assert.Equal((screen.ScreenWidth, screen.ScreenHeight), (shared.RTexture!.Width, shared.RTexture.Height));
+        level.Host.Step(30);
+        Assert.Equal(1, background.Captures);
+
+        screen.ScreenWidth += 100;
+        level.Host.Step(3);
+        Assert.Equal((2, screen.ScreenWidth), (background.Captures, shared.RTexture!.Width));
+        Assert.Same(shared.RTexture.Texture, background.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Texture);
+    }
+
     [Fact]
     public void The_intro_runs_its_waiting_actions_once_and_again_after_a_replay()
     {
