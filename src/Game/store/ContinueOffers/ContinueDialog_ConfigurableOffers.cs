@@ -29,11 +29,7 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
     {
         var dialog = PopupDialogBuilder.Build<ContinueDialog_ConfigurableOffers>(runtime, "ContinueDialog", "Out of moves!", 500, 940);
         var frame = dialog.Frame!;
-        var coinArea = UiParts.Rect("CoinArea", frame, 0, 362, 420, 70);
-        dialog.CoinArea = coinArea.GameObject;
-        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
-        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -70, 0, 120, 36), "", 24);
-        dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 110, 0, 170, "art/ui/button_gold");
+        dialog.AddCoinArea(frame, 362, 420);
 
         var main = UiParts.Rect("MainOffer", frame, 0, 200, 440, 220);
         UiParts.Art(main, "art/ui/panel");
@@ -45,19 +41,11 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
         dialog.PlusObject = UiParts.Label(UiParts.Rect("Plus", main, 0, 0, 50, 60), "+", 48).GameObject;
         dialog.GoodsGrid = UiParts.Rect("Goods", main, 112, 0, 190, 190);
 
-        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "", 0, 36, 330, "art/ui/button_green");
-        dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 136, 4, 40).GameObject;
-        dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<TextElement>();
-
+        dialog.AddButtons(frame, 36, 330, -350, 420, -420);
         UiParts.Label(UiParts.Rect("MoreOffers", frame, 0, -36, 420, 34), "More ways to keep playing", 22, bold: false);
         dialog.OffersCarousel = CarouselScrollRect_ContinueOffers.Create(frame, -160);
         dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -300, 440, 30), "", 20, bold: false);
-        dialog.QuitPanel = QuitPanelController.CreateStrip(frame, -350, 420);
-        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -420, 220, "art/ui/button_pink");
-
-        dialog.ContinueButton.OnClick.AddListener(dialog.TrackAContinueOnClick);
-        dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
-        dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
+        dialog.ContinueButton!.OnClick.AddListener(dialog.TrackAContinueOnClick);
         return dialog;
     }
 

@@ -39,20 +39,32 @@ public class ContinueDialog : BasePopupDialogController
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
         dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
         UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
-        var coinArea = UiParts.Rect("CoinArea", frame, 0, -72, 400, 84);
-        dialog.CoinArea = coinArea.GameObject;
-        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
-        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -80, 0, 110, 36), "", 24);
-        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -150, 300, "art/ui/button_green");
-        dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40).GameObject;
-        dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
-        dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 112, 0, 160, "art/ui/button_gold");
-        dialog.QuitPanel = QuitPanelController.CreateStrip(frame, -228, 400);
-        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -310, 220, "art/ui/button_pink");
-        dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
-        dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
-        dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
+        dialog.AddCoinArea(frame, -72, 400);
+        dialog.AddButtons(frame, -150, 300, -228, 400, -310);
+        dialog.ContinueButton!.OnClick.AddListener(dialog.OnContinue);
         return dialog;
+    }
+
+    /// <summary>The coin balance with the shop button beside it.</summary>
+    protected void AddCoinArea(Engine.UI.RectTransform frame, float y, float width)
+    {
+        var coinArea = UiParts.Rect("CoinArea", frame, 0, y, width, 84);
+        CoinArea = coinArea.GameObject;
+        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
+        CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -75, 0, 115, 36), "", 24);
+        ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 110, 0, 165, "art/ui/button_gold");
+        ShopButton.OnClick.AddListener(OpenShop);
+    }
+
+    /// <summary>The continue button with its price, the quit panels' strip and the give-up button; the caller says what continue does.</summary>
+    protected void AddButtons(Engine.UI.RectTransform frame, float continueY, float continueWidth, float quitY, float quitWidth, float giveUpY)
+    {
+        ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, continueY, continueWidth, "art/ui/button_green");
+        ContinueCoinIcon = UiParts.Icon(ContinueButton, "art/icons/coin", continueWidth / 2 - 28, 4, 40).GameObject;
+        ContinueCostText = ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
+        QuitPanel = QuitPanelController.CreateStrip(frame, quitY, quitWidth);
+        CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, giveUpY, 220, "art/ui/button_pink");
+        CancelButton.OnClick.AddListener(OnCancel);
     }
 
     public void Init(Camera? camera, int sortingId)
