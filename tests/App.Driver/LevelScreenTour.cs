@@ -9,8 +9,10 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
-/// ("start", "flying", "win", "continue", "lose", "settings", "outoflives"; a won level skips its fanfare as a player's
-/// click does) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
+/// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives"; a won level skips its fanfare as a
+/// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
+/// "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
+/// dialog, for a streak of 2) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -35,6 +37,18 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     public bool OpenFirstScene(Runtime runtime)
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
+        MonetisationConfigs.RefreshForMainMenu();
+        if (state == "offers" && ProgressionHandler.Existing is { } progression)
+        {
+            progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
+            progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
+        }
+        if (state is "quit" or "giveup" or "retry" && ProgressionHandler.Existing is { } streaker)
+        {
+            streaker.SetLevelsCompleted(GameModeMatch3.GAME_MODE, level);
+            streaker.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
+            streaker.ResetCachedWinStreaks();
+        }
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
         runtime.Scenes.Load(GameScenes.Match3Scene);
@@ -88,12 +102,17 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "lose" or "outoflives":
+            case "continue" or "offers" or "lose" or "outoflives" or "giveup" or "retry":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
             case "settings":
                 InGameSettingsMenuController.Instance?.OnOpenSettings();
+                break;
+            case "quit" when InGameSettingsMenuController.Instance is { } menu:
+                menu.OnOpenSettings();
+                menu.OnClickQuit();
+                menu.QuitPanels?.OnQuitClick();
                 break;
         }
     }
@@ -109,12 +128,26 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 return LevelCompleteDialog.Instance is { IsDialogShowing: true };
             case "continue":
                 return endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
-            case "lose" or "outoflives":
+            case "offers":
+                if (endState is ShowContinueDialogEndGameState { Dialog: ContinueDialog_ConfigurableOffers { IsReadyForInput: true } first } && GameModeBase.Instance?.RetryCount == 0)
+                {
+                    first.TrackAContinueOnClick();
+                    _acted = false;
+                    return false;
+                }
+                return GameModeBase.Instance?.RetryCount > 0 && endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
+            case "giveup":
+                if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
+                    giveUp.OnCancel();
+                return endState is ShowContinueDialogEndGameState { Dialog.QuitPanel.CurrentState: QuitPanelController.ViewPanelState.WIN_STREAK };
+            case "quit":
+                return InGameSettingsMenuController.Instance?.QuitPanels?.CurrentState == QuitPanelController.ViewPanelState.WIN_STREAK;
+            case "lose" or "outoflives" or "retry":
                 if (endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true } offer)
                     offer.Dialog.OnCancel();
                 if (state == "outoflives" && endState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true } retry)
                     retry.Dialog.OnTryAgain();
-                return state == "lose" ? endState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true }
+                return state is "lose" or "retry" ? endState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true }
                     : endState is ShowOutOfLivesDialogEndGameState { Dialog.IsDialogShowing: true };
             default:
                 return state != "settings" || InGameSettingsMenuController.Instance is { IsOpen: true };

@@ -13,8 +13,12 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("flying", 20)]
     [InlineData("win", 12)]
     [InlineData("continue", 20)]
+    [InlineData("offers", 20)]
     [InlineData("lose", 20)]
+    [InlineData("retry", 20)]
     [InlineData("settings", 20)]
+    [InlineData("quit", 20)]
+    [InlineData("giveup", 20)]
     [InlineData("outoflives", 12)]
     public void The_level_screen_reaches_its_state_and_is_shot(string state, int level)
     {

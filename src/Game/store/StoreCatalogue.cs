@@ -37,12 +37,15 @@ public static class StoreCatalogue
     public static readonly StoreProduct CashPack =
         new("cash_small", "Stack of cash", "$4.99", "80 cash", [new(StorePayout.KindCurrency, nameof(QVDIAPManager.QVDIAPProductSubtypes.Zintos), 80)]);
 
+    /// <summary>Sold by the continue offers of a lost level: the offer adds the moves, the product its coins.</summary>
+    public static readonly StoreProduct ContinuePack = new("continue_pack", "Keep-going pack", "$1.99", "1,500 coins", [Coins(1500)]);
+
     /// <summary>The no-ads offer: marks the offer bought and grants its configured rewards.</summary>
     public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift",
         [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
 
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(NoAds);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

@@ -23,14 +23,16 @@ public static class LevelPlay
         return moves;
     }
 
-    /// <summary>Waits for the opened level and leaves it through the settings menu's Quit and its confirmation.</summary>
+    /// <summary>Waits for the opened level and leaves it through the settings menu's Quit and its confirmation, past each of
+    /// its panels (a win streak at stake adds one).</summary>
     public static void QuitThroughTheSettings(HeadlessGame game)
     {
         game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
         var hud = game.Find<Match3SceneController>()!.Hud!;
         game.Tap(hud.SettingsButton);
         game.Tap(hud.Menu.QuitButton!);
-        game.Tap(hud.Menu.ConfirmQuitButton!);
+        for (var panel = 0; panel < 5 && hud.Menu.QuitPanels?.CurrentState != QuitPanelController.ViewPanelState.QUIT; panel++)
+            game.Tap(hud.Menu.ConfirmQuitButton!);
     }
 
     /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>

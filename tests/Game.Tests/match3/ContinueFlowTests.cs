@@ -120,7 +120,7 @@ public sealed class ContinueFlowTests
         Assert.False(sheet.IsShowing);
         shop.Close();
         level.Host.Step(20);
-        Assert.IsType<ShowContinueDialogEndGameState>(level.EndState);
+        Assert.IsAssignableFrom<ShowContinueDialogEndGameState>(level.EndState);
     }
 
     [Fact]

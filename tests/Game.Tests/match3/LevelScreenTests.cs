@@ -172,6 +172,64 @@ public sealed class LevelScreenTests
         Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
     }
 
+    /// <summary>Level 20's column 3 has a hole at row 5: pieces falling through it to refill the rows below are never drawn
+    /// over the hole, only over the cells on either side of it.</summary>
+    [Fact]
+    public void Pieces_falling_past_a_hole_are_never_drawn_over_it()
+    {
+        using var level = new LevelScreenFixture(20, shippedLevels: true);
+        var view = level.Board.BoardView!;
+        Assert.True(level.Board.GetTile(3, 5)!.IsMissingTile);
+        var hole = view.PiecesParent.Position.Y + view.GetTileRestPos(3, 5).Y;
+        var (holeBottom, holeTop) = (hole - view.TileHeight / 2, hole + view.TileHeight / 2);
+        var step = view.TileWidth + view.TileSpacingX;
+        var crossings = 0;
+        foreach (var tile in level.Board.GetAllTiles().Where(t => t.BoardPos.X == 3 && t.BoardPos.Y < 5))
+            tile.Piece?.OnBroken(false, Piece.PieceType.NONE, null, null);
+
+        level.Host.RunUntil(() =>
+        {
+            foreach (var child in view.PiecesParent.Children)
+            {
+                var y = child.Position.Y;
+                if ((int)MathF.Floor(child.LocalPosition.X / step) != 3 || y + view.TileHeight / 2 <= holeBottom + 0.02f || y - view.TileHeight / 2 >= holeTop - 0.02f)
+                    continue;
+                crossings++;
+                var mask = child.GameObject.GetComponent<Engine.Rendering.SpriteMask>();
+                Assert.True(mask is { Enabled: true, WorldRect: not null }, $"a piece at {y:0.00} over the hole is drawn unclipped");
+                var area = mask.WorldRect!.Value;
+                Assert.True(area.Width == 0 || area.Bottom <= holeBottom + 0.02f || area.Top >= holeTop - 0.02f,
+                    $"a piece at {y:0.00} may be drawn over the hole ({holeBottom:0.00}..{holeTop:0.00}) within {area.Top:0.00}..{area.Bottom:0.00}");
+            }
+            return WaitForRestEndGameState.IsBoardAtRest() && level.Host.Runtime.Time.FrameCount > 30;
+        }, 3000, "the board did not refill");
+
+        Assert.True(crossings > 0, "no piece fell past the hole");
+        Assert.DoesNotContain(view.PiecesParent.Children, c => c.GameObject.GetComponent<Engine.Rendering.SpriteMask>() is { Enabled: true });
+    }
+
+    /// <summary>The background is painted into the shared background texture once, not every frame, and again only when the
+    /// screen changes size.</summary>
+    [Fact]
+    public void The_background_is_painted_into_its_texture_once_per_screen_size()
+    {
+        using var level = new LevelScreenFixture();
+        var background = level.Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .Select(root => root.GetComponent<BackgroundRenderTexture>()).Single(found => found is not null)!;
+        var shared = GeneratedRenderTexture.Instance!;
+        var screen = level.Host.Render;
+
+        Assert.True(background.ShowsRenderTexture);
+        Assert.Equal((screen.ScreenWidth, screen.ScreenHeight), (shared.RTexture!.Width, shared.RTexture.Height));
+        level.Host.Step(30);
+        Assert.Equal(1, background.Captures);
+
+        screen.ScreenWidth += 100;
+        level.Host.Step(3);
+        Assert.Equal((2, screen.ScreenWidth), (background.Captures, shared.RTexture!.Width));
+        Assert.Same(shared.RTexture.Texture, background.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Texture);
+    }
+
     [Fact]
     public void The_intro_runs_its_waiting_actions_once_and_again_after_a_replay()
     {

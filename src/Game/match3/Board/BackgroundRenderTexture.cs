@@ -1,31 +1,86 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Assets;
 using Engine.Rendering;
 
 namespace Match3;
 
-/// <summary>The picture behind the board: drawn on the background layer and scaled every frame to cover the main
-/// camera's whole view, whatever the window's shape and the board's zoom.</summary>
+/// <summary>The picture behind the board, on the background layer and scaled every frame to cover the main camera's whole
+/// view, whatever the window's shape and the board's zoom. With the settings' generated render texture the picture is painted
+/// once into the shared background texture (again only when the screen changes size) and that texture is shown; else the
+/// picture itself is.</summary>
 public sealed class BackgroundRenderTexture : Component
 {
+    /// <summary>The layer only the capture camera sees; its picture sits far from the board as well.</summary>
+    public const int CaptureLayer = 30;
+    private static readonly Vector3 CapturePosition = new(-10000, -10000, 0);
+
     private SpriteRenderer? _renderer;
+    private Camera? _captureCamera;
+    private SpriteRenderer? _picture;
+    private GeneratedRenderTexture? _target;
 
     public string SpriteAddress { get; set; } = "";
+    public bool ShowsRenderTexture => _target is not null;
+    public int Captures { get; private set; }
 
     protected override void Start()
     {
         var sprite = GameAssets.For(Runtime).LoadSprite(SpriteAddress, out _);
         _renderer = GameObject.AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = sprite;
             r.SortingLayerName = BoardScene.BackgroundLayer;
             r.SortingOrder = -100;
         });
+        if (Match3GameSettings.Current.UseGeneratedRenderTexture && GeneratedRenderTexture.Instance is { IsGameBackground: true, RTexture: not null } target)
+        {
+            _target = target;
+            BuildCapture(sprite);
+            target.Recreated += Capture;
+            Capture();
+        }
+        else
+            _renderer.Sprite = sprite;
         Cover();
     }
 
     protected override void LateUpdate() => Cover();
+
+    protected override void OnDestroy()
+    {
+        if (_target is not null)
+            _target.Recreated -= Capture;
+    }
+
+    private void BuildCapture(Sprite? sprite)
+    {
+        var capture = new GameObject(Runtime, "BackgroundCapture");
+        capture.Transform.Position = CapturePosition;
+        var picture = new GameObject(Runtime, "Picture", capture.Transform) { Layer = CaptureLayer };
+        _picture = picture.AddComponent<SpriteRenderer>(r => r.Sprite = sprite);
+        _picture.Enabled = false;
+        var camera = new GameObject(Runtime, "CaptureCamera", capture.Transform) { Layer = CaptureLayer };
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        _captureCamera = camera.AddComponent<Camera>(c => c.CullingMask = 1 << CaptureLayer);
+        _captureCamera.Enabled = false;
+    }
+
+    /// <summary>Paints the picture into the shared texture, framed to cover it, and shows the texture.</summary>
+    private void Capture()
+    {
+        if (_target?.RTexture is not { } texture || _captureCamera is not { } camera || _picture?.Sprite is not { } picture || _renderer is null)
+            return;
+        var aspect = texture.Width / (float)texture.Height;
+        var size = picture.WorldSize;
+        camera.OrthographicSize = MathF.Min(size.Y, size.X / aspect) / 2;
+        camera.TargetTexture = texture;
+        _picture.Enabled = true;
+        camera.Render();
+        _picture.Enabled = false;
+        _renderer.Sprite = Sprite.WholeTexture(texture.Texture);
+        Captures++;
+    }
 
     private void Cover()
     {

@@ -9,7 +9,7 @@ public static class LevelFlowPrefabs
 {
     public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
 
-    /// <summary>A new player's first continue is free, once.</summary>
+    /// <summary>A new player's first continue is free, once, unless the match-3 record says otherwise.</summary>
     public const int FreeContinuesPerPlayer = 1;
 
     public static void Register(PrefabRegistry prefabs)
@@ -30,13 +30,14 @@ public static class LevelFlowPrefabs
         AddState<ExplodePowerupsEndGameState>(root);
         AddState<ShowLevelCompleteEndGameState>(root).DialogPrefab = LevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
-        var offer = AddState<ShowContinueDialogEndGameState>(root);
+        var offer = AddState<QVDShowContinueDialogEndGameState>(root);
+        offer.DialogPrefab = ContinueDialog_ConfigurableOffers.Create;
         offer.BackupDialogPrefab = ContinueDialog.Create;
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
         AddState<ShowShopEndGameState>(root).ShopPrefab = TwinShopDialog.Create;
-        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = TryAgainDialog.Create;
-        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = InGameOutOfLivesDialogController.Create;
+        AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = QVDTryAgainDialogController.Create;
+        AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = QVDInGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }

@@ -17,9 +17,11 @@ public class TryAgainDialog : BasePopupDialogController
     public List<TryAgainGoal> Goals { get; } = [];
     public int CurrentLevel => _currLevel;
 
-    public static TryAgainDialog Create(Runtime runtime)
+    public static TryAgainDialog Create(Runtime runtime) => Build<TryAgainDialog>(runtime);
+
+    protected static T Build<T>(Runtime runtime) where T : TryAgainDialog, new()
     {
-        var dialog = PopupDialogBuilder.Build<TryAgainDialog>(runtime, "TryAgainDialog", "Level", 460, 640);
+        var dialog = PopupDialogBuilder.Build<T>(runtime, "TryAgainDialog", "Level", 460, 640);
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Failed", frame, 0, 170, 380, 44), "Level failed", 32);
         UiParts.Label(UiParts.Rect("Goals", frame, 0, 118, 380, 34), "Goals of this level", 22, bold: false);

@@ -4,7 +4,8 @@ using Engine.Logging;
 namespace Match3;
 
 /// <summary>The continue offer of a lost level: more moves for coins (the price rises with each continue of the level),
-/// the shop when coins are short, or giving up, which leads to the try-again dialog.</summary>
+/// the configured offers while their record is active, the shop when coins are short, or giving up, which leads to the
+/// try-again dialog.</summary>
 public class ShowContinueDialogEndGameState : EndGameState
 {
     public const int MOVES_TO_RESTORE = 5;
@@ -15,7 +16,10 @@ public class ShowContinueDialogEndGameState : EndGameState
     private int _continueCost;
     private int _numMovesToAdd = MOVES_TO_RESTORE;
     private bool _continuing;
+    private OutOfMoves_ConfigurableOffer? _mainOffer;
 
+    /// <summary>The dialog of the configured offers, used while their record is active and has a main offer.</summary>
+    public Func<Engine.Core.Runtime, ContinueDialog>? DialogPrefab { get; set; }
     public Func<Engine.Core.Runtime, ContinueDialog>? BackupDialogPrefab { get; set; }
     public string DialogSFX { get; set; } = "show_continue_dialog";
     public string ContinueSFX { get; set; } = "level_continue";
@@ -25,8 +29,15 @@ public class ShowContinueDialogEndGameState : EndGameState
 
     public bool RedeemFreeContinue { get; set; }
 
-    /// <summary>How many continues in the player's life are free, as the free coins-for-extra-moves offer.</summary>
+    /// <summary>How many continues in the player's life are free, as the free coins-for-extra-moves offer, when the match-3
+    /// record does not say.</summary>
     public int NumFreeCoinOffers { get; set; }
+
+    /// <summary>The free continues of the match-3 record, else the template's.</summary>
+    public int FreeCoinOffers => Match3RemoteConfig.Instance?.Config?.num_free_coin_offers ?? NumFreeCoinOffers;
+
+    /// <summary>The main offer of this attempt while the configured offers are active.</summary>
+    public OutOfMoves_ConfigurableOffer? MainOffer => _mainOffer;
 
     /// <summary>This attempt's continue is the free offer: it spends no coins.</summary>
     public bool IsFreeContinueFromOffer { get; private set; }
@@ -56,16 +67,21 @@ public class ShowContinueDialogEndGameState : EndGameState
         var mode = GameModeBase.Instance;
         AttemptIndexes = AttemptIndexesFor(ContinueDatas.Count, mode?.RetryCount ?? 0, mode?.IAPRetryCount ?? 0);
         _continueData = ContinueDatas.Count > 0 ? ContinueDatas[AttemptIndexes.A] : null;
-        _continueCost = _continueData?.Cost ?? 0;
-        _numMovesToAdd = MOVES_TO_RESTORE;
+        _mainOffer = ContinueOfferTracks.ActiveConfig is { } config
+            ? ContinueOfferTracks.MainOffer(config, ContinueOfferTracks.IsNonSpender(config), AttemptIndexes.A)
+            : null;
+        _continueCost = _mainOffer is { } offer ? ContinueOfferTracks.Cost(offer) : _continueData?.Cost ?? 0;
+        _numMovesToAdd = _mainOffer?.MovesOffered ?? MOVES_TO_RESTORE;
+        purchasedOfferId = "";
         IsFreeContinueFromOffer = ProgressionHandler.Existing is { } progression
-            && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < NumFreeCoinOffers;
+            && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < FreeCoinOffers;
         if (Manager.GetComponentInChildren<ShowShopEndGameState>(includeInactive: true) is { } shop)
             shop.CurrentContinueCost = _continueCost;
         if (_dialog is null)
         {
             Manager.ShowDarkenScreen();
-            if (BackupDialogPrefab?.Invoke(Runtime) is not { } dialog)
+            var template = _mainOffer is not null && DialogPrefab is not null ? DialogPrefab : BackupDialogPrefab;
+            if (template?.Invoke(Runtime) is not { } dialog)
             {
                 Log.Error("[EndGame] No continue dialog template; the level is given up");
                 OnEndGame();
@@ -124,6 +140,48 @@ public class ShowContinueDialogEndGameState : EndGameState
             return;
         }
         DoContinue(false);
+    }
+
+    /// <summary>A configured offer was paid for (the dialog charged it): its moves are added and the level goes on; its extra
+    /// goods are granted here unless a store product brought them.</summary>
+    public void OnPurchaseOffer(object offer, bool isCarouselOffer)
+    {
+        if (_continuing || offer is not OutOfMoves_ConfigurableOffer taken)
+            return;
+        _numMovesToAdd = taken.MovesOffered;
+        purchasedOfferId = taken.OfferId ?? "";
+        DoContinue(isCarouselOffer);
+        if (taken.PurchaseType != OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP)
+            DistributeAdditionalRewards(taken);
+        PowerupManager.Instance?.OnIAPUpdateUI();
+    }
+
+    /// <summary>The offer's extra goods: coins, lives up to the maximum and powerups 1 to 4; other kinds are ignored.</summary>
+    public virtual void DistributeAdditionalRewards(OutOfMoves_ConfigurableOffer offer)
+    {
+        foreach (var reward in offer.AdditionalRewards)
+            GrantContinueReward(reward, StorePurchases.Source);
+    }
+
+    /// <summary>Grants one reward of a continue offer, coins with the given source; false for a kind this state does not grant.</summary>
+    protected static bool GrantContinueReward(Reward reward, string coinSource)
+    {
+        if (ProgressionHandler.Existing is not { } progression)
+            return false;
+        switch (reward)
+        {
+            case CoinsReward coins:
+                progression.AddCoins(coins.Quantity, coinSource, LevelContinueSubsource, 0, "", "");
+                return true;
+            case LivesReward lives:
+                progression.AddLivesWithMaximum(lives.Quantity, LevelContinueSubsource);
+                return true;
+            case PowerupReward { PowerupType: >= PowerupType.HAMMER and <= PowerupType.SHUFFLE } powerup:
+                progression.UpdatePowerup((int)powerup.PowerupType, powerup.Quantity, StorePurchases.Source, LevelContinueSubsource, "");
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>The player gives up: the attempt ends as a loss and the try-again dialog follows.</summary>
@@ -205,5 +263,5 @@ public class ShowContinueDialogEndGameState : EndGameState
         GoTo<ShowTryAgainDialogEndGameState>();
     }
 
-    private void Open() => _dialog!.OpenDialog(OnContinue, OnEndGame, GoToShop, DoContinue, null, AttemptIndexes.A, AttemptIndexes.B);
+    private void Open() => _dialog!.OpenDialog(OnContinue, OnEndGame, GoToShop, DoContinue, OnPurchaseOffer, AttemptIndexes.A, AttemptIndexes.B);
 }

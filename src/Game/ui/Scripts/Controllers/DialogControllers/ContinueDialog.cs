@@ -6,7 +6,8 @@ using Engine.Rendering;
 namespace Common;
 
 /// <summary>The out-of-moves offer: more moves for coins, the shop, or giving up. It never spends or adds moves itself:
-/// its buttons call back, and while a continue is being answered further clicks are ignored.</summary>
+/// its buttons call back, and while a continue is being answered further clicks are ignored. Its quit panels say what giving
+/// up costs; give up moves through them before the cancel callback runs.</summary>
 public class ContinueDialog : BasePopupDialogController
 {
     private Action? _continueCallback;
@@ -22,31 +23,48 @@ public class ContinueDialog : BasePopupDialogController
     public Engine.UI.Button? CancelButton { get; set; }
     public GameObject? ContinueCoinIcon { get; set; }
     public GameObject? CoinArea { get; set; }
+    public QuitPanelController? QuitPanel { get; set; }
 
     /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
     public bool IsBusy { get; set; }
 
+    /// <summary>This attempt's continue is the free offer.</summary>
+    public bool IsFreeOfferShown { get; private set; }
+
     public static ContinueDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 680);
+        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 740);
         var frame = dialog.Frame!;
         var badge = UiParts.Rect("MovesBadge", frame, 0, 110, 190, 190);
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
         dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
         UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
-        var coinArea = UiParts.Rect("CoinArea", frame, 0, -72, 400, 84);
-        dialog.CoinArea = coinArea.GameObject;
-        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
-        dialog.CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -80, 0, 110, 36), "", 24);
-        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -150, 300, "art/ui/button_green");
-        dialog.ContinueCoinIcon = UiParts.Icon(dialog.ContinueButton, "art/icons/coin", 122, 4, 40).GameObject;
-        dialog.ContinueCostText = dialog.ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
-        dialog.ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 112, 0, 160, "art/ui/button_gold");
-        dialog.CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, -240, 220, "art/ui/button_pink");
-        dialog.ContinueButton.OnClick.AddListener(dialog.OnContinue);
-        dialog.ShopButton.OnClick.AddListener(dialog.OpenShop);
-        dialog.CancelButton.OnClick.AddListener(dialog.OnCancel);
+        dialog.AddCoinArea(frame, -72, 400);
+        dialog.AddButtons(frame, -150, 300, -228, 400, -310);
+        dialog.ContinueButton!.OnClick.AddListener(dialog.OnContinue);
         return dialog;
+    }
+
+    /// <summary>The coin balance with the shop button beside it.</summary>
+    protected void AddCoinArea(Engine.UI.RectTransform frame, float y, float width)
+    {
+        var coinArea = UiParts.Rect("CoinArea", frame, 0, y, width, 84);
+        CoinArea = coinArea.GameObject;
+        UiParts.Icon(coinArea, "art/icons/coin", -150, 0, 36);
+        CoinCountText = UiParts.Label(UiParts.Rect("CoinCount", coinArea, -75, 0, 115, 36), "", 24);
+        ShopButton = UiParts.Button(coinArea, "ShopButton", "Get coins", 110, 0, 165, "art/ui/button_gold");
+        ShopButton.OnClick.AddListener(OpenShop);
+    }
+
+    /// <summary>The continue button with its price, the quit panels' strip and the give-up button; the caller says what continue does.</summary>
+    protected void AddButtons(Engine.UI.RectTransform frame, float continueY, float continueWidth, float quitY, float quitWidth, float giveUpY)
+    {
+        ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, continueY, continueWidth, "art/ui/button_green");
+        ContinueCoinIcon = UiParts.Icon(ContinueButton, "art/icons/coin", continueWidth / 2 - 28, 4, 40).GameObject;
+        ContinueCostText = ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
+        QuitPanel = QuitPanelController.CreateStrip(frame, quitY, quitWidth);
+        CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, giveUpY, 220, "art/ui/button_pink");
+        CancelButton.OnClick.AddListener(OnCancel);
     }
 
     public void Init(Camera? camera, int sortingId)
@@ -64,6 +82,8 @@ public class ContinueDialog : BasePopupDialogController
         _cancelCallback = cancelCallback;
         _openShopCallback = openShopCallback;
         IsBusy = false;
+        QuitPanel?.Init(cancelCallback);
+        QuitPanel?.OnOpen();
         UpdateCoinCount();
         base.OpenDialog();
     }
@@ -77,6 +97,7 @@ public class ContinueDialog : BasePopupDialogController
     /// <summary>The free offer: the continue button says it is free and the coin area is hidden.</summary>
     public void ShowFreeOffer(bool free)
     {
+        IsFreeOfferShown = free;
         if (free && ContinueCostText is not null)
             ContinueCostText.Text = "Continue free!";
         ContinueCoinIcon?.SetActive(!free);
@@ -114,7 +135,10 @@ public class ContinueDialog : BasePopupDialogController
     {
         if (IsBusy)
             return;
-        _cancelCallback?.Invoke();
+        if (QuitPanel is { IsOpen: true } panel)
+            panel.OnQuitClick();
+        else
+            _cancelCallback?.Invoke();
     }
 
     public void OpenShop()

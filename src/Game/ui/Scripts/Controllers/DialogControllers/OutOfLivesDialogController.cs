@@ -24,6 +24,7 @@ public sealed class OutOfLivesDialogController : InGameOutOfLivesDialogControlle
 
     public override void OpenDialog()
     {
+        UnityAdsBase.ResetInterstitialTryCounter();
         ShowRefillPage();
         base.OpenDialog();
         Context = LivesDialogContext.OutOfLives;

@@ -106,9 +106,11 @@ public static class Match3LevelHud
         banner.GameObject.AddComponent<ConsumablesScreenView>(v => { v.Screen = screen; v.NameText = name; v.DescriptionText = description; v.Panel = banner; v.UseButton = use.GameObject; });
     }
 
-    /// <summary>The level's painted background, sized to cover the camera's view behind the board.</summary>
+    /// <summary>The level's painted background, sized to cover the camera's view behind the board, through the shared
+    /// background texture.</summary>
     private static void BuildBackground(Runtime runtime)
     {
+        GeneratedRenderTexture.Ensure(runtime);
         var background = new GameObject(runtime, "BackgroundRenderTexture");
         background.AddComponent<BackgroundRenderTexture>(b => b.SpriteAddress = BackgroundArt);
     }

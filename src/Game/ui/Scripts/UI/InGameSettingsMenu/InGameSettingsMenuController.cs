@@ -6,8 +6,8 @@ using SoundType = SoundManager.SoundManager.SoundType;
 namespace Common;
 
 /// <summary>The in-level settings menu: opened by the HUD's settings button or the back key (Escape), it pauses the board
-/// and offers music and sound mute toggles and Quit, which asks for confirmation before the level's quit callback runs.
-/// The back key closes it again.</summary>
+/// and offers music and sound mute toggles and Quit, whose confirmation says what quitting costs (a life, a win streak)
+/// before the level's quit callback runs. The back key closes it again.</summary>
 public sealed class InGameSettingsMenuController : Component
 {
     public const string ObjectName = "InGameSettingsScreen";
@@ -20,6 +20,7 @@ public sealed class InGameSettingsMenuController : Component
     public GameObject? Parent { get; set; }
     public GameObject? ButtonsParent { get; set; }
     public GameObject? QuitPanel { get; set; }
+    public QuitPanelController? QuitPanels { get; set; }
     public Toggle? MusicToggle { get; set; }
     public Toggle? SfxToggle { get; set; }
     public Button? InGameSettingsButton { get; set; }
@@ -47,25 +48,22 @@ public sealed class InGameSettingsMenuController : Component
         var sfx = ToggleRow(buttons, "SfxToggle", "Mute sounds", 0);
         var quit = UiParts.Button(buttons, "QuitButton", "Quit level", 0, -100, 260, "art/ui/button_pink");
         var resume = UiParts.Button(buttons, "ResumeButton", "Resume", 0, -186, 260, "art/ui/button_green");
-        var quitPanel = UiParts.Rect("QuitPanel", frame, 0, -20, 380, 380);
-        UiParts.Icon(quitPanel, "art/icons/life", 0, 96, 90);
-        UiParts.Label(UiParts.Rect("Lives", quitPanel, 0, 20, 360, 60), "Quitting now costs you a life.", 24);
-        var confirm = UiParts.Button(quitPanel, "ConfirmQuitButton", "Quit", 0, -80, 240, "art/ui/button_pink");
-        var keep = UiParts.Button(quitPanel, "KeepPlayingButton", "Keep playing", 0, -166, 260, "art/ui/button_green");
+        var quitPanels = QuitPanelController.CreateForMenu(frame, -20);
         var menu = canvas.GameObject.AddComponent<InGameSettingsMenuController>(m =>
         {
             m.Parent = root.GameObject;
             m.ButtonsParent = buttons.GameObject;
-            m.QuitPanel = quitPanel.GameObject;
+            m.QuitPanel = quitPanels.GameObject;
+            m.QuitPanels = quitPanels;
             m.MusicToggle = music;
             m.SfxToggle = sfx;
             m.QuitButton = quit;
-            m.ConfirmQuitButton = confirm;
+            m.ConfirmQuitButton = quitPanels.QuitButton;
         });
         quit.OnClick.AddListener(menu.OnClickQuit);
         resume.OnClick.AddListener(menu.OnCloseSettings);
-        confirm.OnClick.AddListener(menu.OnConfirmQuit);
-        keep.OnClick.AddListener(menu.OnCloseSettings);
+        quitPanels.Init(menu.OnConfirmQuit);
+        quitPanels.AddSettingsCloseListener(menu.OnCloseSettings);
         menu.Init(settingsButton);
         return menu;
     }
@@ -96,7 +94,7 @@ public sealed class InGameSettingsMenuController : Component
             return;
         Parent?.SetActive(true);
         ButtonsParent?.SetActive(true);
-        QuitPanel?.SetActive(false);
+        QuitPanels?.Hide();
         _onOpenSettings?.Invoke();
     }
 
@@ -111,10 +109,10 @@ public sealed class InGameSettingsMenuController : Component
     public void OnClickQuit()
     {
         ButtonsParent?.SetActive(false);
-        QuitPanel?.SetActive(true);
+        QuitPanels?.OnOpen();
     }
 
-    /// <summary>The last quit panel's Quit: the level's quit callback runs once.</summary>
+    /// <summary>Past the last quit panel: the level's quit callback runs once.</summary>
     public void OnConfirmQuit()
     {
         if (_quitting)

@@ -1,0 +1,83 @@
+using Common;
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Match3;
+
+/// <summary>The game's try-again dialog: below it the win-streak bar, emptied, with the crew mourning the streak just lost
+/// (hidden while win streaks are locked); and before a retry the rationed interstitial or a lose-streak ad break, the level
+/// reloading only once the ad is over.</summary>
+public sealed class QVDTryAgainDialogController : TryAgainDialog
+{
+    public const string AdPlacement = "interstitialAd";
+    public const float RaisedFrameY = 80;
+
+    private bool _waitingForAd;
+
+    public GameObject? BottomPanel { get; set; }
+    public WinStreakProgressBarUI? StreakBar { get; set; }
+    public RudAvorAdoruvContinue_Spine? LossCrew { get; set; }
+    public bool IsWaitingForAd => _waitingForAd;
+
+    public static new QVDTryAgainDialogController Create(Runtime runtime)
+    {
+        var dialog = Build<QVDTryAgainDialogController>(runtime);
+        var frame = dialog.Frame!;
+        var bottom = UiParts.Rect("BottomPanel", frame.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, 0, -335, 460, 150);
+        dialog.BottomPanel = bottom.GameObject;
+        dialog.StreakBar = WinStreakProgressBarUI.Create(bottom, 0, 0, 460);
+        dialog.LossCrew = dialog.StreakBar.crewboss!.GameObject.AddComponent<RudAvorAdoruvContinue_Spine>(c =>
+            c.skeletonGraphic = dialog.StreakBar.crewboss.GetComponent<Engine.Animation.SkeletonGraphic>());
+        return dialog;
+    }
+
+    public override void OpenDialog(Action tryAgainCallback, Action cancelCallback)
+    {
+        _waitingForAd = false;
+        base.OpenDialog(tryAgainCallback, cancelCallback);
+        var locked = ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) != false;
+        BottomPanel?.SetActive(!locked);
+        Frame?.AnchoredPosition = Frame.AnchoredPosition with { Y = locked ? 0 : RaisedFrameY };
+        if (locked)
+            return;
+        StreakBar?.setStreak(0);
+        LossCrew?.playLose(WinStreakManager.Instance?.PreviousStreak ?? 0);
+    }
+
+    /// <summary>With a life to spend, an ad may come first; the retry then waits for it, whatever its outcome.</summary>
+    public override void OnTryAgain()
+    {
+        if (_waitingForAd)
+            return;
+        if (ProgressionHandler.Existing is not { } progression || progression.GetNumLives() < 1)
+        {
+            TryAgainAction();
+            return;
+        }
+        _waitingForAd = true;
+        var lossStreak = progression.GetBonusLossStreak();
+        var analytics = AnalyticsManager.Existing;
+        if (UnityAdsBase.ShowInterstitial(progression.GetLevelsCompleted(GameModeMatch3.GAME_MODE) + 1, OnInterstitialComplete, true, AdPlacement, "",
+                analytics?.GetAnalyticSceneName() ?? "", analytics?.GetAnalyticNameFromType(AdPlacement) ?? AdPlacement, false))
+            return;
+        if (AdbreakHandler.Existing is { } breaks && breaks.OnLoss(lossStreak, AfterAd))
+            return;
+        AfterAd();
+    }
+
+    public void OnInterstitialComplete(string adId, bool success)
+    {
+        if (!success)
+            Log.Info("[TryAgain] The interstitial did not play through; retrying all the same");
+        AfterAd();
+    }
+
+    private void AfterAd()
+    {
+        if (!_waitingForAd)
+            return;
+        _waitingForAd = false;
+        TryAgainAction();
+    }
+}

@@ -1,0 +1,137 @@
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The quit confirmation: it opens on the lives panel, each quit click moves on to the next panel that has something
+/// to say (the win streak at stake), and the click after the last runs the quit callback, once.</summary>
+public sealed class QuitPanelController : Component
+{
+    public enum ViewPanelState
+    {
+        NONE = 0,
+        LIVES = 1,
+        WIN_STREAK = 2,
+        EVENT_PROGRESS = 3,
+        EVENT_REWARD = 4,
+        QUIT = 5,
+    }
+
+    public sealed record ViewPanelInfo(ViewPanelState State, QuitInfoPanel Panel);
+
+    private static readonly ViewPanelState[] AfterLives = [ViewPanelState.WIN_STREAK, ViewPanelState.EVENT_PROGRESS, ViewPanelState.EVENT_REWARD];
+
+    private Action? _quitCallback;
+    private Action? _closeCallback;
+
+    public List<ViewPanelInfo> ViewPanelInfos { get; } = [];
+    public ViewPanelState CurrentState { get; private set; } = ViewPanelState.NONE;
+    public Button? QuitButton { get; set; }
+    public Button? CloseButton { get; set; }
+    public bool IsOpen => GameObject.ActiveSelf && CurrentState != ViewPanelState.NONE;
+
+    /// <summary>The settings menu's quit confirmation: the panel over the menu's buttons, with Quit and Keep playing.</summary>
+    public static QuitPanelController CreateForMenu(RectTransform parent, float y)
+    {
+        var area = UiParts.Rect("QuitPanel", parent, 0, y, 380, 380);
+        var controller = Build(area, 0, 70, 360, 180, "Quit now");
+        controller.QuitButton = UiParts.Button(area, "ConfirmQuitButton", "Quit", 0, -80, 240, "art/ui/button_pink");
+        controller.CloseButton = UiParts.Button(area, "KeepPlayingButton", "Keep playing", 0, -166, 260, "art/ui/button_green");
+        controller.QuitButton.OnClick.AddListener(controller.OnQuitClick);
+        controller.CloseButton.OnClick.AddListener(controller.OnCloseClick);
+        return controller;
+    }
+
+    /// <summary>A flat strip for a dialog whose own give-up button moves through the panels.</summary>
+    public static QuitPanelController CreateStrip(RectTransform parent, float y, float width) =>
+        Build(UiParts.Rect("QuitPanel", parent, 0, y, width, 64), 0, 0, width, 64, "Give up");
+
+    public void Init(Action? quitCallback) => _quitCallback = quitCallback;
+
+    public void AddSettingsCloseListener(Action callback) => _closeCallback = callback;
+
+    public void OnOpen()
+    {
+        GameObject.SetActive(true);
+        CurrentState = ViewPanelState.NONE;
+        if (!ChangeToPanel(ViewPanelState.LIVES))
+            Log.Warning("[QuitPanel] No lives panel to open on");
+    }
+
+    public void Hide()
+    {
+        GameObject.SetActive(false);
+        CurrentState = ViewPanelState.NONE;
+    }
+
+    /// <summary>Moves to the next panel that applies; past the last, the quit callback runs once (later clicks do nothing).</summary>
+    public void OnQuitClick()
+    {
+        if (CurrentState is ViewPanelState.NONE or ViewPanelState.QUIT)
+            return;
+        foreach (var next in AfterLives.Where(s => s > CurrentState))
+            if (ChangeToPanel(next))
+                return;
+        CurrentState = ViewPanelState.QUIT;
+        _quitCallback?.Invoke();
+    }
+
+    public void OnCloseClick() => _closeCallback?.Invoke();
+
+    /// <summary>Shows every panel of the target state when all of them apply; false (nothing changes) when one does not or none exists.</summary>
+    public bool ChangeToPanel(ViewPanelState target)
+    {
+        var targets = ViewPanelInfos.Where(i => i.State == target).ToList();
+        if (targets.Count == 0 || targets.Any(i => !i.Panel.DoDisplay()))
+            return false;
+        CurrentState = target;
+        foreach (var info in ViewPanelInfos)
+        {
+            if (info.State == target)
+                info.Panel.Show();
+            else
+                info.Panel.Hide();
+        }
+        return true;
+    }
+
+    /// <summary>The lives panel (limited and unlimited) and the win-streak panel in a box of the given size; the picture left of the
+    /// text in a flat strip, above it otherwise.</summary>
+    private static QuitPanelController Build(RectTransform area, float x, float y, float width, float height, string verb)
+    {
+        var strip = height < 100;
+        var iconSize = strip ? 44 : 90;
+        var iconX = strip ? -width / 2 + 44 : 0;
+        var iconY = strip ? 0 : height / 2 - 50;
+        var (textX, textY, textWidth, textHeight) = strip ? (46f, 0f, width - 100, height) : (0f, -40f, width, 70f);
+        var box = UiParts.Rect("Panels", area, x, y, width, height);
+
+        var lives = UiParts.Rect("LivesPanel", box, 0, 0, width, height);
+        UiParts.Icon(lives, "art/icons/life", iconX, iconY, iconSize);
+        var limited = UiParts.Label(UiParts.Rect("Limited", lives, textX, textY, textWidth, textHeight), verb + " and you lose a life.", strip ? 20 : 24);
+        var infinite = UiParts.Label(UiParts.Rect("Infinite", lives, textX, textY, textWidth, textHeight), "Unlimited lives are on: no life is lost.", strip ? 20 : 24);
+        var livesPanel = lives.GameObject.AddComponent<LivesQuitInfoPanel>(p =>
+            (p.ViewPanelType, p.LimitedLifePanel, p.InfiniteLifePanel) = (ViewPanelState.LIVES, limited.GameObject, infinite.GameObject));
+
+        var streak = UiParts.Rect("WinStreakPanel", box, 0, 0, width, height);
+        var pictures = UiParts.Rect("StreakPictures", streak, iconX, iconY, iconSize * 2, iconSize);
+        string[] boosts = ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco"];
+        for (var count = 1; count <= boosts.Length; count++)
+        {
+            var picture = UiParts.Rect("Streak" + count, pictures, 0, 0, iconSize * 2, iconSize);
+            var step = iconSize * 0.6f;
+            for (var i = 0; i < count; i++)
+                UiParts.Icon(picture, boosts[i], (i - (count - 1) / 2f) * step, 0, iconSize * 0.8f);
+        }
+        var streakText = UiParts.Label(UiParts.Rect("Text", streak, textX + (strip ? 20 : 0), textY, textWidth - (strip ? 20 : 0), textHeight), "", strip ? 19 : 24);
+        var streakPanel = streak.GameObject.AddComponent<WinStreakQuitInfoPanel>(p =>
+            (p.ViewPanelType, p.WinStreakGraphicTransform, p.BoostText, p.Verb) = (ViewPanelState.WIN_STREAK, pictures.Transform, streakText, verb));
+
+        var controller = area.GameObject.AddComponent<QuitPanelController>();
+        controller.ViewPanelInfos.Add(new(ViewPanelState.LIVES, livesPanel));
+        controller.ViewPanelInfos.Add(new(ViewPanelState.WIN_STREAK, streakPanel));
+        streakPanel.Hide();
+        return controller;
+    }
+}
