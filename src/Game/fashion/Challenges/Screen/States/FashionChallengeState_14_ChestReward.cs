@@ -1,0 +1,117 @@
+using System.Collections;
+using Common;
+using Engine;
+using Engine.Routines;
+using Engine.Logging;
+using Engine.Threading;
+
+namespace Fashion;
+
+/// <summary>The challenge chest: rolled once per challenge (a chest claimed before an interruption is not rolled again),
+/// shown in the chest dialog with the bonus level's coins or cash merged in; afterwards the next challenge begins.</summary>
+public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
+{
+    public const string CHALLENGE_CHEST_BOX = "ChallengeChest";
+
+    private int _entry;
+
+    public float RewardAnimationWaitTime { get; set; } = 2f;
+    public string ChestBoxName { get; set; } = CHALLENGE_CHEST_BOX;
+    public (CurrencyType Type, int Amount)? LevelReward { get; set; }
+
+    /// <summary>The chest dialog while it is open.</summary>
+    public RewardDialog? ChestDialog { get; private set; }
+
+    public Gacha.GachaReward? ChestReward { get; private set; }
+
+    public override UIState UIActiveForState => UIState.Inactive;
+
+    public override void OnEnter()
+    {
+        var entry = ++_entry;
+        if (FashionSaveData.Instance?.HasClaimedChallengeChest() == true)
+        {
+            StartRoutine(ChestComplete(entry));
+            return;
+        }
+        base.OnEnter();
+        ChallengeUI?.ShowAvatar(false);
+        StartRoutine(OpenChestOnceMenuShows(entry));
+    }
+
+    public override void OnExit()
+    {
+        _entry++;
+        base.OnExit();
+    }
+
+    /// <summary>The chest opens over the menu once the menu is the active scene (the screen starts here while it loads).</summary>
+    private IEnumerator OpenChestOnceMenuShows(int entry)
+    {
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        if (entry != _entry)
+            yield break;
+        var chest = new Gacha.GachaReward { GachaBoxName = ChestBoxName };
+        chest.Purchase(string.Empty, string.Empty, string.Empty, 0, string.Empty, string.Empty);
+        MergeLevelReward(chest.RolledRewards, LevelReward);
+        ChestReward = chest;
+        FashionSaveData.Instance?.MarkChallengeChestClaimed();
+        SaveRecords(chest);
+        if (AllRewardDialogs.Instance?.GetRewardDialog(chest)?.Instantiate(Runtime) is not { } dialog)
+        {
+            Log.Error("[Challenges] No reward dialog presents the challenge chest " + ChestBoxName + "; its prizes are granted without a presentation");
+            StartRoutine(ChestComplete(entry));
+            yield break;
+        }
+        ChestDialog = dialog;
+        dialog.Initialize(chest, () => StartRoutine(ChestComplete(entry)));
+        dialog.OpenDialog();
+    }
+
+    /// <summary>Adds a coin or cash reward of the level to the first rolled reward of its kind (moved last), or appends it.</summary>
+    public static void MergeLevelReward(List<Reward> rolled, (CurrencyType Type, int Amount)? levelReward)
+    {
+        if (levelReward is not { Amount: > 0 } reward)
+            return;
+        QuantityReward? extra = reward.Type switch
+        {
+            CurrencyType.CURRENCY_1 => new CoinsReward { Quantity = reward.Amount },
+            CurrencyType.CURRENCY_2 => new Game.App.ZTReward { Quantity = reward.Amount },
+            _ => null,
+        };
+        if (extra is null)
+            return;
+        var index = rolled.FindIndex(r => r.GetRewardType() == extra.GetRewardType());
+        if (index < 0)
+        {
+            rolled.Add(extra);
+            return;
+        }
+        var found = rolled[index];
+        if (found is QuantityReward quantity)
+            quantity.Quantity += reward.Amount;
+        rolled.RemoveAt(index);
+        rolled.Add(found);
+    }
+
+    private static void SaveRecords(Gacha.GachaReward chest)
+    {
+        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
+            return;
+        var keys = RemoteSaveKeys.Union(chest.RolledRewards);
+        if (keys.Count > 0)
+            cloud.SaveDataByKeysAsync(keys, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true).Forget("the challenge chest's cloud save");
+    }
+
+    private IEnumerator ChestComplete(int entry)
+    {
+        ChestDialog = null;
+        yield return new WaitForSeconds(RewardAnimationWaitTime);
+        if (entry != _entry)
+            yield break;
+        ChallengeUI?.CloseDialogAfterNarrativeComplete(false);
+        ChallengeUI?.BeginNextChallenge();
+        ChallengeStateMachine?.SetState<FashionChallengeState_0_NewChallenge>();
+    }
+}

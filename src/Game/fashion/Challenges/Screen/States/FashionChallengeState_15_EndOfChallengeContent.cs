@@ -1,0 +1,102 @@
+using System.Collections;
+using Common;
+using Engine;
+using Engine.Routines;
+using Engine.Logging;
+
+namespace Fashion;
+
+/// <summary>The end of the authored challenges: the profile look (following the dressing room), a note that new looks
+/// are coming, and the chest that all-stars earned in levels buy.</summary>
+public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChallengeState
+{
+    public const string ALL_STAR_CHEST_BOX = "AllStarChest";
+
+    private bool _registeredListener;
+
+    public float RewardAnimationWaitTime { get; set; } = 2f;
+    public string ChestBoxName { get; set; } = ALL_STAR_CHEST_BOX;
+    public GameObject? VelView { get; set; }
+
+    public RewardDialog? ChestDialog { get; private set; }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        var ui = ChallengeUI;
+        ui?.ShowProfileOutfit();
+        ui?.MainMenuButton?.Refresh();
+        ui?.CloseDialogAfterNarrativeComplete(true);
+        ui?.UpdateChallengeBackground(true);
+        ui?.ClearItems();
+        ui?.ShowChoiceButtons(select: false, back: false);
+        ui?.View?.AllStarButton?.Refresh();
+        VelView?.SetActive(true);
+        if (FashionSaveData.Instance is { } save && !_registeredListener)
+        {
+            _registeredListener = true;
+            save.AddPieceSetUpdatedListener(UpdateOutfitViewToMatchProfile);
+        }
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        Unregister();
+        VelView?.SetActive(false);
+        ChallengeUI?.MainMenuButton?.Refresh();
+    }
+
+    protected override void OnDestroy() => Unregister();
+
+    private void Unregister()
+    {
+        if (!_registeredListener)
+            return;
+        FashionSaveData.Instance?.RemovePieceSetUpdatedListener(UpdateOutfitViewToMatchProfile);
+        _registeredListener = false;
+    }
+
+    public void UpdateOutfitViewToMatchProfile(string context, FashionPieceSetData pieceSet)
+    {
+        if (context == nameof(FashionOutfitSaveContext.PROFILE) && ChallengeUI is { IsDialogShowing: true } ui)
+            ui.ShowProfileOutfit();
+    }
+
+    /// <summary>Spends the chest's all-stars and shows the chest; with too few all-stars nothing changes.</summary>
+    public Task PurchaseAllStarChest()
+    {
+        var done = new TaskCompletionSource();
+        var cost = FashionManager.Instance?.GetAllStarChestCost() ?? 20;
+        if (FashionSaveData.Instance?.SpendAllStars(cost, string.Empty, FashionSaveData.ALL_STAR_CHEST) != true)
+        {
+            Log.Info("[Challenges] Not enough all-stars for the all-star chest (" + cost + ")");
+            done.SetResult();
+            return done.Task;
+        }
+        var chest = new Gacha.GachaReward { GachaBoxName = ChestBoxName };
+        chest.Purchase("allStar", string.Empty, string.Empty, 0, string.Empty, string.Empty);
+        StartRoutine(PresentChest(chest, done));
+        return done.Task;
+    }
+
+    private IEnumerator PresentChest(Gacha.GachaReward chest, TaskCompletionSource done)
+    {
+        if (AllRewardDialogs.Instance?.GetRewardDialog(chest)?.Instantiate(Runtime) is not { } dialog)
+        {
+            Log.Error("[Challenges] No reward dialog presents the all-star chest " + ChestBoxName);
+            done.SetResult();
+            yield break;
+        }
+        var finished = false;
+        ChestDialog = dialog;
+        dialog.Initialize(chest, () => finished = true);
+        dialog.OpenDialog();
+        while (!finished)
+            yield return null;
+        ChestDialog = null;
+        yield return new WaitForSeconds(RewardAnimationWaitTime);
+        ChallengeUI?.View?.AllStarButton?.Refresh();
+        done.SetResult();
+    }
+}
