@@ -26,11 +26,14 @@ public sealed class FashionWorld : IDisposable
 
     private readonly string _contentRoot;
 
-    public FashionWorld(string? dictionary = SmallDictionary, string? builtinDictionary = null, string? fashionConfig = null, bool withCloud = true)
+    public FashionWorld(string? dictionary = SmallDictionary, string? builtinDictionary = null, string? fashionConfig = null, bool withCloud = true,
+        IReadOnlyDictionary<string, string>? contentFiles = null)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "cc-content-" + Guid.NewGuid().ToString("N"));
         WriteContent(FashionManager.REMOTE_PIECE_DICTIONARY_ADDRESS, dictionary);
         WriteContent(FashionManager.BUILTIN_PIECE_DICTIONARY_ADDRESS, builtinDictionary);
+        foreach (var (address, text) in contentFiles ?? new Dictionary<string, string>())
+            WriteContent(address, text);
         Host = new HeadlessHost(contentRoot: _contentRoot);
         Progression = new Engine.Core.GameObject(Host.Runtime, "ProgressionHandler").AddComponent<FakeProgression>();
         var singletons = Host.Runtime.Singletons;
