@@ -11,7 +11,8 @@ public static class ChallengesScreenStates
     {
         var steps = Add<FashionChallengeState_1_DisplaySteps>(machine, panel);
         var newChallenge = Add<FashionChallengeState_0_NewChallenge>(machine, null);
-        (newChallenge.UpcomingChallengeDialog, newChallenge.ExampleOutfits, newChallenge.ChallengeNameText) = (pages.Upcoming, pages.ExampleOutfits, pages.UpcomingName);
+        (newChallenge.UpcomingChallengeDialog, newChallenge.ExampleOutfits, newChallenge.ChallengeNameText, newChallenge.StartButton) =
+            (pages.Upcoming, pages.ExampleOutfits, pages.UpcomingName, pages.UpcomingStartButton);
         pages.UpcomingStartButton.OnClick.AddListener(newChallenge.OnUpcomingChallengeDialogComplete);
         var choose = Add<FashionChallengeState_2_DisplayPieceChoices>(machine, panel);
         var upgrade = Add<FashionChallengeState_5_DisplayUpgradePieceChoice>(machine, panel);

@@ -38,8 +38,8 @@ public static class ChallengesUIBuilder
             c.DialogCanvas = canvas;
             c.StateMachine = machine;
             c.View = view;
+            machine.ChallengeUIController = c;
         });
-        machine.ChallengeUIController = controller;
         view.CloseButton!.OnClick.AddListener(controller.CloseDialog);
         return controller;
     }

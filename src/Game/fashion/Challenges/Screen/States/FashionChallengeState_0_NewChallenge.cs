@@ -14,6 +14,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
     public GameObject? UpcomingChallengeDialog { get; set; }
     public ChallengeExampleOutfit? ExampleOutfits { get; set; }
     public TextElement? ChallengeNameText { get; set; }
+    public Button? StartButton { get; set; }
 
     public override UIState UIActiveForState => UIState.Inactive;
 

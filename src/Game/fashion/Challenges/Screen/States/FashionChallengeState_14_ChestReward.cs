@@ -11,18 +11,16 @@ namespace Fashion;
 /// shown in the chest dialog with the bonus level's coins or cash merged in; afterwards the next challenge begins.</summary>
 public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
 {
-    public const string CHALLENGE_CHEST_BOX = "ChallengeChest";
-
     private int _entry;
 
     public float RewardAnimationWaitTime { get; set; } = 2f;
-    public string ChestBoxName { get; set; } = CHALLENGE_CHEST_BOX;
     public (CurrencyType Type, int Amount)? LevelReward { get; set; }
 
     /// <summary>The chest dialog while it is open.</summary>
     public RewardDialog? ChestDialog { get; private set; }
 
-    public Gacha.GachaReward? ChestReward { get; private set; }
+    /// <summary>The chest as last shown, with the level's reward merged in.</summary>
+    public Reward? ChestReward { get; private set; }
 
     public override UIState UIActiveForState => UIState.Inactive;
 
@@ -52,21 +50,41 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
             yield return null;
         if (entry != _entry)
             yield break;
-        var chest = new Gacha.GachaReward { GachaBoxName = ChestBoxName };
+        var chest = ActiveChallenge?.ChestReward?.Clone() ?? DefaultChest();
         chest.Purchase(string.Empty, string.Empty, string.Empty, 0, string.Empty, string.Empty);
-        MergeLevelReward(chest.RolledRewards, LevelReward);
-        ChestReward = chest;
         FashionSaveData.Instance?.MarkChallengeChestClaimed();
-        SaveRecords(chest);
-        if (AllRewardDialogs.Instance?.GetRewardDialog(chest)?.Instantiate(Runtime) is not { } dialog)
+        var shown = Presentation(chest, LevelReward);
+        ChestReward = shown;
+        SaveRecords(shown);
+        if (AllRewardDialogs.Instance?.GetRewardDialog(shown)?.Instantiate(Runtime) is not { } dialog)
         {
-            Log.Error("[Challenges] No reward dialog presents the challenge chest " + ChestBoxName + "; its prizes are granted without a presentation");
+            Log.Error("[Challenges] No reward dialog presents the challenge chest; its prizes are granted without a presentation");
             StartRoutine(ChestComplete(entry));
             yield break;
         }
         ChestDialog = dialog;
-        dialog.Initialize(chest, () => StartRoutine(ChestComplete(entry)));
+        dialog.Initialize(shown, () => StartRoutine(ChestComplete(entry)));
         dialog.OpenDialog();
+    }
+
+    /// <summary>A challenge without a chest of its own pays coins.</summary>
+    private static ChestReward DefaultChest() => new(ChestType.TIER_1, [new CoinsReward { Quantity = 100 }]);
+
+    /// <summary>The granted chest as the dialog shows it: its rewards with the bonus level's coins or cash merged in.</summary>
+    public static Reward Presentation(Reward chest, (CurrencyType Type, int Amount)? levelReward)
+    {
+        switch (chest)
+        {
+            case ChestReward box:
+                var rewards = box.GetRewards().Cast<Reward>().ToList();
+                MergeLevelReward(rewards, levelReward);
+                return new ChestReward(box.ChestType, rewards.OfType<NonChestReward>());
+            case Gacha.GachaReward gacha:
+                MergeLevelReward(gacha.RolledRewards, levelReward);
+                return gacha;
+            default:
+                return chest;
+        }
     }
 
     /// <summary>Adds a coin or cash reward of the level to the first rolled reward of its kind (moved last), or appends it.</summary>
@@ -95,11 +113,11 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
         rolled.Add(found);
     }
 
-    private static void SaveRecords(Gacha.GachaReward chest)
+    private static void SaveRecords(Reward chest)
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;
-        var keys = RemoteSaveKeys.Union(chest.RolledRewards);
+        var keys = chest.GetRemoteSaveKeyDict();
         if (keys.Count > 0)
             cloud.SaveDataByKeysAsync(keys, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true).Forget("the challenge chest's cloud save");
     }

@@ -10,12 +10,12 @@ namespace Fashion;
 /// are coming, and the chest that all-stars earned in levels buy.</summary>
 public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChallengeState
 {
-    public const string ALL_STAR_CHEST_BOX = "AllStarChest";
-
     private bool _registeredListener;
 
     public float RewardAnimationWaitTime { get; set; } = 2f;
-    public string ChestBoxName { get; set; } = ALL_STAR_CHEST_BOX;
+    /// <summary>What the all-star chest holds.</summary>
+    public Func<Reward> ChestReward { get; set; } = static () => new ChestReward(ChestType.TIER_3,
+        [new CoinsReward { Quantity = 500 }, new Game.App.ZTReward { Quantity = 20 }, new FashionCrownReward { Quantity = 10 }]);
     public GameObject? VelView { get; set; }
 
     public RewardDialog? ChestDialog { get; private set; }
@@ -74,17 +74,17 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
             done.SetResult();
             return done.Task;
         }
-        var chest = new Gacha.GachaReward { GachaBoxName = ChestBoxName };
+        var chest = ChestReward();
         chest.Purchase("allStar", string.Empty, string.Empty, 0, string.Empty, string.Empty);
         StartRoutine(PresentChest(chest, done));
         return done.Task;
     }
 
-    private IEnumerator PresentChest(Gacha.GachaReward chest, TaskCompletionSource done)
+    private IEnumerator PresentChest(Reward chest, TaskCompletionSource done)
     {
         if (AllRewardDialogs.Instance?.GetRewardDialog(chest)?.Instantiate(Runtime) is not { } dialog)
         {
-            Log.Error("[Challenges] No reward dialog presents the all-star chest " + ChestBoxName);
+            Log.Error("[Challenges] No reward dialog presents the all-star chest; its prizes are granted without a presentation");
             done.SetResult();
             yield break;
         }
