@@ -121,7 +121,8 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
         });
         Then(1.5, ReloadMenu);
         WaitFor(() => TourScenes.MenuSettled);
-        Then(1.5, () => OpenFromLooks());
+        Then(1.5, ShowLooks);
+        Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
         Then(2.5, () =>
         {
             Shoot(window, "complete");
@@ -158,7 +159,8 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
             ReloadMenu();
         });
         WaitFor(() => TourScenes.MenuSettled);
-        Then(1.5, () => OpenFromLooks());
+        Then(1.5, ShowLooks);
+        Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
         Then(2.5, () => Shoot(window, "end"));
         Then(0.5, () =>
         {
@@ -173,11 +175,10 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
     private static Common.ChestRewardDialog.ChestRewardDialog? Chest() =>
         (ChallengesUIController.Instance?.StateMachine?.GetState<FashionChallengeState_14_ChestReward>()?.ChestDialog as Common.ChestRewardDialog.ChestRewardDialog) is { } chest && chest.IsAlive() ? chest : null;
 
-    private void OpenFromLooks()
+    private static void ShowLooks()
     {
         TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
         MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
-        Tap(TourScenes.Find<ChallengesButtonController>()?.Button);
     }
 
     private static void ReloadMenu() =>

@@ -100,4 +100,22 @@ public static class ChallengeScreen
         LevelPlay.LeaveThroughTheWinDialog(game);
         return MenuVisit.Settle(game, visit);
     }
+
+    /// <summary>Loads the main menu again, so that a new challenge screen picks its start state from the save.</summary>
+    public static void ReloadMenu(HeadlessGame game)
+    {
+        var old = ChallengesUIController.Instance;
+        LoadingManager.Instance!.LoadScene(GameScenes.MainMenuScene, Engine.Scenes.LoadSceneMode.Single, GameScenes.MainMenuScene, false);
+        game.StepUntil(() => ChallengesUIController.Instance is { } fresh && fresh != old && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false },
+            "the menu is loaded again");
+    }
+
+    /// <summary>Buys every step of the active challenge through the model, with the stars it costs.</summary>
+    public static void CompleteActiveChallenge()
+    {
+        var challenge = FashionManager.Instance!.GetActiveChallenge()!;
+        ProgressionHandler.Existing!.AddStars(challenge.GetTotalStepCost(), "test");
+        while (challenge.GetActiveSteps(false).FirstOrDefault() is { } step)
+            Assert.True(step.PerformStep(null), "step " + step.Index + " was not bought");
+    }
 }

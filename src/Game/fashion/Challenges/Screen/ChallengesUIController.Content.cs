@@ -32,10 +32,13 @@ public sealed partial class ChallengesUIController
         var stars = ProgressionHandler.Existing?.GetNumStars() ?? 0;
         if (view.StarsText is not null)
             view.StarsText.Text = stars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var endOfContent = challenge is null || challenge.IsEndOfChallenges();
+        view.ProgressFill?.Transform.Parent?.GameObject.SetActive(!endOfContent);
+        view.ProgressText?.GameObject.SetActive(!endOfContent);
+        if (view.TitleText is not null)
+            view.TitleText.Text = challenge?.Name ?? "New looks soon";
         if (challenge is null)
             return;
-        if (view.TitleText is not null)
-            view.TitleText.Text = challenge.Name;
         var total = challenge.TotalSteps;
         var done = challenge.GetCompletedStepCount();
         MainMenuButton?.SetUp(done, total, challenge.GetCompletableSteps(false));

@@ -1,8 +1,8 @@
 using System.Collections;
 using Common;
 using Engine;
-using Engine.Routines;
 using Engine.Logging;
+using Engine.Routines;
 using Engine.Threading;
 
 namespace Fashion;
@@ -87,7 +87,8 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
         }
     }
 
-    /// <summary>Adds a coin or cash reward of the level to the first rolled reward of its kind (moved last), or appends it.</summary>
+    /// <summary>Adds a coin or cash reward of the level to the first rolled reward of its kind (a new reward in its place, moved
+    /// last, so the granted one keeps its amount), or appends it.</summary>
     public static void MergeLevelReward(List<Reward> rolled, (CurrencyType Type, int Amount)? levelReward)
     {
         if (levelReward is not { Amount: > 0 } reward)
@@ -106,11 +107,10 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
             rolled.Add(extra);
             return;
         }
-        var found = rolled[index];
-        if (found is QuantityReward quantity)
-            quantity.Quantity += reward.Amount;
+        if (rolled[index] is QuantityReward found)
+            extra.Quantity += found.Quantity;
         rolled.RemoveAt(index);
-        rolled.Add(found);
+        rolled.Add(extra);
     }
 
     private static void SaveRecords(Reward chest)

@@ -1,8 +1,8 @@
 using System.Collections;
 using Common;
 using Engine;
-using Engine.Routines;
 using Engine.Logging;
+using Engine.Routines;
 
 namespace Fashion;
 
