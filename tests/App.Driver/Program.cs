@@ -32,6 +32,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new RewardRoadTour(v)))
     .Value("--challenge-tour", "PREFIX", "the challenge screen: new, steps, a choice, the chosen piece, the complete look, the bonus level, its chest, the next challenge and the end of content; screenshots PREFIX_*",
         v => Add(new ChallengeTour(v)))
+    .Value("--challenge-chest-tour", "PREFIX", "a challenge chest with a new dress: closed, its crowns, the dress and its coins; screenshots PREFIX_closed, _crowns, _piece, _coins",
+        v => Add(new ChallengeChestTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))

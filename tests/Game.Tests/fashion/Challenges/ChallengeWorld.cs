@@ -15,16 +15,23 @@ namespace Game.Tests.Fashion.Challenges;
 public sealed class ChallengeWorld : IDisposable
 {
     public const string ConfigTable = "BuiltinConfigData/RemoteConfig/Prod/config.csv";
+    public const string CatalogueFile = "DataAssets/FashionChallenges.json";
 
-    public ChallengeWorld(IEnumerable<FashionChallengeData> challenges, string dictionary = FashionWorld.SmallDictionary, bool withChooser = true,
-        int stars = 0)
+    /// <summary>With <paramref name="challenges"/> the catalogue is those; without, it is read from <paramref name="catalogueJson"/>.
+    /// The collections come from <paramref name="configTable"/> when given, else from the dictionary.</summary>
+    public ChallengeWorld(IEnumerable<FashionChallengeData>? challenges, string dictionary = FashionWorld.SmallDictionary, bool withChooser = true,
+        int stars = 0, string? catalogueJson = null, string? configTable = null)
     {
-        Fashion = new FashionWorld(dictionary, contentFiles: new Dictionary<string, string> { [ConfigTable] = CollectionTable(dictionary) });
+        var files = new Dictionary<string, string> { [ConfigTable] = configTable ?? CollectionTable(dictionary) };
+        if (catalogueJson is not null)
+            files[CatalogueFile] = catalogueJson;
+        Fashion = new FashionWorld(dictionary, contentFiles: files);
         var runtime = Fashion.Host.Runtime;
         runtime.Singletons.Register<INetworkStatus>(new NetworkStatusStandIn { Reachability = NetworkReachability.NotReachable });
         runtime.Singletons.Register<IRemoteConfigService>(new FakeRemoteConfigService());
         new GameObject(runtime, "RemoteConfig").AddComponent<RemoteConfigHandler>().EnableChecking(true);
-        runtime.DataAssets.Override(FashionChallengesScriptableObject.AssetName, new FashionChallengesScriptableObject { Challenges = [.. challenges] });
+        if (challenges is not null)
+            runtime.DataAssets.Override(FashionChallengesScriptableObject.AssetName, new FashionChallengesScriptableObject { Challenges = [.. challenges] });
         Manager = Fashion.StartManager();
         Save = Fashion.LoadSave();
         Records = new GameObject(runtime, "Collections").AddComponent<QVDCollectionManager>();

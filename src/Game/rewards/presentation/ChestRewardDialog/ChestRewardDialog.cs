@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Engine.Logging;
+using Engine.UI;
 
 namespace Common.ChestRewardDialog;
 
@@ -86,9 +87,16 @@ public class ChestRewardDialog : RewardDialog
         StateMachine?.SetState<ShowBoxState>();
     }
 
-    public List<Reward> GetCustomRewards() => [.. Rewards.Where(r => ChestGameSettings.Instance?.HasCustomRewardView(r) == true)];
+    /// <summary>Views this dialog alone shows for reward kinds, tried before the chest settings' views.</summary>
+    public List<ChestCustomRewardViewData> OwnCustomRewardViews { get; } = [];
 
-    public List<Reward> GetNonCustomRewards() => [.. Rewards.Where(r => ChestGameSettings.Instance?.HasCustomRewardView(r) != true)];
+    public Func<RectTransform, ChestCustomRewardView>? GetCustomRewardView(Reward reward) =>
+        OwnCustomRewardViews.FirstOrDefault(v => v.RewardType.GetRewardType() == reward.GetRewardType())?.View
+        ?? ChestGameSettings.Instance?.GetCustomRewardView(reward);
+
+    public List<Reward> GetCustomRewards() => [.. Rewards.Where(r => GetCustomRewardView(r) is not null)];
+
+    public List<Reward> GetNonCustomRewards() => [.. Rewards.Where(r => GetCustomRewardView(r) is null)];
 
     public void OnComplete()
     {

@@ -75,7 +75,7 @@ public class CustomViewState : ChestRewardDialogState
         }
         _currentReward = custom[_dialog.CurrentCustomRewardIndex++];
         Log.Info("Custom reward spawned: " + _currentReward.GetRewardType());
-        if (_customViewParent is null || ChestGameSettings.Instance?.GetCustomRewardView(_currentReward) is not { } template)
+        if (_customViewParent is null || _dialog.GetCustomRewardView(_currentReward) is not { } template)
         {
             OnViewComplete();
             return;
