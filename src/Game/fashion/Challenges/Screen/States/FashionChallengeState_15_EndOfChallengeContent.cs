@@ -30,13 +30,24 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
         ui?.UpdateChallengeBackground(true);
         ui?.ClearItems();
         ui?.ShowChoiceButtons(select: false, back: false);
-        ui?.View?.AllStarButton?.Refresh();
+        ShowAllStarChest(ui?.View?.AllStarButton);
         VelView?.SetActive(true);
         if (FashionSaveData.Instance is { } save && !_registeredListener)
         {
             _registeredListener = true;
             save.AddPieceSetUpdatedListener(UpdateOutfitViewToMatchProfile);
         }
+    }
+
+    /// <summary>The all-star chest shows while all-stars are in hand or levels past the last authored one can be played to win them.</summary>
+    private static void ShowAllStarChest(FashionChallengeAllStarButton? allStars)
+    {
+        if (allStars is null)
+            return;
+        var progression = ProgressionHandler.Existing;
+        var randomLevelsPlay = progression is not null && progression.IsInRandomMode(Match3.GameModeMatch3.GAME_MODE) && !Game.App.LevelRoad.IsEndOfContent(progression);
+        allStars.GameObject.SetActive(FashionSaveData.Instance?.GetAllStars() > 0 || randomLevelsPlay);
+        allStars.Refresh();
     }
 
     public override void OnExit()
