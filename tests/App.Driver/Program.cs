@@ -30,6 +30,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new CollectionTour(v)))
     .Value("--reward-road-tour", "PREFIX", "the profile's reward road with claims ready, a claim, and a chest presented closed, mid-opening and open; screenshots PREFIX_*",
         v => Add(new RewardRoadTour(v)))
+    .Value("--challenge-tour", "PREFIX", "the challenge screen: new, steps, a choice, the chosen piece, the complete look, the bonus level, its chest, the next challenge and the end of content; screenshots PREFIX_*",
+        v => Add(new ChallengeTour(v)))
     .Value("--challenge-chest-tour", "PREFIX", "a challenge chest with a new dress: closed, its crowns, the dress and its coins; screenshots PREFIX_closed, _crowns, _piece, _coins",
         v => Add(new ChallengeChestTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))

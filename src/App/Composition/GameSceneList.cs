@@ -10,12 +10,13 @@ public static class GameSceneList
         scenes.Add(GameScenes.StubScene, Game.App.AttHandler.Build).Requires<LoadingManager>().Requires<Platform.Permissions.IPermissions>();
         scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
             .Requires<LoadingManager>().Requires<ScreenFader>();
-        scenes.Add(GameScenes.MainMenuScene, static runtime => Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime))))
+        scenes.Add(GameScenes.MainMenuScene, static runtime => Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime)))))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
             .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
             .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>()
-            .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>();
+            .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
+            .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()

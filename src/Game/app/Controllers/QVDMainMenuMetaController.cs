@@ -80,8 +80,29 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
 
     public override IEnumerator OnSceneLoadUpdateUI()
     {
+        if (Fashion.ChallengesUIController.ReturningFromBonusLevel && Fashion.ChallengesUIController.Instance is { } challenges)
+            yield return ReturnFromBonusLevel(challenges);
         yield return base.OnSceneLoadUpdateUI();
         HasSettled = true;
+    }
+
+    /// <summary>Back from the bonus level the challenge screen shows its chest and the next challenge before the visit goes on;
+    /// the player decides how long that takes.</summary>
+    private IEnumerator ReturnFromBonusLevel(Fashion.ChallengesUIController challenges)
+    {
+        UpdateHUDValuesToTotal();
+        while (LoadingManager.Instance is { } loader && (loader.IsLoading || !loader.IsMainMenuSceneActive))
+            yield return null;
+        challenges.OpenDialog();
+        while (challenges.IsAlive() && !challenges.FinishedReturnFromBonusLevel())
+            yield return null;
+    }
+
+    public override IEnumerator Update10_Cleanup()
+    {
+        if (Fashion.ChallengesUIController.ReturningFromBonusLevel)
+            Fashion.ChallengesUIController.ResetBonusLevel();
+        yield return base.Update10_Cleanup();
     }
 
     public override IEnumerator Update5_ShowTutorial()

@@ -56,7 +56,11 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void HandleProgression()
     {
         var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;
-        if (IsInRandomMode(Match3Mode))
+        if (CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == Fashion.ChallengesUIController.BONUS_VARIANT)
+        {
+            UpdateCoinMeta();
+        }
+        else if (IsInRandomMode(Match3Mode))
         {
             UpdateEndOfContentMetaProgression();
         }

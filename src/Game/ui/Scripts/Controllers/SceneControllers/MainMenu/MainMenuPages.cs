@@ -65,9 +65,8 @@ public static class MainMenuPages
     {
         Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
-        Fashion.ProfileLookPreview.Add(stage, 0, 88, 160);
-        UiParts.Label(UiParts.Rect("Look", stage, 0, -10, 260, 60), "Garden Gala", 34);
-        UiParts.Label(UiParts.Rect("Style", stage, 0, -60, 260, 40), "Style score 4,280", 22, bold: false);
+        Fashion.ProfileLookPreview.Add(stage, 0, 82, 150);
+        Fashion.ChallengesButtonController.Add(stage, 0, -76);
         Fashion.LookIdeas.Add(page, -150);
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }

@@ -99,6 +99,7 @@ public class MainMenuScene : Component
     /// <summary>Takes a life, saves "STATS" and swaps to the level.</summary>
     private void EnterLevel()
     {
+        Fashion.ChallengesUIController.ResetBonusLevel();
         ProgressionHandler.Existing?.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
         StartRoutine(SaveThenEnterLevel());
     }

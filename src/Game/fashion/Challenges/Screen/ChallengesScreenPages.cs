@@ -1,0 +1,143 @@
+using Common;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The pages of the challenge screen's states: the new challenge's announcement, the piece presentation, the
+/// step- and outfit-complete pages, the finale, the end of content and the wrong-choice warning.</summary>
+public sealed class ChallengesScreenPages
+{
+    public ChallengesScreenPages(RectTransform content, ChallengesScreenView view)
+    {
+        var panel = view.Panel!;
+        BuildUpcoming(content);
+        BuildPiece(content);
+        StepComplete = PanelPage(panel, "StepCompletePage", "Step complete!", out _);
+        StepButtons = UiParts.Rect("Buttons", StepComplete.GetComponent<RectTransform>()!, 0, -40, 500, 90).GameObject;
+        NextButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "NextButton", "Next step", 120, 0, 220, "art/ui/button_green");
+        HomeButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "HomeButton", "Home", -120, 0, 220, "art/ui/button_blue");
+        OutfitComplete = PanelPage(panel, "OutfitCompletePage", "Look complete!", out _);
+        var outfitRect = OutfitComplete.GetComponent<RectTransform>()!;
+        UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place.", 24, bold: false);
+        OutfitContinueButton = UiParts.Button(outfitRect, "ContinueButton", "Runway!", 120, -50, 220, "art/ui/button_green");
+        OutfitMenuButton = UiParts.Button(outfitRect, "MenuButton", "Later", -120, -50, 220, "art/ui/button_blue");
+        BuildFinale(content);
+        EndOfContent = PanelPage(panel, "EndOfContentPage", "Every look is done!", out _);
+        var endRect = EndOfContent.GetComponent<RectTransform>()!;
+        UiParts.Label(UiParts.Rect("Note", endRect, 0, 34, 460, 34), "New challenges are on the way.", 24, bold: false);
+        view.AllStarButton = FashionChallengeAllStarButton.Add(endRect, 0, -70);
+        BuildWarning(panel, view);
+    }
+
+    public GameObject Upcoming { get; private set; } = null!;
+    public TextElement UpcomingName { get; private set; } = null!;
+    public Button UpcomingStartButton { get; private set; } = null!;
+    public ChallengeExampleOutfit ExampleOutfits { get; private set; } = null!;
+    public GameObject Piece { get; private set; } = null!;
+    public TextElement PieceHeading { get; private set; } = null!;
+    public FashionPieceDisplay PieceDisplay { get; private set; } = null!;
+    public FashionPieceDetail PieceDetail { get; private set; } = null!;
+    public CrownScoreHUDView CrownScore { get; private set; } = null!;
+    public Button PieceContinueButton { get; private set; } = null!;
+    public GameObject StepComplete { get; }
+    public GameObject StepButtons { get; }
+    public Button NextButton { get; }
+    public Button HomeButton { get; }
+    public GameObject OutfitComplete { get; }
+    public Button OutfitContinueButton { get; }
+    public Button OutfitMenuButton { get; }
+    public GameObject Finale { get; private set; } = null!;
+    public TextElement FinaleName { get; private set; } = null!;
+    public Button FinaleNextButton { get; private set; } = null!;
+    public GameObject EndOfContent { get; }
+
+    private static GameObject PanelPage(RectTransform panel, string name, string title, out TextElement titleText)
+    {
+        var page = UiParts.Rect(name, panel, 0, 20, 500, 240);
+        titleText = UiParts.Label(UiParts.Rect("Title", page, 0, 80, 460, 50), title, 36);
+        page.GameObject.SetActive(false);
+        return page.GameObject;
+    }
+
+    private static RectTransform Frame(RectTransform content, string name, float y, float height)
+    {
+        var frame = UiParts.Rect(name, content, 0, y, 480, height);
+        UiParts.Art(frame, "art/ui/dialog_frame");
+        frame.GameObject.SetActive(false);
+        return frame;
+    }
+
+    private void BuildUpcoming(RectTransform content)
+    {
+        var frame = Frame(content, "UpcomingChallengePage", 0, 640);
+        Upcoming = frame.GameObject;
+        UiParts.Label(UiParts.Rect("Title", frame, 0, 276, 400, 56), "New challenge!", 38, colour: Color.White);
+        UpcomingName = UiParts.Label(UiParts.Rect("Name", frame, 0, 200, 420, 56), "", 40);
+        UiParts.Label(UiParts.Rect("Note", frame, 0, 150, 420, 34), "Spend stars to style the look.", 24, bold: false);
+        ExampleOutfits = frame.GameObject.AddComponent<ChallengeExampleOutfit>();
+        for (var i = 0; i < 2; i++)
+        {
+            var rect = UiParts.Rect("Example" + i, frame, -110 + i * 220, -30, 210, 320);
+            var image = rect.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
+            ExampleOutfits.OutfitViews.Add(rect.GameObject.AddComponent<FashionOutfitUIView>(v =>
+            {
+                v.RawImage = image;
+                v.TexSize = (336, 512);
+                v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
+            }));
+        }
+        UpcomingStartButton = UiParts.Button(frame, "StartButton", "Let's go!", 0, -250, 280, "art/ui/button_green");
+    }
+
+    private void BuildPiece(RectTransform content)
+    {
+        var frame = Frame(content, "PiecePage", 40, 700);
+        Piece = frame.GameObject;
+        PieceHeading = UiParts.Label(UiParts.Rect("Heading", frame, 0, 300, 400, 56), "", 38, colour: Color.White);
+        var crowns = UiParts.Rect("Crowns", frame, 0, 232, 160, 56);
+        UiParts.Art(crowns, "art/ui/panel");
+        UiParts.Icon(crowns, "art/icons/crown", -46, 2, 44);
+        var arrow = UiParts.Icon(crowns, "art/icons/check", 90, 2, 30).GameObject;
+        arrow.SetActive(false);
+        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 16, 2, 90, 44), "", 30);
+        CrownScore = crowns.GameObject.AddComponent<CrownScoreHUDView>(c => (c.AmountText, c.IncreaseArrow, c.IntializeOnStart) = (amount, arrow, false));
+        var picture = UiParts.Rect("Picture", frame, 0, 60, 270, 270);
+        var name = UiParts.Label(UiParts.Rect("Name", frame, 0, -110, 420, 48), "", 34);
+        var newFlag = UiParts.Rect("New", frame, 150, 170, 110, 44);
+        UiParts.Art(newFlag, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", newFlag, 0, 2, 90, 36), "NEW", 26, colour: Color.White);
+        PieceDisplay = frame.GameObject.AddComponent<FashionPieceDisplay>(d => (d.RewardIconParent, d.NewDisplay, d.NameText) = (picture, newFlag.GameObject, name));
+        var detail = UiParts.Rect("Detail", frame, 0, -180, 440, 100);
+        var rows = UiParts.Rect("Rows", detail, 0, 0, 80, 80);
+        var progress = UiParts.Label(UiParts.Rect("Progress", detail, 0, -56, 300, 30), "", 22, bold: false);
+        PieceDetail = detail.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detail.GameObject, rows, progress));
+        PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
+    }
+
+    private void BuildFinale(RectTransform content)
+    {
+        var ribbon = UiParts.Rect("FinalePage", content, 0, -300, 500, 260);
+        UiParts.Art(ribbon, "art/ui/dialog_frame");
+        UiParts.Label(UiParts.Rect("Title", ribbon, 0, 88, 420, 56), "Look complete!", 38, colour: Color.White);
+        FinaleName = UiParts.Label(UiParts.Rect("Name", ribbon, 0, 26, 420, 48), "", 32);
+        UiParts.Label(UiParts.Rect("Note", ribbon, 0, -18, 440, 32), "Walk the runway in a bonus level!", 22, bold: false);
+        FinaleNextButton = UiParts.Button(ribbon, "BonusButton", "Bonus level", 0, -80, 280, "art/ui/button_gold");
+        ribbon.GameObject.SetActive(false);
+        Finale = ribbon.GameObject;
+    }
+
+    private static void BuildWarning(RectTransform panel, ChallengesScreenView view)
+    {
+        var warning = UiParts.Rect("WrongChoiceWarning", panel, 0, 0, 520, 360);
+        UiParts.Art(warning, "art/ui/dialog_frame");
+        warning.GameObject.AddComponent<CanvasGroup>(g => g.IgnoreParentGroups = true);
+        UiParts.Label(UiParts.Rect("Title", warning, 0, 130, 440, 50), "Are you sure?", 36, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Note", warning, 0, 40, 440, 70), "This piece does not suit the theme.", 26, bold: false);
+        view.WarningTryAgainButton = UiParts.Button(warning, "TryAgainButton", "Try again", -120, -90, 220, "art/ui/button_green");
+        view.WarningConfirmButton = UiParts.Button(warning, "ConfirmButton", "Keep it", 120, -90, 220, "art/ui/button_blue");
+        warning.GameObject.SetActive(false);
+        view.WrongChoiceWarning = warning.GameObject;
+    }
+}

@@ -1,0 +1,128 @@
+using Common.NarrativeKit;
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The introduction of a new challenge: the page that announces it with example outfits, then its start narrative
+/// (the challenge's own, its theme's, or the default one), then the step list.</summary>
+public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
+{
+    private bool _introRunning;
+
+    public GameObject? UpcomingChallengeDialog { get; set; }
+    public ChallengeExampleOutfit? ExampleOutfits { get; set; }
+    public TextElement? ChallengeNameText { get; set; }
+    public Button? StartButton { get; set; }
+
+    public override UIState UIActiveForState => UIState.Inactive;
+
+    public bool IsShowingUpcomingChallenge => UpcomingChallengeDialog?.ActiveSelf == true;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        _introRunning = false;
+        if (IsEndOfContent(ActiveChallenge))
+        {
+            ChallengeUI?.CloseDialog();
+            ChallengeStateMachine?.SetStateImmediately<FashionChallengeState_15_EndOfChallengeContent>();
+            return;
+        }
+        if (ChallengeUI is { HasStarted: true })
+            RunIntro();
+    }
+
+    /// <summary>The menu's first screen waits for the player: the introduction runs once they open the challenges.</summary>
+    public override void OnDialogOpenBeforeSlideIn()
+    {
+        if (!_introRunning)
+            RunIntro();
+    }
+
+    public override void OnExit()
+    {
+        UpcomingChallengeDialog?.SetActive(false);
+        base.OnExit();
+    }
+
+    private void RunIntro()
+    {
+        _introRunning = true;
+        var challenge = ActiveChallenge!;
+        if (challenge.SkipUpcomingChallengeDialog)
+        {
+            OnUpcomingChallengeDialogComplete();
+            return;
+        }
+        if (ChallengeNameText is not null)
+            ChallengeNameText.Text = challenge.Name;
+        ExampleOutfits?.Initialize();
+        ChallengeUI?.OpenImmediate();
+        ChallengeUI?.UpdateChallengeBackground(false);
+        ChallengeUI?.ShowAvatar(false);
+        UpcomingChallengeDialog?.SetActive(true);
+    }
+
+    /// <summary>Bound to the upcoming-challenge page's button: plays the first start narrative that exists.</summary>
+    public void OnUpcomingChallengeDialogComplete()
+    {
+        UpcomingChallengeDialog?.SetActive(false);
+        var save = FashionSaveData.Instance;
+        var challenge = ActiveChallenge;
+        if (save is null || challenge is null)
+            return;
+        if (save.HasPlayedChallengeNarrative_Start())
+        {
+            Log.Info($"[Challenges] Narrative Start already played for challenge {save.CurrentChallenge} - {challenge.Name}");
+            NoNarrativeToPlay();
+            return;
+        }
+        var theme = string.IsNullOrEmpty(challenge.Theme) ? challenge.Name : challenge.Theme;
+        if (!TryPlayNarrative(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Challenge_{0}_Start", save.CurrentChallenge), OnUniqueStartNarrativeComplete)
+            && !TryPlayNarrative("ChallengeTheme_" + theme + "_Start", () => OnThemeStartNarrativeComplete(theme))
+            && !TryPlayNarrative("Challenge_Default_Start", OnUniqueStartNarrativeComplete))
+            NoNarrativeToPlay();
+    }
+
+    private bool TryPlayNarrative(string name, Action exitEvent)
+    {
+        if (NarrativeManager.Instance is not { } narratives || !narratives.HasNarrative(name))
+            return false;
+        ChallengeUI?.ShowAvatar(true);
+        return narratives.Load(name, null, exitEvent);
+    }
+
+    private void OnUniqueStartNarrativeComplete()
+    {
+        FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
+        GoToSteps();
+    }
+
+    private void OnThemeStartNarrativeComplete(string theme)
+    {
+        FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
+        FashionSaveData.Instance?.MarkChallengeNarrativePlayed_ThemeStart(theme);
+        GoToSteps();
+    }
+
+    private void NoNarrativeToPlay()
+    {
+        ChallengeUI?.ShowAvatar(true);
+        FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
+        GoToSteps();
+    }
+
+    /// <summary>The introduction ends on the step list, with the panel sliding in over the challenge avatar.</summary>
+    private void GoToSteps()
+    {
+        _introRunning = false;
+        ChallengeUI?.ShowAvatar(true);
+        ChallengeUI?.UpdateChallengeBackground(false);
+        if (ChallengeUI is { IsDialogShowing: true })
+            ChallengeStateMachine?.SetState<FashionChallengeState_1_DisplaySteps>();
+        else
+            ChallengeStateMachine?.SetStateImmediately<FashionChallengeState_1_DisplaySteps>();
+    }
+}

@@ -1,0 +1,69 @@
+using Engine;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The presentation of a chosen piece: its large picture, its level rows with the new level marked, the crown
+/// total counting up; Continue moves on to the step-complete or outfit-complete page.</summary>
+public class FashionChallengeState_4_PieceUnlock : FashionChallengeState
+{
+    protected FashionPieceData _pieceData;
+
+    public FashionPieceDisplay? PieceDisplay { get; set; }
+    public FashionPieceDetail? DetailView { get; set; }
+    public CrownScoreHUDView? CrownScore { get; set; }
+    public TextElement? HeadingText { get; set; }
+    public Button? ContinueButton { get; set; }
+
+    public FashionPieceData PieceData => _pieceData;
+
+    public override UIState UIActiveForState => UIState.Inactive;
+
+    protected virtual string Heading => "New piece!";
+
+    public void SetActivePiece(FashionPieceData piece) => _pieceData = piece;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        ChallengeUI?.ShowAvatar(false);
+        if (HeadingText is not null)
+            HeadingText.Text = Heading;
+        ContinueButton?.OnClick.AddListener(MoveToNextState);
+        var definition = FashionManager.Instance?.GetFashionPieceDefinition(_pieceData.Identifier);
+        var reward = new FashionPieceReward { Identifier = _pieceData.Identifier, MaxLevel = definition?.GetLevelMax() ?? 1, Rarity = definition?.Rarity ?? default };
+        if (CrownScore is { } crowns)
+        {
+            crowns.UpdateAmount(FashionSaveData.GetCrownScore() - (definition?.CrownReward ?? 1), false);
+            crowns.UpdateAmount(null, true);
+        }
+        PieceDisplay?.Show(_pieceData.Identifier, reward, null);
+        if (DetailView is { } detail)
+        {
+            detail.Open(_pieceData.Identifier, null, false, null, null, true);
+            detail.HideCloseButton();
+            detail.AnimateUpgrade(_pieceData);
+        }
+    }
+
+    public override void OnExit()
+    {
+        ContinueButton?.OnClick.RemoveListener(MoveToNextState);
+        base.OnExit();
+    }
+
+    public override void OnSlideInComplete()
+    {
+        base.OnSlideInComplete();
+        PieceDisplay?.AnimateUpgrade();
+    }
+
+    public void MoveToNextState()
+    {
+        ChallengeUI?.ShowAvatar(true);
+        if (ActiveChallenge?.AreAllStepsComplete() == true)
+            ChallengeStateMachine?.SetState<FashionChallengeState_9_OutfitComplete>();
+        else
+            ChallengeStateMachine?.SetState<FashionChallengeState_8_StepComplete>();
+    }
+}

@@ -1,0 +1,186 @@
+using App.Hosting;
+using Common;
+using Common.NarrativeKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.UI;
+using Fashion;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--challenge-tour PREFIX): the challenge screen in each of its start states and on its way
+/// through the first challenge: the Looks page entry (PREFIX_looks), a new challenge (PREFIX_new), its steps (PREFIX_steps),
+/// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the look
+/// complete (PREFIX_outfit_complete), the completed look when the menu opens on it (PREFIX_complete), the bonus level
+/// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the next challenge (PREFIX_next)
+/// and the end of content (PREFIX_end).</summary>
+public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
+{
+    private readonly PointerScript _input = new();
+    private readonly TourScript _script = new();
+    private Func<bool>? _waitFor;
+    private bool _started;
+    private bool _done;
+
+    public bool IsDone => _done;
+
+    public bool OpenFirstScene(Runtime runtime) => false;
+
+    public void BeforeFrame(int frame, RaylibWindow window)
+    {
+        if (!_started)
+        {
+            if (!TourScenes.MenuSettled)
+                return;
+            _started = true;
+            Plan(window);
+            return;
+        }
+        if (_waitFor is { } wait && !wait())
+            return;
+        _waitFor = null;
+        _script.Advance();
+    }
+
+    private static ChallengesUIController Screen => ChallengesUIController.Instance!;
+
+    private void Shoot(RaylibWindow window, string name)
+    {
+        window.RequestScreenshot(screenshotPrefix + "_" + name + ".png");
+        Log.Info("[ChallengeTour] " + name + ": " + ChallengesUIController.Instance?.CurrentState?.GetType().Name);
+    }
+
+    private void Tap(Component? element)
+    {
+        if (element is not null)
+            _input.Tap(PointerScript.Centre(element));
+    }
+
+    private void Then(double seconds, Action step) => _script.Then(seconds, step);
+
+    private void WaitFor(Func<bool> condition) => _script.Then(0, () => _waitFor = condition);
+
+    private static ChallengesStepButton? Step(int index) =>
+        Screen.View!.ItemParent!.GameObject.GetComponentsInChildren<ChallengesStepButton>().ElementAtOrDefault(index);
+
+    private void Plan(RaylibWindow window)
+    {
+        Then(1.5, () =>
+        {
+            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
+            InputSystem.Install(Runtime.Current, _input);
+            ProgressionHandler.Existing!.AddStars(10, "tour");
+            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
+        });
+        Then(1.5, () =>
+        {
+            Shoot(window, "looks");
+            Tap(TourScenes.Find<ChallengesButtonController>()?.Button);
+        });
+        Then(3.0, () =>
+        {
+            Shoot(window, "new");
+            Tap(Screen.StateMachine!.GetState<FashionChallengeState_0_NewChallenge>()!.StartButton);
+        });
+        Then(1.5, () => NarrativeManager.Instance?.Skip());
+        Then(2.0, () =>
+        {
+            Shoot(window, "steps");
+            Tap(Step(0)?.Button);
+        });
+        Then(1.5, () =>
+        {
+            Shoot(window, "step_complete");
+            Tap(Screen.StateMachine!.GetState<FashionChallengeState_8_StepComplete>()!.NextButton);
+        });
+        Then(1.5, () => Tap(Step(0)?.Button));
+        Then(1.5, () => Tap(Options().ElementAtOrDefault(1)?.Button));
+        Then(2.0, () =>
+        {
+            Shoot(window, "choice");
+            Tap(Screen.View!.SelectButton);
+        });
+        Then(2.0, () =>
+        {
+            Shoot(window, "piece");
+            Tap(Screen.StateMachine!.GetState<FashionChallengeState_4_PieceUnlock>()!.ContinueButton);
+        });
+        Then(1.5, () => Tap(Screen.StateMachine!.GetState<FashionChallengeState_8_StepComplete>()!.NextButton));
+        Then(1.5, () => Tap(Step(0)?.Button));
+        Then(1.5, () => Tap(Options().ElementAtOrDefault(0)?.Button));
+        Then(1.0, () => Tap(Screen.View!.SelectButton));
+        Then(2.0, () => Tap(Screen.StateMachine!.GetState<FashionChallengeState_4_PieceUnlock>()!.ContinueButton));
+        Then(2.0, () =>
+        {
+            Shoot(window, "outfit_complete");
+            Tap(Screen.StateMachine!.GetState<FashionChallengeState_9_OutfitComplete>()!.ReturnToMenuButton);
+        });
+        Then(1.5, ReloadMenu);
+        WaitFor(() => TourScenes.MenuSettled);
+        Then(1.5, ShowLooks);
+        Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
+        Then(2.5, () =>
+        {
+            Shoot(window, "complete");
+            Tap(Screen.StateMachine!.GetState<FashionChallengeState_10_ChallengeComplete>()!.NextButton);
+        });
+        WaitFor(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null });
+        Then(2.5, () =>
+        {
+            Shoot(window, "bonus_level");
+            Tap(TourScenes.Find<Match3SceneController>()?.Hud?.SettingsButton);
+        });
+        Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.QuitButton));
+        Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.ConfirmQuitButton));
+        WaitFor(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && Chest() is { IsDialogShowing: true });
+        Then(2.5, () =>
+        {
+            Shoot(window, "after_bonus");
+            Tap(Chest()?.GetComponentInChildren<Button>());
+        });
+        Then(2.5, () => Shoot(window, "after_bonus_open"));
+        WaitFor(() =>
+        {
+            if (Chest() is not { } chest)
+                return true;
+            if (_input.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
+                Tap(next);
+            return false;
+        });
+        WaitFor(() => ChallengesUIController.Instance?.CurrentState is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true });
+        Then(2.5, () =>
+        {
+            Shoot(window, "next");
+            FashionSaveData.Instance!.DebugResetChallenge(FashionManager.Instance!.GetChallengeCount() - 1);
+            ReloadMenu();
+        });
+        WaitFor(() => TourScenes.MenuSettled);
+        Then(1.5, ShowLooks);
+        Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
+        Then(2.5, () => Shoot(window, "end"));
+        Then(0.5, () =>
+        {
+            Log.Info("[ChallengeTour] done; challenge " + FashionSaveData.Instance!.CurrentChallenge);
+            _done = true;
+        });
+    }
+
+    private static List<ChallengesStepButton_Choose_Option> Options() =>
+        (ChallengesUIController.Instance?.CurrentState as FashionChallengeState_2_DisplayPieceChoices)?.OptionButtons ?? [];
+
+    private static Common.ChestRewardDialog.ChestRewardDialog? Chest() =>
+        (ChallengesUIController.Instance?.StateMachine?.GetState<FashionChallengeState_14_ChestReward>()?.ChestDialog as Common.ChestRewardDialog.ChestRewardDialog) is { } chest && chest.IsAlive() ? chest : null;
+
+    private static void ShowLooks()
+    {
+        TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
+        MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
+    }
+
+    private static void ReloadMenu() =>
+        LoadingManager.Instance?.LoadScene(GameScenes.MainMenuScene, LoadSceneMode.Single, GameScenes.MainMenuScene, false);
+}
