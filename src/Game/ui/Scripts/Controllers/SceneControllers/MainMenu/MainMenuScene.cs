@@ -101,6 +101,7 @@ public class MainMenuScene : Component
     private void EnterLevel()
     {
         ProgressionHandler.Existing?.PrepareToEnterLevel(GameScenes.Match3Scene, "level");
+        Runtime.Singletons.Get<Match3.ILevelEventProgress>()?.PrepareForInGameEvents();
         StartRoutine(SaveThenEnterLevel());
     }
 
