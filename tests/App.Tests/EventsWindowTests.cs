@@ -8,12 +8,14 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
     private static string Event(string key, string id, string title, int location, int slot, string goal, string end, string rewards) => $$"""
         "{{key}}": {
             "_eventID": "{{id}}", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "{{title}}",
-            "_requiredLevel": 0, "_startTimeUTC": "01/03/2026 12:00 AM", "_endTimeUTC": "{{end}}",
+            "_requiredLevel": 0, "_startTimeUTC": "{{Day(-1)}}", "_endTimeUTC": "{{end}}",
             "_repeatCooldown": "0.00:00:00", "_repeatAmount": 0, "_iconLocation": {{location}}, "_preferredIconSlot": {{slot}},
             "_eventIconKey": "{{EventIconTemplates.LevelGoalRadial}}", "_eventDialogKey": "{{EventDialogTemplates.LevelGoalEventDialogKey}}",
             "_eventGoal": "{{goal}}", "_eventSubType": "Event1", "_gameMode": "Match3", "_rewardPresentationType": 2,
             "_eventSteps": [ { "_stepGoal": 3, "_stepRewards": [ {{rewards}} ] }, { "_stepGoal": 10, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 500 } ] } ] }
         """;
+
+    private static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog()
@@ -24,10 +26,10 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), "{" + string.Join(",",
-            Event("ClassicEvent_Runway", "runway_race", "Runway Race", 1, 1, "CompleteLevels", "01/04/2026 12:00 AM",
+            Event("ClassicEvent_Runway", "runway_race", "Runway Race", 1, 1, "CompleteLevels", Day(5),
                 """{ "EventReward": 1, "RewardQuantity": 250 }, { "EventReward": 4, "RewardQuantity": 2 }, { "EventReward": 3, "RewardQuantity": 30 }"""),
-            Event("ClassicEvent_Rubies", "ruby_rush", "Ruby Rush", 1, 2, "RedGems", "05/03/2026 6:00 PM", """{ "EventReward": 2, "RewardQuantity": 3 }"""),
-            Event("ClassicEvent_Sapphires", "sapphire_soiree", "Sapphire Soirée", 2, 1, "BlueGems", "12/03/2026 12:00 AM", """{ "EventReward": 14, "RewardQuantity": 60 }""")) + "}");
+            Event("ClassicEvent_Rubies", "ruby_rush", "Ruby Rush", 1, 2, "RedGems", Day(1.75), """{ "EventReward": 2, "RewardQuantity": 3 }"""),
+            Event("ClassicEvent_Sapphires", "sapphire_soiree", "Sapphire Soirée", 2, 1, "BlueGems", Day(12), """{ "EventReward": 14, "RewardQuantity": 60 }""")) + "}");
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--events-tour", prefix, "--data", data);
 

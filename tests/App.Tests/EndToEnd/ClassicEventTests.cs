@@ -24,6 +24,9 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
                 { "_stepGoal": 3, "_stepRewards": [ { "EventReward": 3, "RewardQuantity": 30 } ] } ] } }
         """;
 
+    /// <summary>Event windows are read against the game server's clock, which is the wall clock, so they are set around today.</summary>
+    private static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+
     private void Schedule(string startUtc, string endUtc)
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -33,7 +36,7 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
     [Fact]
     public async Task A_scheduled_event_shows_its_icon_a_won_level_moves_it_and_its_step_reward_is_granted_and_shown()
     {
-        Schedule("01/03/2026 12:00 AM", "01/04/2026 12:00 AM");
+        Schedule(Day(-1), Day(6));
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
@@ -44,8 +47,8 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
         Assert.Equal(EventId, icon.EventID);
         Assert.Empty(factory.RightSideIcons);
         Assert.Matches(@"^\d+d \d+h$", icon.TimerText!.Text);
-        Assert.Equal("Runway Race", icon.GetComponentsInChildren<TextElement>().First(static t => t.GameObject.Name == "Title").Text);
-        Assert.Equal(0f, icon.RadialProgressTracker!.Fill, 2);
+        Assert.Equal("Runway Race", icon.GameObject.GetComponentsInChildren<TextElement>(true).First(static t => t.GameObject.Name == "Title").Text);
+        Assert.Equal(icon.RadialProgressTracker!.MinFillPercent, icon.RadialProgressTracker.Fill, 3);
         Assert.False(NoEventsNoteShown(menu), "the no-events note shows beside a running event");
         Assert.Equal("1", EventsTabBadge(menu));
 
@@ -77,14 +80,19 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
         var organizer = Assert.IsType<LevelGoalEventOrganizer>(EventManager.Instance!.GetEventOrganizer(EventId));
         Assert.True(organizer.Record.EventGoalProgress[0].StepRewardGiven);
         icon = (LevelGoalRadialEventIcon)EventDialogFactory.Instance!.LeftSideIcons.Single();
-        Assert.True(icon.RadialProgressTracker!.Fill > 0.04f, "the ring did not move on to the next step's progress");
+        Assert.Equal(1, icon.RadialProgressTracker!.CurrentStepIndex);
+        Assert.Equal(icon.RadialProgressTracker.MinFillPercent, icon.RadialProgressTracker.Fill, 3);
+        Assert.All(icon.NotifierInfos, static n => Assert.False(n.NotifierParentObject!.ActiveSelf, "a badge still counts the given reward"));
+        Assert.Equal(MainMenuScene.PageTitles[2], MainMenuInputController.Instance!.GetCurrentPageName());
         Assert.DoesNotContain("No icon for the reward", game.Log);
+        Assert.DoesNotContain("Duplicate Event Icon", game.Log);
+        Assert.DoesNotContain("is out of view", game.Log);
     }
 
     [Fact]
     public async Task Without_a_running_event_the_events_page_says_so_and_its_tab_shows_no_count()
     {
-        Schedule("01/05/2026 12:00 AM", "01/06/2026 12:00 AM");
+        Schedule(Day(3), Day(6));
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
 

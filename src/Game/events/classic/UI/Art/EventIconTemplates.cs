@@ -19,10 +19,8 @@ public static class EventIconTemplates
     public static EventIconTemplate SimpleTemplate() => new(Simple, parent =>
     {
         var card = Card(parent, "SimpleEventIcon", out var button, out var title, out var timer);
-        var icon = card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText) = (button, timer));
         UiParts.Icon(card, "art/icons/key", 0, 22, 96);
-        Title(card, title, icon);
-        return icon;
+        return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
     });
 
     private static BaseEventIcon BuildLevelGoalRadial(Transform parent)
@@ -48,6 +46,8 @@ public static class EventIconTemplates
         {
             i.IconButton = button;
             i.TimerText = timer;
+            i.TitleText = title;
+            i.GoalPicture = goal;
             i.RadialProgressTracker = ring;
             i.FlyingItemSystem = flying;
             i.FlyingItemSpawnSfx = "";
@@ -61,15 +61,13 @@ public static class EventIconTemplates
             ];
             i.NotifierInfos = [.. Badges(card)];
         });
-        card.GameObject.AddComponent<EventIconGoalPicture>(p => p.Picture = goal);
         icon.StepCompleted = step => EventStepRewardPops.Pop(icon, step);
-        Title(card, title, icon);
         return icon;
     }
 
     private static RectTransform Card(Transform parent, string name, out Button button, out TextElement title, out TextElement timer)
     {
-        var card = new GameObject(parent.Runtime, name, parent).AddComponent<RectTransform>();
+        var card = new GameObject(parent.GameObject.Runtime, name, parent).AddComponent<RectTransform>();
         card.SizeDelta = new Vector2(Width, Height);
         UiParts.Art(card, "art/ui/panel");
         button = card.GameObject.AddComponent<Button>();
@@ -81,9 +79,6 @@ public static class EventIconTemplates
         timer.RaycastTarget = false;
         return card;
     }
-
-    private static void Title(RectTransform card, TextElement title, BaseEventIcon icon) =>
-        card.GameObject.AddComponent<EventIconTitle>(t => (t.Text, t.Icon) = (title, icon));
 
     private static IEnumerable<EventIconNotifierInfo> Badges(RectTransform card)
     {
@@ -125,7 +120,7 @@ public static class EventIconTemplates
 
     private static CollectionEventFlyingItem FlyingItem(Transform parent)
     {
-        var rect = new GameObject(parent.Runtime, "FlyingItem", parent).AddComponent<RectTransform>();
+        var rect = new GameObject(parent.GameObject.Runtime, "FlyingItem", parent).AddComponent<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.SizeDelta = new Vector2(56, 56);

@@ -13,7 +13,7 @@ public static class EventPopTemplates
 
     public static EventDingDong_UI UiPop(Transform parent)
     {
-        var root = new GameObject(parent.Runtime, "EventDingDong", parent).AddComponent<RectTransform>();
+        var root = new GameObject(parent.GameObject.Runtime, "EventDingDong", parent).AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(100, 100);
         var visual = UiParts.Stretched("Visual", root);
         visual.GameObject.AddComponent<CanvasGroup>();

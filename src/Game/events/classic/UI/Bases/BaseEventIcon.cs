@@ -18,6 +18,7 @@ public abstract class BaseEventIcon : Component, IEventIcon
 
     public Button? IconButton { get; set; }
     public TextElement? TimerText { get; set; }
+    public TextElement? TitleText { get; set; }
     public TimerView? TimerView { get; set; }
     public string EventUpdateSFX { get; set; } = "";
     public string EventStepCompleteSFX { get; set; } = "";
@@ -37,7 +38,12 @@ public abstract class BaseEventIcon : Component, IEventIcon
         _eventOrganizer = EventManager.Instance?.GetEventOrganizer(eventID);
         IconButton?.OnClick.AddListener(OpenDialogOnButtonPress);
         if (_eventOrganizer is not null)
+        {
+            _eventOrganizer.StateChanged += OnOrganizerStateChanged;
             RefreshTimer();
+            if (TitleText is not null)
+                TitleText.Text = _eventOrganizer.BaseEventData.EventTitleText;
+        }
         SetUpIconInternal();
     }
 
@@ -64,8 +70,34 @@ public abstract class BaseEventIcon : Component, IEventIcon
             EventDialogFactory.Instance?.CreateEventDialog(key, _eventID, this, false);
     }
 
-    /// <summary>Starts the progress animation with the manager's record of the last level.</summary>
-    public void UpdateProgress(string eventID) => StartRoutine(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance));
+    /// <summary>Starts the progress animation with the manager's record of the last level, on the page where it shows.</summary>
+    public void UpdateProgress(string eventID)
+    {
+        var factory = EventDialogFactory.Instance;
+        factory?.BeginIconUpdate(this);
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Engine.Logging.Log.Warning("[BaseEventIcon] " + _eventID + "'s icon is out of view; its progress is not animated");
+            factory?.EndIconUpdate();
+            UpdateNotifiers();
+            _eventOrganizer?.IconUpdateDone();
+            return;
+        }
+        StartRoutine(InView(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance), factory));
+    }
+
+    private static IEnumerator InView(IEnumerator progress, EventDialogFactory? factory)
+    {
+        try
+        {
+            yield return progress;
+        }
+        finally
+        {
+            if (factory.IsAlive())
+                factory!.EndIconUpdate();
+        }
+    }
 
     public abstract IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastGameProgress);
 
@@ -88,6 +120,15 @@ public abstract class BaseEventIcon : Component, IEventIcon
     }
 
     public void DestroyIcon() => Destroy(GameObject);
+
+    /// <summary>Badges follow the organizer: a granted step's reward stops counting once the organizer moves on.</summary>
+    private void OnOrganizerStateChanged(BaseEventOrganizer organizer, BaseEventOrganizer.EventState previous) => UpdateNotifiers();
+
+    protected override void OnDestroy()
+    {
+        if (_eventOrganizer is not null)
+            _eventOrganizer.StateChanged -= OnOrganizerStateChanged;
+    }
 
     protected override void Update()
     {

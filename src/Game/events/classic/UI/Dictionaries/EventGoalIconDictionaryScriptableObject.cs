@@ -19,7 +19,7 @@ public sealed class EventGoalIconDictionaryScriptableObject
     public IReadOnlyList<Match3EventGoalIconParameter> Match3Goals => _match3GoalIconDictionary;
 
     public BaseEventGoalIconParameter? GetGoalIconParameter(string goalType, string? subType) =>
-        GetGoalIconParameter_Internal(goalType)
+        (BaseEventGoalIconParameter?)GetGoalIconParameter_Internal(goalType)
         ?? _defaultGoalIconDictionary.FirstOrDefault(e => e.GoalType == goalType && (string.IsNullOrEmpty(subType) || e.SubGoalType == subType));
 
     private Match3EventGoalIconParameter? GetGoalIconParameter_Internal(string goalType) => _match3GoalIconDictionary.FirstOrDefault(e => e.GoalType == goalType);

@@ -8,6 +8,8 @@ public class EventDingDongFactory : Component
 {
     public const int PopStateIndex = 0;
 
+    private bool _registered;
+
     public static EventDingDongFactory? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventDingDongFactory>();
 
     public Func<Transform, EventDingDong_UI>? DingDongPrefab_UI { get; set; }
@@ -17,15 +19,18 @@ public class EventDingDongFactory : Component
 
     protected override void Awake()
     {
-        if (Runtime.Singletons.Get<EventDingDongFactory>() is null)
-            Runtime.Singletons.Register(this);
-        else
+        if (Runtime.Singletons.Get<EventDingDongFactory>() is not null)
+        {
             Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        _registered = true;
     }
 
     protected override void OnDestroy()
     {
-        if (Runtime.Singletons.Get<EventDingDongFactory>() == this)
+        if (_registered)
             Runtime.Singletons.Unregister(this);
     }
 

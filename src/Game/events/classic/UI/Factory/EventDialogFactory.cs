@@ -15,6 +15,9 @@ public partial class EventDialogFactory : Component, IEventPresentation
     private readonly List<BaseEventIcon> _leftSideIcons = [];
     private readonly List<BaseEventIcon> _rightSideIcons = [];
     private float _progressBarTotalHeight;
+    private int _iconsUpdating;
+    private int _returnToPage = -1;
+    private bool _registered;
 
     public static EventDialogFactory? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventDialogFactory>();
 
@@ -29,6 +32,9 @@ public partial class EventDialogFactory : Component, IEventPresentation
     public int IconSpacing { get; set; } = 15;
     public List<EventRewardTypeFlyToInfo> RewardFlyToInfos { get; set; } = [];
     public List<EventRewardTypeFlyToInfoSet> RewardFlyToInfoLibrary { get; set; } = [];
+
+    /// <summary>The main-menu page that holds the columns; icons about to show progress bring it into view.</summary>
+    public int PageIndex { get; set; } = -1;
 
     /// <summary>Runs whenever the columns change (the Events page's empty note and its tab badge follow it).</summary>
     public Action<EventDialogFactory>? ColumnsChanged { get; set; }
@@ -49,13 +55,15 @@ public partial class EventDialogFactory : Component, IEventPresentation
         }
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IEventPresentation>(this);
+        _registered = true;
     }
 
     /// <summary>The running events' icons go with the menu; the lists are cleared first so their removal touches nothing here.</summary>
     protected override void OnDestroy()
     {
-        if (Runtime.Singletons.Get<EventDialogFactory>() != this)
+        if (!_registered)
             return;
+        _registered = false;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IEventPresentation>(this);
         if (EventManager.Instance is { } manager)
@@ -84,7 +92,7 @@ public partial class EventDialogFactory : Component, IEventPresentation
             Log.Error("[EventDialogFactory] No icon for event " + eventID + ": " + (template is null ? "the icon key \"" + iconKey + "\" has no template" : "no column at " + location));
             return null;
         }
-        var icon = template.Make(parent);
+        var icon = template.Make(parent.Transform);
         icon.SetUpIcon(eventID, preferredIconSlot);
         if (location == IconLocation.LEFT)
             _leftSideIcons.Add(icon);
@@ -188,6 +196,30 @@ public partial class EventDialogFactory : Component, IEventPresentation
     }
 
     public void OpenStageSelect() => StageSelect?.Invoke();
+
+    /// <summary>An icon begins its progress animation: the menu turns to the columns' page (remembering the page it showed),
+    /// since hidden pages neither draw nor run their icons.</summary>
+    public void BeginIconUpdate(BaseEventIcon icon)
+    {
+        _iconsUpdating++;
+        if (icon.GameObject.ActiveInHierarchy || PageIndex < 0 || MainMenuInputController.Instance is not { } gate)
+            return;
+        if (_returnToPage < 0)
+            _returnToPage = gate.GetCurrentPageIndex();
+        gate.GoToPageImmediate(PageIndex);
+        Log.Info("[EventDialogFactory] Turned to the events page for " + icon.EventID + "'s progress; shown: " + icon.GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>The last running progress animation ended: the menu turns back to the page it showed before.</summary>
+    public void EndIconUpdate()
+    {
+        _iconsUpdating = Math.Max(0, _iconsUpdating - 1);
+        if (_iconsUpdating > 0 || _returnToPage < 0)
+            return;
+        var page = _returnToPage;
+        _returnToPage = -1;
+        MainMenuInputController.Instance?.GoToPageImmediate(page);
+    }
 
     public void CreateEventRewardDialog(EventRewardDialogDone onDone, List<EventRewardParameter> rewardsToGive, string title, bool animateMenuBar, string sourceKey)
     {

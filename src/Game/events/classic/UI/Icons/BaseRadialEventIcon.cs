@@ -16,6 +16,7 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
     protected int _flyingItemActiveLimit = 1;
 
     public RadialProgressTracker? RadialProgressTracker { get; set; }
+    public Engine.UI.Image? GoalPicture { get; set; }
     public List<GameObject> IconLibrary { get; set; } = [];
     public CollectionEventFlyingItemSystem? FlyingItemSystem { get; set; }
     public string FlyingItemSpawnSfx { get; set; } = "";
@@ -31,6 +32,13 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
     public Action<int>? StepCompleted { get; set; }
 
     public abstract T? GetEventOrganizer();
+
+    /// <summary>Shows the event's goal picture from the goal-icon dictionary.</summary>
+    protected void ShowGoalPicture()
+    {
+        if (GoalPicture is not null && EventPresentation.Instance?.GoalIconAddressForEvent(EventID) is { } address)
+            GoalPicture.Sprite = GameAssets.For(Runtime).LoadSprite(address, out _);
+    }
 
     public abstract void UpdateRadialProgressTracker(T organizer, bool setImmediate);
 

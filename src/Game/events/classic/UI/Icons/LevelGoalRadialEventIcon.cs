@@ -15,6 +15,7 @@ public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrgani
         if (GetEventOrganizer() is not { } organizer)
             return;
         _ceaseIconCollecting = organizer.IsFinalStepCompleted();
+        ShowGoalPicture();
         _flyingItemActiveLimit = organizer.Definition.FlyingItemActiveLimit;
         FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
         SetIcon(organizer.GetCurrentEventStepIndex());
@@ -39,14 +40,11 @@ public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrgani
         var organizer = GetEventOrganizer();
         if (organizer is null)
             yield break;
-        if (FlyingItemSystem is not null && !_ceaseIconCollecting && lastGameProgress is not null)
+        if (FlyingItemSystem is not null && !_ceaseIconCollecting && lastGameProgress is not null && organizer.Record.LastGain is var gained and >= 1)
         {
             var pair = organizer.GoalPair;
-            var doubled = lastGameProgress.GetIs2XMultiplierActive(pair.EventGoal, pair.SubType);
-            var multiplier = doubled ? 2 : 1;
-            var gained = lastGameProgress.GetLastGameGoalCount(pair.EventGoal, pair.SubType) * multiplier;
-            if (gained >= 1)
-                yield return FlyItems(eventID, gained / multiplier, multiplier);
+            var multiplier = lastGameProgress.GetIs2XMultiplierActive(pair.EventGoal, pair.SubType) ? 2 : 1;
+            yield return FlyItems(eventID, gained / multiplier, multiplier);
         }
         if (RadialProgressTracker is not null && !_ceaseIconCollecting)
         {

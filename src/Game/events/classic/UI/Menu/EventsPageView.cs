@@ -13,7 +13,7 @@ public static class EventsPageView
     public const float ColumnWidth = EventIconTemplates.Width;
     private const float HeadingRoom = 96;
 
-    public static EventDialogFactory Add(RectTransform page, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
+    public static EventDialogFactory Add(RectTransform page, int pageIndex, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
     {
         var area = UiParts.Stretched("EventColumns", page);
         area.SizeDelta = new Vector2(0, -HeadingRoom - 16);
@@ -37,9 +37,12 @@ public static class EventsPageView
             }))
             .ToList();
         X2Tag(playRect);
-        return page.GameObject.AddComponent<EventDialogFactory>(f =>
+        // The factory lives beside the pages, not on one: a hidden page's components are not torn down with the menu.
+        var holder = new GameObject(page.GameObject.Runtime, "EventDialogFactory", page.Transform.Root);
+        return holder.AddComponent<EventDialogFactory>(f =>
         {
             f.StageSelect = stageSelect;
+            f.PageIndex = pageIndex;
             f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
             f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;

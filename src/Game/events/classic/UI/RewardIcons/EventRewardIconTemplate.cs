@@ -28,7 +28,7 @@ public sealed class EventRewardIconTemplate(string name, string spriteAddress, E
 
     public BaseEventRewardIcon Make(Transform parent)
     {
-        var root = new GameObject(parent.Runtime, Name, parent).AddComponent<RectTransform>();
+        var root = new GameObject(parent.GameObject.Runtime, Name, parent).AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(Size, Size);
         var visual = UiParts.Stretched("Visual", root);
         visual.GameObject.AddComponent<CanvasGroup>();

@@ -12,6 +12,7 @@ public class X2MultiplierTimer : Component
     private DateTime _x2EndTime;
     private bool _isRunning;
     private Routine? _timerCoroutine;
+    private bool _registered;
 
     public static X2MultiplierTimer? Instance => Runtime.CurrentOrNull?.Singletons.Get<X2MultiplierTimer>();
 
@@ -30,6 +31,7 @@ public class X2MultiplierTimer : Component
             return;
         }
         Runtime.Singletons.Register(this);
+        _registered = true;
     }
 
     protected override void Start()
@@ -42,7 +44,7 @@ public class X2MultiplierTimer : Component
 
     protected override void OnDestroy()
     {
-        if (Runtime.Singletons.Get<X2MultiplierTimer>() == this)
+        if (_registered)
             Runtime.Singletons.Unregister(this);
     }
 
