@@ -10,7 +10,7 @@ namespace App.Driver;
 /// <summary>For window tests (--events-tour PREFIX), with classic events scheduled in the data folder's server configuration:
 /// the Events page with the icons in their columns (PREFIX_icons.png), an icon's dialog (PREFIX_dialog.png), goal items flying
 /// into an icon (PREFIX_flying.png), a step's reward pops over it (PREFIX_pops.png) and the event reward dialog with its
-/// rewards (PREFIX_reward.png) and after its claim (PREFIX_claimed.png).</summary>
+/// rewards, granted as the organizer grants them (PREFIX_reward.png), and after its claim (PREFIX_claimed.png).</summary>
 public sealed class EventsTour(string screenshotPrefix) : IAppDriver
 {
     private const int EventsPage = 3;
@@ -50,18 +50,19 @@ public sealed class EventsTour(string screenshotPrefix) : IAppDriver
             var factory = EventDialogFactory.Instance!;
             Log.Info("[EventsTour] columns: left " + string.Join(", ", factory.LeftSideIcons.Select(static i => i.EventID))
                 + "; right " + string.Join(", ", factory.RightSideIcons.Select(static i => i.EventID)));
-            _input.Tap(PointerScript.Centre(First().IconButton!));
         });
+        _script.Then(0.2, () => _input.Tap(PointerScript.Centre(First().IconButton!)));
         _script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_dialog.png");
             var dialog = TourScenes.FindAny<LevelGoalEventDialog>();
             Log.Info("[EventsTour] dialog open: " + (dialog?.IsDialogShowing == true) + ", organizer open flag " + First().EventOrganizer?.DialogIsOpen);
-            dialog?.CloseDialog();
         });
+        _script.Then(0.2, () => TourScenes.FindAny<LevelGoalEventDialog>()?.CloseDialog());
         _script.Then(0.6, () =>
         {
             Log.Info("[EventsTour] dialog closed, organizer open flag " + First().EventOrganizer?.DialogIsOpen);
+            First().FlyingItemSystem!.LiftOnto(EventDialogFactory.Instance!.FlyingItemsLayer);
             First().FlyingItemSystem!.Run(First().EventID, 3, 4, 2, "", First().OnCollect, null);
         });
         _script.Then(0.9, () => window.RequestScreenshot(screenshotPrefix + "_flying.png"));
@@ -70,21 +71,24 @@ public sealed class EventsTour(string screenshotPrefix) : IAppDriver
             Log.Info("[EventsTour] flown: " + First().FlyingItemSystem!.SpawnedCount + " items, running " + First().FlyingItemSystem!.IsRunning);
             EventStepRewardPops.Pop(First(), 0);
         });
-        _script.Then(0.45, () =>
+        _script.Then(0.45, () => window.RequestScreenshot(screenshotPrefix + "_pops.png"));
+        _script.Then(1.5, () =>
         {
-            window.RequestScreenshot(screenshotPrefix + "_pops.png");
             MainMenuInputController.Instance?.GoToHomePageImmediate();
             var organizer = (LevelGoalEventOrganizer)First().EventOrganizer!;
-            EventDialogFactory.Instance!.CreateEventRewardDialog((_, rewards, _) => Log.Info("[EventsTour] reward dialog done: " + rewards.Count + " rewards"),
-                [.. organizer.Definition.EventSteps[0].StepRewards], organizer.BaseEventData.EventTitleText, false, "default");
+            var rewards = organizer.Definition.EventSteps[0].StepRewards;
+            foreach (var reward in rewards)
+                GiveReward.Give(reward, "event", organizer.EventID);
+            EventDialogFactory.Instance!.CreateEventRewardDialog((_, shown, _) => Log.Info("[EventsTour] reward dialog done: " + shown.Count + " rewards"),
+                [.. rewards], organizer.BaseEventData.EventTitleText, false, "default");
         });
         _script.Then(1.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_reward.png");
             var dialog = TourScenes.FindAny<EventRewardDialog>()!;
             Log.Info("[EventsTour] reward dialog shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
-            _input.Tap(PointerScript.Centre(dialog.ClaimButton!));
         });
+        _script.Then(0.2, () => _input.Tap(PointerScript.Centre(TourScenes.FindAny<EventRewardDialog>()!.ClaimButton!)));
         _script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_claimed.png"));
         _script.Then(3.0, () =>
         {

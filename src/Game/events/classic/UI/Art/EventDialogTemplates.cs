@@ -19,13 +19,13 @@ public static class EventDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<LevelGoalEventDialog>(runtime, LevelGoalEventDialogKey, "", 480, 560, SortingOrder);
         var frame = dialog.Frame!;
-        var pill = UiParts.Rect("Timer", frame, 0, 222, 220, 40);
+        var pill = UiParts.Rect("Timer", frame, 0, 186, 220, 40);
         UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
         var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         dialog.TimerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
-        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 176, 420, 34), "", 24, bold: false);
-        dialog.StepsParent = UiParts.Rect("Steps", frame, 0, 0, 420, 300);
+        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 142, 420, 34), "", 24, bold: false);
+        dialog.StepsParent = UiParts.Rect("Steps", frame, 0, -30, 420, 300);
         var play = UiParts.Button(frame, "PlayButton", "Play", -100, -222, 180, "art/ui/button_green");
         play.OnClick.AddListener(dialog.OnPlayButtonPress);
         var close = UiParts.Button(frame, "CloseButton", "Close", 100, -222, 180, "art/ui/button_pink");

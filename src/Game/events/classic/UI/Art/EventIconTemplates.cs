@@ -97,7 +97,7 @@ public static class EventIconTemplates
     private static CollectionEventFlyingItemSystem FlyingItems(RectTransform card, RectTransform collectPoint)
     {
         var spawns = new List<CollectionEventFlyingItemSpawnPointInfo>();
-        foreach (var (location, x, y) in new[] { (EventDialogFactory.IconLocation.LEFT, 200f, 40f), (EventDialogFactory.IconLocation.RIGHT, -200f, 40f), (EventDialogFactory.IconLocation.PROGRESSBAR, 0f, -180f) })
+        foreach (var (location, x, y) in new[] { (EventDialogFactory.IconLocation.LEFT, 135f, -30f), (EventDialogFactory.IconLocation.RIGHT, -135f, -30f), (EventDialogFactory.IconLocation.PROGRESSBAR, 0f, -180f) })
         {
             var root = UiParts.Rect("Spawn" + location, card, x, y, 150, 150);
             var point = UiParts.Rect("Point", root, 0, 0, 120, 120);

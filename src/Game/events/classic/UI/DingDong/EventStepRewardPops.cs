@@ -27,10 +27,10 @@ public static class EventStepRewardPops
         var spots = new List<Transform>();
         for (var row = 0; row < Spots / 2; row++)
         {
-            var rowRect = UiParts.Rect("Row" + row, root, 0, 40 - row * 90, 200, 90);
+            var rowRect = UiParts.Rect("Row" + row, root, 0, 40 - row * 100, 240, 100);
             rows.Add(rowRect.GameObject);
             for (var col = 0; col < 2; col++)
-                spots.Add(UiParts.Rect("Spot" + spots.Count, rowRect, col == 0 ? -50 : 50, 0, 90, 90).Transform);
+                spots.Add(UiParts.Rect("Spot" + spots.Count, rowRect, col == 0 ? -62 : 62, 0, 100, 100).Transform);
         }
         return root.GameObject.AddComponent<DingDongContainer_UI>(c => (c.RewardRows, c.RewardSpots) = (rows, spots));
     }

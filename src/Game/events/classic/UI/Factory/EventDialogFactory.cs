@@ -28,6 +28,9 @@ public partial class EventDialogFactory : Component, IEventPresentation
     public RectTransform? ProgressBarParent { get; set; }
     public RectTransform? LeftSideEventIconParent { get; set; }
     public RectTransform? RightSideEventIconParent { get; set; }
+
+    /// <summary>The layer over the columns where goal items gather before they fly into their icon.</summary>
+    public RectTransform? FlyingItemsLayer { get; set; }
     public int IconHeight { get; set; } = 215;
     public int IconSpacing { get; set; } = 15;
     public List<EventRewardTypeFlyToInfo> RewardFlyToInfos { get; set; } = [];

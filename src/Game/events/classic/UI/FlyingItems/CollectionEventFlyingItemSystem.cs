@@ -25,6 +25,7 @@ public class CollectionEventFlyingItemSystem : Component
     private Queue<CollectionEventFlyingItem> _itemQueue = new();
     private FlyingItemStates _currentState;
     private int _spawned;
+    private (RectTransform Root, Transform Parent, Vector2 Min, Vector2 Max, Vector2 Position)? _lifted;
 
     public Func<Transform, CollectionEventFlyingItem>? FlyingItemPrefab { get; set; }
     public List<CollectionEventFlyingItemSpawnPointInfo> SpawnPoints { get; set; } = [];
@@ -52,6 +53,27 @@ public class CollectionEventFlyingItemSystem : Component
             CollectPoint = collectionPoint;
     }
 
+    /// <summary>Draws the spawn visuals in use above the page (over neighbouring icons), where they are on screen now.</summary>
+    public void LiftOnto(RectTransform? layer)
+    {
+        if (layer is null || IsRunning || _spawningLocationInfo?.ParentObject?.GetComponent<RectTransform>() is not { } root || root.Transform.Parent is not { } parent)
+            return;
+        _lifted = (root, parent, root.AnchorMin, root.AnchorMax, root.AnchoredPosition);
+        UiLayerLift.OntoLayer(root, layer);
+    }
+
+    /// <summary>Puts lifted spawn visuals back beside their icon, so the next run starts where the icon is then.</summary>
+    private void PutBack()
+    {
+        if (_lifted is not var (root, parent, min, max, position) || !root.IsAlive())
+            return;
+        _lifted = null;
+        if (!parent.GameObject.IsAlive())
+            return;
+        root.Transform.SetParent(parent, keepWorldPose: false);
+        (root.AnchorMin, root.AnchorMax, root.AnchoredPosition) = (min, max, position);
+    }
+
     public void Run(string eventId, int activeLimit, int numSpawn, int multiplier, string? spawnSfx, Action? onCollect, Action? onStartFly) =>
         Begin(eventId, null, activeLimit, numSpawn, multiplier, spawnSfx, onCollect, onStartFly);
 
@@ -63,6 +85,7 @@ public class CollectionEventFlyingItemSystem : Component
         if (IsRunning)
             return;
         _currentState = FlyingItemStates.INITIAL_SPAWN;
+        _spawningLocationInfo?.ParentObject?.SetActive(true);
         _itemQueue = new Queue<CollectionEventFlyingItem>();
         _spawned = 0;
         StartRoutine(DoSpawn(eventId, goalIcon, Math.Max(1, activeLimit), numSpawn, multiplier, spawnSfx, onCollect, onStartFly));
@@ -76,6 +99,7 @@ public class CollectionEventFlyingItemSystem : Component
         if (sprite is null || info?.SpawnPoint is null || CollectPoint is null || FlyingItemPrefab is null)
         {
             info?.ParentObject?.SetActive(false);
+            PutBack();
             _currentState = FlyingItemStates.NONE;
             yield break;
         }
@@ -117,6 +141,7 @@ public class CollectionEventFlyingItemSystem : Component
             yield return null;
         _currentState = FlyingItemStates.DONE;
         info.ParentObject?.SetActive(false);
+        PutBack();
         _currentState = FlyingItemStates.NONE;
     }
 

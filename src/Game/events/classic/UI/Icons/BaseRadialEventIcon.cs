@@ -120,6 +120,7 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
     {
         if (FlyingItemSystem is null)
             yield break;
+        FlyingItemSystem.LiftOnto(EventDialogFactory.Instance?.FlyingItemsLayer);
         FlyingItemSystem.Run(eventID, _flyingItemActiveLimit, numSpawn, multiplier, FlyingItemSpawnSfx, OnCollect, null);
         while (FlyingItemSystem.IsRunning)
             yield return null;

@@ -11,7 +11,7 @@ namespace Common;
 public static class EventsPageView
 {
     public const float ColumnWidth = EventIconTemplates.Width;
-    private const float HeadingRoom = 96;
+    private const float HeadingRoom = 130;
 
     public static EventDialogFactory Add(RectTransform page, int pageIndex, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
     {
@@ -37,6 +37,7 @@ public static class EventsPageView
             }))
             .ToList();
         X2Tag(playRect);
+        var flyingLayer = UiParts.Stretched("FlyingItems", page);
         // The factory lives beside the pages, not on one: a hidden page's components are not torn down with the menu.
         var holder = new GameObject(page.GameObject.Runtime, "EventDialogFactory", page.Transform.Root);
         return holder.AddComponent<EventDialogFactory>(f =>
@@ -49,6 +50,7 @@ public static class EventsPageView
             f.ProgressBarParent = bar;
             f.LeftSideEventIconParent = left;
             f.RightSideEventIconParent = right;
+            f.FlyingItemsLayer = flyingLayer;
             f.IconHeight = (int)EventIconTemplates.Height;
             f.IconSpacing = 15;
             f.RewardFlyToInfos = flyTo;

@@ -167,7 +167,8 @@ public class EventRewardDialog : IEventRewardDialog
                 GiveCurrency3Rewards(icon);
                 return;
         }
-        LiftOntoFlyingLayer(icon, start);
+        if (FlyingLayer is not null)
+            UiLayerLift.OntoLayer(icon.ParentRectTransform, FlyingLayer);
         icon.BeginFlyToEndPoint(target.Destination, () => OnArrived(type, icon));
     }
 
@@ -194,18 +195,6 @@ public class EventRewardDialog : IEventRewardDialog
                 menu?.FlourishLevelButton();
                 break;
         }
-    }
-
-    /// <summary>Moves a flying icon from its row to the dialog's top layer, keeping its place on screen.</summary>
-    private void LiftOntoFlyingLayer(BaseEventRewardIcon icon, Vector2 canvasPosition)
-    {
-        if (FlyingLayer is null)
-            return;
-        var rect = icon.ParentRectTransform;
-        icon.Transform.SetParent(FlyingLayer.Transform, keepWorldPose: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = canvasPosition - LayerOrigin();
     }
 
     private Vector2 LayerOrigin() => FlyingLayer is null ? Vector2.Zero : new Vector2(FlyingLayer.CanvasRect.X, FlyingLayer.CanvasRect.Y);
