@@ -40,8 +40,9 @@ public sealed partial class EventManager
 
     public void DeleteLastLevelEventProgress() => ProgressionHandler.Existing?.Remove(LAST_GAME_EVENT_PROGRESS);
 
-    /// <summary>Hands each event that counts the last level's game mode its own copy of the level's record, when the level started
-    /// before the event ended; with no record, events that still owe automatic rewards are made to update.</summary>
+    /// <summary>Hands each event that counts the last level's game mode its own copy of the level's record, when the event's run was
+    /// open at the level's start (a level started before the run ended still counts); with no record, events that still owe automatic
+    /// rewards are made to update.</summary>
     public void FastForwardGameEventProgress(List<BaseEventOrganizer> organizers)
     {
         var record = GetLastLevelEventProgress();
@@ -54,7 +55,7 @@ public sealed partial class EventManager
             {
                 if (organizer.BaseEventData.IsDormant || !(organizer.CanUpdateGameEventProgress(lastMode) || organizer.CanUpdateGameEventProgress(nameof(EventGameModeTypes.Meta))))
                     continue;
-                if (levelStart > organizer.EndTime)
+                if (levelStart > organizer.EndTime || levelStart < organizer.StartTime)
                     continue;
                 if (organizer.UpdateEventProgress_Automatic(record.DeepCopy()) && organizer.BaseEventInstance.AutomaticallyGiveRewards)
                     disableInput = true;

@@ -12,7 +12,7 @@ public static class Definitions
 
     /// <summary>A level-goal event on won levels; each step's goal with a reward of coins (100 × the step's number).</summary>
     public static string LevelGoal(string id, DateTime start, DateTime end, int[] stepGoals, string cooldown = "0.00:00:00", int repeat = 0,
-        int requiredLevel = 1, string goal = "CompleteLevels") => new JObject
+        int requiredLevel = 0, string goal = "CompleteLevels") => new JObject
         {
             ["_eventID"] = id,
             ["_eventDataType"] = "LevelGoalEventDataScriptableObject",
