@@ -29,13 +29,27 @@ public sealed partial class EventManager
         var text = ProgressionHandler.Existing?.GetString(LAST_GAME_EVENT_PROGRESS, null);
         if (string.IsNullOrEmpty(text))
             return null;
-        if (ProgressionHandler.FromJson<EventLastGameProgressData>(text) is not { } record)
+        var record = ReadLastLevelRecord(text);
+        if (record is null || !BaseEventSaveData.TryParse(record.LevelStartTimeUTC, out _))
         {
-            Log.Error(Tag + "The stored " + LAST_GAME_EVENT_PROGRESS + " does not read; the last level counts for no event");
+            Log.Error(Tag + "The stored " + LAST_GAME_EVENT_PROGRESS + " " + (record is null ? "does not read" : "has the start time \"" + record.LevelStartTimeUTC + "\", which does not read")
+                + "; it is dropped and the last level counts for no event");
+            DeleteLastLevelEventProgress();
             return null;
         }
-        record.TryFixLevelStartTime();
         return record;
+    }
+
+    private static EventLastGameProgressData? ReadLastLevelRecord(string text)
+    {
+        try
+        {
+            return Newtonsoft.Json.JsonConvert.DeserializeObject<EventLastGameProgressData>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     public void DeleteLastLevelEventProgress() => ProgressionHandler.Existing?.Remove(LAST_GAME_EVENT_PROGRESS);

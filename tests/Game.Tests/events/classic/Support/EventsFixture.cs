@@ -69,6 +69,13 @@ public sealed class EventsFixture : IDisposable
 
     public void AddDefinition(string json) => Events.LocalEvents.Add(EventDefinitionReader.Create(json, Events.Families, remote: false)!);
 
+    /// <summary>The next version of the game ships one more definition.</summary>
+    public void AddDefinitionAfterRestart(string json)
+    {
+        _definitions.Add(json);
+        Restart();
+    }
+
     /// <summary>Quits and starts the game again on the same data folder, the clock where it stopped plus <paramref name="later"/>.</summary>
     public void Restart(TimeSpan? later = null)
     {

@@ -14,6 +14,11 @@ public sealed class TestEventOrganizer : BaseEventOrganizer
 
     public TestEventSaveData Record => _event.Record;
 
+    /// <summary>The products of the offers taken for this event.</summary>
+    public List<string> OfferResults { get; } = [];
+
+    public override void OnIAPSuccess(string productID, bool onValidDialogTargetScene) => OfferResults.Add(productID);
+
     public override bool OpensDialogAutomaticallyAtStart => _definition.OpensDialogAtStart;
 
     public override void SetEventData(BaseEventDataScriptableObject definition) => _definition = (TestEventDefinition)definition;
