@@ -59,7 +59,7 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_EVENTS_record_reaches_the_server_on_a_grant_and_a_newer_server_copy_comes_back_into_the_running_event()
+    public async Task The_EVENTS_record_reaches_the_server_on_a_grant_a_newer_server_copy_comes_back_and_the_ended_event_is_deleted_there()
     {
         var (game, events) = StartOnline();
         using var running = game;
@@ -93,5 +93,12 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
         Assert.True(organizer.Record.Steps[1].Done);
         Assert.True(organizer.IsStepCompleted(1));
         Assert.Equal(JsonConvert.SerializeObject(onServer), game.Progression.GetString("cloud", ""));
+
+        ((Engine.Timing.SteppedRealTime)game.Runtime.Time.RealTimeSource).Advance(TimeSpan.FromDays(2).TotalSeconds);
+        game.RunUntil(() => events.DeletingEventOrganizers.Count == 0 && events.GetEventOrganizerFromAll("cloud") is null && !game.Cloud.IsSaving(), 400,
+            "the ended event's server copy is deleted");
+        game.Run(async () => stored = await ServerRecord(game));
+        Assert.Null(stored);
+        Assert.False(game.Progression.ContainsKey("cloud"));
     }
 }
