@@ -36,9 +36,10 @@ public static class Definitions
 
     /// <summary>A test-kind event with steps of the given rewards (kind, quantity).</summary>
     public static string Test(string id, DateTime start, DateTime end, (int Kind, int Quantity)[][] steps, string cooldown = "1.00:00:00", int repeat = 0,
-        bool autoGive = true, bool autoEnd = true, int requiredLevel = 1) => new JObject
+        bool autoGive = true, bool autoEnd = true, int requiredLevel = 1, int priority = 0) => new JObject
         {
             ["_eventID"] = id,
+            ["_priorityOrder"] = priority,
             ["_eventDataType"] = "TestEventDefinition",
             ["_requiredLevel"] = requiredLevel,
             ["_startTimeUTC"] = Time(start),
