@@ -71,9 +71,10 @@ public abstract partial class BaseEventDataScriptableObject
 
     public static double GetElapsedRuns(TimeSpan elapsed, TimeSpan period) => period <= TimeSpan.Zero ? 0 : (double)elapsed.Ticks / period.Ticks;
 
-    /// <summary>Whether the moment lies inside a run: the fraction of the current period is at most the run's share of it.</summary>
+    /// <summary>Whether the moment lies inside a run: the part of the current period elapsed is at most the run's length (a run's
+    /// end included). Counted in whole ticks, so a later run's end is not lost to rounding.</summary>
     public static bool IsEventInRuntime(TimeSpan elapsed, TimeSpan length, TimeSpan period) =>
-        period > TimeSpan.Zero && GetElapsedRuns(elapsed, period) % 1 <= (double)length.Ticks / period.Ticks;
+        period > TimeSpan.Zero && elapsed.Ticks % period.Ticks <= length.Ticks;
 
     public static TimeSpan MultiplyElapsedTime(TimeSpan span, long multiplier) => TimeSpan.FromTicks(span.Ticks * multiplier);
 

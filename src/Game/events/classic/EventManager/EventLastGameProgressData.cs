@@ -56,15 +56,5 @@ public sealed class EventLastGameProgressData
 
     public string DumpSaveData() => "Unable to dump save data for this event";
 
-    /// <summary>True when the start time reads; otherwise it becomes the earliest time, so the level counts for every event.</summary>
-    public bool TryFixLevelStartTime()
-    {
-        if (BaseEventSaveData.TryParse(LevelStartTimeUTC, out _))
-            return true;
-        LevelStartTimeUTC = DateTime.MinValue.ToString(UNIVERSAL_SORTABLE_DATETIME_FORMAT, Culture);
-        EventDebugLog.Write("EventLastGameProgressData", "Updated LevelStartTimeUTC: " + LevelStartTimeUTC);
-        return false;
-    }
-
     private EventLastGameStatData? First(string goalType, string goalSubtype) => LastGameProgress.FirstOrDefault(e => e.EventGoalPair.Matches(goalType, goalSubtype));
 }

@@ -29,19 +29,34 @@ public sealed partial class EventManager
         var text = ProgressionHandler.Existing?.GetString(LAST_GAME_EVENT_PROGRESS, null);
         if (string.IsNullOrEmpty(text))
             return null;
-        if (ProgressionHandler.FromJson<EventLastGameProgressData>(text) is not { } record)
+        var record = ReadLastLevelRecord(text);
+        if (record is null || !BaseEventSaveData.TryParse(record.LevelStartTimeUTC, out _))
         {
-            Log.Error(Tag + "The stored " + LAST_GAME_EVENT_PROGRESS + " does not read; the last level counts for no event");
+            Log.Error(Tag + "The stored " + LAST_GAME_EVENT_PROGRESS + " " + (record is null ? "does not read" : "has the start time \"" + record.LevelStartTimeUTC + "\", which does not read")
+                + "; it is dropped and the last level counts for no event");
+            DeleteLastLevelEventProgress();
             return null;
         }
-        record.TryFixLevelStartTime();
         return record;
+    }
+
+    private static EventLastGameProgressData? ReadLastLevelRecord(string text)
+    {
+        try
+        {
+            return Newtonsoft.Json.JsonConvert.DeserializeObject<EventLastGameProgressData>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     public void DeleteLastLevelEventProgress() => ProgressionHandler.Existing?.Remove(LAST_GAME_EVENT_PROGRESS);
 
-    /// <summary>Hands each event that counts the last level's game mode its own copy of the level's record, when the level started
-    /// before the event ended; with no record, events that still owe automatic rewards are made to update.</summary>
+    /// <summary>Hands each event that counts the last level's game mode its own copy of the level's record, when the event's run was
+    /// open at the level's start (a level started before the run ended still counts); with no record, events that still owe automatic
+    /// rewards are made to update.</summary>
     public void FastForwardGameEventProgress(List<BaseEventOrganizer> organizers)
     {
         var record = GetLastLevelEventProgress();
@@ -54,7 +69,7 @@ public sealed partial class EventManager
             {
                 if (organizer.BaseEventData.IsDormant || !(organizer.CanUpdateGameEventProgress(lastMode) || organizer.CanUpdateGameEventProgress(nameof(EventGameModeTypes.Meta))))
                     continue;
-                if (levelStart > organizer.EndTime)
+                if (levelStart > organizer.EndTime || levelStart < organizer.StartTime)
                     continue;
                 if (organizer.UpdateEventProgress_Automatic(record.DeepCopy()) && organizer.BaseEventInstance.AutomaticallyGiveRewards)
                     disableInput = true;
