@@ -41,6 +41,8 @@ public sealed class ClassicEventRunTests() : DataFolderTest("cc-classic-event")
         LevelPlay.PlayToTheEnd(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
         var (_, reward, _) = MenuVisit.SettleWatchingCoins(game, visit: 2);
+        game.StepUntil(() => game.Find<EventRewardDialog>() is { CanClaim: true }, "the event's reward dialog shows the step's reward");
+        game.Tap(game.Find<EventRewardDialog>()!.ClaimButton!);
         game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Completed, "the won level completes the event");
 
         Assert.Equal(1, organizer.Record.EventGoalProgress[0].StepProgress);
