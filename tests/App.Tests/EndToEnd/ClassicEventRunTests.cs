@@ -33,7 +33,8 @@ public sealed class ClassicEventRunTests() : DataFolderTest("cc-classic-event")
         game.StepUntil(() => EventManager.Instance?.GetEventOrganizer("first_win") is { CurrentState: BaseEventOrganizer.EventState.Running },
             "the scheduled event starts on the menu");
         var organizer = (LevelGoalEventOrganizer)EventManager.Instance!.GetEventOrganizer("first_win")!;
-        Assert.Contains(EventManager.Instance.AllOrganizers(), static o => o.EventID == "weekly_wins");
+        Assert.True(EventManager.Instance.LocalEvents.Single(static d => d.EventID == "weekly_wins").IsDormant, "the built-in event waits to be scheduled");
+        Assert.DoesNotContain(EventManager.Instance.AllOrganizers(), static o => o.EventID == "weekly_wins");
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         game.Tap(menu.PlayButton!);

@@ -11,15 +11,18 @@ public static class EventDefinitionReader
 {
     private const string Tag = "<color=cyan>[EventManager]</color> ";
 
-    public static RemoteEventHeader? ReadHeader(string json)
+    public static RemoteEventHeader? ReadHeader(string json) => Read<RemoteEventHeader>(json, "An event text");
+
+    /// <summary>The text read as a <typeparamref name="T"/>; none (one error naming <paramref name="what"/>) when it does not read.</summary>
+    public static T? Read<T>(string json, string what) where T : class
     {
         try
         {
-            return JsonConvert.DeserializeObject<RemoteEventHeader>(json);
+            return JsonConvert.DeserializeObject<T>(json);
         }
         catch (JsonException exception)
         {
-            Log.Error(Tag + "An event text does not read as JSON and is skipped: " + exception.Message);
+            Log.Error(Tag + what + " does not read as JSON and is skipped: " + exception.Message);
             return null;
         }
     }

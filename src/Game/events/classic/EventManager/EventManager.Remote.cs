@@ -5,6 +5,8 @@ namespace Common;
 
 public sealed partial class EventManager
 {
+    private bool _remoteConfigApplied;
+
     /// <summary>Lets each remote event text overwrite the local definition of its id, or create a new definition of its kind; keeps the
     /// leaderboard-mode texts. Applied once per configuration.</summary>
     public void ApplyRemoteEventOverrides()
@@ -19,12 +21,10 @@ public sealed partial class EventManager
             return;
         _remoteConfigApplied = true;
         _lastConfigHash = remote.CollectedHash;
-        _eventLeaderboardDatas = [.. remote.LeaderboardConfigs.Select(ReadLeaderboardMode).OfType<LeaderboardModeCollectionEventData>()];
+        _eventLeaderboardDatas = [.. remote.LeaderboardConfigs.Select(static text => EventDefinitionReader.Read<LeaderboardModeCollectionEventData>(text, "A leaderboard-mode text")).OfType<LeaderboardModeCollectionEventData>()];
         foreach (var text in remote.EventConfigs)
             ApplyRemoteEvent(text);
     }
-
-    private bool _remoteConfigApplied;
 
     private void ApplyRemoteEvent(string text)
     {
@@ -67,18 +67,5 @@ public sealed partial class EventManager
             return;
         Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + problem);
         EventDefinitionReader.Overwrite(definition, before);
-    }
-
-    private static LeaderboardModeCollectionEventData? ReadLeaderboardMode(string text)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<LeaderboardModeCollectionEventData>(text);
-        }
-        catch (JsonException exception)
-        {
-            Log.Error(Tag + "A leaderboard-mode text does not read: " + exception.Message);
-            return null;
-        }
     }
 }
