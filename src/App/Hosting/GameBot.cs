@@ -63,6 +63,12 @@ public sealed class GameBot(PointerScript input)
         if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
         _settled = 0;
+        if (FindRewardDialog() is { CanClaim: true, ClaimButton: { } claim })
+        {
+            Log.Info("[Bot] claiming an event's rewards");
+            input.Tap(PointerScript.Centre(claim));
+            return;
+        }
         if (menu.GiftDialog is { IsDialogShowing: true } gift)
         {
             Log.Info("[Bot] claiming the daily gift");
@@ -85,6 +91,9 @@ public sealed class GameBot(PointerScript input)
         Log.Info($"[Bot] playing level {ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1}");
         input.Tap(PointerScript.Centre(play));
     }
+
+    private static EventRewardDialog? FindRewardDialog() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<EventRewardDialog>()).FirstOrDefault(static found => found is not null);
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);

@@ -58,6 +58,7 @@ public class ShowTryAgainDialogEndGameState : EndGameState
         _leaving = true;
         var mode = GameModeBase.Instance;
         progression?.PrepareToEnterLevel(mode?.GetGameName() ?? GameModeMatch3.GAME_MODE, "level_retry");
+        Match3Services.Find<ILevelEventProgress>()?.PrepareForInGameEvents();
         SoundManager.SoundManager.Existing?.SwapMusicTracks(GameModeMatch3.GAME_MODE, 0);
         _dialog?.DestroyDialog(false);
         _dialog = null;

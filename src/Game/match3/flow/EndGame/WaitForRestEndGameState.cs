@@ -54,6 +54,7 @@ public class WaitForRestEndGameState : EndGameState
             stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
             stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
         }
+        Match3Services.Find<ILevelEventProgress>()?.SaveLastLevelEventProgress((GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE).ToString());
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 

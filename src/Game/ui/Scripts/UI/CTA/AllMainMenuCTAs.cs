@@ -88,16 +88,7 @@ public class AllMainMenuCTAs : Component
                 ProgressBarParent.SizeDelta = ProgressBarParent.SizeDelta with { Y = progressBarHeight };
         }
         var needed = Math.Max(NeededHeight(_leftSideIcons.Count), NeededHeight(_rightSideIcons.Count));
-        var available = Available();
-        var excess = needed - available;
-        var scale = excess <= 0 ? 1 : available / needed;
-        foreach (var column in new[] { LeftSideEventIconParent, RightSideEventIconParent })
-        {
-            if (column is null)
-                continue;
-            RectEdges.SetTop(column, excess <= 0 ? -_progressBarTotalHeight : excess - _progressBarTotalHeight);
-            column.Transform.LocalScale = new Vector3(scale, scale, 1);
-        }
+        IconColumnFit.Apply([LeftSideEventIconParent, RightSideEventIconParent], needed, Available(), _progressBarTotalHeight);
     }
 
     private int NeededHeight(int icons) => icons == 0 ? 0 : IconHeight * icons + IconSpacing * (icons - 1);

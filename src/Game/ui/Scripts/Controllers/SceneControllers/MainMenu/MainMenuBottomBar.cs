@@ -47,17 +47,18 @@ public static class MainMenuBottomBar
         UiParts.Icon(rect, TabIcons[page], 0, 14, page == 2 ? 58 : 48);
         UiParts.Label(UiParts.Rect("Caption", rect, 0, -30, TabWidth - 8, 28), MainMenuScene.PageTitles[page], 20, colour: Color.White).RaycastTarget = false;
         if (page == 3)
-            Badge(rect, "3");
+            Badge(rect);
         return button;
     }
 
-    private static void Badge(RectTransform tab, string count)
+    /// <summary>The tab's count badge, hidden until its page has something to count.</summary>
+    private static void Badge(RectTransform tab)
     {
         var badge = UiParts.Rect("Badge", tab, 36, 36, 34, 34);
         UiParts.Art(badge, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         var notifier = badge.GameObject.AddComponent<NotifierIconUI>(n =>
             n.NotifierText = UiParts.Label(UiParts.Rect("Count", badge, 0, 2, 26, 26), "", 20, colour: Color.White));
         tab.GetComponent<MainMenuPageButton>()!.Notifiers = [notifier];
-        notifier.Show(count);
+        notifier.Hide();
     }
 }

@@ -71,23 +71,7 @@ public static class MainMenuPages
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }
 
-    private static void EventsPage(RectTransform page)
-    {
-        Heading(page, "Events");
-        (string Title, string Time, float Progress, string Art)[] events =
-            [("Runway Race", "2d 14h", 0.65f, "art/ui/progress_fill"), ("Sequin Season", "5d 03h", 0.3f, "art/ui/progress_fill_green"), ("Star Collector", "19h 40m", 0.85f, "art/ui/progress_fill")];
-        for (var i = 0; i < events.Length; i++)
-        {
-            var card = Card(page, "Event" + i, 0, 180 - i * 175, 460, 150);
-            UiParts.Icon(card, i == 2 ? "art/icons/star" : "art/icons/key", -168, 12, 84);
-            UiParts.Label(UiParts.Rect("Title", card, 40, 36, 300, 40), events[i].Title, 30);
-            UiParts.Label(UiParts.Rect("Time", card, 40, 2, 300, 28), "ends in " + events[i].Time, 20, bold: false);
-            var track = UiParts.Rect("Progress", card, 40, -38, 300, 30);
-            UiParts.Art(track, "art/ui/progress_background");
-            var fill = UiParts.Rect("Fill", track, -150 * (1 - events[i].Progress), 0, 300 * events[i].Progress, 30);
-            UiParts.Art(fill, events[i].Art);
-        }
-    }
+    private static void EventsPage(RectTransform page) => Heading(page, "Events");
 
     private static void CrownPage(RectTransform page)
     {

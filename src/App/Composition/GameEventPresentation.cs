@@ -1,0 +1,20 @@
+using Common;
+
+namespace App.Composition;
+
+/// <summary>The classic events' presentation for the whole run: the icon, dialog, goal and reward-icon dictionaries (whose keys
+/// remote event definitions are checked against), the reward dialog's popup key, and the factory of floating reward pops.</summary>
+public static class GameEventPresentation
+{
+    public static void Register(ManagerList managers)
+    {
+        managers.Add<EventPresentation>("EventPresentation", EventPresentationAssets.Configure).Provides<EventPresentation>().Provides<IEventPresentationKeys>();
+        managers.Add<EventDingDongFactory>("EventDingDongFactory", static pops =>
+        {
+            pops.DingDongPrefab_UI = EventPopTemplates.UiPop;
+            pops.DingDongSFX = "event_reward_collect";
+        }).Provides<EventDingDongFactory>();
+        managers.Add("EventRewardPopup", static runtime =>
+            runtime.Singletons.Get<PopupManager>()!.EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null)));
+    }
+}

@@ -1,0 +1,17 @@
+using Common;
+
+namespace App.Composition;
+
+/// <summary>The classic event framework: the collector of event definitions from remote configuration and the event manager with
+/// the kinds of event the game runs; its built-in definitions are the data asset "ClassicEvents".</summary>
+public static class GameEvents
+{
+    public static void Register(ManagerList managers)
+    {
+        managers.Add<RemoteEventRemoteConfig>("RemoteEventRemoteConfig").Provides<RemoteEventRemoteConfig>();
+        managers.Add<EventManager>("EventManager", Configure).Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
+            .Provides<Match3.ILevelEventProgress>();
+    }
+
+    public static void Configure(EventManager events) => events.Families.Add(LevelGoalEventFamily.Create());
+}

@@ -1,0 +1,78 @@
+using Engine;
+using Engine.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Common;
+
+/// <summary>Reads event definitions from JSON texts (the built-in list and remote configuration): the header picks the family,
+/// the family's definition is made, gets its defaults and is then overwritten by the text's fields.</summary>
+public static class EventDefinitionReader
+{
+    private const string Tag = "<color=cyan>[EventManager]</color> ";
+
+    public static RemoteEventHeader? ReadHeader(string json) => Read<RemoteEventHeader>(json, "An event text");
+
+    /// <summary>The text read as a <typeparamref name="T"/>; none (one error naming <paramref name="what"/>) when it does not read.</summary>
+    public static T? Read<T>(string json, string what) where T : class
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error(Tag + what + " does not read as JSON and is skipped: " + exception.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Overwrites the definition's fields that the text names; false (logged) when the text does not read.</summary>
+    public static bool Overwrite(BaseEventDataScriptableObject definition, string json)
+    {
+        try
+        {
+            JsonConvert.PopulateObject(json, definition, new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace });
+            return true;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error(Tag + "The event " + definition.EventID + " could not take its remote text: " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A new definition of the family the text names, filled from the text; none (logged) for an unknown kind, a text that
+    /// does not read, or a definition that cannot run.</summary>
+    public static BaseEventDataScriptableObject? Create(string json, IReadOnlyList<EventFamily> families, bool remote)
+    {
+        if (ReadHeader(json) is not { } header)
+            return null;
+        if (families.FirstOrDefault(f => f.EventDataType == header._eventDataType && (f.RemotelyCreatable || !remote)) is not { } family)
+        {
+            if (!string.IsNullOrEmpty(header._eventID) || !string.IsNullOrEmpty(header._eventDataType))
+                Log.Error(Tag + "The event " + header._eventID + " has an invalid data type: " + header._eventDataType);
+            return null;
+        }
+        var definition = family.CreateDefinition();
+        definition.Name = header._eventID;
+        definition.OnLoaded();
+        if (!Overwrite(definition, json))
+            return null;
+        definition.OnLoaded();
+        if (definition.GetRunProblem() is { } problem)
+        {
+            Log.Error(Tag + "The event " + definition.EventID + " is refused: " + problem);
+            return null;
+        }
+        return definition;
+    }
+
+    /// <summary>The definitions of a data asset holding a JSON array of event texts; none when the asset is missing.</summary>
+    public static List<BaseEventDataScriptableObject> ReadAsset(Runtime runtime, string assetName, IReadOnlyList<EventFamily> families)
+    {
+        if (!runtime.DataAssets.TryLoad<JArray>(assetName, out var texts))
+            return [];
+        return [.. texts.Select(text => Create(text.ToString(Formatting.None), families, remote: false)).OfType<BaseEventDataScriptableObject>()];
+    }
+}

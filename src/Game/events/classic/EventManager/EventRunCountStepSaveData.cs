@@ -1,0 +1,7 @@
+namespace Common;
+
+public sealed class EventRunCountStepSaveData
+{
+    public string EventID = "";
+    public int RunCount;
+}

@@ -1,0 +1,36 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The event dialogs by key: the level-goal event's dialog, a framed panel with its timer, steps, Play and Close.</summary>
+public static class EventDialogTemplates
+{
+    public const string LevelGoalEventDialogKey = "LevelGoalEventDialog";
+    public const int SortingOrder = 210;
+
+    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>
+    {
+        [LevelGoalEventDialogKey] = LevelGoal,
+    });
+
+    public static LevelGoalEventDialog LevelGoal(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<LevelGoalEventDialog>(runtime, LevelGoalEventDialogKey, "", 480, 560, SortingOrder);
+        var frame = dialog.Frame!;
+        var pill = UiParts.Rect("Timer", frame, 0, 186, 220, 40);
+        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
+        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
+        var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
+        dialog.TimerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 142, 420, 34), "", 24, bold: false);
+        dialog.StepsParent = UiParts.Rect("Steps", frame, 0, -30, 420, 300);
+        var play = UiParts.Button(frame, "PlayButton", "Play", -100, -222, 180, "art/ui/button_green");
+        play.OnClick.AddListener(dialog.OnPlayButtonPress);
+        var close = UiParts.Button(frame, "CloseButton", "Close", 100, -222, 180, "art/ui/button_pink");
+        close.OnClick.AddListener(dialog.CloseDialog);
+        dialog.CloseButton = close;
+        return dialog;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>Base of every classic event icon on the main menu: keeps its event's remaining time, opens the event's starting
+/// or event dialog when tapped, carries the notifier badges and the hooks through which the organizer animates progress.</summary>
+public abstract class BaseEventIcon : Component, IEventIcon
+{
+    public const string TIMESPAN_DAY_FORMAT = "d\\d\\ h\\h";
+    public const string TIMESPAN_HOURS_FORMAT = "hh\\:mm\\:ss";
+
+    private BaseEventOrganizer? _eventOrganizer;
+    private string _eventID = "";
+    private int _preferredIconSlot;
+
+    public Button? IconButton { get; set; }
+    public TextElement? TimerText { get; set; }
+    public TextElement? TitleText { get; set; }
+    public TimerView? TimerView { get; set; }
+    public string EventUpdateSFX { get; set; } = "";
+    public string EventStepCompleteSFX { get; set; } = "";
+    public List<EventIconNotifierInfo> NotifierInfos { get; set; } = [];
+
+    public RectTransform Rect => GetComponent<RectTransform>() ?? throw new InvalidOperationException(GameObject.Name + " has no UI rectangle");
+    public int PreferredIconSlot => _preferredIconSlot;
+    public string EventID => _eventID;
+    public BaseEventOrganizer? EventOrganizer => _eventOrganizer;
+
+    public virtual bool ReportsUpdateDone => true;
+
+    public void SetUpIcon(string eventID, int preferredIconSlot)
+    {
+        _eventID = eventID;
+        _preferredIconSlot = preferredIconSlot;
+        _eventOrganizer = EventManager.Instance?.GetEventOrganizer(eventID);
+        IconButton?.OnClick.AddListener(OpenDialogOnButtonPress);
+        if (_eventOrganizer is not null)
+        {
+            _eventOrganizer.StateChanged += OnOrganizerStateChanged;
+            RefreshTimer();
+            if (TitleText is not null)
+                TitleText.Text = _eventOrganizer.BaseEventData.EventTitleText;
+        }
+        SetUpIconInternal();
+    }
+
+    protected abstract void SetUpIconInternal();
+
+    public virtual void OpenDialogOnButtonPress()
+    {
+        if (_eventOrganizer is null)
+            return;
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        if (_eventOrganizer.ShouldShowStartingDialog())
+            OpenStartingDialogOnButtonPress();
+        else
+            OpenEventDialogOnButtonPress();
+    }
+
+    public void OpenStartingDialogOnButtonPress() => OpenDialog(_eventOrganizer?.BaseEventData.StartingDialogKey);
+
+    public void OpenEventDialogOnButtonPress() => OpenDialog(_eventOrganizer?.BaseEventData.EventDialogKey);
+
+    private void OpenDialog(string? key)
+    {
+        if (!string.IsNullOrEmpty(key))
+            EventDialogFactory.Instance?.CreateEventDialog(key, _eventID, this, false);
+    }
+
+    /// <summary>Starts the progress animation with the manager's record of the last level, on the page where it shows.</summary>
+    public void UpdateProgress(string eventID)
+    {
+        var factory = EventDialogFactory.Instance;
+        factory?.BeginIconUpdate(this);
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Engine.Logging.Log.Warning("[BaseEventIcon] " + _eventID + "'s icon is out of view; its progress is not animated");
+            factory?.EndIconUpdate();
+            UpdateNotifiers();
+            _eventOrganizer?.IconUpdateDone();
+            return;
+        }
+        StartRoutine(InView(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance), factory));
+    }
+
+    private static IEnumerator InView(IEnumerator progress, EventDialogFactory? factory)
+    {
+        try
+        {
+            yield return progress;
+        }
+        finally
+        {
+            if (factory.IsAlive())
+                factory!.EndIconUpdate();
+        }
+    }
+
+    public abstract IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastGameProgress);
+
+    public abstract void ShowCompletedState();
+
+    public abstract void ShowExpiredState();
+
+    public virtual void UpdateNotifiers()
+    {
+    }
+
+    public void EnableButton() => SetInteractable(true);
+
+    public void DisableButton() => SetInteractable(false);
+
+    public void SetInteractable(bool interactable)
+    {
+        if (IconButton is not null)
+            IconButton.Interactable = interactable;
+    }
+
+    public void DestroyIcon() => Destroy(GameObject);
+
+    /// <summary>Badges follow the organizer: a granted step's reward stops counting once the organizer moves on.</summary>
+    private void OnOrganizerStateChanged(BaseEventOrganizer organizer, BaseEventOrganizer.EventState previous) => UpdateNotifiers();
+
+    protected override void OnDestroy()
+    {
+        if (_eventOrganizer is not null)
+            _eventOrganizer.StateChanged -= OnOrganizerStateChanged;
+    }
+
+    protected override void Update()
+    {
+        if (_eventOrganizer is not null)
+            RefreshTimer();
+    }
+
+    private void RefreshTimer()
+    {
+        var remaining = _eventOrganizer!.GetRemainingTime();
+        if (TimerView is not null)
+            TimerView.UpdateTimerText(remaining);
+        else if (TimerText is not null)
+            SetTimerText(remaining);
+    }
+
+    public void SetTimerText(TimeSpan time)
+    {
+        if (TimerText is not null)
+            TimerText.Text = FormatRemaining(time);
+    }
+
+    /// <summary>Days and hours from one whole day up (a day exactly is "1d 0h"), else hours, minutes and seconds; never negative.</summary>
+    public static string FormatRemaining(TimeSpan time)
+    {
+        if (time < TimeSpan.Zero)
+            time = TimeSpan.Zero;
+        return time.ToString(GreaterThanOneDayLeft(time) || time == TimeSpan.FromDays(1) ? TIMESPAN_DAY_FORMAT : TIMESPAN_HOURS_FORMAT, CultureInfo.InvariantCulture);
+    }
+
+    public static bool GreaterThanOneDayLeft(TimeSpan time) => time > TimeSpan.FromDays(1);
+}

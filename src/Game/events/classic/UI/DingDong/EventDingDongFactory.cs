@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Logging;
+
+namespace Common;
+
+/// <summary>Makes the floating "+N" pops of event rewards; one factory lives for the whole run and serves every scene.</summary>
+public class EventDingDongFactory : Component
+{
+    public const int PopStateIndex = 0;
+
+    private bool _registered;
+
+    public static EventDingDongFactory? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventDingDongFactory>();
+
+    public Func<Transform, EventDingDong_UI>? DingDongPrefab_UI { get; set; }
+    public string DingDongSFX { get; set; } = "";
+    public bool UseCommaInAmounts { get; set; } = true;
+    public List<Reward> DingDongRewards { get; set; } = [];
+
+    protected override void Awake()
+    {
+        if (Runtime.Singletons.Get<EventDingDongFactory>() is not null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        _registered = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_registered)
+            Runtime.Singletons.Unregister(this);
+    }
+
+    public bool IsRewardDingDongable(Reward reward) => DingDongRewards.Any(r => r.GetRewardType() == reward.GetRewardType());
+
+    /// <summary>A pop of a reward of the reward model, when its kind is one the factory pops.</summary>
+    public EventDingDong_UI? CreateDingDongUI(Reward rewardData, Transform parentTransform, bool playSFX, Action? onDingDongDestroyed)
+    {
+        if (!IsRewardDingDongable(rewardData))
+            return null;
+        var record = rewardData.GetEventRewardParameter();
+        return Pop(record, rewardData.GetRewardType() == "ExtraMaxLivesReward", parentTransform, playSFX, onDingDongDestroyed);
+    }
+
+    /// <summary>A pop of an event reward with the picture of its reward icon; none when the reward has no icon.</summary>
+    public EventDingDong_UI? CreateDingDongUI_Events1(EventRewardParameter rewardParameter, Transform parentTransform, bool playSFX, Action? onDingDongDestroyed) =>
+        Pop(rewardParameter, rewardParameter.EventReward == EventRewardType.ExtraMaxLives, parentTransform, playSFX, onDingDongDestroyed);
+
+    private EventDingDong_UI? Pop(EventRewardParameter reward, bool hideAmount, Transform parent, bool playSFX, Action? onDestroyed)
+    {
+        var sprite = EventPresentation.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconPrefab?.LoadSprite(Runtime);
+        if (sprite is null || DingDongPrefab_UI is null)
+        {
+            Log.Warning("[EventDingDongFactory] No picture to pop for " + reward.EventReward);
+            return null;
+        }
+        var pop = DingDongPrefab_UI(parent);
+        pop.SetUpDingDong(sprite, reward.RewardQuantity, EventRewardKinds.IsInfinite(reward.EventReward), hideAmount, onDestroyed, UseCommaInAmounts);
+        if (playSFX && !string.IsNullOrEmpty(DingDongSFX))
+            SoundManager.SoundManager.TryPlay(DingDongSFX);
+        return pop;
+    }
+}

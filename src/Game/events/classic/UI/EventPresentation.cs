@@ -1,0 +1,54 @@
+using Engine;
+
+namespace Common;
+
+/// <summary>The classic events' presentation data for the whole run: the icon, dialog, goal-icon and reward-icon dictionaries
+/// and the templates of the reward dialog and the flying items. Remote definitions are checked against its keys.</summary>
+public class EventPresentation : Component, IEventPresentationKeys
+{
+    public static EventPresentation? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventPresentation>();
+
+    public EventIconDictionaryScriptableObject EventIconDictionary { get; set; } = new([]);
+    public EventDialogDictionary EventDialogDictionary { get; set; } = new(new Dictionary<string, Func<Runtime, BaseEventDialog>>());
+    public EventGoalIconDictionaryScriptableObject GoalIconDictionary { get; set; } = new([], []);
+    public EventRewardIconDictionaryScriptableObject RewardIconDictionary { get; set; } = new();
+
+    protected override void Awake()
+    {
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<IEventPresentationKeys>(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<IEventPresentationKeys>(this);
+    }
+
+    public bool HasIcon(string iconKey) => EventIconDictionary.HasIcon(iconKey);
+
+    public bool HasDialog(string dialogKey) => EventDialogDictionary.HasDialog(dialogKey);
+
+    /// <summary>The goal picture of a running goal event (by id), or none, logged, when the event has no goal or no picture.</summary>
+    public string? GoalIconAddressForEvent(string eventId)
+    {
+        if (EventManager.Instance?.GetEventOrganizer(eventId) is IGoalEventOrganizer goal
+            && GoalIconDictionary.GetGoalIconParameter(goal.GoalPair.EventGoal, goal.GoalPair.SubType) is { GoalIconAddress.Length: > 0 } entry)
+            return entry.GoalIconAddress;
+        Engine.Logging.Log.Error("No Goal Icon Found for event " + eventId);
+        return null;
+    }
+
+    /// <summary>The goal picture of the first running goal event played in levels (not the meta game or the shop), or none.</summary>
+    public string? InGameCollectionEventGoalIconAddress()
+    {
+        foreach (var organizer in EventManager.Instance?.RunningEventOrganizers ?? [])
+        {
+            if (organizer is not IGoalEventOrganizer goal || !Enum.TryParse<EventGameModeTypes>(goal.GameMode, out var mode) || mode < EventGameModeTypes.Match3)
+                continue;
+            if (GoalIconDictionary.GetGoalIconParameter(goal.GoalPair.EventGoal, goal.GoalPair.SubType) is { GoalIconAddress.Length: > 0 } entry)
+                return entry.GoalIconAddress;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,14 @@
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>Where the flying items of one icon location appear: the visuals to show, the spawn point and the "+N" label.</summary>
+public sealed class CollectionEventFlyingItemSpawnPointInfo
+{
+    public EventDialogFactory.IconLocation IconLocation { get; set; }
+    public GameObject? ParentObject { get; set; }
+    public RectTransform? SpawnPoint { get; set; }
+    public CollectionEventFlyingItemText? AmountText { get; set; }
+    public FlyToTargetUI? X2MultiplierMotor { get; set; }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+
+namespace Common;
+
+/// <summary>The radial icon of a level-goal event: the ring shows the current step's progress, the level's goal items fly in
+/// after a level, and the badge counts the completed steps whose rewards are still to be given.</summary>
+public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrganizer>
+{
+    private bool _ceaseIconCollecting;
+
+    public override LevelGoalEventOrganizer? GetEventOrganizer() => EventManager.Instance?.GetEventOrganizer(EventID) as LevelGoalEventOrganizer;
+
+    protected override void SetUpIconInternal()
+    {
+        if (GetEventOrganizer() is not { } organizer)
+            return;
+        _ceaseIconCollecting = organizer.IsFinalStepCompleted();
+        ShowGoalPicture();
+        _flyingItemActiveLimit = organizer.Definition.FlyingItemActiveLimit;
+        FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
+        SetIcon(organizer.GetCurrentEventStepIndex());
+        if (RadialProgressTracker is not null)
+        {
+            RadialProgressTracker.Setup(organizer.Definition.EventSteps.Count - 1, OnStepComplete);
+            UpdateRadialProgressTracker(organizer, true);
+        }
+        UpdateNotifiers();
+    }
+
+    public override void UpdateRadialProgressTracker(LevelGoalEventOrganizer organizer, bool setImmediate)
+    {
+        var index = organizer.GetCurrentEventStepIndex();
+        if (index < 0 || index >= organizer.Record.EventGoalProgress.Count)
+            return;
+        RadialProgressTracker?.SetProgressMeter(organizer.Record.EventGoalProgress[index].StepProgress, organizer.Definition.EventSteps[index].StepGoal, index, setImmediate);
+    }
+
+    public override IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastGameProgress)
+    {
+        var organizer = GetEventOrganizer();
+        if (organizer is null)
+            yield break;
+        if (FlyingItemSystem is not null && !_ceaseIconCollecting && lastGameProgress is not null && organizer.Record.LastGain is var gained and >= 1)
+        {
+            var pair = organizer.GoalPair;
+            var multiplier = lastGameProgress.GetIs2XMultiplierActive(pair.EventGoal, pair.SubType) ? 2 : 1;
+            yield return FlyItems(eventID, gained / multiplier, multiplier);
+        }
+        if (RadialProgressTracker is not null && !_ceaseIconCollecting)
+        {
+            UpdateRadialProgressTracker(organizer, false);
+            while (!RadialProgressTracker.IsDone)
+                yield return null;
+        }
+        _ceaseIconCollecting = organizer.IsFinalStepCompleted();
+        UpdateNotifiers();
+        organizer.IconUpdateDone();
+    }
+
+    /// <summary>Counts the completed steps up to the current one whose rewards are not given; none while rewards are being shown.</summary>
+    public override void UpdateNotifiers()
+    {
+        if (GetEventOrganizer() is not { } organizer)
+            return;
+        var count = 0;
+        if (organizer.CurrentState is not (BaseEventOrganizer.EventState.PresentingRewards or BaseEventOrganizer.EventState.AcceptingRewards))
+            for (var i = 0; i <= organizer.GetCurrentEventStepIndex() && i < organizer.Record.EventGoalProgress.Count; i++)
+                if (organizer.IsStepCompleted(i) && !organizer.Record.EventGoalProgress[i].StepRewardGiven)
+                    count++;
+        ShowNotifiers(count, organizer.BaseEventData.IconLocation);
+        ShowLook(count);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The main menu's Events page: the event dialog factory with its progress-bar strip and two icon columns under the
+/// page heading, a note while no event runs, and the Events tab's badge with the number of events on the page.</summary>
+public static class EventsPageView
+{
+    public const float ColumnWidth = EventIconTemplates.Width;
+    private const float HeadingRoom = 130;
+
+    public static EventDialogFactory Add(RectTransform page, int pageIndex, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
+    {
+        var area = UiParts.Stretched("EventColumns", page);
+        area.SizeDelta = new Vector2(0, -HeadingRoom - 16);
+        area.AnchoredPosition = new Vector2(0, -HeadingRoom / 2 - 8);
+        var bar = UiParts.Rect("ProgressBar", area, 0, 0, 480, 0);
+        bar.AnchorMin = new Vector2(0.5f, 1);
+        bar.AnchorMax = new Vector2(0.5f, 1);
+        bar.Pivot = new Vector2(0.5f, 1);
+        bar.AnchoredPosition = Vector2.Zero;
+        var note = UiParts.Label(UiParts.Rect("NoEvents", page, 0, 40, 420, 120), "No events right now.\nNew ones start soon!", 30, bold: false);
+        note.RaycastTarget = false;
+        var (left, right) = (Column(area, "Left", 0), Column(area, "Right", 1));
+        var lives = hud.Lives.GetComponent<RectTransform>()!;
+        var playRect = play.GetComponent<RectTransform>()!;
+        var flyTo = Enum.GetValues<EventRewardType>()
+            .Select(type => new EventRewardTypeFlyToInfo(type, type switch
+            {
+                EventRewardType.Coins => hud.Coins.GetComponent<RectTransform>()!,
+                EventRewardType.Lives or EventRewardType.InfiniteLives or EventRewardType.ExtraMaxLives => lives,
+                _ => playRect,
+            }))
+            .ToList();
+        X2Tag(playRect);
+        var flyingLayer = UiParts.Stretched("FlyingItems", page);
+        // The factory lives beside the pages, not on one: a hidden page's components are not torn down with the menu.
+        var holder = new GameObject(page.GameObject.Runtime, "EventDialogFactory", page.Transform.Root);
+        return holder.AddComponent<EventDialogFactory>(f =>
+        {
+            f.StageSelect = stageSelect;
+            f.PageIndex = pageIndex;
+            f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
+            f.PagesCanvasRect = page;
+            f.ParentEventLayoutGroupRect = area;
+            f.ProgressBarParent = bar;
+            f.LeftSideEventIconParent = left;
+            f.RightSideEventIconParent = right;
+            f.FlyingItemsLayer = flyingLayer;
+            f.IconHeight = (int)EventIconTemplates.Height;
+            f.IconSpacing = 15;
+            f.RewardFlyToInfos = flyTo;
+            f.ColumnsChanged = factory => Refresh(factory, note, tab);
+            Refresh(f, note, tab);
+        });
+    }
+
+    private static void Refresh(EventDialogFactory factory, TextElement note, MainMenuPageButton? tab)
+    {
+        var count = factory.IconCount;
+        note.GameObject.SetActive(count == 0);
+        if (tab?.Notifiers?.FirstOrDefault() is not { } badge)
+            return;
+        if (count == 0)
+            badge.Hide();
+        else
+            badge.Show(count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static RectTransform Column(RectTransform area, string side, float anchorX)
+    {
+        var column = UiParts.Rect(side, area, 0, 0, ColumnWidth, 0);
+        column.AnchorMin = new Vector2(anchorX, 0);
+        column.AnchorMax = new Vector2(anchorX, 1);
+        column.Pivot = new Vector2(anchorX, 1);
+        column.AnchoredPosition = new Vector2(anchorX == 0 ? 40 : -40, 0);
+        column.SizeDelta = new Vector2(ColumnWidth, 0);
+        column.GameObject.AddComponent<VerticalLayoutGroup>(l =>
+        {
+            l.Spacing = 15;
+            l.ChildAlignment = TextAnchor.UpperCenter;
+            l.ChildForceExpandHeight = false;
+            l.ChildForceExpandWidth = false;
+        });
+        return column;
+    }
+
+    /// <summary>The x2 tag over the Play button, shown while the x2 event multiplier lasts.</summary>
+    private static void X2Tag(RectTransform playRect)
+    {
+        var tag = UiParts.Rect("X2Tag", playRect, 150, 40, 96, 58);
+        UiParts.Art(tag, "art/events/x2_tag", ImageType.Simple).RaycastTarget = false;
+        var timer = UiParts.Rect("Timer", tag, 0, -40, 110, 30);
+        UiParts.Art(timer, "art/ui/button_blue").RaycastTarget = false;
+        var text = UiParts.Label(UiParts.Rect("Text", timer, 0, 2, 100, 24), "", 20, colour: Color.White);
+        text.RaycastTarget = false;
+        var goal = UiParts.Icon(tag, "art/icons/star", -50, 0, 40);
+        tag.GameObject.SetActive(false);
+        playRect.GameObject.AddComponent<X2MultiplierTimer>(t =>
+        {
+            t.TagParent = tag.GameObject;
+            t.TimerParent = timer.GameObject;
+            t.TimerText = text;
+            t.GoalIcon = goal;
+        });
+    }
+}

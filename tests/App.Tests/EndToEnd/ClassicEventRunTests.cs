@@ -1,0 +1,60 @@
+using System.Globalization;
+using App.Tests.Support;
+using Common;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class ClassicEventRunTests() : DataFolderTest("cc-classic-event")
+{
+    private const string Format = "dd/MM/yyyy h:mm tt";
+
+    /// <summary>A maintainer schedules a one-step event on the server's configuration: a won level completes it for 250 coins.</summary>
+    private void ScheduleOnTheServer(DateTime now)
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_FirstWin": {
+            "_eventID": "first_win", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "First Win",
+            "_requiredLevel": 0, "_startTimeUTC": "{{now.AddDays(-1).ToString(Format, CultureInfo.InvariantCulture)}}",
+            "_endTimeUTC": "{{now.AddDays(2).ToString(Format, CultureInfo.InvariantCulture)}}", "_repeatCooldown": "1.00:00:00", "_repeatAmount": 0,
+            "_eventIconKey": "LevelGoalIcon", "_eventDialogKey": "LevelGoalEventDialog", "_eventGoal": "CompleteLevels", "_gameMode": "Match3",
+            "_eventSteps": [ { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 250 } ] } ] } }
+        """);
+    }
+
+    [Fact]
+    public async Task An_event_scheduled_on_the_server_runs_in_the_game_a_won_level_completes_it_and_its_record_reaches_the_server()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer("first_win") is { CurrentState: BaseEventOrganizer.EventState.Running },
+            "the scheduled event starts on the menu");
+        var organizer = (LevelGoalEventOrganizer)EventManager.Instance!.GetEventOrganizer("first_win")!;
+        Assert.True(EventManager.Instance.LocalEvents.Single(static d => d.EventID == "weekly_wins").IsDormant, "the built-in event waits to be scheduled");
+        Assert.DoesNotContain(EventManager.Instance.AllOrganizers(), static o => o.EventID == "weekly_wins");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => Board.Instance is not null, "the level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        var (_, reward, _) = MenuVisit.SettleWatchingCoins(game, visit: 2);
+        game.StepUntil(() => game.Find<EventRewardDialog>() is { CanClaim: true }, "the event's reward dialog shows the step's reward");
+        game.Tap(game.Find<EventRewardDialog>()!.ClaimButton!);
+        game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Completed, "the won level completes the event");
+
+        Assert.Equal(1, organizer.Record.EventGoalProgress[0].StepProgress);
+        Assert.Equal(coins + reward + 250, ProgressionHandler.Existing.GetNumCoins());
+        game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", "first_win") && r.Value.Contains("\"StepRewardGiven\":true")),
+            "the event's record reaches the server", TimeSpan.FromSeconds(30));
+        Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(BaseEventOrganizer.EventState.Completed, EventManager.Instance!.GetEventOrganizerFromAll("first_win")!.CurrentState);
+        Assert.Equal(coins + reward + 250, ProgressionHandler.Existing!.GetNumCoins());
+    }
+}

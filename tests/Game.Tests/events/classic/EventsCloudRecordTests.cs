@@ -1,0 +1,104 @@
+using Common;
+using Engine;
+using Game.Tests.Backend.Support;
+using Game.Tests.Events.Classic.Support;
+using Nakama;
+using Newtonsoft.Json;
+using OstraNakama;
+using State = Common.BaseEventOrganizer.EventState;
+
+namespace Game.Tests.Events.Classic;
+
+[Collection(RealServerCollection.Name)]
+public sealed class EventsCloudRecordTests : IAsyncLifetime
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-events-cloud-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private (GameInstance Game, EventManager Events) StartOnline()
+    {
+        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
+        new GameObject("Clock").AddComponent<TimeSync>();
+        new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
+        var events = new GameObject("Events").AddComponent<EventManager>(manager =>
+        {
+            manager.LocalEventsAsset = "";
+            manager.Families.Add(TestEventDefinition.Family());
+        });
+        var now = EventClock.Now;
+        events.LocalEvents.Add(EventDefinitionReader.Create(Definitions.Test("cloud", now.AddHours(-1), now.AddDays(1), [[(1, 10)], [(1, 20)]], requiredLevel: 0), events.Families, remote: false)!);
+        game.Host.Step();
+        game.Run(() => game.Handler.Initialize());
+        game.Host.Step();
+        return (game, events);
+    }
+
+    private static void VisitMenu(GameInstance game, EventManager events)
+    {
+        events.SetUpRunningEvents();
+        game.Host.Step();
+        events.RunEventUpdates();
+        game.RunUntil(() => events.RunningEventOrganizers.Count == 1 && events.RunningEventOrganizers[0].CurrentState == State.Running, 200, "the event runs");
+    }
+
+    private async Task<IApiStorageObject?> ServerRecord(GameInstance game)
+    {
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        var session = game.Handler.Connection.Session!;
+        var found = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "events", Key = "cloud", UserId = session.UserId }]);
+        return found.Objects.SingleOrDefault();
+    }
+
+    [Fact]
+    public async Task The_EVENTS_record_reaches_the_server_on_a_grant_a_newer_server_copy_comes_back_and_the_ended_event_is_deleted_there()
+    {
+        var (game, events) = StartOnline();
+        using var running = game;
+        Assert.Contains("EVENTS", ((NakamaDataManager)game.Cloud).SubscriberKeys);
+        VisitMenu(game, events);
+        var organizer = (TestEventOrganizer)events.RunningEventOrganizers[0];
+
+        organizer.CompleteStep(0);
+        game.RunUntil(() => organizer.Record.Steps[0].StepRewardGiven && !game.Cloud.IsSaving(), 400, "the step is granted and saved");
+        IApiStorageObject? stored = null;
+        game.Run(async () => stored = await ServerRecord(game));
+
+        var onServer = JsonConvert.DeserializeObject<TestEventSaveData>(stored!.Value)!;
+        Assert.Equal(organizer.Record, onServer);
+        Assert.True(onServer.Started && onServer.Steps[0].StepRewardGiven && !onServer.Steps[1].StepRewardGiven);
+        Assert.Equal(stored.Version, game.Progression.GetString("cloud_VERSION", ""));
+
+        onServer.Steps[1].Done = true;
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        _server.Clock.Advance(TimeSpan.FromSeconds(1));
+        IApiStorageObjectAcks? acks = null;
+        game.Run(async () => acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!,
+            [new WriteStorageObject { Collection = "events", Key = "cloud", Value = JsonConvert.SerializeObject(onServer) }]));
+        var serverTime = CloudUpdateTime.FromServerText(acks!.Acks.Single().UpdateTime, out _)!.Value;
+        game.Progression.SetString("cloud_VERSION", "older");
+        game.Progression.SetString(NakamaDataManager.UpdateTimeKey("events", "cloud"), CloudUpdateTime.Format(serverTime.AddSeconds(-30)));
+
+        game.Run(() => game.Cloud.LoadDataAsync(["EVENTS"]));
+
+        Assert.Same(organizer, events.GetEventOrganizer("cloud"));
+        Assert.True(organizer.Record.Steps[1].Done);
+        Assert.True(organizer.IsStepCompleted(1));
+        Assert.Equal(JsonConvert.SerializeObject(onServer), game.Progression.GetString("cloud", ""));
+
+        ((Engine.Timing.SteppedRealTime)game.Runtime.Time.RealTimeSource).Advance(TimeSpan.FromDays(2).TotalSeconds);
+        game.RunUntil(() => events.DeletingEventOrganizers.Count == 0 && events.GetEventOrganizerFromAll("cloud") is null && !game.Cloud.IsSaving(), 400,
+            "the ended event's server copy is deleted");
+        game.Run(async () => stored = await ServerRecord(game));
+        Assert.Null(stored);
+        Assert.False(game.Progression.ContainsKey("cloud"));
+    }
+}
