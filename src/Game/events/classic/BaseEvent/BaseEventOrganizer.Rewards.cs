@@ -26,7 +26,7 @@ public abstract partial class BaseEventOrganizer
         }
         if (IsRunning || IsExpired)
             BaseEventInstance.Save();
-        return granted.Count == 0 ? Task.CompletedTask : SaveGrantedToCloud();
+        return granted.Count == 0 ? Task.CompletedTask : SaveGrantedToCloud(granted);
     }
 
     protected void GiveRewardsForStep(int stepIndex, string? productID, string? sourceOverride, string? subsourceOverride, List<EventRewardParameter> allRewards)
@@ -153,13 +153,13 @@ public abstract partial class BaseEventOrganizer
             CurrentState = EventState.DoneUpdating;
     }
 
-    private static async Task SaveGrantedToCloud()
+    private static async Task SaveGrantedToCloud(List<EventRewardParameter> granted)
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;
         try
         {
-            await cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], true, false, true);
+            await cloud.SaveDataByRewardType(granted, true, false, true);
             await cloud.SaveDataBySubscriberKeysAsync([EventManager.SUBSCRIBER_KEY], true, false, true);
         }
         catch (Exception exception)
