@@ -18,34 +18,8 @@ namespace App.Driver;
 /// complete (PREFIX_outfit_complete), the completed look when the menu opens on it (PREFIX_complete), the bonus level
 /// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the next challenge (PREFIX_next)
 /// and the end of content (PREFIX_end).</summary>
-public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
+public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
 {
-    private readonly PointerScript _input = new();
-    private readonly TourScript _script = new();
-    private Func<bool>? _waitFor;
-    private bool _started;
-    private bool _done;
-
-    public bool IsDone => _done;
-
-    public bool OpenFirstScene(Runtime runtime) => false;
-
-    public void BeforeFrame(int frame, RaylibWindow window)
-    {
-        if (!_started)
-        {
-            if (!TourScenes.MenuSettled)
-                return;
-            _started = true;
-            Plan(window);
-            return;
-        }
-        if (_waitFor is { } wait && !wait())
-            return;
-        _waitFor = null;
-        _script.Advance();
-    }
-
     private static ChallengesUIController Screen => ChallengesUIController.Instance!;
 
     private void Shoot(RaylibWindow window, string name)
@@ -57,22 +31,21 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
     private void Tap(Component? element)
     {
         if (element is not null)
-            _input.Tap(PointerScript.Centre(element));
+            Pointer.Tap(PointerScript.Centre(element));
     }
 
-    private void Then(double seconds, Action step) => _script.Then(seconds, step);
+    private void Then(double seconds, Action step) => Script.Then(seconds, step);
 
-    private void WaitFor(Func<bool> condition) => _script.Then(0, () => _waitFor = condition);
+    private void HoldUntil(Func<bool> condition) => Script.Then(0, () => WaitFor = condition);
 
     private static ChallengesStepButton? Step(int index) =>
         Screen.View!.ItemParent!.GameObject.GetComponentsInChildren<ChallengesStepButton>().ElementAtOrDefault(index);
 
-    private void Plan(RaylibWindow window)
+    protected override void Plan(RaylibWindow window)
     {
         Then(1.5, () =>
         {
-            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
-            InputSystem.Install(Runtime.Current, _input);
+            TakeOverMenu();
             ProgressionHandler.Existing!.AddStars(10, "tour");
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
@@ -120,7 +93,7 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
             Tap(Screen.StateMachine!.GetState<FashionChallengeState_9_OutfitComplete>()!.ReturnToMenuButton);
         });
         Then(1.5, ReloadMenu);
-        WaitFor(() => TourScenes.MenuSettled);
+        HoldUntil(() => TourScenes.MenuSettled);
         Then(1.5, ShowLooks);
         Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
         Then(2.5, () =>
@@ -128,7 +101,7 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
             Shoot(window, "complete");
             Tap(Screen.StateMachine!.GetState<FashionChallengeState_10_ChallengeComplete>()!.NextButton);
         });
-        WaitFor(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null });
+        HoldUntil(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null });
         Then(2.5, () =>
         {
             Shoot(window, "bonus_level");
@@ -136,36 +109,36 @@ public sealed class ChallengeTour(string screenshotPrefix) : IAppDriver
         });
         Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.QuitButton));
         Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.ConfirmQuitButton));
-        WaitFor(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && Chest() is { IsDialogShowing: true });
+        HoldUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && Chest() is { IsDialogShowing: true });
         Then(2.5, () =>
         {
             Shoot(window, "after_bonus");
             Tap(Chest()?.GetComponentInChildren<Button>());
         });
         Then(2.5, () => Shoot(window, "after_bonus_open"));
-        WaitFor(() =>
+        HoldUntil(() =>
         {
             if (Chest() is not { } chest)
                 return true;
-            if (_input.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
+            if (Pointer.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
                 Tap(next);
             return false;
         });
-        WaitFor(() => ChallengesUIController.Instance?.CurrentState is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true });
+        HoldUntil(() => ChallengesUIController.Instance?.CurrentState is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true });
         Then(2.5, () =>
         {
             Shoot(window, "next");
             FashionSaveData.Instance!.DebugResetChallenge(FashionManager.Instance!.GetChallengeCount() - 1);
             ReloadMenu();
         });
-        WaitFor(() => TourScenes.MenuSettled);
+        HoldUntil(() => TourScenes.MenuSettled);
         Then(1.5, ShowLooks);
         Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
         Then(2.5, () => Shoot(window, "end"));
         Then(0.5, () =>
         {
             Log.Info("[ChallengeTour] done; challenge " + FashionSaveData.Instance!.CurrentChallenge);
-            _done = true;
+            IsDone = true;
         });
     }
 

@@ -14,36 +14,13 @@ namespace App.Driver;
 /// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
 /// the others collapsed), opens the where-to-find dialog of the started tee (PREFIX_where_to_find.png), buys its second level
 /// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png).</summary>
-public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
+public sealed class CollectionTour(string screenshotPrefix) : MenuTour
 {
-    private readonly PointerScript _input = new();
-    private readonly TourScript _script = new();
-    private bool _started;
-    private bool _done;
-
-    public bool IsDone => _done;
-
-    public bool OpenFirstScene(Runtime runtime) => false;
-
-    public void BeforeFrame(int frame, RaylibWindow window)
+    protected override void Plan(RaylibWindow window)
     {
-        if (!_started)
+        Script.Then(1.5, () =>
         {
-            if (!TourScenes.MenuSettled)
-                return;
-            _started = true;
-            Plan(window);
-            return;
-        }
-        _script.Advance();
-    }
-
-    private void Plan(RaylibWindow window)
-    {
-        _script.Then(1.5, () =>
-        {
-            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
-            InputSystem.Install(Runtime.Current, _input);
+            TakeOverMenu();
             Give("Top_CottonTee", 1);
             Give("Top_StripedSailorShirt", 3);
             Give("Top_VelvetOperaCoat", 1);
@@ -51,27 +28,27 @@ public sealed class CollectionTour(string screenshotPrefix) : IAppDriver
             MainMenuMetaController.Instance?.UpdateCoinsText();
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
-        _script.Then(0.8, () => _input.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
-        _script.Then(2.5, () =>
+        Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
+        Script.Then(2.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_page.png");
             Log.Info("[CollectionTour] page shown: " + string.Join(", ", Page()!.Cards.Select(c => c.Collection!.GetDisplayName() + (c.IsExpanded ? " open" : " closed"))));
         });
-        _script.Then(0.5, () => _input.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
-        _script.Then(2.0, () =>
+        Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
+        Script.Then(2.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_where_to_find.png");
             var dialog = TourScenes.FindAny<CollectionItemWhereToGetDialog>()!;
             Log.Info("[CollectionTour] where to find: " + string.Join(" | ", dialog.WhereToFind!.SourceUIs.Select(l => l.Text!.Text)));
-            _input.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
+            Pointer.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
         });
-        _script.Then(1.5, () =>
+        Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_grid.png");
             Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
         });
-        _script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
-        _script.Then(0.2, () => _done = true);
+        Script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
+        Script.Then(0.2, () => IsDone = true);
     }
 
     private static void Give(string piece, int levels)

@@ -15,85 +15,63 @@ namespace App.Driver;
 /// (PREFIX_shop.png), opens its what's-inside odds (PREFIX_whats_inside.png), buys it and walks the opening: the closed box with
 /// its prize count (PREFIX_closed.png), the box mid-opening (PREFIX_opening.png), the prizes (PREFIX_prizes.png) and the summary
 /// (PREFIX_summary.png).</summary>
-public sealed class GachaTour(string screenshotPrefix) : IAppDriver
+public sealed class GachaTour(string screenshotPrefix) : MenuTour
 {
     private const int Coins = 2000;
-    private readonly PointerScript _input = new();
-    private readonly TourScript _script = new();
-    private bool _started;
-    private bool _done;
 
-    public bool IsDone => _done;
-
-    public bool OpenFirstScene(Runtime runtime) => false;
-
-    public void BeforeFrame(int frame, RaylibWindow window)
+    protected override void Plan(RaylibWindow window)
     {
-        if (!_started)
+        Script.Then(1.5, () =>
         {
-            if (!TourScenes.MenuSettled)
-                return;
-            _started = true;
-            Plan(window);
-            return;
-        }
-        _script.Advance();
-    }
-
-    private void Plan(RaylibWindow window)
-    {
-        _script.Then(1.5, () =>
-        {
-            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
-            InputSystem.Install(Runtime.Current, _input);
+            TakeOverMenu();
             ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, Coins);
             MainMenuMetaController.Instance?.UpdateCoinsText();
             HudPlusButtons.OpenShop();
         });
         for (var swipe = 0; swipe < 6; swipe++)
-            _script.Then(1.0, SwipeTowardsTheBox);
-        _script.Then(0.8, () =>
+            Script.Then(1.0, SwipeTowardsTheBox);
+        Script.Then(0.8, () =>
         {
             Log.Info("[GachaTour] shop carousel on " + Carousel().Pages[Carousel().CurrentPage].ProductID);
             window.RequestScreenshot(screenshotPrefix + "_shop.png");
         });
-        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Box().WhatsInsideButton!)));
-        _script.Then(1.0, () =>
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Box().WhatsInsideButton!)));
+        Script.Then(1.0, () =>
         {
             var inside = Inside();
             Log.Info("[GachaTour] what's inside: " + string.Join(", ", inside.Elements.Select(e => e.ItemNameText!.Text + " " + e.OddsText!.Text)));
             window.RequestScreenshot(screenshotPrefix + "_whats_inside.png");
         });
-        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Inside().CloseButton!)));
-        _script.Then(1.0, () =>
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Inside().CloseButton!)));
+        Script.Then(1.0, () =>
         {
             Log.Info("[GachaTour] what's inside closed " + !TourScenes.All<BoxWhatsInsideDialog>().Any(static d => d.IsDialogShowing));
-            _input.Tap(PointerScript.Centre(Box().BuyButton!));
+            Pointer.Tap(PointerScript.Centre(Box().BuyButton!));
         });
-        _script.Then(1.6, () =>
+        Script.Then(1.6, () =>
         {
             var coinPrizes = Box().LastOpened!.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);
             Log.Info("[GachaTour] box bought; paid " + (Coins + coinPrizes - ProgressionHandler.Existing!.GetNumCoins()) + ", state " + State());
             window.RequestScreenshot(screenshotPrefix + "_closed.png");
         });
-        _script.Then(0.2, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "Backdrop"))));
-        _script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
-        _script.Then(1.8, () =>
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named(Dialog(), "Backdrop"))));
+        Script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        Script.Then(1.8, () =>
         {
             Log.Info("[GachaTour] prizes shown: " + string.Join(", ", Dialog().Rewards.Select(static r => r.GetName())) + ", state " + State());
             window.RequestScreenshot(screenshotPrefix + "_prizes.png");
         });
-        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "ContinueButton"))));
-        _script.Then(1.5, () =>
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Named(Dialog(), "ContinueButton"))));
+        Script.Then(1.5, () =>
         {
             Log.Info("[GachaTour] summary state " + State());
             window.RequestScreenshot(screenshotPrefix + "_summary.png");
         });
-        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Named(Dialog(), "DoneButton"))));
-        _script.Then(1.0, () =>
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Named(Dialog(), "DoneButton"))));
+        Script.Then(1.0, () =>
         {
             Log.Info("[GachaTour] dialog closed " + (!TourScenes.All<GachaRewardDialog>().Any(static d => d.IsDialogShowing)));
-            _done = true;
+            IsDone = true;
         });
     }
 
@@ -102,7 +80,7 @@ public sealed class GachaTour(string screenshotPrefix) : IAppDriver
         if (Carousel().Pages[Carousel().CurrentPage] is GachaShopItem)
             return;
         var centre = PointerScript.Centre(Carousel());
-        _input.Swipe(centre + new System.Numerics.Vector2(150, 0), centre - new System.Numerics.Vector2(150, 0));
+        Pointer.Swipe(centre + new System.Numerics.Vector2(150, 0), centre - new System.Numerics.Vector2(150, 0));
     }
 
     private static CarouselScrollRect Carousel() => ShopPageController.Instance!.Carousel!;

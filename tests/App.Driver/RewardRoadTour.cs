@@ -13,87 +13,64 @@ namespace App.Driver;
 /// the road button with its claim badge), the reward road (PREFIX_road.png: three milestones ready, the fourth in progress),
 /// claims the first (PREFIX_claim.png, its coins in the rewards dialog; PREFIX_claimed.png after Collect), then presents a gold
 /// chest: closed (PREFIX_chest_closed.png), mid-opening (PREFIX_chest_opening.png) and open with its rewards (PREFIX_chest_rewards.png).</summary>
-public sealed class RewardRoadTour(string screenshotPrefix) : IAppDriver
+public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
 {
     private const int Crowns = 12;
 
-    private readonly PointerScript _input = new();
-    private readonly TourScript _script = new();
-    private bool _started;
-    private bool _done;
-
-    public bool IsDone => _done;
-
-    public bool OpenFirstScene(Runtime runtime) => false;
-
-    public void BeforeFrame(int frame, RaylibWindow window)
+    protected override void Plan(RaylibWindow window)
     {
-        if (!_started)
+        Script.Then(1.5, () =>
         {
-            if (!TourScenes.MenuSettled)
-                return;
-            _started = true;
-            Plan(window);
-            return;
-        }
-        _script.Advance();
-    }
-
-    private void Plan(RaylibWindow window)
-    {
-        _script.Then(1.5, () =>
-        {
-            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
-            InputSystem.Install(Runtime.Current, _input);
+            TakeOverMenu();
             ProgressionHandler.Existing!.AddExperience(Crowns);
         });
         // The crowns are posted first: a board that changes while its page has focus stays hidden until the next focus.
-        _script.Then(1.5, () => _input.Tap(PointerScript.Centre(CrownsPageButton())));
-        _script.Then(1.5, () =>
+        Script.Then(1.5, () => Pointer.Tap(PointerScript.Centre(CrownsPageButton())));
+        Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_profile.png");
             Log.Info("[RewardRoadTour] badge " + (Button().Badge!.ActiveSelf ? "shown" : "hidden"));
-            _input.Tap(PointerScript.Centre(Button().Button!));
+            Pointer.Tap(PointerScript.Centre(Button().Button!));
         });
-        _script.Then(1.5, () =>
+        Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_road.png");
             Log.Info("[RewardRoadTour] cards: " + Cards());
-            _input.Tap(PointerScript.Centre(Track().Displays[0].ClaimButton!));
+            Pointer.Tap(PointerScript.Centre(Track().Displays[0].ClaimButton!));
         });
-        _script.Then(1.2, () =>
+        Script.Then(1.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_claim.png");
             var list = TourScenes.FindAny<RewardsListDialog>()!;
             Log.Info("[RewardRoadTour] claim shows: " + string.Join(", ", list.Rewards.Select(static r => r.GetRewardType() + " " + ((QuantityReward)r).Quantity)));
-            _input.Tap(PointerScript.Centre(list.CollectButton!));
+            Pointer.Tap(PointerScript.Centre(list.CollectButton!));
         });
-        _script.Then(2.0, () =>
+        Script.Then(2.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_claimed.png");
             Log.Info("[RewardRoadTour] after the claim: " + Cards());
             Button().Dialog.CloseDialog();
         });
-        _script.Then(0.8, () =>
+        Script.Then(0.8, () =>
         {
             var chest = new ChestReward(ChestType.TIER_3, [new CoinsReward { Quantity = 250 }, new Match3.BoostReward { BoostType = Match3.BoostType.BOMB, Quantity = 2 }, new ZTReward { Quantity = 30 }]);
             chest.Purchase("tour", "", "", 0, "", "");
             PresentAllRewards.Instance!.Run([chest], "Rewards", () => Log.Info("[RewardRoadTour] chest presented"), 0);
         });
-        _script.Then(1.5, () =>
+        Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_closed.png");
-            _input.Tap(PointerScript.Centre(Chest().GetComponentInChildren<Engine.UI.Button>()!));
+            Pointer.Tap(PointerScript.Centre(Chest().GetComponentInChildren<Engine.UI.Button>()!));
         });
-        _script.Then(0.58, () => window.RequestScreenshot(screenshotPrefix + "_chest_opening.png"));
-        _script.Then(1.8, () =>
+        Script.Then(0.58, () => window.RequestScreenshot(screenshotPrefix + "_chest_opening.png"));
+        Script.Then(1.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_rewards.png");
             Log.Info("[RewardRoadTour] chest state " + Chest().StateMachine!.CurrentState!.GetType().Name);
-            _input.Tap(PointerScript.Centre(Chest().GameObject.GetComponentsInChildren<Engine.UI.Button>().First(static b => b.GameObject.Name == "ContinueButton")));
+            Pointer.Tap(PointerScript.Centre(Chest().GameObject.GetComponentsInChildren<Engine.UI.Button>().First(static b => b.GameObject.Name == "ContinueButton")));
         });
-        _script.Then(2.0, () => Log.Info("[RewardRoadTour] done; presenting " + PresentAllRewards.Instance!.IsRunning()));
-        _script.Then(0.2, () => _done = true);
+        Script.Then(2.0, () => Log.Info("[RewardRoadTour] done; presenting " + PresentAllRewards.Instance!.IsRunning()));
+        Script.Then(0.2, () => IsDone = true);
     }
 
     private static RewardRoadButton Button() => TourScenes.All<RewardRoadButton>().First();
