@@ -11,6 +11,7 @@ public sealed partial class EventManager
     private bool _calledRunEventUpdates;
     private bool _areIconsOnscreen = true;
     private bool _pauseUpdateRunningEvents;
+    private readonly List<BaseEventOrganizer> _picked = [];
 
     public EventUpdateState CurrentEventUpdateState => _currentEventUpdateState;
 
@@ -62,13 +63,13 @@ public sealed partial class EventManager
                 UpdateRunningEvents();
                 break;
             case EventUpdateState.PostUpdateRunningEvents:
-                foreach (var organizer in _runningEventOrganizers.Where(static o => o.CurrentState == OrganizerState.RunningPostUpdateTask).ToList())
+                foreach (var organizer in Pick(_runningEventOrganizers, static o => o.CurrentState == OrganizerState.RunningPostUpdateTask))
                     organizer.RunPostUpdateTask();
                 _currentUpdateIndex = 0;
                 _currentEventUpdateState = _completedEventOrganizers.Count > 0 ? EventUpdateState.EndCompletedEvents : EventUpdateState.CheckPendingEvents;
                 break;
             case EventUpdateState.EndCompletedEvents:
-                foreach (var organizer in _completedEventOrganizers.Where(static o => o.CurrentState == OrganizerState.SetToComplete).ToList())
+                foreach (var organizer in Pick(_completedEventOrganizers, static o => o.CurrentState == OrganizerState.SetToComplete))
                 {
                     _runningEventOrganizers.Remove(organizer);
                     organizer.CompleteEvent();
@@ -143,23 +144,27 @@ public sealed partial class EventManager
             _reinitializeRequested = false;
             Initialize(true);
         }
-        foreach (var organizer in _pendingEventOrganizers.Where(CanQueueNow).ToList())
+        _picked.Clear();
+        foreach (var organizer in _pendingEventOrganizers)
+            if (CanQueueNow(organizer))
+                _picked.Add(organizer);
+        foreach (var organizer in _picked)
         {
             organizer.QueuePendingEvent();
             if (!_queuedEventOrganizers.Contains(organizer))
                 _queuedEventOrganizers.Add(organizer);
+            _pendingEventOrganizers.Remove(organizer);
         }
-        _pendingEventOrganizers.RemoveAll(_queuedEventOrganizers.Contains);
         _currentEventUpdateState = EventUpdateState.CheckExpiredEvents;
     }
 
     private void CheckExpiredEvents()
     {
-        foreach (var organizer in _runningEventOrganizers.Concat(_completedEventOrganizers).Where(static o => !o.IsRunning && !o.DialogIsOpen).ToList())
+        foreach (var organizer in Pick(_runningEventOrganizers, static o => !o.IsRunning && !o.DialogIsOpen, _completedEventOrganizers))
             Expire(organizer, dropWhenDormant: false);
-        foreach (var organizer in _queuedEventOrganizers.Where(static o => o.IsPastEndTime && !o.DialogIsOpen).ToList())
+        foreach (var organizer in Pick(_queuedEventOrganizers, static o => o.IsPastEndTime && !o.DialogIsOpen))
             Expire(organizer, dropWhenDormant: true);
-        foreach (var organizer in _pendingEventOrganizers.Where(static o => o.IsPastEndTime).ToList())
+        foreach (var organizer in Pick(_pendingEventOrganizers, static o => o.IsPastEndTime))
             Expire(organizer, dropWhenDormant: true);
         if (_expiredEventOrganizers.Count == 0)
         {
@@ -175,6 +180,22 @@ public sealed partial class EventManager
         }
         SortExpiredOrganizers();
         _currentEventUpdateState = EventUpdateState.EndExpiredEvents;
+    }
+
+    /// <summary>The organizers of the lists that pass the test, in one list reused by every step of the loop, so that a step may
+    /// change the lists while it walks them without building a copy each frame.</summary>
+    private List<BaseEventOrganizer> Pick(List<BaseEventOrganizer> organizers, Func<BaseEventOrganizer, bool> test, List<BaseEventOrganizer>? more = null)
+    {
+        _picked.Clear();
+        foreach (var organizer in organizers)
+            if (test(organizer))
+                _picked.Add(organizer);
+        if (more is null)
+            return _picked;
+        foreach (var organizer in more)
+            if (test(organizer))
+                _picked.Add(organizer);
+        return _picked;
     }
 
     private void Expire(BaseEventOrganizer organizer, bool dropWhenDormant)

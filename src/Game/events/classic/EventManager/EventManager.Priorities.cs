@@ -22,7 +22,7 @@ public sealed partial class EventManager
     private void UpdateRunningEvents()
     {
         TickDelays();
-        if (!_runningEventOrganizers.Any(o => o.HasProgressToUpdate && (o.CurrentState != OrganizerState.SetToComplete || !_completedEventOrganizers.Contains(o))))
+        if (!HasRunningProgressToUpdate())
         {
             FinishUpdatePhase();
             return;
@@ -64,6 +64,14 @@ public sealed partial class EventManager
         _canRunNextPriority = false;
         _advancePriority = true;
         _betweenGroupsDelayUntil = null;
+    }
+
+    private bool HasRunningProgressToUpdate()
+    {
+        foreach (var organizer in _runningEventOrganizers)
+            if (organizer.HasProgressToUpdate && (organizer.CurrentState != OrganizerState.SetToComplete || !_completedEventOrganizers.Contains(organizer)))
+                return true;
+        return false;
     }
 
     /// <summary>Events whose rewards wait for the player's action let their group move on after a short wait.</summary>

@@ -293,6 +293,8 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
 
     private void SortExpiredOrganizers()
     {
+        if (_expiredEventOrganizers.Count < 2)
+            return;
         var sorted = _expiredEventOrganizers.OrderByDescending(static o => o.FinishesEndingAutomatically).ThenByDescending(static o => o.CanReschedule).ToList();
         _expiredEventOrganizers.Clear();
         _expiredEventOrganizers.AddRange(sorted);
