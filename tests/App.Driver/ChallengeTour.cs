@@ -120,7 +120,7 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         {
             if (Chest() is not { } chest)
                 return true;
-            if (Pointer.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" && b.GameObject.ActiveInHierarchy) is { } next)
+            if (Pointer.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" or "Done" && b.GameObject.ActiveInHierarchy) is { } next)
                 Tap(next);
             return false;
         });

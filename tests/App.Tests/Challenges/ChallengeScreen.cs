@@ -76,7 +76,7 @@ public static class ChallengeScreen
                 return true;
             if (game.Input.IsIdle && chest.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState)
                 game.Tap(chest.GetComponentInChildren<Button>()!);
-            else if (game.Input.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" or "CollectButton" && b.GameObject.ActiveInHierarchy) is { } next)
+            else if (game.Input.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" or "CollectButton" or "Done" && b.GameObject.ActiveInHierarchy) is { } next)
                 game.Tap(next);
             return false;
         }, "the chest is opened and its prizes seen", TimeSpan.FromMinutes(1));

@@ -62,6 +62,8 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
             StartRoutine(ChestComplete(entry));
             yield break;
         }
+        if (dialog is Common.ChestRewardDialog.ChestRewardDialog chestDialog)
+            FashionChestRewardViews.UseIn(chestDialog);
         ChestDialog = dialog;
         dialog.Initialize(shown, () => StartRoutine(ChestComplete(entry)));
         dialog.OpenDialog();

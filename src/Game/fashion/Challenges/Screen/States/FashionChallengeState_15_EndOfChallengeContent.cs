@@ -100,6 +100,8 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
             yield break;
         }
         var finished = false;
+        if (dialog is Common.ChestRewardDialog.ChestRewardDialog chestDialog)
+            FashionChestRewardViews.UseIn(chestDialog);
         ChestDialog = dialog;
         dialog.Initialize(chest, () => finished = true);
         dialog.OpenDialog();
