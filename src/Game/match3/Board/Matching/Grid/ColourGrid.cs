@@ -37,8 +37,13 @@ public sealed class ColourGrid
             {
                 var cell = IndexOf(x, y);
                 var tile = board.GetTile(x, y);
+                _powerup[cell] = false;
                 if (tile is null)
+                {
+                    _searchable[cell] = _blocksMatching[cell] = _usable[cell] = _swapTarget[cell] = false;
+                    _origin[cell] = _match[cell] = _colour[cell] = None;
                     continue;
+                }
                 var covered = tile.HasObstacle();
                 _blocksMatching[cell] = covered && tile.ObstacleBlocksMatching();
                 _searchable[cell] = !_blocksMatching[cell];
@@ -105,21 +110,28 @@ public sealed class ColourGrid
             return false;
         if (_powerupsOnOpenTiles > 0)
             return true;
+        var colours = _colour;
+        var groups = moves.Groups;
         for (var y = 0; y < Height; y++)
+        {
             for (int cell = IndexOf(0, y), end = cell + Width; cell < end; cell++)
-                if (_searchable[cell])
-                    foreach (var move in moves.Moves)
-                        if (CanMove(move, cell))
-                            return true;
+            {
+                var code = colours[cell];
+                if (code == None)
+                    continue;
+                foreach (var group in groups)
+                    if (colours[cell + group.FirstStep] == code)
+                        foreach (var move in group.Moves)
+                            if (CanMove(move, cell, code))
+                                return true;
+            }
+        }
         return false;
     }
 
     /// <summary>Colours here are those of cells that do not block matching, so one comparison answers both questions.</summary>
-    private bool CanMove(GridMove move, int cell)
+    private bool CanMove(GridMove move, int cell, int code)
     {
-        var code = _colour[cell + move.Source];
-        if (code == None)
-            return false;
         foreach (var step in move.Rest)
             if (_colour[cell + step] != code)
                 return false;
@@ -128,15 +140,16 @@ public sealed class ColourGrid
             return true;
         if (!_swapTarget[target])
             return false;
-        return CanSwapIn(code, target - 1, move, cell) || CanSwapIn(code, target + Stride, move, cell)
-            || CanSwapIn(code, target + 1, move, cell) || CanSwapIn(code, target - Stride, move, cell);
+        var sides = move.Sides;
+        return ((sides & SwapSides.Left) != 0 && _colour[target - 1] == code) || ((sides & SwapSides.Up) != 0 && _colour[target + Stride] == code)
+            || ((sides & SwapSides.Right) != 0 && _colour[target + 1] == code) || ((sides & SwapSides.Down) != 0 && _colour[target - Stride] == code);
     }
 
-    private bool CanSwapIn(int code, int neighbour, GridMove move, int cell) =>
-        _colour[neighbour] == code && Array.IndexOf(move.Others, neighbour - cell) < 0;
-
+    /// <summary>Sizes the grid; the margin cells are set once, when the size changes, and never written afterwards.</summary>
     private void Resize(int width, int height, int margin)
     {
+        if ((Width, Height, Margin) == (width, height, margin) && _origin.Length > 0)
+            return;
         var stride = width + 2 * margin;
         var size = stride * (height + 2 * margin);
         (Width, Height, Margin, Stride) = (width, height, margin, stride);

@@ -1,5 +1,6 @@
 namespace Match3;
 
-/// <summary>One way to complete a move shape: the cell that gives the colour, the other cells that must hold it (all of them,
-/// and the rest after the source), and the cell a neighbouring piece is swapped into, all as array steps from the origin.</summary>
-public readonly record struct GridMove(int Source, int[] Others, int[] Rest, int Target);
+/// <summary>One way to complete a move shape, as array steps from the cell that gives the colour: the cells after it that must
+/// hold the colour too, and the cell a neighbouring piece is swapped into, with the sides of that cell (<see cref="SwapSides"/>)
+/// whose neighbour is not itself a cell of the shape.</summary>
+public readonly record struct GridMove(int[] Rest, int Target, SwapSides Sides);
