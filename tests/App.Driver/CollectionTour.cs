@@ -13,7 +13,8 @@ namespace App.Driver;
 /// <summary>For window tests (--collection-tour PREFIX): gives the player a few tops (one started, one maxed, one above what the
 /// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
 /// the others collapsed), opens the where-to-find dialog of the started tee (PREFIX_where_to_find.png), buys its second level
-/// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png).</summary>
+/// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png);
+/// then gives the missing tops, shoots the set's claim (PREFIX_set_claim.png), claims it and shoots its reward (PREFIX_set_reward.png).</summary>
 public sealed class CollectionTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -48,6 +49,22 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
             Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
         });
         Script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
+        Script.Then(0.3, () =>
+        {
+            foreach (var cell in Page()!.Cards[0].Section!.Cells.Where(c => c.Item?.Reward?.IsCollected() == false))
+                Give(cell.Item!.Reward!.GetIdentifier(), 1);
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_set_claim.png");
+            Pointer.Tap(PointerScript.Centre(Page()!.Cards[0].Section!.CompletionReward!.ClaimButton!));
+        });
+        Script.Then(2.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_set_reward.png");
+            var list = TourScenes.FindAny<RewardsListDialog>();
+            Log.Info("[CollectionTour] set reward shown: " + string.Join(", ", list?.Rewards.Select(r => r.GetAnalyticName()) ?? []) + $", coins {ProgressionHandler.Existing!.GetNumCoins()}");
+        });
         Script.Then(0.2, () => IsDone = true);
     }
 

@@ -28,7 +28,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
-    .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state and a where-to-find dialog; screenshots PREFIX_page, _grid, _where_to_find",
+    .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state, a where-to-find dialog and a set reward claim; screenshots PREFIX_page, _grid, _where_to_find, _set_claim, _set_reward",
         v => Add(new CollectionTour(v)))
     .Value("--reward-road-tour", "PREFIX", "the profile's reward road with claims ready, a claim, and a chest presented closed, mid-opening and open; screenshots PREFIX_*",
         v => Add(new RewardRoadTour(v)))

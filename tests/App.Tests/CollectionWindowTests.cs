@@ -5,10 +5,10 @@ namespace App.Tests;
 public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
 {
     [Fact]
-    public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_and_a_where_to_find_dialog_that_buys()
+    public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_and_a_where_to_find_dialog_that_buys))[..^4];
-        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png"];
+        var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim))[..^4];
+        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png", prefix + "_set_claim.png", prefix + "_set_reward.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -23,6 +23,7 @@ public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
             "[CollectionTour] grid states: FullyUpgradedCollectionItemButton, FullyUpgradedCollectionItemButton, PurchasableCollectionItemStateView, PurchasableCollectionItemStateView, "
                 + "PurchasableCollectionItemStateView, LockedCollectionStateView, NotUpgradableCollectionItemStateView, PurchasableCollectionItemStateView",
             "[CollectionTour] done; tee level 2, coins 250",
+            "[CollectionTour] set reward shown: coins, coins 1250",
         ];
         LogOrder.AssertInOrder(log, expected);
         foreach (var shot in shots)

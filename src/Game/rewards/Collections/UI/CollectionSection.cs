@@ -21,6 +21,7 @@ public sealed class CollectionSection : Component
     public TextElement? TitleText { get; private set; }
     public TextElement? CountText { get; private set; }
     public List<CollectionItemCell> Cells { get; } = [];
+    public CollectionCompletionRewardUI? CompletionReward { get; private set; }
 
     public static int Columns(float width, float spacingX) => Math.Max(0, (int)MathF.Floor((width + spacingX) / CellPitch));
 
@@ -41,7 +42,8 @@ public sealed class CollectionSection : Component
         var rect = UiParts.Rect("Section", parent, 0, 0, 1000, 400);
         var section = rect.GameObject.AddComponent<CollectionSection>();
         section.TitleText = UiParts.Label(UiParts.Rect("Title", rect, 0, 0, 800, 70), "", 48);
-        section.CountText = UiParts.Label(UiParts.Rect("Count", rect, 0, 0, 600, 60), "", 40, bold: false);
+        section.CountText = UiParts.Label(UiParts.Rect("Count", rect, 0, 0, 680, 60), "", 40, bold: false);
+        section.CompletionReward = CollectionCompletionRewardUI.Create(rect, 0, 0);
         section._grid = UiParts.Rect("Grid", rect, 0, 0, 1000, 240);
         return section;
     }
@@ -57,7 +59,9 @@ public sealed class CollectionSection : Component
         var gridHeight = height - HeaderAndFooter;
         _grid!.SizeDelta = new Vector2(GridWidth, gridHeight);
         _grid.AnchoredPosition = new Vector2(0, height / 2 - 100 - gridHeight / 2);
-        CountText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -height / 2 + 50);
+        CountText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-130, -height / 2 + 50);
+        CompletionReward!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(GridWidth / 2 - 140, -height / 2 + 50);
+        CompletionReward.Show(collection);
         TitleText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, height / 2 - 50);
         TitleText.Text = collection.GetDisplayName();
         var columns = Math.Max(1, Columns(GridWidth, Spacing.X));
@@ -81,9 +85,15 @@ public sealed class CollectionSection : Component
         Cells.Clear();
     }
 
+    private static string SetRewardText(SingleCollection collection) => collection.CanClaimRewards()
+        ? $"All {collection.GetTotalItemCount()} collected: claim the set reward"
+        : $"Collect all {collection.GetTotalItemCount()} to claim the set reward";
+
     protected override void Update()
     {
         if (_collection is not null && CountText is not null)
-            CountText.Text = _collection.IsCompleted() ? "Set complete!" : $"Collect all {_collection.GetTotalItemCount()} and max them to complete the set";
+            CountText.Text = _collection.IsCompleted() ? "Set complete!"
+                : CompletionReward?.IsRewardPending == true ? SetRewardText(_collection)
+                : $"Collect all {_collection.GetTotalItemCount()} and max them to complete the set";
     }
 }

@@ -1,0 +1,56 @@
+using App.Tests.Support;
+using Collection;
+using Common;
+using Fashion;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class CollectionCompletionRewardTests
+{
+    private const string TopsCollection = "couture_tops";
+    private const int CompletionCoins = 1000;
+
+    [Fact]
+    public async Task A_collected_set_pays_its_completion_reward_once_on_the_claim_tap_and_stays_claimed_after_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
+        var panel = TopsPanel(page);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        Assert.True(panel.ClaimButton!.GameObject.ActiveSelf, "the tops set shows the reward it pays when complete");
+        Assert.False(panel.ClaimButton.Interactable, "an incomplete set offers its claim");
+        game.Tap(panel.ClaimButton);
+        game.Step(10);
+        Assert.Equal(coins, ProgressionHandler.Existing.GetNumCoins());
+
+        var tops = page.Cards.First(card => card.Collection!.GetCollectionID() == TopsCollection).Collection!;
+        foreach (var item in tops.GetItems())
+            FashionManager.Instance!.GiveFashionPiece(Assert.IsType<FashionPieceReward>(item.Reward).Identifier, saveImmediately: true);
+        game.StepUntil(() => panel.ClaimButton.Interactable, "the collected set offers its claim");
+        game.Tap(panel.ClaimButton);
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the claimed reward is shown");
+        var list = game.Find<RewardsListDialog>()!;
+        Assert.Equal([CompletionCoins], list.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
+        game.Tap(list.CollectButton!);
+        game.StepUntil(() => MenuVisit.Coins(menu) == coins + CompletionCoins && !PresentAllRewards.Existing!.IsRunning(), "the coins land on the HUD");
+
+        Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal(CollectionCompletionRewardUI.ClaimedText, panel.StatusText!.Text);
+        Assert.False(panel.ClaimButton.GameObject.ActiveSelf, "a claimed set offers no second claim");
+        Assert.False(panel.Claim(), "a second claim of the same set pays nothing");
+        Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing.GetNumCoins());
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal(1, CollectionManager.Existing!.GetRewardsCollected(TopsCollection));
+        page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
+        Assert.Equal(CollectionCompletionRewardUI.ClaimedText, TopsPanel(page).StatusText!.Text);
+    }
+
+    private static CollectionCompletionRewardUI TopsPanel(CollectionPageDialog page) =>
+        page.Cards.First(card => card.Collection!.GetCollectionID() == TopsCollection).Section!.CompletionReward!;
+}
