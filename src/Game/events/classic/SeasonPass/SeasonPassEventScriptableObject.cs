@@ -53,9 +53,10 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
 
     public override string GetEventDataTypeFromChild() => nameof(SeasonPassEventScriptableObject);
 
-    /// <summary>Both dialogs of the premium track and the reward claim must exist, beside the base keys.</summary>
+    /// <summary>The premium pass dialog and the reward claim dialog (a keyed dialog or the event reward dialog) must exist, beside the base keys.</summary>
     public override bool RemoteConfigIsValid(IEventPresentationKeys? keys) =>
-        base.RemoteConfigIsValid(keys) && (keys is null || (keys.HasDialog(_premiumPassUnlockDialogKey) && keys.HasDialog(_rewardClaimDialogKey)));
+        base.RemoteConfigIsValid(keys) && (keys is null || (keys.HasDialog(_premiumPassUnlockDialogKey)
+            && (_rewardClaimDialogKey == EventDialogFactory.RewardDialogPopupKey || keys.HasDialog(_rewardClaimDialogKey))));
 
     /// <summary>A starting month, time or grace period that does not read, or a pass without a looping step, cannot run.</summary>
     public override string? GetRunProblem()
