@@ -112,14 +112,15 @@ public sealed partial class SeasonPassEventOrganizer
         return SaveGrantsToCloud(rewards);
     }
 
-    /// <summary>The rewards a grant on the track would give: none when the step does not exist, is not complete, or its prize was already given.</summary>
+    /// <summary>The rewards a grant on the track would give: none when the step does not exist, is not complete, its prize was already
+    /// given, or it is a premium prize without the premium track.</summary>
     private List<EventRewardParameter>? RewardsOf(int index, SeasonPassRewardTrack rewardTrack)
     {
         switch (rewardTrack)
         {
             case SeasonPassRewardTrack.LOOP:
                 return index < _eventData.LoopingEventSteps.Count ? _eventData.LoopingEventSteps[index].StepRewards : null;
-            case SeasonPassRewardTrack.VIP when IsStepCompleted(index):
+            case SeasonPassRewardTrack.VIP when IsStepCompleted(index) && Record.IsVipActive:
                 return Record.EventGoalProgress[index].VipStepRewardGiven ? null : _eventData.SeasonPassEventSteps[index].VipStepRewards;
             case SeasonPassRewardTrack.STANDARD when IsStepCompleted(index):
                 return Record.EventGoalProgress[index].StepRewardGiven ? null : _eventData.SeasonPassEventSteps[index].StepRewards;
