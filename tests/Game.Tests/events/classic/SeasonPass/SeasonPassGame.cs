@@ -10,7 +10,6 @@ public static class SeasonPassGame
     public static EventsFixture Start(string json)
     {
         var game = new EventsFixture(json);
-        game.Host.Runtime.Singletons.Register<IExtraMaxLivesSource>(game.Events);
         game.VisitMenu();
         return game;
     }
