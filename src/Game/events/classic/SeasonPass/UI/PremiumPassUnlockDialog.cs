@@ -49,7 +49,7 @@ public sealed class PremiumPassUnlockDialog : BaseEventDialog
         if (BuyButtonText is not null)
             BuyButtonText.Text = "Buy for " + (IAPManager.Existing?.GetProduct(pass.SeasonPassEventData.VipPassProductID)?.Price ?? "—");
         if (UpsellText is not null)
-            UpsellText.Text = "Unlock a second prize at every step, the looping prize and " + pass.SeasonPassEventData.ExtraMaxLives + " more lives while the pass runs";
+            UpsellText.Text = "Unlock a second prize at every step, the looping prize and room for " + pass.SeasonPassEventData.ExtraMaxLives + " more lives while the pass runs";
         if (PrizesParent is not null)
             ShowPremiumPrizes(pass, PrizesParent);
     }

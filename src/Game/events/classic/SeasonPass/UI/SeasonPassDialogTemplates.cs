@@ -61,10 +61,11 @@ public static class SeasonPassDialogTemplates
         dialog.EventStepPanelPrefab = StepPanel;
         dialog.LoopingPrizePanelPrefab = LoopingPanel;
         dialog.ActivateButton = UiParts.Button(frame, "ActivateButton", "Get premium", -110, -358, 230, "art/ui/button_gold");
-        var active = SeasonPassUiParts.Badge(frame, "ActiveMarker", "art/ui/badge_gold", "", -110, -358, 84);
-        UiParts.Label(UiParts.Rect("Label", active.Badge, 0, -56, 220, 30), "Premium active", 22, colour: Color.FromHex("#C98A00"));
-        UiParts.Icon(active.Badge, "art/icons/crown", 0, 0, 52);
-        dialog.ActiveButton = active.Badge.GameObject;
+        var active = UiParts.Rect("ActiveMarker", frame, -110, -358, 230, 84);
+        UiParts.Art(active, "art/ui/button_gold").Color = Color.White.WithAlpha(150);
+        UiParts.Icon(active, "art/icons/crown", -80, 4, 50);
+        UiParts.Label(UiParts.Rect("Label", active, 24, 4, 150, 44), "Premium active", 24, colour: Color.White);
+        dialog.ActiveButton = active.GameObject;
         dialog.ClaimAllButton = UiParts.Button(frame, "ClaimAllButton", "Claim all", -110, -358, 230, "art/ui/button_green");
         var info = SeasonPassUiParts.Badge(frame, "InfoButton", "art/ui/badge_teal", "?", 200, 338, 48);
         info.Badge.GetComponent<Image>()!.RaycastTarget = true;
@@ -78,7 +79,7 @@ public static class SeasonPassDialogTemplates
         return dialog;
     }
 
-    public const float StepPanelHeight = 120;
+    public const float StepPanelHeight = 130;
 
     /// <summary>A step: free prize left, the step's circle and progress in the middle, premium prize right.</summary>
     public static SeasonPassEventStepPanel StepPanel(RectTransform parent)
@@ -91,11 +92,11 @@ public static class SeasonPassDialogTemplates
         var vipBack = UiParts.Rect("PremiumSide", rect, 112, 0, 200, StepPanelHeight - 12);
         UiParts.Art(vipBack, "art/ui/button_gold").Color = Color.White.WithAlpha(60);
         vipBack.GetComponent<Image>()!.RaycastTarget = false;
-        var incomplete = SeasonPassUiParts.Badge(rect, "Incomplete", "art/ui/badge_teal", "", 0, 16, 58);
-        var complete = SeasonPassUiParts.Badge(rect, "Complete", "art/ui/badge_gold", "", 0, 16, 58);
+        var incomplete = SeasonPassUiParts.Badge(rect, "Incomplete", "art/ui/badge_teal", "", 0, 18, 58);
+        var complete = SeasonPassUiParts.Badge(rect, "Complete", "art/ui/badge_gold", "", 0, 18, 58);
         UiParts.Icon(complete.Badge, "art/icons/check", 0, 0, 36);
-        var bar = SeasonPassUiParts.Bar(rect, "Progress", 0, -32, 96);
-        var locked = UiParts.Icon(rect, "art/icons/lock", 0, -32, 26);
+        var bar = SeasonPassUiParts.Bar(rect, "Progress", 0, -36, 96);
+        var locked = UiParts.Icon(rect, "art/icons/lock", 0, -36, 26);
         var panel = rect.GameObject.AddComponent<SeasonPassEventStepPanel>(p =>
         {
             p.InProgressStepBacking = backing.GameObject;
@@ -109,15 +110,15 @@ public static class SeasonPassDialogTemplates
         });
         Side(panel.Free, rect, -150);
         Side(panel.Vip, rect, 150);
-        panel.VipLock = UiParts.Icon(rect, "art/icons/lock", 186, 36, 34).GameObject;
+        panel.VipLock = UiParts.Icon(rect, "art/icons/lock", 186, 44, 34).GameObject;
         return panel;
     }
 
     private static void Side(SeasonPassPanelSide side, RectTransform panel, float x)
     {
-        side.PrizeParent = UiParts.Rect("Prize", panel, x, 14, 72, 72);
-        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, "ClaimButton", "Claim", x, -34, 110, "art/ui/button_green");
-        side.ClaimedCheckmark = UiParts.Icon(panel, "art/icons/check", x + 34, 36, 34).GameObject;
+        side.PrizeParent = UiParts.Rect("Prize", panel, x, 22, 68, 68);
+        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, "ClaimButton", "Claim", x, -40, 110, "art/ui/button_green");
+        side.ClaimedCheckmark = UiParts.Icon(panel, "art/icons/check", x + 34, 44, 34).GameObject;
         side.PopArea = UiParts.Rect("Pops", panel, x, 20, 100, 100);
     }
 

@@ -44,7 +44,7 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
         {
             var panel = EventStepPanelPrefab(EventStepParent);
             panel.GameObject.Name = "StepPanel" + i;
-            panel.SetUpPanel(pass, i, CloseDialog, () => HideDialog(true), OpenDialog);
+            panel.SetUpPanel(pass, i, CloseDialog, () => HideDialog(true), ShowAgain);
             _stepPanels.Add(panel);
             if (i == Math.Min(current, pass.SeasonPassEventData.GetFinalStepIndex()))
                 CurrentStepPanel = panel;
@@ -159,7 +159,19 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
         if (Pass is not { } pass || EventDialogFactory.Instance?.CreateEventDialog(SeasonPassDialogTemplates.InstructionsDialogKey, pass.EventID, null, false) is not { } instructions)
             return;
         HideDialog(true);
-        instructions.OnHideDialog = OpenDialog;
+        instructions.OnHideDialog = ShowAgain;
+    }
+
+    /// <summary>Shows the dialog again after it was hidden for another one, at once and taking input (its opening animation ran already).</summary>
+    public void ShowAgain()
+    {
+        if (IsDialogShowing || !this.IsAlive())
+            return;
+        PopupManager.Instance?.MarkPopupOpened();
+        DialogCanvas!.Enabled = true;
+        if (GraphicRaycaster is not null)
+            GraphicRaycaster.Enabled = true;
+        UpdateAllPanels();
     }
 
     public void OnClaimAllRewards()
