@@ -17,7 +17,8 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
     [JsonProperty] private string _gameMode = nameof(EventGameModeTypes.Match3);
     [JsonProperty] private string _eventGoal = nameof(DefaultEventGoalTypes.CompleteLevels);
     [JsonProperty] private string _eventSubType = nameof(DefaultEventGoalSubTypes.Event1);
-    [JsonProperty] private List<SeasonPassRewardModifier> _eventRewardBaseModifierEntries =
+    [JsonProperty]
+    private List<SeasonPassRewardModifier> _eventRewardBaseModifierEntries =
         [new("NONE", 1), new("EASY", 1), new("MEDIUM", 2), new("DIFFICULT", 3), new("BONUS", 1)];
     [JsonProperty] private string _startingDate = "";
     [JsonProperty] private string _startingTimeUTC = "";
