@@ -109,7 +109,7 @@ public sealed partial class SeasonPassEventOrganizer
             GiveReward.Give(reward, reward.EventReward == EventRewardType.IdleSkin ? "seasonPassReward" : source, subsource);
         if (IsRunning || IsExpired)
             _eventInstance.Save();
-        return SaveGrantsToCloud(rewards);
+        return SaveGrantedToCloud(rewards);
     }
 
     /// <summary>The rewards a grant on the track would give: none when the step does not exist, is not complete, its prize was already
@@ -126,21 +126,6 @@ public sealed partial class SeasonPassEventOrganizer
                 return Record.EventGoalProgress[index].StepRewardGiven ? null : _eventData.SeasonPassEventSteps[index].StepRewards;
             default:
                 return null;
-        }
-    }
-
-    private static async Task SaveGrantsToCloud(List<EventRewardParameter> granted)
-    {
-        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
-            return;
-        try
-        {
-            await cloud.SaveDataByRewardType(granted, true, false, true);
-            await cloud.SaveDataBySubscriberKeysAsync([EventManager.SUBSCRIBER_KEY], true, false, true);
-        }
-        catch (Exception exception)
-        {
-            Log.Error(PassTag + "The cloud save after granting season pass rewards failed: " + exception.Message);
         }
     }
 }
