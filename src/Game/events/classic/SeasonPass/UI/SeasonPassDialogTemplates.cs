@@ -40,12 +40,21 @@ public static class SeasonPassDialogTemplates
         var dialog = PopupDialogBuilder.Build<SeasonPassEventDialog>(runtime, EventDialogKey, "", 500, 860, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
         var pill = UiParts.Rect("Timer", frame, 0, 338, 220, 40);
-        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
+        var pillArt = UiParts.Art(pill, "art/ui/button_blue");
+        pillArt.RaycastTarget = false;
         var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         dialog.TimerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
         UiParts.Label(UiParts.Rect("FreeHeader", frame, -150, 296, 150, 32), "Free", 26);
-        UiParts.Label(UiParts.Rect("PremiumHeader", frame, 150, 296, 150, 32), "Premium", 26, colour: Color.FromHex("#C98A00"));
+        var premium = UiParts.Label(UiParts.Rect("PremiumHeader", frame, 150, 296, 150, 32), "Premium", 26, colour: Color.FromHex("#C98A00"));
+        frame.GameObject.AddComponent<SeasonPassDialogThemeSkinner>(t =>
+        {
+            t.CheckExpiredPasses = true;
+            t.SkinningOptions = [.. Themes.Select(theme => new SeasonPassDialogSkinningData
+            {
+                ThemeOption = theme.Option, GameText = premium, TextColour = Color.FromHex(theme.Ink), SpriteAndImagePairs = [new(theme.Pill, pillArt)],
+            })];
+        });
         var viewport = UiParts.Rect("Viewport", frame, 0, -10, ListWidth, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
@@ -78,6 +87,16 @@ public static class SeasonPassDialogTemplates
         dialog.CloseButton = close;
         return dialog;
     }
+
+    /// <summary>Each colour theme's timer pill and the ink of its "Premium" header.</summary>
+    private static readonly (SeasonPassThemeOption Option, string Pill, string Ink)[] Themes =
+    [
+        (SeasonPassThemeOption.BLUE, "art/ui/button_blue", "#2F6FB0"),
+        (SeasonPassThemeOption.GREEN, "art/ui/button_green", "#2E8B57"),
+        (SeasonPassThemeOption.ORANGE, "art/ui/button_gold", "#C98A00"),
+        (SeasonPassThemeOption.PURPLE, "art/ui/button_blue", "#7B4BB7"),
+        (SeasonPassThemeOption.RED, "art/ui/button_pink", "#C2185B"),
+    ];
 
     public const float StepPanelHeight = 130;
 
