@@ -277,13 +277,13 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
     }
 
     /// <summary>A payout of kind other goes to the classic event whose purchase id is its subtype, through the event manager's saved
-    /// queue of purchase results; without an event manager it waits.</summary>
+    /// queue of purchase results; without an event framework there is none to take it.</summary>
     public virtual PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success)
     {
         if (EventManager.Instance is not { } events)
         {
-            Log.Warning(Tag + "No event manager takes payout " + payout.Subtype + " of " + productID + " yet");
-            return PayoutGrant.NotReady;
+            Log.Warning(Tag + "No event takes payout " + payout.Subtype + " of " + productID);
+            return PayoutGrant.Refused;
         }
         events.SaveIAPResults(payout.Subtype, success, productID);
         return PayoutGrant.Granted;
