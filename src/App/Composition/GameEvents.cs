@@ -10,8 +10,12 @@ public static class GameEvents
     {
         managers.Add<RemoteEventRemoteConfig>("RemoteEventRemoteConfig").Provides<RemoteEventRemoteConfig>();
         managers.Add<EventManager>("EventManager", Configure).Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
-            .Provides<Match3.ILevelEventProgress>();
+            .Provides<Match3.ILevelEventProgress>().Provides<IExtraMaxLivesSource>();
     }
 
-    public static void Configure(EventManager events) => events.Families.Add(LevelGoalEventFamily.Create());
+    public static void Configure(EventManager events)
+    {
+        events.Families.Add(LevelGoalEventFamily.Create());
+        events.Families.Add(SeasonPassEventFamily.Create());
+    }
 }

@@ -276,11 +276,17 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
         return true;
     }
 
-    /// <summary>A payout of kind other for the live events; without an event framework there is none to take it.</summary>
+    /// <summary>A payout of kind other goes to the classic event whose purchase id is its subtype, through the event manager's saved
+    /// queue of purchase results; without an event framework there is none to take it.</summary>
     public virtual PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success)
     {
-        Log.Warning(Tag + "No event takes payout " + payout.Subtype + " of " + productID);
-        return PayoutGrant.Refused;
+        if (EventManager.Instance is not { } events)
+        {
+            Log.Warning(Tag + "No event takes payout " + payout.Subtype + " of " + productID);
+            return PayoutGrant.Refused;
+        }
+        events.SaveIAPResults(payout.Subtype, success, productID);
+        return PayoutGrant.Granted;
     }
 
     public abstract PayoutGrant ProcessGameSpecificPayout(StorePayout payout, IAPPurchase purchase);

@@ -44,8 +44,12 @@ public static class StoreCatalogue
     public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift",
         [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
 
+    /// <summary>The premium track of the running classic season pass: its payout goes to the pass whose purchase id it names.</summary>
+    public static readonly StoreProduct PremiumPass = new("seasonpass", "Premium pass", "$9.99", "This season's premium prizes, its looping prize and more lives while it runs",
+        [new(StorePayout.KindOther, "ClassicSeasonPass", 1)]);
+
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

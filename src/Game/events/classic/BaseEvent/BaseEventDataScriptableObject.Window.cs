@@ -39,7 +39,7 @@ public abstract partial class BaseEventDataScriptableObject
     /// <summary>Start of the current run, or of the next one; after the last repeat, of the last run.</summary>
     public virtual DateTime GetCurrentStartTime() => GetCurrentStartTime(EventClock.Now);
 
-    public DateTime GetCurrentStartTime(DateTime now)
+    public virtual DateTime GetCurrentStartTime(DateTime now)
     {
         var (start, _, _, period) = Window();
         var runs = GetElapsedRuns_Floor(now - start, period);
@@ -51,7 +51,7 @@ public abstract partial class BaseEventDataScriptableObject
 
     public virtual DateTime GetCurrentEndTime() => GetCurrentEndTime(EventClock.Now);
 
-    public DateTime GetCurrentEndTime(DateTime now)
+    public virtual DateTime GetCurrentEndTime(DateTime now)
     {
         var (start, end, length, period) = Window();
         var runs = GetElapsedRuns_Floor(now - start, period);

@@ -103,7 +103,7 @@ public abstract partial class BaseEventDataScriptableObject
 
     /// <summary>Why the definition cannot run (no steps, times that do not read, an empty run), or none; the manager refuses such a
     /// definition with this reason in one log line.</summary>
-    public string? GetRunProblem()
+    public virtual string? GetRunProblem()
     {
         if (BaseEventSteps.Count == 0)
             return "it has no steps";

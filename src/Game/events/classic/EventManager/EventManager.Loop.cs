@@ -134,9 +134,6 @@ public sealed partial class EventManager
 
     private bool CanQueueNow(BaseEventOrganizer organizer) => organizer.CanQueueFromPending(_totalLevelsCompleted) && !IsWaitingForExpiredSeasonPass(organizer);
 
-    /// <summary>Only the season pass waits for an expired pass; no kind of this game does.</summary>
-    private static bool IsWaitingForExpiredSeasonPass(BaseEventOrganizer organizer) => false;
-
     private void CheckPendingEvents()
     {
         if (_reinitializeRequested)

@@ -18,8 +18,6 @@ public sealed partial class EventManager
     public List<BaseEventOrganizer> GetRunningCollectionEventOrganizers(string[]? specificGameModeGoals = null) =>
         [.. _runningEventOrganizers.Where(o => o is IGoalEventOrganizer goal && (specificGameModeGoals is null || specificGameModeGoals.Contains(goal.GoalPair.EventGoal)))];
 
-    public int GetExtraMaxLives() => 0;
-
     public BaseEventOrganizer? GetRunningIdleSkinPromo(string businessName, string decorationName, string skinName) =>
         _runningEventOrganizers.FirstOrDefault(o => o.HasIdleSkinReward(businessName, decorationName, skinName));
 

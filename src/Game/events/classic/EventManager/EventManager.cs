@@ -104,6 +104,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         Runtime.Singletons.Register<IClassicEventUpdates>(this);
         Runtime.Singletons.Register<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Register<Match3.ILevelEventProgress>(this);
+        Runtime.Singletons.Register<IExtraMaxLivesSource>(this);
         Runtime.DontDestroyOnLoad(GameObject);
         CreateNew();
     }
@@ -122,6 +123,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         Runtime.Singletons.Unregister<IClassicEventUpdates>(this);
         Runtime.Singletons.Unregister<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Unregister<Match3.ILevelEventProgress>(this);
+        Runtime.Singletons.Unregister<IExtraMaxLivesSource>(this);
     }
 
     protected override void Update()

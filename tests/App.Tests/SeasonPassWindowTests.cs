@@ -1,0 +1,56 @@
+using System.Globalization;
+using App.Tests.Support;
+
+namespace App.Tests;
+
+public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
+{
+    private static string Step(int goal, int free, string premium) =>
+        $$"""{ "_stepGoal": {{goal}}, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": {{free}} } ], "_vipStepRewards": [ {{premium}} ] }""";
+
+    [Fact]
+    public void The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards))[..^4];
+        string[] shots = [.. new[] { "icon", "starting", "pass", "instructions", "reminder_1", "reminder_2", "premium", "sheet", "bought", "pass_premium", "claimed", "looping", "reward" }
+            .Select(s => prefix + "_" + s + ".png")];
+        foreach (var shot in shots)
+            File.Delete(shot);
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_Pass": {
+            "_eventID": "tour_pass", "_eventDataType": "SeasonPassEventScriptableObject", "_eventTitleText": "Runway Season", "_iapID": "ClassicSeasonPass",
+            "_requiredLevel": 0, "_iconLocation": 2, "_eventIconKey": "SeasonPassIcon", "_startingDialogKey": "SeasonPassEventStartingDialog",
+            "_eventDialogKey": "SeasonPassEventDialog", "_premiumPassUnlockDialogKey": "PremiumPassUnlockDialog", "_rewardClaimDialogKey": "EventRewardDialog",
+            "_purchaseReminderDialogKey": "SeasonPassEventPurchaseReminderDialog", "_eventGoal": "CompleteLevels", "_gameMode": "Match3",
+            "_startingDate": "{{DateTime.UtcNow.ToString("MM/yyyy", CultureInfo.InvariantCulture)}}", "_startingTimeUTC": "12:00 AM", "_repeatMonthlyIndefinitely": true,
+            "_loopingSteps": [ { "_stepGoal": 5, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 250 } ] } ],
+            "_eventSteps": [ {{string.Join(", ",
+                Step(1, 100, """{ "EventReward": 1, "RewardQuantity": 300 }"""),
+                Step(2, 150, """{ "EventReward": 3, "RewardQuantity": 30 }"""),
+                Step(3, 200, """{ "EventReward": 15, "RewardQuantity": 10 }"""),
+                Step(4, 250, """{ "EventReward": 6, "RewardQuantity": 2 }"""),
+                Step(5, 300, """{ "EventReward": 8, "RewardQuantity": 2 }"""))}} ] } }
+        """);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--season-pass-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[SeasonPassTour] pass open: step 2, free claims 0,1, premium claims ",
+            "[SeasonPassTour] back from the instructions: True",
+            "[SeasonPassTour] premium offer: Buy for $9.99",
+            "[SeasonPassTour] bought: POST_PURCHASE, premium active True",
+            "[SeasonPassTour] premium claims 0,1",
+            "[SeasonPassTour] claimed: premium claims 0",
+            "[SeasonPassTour] reward dialog done: ",
+            "[SeasonPassTour] done",
+        ];
+        LogOrder.AssertInOrder(log, expected);
+        Assert.DoesNotContain("[SeasonPassTour] nothing to tap", log);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
+}
