@@ -6,7 +6,7 @@ using Engine.UI;
 
 namespace App.Tests.EndToEnd;
 
-public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
+public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass")
 {
     private const string PassId = "test_pass";
     private const int EventsPage = 3;

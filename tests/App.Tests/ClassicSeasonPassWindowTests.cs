@@ -3,7 +3,7 @@ using App.Tests.Support;
 
 namespace App.Tests;
 
-public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
+public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
 {
     private static string Step(int goal, int free, string premium) =>
         $$"""{ "_stepGoal": {{goal}}, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": {{free}} } ], "_vipStepRewards": [ {{premium}} ] }""";
@@ -33,23 +33,23 @@ public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
                 Step(5, 300, """{ "EventReward": 8, "RewardQuantity": 2 }"""))}} ] } }
         """);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--season-pass-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--classic-season-pass-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "[SeasonPassTour] pass open: step 2, free claims 0,1, premium claims ",
-            "[SeasonPassTour] back from the instructions: True",
-            "[SeasonPassTour] premium offer: Buy for $9.99",
-            "[SeasonPassTour] bought: POST_PURCHASE, premium active True",
-            "[SeasonPassTour] premium claims 0,1",
-            "[SeasonPassTour] claimed: premium claims 0",
-            "[SeasonPassTour] reward dialog done: ",
-            "[SeasonPassTour] done",
+            "[ClassicSeasonPassTour] pass open: step 2, free claims 0,1, premium claims ",
+            "[ClassicSeasonPassTour] back from the instructions: True",
+            "[ClassicSeasonPassTour] premium offer: Buy for $9.99",
+            "[ClassicSeasonPassTour] bought: POST_PURCHASE, premium active True",
+            "[ClassicSeasonPassTour] premium claims 0,1",
+            "[ClassicSeasonPassTour] claimed: premium claims 0",
+            "[ClassicSeasonPassTour] reward dialog done: ",
+            "[ClassicSeasonPassTour] done",
         ];
         LogOrder.AssertInOrder(log, expected);
-        Assert.DoesNotContain("[SeasonPassTour] nothing to tap", log);
+        Assert.DoesNotContain("[ClassicSeasonPassTour] nothing to tap", log);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -6,12 +6,12 @@ using Engine.UI;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--season-pass-tour PREFIX), with a season pass scheduled in the data folder's server configuration:
+/// <summary>For window tests (--classic-season-pass-tour PREFIX), with a season pass scheduled in the data folder's server configuration:
 /// its icon (PREFIX_icon), the starting dialog (PREFIX_starting), the pass with progress (PREFIX_pass), the instructions
 /// (PREFIX_instructions), the premium reminder's two screens (PREFIX_reminder_1, _2), the premium pass offer it leads to
 /// (PREFIX_premium), the store's sheet (PREFIX_sheet), the offer after the purchase (PREFIX_bought), the pass with its premium
 /// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping) and the reward dialog of merged prizes (PREFIX_reward).</summary>
-public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
+public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;
 
@@ -38,7 +38,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(1.5, () =>
         {
             Shot(window, "pass");
-            Log.Info("[SeasonPassTour] pass open: step " + Pass().GetCurrentStepIndex() + ", free claims " + Claims(static p => p.Free.ClaimButton) + ", premium claims "
+            Log.Info("[ClassicSeasonPassTour] pass open: step " + Pass().GetCurrentStepIndex() + ", free claims " + Claims(static p => p.Free.ClaimButton) + ", premium claims "
                 + Claims(static p => p.Vip.ClaimButton));
             Tap(Dialog().InfoButton);
         });
@@ -46,7 +46,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(0.2, () => Tap(TourScenes.FindAny<SeasonPassInstructionsDialog>()?.ContinueButton));
         Script.Then(1.0, () =>
         {
-            Log.Info("[SeasonPassTour] back from the instructions: " + Dialog().IsDialogShowing);
+            Log.Info("[ClassicSeasonPassTour] back from the instructions: " + Dialog().IsDialogShowing);
             Dialog().ShowPurchaseReminderDialog();
         });
         Script.Then(1.0, () => Shot(window, "reminder_1"));
@@ -56,7 +56,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(1.2, () =>
         {
             Shot(window, "premium");
-            Log.Info("[SeasonPassTour] premium offer: " + Offer()?.BuyButtonText?.Text);
+            Log.Info("[ClassicSeasonPassTour] premium offer: " + Offer()?.BuyButtonText?.Text);
             Tap(Offer()?.BuyButton);
         });
         Script.Then(0.8, () =>
@@ -68,19 +68,19 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             Shot(window, "bought");
-            Log.Info("[SeasonPassTour] bought: " + Offer()?.DialogState + ", premium active " + Pass().Record.IsVipActive);
+            Log.Info("[ClassicSeasonPassTour] bought: " + Offer()?.DialogState + ", premium active " + Pass().Record.IsVipActive);
             Tap(Offer()?.TapToContinueButton);
         });
         Script.Then(1.0, () =>
         {
             Shot(window, "pass_premium");
-            Log.Info("[SeasonPassTour] premium claims " + Claims(static p => p.Vip.ClaimButton));
+            Log.Info("[ClassicSeasonPassTour] premium claims " + Claims(static p => p.Vip.ClaimButton));
             Tap(Dialog().StepPanels.Single(static p => p.StepIndex == 1).Vip.ClaimButton);
         });
         Script.Then(0.3, () =>
         {
             Shot(window, "claimed");
-            Log.Info("[SeasonPassTour] claimed: premium claims " + Claims(static p => p.Vip.ClaimButton));
+            Log.Info("[ClassicSeasonPassTour] claimed: premium claims " + Claims(static p => p.Vip.ClaimButton));
         });
         Script.Then(1.2, () => Dialog().EventScrollRect!.VerticalNormalizedPosition = 1);
         Script.Then(0.5, () => Shot(window, "looping"));
@@ -89,7 +89,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
             Tap(Dialog().CloseButton);
             var pass = Pass();
             var rewards = pass.SeasonPassEventData.SeasonPassEventSteps.Take(3).SelectMany(static s => s.StepRewards.Concat(s.VipStepRewards));
-            EventDialogFactory.Instance!.CreateEventRewardDialog((_, shown, _) => Log.Info("[SeasonPassTour] reward dialog done: " + shown.Count + " rewards"),
+            EventDialogFactory.Instance!.CreateEventRewardDialog((_, shown, _) => Log.Info("[ClassicSeasonPassTour] reward dialog done: " + shown.Count + " rewards"),
                 SeasonPassRewardMerge.ForRewardDialog(rewards), pass.BaseEventData.EventTitleText, false, "default");
         });
         Script.Then(1.8, () =>
@@ -99,7 +99,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(3.0, () =>
         {
-            Log.Info("[SeasonPassTour] done");
+            Log.Info("[ClassicSeasonPassTour] done");
             IsDone = true;
         });
     }
@@ -109,7 +109,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     private void Tap(Engine.Core.Component? target)
     {
         if (target is null)
-            Log.Error("[SeasonPassTour] nothing to tap");
+            Log.Error("[ClassicSeasonPassTour] nothing to tap");
         else
             Pointer.Tap(PointerScript.Centre(target));
     }
