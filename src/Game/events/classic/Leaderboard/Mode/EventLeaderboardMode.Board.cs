@@ -6,6 +6,7 @@ public partial class EventLeaderboardMode
 {
     private FullLeaderboardData? _boardData;
     private bool _didInitialSetUp;
+    private Task _posting = Task.CompletedTask;
 
     /// <summary>The last board the server answered, or none.</summary>
     public FullLeaderboardData? BoardData => _boardData;
@@ -22,8 +23,11 @@ public partial class EventLeaderboardMode
             return;
         _runningData.SaveData.Score += lastGameProgressForGoal;
         Save();
-        if (postToLeaderboard)
-            await Post(lastGameProgressForGoal);
+        if (!postToLeaderboard)
+            return;
+        var posting = Post(lastGameProgressForGoal);
+        _posting = posting;
+        await posting;
     }
 
     /// <summary>Joins the board and posts the whole score once; without an answer it stays unactivated, so a later call tries again.</summary>
@@ -65,6 +69,13 @@ public partial class EventLeaderboardMode
     {
         if (_didInitialSetUp && _cloudServiceHandler is not null)
             await Fetch();
+    }
+
+    /// <summary>After the last score post, the first fetch or a fresh one: what a dialog or icon opened at any time asks for.</summary>
+    public async Task RefreshBoardAsync()
+    {
+        await _posting;
+        await (_didInitialSetUp ? UpdateLeaderboardData() : PopulateEventAsync());
     }
 
     private async Task Fetch()
