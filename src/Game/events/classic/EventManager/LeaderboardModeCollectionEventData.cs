@@ -12,4 +12,7 @@ public sealed class LeaderboardModeCollectionEventData
     public string RewardClaimDialogKey = "";
     public string InstructionDialogKey = "";
     public List<LeaderboardPrizeEventStepData> Rewards = [];
+
+    /// <summary>Index of the first tier holding the rank (overlaps go to the earlier tier), or -1.</summary>
+    public int GetRewardTier(long rank) => Rewards.FindIndex(tier => tier.Holds(rank));
 }

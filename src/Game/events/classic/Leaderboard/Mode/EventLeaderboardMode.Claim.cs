@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Logging;
 
 namespace Common;
@@ -7,21 +8,23 @@ public partial class EventLeaderboardMode
 {
     public const string IdleRewardSource = "eventLeaderboardReward";
 
-    /// <summary>How long a claim that failed on the way to the server waits before the owner's next call tries again.</summary>
-    public static readonly TimeSpan ClaimRetryDelay = TimeSpan.FromSeconds(10);
+    /// <summary>Seconds of play a claim that failed on the way to the server waits before the owner's next call tries again.</summary>
+    public const double ClaimRetryDelay = 10;
 
     private static readonly LeaderboardResponseStatus[] RetryableStatuses =
         [LeaderboardResponseStatus.NONE, LeaderboardResponseStatus.NO_CONNECTION, LeaderboardResponseStatus.UNKNOWN_FAIL, LeaderboardResponseStatus.INCOMPLETE_SET_UP];
 
     private List<EventRewardParameter>? _rewards;
     private bool _doingClaim;
-    private DateTime _nextClaimTry = DateTime.MinValue;
+    private double _nextClaimTry = double.MinValue;
 
     /// <summary>The rewards of the tier won by the last claim, or none.</summary>
     public List<EventRewardParameter>? GetRewardsForPresentation() => _rewards;
 
     /// <summary>A claim that failed to reach the server waits for its retry; the owner stays where it is until then.</summary>
-    public bool IsWaitingToRetryClaim => _nextClaimTry > EventClock.Now;
+    public bool IsWaitingToRetryClaim => _nextClaimTry > PlayTime;
+
+    private static double PlayTime => Runtime.CurrentOrNull?.Time.UnscaledTime ?? 0;
 
     /// <summary>Claims the rank on the server and grants the tier's rewards, then calls <paramref name="onComplete"/>. A second call
     /// while one is in flight, or before the retry time of a claim that did not reach the server, returns at once without calling
@@ -72,7 +75,7 @@ public partial class EventLeaderboardMode
     }
 
     /// <summary>Index of the first tier holding the rank, or -1.</summary>
-    public int GetRewardTier(int rank) => Definition?.Rewards.FindIndex(tier => tier.Holds(rank)) ?? -1;
+    public int GetRewardTier(int rank) => Definition?.GetRewardTier(rank) ?? -1;
 
     public LeaderboardPrizeEventStepData? GetRankPrizeStep(int rank) => GetRewardTier(rank) is var tier and >= 0 ? Definition!.Rewards[tier] : null;
 
@@ -84,9 +87,9 @@ public partial class EventLeaderboardMode
 
     private void WaitToRetry(string reason)
     {
-        _nextClaimTry = EventClock.Now + ClaimRetryDelay;
+        _nextClaimTry = PlayTime + ClaimRetryDelay;
         Log.Warning(_debugTag + "The claim of board " + GetLeaderboardID() + " did not reach the server (" + reason + "); it is tried again in "
-            + ClaimRetryDelay.TotalSeconds.ToString(CultureInfo.InvariantCulture) + " s");
+            + ClaimRetryDelay.ToString(CultureInfo.InvariantCulture) + " s");
     }
 
     private async Task GrantRank(LeaderboardModeRunningData data, FullLeaderboardData board, string? source, string? subsource)

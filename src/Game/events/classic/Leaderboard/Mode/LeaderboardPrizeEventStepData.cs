@@ -8,5 +8,5 @@ public sealed class LeaderboardPrizeEventStepData : BaseEventStepData
 
     public override bool IsFreeReward => true;
 
-    public bool Holds(int rank) => MinRank <= rank && rank <= MaxRank;
+    public bool Holds(long rank) => MinRank <= rank && rank <= MaxRank;
 }
