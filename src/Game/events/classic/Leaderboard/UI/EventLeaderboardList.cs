@@ -54,6 +54,13 @@ public sealed class EventLeaderboardList : Component
             ContentBackground.SizeDelta = new Vector2(ContentBackground.SizeDelta.X, Content.SizeDelta.Y);
     }
 
+    /// <summary>Whether the whole row is inside the viewport at the list's current scroll.</summary>
+    public bool Shows(EventLeaderboardEntry row)
+    {
+        var top = row.Rect.AnchoredPosition.Y + row.Rect.SizeDelta.Y / 2 + (Content?.AnchoredPosition.Y ?? 0);
+        return top <= 0 && top - row.Rect.SizeDelta.Y >= -ViewportHeight;
+    }
+
     public void ScrollToTopEntry() => ScrollTo(TopEntry);
 
     public void ScrollToUserEntry() => ScrollTo(UserEntry);
