@@ -12,7 +12,7 @@ namespace App.Driver;
 public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;
-    private const string EventId = "runway_race";
+    private const string EventId = "catwalk_cup";
 
     private static LeaderboardEventOrganizer? Race => EventManager.Instance?.GetEventOrganizer(EventId) as LeaderboardEventOrganizer;
 

@@ -17,11 +17,11 @@ public sealed class LeaderboardWindowTests() : DataFolderTest("cc-app")
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
-        { "ClassicEvent_Race": { "_eventID": "runway_race", "_isDormant": false, "_requiredLevel": 0, "_startTimeUTC": "{{Day(-3)}}", "_endTimeUTC": "{{Day(2)}}" } }
+        { "ClassicEvent_Race": { "_eventID": "catwalk_cup", "_isDormant": false, "_requiredLevel": 0, "_startTimeUTC": "{{Day(-3)}}", "_endTimeUTC": "{{Day(2)}}" } }
         """);
         var start = DateTime.UtcNow.Date.AddDays(-3);
         File.WriteAllText(Path.Combine(data, "gameserver", GameServer.EventLeaderboards.EventLeaderboardFile.FileName), $$"""
-        [ { "id": "runway_racedown", "maxCohortSize": 20, "startTime": "{{start:O}}", "endTime": "{{start.AddDays(5):O}}" } ]
+        [ { "id": "catwalk_cupdown", "maxCohortSize": 20, "startTime": "{{start:O}}", "endTime": "{{start.AddDays(5):O}}" } ]
         """);
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--simulated-players", "11", "--leaderboard-tour", prefix, "--data", data);

@@ -8,7 +8,7 @@ namespace App.Tests.EndToEnd;
 public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-event")
 {
     private const string Format = "dd/MM/yyyy h:mm tt";
-    private const string EventId = "runway_race";
+    private const string EventId = "catwalk_cup";
     private const int EventsPage = 3;
 
     /// <summary>A maintainer wakes the built-in race on the server's configuration and opens its board (the level-split board of
