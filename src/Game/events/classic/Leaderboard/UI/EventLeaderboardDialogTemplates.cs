@@ -22,7 +22,7 @@ public static class EventLeaderboardDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<EventLeaderboardStartingDialog>(runtime, StartingDialogKey, "", 480, 600, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = Timer(frame, 206);
+        dialog.TimerView = EventDialogTemplates.Timer(frame, 206);
         var goal = UiParts.Icon(frame, "art/icons/star", 0, 130, 84);
         var blurb = UiParts.Label(UiParts.Rect("Blurb", frame, 0, 54, 420, 70), "", 22, bold: false);
         UiParts.Label(UiParts.Rect("TopPrizeTitle", frame, 0, -6, 300, 30), "Top prize", 22, colour: UiParts.Ink);
@@ -46,7 +46,7 @@ public static class EventLeaderboardDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<EventLeaderboardDialog>(runtime, EventDialogKey, "", 500, 800, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = Timer(frame, 306);
+        dialog.TimerView = EventDialogTemplates.Timer(frame, 306);
         dialog.List = EventLeaderboardRowTemplate.List(frame, 20, 500);
         dialog.EmptyText = UiParts.Label(UiParts.Rect("Empty", frame, 0, 20, 400, 60), "The standings could not be loaded.\nTry again in a moment.", 22, bold: false);
         var pinned = EventLeaderboardRowTemplate.Row(frame);
@@ -69,14 +69,5 @@ public static class EventLeaderboardDialogTemplates
         dialog.List = EventLeaderboardRowTemplate.List(frame, -30, 440);
         dialog.ClaimButton = UiParts.Button(frame, "ClaimButton", "Claim", 0, -330, 220, "art/ui/button_green");
         return dialog;
-    }
-
-    private static TimerView Timer(RectTransform frame, float y)
-    {
-        var pill = UiParts.Rect("Timer", frame, 0, y, 220, 40);
-        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
-        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        return pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
     }
 }
