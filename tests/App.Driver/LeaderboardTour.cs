@@ -7,8 +7,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--leaderboard-tour PREFIX), with a leaderboard event and its board scheduled in the data folder's server
 /// files: the event's icon on the Events page (PREFIX_icon.png), its invitation (PREFIX_starting.png), the standings centred on the
-/// player (PREFIX_ladder.png) and the results with the player's place and prize (PREFIX_results.png). The player has won three
-/// levels in the race when the tour starts.</summary>
+/// player (PREFIX_ladder.png) and at the top (PREFIX_ladder_top.png), and the results with the player's place and prize
+/// (PREFIX_results.png). The player has won three levels in the race when the tour starts.</summary>
 public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;

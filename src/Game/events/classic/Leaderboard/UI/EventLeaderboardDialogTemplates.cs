@@ -11,6 +11,9 @@ public static class EventLeaderboardDialogTemplates
     public const string EventDialogKey = "EventLeaderboardDialog";
     public const string ResultsDialogKey = "EventLeaderboardResultsDialog";
 
+    /// <summary>The dialogs the leaderboard mode queues on the main menu's popup queue.</summary>
+    public static readonly string[] PopupKeys = [ResultsDialogKey, StartingDialogKey];
+
     public static IEnumerable<KeyValuePair<string, Func<Runtime, BaseEventDialog>>> Entries =>
     [
         new(StartingDialogKey, Starting),
