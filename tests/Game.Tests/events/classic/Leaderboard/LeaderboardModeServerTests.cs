@@ -136,6 +136,24 @@ public sealed class LeaderboardModeServerTests : IAsyncLifetime
         Assert.Equal(1, _server.Log.Count("/v2/rpc/event_leaderboard_claim"));
     }
 
+    [Fact]
+    public void A_claim_whose_answer_was_lost_reads_the_board_again_and_grants_the_rank_rewards()
+    {
+        StartGame();
+        var organizer = Organizer();
+        var mode = organizer.LeaderboardMode!;
+        _game!.Run(() => mode.UpdateEventProgress(6, true));
+        _server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.NotNull(_game!.Run(() => _game!.Handler.LeaderboardService!.ClaimEventLeaderboardAsync(Board)).BoardData);
+        var coins = _game!.Progression.GetNumCoins();
+
+        _ = _game!.Begin(() => Task.FromResult(organizer.UpdateEventProgress_Manual()));
+        _game!.RunUntil(() => Update(organizer) && organizer.CurrentState == EventState.SetToComplete, 400, "the claim the server already took is granted");
+
+        Assert.Equal(coins + 300, _game!.Progression.GetNumCoins());
+        Assert.True(mode.IsCompleted);
+    }
+
     /// <summary>One update of the event loop for the organizer, on the game's main thread; always true.</summary>
     private bool Update(LeaderboardEventOrganizer organizer)
     {
