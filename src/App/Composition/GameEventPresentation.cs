@@ -3,7 +3,7 @@ using Common;
 namespace App.Composition;
 
 /// <summary>The classic events' presentation for the whole run: the icon, dialog, goal and reward-icon dictionaries (whose keys
-/// remote event definitions are checked against), the reward dialog's popup key, and the factory of floating reward pops.</summary>
+/// remote event definitions are checked against), the reward dialog's and the leaderboard dialogs' popup keys, and the factory of floating reward pops.</summary>
 public static class GameEventPresentation
 {
     public static void Register(ManagerList managers)
@@ -16,5 +16,7 @@ public static class GameEventPresentation
         }).Provides<EventDingDongFactory>();
         managers.Add("EventRewardPopup", static runtime =>
             runtime.Singletons.Get<PopupManager>()!.EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null)));
+        managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Get<PopupManager>()!.EventDialogDictionary.AddRange(
+            EventLeaderboardDialogTemplates.PopupKeys.Select(static key => new DialogDictionaryEntry(key, null))));
     }
 }
