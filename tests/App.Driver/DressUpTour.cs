@@ -24,7 +24,8 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
             ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 400);
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
-        Script.Then(0.8, () => Tap(Named<Button>(DressUpRoomBuilder.DressUpButtonName)!));
+        Script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_looks.png"));
+        Script.Then(0.3, () => Tap(Named<Button>(DressUpRoomBuilder.DressUpButtonName)!));
         Shoot(2.5, "clothes");
         Script.Then(0.3, () => Tap(SubTab(FashionPieceSlot.Top)));
         Script.Then(0.8, () => Tap(Room.PieceScroller!.GetPieceButton(Id("Top_SilkCamisole"))!));

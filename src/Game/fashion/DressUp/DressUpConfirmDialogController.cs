@@ -43,22 +43,22 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
 
     public static DressUpConfirmDialogController Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<DressUpConfirmDialogController>(runtime, ObjectName, "Enter your look?", 480, 600, DressUpRoomBuilder.SortingOrder + 10);
+        var dialog = PopupDialogBuilder.Build<DressUpConfirmDialogController>(runtime, ObjectName, "Enter your look?", 480, 520, DressUpRoomBuilder.SortingOrder + 10);
         var frame = dialog.Frame!;
         dialog.CompleteParent = Body(frame, "Complete", "Your look is complete!");
         dialog.SameLookParent = Body(frame, "SameLook", "This is the look you entered last time.");
         dialog.IncompleteParent = Body(frame, "Incomplete", "Your look is missing:");
-        dialog.MissingParent = UiParts.Rect("Missing", dialog.IncompleteParent.GetComponent<RectTransform>()!, 0, -70, 440, 120);
+        dialog.MissingParent = UiParts.Rect("Missing", dialog.IncompleteParent.GetComponent<RectTransform>()!, 0, -20, 440, 120);
         string[] names = ["Dress", "Top", "Bottom", .. SlotImages.Select(s => s.Name)];
         for (var i = 0; i < names.Length; i++)
         {
-            var badge = UiParts.Rect(names[i], dialog.MissingParent, -165 + i % 4 * 110, 30 - i / 4 * 56, 100, 46);
+            var badge = UiParts.Rect(names[i], dialog.MissingParent, 0, 0, 100, 46);
             UiParts.Art(badge, "art/ui/badge_pink").RaycastTarget = false;
             UiParts.Label(UiParts.Rect("Name", badge, 0, 2, 90, 38), names[i], 20, colour: Color.White);
             dialog._missingImages[names[i]] = badge.GameObject;
         }
-        dialog.RewardParent = UiParts.Rect("Rewards", frame, 0, -110, 440, 130);
-        dialog.EnterButton = UiParts.Button(frame, "EnterButton", "Enter", 0, -230, 260, "art/ui/button_green");
+        dialog.RewardParent = UiParts.Rect("Rewards", frame, 0, -70, 440, 110);
+        dialog.EnterButton = UiParts.Button(frame, "EnterButton", "Enter", 0, -186, 260, "art/ui/button_green");
         dialog.EnterButton.OnClick.AddListener(dialog.OnPress_EnterContest);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         return dialog;
@@ -95,6 +95,7 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
         _missingImages["Dress"].SetActive(!complete && !top && !bottom);
         _missingImages["Top"].SetActive(!complete && bottom && !top);
         _missingImages["Bottom"].SetActive(!complete && top && !bottom);
+        LayOutMissing();
         ShowBody(same: false, complete);
         SetUpRewards(contest.EntryReward);
     }
@@ -136,6 +137,17 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
         }
     }
 
+    /// <summary>The shown badges in rows of four, each row centred.</summary>
+    private void LayOutMissing()
+    {
+        var shown = _missingImages.Values.Where(b => b.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var inRow = Math.Min(4, shown.Count - i / 4 * 4);
+            shown[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i % 4 - (inRow - 1) / 2f) * 110, 30 - i / 4 * 56);
+        }
+    }
+
     private void ClearRewards()
     {
         foreach (var child in RewardParent?.Transform.Children.ToList() ?? [])
@@ -151,7 +163,7 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
 
     private static GameObject Body(RectTransform frame, string name, string text)
     {
-        var body = UiParts.Rect(name, frame, 0, 120, 440, 260);
+        var body = UiParts.Rect(name, frame, 0, 90, 440, 220);
         UiParts.Label(UiParts.Rect("Text", body, 0, 60, 420, 60), text, 28);
         body.GameObject.SetActive(false);
         return body.GameObject;

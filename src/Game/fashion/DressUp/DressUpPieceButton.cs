@@ -191,7 +191,9 @@ public sealed class DressUpPieceButton : Component
     private static GameObject Overlay(RectTransform rect, string name, string art)
     {
         var overlay = UiParts.Rect(name, rect, 0, 0, Width + 10, PictureHeight + 10);
-        UiParts.Art(overlay, art).RaycastTarget = false;
+        var image = UiParts.Art(overlay, art);
+        image.RaycastTarget = false;
+        image.Color = Color.White.WithAlpha(110);
         overlay.GameObject.SetActive(false);
         return overlay.GameObject;
     }

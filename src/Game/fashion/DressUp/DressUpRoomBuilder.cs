@@ -27,6 +27,8 @@ public static class DressUpRoomBuilder
     public static GameObject Attach(GameObject mainMenu)
     {
         Build(mainMenu.Runtime);
+        if (mainMenu.GetComponentsInChildren<BasePageController>(true).FirstOrDefault(p => p.PageName == "Looks") is { } looks)
+            ContestCard(looks.GetComponent<RectTransform>()!);
         foreach (var button in mainMenu.GetComponentsInChildren<Button>(true))
         {
             if (button.GameObject.Name == DressUpButtonName)
@@ -35,6 +37,17 @@ public static class DressUpRoomBuilder
                 button.OnClick.AddListener(() => DressUpDialogController.Open(new UpcomingContestEntry(), DressUpType.CLOTHING));
         }
         return mainMenu;
+    }
+
+    /// <summary>The looks page's entry to the contest look, beside the mannequin.</summary>
+    private static void ContestCard(RectTransform page)
+    {
+        var card = UiParts.Rect(ContestButtonName, page, 208, 170, 104, 150);
+        UiParts.Art(card, "art/ui/button_gold");
+        UiParts.Icon(card, "art/icons/crown", 0, 26, 56);
+        UiParts.Label(UiParts.Rect("Label", card, 0, -26, 90, 30), "Contest", 22, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Note", card, 0, -52, 90, 24), "look", 18, colour: Color.White);
+        card.GameObject.AddComponent<Button>();
     }
 
     public static DressUpDialogController Build(Runtime runtime)
@@ -47,8 +60,8 @@ public static class DressUpRoomBuilder
         Avatar(content, room);
         SaveOrEnter(content, room);
         TabStrips(content, room);
+        UiParts.Art(UiParts.Rect("GridPanel", content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
         room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
-        UiParts.Art(UiParts.Rect("GridPanel", content, 0, -270, 536, 430), "art/ui/panel").RaycastTarget = false;
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
         DressUpRoomPopups.Detail(content, room);
         DressUpRoomPopups.Questions(content, room);

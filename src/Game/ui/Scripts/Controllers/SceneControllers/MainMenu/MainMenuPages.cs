@@ -68,8 +68,7 @@ public static class MainMenuPages
         Fashion.ProfileLookPreview.Add(stage, 0, 82, 150);
         Fashion.ChallengesButtonController.Add(stage, 0, -76);
         Fashion.LookIdeas.Add(page, -150);
-        UiParts.Button(page, "DressUp", "Dress up", -116, -290, 220, "art/ui/button_pink");
-        UiParts.Button(page, "ContestLook", "Contest look", 116, -290, 220, "art/ui/button_gold");
+        UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }
 
     private static void EventsPage(RectTransform page) => Heading(page, "Events");
