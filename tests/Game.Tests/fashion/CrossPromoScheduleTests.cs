@@ -75,6 +75,22 @@ public sealed class CrossPromoScheduleTests
         Assert.Empty(system.TryToPromote(100));
     }
 
+    [Theory]
+    [InlineData("https://example.com/app?id=1", true)]
+    [InlineData("http://example.com/app", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=app", false)]
+    [InlineData("example.com/app", false)]
+    [InlineData("", false)]
+    public void The_browser_opens_only_http_and_https_addresses_from_the_configuration(string address, bool opened)
+    {
+        var browser = new Platform.Browser.LocalWebBrowser();
+
+        Assert.Equal(opened, browser.Open(address));
+        Assert.Equal(opened ? 1 : 0, browser.Opened.Count);
+    }
+
     private static CrossPromoSystem Start(FashionWorld world, params CrossPromotionInfo[] promos)
     {
         var system = new GameObject(world.Host.Runtime, "CrossPromoSystem").AddComponent<CrossPromoSystem>();
