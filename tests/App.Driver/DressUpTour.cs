@@ -11,14 +11,40 @@ namespace App.Driver;
 /// <summary>For window tests (--dress-up-tour PREFIX): gives the player a few pieces and coins, opens the dressing room from the
 /// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), an unowned piece's detail view
 /// (PREFIX_detail), the question on leaving with an unsaved look (PREFIX_exit), the contest room (PREFIX_contest) and its
-/// entry question (PREFIX_contest_entry).</summary>
+/// entry question (PREFIX_contest_entry). A cross-promotion the data folder's server configuration makes due is shot first
+/// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened).</summary>
 public sealed class DressUpTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
     {
+        var promoWaitEnds = 0.0;
         Script.Then(1.5, () =>
         {
             TakeOverMenu();
+            promoWaitEnds = Runtime.Current.Time.Time + 20;
+            WaitFor = () => Promo is { IsReadyForInput: true } || Runtime.Current.Time.Time > promoWaitEnds;
+        });
+        Script.Then(0.8, () =>
+        {
+            if (Promo is not { IsReadyForInput: true } promo)
+                return;
+            window.RequestScreenshot(screenshotPrefix + "_cross_promo.png");
+            Log.Info("[DressUpTour] cross promotion: " + promo.NameText!.Text + " for " + promo.CashRewardText!.Text);
+        });
+        Script.Then(0.5, () =>
+        {
+            if (Promo is { IsReadyForInput: true } promo)
+                Tap(promo.StoreButton!);
+        });
+        Script.Then(0.8, () =>
+        {
+            if (Promo is not { IsReadyForInput: true } promo)
+                return;
+            window.RequestScreenshot(screenshotPrefix + "_cross_promo_earned.png");
+            Tap(promo.CloseButton!);
+        });
+        Script.Then(1.0, () =>
+        {
             foreach (var (piece, levels) in new[] { ("Top_CottonTee", 2), ("Top_SilkCamisole", 1), ("Bottom_PleatedMiniSkirt", 1), ("Dress_SundressDaisy", 1), ("Wig_PastelBob", 1), ("Eyes_CatEyeLiner", 1) })
                 Give(piece, levels);
             ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 400);
@@ -70,6 +96,10 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
     }
 
     private static DressUpUIController Room => DressUpUIController.Instance!;
+
+    /// <summary>The promotion's dialog, which outlives scene loads.</summary>
+    private static CrossPromoDialogController? Promo =>
+        Runtime.Current.Scenes.SurvivorScene.RootObjects.Select(static r => r.GetComponentInChildren<CrossPromoDialogController>()).FirstOrDefault(static d => d is not null);
 
     private void Tap(Component element) => Pointer.Tap(PointerScript.Centre(element));
 
