@@ -12,7 +12,7 @@ namespace App.Driver;
 /// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), an unowned piece's detail view
 /// (PREFIX_detail), the question on leaving with an unsaved look (PREFIX_exit), the contest room (PREFIX_contest) and its
 /// entry question (PREFIX_contest_entry). A cross-promotion the data folder's server configuration makes due is shot first
-/// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened).</summary>
+/// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened); the profile with its way in is shot last (PREFIX_profile).</summary>
 public sealed class DressUpTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -86,7 +86,9 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(1.5, () => Log.Info("[DressUpTour] done; entry kept " + !string.IsNullOrEmpty(ProgressionHandler.Existing!.GetString(UpcomingContestEntry.METADATA_KEY, null))
             + ", profile look " + string.Join(" ", FashionSaveData.Instance!.GetPieceSet(nameof(FashionOutfitSaveContext.PROFILE), copy: false).Pieces.Select(p => p.Identifier.StringID))));
-        Script.Then(0.2, () => IsDone = true);
+        Script.Then(0.3, () => Tap(TourScenes.Find<MainMenuScene>()!.ProfileButton!.Button!));
+        Script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_profile.png"));
+        Script.Then(0.5, () => IsDone = true);
 
         void Shoot(double wait, string name) => Script.Then(wait, () =>
         {

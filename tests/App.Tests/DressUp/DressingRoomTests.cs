@@ -40,6 +40,29 @@ public sealed class DressingRoomTests
     }
 
     [Fact]
+    public async Task The_profile_opens_the_room_over_itself_and_a_look_saved_there_is_the_profile_look()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Dress_SundressDaisy", 1));
+        game.Tap(menu.ProfileButton!.Button!);
+        game.StepUntil(() => game.Find<Game.App.QVDProfileDialogController>() is { IsReadyForInput: true }, "the profile opens");
+        var profile = game.Find<Game.App.QVDProfileDialogController>()!;
+        game.Tap(profile.DressUpButton!);
+        var room = WaitOpen(game);
+        ShowSlot(game, FashionPieceSlot.Dress);
+        TapPiece(game, "Dress_SundressDaisy");
+        game.Tap(room.CloseButton!);
+        Assert.True(room.ExitConfirmationPopup!.ActiveSelf);
+        game.Tap(Named<Button>(game, DressUpRoomPopups.SaveAndExitName));
+        WaitClosed(game);
+
+        Assert.Equal(["Dress_SundressDaisy"], SavedProfile().Pieces.Select(p => p.Identifier.StringID));
+        Assert.True(profile.IsDialogShowing, "the profile under the room closed");
+    }
+
+    [Fact]
     public async Task An_unowned_piece_is_tried_on_with_its_detail_view_and_closing_the_view_puts_the_owned_piece_back()
     {
         await using var game = await HeadlessGame.StartAsync();

@@ -75,10 +75,7 @@ public static class DressUpRoomBuilder
         var ribbon = UiParts.Rect("TitleRibbon", content, 0, 430, 360, 70);
         UiParts.Art(ribbon, "art/ui/button_pink");
         UiParts.Label(UiParts.Rect("Title", ribbon, 0, 4, 320, 52), "Dressing Room", 34, colour: Color.White);
-        var close = UiParts.Rect("CloseButton", content, 230, 430, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
-        room.CloseButton = close.GameObject.AddComponent<Button>();
+        room.CloseButton = DressUpRoomPopups.Cross(content, 230, 430, 64);
         room.CloseButton.OnClick.AddListener(room.OnBackButtonClicked);
         var theme = UiParts.Rect("VotingTheme", content, 0, 370, 320, 46);
         UiParts.Art(theme, "art/ui/panel");

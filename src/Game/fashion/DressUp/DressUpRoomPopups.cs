@@ -22,10 +22,7 @@ public static class DressUpRoomPopups
         var name = UiParts.Label(UiParts.Rect("Name", panel, 0, 130, 420, 48), "", 32, colour: Color.White);
         var rows = UiParts.Rect("Rows", panel, 0, 36, 80, 80);
         var progress = UiParts.Label(UiParts.Rect("Progress", panel, 0, -30, 300, 30), "", 22, bold: false);
-        var close = UiParts.Rect("CloseButton", panel, 230, 150, 56, 56);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 44, 44), "x", 30, colour: Color.White);
-        var closeButton = close.GameObject.AddComponent<Button>();
+        var closeButton = Cross(panel, 230, 150, 56);
         room.PieceDetailView = panel.GameObject.AddComponent<FashionPieceDetail>(d =>
             (d.ViewParent, d.LevelDisplayParent, d.ProgressText, d.NameText, d.CloseButton) = (panel.GameObject, rows, progress, name, closeButton));
         closeButton.OnClick.AddListener(room.PieceDetailView.Close);
@@ -41,11 +38,17 @@ public static class DressUpRoomPopups
         var exit = Popup(content, "ExitConfirmation", "Save your new look?", out var exitPicture, out var frame);
         Button(frame, DiscardName, "Discard", -110, "art/ui/button_blue", room.ExitWithoutSaving);
         Button(frame, SaveAndExitName, "Save", 110, "art/ui/button_green", room.SaveAndExit);
-        var close = UiParts.Rect("CloseButton", frame, 196, 256, 64, 64);
-        UiParts.Art(close, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("X", close, 0, 3, 50, 50), "x", 34, colour: Color.White);
-        close.GameObject.AddComponent<Button>().OnClick.AddListener(room.CloseExitConfirmation);
+        Cross(frame, 196, 256, 64).OnClick.AddListener(room.CloseExitConfirmation);
         (room.ExitConfirmationPopup, room.ExitConfirmationOutfitRenderer) = (exit.GameObject, exitPicture);
+    }
+
+    /// <summary>A round pink close cross.</summary>
+    public static Button Cross(RectTransform parent, float x, float y, float size)
+    {
+        var close = UiParts.Rect("CloseButton", parent, x, y, size, size);
+        UiParts.Art(close, "art/ui/button_pink");
+        UiParts.Label(UiParts.Rect("X", close, 0, 3, size - 14, size - 14), "x", size * 0.53f, colour: Color.White);
+        return close.GameObject.AddComponent<Button>();
     }
 
     private static PurchaseButton Price(RectTransform panel, DressUpUIController room)

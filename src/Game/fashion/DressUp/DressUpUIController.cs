@@ -41,7 +41,6 @@ public sealed partial class DressUpUIController : Component
     public FashionPieceDetail? PieceDetailView { get; set; }
     public Collection.PurchaseButton? DetailPurchaseButton { get; set; }
     public TextElement? SectionHeaderText { get; set; }
-    public DressUpTabToggle? PromosToggle { get; set; }
     public List<DressUpTabToggle> MainTabs { get; } = [];
     public List<DressUpSubTabToggle> SubTabs { get; } = [];
     public Dictionary<DressUpType, GameObject> SubTabGroups { get; } = [];
@@ -102,7 +101,6 @@ public sealed partial class DressUpUIController : Component
             SetUpEditMode();
         else
             await SetUpContest(_event);
-        PromosToggle?.GameObject.SetActive(false);
         PieceScroller?.Initialize(_contestType, OnPieceButtonClick, () => OutfitData);
         CloseDetailViewWithoutNotification();
         if (FashionOutfitViewManager.Existing is { } manager)
