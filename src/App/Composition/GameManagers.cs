@@ -75,6 +75,8 @@ public static class GameManagers
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
+        managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
+        managers.Add<CrossPromoSystem>("CrossPromoSystem").Provides<CrossPromoSystem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameGacha.Register(managers);

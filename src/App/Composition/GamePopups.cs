@@ -16,7 +16,8 @@ public static class GamePopups
             new DialogDictionaryEntry(Game.App.SuperDiscoController.ActiveDialogPopupKey, null),
             new DialogDictionaryEntry(Game.App.SignInWithAppleStatusDialogsController.ObjectName, null),
             new DialogDictionaryEntry(Game.App.SignInWithFacebookDialogsController.ObjectName, null),
+            new DialogDictionaryEntry(Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME, null),
         ];
-        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{EventLeaderboardDialogTemplates.ResultsDialogKey}}", "{{EventLeaderboardDialogTemplates.StartingDialogKey}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
+        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{EventLeaderboardDialogTemplates.ResultsDialogKey}}", "{{EventLeaderboardDialogTemplates.StartingDialogKey}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", "{{Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
     }
 }

@@ -70,6 +70,7 @@ public sealed class MenuDialogs : Component
     {
         var profile = QVDProfileDialogController.Create(Runtime);
         profile.ChangeNameDialog = () => ChangeName;
+        profile.DressUpButton?.OnClick.AddListener(() => Fashion.DressUpDialogController.Open(null, Fashion.DressUpType.CLOTHING));
         return profile;
     }
 }

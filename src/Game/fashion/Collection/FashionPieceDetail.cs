@@ -90,12 +90,16 @@ public sealed class FashionPieceDetail : Component
             row.AnimateUpgrade();
     }
 
-    public void Close()
+    public void Close() => Close(notify: true);
+
+    /// <summary>Hides the view; the closed callback runs only when <paramref name="notify"/>.</summary>
+    public void Close(bool notify)
     {
         if (!IsOpen)
             return;
         ViewParent?.SetActive(false);
-        _onClosed?.Invoke();
+        if (notify)
+            _onClosed?.Invoke();
     }
 
     public void HideCloseButton() => CloseButton?.GameObject.SetActive(false);

@@ -40,9 +40,9 @@ public sealed class FashionPieceDetailLevel : Component
         var row = rect.GameObject.AddComponent<FashionPieceDetailLevel>();
         row.ActiveView = Overlay(rect, "Active", "art/ui/badge_gold");
         row.UpgradableView = Overlay(rect, "Upgradable", "art/ui/badge_teal");
+        row.PreviewView = Overlay(rect, "Preview", "art/ui/tab_selected");
         row.LevelText = UiParts.Label(UiParts.Rect("Level", rect, 0, 2, 60, 44), "", 30, colour: Engine.Rendering.Color.White);
         row.LockedView = UiParts.Icon(rect, "art/icons/lock", 24, -24, 34).GameObject;
-        row.PreviewView = Overlay(rect, "Preview", "art/ui/tab_selected");
         row.UnlockedView = UiParts.Icon(rect, "art/icons/check", 24, -24, 34).GameObject;
         row.SelectButton = rect.GameObject.AddComponent<Button>();
         row.SelectButton.OnClick.AddListener(row.OnClick);

@@ -223,18 +223,7 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
             select.Interactable = interactable;
     }
 
-    /// <summary>Frames the avatar on a slot: the head for hair and make-up, the upper body for a top, the whole look otherwise.</summary>
-    public void ZoomTo(FashionPieceSlot slot)
-    {
-        if (FashionOutfitViewManager.Existing is not { } manager)
-            return;
-        if (slot is FashionPieceSlot.Wig or FashionPieceSlot.Eyes or FashionPieceSlot.Lips)
-            manager.Zoom(FashionOutfitViewSnapshotType.HEADSHOT, FashionOutfitViewContext.MAIN);
-        else if (slot == FashionPieceSlot.Top)
-            manager.Zoom(FashionOutfitViewSnapshotType.HALF_BODY, FashionOutfitViewContext.MAIN);
-        else
-            manager.RestoreZoom(FashionOutfitViewContext.MAIN);
-    }
+    public void ZoomTo(FashionPieceSlot slot) => OutfitZoom.ToSlot(slot);
 
     public void ShowAvatar(bool show) => View?.Avatar?.GameObject.SetActive(show);
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>Builds the dressing room in the main menu: the avatar, the Save/Enter button, the main tabs with their slot tabs,
+/// the wardrobe grid, the piece detail view and the two questions; and binds the looks page's buttons that open it.</summary>
+public static class DressUpRoomBuilder
+{
+    public const int SortingOrder = 220;
+    public const string DressUpButtonName = "DressUp";
+    public const string ContestButtonName = "ContestLook";
+    public const string SaveButtonName = "SaveButton";
+
+    private static readonly (DressUpType Type, string Caption, (FashionPieceSlot Slot, string Caption)[] Slots)[] Tabs =
+    [
+        (DressUpType.CLOTHING, "Clothes", [(FashionPieceSlot.Top, "Tops"), (FashionPieceSlot.Bottom, "Bottoms"), (FashionPieceSlot.Dress, "Dresses"), (FashionPieceSlot.Shoes, "Shoes")]),
+        (DressUpType.WIG, "Hair", [(FashionPieceSlot.Wig, "Hair")]),
+        (DressUpType.MAKEUP, "Makeup", [(FashionPieceSlot.Eyes, "Eyes"), (FashionPieceSlot.Lips, "Lips")]),
+        (DressUpType.BACKGROUND, "Backdrop", [(FashionPieceSlot.Background, "Backdrops")]),
+    ];
+
+    /// <summary>Adds the room to a built main menu, binds its looks-page buttons and returns the menu's root.</summary>
+    public static GameObject Attach(GameObject mainMenu)
+    {
+        Build(mainMenu.Runtime);
+        if (mainMenu.GetComponentsInChildren<BasePageController>(true).FirstOrDefault(p => p.PageName == "Looks") is { } looks)
+            ContestCard(looks.GetComponent<RectTransform>()!);
+        foreach (var button in mainMenu.GetComponentsInChildren<Button>(true))
+        {
+            if (button.GameObject.Name == DressUpButtonName)
+                button.OnClick.AddListener(() => DressUpDialogController.Open(null, DressUpType.CLOTHING));
+            else if (button.GameObject.Name == ContestButtonName)
+                button.OnClick.AddListener(() => DressUpDialogController.Open(new UpcomingContestEntry(), DressUpType.CLOTHING));
+        }
+        return mainMenu;
+    }
+
+    /// <summary>The looks page's entry to the contest look, beside the mannequin.</summary>
+    private static void ContestCard(RectTransform page)
+    {
+        var card = UiParts.Rect(ContestButtonName, page, 208, 170, 104, 150);
+        UiParts.Art(card, "art/ui/button_gold");
+        UiParts.Icon(card, "art/icons/crown", 0, 26, 56);
+        UiParts.Label(UiParts.Rect("Label", card, 0, -26, 90, 30), "Contest", 22, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Note", card, 0, -52, 90, 24), "look", 18, colour: Color.White);
+        card.GameObject.AddComponent<Button>();
+    }
+
+    public static DressUpDialogController Build(Runtime runtime)
+    {
+        var canvas = UiParts.Canvas(runtime, "DressUpDialog", SortingOrder);
+        var content = UiParts.Stretched("Content", canvas);
+        UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
+        var room = content.GameObject.AddComponent<DressUpUIController>();
+        Header(content, room);
+        Avatar(content, room);
+        SaveOrEnter(content, room);
+        TabStrips(content, room);
+        UiParts.Art(UiParts.Rect("GridPanel", content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
+        room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
+        room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
+        DressUpRoomPopups.Detail(content, room);
+        DressUpRoomPopups.Questions(content, room);
+        var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController) = (canvas, room));
+        canvas.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, room.OnBackButtonClicked));
+        return dialog;
+    }
+
+    private static void Header(RectTransform content, DressUpUIController room)
+    {
+        var ribbon = UiParts.Rect("TitleRibbon", content, 0, 430, 360, 70);
+        UiParts.Art(ribbon, "art/ui/button_pink");
+        UiParts.Label(UiParts.Rect("Title", ribbon, 0, 4, 320, 52), "Dressing Room", 34, colour: Color.White);
+        room.CloseButton = DressUpRoomPopups.Cross(content, 230, 430, 64);
+        room.CloseButton.OnClick.AddListener(room.OnBackButtonClicked);
+        var theme = UiParts.Rect("VotingTheme", content, 0, 370, 320, 46);
+        UiParts.Art(theme, "art/ui/panel");
+        room.VotingThemeText = UiParts.Label(UiParts.Rect("Theme", theme, 0, 2, 300, 38), "", 26);
+        room.VotingThemeParent = theme.GameObject;
+    }
+
+    private static void Avatar(RectTransform content, DressUpUIController room)
+    {
+        var stage = UiParts.Rect("Stage", content, -40, 214, 240, 310);
+        UiParts.Art(stage, "art/ui/panel").RaycastTarget = false;
+        room.OutfitRenderer = FashionOutfitDisplayImage.Add(content, -40, 214, 180, 300).Image;
+        room.OutfitLoadingSpinner = UiParts.Icon(content, "art/icons/download_spinner", -40, 214, 60).GameObject;
+    }
+
+    private static void SaveOrEnter(RectTransform content, DressUpUIController room)
+    {
+        var parent = UiParts.Rect("SaveOrEnter", content, 186, 60, 150, 84);
+        room.SaveOrEnterButton = UiParts.Button(parent, SaveButtonName, room.SaveString, 0, 0, 150, "art/ui/button_green");
+        room.SaveOrEnterButtonText = room.SaveOrEnterButton.GetComponentInChildren<TextElement>();
+        room.SaveOrEnterButtonParent = parent.GameObject;
+        var tooltip = UiParts.Rect("EnterTooltip", content, 186, 122, 170, 40);
+        UiParts.Art(tooltip, "art/ui/badge_teal");
+        UiParts.Label(UiParts.Rect("Text", tooltip, 0, 2, 160, 32), "Wear a piece first", 18, colour: Color.White);
+        room.EnterTooltipButton = tooltip.GameObject.AddComponent<Button>();
+    }
+
+    private static void TabStrips(RectTransform content, DressUpUIController room)
+    {
+        for (var t = 0; t < Tabs.Length; t++)
+        {
+            var (type, caption, slots) = Tabs[t];
+            var tab = Pill(content, type + "Tab", caption, -195 + t * 130, 10, 124, 56);
+            room.MainTabs.Add(tab.GameObject.AddComponent<DressUpTabToggle>(toggle => (toggle.Type, toggle.Button) = (type, tab)));
+            tab.OnClick.AddListener(room.MainTabs[^1].Select);
+            var group = UiParts.Rect(type + "SubTabs", content, 0, -46, 520, 48);
+            room.SubTabGroups[type] = group.GameObject;
+            room.StartingSubTabs[type] = slots[0].Slot;
+            for (var s = 0; s < slots.Length; s++)
+            {
+                var (slot, slotCaption) = slots[s];
+                var sub = Pill(group, slot + "SubTab", slotCaption, (s - (slots.Length - 1) / 2f) * 126, 0, 118, 46);
+                var toggle = sub.GameObject.AddComponent<DressUpSubTabToggle>(x => (x.Slot, x.Type, x.Button) = (slot, type, sub));
+                sub.OnClick.AddListener(toggle.Select);
+                room.SubTabs.Add(toggle);
+            }
+        }
+    }
+
+    private static Button Pill(RectTransform parent, string name, string caption, float x, float y, float width, float height)
+    {
+        var button = UiParts.Button(parent, name, caption, x, y, width, PillTab.UnselectedArt);
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, height);
+        return button;
+    }
+}

@@ -1,0 +1,28 @@
+using Common;
+using Newtonsoft.Json;
+
+namespace Fashion;
+
+/// <summary>The metadata of a contest entry: the outfit as outfit JSON and the bonuses the entry earned.</summary>
+public sealed class ZelpAndZadoDataPayload
+{
+    public const string CURRENT_VERSION = "1.0.0";
+
+    [JsonProperty("FashionData")]
+    public string FashionData { get; set; } = "";
+
+    [JsonProperty("CrownViewBonus")]
+    public int CrownViewBonus { get; set; }
+
+    [JsonProperty("UnwornScoreBonus")]
+    public int UnwornScoreBonus { get; set; }
+
+    [JsonProperty("Version")]
+    public string Version { get; set; } = CURRENT_VERSION;
+
+    public string ToJson() => ProgressionHandler.ToJson(this);
+
+    /// <summary>The payload in the metadata; none for empty or unreadable text.</summary>
+    public static ZelpAndZadoDataPayload? TryRead(string? metadata) =>
+        string.IsNullOrEmpty(metadata) ? null : ProgressionHandler.FromJson<ZelpAndZadoDataPayload>(metadata);
+}
