@@ -8,8 +8,8 @@ public abstract partial class Event
     public const string SUBSCRIBER_KEY = "EVENTS2";
     public const string REMOTE_COLLECTION = "events";
 
-    /// <summary>Reads the record from the device. An empty key means no record; a record that does not read, or whose window is
-    /// not a date, keeps the record in hand and is set aside under <see cref="UnreadableKey"/>.</summary>
+    /// <summary>Reads the record from the device. An empty key means no record; a record that does not read, whose window is not a
+    /// date or whose progress this event rejects is set aside under <see cref="UnreadableKey"/>, and the record in hand stays.</summary>
     public void LoadRunningData()
     {
         var text = ProgressionHandler.Existing?.GetString(LocalKey, null);
@@ -18,7 +18,7 @@ public abstract partial class Event
             RunningData = null;
             return;
         }
-        if (ReadRecord(text) is not { } record)
+        if (ReadRecord(text) is not { } record || !IsProgressDataValid(record.ProgressData))
         {
             Log.Error("[Events2] The running record of " + EventType + " on this device does not read; it is kept aside under " + UnreadableKey
                 + (RunningData is null ? "" : " and the record in hand stays"));
