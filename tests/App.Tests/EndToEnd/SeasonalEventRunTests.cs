@@ -61,6 +61,7 @@ public sealed class SeasonalEventRunTests() : DataFolderTest("cc-seasonal-event"
         MenuVisit.Settle(game, visit: 1);
         var again = StartedEvent(game);
         Assert.Equal(("spring", 1), (again.RunningData!.WindowID, again.Data!.Wins));
+        Assert.Contains("\"WindowID\": \"spring\"", ProgressionHandler.Existing!.GetString("RUNNING_EVENT_" + EventType, ""), StringComparison.Ordinal);
         Assert.True(again.IsActive());
     }
 }
