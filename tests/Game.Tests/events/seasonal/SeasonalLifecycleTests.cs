@@ -169,4 +169,65 @@ public sealed class SeasonalLifecycleTests
         Assert.Equal("summer", game.Event().RunningData!.WindowID);
         Assert.Equal(0, game.Event().Data!.Wins);
     }
+
+    [Fact]
+    public void An_event_that_ends_by_hand_stays_active_past_its_window_until_completed_then_the_next_run_starts_a_window_again()
+    {
+        using var game = new SeasonalFixture(Monday);
+        game.Event().EndsByHand = true;
+        game.Configure(Remote(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(1)))));
+        game.RunStartup();
+        game.Events.UpdateProgress();
+
+        game.Advance(TimeSpan.FromDays(2));
+        game.RunStartup();
+        Assert.True(game.Event().IsActive());
+        Assert.Equal(1, game.Event().Data!.Wins);
+
+        game.Event().MarkCompleted();
+        Assert.False(game.Event().IsActive());
+        game.Configure(Remote(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(1)), ("summer", Monday.AddDays(1), Monday.AddDays(5)))));
+        game.RunStartup();
+        Assert.Equal(("summer", 0, false), (game.Event().RunningData!.WindowID, game.Event().Data!.Wins, game.Event().RunningData!.IsComplete));
+    }
+
+    /// <summary>Whether a level was entered since launch, the requirement, and whether it is met (the test store's last game is never won).</summary>
+    public static TheoryData<bool, LevelPlayedStatus, bool> LevelRequirements => new()
+    {
+        { false, LevelPlayedStatus.None, true },
+        { false, LevelPlayedStatus.Played, false },
+        { false, LevelPlayedStatus.Lost, false },
+        { true, LevelPlayedStatus.Played, true },
+        { true, LevelPlayedStatus.Won, false },
+        { true, LevelPlayedStatus.Lost, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelRequirements))]
+    public void Only_a_level_entered_since_launch_meets_a_played_won_or_lost_requirement(bool entered, LevelPlayedStatus requirement, bool met)
+    {
+        using var game = new SeasonalFixture(Monday);
+        if (entered)
+            game.Progression.PrepareToEnterLevel("Match3", "test");
+        Assert.Equal(met, LevelPlayedCheck.IsRequirementMet(requirement));
+    }
+
+    public static TheoryData<int, int, int, int, bool, bool> Positions => new()
+    {
+        { 5, 1, 0, 2, false, true },
+        { 0, 2, 9, 1, true, false },
+        { 3, 2, 4, 2, false, true },
+        { 4, 2, 4, 2, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void Track_positions_order_by_milestone_then_amount_and_the_smaller_of_equals_is_the_second(int amountA, int milestoneA, int amountB, int milestoneB, bool greater, bool less)
+    {
+        var a = new EventProgress { Amount = amountA, Milestone = milestoneA };
+        var b = new EventProgress { Amount = amountB, Milestone = milestoneB };
+        Assert.Equal((greater, less), (a > b, a < b));
+        Assert.Same(less ? a : b, EventProgress.Min(a, b));
+        Assert.True(a.Clone().SameAs(a) && !ReferenceEquals(a.Clone(), a));
+    }
 }
