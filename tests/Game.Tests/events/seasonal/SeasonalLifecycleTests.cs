@@ -107,7 +107,6 @@ public sealed class SeasonalLifecycleTests
         using var game = Running(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3))));
         game.Events.UpdateProgress();
         game.Events.HandleLoss();
-        game.Event().SaveRunningData(false);
         var stored = game.Progression.GetString("RUNNING_EVENT_Wins", null)!;
         Assert.Matches("\"ProgressData\": \"\\{.*\\\\\"Wins\\\\\": 1", stored.ReplaceLineEndings(""));
 
