@@ -50,8 +50,6 @@ public sealed class EventsCloudIOManager : Component, ICloudIOServiceSubscriber
     /// <summary>Registers a store key that travels with the events in the collection "events".</summary>
     public void AddRemoteSaveKey(string remoteKey, string localKey) => _remoteSaveMap.AddSaveTranslation(Event.REMOTE_COLLECTION, remoteKey, localKey, SUBSCRIBER_KEY);
 
-    public static string LoadData(SaveDataTranslation saveData) => ProgressionHandler.Existing?.GetString(saveData.OnDiskKey, "") ?? "";
-
     public async Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true)
     {
         if (GetSingleStorageObjectInfo(dataKey, false) is { } info && CloudServiceHandler.CurrentCloudIO is { } cloud)

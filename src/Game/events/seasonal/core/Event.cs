@@ -40,8 +40,6 @@ public abstract partial class Event : Component
 
     public abstract EventData? GetData();
 
-    public virtual bool IsConfigValid() => true;
-
     /// <summary>An event that ends manually stays active past its window's end until it is marked complete.</summary>
     public virtual bool EndsManually() => false;
 
@@ -98,8 +96,6 @@ public abstract partial class Event : Component
 
     public string GetDefaultConfigKey() => string.Format(CONFIG_KEY_FORMAT, EventType);
 
-    public string? GetWindowID() => RunningData?.WindowID;
-
     public void SetRunningData(RunningEventData runningData)
     {
         RunningData = runningData;
@@ -119,17 +115,6 @@ public abstract partial class Event : Component
         RunningData = null;
         ProgressionHandler.Existing?.SetString(LocalKey, "");
     }
-
-    /// <summary>Drops the record; the local key is emptied and nothing goes to the server.</summary>
-    public void ResetProgress()
-    {
-        RunningData = null;
-        SaveRunningData(true);
-    }
-
-    public string GetConfigJson() => SerializeEventJSON.ToJson(GetConfig());
-
-    public string GetProgressDataJson() => SerializeEventJSON.ToJson(GetData());
 
     /// <summary>Whether the text reads as a progress record of type <typeparamref name="T"/>, without logging.</summary>
     protected static bool IsReadableAs<T>(string? jsonData) where T : EventData =>

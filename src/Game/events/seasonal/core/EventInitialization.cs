@@ -24,9 +24,6 @@ public sealed class EventInitialization : Component
     /// <summary>The next run loads the cloud copy of the records first.</summary>
     public bool NeedsSync { get; private set; } = true;
 
-    /// <summary>The promotion sources were registered after the last run (the game has none, so this follows the run).</summary>
-    public bool HasRegisteredPromos { get; private set; }
-
     public bool IsInitializing => _isRunning;
 
     protected override void Awake()
@@ -65,14 +62,12 @@ public sealed class EventInitialization : Component
         EventsManager.Instance?.ResetForReload();
         IsInitialized = false;
         NeedsSync = true;
-        HasRegisteredPromos = false;
         _isReload = true;
     }
 
     private async Task Run()
     {
         IsInitialized = false;
-        HasRegisteredPromos = false;
         try
         {
             if (EventsManager.Instance is not { } events || EventScheduleManager.Instance is not { } schedules)
@@ -94,7 +89,6 @@ public sealed class EventInitialization : Component
             schedules.StartScheduledEvents();
             events.LoadConfigFromRemote();
             EventsManager.SaveToCloud();
-            HasRegisteredPromos = true;
             IsInitialized = true;
             Log.Info("[Events2] Seasonal start-up done: " + string.Join(", ", events.Events.Select(static e => e.EventType + (e.IsActive() ? " active" : " inactive"))));
         }

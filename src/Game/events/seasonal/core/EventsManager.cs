@@ -84,15 +84,6 @@ public sealed partial class EventsManager : Component
 
     public void ResetForReload() => ForEach(static e => e.ResetForReload(), "Error resetting event for reload: ");
 
-    /// <summary>Drops the running record of every event whose type contains the pattern (any case; empty matches all).</summary>
-    public void DebugResetProgress(string eventPattern)
-    {
-        foreach (var e in _events.Where(e => e.EventType.Contains(eventPattern, StringComparison.OrdinalIgnoreCase)))
-            e.ResetProgress();
-    }
-
-    public static ABTesting_Base.ABTestCommonInfo? GetABInfo(EventConfig? config) => config?.ABTestInfo;
-
     private void ForEach(Action<Event> action, string failure)
     {
         foreach (var e in _events)

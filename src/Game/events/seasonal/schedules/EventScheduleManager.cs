@@ -178,10 +178,6 @@ public sealed class EventScheduleManager : Component
             e.StartEvent(entry.Window!.Start.GetDateTime(), entry.Window.End.GetDateTime(), entry.ConfigKey ?? "", entry.WindowID ?? "");
     }
 
-    public static EventWindow GetMontlyWindow(MontlySchedule schedule, int year, int month) => ScheduleWindows.Monthly(schedule, year, month);
-
-    public static ABTesting_Base.ABTestCommonInfo? GetABInfo(EventScheduleData? schedule) => schedule?.ABTestInfo;
-
     /// <summary>Computes the window on the clock of the schedule's zone and starts the run in UTC.</summary>
     private void StartInZone(Event e, Func<DateTime, EventWindow?> window)
     {
