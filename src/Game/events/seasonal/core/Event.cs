@@ -96,6 +96,8 @@ public abstract partial class Event : Component
 
     public string GetDefaultConfigKey() => string.Format(CONFIG_KEY_FORMAT, EventType);
 
+    public string? GetWindowID() => RunningData?.WindowID;
+
     public void SetRunningData(RunningEventData runningData)
     {
         RunningData = runningData;
