@@ -79,6 +79,7 @@ public static class GameManagers
         managers.Add<CrossPromoSystem>("CrossPromoSystem").Provides<CrossPromoSystem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
+        GameSeasonalEvents.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

@@ -16,7 +16,8 @@ public static class GameSceneList
             .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>()
             .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
-            .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>();
+            .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>()
+            .Requires<Events2.EventInitialization>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
