@@ -2,7 +2,7 @@ using Common;
 
 namespace App.Composition;
 
-/// <summary>The main menu's popups and their ordering until remote configuration sends one: the notice of a lost social sign-in first, then the daily gift, then the Super Disco Ball's dialogs.</summary>
+/// <summary>The main menu's popups and their ordering until remote configuration sends one: the notice of a lost social sign-in first, then the daily gift, then the Super Disco Ball's dialogs, then the collection events' opening dialogs.</summary>
 public static class GamePopups
 {
     public const string DailyGift = "DailyGiftDialog";
@@ -17,6 +17,7 @@ public static class GamePopups
             new DialogDictionaryEntry(Game.App.SignInWithAppleStatusDialogsController.ObjectName, null),
             new DialogDictionaryEntry(Game.App.SignInWithFacebookDialogsController.ObjectName, null),
         ];
-        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
+        popups.EventDialogDictionary.AddRange(CollectionEventDialogTemplates.PopupEntries());
+        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", {{CollectionEventDialogTemplates.PopupOrder}}], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
     }
 }

@@ -16,7 +16,8 @@ public sealed class CollectionEventDataScriptableObject : BaseEventDataScriptabl
     [JsonProperty] private EventGameModeTypes _gameMode = EventGameModeTypes.Match3;
     [JsonProperty] private string _eventGoal = "";
     [JsonProperty] private string _eventSubType = "";
-    [JsonProperty] private List<EventRewardBaseModifierEntry> _eventRewardBaseModifierEntries =
+    [JsonProperty]
+    private List<EventRewardBaseModifierEntry> _eventRewardBaseModifierEntries =
         [new("NONE", 1), new("EASY", 1), new("MEDIUM", 2), new("DIFFICULT", 3), new("BONUS", 1)];
     [JsonProperty] private int _flyingItemActiveLimit = 6;
     [JsonProperty] private string _leaderboardModeEventId = "";

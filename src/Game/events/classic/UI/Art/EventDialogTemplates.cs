@@ -10,7 +10,7 @@ public static class EventDialogTemplates
     public const string LevelGoalEventDialogKey = "LevelGoalEventDialog";
     public const int SortingOrder = 210;
 
-    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>
+    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>(CollectionEventDialogTemplates.Entries())
     {
         [LevelGoalEventDialogKey] = LevelGoal,
     });

@@ -9,6 +9,7 @@ public static class EventPresentationAssets
         presentation.EventIconDictionary = new([
             new EventIconParameter(EventIconTemplates.LevelGoalRadial, EventIconTemplates.LevelGoalRadialTemplate()),
             new EventIconParameter(EventIconTemplates.Simple, EventIconTemplates.SimpleTemplate()),
+            new EventIconParameter(CollectionRadialEventIcon.IconKey, CollectionRadialEventIcon.Template()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
         presentation.GoalIconDictionary = new(
