@@ -40,6 +40,8 @@ public sealed class CollectionEventRunTests() : DataFolderTest("cc-collection-ev
         MenuVisit.ClaimGiftIfShown(game, menu);
         var organizer = (CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer("ruby_rush")!;
         game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Running && organizer.Icon is CollectionRadialEventIcon, "the event runs with its icon");
+        Assert.True(EventManager.Instance.LocalEvents.Single(static d => d.EventID == "ruby_collection").IsDormant, "the built-in collection event waits to be scheduled");
+        Assert.DoesNotContain(EventManager.Instance.AllOrganizers(), static o => o.EventID == "ruby_collection");
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         MenuVisit.EnterLevel(game, menu);

@@ -11,6 +11,7 @@ public class CollectionEventDialog : CollectionEventHeadDialog
     public RectTransform? CollectionStepsParent { get; set; }
     public Func<RectTransform, CollectionEventStepPanel>? CollectionStepPanel { get; set; }
     public bool ReverseCount { get; set; }
+    public Button? StartingDialogButton { get; set; }
     public float StepPanelHeight { get; set; } = 120;
 
     public CollectionEventStepPanel? CurrentStepPanel { get; private set; }

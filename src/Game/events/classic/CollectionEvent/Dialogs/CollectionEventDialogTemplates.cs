@@ -40,6 +40,7 @@ public static class CollectionEventDialogTemplates
         play.OnClick.AddListener(dialog.OnPlayButtonPress);
         var steps = UiParts.Button(frame, "StepsButton", "All prizes", -112, -262, 210, "art/ui/button_blue");
         steps.OnClick.AddListener(dialog.OpenEventDialog);
+        dialog.EventDialogButton = steps;
         var close = UiParts.Button(frame, "CloseButton", "Close", 112, -262, 210);
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
@@ -52,10 +53,10 @@ public static class CollectionEventDialogTemplates
         var frame = dialog.Frame!;
         dialog.TimerView = CollectionEventDialogParts.Timer(frame, 272);
         Head(dialog, frame, 212);
-        var viewport = UiParts.Rect("Viewport", frame, 0, -22, 440, 400);
+        var viewport = UiParts.Rect("Viewport", frame, 0, -34, 440, 380);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        var content = UiParts.Rect("Steps", viewport, 0, 0, 440, 400);
+        var content = UiParts.Rect("Steps", viewport, 0, 0, 440, 380);
         content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1);
         content.Pivot = new Vector2(0.5f, 1);
         dialog.EventScrollRect = viewport.GameObject.AddComponent<ScrollRect>(s =>
@@ -70,6 +71,7 @@ public static class CollectionEventDialogTemplates
         dialog.CollectionStepPanel = StepPanel;
         var intro = UiParts.Button(frame, "IntroButton", "Intro", -160, -288, 150, "art/ui/button_blue");
         intro.OnClick.AddListener(dialog.OpenStartingDialog);
+        dialog.StartingDialogButton = intro;
         var play = UiParts.Button(frame, "PlayButton", "Play", 0, -288, 150, "art/ui/button_green");
         play.OnClick.AddListener(dialog.OnPlayButtonPress);
         var close = UiParts.Button(frame, "CloseButton", "Close", 160, -288, 150);

@@ -51,7 +51,8 @@ public abstract class CollectionEventHeadDialog : BaseEventDialog
             Destroy(paired.GameObject);
     }
 
-    /// <summary>Opens the other dialog of the pair (made once, with this dialog's reopening as its close action) and hides this one.</summary>
+    /// <summary>Opens the other dialog of the pair (made once, with this dialog's reopening as its close action) and hides this one,
+    /// its pop animation back at the start so that it pops again when reopened.</summary>
     protected void SwapTo(bool toStartingDialog)
     {
         if (EventID is not { } eventID || Organizer is not { } organizer)
@@ -63,5 +64,6 @@ public abstract class CollectionEventHeadDialog : BaseEventDialog
                 ? factory.SwapToStartingDialog(organizer.BaseEventData.StartingDialogKey, eventID, OpenDialog, OriginIcon, this)
                 : factory.SwapToEventDialog(organizer.BaseEventData.EventDialogKey, eventID, OpenDialog, OriginIcon, this));
         HideDialog(true);
+        Animator?.Play(DialogAnimations.HiddenState);
     }
 }

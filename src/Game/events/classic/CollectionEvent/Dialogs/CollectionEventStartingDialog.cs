@@ -9,6 +9,7 @@ public class CollectionEventStartingDialog : CollectionEventHeadDialog
 {
     public RectTransform? GrandPrizeRewardIconParent { get; set; }
     public TextElement? EventDescription { get; set; }
+    public Button? EventDialogButton { get; set; }
 
     /// <summary>{0} step goal, {1} goal name, {2} reward count, {3} reward name.</summary>
     public string EventDescriptionString { get; set; } = "{1}: reach {0} to win {3}!";

@@ -128,6 +128,7 @@ public class LevelCollectionEventDialog : BaseEventDialog
         IsFilling = true;
         SetButtonsInteractable(false);
         var handled = new HashSet<int>();
+        var granted = new HashSet<int>();
         var steps = organizer.CollectionEventData.CollectionEventSteps;
         while (current / total < target)
         {
@@ -138,8 +139,9 @@ public class LevelCollectionEventDialog : BaseEventDialog
                 var goal = organizer.GetCumulativeStepProgressRequired(i);
                 if (handled.Contains(i) || !(start < goal && goal <= current) || organizer.GetStepProgressMissing(i) >= 1)
                     continue;
-                if (i > 0 && !record.EventGoalProgress[i - 1].StepRewardGiven && handled.Add(i - 1))
+                if (i > 0 && !record.EventGoalProgress[i - 1].StepRewardGiven && granted.Add(i - 1))
                 {
+                    handled.Add(i - 1);
                     organizer.RewardPresentationType = EventRewardPresentationType.IMMEDIATE;
                     organizer.UpdateEventProgress_Manual();
                     CollectionStepIcons[i - 1].GiveRewardDingDongs(steps[i - 1]);
