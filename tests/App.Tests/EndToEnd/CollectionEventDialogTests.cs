@@ -83,6 +83,8 @@ public sealed class CollectionEventDialogTests() : DataFolderTest("cc-collection
             track.CollectionStepIcons.Take(3).Select(static i => i.State));
         game.StepUntil(() => Organizer("sapphire_steps").Record.EventGoalProgress[0].StepRewardGiven, "passing the second step grants the first at once");
         Assert.Equal(coins + 100, ProgressionHandler.Existing.GetNumCoins());
+        game.StepUntil(() => Organizer("sapphire_steps").CurrentState == BaseEventOrganizer.EventState.DoneUpdating, "the immediate pass is accepted at once");
+        Assert.Equal(coins + 100, MenuVisit.Coins(game.Find<MainMenuScene>()!));
         Assert.Null(game.Find<EventRewardDialog>());
         Assert.Equal(24, Organizer("sapphire_steps").Record.PreviousMeterProgress);
         Assert.True(track.AcceptRewardsButton!.GameObject.ActiveSelf && track.AcceptRewardsButton.Interactable, "the second step waits for Collect");

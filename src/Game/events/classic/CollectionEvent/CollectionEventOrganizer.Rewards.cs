@@ -51,6 +51,8 @@ public sealed partial class CollectionEventOrganizer
 
     private static void RefreshDisplays(List<EventRewardParameter> rewards)
     {
+        if (rewards.Any(static r => r.EventReward == EventRewardType.Coins))
+            MainMenuMetaController.Instance?.UpdateCoinsText();
         if (rewards.Any(static r => r.EventReward is EventRewardType.Lives or EventRewardType.InfiniteLives))
             NewLivesTimerManager.Instance?.UpdateState();
         foreach (var reward in rewards.Where(static r => r.EventReward == EventRewardType.GreenCash))
