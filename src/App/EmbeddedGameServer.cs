@@ -54,6 +54,8 @@ public static class EmbeddedGameServer
         DataDirectory = directory,
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
+        EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
+        SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
     };
 

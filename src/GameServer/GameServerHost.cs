@@ -52,6 +52,11 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         var app = Build(options);
+        foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<EventLeaderboardRegistry>()))
+        {
+            EventLeaderboards.Register(board);
+        }
+
         await app.StartAsync(cancellationToken);
         _app = app;
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
@@ -108,6 +113,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<BanService>();
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
+        services.AddSingleton<SimulatedRivals>();
         services.AddSingleton<EventLeaderboardService>();
         services.AddSingleton<Offerwall.OfferwallRepository>();
         services.AddSingleton<RealtimePresence>();

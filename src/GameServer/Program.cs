@@ -27,6 +27,8 @@ var options = new GameServerOptions
     DataDirectory = Environment.GetEnvironmentVariable("GAMESERVER_DATA")
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
+    EventLeaderboardsPath = Environment.GetEnvironmentVariable("GAMESERVER_EVENT_LEADERBOARDS"),
+    SimulatedEventPlayers = development ? SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable) : 0,
     Keys = keys,
     ConfigureLogging = logging => logging.AddSimpleConsole(),
 };

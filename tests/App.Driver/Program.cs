@@ -29,6 +29,10 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new EventsTour(v)))
     .Value("--collection-event-tour", "PREFIX", "two scheduled collection events: the starting dialog, the ladder, the step track filling, a step's panel, its Collect and the ladder after; screenshots PREFIX_*",
         v => Add(new CollectionEventTour(v)))
+    .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
+        v => Add(new LeaderboardTour(v)))
+    .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",
+        v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state and a where-to-find dialog; screenshots PREFIX_page, _grid, _where_to_find",
         v => Add(new CollectionTour(v)))

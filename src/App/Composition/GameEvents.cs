@@ -17,5 +17,6 @@ public static class GameEvents
     {
         events.Families.Add(LevelGoalEventFamily.Create());
         events.Families.Add(CollectionEventFamily.Create());
+        events.Families.Add(LeaderboardEventFamily.Create());
     }
 }

@@ -55,6 +55,12 @@ public sealed class GameServerOptions
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>JSON file with the event boards to run (see <see cref="EventLeaderboards.EventLeaderboardFile"/>); none or missing runs none.</summary>
+    public string? EventLeaderboardsPath { get; init; }
+
+    /// <summary>Development switch: simulated players in every cohort of every event board, so that a lone player sees a race; 0 is off.</summary>
+    public int SimulatedEventPlayers { get; init; }
+
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

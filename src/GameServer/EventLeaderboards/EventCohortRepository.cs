@@ -12,8 +12,8 @@ public sealed class EventCohortRepository(Database database)
             reader => new EventMembership(reader.GetInt32(0), reader.GetInt64(1)), ("$event", eventId), ("$user", userId)).SingleOrDefault();
     }
 
-    /// <summary>The player's cohort, placing a new player in the first cohort with room.</summary>
-    public EventMembership Join(EventLeaderboardDefinition board, string userId) => database.InTransaction((connection, transaction) =>
+    /// <summary>The player's cohort, placing a new player in the first cohort with fewer than <paramref name="playersPerCohort"/> players.</summary>
+    public EventMembership Join(EventLeaderboardDefinition board, string userId, int playersPerCohort) => database.InTransaction((connection, transaction) =>
     {
         SqlCommands.Execute(connection, transaction,
             """
@@ -23,7 +23,7 @@ public sealed class EventCohortRepository(Database database)
                 (SELECT COALESCE(MAX(cohort), 0) + 1 FROM event_cohorts WHERE event_id = $event))
             ON CONFLICT (event_id, user_id) DO NOTHING
             """,
-            ("$event", board.Id), ("$user", userId), ("$max", board.MaxCohortSize));
+            ("$event", board.Id), ("$user", userId), ("$max", playersPerCohort));
         return SqlCommands.Query(connection, transaction, "SELECT cohort, claim_time FROM event_cohorts WHERE event_id = $event AND user_id = $user",
             reader => new EventMembership(reader.GetInt32(0), reader.GetInt64(1)), ("$event", board.Id), ("$user", userId)).Single();
     });

@@ -12,6 +12,7 @@ public sealed class EventLeaderboardService(
     LeaderboardRecordRepository records,
     UserRepository users,
     BanService bans,
+    SimulatedRivals rivals,
     TimeProvider clock)
 {
     public EventLeaderboardAnswer Roll(string userId, string boardId)
@@ -23,7 +24,7 @@ public sealed class EventLeaderboardService(
             return Answer(board, joined, now);
         }
 
-        return board.IsActive(now) ? Answer(board, cohorts.Join(board, userId), now) : throw NotActive(board);
+        return board.IsActive(now) ? Answer(board, cohorts.Join(board, userId, board.MaxCohortSize - rivals.CountFor(board)), now) : throw NotActive(board);
     }
 
     public EventLeaderboardAnswer Get(string userId, string boardId)
@@ -80,10 +81,11 @@ public sealed class EventLeaderboardService(
 
     private EventLeaderboardAnswer Answer(EventLeaderboardDefinition board, EventMembership membership, DateTimeOffset now)
     {
+        rivals.Advance(board, membership.Cohort, board.IsActive(now) ? now : board.EndTime);
         var page = records.List(board.CohortBoard(membership.Cohort), 0, board.MaxCohortSize, null, []);
         return new EventLeaderboardAnswer(
             board.Id,
-            cohorts.CohortSize(board.Id, membership.Cohort),
+            cohorts.CohortSize(board.Id, membership.Cohort) + rivals.CountFor(board),
             board.MaxCohortSize,
             board.EndTime.ToUnixTimeSeconds(),
             board.ExpiryTime.ToUnixTimeSeconds(),

@@ -24,6 +24,8 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual string? RemoteConfigJson => null;
 
+    protected virtual int SimulatedEventPlayers => 0;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_dataDirectory);
@@ -41,6 +43,7 @@ public class ServerFixture : IAsyncLifetime
             Clock = Clock,
             Leaderboards = Leaderboards,
             RemoteConfigPath = remoteConfigPath,
+            SimulatedEventPlayers = SimulatedEventPlayers,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

@@ -93,6 +93,9 @@ public abstract partial class BaseEventDataScriptableObject
 
     public abstract string? ValidateChildItems();
 
+    /// <summary>Whether the event cannot run without steps; kinds that reward by other means answer false.</summary>
+    protected virtual bool NeedsSteps => true;
+
     public abstract string GetEventDataTypeFromChild();
 
     public abstract string TabulateEventRewards();
@@ -105,7 +108,7 @@ public abstract partial class BaseEventDataScriptableObject
     /// definition with this reason in one log line.</summary>
     public string? GetRunProblem()
     {
-        if (BaseEventSteps.Count == 0)
+        if (BaseEventSteps.Count == 0 && NeedsSteps)
             return "it has no steps";
         if (!TryParse(_startTimeUTC, out var start))
             return "its start time \"" + _startTimeUTC + "\" does not read as " + DATETIME_FORMAT;

@@ -10,7 +10,7 @@ public static class EventDialogTemplates
     public const string LevelGoalEventDialogKey = "LevelGoalEventDialog";
     public const int SortingOrder = 210;
 
-    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>(CollectionEventDialogTemplates.Entries())
+    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>(CollectionEventDialogTemplates.Entries().Concat(EventLeaderboardDialogTemplates.Entries))
     {
         [LevelGoalEventDialogKey] = LevelGoal,
     });
@@ -19,11 +19,7 @@ public static class EventDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<LevelGoalEventDialog>(runtime, LevelGoalEventDialogKey, "", 480, 560, SortingOrder);
         var frame = dialog.Frame!;
-        var pill = UiParts.Rect("Timer", frame, 0, 186, 220, 40);
-        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
-        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        dialog.TimerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        dialog.TimerView = Timer(frame, 186);
         dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 142, 420, 34), "", 24, bold: false);
         dialog.StepsParent = UiParts.Rect("Steps", frame, 0, -30, 420, 300);
         var play = UiParts.Button(frame, "PlayButton", "Play", -100, -222, 180, "art/ui/button_green");
@@ -32,5 +28,15 @@ public static class EventDialogTemplates
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
         return dialog;
+    }
+
+    /// <summary>The remaining-time pill of an event dialog, centred at <paramref name="y"/> in its frame.</summary>
+    public static TimerView Timer(RectTransform frame, float y)
+    {
+        var pill = UiParts.Rect("Timer", frame, 0, y, 220, 40);
+        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
+        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
+        var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
+        return pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
     }
 }

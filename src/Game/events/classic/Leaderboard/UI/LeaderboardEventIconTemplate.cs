@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The leaderboard icon of the menu's event columns: a card with the event's title, a crown with the player's place on it,
+/// the score, and the remaining time.</summary>
+public static class LeaderboardEventIconTemplate
+{
+    public const string Key = "LeaderboardEventIcon";
+
+    public static EventIconTemplate Create() => new(Key, Build);
+
+    private static BaseEventIcon Build(Transform parent)
+    {
+        var card = new GameObject(parent.GameObject.Runtime, "LeaderboardEventIcon", parent).AddComponent<RectTransform>();
+        card.SizeDelta = new Vector2(EventIconTemplates.Width, EventIconTemplates.Height);
+        UiParts.Art(card, "art/ui/panel");
+        var button = card.GameObject.AddComponent<Button>();
+        var title = UiParts.Label(UiParts.Rect("Title", card, 0, 86, 184, 32), "", 24);
+        UiParts.Icon(card, "art/events/icon_backing", 0, 26, 112).RaycastTarget = false;
+        UiParts.Icon(card, "art/icons/crown", 0, 40, 76).RaycastTarget = false;
+        var rank = UiParts.Label(UiParts.Rect("Rank", card, 0, 4, 120, 36), "", 28, colour: UiParts.Ink);
+        var score = UiParts.Label(UiParts.Rect("Score", card, 0, -44, 160, 28), "", 22, bold: false);
+        var pill = UiParts.Rect("Timer", card, 0, -84, 150, 34);
+        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
+        var timer = UiParts.Label(UiParts.Rect("Text", pill, 0, 2, 130, 26), "", 22, colour: Color.White);
+        foreach (var text in new[] { title, rank, score, timer })
+            text.RaycastTarget = false;
+        return card.GameObject.AddComponent<LeaderboardEventIcon>(i => (i.IconButton, i.TitleText, i.TimerText, i.RankText, i.ScoreText) = (button, title, timer, rank, score));
+    }
+}

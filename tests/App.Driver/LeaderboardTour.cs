@@ -1,0 +1,75 @@
+using App.Hosting;
+using Common;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--leaderboard-tour PREFIX), with a leaderboard event and its board scheduled in the data folder's server
+/// files: the event's icon on the Events page (PREFIX_icon.png), its invitation (PREFIX_starting.png), the standings centred on the
+/// player (PREFIX_ladder.png) and the results with the player's place and prize (PREFIX_results.png). The player has won three
+/// levels in the race when the tour starts.</summary>
+public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
+{
+    private const int EventsPage = 3;
+    private const string EventId = "catwalk_cup";
+
+    private static LeaderboardEventOrganizer? Race => EventManager.Instance?.GetEventOrganizer(EventId) as LeaderboardEventOrganizer;
+
+    protected override bool ReadyToStart => TourScenes.MenuSettled && Race is { Icon: not null, LeaderboardMode: not null };
+
+    protected override void Plan(RaylibWindow window)
+    {
+        Task? posted = null;
+        Script.Then(1.0, () =>
+        {
+            TakeOverMenu();
+            posted = Race!.LeaderboardMode!.UpdateEventProgress(3, true);
+        });
+        Script.Then(0.5, () =>
+        {
+            WaitFor = () => posted!.IsCompleted;
+            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false);
+        });
+        Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_icon.png"));
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre((LeaderboardEventIcon)Race!.Icon!)));
+        Script.Then(1.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_starting.png");
+            var dialog = TourScenes.FindAny<EventLeaderboardStartingDialog>();
+            Log.Info("[LeaderboardTour] invitation: " + dialog?.RankText?.Text + ", " + dialog?.ScoreText?.Text);
+            Pointer.Tap(PointerScript.Centre(dialog!.OperatingButton!));
+        });
+        Script.Then(2.0, () =>
+        {
+            var list = TourScenes.FindAny<EventLeaderboardDialog>()!.List!;
+            WaitFor = () => !list.IsScrolling;
+        });
+        Script.Then(0.3, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_ladder.png");
+            var list = TourScenes.FindAny<EventLeaderboardDialog>()!.List!;
+            Log.Info("[LeaderboardTour] standings: " + list.Rows.Count + " rows, the player's " + list.UserEntry?.RankText?.Text + ", pinned "
+                + TourScenes.FindAny<EventLeaderboardDialog>()!.UserLeaderboardEntry!.GameObject.ActiveSelf + ", background " + list.ContentBackground!.SizeDelta.Y);
+            list.ScrollToTopEntry();
+        });
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_ladder_top.png");
+            var dialog = TourScenes.FindAny<EventLeaderboardDialog>()!;
+            Log.Info("[LeaderboardTour] at the top, pinned " + dialog.UserLeaderboardEntry!.GameObject.ActiveSelf + ", background " + dialog.List!.ContentBackground!.SizeDelta.Y);
+        });
+        Script.Then(0.5, () => TourScenes.FindAny<EventLeaderboardDialog>()!.CloseDialog());
+        Script.Then(0.8, () => EventDialogFactory.Instance!.CreateEventDialog(EventLeaderboardDialogTemplates.ResultsDialogKey, EventId, null, false));
+        Script.Then(2.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_results.png");
+            Log.Info("[LeaderboardTour] results: " + TourScenes.FindAny<EventLeaderboardResultsDialog>()?.PlaceText?.Text);
+        });
+        Script.Then(0.5, () =>
+        {
+            TourScenes.FindAny<EventLeaderboardResultsDialog>()?.CloseDialog();
+            IsDone = true;
+        });
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using App.Tests.Support;
+using Common;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-event")
+{
+    private const string Format = "dd/MM/yyyy h:mm tt";
+    private const string EventId = "catwalk_cup";
+    private const int EventsPage = 3;
+
+    /// <summary>A maintainer wakes the built-in race on the server's configuration and opens its board (the level-split board of
+    /// players below 200 levels) on the server for the same window.</summary>
+    private void ScheduleTheRace(DateTime now)
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_Race": { "_eventID": "{{EventId}}", "_isDormant": false, "_requiredLevel": 0,
+            "_startTimeUTC": "{{now.AddDays(-1).ToString(Format, CultureInfo.InvariantCulture)}}",
+            "_endTimeUTC": "{{now.AddDays(2).ToString(Format, CultureInfo.InvariantCulture)}}" } }
+        """);
+        File.WriteAllText(Path.Combine(data, "gameserver", GameServer.EventLeaderboards.EventLeaderboardFile.FileName), $$"""
+        [ { "id": "{{EventId}}down", "maxCohortSize": 20, "startTime": "{{now.AddDays(-1):O}}", "endTime": "{{now.AddDays(2):O}}" } ]
+        """);
+    }
+
+    private static LeaderboardEventOrganizer Race() => (LeaderboardEventOrganizer)EventManager.Instance!.GetEventOrganizer(EventId)!;
+
+    /// <summary>Settles the menu with the race running and its icon made (the player has joined the board by then).</summary>
+    private static MainMenuScene RaceOnTheMenu(HeadlessGame game, int visit)
+    {
+        var menu = MenuVisit.Settle(game, visit);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(EventId) is LeaderboardEventOrganizer { Icon: not null, CurrentState: BaseEventOrganizer.EventState.Running },
+            "the race runs with its icon on the menu");
+        return menu;
+    }
+
+    private static void WinALevel(HeadlessGame game, MainMenuScene menu)
+    {
+        MenuVisit.EnterLevel(game, menu);
+        game.StepUntil(() => Board.Instance is not null, "the level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+    }
+
+    /// <summary>Opens the standings the way a player does (icon, invitation, "See the ranks") and answers each row's player and place
+    /// once the fresh board is shown.</summary>
+    private static Dictionary<string, string> Standings(HeadlessGame game, int players)
+    {
+        game.StepUntil(() => Race() is { CurrentState: BaseEventOrganizer.EventState.Running, HasProgressToUpdate: false }, "the race's icon has shown the last win");
+        MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
+        game.Step(2);
+        game.Tap((LeaderboardEventIcon)Race().Icon!);
+        game.StepUntil(() => game.Find<EventLeaderboardStartingDialog>() is { IsReadyForInput: true }, "the race's invitation opens");
+        game.Tap(game.Find<EventLeaderboardStartingDialog>()!.OperatingButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is { IsReadyForInput: true, List.Rows.Count: var count } && count >= players,
+            "the standings show every player");
+        var rows = game.Find<EventLeaderboardDialog>()!.List!.Rows.ToDictionary(static r => r.UsernameText!.Text, static r => r.RankText!.Text);
+        game.Tap(game.Find<EventLeaderboardDialog>()!.CloseButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is null, "the standings close");
+        MainMenuInputController.Instance!.GoToHomePageImmediate();
+        return rows;
+    }
+
+    [Fact]
+    public async Task Two_devices_race_on_one_cohort_board_each_won_level_scores_and_each_sees_the_others_place()
+    {
+        ScheduleTheRace(DateTime.UtcNow);
+        await using var first = await HeadlessGame.StartAsync(data);
+        var firstMenu = RaceOnTheMenu(first, visit: 1);
+        var firstName = CloudServiceHandler.Existing!.GetDisplayNameForUI()!;
+        WinALevel(first, firstMenu);
+        firstMenu = MenuVisit.Settle(first, visit: 2);
+        first.StepUntil(() => Race().LeaderboardMode!.GetUserInfo(CloudServiceHandler.Existing!.GetUserId()) is { Score: "1" },
+            "the first device's win is on the board");
+
+        await using var second = HeadlessGame.StartOtherDevice(first);
+        var secondMenu = RaceOnTheMenu(second, visit: 1);
+        var secondName = CloudServiceHandler.Existing!.GetDisplayNameForUI()!;
+        WinALevel(second, secondMenu);
+        MenuVisit.Settle(second, visit: 2);
+        second.StepUntil(() => Race().LeaderboardMode!.GetTotalScore() == 1 && Race().LeaderboardMode!.BoardData?.Entries?.Count == 2,
+            "the second device's win is posted");
+        WinALevel(second, second.Find<MainMenuScene>()!);
+        MenuVisit.Settle(second, visit: 3);
+        second.StepUntil(() => Race().LeaderboardMode!.GetUserInfo(CloudServiceHandler.Existing!.GetUserId()) is { Score: "2" },
+            "the second device's second win is on the board");
+
+        var seenBySecond = Standings(second, players: 2);
+        var seenByFirst = Standings(first, players: 2);
+
+        Assert.Equal(new Dictionary<string, string> { [secondName] = "1st", [firstName] = "2nd" }, seenBySecond);
+        Assert.Equal(seenBySecond, seenByFirst);
+        Assert.Equal(1, Race().LeaderboardMode!.GetTotalScore());
+        Assert.True(!first.Log.Contains("\nERROR"), string.Join("\n", first.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+    }
+}
