@@ -13,6 +13,11 @@ public sealed partial class CollectionEventOrganizer
         }
         if (CurrentState != EventState.PresentingRewards)
             return;
+        if (IsInLeaderboardMode)
+        {
+            _ = _leaderboardMode!.ClaimRewards("eventLeaderboard", EventID, PresentEventRewards);
+            return;
+        }
         var singleImmediatePass = RewardPresentationType == EventRewardPresentationType.IMMEDIATE
             && _eventData.RewardPresentationType != EventRewardPresentationType.IMMEDIATE;
         _ = GiveRewards(singleImmediatePass, null, null, null);
@@ -23,6 +28,11 @@ public sealed partial class CollectionEventOrganizer
     /// dialog and accept at once.</summary>
     protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewards)
     {
+        if (IsInLeaderboardMode && rewards.Count == 0)
+        {
+            AcceptEventRewards();
+            return;
+        }
         switch (RewardPresentationType)
         {
             case EventRewardPresentationType.DIALOG_AUTO:

@@ -44,6 +44,11 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IGoal
 
     protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
     {
+        if (dataKey.Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX, StringComparison.OrdinalIgnoreCase))
+        {
+            _leaderboardMode?.UpdateSaveData(jsonData);
+            return;
+        }
         if (_eventInstance is null)
             return;
         ProgressionHandler.Existing?.SetString(dataKey, jsonData);
@@ -96,6 +101,8 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IGoal
         var worth = CalcLastGameProgressForGoal(lastGameProgress);
         if (worth > 0)
             lastGameProgress.SetProgressForGoalType(goal, subType, worth);
+        if (PassToLeaderboard(worth))
+            return false;
         Log.Info(Tag + "Update Progress Running Event: " + EventID);
         var finished = false;
         var steps = _eventData.CollectionEventSteps;
@@ -125,9 +132,11 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IGoal
         return true;
     }
 
-    public override bool HasPostUpdateTask() => false;
-
-    protected override void CompleteEventInternal() => DestroyEventIcon();
+    protected override void CompleteEventInternal()
+    {
+        CompleteLeaderboardMode();
+        DestroyEventIcon();
+    }
 
     /// <summary>Whether adding <paramref name="progressMade"/> finishes the current step.</summary>
     public bool WillProgressCompleteStep(int progressMade)

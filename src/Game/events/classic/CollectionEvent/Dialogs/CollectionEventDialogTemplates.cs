@@ -20,11 +20,15 @@ public static class CollectionEventDialogTemplates
         new(LevelDialogKey, LevelCollectionEventDialogTemplate.Build),
     ];
 
-    /// <summary>The dialogs an event opens by itself at its start, as popups the main menu's queue knows.</summary>
-    public static IEnumerable<DialogDictionaryEntry> PopupEntries() => [new(StartingDialogKey, null), new(EventDialogKey, null), new(LevelDialogKey, null)];
+    private static readonly string[] PopupKeys =
+        [StartingDialogKey, EventDialogKey, LevelDialogKey, EventLeaderboardDialogTemplates.StartingDialogKey, EventLeaderboardDialogTemplates.ResultsDialogKey];
+
+    /// <summary>The dialogs a collection event queues by itself (its opening dialog, the leaderboard teaser and results), as popups
+    /// the main menu's queue knows.</summary>
+    public static IEnumerable<DialogDictionaryEntry> PopupEntries() => PopupKeys.Select(static key => new DialogDictionaryEntry(key, null));
 
     /// <summary>Their keys as a JSON list's items, in the order they show.</summary>
-    public static string PopupOrder => "\"" + StartingDialogKey + "\", \"" + EventDialogKey + "\", \"" + LevelDialogKey + "\"";
+    public static string PopupOrder => string.Join(", ", PopupKeys.Select(static key => "\"" + key + "\""));
 
     public static CollectionEventStartingDialog Starting(Runtime runtime)
     {
