@@ -146,6 +146,24 @@ public sealed class CollectionEventProgressTests
         Assert.Equal(coins + 300, game.Progression.GetNumCoins());
     }
 
+    [Fact]
+    public void A_leaderboard_that_cannot_load_leaves_a_plain_collection_event_that_completes_after_its_last_step()
+    {
+        var text = Newtonsoft.Json.Linq.JObject.Parse(CollectionDefinitions.Collection("gems", Now.AddDays(-1), Now.AddDays(5), [5], presentation: 1));
+        text["_leaderboardModeEventId"] = "no_such_board";
+        using var game = new EventsFixture(text.ToString());
+        game.VisitMenu();
+        var organizer = Collection(game, "gems");
+        Assert.False(organizer.HasLeaderboardMode());
+
+        PlayAndWin(game, "NONE", false, ("RedGems", 7));
+        game.VisitMenu();
+        game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Completed, "the last step completes the event");
+
+        Assert.False(organizer.IsInLeaderboardMode);
+        Assert.True(organizer.Record.Completed && !organizer.Record.LeaderboardMode);
+    }
+
     public static TheoryData<int[], int, int> Milestones => new()
     {
         { new[] { 10, 15, 25 }, 0, 10 },
