@@ -22,16 +22,7 @@ public class CollectionRadialEventIcon : BaseRadialEventIcon<CollectionEventOrga
         if (GetEventOrganizer() is not { } organizer)
             return;
         organizer.CeaseIconCollecting = organizer.IsFinalStepCompleted();
-        ShowGoalPicture();
-        _flyingItemActiveLimit = organizer.CollectionEventData.FlyingItemActiveLimit;
-        FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
-        SetIcon(organizer.GetCurrentEventStepIndex());
-        if (RadialProgressTracker is not null)
-        {
-            RadialProgressTracker.Setup(organizer.CollectionEventData.CollectionEventSteps.Count - 1, OnStepComplete);
-            UpdateRadialProgressTracker(organizer, true);
-        }
-        UpdateNotifiers();
+        SetUpRadial(organizer, organizer.CollectionEventData.FlyingItemActiveLimit);
     }
 
     public override void UpdateRadialProgressTracker(CollectionEventOrganizer organizer, bool setImmediate)
@@ -53,12 +44,8 @@ public class CollectionRadialEventIcon : BaseRadialEventIcon<CollectionEventOrga
             if (count >= 1 && worth >= 1)
                 yield return FlyItems(eventID, count, Math.Max(1, worth / count));
         }
-        if (RadialProgressTracker is not null && !organizer.CeaseIconCollecting)
-        {
-            UpdateRadialProgressTracker(organizer, false);
-            while (!RadialProgressTracker.IsDone)
-                yield return null;
-        }
+        if (!organizer.CeaseIconCollecting)
+            yield return FillRing(organizer);
         organizer.CeaseIconCollecting = organizer.IsFinalStepCompleted();
         UpdateNotifiers();
         organizer.IconUpdateDone();
