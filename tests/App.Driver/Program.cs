@@ -29,6 +29,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new EventsTour(v)))
     .Value("--classic-season-pass-tour", "PREFIX", "the classic season pass the data folder's server configuration schedules: its icon, starting dialog, step panels, instructions, reminder, premium offer and purchase, claims and reward dialog; screenshots PREFIX_*",
         v => Add(new ClassicSeasonPassTour(v)))
+    .Value("--collection-event-tour", "PREFIX", "two scheduled collection events: the starting dialog, the ladder, the step track filling, a step's panel, its Collect and the ladder after; screenshots PREFIX_*",
+        v => Add(new CollectionEventTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",

@@ -17,6 +17,7 @@ public static class GameEvents
     {
         events.Families.Add(LevelGoalEventFamily.Create());
         events.Families.Add(SeasonPassEventFamily.Create());
+        events.Families.Add(CollectionEventFamily.Create());
         events.Families.Add(LeaderboardEventFamily.Create());
     }
 }

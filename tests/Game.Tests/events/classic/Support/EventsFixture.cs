@@ -7,7 +7,7 @@ using Game.Tests.Core.Support;
 namespace Game.Tests.Events.Classic.Support;
 
 /// <summary>A headless game with a progression store, the level statistics, the game clock and the event manager running the
-/// level-goal kind and the test kind, with the recording presentation of the main menu. <see cref="Restart"/> starts it again on
+/// level-goal kind, the collection kind and the test kind, with the recording presentation of the main menu. <see cref="Restart"/> starts it again on
 /// the same data folder; <see cref="Advance"/> moves the game clock.</summary>
 public sealed class EventsFixture : IDisposable
 {
@@ -105,6 +105,7 @@ public sealed class EventsFixture : IDisposable
             manager.Families.Add(LevelGoalEventFamily.Create());
             manager.Families.Add(TestEventDefinition.Family());
             manager.Families.Add(SeasonPassEventFamily.Create());
+            manager.Families.Add(CollectionEventFamily.Create());
         });
         foreach (var json in _definitions)
             AddDefinition(json);

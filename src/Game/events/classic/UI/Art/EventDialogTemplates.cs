@@ -11,7 +11,7 @@ public static class EventDialogTemplates
     public const int SortingOrder = 210;
 
     public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>(
-        SeasonPassDialogTemplates.Dialogs().Concat(EventLeaderboardDialogTemplates.Entries))
+        SeasonPassDialogTemplates.Dialogs().Concat(CollectionEventDialogTemplates.Entries()).Concat(EventLeaderboardDialogTemplates.Entries))
     {
         [LevelGoalEventDialogKey] = LevelGoal,
     });

@@ -23,9 +23,12 @@ public static class EventIconTemplates
         return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
     });
 
-    private static BaseEventIcon BuildLevelGoalRadial(Transform parent)
+    private static BaseEventIcon BuildLevelGoalRadial(Transform parent) => BuildRadial<LevelGoalRadialEventIcon, LevelGoalEventOrganizer>(parent, "LevelGoalRadialEventIcon");
+
+    /// <summary>A radial card of any goal-counting event kind; <typeparamref name="TIcon"/> reads its own kind's organizer.</summary>
+    public static TIcon BuildRadial<TIcon, TOrganizer>(Transform parent, string name) where TIcon : BaseRadialEventIcon<TOrganizer>, new() where TOrganizer : BaseEventOrganizer
     {
-        var card = Card(parent, "LevelGoalRadialEventIcon", out var button, out var title, out var timer);
+        var card = Card(parent, name, out var button, out var title, out var timer);
         var backing = UiParts.Icon(card, "art/events/icon_backing", 0, 22, 116);
         UiParts.Icon(card, "art/events/ring_track", 0, 22, 138);
         var fill = UiParts.Icon(card, "art/events/ring_fill", 0, 22, 138);
@@ -42,7 +45,7 @@ public static class EventIconTemplates
         expired.GameObject.SetActive(false);
         var ring = card.GameObject.AddComponent<RadialProgressTracker>(r => { r.RadialFillImage = fill; r.MinFillPercent = 0.04f; });
         var flying = FlyingItems(card, goal.GetComponent<RectTransform>()!);
-        var icon = card.GameObject.AddComponent<LevelGoalRadialEventIcon>(i =>
+        var icon = card.GameObject.AddComponent<TIcon>(i =>
         {
             i.IconButton = button;
             i.TimerText = timer;

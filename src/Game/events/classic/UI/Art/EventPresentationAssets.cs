@@ -10,6 +10,7 @@ public static class EventPresentationAssets
             new EventIconParameter(EventIconTemplates.LevelGoalRadial, EventIconTemplates.LevelGoalRadialTemplate()),
             new EventIconParameter(EventIconTemplates.Simple, EventIconTemplates.SimpleTemplate()),
             new EventIconParameter(SeasonPassDialogTemplates.IconKey, SeasonPassDialogTemplates.IconTemplate()),
+            new EventIconParameter(CollectionRadialEventIcon.IconKey, CollectionRadialEventIcon.Template()),
             new EventIconParameter(LeaderboardEventIconTemplate.Key, LeaderboardEventIconTemplate.Create()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();

@@ -42,6 +42,31 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
 
     public abstract void UpdateRadialProgressTracker(T organizer, bool setImmediate);
 
+    /// <summary>Shows the goal, readies the flying items and sets the ring to the current step at once.</summary>
+    protected void SetUpRadial(T organizer, int flyingItemActiveLimit)
+    {
+        ShowGoalPicture();
+        _flyingItemActiveLimit = flyingItemActiveLimit;
+        FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
+        SetIcon(organizer.GetCurrentEventStepIndex());
+        if (RadialProgressTracker is not null)
+        {
+            RadialProgressTracker.Setup(organizer.BaseEventData.BaseEventSteps.Count - 1, OnStepComplete);
+            UpdateRadialProgressTracker(organizer, true);
+        }
+        UpdateNotifiers();
+    }
+
+    /// <summary>Moves the ring to the organizer's progress and waits, frame by frame, until it has.</summary>
+    protected IEnumerator FillRing(T organizer)
+    {
+        if (RadialProgressTracker is null)
+            yield break;
+        UpdateRadialProgressTracker(organizer, false);
+        while (!RadialProgressTracker.IsDone)
+            yield return null;
+    }
+
     public virtual void SetIcon(int index)
     {
         if (SetStepIconWithAnimation && Animator is not null)

@@ -15,16 +15,7 @@ public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrgani
         if (GetEventOrganizer() is not { } organizer)
             return;
         _ceaseIconCollecting = organizer.IsFinalStepCompleted();
-        ShowGoalPicture();
-        _flyingItemActiveLimit = organizer.Definition.FlyingItemActiveLimit;
-        FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
-        SetIcon(organizer.GetCurrentEventStepIndex());
-        if (RadialProgressTracker is not null)
-        {
-            RadialProgressTracker.Setup(organizer.Definition.EventSteps.Count - 1, OnStepComplete);
-            UpdateRadialProgressTracker(organizer, true);
-        }
-        UpdateNotifiers();
+        SetUpRadial(organizer, organizer.Definition.FlyingItemActiveLimit);
     }
 
     public override void UpdateRadialProgressTracker(LevelGoalEventOrganizer organizer, bool setImmediate)
@@ -46,12 +37,8 @@ public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrgani
             var multiplier = lastGameProgress.GetIs2XMultiplierActive(pair.EventGoal, pair.SubType) ? 2 : 1;
             yield return FlyItems(eventID, gained / multiplier, multiplier);
         }
-        if (RadialProgressTracker is not null && !_ceaseIconCollecting)
-        {
-            UpdateRadialProgressTracker(organizer, false);
-            while (!RadialProgressTracker.IsDone)
-                yield return null;
-        }
+        if (!_ceaseIconCollecting)
+            yield return FillRing(organizer);
         _ceaseIconCollecting = organizer.IsFinalStepCompleted();
         UpdateNotifiers();
         organizer.IconUpdateDone();
