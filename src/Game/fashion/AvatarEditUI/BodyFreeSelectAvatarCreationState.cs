@@ -1,0 +1,27 @@
+namespace Fashion;
+
+/// <summary>The rest of the body: every tab of the body menu open, Next goes on to the face.</summary>
+public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationState
+{
+    public override void OnEnter()
+    {
+        var manager = Manager;
+        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.BODY_CREATION);
+        manager.ChangeMenu(AvatarEditType.BODY);
+        manager.ToggleSilhouette(false);
+        manager.ToggleOutfitRenderer(true);
+        manager.ToggleCreationScreen(true);
+        manager.ToggleCloseButton(false);
+        manager.ToggleNextButton(true);
+        manager.ToggleRandomizeButton(true);
+        var menu = manager.GetMenu(AvatarEditType.BODY);
+        menu?.TabGroup?.UnlockAllTabs();
+        (menu?.GetPage(FashionAvatarAttribute.Size) as AvatarEditMenuPageWithSlider)?.ToggleSlider(true);
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void AdvanceState() => Switch<FaceSelectAvatarCreationState>();
+}
