@@ -58,14 +58,18 @@ public static class AvatarCreationSteps
     public static void TypeName(HeadlessGame game, Game.App.QVDChangeNameDialogController names, string name)
     {
         game.Tap(names.InputField!);
-        for (var i = names.InputField!.Text.Length; i > 0; i--)
+        while (names.InputField!.Text.Length > 0)
+        {
             game.Input.PressKey(Key.Backspace);
+            game.PlayInput();
+            game.Step();
+        }
         game.Input.Type(name);
         game.PlayInput();
         game.Step(2);
     }
 
-    /// <summary>The whole creation with the given choices, up to the first level.</summary>
+    /// <summary>The whole creation (a large body, the deepest skin tone, long hair, the proposed name), up to the first level.</summary>
     public static void WalkToTheFirstLevel(HeadlessGame game)
     {
         PassTheHost(game);

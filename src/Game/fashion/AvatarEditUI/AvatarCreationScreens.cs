@@ -113,7 +113,7 @@ public sealed record AvatarCreationScreens(
         UiParts.Label(UiParts.Rect("Text", panel, 0, 30, 400, 70), "Every part of your avatar will be picked at random.", 24, bold: false);
         var yes = UiParts.Button(panel, "YesButton", "Yes", 100, -80, 170, "art/ui/button_green");
         var no = UiParts.Button(panel, "NoButton", "No", -100, -80, 170, "art/ui/button_grey");
-        var screen = root.GameObject.AddComponent<AvatarEditRandomizeConfirmationScreen>();
+        var screen = root.GameObject.AddComponent<AvatarEditRandomizeConfirmationScreen>(s => (s.YesButton, s.NoButton) = (yes, no));
         yes.OnClick.AddListener(screen.Confirm);
         no.OnClick.AddListener(screen.Close);
         root.GameObject.SetActive(false);

@@ -9,14 +9,17 @@ public sealed class AvatarEditMenu : Component
     public AvatarEditTabGroup? TabGroup { get; set; }
     public FashionOutfitViewSnapshotType SnapshotType { get; set; }
 
-    /// <summary>The tabs, then every page built anew; the first tab is opened.</summary>
+    /// <summary>The tabs, then every page built anew; the first tab shows, not yet counted as opened by the player.</summary>
     public void Init()
     {
         TabGroup?.Init();
         foreach (var page in Pages)
+        {
             page.Init();
+            TabGroup?.Find(page.Attribute)?.Deselect();
+        }
         if (Pages.Count > 0)
-            TabGroup?.Open(Pages[0].Attribute);
+            TabGroup?.Find(Pages[0].Attribute)?.ShowFirst();
     }
 
     public void Show()

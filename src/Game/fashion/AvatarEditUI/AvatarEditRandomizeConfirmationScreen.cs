@@ -6,6 +6,9 @@ namespace Fashion;
 /// <summary>Asks before the whole avatar is drawn at random; yes randomises it and goes to the confirmation.</summary>
 public sealed class AvatarEditRandomizeConfirmationScreen : Component
 {
+    public Engine.UI.Button? YesButton { get; set; }
+    public Engine.UI.Button? NoButton { get; set; }
+
     public bool IsOpen => GameObject.ActiveSelf;
 
     public void Open() => GameObject.SetActive(true);

@@ -48,6 +48,14 @@ public sealed class AvatarEditTabToggle : Component
         ShowSelected(true);
     }
 
+    /// <summary>On, with its page, before the player has touched the tabs.</summary>
+    public void ShowFirst()
+    {
+        Toggle?.SetIsOnWithoutNotify(true);
+        PageObject?.SetActive(true);
+        ShowSelected(true);
+    }
+
     public void Deselect()
     {
         PageObject?.SetActive(false);

@@ -26,6 +26,7 @@ public sealed class PlayIntroAvatarCreationState : AvatarCreationState
             return;
         }
         _showingAnimation = true;
+        Engine.Logging.Log.Info("[AvatarCreation] Playing the intro");
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.presentation, false);
         IntroScreen?.SetActive(true);
         if (IntroAnimation.Player.SetAnimation(0, AnimationName, loop: false) is { } entry)
