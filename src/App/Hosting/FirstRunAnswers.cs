@@ -19,11 +19,19 @@ public static class FirstRunAnswers
         MarkAvatarCreated(dataFolder);
     }
 
-    /// <summary>Stores the answers and a finished avatar creation in a running App's data, before its first scene loads.</summary>
+    /// <summary>Stores the answers and a finished avatar creation in a running App's data, before its first scene loads; the
+    /// progression store is already open then, so the record goes through it and is saved at once.</summary>
     public static void GiveAll(Runtime runtime)
     {
         GiveConsents(runtime);
-        MarkAvatarCreated(runtime.DataFolder);
+        if (runtime.Singletons.Get<ProgressionHandler>() is not { } store)
+        {
+            MarkAvatarCreated(runtime.DataFolder);
+            return;
+        }
+        runtime.MakeCurrent();
+        new AvatarCreationTutorialSaveData { Complete = true }.Write(store);
+        store.SaveImmediately();
     }
 
     /// <summary>Only the consents and the permission: the avatar creation is still to come.</summary>

@@ -32,8 +32,8 @@ public static class AvatarCreationScene
         manager.EditMenus.AddRange(AvatarEditMenus.Build(creation, 20));
         manager.CreationScreen = creation.GameObject;
         manager.NextButton = UiParts.Button(creation, "NextButton", "Next", 0, -176, 240, "art/ui/button_green");
-        manager.CloseButton = CornerButton(canvas, "CloseButton", "<", -220);
-        manager.RandomizeButton = CornerButton(canvas, "RandomizeButton", "?", 220);
+        manager.CloseButton = CornerButton(canvas, "CloseButton", "<", -220, 72, "art/ui/button_pink");
+        manager.RandomizeButton = CornerButton(canvas, "RandomizeButton", "Surprise me", 170, 180, "art/ui/button_blue");
         var screens = AvatarCreationScreens.Build(canvas, manager, avatar.GetComponent<RectTransform>()!);
         var machine = new GameObject(runtime, "States", canvas.Transform).AddComponent<AvatarCreationStateMachine>();
         var states = AvatarCreationScreens.States(machine.GameObject, screens);
@@ -60,11 +60,11 @@ public static class AvatarCreationScene
         }
     }
 
-    private static Button CornerButton(Canvas canvas, string name, string caption, float x)
+    private static Button CornerButton(Canvas canvas, string name, string caption, float x, float width, string art)
     {
-        var rect = UiParts.Rect(name, canvas, x, 356, 72, 72);
-        UiParts.Art(rect, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("Label", rect, 0, 3, 56, 56), caption, 38, colour: Color.White);
+        var rect = UiParts.Rect(name, canvas, x, 356, width, 72);
+        UiParts.Art(rect, art);
+        UiParts.Label(UiParts.Rect("Label", rect, 0, 3, width - 16, 56), caption, width > 100 ? 26 : 38, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         rect.GameObject.SetActive(false);
         return button;

@@ -23,7 +23,7 @@ public sealed record AvatarCreationScreens(
 
     public static readonly string[] HostLines =
     [
-        "Welcome to Couture Cascade! I'm Mira, your stylist.",
+        "Welcome to Couture Cascade! I'm your stylist.",
         "Every match you make earns stars for new looks.",
         "First, let's create you. Tap Next to begin!",
     ];

@@ -49,7 +49,7 @@ public static class AvatarEditMenus
     /// <summary>A bar in the four skin tones of the body art, lightest on the left, with a round handle.</summary>
     private static Slider SkinToneSlider(RectTransform page)
     {
-        var rect = UiParts.Rect("SkinToneSlider", page, 0, -70, 420, 56);
+        var rect = UiParts.Rect("SkinToneSlider", page, 0, -44, 420, 56);
         UiParts.Art(rect, "art/ui/panel");
         string[] tones = ["#F5C4AC", "#DDA27A", "#B3744C", "#6E432B"];
         for (var i = 0; i < tones.Length; i++)
@@ -58,7 +58,7 @@ public static class AvatarEditMenus
         var handleArea = UiParts.Stretched("HandleArea", rect);
         var handle = UiParts.Rect("Handle", handleArea, 0, 0, 40, 0);
         UiParts.Art(handle, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Caption", page, 0, -122, 420, 34), "Skin tone", 22, bold: false);
+        UiParts.Label(UiParts.Rect("Caption", page, 0, -92, 420, 34), "Skin tone", 22, bold: false);
         return rect.GameObject.AddComponent<Slider>(s => s.HandleRect = handle);
     }
 }

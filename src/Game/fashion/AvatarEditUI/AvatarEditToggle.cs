@@ -29,17 +29,20 @@ public sealed class AvatarEditToggle : Component
     public int Index => _index;
     public bool IsSelected => _isSelected;
 
-    /// <summary>A new toggle under a line: the frame, the picture, the caption and the selection ring.</summary>
+    /// <summary>A new toggle under a line: the frame, the picture, the caption, and over them the glowing ring and tick of the selection.</summary>
     public static AvatarEditToggle Create(Component line)
     {
         var rect = UiParts.Rect("AvatarEditToggle", line, 0, 0, Width, Width);
         var background = UiParts.Art(rect, "art/ui/panel");
-        var selected = UiParts.Stretched("Selected", rect);
-        UiParts.Art(selected, "art/ui/tab_selected").RaycastTarget = false;
-        var icon = UiParts.Art(UiParts.Rect("Icon", rect, 0, 10, Width - 30, Width - 44), "art/ui/panel", ImageType.Simple);
+        var area = UiParts.Rect("IconArea", rect, 0, 12, Width - 24, Width - 40);
+        area.GameObject.AddComponent<RectMask>();
+        var icon = UiParts.Art(UiParts.Stretched("Icon", area), "art/ui/panel", ImageType.Simple);
         (icon.PreserveAspect, icon.RaycastTarget) = (true, false);
-        var caption = UiParts.Label(UiParts.Rect("Caption", rect, 0, -Width / 2 + 16, Width - 8, 26), "", 18);
+        var caption = UiParts.Label(UiParts.Rect("Caption", rect, 0, -Width / 2 + 22, Width - 12, 26), "", 18);
         caption.RaycastTarget = false;
+        var selected = UiParts.Rect("Selected", rect, 0, 0, Width + 18, Width + 18);
+        UiParts.Art(selected, "art/tutorial/frame").RaycastTarget = false;
+        UiParts.Icon(selected, "art/icons/check", Width / 2 - 8, Width / 2 - 8, 40);
         var toggle = rect.GameObject.AddComponent<Toggle>();
         return rect.GameObject.AddComponent<AvatarEditToggle>(t =>
             (t.Toggle, t.Icon, t.Background, t.Caption, t.SelectedView) = (toggle, icon, background, caption, selected.GameObject));
@@ -81,12 +84,24 @@ public sealed class AvatarEditToggle : Component
         if (icons.GetSpriteAndColor(_attribute, _index, MainAvatar.Size) is not { } visual || Icon is null)
         {
             Icon?.GameObject.SetActive(false);
+            CentreCaption();
             return;
         }
         Icon.GameObject.SetActive(visual.Sprite is not null);
         if (visual.Sprite is not null)
             Icon.Sprite = visual.Sprite;
         Icon.Color = visual.Color;
+        if (_attribute == FashionAvatarAttribute.Hair)
+            ShowTopOfPicture(Icon.GetComponent<RectTransform>()!);
+    }
+
+    /// <summary>Hair pictures are whole-avatar layers: the frame shows their top, where the hair is, three times as large.</summary>
+    private static void ShowTopOfPicture(RectTransform icon)
+    {
+        const float height = (Width - 40) * 3.2f;
+        (icon.AnchorMin, icon.AnchorMax) = (new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f));
+        icon.SizeDelta = new System.Numerics.Vector2(height / 2, height);
+        icon.AnchoredPosition = new System.Numerics.Vector2(0, (Width - 40) / 2 - height / 2 + 4);
     }
 
     /// <summary>Only the pictures that depend on the body size are redrawn.</summary>
@@ -191,6 +206,15 @@ public sealed class AvatarEditToggle : Component
         }
         else
             AvatarEditDialogController.UpdateToggleIcons();
+    }
+
+    /// <summary>A toggle without a picture shows its caption large in the middle.</summary>
+    private void CentreCaption()
+    {
+        if (Caption is null)
+            return;
+        Caption.GetComponent<RectTransform>()!.AnchoredPosition = System.Numerics.Vector2.Zero;
+        Caption.Settings = Caption.Settings with { Size = 24, MaxSize = 24 };
     }
 
     private static FashionAvatarData MainAvatar =>
