@@ -122,6 +122,22 @@ public sealed partial class AvatarCreationManager : MonoBehaviourSingleton<Avata
         StateMachine?.SetState<PlayIntroAvatarCreationState>();
     }
 
+    /// <summary>Shows what a step shows on entry.</summary>
+    public void Apply(AvatarCreationStepLayout layout)
+    {
+        SetBackgroundState(layout.Background);
+        if (layout.Menu is { } menu)
+            ChangeMenu(menu);
+        ToggleSilhouette(layout.Silhouette);
+        ToggleOutfitRenderer(layout.Outfit);
+        ToggleCreationScreen(layout.Screen);
+        ToggleCloseButton(layout.Close);
+        if (layout.Next is { } next)
+            ToggleNextButton(next);
+        if (layout.Randomize is { } randomize)
+            ToggleRandomizeButton(randomize);
+    }
+
     public void AdvanceState() => (StateMachine?.CurrentState as AvatarCreationState)?.AdvanceState();
 
     public void SetState(AvatarCreationState state) => StateMachine?.SetState(state);

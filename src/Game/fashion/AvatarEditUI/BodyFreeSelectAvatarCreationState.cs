@@ -6,14 +6,7 @@ public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationState
     public override void OnEnter()
     {
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.BODY_CREATION);
-        manager.ChangeMenu(AvatarEditType.BODY);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(true);
-        manager.ToggleCreationScreen(true);
-        manager.ToggleCloseButton(false);
-        manager.ToggleNextButton(true);
-        manager.ToggleRandomizeButton(true);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: true, Screen: true, Close: false, Next: true, Randomize: true));
         var menu = manager.GetMenu(AvatarEditType.BODY);
         menu?.TabGroup?.UnlockAllTabs();
         (menu?.GetPage(FashionAvatarAttribute.Size) as AvatarEditMenuPageWithSlider)?.ToggleSlider(true);

@@ -22,14 +22,7 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
     {
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.selectBody, false);
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.BODY_CREATION);
-        manager.ChangeMenu(AvatarEditType.BODY);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(false);
-        manager.ToggleCreationScreen(true);
-        manager.ToggleCloseButton(false);
-        manager.ToggleNextButton(false);
-        manager.ToggleRandomizeButton(false);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: false, Screen: true, Close: false, Next: false, Randomize: false));
         StartAvatarCreationState.LockAllButSize(manager, sliderInteractable: false);
         _bodyPage = manager.GetMenu(AvatarEditType.BODY)?.GetPage(FashionAvatarAttribute.Size);
         manager.GetMenu(AvatarEditType.BODY)?.TabGroup?.Open(FashionAvatarAttribute.Size);

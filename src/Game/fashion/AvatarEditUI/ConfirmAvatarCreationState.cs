@@ -11,12 +11,7 @@ public sealed class ConfirmAvatarCreationState : AvatarCreationState
             AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.saveAvatar, false);
         _entered = true;
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.FULL_SCREEN);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(true);
-        manager.ToggleCreationScreen(false);
-        manager.ToggleCloseButton(true);
-        manager.ToggleRandomizeButton(true);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.FULL_SCREEN, null, Silhouette: false, Outfit: true, Screen: false, Close: true, Next: null, Randomize: true));
         if (manager.ConfirmSelectionScreen is { } screen)
         {
             manager.SetCloseButtonListener(screen.Back);

@@ -7,14 +7,7 @@ public sealed class FaceSelectAvatarCreationState : AvatarCreationState
     {
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.selectFace, false);
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.FACE_CREATION);
-        manager.ChangeMenu(AvatarEditType.HEAD);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(true);
-        manager.ToggleCreationScreen(true);
-        manager.ToggleCloseButton(true);
-        manager.ToggleNextButton(true);
-        manager.ToggleRandomizeButton(true);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.FACE_CREATION, AvatarEditType.HEAD, Silhouette: false, Outfit: true, Screen: true, Close: true, Next: true, Randomize: true));
         manager.SetCloseButtonListener(OnCloseButton);
     }
 

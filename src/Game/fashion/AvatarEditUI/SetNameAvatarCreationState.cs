@@ -8,11 +8,7 @@ public sealed class SetNameAvatarCreationState : AvatarCreationState
     public override void OnEnter()
     {
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.FULL_SCREEN);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(true);
-        manager.ToggleCreationScreen(false);
-        manager.ToggleCloseButton(false);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.FULL_SCREEN, null, Silhouette: false, Outfit: true, Screen: false, Close: false, Next: null, Randomize: null));
         manager.HideRandomizeButton();
         SetNameScreen?.Init();
         if (manager.SpeechBubbleSfx.Length > 0)

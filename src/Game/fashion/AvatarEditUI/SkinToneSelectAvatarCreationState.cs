@@ -16,14 +16,7 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
     {
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.selectSkinTone, false);
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.BODY_CREATION);
-        manager.ChangeMenu(AvatarEditType.BODY);
-        manager.ToggleSilhouette(true);
-        manager.ToggleOutfitRenderer(false);
-        manager.ToggleCreationScreen(true);
-        manager.ToggleCloseButton(false);
-        manager.ToggleNextButton(false);
-        manager.ToggleRandomizeButton(false);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: true, Outfit: false, Screen: true, Close: false, Next: false, Randomize: false));
         StartAvatarCreationState.LockAllButSize(manager, sliderInteractable: true);
         InstructionalText?.SetActive(false);
         if (_selectedSkinTone && _releasedSkinToneSlider)

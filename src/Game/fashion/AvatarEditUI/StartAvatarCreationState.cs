@@ -15,13 +15,7 @@ public sealed class StartAvatarCreationState : AvatarCreationState
         StartAvatarCreationScreen?.SetActive(true);
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, false);
         var manager = Manager;
-        manager.SetBackgroundState(AvatarCreationManager.BGAnimState.BODY_CREATION);
-        manager.ChangeMenu(AvatarEditType.BODY);
-        manager.ToggleSilhouette(false);
-        manager.ToggleOutfitRenderer(false);
-        manager.ToggleCreationScreen(true);
-        manager.ToggleCloseButton(false);
-        manager.ToggleNextButton(true);
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: false, Screen: true, Close: false, Next: true, Randomize: null));
         LockAllButSize(manager, sliderInteractable: false);
         _index = 0;
         ShowPage(_index);
