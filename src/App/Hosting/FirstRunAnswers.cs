@@ -57,13 +57,25 @@ public static class FirstRunAnswers
         preferences.Save();
     }
 
-    /// <summary>Adds the finished onboarding record to the progression file, which is made new (with its versions) when missing.</summary>
+    /// <summary>Adds the finished onboarding record to the progression file, which is made new (with its versions) when missing.
+    /// A file the game cannot read, or one of a newer version, is left exactly as it is for the game to deal with.</summary>
     private static void MarkAvatarCreated(string dataFolder)
     {
         var path = Path.Combine(dataFolder, PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME);
-        var progression = File.Exists(path)
-            ? JObject.Parse(File.ReadAllText(path))
-            : new JObject { ["DataVersion"] = PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION, ["FormatVersion"] = PropertyBasedProgressionHandler.PROGRESSION_FORMAT_VERSION };
+        var progression = new JObject { ["DataVersion"] = PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION, ["FormatVersion"] = PropertyBasedProgressionHandler.PROGRESSION_FORMAT_VERSION };
+        if (File.Exists(path))
+        {
+            try
+            {
+                progression = JObject.Parse(File.ReadAllText(path));
+            }
+            catch (Newtonsoft.Json.JsonReaderException)
+            {
+                return;
+            }
+            if (progression.Value<int?>("DataVersion") > PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION)
+                return;
+        }
         progression[AvatarCreationTutorialSaveData.TUTORIAL_SAVE_KEY] = JObject.FromObject(new AvatarCreationTutorialSaveData { Complete = true });
         AtomicFileWriter.WriteAllText(path, progression.ToString());
     }
