@@ -9,10 +9,13 @@ public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
 {
     public bool IsDone => drivers.Count > 0 && drivers.All(static d => d.IsDone);
 
-    /// <summary>Every tour but the first-run tour starts as a returning player, past the consents and the permission prompt.</summary>
+    /// <summary>Every tour but the first-run tour starts past the consents and the permission prompt, and every one but the
+    /// avatar tour as a returning player who has created the avatar.</summary>
     public bool OpenFirstScene(Runtime runtime)
     {
-        if (!drivers.OfType<FirstRunTour>().Any())
+        if (drivers.OfType<AvatarCreationTour>().Any())
+            FirstRunAnswers.GiveConsents(runtime);
+        else if (!drivers.OfType<FirstRunTour>().Any())
             FirstRunAnswers.GiveAll(runtime);
         return drivers.Aggregate(false, (opened, driver) => driver.OpenFirstScene(runtime) || opened);
     }

@@ -10,17 +10,18 @@ namespace App.Driver;
 
 /// <summary>For window tests (--first-run-tour PREFIX): a new device's first start. Shoots the notification prompt
 /// (PREFIX_permission.png) and allows it, then the privacy popup (PREFIX_privacy.png) and the download consent
-/// (PREFIX_download.png), accepting each, and the main menu they lead to (PREFIX_menu.png). Logs "[FirstRunTour] done".</summary>
+/// (PREFIX_download.png), accepting each, walks the avatar creation as the bot does and shoots the first level it leads to
+/// (PREFIX_level.png). Logs "[FirstRunTour] done".</summary>
 public sealed class FirstRunTour(string screenshotPrefix) : IAppDriver
 {
     private const int ShowFrames = 20;
-    private const int MenuSettleFrames = 60;
+    private const int LevelSettleFrames = 90;
 
     private readonly PointerScript _input = new();
     private Stage _stage = Stage.Permission;
     private int _frames;
 
-    private enum Stage { Permission, Privacy, Download, Menu, Done }
+    private enum Stage { Permission, Privacy, Download, Creation, Level, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -47,12 +48,16 @@ public sealed class FirstRunTour(string screenshotPrefix) : IAppDriver
                 Consent<PrivacyPolicyPopupHandler>(window, "_privacy.png", Stage.Download);
                 break;
             case Stage.Download:
-                Consent<DownloadAgreementPopup>(window, "_download.png", Stage.Menu);
+                Consent<DownloadAgreementPopup>(window, "_download.png", Stage.Creation);
                 break;
-            case Stage.Menu when Shown(LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible) == MenuSettleFrames:
-                window.RequestScreenshot(screenshotPrefix + "_menu.png");
+            case Stage.Creation when !AvatarCreationBot.TryStep(_input) && Fashion.AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing!).Complete:
+                Log.Info("[FirstRunTour] avatar created");
+                _stage = Stage.Level;
                 break;
-            case Stage.Menu when _frames > MenuSettleFrames + 5:
+            case Stage.Level when Shown(LoadingManager.Instance is { IsGameModeSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible) == LevelSettleFrames:
+                window.RequestScreenshot(screenshotPrefix + "_level.png");
+                break;
+            case Stage.Level when _frames > LevelSettleFrames + 5:
                 Log.Info("[FirstRunTour] done");
                 _stage = Stage.Done;
                 break;

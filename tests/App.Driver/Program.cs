@@ -19,8 +19,12 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
     .Value("--streak-tour", "PREFIX", "a streak of 3 at level 8: out of lives, the streak overview, the level start with a boost, the gifts in flight; screenshots PREFIX_*",
         v => Add(new StreakTour(v)))
-    .Value("--first-run-tour", "PREFIX", "a new device's first start: the notification prompt, the two consent popups and the menu; screenshots PREFIX_permission, _privacy, _download, _menu",
+    .Value("--first-run-tour", "PREFIX", "a new device's first start: the notification prompt, the two consent popups, the avatar creation and the first level; screenshots PREFIX_permission, _privacy, _download, _level",
         v => Add(new FirstRunTour(v)))
+    .Value("--avatar-tour", "PREFIX", "a new player's avatar creation, every screen up to the first level; screenshots PREFIX_intro, _host, _body, _skin_tone, _body_free, _face, _face_colour, _randomize, _confirm, _name, _name_dialog, _level",
+        v => Add(new AvatarCreationTour(v)))
+    .Value("--avatar-edit-tour", "PREFIX", "the profile's avatar editor: the profile, the editor, the body and head dialogs; screenshots PREFIX_profile, _select, _body, _head",
+        v => Add(new AvatarEditTour(v)))
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
     .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",
         v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")

@@ -5,10 +5,10 @@ namespace App.Tests;
 public sealed class FirstRunWindowTests() : DataFolderTest("cc-first-run-window")
 {
     [Fact]
-    public void A_new_device_shows_the_notification_prompt_then_both_consents_and_reaches_the_menu()
+    public void A_new_device_shows_the_notification_prompt_then_both_consents_and_creates_the_avatar_before_the_first_level()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(A_new_device_shows_the_notification_prompt_then_both_consents_and_reaches_the_menu))[..^4];
-        string[] shots = [prefix + "_permission.png", prefix + "_privacy.png", prefix + "_download.png", prefix + "_menu.png"];
+        var prefix = RepositoryPaths.Screenshot(nameof(A_new_device_shows_the_notification_prompt_then_both_consents_and_creates_the_avatar_before_the_first_level))[..^4];
+        string[] shots = [prefix + "_permission.png", prefix + "_privacy.png", prefix + "_download.png", prefix + "_level.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -20,7 +20,8 @@ public sealed class FirstRunWindowTests() : DataFolderTest("cc-first-run-window"
         [
             "[FirstRunTour] allowing notifications", "PermissionCallbacks_PermissionGranted", "[Consent] PrivacyPopup shown", "[FirstRunTour] accepting PrivacyPopup",
             "[Consent] BackgroundDownload_Popup shown", "[FirstRunTour] accepting BackgroundDownload_Popup", "PRE-INIT> Done with pre-initialization functions",
-            "LOAD COMPLETE: MainMenuScene", "[FirstRunTour] done",
+            "LOAD COMPLETE: AvatarCreationScene", "[Bot] avatar creation: confirming the proposed name", "[FirstRunTour] avatar created", "LOAD COMPLETE: Match3",
+            "[FirstRunTour] done",
         ]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");

@@ -18,6 +18,8 @@ public static class GameSceneList
             .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
             .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>()
             .Requires<Events2.EventInitialization>();
+        scenes.Add(Fashion.AvatarCreationManager.SceneName, static runtime => Fashion.AvatarCreationScene.Build(runtime, GameScenes.Match3Scene))
+            .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<Fashion.FashionManager>().Requires<CloudServiceHandler>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, Match3SceneController.Build)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()

@@ -34,7 +34,8 @@ public static class StartupModules
             go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
         modules.Add(new InitializeStorePurchases(StorePurchases, [DataMigrations]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, PreInitialization, Clock, ForcedUpdate, DataMigrations, StorePurchases]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, PreInitialization, Clock, ForcedUpdate, DataMigrations, StorePurchases],
+            Fashion.AvatarCreationManager.SceneName));
         modules.Add(new InitializeAnalytics(Analytics, [Progression]));
     }
 }

@@ -4,8 +4,8 @@ using Game.App;
 
 namespace App.Hosting;
 
-/// <summary>Answers the first-run screens as a player does: allows the permission prompt and accepts each consent popup.
-/// True while one of them is up, so that nothing else is tapped under it.</summary>
+/// <summary>Answers the first-run screens as a player does: allows the permission prompt, accepts each consent popup and walks
+/// the avatar creation. True while one of them is up, so that nothing else is tapped under it.</summary>
 public static class FirstRunBot
 {
     public static bool AnswerFirstRunScreens(PointerScript input)
@@ -20,7 +20,7 @@ public static class FirstRunBot
         var consent = runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).Select(static o => o.GetComponent<ConsentPopup>())
             .FirstOrDefault(static p => p is { IsShowing: true });
         if (consent is not { AgreeButton: { } agree })
-            return false;
+            return AvatarCreationBot.TryStep(input);
         Log.Info($"[Bot] accepting {consent.GameObject.Name}");
         input.Tap(PointerScript.Centre(agree));
         return true;

@@ -14,6 +14,10 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     public RectTransform? HandleRect { get; set; }
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>Raised when a pointer presses on the slider and when it lets go.</summary>
+    public UiEvent OnPointerPressed { get; } = new();
+    public UiEvent OnPointerReleased { get; } = new();
+
     public float Value
     {
         get => _value;
@@ -32,6 +36,14 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     {
         base.OnPointerDown(eventData);
         FollowPointer(eventData);
+        if (IsActiveAndEnabled && IsInteractable())
+            OnPointerPressed.Invoke();
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        OnPointerReleased.Invoke();
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData)

@@ -44,15 +44,14 @@ public sealed class AccountDeletionTests
         Assert.Equal(AccountDeletionDialogController.STATUS_SUCCESS, store.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
 
         game.Tap(deletion.DeletionSuccessPage!.GetComponentInChildren<Engine.UI.Button>()!);
-        menu = MenuVisit.Settle(game, visit: 2);
+        AvatarCreationSteps.WaitFor<Fashion.StartAvatarCreationState>(game);
         store = ProgressionHandler.Existing!;
         Assert.Equal(playerId, ApplicationRuntime.GetPlayerID());
         Assert.True(store.GetBool(ApplicationRuntime.ALREADY_INSTALLED_KEY));
         Assert.False(ApplicationRuntime.NotificationsEnabled(), "the notification choice did not survive the deletion");
         Assert.Equal(0, store.GetLevelsCompleted("Match3"));
         Assert.Equal(AccountDeletionDialogController.STATUS_NONE, store.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        Assert.Equal(coinsOfANewPlayer + DailyGiftDialogController.GiftCoins, store.GetNumCoins());
+        Assert.Equal(coinsOfANewPlayer, store.GetNumCoins());
         game.StepUntil(() => game.ServerAccounts().Count == 1, "the fresh install signs in to a new account");
     }
 }

@@ -8,13 +8,14 @@ using Platform.Permissions;
 namespace App.Tests.EndToEnd;
 
 /// <summary>A new device's first start through the App's composition: the notification prompt of the first scene, then the two
-/// consent popups of the title scene, each holding start-up until accepted; a returning player sees none of them.</summary>
+/// consent popups of the title scene, each holding start-up until accepted, then the avatar creation and the first level; a
+/// returning player sees none of them.</summary>
 public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
 {
     private const string Permission = AttHandler.NotificationPermission;
 
     [Fact]
-    public async Task A_new_device_is_asked_once_then_accepts_both_consents_before_the_menu_opens_and_a_restart_asks_nothing()
+    public async Task A_new_device_is_asked_once_then_accepts_both_consents_and_creates_the_avatar_and_a_restart_asks_nothing()
     {
         await using var game = await HeadlessGame.StartAsync(data, firstRun: true);
         var sheet = WaitForPermissionSheet(game);
@@ -40,9 +41,11 @@ public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
         Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu opened before the download consent");
 
         game.Tap(download.AgreeButton!);
-        MenuVisit.Settle(game, visit: 1);
+        AvatarCreationSteps.WalkToTheFirstLevel(game);
         Assert.True(DownloadAgreementPopup.TermsAccepted());
-        LogOrder.AssertInOrder(game.Log, ["[Consent] BackgroundDownload_Popup accepted", "PRE-INIT> Done with pre-initialization functions", "LOAD COMPLETE: MainMenuScene"]);
+        LogOrder.AssertInOrder(game.Log, ["[Consent] BackgroundDownload_Popup accepted", "PRE-INIT> Done with pre-initialization functions",
+            "LOAD COMPLETE: AvatarCreationScene", "[AvatarCreation] Avatar creation complete", "LOAD COMPLETE: Match3"]);
+        Assert.DoesNotContain("LOAD COMPLETE: MainMenuScene", game.Log);
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

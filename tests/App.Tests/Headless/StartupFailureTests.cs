@@ -56,7 +56,7 @@ public sealed class StartupFailureTests : DataFolderTest
 
         await using var game = await HeadlessGame.StartAsync(data);
 
-        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
+        game.StepUntil(() => LoadingManager.Instance is { CurrentActiveScene: Fashion.AvatarCreationManager.SceneName, IsLoading: false }, "a fresh start goes to the avatar creation");
         Assert.NotNull(SaveFailedManager.Instance!.Dialog);
         var aside = Assert.Single(Directory.GetFiles(data, "Progression.json.unreadable-*"));
         Assert.Equal("{ \"NUM_COINS\": 12, ", File.ReadAllText(aside));

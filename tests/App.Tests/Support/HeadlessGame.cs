@@ -43,13 +43,17 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <summary>Boots the App headless (call <see cref="Step"/>, <see cref="StepUntil"/> or <see cref="Find"/> after awaiting it: they make
     /// the game's runtime current for the test); a fresh data folder (deleted on dispose) unless one is given.
     /// <paramref name="configure"/> may change the composition before it is built. The device has accepted the first-run consents
-    /// and granted the notification permission before, unless <paramref name="firstRun"/> is set.</summary>
-    public static async Task<HeadlessGame> StartAsync(string? dataFolder = null, int seed = 1234, Action<GameComposition>? configure = null, bool firstRun = false)
+    /// and granted the notification permission before and its player created an avatar, unless <paramref name="firstRun"/> is set (a new
+    /// device: the prompt, the consents and the avatar creation all come); without <paramref name="avatarCreated"/> only the avatar creation comes.</summary>
+    public static async Task<HeadlessGame> StartAsync(string? dataFolder = null, int seed = 1234, Action<GameComposition>? configure = null, bool firstRun = false,
+        bool avatarCreated = true)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
-        if (!firstRun)
+        if (!firstRun && avatarCreated)
             global::App.Hosting.FirstRunAnswers.GiveAll(folder);
+        else if (!firstRun)
+            global::App.Hosting.FirstRunAnswers.GiveConsents(folder);
         var app = await GameApp.OpenAsync(folder, serverAddress: null);
         try
         {

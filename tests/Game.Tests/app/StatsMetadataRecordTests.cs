@@ -16,7 +16,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
         "DataVersion", "CurrentLevel", "NumStars", "NumCoins", "NumsLives", "LivesRegenStartTime", "OneTimePurchases", "NumZintos", "NumCrowns",
         "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "RewardRoadData", "CurrentArea",
         "CurrCompletedTasks", "CurrAreaRewardGiven", "LastCompletedTask", "LastSeenCompletedTask", "CompletedTutorials", "NumFreeCoinsOffer",
-        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled",
+        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled", "AvatarCreationTutorialSaveData",
     ];
 
     private static readonly string[] InventoryFields =
@@ -55,6 +55,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
             store.SetInt("LAST_PLAYERSURVEY_SEEN", 3);
             store.SetBool("REGISTERED_NAKAMA_ID_TO_QUENZA", true);
             store.SetInt("ViewBonus", 7);
+            new global::Fashion.AvatarCreationTutorialSaveData { Complete = true }.Write(store);
             TutorialManager.Instance!.SetAllTutorialsCompleted("Level1,Level2");
             UnityAdsBase.DisableInterstitialsBecauseIAP();
             json = Subscriber().GetSingleStorageObjectInfo("metadata")!.Data!;
@@ -76,6 +77,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
             fresh.GetBool("REGISTERED_NAKAMA_ID_TO_QUENZA", false), fresh.GetInt("ViewBonus", 0)));
         Assert.Equal("Level1,Level2", TutorialManager.Instance!.GetAllTutorialsCompleted());
         Assert.True(UnityAdsBase.GetDisableInterstitialsBecauseIAP());
+        Assert.True(global::Fashion.AvatarCreationTutorialSaveData.Read(fresh).Complete, "a device that pulls a finished avatar creation makes the avatar again");
     }
 
     [Fact]

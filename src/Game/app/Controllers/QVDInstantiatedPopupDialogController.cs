@@ -4,7 +4,7 @@ using Engine.Logging;
 namespace Game.App;
 
 /// <summary>The game's popup factory of the main menu; every game dialog that other screens open is made here on first use.</summary>
-public sealed class QVDInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
+public sealed partial class QVDInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
 {
     public static new QVDInstantiatedPopupDialogController? Instance => Existing as QVDInstantiatedPopupDialogController;
 

@@ -26,6 +26,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     public TextElement? UidText { get; set; }
     public Button? RenameButton { get; set; }
     public Button? DressUpButton { get; set; }
+    public Button? EditAvatarButton { get; set; }
     public Button? ProfileTabButton { get; set; }
     public Button? RewardsTabButton { get; set; }
     public GameObject? ProfileTabParent { get; set; }
@@ -47,8 +48,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.DressUpButton = UiParts.Button(profile, "DressUpButton", "Dress up", -130, 92, 150, "art/ui/button_pink");
-        dialog.DressUpButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(150, 54);
+        dialog.DressUpButton = UiParts.Button(profile, "DressUpButton", "Dress up", -120, 68, 150, "art/ui/button_pink");
+        dialog.DressUpButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(150, 50);
+        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, 80, 68);
         dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 80, 214, 250, 44), null, 30);
         dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 80, 178, 250, 28), null, 16, bold: false);
         dialog.DateJoinedText = InfoLine(profile, "Joined", 80, 142);

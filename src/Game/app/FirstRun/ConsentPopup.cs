@@ -18,6 +18,9 @@ public abstract class ConsentPopup : Component
     /// <summary>The stored preference that holds the consent.</summary>
     protected abstract string ConsentKey { get; }
 
+    /// <summary>The onboarding step this consent reports.</summary>
+    protected abstract Fashion.AvatarCreationManager.AnalyticName TutorialStep { get; }
+
     protected static bool Accepted(string key) => Runtime.Current.Preferences.GetInt(key) > 0;
 
     public bool IsDone() => Accepted(ConsentKey);
@@ -35,14 +38,17 @@ public abstract class ConsentPopup : Component
     {
         var accepted = IsDone();
         RootObj?.SetActive(!accepted);
-        if (!accepted)
-            Log.Info($"[Consent] {GameObject.Name} shown");
+        if (accepted)
+            return;
+        Log.Info($"[Consent] {GameObject.Name} shown");
+        Fashion.AvatarCreationManager.SendTutorialEvent(TutorialStep, false);
     }
 
     public void IAgreeClick()
     {
         Runtime.Preferences.SetInt(ConsentKey, 1);
         Runtime.Preferences.Save();
+        Fashion.AvatarCreationManager.SendTutorialEvent(TutorialStep, true);
         DisplayDone = true;
         Log.Info($"[Consent] {GameObject.Name} accepted");
         Destroy(GameObject);

@@ -10,6 +10,8 @@ public sealed class DownloadAgreementPopup : ConsentPopup
 
     protected override string ConsentKey => TERMS_KEY;
 
+    protected override Fashion.AvatarCreationManager.AnalyticName TutorialStep => Fashion.AvatarCreationManager.AnalyticName.newContent;
+
     public static bool TermsAccepted() => Accepted(TERMS_KEY);
 
     public static DownloadAgreementPopup Create(Runtime runtime) =>

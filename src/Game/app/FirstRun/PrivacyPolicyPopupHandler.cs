@@ -14,6 +14,8 @@ public sealed class PrivacyPolicyPopupHandler : ConsentPopup
 
     protected override string ConsentKey => TERMS_KEY;
 
+    protected override Fashion.AvatarCreationManager.AnalyticName TutorialStep => Fashion.AvatarCreationManager.AnalyticName.privacyTerms;
+
     public static bool TermsAccepted() => Accepted(TERMS_KEY);
 
     public void PrivacyButtonClick() => Open(PRIVACY_URL);

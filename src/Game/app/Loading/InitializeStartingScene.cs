@@ -4,8 +4,9 @@ using Engine.Logging;
 
 namespace Game.App;
 
-/// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene.</summary>
-public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null)
+/// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene, or the onboarding
+/// scene while the player's avatar creation is not complete.</summary>
+public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null, string? onboardingScene = null)
     : InitializationModule(name, dependencies, rerunable: true)
 {
     private const double LoadingBarTimeoutSeconds = 10;
@@ -35,7 +36,10 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
         while (LoadingScreenUI.Instance is { IsFinished: false } && runtime.Time.UnscaledTime < deadline)
             await FrameWait.NextFrame(runtime);
         Log.Info("[Scenes] Loading bar at " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100");
-        loader.LoadScene(firstScene, LoadSceneMode.Single, firstScene, true);
+        var scene = onboardingScene is not null && ProgressionHandler.Existing is { } store && !Fashion.AvatarCreationTutorialSaveData.Read(store).Complete
+            ? onboardingScene
+            : firstScene;
+        loader.LoadScene(scene, LoadSceneMode.Single, scene, true);
         while (loader.IsLoading)
             await FrameWait.NextFrame(runtime);
         return Result.Initialized;

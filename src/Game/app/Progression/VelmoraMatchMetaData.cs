@@ -35,6 +35,7 @@ public sealed record VelmoraMatchMetaData
     public int LastPlayerSurveySeen { get; init; }
     public bool RegisteredNakamaIDToQuenza { get; init; }
     public bool AreAdsDisabled { get; init; }
+    public Fashion.AvatarCreationTutorialSaveData? AvatarCreationTutorialSaveData { get; init; }
 
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()
@@ -61,10 +62,11 @@ public sealed record VelmoraMatchMetaData
         RegisteredNakamaIDToQuenza = store.GetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, false),
         AreAdsDisabled = UnityAdsBase.GetDisableInterstitialsBecauseIAP(),
         RewardRoadData = RewardRoadSaveData.Read(store),
+        AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
     };
 
     /// <summary>Writes a pulled record into the store with its plain setters: no analytics, no notifications. Parts the
-    /// record lacks (no inventory, no random mode, no tutorial progress) leave the store's values as they are.</summary>
+    /// record lacks (no inventory, no random mode, no tutorial progress, no finished avatar creation) leave the store's values as they are.</summary>
     public void WriteTo(QVDProgressionHandler store)
     {
         store.Match3LevelsCompleted = CurrentLevel - 1;
@@ -89,6 +91,8 @@ public sealed record VelmoraMatchMetaData
         store.SetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, RegisteredNakamaIDToQuenza);
         UnityAdsBase.ToggleDisableInterstitialsBecauseIAP(AreAdsDisabled);
         (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
+        if (AvatarCreationTutorialSaveData is { Complete: true } created)
+            created.Write(store);
     }
 
     public bool Equals(VelmoraMatchMetaData? other) =>
@@ -104,9 +108,9 @@ public sealed record VelmoraMatchMetaData
         return left.LoopingMilestoneClaims == right.LoopingMilestoneClaims && left.ClaimedMilestoneIDs.SetEquals(right.ClaimedMilestoneIDs);
     }
 
-    private (int, int, int, int, int, string?, string?, (int, int, int, int, int, string?), (string?, string?, bool, string?, string?, string?), (int, int, bool, bool)) Compared() =>
+    private (int, int, int, int, int, string?, string?, (int, int, int, int, int, string?), (string?, string?, bool, string?, string?, string?), (int, int, bool, bool, bool)) Compared() =>
         (DataVersion, CurrentLevel, NumStars, NumCoins, NumsLives, LivesRegenStartTime, OneTimePurchases,
             (NumZintos, NumCrowns, ViewBonus, BonusWinStreak, TotalWinStreak, X2MultiplierEndTime),
             (CurrentArea, CurrCompletedTasks, CurrAreaRewardGiven, LastCompletedTask, LastSeenCompletedTask, CompletedTutorials),
-            (NumFreeCoinsOffer, LastPlayerSurveySeen, RegisteredNakamaIDToQuenza, AreAdsDisabled));
+            (NumFreeCoinsOffer, LastPlayerSurveySeen, RegisteredNakamaIDToQuenza, AreAdsDisabled, AvatarCreationTutorialSaveData?.Complete == true));
 }

@@ -123,9 +123,11 @@ public sealed class FashionOutfitViewManager : MonoBehaviourSingleton<FashionOut
         StartFill().Forget("[Fashion] outfit view start-up fill");
     }
 
+    /// <summary>The avatar creation shows its own blank avatar, not the saved one.</summary>
     private async Task StartFill()
     {
-        await LoadOutfitFromData(FashionOutfitViewContext.EVERYTHING);
+        if (!AvatarCreationManager.IsRunning)
+            await LoadOutfitFromData(FashionOutfitViewContext.EVERYTHING);
         IsInitialized = true;
         Log.Info("[Fashion] Outfit views filled from the fashion save");
     }

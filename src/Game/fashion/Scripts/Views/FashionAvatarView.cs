@@ -72,7 +72,7 @@ public sealed class FashionAvatarView : Component
     }
 
     /// <summary>0 is the palest blonde, 1 the darkest brown; the hair is painted blonde, so the tint multiplies it darker.</summary>
-    private static Color HairTint(float value)
+    public static Color HairTint(float value)
     {
         var position = Math.Clamp(value, 0f, 1f) * (HairColours.Length - 1);
         var index = Math.Min((int)position, HairColours.Length - 2);

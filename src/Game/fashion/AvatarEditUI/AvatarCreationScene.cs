@@ -1,0 +1,81 @@
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>Builds the avatar creation scene: the backdrop with its tints per step, the avatar and its silhouette, the intro, the
+/// host's pages, the edit menus with Next, the Close and Randomize buttons, the confirmation, randomise and name screens, and the
+/// manager with its states.</summary>
+public static class AvatarCreationScene
+{
+    public static readonly Vector2 AvatarPosition = new(0, 196);
+    public static readonly Vector2 AvatarSize = new(234, 390);
+
+    public static GameObject Build(Runtime runtime, string sceneToLoadOnEnd)
+    {
+        FashionStage.Build(runtime);
+        var canvas = UiParts.Canvas(runtime, "AvatarCreation", 0);
+        GameScenes.Backdrop(canvas);
+        var manager = canvas.GameObject.AddComponent<AvatarCreationManager>(m => m.SceneToLoadOnEnd = sceneToLoadOnEnd);
+        Tints(canvas, manager);
+        UiParts.Label(UiParts.Rect("Title", canvas, 0, 430, 460, 56), "Create your look", 40);
+        var avatar = FashionOutfitDisplayImage.Add(canvas, AvatarPosition.X, AvatarPosition.Y, AvatarSize.X, AvatarSize.Y);
+        manager.OutfitRenderer = avatar.GameObject;
+        var silhouette = UiParts.Rect("Silhouette", canvas, AvatarPosition.X, AvatarPosition.Y, AvatarSize.X, AvatarSize.Y).GameObject.AddComponent<Image>(i =>
+            (i.PreserveAspect, i.RaycastTarget, i.Color) = (true, false, new Color(91, 42, 74, 150)));
+        manager.SilhouetteImage = silhouette;
+        var creation = UiParts.Rect("CreationScreen", canvas, 0, -236, AvatarEditMenus.Width, 440);
+        UiParts.Art(creation, "art/ui/panel");
+        manager.EditMenus.AddRange(AvatarEditMenus.Build(creation, 20));
+        manager.CreationScreen = creation.GameObject;
+        manager.NextButton = UiParts.Button(creation, "NextButton", "Next", 0, -176, 240, "art/ui/button_green");
+        manager.CloseButton = CornerButton(canvas, "CloseButton", "<", -220, 72, "art/ui/button_pink");
+        manager.RandomizeButton = CornerButton(canvas, "RandomizeButton", "Surprise me", 170, 180, "art/ui/button_blue");
+        var screens = AvatarCreationScreens.Build(canvas, manager, avatar.GetComponent<RectTransform>()!);
+        var machine = new GameObject(runtime, "States", canvas.Transform).AddComponent<AvatarCreationStateMachine>();
+        var states = AvatarCreationScreens.States(machine.GameObject, screens);
+        machine.Configure(states, null, false);
+        foreach (var state in states)
+            state.SetStateMachine(machine);
+        manager.StateMachine = machine;
+        manager.NextButton.OnClick.AddListener(manager.AdvanceState);
+        manager.RandomizeButton.OnClick.AddListener(screens.Randomize.Open);
+        WireSkinToneSlider(manager, machine.GetState<SkinToneSelectAvatarCreationState>()!);
+        canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
+        return canvas.GameObject;
+    }
+
+    private static void Tints(Canvas canvas, AvatarCreationManager manager)
+    {
+        (AvatarCreationManager.BGAnimState State, string Colour)[] tints =
+            [(AvatarCreationManager.BGAnimState.BODY_CREATION, "#F7B7CF"), (AvatarCreationManager.BGAnimState.FACE_CREATION, "#C9B6F2"), (AvatarCreationManager.BGAnimState.FULL_SCREEN, "#FFE3A8")];
+        foreach (var (state, colour) in tints)
+        {
+            var tint = UiParts.Stretched("Tint_" + state, canvas).GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (Color.FromHex(colour).WithAlpha(90), false));
+            tint.GameObject.SetActive(false);
+            manager.Background.Add(state, tint.GameObject);
+        }
+    }
+
+    private static Button CornerButton(Canvas canvas, string name, string caption, float x, float width, string art)
+    {
+        var rect = UiParts.Rect(name, canvas, x, 356, width, 72);
+        UiParts.Art(rect, art);
+        UiParts.Label(UiParts.Rect("Label", rect, 0, 3, width - 16, 56), caption, width > 100 ? 26 : 38, colour: Color.White);
+        var button = rect.GameObject.AddComponent<Button>();
+        rect.GameObject.SetActive(false);
+        return button;
+    }
+
+    private static void WireSkinToneSlider(AvatarCreationManager manager, SkinToneSelectAvatarCreationState state)
+    {
+        if (manager.EditMenus.First(p => p.Type == AvatarEditType.BODY).Menu.GetPage(FashionAvatarAttribute.Size) is not AvatarEditMenuPageWithSlider { Slider: { } slider } page)
+            return;
+        slider.OnPointerPressed.AddListener(state.OnSkinSliderPointerDown);
+        slider.OnPointerPressed.AddListener(page.PlaySfx);
+        slider.OnPointerReleased.AddListener(state.OnSkinSliderPointerUp);
+    }
+}

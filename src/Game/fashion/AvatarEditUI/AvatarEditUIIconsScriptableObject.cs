@@ -1,0 +1,74 @@
+using Common;
+using Engine;
+using Engine.Assets;
+using Engine.Rendering;
+
+namespace Fashion;
+
+/// <summary>The pictures, captions and colour swatches of the avatar edit toggles: the body of each size, the hair styles, the
+/// torso and hips by name, and the hair and eye colour palettes. Hair swatches are the tints the avatar paints its hair with.</summary>
+public sealed class AvatarEditUIIconsScriptableObject
+{
+    public const int PaletteWidth = 256;
+    private const int HairColourBands = 8;
+
+    private static readonly Color[] EyeColours =
+    [
+        Color.FromHex("#6B3A22"), Color.FromHex("#A0612E"), Color.FromHex("#C9A03C"), Color.FromHex("#6E8B3D"),
+        Color.FromHex("#3E8C7A"), Color.FromHex("#4A78B8"), Color.FromHex("#7A5BB0"), Color.FromHex("#3A2A3E"),
+    ];
+
+    private readonly Dictionary<FashionAvatarSize, SpriteAndColor> _body = [];
+    private readonly Dictionary<FashionAvatarHair, SpriteAndColor> _hair = [];
+
+    public ColorReference EyeColorReference { get; } = new(EyeColours, PaletteWidth);
+
+    public ColorReference HairColorReference { get; } = new(
+        [.. Enumerable.Range(0, HairColourBands).Select(static i => FashionAvatarView.HairTint((MathF.Floor((float)PaletteWidth / HairColourBands * i) + 1) / PaletteWidth))],
+        PaletteWidth);
+
+    public static AvatarEditUIIconsScriptableObject Create(Runtime runtime)
+    {
+        var assets = GameAssets.For(runtime);
+        var icons = new AvatarEditUIIconsScriptableObject();
+        foreach (var size in Enum.GetValues<FashionAvatarSize>())
+            icons._body[size] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.BodySpriteAddress(size, FashionAvatarTemplates.SkinNames[1]), out _));
+        foreach (var hair in Enum.GetValues<FashionAvatarHair>())
+            icons._hair[hair] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.HairSpriteAddress(hair), out _), UiParts.Ink);
+        return icons;
+    }
+
+    public int GetNumColors(FashionAvatarAttribute attribute) => Reference(attribute)?.NumColors ?? 0;
+
+    public Color GetColor(FashionAvatarAttribute attribute, int index) => Reference(attribute)?.GetColor(index) ?? Color.White;
+
+    public ColorReference? Reference(FashionAvatarAttribute attribute) => attribute switch
+    {
+        FashionAvatarAttribute.HairColor => HairColorReference,
+        FashionAvatarAttribute.EyeColor => EyeColorReference,
+        _ => null,
+    };
+
+    /// <summary>The picture of an option; torso and hips have none and show their caption only. The hair styles are the same at every size.</summary>
+    public SpriteAndColor? GetSpriteAndColor(FashionAvatarAttribute attribute, int index, FashionAvatarSize avatarSize) => attribute switch
+    {
+        FashionAvatarAttribute.Size => _body.GetValueOrDefault((FashionAvatarSize)index),
+        FashionAvatarAttribute.Hair => _hair.GetValueOrDefault((FashionAvatarHair)index),
+        _ => null,
+    };
+
+    public static string GetCaption(FashionAvatarAttribute attribute, int index) => attribute switch
+    {
+        FashionAvatarAttribute.Size => ((FashionAvatarSize)index) switch { FashionAvatarSize.S => "Small", FashionAvatarSize.M => "Medium", _ => "Large" },
+        FashionAvatarAttribute.Torso => ((FashionAvatarTorso)index) switch
+        {
+            FashionAvatarTorso.NoBoobs => "Flat",
+            FashionAvatarTorso.Boobs => "Curved",
+            FashionAvatarTorso.BreastPlate => "Plate",
+            _ => "Binder",
+        },
+        FashionAvatarAttribute.Hips => (FashionAvatarHips)index == FashionAvatarHips.NarrowHips ? "Narrow" : "Wide",
+        FashionAvatarAttribute.Hair => (FashionAvatarHair)index == FashionAvatarHair.AfroBuzz ? "Afro buzz" : ((FashionAvatarHair)index).ToString(),
+        _ => "",
+    };
+}

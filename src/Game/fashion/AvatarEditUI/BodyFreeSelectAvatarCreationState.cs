@@ -1,0 +1,20 @@
+namespace Fashion;
+
+/// <summary>The rest of the body: every tab of the body menu open, Next goes on to the face.</summary>
+public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationState
+{
+    public override void OnEnter()
+    {
+        var manager = Manager;
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: true, Screen: true, Close: false, Next: true, Randomize: true));
+        var menu = manager.GetMenu(AvatarEditType.BODY);
+        menu?.TabGroup?.UnlockAllTabs();
+        (menu?.GetPage(FashionAvatarAttribute.Size) as AvatarEditMenuPageWithSlider)?.ToggleSlider(true);
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void AdvanceState() => Switch<FaceSelectAvatarCreationState>();
+}

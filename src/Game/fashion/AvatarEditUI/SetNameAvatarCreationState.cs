@@ -1,0 +1,31 @@
+namespace Fashion;
+
+/// <summary>The player's name: once the game server has taken it, avatar creation ends.</summary>
+public sealed class SetNameAvatarCreationState : AvatarCreationState
+{
+    public AvatarEditSetNameScreen? SetNameScreen { get; set; }
+
+    public override void OnEnter()
+    {
+        var manager = Manager;
+        manager.Apply(new(AvatarCreationManager.BGAnimState.FULL_SCREEN, null, Silhouette: false, Outfit: true, Screen: false, Close: false, Next: null, Randomize: null));
+        manager.HideRandomizeButton();
+        SetNameScreen?.Init();
+        if (manager.SpeechBubbleSfx.Length > 0)
+            SoundManager.SoundManager.TryPlay(manager.SpeechBubbleSfx);
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (SetNameScreen is { Success: true } && AvatarCreationManager.IsRunning)
+            Manager.EndTutorial();
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void AdvanceState()
+    {
+    }
+}

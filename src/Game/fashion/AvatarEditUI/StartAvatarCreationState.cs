@@ -1,0 +1,54 @@
+using Engine;
+
+namespace Fashion;
+
+/// <summary>The host's pages: Next shows the next page; after the last one the body size comes.</summary>
+public sealed class StartAvatarCreationState : AvatarCreationState
+{
+    private int _index;
+
+    public GameObject? StartAvatarCreationScreen { get; set; }
+    public List<GameObject> TextDialogues { get; } = [];
+
+    public override void OnEnter()
+    {
+        StartAvatarCreationScreen?.SetActive(true);
+        AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, false);
+        var manager = Manager;
+        manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: false, Screen: true, Close: false, Next: true, Randomize: null));
+        LockAllButSize(manager, sliderInteractable: false);
+        _index = 0;
+        ShowPage(_index);
+    }
+
+    public override void OnExit()
+    {
+        AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, true);
+        StartAvatarCreationScreen?.SetActive(false);
+    }
+
+    public override void AdvanceState()
+    {
+        _index++;
+        if (_index >= TextDialogues.Count)
+            Switch<BodySelectAvatarCreationState>();
+        ShowPage(_index);
+    }
+
+    private void ShowPage(int index)
+    {
+        for (var i = 0; i < TextDialogues.Count; i++)
+            TextDialogues[i].SetActive(i == index);
+        if (index < TextDialogues.Count && Manager.SpeechBubbleSfx.Length > 0)
+            SoundManager.SoundManager.TryPlay(Manager.SpeechBubbleSfx);
+    }
+
+    /// <summary>Only the size tab can be opened; the skin-tone slider waits for its step.</summary>
+    internal static void LockAllButSize(AvatarCreationManager manager, bool sliderInteractable)
+    {
+        var menu = manager.GetMenu(AvatarEditType.BODY);
+        menu?.TabGroup?.LockAllTabs();
+        menu?.TabGroup?.UnlockTab(FashionAvatarAttribute.Size);
+        (menu?.GetPage(FashionAvatarAttribute.Size) as AvatarEditMenuPageWithSlider)?.ToggleSlider(sliderInteractable);
+    }
+}

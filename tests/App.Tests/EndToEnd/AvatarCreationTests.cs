@@ -1,0 +1,119 @@
+using App.Tests.Support;
+using Common;
+using Fashion;
+using static App.Tests.EndToEnd.AvatarCreationSteps;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A new player's avatar creation through the App's composition, its real input and its embedded game server: the steps
+/// in their order, the saved avatar and name, the first level after it, and what a restart in the middle keeps.</summary>
+public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
+{
+    [Fact]
+    public async Task A_new_player_creates_the_avatar_then_plays_the_first_level_and_the_menu_shows_that_avatar_after_a_restart()
+    {
+        await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        PassTheHost(game);
+
+        WaitFor<BodySelectAvatarCreationState>(game);
+        Assert.False(Creation.NextButton!.Interactable, "Next skips the body size");
+        var torsoTab = Creation.GetMenu(AvatarEditType.BODY)!.TabGroup!.Find(FashionAvatarAttribute.Torso)!;
+        game.Tap(torsoTab);
+        Assert.False(torsoTab.PageObject!.ActiveSelf, "a locked tab opened before the body size was chosen");
+        Assert.DoesNotContain(SizeToggles(), static t => t.IsSelected);
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Size, (int)FashionAvatarSize.L);
+
+        WaitFor<SkinToneSelectAvatarCreationState>(game);
+        Assert.True(Creation.SilhouetteImage!.GameObject.ActiveSelf, "the chosen size's silhouette shows while the skin tone is chosen");
+        Assert.False(Creation.OutfitRenderer!.ActiveSelf);
+        SlideSkinTone(game, 3);
+
+        WaitFor<BodyFreeSelectAvatarCreationState>(game);
+        Assert.True(Creation.OutfitRenderer.ActiveSelf, "the avatar shows once the skin tone is chosen");
+        OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso);
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso, (int)FashionAvatarTorso.Boobs);
+        OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips);
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips, (int)FashionAvatarHips.WideHips);
+        game.Tap(Creation.NextButton);
+
+        WaitFor<FaceSelectAvatarCreationState>(game);
+        game.Tap(Creation.CloseButton!);
+        WaitFor<BodyFreeSelectAvatarCreationState>(game);
+        game.Tap(Creation.NextButton);
+        WaitFor<FaceSelectAvatarCreationState>(game);
+        Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.Hair, (int)FashionAvatarHair.Long);
+        OpenTab(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor);
+        Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 6);
+        game.Tap(Creation.NextButton);
+
+        WaitFor<ConfirmAvatarCreationState>(game);
+        Assert.Equal(FashionAvatarData.Default, FashionSaveData.Instance!.GetAvatarData());
+        game.Tap(Creation.ConfirmSelectionScreen!.SaveButton!);
+        var names = OpenNameDialog(game);
+        Assert.True(names.ConfirmButton!.Interactable, "the proposed name cannot be sent");
+        TypeName(game, names, "Ada");
+        Assert.Equal("Ada", names.InputField!.Text);
+        Assert.Equal(Game.App.QVDChangeNameDialogController.GAME_TOO_SHORT, names.StatusText!.Text);
+        Assert.False(names.ConfirmButton.Interactable, "a refused name can be sent");
+        game.Step(30);
+        Assert.True(names.IsDialogShowing, "the dialog left on a refused name");
+        TypeName(game, names, "Velvet Rose");
+        var lives = ProgressionHandler.Existing!.GetNumLives();
+        game.Tap(names.ConfirmButton);
+        game.StepUntil(() => LoadingManager.Instance is { IsGameModeSceneActive: true, IsLoading: false }, "the first level opens after the avatar creation");
+
+        var saved = FashionSaveData.Instance!.GetAvatarData();
+        Assert.Equal((FashionAvatarSize.L, FashionAvatarTorso.Boobs, FashionAvatarHips.WideHips, FashionAvatarHair.Long), (saved.Size, saved.Torso, saved.Hips, saved.Hair));
+        Assert.True(saved.SkinTone > 0.75f, "the skin tone slid to the deepest tone is " + saved.SkinTone);
+        Assert.Equal(6, FashionManager.Instance!.AvatarEditIcons.HairColorReference.GetIndex(saved.HairColor));
+        Assert.Equal(lives - 1, ProgressionHandler.Existing!.GetNumLives());
+        Assert.True(AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing).Complete);
+        Assert.Contains(game.ServerAccounts(), static a => a.DisplayName == "Velvet Rose");
+        game.StepUntil(() => game.ServerStorage().Any(static r => r.Key == "metadata" && r.Value.Contains("\"Complete\": true")), "the finished creation reaches the STATS record");
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        Assert.Null(game.Find<AvatarCreationManager>());
+        game.StepUntil(() => FashionOutfitViewManager.Existing is { IsInitialized: true }, "the menu's avatar is filled from the save");
+        var shown = FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar;
+        Assert.Equal((saved.Size, saved.Torso, saved.Hips, saved.Hair, saved.SkinTone), (shown.Size, shown.Torso, shown.Hips, shown.Hair, shown.SkinTone));
+        game.StepUntil(() => game.Find<FashionOutfitDisplayImage>() is { Image.Texture: not null }, "the home page shows the avatar");
+    }
+
+    [Fact]
+    public async Task A_restart_in_the_middle_begins_again_after_the_intro_with_a_blank_avatar_and_the_tabs_already_opened_kept()
+    {
+        await using (var game = await HeadlessGame.StartAsync(data, avatarCreated: false))
+        {
+            game.StepUntil(() => game.Log.Contains("[AvatarCreation] Playing the intro"), "the intro plays for a new player");
+            PassTheHost(game);
+            Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Size, (int)FashionAvatarSize.L);
+            WaitFor<SkinToneSelectAvatarCreationState>(game);
+            SlideSkinTone(game, 2);
+            WaitFor<BodyFreeSelectAvatarCreationState>(game);
+
+            game.Tap(Creation.RandomizeButton!);
+            game.Tap(Creation.RandomizeConfirmScreen!.YesButton!);
+            WaitFor<ConfirmAvatarCreationState>(game);
+            game.Tap(Creation.CloseButton!);
+            WaitFor<BodyFreeSelectAvatarCreationState>(game);
+            OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso);
+            Assert.Equal("BodyFreeSelectAvatarCreationState", AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing!).CurrentState);
+            await game.RestartAsync();
+        }
+
+        await using var again = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        WaitFor<StartAvatarCreationState>(again);
+        Assert.DoesNotContain("[AvatarCreation] Playing the intro", again.Log);
+        var tabs = Creation.GetMenu(AvatarEditType.BODY)!.TabGroup!;
+        Assert.False(tabs.Find(FashionAvatarAttribute.Torso)!.NotificationObject!.ActiveSelf, "an opened tab shows its dot again");
+        Assert.True(tabs.Find(FashionAvatarAttribute.Hips)!.NotificationObject!.ActiveSelf, "an unopened tab lost its dot");
+        Assert.Equal([FashionAvatarAttribute.Size, FashionAvatarAttribute.Torso], AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing!).ClickedTabs);
+        Assert.DoesNotContain(SizeToggles(), static t => t.IsSelected);
+        Assert.Equal(FashionAvatarData.Default, FashionSaveData.Instance!.GetAvatarData());
+        PassTheHost(again);
+        WaitFor<BodySelectAvatarCreationState>(again);
+    }
+
+    private static IReadOnlyList<AvatarEditToggle> SizeToggles() => Creation.GetMenu(AvatarEditType.BODY)!.GetPage(FashionAvatarAttribute.Size)!.GetToggles();
+}
