@@ -77,6 +77,7 @@ public static class GameManagers
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
+        GameSeasonalEvents.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

@@ -53,6 +53,12 @@ public class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) =>
         !UseWinStreaks || Match3LevelsCompleted + (decrementLevelCheck ? 0 : 1) < Match3GameSettings.Current.MinWinStreakLevel;
 
+    /// <summary>A won level moves the seasonal events on.</summary>
+    public override void UpdateEventsProgress() => Events2.EventsManager.Instance?.UpdateProgress();
+
+    /// <summary>A lost level is handed to the seasonal events.</summary>
+    public override void HandleLoss() => Events2.EventsManager.Instance?.HandleLoss();
+
     public override void HandleProgression()
     {
         var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;

@@ -49,6 +49,7 @@ public partial class MainMenuMetaController : Component
         _updateState = UIUpdateState.NONE;
         SetupForTutorials();
         Runtime.Singletons.Get<IClassicEventUpdates>()?.SetUpRunningEvents();
+        Events2.EventInitialization.Instance?.Initialize();
         StartRoutine(OnSceneLoadUpdateUI());
     }
 

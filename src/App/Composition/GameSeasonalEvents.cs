@@ -1,0 +1,20 @@
+using Engine;
+using Events2;
+
+namespace App.Composition;
+
+/// <summary>The seasonal events: the schedule manager, the events manager with the event types the game runs, the cloud subscriber
+/// "EVENTS2" and the start-up run the main menu starts. Add an event type with one line in <see cref="BuildEventsManager"/>:
+/// <c>events.AddEvent&lt;MyEvent&gt;("MyType");</c></summary>
+public static class GameSeasonalEvents
+{
+    public static void Register(ManagerList managers)
+    {
+        managers.Add<EventScheduleManager>("EventScheduleManager").Provides<EventScheduleManager>();
+        managers.Add("EventsManager", BuildEventsManager).Provides<EventsManager>();
+        managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Provides<EventsCloudIOManager>();
+        managers.Add<EventInitialization>("EventInitialization").Provides<EventInitialization>();
+    }
+
+    private static void BuildEventsManager(Runtime runtime) => ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
+}

@@ -1,0 +1,110 @@
+using Common;
+using Engine;
+using Engine.Logging;
+using Engine.Threading;
+
+namespace Events2;
+
+/// <summary>The seasonal events' start-up run, each time the main menu starts and whenever an event ends its run: bonus
+/// calculators, cloud keys, schedules, running records, the cloud copy when a sync is due, windows, configurations and a cloud
+/// save. One run at a time: a call while a run is under way is refused.</summary>
+public sealed class EventInitialization : Component
+{
+    private bool _isRunning;
+    private bool _isReload;
+
+    public static EventInitialization? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventInitialization>();
+
+    /// <summary>Leaderboard bonus calculators prepared at every run.</summary>
+    public List<LeaderboardEventBonusCalculator> LeaderboardEventBonusCalculators { get; } = [];
+
+    /// <summary>The last start-up run finished.</summary>
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The next run loads the cloud copy of the records first.</summary>
+    public bool NeedsSync { get; private set; } = true;
+
+    /// <summary>The promotion sources were registered after the last run (the game has none, so this follows the run).</summary>
+    public bool HasRegisteredPromos { get; private set; }
+
+    public bool IsInitializing => _isRunning;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        Runtime.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Runtime.Singletons.Unregister(this);
+    }
+
+    /// <summary>Starts a start-up run and returns at once; false (with one log line) while an earlier run is still under way.</summary>
+    public bool Initialize()
+    {
+        if (_isRunning)
+        {
+            Log.Warning("[Events2] The seasonal start-up is already running; this call is refused");
+            return false;
+        }
+        _isRunning = true;
+        Run().Forget("the seasonal start-up");
+        return true;
+    }
+
+    /// <summary>The next run reloads the records from the cloud as an account reload.</summary>
+    public void ResetForReload()
+    {
+        EventsManager.Instance?.ResetForReload();
+        IsInitialized = false;
+        NeedsSync = true;
+        HasRegisteredPromos = false;
+        _isReload = true;
+    }
+
+    private async Task Run()
+    {
+        IsInitialized = false;
+        HasRegisteredPromos = false;
+        try
+        {
+            if (EventsManager.Instance is not { } events || EventScheduleManager.Instance is not { } schedules)
+            {
+                Log.Error("[Events2] The seasonal start-up needs the events manager and the schedule manager; the events stay off");
+                return;
+            }
+            foreach (var calculator in LeaderboardEventBonusCalculators)
+                calculator.Initialize();
+            events.SetupRemoteSaveKeys();
+            schedules.LoadSchedulesFromRemote();
+            events.LoadRunningDataFromDisk();
+            if (NeedsSync && CloudServiceHandler.CurrentCloudIO is { } cloud)
+            {
+                NeedsSync = false;
+                await cloud.LoadDataAsync([Event.SUBSCRIBER_KEY], _isReload);
+                _isReload = false;
+            }
+            schedules.StartScheduledEvents();
+            events.LoadConfigFromRemote();
+            EventsManager.SaveToCloud();
+            HasRegisteredPromos = true;
+            IsInitialized = true;
+            Log.Info("[Events2] Seasonal start-up done: " + string.Join(", ", events.Events.Select(static e => e.EventType + (e.IsActive() ? " active" : " inactive"))));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Error("[Events2] The seasonal start-up failed; it runs again at the next main menu: " + exception.Message);
+        }
+        finally
+        {
+            _isRunning = false;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Common;
+using Engine.Threading;
+
+namespace Events2;
+
+public sealed partial class EventsManager
+{
+    /// <summary>After a won level: each active event takes it and saves on the device, then "EVENTS2" goes to the server. An error
+    /// in one event is reported and the others go on.</summary>
+    public void UpdateProgress()
+    {
+        foreach (var e in _events)
+        {
+            try
+            {
+                if (!e.IsActive())
+                    continue;
+                e.UpdateProgress();
+                e.SaveRunningData(false);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                ProgressionHandler.Existing?.NotifyBug("UpdateProgress error", e.EventType + ": " + exception);
+            }
+        }
+        SaveToCloud();
+    }
+
+    /// <summary>After a lost level: each active event takes it; nothing is saved here.</summary>
+    public void HandleLoss()
+    {
+        foreach (var e in _events)
+        {
+            try
+            {
+                if (e.IsActive())
+                    e.HandleLoss();
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                ProgressionHandler.Existing?.NotifyBug("HandleLoss error", e.EventType + ": " + exception);
+            }
+        }
+    }
+
+    /// <summary>Starts the save of the subscriber "EVENTS2" without waiting; nothing without a game server.</summary>
+    public static void SaveToCloud() =>
+        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([Event.SUBSCRIBER_KEY], true, false, true).Forget("the \"EVENTS2\" cloud save");
+}

@@ -1,0 +1,110 @@
+using Common;
+using Engine;
+using Engine.Logging;
+
+namespace Events2;
+
+/// <summary>Owns every seasonal event (the event components on its object and below it, gathered when it wakes, plus those added
+/// with <see cref="AddEvent{T}"/>), finds them by type string or class, loads their configurations and running records and hands
+/// them a finished level's result.</summary>
+public sealed partial class EventsManager : Component
+{
+    private readonly List<Event> _events = [];
+
+    public static EventsManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventsManager>();
+
+    /// <summary>The events in hierarchy order, the order of every per-event loop.</summary>
+    public IReadOnlyList<Event> Events => _events;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+            return;
+        Runtime.Singletons.Register(this);
+        _events.AddRange(GameObject.GetComponentsInChildren<Event>());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Runtime.Singletons.Unregister(this);
+    }
+
+    /// <summary>Adds an event of class <typeparamref name="T"/> with the type string on an object of its own under the manager.</summary>
+    public T AddEvent<T>(string eventType) where T : Event, new()
+    {
+        var holder = new GameObject(Runtime, eventType);
+        holder.Transform.SetParent(Transform, false);
+        var added = holder.AddComponent<T>(e => e.EventType = eventType);
+        _events.Add(added);
+        return added;
+    }
+
+    public Event? GetEvent(string eventType) => _events.FirstOrDefault(e => e.EventType == eventType);
+
+    public T? GetEvent<T>() where T : Event => _events.OfType<T>().FirstOrDefault();
+
+    public T? GetEvent<T>(string eventType) where T : Event => _events.OfType<T>().FirstOrDefault(e => e.EventType == eventType);
+
+    public List<T> GetEvents<T>() where T : Event => [.. _events.OfType<T>()];
+
+    /// <summary>The configuration key of the event's run: none without a record, the default key when the record names none.</summary>
+    public static string? GetConfigKey(Event e) => e.RunningData is not { } running ? null : running.ConfigKey.Length == 0 ? e.GetDefaultConfigKey() : running.ConfigKey;
+
+    /// <summary>Loads the configuration of the event's run from remote configuration; without a key or a text the event drops its
+    /// configuration (and is not active), with one warning naming it.</summary>
+    public static void LoadConfig(Event e)
+    {
+        var previous = e.GetConfig();
+        var key = GetConfigKey(e);
+        string message;
+        if (string.IsNullOrEmpty(key))
+        {
+            message = "Missing config key for event: ";
+        }
+        else if (RemoteConfigStrings.GetString(key, "") is { Length: > 0 } text)
+        {
+            e.LoadConfigJson(text);
+            ABTesting_Base.SendABAnalyticsIfChanged(previous?.ABTestInfo, e.GetConfig()?.ABTestInfo);
+            return;
+        }
+        else
+        {
+            message = "Missing config for event: ";
+        }
+        e.LoadConfigJson(null);
+        Log.Warning("[Events2] " + message + e.EventType + (key is null ? "" : " (" + key + ")"));
+    }
+
+    public void LoadConfigFromRemote() => ForEach(LoadConfig, "Error loading event config: ");
+
+    public void LoadRunningDataFromDisk() => ForEach(static e => e.LoadRunningData(), "Error loading running data from disk: ");
+
+    public void SetupRemoteSaveKeys() => ForEach(static e => e.SetupRemoteSaveKeys(), "Error setting up the cloud keys of event: ");
+
+    public void ResetForReload() => ForEach(static e => e.ResetForReload(), "Error resetting event for reload: ");
+
+    /// <summary>Drops the running record of every event whose type contains the pattern (any case; empty matches all).</summary>
+    public void DebugResetProgress(string eventPattern)
+    {
+        foreach (var e in _events.Where(e => e.EventType.Contains(eventPattern, StringComparison.OrdinalIgnoreCase)))
+            e.ResetProgress();
+    }
+
+    public static ABTesting_Base.ABTestCommonInfo? GetABInfo(EventConfig? config) => config?.ABTestInfo;
+
+    private void ForEach(Action<Event> action, string failure)
+    {
+        foreach (var e in _events)
+        {
+            try
+            {
+                action(e);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                Log.Error("[Events2] " + failure + e.EventType + ": " + exception.Message);
+            }
+        }
+    }
+}

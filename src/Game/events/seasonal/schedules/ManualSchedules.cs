@@ -1,0 +1,6 @@
+namespace Events2;
+
+public sealed class ManualSchedules
+{
+    public List<ManualSchedule>? Windows;
+}

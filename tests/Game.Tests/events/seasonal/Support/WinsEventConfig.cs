@@ -1,0 +1,8 @@
+using Events2;
+
+namespace Game.Tests.Events.Seasonal.Support;
+
+public sealed class WinsEventConfig : EventConfig
+{
+    public int Goal;
+}
