@@ -2,7 +2,7 @@ using Common;
 
 namespace App.Composition;
 
-/// <summary>The main menu's popups and their ordering until remote configuration sends one: the notice of a lost social sign-in first, then the daily gift, then the Super Disco Ball's dialogs.</summary>
+/// <summary>The main menu's popups and their ordering until remote configuration sends one: the notice of a lost social sign-in first, then the daily gift, then the Super Disco Ball's dialogs, then the season pass's end and start.</summary>
 public static class GamePopups
 {
     public const string DailyGift = "DailyGiftDialog";
@@ -16,7 +16,9 @@ public static class GamePopups
             new DialogDictionaryEntry(Game.App.SuperDiscoController.ActiveDialogPopupKey, null),
             new DialogDictionaryEntry(Game.App.SignInWithAppleStatusDialogsController.ObjectName, null),
             new DialogDictionaryEntry(Game.App.SignInWithFacebookDialogsController.ObjectName, null),
+            new DialogDictionaryEntry(Events2.SeasonPassViewManager.StartingDialogKey, null),
+            new DialogDictionaryEntry(Events2.SeasonPassViewManager.RewardClaimDialogKey, null),
         ];
-        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
+        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", "{{Events2.SeasonPassViewManager.RewardClaimDialogKey}}", "{{Events2.SeasonPassViewManager.StartingDialogKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
     }
 }

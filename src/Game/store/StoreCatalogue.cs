@@ -44,8 +44,12 @@ public static class StoreCatalogue
     public static readonly StoreProduct NoAds = new(NoAdsProductId, "No more ad breaks", "$3.99", "Ad breaks and interstitials off for good, plus a gift",
         [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
 
+    /// <summary>The season pass's paid track: the running season pass takes the payout and unlocks it.</summary>
+    public static readonly StoreProduct SeasonPassPremium = new(Events2.SeasonPassConfig.DefaultProductID, "Premium Pass", "$19.99",
+        "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, Events2.SeasonPassPayout.Subtype, 1)]);
+
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(SeasonPassPremium);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 
