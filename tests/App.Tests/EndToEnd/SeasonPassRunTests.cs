@@ -95,4 +95,27 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         Assert.Single(ProgressionHandler.Existing.GetClass<List<string>>(IAPManager.DELIVERED_RECEIPTS_KEY)!);
         Assert.Empty(game.Runtime.Singletons.Get<Platform.Store.IStore>()!.UnfinishedReceipts());
     }
+
+    /// <summary>After a won level the pass remembers where it stood before; a lost level after that must not leave the menu
+    /// waiting on the pass's animation, and the button shows the pass as it is.</summary>
+    [Fact]
+    public async Task After_a_lost_level_the_pass_animation_is_done_at_once_and_its_button_shows_the_progress_now()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        Assert.False(pass.PreviousProgress.SameAs(pass.CurrentProgress), "the win moved the pass on from where it stood");
+
+        MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
+        LevelPlay.QuitThroughTheSettings(game);
+        MenuVisit.Settle(game, visit: 3);
+
+        Assert.True(Events2.SeasonPassAnimation.SeasonPassAnimation.Instance!.IsDone());
+        Assert.DoesNotContain("Gave up waiting for the events to finish", game.Log);
+        Assert.Equal((1, 1), (SeasonPassCTA.Instance!.ProgressBar!.GetCurrentValue(), SeasonPassCTA.Instance.ProgressBar.GetMaxValue()));
+    }
 }
