@@ -15,7 +15,7 @@ public static class SeasonPassSchedule
           "EventSchedule_SeasonPass": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
             { "WindowID": "{{WindowID}}", "ConfigKey": "SeasonPass_Spring", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } },
           "SeasonPass_Spring": {
-            "AnalyticsID": "spring_pass", "StartLevel": {{startLevel}},
+            "AnalyticsID": "spring_pass", "StartLevel": {{startLevel}}, "LocalizationTableKey": "SeasonPass", "LocalizedTitleStringKey": "Spring",
             "Milestones": [ {{Milestone(1, 100, 1000)}}, {{Milestone(2, 200, 2000)}}, {{Milestone(3, 300, 3000)}} ],
             "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Coins(50)}} } ],
             "FeaturedRewards": [ { "Reward": {{Coins(1000)}} }, { "Reward": {{Coins(2000)}} }, { "IsExclusive": true, "Reward": {{Coins(3000)}} } ]

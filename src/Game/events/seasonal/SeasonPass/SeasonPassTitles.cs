@@ -1,14 +1,22 @@
 using Engine.Localization;
+using Engine.Logging;
 
 namespace Events2;
 
-/// <summary>The season pass titles from the game's string tables ("table/entry" keys, current language), loaded once per run.</summary>
-public sealed class SeasonPassTitles(LocalizedStrings strings)
+/// <summary>The season pass titles from the game's string tables ("table/entry" keys, current language), loaded once per run;
+/// an entry the tables lack reads "Season Pass", with one warning.</summary>
+public sealed class SeasonPassTitles
 {
+    public const string DefaultTitle = "Season Pass";
+
+    private readonly LocalizedStrings _strings;
+
+    private SeasonPassTitles(LocalizedStrings strings) => _strings = strings;
+
     public static string Lookup(string table, string entry)
     {
         if (Runtime.CurrentOrNull is not { } runtime)
-            return entry;
+            return DefaultTitle;
         var titles = runtime.Singletons.Get<SeasonPassTitles>();
         if (titles is null)
         {
@@ -16,8 +24,9 @@ public sealed class SeasonPassTitles(LocalizedStrings strings)
             runtime.Singletons.Register(titles);
         }
         var key = table + "/" + entry;
-        return titles._strings.Contains(key) ? titles._strings.Get(key) : entry;
+        if (titles._strings.Contains(key))
+            return titles._strings.Get(key);
+        Log.Warning("[SeasonPass] No title under " + key + " in the string tables; showing \"" + DefaultTitle + "\"");
+        return DefaultTitle;
     }
-
-    private readonly LocalizedStrings _strings = strings;
 }

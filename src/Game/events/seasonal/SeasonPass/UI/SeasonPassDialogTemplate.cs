@@ -54,12 +54,13 @@ public static class SeasonPassDialogTemplate
     private static void Endless(RectTransform frame, SeasonPassDialog dialog)
     {
         var section = UiParts.Rect("Endless", frame, 0, -274, 440, 120);
-        UiParts.Art(section, "art/ui/tab_selected").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Heading", section, 40, 36, 300, 30), "Endless rewards", 22, colour: Color.White).RaycastTarget = false;
+        SeasonPassUiParts.Panel(section, premium: true);
+        UiParts.Label(UiParts.Rect("Heading", section, 40, 36, 300, 30), "Endless rewards", 22).RaycastTarget = false;
         dialog.InfiniteRewardParent = UiParts.Rect("Reward", section, -160, 0, 72, 72);
         dialog.InfiniteProgressHorizontal = SeasonPassUiParts.Bar(section, "Bar", 40, 0, 260, 20, "art/ui/progress_fill_green");
         dialog.InfiniteProgressVertical = UiParts.Icon(section, "art/icons/star", -200, 40, 30);
         dialog.InfiniteProgressText = UiParts.Label(UiParts.Rect("Progress", section, 40, 0, 200, 22), "", 18, colour: Color.White);
+        dialog.InfiniteProgressText.RaycastTarget = false;
         dialog.InfiniteLockedParent = Note(section, "Locked", "Unlock Premium to collect");
         dialog.InfiniteLockedMilestoneCompleteParent = Note(section, "LockedComplete", "Reached! Unlock Premium to collect");
         dialog.InfiniteUnlockedPassUnfinishedParent = Note(section, "Unfinished", "Finish the milestones to start");
@@ -75,7 +76,7 @@ public static class SeasonPassDialogTemplate
 
     private static GameObject Note(RectTransform section, string name, string text)
     {
-        var label = UiParts.Label(UiParts.Rect(name, section, 40, -36, 300, 26), text, 18, bold: false, colour: Color.White);
+        var label = UiParts.Label(UiParts.Rect(name, section, 40, -36, 300, 26), text, 18, bold: false);
         label.RaycastTarget = false;
         return label.GameObject;
     }

@@ -8,14 +8,14 @@ namespace Events2;
 public static class SeasonPassMilestoneRowTemplate
 {
     public const float Width = 440;
-    public const float Height = 112;
+    public const float Height = 128;
 
     public static SeasonPassMilestoneUI Create(RectTransform content)
     {
         var row = UiParts.Rect("Milestone", content, 0, 0, Width, Height);
-        var free = Side(row, "Free", -140, "art/ui/panel", out var freeParent, out var freeCheck, out var freeClaim);
-        var paid = Side(row, "Paid", 140, "art/ui/tab_selected", out var paidParent, out var paidCheck, out var paidClaim);
-        var paidLock = UiParts.Icon(paid, "art/icons/lock", 40, 26, 34).GameObject;
+        Side(row, "Free", -140, false, out var freeParent, out var freeCheck, out var freeClaim);
+        var paid = Side(row, "Paid", 140, true, out var paidParent, out var paidCheck, out var paidClaim);
+        var paidLock = UiParts.Icon(paid, "art/icons/lock", 44, 34, 34).GameObject;
         var locked = UiParts.Rect("Locked", row, 0, 10, 70, 70);
         UiParts.Art(locked, "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
         var lockedNumber = UiParts.Label(UiParts.Rect("Number", locked, 0, 2, 56, 40), "", 30, colour: Color.White);
@@ -25,8 +25,8 @@ public static class SeasonPassMilestoneRowTemplate
         var completed = UiParts.Rect("Completed", row, 0, 10, 70, 70);
         UiParts.Art(completed, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         UiParts.Icon(completed, "art/icons/check", 0, 0, 40);
-        var bar = SeasonPassUiParts.Bar(row, "Bar", 0, -40, 110, 14);
-        var fraction = UiParts.Label(UiParts.Rect("Fraction", row, 0, -40, 110, 22), "", 16, colour: Color.White);
+        var bar = SeasonPassUiParts.Bar(row, "Bar", 0, -44, 110, 16);
+        var fraction = UiParts.Label(UiParts.Rect("Fraction", row, 0, -44, 110, 22), "", 16, colour: Color.White);
         fraction.RaycastTarget = false;
         return row.GameObject.AddComponent<SeasonPassMilestoneUI>(m =>
         {
@@ -38,13 +38,13 @@ public static class SeasonPassMilestoneRowTemplate
         });
     }
 
-    private static RectTransform Side(RectTransform row, string name, float x, string art, out RectTransform rewardParent, out GameObject check, out Button claim)
+    private static RectTransform Side(RectTransform row, string name, float x, bool premium, out RectTransform rewardParent, out GameObject check, out Button claim)
     {
         var side = UiParts.Rect(name, row, x, 0, 150, Height - 8);
-        UiParts.Art(side, art).RaycastTarget = false;
-        rewardParent = UiParts.Rect("Reward", side, 0, 12, 64, 64);
-        check = UiParts.Icon(side, "art/icons/check", 44, 28, 30).GameObject;
-        claim = SeasonPassUiParts.SmallButton(side, "ClaimButton", "Claim", 0, -32, 110);
+        SeasonPassUiParts.Panel(side, premium);
+        rewardParent = UiParts.Rect("Reward", side, 0, 18, 60, 60);
+        check = UiParts.Icon(side, "art/icons/check", 44, 34, 30).GameObject;
+        claim = SeasonPassUiParts.SmallButton(side, "ClaimButton", "Claim", 0, -40, 110);
         return side;
     }
 }

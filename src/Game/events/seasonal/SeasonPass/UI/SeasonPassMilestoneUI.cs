@@ -64,7 +64,6 @@ public class SeasonPassMilestoneUI : Component
         PaidCheckMark?.SetActive(paidClaimed);
         PaidClaimButton?.GameObject.SetActive(unlocked && !paidClaimed && i < current);
         PaidLock?.SetActive(!unlocked);
-        ProgressBar?.GameObject.SetActive(i > 0);
         LockedParent?.SetActive(i > current);
         CompletedParent?.SetActive(i < current);
         UnlockedParent?.SetActive(i == current);

@@ -48,7 +48,7 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         for (var i = 0; i < count; i++)
         {
             var slot = UiParts.Rect("Slot" + i, layout, (i - (count - 1) / 2f) * gap, 0, 96, 110);
-            UiParts.Art(slot, "art/ui/tab_selected").RaycastTarget = false;
+            SeasonPassUiParts.Panel(slot, premium: true);
             slots.Add(UiParts.Rect("Reward", slot, 0, 4, 72, 72));
         }
         layout.GameObject.SetActive(false);

@@ -28,7 +28,7 @@ public static class SeasonPassRewardClaimDialogTemplate
     private static SeasonPassRewardPanel Panel(RectTransform frame, string name, string heading, string art, float y)
     {
         var panel = UiParts.Rect(name, frame, 0, y, 440, 230);
-        UiParts.Art(panel, "art/ui/tab_selected").RaycastTarget = false;
+        SeasonPassUiParts.Panel(panel, premium: heading == "PREMIUM");
         SeasonPassUiParts.Pill(panel, "Heading", art, 0, 96, 160, heading);
         var rewards = UiParts.Rect("Rewards", panel, 0, -14, 420, 190);
         var check = UiParts.Icon(panel, "art/icons/check", 190, 96, 36).GameObject;

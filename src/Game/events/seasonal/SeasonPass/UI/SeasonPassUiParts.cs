@@ -7,6 +7,17 @@ namespace Events2;
 public static class SeasonPassUiParts
 {
     public static readonly Color Premium = Color.FromHex("#E0A21C");
+    public static readonly Color PremiumTint = Color.FromHex("#FFD77A");
+
+    /// <summary>The framed panel, tinted gold for the premium side.</summary>
+    public static Image Panel(RectTransform rect, bool premium)
+    {
+        var image = UiParts.Art(rect, "art/ui/panel");
+        image.RaycastTarget = false;
+        if (premium)
+            image.Color = PremiumTint;
+        return image;
+    }
 
     public static Button SmallButton(RectTransform parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_green")
     {
