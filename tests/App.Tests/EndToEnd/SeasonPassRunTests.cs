@@ -118,4 +118,35 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         Assert.DoesNotContain("Gave up waiting for the events to finish", game.Log);
         Assert.Equal((1, 1), (SeasonPassCTA.Instance!.ProgressBar!.GetCurrentValue(), SeasonPassCTA.Instance.ProgressBar.GetMaxValue()));
     }
+
+    /// <summary>The season ends with a reward reached but not claimed (the game clock follows the server's, so the test moves
+    /// the run's end into the past): the pass stays until its claim dialog has been answered, gives the free reward without the
+    /// premium one, and then closes with its button.</summary>
+    [Fact]
+    public async Task At_the_seasons_end_the_claim_dialog_gives_what_was_left_and_the_pass_closes()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+
+        pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+        pass.SaveRunningData(false);
+        Assert.True(pass.IsActive() && pass.IsTimeComplete(), "an ended season's pass waits for its claim");
+        game.StepUntil(() => game.Find<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true }, "the claim dialog pops up");
+        var claim = game.Find<SeasonPassRewardClaimDialog>()!;
+        Assert.Equal((1, 1), (claim.FreeRewardsPanel!.Icons.Count, claim.PaidRewardsPanel!.Icons.Count));
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        game.Tap(claim.DeclinePurchaseButton!);
+        game.Tap(claim.NextButton!);
+
+        game.StepUntil(() => !pass.IsActive() && SeasonPassCTA.Instance is null, "the answered claim closes the pass and its button");
+        Assert.Equal(coins + 100, ProgressionHandler.Existing.GetNumCoins());
+        Assert.True(pass.RunningData!.IsComplete);
+        Assert.Equal(("0", ""), Claimed(pass));
+    }
 }
