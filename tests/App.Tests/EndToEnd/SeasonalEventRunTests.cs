@@ -35,7 +35,7 @@ public sealed class SeasonalEventRunTests() : DataFolderTest("cc-seasonal-event"
     }
 
     [Fact]
-    public async Task A_window_scheduled_on_the_server_starts_a_won_level_counts_the_record_reaches_the_server_and_survives_a_restart()
+    public async Task A_window_scheduled_on_the_server_starts_won_and_lost_levels_count_the_record_reaches_the_server_and_survives_a_restart()
     {
         ScheduleOnTheServer(DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data, configure: WithTheEvent);
@@ -50,9 +50,13 @@ public sealed class SeasonalEventRunTests() : DataFolderTest("cc-seasonal-event"
         game.StepUntil(() => Board.Instance is not null, "the level opens");
         LevelPlay.PlayToTheEnd(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
-        MenuVisit.Settle(game, visit: 2);
-
+        menu = MenuVisit.Settle(game, visit: 2);
         Assert.Equal(1, season.Data!.Wins);
+
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.QuitThroughTheSettings(game);
+        MenuVisit.Settle(game, visit: 3);
+        Assert.Equal((1, 1), (season.Data!.Wins, season.Data.Losses));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", EventType) && r.Value.Contains("\\\"Wins\\\": 1")),
             "the event's record reaches the server", TimeSpan.FromSeconds(30));
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
@@ -61,6 +65,7 @@ public sealed class SeasonalEventRunTests() : DataFolderTest("cc-seasonal-event"
         MenuVisit.Settle(game, visit: 1);
         var again = StartedEvent(game);
         Assert.Equal(("spring", 1), (again.RunningData!.WindowID, again.Data!.Wins));
+        Assert.Contains("\"WindowID\": \"spring\"", ProgressionHandler.Existing!.GetString("RUNNING_EVENT_" + EventType, ""), StringComparison.Ordinal);
         Assert.True(again.IsActive());
     }
 }

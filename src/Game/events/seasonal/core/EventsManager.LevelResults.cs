@@ -26,15 +26,18 @@ public sealed partial class EventsManager
         SaveToCloud();
     }
 
-    /// <summary>After a lost level: each active event takes it; nothing is saved here.</summary>
+    /// <summary>After a lost level: each active event takes it and saves on the device (the next start-up run reads the records from
+    /// the device again, so what a loss changed would be lost otherwise).</summary>
     public void HandleLoss()
     {
         foreach (var e in _events)
         {
             try
             {
-                if (e.IsActive())
-                    e.HandleLoss();
+                if (!e.IsActive())
+                    continue;
+                e.HandleLoss();
+                e.SaveRunningData(false);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {

@@ -101,6 +101,8 @@ public sealed class EventScheduleManager : Component
         }
     }
 
+    /// <summary>Moves the run to its window's new dates (kept on the device, so it moves once) or stops it when its window left the
+    /// schedule; either way the event is told.</summary>
     public static void AdjustScheduleManual(Event e)
     {
         if (e.Schedule?.ManualSchedules is null || e.RunningData is not { WindowID.Length: > 0 } running)
@@ -111,6 +113,7 @@ public sealed class EventScheduleManager : Component
                 return;
             running.Window.Start = window.Start;
             running.Window.End = window.End;
+            e.SaveRunningData(false);
             Log.Info("[Events2] The window " + running.WindowID + " of " + e.EventType + " moved to " + running.Window);
         }
         else

@@ -14,6 +14,9 @@ public sealed class WinsEvent : Event
 
     public int ScheduleUpdates { get; private set; }
 
+    /// <summary>The run stays active past its window's end until it is marked complete.</summary>
+    public bool EndsByHand { get; set; }
+
     public WinsEventData? Data => _data;
 
     public WinsEventConfig? Config => _config;
@@ -29,6 +32,8 @@ public sealed class WinsEvent : Event
         IsReadableAs<WinsEventData>(jsonData) && SerializeEventJSON.FromJson<WinsEventData?>(jsonData, null) is { Wins: >= 0, Losses: >= 0 };
 
     public override EventConfig? GetConfig() => _config;
+
+    public override bool EndsManually() => EndsByHand;
 
     public override EventData? GetData() => _data;
 

@@ -1,0 +1,159 @@
+using Common;
+using Engine;
+using Engine.Logging;
+using Events2;
+using Game.Tests.Backend.Support;
+using Game.Tests.Events.Seasonal.Support;
+using Nakama;
+using Newtonsoft.Json.Linq;
+using OstraNakama;
+
+namespace Game.Tests.Events.Seasonal;
+
+[Collection(RealServerCollection.Name)]
+public sealed class SeasonalCloudSaveTests : IAsyncLifetime
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-events2-cloud-" + Guid.NewGuid().ToString("N"));
+    private LocalServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    /// <summary>The game online with the seasonal framework; the event's window is known (a manual one around now) and the server
+    /// answers no configuration, so the event keeps it.</summary>
+    private (GameInstance Game, WinsEvent Event) StartOnline()
+    {
+        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
+        new GameObject("Clock").AddComponent<TimeSync>();
+        new GameObject("Schedules").AddComponent<EventScheduleManager>();
+        var events = new GameObject("EventsManager").AddComponent<EventsManager>();
+        var season = events.AddEvent<WinsEvent>("Wins");
+        new GameObject("EventsCloud").AddComponent<EventsCloudIOManager>();
+        new GameObject("EventInitialization").AddComponent<EventInitialization>();
+        var now = EventClock.Now;
+        season.Schedule = new EventScheduleData
+        {
+            Schedule = EventScheduleType.MANUAL,
+            ManualSchedules = new ManualSchedules { Windows = [new ManualSchedule { WindowID = "spring", Window = Window(now.AddHours(-1), now.AddDays(1)) }] },
+        };
+        game.Host.Step();
+        game.Run(() => game.Handler.Initialize());
+        game.Host.Step();
+        return (game, season);
+    }
+
+    private static RunningEventWindow Window(DateTime start, DateTime end) =>
+        new() { Start = SerializableDateTime.CreateFromDateTime(start), End = SerializableDateTime.CreateFromDateTime(end) };
+
+    private static void RunStartup(GameInstance game)
+    {
+        Assert.True(Initialize(game));
+        game.RunUntil(() => !EventInitialization.Instance!.IsInitializing, 400, "the start-up run ends");
+    }
+
+    /// <summary>Starts a run on the frame loop's context, as the main menu does.</summary>
+    private static bool Initialize(GameInstance game)
+    {
+        var started = false;
+        game.Begin(() =>
+        {
+            started = EventInitialization.Instance!.Initialize();
+            return Task.CompletedTask;
+        });
+        return started;
+    }
+
+    private async Task<IApiStorageObject?> ServerRecord(GameInstance game)
+    {
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        var session = game.Handler.Connection.Session!;
+        var found = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "events", Key = "Wins", UserId = session.UserId }]);
+        return found.Objects.SingleOrDefault();
+    }
+
+    /// <summary>Another device's copy arrives on the server, newer than this device's; the next load takes it through the subscriber.</summary>
+    private void ServerCopyArrives(GameInstance game, string value)
+    {
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        _server.Clock.Advance(TimeSpan.FromSeconds(1));
+        IApiStorageObjectAcks? acks = null;
+        game.Run(async () => acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!,
+            [new WriteStorageObject { Collection = "events", Key = "Wins", Value = value }]));
+        var serverTime = CloudUpdateTime.FromServerText(acks!.Acks.Single().UpdateTime, out _)!.Value;
+        game.Progression.SetString("Wins_VERSION", "older");
+        game.Progression.SetString(NakamaDataManager.UpdateTimeKey("events", "Wins"), CloudUpdateTime.Format(serverTime.AddSeconds(-30)));
+        game.Run(() => game.Cloud.LoadDataAsync(["EVENTS2"]));
+    }
+
+    [Fact]
+    public void EVENTS2_carries_the_whole_record_to_the_server_and_takes_back_a_whole_record_or_bare_progress_but_never_a_bad_copy()
+    {
+        var (game, season) = StartOnline();
+        using var running = game;
+        RunStartup(game);
+        Assert.Contains("EVENTS2", ((NakamaDataManager)game.Cloud).SubscriberKeys);
+        season.LoadConfigJson("""{ "Goal": 3 }""");
+        EventsManager.Instance!.UpdateProgress();
+        game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
+
+        var stored = game.Run(() => ServerRecord(game))!;
+        var record = JObject.Parse(stored.Value);
+        Assert.Equal(("spring", "1.0.0"), ((string)record["WindowID"]!, (string)record["RunningEventData_Version"]!));
+        Assert.Equal(1, (int)JObject.Parse((string)record["ProgressData"]!)["Wins"]!);
+        Assert.Equal(stored.Version, game.Progression.GetString("Wins_VERSION", ""));
+
+        record["WindowID"] = "spring-moved";
+        record["ProgressData"] = """{ "Wins": 5, "Losses": 2 }""";
+        ServerCopyArrives(game, record.ToString());
+        Assert.Equal(("spring-moved", 5, 2), (season.RunningData!.WindowID, season.Data!.Wins, season.Data.Losses));
+        Assert.Contains("spring-moved", game.Progression.GetString("RUNNING_EVENT_Wins", ""), StringComparison.Ordinal);
+
+        ServerCopyArrives(game, """{ "Wins": 7, "Losses": 2 }""");
+        Assert.Equal(("spring-moved", 7), (season.RunningData!.WindowID, season.Data!.Wins));
+
+        var bad = (JObject)record.DeepClone();
+        bad["ProgressData"] = """{ "Wins": -1 }""";
+        var zeroMonth = (JObject)record.DeepClone();
+        zeroMonth["Window"]!["End"]!["Month"] = 0;
+        foreach (var copy in new[] { """{ "Wins": -3 }""", """{ "Wins": "many" }""", bad.ToString(), zeroMonth.ToString() })
+            ServerCopyArrives(game, copy);
+        Assert.Equal(("spring-moved", 7), (season.RunningData!.WindowID, season.Data!.Wins));
+        Assert.Equal(2, game.Host.LogSink.Count(LogLevel.Error, "Error parsing progress data of the cloud copy of Wins; the record on this device stays"));
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Error, "Error parsing progress data of the cloud record of Wins; the record on this device stays"));
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Error, "Error parsing remote data into a RunningEventData for Wins; the record on this device stays"));
+    }
+
+    [Fact]
+    public void The_first_start_up_loads_EVENTS2_once_a_second_start_up_meanwhile_is_refused_and_a_reload_loads_it_again()
+    {
+        var (game, season) = StartOnline();
+        using var running = game;
+        season.StartEvent(EventClock.Now.AddHours(-1), EventClock.Now.AddDays(1), "", "spring");
+        season.LoadConfigJson("{}");
+
+        Assert.True(Initialize(game));
+        Assert.False(Initialize(game), "a second run while the first waits for the cloud load");
+        game.RunUntil(() => EventInitialization.Instance!.IsInitialized, 400, "the first run ends");
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Warning, "The seasonal start-up is already running; this call is refused"));
+        Assert.False(EventInitialization.Instance!.NeedsSync);
+        RunStartup(game);
+        Assert.Equal("spring", season.RunningData!.WindowID);
+
+        EventInitialization.Instance.ResetForReload();
+        Assert.True(EventInitialization.Instance.NeedsSync && !EventInitialization.Instance.IsInitialized);
+        game.Run(async () =>
+        {
+            var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+            await client.DeleteStorageObjectsAsync(game.Handler.Connection.Session!, [new StorageObjectId { Collection = "events", Key = "Wins" }]);
+        });
+        RunStartup(game);
+        Assert.Equal("spring", season.RunningData!.WindowID);
+        Assert.False(EventInitialization.Instance.NeedsSync);
+    }
+}
