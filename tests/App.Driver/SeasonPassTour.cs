@@ -13,7 +13,7 @@ namespace App.Driver;
 /// for a player two levels in: the starting dialog (PREFIX_start.png), the pass's button on the home page (PREFIX_button.png), the
 /// pass dialog with its rows (PREFIX_dialog.png), the premium unlock (PREFIX_unlock.png); then a won level and, back on the menu,
 /// the pass's animation in flight (PREFIX_flight.png) and counted up (PREFIX_after_win.png), and the dialog with a claim ready
-/// (PREFIX_claim.png).</summary>
+/// (PREFIX_claim.png); last, with the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
 public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
 {
     private int _moves;
@@ -84,8 +84,19 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_claim.png");
             Log.Info("[SeasonPassTour] claim ready: " + Dialog().MilestoneUIs[0].FreeClaimButton!.GameObject.ActiveInHierarchy);
         });
+        Script.Then(0.3, () =>
+        {
+            Dialog().CloseDialog();
+            var pass = SeasonPassEvent.Current!;
+            pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+            pass.SaveRunningData(false);
+            WaitFor = () => TourScenes.FindAny<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true };
+        });
         Script.Then(0.5, () =>
         {
+            window.RequestScreenshot(screenshotPrefix + "_season_end.png");
+            var claim = TourScenes.FindAny<SeasonPassRewardClaimDialog>()!;
+            Log.Info("[SeasonPassTour] season end: free " + claim.FreeRewardsPanel!.Icons.Count + ", premium " + claim.PaidRewardsPanel!.Icons.Count);
             Log.Info("[SeasonPassTour] done");
             IsDone = true;
         });
