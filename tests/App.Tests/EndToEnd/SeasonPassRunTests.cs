@@ -37,6 +37,18 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         return game.Find<SeasonPassDialog>()!;
     }
 
+    /// <summary>A player two levels in starts the scheduled pass through its starting dialog and wins a level, which completes
+    /// the first milestone; the menu has settled after the win.</summary>
+    private SeasonPassEvent StartAndWinOnce(HeadlessGame game)
+    {
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        return pass;
+    }
+
     private static (string Free, string Paid) Claimed(SeasonPassEvent pass) =>
         (string.Join(",", pass.Data!.ClaimedFreeMilestones), string.Join(",", pass.Data.ClaimedPaidMilestones));
 
@@ -103,11 +115,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
     {
         SeasonPassSchedule.Write(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
-        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
-        MenuVisit.AsPlayerWithLevelsWon(2);
-        var pass = StartedPass(game);
-        StartThroughTheStartingDialog(game);
-        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        var pass = StartAndWinOnce(game);
         Assert.False(pass.PreviousProgress.SameAs(pass.CurrentProgress), "the win moved the pass on from where it stood");
 
         MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
@@ -127,11 +135,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
     {
         SeasonPassSchedule.Write(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
-        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
-        MenuVisit.AsPlayerWithLevelsWon(2);
-        var pass = StartedPass(game);
-        StartThroughTheStartingDialog(game);
-        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        var pass = StartAndWinOnce(game);
 
         pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
         pass.SaveRunningData(false);

@@ -51,7 +51,7 @@ public class SeasonPassDialog : BasePopupDialogController
         BuildRows(seasonPassEvent);
         if (CurrentMilestoneUI is not null)
             FocusViewOnStep(CurrentMilestoneUI, doImmediately: true);
-        SetTitleText(seasonPassEvent.GetEventTitleLocalized());
+        SeasonPassUiParts.SetTitle(TitleText, OptionalTitleTextShadow, seasonPassEvent.GetEventTitleLocalized());
         UpdateInfiniteView();
         ShowPaidTrackState(seasonPassEvent.IsPaidTrackUnlocked());
     }
@@ -168,16 +168,6 @@ public class SeasonPassDialog : BasePopupDialogController
             if (i == pass.ChasePrizeIndex)
                 ChaseMilestoneUI = row;
         }
-    }
-
-    private void SetTitleText(string title)
-    {
-        TitleText?.GameObject.SetActive(title.Length > 0);
-        OptionalTitleTextShadow?.GameObject.SetActive(title.Length > 0);
-        if (TitleText is not null)
-            TitleText.Text = title;
-        if (OptionalTitleTextShadow is not null)
-            OptionalTitleTextShadow.Text = title;
     }
 
     private void ShowPaidTrackState(bool unlocked)

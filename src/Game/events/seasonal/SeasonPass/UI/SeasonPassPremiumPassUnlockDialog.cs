@@ -58,16 +58,7 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
         EventWindowID = seasonPassEvent.GetWindowID();
     }
 
-    public void SetTitleText()
-    {
-        var title = _event?.GetEventTitleLocalized() ?? "";
-        TitleText?.GameObject.SetActive(title.Length > 0);
-        OptionalTitleTextShadow?.GameObject.SetActive(title.Length > 0);
-        if (TitleText is not null)
-            TitleText.Text = title;
-        if (OptionalTitleTextShadow is not null)
-            OptionalTitleTextShadow.Text = title;
-    }
+    public void SetTitleText() => SeasonPassUiParts.SetTitle(TitleText, OptionalTitleTextShadow, _event?.GetEventTitleLocalized() ?? "");
 
     /// <summary>Binds the buy button to the pass's product and lays out three or four featured rewards.</summary>
     public void SetUpDialog(string? analyticsItemType, string? analyticsItemName, string? analyticsSource, string? analyticsSubsource, bool isNested)

@@ -19,6 +19,18 @@ public static class SeasonPassUiParts
         return image;
     }
 
+    /// <summary>Shows the title (and its shadow) with the text; hides both when the text is empty.</summary>
+    public static void SetTitle(TextElement? title, TextElement? shadow, string text)
+    {
+        foreach (var label in new[] { title, shadow })
+        {
+            if (label is null)
+                continue;
+            label.GameObject.SetActive(text.Length > 0);
+            label.Text = text;
+        }
+    }
+
     public static Button SmallButton(RectTransform parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_green")
     {
         var rect = UiParts.Rect(name, parent, x, y, width, 40);
