@@ -64,10 +64,10 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
 
     public void UpdateHUDValuesAfterSpend() => UpdateHUDValuesToTotal();
 
-    /// <summary>The seasonal animations wait (bounded) for the seasonal start-up that this visit began.</summary>
+    /// <summary>The seasonal animations wait (bounded) while the seasonal start-up this visit began is still running.</summary>
     public override IEnumerator Update7_Events2()
     {
-        yield return WaitUntilOrTimeout(AreEvents2Initialized, "the seasonal events to start");
+        yield return WaitUntilOrTimeout(static () => Events2.EventInitialization.Instance is not { IsInitializing: true }, "the seasonal events to start");
         yield return base.Update7_Events2();
     }
 
