@@ -80,6 +80,7 @@ public static class GameManagers
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
+        GameSeasonPass.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

@@ -48,8 +48,12 @@ public static class StoreCatalogue
     public static readonly StoreProduct PremiumPass = new("seasonpass", "Premium pass", "$9.99", "This season's premium prizes, its looping prize and more lives while it runs",
         [new(StorePayout.KindOther, "ClassicSeasonPass", 1)]);
 
+    /// <summary>The season pass's paid track: the running season pass takes the payout and unlocks it.</summary>
+    public static readonly StoreProduct SeasonPassPremium = new(Events2.SeasonPassConfig.DefaultProductID, "Premium Pass", "$19.99",
+        "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, Events2.SeasonPassPayout.Subtype, 1)]);
+
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass).Append(SeasonPassPremium);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

@@ -64,6 +64,35 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
 
     public void UpdateHUDValuesAfterSpend() => UpdateHUDValuesToTotal();
 
+    /// <summary>The seasonal animations wait (bounded) while the seasonal start-up this visit began is still running.</summary>
+    public override IEnumerator Update7_Events2()
+    {
+        yield return WaitUntilOrTimeout(static () => Events2.EventInitialization.Instance is not { IsInitializing: true }, "the seasonal events to start");
+        yield return base.Update7_Events2();
+    }
+
+    public override bool AreEvents2Initialized() => Events2.EventInitialization.Instance is { IsInitialized: true };
+
+    public override void StartEvents2() => Events2.AllMainMenuAnimations.Instance?.Run();
+
+    public override bool AreEvents2Running() => Events2.AllMainMenuAnimations.Instance?.IsRunning() == true;
+
+    /// <summary>Each seasonal view queues its popups; one that fails is logged and the others still queue theirs.</summary>
+    public override void QueueEvents2Popups()
+    {
+        foreach (var view in Events2.AllEventViewManagers.Instance?.GetViewManagers() ?? [])
+        {
+            try
+            {
+                view.QueueMainMenuPopup();
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                Log.Error("Error showing popups for: " + view.GameObject.Name + ": " + exception.Message);
+            }
+        }
+    }
+
     public override IEnumerator Update8_PostEvents2()
     {
         yield return WaitUntilOrTimeout(() => _superDiscoUpdated, "the Super Disco Ball's button");

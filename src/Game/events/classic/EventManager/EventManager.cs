@@ -104,7 +104,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         Runtime.Singletons.Register<IClassicEventUpdates>(this);
         Runtime.Singletons.Register<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Register<Match3.ILevelEventProgress>(this);
-        Runtime.Singletons.Register<IExtraMaxLivesSource>(this);
+        ExtraMaxLivesSources.Of(Runtime.Singletons).Add(this);
         Runtime.DontDestroyOnLoad(GameObject);
         CreateNew();
     }
@@ -123,7 +123,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         Runtime.Singletons.Unregister<IClassicEventUpdates>(this);
         Runtime.Singletons.Unregister<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Unregister<Match3.ILevelEventProgress>(this);
-        Runtime.Singletons.Unregister<IExtraMaxLivesSource>(this);
+        ExtraMaxLivesSources.Of(Runtime.Singletons).Remove(this);
     }
 
     protected override void Update()

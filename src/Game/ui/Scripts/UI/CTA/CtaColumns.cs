@@ -30,7 +30,6 @@ public static class CtaColumns
         columns.ShowCTA(Icon(columns, "GiftButton", "Gift", "art/ui/badge_pink", "art/icons/coin", 1), AllMainMenuCTAs.CTALocation.LEFT);
         columns.ShowCTA(Icon(columns, "SaleButton", "Sale", "art/ui/badge_teal", "art/icons/cash", 2), AllMainMenuCTAs.CTALocation.LEFT);
         columns.ShowCTA(Icon(columns, "RaceButton", "Race", "art/ui/badge_gold", "art/icons/star", 1), AllMainMenuCTAs.CTALocation.RIGHT);
-        columns.ShowCTA(Icon(columns, "PassButton", "Pass", "art/ui/badge_pink", "art/icons/key", 2), AllMainMenuCTAs.CTALocation.RIGHT);
     }
 
     private static RectTransform Column(RectTransform area, string side, float anchorX)

@@ -54,6 +54,7 @@ public class MainMenuScene : Component
         Game.App.MenuDialogs.Wire(canvas, pages);
         scene.ProfileButton = Game.App.QVDProfileHUDView.Add(canvas);
         WinStreakMenuButton.Add(canvas, scene.Play);
+        Events2.SeasonalMenuViews.Add(canvas);
         EventsPageView.Add(pages.Pages[3].GetComponent<RectTransform>()!, 3, hud, play, scene.Play, pages.BottomButtons?.ElementAtOrDefault(3));
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;

@@ -1,0 +1,16 @@
+using Common;
+using Events2;
+
+namespace App.Composition;
+
+/// <summary>The season pass: its seasonal event under the events manager (type "SeasonPass": schedule "EventSchedule_SeasonPass",
+/// configuration "EventConfig_SeasonPass"), which also raises the lives cap while its paid track is bought.</summary>
+public static class GameSeasonPass
+{
+    public static void Register(ManagerList managers) =>
+        managers.Add("SeasonPassEvent", static runtime =>
+        {
+            var pass = runtime.Singletons.Get<EventsManager>()!.AddEvent<SeasonPassEvent>(SeasonPassEvent.DefaultEventType);
+            ExtraMaxLivesSources.Of(runtime.Singletons).Add(pass);
+        }).Provides<IExtraMaxLivesSource>();
+}

@@ -1,0 +1,32 @@
+using Engine.Localization;
+using Engine.Logging;
+
+namespace Events2;
+
+/// <summary>The season pass titles from the game's string tables ("table/entry" keys, current language), loaded once per run;
+/// an entry the tables lack reads "Season Pass", with one warning.</summary>
+public sealed class SeasonPassTitles
+{
+    public const string DefaultTitle = "Season Pass";
+
+    private readonly LocalizedStrings _strings;
+
+    private SeasonPassTitles(LocalizedStrings strings) => _strings = strings;
+
+    public static string Lookup(string table, string entry)
+    {
+        if (Runtime.CurrentOrNull is not { } runtime)
+            return DefaultTitle;
+        var titles = runtime.Singletons.Get<SeasonPassTitles>();
+        if (titles is null)
+        {
+            titles = new SeasonPassTitles(new LocalizedStrings(runtime.ContentRoot));
+            runtime.Singletons.Register(titles);
+        }
+        var key = table + "/" + entry;
+        if (titles._strings.Contains(key))
+            return titles._strings.Get(key);
+        Log.Warning("[SeasonPass] No title under " + key + " in the string tables; showing \"" + DefaultTitle + "\"");
+        return DefaultTitle;
+    }
+}

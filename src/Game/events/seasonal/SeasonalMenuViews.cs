@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.UI;
+using Events2.SeasonPassAnimation;
+
+namespace Events2;
+
+/// <summary>Adds the seasonal events' views to the main menu: the registry of view managers with the animation runner, and
+/// the season pass's view manager with its main-menu animation.</summary>
+public static class SeasonalMenuViews
+{
+    public const int SeasonPassAnimationPriority = 0;
+
+    public static AllEventViewManagers Add(Canvas canvas)
+    {
+        var root = new GameObject(canvas.Runtime, "SeasonalViews", canvas.Transform);
+        var seasonPass = new GameObject(canvas.Runtime, "SeasonPass", root.Transform);
+        seasonPass.AddComponent<SeasonPassViewManager>();
+        AddSeasonPassAnimation(seasonPass);
+        root.AddComponent<AllMainMenuAnimations>();
+        return root.AddComponent<AllEventViewManagers>();
+    }
+
+    private static void AddSeasonPassAnimation(GameObject parent)
+    {
+        var runtime = parent.Runtime;
+        var machine = new GameObject(runtime, "SeasonPassAnimation", parent.Transform).AddComponent<StateMachine>();
+        var fly = new GameObject(runtime, "FlyToUI", machine.Transform).AddComponent<FlyToUIState>(s =>
+        {
+            s.FlyToUIPrefab = FlyingCrown;
+            s.FlyingItemCollectSfx = "token_arrive";
+        });
+        var count = new GameObject(runtime, "IncrementProgressBar", machine.Transform).AddComponent<IncrementProgressBar>(s => s.StepCompleteSfx = "goal_completed");
+        var done = new GameObject(runtime, "Completed", machine.Transform).AddComponent<CompletedState>();
+        State[] states = [fly, count, done];
+        machine.Configure(states, null, false);
+        foreach (var state in states)
+            state.SetStateMachine(machine);
+        machine.GameObject.AddComponent<SeasonPassAnimation.SeasonPassAnimation>(a => (a.StateMachine, a.PriorityIndex) = (machine, SeasonPassAnimationPriority));
+    }
+
+    private static FlyToTargetUI FlyingCrown(Transform parent)
+    {
+        var rect = new GameObject(parent.GameObject.Runtime, "FlyingCrown", parent).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(56, 56);
+        var image = UiParts.Icon(rect, "art/icons/crown", 0, 0, 56);
+        image.RaycastTarget = false;
+        return rect.GameObject.AddComponent<FlyToTargetUI>(f => (f.DipAmount, f.MoveSpeed) = (-80, 700));
+    }
+}

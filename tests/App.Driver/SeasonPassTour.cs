@@ -1,0 +1,127 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Engine.UI;
+using Events2;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--season-pass-tour PREFIX), with a season pass scheduled in the data folder's server configuration,
+/// for a player two levels in: the starting dialog (PREFIX_start.png), the pass's button on the home page (PREFIX_button.png), the
+/// pass dialog with its rows (PREFIX_dialog.png), the premium unlock (PREFIX_unlock.png); then a won level and, back on the menu,
+/// the pass's animation in flight (PREFIX_flight.png) and counted up (PREFIX_after_win.png), and the dialog with a claim ready
+/// (PREFIX_claim.png); last, with the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
+public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
+{
+    private int _moves;
+
+    protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
+
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(1.0, () =>
+        {
+            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
+            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+            WaitFor = () => TourScenes.FindAny<SeasonPassStartingDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton"))));
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_button.png");
+            Log.Info("[SeasonPassTour] button: " + Ring());
+        });
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(SeasonPassCTA.Instance!.OnClickButton!)));
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_dialog.png");
+            Log.Info("[SeasonPassTour] dialog rows: " + Dialog().MilestoneUIs.Count);
+        });
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Dialog().ActivateButton!)));
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_unlock.png");
+            Log.Info("[SeasonPassTour] unlock price: " + TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.BuyButton!.PriceText!.Text);
+        });
+        Script.Then(0.2, () =>
+        {
+            TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.HideDialog();
+            Dialog().CloseDialog();
+        });
+        Script.Then(1.0, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
+            WaitFor = PlayToTheWinDialog;
+        });
+        Script.Then(1.0, () =>
+        {
+            Log.Info("[SeasonPassTour] level won after " + _moves + " moves");
+            Pointer.Tap(PointerScript.Centre(LevelCompleteDialog.Instance!.ContinueButton!));
+            WaitFor = () => TourScenes.Find<MainMenuScene>() is not null && TourScenes.FindAny<FlyToTargetUI>() is { GameObject.Name: "FlyingCrown" };
+        });
+        Script.Then(0.1, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_flight.png");
+            WaitFor = () => Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() == true;
+        });
+        Script.Then(0.1, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_after_win.png");
+            Log.Info("[SeasonPassTour] after the win: " + Ring() + ", progress milestone " + SeasonPassEvent.Current!.GetCurrentMilestoneIndex());
+            WaitFor = () => TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen;
+        });
+        Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(SeasonPassCTA.Instance!.OnClickButton!)));
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_claim.png");
+            Log.Info("[SeasonPassTour] claim ready: " + Dialog().MilestoneUIs[0].FreeClaimButton!.GameObject.ActiveInHierarchy);
+        });
+        Script.Then(0.3, () =>
+        {
+            Dialog().CloseDialog();
+            var pass = SeasonPassEvent.Current!;
+            pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+            pass.SaveRunningData(false);
+            WaitFor = () => TourScenes.FindAny<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_season_end.png");
+            var claim = TourScenes.FindAny<SeasonPassRewardClaimDialog>()!;
+            Log.Info("[SeasonPassTour] season end: free " + claim.FreeRewardsPanel!.Icons.Count + ", premium " + claim.PaidRewardsPanel!.Icons.Count);
+            Log.Info("[SeasonPassTour] done");
+            IsDone = true;
+        });
+    }
+
+    /// <summary>Answers the level start, lets the level bot swipe to the end and waits for the win dialog.</summary>
+    private bool PlayToTheWinDialog()
+    {
+        if (LevelCompleteDialog.Instance is { IsReadyForInput: true })
+            return true;
+        if (!Pointer.IsIdle)
+            return false;
+        if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
+            Pointer.Tap(PointerScript.Centre(play));
+        else if (GameBot.AnswerAdScreens(Pointer))
+            return false;
+        else if (EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
+            _moves++;
+        return false;
+    }
+
+    private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;
+
+    private static string Ring() => SeasonPassCTA.Instance?.ProgressBar is { } bar ? bar.GetCurrentValue() + "/" + bar.GetMaxValue() : "no button";
+
+    private static T Named<T>(Component root, string name) where T : Component =>
+        root.GameObject.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
+}

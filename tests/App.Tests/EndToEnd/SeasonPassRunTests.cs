@@ -1,0 +1,156 @@
+using App.Tests.Store;
+using App.Tests.Support;
+using Common;
+using Events2;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
+{
+    private static SeasonPassEvent StartedPass(HeadlessGame game)
+    {
+        game.StepUntil(() => SeasonPassEvent.Current is { } pass && pass.IsActive() && SeasonPassCTA.Instance is not null, "the season pass starts and its button shows");
+        return SeasonPassEvent.Current!;
+    }
+
+    private static void StartThroughTheStartingDialog(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is { IsReadyForInput: true }, "the starting dialog pops up");
+        var dialog = game.Find<SeasonPassStartingDialog>()!;
+        game.Tap(dialog.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "StartButton"));
+        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is null, "the starting dialog closes");
+    }
+
+    private static void WinALevel(HeadlessGame game, MainMenuScene menu, int visit)
+    {
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        MenuVisit.Settle(game, visit);
+    }
+
+    private static SeasonPassDialog OpenPassDialog(HeadlessGame game)
+    {
+        game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
+        game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the season pass dialog opens");
+        return game.Find<SeasonPassDialog>()!;
+    }
+
+    /// <summary>A player two levels in starts the scheduled pass through its starting dialog and wins a level, which completes
+    /// the first milestone; the menu has settled after the win.</summary>
+    private SeasonPassEvent StartAndWinOnce(HeadlessGame game)
+    {
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        return pass;
+    }
+
+    private static (string Free, string Paid) Claimed(SeasonPassEvent pass) =>
+        (string.Join(",", pass.Data!.ClaimedFreeMilestones), string.Join(",", pass.Data.ClaimedPaidMilestones));
+
+    [Fact]
+    public async Task A_season_scheduled_on_the_server_starts_its_pass_fills_with_wins_and_the_premium_bought_in_the_store_pays_once()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        Assert.Equal(SeasonPassSchedule.WindowID, pass.GetWindowID());
+
+        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        Assert.True(pass.CurrentProgress.SameAs(new EventProgress { Milestone = 1 }), "one win completes the first milestone");
+        game.StepUntil(() => Events2.SeasonPassAnimation.SeasonPassAnimation.Instance!.IsDone(), "the pass's animation ends");
+        Assert.Equal((1, 1), (SeasonPassCTA.Instance!.ProgressBar!.GetCurrentValue(), SeasonPassCTA.Instance.ProgressBar.GetMaxValue()));
+
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var dialog = OpenPassDialog(game);
+        var first = dialog.MilestoneUIs[0];
+        Assert.False(first.PaidClaimButton!.GameObject.ActiveInHierarchy, "the premium reward waits behind its lock");
+        game.Tap(first.FreeClaimButton!);
+        Assert.Equal(coins + 100, ProgressionHandler.Existing.GetNumCoins());
+
+        game.Tap(dialog.ActivateButton!);
+        game.StepUntil(() => game.Find<SeasonPassPremiumPassUnlockDialog>() is { IsReadyForInput: true }, "the premium unlock opens");
+        var unlock = game.Find<SeasonPassPremiumPassUnlockDialog>()!;
+        game.Tap(unlock.BuyButton!.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");
+        Assert.Equal("$19.99", sheet.PriceText!.Text);
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => pass.IsPaidTrackUnlocked() && unlock.DialogState == SeasonPassPremiumPassUnlockDialog.State.POST_PURCHASE, "the purchase unlocks the paid track");
+        game.Tap(unlock.TapToContinueButton!);
+        game.StepUntil(() => first.PaidClaimButton.GameObject.ActiveInHierarchy, "the open dialog offers the premium reward");
+        game.Tap(first.PaidClaimButton);
+
+        Assert.Equal(coins + 100 + 1000, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal(3, pass.GetExtraMaxLives());
+        Assert.Equal(("0", "0"), Claimed(pass));
+        game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", SeasonPassEvent.DefaultEventType) && r.Value.Contains("PaidTrackUnlocked\\\": true")),
+            "the unlocked pass reaches the server", TimeSpan.FromSeconds(30));
+        Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        var again = StartedPass(game);
+        Assert.True(again.IsPaidTrackUnlocked());
+        Assert.Equal(("0", "0"), Claimed(again));
+        again.ClaimPaid(0);
+        again.ClaimFree(0);
+        Assert.Equal(coins + 100 + 1000, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Single(ProgressionHandler.Existing.GetClass<List<string>>(IAPManager.DELIVERED_RECEIPTS_KEY)!);
+        Assert.Empty(game.Runtime.Singletons.Get<Platform.Store.IStore>()!.UnfinishedReceipts());
+    }
+
+    /// <summary>After a won level the pass remembers where it stood before; a lost level after that must not leave the menu
+    /// waiting on the pass's animation, and the button shows the pass as it is.</summary>
+    [Fact]
+    public async Task After_a_lost_level_the_pass_animation_is_done_at_once_and_its_button_shows_the_progress_now()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var pass = StartAndWinOnce(game);
+        Assert.False(pass.PreviousProgress.SameAs(pass.CurrentProgress), "the win moved the pass on from where it stood");
+
+        MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
+        LevelPlay.QuitThroughTheSettings(game);
+        MenuVisit.Settle(game, visit: 3);
+
+        Assert.True(Events2.SeasonPassAnimation.SeasonPassAnimation.Instance!.IsDone());
+        Assert.DoesNotContain("Gave up waiting for the events to finish", game.Log);
+        Assert.Equal((1, 1), (SeasonPassCTA.Instance!.ProgressBar!.GetCurrentValue(), SeasonPassCTA.Instance.ProgressBar.GetMaxValue()));
+    }
+
+    /// <summary>The season ends with a reward reached but not claimed (the game clock follows the server's, so the test moves
+    /// the run's end into the past): the pass stays until its claim dialog has been answered, gives the free reward without the
+    /// premium one, and then closes with its button.</summary>
+    [Fact]
+    public async Task At_the_seasons_end_the_claim_dialog_gives_what_was_left_and_the_pass_closes()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var pass = StartAndWinOnce(game);
+
+        pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+        pass.SaveRunningData(false);
+        Assert.True(pass.IsActive() && pass.IsTimeComplete(), "an ended season's pass waits for its claim");
+        game.StepUntil(() => game.Find<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true }, "the claim dialog pops up");
+        var claim = game.Find<SeasonPassRewardClaimDialog>()!;
+        Assert.Equal((1, 1), (claim.FreeRewardsPanel!.Icons.Count, claim.PaidRewardsPanel!.Icons.Count));
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        game.Tap(claim.DeclinePurchaseButton!);
+        game.Tap(claim.NextButton!);
+
+        game.StepUntil(() => !pass.IsActive() && SeasonPassCTA.Instance is null, "the answered claim closes the pass and its button");
+        Assert.Equal(coins + 100, ProgressionHandler.Existing.GetNumCoins());
+        Assert.True(pass.RunningData!.IsComplete);
+        Assert.Equal(("0", ""), Claimed(pass));
+    }
+}
