@@ -5,6 +5,7 @@ using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;
 using Events2;
+using SeasonPassEvent = Events2.SeasonPassEvent;
 using Match3;
 
 namespace App.Driver;

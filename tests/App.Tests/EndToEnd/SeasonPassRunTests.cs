@@ -2,6 +2,7 @@ using App.Tests.Store;
 using App.Tests.Support;
 using Common;
 using Events2;
+using SeasonPassEvent = Events2.SeasonPassEvent;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Events2;
 using Platform.Store;
+using SeasonPassEvent = Events2.SeasonPassEvent;
 
 namespace Game.Tests.Events.Seasonal;
 
