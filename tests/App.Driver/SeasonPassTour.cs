@@ -5,8 +5,8 @@ using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;
 using Events2;
-using SeasonPassEvent = Events2.SeasonPassEvent;
 using Match3;
+using SeasonPassEvent = Events2.SeasonPassEvent;
 
 namespace App.Driver;
 

@@ -2,8 +2,8 @@ using App.Tests.Store;
 using App.Tests.Support;
 using Common;
 using Events2;
-using SeasonPassEvent = Events2.SeasonPassEvent;
 using Match3;
+using SeasonPassEvent = Events2.SeasonPassEvent;
 
 namespace App.Tests.EndToEnd;
 
