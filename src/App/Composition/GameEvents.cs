@@ -13,5 +13,9 @@ public static class GameEvents
             .Provides<Match3.ILevelEventProgress>();
     }
 
-    public static void Configure(EventManager events) => events.Families.Add(LevelGoalEventFamily.Create());
+    public static void Configure(EventManager events)
+    {
+        events.Families.Add(LevelGoalEventFamily.Create());
+        events.Families.AddRange(OfferEventFamilies.Create());
+    }
 }

@@ -45,7 +45,7 @@ public static class StoreCatalogue
         [new(StorePayout.KindItem, nameof(QVDIAPManager.QVDIAPProductSubtypes.NoAds), 1)]);
 
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Concat(EventOfferProducts.Products);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

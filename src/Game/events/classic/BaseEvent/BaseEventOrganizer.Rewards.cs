@@ -153,7 +153,7 @@ public abstract partial class BaseEventOrganizer
             CurrentState = EventState.DoneUpdating;
     }
 
-    private static async Task SaveGrantedToCloud(List<EventRewardParameter> granted)
+    protected static async Task SaveGrantedToCloud(List<EventRewardParameter> granted)
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;

@@ -13,6 +13,8 @@ public static class EventDialogTemplates
     public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>
     {
         [LevelGoalEventDialogKey] = LevelGoal,
+        [OfferDialogTemplates.SaleDialogKey] = OfferDialogTemplates.Sale,
+        [OfferDialogTemplates.TreasureDialogKey] = OfferDialogTemplates.Treasure,
     });
 
     public static LevelGoalEventDialog LevelGoal(Runtime runtime)

@@ -65,7 +65,7 @@ public static class EventIconTemplates
         return icon;
     }
 
-    private static RectTransform Card(Transform parent, string name, out Button button, out TextElement title, out TextElement timer)
+    public static RectTransform Card(Transform parent, string name, out Button button, out TextElement title, out TextElement timer)
     {
         var card = new GameObject(parent.GameObject.Runtime, name, parent).AddComponent<RectTransform>();
         card.SizeDelta = new Vector2(Width, Height);

@@ -9,6 +9,8 @@ public static class EventPresentationAssets
         presentation.EventIconDictionary = new([
             new EventIconParameter(EventIconTemplates.LevelGoalRadial, EventIconTemplates.LevelGoalRadialTemplate()),
             new EventIconParameter(EventIconTemplates.Simple, EventIconTemplates.SimpleTemplate()),
+            new EventIconParameter(OfferDialogTemplates.SaleIconKey, OfferDialogTemplates.SaleIcon()),
+            new EventIconParameter(OfferDialogTemplates.TreasureIconKey, OfferDialogTemplates.TreasureIcon()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
         presentation.GoalIconDictionary = new(
