@@ -17,5 +17,6 @@ public static class GameEvents
     {
         events.Families.Add(LevelGoalEventFamily.Create());
         events.Families.AddRange(OfferEventFamilies.Create());
+        events.Families.Add(WatchAdsEventFamily.Create());
     }
 }

@@ -79,7 +79,7 @@ public static class GameManagers
         GameEvents.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
-        GameOfferEventPopups.Register(managers);
+        GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();

@@ -64,7 +64,7 @@ public sealed class OfferEventRunTests() : DataFolderTest("cc-offer-events")
     /// <summary>The player turns to the Events page and taps the sale's icon.</summary>
     private static IAPSaleEventDialog OpenFromItsIcon(HeadlessGame game, BaseEventOrganizer organizer)
     {
-        game.StepUntil(() => organizer.Icon is BaseEventIcon, "the sale's icon is on the menu");
+        game.StepUntil(() => organizer.Icon is BaseEventIcon && !organizer.HasProgressToUpdate, "the sale's icon is on the menu, done updating");
         MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
         game.Step(10);
         game.Tap(((BaseEventIcon)organizer.Icon!).IconButton!);

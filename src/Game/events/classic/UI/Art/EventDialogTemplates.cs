@@ -15,6 +15,7 @@ public static class EventDialogTemplates
         [LevelGoalEventDialogKey] = LevelGoal,
         [OfferDialogTemplates.SaleDialogKey] = OfferDialogTemplates.Sale,
         [OfferDialogTemplates.TreasureDialogKey] = OfferDialogTemplates.Treasure,
+        [WatchAdsDialogTemplates.DialogKey] = WatchAdsDialogTemplates.Dialog,
     });
 
     public static LevelGoalEventDialog LevelGoal(Runtime runtime)

@@ -11,6 +11,7 @@ public static class EventPresentationAssets
             new EventIconParameter(EventIconTemplates.Simple, EventIconTemplates.SimpleTemplate()),
             new EventIconParameter(OfferDialogTemplates.SaleIconKey, OfferDialogTemplates.SaleIcon()),
             new EventIconParameter(OfferDialogTemplates.TreasureIconKey, OfferDialogTemplates.TreasureIcon()),
+            new EventIconParameter(WatchAdsDialogTemplates.IconKey, WatchAdsDialogTemplates.Icon()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
         presentation.GoalIconDictionary = new(

@@ -3,16 +3,16 @@ using Newtonsoft.Json.Linq;
 
 namespace App.Composition;
 
-/// <summary>The offer events' dialogs open by themselves through the popup queue: their keys are event dialogs of the queue and
+/// <summary>The offer and watch-ads events' dialogs open by themselves through the popup queue: their keys are event dialogs of the queue and
 /// must-see popups of its built-in ordering (after the ones already there).</summary>
-public static class GameOfferEventPopups
+public static class GameClassicEventPopups
 {
-    public static void Register(ManagerList managers) => managers.Add("OfferEventPopups", static runtime =>
+    public static void Register(ManagerList managers) => managers.Add("ClassicEventPopups", static runtime =>
     {
         var popups = runtime.Singletons.Get<PopupManager>()!;
         var ordering = JObject.Parse(popups.DefaultOrderingData);
         var mustSee = ordering["MustSee"] as JArray ?? [];
-        foreach (var key in OfferDialogTemplates.DialogKeys)
+        foreach (var key in OfferDialogTemplates.DialogKeys.Append(WatchAdsDialogTemplates.DialogKey))
         {
             popups.EventDialogDictionary.Add(new DialogDictionaryEntry(key, null));
             mustSee.Add(key);
