@@ -18,5 +18,6 @@ public static class GameEvents
         events.Families.Add(LevelGoalEventFamily.Create());
         events.Families.AddRange(OfferEventFamilies.Create());
         events.Families.Add(WatchAdsEventFamily.Create());
+        events.Families.Add(ReferAFriendEventFamily.Create());
     }
 }

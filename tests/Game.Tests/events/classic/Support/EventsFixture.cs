@@ -104,6 +104,7 @@ public sealed class EventsFixture : IDisposable
             manager.LocalEventsAsset = "";
             manager.Families.Add(LevelGoalEventFamily.Create());
             manager.Families.Add(TestEventDefinition.Family());
+            manager.Families.AddRange([.. OfferEventFamilies.Create(), WatchAdsEventFamily.Create(), ReferAFriendEventFamily.Create()]);
         });
         foreach (var json in _definitions)
             AddDefinition(json);

@@ -16,6 +16,7 @@ public static class EventDialogTemplates
         [OfferDialogTemplates.SaleDialogKey] = OfferDialogTemplates.Sale,
         [OfferDialogTemplates.TreasureDialogKey] = OfferDialogTemplates.Treasure,
         [WatchAdsDialogTemplates.DialogKey] = WatchAdsDialogTemplates.Dialog,
+        [ReferAFriendDialogTemplates.DialogKey] = ReferAFriendDialogTemplates.Dialog,
     });
 
     public static LevelGoalEventDialog LevelGoal(Runtime runtime)

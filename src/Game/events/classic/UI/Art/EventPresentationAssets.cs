@@ -12,6 +12,7 @@ public static class EventPresentationAssets
             new EventIconParameter(OfferDialogTemplates.SaleIconKey, OfferDialogTemplates.SaleIcon()),
             new EventIconParameter(OfferDialogTemplates.TreasureIconKey, OfferDialogTemplates.TreasureIcon()),
             new EventIconParameter(WatchAdsDialogTemplates.IconKey, WatchAdsDialogTemplates.Icon()),
+            new EventIconParameter(ReferAFriendDialogTemplates.IconKey, ReferAFriendDialogTemplates.Icon()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
         presentation.GoalIconDictionary = new(
