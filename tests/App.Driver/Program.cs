@@ -27,6 +27,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--resize-tour", "PREFIX", "resize the window wide and tall on the menu and in level 1; screenshots PREFIX_menu_wide, _menu_tall, _level_tall, _level_wide", v => Add(new ResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
+    .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",
+        v => Add(new OffersTour(v)))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state and a where-to-find dialog; screenshots PREFIX_page, _grid, _where_to_find",
         v => Add(new CollectionTour(v)))

@@ -30,32 +30,32 @@ public static class OfferDialogTemplates
 
     public static IAPSaleEventDialog Sale(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<IAPSaleEventDialog>(runtime, SaleDialogKey, "", 600, 720, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<IAPSaleEventDialog>(runtime, SaleDialogKey, "", 500, 780, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = Timer(frame, 262);
-        dialog.ValuePriceText = UiParts.Label(UiParts.Rect("Worth", frame, 0, 214, 520, 40), "", 30, colour: Color.FromHex("#C8901E"));
+        dialog.TimerView = Timer(frame, 292);
+        dialog.ValuePriceText = UiParts.Label(UiParts.Rect("Worth", frame, 0, 244, 440, 40), "", 30, colour: Color.FromHex("#C8901E"));
         for (var i = 0; i < SalePanels; i++)
             dialog.SaleItems.Add(SalePanel(frame, i));
-        dialog.CloseButton = Close(frame, dialog, -300);
+        dialog.CloseButton = Close(frame, dialog, -322);
         return dialog;
     }
 
     private static IAPSaleEventItemPanel SalePanel(RectTransform frame, int index)
     {
-        var row = UiParts.Rect("Step" + index, frame, 0, 104 - index * 160, 540, 150);
+        var row = UiParts.Rect("Step" + index, frame, 0, 150 - index * 160, 460, 150);
         UiParts.Art(row, "art/ui/panel").RaycastTarget = false;
-        var places = Enumerable.Range(0, SaleRewardPlaces).Select(r => UiParts.Rect("Reward" + r, row, -200 + r * 92, 0, 84, 84)).ToList();
-        var button = UiParts.Button(row, "BuyButton", "", 178, 0, 170, "art/ui/button_green");
+        var places = Enumerable.Range(0, SaleRewardPlaces).Select(r => UiParts.Rect("Reward" + r, row, -186 + r * 74, 0, 66, 66)).ToList();
+        var button = UiParts.Button(row, "BuyButton", "", 152, 0, 134, "art/ui/button_green");
         return new IAPSaleEventItemPanel { Root = row.GameObject, RewardParents = places, PurchaseButton = button, PriceText = button.GetComponentInChildren<TextElement>() };
     }
 
     public static IAPTreasureEventDialog Treasure(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<IAPTreasureEventDialog>(runtime, TreasureDialogKey, "", 660, 640, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<IAPTreasureEventDialog>(runtime, TreasureDialogKey, "", 500, 640, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
         dialog.TimerView = Timer(frame, 222);
-        dialog.OfferContentParent = UiParts.Rect("Ladder", frame, 0, -10, 620, 380);
-        dialog.DoneText = UiParts.Label(UiParts.Rect("Done", frame, 0, -10, 560, 60), "Every treasure is yours!", 32);
+        dialog.OfferContentParent = UiParts.Rect("Ladder", frame, 0, -10, 470, 380);
+        dialog.DoneText = UiParts.Label(UiParts.Rect("Done", frame, 0, -10, 440, 60), "Every treasure is yours!", 32);
         dialog.DoneText.GameObject.SetActive(false);
         dialog.IAPTreasureItemPanel = TreasurePanel;
         dialog.CloseButton = Close(frame, dialog, -262);
@@ -65,14 +65,14 @@ public static class OfferDialogTemplates
     private static IAPTreasureEventItemPanel TreasurePanel(Transform parent)
     {
         var card = new GameObject(parent.GameObject.Runtime, "TreasureStep", parent).AddComponent<RectTransform>();
-        card.SizeDelta = new System.Numerics.Vector2(184, 370);
+        card.SizeDelta = new System.Numerics.Vector2(148, 370);
         var group = card.GameObject.AddComponent<CanvasGroup>();
         var backing = UiParts.Art(card, "art/ui/panel");
         backing.RaycastTarget = false;
-        var step = UiParts.Label(UiParts.Rect("Step", card, 0, 152, 170, 40), "", 28);
-        var places = Enumerable.Range(0, TreasureRewardPlaces).Select(r => UiParts.Rect("Reward" + r, card, 0, 78 - r * 82, 76, 76)).ToList();
-        var pops = UiParts.Rect("Pops", card, 0, 40, 160, 160);
-        var button = UiParts.Button(card, "ClaimButton", "", 0, -140, 164, "art/ui/button_green");
+        var step = UiParts.Label(UiParts.Rect("Step", card, 0, 152, 136, 40), "", 26);
+        var places = Enumerable.Range(0, TreasureRewardPlaces).Select(r => UiParts.Rect("Reward" + r, card, 0, 78 - r * 80, 70, 70)).ToList();
+        var pops = UiParts.Rect("Pops", card, 0, 40, 140, 160);
+        var button = UiParts.Button(card, "ClaimButton", "", 0, -140, 136, "art/ui/button_green");
         return card.GameObject.AddComponent<IAPTreasureEventItemPanel>(p =>
         {
             p.Group = group;

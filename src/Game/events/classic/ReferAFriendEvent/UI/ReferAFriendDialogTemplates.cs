@@ -20,9 +20,9 @@ public static class ReferAFriendDialogTemplates
 
     public static ReferAFriendDialog Dialog(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ReferAFriendDialog>(runtime, DialogKey, "", 560, 600, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<ReferAFriendDialog>(runtime, DialogKey, "", 500, 600, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.InfoText = UiParts.Label(UiParts.Rect("Info", frame, 0, 170, 500, 80), "", 26, bold: false);
+        dialog.InfoText = UiParts.Label(UiParts.Rect("Info", frame, 0, 170, 440, 80), "", 26, bold: false);
         dialog.RewardPlaces = [.. Enumerable.Range(0, RewardPlaces).Select(i => UiParts.Rect("Reward" + i, frame, -150 + i * 100, 60, 90, 90))];
         UiParts.Label(UiParts.Rect("CodeLabel", frame, 0, -30, 400, 34), "Your invite code", 24, bold: false);
         var code = UiParts.Rect("Code", frame, 0, -80, 300, 60);

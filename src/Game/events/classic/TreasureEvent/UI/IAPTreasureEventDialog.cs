@@ -14,7 +14,7 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
     public RectTransform? OfferContentParent { get; set; }
     public Func<Transform, IAPTreasureEventItemPanel>? IAPTreasureItemPanel { get; set; }
     public TextElement? DoneText { get; set; }
-    public float PanelSpacing { get; set; } = 196;
+    public float PanelSpacing { get; set; } = 156;
 
     public IReadOnlyList<IAPTreasureEventItemPanel> ItemPanels => _itemPanels;
 

@@ -24,6 +24,7 @@ public sealed class WatchAdsEventDialog : BaseEventDialog
     public Image? ProgressTrackerImage { get; set; }
     public List<WatchAdsStepIcon> StepIcons { get; set; } = [];
     public float ProgressFillSpeed { get; set; } = 0.25f;
+    public float StepSpacing { get; set; } = 92;
     public Button? WatchAdButton { get; set; }
     public TextElement? WatchAdButtonText { get; set; }
     public Button? AcceptRewardsButton { get; set; }
@@ -49,11 +50,15 @@ public sealed class WatchAdsEventDialog : BaseEventDialog
         if (ProgressTrackerImage is not null && EventPresentation.Instance?.GoalIconDictionary.GetGoalIconParameter(organizer.WatchAdsEventData.EventGoal, organizer.WatchAdsEventData.EventSubType) is { } goal)
             ProgressTrackerImage.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(goal.GoalIconAddress, out _);
         var steps = organizer.WatchAdsEventData.TypedEventSteps;
+        var shown = Math.Min(steps.Count, StepIcons.Count);
         for (var i = 0; i < StepIcons.Count; i++)
         {
-            StepIcons[i].GameObject.SetActive(i < steps.Count);
-            if (i < steps.Count)
-                StepIcons[i].SetUp(steps[i], organizer.GetCumulativeStepProgressRequired(i));
+            StepIcons[i].GameObject.SetActive(i < shown);
+            if (i >= shown)
+                continue;
+            StepIcons[i].SetUp(steps[i], organizer.GetCumulativeStepProgressRequired(i));
+            var rect = StepIcons[i].GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = (i - (shown - 1) / 2f) * StepSpacing };
         }
         ShowStepStates(organizer);
         var waiting = organizer.HasRewardWaiting();
