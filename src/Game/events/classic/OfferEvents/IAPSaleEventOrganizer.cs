@@ -40,13 +40,7 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
 
     protected virtual IAPSaleEvent CreateEvent() => new();
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (_eventInstance is null)
-            return;
-        ProgressionHandler.Existing?.SetString(dataKey, jsonData);
-        _eventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _eventInstance?.ReloadFrom(dataKey, jsonData);
 
     /// <summary>With a separate active duration the icon shows only while the offer is active.</summary>
     public override void PopulateEvent()

@@ -37,13 +37,7 @@ public sealed class ReferAFriendEventOrganizer : BaseEventOrganizer
         _eventInstance.Load(_eventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (_eventInstance is null)
-            return;
-        ProgressionHandler.Existing?.SetString(dataKey, jsonData);
-        _eventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _eventInstance?.ReloadFrom(dataKey, jsonData);
 
     /// <summary>Levels never move the event; a main-menu visit after the day has passed starts the update that grants the steps.</summary>
     public override bool CanUpdateMetaEventProgress() => true;

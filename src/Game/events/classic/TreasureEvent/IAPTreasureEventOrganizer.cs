@@ -34,13 +34,7 @@ public sealed class IAPTreasureEventOrganizer : BaseEventOrganizer
         _eventInstance.Load(_eventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (_eventInstance is null)
-            return;
-        ProgressionHandler.Existing?.SetString(dataKey, jsonData);
-        _eventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _eventInstance?.ReloadFrom(dataKey, jsonData);
 
     public override bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgress) => false;
 

@@ -42,13 +42,7 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer
         _eventInstance.Load(_eventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (_eventInstance is null)
-            return;
-        ProgressionHandler.Existing?.SetString(dataKey, jsonData);
-        _eventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _eventInstance?.ReloadFrom(dataKey, jsonData);
 
     public override void PopulateEvent()
     {
