@@ -57,15 +57,7 @@ public sealed class ReferAFriendEventOrganizer : BaseEventOrganizer
         return true;
     }
 
-    public override void UpdateRunningEvent()
-    {
-        if (CurrentState == EventState.Running)
-            UpdateRunningEventIcons();
-        if (CurrentState != EventState.PresentingRewards)
-            return;
-        _ = GiveRewards(false, null, null, null);
-        PresentEventRewards();
-    }
+    public override void UpdateRunningEvent() => UpdateIconsThenPresentRewards();
 
     public override bool HasPostUpdateTask() => false;
 

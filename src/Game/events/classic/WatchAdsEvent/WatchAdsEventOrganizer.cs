@@ -95,42 +95,14 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer
     /// <summary>Whether a finished step's reward waits for the accept.</summary>
     public bool HasRewardWaiting() => !GetLastStepRewardGiven();
 
-    public override void UpdateRunningEvent()
-    {
-        if (CurrentState == EventState.Running)
-            UpdateRunningEventIcons();
-        else if (CurrentState == EventState.PresentingRewards)
-        {
-            _ = GiveRewards(false, null, null, null);
-            PresentEventRewards();
-        }
-    }
+    public override void UpdateRunningEvent() => UpdateIconsThenPresentRewards();
 
     public override bool HasPostUpdateTask() => false;
 
-    /// <summary>Shown in the reward dialog of the definition's kind; IMMEDIATE and NONE accept at once.</summary>
+    /// <summary>Shown in the reward dialog of the definition's kind, which the organizer keeps for the next presentation.</summary>
     protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewards)
     {
-        switch (RewardPresentationType)
-        {
-            case EventRewardPresentationType.DIALOG_AUTO:
-                CreateEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.DIALOG_INTERACTIVE:
-                CreateInteractableEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.DIALOG_CHEST:
-                RewardChestType = _eventData.TypedEventSteps[Math.Max(0, GetLastCompletedEventStepIndex())].ChestType;
-                CreateChestEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.SLOTTED:
-                OnDoneWithRewardDialog(EventRewardPresentationType.SLOTTED, rewards, EventRewardDialogDoneStatus.NONE);
-                break;
-            default:
-                MainMenuMetaController.Instance?.UpdateCoinsText();
-                AcceptEventRewards();
-                break;
-        }
+        PresentInRewardDialog(rewards, _eventData.TypedEventSteps);
         RewardPresentationType = _eventData.RewardPresentationType;
     }
 
