@@ -19,5 +19,8 @@ public static class GameEvents
         events.Families.Add(SeasonPassEventFamily.Create());
         events.Families.Add(CollectionEventFamily.Create());
         events.Families.Add(LeaderboardEventFamily.Create());
+        events.Families.AddRange(OfferEventFamilies.Create());
+        events.Families.Add(WatchAdsEventFamily.Create());
+        events.Families.Add(ReferAFriendEventFamily.Create());
     }
 }

@@ -83,6 +83,7 @@ public static class GameManagers
         GameSeasonPass.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
+        GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();

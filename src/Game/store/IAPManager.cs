@@ -51,7 +51,12 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
     /// <summary>Zero as a price with every "0" replaced by "-".</summary>
     public static string GetNoPriceString() => FormatPrice(0m).Replace("0", "-", StringComparison.Ordinal);
 
-    public static string FormatPrice(decimal price) => price.ToString("C", CultureInfo.GetCultureInfo("en-US"));
+    /// <summary>A price in the store's dollars; the game runs without culture data, so the form is fixed.</summary>
+    public static string FormatPrice(decimal price) => "$" + price.ToString("#,0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>The amount of a price text in the store's form ("$4.99"); none when it is not one.</summary>
+    public static decimal? ReadPrice(string? text) =>
+        text is ['$', .. var amount] && decimal.TryParse(amount, NumberStyles.Number, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     public void SetIAPAnalytics(string itemType, string itemName, string source, string subsource) =>
         (_itemType, _itemName, _source, _subsource) = (itemType, itemName, source, subsource);
@@ -276,14 +281,14 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
         return true;
     }
 
-    /// <summary>A payout of kind other goes to the classic event whose purchase id is its subtype, through the event manager's saved
-    /// queue of purchase results; without an event framework there is none to take it.</summary>
+    /// <summary>A payout of kind other belongs to the classic event whose offer id is its subtype: the event manager keeps it and hands
+    /// it to the event; it waits while the manager is not there yet.</summary>
     public virtual PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success)
     {
         if (EventManager.Instance is not { } events)
         {
-            Log.Warning(Tag + "No event takes payout " + payout.Subtype + " of " + productID);
-            return PayoutGrant.Refused;
+            Log.Warning(Tag + "No event manager yet to take payout " + payout.Subtype + " of " + productID + "; it waits");
+            return PayoutGrant.NotReady;
         }
         events.SaveIAPResults(payout.Subtype, success, productID);
         return PayoutGrant.Granted;

@@ -53,7 +53,8 @@ public static class StoreCatalogue
         "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, Events2.SeasonPassPayout.Subtype, 1)]);
 
     public static IEnumerable<StoreProduct> Products =>
-        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass).Append(SeasonPassPremium);
+        CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass).Append(SeasonPassPremium)
+            .Concat(EventOfferProducts.Products);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

@@ -12,6 +12,7 @@ public partial class PopupManager : Component, IMenuReturnListener
     private const string Tag = "<color=#E000E0>[PopupManager] </color>";
 
     private PopupOrderingData? _popupsOrder;
+    private string _defaultOrderingData = "{}";
     private readonly Dictionary<string, PopupOrderData> _queuedPopups = [];
     private float _timeSinceMainMenuSceneLoaded;
     private bool _hitMainMenuScene;
@@ -26,8 +27,16 @@ public partial class PopupManager : Component, IMenuReturnListener
 
     public static PopupManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<PopupManager>();
 
-    /// <summary>The built-in ordering record as JSON.</summary>
-    public string DefaultOrderingData { get; set; } = "{}";
+    /// <summary>The built-in ordering record as JSON; a new one is read again at the next frame.</summary>
+    public string DefaultOrderingData
+    {
+        get => _defaultOrderingData;
+        set
+        {
+            _defaultOrderingData = value;
+            _popupsOrder = null;
+        }
+    }
     public List<DialogDictionaryEntry> EventDialogDictionary { get; set; } = [];
     public List<DialogDictionaryEntry> NonEventDialogDictionary { get; set; } = [];
     public float DelayOnInitialLoad { get; set; } = 1f;

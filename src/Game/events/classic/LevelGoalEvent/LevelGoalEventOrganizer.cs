@@ -78,40 +78,11 @@ public sealed class LevelGoalEventOrganizer : BaseEventOrganizer, IGoalEventOrga
         ForceProgressUpdate();
     }
 
-    public override void UpdateRunningEvent()
-    {
-        if (CurrentState == EventState.Running)
-            UpdateRunningEventIcons();
-        if (CurrentState != EventState.PresentingRewards)
-            return;
-        _ = GiveRewards(false, null, null, null);
-        PresentEventRewards();
-    }
+    public override void UpdateRunningEvent() => UpdateIconsThenPresentRewards();
 
     public override bool HasPostUpdateTask() => false;
 
-    protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewards)
-    {
-        switch (RewardPresentationType)
-        {
-            case EventRewardPresentationType.DIALOG_AUTO:
-                CreateEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.DIALOG_CHEST:
-                RewardChestType = _definition.EventSteps[Math.Max(0, GetLastCompletedEventStepIndex())].ChestType;
-                CreateChestEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.DIALOG_INTERACTIVE:
-                CreateInteractableEventRewardDialog(rewards);
-                break;
-            case EventRewardPresentationType.SLOTTED:
-                OnDoneWithRewardDialog(EventRewardPresentationType.SLOTTED, rewards, EventRewardDialogDoneStatus.NONE);
-                break;
-            default:
-                AcceptEventRewards();
-                break;
-        }
-    }
+    protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewards) => PresentInRewardDialog(rewards, _definition.EventSteps);
 
     protected override void CompleteEventInternal() => _icon?.ShowCompletedState();
 }

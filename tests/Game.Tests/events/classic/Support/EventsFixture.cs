@@ -106,6 +106,7 @@ public sealed class EventsFixture : IDisposable
             manager.Families.Add(TestEventDefinition.Family());
             manager.Families.Add(SeasonPassEventFamily.Create());
             manager.Families.Add(CollectionEventFamily.Create());
+            manager.Families.AddRange([.. OfferEventFamilies.Create(), WatchAdsEventFamily.Create(), ReferAFriendEventFamily.Create()]);
         });
         foreach (var json in _definitions)
             AddDefinition(json);

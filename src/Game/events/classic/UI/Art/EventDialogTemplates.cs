@@ -14,6 +14,10 @@ public static class EventDialogTemplates
         SeasonPassDialogTemplates.Dialogs().Concat(CollectionEventDialogTemplates.Entries()).Concat(EventLeaderboardDialogTemplates.Entries))
     {
         [LevelGoalEventDialogKey] = LevelGoal,
+        [OfferDialogTemplates.SaleDialogKey] = OfferDialogTemplates.Sale,
+        [OfferDialogTemplates.TreasureDialogKey] = OfferDialogTemplates.Treasure,
+        [WatchAdsDialogTemplates.DialogKey] = WatchAdsDialogTemplates.Dialog,
+        [ReferAFriendDialogTemplates.DialogKey] = ReferAFriendDialogTemplates.Dialog,
     });
 
     public static LevelGoalEventDialog LevelGoal(Runtime runtime)

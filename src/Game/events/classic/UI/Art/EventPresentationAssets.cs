@@ -12,6 +12,10 @@ public static class EventPresentationAssets
             new EventIconParameter(SeasonPassDialogTemplates.IconKey, SeasonPassDialogTemplates.IconTemplate()),
             new EventIconParameter(CollectionRadialEventIcon.IconKey, CollectionRadialEventIcon.Template()),
             new EventIconParameter(LeaderboardEventIconTemplate.Key, LeaderboardEventIconTemplate.Create()),
+            new EventIconParameter(OfferDialogTemplates.SaleIconKey, OfferDialogTemplates.SaleIcon()),
+            new EventIconParameter(OfferDialogTemplates.TreasureIconKey, OfferDialogTemplates.TreasureIcon()),
+            new EventIconParameter(WatchAdsDialogTemplates.IconKey, WatchAdsDialogTemplates.Icon()),
+            new EventIconParameter(ReferAFriendDialogTemplates.IconKey, ReferAFriendDialogTemplates.Icon()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
         presentation.GoalIconDictionary = new(

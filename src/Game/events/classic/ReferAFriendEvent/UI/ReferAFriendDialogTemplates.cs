@@ -1,0 +1,37 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The refer-a-friend dialog and its menu icon.</summary>
+public static class ReferAFriendDialogTemplates
+{
+    public const string DialogKey = "ReferAFriendDialog";
+    public const string IconKey = "ReferAFriendIcon";
+    public const int RewardPlaces = 4;
+
+    public static EventIconTemplate Icon() => new(IconKey, parent =>
+    {
+        var card = EventIconTemplates.Card(parent, IconKey, out var button, out var title, out var timer);
+        UiParts.Icon(card, "art/icons/life", 0, 22, 96);
+        return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
+    });
+
+    public static ReferAFriendDialog Dialog(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<ReferAFriendDialog>(runtime, DialogKey, "", 500, 600, EventDialogTemplates.SortingOrder);
+        var frame = dialog.Frame!;
+        dialog.InfoText = UiParts.Label(UiParts.Rect("Info", frame, 0, 170, 440, 80), "", 26, bold: false);
+        dialog.RewardPlaces = [.. Enumerable.Range(0, RewardPlaces).Select(i => UiParts.Rect("Reward" + i, frame, -150 + i * 100, 60, 90, 90))];
+        UiParts.Label(UiParts.Rect("CodeLabel", frame, 0, -30, 400, 34), "Your invite code", 24, bold: false);
+        var code = UiParts.Rect("Code", frame, 0, -80, 300, 60);
+        UiParts.Art(code, "art/ui/panel").RaycastTarget = false;
+        dialog.CodeText = UiParts.Label(UiParts.Rect("Text", code, 0, 2, 280, 50), "", 34, colour: Color.FromHex("#C8901E"));
+        dialog.InvitedButton = UiParts.Button(frame, "InvitedButton", "I invited a friend", 0, -170, 320, "art/ui/button_green");
+        var close = UiParts.Button(frame, "CloseButton", "Close", 0, -250, 200, "art/ui/button_pink");
+        close.OnClick.AddListener(dialog.CloseDialog);
+        dialog.CloseButton = close;
+        return dialog;
+    }
+}

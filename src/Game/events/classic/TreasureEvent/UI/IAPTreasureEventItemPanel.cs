@@ -1,0 +1,163 @@
+using System.Collections;
+using Engine;
+using Engine.Assets;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>One step of the treasure ladder: its rewards and its button (free, free after a rewarded ad, or a price). Only the
+/// current step's button works; the later ones wait dimmed. A claim pops the rewards over the panel, then the dialog moves on.</summary>
+public sealed class IAPTreasureEventItemPanel : Component
+{
+    public const string AdPlacement = "freemiumRewardAd";
+    public const string AdSubsource = "mainMenu";
+    public const float PopSpacingSeconds = 0.2f;
+    public const float MaxPopWaitSeconds = 5f;
+
+    private string _eventID = "";
+    private string _productID = "";
+    private string _analyticsItemType = "";
+    private string _analyticsSubsource = "";
+    private bool _displayVideoAd;
+    private int _stepIndex;
+    private int _activeIndex;
+    private List<EventRewardParameter> _stepRewards = [];
+    private Action? _onStepSuccess;
+    private int _popsLeft;
+
+    public List<RectTransform> RewardParents { get; set; } = [];
+    public RectTransform? PopArea { get; set; }
+    public Button? PurchaseButton { get; set; }
+    public TextElement? PriceText { get; set; }
+    public TextElement? StepText { get; set; }
+    public Image? VideoAdImage { get; set; }
+    public Image? Backing { get; set; }
+    public CanvasGroup? Group { get; set; }
+    public string FreeText { get; set; } = "Free";
+    public string WatchText { get; set; } = "Watch";
+
+    public int StepIndex => _stepIndex;
+    public bool IsClaiming { get; private set; }
+
+    public void SetUpEventItemPanel(string eventID, int stepIndex, int activeIndex, Action onStepSuccess)
+    {
+        if (EventManager.Instance?.GetEventOrganizer(eventID) is not IAPTreasureEventOrganizer organizer)
+            return;
+        var step = organizer.TreasureData.IAPTreasureEventSteps[stepIndex];
+        (_eventID, _stepIndex, _productID, _analyticsItemType, _analyticsSubsource, _displayVideoAd) =
+            (eventID, stepIndex, step.ProductID, step.AnalyticsItemType, organizer.TreasureData.AnalyticsSubsource, step.IsVideoAd);
+        _stepRewards = [.. step.StepRewards];
+        _onStepSuccess = onStepSuccess;
+        _activeIndex = activeIndex;
+        if (StepText is not null)
+            StepText.Text = "Step " + (stepIndex + 1);
+        VideoAdImage?.GameObject.SetActive(_displayVideoAd);
+        for (var r = 0; r < RewardParents.Count; r++)
+        {
+            RewardParents[r].GameObject.SetActive(r < _stepRewards.Count);
+            if (r < _stepRewards.Count)
+                OfferRewardIcons.Place(_stepRewards[r], RewardParents[r]);
+        }
+        if (_stepRewards.Count > RewardParents.Count)
+            Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + _stepRewards.Count + " rewards");
+        SetPrice(step.IsFreeReward ? (_displayVideoAd ? WatchText : FreeText) : OfferPurchase.PriceText(_productID));
+        PurchaseButton?.OnClick.AddListener(step.IsFreeReward ? ClaimReward : PurchaseProduct);
+        UpdateActiveState();
+    }
+
+    /// <summary>The current step is bright and usable; the next ones are dimmed.</summary>
+    public void UpdateActiveState()
+    {
+        if (Group is not null)
+            Group.Alpha = _activeIndex == 0 ? 1f : 0.6f;
+        if (Backing is not null)
+            Backing.Sprite = GameAssets.For(Runtime).LoadSprite(_activeIndex == 0 ? "art/ui/button_gold" : "art/ui/panel", out _);
+        AllowButtonInteractivity(_activeIndex == 0 && !IsClaiming);
+    }
+
+    public void AllowButtonInteractivity(bool allow)
+    {
+        if (PurchaseButton is not null)
+            PurchaseButton.Interactable = allow;
+    }
+
+    /// <summary>A free step is taken at once; an ad step after a watched rewarded ad (at once while ads are switched off).</summary>
+    public void ClaimReward()
+    {
+        AllowButtonInteractivity(false);
+        if (!_displayVideoAd || !UnityAdsBase.AdsAreEnabled())
+        {
+            StartRewardClaim_Free();
+            return;
+        }
+        if (!UnityAdsBase.ShowRewardedAd(AdViewCallback, AdPlacement, "", AdSubsource, AdPlacement, true))
+            AllowButtonInteractivity(true);
+    }
+
+    public void AdViewCallback(string adId, bool success)
+    {
+        if (!this.IsAlive())
+            return;
+        if (success)
+            StartRewardClaim_Free();
+        else
+            AllowButtonInteractivity(true);
+    }
+
+    /// <summary>An approved purchase plays the claim; the step is taken when its payout reaches the event.</summary>
+    public async void PurchaseProduct()
+    {
+        AllowButtonInteractivity(false);
+        var bought = await OfferPurchase.BuyAsync(_productID, _analyticsItemType, _analyticsSubsource);
+        if (!this.IsAlive())
+            return;
+        if (bought)
+            StartRoutine(ClaimAnimation(paid: true));
+        else
+            AllowButtonInteractivity(true);
+    }
+
+    public void StartRewardClaim_Free()
+    {
+        EventManager.Instance?.GetEventOrganizer(_eventID)?.UpdateEventProgress_Manual();
+        StartRoutine(ClaimAnimation(paid: false));
+    }
+
+    /// <summary>Pops each reward over the panel, waits for the pops (and a paid step's payout), then lets the dialog move on.</summary>
+    private IEnumerator ClaimAnimation(bool paid)
+    {
+        IsClaiming = true;
+        while (OfferStoreSheet.IsShowing)
+            yield return null;
+        if (EventDingDongFactory.Instance is { } pops && PopArea is not null)
+            for (var r = 0; r < _stepRewards.Count; r++)
+            {
+                if (pops.CreateDingDongUI_Events1(_stepRewards[r], PopArea.Transform, r == 0, () => _popsLeft--) is not null)
+                    _popsLeft++;
+                yield return new WaitForSecondsRealtime(PopSpacingSeconds);
+            }
+        var waited = 0f;
+        while ((_popsLeft > 0 || (paid && !StepTaken())) && waited < MaxPopWaitSeconds)
+        {
+            waited += Runtime.Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        IsClaiming = false;
+        _onStepSuccess?.Invoke();
+    }
+
+    private bool StepTaken() => EventManager.Instance?.GetEventOrganizer(_eventID)?.IsStepCompleted(_stepIndex) == true;
+
+    private void SetPrice(string text)
+    {
+        if (PriceText is not null)
+            PriceText.Text = text;
+    }
+
+    protected override void OnDestroy()
+    {
+        PurchaseButton?.OnClick.RemoveAllListeners();
+        _onStepSuccess = null;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Common;
+
+/// <summary>Spreads a record's counted progress over a changed definition's steps, keeping the player's total: steps before the
+/// first one whose reward is still owed stay full, the rest carries over step by step, and anything beyond the last goal is
+/// dropped. A record with fewer entries than the definition's steps grows first.</summary>
+public static class StepProgressRedistribution
+{
+    public static void Redistribute(List<CountedStepSaveData> entries, IReadOnlyList<int> goals)
+    {
+        while (entries.Count < goals.Count)
+            entries.Add(new CountedStepSaveData());
+        var sum = 0;
+        var boundary = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var had = entries[i].StepGoal;
+            sum += had;
+            entries[i].StepGoal = 0;
+            if (had >= 1)
+                continue;
+            boundary = i == 0 || entries[i - 1].StepRewardGiven ? i : i - 1;
+            break;
+        }
+        for (var j = 0; j < goals.Count; j++)
+        {
+            var goal = goals[j];
+            if (goal < sum)
+            {
+                entries[j].StepGoal = goal;
+                sum -= goal;
+            }
+            else if (j >= boundary)
+            {
+                entries[j].StepGoal = sum;
+                return;
+            }
+            else
+            {
+                entries[j].StepGoal = goal;
+                sum = 0;
+            }
+        }
+    }
+}
