@@ -22,7 +22,6 @@ public sealed class PayoutTableTests
         { "unlimited lives", [P("InfiniteLives", 60, StorePayout.KindResource)], new Expected(InfiniteLivesMinutes: 60, FlyIn: "InfiniteLives 60") },
         { "premium cash", [P("Zintos", 80, StorePayout.KindCurrency)], new Expected(Cash: 80, FlyIn: "GreenCash 80") },
         { "season tokens refused", [P("SeasonTokens", 5, StorePayout.KindCurrency)], new Expected() },
-        { "an event payout without events", [P("EndlessMunchies", 1, StorePayout.KindOther)], new Expected() },
         {
             "a bundle", [P("Coins", 4000, StorePayout.KindCurrency), P("Boosts", 1), P("InfiniteLives", 60, StorePayout.KindResource)],
             new Expected(Coins: 4000, Boosts: [1, 1, 1], InfiniteLivesMinutes: 60, FlyIn: "Coins 4000, Rockets 1, Bombs 1, DiscoBalls 1, InfiniteLives 60")
@@ -50,6 +49,19 @@ public sealed class PayoutTableTests
         Assert.Equal(expected.InfiniteLivesMinutes > 0 ? progression.GetMaxLives() : 1 + expected.Lives, progression.GetNumLives());
         Assert.Equal(expected.FlyIn, string.Join(", ", store.FlyIn.Queued.Select(static r => r.EventReward + " " + r.RewardQuantity)));
         Assert.Equal(1, progression.GetInt(UnityAdsBase.IAP_SPENT_DISABLE_INTERSTITIAL, 0));
+    }
+
+    [Fact]
+    public void An_event_payout_that_comes_before_the_event_manager_stays_pending_and_grants_nothing_yet()
+    {
+        using var store = new StoreFixture();
+        var coins = store.Progression.GetNumCoins();
+
+        var purchase = store.Grant(P("EndlessMunchies", 1, StorePayout.KindOther));
+
+        Assert.False(purchase.IsComplete);
+        Assert.Single(store.Manager.PendingPurchases());
+        Assert.Equal(coins, store.Progression.GetNumCoins());
     }
 
     [Fact]
