@@ -34,7 +34,8 @@ public sealed class StubAnalyticsService : IAsyncDisposable
         {
             await _loop;
         }
-        catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
+        // A loop that reaches its accept only after the stop finds the listener stopped ("Not listening").
+        catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException or InvalidOperationException)
         {
         }
     }

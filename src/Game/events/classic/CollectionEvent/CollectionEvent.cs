@@ -67,44 +67,10 @@ public sealed class CollectionEvent : BaseEvent
     /// <summary>Takes the run's total out of the entries and spreads it over the definition's goals in order: steps before the
     /// boundary (the first empty step, or the one before it when that one's reward is still owed) stay finished even when their
     /// goals grew; what is beyond the last goal is dropped. A record with fewer entries than steps grows first.</summary>
-    public override void RecalculateProgressForOverride(BaseEventDataScriptableObject definition)
-    {
-        var steps = ((CollectionEventDataScriptableObject)definition).CollectionEventSteps;
-        var entries = _eventProgress.EventGoalProgress;
-        while (entries.Count < steps.Count)
-            entries.Add(new CollectionEventStepSaveData());
-        var sum = 0;
-        var boundary = 0;
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var had = entries[i].StepGoal;
-            sum += had;
-            entries[i].StepGoal = 0;
-            if (had >= 1)
-                continue;
-            boundary = i == 0 || entries[i - 1].StepRewardGiven ? i : i - 1;
-            break;
-        }
-        for (var j = 0; j < steps.Count; j++)
-        {
-            var goal = steps[j].StepGoal;
-            if (goal < sum)
-            {
-                entries[j].StepGoal = goal;
-                sum -= goal;
-            }
-            else if (j >= boundary)
-            {
-                entries[j].StepGoal = sum;
-                return;
-            }
-            else
-            {
-                entries[j].StepGoal = goal;
-                sum = 0;
-            }
-        }
-    }
+    public override void RecalculateProgressForOverride(BaseEventDataScriptableObject definition) =>
+        StepProgressRedistribution.Redistribute(_eventProgress.EventGoalProgress,
+            [.. ((CollectionEventDataScriptableObject)definition).CollectionEventSteps.Select(static s => s.StepGoal)],
+            static e => e.StepGoal, static (e, value) => e.StepGoal = value);
 
     public void UpdateStepProgress(int stepIndex, int amountToAdd) => _eventProgress.EventGoalProgress[stepIndex].StepGoal += amountToAdd;
 

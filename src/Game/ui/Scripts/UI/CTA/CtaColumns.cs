@@ -25,12 +25,9 @@ public static class CtaColumns
         columns.IconSpacing = IconSpacing;
     }
 
-    public static void Fill(AllMainMenuCTAs columns)
-    {
+    /// <summary>The daily gift's button; the events place their own buttons as they run.</summary>
+    public static void Fill(AllMainMenuCTAs columns) =>
         columns.ShowCTA(Icon(columns, "GiftButton", "Gift", "art/ui/badge_pink", "art/icons/coin", 1), AllMainMenuCTAs.CTALocation.LEFT);
-        columns.ShowCTA(Icon(columns, "SaleButton", "Sale", "art/ui/badge_teal", "art/icons/cash", 2), AllMainMenuCTAs.CTALocation.LEFT);
-        columns.ShowCTA(Icon(columns, "RaceButton", "Race", "art/ui/badge_gold", "art/icons/star", 1), AllMainMenuCTAs.CTALocation.RIGHT);
-    }
 
     private static RectTransform Column(RectTransform area, string side, float anchorX)
     {

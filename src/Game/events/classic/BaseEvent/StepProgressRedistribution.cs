@@ -5,17 +5,22 @@ namespace Common;
 /// dropped. A record with fewer entries than the definition's steps grows first.</summary>
 public static class StepProgressRedistribution
 {
-    public static void Redistribute(List<CountedStepSaveData> entries, IReadOnlyList<int> goals)
+    public static void Redistribute(List<CountedStepSaveData> entries, IReadOnlyList<int> goals) =>
+        Redistribute(entries, goals, static e => e.StepGoal, static (e, value) => e.StepGoal = value);
+
+    /// <summary>The same over any step record, through its progress counter.</summary>
+    public static void Redistribute<T>(List<T> entries, IReadOnlyList<int> goals, Func<T, int> progress, Action<T, int> setProgress)
+        where T : BaseEventStepSaveData, new()
     {
         while (entries.Count < goals.Count)
-            entries.Add(new CountedStepSaveData());
+            entries.Add(new T());
         var sum = 0;
         var boundary = 0;
         for (var i = 0; i < entries.Count; i++)
         {
-            var had = entries[i].StepGoal;
+            var had = progress(entries[i]);
             sum += had;
-            entries[i].StepGoal = 0;
+            setProgress(entries[i], 0);
             if (had >= 1)
                 continue;
             boundary = i == 0 || entries[i - 1].StepRewardGiven ? i : i - 1;
@@ -26,17 +31,17 @@ public static class StepProgressRedistribution
             var goal = goals[j];
             if (goal < sum)
             {
-                entries[j].StepGoal = goal;
+                setProgress(entries[j], goal);
                 sum -= goal;
             }
             else if (j >= boundary)
             {
-                entries[j].StepGoal = sum;
+                setProgress(entries[j], sum);
                 return;
             }
             else
             {
-                entries[j].StepGoal = goal;
+                setProgress(entries[j], goal);
                 sum = 0;
             }
         }
