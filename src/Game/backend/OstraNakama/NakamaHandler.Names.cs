@@ -5,6 +5,9 @@ namespace OstraNakama;
 
 public partial class NakamaHandler
 {
+    private const int PendingNameAttempts = 3;
+    private static readonly TimeSpan PendingNameRetryDelay = TimeSpan.FromSeconds(3);
+
     /// <summary>Stores the names, then sends them while an account is connected; offline they wait for the next connection.</summary>
     public override Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName) =>
         ChangeUsername(newUsername, newDisplayName, IsConnectedToAccount());
@@ -60,13 +63,19 @@ public partial class NakamaHandler
     /// <summary>Runs after the server took a name change.</summary>
     public virtual Task OnUpdateUsername() => Task.CompletedTask;
 
-    /// <summary>A change made offline is sent once the connection has its account, whatever a connection check running beside
-    /// the connect says meanwhile; a server that does not answer keeps it waiting for the next connection.</summary>
+    /// <summary>A change made offline is sent once the connection has its session, whatever a connection check running beside
+    /// the connect says meanwhile. A send that does not get through is tried again a few times, a few seconds apart; after that it
+    /// waits for the next connection.</summary>
     private async Task SendPendingNameChange(string? username, string? displayName)
     {
-        if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Account is null)
-            return;
-        Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
-        await ChangeUsername(username, displayName, connected: true);
+        for (var attempt = 1; ; attempt++)
+        {
+            if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Session is null)
+                return;
+            Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
+            if (await ChangeUsername(username, displayName, connected: true) != StatusCode.OTHER || attempt == PendingNameAttempts)
+                return;
+            await Task.Delay(PendingNameRetryDelay);
+        }
     }
 }
