@@ -15,7 +15,8 @@ public static class GameManagers
     {
         managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
-        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
+        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>()
+            .Provides<Fashion.Services.IFashionProgression>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))

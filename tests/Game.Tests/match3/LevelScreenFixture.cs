@@ -110,5 +110,16 @@ public sealed class LevelScreenFixture : IDisposable
         return (ShowContinueDialogEndGameState)EndState!;
     }
 
+    /// <summary>Gives the continue offer up, past its quit panels, and waits for the try-again dialog to take input.</summary>
+    public QVDTryAgainDialogController GiveUpToTryAgain()
+    {
+        var offer = LoseToContinueOffer().Dialog!;
+        for (var panel = 0; panel < 3 && EndState is ShowContinueDialogEndGameState; panel++)
+            offer.OnCancel();
+        var dialog = Assert.IsType<QVDTryAgainDialogController>(Assert.IsType<ShowTryAgainDialogEndGameState>(EndState).Dialog);
+        RunUntil(() => dialog.IsReadyForInput, "the try-again dialog never took input");
+        return dialog;
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -91,7 +91,7 @@ public sealed class QuitPanelTests
     {
         using var level = Level(0, streakLocked: true, unlimitedLives: false, lives: lives, interstitialsOnRetry: allowed);
         ((LocalAdNetwork)level.Runtime.Singletons.Get<IAdNetwork>()!).ForcedResult = result;
-        var tryAgain = GiveUp(level);
+        var tryAgain = level.GiveUpToTryAgain();
 
         level.Tap(tryAgain.TryAgainButton!);
         level.Host.Step(5);
@@ -107,7 +107,7 @@ public sealed class QuitPanelTests
     {
         using var level = Level(0, streakLocked: true, unlimitedLives: false, interstitialsOnRetry: true);
         var ad = level.Runtime.Singletons.Get<PlaceholderAdScreen>()!;
-        var dialog = GiveUp(level);
+        var dialog = level.GiveUpToTryAgain();
 
         level.Tap(dialog.TryAgainButton!);
         dialog.OnTryAgain();
@@ -128,7 +128,7 @@ public sealed class QuitPanelTests
     public void The_try_again_dialog_shows_the_streak_just_lost_only_while_streaks_are_unlocked(bool locked, int streak, bool shown)
     {
         using var level = Level(streak, streakLocked: locked, unlimitedLives: false);
-        var dialog = GiveUp(level);
+        var dialog = level.GiveUpToTryAgain();
 
         Assert.Equal(shown, dialog.BottomPanel!.ActiveSelf);
         if (shown)
@@ -136,17 +136,6 @@ public sealed class QuitPanelTests
             Assert.Equal(0, dialog.StreakBar!.streak);
             Assert.Equal(RudAvorAdoruvContinue_Spine.Losses[streak], dialog.LossCrew!.skeletonGraphic!.Player.Current?.Animation.Name);
         }
-    }
-
-    /// <summary>Gives the continue offer up, past its quit panels, and waits for the try-again dialog to take input.</summary>
-    private static QVDTryAgainDialogController GiveUp(LevelScreenFixture level)
-    {
-        var offer = level.LoseToContinueOffer().Dialog!;
-        for (var panel = 0; panel < 3 && level.EndState is ShowContinueDialogEndGameState; panel++)
-            offer.OnCancel();
-        var dialog = Assert.IsType<QVDTryAgainDialogController>(Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState).Dialog);
-        level.RunUntil(() => dialog.IsReadyForInput, "the try-again dialog never took input");
-        return dialog;
     }
 
     private static LevelScreenFixture Level(int streak, bool streakLocked, bool unlimitedLives, int lives = 3, bool interstitialsOnRetry = false) =>

@@ -29,6 +29,10 @@ public sealed record ProfileStatData
             NameSet = !string.IsNullOrEmpty(displayName),
             LevelsWon = store.Match3LevelsCompleted,
             BestWinStreak = store.GetBestWinStreak(),
+            FirstTryWins = store.GetProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS),
+            DecorCollected = store.GetProfileStatValue(Fashion.Services.ProfileStatType.ITEMS_1_COLLECTED),
+            CashSpent = store.GetProfileStatValue(Fashion.Services.ProfileStatType.CURRENCY_2_SPENT),
+            EventsCompleted = store.GetProfileStatValue(Fashion.Services.ProfileStatType.EVENTS_COMPLETED),
             CrownScore = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
         };
     }

@@ -27,7 +27,7 @@ public sealed class FakeProgression : ProgressionHandler, IFashionProgression
         SetInt(CrownsKey, Crowns + amount);
     }
 
-    public void AddProfileStatValue(ProfileStatType statType, int amount) => ProfileStats.Add((statType, amount));
+    public override void AddProfileStatValue(ProfileStatType statType, int amount) => ProfileStats.Add((statType, amount));
 
     public override void NotifyBug(string name, string message) => Bugs.Add((name, message));
 

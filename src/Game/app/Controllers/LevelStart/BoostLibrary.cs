@@ -1,3 +1,5 @@
+using Engine.Logging;
+
 namespace Common;
 
 /// <summary>The pre-level boosts as the level-start dialog shows them: name, picture, the level that unlocks each and how many the unlock gives.</summary>
@@ -16,6 +18,22 @@ public static class BoostLibrary
 
     /// <summary>The first level on which any boost can be chosen.</summary>
     public static int FirstUnlockLevel => Boosts.Min(b => b.Level);
+
+    /// <summary>Takes one of each chosen boost for the level about to start; a boost no longer owned (and not unlimited) is
+    /// neither placed nor spent.</summary>
+    public static void SpendChosen(ProgressionHandler progression, IEnumerable<int> chosenBoosts, string logTag)
+    {
+        foreach (var boost in chosenBoosts)
+        {
+            var unlimited = !progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_BOOST_END_TIME + boost);
+            if (!unlimited && progression.GetBoostCount(boost) < 1)
+            {
+                Log.Warning($"[{logTag}] Boost {StatDescriptions.NUM_BOOST}{boost} is no longer owned; it is not placed");
+                continue;
+            }
+            progression.UseBoost(boost, 1);
+        }
+    }
 
     private static BoosterOrPowerupInfo Info(int number, string name, string texture, int level) => new()
     {

@@ -42,16 +42,7 @@ public sealed class LevelStartFlow : Component
             return;
         progression.SetAndCacheWinStreaks();
         progression.SetAndCacheLossStreaks();
-        foreach (var boost in chosenBoosts)
-        {
-            var unlimited = !progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_BOOST_END_TIME + boost);
-            if (!unlimited && progression.GetBoostCount(boost) < 1)
-            {
-                Log.Warning($"[LevelStart] Boost {StatDescriptions.NUM_BOOST}{boost} is no longer owned; it is not placed");
-                continue;
-            }
-            progression.UseBoost(boost, 1);
-        }
+        BoostLibrary.SpendChosen(progression, chosenBoosts, "LevelStart");
         enter();
     }
 }

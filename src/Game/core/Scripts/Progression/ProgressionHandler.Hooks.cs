@@ -28,6 +28,13 @@ public abstract partial class ProgressionHandler
 
     public virtual void AddExperience(int amount) => throw new NotImplementedException("experience is kept by the game's progression handler");
 
+    /// <summary>Adds to one of the player's profile statistics; the game's store keeps them.</summary>
+    public virtual void AddProfileStatValue(Fashion.Services.ProfileStatType statType, int amount)
+    {
+    }
+
+    public virtual int GetProfileStatValue(Fashion.Services.ProfileStatType statType) => 0;
+
     public virtual int GetSeasonsCollectionPageStartLevel() => 10;
 
     public virtual bool HasNewSeasonCollection() => false;

@@ -11,7 +11,7 @@ namespace Match3;
 public sealed class QVDTryAgainDialogController : TryAgainDialog
 {
     public const string AdPlacement = "interstitialAd";
-    public const float RaisedFrameY = 80;
+    public const float RaisedFrameY = 90;
 
     private bool _waitingForAd;
 
@@ -24,7 +24,7 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
     {
         var dialog = Build<QVDTryAgainDialogController>(runtime);
         var frame = dialog.Frame!;
-        var bottom = UiParts.Rect("BottomPanel", frame.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, 0, -335, 460, 150);
+        var bottom = UiParts.Rect("BottomPanel", frame.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, 0, -372, 460, 150);
         dialog.BottomPanel = bottom.GameObject;
         dialog.StreakBar = WinStreakProgressBarUI.Create(bottom, 0, 0, 460);
         dialog.LossCrew = dialog.StreakBar.crewboss!.GameObject.AddComponent<RudAvorAdoruvContinue_Spine>(c =>

@@ -2,7 +2,8 @@ using Common;
 
 namespace Match3;
 
-/// <summary>The try-again dialog of a lost level: with a life left the level restarts in place (taking the life), without
+/// <summary>The try-again dialog of a lost level: with a life left the level restarts in place (taking the life and the
+/// chosen boosts), without
 /// one the out-of-lives dialog opens; Quit leaves the level.</summary>
 public class ShowTryAgainDialogEndGameState : EndGameState
 {
@@ -29,6 +30,7 @@ public class ShowTryAgainDialogEndGameState : EndGameState
         }
         _dialog = dialog;
         _dialog.SetUp(mode.GetGameName(), mode.GetGoalsWithStatus());
+        _dialog.CreateBoosterToggles(StatDescriptions.NUM_TYPES_OF_BOOSTS, BoostLibrary.Boosts);
         _dialog.OpenDialog(OnTryAgain, OnEndGame);
     }
 
@@ -57,6 +59,8 @@ public class ShowTryAgainDialogEndGameState : EndGameState
         }
         _leaving = true;
         var mode = GameModeBase.Instance;
+        if (progression is not null && _dialog is not null)
+            BoostLibrary.SpendChosen(progression, _dialog.ChosenBoosts, "TryAgain");
         progression?.PrepareToEnterLevel(mode?.GetGameName() ?? GameModeMatch3.GAME_MODE, "level_retry");
         Match3Services.Find<ILevelEventProgress>()?.PrepareForInGameEvents();
         SoundManager.SoundManager.Existing?.SwapMusicTracks(GameModeMatch3.GAME_MODE, 0);

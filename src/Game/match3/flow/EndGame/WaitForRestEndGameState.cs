@@ -45,6 +45,7 @@ public class WaitForRestEndGameState : EndGameState
             streaks.SetWinStreak(true);
             streaks.SetLossStreak(true);
         }
+        PassOnStreakMultiplier();
         Manager.SetUpSpawnData();
         if (InGameStats.Instance?.StatsCache is { } stats)
         {
@@ -55,16 +56,27 @@ public class WaitForRestEndGameState : EndGameState
             stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
         }
         Match3Services.Find<ILevelEventProgress>()?.SaveLastLevelEventProgress((GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE).ToString());
+        if (Match3Services.Find<IMatch3GameMode>() is { ReloadCount: 0 })
+            ProgressionHandler.Existing?.AddProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS, 1);
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 
     /// <summary>Loss side: only the streaks; no result statistic is written.</summary>
     public void OnGameLost()
     {
-        if (WinStreakManager.Instance is not { } streaks)
-            return;
-        streaks.SetWinStreak(false);
-        streaks.SetLossStreak(false);
+        if (WinStreakManager.Instance is { } streaks)
+        {
+            streaks.SetWinStreak(false);
+            streaks.SetLossStreak(false);
+        }
+        PassOnStreakMultiplier();
+    }
+
+    /// <summary>The classic events count this level's goals double while the streak's multiplier runs.</summary>
+    protected static void PassOnStreakMultiplier()
+    {
+        if (Match3Services.Find<ILevelEventProgress>() is { } events)
+            events.WinStreakMultiplierActive = Match3WinStreakABTest.MultiplierActive;
     }
 
     public static bool IsBoardAtRest()

@@ -1,0 +1,25 @@
+using Fashion.Services;
+
+namespace Game.App;
+
+/// <summary>The profile statistics the store counts itself; levels won, the best streak and crowns are read from their own
+/// records, so adding to them here changes nothing.</summary>
+public partial class QVDProgressionHandler : IFashionProgression
+{
+    private static readonly IReadOnlyDictionary<ProfileStatType, string> CountedStatKeys = new Dictionary<ProfileStatType, string>
+    {
+        [ProfileStatType.FIRST_TRY_WINS] = "FirstTryWins",
+        [ProfileStatType.ITEMS_1_COLLECTED] = "DecorCollected",
+        [ProfileStatType.CURRENCY_2_SPENT] = "CashSpent",
+        [ProfileStatType.EVENTS_COMPLETED] = "EventsCompleted",
+    };
+
+    public override void AddProfileStatValue(ProfileStatType statType, int amount)
+    {
+        if (CountedStatKeys.TryGetValue(statType, out var key) && amount != 0)
+            SetInt(key, GetInt(key, 0) + amount);
+    }
+
+    public override int GetProfileStatValue(ProfileStatType statType) =>
+        CountedStatKeys.TryGetValue(statType, out var key) ? GetInt(key, 0) : 0;
+}
