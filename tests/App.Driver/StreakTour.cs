@@ -9,8 +9,8 @@ namespace App.Driver;
 
 /// <summary>The win streak and the boosts in a window (--streak-tour PREFIX), as a player with a streak of three at level 8:
 /// the out-of-lives dialog with its timer, the win-streak overview, the level-start dialog with a boost chosen, and the
-/// level's start with the boost landed and the streak's gifts in flight. Saves PREFIX_out_of_lives, _overview,
-/// _level_start and _gifts.</summary>
+/// level's start with the boost landed and the streak's gifts in flight, then the level lost and a boost chosen for the
+/// retry. Saves PREFIX_out_of_lives, _overview, _description, _level_start, _gifts and _try_again.</summary>
 public sealed class StreakTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -79,6 +79,13 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_overview.png");
             Log.Info("[StreakTour] win-streak overview shown");
         });
+        Then(0.2, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnOpenDescription());
+        Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_description.png");
+            Log.Info("[StreakTour] streak description shown");
+        });
+        Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnCloseDescription());
         Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.CloseDialog());
         Then(0.8, () => Menu()!.Play());
         Then(0.6, () => LevelStartFlow.For(Menu()!).Dialog!.Toggles[1].Toggle());
@@ -96,6 +103,30 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
         });
         Then(0, () => _waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.NONE, Landed.Count: > 0 });
         Then(0.2, () => Log.Info("[StreakTour] gifts landed: " + string.Join(",", Match3WinStreakManager.Instance!.Landed)));
+        Then(0.2, () =>
+        {
+            var mode = GameModeMatch3.Instance!;
+            while (mode.GetMovesRemaining() > 0)
+                mode.OnMove();
+        });
+        Then(0, () => _waitFor = GiveUpToTryAgain);
+        Then(0.8, () => TryAgain()!.BoosterToggles[0].Toggle());
+        Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_try_again.png");
+            Log.Info("[StreakTour] try-again dialog: boosts chosen " + string.Join(",", TryAgain()!.ChosenBoosts));
+        });
+    }
+
+    private static TryAgainDialog? TryAgain() =>
+        EndGameManager.Instance?.Machine?.CurrentState is ShowTryAgainDialogEndGameState { Dialog: { } dialog } ? dialog : null;
+
+    /// <summary>Declines the continue offer (past its quit panels) until the try-again dialog takes input.</summary>
+    private static bool GiveUpToTryAgain()
+    {
+        if (EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true } offer })
+            offer.OnCancel();
+        return TryAgain() is { IsReadyForInput: true };
     }
 
     private void Then(double seconds, Action step) => _script.Then(seconds, step);

@@ -15,8 +15,7 @@ public static class GameManagers
     {
         managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
-        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>()
-            .Provides<Fashion.Services.IFashionProgression>();
+        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
@@ -56,6 +55,9 @@ public static class GameManagers
         managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
         managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Get<ProgressionHandler>()!))
             .Provides<Match3.IProgressionFlags>();
+        managers.Add("ProfileStats", static runtime =>
+                runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
+            .Provides<Fashion.Services.IFashionProgression>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();

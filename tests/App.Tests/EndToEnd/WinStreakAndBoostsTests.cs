@@ -91,6 +91,33 @@ public sealed class WinStreakAndBoostsTests
         Assert.Contains("Boost NUM_BOOST2 is no longer owned", game.Log);
     }
 
+    [Fact]
+    public async Task The_streak_question_mark_shows_how_streaks_work_at_the_players_step_and_gives_the_level_start_back()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
+        var start = OpenLevelStart(game, menu);
+        var bar = start.StreakBar!;
+
+        game.Tap(bar.DescriptionButton!);
+        var description = bar.DescriptionDialog!;
+        game.StepUntil(() => description.IsReadyForInput, "the description opens");
+        Assert.Equal([false, true, false], description.ActiveBanners.Select(b => b.ActiveSelf));
+        Assert.False(bar.PriorDialogCanvasGroup!.Interactable, "the level start still takes taps under the description");
+
+        game.Tap(description.CloseButtons[0]);
+        game.StepUntil(() => !description.IsDialogShowing, "the description closes");
+        Assert.Equal((1f, true), (bar.PriorDialogCanvasGroup.Alpha, bar.PriorDialogCanvasGroup.Interactable));
+        game.Tap(start.PlayButton!);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level opens after the description");
+    }
+
     private static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(menu.PlayButton!);

@@ -46,6 +46,7 @@ public sealed class LevelStartDialogController : BasePopupDialogController
             foreach (var info in BoostLibrary.Boosts.Where(b => level >= b.Level))
                 progression.UnlockBoost(info.NumKey, info.NumAwardedAfterUnlock).Forget("the first boosts' save");
             StreakBar?.setStreak(progression.GetBonusWinStreak());
+            StreakBar?.ShowDescriptionButton(!progression.IsBonusWinStreakLocked(false), this);
         }
         foreach (var toggle in Toggles)
             toggle.Refresh(level);

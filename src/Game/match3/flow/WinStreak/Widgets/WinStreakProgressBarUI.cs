@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Engine.Logging;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
@@ -7,7 +8,8 @@ using Engine.UI;
 namespace Match3;
 
 /// <summary>The game's win-streak bar: the character with the boosts the streak has banked, a row of five steps, and a
-/// line saying how many wins are still needed (or that the streak is maxed, or locked).</summary>
+/// line saying how many wins are still needed (or that the streak is maxed, or locked); where asked, a "?" opens the
+/// description of the streak over the dialog the bar sits in.</summary>
 public sealed class WinStreakProgressBarUI : Component
 {
     public const int streakMax = 5;
@@ -19,6 +21,10 @@ public sealed class WinStreakProgressBarUI : Component
     public string streakMaxedString { get; set; } = "Streak maxed: every boost is yours!";
     public List<Image> Steps { get; } = [];
     public int streak { get; private set; }
+    public Button? DescriptionButton { get; set; }
+    public Func<Runtime, WinStreakDescriptionDialog>? DescriptionDialogPrefab { get; set; } = WinStreakDescriptionDialog.Create;
+    public WinStreakDescriptionDialog? DescriptionDialog { get; private set; }
+    public CanvasGroup? PriorDialogCanvasGroup { get; private set; }
 
     public static WinStreakProgressBarUI Create(RectTransform parent, float x, float y, float width)
     {
@@ -38,7 +44,49 @@ public sealed class WinStreakProgressBarUI : Component
             var step = UiParts.Icon(rect, "art/icons/star", 60 + (i - 2) * 52, -30, 44);
             bar.Steps.Add(step);
         }
+        var question = UiParts.Rect("DescriptionButton", rect, width / 2 - 10, 60, 44, 44);
+        UiParts.Art(question, "art/ui/badge_teal");
+        UiParts.Label(UiParts.Rect("Label", question, 0, 1, 40, 36), "?", 26, colour: Color.White);
+        bar.DescriptionButton = question.GameObject.AddComponent<Button>();
+        bar.DescriptionButton.OnClick.AddListener(bar.OnOpenDescription);
+        bar.DescriptionButton.GameObject.SetActive(false);
         return bar;
+    }
+
+    /// <summary>Shows or hides the "?"; the prior dialog's panel is the one hidden while the description is open.</summary>
+    public void ShowDescriptionButton(bool show, BasePopupDialogController? priorDialog)
+    {
+        if (priorDialog?.Frame is { } frame)
+            PriorDialogCanvasGroup = frame.GetComponent<CanvasGroup>() ?? frame.GameObject.AddComponent<CanvasGroup>();
+        DescriptionButton?.GameObject.SetActive(show && ProgressionHandler.Existing is not null);
+    }
+
+    public void OnOpenDescription()
+    {
+        if (DescriptionDialogPrefab is null)
+        {
+            Log.Error("Missing description dialog prefab");
+            return;
+        }
+        DescriptionDialog ??= DescriptionDialogPrefab(Runtime);
+        DescriptionDialog.Init(streak, OnCloseDescription);
+        DescriptionDialog.OpenDialog();
+        SetPriorDialogShown(false);
+    }
+
+    public void OnCloseDescription()
+    {
+        DescriptionDialog?.HideDialog();
+        SetPriorDialogShown(true);
+    }
+
+    private void SetPriorDialogShown(bool shown)
+    {
+        if (PriorDialogCanvasGroup is not { } group)
+            return;
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
     }
 
     public void setStreak(int newStreak)

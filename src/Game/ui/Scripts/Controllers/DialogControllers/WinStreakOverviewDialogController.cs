@@ -37,6 +37,7 @@ public sealed class WinStreakOverviewDialogController : BasePopupDialogControlle
         if (ProgressionHandler.Existing is not { } progression)
             return;
         WinStreakProgressBar?.setStreak(progression.GetBonusWinStreak());
+        WinStreakProgressBar?.ShowDescriptionButton(true, this);
         if (CurrentStreakText is not null)
             CurrentStreakText.Text = progression.GetTotalWinStreak().ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         if (AllTimeStreakText is not null)
