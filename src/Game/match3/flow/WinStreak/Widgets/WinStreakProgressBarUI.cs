@@ -1,7 +1,7 @@
 using Common;
 using Engine;
-using Engine.Logging;
 using Engine.Animation;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
 
