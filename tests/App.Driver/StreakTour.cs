@@ -8,7 +8,7 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>The win streak and the boosts in a window (--streak-tour PREFIX), as a player with a streak of three at level 8:
-/// the out-of-lives dialog with its timer, the win-streak overview, the level-start dialog with a boost chosen, and the
+/// the out-of-lives dialog with its timer, the win-streak overview, the level-start dialog with a boost chosen and the streak maxed, and the
 /// level's start with the boost landed and the streak's gifts in flight, then the level lost and a boost chosen for the
 /// retry. Saves PREFIX_out_of_lives, _overview, _description, _level_start, _gifts and _try_again.</summary>
 public sealed class StreakTour(string screenshotPrefix) : IAppDriver
@@ -87,7 +87,12 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
         });
         Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnCloseDescription());
         Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.CloseDialog());
-        Then(0.8, () => Menu()!.Play());
+        Then(0.8, () =>
+        {
+            ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 5);
+            Log.Info("[StreakTour] the streak is maxed at 5");
+            Menu()!.Play();
+        });
         Then(0.6, () => LevelStartFlow.For(Menu()!).Dialog!.Toggles[1].Toggle());
         Then(1.0, () =>
         {

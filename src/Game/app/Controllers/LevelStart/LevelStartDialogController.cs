@@ -45,7 +45,9 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         {
             foreach (var info in BoostLibrary.Boosts.Where(b => level >= b.Level))
                 progression.UnlockBoost(info.NumKey, info.NumAwardedAfterUnlock).Forget("the first boosts' save");
-            StreakBar?.setStreak(progression.GetBonusWinStreak());
+            var streak = progression.GetBonusWinStreak();
+            StreakBar?.setStreak(streak);
+            StreakBar?.MaxStreakOverlay?.EnableOverlay(streak >= WinStreakProgressBarUI.streakMax && !progression.IsBonusWinStreakLocked(false));
             StreakBar?.ShowDescriptionButton(!progression.IsBonusWinStreakLocked(false), this);
         }
         foreach (var toggle in Toggles)

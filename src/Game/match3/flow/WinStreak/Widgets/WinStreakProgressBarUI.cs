@@ -15,6 +15,7 @@ public sealed class WinStreakProgressBarUI : Component
     public const int streakMax = 5;
 
     public RudAvorAdoruv_Spine? crewboss { get; set; }
+    public RudAvorAdoruv_MaxStreakOverlay? MaxStreakOverlay { get; set; }
     public TextElement? lockedLabel { get; set; }
     public TextElement? streakProgressLabel { get; set; }
     public string streakProgressString { get; set; } = "Win {0} more in a row for every boost!";
@@ -49,6 +50,7 @@ public sealed class WinStreakProgressBarUI : Component
         UiParts.Label(UiParts.Rect("Label", question, 0, 1, 40, 36), "?", 26, colour: Color.White);
         bar.DescriptionButton = question.GameObject.AddComponent<Button>();
         bar.DescriptionButton.OnClick.AddListener(bar.OnOpenDescription);
+        bar.MaxStreakOverlay = RudAvorAdoruv_MaxStreakOverlay.Create(rect, width);
         bar.DescriptionButton.GameObject.SetActive(false);
         return bar;
     }
