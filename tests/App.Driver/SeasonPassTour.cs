@@ -14,7 +14,8 @@ namespace App.Driver;
 /// for a player two levels in: the starting dialog (PREFIX_start.png), the pass's button on the home page (PREFIX_button.png), the
 /// pass dialog with its rows (PREFIX_dialog.png), the premium unlock (PREFIX_unlock.png); then a won level and, back on the menu,
 /// the pass's animation in flight (PREFIX_flight.png) and counted up (PREFIX_after_win.png), and the dialog with a claim ready
-/// (PREFIX_claim.png); last, with the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
+/// (PREFIX_claim.png); a level lost with the continue offers turned to the pass's upsell (PREFIX_continue_upsell.png); last, with
+/// the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
 public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
 {
     private int _moves;
@@ -88,6 +89,18 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(0.3, () =>
         {
             Dialog().CloseDialog();
+            ProgressionHandler.Existing!.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 6);
+            Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
+            WaitFor = LoseToTheUpsell;
+        });
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_continue_upsell.png");
+            Log.Info("[SeasonPassTour] continue upsell: " + ((OutOfMoves_ConfigurableIAPItem)Offers()!.OffersCarousel!.Current!).CostText!.Text);
+            WaitFor = GiveUpToTheMenu;
+        });
+        Script.Then(0.5, () =>
+        {
             var pass = SeasonPassEvent.Current!;
             pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
             pass.SaveRunningData(false);
@@ -117,6 +130,40 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         else if (EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
             _moves++;
         return false;
+    }
+
+    private static ContinueDialog_ConfigurableOffers? Offers() =>
+        EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState { Dialog: ContinueDialog_ConfigurableOffers offers } ? offers : null;
+
+    /// <summary>Starts the level, spends its moves and turns the offers' carousel to the season pass's page.</summary>
+    private bool LoseToTheUpsell()
+    {
+        if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true } start)
+            start.Play();
+        if (EndGameManager.Instance is null && GameModeMatch3.Instance is { IsLoaded: true } mode && LevelBot.CanMove())
+            while (mode.GetMovesRemaining() > 0)
+                mode.OnMove();
+        if (Offers() is not { IsReadyForInput: true, OffersCarousel: { } carousel })
+            return false;
+        if (carousel.Current is OutOfMoves_ConfigurableIAPItem { IsSeasonPassUpsell: true })
+            return true;
+        carousel.Step(1);
+        return false;
+    }
+
+    /// <summary>Gives the continue up, past its quit panels and the try-again dialog, back to a settled menu.</summary>
+    private static bool GiveUpToTheMenu()
+    {
+        switch (EndGameManager.Instance?.Machine?.CurrentState)
+        {
+            case ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true } offer }:
+                offer.OnCancel();
+                break;
+            case ShowTryAgainDialogEndGameState { Dialog: { IsReadyForInput: true } retry }:
+                retry.OnCancel();
+                break;
+        }
+        return TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen;
     }
 
     private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;

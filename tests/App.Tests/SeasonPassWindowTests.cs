@@ -9,7 +9,7 @@ public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
     public void The_season_pass_shows_its_start_button_dialog_and_premium_unlock_and_after_a_win_its_animation()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_start_button_dialog_and_premium_unlock_and_after_a_win_its_animation))[..^4];
-        string[] shots = [.. new[] { "start", "button", "dialog", "unlock", "flight", "after_win", "claim", "season_end" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "start", "button", "dialog", "unlock", "flight", "after_win", "claim", "continue_upsell", "season_end" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         SeasonPassSchedule.Write(data, DateTime.UtcNow);
@@ -25,6 +25,7 @@ public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
             "[SeasonPassTour] unlock price: $19.99",
             "[SeasonPassTour] after the win: 1/1, progress milestone 1",
             "[SeasonPassTour] claim ready: True",
+            "[SeasonPassTour] continue upsell: $19.99",
             "[SeasonPassTour] season end: free 1, premium 1",
             "[SeasonPassTour] done",
         ];

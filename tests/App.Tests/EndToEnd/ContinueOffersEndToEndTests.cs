@@ -75,7 +75,7 @@ public sealed class ContinueOffersEndToEndTests() : DataFolderTest("cc-offers")
         Assert.Equal((300, 0, 3), (progression.GetNumCoins(), mode.GetMovesRemaining(), mode.RetryCount));
     }
 
-    private static ContinueDialog_ConfigurableOffers LoseToOffers(HeadlessGame game)
+    internal static ContinueDialog_ConfigurableOffers LoseToOffers(HeadlessGame game)
     {
         game.StepUntil(LevelBot.CanMove, "the level takes moves again");
         var mode = GameModeMatch3.Instance!;

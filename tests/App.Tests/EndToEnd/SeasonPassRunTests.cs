@@ -109,6 +109,40 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         Assert.Empty(game.Runtime.Singletons.Get<Platform.Store.IStore>()!.UnfinishedReceipts());
     }
 
+    /// <summary>Out of moves while the pass runs, the continue offers upsell its premium track: the page shows the store's
+    /// price, opens the premium dialog, and closing that after the purchase continues the level with the offer's moves.</summary>
+    [Fact]
+    public async Task Out_of_moves_the_continue_offers_upsell_the_premium_pass_whose_purchase_continues_the_level()
+    {
+        SeasonPassSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(6);
+        var pass = StartedPass(game);
+        StartThroughTheStartingDialog(game);
+        MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && App.Hosting.LevelBot.CanMove(), "the level takes moves");
+
+        var offers = ContinueOffersEndToEndTests.LoseToOffers(game);
+        var upsell = offers.OffersCarousel!.Pages.OfType<OutOfMoves_ConfigurableIAPItem>().Single(static p => p.IsSeasonPassUpsell);
+        Assert.Equal(("$19.99", SeasonPassConfig.DefaultProductID), (upsell.CostText!.Text, upsell.Offer!.OfferId));
+        while (offers.OffersCarousel.Current != upsell)
+            game.Tap(offers.OffersCarousel.NextButton!);
+        game.StepUntil(() => offers.IsReadyForInput, "the carousel settles on the upsell");
+        game.Tap(upsell.BuyButton!);
+        game.StepUntil(() => upsell.PremiumPassDialog is { IsReadyForInput: true }, "the premium dialog opens over the offers");
+        var unlock = upsell.PremiumPassDialog!;
+        game.Tap(unlock.BuyButton!.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => pass.IsPaidTrackUnlocked() && unlock.DialogState == SeasonPassPremiumPassUnlockDialog.State.POST_PURCHASE, "the purchase unlocks the paid track");
+        game.Tap(unlock.TapToContinueButton!);
+
+        game.StepUntil(() => EndGameManager.Instance is null, "closing the bought pass continues the level");
+        Assert.Equal((upsell.Offer.MovesOffered, 1), (GameModeMatch3.Instance!.GetMovesRemaining(), GameModeMatch3.Instance.IAPRetryCount));
+    }
+
     /// <summary>After a won level the pass remembers where it stood before; a lost level after that must not leave the menu
     /// waiting on the pass's animation, and the button shows the pass as it is.</summary>
     [Fact]

@@ -4,17 +4,34 @@ using Platform.Store;
 namespace Common;
 
 /// <summary>A continue paid with a store product: the store's price on the button, the purchase through the store's confirm sheet;
-/// only an approved and delivered purchase takes the offer, anything else leaves the level as it was.</summary>
+/// only an approved and delivered purchase takes the offer, anything else leaves the level as it was. An offer whose id names
+/// the season pass becomes its upsell: the running pass's premium track, bought through its own dialog, whose close after
+/// the purchase takes the offer.</summary>
 public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOfferItem
 {
     public const string NoPriceText = "Unavailable";
 
+    public const string SeasonPassOfferMark = "seasonpass";
+    public const string SeasonPassSubsource = "outOfMoves";
+
     public StoreProduct? Product { get; private set; }
+    public bool IsSeasonPassUpsell { get; private set; }
+    public Events2.SeasonPassPremiumPassUnlockDialog? PremiumPassDialog { get; private set; }
+
+    public static bool NamesSeasonPass(OutOfMoves_ConfigurableOffer offer) => offer.OfferId?.Contains(SeasonPassOfferMark, StringComparison.Ordinal) == true;
+
+    /// <summary>The upsell is offered only while a season pass runs with its premium track still to buy.</summary>
+    public static bool CanUpsellSeasonPass() => Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
 
     public override void Init(OutOfMoves_ConfigurableOffer offer, ContinueDialog_ConfigurableOffers parentDialog, bool showNonPayer)
     {
         base.Init(offer, parentDialog, showNonPayer);
         ShowCurrencyIcon(null);
+        if (NamesSeasonPass(offer))
+        {
+            SetUpForSeasonPassPromo(offer, parentDialog, showNonPayer);
+            return;
+        }
         Product = offer.OfferId is { } id ? StorePurchases.Instance?.Store.GetProduct(id) : null;
         if (Product is null)
         {
@@ -30,8 +47,45 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
         BuyButton?.Interactable = Product is not null;
     }
 
+    /// <summary>The page shows the pass's title and the store's price of its premium track instead of extra goods.</summary>
+    public void SetUpForSeasonPassPromo(OutOfMoves_ConfigurableOffer offer, ContinueDialog_ConfigurableOffers parentDialog, bool showNonPayer)
+    {
+        IsSeasonPassUpsell = true;
+        GoodsGrid?.GameObject.SetActive(false);
+        var pass = Events2.SeasonPassEvent.Current;
+        if (pass is not null)
+            offer.OfferId = pass.GetProductID();
+        Product = pass is null ? null : StorePurchases.Instance?.Store.GetProduct(pass.GetProductID());
+        ShowDescription(pass is null ? null : pass.GetEventTitleLocalized() + ": premium prizes");
+        SetCost(Product?.Price ?? NoPriceText);
+        BuyButton?.Interactable = Product is not null;
+    }
+
+    /// <summary>Opens the premium track's dialog over the offers; nothing happens once the pass has gone or is bought.</summary>
+    public void ShowPremiumPassDialog()
+    {
+        if (!CanUpsellSeasonPass() || Events2.SeasonPassEvent.Current is not { } pass || ParentDialog is not { IsBusy: false } || PremiumPassDialog.IsAlive())
+        {
+            Log.Info("[ContinueOffers] The season pass upsell has nothing to sell");
+            return;
+        }
+        var dialog = Events2.SeasonPassPremiumPassUnlockDialogTemplate.Create(Runtime);
+        dialog.SkinDialog(pass.GetSkinningConfig());
+        dialog.SetEvent(pass);
+        dialog.SetTitleText();
+        dialog.SetUpDialog("seasonPass", pass.GetAnalyticsID(), "", SeasonPassSubsource, true);
+        dialog.OnCloseActivatePremiumCallback = Take;
+        dialog.OpenDialog();
+        PremiumPassDialog = dialog;
+    }
+
     public override async void OnPurchaseButton()
     {
+        if (IsSeasonPassUpsell)
+        {
+            ShowPremiumPassDialog();
+            return;
+        }
         if (ParentDialog is not { IsBusy: false } dialog || Product is not { } product || StorePurchases.Instance is not { } purchases)
             return;
         dialog.IsBusy = true;
