@@ -82,7 +82,7 @@ public sealed class ContinueOffersTests
     /// <summary>The game ships the offers switched on: a main offer for every continue entry on both tracks, and carousel store
     /// pages only for products the store sells.</summary>
     [Fact]
-    public void The_built_in_record_is_on_and_its_store_offers_are_sold()
+    public void The_built_in_record_is_on_its_store_offers_are_sold_and_it_upsells_the_season_pass()
     {
         using var host = new Engine.Hosting.HeadlessHost();
         var path = Path.Combine(host.Runtime.ContentRoot, "BuiltinConfigData", RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv");
@@ -94,7 +94,8 @@ public sealed class ContinueOffersTests
         var storeOffers = config.BottomTrack_Spender!.Concat(config.BottomTrack_NonSpender!).SelectMany(q => q)
             .Where(o => o.PurchaseType == OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP).ToList();
         Assert.NotEmpty(storeOffers);
-        Assert.All(storeOffers, o => Assert.NotNull(StoreCatalogue.FindProduct(o.OfferId!)));
+        Assert.Contains(storeOffers, OutOfMoves_ConfigurableIAPItem.NamesSeasonPass);
+        Assert.All(storeOffers.Where(o => !OutOfMoves_ConfigurableIAPItem.NamesSeasonPass(o)), o => Assert.NotNull(StoreCatalogue.FindProduct(o.OfferId!)));
         Assert.Equal(1, Newtonsoft.Json.JsonConvert.DeserializeObject<Match3RemoteConfig.Match3Config>(rows[Match3RemoteConfig.KEY].Data)!.num_free_coin_offers);
         Assert.DoesNotContain(host.LogSink.Entries, e => e.Level >= Engine.Logging.LogLevel.Warning);
     }
