@@ -22,14 +22,18 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
 
     protected override void Update()
     {
-        if (_event is null)
+        if (_event is not null)
+            UpdateButton(_event.IsActive());
+    }
+
+    /// <summary>Queued from the menu visit's popup step, not from a frame of its own: a level being started also meets the
+    /// level requirement, and the offer must not open on the way into it.</summary>
+    public override void QueueMainMenuPopup()
+    {
+        if (_alreadyQueued || !ShouldShowDialog())
             return;
-        UpdateButton(_event.IsActive());
-        if (!_alreadyQueued && ShouldShowDialog())
-        {
-            PopupManager.Instance?.AddPopupToQueue(VideoAdPopupDialogTemplate.ObjectName, ShouldShowDialog, ShowDialog, false, true, true);
-            _alreadyQueued = true;
-        }
+        PopupManager.Instance?.AddPopupToQueue(VideoAdPopupDialogTemplate.ObjectName, ShouldShowDialog, ShowDialog, false, true, true);
+        _alreadyQueued = true;
     }
 
     public bool ShouldShowDialog() =>
