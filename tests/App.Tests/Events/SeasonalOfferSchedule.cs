@@ -21,6 +21,12 @@ public static class SeasonalOfferSchedule
         return ("EventConfig_" + type, table["EventConfig_" + type].Data);
     }
 
+    /// <summary>A gift of 100 coins per watched ad from the third level on, offered by itself once a level has been played.</summary>
+    public static (string Key, string Definition) AfternoonGift() => ("EventConfig_" + Events2.VideoAdPopupTypes.Afternoon, """
+        { "AdReward": { "Type": "CoinsReward", "Object": { "Quantity": 100 } }, "StartLevel": 3, "LevelPlayedRequirement": "Played",
+          "RewardDisplayName": "Afternoon gift", "DialogDisplayName": "Afternoon treat" }
+        """);
+
     private static string Date(DateTime d) =>
         $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""";
 }

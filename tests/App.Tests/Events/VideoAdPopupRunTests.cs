@@ -9,11 +9,6 @@ public sealed class VideoAdPopupRunTests() : DataFolderTest("cc-video-ad-popup")
 {
     private const string Type = VideoAdPopupTypes.Afternoon;
 
-    private static (string, string) Gift() => ("EventConfig_" + Type, """
-        { "AdReward": { "Type": "CoinsReward", "Object": { "Quantity": 100 } }, "StartLevel": 3, "LevelPlayedRequirement": "Played",
-          "RewardDisplayName": "Afternoon gift", "DialogDisplayName": "Afternoon treat" }
-        """);
-
     private static VideoAdPopupEventViewManager View(HeadlessGame game) =>
         game.Find<AllEventViewManagers>()!.GetViewManagers().OfType<VideoAdPopupEventViewManager>().Single(static v => v.EventType == Type);
 
@@ -22,7 +17,7 @@ public sealed class VideoAdPopupRunTests() : DataFolderTest("cc-video-ad-popup")
     [Fact]
     public async Task The_offer_opens_after_a_played_level_and_pays_its_gift_once_after_the_ad()
     {
-        RemoteEventConfig.Write(data, SeasonalOfferSchedule.Window(Type), Gift());
+        RemoteEventConfig.Write(data, SeasonalOfferSchedule.Window(Type), SeasonalOfferSchedule.AfternoonGift());
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);

@@ -18,11 +18,11 @@ public sealed class EndlessMunchiesItemPanel : Component
     public const string ScaleOutPanelTrigger = "ScaleOutPanel";
     public const string AdSubsource = "mainMenu";
     public const float RewardIconScale = 0.7f;
+    public const float VideoAdLabelShift = 18;
 
     private EndlessMunchiesEvent? _endlessEvent;
     private string _productID = "";
     private string _analyticsItemType = "";
-    private string _analyticsItemName = "";
     private string _analyticsSubsource = "";
     private bool _displayVideoAd;
     private int _stepIndex;
@@ -39,6 +39,7 @@ public sealed class EndlessMunchiesItemPanel : Component
     public TextElement? PriceText { get; set; }
     public string FreeText { get; set; } = "Free";
     public Image? VideoAdImage { get; set; }
+    public float FrameSpacing { get; set; } = 100;
 
     /// <summary>Where the panel stands for its distance from the front: 0 the deal on offer, then the next two; further ones wait hidden there.</summary>
     public Func<int, float>? SlotY { get; set; }
@@ -68,9 +69,11 @@ public sealed class EndlessMunchiesItemPanel : Component
         _endlessEvent = endlessEvent;
         _stepIndex = step;
         var deal = endlessEvent.GetStep(step)!;
-        (_productID, _analyticsItemType, _analyticsItemName, _analyticsSubsource, _displayVideoAd) =
-            (deal.ProductID, deal.AnalyticsItemType, deal.AnalyticsItemName, endlessEvent.Config?.AnalyticsSubsource ?? "", deal.IsVideoAd);
+        (_productID, _analyticsItemType, _analyticsSubsource, _displayVideoAd) =
+            (deal.ProductID, deal.AnalyticsItemType, endlessEvent.Config?.AnalyticsSubsource ?? "", deal.IsVideoAd);
         VideoAdImage?.GameObject.SetActive(_displayVideoAd);
+        if (_displayVideoAd && PriceText?.GetComponent<RectTransform>() is { } label)
+            label.AnchoredPosition = label.AnchoredPosition with { X = label.AnchoredPosition.X + VideoAdLabelShift };
         _stepRewards = deal.Rewards();
         PlaceRewardIcons();
         AllowButtonInteractivity(activeIndex == 0);
@@ -81,7 +84,7 @@ public sealed class EndlessMunchiesItemPanel : Component
         AnimatorHandler?.AddListenerExit(SHRINK_ANIMATOR_STATE, DestroyPanel);
     }
 
-    /// <summary>One icon per reward in the frames, while frames remain.</summary>
+    /// <summary>One icon per reward in the frames while frames remain, the frames in use centred in their row.</summary>
     private void PlaceRewardIcons()
     {
         foreach (var frame in DingDongContainers)
@@ -91,6 +94,7 @@ public sealed class EndlessMunchiesItemPanel : Component
         {
             var frame = DingDongContainers[r];
             frame.GameObject.SetActive(true);
+            frame.AnchoredPosition = frame.AnchoredPosition with { X = (r - (shown - 1) / 2f) * FrameSpacing };
             if (RewardsManager.Instance?.CreateRewardIcon(_stepRewards[r], frame) is { } icon)
             {
                 icon.SetParent(frame);

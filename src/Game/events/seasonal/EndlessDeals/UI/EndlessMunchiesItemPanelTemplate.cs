@@ -11,7 +11,8 @@ public static class EndlessMunchiesItemPanelTemplate
     public const float Width = 460;
     public const float Height = 150;
     public const int RewardFrames = 3;
-    private const float FrameSize = 96;
+    private const float FrameSize = 92;
+    private const float FrameSpacing = 100;
 
     /// <summary>The panel's height on the dialog for its distance from the front.</summary>
     public static float SlotY(int place) => place switch
@@ -26,11 +27,11 @@ public static class EndlessMunchiesItemPanelTemplate
         var card = UiParts.Rect("Deal", parent, 0, SlotY(2), Width, Height);
         card.GameObject.AddComponent<CanvasGroup>();
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        var rewards = UiParts.Rect("Rewards", card, -86, 0, RewardFrames * (FrameSize + 8), FrameSize);
+        var rewards = UiParts.Rect("Rewards", card, -72, 0, RewardFrames * FrameSpacing, FrameSize);
         var frames = Enumerable.Range(0, RewardFrames).Select(i => Frame(rewards, i)).ToList();
         var button = UiParts.Button(card, "TakeButton", "", 150, 0, 140, "art/ui/button_green");
         var price = button.GetComponentInChildren<TextElement>()!;
-        var video = UiParts.Icon(button, "art/deals/video", -44, 2, 40);
+        var video = UiParts.Icon(button, "art/deals/video", -42, 2, 38);
         video.GameObject.SetActive(false);
         var animator = card.GameObject.AddComponent<Animator>(a => a.Controller = EndlessMunchiesPanelAnimations.Create());
         var handler = card.GameObject.AddComponent<AnimatorStateHandler>();
@@ -45,13 +46,16 @@ public static class EndlessMunchiesItemPanelTemplate
             p.VideoAdImage = video;
             p.PanelCloseSFX = "goal_completed";
             p.SlotY = SlotY;
+            p.FrameSpacing = FrameSpacing;
         });
     }
 
     private static RectTransform Frame(RectTransform rewards, int index)
     {
-        var frame = UiParts.Rect("Frame" + index, rewards, (index - (RewardFrames - 1) / 2f) * (FrameSize + 8), 0, FrameSize, FrameSize);
-        UiParts.Art(frame, "art/ui/badge_gold", ImageType.Simple).Color = Color.White.WithAlpha(120);
+        var frame = UiParts.Rect("Frame" + index, rewards, (index - (RewardFrames - 1) / 2f) * FrameSpacing, 0, FrameSize, FrameSize);
+        var backing = UiParts.Art(frame, "art/ui/badge_gold", ImageType.Simple);
+        backing.Color = Color.White.WithAlpha(120);
+        backing.RaycastTarget = false;
         return frame;
     }
 }

@@ -13,11 +13,11 @@ public static class VideoAdPopupDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<VideoAdPopupDialog>(runtime, ObjectName, "Free gift", 460, 560, SortingOrder);
         var frame = dialog.Frame!;
-        UiParts.Icon(frame, "art/events/pop_glow", 0, 70, 240);
-        var icon = UiParts.Rect("Reward", frame, 0, 70, 130, 130);
+        UiParts.Icon(frame, "art/events/pop_glow", 0, 50, 240);
+        var icon = UiParts.Rect("Reward", frame, 0, 50, 130, 130);
         var text = UiParts.Label(UiParts.Rect("Text", frame, 0, -70, 400, 60), "Watch a short video to get this gift!", 24, bold: false);
         text.RaycastTarget = false;
-        var pill = UiParts.Rect("Timer", frame, 0, 190, 200, 36);
+        var pill = UiParts.Rect("Timer", frame, 0, 168, 200, 36);
         UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
         var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 180, 28), "", 22, colour: Color.White);
         var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 180, 28), "", 22, colour: Color.White);
