@@ -6,7 +6,7 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
 {
     private EndlessMunchiesEvent? _event;
     private string? _cachedWindowID;
-    private EndlessMunchiesCTA? _ctaButton;
+    private readonly EventCTASlot<EndlessMunchiesCTA> _ctaButton = new();
     private bool _alreadyQueued;
 
     public Func<AllMainMenuCTAs, EndlessMunchiesCTA> CtaButtonPrefab { get; set; } = EndlessMunchiesCTATemplate.Create;
@@ -16,7 +16,7 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
 
     public EndlessMunchiesEvent? Event => _event;
 
-    public EndlessMunchiesCTA? CtaButton => _ctaButton.IsAlive() ? _ctaButton : null;
+    public EndlessMunchiesCTA? CtaButton => _ctaButton.Button;
 
     public bool IsShowingCTA() => CtaButton is not null;
 
@@ -74,24 +74,14 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
 
     private void UpdateCTAVisibility()
     {
-        if (_event is null)
-            return;
-        var active = _event.IsActive();
-        if (CtaButton is { } shown)
-        {
-            if (active)
-                return;
-            AllMainMenuCTAs.Instance?.RemoveCTA(shown);
-            Destroy(shown.GameObject);
-            _ctaButton = null;
-            return;
-        }
-        if (!active || AllMainMenuCTAs.Instance is not { } columns)
-            return;
-        _ctaButton = CtaButtonPrefab(columns);
-        _ctaButton.DialogPrefab = DialogPrefab;
-        _ctaButton.Init(_event);
-        columns.ShowCTA(_ctaButton, AllMainMenuCTAs.CTALocation.RIGHT);
+        if (_event is { } deals)
+            _ctaButton.Follow(deals.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, columns =>
+            {
+                var button = CtaButtonPrefab(columns);
+                button.DialogPrefab = DialogPrefab;
+                button.Init(deals);
+                return button;
+            });
     }
 
     private void RequeueStartingPopup()

@@ -5,7 +5,7 @@ namespace Events2;
 public sealed class VideoAdPopupEventViewManager : EventViewManager
 {
     private VideoAdPopupsEvent? _event;
-    private VideoAdCTAButton? _mainMenuButton;
+    private readonly EventCTASlot<VideoAdCTAButton> _mainMenuButton = new();
     private bool _alreadyQueued;
 
     public string EventType { get; set; } = "";
@@ -14,7 +14,7 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
 
     public VideoAdPopupsEvent? Event => _event;
 
-    public VideoAdCTAButton? MainMenuButton => _mainMenuButton.IsAlive() ? _mainMenuButton : null;
+    public VideoAdCTAButton? MainMenuButton => _mainMenuButton.Button;
 
     public bool IsShowingCTA() => MainMenuButton is not null;
 
@@ -49,23 +49,12 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
         PopupManager.Instance?.CheckQueueForPopup(VideoAdPopupDialogTemplate.ObjectName);
     }
 
-    private void UpdateButton(bool active)
-    {
-        if (MainMenuButton is { } shown)
+    private void UpdateButton(bool active) =>
+        _mainMenuButton.Follow(active, AllMainMenuCTAs.CTALocation.LEFT, columns =>
         {
-            if (active)
-                return;
-            shown.RemoveAllListeners();
-            AllMainMenuCTAs.Instance?.RemoveCTA(shown);
-            Destroy(shown.GameObject);
-            _mainMenuButton = null;
-            return;
-        }
-        if (!active || AllMainMenuCTAs.Instance is not { } columns)
-            return;
-        _mainMenuButton = MainMenuButtonPrefab(columns);
-        _mainMenuButton.Initialize(_event!);
-        _mainMenuButton.AddOnClickListener(ShowDialog);
-        columns.ShowCTA(_mainMenuButton, AllMainMenuCTAs.CTALocation.LEFT);
-    }
+            var button = MainMenuButtonPrefab(columns);
+            button.Initialize(_event!);
+            button.AddOnClickListener(ShowDialog);
+            return button;
+        });
 }
