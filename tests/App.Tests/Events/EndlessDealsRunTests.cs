@@ -141,4 +141,23 @@ public sealed class EndlessDealsRunTests() : DataFolderTest("cc-endless-deals")
         Assert.Null(EndlessMunchiesCTA.Instance);
         Assert.Equal(coins + 500, ProgressionHandler.Existing!.GetNumCoins());
     }
+
+    /// <summary>The window ends with deals left while the dialog is open (the game clock follows the server's, so the test moves the
+    /// run's end into the past): the dialog closes itself and the button leaves, nothing taken.</summary>
+    [Fact]
+    public async Task When_the_window_ends_the_open_dialog_closes_and_the_button_leaves()
+    {
+        RemoteEventConfig.Write(data, SeasonalOfferSchedule.Window(EndlessMunchiesEvent.DefaultEventType), SeasonalOfferSchedule.Shipped(EndlessMunchiesEvent.DefaultEventType));
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(5);
+        var dialog = OpenFromTheMenu(game);
+        var deals = EndlessMunchiesEvent.Current!;
+
+        deals.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+        deals.SaveRunningData(false);
+        game.StepUntil(() => !dialog.IsAlive() && EndlessMunchiesCTA.Instance is null, "the ended window closes the dialog and takes the button away");
+        Assert.False(deals.IsActive());
+        Assert.Equal(-1, deals.Data.LastCompletedStepIndex);
+    }
 }

@@ -82,6 +82,17 @@ public sealed class EndlessDealsEventTests : IDisposable
     }
 
     [Fact]
+    public void After_the_window_ends_only_an_open_dialog_keeps_the_deals_active_with_no_time_left()
+    {
+        _game.Advance(TimeSpan.FromDays(6) - TimeSpan.FromMinutes(1));
+        Assert.True(Deals.IsActive() && !Deals.IsTimeComplete(), "a minute before the end");
+        _game.Advance(TimeSpan.FromMinutes(1));
+        Assert.False(Deals.IsActive(), "at the end");
+        Deals.IsDialogOpen = true;
+        Assert.True(Deals.IsActive() && Deals.IsTimeComplete(), "an open dialog holds them until it closes itself");
+    }
+
+    [Fact]
     public void Each_free_deal_is_taken_once_in_ladder_order_and_a_restart_keeps_what_was_taken()
     {
         Assert.Null(Deals.TakeFreeStep(1));

@@ -73,15 +73,17 @@ public sealed partial class EndlessMunchiesEvent : Event
 
     public override EventData? GetData() => Data;
 
-    /// <summary>Not before the required level; then while deals remain, and after the last one only while its dialog is open.
-    /// The window is not consulted: after it ends the button stays with its time at zero until a new window starts.</summary>
+    /// <summary>Not before the required level; then while deals remain, and after the last one only while its dialog is open. After
+    /// the window's end only an open dialog keeps it active (so the dialog can close itself): no button offers deals that are over.</summary>
     public override bool IsActive()
     {
         if (_config is null || RunningData is null)
             return false;
         if ((ProgressionHandler.Existing?.GetLevelsCompleted(GameScenes.Match3Scene) ?? 0) < _config.RequiredLevel)
             return false;
-        return Data.LastCompletedStepIndex < GetFinalStepIndex() || _dialogOpen;
+        if (_dialogOpen)
+            return true;
+        return Data.LastCompletedStepIndex < GetFinalStepIndex() && RunningData.Window.GetTimeRemaining() > TimeSpan.Zero;
     }
 
     /// <summary>Takes a paid deal's payout: the first deal carrying the product grants its rewards, reported as a store purchase;
