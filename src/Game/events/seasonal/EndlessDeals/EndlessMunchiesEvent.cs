@@ -66,8 +66,9 @@ public sealed partial class EndlessMunchiesEvent : Event
         }
     }
 
+    /// <summary>A readable record whose last taken step is a step (or −1, none).</summary>
     public override bool IsProgressDataValid(string? jsonData) =>
-        IsReadableAs<EndlessMunchiesData>(jsonData) && EventJsonProbe.TryRead<EndlessMunchiesData>(jsonData!, out var data) && data!.LastCompletedStepIndex >= -1;
+        !string.IsNullOrWhiteSpace(jsonData) && EventJsonProbe.TryRead<EndlessMunchiesData>(jsonData, out var data) && data!.LastCompletedStepIndex >= -1;
 
     public override EventConfig? GetConfig() => _config;
 
