@@ -12,9 +12,17 @@ public static class GameSeasonalEvents
     {
         managers.Add<EventScheduleManager>("EventScheduleManager").Provides<EventScheduleManager>();
         managers.Add("EventsManager", BuildEventsManager).Provides<EventsManager>();
+        managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Get<EventsManager>()!.AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType));
+        managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Get<EventsManager>()!));
         managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Provides<EventsCloudIOManager>();
         managers.Add<EventInitialization>("EventInitialization").Provides<EventInitialization>();
     }
 
     private static void BuildEventsManager(Runtime runtime) => ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
+
+    private static void AddVideoAdPopups(EventsManager events)
+    {
+        foreach (var type in VideoAdPopupTypes.All)
+            events.AddEvent<VideoAdPopupsEvent>(type);
+    }
 }

@@ -52,9 +52,16 @@ public static class StoreCatalogue
     public static readonly StoreProduct SeasonPassPremium = new(Events2.SeasonPassConfig.DefaultProductID, "Premium Pass", "$19.99",
         "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, Events2.SeasonPassPayout.Subtype, 1)]);
 
+    /// <summary>The paid deals of the endless deals ladder: the running ladder grants the deal that carries the product.</summary>
+    public static readonly IReadOnlyList<StoreProduct> EndlessDeals =
+    [
+        new("endless_deal_199", "Endless deal", "$1.99", "The endless deal on offer", [new(StorePayout.KindOther, Events2.EndlessMunchiesPayout.Subtype, 1)]),
+        new("endless_deal_499", "Endless deal", "$4.99", "The endless deal on offer", [new(StorePayout.KindOther, Events2.EndlessMunchiesPayout.Subtype, 1)]),
+    ];
+
     public static IEnumerable<StoreProduct> Products =>
         CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass).Append(SeasonPassPremium)
-            .Concat(EventOfferProducts.Products);
+            .Concat(EventOfferProducts.Products).Concat(EndlessDeals);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

@@ -5,7 +5,7 @@ using Events2.SeasonPassAnimation;
 namespace Events2;
 
 /// <summary>Adds the seasonal events' views to the main menu: the registry of view managers with the animation runner, and
-/// the season pass's view manager with its main-menu animation.</summary>
+/// the season pass's view manager with its main-menu animation, the endless deals' and the video-ad popups' view managers.</summary>
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
@@ -16,6 +16,9 @@ public static class SeasonalMenuViews
         var seasonPass = new GameObject(canvas.Runtime, "SeasonPass", root.Transform);
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
+        new GameObject(canvas.Runtime, "EndlessDeals", root.Transform).AddComponent<EndlessMunchiesEventViewManager>();
+        foreach (var type in VideoAdPopupTypes.All)
+            new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

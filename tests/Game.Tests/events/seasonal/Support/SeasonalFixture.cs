@@ -15,12 +15,22 @@ public sealed class SeasonalFixture : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-seasonal-" + Guid.NewGuid().ToString("N"));
     private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-seasonal-content-" + Guid.NewGuid().ToString("N"));
-    private readonly string[] _eventTypes;
+    private readonly Action<EventsManager> _addEvents;
     private string _remote = "{}";
 
     public SeasonalFixture(DateTime now, params string[] eventTypes)
+        : this(now, events =>
+        {
+            foreach (var type in eventTypes.Length == 0 ? ["Wins"] : eventTypes)
+                events.AddEvent<WinsEvent>(type);
+        })
     {
-        _eventTypes = eventTypes.Length == 0 ? ["Wins"] : eventTypes;
+    }
+
+    /// <summary>A fixture running the event types <paramref name="addEvents"/> adds to the events manager.</summary>
+    public SeasonalFixture(DateTime now, Action<EventsManager> addEvents)
+    {
+        _addEvents = addEvents;
         var table = Path.Combine(_content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllText(table, "KEY,TYPE,NOTE,VALUE\n");
@@ -92,8 +102,7 @@ public sealed class SeasonalFixture : IDisposable
         new GameObject("Clock").AddComponent<TimeSync>();
         Schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>();
         Events = new GameObject("EventsManager").AddComponent<EventsManager>();
-        foreach (var type in _eventTypes)
-            Events.AddEvent<WinsEvent>(type);
+        _addEvents(Events);
         Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>();
         Host.Step();
         Service.Answer(ConfigOrigin.Remote, _remote);

@@ -9,7 +9,7 @@ public sealed partial class SeasonPassViewManager : EventViewManager
 {
     private SeasonPassEvent? _event;
     private string? _cachedWindowID;
-    private SeasonPassCTA? _ctaButton;
+    private readonly EventCTASlot<SeasonPassCTA> _ctaButton = new();
     private SeasonPassDialog? _mainDialogInstance;
     private SeasonPassRewardClaimDialog? _rewardClaimDialogInstance;
 
@@ -23,7 +23,7 @@ public sealed partial class SeasonPassViewManager : EventViewManager
 
     public SeasonPassEvent? Event => _event;
 
-    public SeasonPassCTA? CtaButton => _ctaButton.IsAlive() ? _ctaButton : null;
+    public SeasonPassCTA? CtaButton => _ctaButton.Button;
 
     protected override void Awake() => Runtime.Singletons.Register(this);
 
@@ -64,24 +64,15 @@ public sealed partial class SeasonPassViewManager : EventViewManager
 
     public void UpdateCTAVisibility()
     {
-        if (_event is null)
+        if (_event is not { } pass)
             return;
-        var active = _event.IsActive();
-        if (CtaButton is { } shown)
-        {
-            if (active)
-                return;
-            AllMainMenuCTAs.Instance?.RemoveCTA(shown);
-            Destroy(shown.GameObject);
-            _ctaButton = null;
-            return;
-        }
-        if (!active || AllMainMenuCTAs.Instance is not { } columns)
-            return;
-        _ctaButton = CtaButtonPrefab(columns);
-        _ctaButton.Init(_event);
-        columns.ShowCTA(_ctaButton, AllMainMenuCTAs.CTALocation.RIGHT);
-        UpdateCTA(_event.PreviousProgress);
+        if (_ctaButton.Follow(pass.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, columns =>
+            {
+                var button = CtaButtonPrefab(columns);
+                button.Init(pass);
+                return button;
+            }) is not null)
+            UpdateCTA(pass.PreviousProgress);
     }
 
     /// <summary>The button's ring for a progress: the milestone's part, or full while a reward waits.</summary>
