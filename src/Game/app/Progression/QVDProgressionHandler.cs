@@ -9,7 +9,7 @@ namespace Game.App;
 /// <summary>The game's progression store: "Progression.json" in the data folder. A finished level's results are applied
 /// here: the level count grows by the levels the level statistics say were completed, the level's life comes back and its
 /// stars and coins are added, then the store and the "STATS" cloud record are saved.</summary>
-public class QVDProgressionHandler : PropertyBasedProgressionHandler
+public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
 {
     private const string Match3Mode = "Match3";
     private const string StatsSubscriberKey = "STATS";
