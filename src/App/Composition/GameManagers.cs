@@ -83,6 +83,7 @@ public static class GameManagers
         GameSeasonPass.Register(managers);
         GameSeasonCollection.Register(managers);
         GameGacha.Register(managers);
+        GameSeasonCollectionScreens.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

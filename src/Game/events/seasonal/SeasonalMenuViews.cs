@@ -16,6 +16,7 @@ public static class SeasonalMenuViews
         var seasonPass = new GameObject(canvas.Runtime, "SeasonPass", root.Transform);
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
+        SeasonCollectionMenuViews.Add(root);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

@@ -1,6 +1,5 @@
 using Collection;
 using Common.Skinning;
-using Engine.Logging;
 using Engine.UI;
 using Gacha;
 
@@ -8,7 +7,7 @@ namespace Events2;
 
 /// <summary>The buying panel of the season chest: the price button rolls the season's box once (or, in the last-pull mode, as
 /// many times as the balance allows), and the chest picture opens what the box holds. The price is checked again at the
-/// moment of opening and taken only when the box gave something, so a roll never leaves the balance short or paid for nothing.</summary>
+/// moment of opening and taken before the box opens; a box with nothing left to give is not sold.</summary>
 public sealed class SeasonChestPageUI : Component
 {
     public const string Source = "gacha";
@@ -52,7 +51,7 @@ public sealed class SeasonChestPageUI : Component
         _rewardSource = e.GetChestCost();
         _multiPurchaseRewardSource = e.GetMaxChestRollsCost();
         OnPurchaseMade = onPurchaseMade;
-        _multiRollCount = _rewardSource.Amount > 0 ? _multiPurchaseRewardSource.Amount / _rewardSource.Amount : 0;
+        _multiRollCount = e.GetRollCount(_multiPurchaseRewardSource);
         ShowButton(_multiPurchaseRewardSource, setAmount: false);
         PurchaseButton?.RemoveClickListeners();
         PurchaseButton?.AddClickListener(() => OnMultiPurchaseClicked(_multiRollCount));
@@ -77,22 +76,16 @@ public sealed class SeasonChestPageUI : Component
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (price is null || count < 1 || price.Amount <= 0)
             return Refuse(price, setAmount, NotForSaleText);
-        if (!price.CanAfford())
-            return Refuse(price, setAmount, CantAffordText);
         var boxName = GetBoxName();
-        if (AllGachaBoxes.Existing?.HasBox(boxName) != true || GachaManager.Existing is not { } manager)
-        {
-            Log.Warning("[SeasonChest] " + boxName + " is not configured; nothing is sold");
+        if (AllGachaBoxes.Existing?.GetGachaBox(boxName) is not { } box || GachaManager.Existing is not { } manager || _event is null)
             return Refuse(price, setAmount, NotForSaleText);
-        }
-        var subsource = AllGachaBoxes.GetGachaBoxAnalyticsSubsource(boxName);
-        var details = _event?.Config?.SeasonPassID ?? "";
-        var reward = new GachaReward { GachaBoxName = boxName };
-        manager.Open(reward, Source, subsource, details, count, combineRewards: true);
-        if (reward.RolledRewards.Count == 0)
+        if (!SeasonChestContents.CanGiveSomething(box))
             return Refuse(price, setAmount, EmptyBoxText);
-        if (!price.Spend(Source, subsource))
-            Log.Error("[SeasonChest] the price of " + boxName + " could not be taken after it was checked");
+        var subsource = AllGachaBoxes.GetGachaBoxAnalyticsSubsource(boxName);
+        if (!_event.TryPayForChest(price, subsource))
+            return Refuse(price, setAmount, CantAffordText);
+        var reward = new GachaReward { GachaBoxName = boxName };
+        manager.Open(reward, Source, subsource, _event.Config?.SeasonPassID ?? "", count, combineRewards: true);
         LastOpened = reward;
         GachaRewardPresenter.Show(Runtime, reward, null);
         ShowButton(price, setAmount);

@@ -21,10 +21,10 @@ public sealed class AllSeasonCollectionCards : Component
     {
         if (SectionsParent is null)
             return;
-        if (CurrentSeasonCollectionPrefab is not null && EventsManager.Instance?.GetEvent<SeasonCollection2Event>() is { SeasonCollection: { } season } e && e.IsActive())
+        if (CurrentSeasonCollectionPrefab is not null && EventsManager.Instance?.GetEvent<SeasonCollection2Event>() is { SeasonCollection: { } running } e && e.IsActive())
         {
             var card = CurrentSeasonCollectionPrefab(SectionsParent);
-            card.Populate(season);
+            card.Populate(running);
             card.Transform.SiblingIndex = CurrentSeasonSiblingIndex;
             _cards.Add(card);
         }

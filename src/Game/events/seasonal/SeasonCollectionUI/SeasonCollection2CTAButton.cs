@@ -30,13 +30,13 @@ public sealed class SeasonCollection2CTAButton : CTAButton
 
     protected override void Awake()
     {
-        CollectionManager.Existing?.AddCollectionChangedListener(UpdateValues);
+        Collection.CollectionManager.Existing?.AddCollectionChangedListener(UpdateValues);
         ProgressionHandler.Existing?.AddCurrencyChangedListener(UpdateValues);
     }
 
     protected override void OnDestroy()
     {
-        CollectionManager.Existing?.RemoveCollectionChangedListener(UpdateValues);
+        Collection.CollectionManager.Existing?.RemoveCollectionChangedListener(UpdateValues);
         ProgressionHandler.Existing?.RemoveCurrencyChangedListener(UpdateValues);
     }
 

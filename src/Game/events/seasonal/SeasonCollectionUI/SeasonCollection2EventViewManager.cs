@@ -14,6 +14,7 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
     private SeasonCollection2Event? _event;
     private SeasonCollection2CTAButton? _collectionCTAButton;
     private SeasonGachaCTAButton? _gachaCTAButton;
+    private SeasonCollection2Dialog? _dialog;
 
     public Func<Runtime, SeasonCollection2Dialog> DialogPrefab { get; set; } = SeasonCollection2DialogTemplate.Create;
     public Func<AllMainMenuCTAs, SeasonCollection2CTAButton> MainMenuButtonPrefab { get; set; } = SeasonCollectionCTATemplates.Collection;
@@ -28,6 +29,7 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
     public SeasonCollection2Event? Event => _event;
     public SeasonCollection2CTAButton? CollectionCTAButton => _collectionCTAButton.IsAlive() ? _collectionCTAButton : null;
     public SeasonGachaCTAButton? GachaCTAButton => _gachaCTAButton.IsAlive() ? _gachaCTAButton : null;
+    public SeasonCollection2Dialog? OpenSeasonDialog => _dialog.IsAlive() && _dialog!.IsDialogShowing ? _dialog : null;
 
     protected override void Awake() => Runtime.Singletons.Register(this);
 
@@ -94,9 +96,9 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
 
     public SeasonCollection2Dialog CreateDialog()
     {
-        var dialog = DialogPrefab(Runtime);
-        dialog.Event = _event;
-        return dialog;
+        _dialog = DialogPrefab(Runtime);
+        _dialog.Event = _event;
+        return _dialog;
     }
 
     public SeasonCollectionCarouselDialog? ShowCarouselDialog()
@@ -153,7 +155,7 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
         if (ShowCarouselDialog() is null)
             Log.Warning("[SeasonCollection] no season is running; the carousel does not open");
         if (_event?.SeasonCollection?.GetCollection() is { } collection)
-            CollectionManager.Existing?.OnCollectionClicked(collection);
+            Collection.CollectionManager.Existing?.OnCollectionClicked(collection);
     }
 
     private void OnGachaCTAClicked()

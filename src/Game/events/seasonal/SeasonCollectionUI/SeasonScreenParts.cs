@@ -30,6 +30,18 @@ public static class SeasonScreenParts
         });
     }
 
+    /// <summary>The season's portrait in the header's top-left corner.</summary>
+    public static SeasonPortrait Portrait(RectTransform frame) => Portrait(frame, -frame.SizeDelta.X / 2 + 64, frame.SizeDelta.Y / 2 - 78, 70);
+
+    /// <summary>The season's portrait: the full picture, or the small token icon when the skin has none.</summary>
+    public static SeasonPortrait Portrait(RectTransform parent, float x, float y, float size)
+    {
+        var rect = UiParts.Rect("Portrait", parent, x, y, size, size);
+        var small = UiParts.Icon(rect, SeasonTokenArt.DefaultAddress, 0, 0, size * 0.86f);
+        var full = UiParts.Icon(rect, "art/icons/crown", 0, 0, size);
+        return rect.GameObject.AddComponent<SeasonPortrait>(p => (p.SmallIcon, p.FullImage) = (small, full));
+    }
+
     /// <summary>A pill with the token picture and the season's balance.</summary>
     public static TokenAmountUI Tokens(RectTransform parent, float x, float y)
     {
@@ -72,7 +84,7 @@ public static class SeasonScreenParts
     public static UpgradeProgressView ProgressBar(RectTransform parent, string name, float x, float y, float width)
     {
         var fill = SeasonPassUiParts.Bar(parent, name, x, y, width, 30, "art/ui/progress_fill_green");
-        var track = fill.Transform.Parent!.GetComponent<RectTransform>()!;
+        var track = fill.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         var label = UiParts.Label(UiParts.Rect("Label", track, 0, 1, width - 20, 24), "", 18, colour: Color.White);
         label.RaycastTarget = false;
         return track.GameObject.AddComponent<UpgradeProgressView>(v => (v.Fill, v.Label) = (fill, label));

@@ -1,13 +1,9 @@
-
 namespace Events2;
 
 /// <summary>The picture of the season's token: the icon its configuration names, or the game's own token picture.</summary>
 public static class SeasonTokenArt
 {
-    public const string DefaultAddress = "art/icons/star";
+    public const string DefaultAddress = TokenRewardIcon.DefaultPicture;
 
-    public static string Address() =>
-        EventsManager.Instance?.GetEvent<SeasonCollection2Event>()?.Config?.Images?.Token is { Length: > 0 } key && IconManager.Instance?.GetIcon(key) is { } address
-            ? address
-            : DefaultAddress;
+    public static string Address() => SeasonCollection2Event.Current?.GetTokenIcon() ?? DefaultAddress;
 }

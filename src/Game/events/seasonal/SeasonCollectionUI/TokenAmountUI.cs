@@ -39,7 +39,7 @@ public sealed class TokenAmountUI : CurrencyUI
 
     private void SetText()
     {
-        if (TokensAmountText is not null && Events2TokensManager.Instance is { } tokens)
-            TokensAmountText.Text = tokens.GetTokenCount().ToString("N0", CultureInfo.InvariantCulture);
+        if (TokensAmountText is not null && Events2TokensManager.Instance is not null)
+            TokensAmountText.Text = Events2TokensManager.GetTokenCount().ToString("N0", CultureInfo.InvariantCulture);
     }
 }
