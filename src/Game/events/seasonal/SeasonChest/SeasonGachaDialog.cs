@@ -1,4 +1,6 @@
+using System.Globalization;
 using Common.Skinning;
+using Engine.UI;
 using Gacha;
 
 namespace Events2;
@@ -8,12 +10,15 @@ namespace Events2;
 public sealed class SeasonGachaDialog : BasePopupDialogController
 {
     public const string DefaultDisplayName = "SEASON CHEST";
+    public const string MaxRollsFormat = "Open {0} for {1}";
 
     private SeasonCollection2Event? _event;
 
     public SkinningUI? SkinningUI { get; set; }
     public SeasonHeader? SeasonHeader { get; set; }
     public SeasonChestPageUI? ChestPage { get; set; }
+    public SeasonChestPageUI? MaxRollsPage { get; set; }
+    public TextElement? MaxRollsCaption { get; set; }
     public Func<Runtime, InstantAccessInfoDialogController>? DialogPrefab { get; set; }
 
     public GachaBox? Box { get; private set; }
@@ -33,7 +38,22 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
         if (_event is null)
             return;
         SeasonHeader?.Initialize(_event, skin);
-        ChestPage?.Initialize(_event, null);
+        RefreshPages();
+    }
+
+    /// <summary>The single roll, and beside it every roll the balance covers once that is more than one.</summary>
+    public void RefreshPages()
+    {
+        if (_event is null)
+            return;
+        ChestPage?.Initialize(_event, RefreshPages);
+        if (MaxRollsPage is null)
+            return;
+        MaxRollsPage.SetPurchaseButtonToMaxRolls(_event, RefreshPages);
+        var rolls = MaxRollsPage.MultiRollCount;
+        MaxRollsPage.GameObject.SetActive(rolls > 1);
+        if (MaxRollsCaption is not null)
+            MaxRollsCaption.Text = string.Format(CultureInfo.InvariantCulture, MaxRollsFormat, rolls, _event.GetMaxChestRollsCost().Amount);
     }
 
     public static SkinningConfig GetSkinningConfig() => SeasonPassEvent.GetActiveSkinningConfig().Combine(SeasonCollection2Event.GetActiveSkinningConfig());

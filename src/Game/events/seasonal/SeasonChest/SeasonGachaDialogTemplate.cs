@@ -20,12 +20,28 @@ public static class SeasonGachaDialogTemplate
         dialog.SeasonHeader.TitleText!.Color = UiParts.Ink;
         SeasonScreenParts.Tokens(frame, 0, 226);
         dialog.ChestPage = Page(frame);
+        dialog.MaxRollsPage = MaxRollsPage(frame, out var caption);
+        dialog.MaxRollsCaption = caption;
         dialog.DialogPrefab = SeasonInfoDialogTemplates.Chest;
-        var info = UiParts.Button(frame, "InfoButton", "?", -180, -330, 84, "art/ui/button_blue");
+        var info = SeasonPassUiParts.SmallButton(frame, "InfoButton", "?", 196, 226, 44, "art/ui/button_blue");
         info.OnClick.AddListener(dialog.OpenInfoDialog);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
+    }
+
+    /// <summary>The "open every chest the balance covers" button under the single one.</summary>
+    private static SeasonChestPageUI MaxRollsPage(RectTransform frame, out TextElement caption)
+    {
+        var page = UiParts.Rect("MaxRollsPage", frame, 0, -300, 300, 60);
+        var buy = UiParts.Rect("PurchaseButton", page, 0, 0, 280, 56);
+        UiParts.Art(buy, "art/ui/button_gold");
+        caption = UiParts.Label(UiParts.Rect("Caption", buy, 0, 3, 250, 40), "", 24, colour: Color.White);
+        caption.RaycastTarget = false;
+        var button = buy.GameObject.AddComponent<Button>();
+        var price = buy.GameObject.AddComponent<PurchaseButton>(p => p.Button = button);
+        button.OnClick.AddListener(price.OnTapped);
+        return page.GameObject.AddComponent<SeasonChestPageUI>(p => p.PurchaseButton = price);
     }
 
     private static SeasonChestPageUI Page(RectTransform frame)
