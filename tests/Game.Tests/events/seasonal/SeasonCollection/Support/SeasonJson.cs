@@ -20,7 +20,7 @@ public static class SeasonJson
             { {{pass}}
               "EventSchedule_SeasonCollection": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [ {{Window("spring", "Season_Spring", start, end)}} ] } },
               "Season_Spring": {{Config("spring", "season_spring", "Spring Season", seasonExtras)}},
-              {{Catalogue(("season_spring", "Spring Season"))}}
+              {{Catalogue(("season_spring", "Spring Season", null))}}
             }
             """;
     }
@@ -29,24 +29,25 @@ public static class SeasonJson
         $$"""{ "WindowID": "{{id}}", "ConfigKey": "{{configKey}}", "Window": { "Start": {{Date(start)}}, "End": {{Date(end)}} } }""";
 
     /// <summary>A season configuration: its season id, the id and name of its nested collection, its pass "spring_pass".</summary>
-    public static string Config(string seasonID, string collectionID, string name, string? extras = null) => $$"""
+    public static string Config(string seasonID, string collectionID, string name, string? extras = null, string? piece = null) => $$"""
         { "SeasonCollectionID": "{{seasonID}}", "DisplayName": "{{name}}", "SeasonPassID": "spring_pass", "CollectionID": "{{collectionID}}",
           "TokenConversionRewardType": { "Type": "ZTReward", "Object": { "Quantity": 0 } },
           {{(extras is null ? "" : extras + ",")}}
-          "CollectionConfig": {{Nested(collectionID, name)}} }
+          "CollectionConfig": {{Nested(collectionID, name, piece)}} }
         """;
 
     /// <summary>The catalogue's keys: each season's nested collection under "Nested_" + its id.</summary>
-    public static string Catalogue(params (string CollectionID, string Name)[] seasons) =>
+    public static string Catalogue(params (string CollectionID, string Name, string? Piece)[] seasons) =>
         $$"""
         "AllCollectionKeys": { "CollectionKeys": [ {{string.Join(", ", seasons.Select(static s => "\"Nested_" + s.CollectionID + "\""))}} ] },
-        {{string.Join(",\n", seasons.Select(static s => "\"Nested_" + s.CollectionID + "\": " + Nested(s.CollectionID, s.Name)))}}
+        {{string.Join(",\n", seasons.Select(static s => "\"Nested_" + s.CollectionID + "\": " + Nested(s.CollectionID, s.Name, s.Piece)))}}
         """;
 
-    private static string Nested(string collectionID, string name) => $$"""
+    /// <summary>A season's tops: the tee (or <paramref name="piece"/>) at 100 tokens and the camisole at 250, one copy each.</summary>
+    private static string Nested(string collectionID, string name, string? piece) => $$"""
         { "Type": "NestedCollectionConfigDirect", "Object": { "DisplayName": "{{name}}", "CollectionID": "{{collectionID}}", "ChildCollections": [
           { "Type": "SingleCollectionConfig", "Object": { "DisplayName": "{{name}} Tops", "CollectionID": "{{collectionID}}_tops", "Items": [
-            {{Item(Tee, collectionID, 100)}}, {{Item(Camisole, collectionID, 250)}} ] } } ] } }
+            {{Item(piece ?? Tee, collectionID, 100)}}{{(piece is null ? ", " + Item(Camisole, collectionID, 250) : "")}} ] } } ] } }
         """;
 
     private static string Item(string piece, string seasonCollectionID, int tokens) => $$"""
