@@ -24,7 +24,7 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         Assert.True(views.GachaCTAButton!.Notifier!.ActiveSelf, "the chest button's badge says a chest can be paid for");
 
         var dialog = SeasonScreensVisit.OpenTheChest(game, views);
-        Assert.Equal("SPRING CHEST", dialog.TitleText!.Text);
+        Assert.Equal("SPRING SEASON CHEST", dialog.TitleText!.Text);
         Assert.Equal("399", dialog.ChestPage!.PurchaseButton!.CurrencyAmountText!.Text);
         game.Tap(dialog.ChestPage.PurchaseButton.Button!);
         var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));

@@ -45,7 +45,6 @@ public static class SeasonScreensVisit
     public static SeasonGachaDialog OpenTheChest(HeadlessGame game, SeasonCollection2EventViewManager views)
     {
         game.Tap(views.GachaCTAButton!.OnClickButton!);
-        File.WriteAllText("/tmp/i42b-log.txt", game.Log);
         game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true }, "the season chest's dialog opens");
         return game.Find<SeasonGachaDialog>()!;
     }
