@@ -16,14 +16,14 @@ public static class SeasonGachaDialogTemplate
         var dialog = PopupDialogBuilder.Build<SeasonGachaDialog>(runtime, ObjectName, SeasonGachaDialog.DefaultDisplayName, 500, 800, SeasonScreenParts.ChestSortingOrder);
         var frame = dialog.Frame!;
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
-        dialog.SeasonHeader = SeasonScreenParts.Header(frame, 300);
+        dialog.SeasonHeader = SeasonScreenParts.Header(frame, 284);
         dialog.SeasonHeader.TitleText!.Color = UiParts.Ink;
-        SeasonScreenParts.Tokens(frame, 0, 226);
+        SeasonScreenParts.Tokens(frame, 0, 210);
         dialog.ChestPage = Page(frame);
         dialog.MaxRollsPage = MaxRollsPage(frame, out var caption);
         dialog.MaxRollsCaption = caption;
         dialog.DialogPrefab = SeasonInfoDialogTemplates.Chest;
-        var info = SeasonPassUiParts.SmallButton(frame, "InfoButton", "?", 196, 226, 44, "art/ui/button_blue");
+        var info = SeasonPassUiParts.SmallButton(frame, "InfoButton", "?", 196, 210, 44, "art/ui/button_blue");
         info.OnClick.AddListener(dialog.OpenInfoDialog);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);

@@ -14,14 +14,14 @@ public static class SeasonCardTemplates
     public static CurrentSeasonCollectionCard Current(RectTransform parent)
     {
         var rect = UiParts.Rect("CurrentSeasonCard", parent, 0, 0, Width, Height);
-        var timer = SeasonPassUiParts.Timer(rect, 30, -42, 160);
+        var timer = SeasonPassUiParts.Timer(rect, 20, -42, 150);
         return Build<CurrentSeasonCollectionCard>(rect, "art/ui/button_gold", c => c.Countdown = timer);
     }
 
     public static PreviousSeasonCollectionCard Previous(RectTransform parent)
     {
         var rect = UiParts.Rect("PreviousSeasonCard", parent, 0, 0, Width, Height);
-        SeasonPassUiParts.Pill(rect, "Ended", "art/ui/button_grey", 30, -42, 160, SeasonHeader.EndedText);
+        SeasonPassUiParts.Pill(rect, "Ended", "art/ui/button_grey", 20, -42, 150, SeasonHeader.EndedText);
         return Build<PreviousSeasonCollectionCard>(rect, "art/ui/button_pink", static _ => { });
     }
 
@@ -39,7 +39,7 @@ public static class SeasonCardTemplates
         var badge = UiParts.Rect("NewBadge", rect, 190, 52, 70, 28);
         UiParts.Art(badge, "art/ui/button_pink").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", badge, 0, 1, 60, 22), "NEW", 16, colour: Color.White).RaycastTarget = false;
-        var view = SeasonPassUiParts.SmallButton(rect, "InfoButton", "View", 170, -42, 110, "art/ui/button_blue");
+        var view = SeasonPassUiParts.SmallButton(rect, "InfoButton", "View", 172, -42, 100, "art/ui/button_blue");
         var card = rect.GameObject.AddComponent<T>(c =>
         {
             (c.Title, c.Ribbon, c.HeroImage, c.ProgressText, c.NewIcon, c.InfoButton) = (title, ribbon, hero, progress, badge.GameObject, view);

@@ -68,11 +68,11 @@ public static class SeasonCollection2DialogTemplate
         var tokens = SeasonScreenParts.Tokens(rect, -150, 290);
         dialog.TokensParent = tokens.GameObject;
         dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", rect, 70, 290, 290, 34), "", 22, bold: false);
-        var cards = SeasonScreenParts.ScrollList(rect, "Looks", 0, -10, Width - 40, 540, 12);
+        var cards = SeasonScreenParts.ScrollList(rect, "Looks", 0, 10, Width - 40, 500, 12);
         var empty = UiParts.Label(UiParts.Rect("Empty", rect, 0, 100, 420, 60), "This season's looks are on their way", 24, bold: false);
         dialog.SeasonCollectionUI = rect.GameObject.AddComponent<SeasonCollection2UI>(u => (u.CardsParent, u.EmptyText) = (cards, empty));
-        dialog.LooksButton = UiParts.Button(rect, "LooksButton", "See the looks", -118, -322, 224, "art/ui/button_blue");
-        dialog.GachaButton = UiParts.Button(rect, "GachaButton", "Season chest", 118, -322, 224, "art/ui/button_green");
+        dialog.LooksButton = UiParts.Button(rect, "LooksButton", "See the looks", -118, -296, 224, "art/ui/button_blue");
+        dialog.GachaButton = UiParts.Button(rect, "GachaButton", "Season chest", 118, -296, 224, "art/ui/button_green");
     }
 
     private static void SeasonsScreen(SeasonCollectionScreen screen)

@@ -42,7 +42,7 @@ public sealed class SeasonHeader : Component
         TimerView?.GameObject.SetActive(running);
         if (StatusText is not null)
         {
-            StatusText.GameObject.SetActive(!running);
+            (StatusText.Transform.Parent ?? StatusText.Transform).GameObject.SetActive(!running);
             StatusText.Text = EndedText;
         }
         if (SkinningUI is not null && skinningConfig is not null)

@@ -24,11 +24,11 @@ public static class SeasonInfoDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, name, title, 440, 440, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 50, 360, 160), text, 24, bold: false);
+        dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 70, 360, 140), text, 24, bold: false);
         dialog.DescriptionText.RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("ProgressHeading", frame, 0, -70, 360, 30), "Upgrades", 22).RaycastTarget = false;
-        dialog.Progress = SeasonScreenParts.ProgressBar(frame, "Progress", 0, -110, 320);
-        var ok = UiParts.Button(frame, "OkButton", "OK", 0, -176, 180, "art/ui/button_green");
+        UiParts.Label(UiParts.Rect("ProgressHeading", frame, 0, -40, 360, 30), "Upgrades", 22).RaycastTarget = false;
+        dialog.Progress = SeasonScreenParts.ProgressBar(frame, "Progress", 0, -76, 320);
+        var ok = UiParts.Button(frame, "OkButton", "OK", 0, -150, 180, "art/ui/button_green");
         ok.OnClick.AddListener(dialog.CloseDialog);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);

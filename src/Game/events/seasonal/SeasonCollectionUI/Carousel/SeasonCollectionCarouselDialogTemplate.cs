@@ -20,16 +20,17 @@ public static class SeasonCollectionCarouselDialogTemplate
         dialog.Header = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
         dialog.SeasonCollectionHeader = SeasonScreenParts.Header(frame, 330);
         dialog.SeasonCollectionHeader.TitleText!.Color = UiParts.Ink;
-        var holder = UiParts.Rect("Look", frame, 0, 90, 440, 400);
+        var holder = UiParts.Rect("Look", frame, 0, 130, 440, 300);
         dialog.CollectionSection = CollectionSection.Create(holder);
         dialog.CollectionSection.Transform.LocalScale = new Vector3(SectionScale, SectionScale, 1);
-        dialog.PreviousButton = UiParts.Button(frame, "PreviousButton", "<", -222, 90, 64, "art/ui/button_blue");
-        dialog.NextButton = UiParts.Button(frame, "NextButton", ">", 222, 90, 64, "art/ui/button_blue");
-        UiParts.Label(UiParts.Rect("ProgressHeading", frame, -150, -150, 150, 30), "Upgrades", 20, bold: false).RaycastTarget = false;
-        dialog.LookProgress = SeasonScreenParts.ProgressBar(frame, "LookProgress", 60, -150, 280);
+        dialog.CollectionSection.TitleText!.GameObject.SetActive(false);
+        dialog.PreviousButton = UiParts.Button(frame, "PreviousButton", "<", -222, 130, 64, "art/ui/button_blue");
+        dialog.NextButton = UiParts.Button(frame, "NextButton", ">", 222, 130, 64, "art/ui/button_blue");
+        UiParts.Label(UiParts.Rect("ProgressHeading", frame, -150, -90, 150, 30), "Upgrades", 20, bold: false).RaycastTarget = false;
+        dialog.LookProgress = SeasonScreenParts.ProgressBar(frame, "LookProgress", 60, -90, 280);
         dialog.SourceDisplays = Displays(frame);
         dialog.EmptyState = UiParts.Label(UiParts.Rect("Empty", frame, 0, 90, 420, 80), "No looks to collect this season yet", 26, bold: false).GameObject;
-        dialog.CollectionButton = UiParts.Button(frame, "CollectionButton", "Season collection", 0, -370, 300, "art/ui/button_pink");
+        dialog.CollectionButton = UiParts.Button(frame, "CollectionButton", "Season collection", 0, -350, 300, "art/ui/button_pink");
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
         DialogParts.CloseCross(dialog, static () => { });
         dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
@@ -40,7 +41,7 @@ public static class SeasonCollectionCarouselDialogTemplate
     /// <summary>The panels in priority order.</summary>
     private static List<CarouselSourceDisplay> Displays(RectTransform frame)
     {
-        var area = UiParts.Rect("WhereToGet", frame, 0, -250, 440, 120);
+        var area = UiParts.Rect("WhereToGet", frame, 0, -210, 440, 120);
         return
         [
             Display<CompletedCarouselSourceDisplay>(area, "Completed", "Look complete!", "art/icons/check", null, null),
