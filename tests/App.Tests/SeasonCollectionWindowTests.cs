@@ -25,7 +25,7 @@ public sealed class SeasonCollectionWindowTests() : DataFolderTest("cc-app")
             "[SeasonCollectionTour] carousel: 2 looks, showing Ballroom",
             "[SeasonCollectionTour] next look: Gala",
             "[SeasonCollectionTour] dialog: 2 looks, 0 of 6 pieces collected",
-            "[SeasonCollectionTour] seasons: SPRING, WINTER",
+            "[SeasonCollectionTour] seasons: SPRING, WINTER, AUTUMN",
             "[SeasonCollectionTour] previous: Winter Collection, 0/2",
             "[SeasonCollectionTour] chest: SPRING SEASON CHEST, price 399, Open 2 for 798",
             "[SeasonCollectionTour] reminder: Spring Collection season is almost over!",

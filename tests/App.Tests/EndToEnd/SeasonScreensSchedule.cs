@@ -2,8 +2,8 @@ namespace App.Tests.EndToEnd;
 
 /// <summary>A season as a maintainer schedules it on the server's configuration, for the season screens: the spring season pass
 /// (a week from a day ago; its first milestone, one win, gives <see cref="TokensForTheFirstWin"/> tokens), the spring season
-/// collection beside it with two looks of three pieces (each sold for tokens and in the season chest once), and the winter
-/// season that ended ten days ago with one look.</summary>
+/// collection beside it with two looks of three pieces (each sold for tokens and in the season chest once), and two earlier
+/// seasons of one look each: autumn, over fifty days ago, and winter, over ten days ago.</summary>
 public static class SeasonScreensSchedule
 {
     public const int TokensForTheFirstWin = 1000;
@@ -24,8 +24,10 @@ public static class SeasonScreensSchedule
             "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Coins(50)}} } ]
           },
           "EventSchedule_SeasonCollection": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
+            { "WindowID": "autumn_collection", "ConfigKey": "SeasonCollection_Autumn", "Window": { "Start": {{Date(now.AddDays(-80))}}, "End": {{Date(now.AddDays(-50))}} } },
             { "WindowID": "winter_collection", "ConfigKey": "SeasonCollection_Winter", "Window": { "Start": {{Date(now.AddDays(-40))}}, "End": {{Date(now.AddDays(-10))}} } },
             { "WindowID": "spring_collection", "ConfigKey": "SeasonCollection_Spring", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } },
+          "SeasonCollection_Autumn": {{Season("autumn", "Autumn", "autumn", [("Harvest", ["Bottom_HighWaistJeans"])])}},
           "SeasonCollection_Winter": {{Season("winter", "Winter", "winter", [("Cosy Knits", ["Top_CableKnitSweater", "Dress_KnitSweaterDress"])])}},
           "SeasonCollection_Spring": {{Season("spring", SeasonName, "spring", [("Ballroom", SpringPieces[..3]), ("Gala", SpringPieces[3..])])}}
         }
