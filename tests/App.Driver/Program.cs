@@ -41,6 +41,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
+    .Value("--season-tokens-tour", "PREFIX", "the shipped season the data folder's server configuration schedules beside its pass: at the season's end its token conversion dialog and the cash it gives; screenshots PREFIX_conversion, _converted, _empty",
+        v => Add(new SeasonTokensTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",
         v => Add(new OffersTour(v)))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
