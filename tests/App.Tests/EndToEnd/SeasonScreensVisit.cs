@@ -1,7 +1,6 @@
 using App.Tests.Support;
 using Common;
 using Events2;
-using Match3;
 
 namespace App.Tests.EndToEnd;
 
@@ -14,9 +13,7 @@ public static class SeasonScreensVisit
     {
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(2);
-        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is { IsReadyForInput: true }, "the season pass's starting dialog pops up");
-        var starting = game.Find<SeasonPassStartingDialog>()!;
-        game.Tap(starting.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "StartButton"));
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
         game.StepUntil(() => SeasonCollection2EventViewManager.Instance is { CollectionCTAButton: not null, GachaCTAButton: not null }
             && SeasonCollection2Event.Current is { } season && season.IsActive(), "the season collection runs beside its pass and shows its buttons");
         return SeasonCollection2EventViewManager.Instance!;
@@ -26,14 +23,9 @@ public static class SeasonScreensVisit
     /// menu's season views.</summary>
     public static SeasonCollection2EventViewManager WinTheFirstTokens(HeadlessGame game)
     {
-        MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
-        LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        MenuVisit.Settle(game, visit: 2);
+        SeasonPassVisit.WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
         game.StepUntil(() => Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() != false && !PopupManager.Instance!.IsPopupOpen, "the pass's animation ends");
-        game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
-        game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the season pass dialog opens");
-        var pass = game.Find<SeasonPassDialog>()!;
+        var pass = SeasonPassVisit.OpenPassDialog(game);
         game.Tap(pass.MilestoneUIs[0].FreeClaimButton!);
         game.StepUntil(() => !PopupManager.Instance!.IsPopupOpen || game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the claim is shown");
         pass.CloseDialog();

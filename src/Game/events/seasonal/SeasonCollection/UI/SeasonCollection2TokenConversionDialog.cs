@@ -16,10 +16,12 @@ public sealed class SeasonCollection2TokenConversionDialog : BasePopupDialogCont
 
     public RectTransform? TokenParent { get; set; }
     public RectTransform? CashParent { get; set; }
+    public TextElement? HeadingText { get; set; }
     public TextElement? TokenAmountText { get; set; }
     public TextElement? CashAmountText { get; set; }
     public TextElement? CountText { get; set; }
     public TextElement? InstructionsText { get; set; }
+    public TextElement? EmptyText { get; set; }
     public Button? CollectButton { get; set; }
     public GameObject? ConversionRow { get; set; }
     public SkinningUI? SkinningUI { get; set; }
@@ -32,16 +34,19 @@ public sealed class SeasonCollection2TokenConversionDialog : BasePopupDialogCont
         _event = e;
         var tokens = e.GetTokenCount();
         var reward = e.GetTokenConversionReward();
+        SetText(HeadingText, e.GetDisplayName() + " is over!");
         _convertedReward = reward.Quantity > 0 ? reward : null;
         SetText(TokenAmountText, tokens.ToString(CultureInfo.InvariantCulture));
         SetText(CashAmountText, reward.Quantity.ToString(CultureInfo.InvariantCulture));
         PlaceIcon(new TokenReward { Quantity = tokens }, TokenParent);
         PlaceIcon(reward, CashParent);
         var config = e.Config;
-        SetText(InstructionsText, _convertedReward is null || config is null
-            ? NothingToConvert
-            : string.Format(CultureInfo.InvariantCulture, InstructionsFormat, TokenConversion.WholePercent(config.CashConversionRate), config.MaxCash));
-        ConversionRow?.SetActive(_convertedReward is not null);
+        var converts = _convertedReward is not null && config is not null;
+        SetText(InstructionsText, converts ? string.Format(CultureInfo.InvariantCulture, InstructionsFormat, TokenConversion.WholePercent(config!.CashConversionRate), config.MaxCash) : "");
+        ConversionRow?.SetActive(converts);
+        EmptyText?.GameObject.SetActive(!converts);
+        if (CollectButton?.GetComponentInChildren<TextElement>() is { } caption)
+            caption.Text = converts ? "Collect" : "OK";
         SetText(CountText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", e.SeasonCollection?.GetCollection()?.CalculateCollectedCount() ?? 0,
             e.SeasonCollection?.GetCollection()?.GetTotalItemCount() ?? 0));
         if (e.GetSeasonPass() is not { } pass)
