@@ -16,17 +16,12 @@ public sealed class SeasonCollection2CTAButton : CTAButton
 
     public SeasonCollection2Event? Event { get; set; }
     public TimerView? Timer { get; set; }
-    public Image? TopBanner { get; set; }
-    public Image? BotBanner { get; set; }
     public Image? Backing { get; set; }
-    public Image? Frame { get; set; }
     public Image? TokenImage { get; set; }
     public TextElement? TokenTagCounterText { get; set; }
     public TextElement? CollectionText { get; set; }
     public EventIconNotifierInfo NotifierInfo { get; set; } = new();
     public List<GameObject> LowTimeViews { get; set; } = [];
-
-    public int CurrentTokenCount => _currentTokenCount;
 
     protected override void Awake()
     {
@@ -50,10 +45,7 @@ public sealed class SeasonCollection2CTAButton : CTAButton
         if (Event?.Config?.Images is { } images)
         {
             SetPicture(TokenImage, images.Token);
-            SetPicture(TopBanner, images.CTATopBanner);
-            SetPicture(BotBanner, images.CTABottomBanner);
             SetPicture(Backing, images.CTABackground);
-            SetPicture(Frame, images.CTAFrame);
         }
         if (TokenImage is not null && Event?.Config?.Images?.Token is not { Length: > 0 })
             TokenImage.Sprite = GameAssets.For(Runtime).LoadSprite(SeasonTokenArt.Address(), out _);

@@ -12,7 +12,6 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
     public const string ProgressFormat = "{0} of {1} pieces collected";
 
     public SeasonCollection2Event? Event { get; set; }
-    public Button? ShowInstructionsButton { get; set; }
     public Button? BackButton { get; set; }
     public Button? LooksButton { get; set; }
     public Button? GachaButton { get; set; }
@@ -22,8 +21,6 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
     public SeasonCollection2UI? SeasonCollectionUI { get; set; }
     public SkinningUI? SkinningUI { get; set; }
     public TextElement? ProgressText { get; set; }
-    public GameObject? CashParent { get; set; }
-    public GameObject? TokensParent { get; set; }
     public SeasonCollectionTabs? Tabs { get; set; }
     public Func<Runtime, SeasonCollectionInfoDialog>? InfoDialogPrefab { get; set; }
 
@@ -64,16 +61,6 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
         base.CloseDialog();
         DestroyDialog(true);
     }
-
-    public void HideBackButton() => BackButton?.GameObject.SetActive(false);
-
-    public void HideHUD()
-    {
-        CashParent?.SetActive(false);
-        TokensParent?.SetActive(false);
-    }
-
-    public void ShowHUD() => TokensParent?.SetActive(true);
 
     public void OpenInfoDialog()
     {

@@ -65,8 +65,7 @@ public static class SeasonCollection2DialogTemplate
     private static void LooksScreen(SeasonCollectionScreen screen, SeasonCollection2Dialog dialog)
     {
         var rect = screen.GetComponent<RectTransform>()!;
-        var tokens = SeasonScreenParts.Tokens(rect, -150, 290);
-        dialog.TokensParent = tokens.GameObject;
+        SeasonScreenParts.Tokens(rect, -150, 290);
         dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", rect, 70, 290, 290, 34), "", 22, bold: false);
         var cards = SeasonScreenParts.ScrollList(rect, "Looks", 0, 10, Width - 40, 500, 12);
         var empty = UiParts.Label(UiParts.Rect("Empty", rect, 0, 100, 420, 60), "This season's looks are on their way", 24, bold: false);

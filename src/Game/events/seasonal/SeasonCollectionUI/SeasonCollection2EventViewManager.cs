@@ -79,14 +79,6 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
         (_collectionCTAButton, _gachaCTAButton) = (null, null);
     }
 
-    public SeasonCollection2Dialog ShowDialog()
-    {
-        var dialog = CreateDialog();
-        dialog.OpenDialog();
-        dialog.HideBackButton();
-        return dialog;
-    }
-
     public SeasonCollection2Dialog ShowDialogWithBackButton()
     {
         var dialog = CreateDialog();

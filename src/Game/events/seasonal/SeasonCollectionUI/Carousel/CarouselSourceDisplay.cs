@@ -13,6 +13,4 @@ public abstract class CarouselSourceDisplay : Component
     public virtual void Show() => Parent?.SetActive(true);
 
     public virtual void Hide() => Parent?.SetActive(false);
-
-    public virtual bool IsShowing() => Parent?.ActiveSelf == true;
 }
