@@ -43,6 +43,10 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new SeasonPassTour(v)))
     .Value("--endless-deals-tour", "PREFIX", "the endless deals and the afternoon video-ad gift the data folder's server configuration schedules: their buttons, the deals dialog through a free, an ad and a paid deal, and the gift's offer and payment; screenshots PREFIX_*",
         v => Add(new EndlessDealsTour(v)))
+    .Value("--season-collection-tour", "PREFIX", "the season collection the data folder's server configuration schedules: its buttons, carousel, dialog and tabs, an earlier season, the chest and the reminder; screenshots PREFIX_*",
+        v => Add(new SeasonCollectionTour(v)))
+    .Value("--season-tokens-tour", "PREFIX", "the shipped season the data folder's server configuration schedules beside its pass: at the season's end its token conversion dialog and the cash it gives; screenshots PREFIX_conversion, _converted, _empty",
+        v => Add(new SeasonTokensTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",
         v => Add(new OffersTour(v)))
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))

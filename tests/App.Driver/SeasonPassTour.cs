@@ -26,13 +26,8 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
-            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
-                Pointer.Tap(PointerScript.Centre(claim));
-            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
-            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-            WaitFor = () => TourScenes.FindAny<SeasonPassStartingDialog>() is { IsReadyForInput: true };
+            SeasonTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            WaitFor = SeasonTourSteps.StartingDialogShows;
         });
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton"))));

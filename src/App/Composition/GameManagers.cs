@@ -84,7 +84,9 @@ public static class GameManagers
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
         GameSeasonPass.Register(managers);
+        GameSeasonCollection.Register(managers);
         GameGacha.Register(managers);
+        GameSeasonCollectionScreens.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

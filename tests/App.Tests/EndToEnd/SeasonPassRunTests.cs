@@ -9,44 +9,15 @@ namespace App.Tests.EndToEnd;
 
 public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
 {
-    private static SeasonPassEvent StartedPass(HeadlessGame game)
-    {
-        game.StepUntil(() => SeasonPassEvent.Current is { } pass && pass.IsActive() && SeasonPassCTA.Instance is not null, "the season pass starts and its button shows");
-        return SeasonPassEvent.Current!;
-    }
-
-    private static void StartThroughTheStartingDialog(HeadlessGame game)
-    {
-        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is { IsReadyForInput: true }, "the starting dialog pops up");
-        var dialog = game.Find<SeasonPassStartingDialog>()!;
-        game.Tap(dialog.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "StartButton"));
-        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is null, "the starting dialog closes");
-    }
-
-    private static void WinALevel(HeadlessGame game, MainMenuScene menu, int visit)
-    {
-        MenuVisit.EnterLevel(game, menu);
-        LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        MenuVisit.Settle(game, visit);
-    }
-
-    private static SeasonPassDialog OpenPassDialog(HeadlessGame game)
-    {
-        game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
-        game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the season pass dialog opens");
-        return game.Find<SeasonPassDialog>()!;
-    }
-
     /// <summary>A player two levels in starts the scheduled pass through its starting dialog and wins a level, which completes
     /// the first milestone; the menu has settled after the win.</summary>
     private SeasonPassEvent StartAndWinOnce(HeadlessGame game)
     {
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(2);
-        var pass = StartedPass(game);
-        StartThroughTheStartingDialog(game);
-        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        var pass = SeasonPassVisit.StartedPass(game);
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
+        SeasonPassVisit.WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
         return pass;
     }
 
@@ -61,17 +32,17 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         MenuVisit.AsPlayerWithLevelsWon(2);
-        var pass = StartedPass(game);
-        StartThroughTheStartingDialog(game);
+        var pass = SeasonPassVisit.StartedPass(game);
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
         Assert.Equal(SeasonPassSchedule.WindowID, pass.GetWindowID());
 
-        WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
+        SeasonPassVisit.WinALevel(game, game.Find<MainMenuScene>()!, visit: 2);
         Assert.True(pass.CurrentProgress.SameAs(new EventProgress { Milestone = 1 }), "one win completes the first milestone");
         game.StepUntil(() => Events2.SeasonPassAnimation.SeasonPassAnimation.Instance!.IsDone(), "the pass's animation ends");
         Assert.Equal((1, 1), (SeasonPassCTA.Instance!.ProgressBar!.GetCurrentValue(), SeasonPassCTA.Instance.ProgressBar.GetMaxValue()));
 
         var coins = ProgressionHandler.Existing!.GetNumCoins();
-        var dialog = OpenPassDialog(game);
+        var dialog = SeasonPassVisit.OpenPassDialog(game);
         var first = dialog.MilestoneUIs[0];
         Assert.False(first.PaidClaimButton!.GameObject.ActiveInHierarchy, "the premium reward waits behind its lock");
         game.Tap(first.FreeClaimButton!);
@@ -99,7 +70,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);
-        var again = StartedPass(game);
+        var again = SeasonPassVisit.StartedPass(game);
         Assert.True(again.IsPaidTrackUnlocked());
         Assert.Equal(("0", "0"), Claimed(again));
         again.ClaimPaid(0);

@@ -19,6 +19,7 @@ public static class SeasonalMenuViews
         new GameObject(canvas.Runtime, "EndlessDeals", root.Transform).AddComponent<EndlessMunchiesEventViewManager>();
         foreach (var type in VideoAdPopupTypes.All)
             new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
+        SeasonCollectionMenuViews.Add(root);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

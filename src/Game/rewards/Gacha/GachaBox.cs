@@ -10,7 +10,14 @@ public sealed class GachaBox(GachaBoxConfig? config)
 
     public string GetName() => Config?.GachaName ?? "Unknown";
 
-    public string GetDisplayName() => (Config?.DisplayName ?? "Unknown Box").ToUpperInvariant();
+    /// <summary>The box's name in capitals, as its skinning source names it when it has one.</summary>
+    public string GetDisplayName()
+    {
+        var name = Config?.DisplayName ?? "Unknown Box";
+        return (Config?.SkinningSource?.GetSkinnedName(name) ?? name).ToUpperInvariant();
+    }
+
+    public Common.Skinning.SkinningConfig? GetSkinningConfig() => Config?.SkinningSource?.GetSkinningConfig();
 
     public string GetBoxImageKey() => Config?.BoxImageKey ?? "Gift";
 

@@ -9,6 +9,7 @@ public static class GachaTypes
         typeof(GachaReward), typeof(Fashion.FashionCrownReward),
         typeof(MainCollectionGachaPrizePool), typeof(SingleRewardPrizePool), typeof(RandomRewardPrizePool),
         typeof(NoRewardEndOfContentBehavior), typeof(SingleRewardGachaEndOfContent), typeof(RerollFashionGachaEndOfContent),
+        typeof(Events2.SeasonCollectionGachaPrizePool), typeof(Events2.SeasonChestSkinningSource), typeof(Events2.SeasonBoxSkinningSource),
     ];
 
     public static void Register()

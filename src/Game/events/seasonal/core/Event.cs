@@ -61,6 +61,9 @@ public abstract partial class Event : Component
     /// <summary>A skinning library to load at start-up; none by default.</summary>
     public virtual string? GetRemoteSkinningLibraryKey() => null;
 
+    /// <summary>The configuration text under a key; the remote configuration in use unless an event also reads the built-in table.</summary>
+    public virtual string? ReadConfigText(string key) => RemoteConfigStrings.GetString(key, "");
+
     /// <summary>Called at every start-up run so the event can add store keys that travel with it to the server.</summary>
     public virtual void SetupRemoteSaveKeys()
     {

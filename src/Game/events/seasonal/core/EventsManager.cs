@@ -62,7 +62,7 @@ public sealed partial class EventsManager : Component
         {
             message = "Missing config key for event: ";
         }
-        else if (RemoteConfigStrings.GetString(key, "") is { Length: > 0 } text)
+        else if (e.ReadConfigText(key) is { Length: > 0 } text)
         {
             e.LoadConfigJson(text);
             ABTesting_Base.SendABAnalyticsIfChanged(previous?.ABTestInfo, e.GetConfig()?.ABTestInfo);

@@ -1,15 +1,23 @@
 namespace Collection;
 
-/// <summary>The game's collection progress manager: the pages list the tree's top-level collections; without seasonal or
-/// pop-up collection events every collection runs, unbounded, on its primary sources.</summary>
+/// <summary>The game's collection progress manager: the pages list the tree's top-level collections; a season's collection runs
+/// while its season is active (on its second-chance sources when the season enables them); other limited-time collections do
+/// not run, and every other collection runs, unbounded, on its primary sources.</summary>
 public sealed class QVDCollectionManager : CollectionManager
 {
     public override bool ShouldUseTooltip(RewardSource rewardSource) => false;
 
     public override List<Collection> GetAllCollections() => AllCollectionsManager.Existing?.Collections ?? [];
 
-    public override bool IsCollectionActive(Collection collection) => !collection.GetConfig().IsLimitedTimeCollection;
+    public override bool IsCollectionActive(Collection collection) =>
+        ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection;
 
-    public override TimeSpan GetActiveTimeRemaining(Collection collection) =>
-        collection.GetConfig().IsLimitedTimeCollection ? TimeSpan.Zero : TimeSpan.MaxValue;
+    public override TimeSpan GetActiveTimeRemaining(Collection collection) => ActiveSeasonOf(collection) is { } season
+        ? season.GetTimeRemaining()
+        : collection.GetConfig().IsLimitedTimeCollection ? TimeSpan.Zero : TimeSpan.MaxValue;
+
+    public override bool ShouldUseSecondarySources(Collection collection) => ActiveSeasonOf(collection)?.IsSecondChanceEnabled() == true;
+
+    private static Events2.SeasonCollection2Event? ActiveSeasonOf(Collection collection) =>
+        Events2.SeasonCollection2Event.Current is { } season && season.IsActive() && season.IsSeasonCollection(collection) ? season : null;
 }

@@ -10,5 +10,6 @@ public sealed class GachaBoxConfig
     public string WhatsInsideText = "1 LIPSTICK PIECE";
     public string DisplaySource = "";
     public GachaBoxImages? Images;
+    public Common.Skinning.SkinningSource? SkinningSource;
     public List<GachaSlot> Slots = [];
 }

@@ -14,6 +14,7 @@ public static class SerializeGachaJson
         var converters = SerializeCollectionJson.Converters();
         converters.Add(new TypeTaggedConverter(typeof(GachaPrizePool)));
         converters.Add(new TypeTaggedConverter(typeof(GachaEndOfContentBehavior)));
+        converters.Add(new TypeTaggedConverter(typeof(Common.Skinning.SkinningSource)));
         return converters;
     }
 

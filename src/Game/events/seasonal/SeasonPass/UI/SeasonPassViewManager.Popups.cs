@@ -8,8 +8,10 @@ public sealed partial class SeasonPassViewManager
     /// <summary>The popup keys the queue must know, in the order they are shown.</summary>
     public static readonly string[] PopupKeys = [StartingDialogKey, RewardClaimDialogKey];
 
-    /// <summary>Queues the first popup that is due: the starting dialog, or at the season's end the reward claim. The season
-    /// chest's last pull and the token conversion belong to the season collection; without one they count as done.</summary>
+    public Func<Runtime, SeasonCollection2TokenConversionDialog> TokenConversionDialogPrefab { get; set; } = SeasonCollection2TokenConversionDialogTemplate.Create;
+
+    /// <summary>Queues the first popup that is due: the starting dialog, or at the season's end the reward claim, then the season
+    /// collection's token conversion. The season chest's last pull, and the conversion of a pass without a season, count as done.</summary>
     public override void QueueMainMenuPopup()
     {
         RefreshRunningEvent();
@@ -20,7 +22,34 @@ public sealed partial class SeasonPassViewManager
         else if (ShouldShowRewardClaimPopup())
             popups.AddPopupToQueue(RewardClaimDialogKey, CanShowRewardClaimPopup, ShowRewardClaimDialog, false, true, true);
         else
-            SkipSeasonCollectionSteps();
+            QueueSeasonCollectionSteps(popups);
+    }
+
+    /// <summary>After the claim: the season chest's last pull is done with, then the season's token conversion is queued once per run
+    /// of the game while it has not been seen; a pass without a season collection has nothing to convert.</summary>
+    private void QueueSeasonCollectionSteps(PopupManager popups)
+    {
+        SkipSeasonCollectionSteps();
+        if (_event is not { } pass || !ShouldShowTokenConversionDialog(pass))
+            return;
+        pass.WasConversionDialogQueued = true;
+        popups.AddPopupToQueue(SeasonCollection2TokenConversionDialogTemplate.ObjectName, static () => true, ShowTokenConversionDialog, false, true, true);
+    }
+
+    private bool ShouldShowTokenConversionDialog(SeasonPassEvent pass) =>
+        !pass.WasConversionDialogShown() && !pass.WasConversionDialogQueued && pass.WasGachaLastPullDialogShown() && pass.IsTimeComplete()
+        && !IsRewardPresentationRunning() && EventInitialization.Instance is { IsInitialized: true } && SeasonOf(pass) is not null;
+
+    private static SeasonCollection2Event? SeasonOf(SeasonPassEvent pass) => SeasonCollection2Event.Current is { } season && season.GetSeasonPass() == pass ? season : null;
+
+    private void ShowTokenConversionDialog()
+    {
+        if (_event is not { } pass || SeasonOf(pass) is not { } season)
+            return;
+        var dialog = TokenConversionDialogPrefab(Runtime);
+        dialog.Initialize(season);
+        dialog.OpenDialog();
+        pass.SaveRunningData(false);
     }
 
     private bool IsRewardPresentationRunning() => ProgressionHandler.Existing?.IsPresentAllRewardsRunning() == true;
@@ -47,7 +76,7 @@ public sealed partial class SeasonPassViewManager
             return;
         if (!pass.WasGachaLastPullDialogShown())
             pass.SetGachaLastPullDialogShown();
-        if (!pass.WasConversionDialogShown())
+        if (!pass.WasConversionDialogShown() && SeasonOf(pass) is null)
             pass.SetConversionDialogShown();
     }
 

@@ -1,0 +1,19 @@
+using Common;
+
+namespace Events2;
+
+/// <summary>Registers the type tags of the season's reward, its token price and the season reward sources.</summary>
+public static class SeasonCollectionTypes
+{
+    private static readonly Type[] Types =
+    [
+        typeof(TokenReward), typeof(TokensRewardSource), typeof(SeasonCollectionRewardSource), typeof(SeasonPassRewardSource),
+        typeof(SeasonPassFreeRewardSource), typeof(SeasonStorePromoRewardSource),
+    ];
+
+    public static void Register()
+    {
+        foreach (var type in Types)
+            SubclassConverter.AddSubclassMapping(type);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Engine.Assets;
+using Engine.UI;
+
+namespace Events2;
+
+/// <summary>The season collection's main-menu button: the token balance in its tag, the season's collected items ("3/12"), a
+/// badge with the items the player can buy now, the time left, and the low-time marks once a reminder point has passed.</summary>
+public sealed class SeasonCollection2CTAButton : CTAButton
+{
+    public const string ItemsFormat = "{0}/{1}";
+
+    private int _currentTokenCount;
+    private int _currentItemCount;
+    private int _totalItemCount;
+
+    public SeasonCollection2Event? Event { get; set; }
+    public TimerView? Timer { get; set; }
+    public Image? Backing { get; set; }
+    public Image? TokenImage { get; set; }
+    public TextElement? TokenTagCounterText { get; set; }
+    public TextElement? CollectionText { get; set; }
+    public EventIconNotifierInfo NotifierInfo { get; set; } = new();
+    public List<GameObject> LowTimeViews { get; set; } = [];
+
+    protected override void Awake()
+    {
+        Collection.CollectionManager.Existing?.AddCollectionChangedListener(UpdateValues);
+        ProgressionHandler.Existing?.AddCurrencyChangedListener(UpdateValues);
+    }
+
+    protected override void OnDestroy()
+    {
+        Collection.CollectionManager.Existing?.RemoveCollectionChangedListener(UpdateValues);
+        ProgressionHandler.Existing?.RemoveCurrencyChangedListener(UpdateValues);
+    }
+
+    public void Init()
+    {
+        if (EventsManager.Instance is null)
+        {
+            Engine.Logging.Log.Error("EventsManager is null");
+            return;
+        }
+        if (Event?.Config?.Images is { } images)
+        {
+            SetPicture(TokenImage, images.Token);
+            SetPicture(Backing, images.CTABackground);
+        }
+        if (TokenImage is not null && Event?.Config?.Images?.Token is not { Length: > 0 })
+            TokenImage.Sprite = GameAssets.For(Runtime).LoadSprite(SeasonTokenArt.Address(), out _);
+        UpdateValues();
+        UpdateTokenCountText();
+    }
+
+    public void UpdateValues()
+    {
+        if (Event is null)
+            return;
+        _currentItemCount = Event.GetAlreadyPurchasedCount();
+        _totalItemCount = Event.GetTotalRewardCount();
+        if (CollectionText is not null)
+            CollectionText.Text = string.Format(CultureInfo.InvariantCulture, ItemsFormat, _currentItemCount, _totalItemCount);
+        UpdateTokenCountText();
+        UpdateNofitier();
+    }
+
+    public void UpdateTokenCountText() => ShowTokens(Event?.GetTokenCount() ?? 0);
+
+    public int GetPurchasableCount() => Event?.GetPurchasableCount() ?? 0;
+
+    public void UpdateNofitier()
+    {
+        var count = GetPurchasableCount();
+        if (NotifierInfo.NotifierText is not null)
+            NotifierInfo.NotifierText.Text = count.ToString(CultureInfo.InvariantCulture);
+        NotifierInfo.NotifierParentObject?.SetActive(count != 0);
+    }
+
+    protected override void Update()
+    {
+        if (Event is null)
+            return;
+        Timer?.UpdateTimerText(Event.GetTimeRemaining());
+        if (_currentTokenCount != Event.GetTokenCount())
+            UpdateTokenCountText();
+        if (Event.IsLowTime())
+            foreach (var view in LowTimeViews)
+                view.SetActive(true);
+        UpdateNofitier();
+    }
+
+    private void ShowTokens(int count)
+    {
+        _currentTokenCount = count;
+        if (TokenTagCounterText is not null)
+            TokenTagCounterText.Text = count.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    private void SetPicture(Image? target, string? key)
+    {
+        if (target is not null && key is { Length: > 0 } && IconManager.Instance?.GetIcon(key) is { } address)
+            target.Sprite = GameAssets.For(Runtime).LoadSprite(address, out _);
+    }
+}

@@ -1,0 +1,105 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Engine.UI;
+using Events2;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--season-tokens-tour PREFIX), with the shipped season and its pass scheduled in the data folder's
+/// server configuration, for a player two levels in: the season starts beside its pass, the player holds 1,250 season tokens, the
+/// season ends; after the pass's claim the token conversion dialog (PREFIX_conversion.png) and the cash it presents
+/// (PREFIX_converted.png); last, the same dialog once nothing is left to convert (PREFIX_empty.png).</summary>
+public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
+{
+    private const int Tokens = 1250;
+    private int _cash;
+
+    protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
+
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(1.0, () =>
+        {
+            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
+            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+            WaitFor = () => TourScenes.FindAny<SeasonPassStartingDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton")));
+            WaitFor = () => SeasonCollection2Event.Current?.IsActive() == true && TourScenes.FindAny<SeasonPassStartingDialog>() is null;
+        });
+        Script.Then(0.5, () =>
+        {
+            new TokenReward { Quantity = Tokens }.Purchase("tour", "", "", 0, "", "");
+            _cash = ProgressionHandler.Existing!.GetCurrency2();
+            Log.Info("[SeasonTokensTour] tokens: " + Events2TokensManager.GetTokenCount());
+            var pass = Events2.SeasonPassEvent.Current!;
+            pass.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddMinutes(-1));
+            pass.SaveRunningData(false);
+            WaitFor = AnswerTheClaimUntilTheConversion;
+        });
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_conversion.png");
+            var dialog = Conversion()!;
+            Log.Info("[SeasonTokensTour] conversion: " + dialog.TokenAmountText!.Text + " -> " + dialog.CashAmountText!.Text + ", found " + dialog.CountText!.Text);
+            Log.Info("[SeasonTokensTour] instructions: " + dialog.InstructionsText!.Text);
+        });
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Conversion()!.CollectButton!));
+            WaitFor = () => TourScenes.FindAny<RewardsListDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_converted.png"));
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<RewardsListDialog>()!.CollectButton!));
+            WaitFor = () => TourScenes.FindAny<RewardsListDialog>() is null && Conversion() is null;
+        });
+        Script.Then(0.5, () =>
+        {
+            Log.Info("[SeasonTokensTour] cash granted: " + (ProgressionHandler.Existing!.GetCurrency2() - _cash) + ", tokens left: " + Events2TokensManager.GetTokenCount());
+            var empty = SeasonCollection2TokenConversionDialogTemplate.Create(Runtime.Current);
+            empty.Initialize(SeasonCollection2Event.Current!);
+            empty.OpenDialog();
+        });
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_empty.png");
+            Log.Info("[SeasonTokensTour] empty: " + Conversion()!.EmptyText!.Text + " (reward " + (Conversion()!.ConvertedReward is null ? "none" : "some") + ")");
+            Pointer.Tap(PointerScript.Centre(Conversion()!.CollectButton!));
+            WaitFor = () => Conversion() is null;
+        });
+        Script.Then(0.2, () =>
+        {
+            Log.Info("[SeasonTokensTour] done");
+            IsDone = true;
+        });
+    }
+
+    /// <summary>Declines the pass's premium rewards in its claim dialog (collecting the free ones) until the conversion dialog is up.</summary>
+    private bool AnswerTheClaimUntilTheConversion()
+    {
+        if (Conversion() is { IsReadyForInput: true })
+            return true;
+        if (!Pointer.IsIdle || TourScenes.FindAny<SeasonPassRewardClaimDialog>() is not { IsReadyForInput: true } claim)
+            return false;
+        var next = claim.NextButton!;
+        Pointer.Tap(PointerScript.Centre(next.GameObject.ActiveInHierarchy ? next : claim.DeclinePurchaseButton!));
+        return false;
+    }
+
+    private static SeasonCollection2TokenConversionDialog? Conversion() => TourScenes.FindAny<SeasonCollection2TokenConversionDialog>();
+
+    private static T Named<T>(Component root, string name) where T : Component =>
+        root.GameObject.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
+}

@@ -1,0 +1,40 @@
+using App.Tests.Support;
+using Common;
+using Events2;
+using SeasonPassEvent = Events2.SeasonPassEvent;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>The steps a player takes with a scheduled season pass: wait for it and its button, start it through its starting
+/// dialog, win a level, open its dialog.</summary>
+public static class SeasonPassVisit
+{
+    public static SeasonPassEvent StartedPass(HeadlessGame game)
+    {
+        game.StepUntil(() => SeasonPassEvent.Current is { } pass && pass.IsActive() && SeasonPassCTA.Instance is not null, "the season pass starts and its button shows");
+        return SeasonPassEvent.Current!;
+    }
+
+    public static void StartThroughTheStartingDialog(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is { IsReadyForInput: true }, "the starting dialog pops up");
+        var dialog = game.Find<SeasonPassStartingDialog>()!;
+        game.Tap(dialog.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "StartButton"));
+        game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is null, "the starting dialog closes");
+    }
+
+    public static void WinALevel(HeadlessGame game, MainMenuScene menu, int visit)
+    {
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        MenuVisit.Settle(game, visit);
+    }
+
+    public static SeasonPassDialog OpenPassDialog(HeadlessGame game)
+    {
+        game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
+        game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the season pass dialog opens");
+        return game.Find<SeasonPassDialog>()!;
+    }
+}

@@ -1,0 +1,62 @@
+namespace App.Tests.EndToEnd;
+
+/// <summary>A season as a maintainer schedules it on the server's configuration, for the season screens: the spring season pass
+/// (a week from a day ago; its first milestone, one win, gives <see cref="TokensForTheFirstWin"/> tokens), the spring season
+/// collection beside it with two looks of three pieces (each sold for tokens and in the season chest once), and two earlier
+/// seasons of one look each: autumn, over fifty days ago, and winter, over ten days ago.</summary>
+public static class SeasonScreensSchedule
+{
+    public const int TokensForTheFirstWin = 1000;
+    public const string SeasonName = "Spring";
+    public static readonly string[] SpringPieces = ["Dress_MermaidGownSapphire", "Top_VelvetOperaCoat", "Shoes_GlassSlippers", "Dress_CrystalCoutureGown", "Bottom_BrocadeBallSkirt", "Wig_RainbowMane"];
+
+    public static void Write(string data, DateTime now, int firstWinTokens = TokensForTheFirstWin)
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        {
+          "EventSchedule_SeasonPass": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
+            { "WindowID": "spring", "ConfigKey": "SeasonPass_Spring", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } },
+          "SeasonPass_Spring": {
+            "AnalyticsID": "spring_pass", "StartLevel": 1, "LocalizationTableKey": "SeasonPass", "LocalizedTitleStringKey": "Spring",
+            "Milestones": [ { "Goal": 1, "FreeReward": { "Type": "TokenReward", "Object": { "Quantity": {{firstWinTokens}} } }, "PaidReward": {{Coins(1000)}} },
+                            { "Goal": 2, "FreeReward": {{Coins(200)}}, "PaidReward": {{Coins(2000)}} } ],
+            "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Coins(50)}} } ]
+          },
+          "EventSchedule_SeasonCollection": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
+            { "WindowID": "autumn_collection", "ConfigKey": "SeasonCollection_Autumn", "Window": { "Start": {{Date(now.AddDays(-80))}}, "End": {{Date(now.AddDays(-50))}} } },
+            { "WindowID": "winter_collection", "ConfigKey": "SeasonCollection_Winter", "Window": { "Start": {{Date(now.AddDays(-40))}}, "End": {{Date(now.AddDays(-10))}} } },
+            { "WindowID": "spring_collection", "ConfigKey": "SeasonCollection_Spring", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } },
+          "SeasonCollection_Autumn": {{Season("autumn", "Autumn", "autumn", [("Harvest", ["Bottom_HighWaistJeans"])])}},
+          "SeasonCollection_Winter": {{Season("winter", "Winter", "winter", [("Cosy Knits", ["Top_CableKnitSweater", "Dress_KnitSweaterDress"])])}},
+          "SeasonCollection_Spring": {{Season("spring", SeasonName, "spring", [("Ballroom", SpringPieces[..3]), ("Gala", SpringPieces[3..])])}}
+        }
+        """);
+    }
+
+    private static string Season(string id, string name, string passId, (string Name, string[] Pieces)[] looks) => $$"""
+        {
+          "SeasonCollectionID": "{{id}}", "DisplayName": "{{name}} Season", "SeasonPassID": "{{passId}}", "CollectionID": "season_{{id}}",
+          "ChestCost": { "Type": "TokensRewardSource", "Object": { "Amount": 399 } },
+          "SeasonReminderConfig": { "TimesToShow": [ { "Day": 3 }, { "Day": 1 } ] },
+          "CollectionConfig": { "Type": "NestedCollectionConfigDirect", "Object": { "DisplayName": "{{name}} Collection", "CollectionID": "season_{{id}}",
+            "IsItemSourceOfTruth": false, "ChildCollections": [ {{string.Join(", ", looks.Select(l => Look(id, l.Name, l.Pieces)))}} ] } }
+        }
+        """;
+
+    private static string Look(string season, string name, string[] pieces) => $$"""
+        { "Type": "SingleCollectionConfig", "Object": { "DisplayName": "{{name}}", "CollectionID": "season_{{season}}_{{name.ToLowerInvariant().Replace(' ', '_')}}",
+          "Items": [ {{string.Join(", ", pieces.Select(p => Piece(season, p)))}} ] } }
+        """;
+
+    private static string Piece(string season, string identifier) => $$"""
+        { "Reward": { "Type": "FashionPieceReward", "Object": { "Identifier": "{{identifier}}" } }, "Sources": [
+          { "Type": "SeasonCollectionRewardSource", "Object": { "SeasonID": "season_{{season}}", "CountAvailable": 1, "Cost": { "Type": "TokensRewardSource", "Object": { "Amount": 300 } } } },
+          { "Type": "GachaRewardSource", "Object": { "CountAvailable": 1 } } ] }
+        """;
+
+    private static string Coins(int quantity) => $$"""{ "Type": "CoinsReward", "Object": { "Quantity": {{quantity}} } }""";
+
+    private static string Date(DateTime d) =>
+        $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""";
+}
