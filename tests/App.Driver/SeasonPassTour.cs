@@ -25,16 +25,11 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
-            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
-                Pointer.Tap(PointerScript.Centre(claim));
-            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
-            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-            WaitFor = () => TourScenes.FindAny<SeasonPassStartingDialog>() is { IsReadyForInput: true };
+            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            WaitFor = SeasonPassTourSteps.StartingDialogReady;
         });
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
-        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton"))));
+        Script.Then(0.2, () => SeasonPassTourSteps.TapStart(Pointer));
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_button.png");
@@ -122,7 +117,4 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;
 
     private static string Ring() => SeasonPassCTA.Instance?.ProgressBar is { } bar ? bar.GetCurrentValue() + "/" + bar.GetMaxValue() : "no button";
-
-    private static T Named<T>(Component root, string name) where T : Component =>
-        root.GameObject.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
 }
