@@ -24,8 +24,8 @@ public sealed class SeasonCollectionTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            SeasonTourSteps.AsPlayerTwoLevelsIn(Pointer);
-            WaitFor = SeasonTourSteps.StartingDialogShows;
+            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            WaitFor = SeasonPassTourSteps.StartingDialogReady;
         });
         Script.Then(0.5, () =>
         {

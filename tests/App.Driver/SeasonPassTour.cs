@@ -26,11 +26,11 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            SeasonTourSteps.AsPlayerTwoLevelsIn(Pointer);
-            WaitFor = SeasonTourSteps.StartingDialogShows;
+            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            WaitFor = SeasonPassTourSteps.StartingDialogReady;
         });
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
-        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton"))));
+        Script.Then(0.2, () => SeasonPassTourSteps.TapStart(Pointer));
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_button.png");
@@ -164,7 +164,4 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;
 
     private static string Ring() => SeasonPassCTA.Instance?.ProgressBar is { } bar ? bar.GetCurrentValue() + "/" + bar.GetMaxValue() : "no button";
-
-    private static T Named<T>(Component root, string name) where T : Component =>
-        root.GameObject.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
 }

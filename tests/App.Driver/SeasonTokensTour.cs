@@ -24,17 +24,12 @@ public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
-            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
-                Pointer.Tap(PointerScript.Centre(claim));
-            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
-            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-            WaitFor = () => TourScenes.FindAny<SeasonPassStartingDialog>() is { IsReadyForInput: true };
+            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            WaitFor = SeasonPassTourSteps.StartingDialogReady;
         });
         Script.Then(0.2, () =>
         {
-            Pointer.Tap(PointerScript.Centre(Named<Button>(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton")));
+            SeasonPassTourSteps.TapStart(Pointer);
             WaitFor = () => SeasonCollection2Event.Current?.IsActive() == true && TourScenes.FindAny<SeasonPassStartingDialog>() is null;
         });
         Script.Then(0.5, () =>
@@ -99,7 +94,4 @@ public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
     }
 
     private static SeasonCollection2TokenConversionDialog? Conversion() => TourScenes.FindAny<SeasonCollection2TokenConversionDialog>();
-
-    private static T Named<T>(Component root, string name) where T : Component =>
-        root.GameObject.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
 }

@@ -28,6 +28,23 @@ public sealed class SeasonCollectionEventTests : IDisposable
         Assert.True(_world.Season.Data!.FoundSeasonPass, "the season pass seen running is kept on the device");
     }
 
+    [Fact]
+    public void A_season_beside_a_pass_the_player_has_not_reached_waits_until_the_pass_runs()
+    {
+        _world.RunSeason(passStartLevel: 5);
+        var activated = 0;
+        _world.Season.SeasonActivated += () => activated++;
+        _world.Step(3);
+        Assert.False(_world.Pass.IsActive() || _world.Season.IsActive(), "the pass opens at level 5");
+        Assert.False(_world.Season.Data!.FoundSeasonPass);
+
+        _world.Fixture.Progression.SetLevelsCompleted("Match3", 4);
+        _world.Step(2);
+
+        Assert.True(_world.Season.IsActive());
+        Assert.Equal(1, activated);
+    }
+
     public static TheoryData<string, Action<SeasonWorld>> NoPass => new()
     {
         { "no season pass is scheduled", static w => w.RunSeason(withPass: false) },

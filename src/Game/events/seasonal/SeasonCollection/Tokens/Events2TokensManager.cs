@@ -26,12 +26,6 @@ public sealed class Events2TokensManager : Component
             Runtime.Singletons.Unregister(this);
     }
 
-    public static void Reset()
-    {
-        if (Instance is { } front)
-            front.GainedTokens = false;
-    }
-
     public static SeasonCollection2Event? GetRunningEvent() => SeasonCollection2Event.Current;
 
     public static int GetTokenCount() => GetRunningEvent()?.GetTokenCount() ?? 0;

@@ -7,13 +7,13 @@ public static class SeasonJson
     public const string Tee = "Top_CottonTee";
     public const string Camisole = "Top_SilkCamisole";
 
-    public static string Remote(DateTime now, double daysLeft, string? seasonExtras, string passWindow, bool withPass, double passDaysLeft)
+    public static string Remote(DateTime now, double daysLeft, string? seasonExtras, string passWindow, bool withPass, double passDaysLeft, int passStartLevel = 1)
     {
         var start = now.AddDays(-1);
         var end = now.AddDays(daysLeft);
         var pass = withPass ? $$"""
             "EventSchedule_SeasonPass": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [ {{Window(passWindow, "Pass_Spring", start, now.AddDays(passDaysLeft))}} ] } },
-            "Pass_Spring": { "StartLevel": 1, "Milestones": [ { "Goal": 1, "FreeReward": { "Type": "TokenReward", "Object": { "Quantity": 300 } } } ],
+            "Pass_Spring": { "StartLevel": {{passStartLevel}}, "Milestones": [ { "Goal": 1, "FreeReward": { "Type": "TokenReward", "Object": { "Quantity": 300 } } } ],
                              "InfiniteMilestones": [ { "Goal": 2, "Reward": { "Type": "TokenReward", "Object": { "Quantity": 20 } } } ] },
             """ : "";
         return $$"""

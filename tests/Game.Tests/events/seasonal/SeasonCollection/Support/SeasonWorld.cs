@@ -54,9 +54,9 @@ public sealed class SeasonWorld : IDisposable
     }
 
     /// <summary>A running season ("spring", its pass "spring_pass") from a day ago to <paramref name="daysLeft"/> from now, with a
-    /// collection of two tops at 100 and 250 tokens, beside a season pass window that runs as long unless told.</summary>
-    public void RunSeason(double daysLeft = 6, string? seasonExtras = null, string passWindow = "spring_pass", bool withPass = true, double? passDaysLeft = null) =>
-        Configure(SeasonJson.Remote(Now, daysLeft, seasonExtras, passWindow, withPass, passDaysLeft ?? daysLeft));
+    /// collection of two tops at 100 and 250 tokens, beside a season pass window that runs as long unless told (from level 1 unless told).</summary>
+    public void RunSeason(double daysLeft = 6, string? seasonExtras = null, string passWindow = "spring_pass", bool withPass = true, double? passDaysLeft = null, int passStartLevel = 1) =>
+        Configure(SeasonJson.Remote(Now, daysLeft, seasonExtras, passWindow, withPass, passDaysLeft ?? daysLeft, passStartLevel));
 
     public CollectionItem Item(string piece) => Season.SeasonCollection!.GetCollection()!.GetItems().Single(i => i.Reward?.GetIdentifier() == piece);
 
