@@ -89,8 +89,8 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(6);
-        var pass = StartedPass(game);
-        StartThroughTheStartingDialog(game);
+        var pass = SeasonPassVisit.StartedPass(game);
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
         MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && App.Hosting.LevelBot.CanMove(), "the level takes moves");
 
