@@ -1,0 +1,146 @@
+using System.Globalization;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Events2;
+
+/// <summary>One contestant of the ballot on the voting dialog: the vote, favourite and shop buttons, and after the vote the
+/// contestant's share with a winning or losing look (a tie never reads 50 against 50).</summary>
+public class VotingContestantDisplay : Component
+{
+    private ContestantData? _contestantData;
+    private int _contestantIndex;
+    private Action<ContestantData>? _voteCallback;
+
+    public Button? VoteButton { get; set; }
+    public Button? FavoriteButton { get; set; }
+    public Button? ShopButton { get; set; }
+    public RectTransform? PopularVoteItemSpawnPosition { get; set; }
+    public GameObject? ResultsPanel { get; set; }
+    public TextElement? UsernameText { get; set; }
+    public ResultsConfig WinningResultConfigs { get; set; } = new();
+    public ResultsConfig LosingResultConfigs { get; set; } = new();
+    public List<GameObject> VoteForWinnerOnlyVisuals { get; set; } = [];
+
+    public ContestantData? Contestant => _contestantData;
+    public int ContestantIndex => _contestantIndex;
+    public VotingEvent? Event { get; set; }
+
+    protected override void Start()
+    {
+        FavoriteButton?.OnClick.AddListener(OnFavorite);
+        ShopButton?.OnClick.AddListener(OnShop);
+        VoteButton?.OnClick.AddListener(() =>
+        {
+            if (_contestantData is { } contestant)
+                _voteCallback?.Invoke(contestant);
+        });
+    }
+
+    public void Init(VotingEvent e)
+    {
+        Event = e;
+        InitInternal();
+    }
+
+    public virtual void InitInternal()
+    {
+    }
+
+    public void UpdateContestant(ContestantData? contestantData, int index)
+    {
+        if (contestantData is null)
+        {
+            Log.Error("Contestant data is missing. Cannot set up contestant display.");
+            return;
+        }
+        _contestantData = contestantData;
+        _contestantIndex = index;
+        UpdateContestantInternal();
+    }
+
+    public virtual void UpdateContestantInternal()
+    {
+        ResultsPanel?.SetActive(false);
+        ToggleAllButtons(true);
+    }
+
+    public void AddVoteListener(Action<ContestantData> voteCallback) => _voteCallback += voteCallback;
+
+    public void RemoveVoteListeners() => _voteCallback = null;
+
+    public void ToggleAllButtons(bool toggleOn)
+    {
+        ToggleVoteButton(toggleOn);
+        ToggleBottomButtons(toggleOn);
+    }
+
+    public void ToggleVoteButton(bool toggleOn)
+    {
+        if (VoteButton is not null)
+            VoteButton.Interactable = toggleOn;
+    }
+
+    public void ToggleBottomButtons(bool toggleOn)
+    {
+        if (ShopButton is not null)
+            ShopButton.Interactable = toggleOn;
+        if (FavoriteButton is not null)
+            FavoriteButton.Interactable = toggleOn;
+    }
+
+    public void PrepareDisplayResults() => ToggleVoteButton(false);
+
+    /// <summary>Shows the share of <paramref name="totalVote"/>; the voted contestant's score takes the player's vote first.</summary>
+    public void DisplayResults(int totalVote, ContestantData votedContestant, bool didWin, bool userVotedForWinner)
+    {
+        SetUpDisplayResults();
+        ResultsPanel?.SetActive(true);
+        if (UsernameText is not null)
+            UsernameText.Text = GetDisplayName();
+        if (_contestantData is not { } contestant)
+            return;
+        if (contestant.Id == votedContestant.Id)
+            contestant.Score += 1;
+        var share = Share(contestant.Score, totalVote, didWin);
+        WinningResultConfigs.ParentObject?.SetActive(didWin);
+        LosingResultConfigs.ParentObject?.SetActive(!didWin);
+        if ((didWin ? WinningResultConfigs : LosingResultConfigs).PercentageText is { } text)
+            text.Text = share.ToString(CultureInfo.InvariantCulture) + "%";
+        foreach (var visual in VoteForWinnerOnlyVisuals)
+            visual.SetActive(userVotedForWinner);
+    }
+
+    /// <summary>The whole-number share, halves to even; an even split reads 51 for the winner and 49 for the other.</summary>
+    public static int Share(int score, int totalVote, bool didWin)
+    {
+        var share = totalVote <= 0 ? 0 : (int)MathF.Round(score / (float)totalVote * 100f, MidpointRounding.ToEven);
+        if (share == 50)
+            return didWin ? 51 : 49;
+        return share;
+    }
+
+    public int GetScore() => _contestantData?.Score ?? 0;
+
+    public bool CompareContestants(ContestantData other) => _contestantData is { } mine && mine.Id == other.Id;
+
+    public RectTransform? GetPopularVoteAnimationSpawnTransform() => PopularVoteItemSpawnPosition;
+
+    public virtual void OnFavorite()
+    {
+    }
+
+    public virtual void OnShop()
+    {
+    }
+
+    public virtual void SetUpDisplayResults()
+    {
+    }
+
+    public virtual string GetDisplayName() => _contestantData?.DisplayName ?? "";
+
+    public virtual void Hide()
+    {
+    }
+}
