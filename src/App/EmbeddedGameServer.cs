@@ -56,6 +56,8 @@ public static class EmbeddedGameServer
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
+        ContestsPath = Path.Combine(directory, GameServer.Contests.ContestFile.FileName),
+        SimulatedContestants = SimulatedContestantsSwitch.FromEnvironment(Environment.GetEnvironmentVariable),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
     };
 
