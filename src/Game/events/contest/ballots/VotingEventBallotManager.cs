@@ -126,17 +126,20 @@ public partial class VotingEventBallotManager : Component
     }
 
     /// <summary>Votes for <paramref name="selected"/> on the shown ballot. A vote the server did not count changes nothing; a counted one
-    /// marks the ballot, counts toward the popular vote when it went to the winner, and the caller queues the next ballot.</summary>
+    /// marks the ballot, adds the vote to the selected contestant's score, gives the shares and counts toward the popular vote when it
+    /// went to the winner. The caller queues the next ballot.</summary>
     public async Task<BallotVoteOutcome> Vote(ContestantData selected)
     {
         if (Event is not { } contest || _activeBallot is not { DidVoteOnBallot: false } ballot || !ballot.Contestants.Contains(selected))
-            return new BallotVoteOutcome(false, null, 0, false);
+            return BallotVoteOutcome.NotCounted;
         var winner = VotingEvent.GetBallotWinner(selected, ballot.Contestants);
         var total = VotingEvent.GetTotalVotes(ballot.Contestants);
         if (!await contest.CastVote(selected))
-            return new BallotVoteOutcome(false, winner, total, false);
+            return BallotVoteOutcome.NotCounted;
         ballot.DidVoteOnBallot = true;
+        selected.Score++;
+        var shares = ballot.Contestants.ToDictionary(c => c.Id, c => BallotVoteOutcome.Share(c.Score, total, c.Id == winner.Id));
         var granted = winner.Id == selected.Id && contest.ProgressPopularVote(contest.AnalyticSource, "voteMeter");
-        return new BallotVoteOutcome(true, winner, total, granted);
+        return new BallotVoteOutcome(true, winner, total, shares, granted);
     }
 }

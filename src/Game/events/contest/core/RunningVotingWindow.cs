@@ -12,7 +12,8 @@ public sealed class RunningVotingWindow
 
     public DateTime GetWindowEndTime() => Window.End.GetDateTime();
 
-    public bool Contains(DateTime now) => Start <= now && now < GetWindowEndTime();
+    /// <summary>Whether <paramref name="now"/> lies in another round: after this one's end (its end itself still places here) or before it.</summary>
+    public bool HasPassed(DateTime now) => now > GetWindowEndTime() || now < Start;
 
     public bool IsInVoteWait() => Between(Start, VoteStart.GetDateTime());
 

@@ -19,7 +19,7 @@ public sealed partial class VotingEvent
                 MarkCompleted();
                 EndEvent("End Event from Expiration");
             }
-            else if (!_creatingNewWindow && RunningVotingWindow is { } round && !round.Contains(EventClock.Now))
+            else if (!_creatingNewWindow && RunningVotingWindow is { } round && round.HasPassed(EventClock.Now))
             {
                 RunAsync(() => GetNewWindow("RunningWindow Expired. Getting new RunningWindow"), "new round");
             }
