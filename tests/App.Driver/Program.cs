@@ -39,6 +39,10 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
+    .Value("--contest-tour", "PREFIX", "the crown contest the data folder's server files schedule: its page in each state, the dressing room's entry, the preview, the voting dialog, results with breakdown and the special results dialog; screenshots PREFIX_*",
+        v => Add(new ContestTour(v)))
+    .Value("--simulated-contestants", "N", "the embedded server fills each contest round with N simulated entrants and voters",
+        v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedContestantsSwitch.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",

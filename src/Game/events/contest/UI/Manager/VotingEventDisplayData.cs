@@ -73,11 +73,14 @@ public sealed class VotingEventDisplayData
         return State;
     }
 
-    /// <summary>The contestant's public profile named as on the ballot; a made-up one when the server has none.</summary>
+    /// <summary>The contestant's public profile named as on the ballot; a made-up one when the server has none (simulated
+    /// entrants have no account, so their ids are not asked for).</summary>
     private async Task<ProfileStatData> FetchProfile(ContestantData contestant)
     {
         State = DisplayState.FETCHING_PROFILE;
-        var found = CloudServiceHandler.CurrentCloudIO is NakamaDataManager data ? await data.GetProfileStatData(contestant.Id) as ProfileStatData : null;
+        var found = CloudServiceHandler.CurrentCloudIO is NakamaDataManager data && Guid.TryParse(contestant.Id, out _)
+            ? await data.GetProfileStatData(contestant.Id) as ProfileStatData
+            : null;
         if (CloudServiceHandler.CurrentCloudIO is not NakamaDataManager)
             Log.Error("No Nakama Data Manager found");
         State = DisplayState.SETTING_PROFILE;

@@ -78,10 +78,22 @@ public partial class VotingEventViewManager : EventViewManager
 
     protected override void Update()
     {
+        ShowRunningContests();
         if (_alreadyQueuedReminder || !ShouldShowReminderDialog() || PopupManager.Instance is not { } popups)
             return;
         popups.AddPopupToQueue(ReminderPopupKey, ShouldShowReminderDialog, CreateReminderDialog, false, true, true);
         _alreadyQueuedReminder = true;
+    }
+
+    /// <summary>A contest without a run (none scheduled, or no configuration) keeps its banner and panel out of sight.</summary>
+    private void ShowRunningContests()
+    {
+        foreach (var banner in _timerBanners)
+            if (banner.Event is { } e && banner.GameObject.ActiveSelf != e.IsRunning())
+                banner.GameObject.SetActive(e.IsRunning());
+        foreach (var panel in _eventPanels)
+            if (panel.Event is { } e && panel.GameObject.ActiveSelf != e.IsRunning())
+                panel.GameObject.SetActive(e.IsRunning());
     }
 
     protected static bool IsShown(VotingEvent e) => e.GameObject.ActiveSelf;

@@ -29,7 +29,7 @@ public sealed class QVDVotingEventPreviewDialog : VotingEventPreviewDialog
         if (FashionOutfitViewManager.Existing is not { } views || Event is not { } e)
             return;
         _rt ??= SnapshotBuilderManager.GenerateTexture(TexSize.Width, TexSize.Height);
-        await views.InitializeOutfit(FashionOutfitData.TryCreate(ZelpAndZadoDataPayload.CreateFromJson(e.GetMetadata()).FashionData, false), FashionOutfitViewContext.SECONDARY);
+        await views.InitializeOutfit(FashionOutfitData.TryCreate(ZelpAndZadoDataPayload.CreateFromJson(e.GetMetadata()).FashionData, true), FashionOutfitViewContext.SECONDARY);
         await FrameWait.NextFrame(Runtime);
         SnapshotBuilderManager.Existing?.UpdateSnapshotRT(FashionOutfitViewSnapshotType.FULL_BODY_FAR, ref _rt, SnapshotBuilderContext.SECONDARY);
         if (OutfitRenderer is not null && _rt is not null)

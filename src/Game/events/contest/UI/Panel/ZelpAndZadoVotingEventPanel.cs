@@ -15,6 +15,8 @@ public sealed class ZelpAndZadoVotingEventPanel : VotingEventPanel
 
     public override Task InitInternal() => UpdateGraphicTextureFromPast();
 
+    protected override void OnEnable() => OutfitUIView?.Reclaim();
+
     public override Task UpdateGraphicTextureFromPast() => ShowEntry(() => Event?.GetImmediatePastMetadata());
 
     public override Task UpdateGraphicTextureFromCurrent() => ShowEntry(() => Event?.GetMetadata());
@@ -33,9 +35,18 @@ public sealed class ZelpAndZadoVotingEventPanel : VotingEventPanel
             return;
         var outfit = string.IsNullOrEmpty(metadata) || metadata == "{}"
             ? FashionOutfitData.TryCreate(FashionSaveData.Instance?.AvatarData ?? FashionAvatarData.Default, new FashionPieceSetData())
-            : FashionOutfitData.TryCreate(metadata, false);
-        view.GameObject.SetActive(true);
+            : FashionOutfitData.TryCreate(metadata, true);
+        ShowOutfit();
         await view.Initialize(outfit);
+    }
+
+    /// <summary>A hidden picture gives its texture back, so showing it again renders it anew.</summary>
+    private void ShowOutfit()
+    {
+        if (OutfitUIView is not { GameObject.ActiveSelf: false } view)
+            return;
+        view.GameObject.SetActive(true);
+        view.Reclaim();
     }
 
     public override void SetUpInactiveView()
@@ -77,7 +88,7 @@ public sealed class ZelpAndZadoVotingEventPanel : VotingEventPanel
 
     private void Caption(string text, bool complete)
     {
-        OutfitUIView?.GameObject.SetActive(true);
+        ShowOutfit();
         if (TimerStatusText is not null)
             TimerStatusText.Text = text;
         CompleteTextParent?.SetActive(complete);

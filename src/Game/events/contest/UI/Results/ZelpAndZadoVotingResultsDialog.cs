@@ -33,7 +33,7 @@ public sealed class ZelpAndZadoVotingResultsDialog : VotingResultsDialog
     {
         if (FashionOutfitViewManager.Existing is not { } views)
             return;
-        await views.InitializeOutfit(FashionOutfitData.TryCreate(metadata, false), VIEW_CONTEXT);
+        await views.InitializeOutfit(FashionOutfitData.TryCreate(metadata, true), VIEW_CONTEXT);
         await FrameWait.NextFrame(Runtime);
         SnapshotBuilderManager.Existing?.UpdateSnapshotRT(SNAPSHOT_TYPE, ref _rt, BUILDER_CONTEXT);
         if (OutfitRenderer is not null && _rt is not null)

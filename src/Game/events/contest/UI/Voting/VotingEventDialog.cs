@@ -99,6 +99,7 @@ public partial class VotingEventDialog : BasePopupDialogController
         if (IsDialogShowing || Event is not { } e)
             return;
         _escapeFromError = false;
+        RefetchFailedBallots(e);
         if (!IsBatchReady(e) || VotingEventViewManager.Instance?.AreDisplaysReady(e) == false)
             DoLoadingRoutine(false).Forget("[VotingEventDialog] loading");
         else
@@ -128,6 +129,17 @@ public partial class VotingEventDialog : BasePopupDialogController
             return;
         ballots.ClearBatch(Event);
         ballots.CreateQueuedBallot(Event).Forget("[VotingEventDialog] new ballots");
+    }
+
+    /// <summary>Ballots asked for before voting opened (the server refuses them) or never asked for are asked for again as the
+    /// dialog opens, instead of leaving the player on a loading screen that ends in an error.</summary>
+    private static void RefetchFailedBallots(VotingEvent e)
+    {
+        if (VotingEventAllBallotsManager.Existing is not { } ballots || e.RunningVotingWindow?.CanVote() != true
+            || ballots.GetBatchState(e) is not (VotingEventBallotManager.BatchState.ERROR or VotingEventBallotManager.BatchState.NONE))
+            return;
+        ballots.ClearBatch(e);
+        ballots.CreateQueuedBallot(e).Forget("[VotingEventDialog] ballots after a failed fetch");
     }
 
     private static bool IsBatchReady(VotingEvent e) => VotingEventAllBallotsManager.Existing?.IsBatchReady(e) ?? true;
