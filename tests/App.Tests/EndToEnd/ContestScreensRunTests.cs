@@ -44,6 +44,14 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
 
     private static void EnterThroughTheDressingRoom(HeadlessGame game, VotingEventPanel panel)
     {
+        DressForTheContest(game, panel);
+        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
+        game.StepUntil(() => Views.PreviewDialog is { IsReadyForInput: true, AnimatingReward: false }, "the preview shows the entered look once its reward was presented");
+    }
+
+    /// <summary>From the panel's Enter to the dressing room's question whether to enter the chosen dress.</summary>
+    private static void DressForTheContest(HeadlessGame game, VotingEventPanel panel)
+    {
         game.StepUntil(() => panel.CurrState == VotingState.StateType.CAN_ENTER && panel.EnterButton!.Interactable, "the panel offers the entry");
         game.Tap(panel.EnterButton!);
         game.StepUntil(() => DressUpDialogController.Instance is { IsReadyForInput: true } && DressUpUIController.Instance?.Event is VotingEventDressUpContest, "the dressing room opens for the contest");
@@ -54,8 +62,6 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.StepUntil(() => room.SaveOrEnterButton is { Interactable: true }, "the look can be entered");
         game.Tap(room.SaveOrEnterButton!);
         game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry is to be confirmed");
-        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
-        game.StepUntil(() => Views.PreviewDialog is { IsReadyForInput: true, AnimatingReward: false }, "the preview shows the entered look once its reward was presented");
     }
 
     /// <summary>Taps the first contestant of the shown ballot and waits for the next ballot, or for the reveal to end.</summary>
@@ -64,7 +70,23 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         var ballot = dialog.CurrentBallot!;
         game.Tap(dialog.Contestants[0].VoteButton!);
         game.StepUntil(() => dialog.Contestants[0].ResultsPanel!.ActiveSelf, "the vote's shares show");
+        Assert.Equal(100, dialog.Contestants.Sum(Share));
         game.StepUntil(() => dialog.CurrentBallot != ballot && dialog.Contestants[0].VoteButton!.Interactable || !Contest.CanVoteInActiveEvent(), "the next ballot comes");
+    }
+
+    /// <summary>Brings the stopped server back and waits until the game has reconnected and put its connection notice away.</summary>
+    private static async Task BackOnline(HeadlessGame game)
+    {
+        await game.ResumeServerAsync();
+        game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is not { IsDialogShowing: true } && CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE,
+            "the game is back online", TimeSpan.FromMinutes(2));
+    }
+
+    /// <summary>The share a contestant display shows, in percent.</summary>
+    private static int Share(VotingContestantDisplay display)
+    {
+        var look = display.WinningResultConfigs.ParentObject!.ActiveSelf ? display.WinningResultConfigs : display.LosingResultConfigs;
+        return int.Parse(look.PercentageText!.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -120,5 +142,46 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         var coins = tier.Rewards.OfType<CoinsReward>().Sum(r => r.Quantity);
         Assert.Equal(beforeClaim + coins, ProgressionHandler.Existing!.GetNumCoins());
         Assert.False(Contest.DidEnterEventRun());
+    }
+
+    [Fact]
+    public async Task An_entry_or_a_vote_the_server_does_not_take_shows_the_contests_notice_and_credits_nothing()
+    {
+        await using var game = await StartAtARoundStart(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            MenuVisit.AsPlayerWithLevelsWon(1);
+            FashionManager.Instance!.GiveFashionPiece(FashionPieceIdentifier.FromStringID(Dress)!.Value, saveImmediately: true);
+        });
+        var panel = OpenContestPage(game);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        DressForTheContest(game, panel);
+        await game.StopServerAsync();
+        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
+        game.StepUntil(() => Views.ErrorDialog is { IsReadyForInput: true }, "the entry's notice opens");
+        Assert.Equal(VotingErrorType.FAIL_JOIN, Views.ErrorDialog!.ShownType);
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.False(Contest.DidEnterEventRun());
+        await BackOnline(game);
+        game.Tap(Views.ErrorDialog.CloseButton!);
+        game.StepUntil(() => !Views.ErrorDialog.IsDialogShowing, "the notice closes");
+        game.StepUntil(() => DressUpDialogController.Instance is { IsDialogShowing: false }, "closing the notice closes the dressing room");
+        Assert.Null(game.Find<MessageDialogController>() is { IsDialogShowing: true, GameObject.Name: "DressUpContestMessage" } ? "the room's own message" : null);
+
+        EnterThroughTheDressingRoom(game, panel);
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
+        var dialog = Views.VotingDialog!;
+        await game.StopServerAsync();
+        game.Tap(dialog.Contestants[0].VoteButton!);
+        game.StepUntil(() => Views.ErrorDialog is { IsReadyForInput: true }, "the vote's notice opens");
+        Assert.Equal(VotingErrorType.ERROR, Views.ErrorDialog!.ShownType);
+        Assert.Equal(1, dialog.RefusedVotes);
+        Assert.Equal(0, Contest.GetNumPopularVotes());
+        Assert.False(dialog.Contestants[0].ResultsPanel!.ActiveSelf);
+        await BackOnline(game);
     }
 }

@@ -19,7 +19,8 @@ public static class VotingEventPanelTemplate
         UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
         var unlocked = UiParts.Stretched("Unlocked", rect);
         var tint = UiParts.Stretched("LockedTint", rect);
-        tint.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (new Color(60, 20, 50, 60), false));
+        tint.Stretch(left: 14, right: 14, bottom: 14, top: 14);
+        tint.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (new Color(60, 20, 50, 40), false));
         var locked = UiParts.Stretched("Locked", rect);
         var ribbon = UiParts.Rect("ThemeRibbon", unlocked, 0, 236, 400, 60);
         UiParts.Art(ribbon, "art/ui/button_pink").RaycastTarget = false;

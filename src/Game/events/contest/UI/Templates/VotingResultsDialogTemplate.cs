@@ -27,13 +27,14 @@ public static class VotingResultsDialogTemplate
         UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
         dialog.OutfitRenderer = ContestUiParts.Picture(look, "Outfit", 0, 0, 190, 316);
         Scores(dialog, frame);
-        dialog.RewardTitleText = ContestUiParts.Text(frame, "RewardTitle", 0, -160, 420, 32, "", 22);
-        var rewards = UiParts.Rect("Rewards", frame, 0, -240, 440, 120);
+        dialog.RewardTitleText = ContestUiParts.Text(frame, "RewardTitle", 0, -150, 420, 30, "", 22);
+        dialog.RewardTitleString = "Your rewards";
+        var rewards = UiParts.Rect("Rewards", frame, 0, -245, 440, 160);
         rewards.GameObject.AddComponent<VerticalLayoutGroup>(l => (l.ChildAlignment, l.Spacing, l.ChildForceExpandHeight, l.ChildForceExpandWidth) = (TextAnchor.MiddleCenter, 4, false, false));
         UiParts.Rect("Keep", rewards, 0, 0, 1, 1);
         dialog.RewardDisplayParent = rewards;
         dialog.RewardLineReferencePrefab = RewardLine;
-        dialog.RewardsSize = new System.Numerics.Vector2(96, 96);
+        dialog.RewardsSize = new System.Numerics.Vector2(70, 70);
         dialog.ScoreBreakdownButton = UiParts.Button(frame, "DetailsButton", "Details", -110, -360, 190, "art/ui/button_blue");
         dialog.CollectButton = UiParts.Button(frame, "CollectButton", "Collect", 110, -360, 190, "art/ui/button_green");
         dialog.LoadingSpinner = ContestUiParts.Spinner(frame, 110, -360, 60);
@@ -78,7 +79,7 @@ public static class VotingResultsDialogTemplate
 
     private static RectTransform RewardLine(RectTransform parent)
     {
-        var line = UiParts.Rect("RewardLine", parent, 0, 0, 420, 100);
+        var line = UiParts.Rect("RewardLine", parent, 0, 0, 420, 74);
         line.GameObject.AddComponent<HorizontalLayoutGroup>(l => (l.ChildAlignment, l.Spacing, l.ChildForceExpandHeight, l.ChildForceExpandWidth) = (TextAnchor.MiddleCenter, 12, false, false));
         return line;
     }

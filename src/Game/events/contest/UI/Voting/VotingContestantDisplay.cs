@@ -91,33 +91,19 @@ public class VotingContestantDisplay : Component
 
     public void PrepareDisplayResults() => ToggleVoteButton(false);
 
-    /// <summary>Shows the share of <paramref name="totalVote"/>; the voted contestant's score takes the player's vote first.</summary>
-    public void DisplayResults(int totalVote, ContestantData votedContestant, bool didWin, bool userVotedForWinner)
+    /// <summary>Shows the contestant's share of the ballot's votes (the player's counted vote included) with the winning or losing look.</summary>
+    public void DisplayResults(int sharePercent, bool didWin, bool userVotedForWinner)
     {
         SetUpDisplayResults();
         ResultsPanel?.SetActive(true);
         if (UsernameText is not null)
             UsernameText.Text = GetDisplayName();
-        if (_contestantData is not { } contestant)
-            return;
-        if (contestant.Id == votedContestant.Id)
-            contestant.Score += 1;
-        var share = Share(contestant.Score, totalVote, didWin);
         WinningResultConfigs.ParentObject?.SetActive(didWin);
         LosingResultConfigs.ParentObject?.SetActive(!didWin);
         if ((didWin ? WinningResultConfigs : LosingResultConfigs).PercentageText is { } text)
-            text.Text = share.ToString(CultureInfo.InvariantCulture) + "%";
+            text.Text = sharePercent.ToString(CultureInfo.InvariantCulture) + "%";
         foreach (var visual in VoteForWinnerOnlyVisuals)
             visual.SetActive(userVotedForWinner);
-    }
-
-    /// <summary>The whole-number share, halves to even; an even split reads 51 for the winner and 49 for the other.</summary>
-    public static int Share(int score, int totalVote, bool didWin)
-    {
-        var share = totalVote <= 0 ? 0 : (int)MathF.Round(score / (float)totalVote * 100f, MidpointRounding.ToEven);
-        if (share == 50)
-            return didWin ? 51 : 49;
-        return share;
     }
 
     public int GetScore() => _contestantData?.Score ?? 0;

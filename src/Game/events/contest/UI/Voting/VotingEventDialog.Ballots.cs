@@ -43,19 +43,22 @@ public partial class VotingEventDialog
         foreach (var display in Contestants)
             display.PrepareDisplayResults();
         var outcome = await manager.Vote(contestant);
-        if (!outcome.Counted)
+        await DoResultsAnimation();
+        if (outcome is { Counted: true, Winner: { } winner })
+        {
+            var pickedWinner = winner.Id == contestant.Id;
+            foreach (var display in Contestants)
+                if (display.Contestant is { } shown)
+                    display.DisplayResults(outcome.Shares.GetValueOrDefault(shown.Id), display.CompareContestants(winner), pickedWinner);
+            if (pickedWinner)
+                CreditPopularVote(contestant, outcome.GrantedPopularVoteReward);
+        }
+        else
         {
             ballot.DidVoteOnBallot = true;
             RefusedVotes++;
-        }
-        await DoResultsAnimation();
-        var pickedWinner = outcome.Winner is { } winner && winner.Id == contestant.Id;
-        foreach (var display in Contestants)
-            display.DisplayResults(outcome.TotalVotes, contestant, outcome.Winner is not null && display.CompareContestants(outcome.Winner), pickedWinner);
-        if (!outcome.Counted)
             ShowError(VotingErrorType.ERROR, () => { });
-        else if (pickedWinner)
-            CreditPopularVote(contestant, outcome.GrantedPopularVoteReward);
+        }
         await DoTransition();
         DoLoadingRoutine(true).Forget("[VotingEventDialog] next ballot");
     }
