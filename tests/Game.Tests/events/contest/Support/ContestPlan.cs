@@ -49,6 +49,17 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
     public ContestDefinition Server() => new(Board, new DateTimeOffset(WindowStart, TimeSpan.Zero), Round, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore,
         TimeSpan.FromDays(7), [], [ContestTheme.Named("Garden Party"), ContestTheme.Named("Beach Day")]);
 
+    /// <summary>The server's contest file ("contests.json") holding the same contest.</summary>
+    public string ServerFile() => new JArray(new JObject
+    {
+        ["id"] = Board,
+        ["startTime"] = new DateTimeOffset(WindowStart, TimeSpan.Zero).ToString("o"),
+        ["roundLength"] = Round.ToString(),
+        ["votingOpensAfter"] = VotingOpensAfter.ToString(),
+        ["votingClosesBefore"] = VotingClosesBefore.ToString(),
+        ["entriesCloseBefore"] = EntriesCloseBefore.ToString(),
+    }).ToString();
+
     private static string Moment(DateTime at) =>
         $$"""{ "Year": {{at.Year}}, "Month": {{at.Month}}, "Day": {{at.Day}}, "Hour": {{at.Hour}}, "Minute": {{at.Minute}}, "Second": {{at.Second}} }""";
 }
