@@ -79,7 +79,8 @@ public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
         return contest;
     }
 
-    /// <summary>Votes through every ballot the device gets, for <paramref name="favourite"/> where it stands; answers those votes.</summary>
+    /// <summary>Votes through every ballot the device gets, for <paramref name="favourite"/> where it stands; answers those votes. Every
+    /// contestant shows a look (the simulated entrants' are dressed at random once).</summary>
     private static int VotesFor(HeadlessGame game, VotingEvent contest, string favourite)
     {
         TakeServerTime(game);
@@ -89,6 +90,7 @@ public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
         var votes = 0;
         for (var ballot = Await(game, () => ballots.GetDisplayBallot(contest)); ballot is { DidVoteOnBallot: false }; ballot = Await(game, () => ballots.GetDisplayBallot(contest)))
         {
+            Assert.All(ballot.Contestants, c => Assert.NotEmpty(ZelpAndZadoDataPayload.CreateFromJson(c.Payload).FashionData));
             var pick = ballot.Contestants.FirstOrDefault(c => c.Id == favourite) ?? ballot.Contestants[0];
             Assert.True(Await(game, () => manager.Vote(pick)).Counted);
             votes += pick.Id == favourite ? 1 : 0;
