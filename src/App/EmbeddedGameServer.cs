@@ -51,6 +51,7 @@ public static class EmbeddedGameServer
     public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null) => new()
     {
         Clock = overrides?.Clock ?? TimeProvider.System,
+        SessionLifetime = overrides?.SessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
         Port = port,
         DataDirectory = directory,
         Keys = keys,

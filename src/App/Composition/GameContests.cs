@@ -14,7 +14,7 @@ public static class GameContests
     public static void Register(ManagerList managers)
     {
         managers.Add("VotingEvents", AddContests);
-        managers.Add<VotingEventAllBallotsManager>("VotingEventAllBallotsManager").Provides<VotingEventAllBallotsManager>();
+        managers.Add<QVDVotingEventAllBallotsManager>("VotingEventAllBallotsManager").Provides<VotingEventAllBallotsManager>();
         managers.Add<VotingEventReminderManager>("VotingEventReminderManager").Provides<VotingEventReminderManager>();
     }
 

@@ -43,7 +43,9 @@ public sealed class GameServerOptions
         }
     }
 
-    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
+    public static readonly TimeSpan DefaultSessionLifetime = TimeSpan.FromHours(2);
+
+    public TimeSpan SessionLifetime { get; init; } = DefaultSessionLifetime;
 
     public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);
 

@@ -80,7 +80,7 @@ public sealed class LocalServer : IAsyncDisposable
             Clock = Clock,
             RefreshLifetime = _refreshLifetime,
             SimulatedContestants = _simulatedContestants,
-            SessionLifetime = _sessionLifetime ?? TimeSpan.FromHours(2),
+            SessionLifetime = _sessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
             MinimumLogLevel = LogLevel.Information,
             ConfigureLogging = logging => logging.AddProvider(Log),
         };

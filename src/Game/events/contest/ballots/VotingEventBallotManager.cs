@@ -22,6 +22,9 @@ public partial class VotingEventBallotManager : Component
 
     public int CachedBallotCount => _cachedBatch?.Count ?? 0;
 
+    /// <summary>Every contestant of the cached ballots, in order.</summary>
+    protected IEnumerable<ContestantData> CachedContestants() => (_cachedBatch?.Ballots ?? []).SelectMany(b => b.Contestants);
+
     public void Init(VotingEvent e)
     {
         Event = e;

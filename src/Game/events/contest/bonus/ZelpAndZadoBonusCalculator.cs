@@ -12,7 +12,7 @@ public sealed class ZelpAndZadoBonusCalculator : LeaderboardEventBonusCalculator
     public const string REMOTE_CONFIG_KEY = "ZelpAndZadoBonusesConfig";
     private const string Tag = "[ZelpAndZadoBonusCalculator] ";
 
-    public RemoteConfigData<ZelpAndZadoBonuses> RemoteConfigs { get; } = new(REMOTE_CONFIG_KEY);
+    public RemoteConfigData<ZelpAndZadoBonuses> RemoteConfigs { get; } = new(REMOTE_CONFIG_KEY) { FallbackToBuiltIn = true };
 
     /// <summary>The source of the simulated votes' draws (0 to 99).</summary>
     public Func<int> Draw { get; set; } = () => Engine.Core.Runtime.Current.Random.Range(0, 100);

@@ -10,7 +10,7 @@ public sealed class VotingEventReminderManager : MonoBehaviourSingleton<VotingEv
     private List<VotingEvent>? _events;
     private bool _isInitialized;
 
-    public RemoteConfigData<VotingReminderConfig> RemoteConfigs { get; } = new(REMOTE_CONFIG_KEY);
+    public RemoteConfigData<VotingReminderConfig> RemoteConfigs { get; } = new(REMOTE_CONFIG_KEY) { FallbackToBuiltIn = true };
 
     public bool IsInitialized => _isInitialized;
 

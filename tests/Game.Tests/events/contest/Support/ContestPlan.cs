@@ -19,6 +19,10 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
 
     public string ReminderInteractions { get; init; } = "[\"claim\", \"vote\"]";
 
+    public int MinNumViewsBase { get; init; }
+
+    public string Bonuses { get; init; } = """{ "EnableBotVoting": false, "PlayerPercentChanceForVote": 0, "OpponentPercentChanceForVote": 0, "Bonuses": [] }""";
+
     /// <summary>The remote configuration: the contest's schedule and configuration, the reminders and the bonuses.</summary>
     public string RemoteConfig() => new JObject
     {
@@ -27,7 +31,7 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
               "Window": { "Start": {{Moment(WindowStart)}}, "End": {{Moment(WindowEnd)}} } } ] } }
             """),
         ["EventConfig_" + Type] = JObject.Parse($$"""
-            { "LevelStartIndex": {{LevelStartIndex}}, "NumBallots": 5, "NumContestantsPerBallot": 2, "MinNumViewsBase": 0,
+            { "LevelStartIndex": {{LevelStartIndex}}, "NumBallots": 5, "NumContestantsPerBallot": 2, "MinNumViewsBase": {{MinNumViewsBase}},
               "NumPopularVoteRewardSteps": 2,
               "VotingWindowConfig": { "Duration": "TWENTY_FOUR", "LockoutDurationBeforeVoting": { "Hour": 2 }, "ResultsCalculatingDuration": { "Hour": 3 } },
               "EntryLockoutDuration": { "Hour": 1 },
@@ -40,14 +44,23 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
               "ThemeConfig": { "Name": "Fallback Theme" }, "EventName": "Crown Contest", "UseReminder": true }
             """),
         [VotingEventReminderManager.REMOTE_CONFIG_KEY] = JObject.Parse($$"""{ "ValidInteractions": {{ReminderInteractions}}, "ReminderWaitTime": { "Day": 0, "Hour": 20 } }"""),
-        [ZelpAndZadoBonusCalculator.REMOTE_CONFIG_KEY] = JObject.Parse("""
-            { "EnableBotVoting": false, "PlayerPercentChanceForVote": 0, "OpponentPercentChanceForVote": 0, "Bonuses": [] }
-            """),
+        [ZelpAndZadoBonusCalculator.REMOTE_CONFIG_KEY] = JObject.Parse(Bonuses),
     }.ToString();
 
     /// <summary>The server's definition of the same contest, with themes by round.</summary>
     public ContestDefinition Server() => new(Board, new DateTimeOffset(WindowStart, TimeSpan.Zero), Round, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore,
         TimeSpan.FromDays(7), [], [ContestTheme.Named("Garden Party"), ContestTheme.Named("Beach Day")]);
+
+    /// <summary>The server's contest file ("contests.json") holding the same contest.</summary>
+    public string ServerFile() => new JArray(new JObject
+    {
+        ["id"] = Board,
+        ["startTime"] = new DateTimeOffset(WindowStart, TimeSpan.Zero).ToString("o"),
+        ["roundLength"] = Round.ToString(),
+        ["votingOpensAfter"] = VotingOpensAfter.ToString(),
+        ["votingClosesBefore"] = VotingClosesBefore.ToString(),
+        ["entriesCloseBefore"] = EntriesCloseBefore.ToString(),
+    }).ToString();
 
     private static string Moment(DateTime at) =>
         $$"""{ "Year": {{at.Year}}, "Month": {{at.Month}}, "Day": {{at.Day}}, "Hour": {{at.Hour}}, "Minute": {{at.Minute}}, "Second": {{at.Second}} }""";
