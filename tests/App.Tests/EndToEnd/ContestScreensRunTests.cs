@@ -17,7 +17,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
 
     private static VotingEvent Contest => EventsManager.Instance!.GetEvent<VotingEvent>("CrownContest")!;
 
-    /// <summary>A player one level in who owns the dress, on the settled menu, two seconds into a round.</summary>
+    /// <summary>The game and its server two seconds into a round.</summary>
     private static async Task<HeadlessGame> StartAtARoundStart(string data)
     {
         var midnight = DateTime.UtcNow.Date;
@@ -25,13 +25,18 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         var clock = new FollowingServerClock(new DateTimeOffset(midnight.AddSeconds(2), TimeSpan.Zero));
         var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock, SimulatedContestants: 6));
         clock.Follow(game.Game.Host.Clock);
+        return game;
+    }
+
+    /// <summary>Settles the menu and makes the player one level in who owns the dress.</summary>
+    private static void AsPlayerWithTheDress(HeadlessGame game)
+    {
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         game.Runtime.RunAsFrameWork(() =>
         {
             MenuVisit.AsPlayerWithLevelsWon(1);
             FashionManager.Instance!.GiveFashionPiece(FashionPieceIdentifier.FromStringID(Dress)!.Value, saveImmediately: true);
         });
-        return game;
     }
 
     private static void Advance(HeadlessGame game, TimeSpan by)
@@ -100,6 +105,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     public async Task A_player_enters_through_the_dressing_room_votes_by_taps_and_after_the_round_claims_once_through_the_results()
     {
         await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
         var coinsBefore = ProgressionHandler.Existing!.GetNumCoins();
         var panel = OpenContestPage(game);
 
@@ -149,6 +155,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     public async Task An_entry_or_a_vote_the_server_does_not_take_shows_the_contests_notice_and_credits_nothing()
     {
         await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
         var panel = OpenContestPage(game);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
