@@ -78,9 +78,6 @@ public sealed partial class QVDVotingEventViewManager
             return;
         }
         var dialog = prefab(Runtime);
-        dialog.SetAnimationCurve(FlyAnimationCurve);
-        if (FlyTime > 0)
-            dialog.SetCustomRewardRunTime(FlyTime);
         CurrDisplayRewards = null;
         dialog.Init(e, [.. rewards], results, onComplete);
         if (dialog.IsAlive())

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Animation;
 using Engine.Logging;
 using Engine.Threading;
 using Fashion;
@@ -21,8 +20,6 @@ public sealed partial class QVDVotingEventViewManager : VotingEventViewManager, 
     public Func<Runtime, ZelpAndZadoSpecialResultsDialog>? SpecialResultsDialogPrefab { get; set; }
     public (int Width, int Height) ContestantDisplaySize { get; set; } = (384, 640);
     public Transform? PanelParent { get; set; }
-    public AnimationCurve FlyAnimationCurve { get; set; } = AnimationCurve.Linear(0, 0, 1, 1);
-    public float FlyTime { get; set; } = -1;
 
     /// <summary>Set once the banners and panels are built.</summary>
     public bool PanelsReady { get; private set; }

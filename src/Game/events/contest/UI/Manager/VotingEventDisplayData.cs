@@ -35,8 +35,6 @@ public sealed class VotingEventDisplayData
 
     public ProfileStatData? ProfileStatData { get; private set; }
     public FashionOutfitData? OutfitData { get; private set; }
-    public RenderTexture? FirstBuffer => _buffer0;
-    public RenderTexture? SecondBuffer => _buffer1;
     public int Index { get; }
     public DisplayState State { get; private set; }
 

@@ -28,23 +28,6 @@ public partial class VotingEventViewManager
         }
     }
 
-    /// <summary>Binds panels that already exist to the contests past INITIALIZING, in order.</summary>
-    public async Task InitPanels(List<VotingEventPanel> panels)
-    {
-        _eventPanels = [];
-        var k = 0;
-        foreach (var e in _events)
-        {
-            if (k >= panels.Count)
-                break;
-            if (e.GetState() == VotingState.StateType.INITIALIZING)
-                continue;
-            await panels[k].Init(e);
-            _eventPanels.Add(panels[k]);
-            k++;
-        }
-    }
-
     public void UpdatePanelsManual()
     {
         foreach (var panel in _eventPanels)

@@ -19,10 +19,6 @@ public sealed class VotingEventTimerBanner : Component
         TimerParent?.SetActive(e.Config?.ShowBannerTimer == true);
     }
 
-    public void Show() => GameObject.SetActive(true);
-
-    public void Hide() => GameObject.SetActive(false);
-
     protected override void Update()
     {
         if (Event is { } e && Timer is not null && TimerParent is { ActiveSelf: true })

@@ -33,8 +33,6 @@ public sealed class ZelpAndZadoSpecialResultsDialog : BasePopupDialogController
     public string ShowSfx { get; set; } = "";
     public string CollectSfx { get; set; } = "";
     public SkinningUI? SkinningUI { get; set; }
-    public AnimationCurve? AnimationCurve { get; private set; }
-    public float CustomRunTime { get; private set; } = -1;
 
     public IReadOnlyList<RewardIcon> RewardIcons => _rewardIcons;
     public IReadOnlyList<Reward> Rewards => _rewards;
@@ -45,10 +43,6 @@ public sealed class ZelpAndZadoSpecialResultsDialog : BasePopupDialogController
         CollectButton?.OnClick.AddListener(StartCollect);
         BackgroundCloseButton?.OnClick.AddListener(StartCollect);
     }
-
-    public void SetAnimationCurve(AnimationCurve? curve) => AnimationCurve = curve;
-
-    public void SetCustomRewardRunTime(float time) => CustomRunTime = time;
 
     public void Init(VotingEvent e, List<Reward>? rewards, LeaderboardResults results, Action? onComplete)
     {
@@ -82,11 +76,6 @@ public sealed class ZelpAndZadoSpecialResultsDialog : BasePopupDialogController
             SoundManager.SoundManager.TryPlay(ShowSfx);
         SetButtons(true);
     }
-
-    /// <summary>The currencies among the rewards, each once, in the order first met.</summary>
-    public List<CurrencyType> GetCurrencyTypes() =>
-        _rewards.Select(r => r switch { CoinsReward => CurrencyType.CURRENCY_1, ZTReward => CurrencyType.CURRENCY_2, _ => (CurrencyType?)null })
-            .OfType<CurrencyType>().Distinct().ToList();
 
     public void StartCollect()
     {

@@ -67,8 +67,6 @@ public class VotingContestantDisplay : Component
 
     public void AddVoteListener(Action<ContestantData> voteCallback) => _voteCallback += voteCallback;
 
-    public void RemoveVoteListeners() => _voteCallback = null;
-
     public void ToggleAllButtons(bool toggleOn)
     {
         ToggleVoteButton(toggleOn);
@@ -105,8 +103,6 @@ public class VotingContestantDisplay : Component
         foreach (var visual in VoteForWinnerOnlyVisuals)
             visual.SetActive(userVotedForWinner);
     }
-
-    public int GetScore() => _contestantData?.Score ?? 0;
 
     public bool CompareContestants(ContestantData other) => _contestantData is { } mine && mine.Id == other.Id;
 

@@ -35,7 +35,6 @@ public partial class VotingEventDialog : BasePopupDialogController
     public VotingEvent? Event { get; private set; }
     public BallotData? CurrentBallot => _currBallot;
     public bool IsDisplayingBallot => _isDisplayingBallot;
-    public bool IsEarningPopularVoteStep => _isEarningPopularVoteStep;
 
     /// <summary>Votes the server refused; such a pick does not move the meter.</summary>
     public int RefusedVotes { get; private set; }
