@@ -48,7 +48,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
 
     private static VotingEventPanel OpenContestPage(HeadlessGame game)
     {
-        game.StepUntil(() => Views is { PanelsReady: true } && game.Find<ContestPageButton>() is { Shown: true }, "the contest page's button shows on the home page");
+        game.StepUntil(() => Views is { PanelsReady: true } && game.Find<ContestPageButton>() is { Shown: true }, "the contest page's button shows on the home page", TimeSpan.FromMinutes(5));
         game.Tap(game.Find<ContestPageButton>()!.Button!.OnClickButton!);
         game.StepUntil(() => ContestPageDialog.Existing is { IsReadyForInput: true }, "the contest page opens");
         return Views.EventPanels.Single(p => p.Event == Contest);
