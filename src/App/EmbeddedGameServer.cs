@@ -22,13 +22,13 @@ public static class EmbeddedGameServer
 
     /// <summary>The running server, or an offline connection whose address refuses every call. Problems go to
     /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs.</summary>
-    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems)
+    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems, EmbeddedServerOverrides? overrides = null)
     {
         var directory = Path.Combine(dataFolder, FolderName);
         Directory.CreateDirectory(directory);
         var keys = ServerSettings.ReadKeys(Environment.GetEnvironmentVariable, Environment.GetEnvironmentVariable(ServerSettings.SettingsFileVariable),
             EmbeddedServerKeys.LoadOrCreate(directory, message => problems.Add("[GameServer] " + message)));
-        var options = Options(0, directory, keys);
+        var options = Options(0, directory, keys, overrides);
         var host = new GameServerHost();
         try
         {
@@ -47,15 +47,19 @@ public static class EmbeddedGameServer
         }
     }
 
-    /// <summary>The settings of the embedded server on a port (0 picks a free one).</summary>
-    public static GameServerOptions Options(int port, string directory, ServerKeys keys) => new()
+    /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches.</summary>
+    public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null) => new()
     {
+        Clock = overrides?.Clock ?? TimeProvider.System,
+        SessionLifetime = overrides?.SessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
         Port = port,
         DataDirectory = directory,
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
+        ContestsPath = Path.Combine(directory, GameServer.Contests.ContestFile.FileName),
+        SimulatedContestants = overrides?.SimulatedContestants ?? SimulatedContestantsSwitch.FromEnvironment(Environment.GetEnvironmentVariable),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
     };
 

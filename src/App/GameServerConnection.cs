@@ -17,6 +17,7 @@ public sealed class GameServerConnection : IAsyncDisposable
 
     private GameServerHost? _embedded;
     private ServerKeys? _embeddedKeys;
+    private EmbeddedServerOverrides? _embeddedOverrides;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
     {
@@ -54,7 +55,8 @@ public sealed class GameServerConnection : IAsyncDisposable
         return new GameServerConnection(address, serverKey, identityKey, null);
     }
 
-    public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder)
+    /// <summary>The configured server, else the embedded one (with <paramref name="embeddedOverrides"/> when given: tests move its time).</summary>
+    public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder, EmbeddedServerOverrides? embeddedOverrides = null)
     {
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
         if (!string.IsNullOrEmpty(address))
@@ -65,12 +67,13 @@ public sealed class GameServerConnection : IAsyncDisposable
             return new GameServerConnection(new Uri(address), serverKey, identityKey, null);
         }
         var problems = new List<string>();
-        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems);
+        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides);
         return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
             EmbeddedFolder = EmbeddedDataDirectory(dataFolder),
             _embeddedKeys = keys,
+            _embeddedOverrides = embeddedOverrides,
             StartupProblems = problems,
         };
     }
@@ -97,7 +100,7 @@ public sealed class GameServerConnection : IAsyncDisposable
             throw new InvalidOperationException("the game server is not embedded in this process");
         await _embedded.DisposeAsync();
         _embedded = new GameServerHost();
-        await _embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, _embeddedKeys));
+        await _embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, _embeddedKeys, _embeddedOverrides));
         Log.Info($"Embedded game server listening again on {Address}");
     }
 

@@ -4,6 +4,7 @@ using GameServer.Analytics;
 using GameServer.Auth;
 using GameServer.Bans;
 using GameServer.Config;
+using GameServer.Contests;
 using GameServer.EventLeaderboards;
 using GameServer.Friends;
 using GameServer.Http;
@@ -30,6 +31,9 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Event boards with cohorts, reached through remote calls.</summary>
     public EventLeaderboardRegistry EventLeaderboards { get; } = new();
 
+    /// <summary>Voting contests, reached through the event-board calls and their own remote calls.</summary>
+    public ContestRegistry Contests { get; } = new();
+
     /// <summary>The players' ban records; only while the server runs.</summary>
     public BanService Bans => _app?.Services.GetRequiredService<BanService>() ?? throw new InvalidOperationException("The game server is not running.");
 
@@ -55,6 +59,11 @@ public sealed class GameServerHost : IAsyncDisposable
         foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<EventLeaderboardRegistry>()))
         {
             EventLeaderboards.Register(board);
+        }
+
+        foreach (var contest in ContestFile.Read(options.ContestsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<ContestRegistry>()))
+        {
+            Contests.Register(contest);
         }
 
         await app.StartAsync(cancellationToken);
@@ -116,12 +125,17 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SimulatedRivals>();
         services.AddSingleton<EventLeaderboardService>();
         services.AddSingleton<Offerwall.OfferwallRepository>();
+        services.AddSingleton(Contests);
+        services.AddSingleton<ContestRepository>();
+        services.AddSingleton<SimulatedContestants>();
+        services.AddSingleton<ContestService>();
         services.AddSingleton<RealtimePresence>();
 
         var app = builder.Build();
         Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
-        EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>());
+        EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
+        ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
         Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>());
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();

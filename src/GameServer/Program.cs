@@ -29,6 +29,8 @@ var options = new GameServerOptions
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
     EventLeaderboardsPath = Environment.GetEnvironmentVariable("GAMESERVER_EVENT_LEADERBOARDS"),
     SimulatedEventPlayers = development ? SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable) : 0,
+    ContestsPath = Environment.GetEnvironmentVariable("GAMESERVER_CONTESTS"),
+    SimulatedContestants = development ? SimulatedContestantsSwitch.FromEnvironment(Environment.GetEnvironmentVariable) : 0,
     Keys = keys,
     ConfigureLogging = logging => logging.AddSimpleConsole(),
 };

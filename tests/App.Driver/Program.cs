@@ -39,6 +39,10 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
+    .Value("--contest-tour", "PREFIX", "the crown contest the data folder's server files schedule: its page in each state, the dressing room's entry, the preview, the voting dialog, results with breakdown and the special results dialog; screenshots PREFIX_*",
+        v => Add(new ContestTour(v)))
+    .Value("--simulated-contestants", "N", "the embedded server adds N simulated entrants to a contest round that lacks contestants and N×3 simulated votes at each round's end",
+        v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedContestantsSwitch.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
     .Value("--endless-deals-tour", "PREFIX", "the endless deals and the afternoon video-ad gift the data folder's server configuration schedules: their buttons, the deals dialog through a free, an ad and a paid deal, and the gift's offer and payment; screenshots PREFIX_*",

@@ -85,6 +85,7 @@ public static class GameManagers
         GameSeasonalEvents.Register(managers);
         GameSeasonPass.Register(managers);
         GameSeasonCollection.Register(managers);
+        GameContests.Register(managers);
         GameGacha.Register(managers);
         GameSeasonCollectionScreens.Register(managers);
         GameEventPresentation.Register(managers);

@@ -10,7 +10,7 @@ public static class GameSceneList
         scenes.Add(GameScenes.StubScene, Game.App.AttHandler.Build).Requires<LoadingManager>().Requires<Platform.Permissions.IPermissions>();
         scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
             .Requires<LoadingManager>().Requires<ScreenFader>();
-        scenes.Add(GameScenes.MainMenuScene, static runtime => Fashion.DressUpRoomBuilder.Attach(Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime))))))
+        scenes.Add(GameScenes.MainMenuScene, static runtime => Events2.ContestMenuViews.Attach(Fashion.DressUpRoomBuilder.Attach(Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime)))))))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
             .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
             .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()

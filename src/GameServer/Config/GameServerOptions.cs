@@ -43,7 +43,9 @@ public sealed class GameServerOptions
         }
     }
 
-    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
+    public static readonly TimeSpan DefaultSessionLifetime = TimeSpan.FromHours(2);
+
+    public TimeSpan SessionLifetime { get; init; } = DefaultSessionLifetime;
 
     public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);
 
@@ -60,6 +62,12 @@ public sealed class GameServerOptions
 
     /// <summary>Development switch: simulated players in every cohort of every event board, so that a lone player sees a race; 0 is off.</summary>
     public int SimulatedEventPlayers { get; init; }
+
+    /// <summary>JSON file with the voting contests to run (see <see cref="Contests.ContestFile"/>); none or missing runs none.</summary>
+    public string? ContestsPath { get; init; }
+
+    /// <summary>Development switch: simulated entrants and voters in every contest round (see <see cref="Contests.SimulatedContestants"/>); 0 is off.</summary>
+    public int SimulatedContestants { get; init; }
 
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }

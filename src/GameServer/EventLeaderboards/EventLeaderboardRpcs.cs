@@ -1,10 +1,12 @@
 using System.Text.Json;
+using GameServer.Contests;
 using GameServer.Http;
 using GameServer.Rpc;
 
 namespace GameServer.EventLeaderboards;
 
-/// <summary>The remote calls of the event boards; each takes a JSON payload naming the board and answers the caller's cohort board.</summary>
+/// <summary>The remote calls of the event boards; each takes a JSON payload naming the board and answers the caller's cohort board.
+/// A board that names a contest is a contest round's board.</summary>
 public static class EventLeaderboardRpcs
 {
     public const string Roll = "event_leaderboard_roll";
@@ -12,12 +14,12 @@ public static class EventLeaderboardRpcs
     public const string Update = "event_leaderboard_update";
     public const string Claim = "event_leaderboard_claim";
 
-    public static void Register(RpcRegistry registry, EventLeaderboardService service)
+    public static void Register(RpcRegistry registry, EventLeaderboardService service, ContestService contests)
     {
-        registry.Register(Roll, Handler((user, request) => service.Roll(user, request.Id!)));
-        registry.Register(Get, Handler((user, request) => service.Get(user, request.Id!)));
-        registry.Register(Update, Handler(service.Update));
-        registry.Register(Claim, Handler((user, request) => service.Claim(user, request.Id!)));
+        registry.Register(Roll, Handler((user, request) => contests.Runs(request.Id) ? contests.Roll(user, request.Id!) : service.Roll(user, request.Id!)));
+        registry.Register(Get, Handler((user, request) => contests.Runs(request.Id) ? contests.Get(user, request.Id!) : service.Get(user, request.Id!)));
+        registry.Register(Update, Handler((user, request) => contests.Runs(request.Id) ? contests.Update(user, request) : service.Update(user, request)));
+        registry.Register(Claim, Handler((user, request) => contests.Runs(request.Id) ? contests.Claim(user, request.Id!) : service.Claim(user, request.Id!)));
     }
 
     private static Func<RpcContext, string, CancellationToken, Task<string>> Handler(Func<string, EventLeaderboardRequest, EventLeaderboardAnswer> call) =>

@@ -15,6 +15,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     private readonly int _seed;
     private readonly Action<GameComposition>? _configure;
     private HeadlessGame? _serverDevice;
+    private EmbeddedServerOverrides? _server;
 
     private HeadlessGame(GameApp app, HeadlessApp game, bool ownsDataFolder, int seed, Action<GameComposition>? configure)
     {
@@ -45,8 +46,9 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <paramref name="configure"/> may change the composition before it is built. The device has accepted the first-run consents
     /// and granted the notification permission before and its player created an avatar, unless <paramref name="firstRun"/> is set (a new
     /// device: the prompt, the consents and the avatar creation all come); without <paramref name="avatarCreated"/> only the avatar creation comes.</summary>
+    /// <paramref name="server"/> overrides the embedded server's clock (the test moves the server's time) and switches; restarts keep them.
     public static async Task<HeadlessGame> StartAsync(string? dataFolder = null, int seed = 1234, Action<GameComposition>? configure = null, bool firstRun = false,
-        bool avatarCreated = true)
+        bool avatarCreated = true, EmbeddedServerOverrides? server = null)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
@@ -54,10 +56,10 @@ public sealed class HeadlessGame : IAsyncDisposable
             global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         else if (!firstRun)
             global::App.Hosting.FirstRunAnswers.GiveConsents(folder);
-        var app = await GameApp.OpenAsync(folder, serverAddress: null);
+        var app = await OpenAppAsync(folder, server);
         try
         {
-            return new HeadlessGame(app, Boot(app, seed, configure), owns, seed, configure);
+            return new HeadlessGame(app, Boot(app, seed, configure), owns, seed, configure) { _server = server };
         }
         catch
         {
@@ -124,7 +126,7 @@ public sealed class HeadlessGame : IAsyncDisposable
         await App.DisposeAsync();
         App = _serverDevice?.App.Server is { } shared
             ? GameApp.Open(DataFolder, GameServerConnection.ToRunningServer(shared.Address, shared.ServerKey, shared.IdentityKey))
-            : await GameApp.OpenAsync(DataFolder, serverAddress: null);
+            : await OpenAppAsync(DataFolder, _server);
         Game = Boot(App, _seed, _configure, resumeAt);
     }
 
@@ -173,6 +175,9 @@ public sealed class HeadlessGame : IAsyncDisposable
         if (_ownsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
+
+    private static async Task<GameApp> OpenAppAsync(string folder, EmbeddedServerOverrides? server) =>
+        server is null ? await GameApp.OpenAsync(folder, serverAddress: null) : GameApp.Open(folder, await GameServerConnection.OpenAsync(null, folder, server));
 
     private static HeadlessApp Boot(GameApp app, int seed, Action<GameComposition>? configure, DateTime? startUtc = null) =>
         new(app, seed, startUtc ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), configure);

@@ -26,6 +26,8 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual int SimulatedEventPlayers => 0;
 
+    protected virtual int SimulatedContestants => 0;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_dataDirectory);
@@ -44,6 +46,7 @@ public class ServerFixture : IAsyncLifetime
             Leaderboards = Leaderboards,
             RemoteConfigPath = remoteConfigPath,
             SimulatedEventPlayers = SimulatedEventPlayers,
+            SimulatedContestants = SimulatedContestants,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

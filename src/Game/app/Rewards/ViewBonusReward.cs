@@ -2,7 +2,8 @@ using Common;
 
 namespace Game.App;
 
-/// <summary>An addition to the player's view bonus (the bonus their voting-contest entries receive), kept under "ViewBonus".</summary>
+/// <summary>An addition to the player's view bonus (the bonus their voting-contest entries receive), kept under "ViewBonus" and written
+/// into the entries of running contests.</summary>
 public sealed class ViewBonusReward : QuantityReward
 {
     public const string REWARD_TYPE = "ViewBonusReward";
@@ -19,6 +20,7 @@ public sealed class ViewBonusReward : QuantityReward
         if (ProgressionHandler.Instance is not { } store)
             return;
         store.SetInt(SAVE_KEY, GetViewBonus(store) + Quantity);
+        Events2.VotingEvent.ApplyViewBonusToEntries(Quantity);
         Engine.Logging.Log.Info($"[ViewBonus] +{Quantity} from {source}/{subsource}");
     }
 

@@ -34,7 +34,7 @@ public static class DressUpRoomBuilder
             if (button.GameObject.Name == DressUpButtonName)
                 button.OnClick.AddListener(() => DressUpDialogController.Open(null, DressUpType.CLOTHING));
             else if (button.GameObject.Name == ContestButtonName)
-                button.OnClick.AddListener(() => DressUpDialogController.Open(new UpcomingContestEntry(), DressUpType.CLOTHING));
+                button.OnClick.AddListener(() => DressUpDialogController.Open(Events2.VotingEventDressUpContest.EnterableOrUpcoming(), DressUpType.CLOTHING));
         }
         return mainMenu;
     }

@@ -56,7 +56,7 @@ public sealed partial class DressUpUIController
             return;
         if (!contest.CanEnterNow())
         {
-            ShowContestMessage(EntriesClosedMessage);
+            ShowRefusal(contest, entriesClosed: true);
             return;
         }
         var source = "zelpNZado-" + contest.AnalyticsEventType;
@@ -71,13 +71,19 @@ public sealed partial class DressUpUIController
         if (!await contest.EnterContest(payload.ToJson(), summaryId))
         {
             Log.Error("Could not begin entry.");
-            ShowContestMessage(EntryFailedMessage);
+            ShowRefusal(contest, entriesClosed: false);
             return;
         }
         CloseDialog();
     }
 
-    /// <summary>A refusal is said in a message; the room closes with it.</summary>
+    /// <summary>A refusal is said in the contest's notice, else in a message; the room closes with it.</summary>
+    private void ShowRefusal(IDressUpContest contest, bool entriesClosed)
+    {
+        if (Runtime.Singletons.Get<IContestRefusalNotice>()?.ShowRefusal(contest, entriesClosed, CloseDialog) != true)
+            ShowContestMessage(entriesClosed ? EntriesClosedMessage : EntryFailedMessage);
+    }
+
     private void ShowContestMessage(string message)
     {
         _contestMessage ??= Common.MessageDialogController.Create(Runtime, "DressUpContestMessage");

@@ -12,4 +12,11 @@ public static class ZelpAndZadoContestType
         Biweekly = 4,
         Test = 8,
     }
+
+    /// <summary>The first kind, in value order, whose lower-case name occurs in the lower-case text; None when none does.</summary>
+    public static ContestType GetContestTypeFromString(string value)
+    {
+        var text = value.ToLowerInvariant();
+        return Enum.GetValues<ContestType>().FirstOrDefault(kind => text.Contains(kind.ToString().ToLowerInvariant(), StringComparison.Ordinal));
+    }
 }

@@ -17,9 +17,9 @@ public sealed class GameInstance : IDisposable
     public static readonly TimeSpan WallTimeout = TimeSpan.FromSeconds(60);
 
     public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false,
-        bool withLeaderboards = false, bool withHiro = false)
+        bool withLeaderboards = false, bool withHiro = false, float frameSeconds = FrameSeconds, DateTime? startUtc = null)
     {
-        Host = new HeadlessHost(delta: FrameSeconds, dataFolder: dataFolder, startUtc: DateTime.UtcNow);
+        Host = new HeadlessHost(delta: frameSeconds, dataFolder: dataFolder, startUtc: startUtc ?? DateTime.UtcNow);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         Logger = new GameObject("NakamaLogger").AddComponent<RecordingNakamaLogger>();
         Popups = new StubPopups();

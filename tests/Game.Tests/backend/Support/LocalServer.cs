@@ -9,8 +9,15 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "cc-backend-server-" + Guid.NewGuid().ToString("N"));
     private readonly TimeSpan _refreshLifetime;
+    private readonly int _simulatedContestants;
+    private readonly TimeSpan? _sessionLifetime;
 
-    private LocalServer(TimeSpan refreshLifetime) => this._refreshLifetime = refreshLifetime;
+    private LocalServer(TimeSpan refreshLifetime, int simulatedContestants, TimeSpan? sessionLifetime)
+    {
+        _refreshLifetime = refreshLifetime;
+        _simulatedContestants = simulatedContestants;
+        _sessionLifetime = sessionLifetime;
+    }
 
     public GameServerHost Host { get; private set; } = new();
 
@@ -22,9 +29,11 @@ public sealed class LocalServer : IAsyncDisposable
 
     public int Port { get; private set; }
 
-    public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null)
+    /// <summary>A started server; <paramref name="simulatedContestants"/> turns on the contests' development switch, and a long
+    /// <paramref name="sessionLifetime"/> keeps sessions valid while a test moves the server's clock by days.</summary>
+    public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null, int simulatedContestants = 0, TimeSpan? sessionLifetime = null)
     {
-        var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14));
+        var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14), simulatedContestants, sessionLifetime);
         Directory.CreateDirectory(server._dataDirectory);
         await server.StartOnAsync(0);
         await server.WarmUpAsync();
@@ -70,6 +79,8 @@ public sealed class LocalServer : IAsyncDisposable
             DataDirectory = _dataDirectory,
             Clock = Clock,
             RefreshLifetime = _refreshLifetime,
+            SimulatedContestants = _simulatedContestants,
+            SessionLifetime = _sessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
             MinimumLogLevel = LogLevel.Information,
             ConfigureLogging = logging => logging.AddProvider(Log),
         };

@@ -50,6 +50,7 @@ public partial class MainMenuMetaController : Component
         SetupForTutorials();
         Runtime.Singletons.Get<IClassicEventUpdates>()?.SetUpRunningEvents();
         Runtime.Singletons.Get<Events2.EventInitialization>()?.Initialize();
+        Runtime.Singletons.Get<Events2.VotingEventReminderManager>()?.Initialize();
         StartRoutine(OnSceneLoadUpdateUI());
     }
 

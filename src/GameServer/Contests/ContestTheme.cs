@@ -1,0 +1,15 @@
+namespace GameServer.Contests;
+
+/// <summary>A round's theme as the game reads it: its name, skin keys and promotions.</summary>
+public sealed record ContestTheme(string Name, string SkinKey, IReadOnlyList<ContestSkinningKey> SkinningKeys, IReadOnlyList<string> PromoIds, IReadOnlyList<string> AssociatedPromoIds)
+{
+    public static readonly IReadOnlyList<ContestTheme> BuiltIn =
+    [
+        Named("Garden Party"), Named("Night at the Gala"), Named("Beach Day"), Named("Winter Chic"), Named("Retro Pop"), Named("City Lights"),
+    ];
+
+    public static ContestTheme Named(string name) => new(name, "", [], [], []);
+}
+
+/// <summary>One skin of a theme: a skinning library and a key in it.</summary>
+public sealed record ContestSkinningKey(string Library, string Key);

@@ -1,0 +1,8 @@
+namespace GameServer.Contests;
+
+public enum VoteResult
+{
+    Counted,
+    NotOnBallot,
+    AlreadyVoted,
+}

@@ -1,0 +1,128 @@
+using App.Composition;
+using App.Tests.DressUp;
+using App.Tests.Support;
+using Common;
+using Events2;
+using Fashion;
+using Game.Tests.Backend.Support;
+using Game.Tests.Events.Contest.Support;
+using static App.Tests.DressUp.DressingRoom;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>Two devices on one embedded game server play a contest round through the App's composition: each enters a look from the
+/// Looks page's contest card, votes on the other's look, and after the round reads its results and claims its rewards once. The
+/// contest screens are another change's: until they land, the votes, results and claim are driven on the contest model. The server's
+/// clock is the test's; each device takes the server's time again after it moves.</summary>
+public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
+{
+    [Fact]
+    public async Task Two_devices_enter_looks_vote_on_each_other_and_claim_their_results_once()
+    {
+        var start = DateTime.UtcNow.Date.AddDays(1);
+        var plan = new ContestPlan(GameContests.CrownContest, start, start.AddDays(3));
+        var clock = new ServerClock(new DateTimeOffset(start.AddMinutes(30), TimeSpan.Zero));
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), plan.RemoteConfig());
+        File.WriteAllText(Path.Combine(data, "gameserver", GameServer.Contests.ContestFile.FileName), plan.ServerFile());
+        await using var first = await HeadlessGame.StartAsync(data, server: new EmbeddedServerOverrides(clock, SimulatedContestants: 2, TimeSpan.FromDays(30)));
+        var firstContest = EnterALook(first, "Dress_SundressDaisy");
+        await using var second = HeadlessGame.StartOtherDevice(first);
+        var secondContest = EnterALook(second, "Shoes_CanvasSneakers");
+        var firstId = UserId(first);
+        var secondId = UserId(second);
+
+        clock.Advance(TimeSpan.FromHours(3));
+        Assert.True(VotesFor(first, firstContest, secondId) >= 1, "the first device saw the second's look on a ballot");
+        Assert.True(VotesFor(second, secondContest, firstId) >= 1, "the second device saw the first's look on a ballot");
+
+        clock.Advance(TimeSpan.FromHours(21));
+        foreach (var (game, contest, votes) in new[] { (first, firstContest, 1), (second, secondContest, 1) })
+        {
+            TakeServerTime(game);
+            game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_VIEW_RESULTS, "the round's results are ready");
+            var results = Await(game, contest.GetLeaderboardResults);
+            Assert.NotNull(results);
+            Assert.True(results!.UserInfo.GetScoreAsNumber() >= votes, "the other device's vote counts");
+            var coins = ProgressionHandler.Existing!.GetNumCoins();
+            var prize = LeaderboardEventConfig.GetRankRewards(results.RewardRange)!.OfType<CoinsReward>().Sum(r => r.Quantity);
+
+            Assert.True(Await(game, () => contest.ClaimReward(results, "")), game.Log);
+            game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_ENTER, "the next round opens");
+            Assert.False(Await(game, () => contest.ClaimReward(results, "")));
+            Assert.Equal(coins + prize, ProgressionHandler.Existing!.GetNumCoins());
+            Assert.Equal(LeaderboardResponseStatus.ALREADY_CLAIMED,
+                Await(game, () => CloudServiceHandler.Existing!.LeaderboardService!.CanClaimEventLeaderboardAsync(plan.Server().Id)));
+        }
+    }
+
+    /// <summary>Dresses one owned piece in the dressing room the Looks page's contest card opens, and enters it.</summary>
+    private static VotingEvent EnterALook(HeadlessGame game, string piece)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var contest = EventsManager.Instance!.GetEvent<VotingEvent>(GameContests.CrownContest)!;
+        game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_ENTER, "the contest takes entries");
+        Give((piece, 1));
+        var room = OpenFromLooksPage(game, menu, DressUpRoomBuilder.ContestButtonName);
+        Assert.Equal(contest.GetCurrentThemeName(), room.VotingThemeText!.Text);
+        ShowSlot(game, Id(piece).Slot);
+        TapPiece(game, piece);
+        game.Tap(room.SaveOrEnterButton!);
+        game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry question opens");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
+        WaitClosed(game);
+        game.StepUntil(() => contest.DidEnterEventRun(), "the look is entered");
+        Assert.Equal(coins + 50, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Contains(piece, ZelpAndZadoDataPayload.CreateFromJson(contest.GetMetadata()).FashionData);
+        return contest;
+    }
+
+    /// <summary>Votes through every ballot the device gets, for <paramref name="favourite"/> where it stands; answers those votes. Every
+    /// contestant shows a look (the simulated entrants' are dressed at random once).</summary>
+    private static int VotesFor(HeadlessGame game, VotingEvent contest, string favourite)
+    {
+        TakeServerTime(game);
+        game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_VOTE, "voting opens");
+        var ballots = VotingEventAllBallotsManager.Existing!;
+        var manager = ballots.GetManager(contest)!;
+        var votes = 0;
+        for (var ballot = Await(game, () => ballots.GetDisplayBallot(contest)); ballot is { DidVoteOnBallot: false }; ballot = Await(game, () => ballots.GetDisplayBallot(contest)))
+        {
+            Assert.All(ballot.Contestants, c => Assert.NotEmpty(ZelpAndZadoDataPayload.CreateFromJson(c.Payload).FashionData));
+            var pick = ballot.Contestants.FirstOrDefault(c => c.Id == favourite) ?? ballot.Contestants[0];
+            Assert.True(Await(game, () => manager.Vote(pick)).Counted);
+            votes += pick.Id == favourite ? 1 : 0;
+            Await(game, async () =>
+            {
+                await ballots.CreateQueuedBallot(contest);
+                return true;
+            });
+        }
+        return votes;
+    }
+
+    private static string UserId(HeadlessGame game)
+    {
+        game.Runtime.MakeCurrent();
+        return CloudServiceHandler.Existing!.GetUserId()!;
+    }
+
+    /// <summary>The device takes the server's time again, as it does at start-up.</summary>
+    private static void TakeServerTime(HeadlessGame game) => Await(game, async () =>
+    {
+        await TimeSync.Instance!.GetServerTime();
+        return true;
+    });
+
+    /// <summary>Runs model work on the device's frame loop and steps until it ends.</summary>
+    private static T Await<T>(HeadlessGame game, Func<Task<T>> work)
+    {
+        Task<T>? task = null;
+        game.Runtime.MakeCurrent();
+        game.Runtime.RunAsFrameWork(() => task = work());
+        game.StepUntil(() => task!.IsCompleted, "the contest call ends");
+        return task!.GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,189 @@
+using App.Tests.Support;
+using Common;
+using Engine.Timing;
+using Events2;
+using Fashion;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A player enters a look for the crown contest through the contest page and the dressing room, votes in the voting
+/// dialog by taps, and after the round claims through the results screen, against the real local server (simulated entrants
+/// and voters fill the round) on a clock that moves with the game's frames.</summary>
+public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screens")
+{
+    private const string Dress = "Dress_SundressDaisy";
+
+    private static QVDVotingEventViewManager Views => (QVDVotingEventViewManager)VotingEventViewManager.Instance!;
+
+    private static VotingEvent Contest => EventsManager.Instance!.GetEvent<VotingEvent>("CrownContest")!;
+
+    /// <summary>The game and its server two seconds into a round.</summary>
+    private static async Task<HeadlessGame> StartAtARoundStart(string data)
+    {
+        var midnight = DateTime.UtcNow.Date;
+        ContestScreensSchedule.Write(data, midnight);
+        var clock = new FollowingServerClock(new DateTimeOffset(midnight.AddSeconds(2), TimeSpan.Zero));
+        var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock, SimulatedContestants: 6));
+        clock.Follow(game.Game.Host.Clock);
+        return game;
+    }
+
+    /// <summary>Settles the menu and makes the player one level in who owns the dress.</summary>
+    private static void AsPlayerWithTheDress(HeadlessGame game)
+    {
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            MenuVisit.AsPlayerWithLevelsWon(1);
+            FashionManager.Instance!.GiveFashionPiece(FashionPieceIdentifier.FromStringID(Dress)!.Value, saveImmediately: true);
+        });
+    }
+
+    private static void Advance(HeadlessGame game, TimeSpan by)
+    {
+        game.Game.Host.Clock.Advance(by);
+        ((SteppedRealTime)game.Runtime.Time.RealTimeSource).Advance(by.TotalSeconds);
+        game.Step();
+    }
+
+    private static VotingEventPanel OpenContestPage(HeadlessGame game)
+    {
+        game.StepUntil(() => Views is { PanelsReady: true } && game.Find<ContestPageButton>() is { Shown: true }, "the contest page's button shows on the home page", TimeSpan.FromMinutes(5));
+        game.Tap(game.Find<ContestPageButton>()!.Button!.OnClickButton!);
+        game.StepUntil(() => ContestPageDialog.Existing is { IsReadyForInput: true }, "the contest page opens");
+        return Views.EventPanels.Single(p => p.Event == Contest);
+    }
+
+    private static void EnterThroughTheDressingRoom(HeadlessGame game, VotingEventPanel panel)
+    {
+        DressForTheContest(game, panel);
+        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
+        game.StepUntil(() => Views.PreviewDialog is { IsReadyForInput: true, AnimatingReward: false }, "the preview shows the entered look once its reward was presented");
+    }
+
+    /// <summary>From the panel's Enter to the dressing room's question whether to enter the chosen dress.</summary>
+    private static void DressForTheContest(HeadlessGame game, VotingEventPanel panel)
+    {
+        game.StepUntil(() => panel.CurrState == VotingState.StateType.CAN_ENTER && panel.EnterButton!.Interactable, "the panel offers the entry");
+        game.Tap(panel.EnterButton!);
+        game.StepUntil(() => DressUpDialogController.Instance is { IsReadyForInput: true } && DressUpUIController.Instance?.Event is VotingEventDressUpContest, "the dressing room opens for the contest");
+        var room = DressUpUIController.Instance!;
+        game.Tap(room.SubTabs.First(t => t.Slot == FashionPieceSlot.Dress));
+        game.StepUntil(() => room.PieceScroller!.GetPieceButton(FashionPieceIdentifier.FromStringID(Dress)!.Value) is not null, "the dresses show");
+        game.Tap(room.PieceScroller!.GetPieceButton(FashionPieceIdentifier.FromStringID(Dress)!.Value)!);
+        game.StepUntil(() => room.SaveOrEnterButton is { Interactable: true }, "the look can be entered");
+        game.Tap(room.SaveOrEnterButton!);
+        game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry is to be confirmed");
+    }
+
+    /// <summary>Taps the first contestant of the shown ballot and waits for the next ballot, or for the reveal to end.</summary>
+    private static void VoteOnce(HeadlessGame game, VotingEventDialog dialog)
+    {
+        var ballot = dialog.CurrentBallot!;
+        game.Tap(dialog.Contestants[0].VoteButton!);
+        game.StepUntil(() => dialog.Contestants[0].ResultsPanel!.ActiveSelf, "the vote's shares show");
+        Assert.Equal(100, dialog.Contestants.Sum(Share));
+        game.StepUntil(() => dialog.CurrentBallot != ballot && dialog.Contestants[0].VoteButton!.Interactable || !Contest.CanVoteInActiveEvent(), "the next ballot comes");
+    }
+
+    /// <summary>Brings the stopped server back and waits until the game has reconnected and put its connection notice away.</summary>
+    private static async Task BackOnline(HeadlessGame game)
+    {
+        await game.ResumeServerAsync();
+        game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is not { IsDialogShowing: true } && CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE,
+            "the game is back online", TimeSpan.FromMinutes(2));
+    }
+
+    /// <summary>The share a contestant display shows, in percent.</summary>
+    private static int Share(VotingContestantDisplay display)
+    {
+        var look = display.WinningResultConfigs.ParentObject!.ActiveSelf ? display.WinningResultConfigs : display.LosingResultConfigs;
+        return int.Parse(look.PercentageText!.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public async Task A_player_enters_through_the_dressing_room_votes_by_taps_and_after_the_round_claims_once_through_the_results()
+    {
+        await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
+        var coinsBefore = ProgressionHandler.Existing!.GetNumCoins();
+        var panel = OpenContestPage(game);
+
+        EnterThroughTheDressingRoom(game, panel);
+        Assert.Contains(Dress, ZelpAndZadoDataPayload.CreateFromJson(Contest.GetMetadata()).FashionData);
+        Assert.Equal(coinsBefore + 50, ProgressionHandler.Existing!.GetNumCoins());
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot of two other looks");
+        var dialog = Views.VotingDialog!;
+        Assert.All(dialog.CurrentBallot!.Contestants, c => Assert.NotEqual(CloudServiceHandler.Existing!.GetUserId(), c.Id));
+        Assert.All(dialog.Contestants, d => Assert.NotNull(((ZelpAndZadoVotingContestantDisplay)d).OutfitData));
+
+        var first = dialog.CurrentBallot!;
+        VoteOnce(game, dialog);
+        VoteOnce(game, dialog);
+        Assert.True(first.DidVoteOnBallot);
+        Assert.Equal(0, dialog.RefusedVotes);
+        game.Tap(dialog.CloseButton!);
+        game.StepUntil(() => !dialog.IsDialogShowing, "the voting dialog closes");
+
+        Advance(game, TimeSpan.FromSeconds(ContestScreensSchedule.RoundSeconds));
+        game.StepUntil(() => panel.CurrState == VotingState.StateType.CAN_VIEW_RESULTS && panel.ResultsButton!.GameObject.ActiveInHierarchy, "after the round the panel offers the results");
+        var beforeClaim = ProgressionHandler.Existing!.GetNumCoins();
+        game.Tap(panel.ResultsButton!);
+        game.StepUntil(() => Views.ResultsDialog is { IsReadyForInput: true }, "the results open");
+        var results = Views.ResultsDialog!;
+        var tier = results.Results!.RewardRange!;
+        game.Tap(results.ScoreBreakdownButton!);
+        game.StepUntil(() => Views.ScoreBreakdownDialog is { IsReadyForInput: true }, "the score breakdown opens");
+        Assert.Equal(results.Results.UserInfo.Score, Views.ScoreBreakdownDialog!.Results!.Score);
+        game.Tap(Views.ScoreBreakdownDialog.CloseButton!);
+        game.StepUntil(() => results.IsReadyForInput && !Views.ScoreBreakdownDialog.IsDialogShowing, "back on the results");
+
+        game.Tap(results.CollectButton!);
+        game.Tap(results.CollectButton!);
+        game.StepUntil(() => game.Find<ZelpAndZadoSpecialResultsDialog>() is { IsReadyForInput: true }, "the special results present the tier's rewards");
+        game.Tap(game.Find<ZelpAndZadoSpecialResultsDialog>()!.CollectButton!);
+        game.StepUntil(() => game.Find<ZelpAndZadoSpecialResultsDialog>() is null && !results.IsDialogShowing, "the rewards land and both dialogs close");
+
+        var coins = tier.Rewards.OfType<CoinsReward>().Sum(r => r.Quantity);
+        Assert.Equal(beforeClaim + coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.False(Contest.DidEnterEventRun());
+    }
+
+    [Fact]
+    public async Task An_entry_or_a_vote_the_server_does_not_take_shows_the_contests_notice_and_credits_nothing()
+    {
+        await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
+        var panel = OpenContestPage(game);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        DressForTheContest(game, panel);
+        await game.StopServerAsync();
+        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
+        game.StepUntil(() => Views.ErrorDialog is { IsReadyForInput: true }, "the entry's notice opens");
+        Assert.Equal(VotingErrorType.FAIL_JOIN, Views.ErrorDialog!.ShownType);
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.False(Contest.DidEnterEventRun());
+        await BackOnline(game);
+        game.Tap(Views.ErrorDialog.CloseButton!);
+        game.StepUntil(() => !Views.ErrorDialog.IsDialogShowing, "the notice closes");
+        game.StepUntil(() => DressUpDialogController.Instance is { IsDialogShowing: false }, "closing the notice closes the dressing room");
+        Assert.Null(game.Find<MessageDialogController>() is { IsDialogShowing: true, GameObject.Name: "DressUpContestMessage" } ? "the room's own message" : null);
+
+        EnterThroughTheDressingRoom(game, panel);
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
+        var dialog = Views.VotingDialog!;
+        await game.StopServerAsync();
+        game.Tap(dialog.Contestants[0].VoteButton!);
+        game.StepUntil(() => Views.ErrorDialog is { IsReadyForInput: true }, "the vote's notice opens");
+        Assert.Equal(VotingErrorType.ERROR, Views.ErrorDialog!.ShownType);
+        Assert.Equal(1, dialog.RefusedVotes);
+        Assert.Equal(0, Contest.GetNumPopularVotes());
+        Assert.False(dialog.Contestants[0].ResultsPanel!.ActiveSelf);
+        await BackOnline(game);
+    }
+}
