@@ -81,6 +81,7 @@ public static class GameManagers
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
         GameSeasonPass.Register(managers);
+        GameLeaderboardEvent.Register(managers);
         GameGacha.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);

@@ -19,8 +19,10 @@ public static class GamePopups
             new DialogDictionaryEntry(Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME, null),
             new DialogDictionaryEntry(Events2.SeasonPassViewManager.StartingDialogKey, null),
             new DialogDictionaryEntry(Events2.SeasonPassViewManager.RewardClaimDialogKey, null),
+            new DialogDictionaryEntry(Events2.LeaderboardEvent.LeaderboardEventViewManager.ClaimDialogKey, null),
+            new DialogDictionaryEntry(Events2.LeaderboardEvent.LeaderboardEventViewManager.TeaserDialogKey, null),
         ];
         popups.EventDialogDictionary.AddRange(CollectionEventDialogTemplates.PopupEntries());
-        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{EventLeaderboardDialogTemplates.ResultsDialogKey}}", "{{EventLeaderboardDialogTemplates.StartingDialogKey}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", "{{Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME}}", {{CollectionEventDialogTemplates.PopupOrder}}, "{{Events2.SeasonPassViewManager.RewardClaimDialogKey}}", "{{Events2.SeasonPassViewManager.StartingDialogKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
+        popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{EventLeaderboardDialogTemplates.ResultsDialogKey}}", "{{EventLeaderboardDialogTemplates.StartingDialogKey}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", "{{Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME}}", {{CollectionEventDialogTemplates.PopupOrder}}, "{{Events2.SeasonPassViewManager.RewardClaimDialogKey}}", "{{Events2.SeasonPassViewManager.StartingDialogKey}}", "{{Events2.LeaderboardEvent.LeaderboardEventViewManager.ClaimDialogKey}}", "{{Events2.LeaderboardEvent.LeaderboardEventViewManager.TeaserDialogKey}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";
     }
 }

@@ -9,6 +9,7 @@ namespace Events2;
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
+    public const int LeaderboardEventAnimationPriority = 1;
 
     public static AllEventViewManagers Add(Canvas canvas)
     {
@@ -16,6 +17,7 @@ public static class SeasonalMenuViews
         var seasonPass = new GameObject(canvas.Runtime, "SeasonPass", root.Transform);
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
+        new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform).AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(v.GameObject, LeaderboardEventAnimationPriority));
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

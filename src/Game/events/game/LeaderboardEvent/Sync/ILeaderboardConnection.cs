@@ -1,0 +1,10 @@
+namespace Events2.LeaderboardEvent;
+
+/// <summary>Where the leaderboard event's requests go: the online check and the event-board service of the game server.</summary>
+public interface ILeaderboardConnection
+{
+    /// <summary>None without a game-server facade.</summary>
+    ILeaderboardService? Service { get; }
+
+    Task<CloudServiceHandler.OnlineState> CheckOnlineAsync();
+}
