@@ -17,7 +17,8 @@ public static class SeasonalMenuViews
         var seasonPass = new GameObject(canvas.Runtime, "SeasonPass", root.Transform);
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
-        new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform).AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(v.GameObject, LeaderboardEventAnimationPriority));
+        var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
+        leaderboard.AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(leaderboard, LeaderboardEventAnimationPriority));
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }
