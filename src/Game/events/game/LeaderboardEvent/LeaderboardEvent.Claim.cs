@@ -13,7 +13,7 @@ public sealed partial class LeaderboardEvent
     {
         if (_data is not { FinalResults: { } results, RewardsClaimed: false })
             return null;
-        var userId = CloudServiceHandler.Existing?.GetUserId();
+        var userId = GetUserId();
         var entry = userId is null ? null : results.GetEntry(userId);
         var rank = (int)(entry?.GetRankAsNumber() ?? 0);
         if (entry is null || rank <= 0 || GetRewardRange(rank) is not { } tier)

@@ -24,8 +24,9 @@ public sealed partial class LeaderboardEvent
     public FullLeaderboardData? GetFinalResults() => _data?.FinalResults;
 
     /// <summary>The signed-in player's row on <see cref="GetBoardData"/>; none without a board or a row.</summary>
-    public LeaderboardInfo? GetPlayerEntry() =>
-        CloudServiceHandler.Existing?.GetUserId() is { } userId ? GetBoardData()?.GetEntry(userId) : null;
+    public LeaderboardInfo? GetPlayerEntry() => GetUserId() is { } userId ? GetBoardData()?.GetEntry(userId) : null;
+
+    public string? GetUserId() => _leaderboardSync?.Connection.UserId;
 
     public int GetPlayerRank() => _data is null ? 0 : (int)(GetPlayerEntry()?.GetRankAsNumber() ?? 0);
 

@@ -16,11 +16,24 @@ public sealed class SeasonalFixture : IDisposable
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cc-seasonal-" + Guid.NewGuid().ToString("N"));
     private readonly string _content = Path.Combine(Path.GetTempPath(), "cc-seasonal-content-" + Guid.NewGuid().ToString("N"));
     private readonly string[] _eventTypes;
+    private readonly Action<EventsManager>? _addEvents;
     private string _remote = "{}";
 
     public SeasonalFixture(DateTime now, params string[] eventTypes)
+        : this(now, eventTypes, null)
+    {
+    }
+
+    /// <summary>A fixture whose events manager runs the events <paramref name="addEvents"/> adds (again at each restart).</summary>
+    public SeasonalFixture(DateTime now, Action<EventsManager> addEvents)
+        : this(now, [], addEvents)
+    {
+    }
+
+    private SeasonalFixture(DateTime now, string[] eventTypes, Action<EventsManager>? addEvents)
     {
         _eventTypes = eventTypes.Length == 0 ? ["Wins"] : eventTypes;
+        _addEvents = addEvents;
         var table = Path.Combine(_content, "BuiltinConfigData", "RemoteConfig", "Prod", "config.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllText(table, "KEY,TYPE,NOTE,VALUE\n");
@@ -92,8 +105,11 @@ public sealed class SeasonalFixture : IDisposable
         new GameObject("Clock").AddComponent<TimeSync>();
         Schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>();
         Events = new GameObject("EventsManager").AddComponent<EventsManager>();
-        foreach (var type in _eventTypes)
-            Events.AddEvent<WinsEvent>(type);
+        if (_addEvents is not null)
+            _addEvents(Events);
+        else
+            foreach (var type in _eventTypes)
+                Events.AddEvent<WinsEvent>(type);
         Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>();
         Host.Step();
         Service.Answer(ConfigOrigin.Remote, _remote);

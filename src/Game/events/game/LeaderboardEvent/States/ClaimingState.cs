@@ -50,7 +50,7 @@ public sealed class ClaimingState : LeaderboardState
     /// <summary>"cohorts48_max50_tier1" with the player's rank, when the player is on the standings.</summary>
     private static void SendCompleteAnalytic(LeaderboardEvent e, FullLeaderboardData standings)
     {
-        if (CloudServiceHandler.Existing?.GetUserId() is not { } userId || standings.GetEntry(userId) is not { } entry)
+        if (e.GetUserId() is not { } userId || standings.GetEntry(userId) is not { } entry)
             return;
         var tier = "cohorts" + standings.CohortSize.ToString(CultureInfo.InvariantCulture) + "_max" + standings.MaxCohortSize.ToString(CultureInfo.InvariantCulture)
             + "_tier" + e.GetRewardRangeIndex((int)entry.GetRankAsNumber()).ToString(CultureInfo.InvariantCulture);

@@ -33,7 +33,7 @@ public sealed class PostingState : LeaderboardState
     {
         if (e.Data is { } data)
         {
-            var known = CloudServiceHandler.Existing?.GetUserId() is { } userId && sync.BoardData?.GetEntry(userId) is { } entry && entry.GetScoreAsNumber() > 0;
+            var known = e.GetUserId() is { } userId && sync.BoardData?.GetEntry(userId) is { } entry && entry.GetScoreAsNumber() > 0;
             data.UnsyncedProgress = known ? 0 : e.GetPlayerScore();
         }
         e.SetNeedsResetForReload(false);

@@ -5,6 +5,8 @@ public sealed class CloudLeaderboardConnection : ILeaderboardConnection
 {
     public ILeaderboardService? Service => CloudServiceHandler.Existing?.LeaderboardService;
 
+    public string? UserId => CloudServiceHandler.Existing?.GetUserId() is { Length: > 0 } id ? id : null;
+
     public Task<CloudServiceHandler.OnlineState> CheckOnlineAsync() =>
         CloudServiceHandler.Existing?.HasInternetConnectionAsync() ?? Task.FromResult(CloudServiceHandler.OnlineState.OFFLINE);
 }

@@ -6,5 +6,8 @@ public interface ILeaderboardConnection
     /// <summary>None without a game-server facade.</summary>
     ILeaderboardService? Service { get; }
 
+    /// <summary>The signed-in player's id on the boards; none while signed out.</summary>
+    string? UserId { get; }
+
     Task<CloudServiceHandler.OnlineState> CheckOnlineAsync();
 }

@@ -34,13 +34,11 @@ public sealed class LeaderboardEventRankRangeUI : Component
         AddEntries(e, entries);
     }
 
-    public bool ContainsPlayer(string? playerID) => _entryUIs.Exists(r => r.IsUser) && playerID is not null;
-
     private void AddEntries(LeaderboardEvent e, IReadOnlyList<LeaderboardInfo> entries)
     {
         if (EntriesParent is null || ParentRect is null)
             return;
-        var userId = CloudServiceHandler.Existing?.GetUserId();
+        var userId = e.GetUserId();
         var y = 0f;
         foreach (var entry in entries)
         {
