@@ -39,6 +39,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
+    .Value("--live-leaderboard-tour", "PREFIX", "the game's leaderboard event the data folder's server files schedule: its teaser, the switch-over to its bar after a win, standings, rewards, a count-up and the claim dialog; screenshots PREFIX_*",
+        v => Add(new LiveLeaderboardTour(v)))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",

@@ -86,13 +86,7 @@ public sealed class LeaderboardDisplay : Component
     /// <summary>A masked, vertically scrolled list of blocks centred at <paramref name="y"/> in the frame.</summary>
     public static LeaderboardDisplay Create(RectTransform frame, float y, float height)
     {
-        var viewport = UiParts.Rect("Standings", frame, 0, y, Width + 10, height);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        var content = UiParts.Rect("Tiers", viewport, 0, 0, Width + 10, height);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = Vector2.Zero;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Viewport, s.Horizontal, s.MovementType) = (content, viewport, false, MovementType.Clamped));
+        var (viewport, content, scroll) = EventLeaderboardRowTemplate.ScrolledViewport(frame, "Tiers", y, Width + 10, height);
         return viewport.GameObject.AddComponent<LeaderboardDisplay>(d => (d.RankRangesParent, d.ScrollRect) = (content, scroll));
     }
 }

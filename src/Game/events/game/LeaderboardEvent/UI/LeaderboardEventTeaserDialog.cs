@@ -24,7 +24,7 @@ public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
         if (RewardsParent is not null)
             LeaderboardRewardIcons.Show(RewardsParent, e.GetTopPrizes());
         if (ScoreText is not null)
-            ScoreText.Text = e.GetPlayerScore().ToString(CultureInfo.InvariantCulture);
+            ScoreText.Text = e.GetPlayerScore().ToString(CultureInfo.InvariantCulture) + " points";
         if (RankText is not null)
             RankText.Text = "Rank ?";
         if (TitleText is not null)
@@ -56,7 +56,7 @@ public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<LeaderboardEventTeaserDialog>(runtime, LeaderboardEventViewManager.TeaserDialogKey, "", 500, 700, LeaderboardEventDialog.SortingOrder);
         var frame = dialog.Frame!;
-        UiParts.Label(UiParts.Rect("Intro", frame, 0, 240, 440, 60), "Finish the collection to race for these prizes!", 22, bold: false, colour: Color.White).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Intro", frame, 0, 240, 440, 60), "Finish the collection to race for these prizes!", 22, bold: false, colour: UiParts.Ink).RaycastTarget = false;
         dialog.RewardsParent = UiParts.Rect("TopPrizes", frame, 0, 120, 440, 110);
         var card = UiParts.Rect("ScoreCard", frame, 0, -30, 420, 120);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;

@@ -108,7 +108,7 @@ public sealed class LeaderboardProgressBar : Component
         var button = rect.GameObject.AddComponent<Button>();
         UiParts.Icon(rect, "art/icons/crown", -Width / 2 + 40, 8, 50);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -40, 18, 130, 32), "Rank ?", 22, colour: Color.White);
-        var score = UiParts.Label(UiParts.Rect("Score", rect, -40, -12, 130, 28), "0", 20, bold: false, colour: Color.White);
+        var score = UiParts.Label(UiParts.Rect("Score", rect, -40, -12, 130, 28), "0", 22, colour: UiParts.Ink);
         var prizes = UiParts.Rect("TopPrizes", rect, 90, 8, 100, 44);
         var timer = Events2.SeasonPassUiParts.Timer(rect, 0, -Height / 2 + 4, 150);
         var dot = UiParts.Rect("Notification", rect, Width / 2 - 12, Height / 2 - 12, 26, 26);
