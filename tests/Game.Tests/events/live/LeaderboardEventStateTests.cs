@@ -106,6 +106,8 @@ public sealed class LeaderboardEventStateTests : IDisposable
         { "board not found", t => t._boards.RollRefusal = LeaderboardResponseStatus.BOARD_NOT_FOUND, typeof(UnableToJoinState), ["roll gemsdown"] },
         { "offline", t => t._boards.Online = false, typeof(UnableToJoinState), [] },
         { "joined, nothing to post", t => t.Join(), typeof(SyncedState), ["roll gemsdown", "post gemsdown 0", "get gemsdown"] },
+        { "joined, the board's answer does not read", t => { t.Join(); t.Race.AddProgress(4); t._boards.Garbled = true; }, typeof(UnableToSyncState),
+            ["roll gemsdown", "post gemsdown 0", "post gemsdown 4"] },
         { "joined, points to post", t => { t.Join(); t.Race.AddProgress(12); }, typeof(SyncedState), ["roll gemsdown", "post gemsdown 0", "post gemsdown 12"] },
         { "window over, joined", t => { t.Join(); t.EndTheWindow(); }, typeof(ClaimedState), ["roll gemsdown", "post gemsdown 0", "claim gemsdown"] },
         { "window over, never joined: ended, start-up run again", t => { t.SetCollection(complete: false); t.Run(); t.EndTheWindow(); }, typeof(InitializingState), [] },
@@ -158,7 +160,7 @@ public sealed class LeaderboardEventStateTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_join_or_claim_is_tried_again_after_its_retry_time()
+    public void A_failed_join_an_answer_that_does_not_read_and_a_failed_claim_are_tried_again_after_their_retry_time()
     {
         _boards.RollRefusal = LeaderboardResponseStatus.BOARD_NOT_FOUND;
         Assert.Equal(typeof(UnableToJoinState), Run());
@@ -167,6 +169,14 @@ public sealed class LeaderboardEventStateTests : IDisposable
         Assert.Equal(typeof(UnableToJoinState), Settle());
         _fixture.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(typeof(SyncedState), Settle());
+
+        _boards.Garbled = true;
+        Race.AddProgress(3);
+        Assert.Equal(typeof(UnableToSyncState), Run());
+        _boards.Garbled = false;
+        _fixture.Advance(TimeSpan.FromSeconds(31));
+        Assert.Equal(typeof(SyncedState), Settle());
+        Assert.Equal(3, _boards.Scores[ScriptedBoards.Player]);
 
         EndTheWindow();
         _boards.Online = false;

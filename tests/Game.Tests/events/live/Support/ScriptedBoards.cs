@@ -17,6 +17,9 @@ public sealed class ScriptedBoards : ILeaderboardConnection, ILeaderboardService
     public TaskCompletionSource<LeaderboardResponse>? Held { get; set; }
     public bool LeaveOutPlayer { get; set; }
 
+    /// <summary>Answers that do not read, as a garbled reply from the server does.</summary>
+    public bool Garbled { get; set; }
+
     public ILeaderboardService? Service => this;
 
     public string? UserId => Player;
@@ -63,6 +66,8 @@ public sealed class ScriptedBoards : ILeaderboardConnection, ILeaderboardService
     private Task<LeaderboardResponse> Answer(string call, Func<LeaderboardResponseStatus?> change)
     {
         Calls.Add(call);
+        if (Garbled)
+            return Task.FromException<LeaderboardResponse>(new Newtonsoft.Json.JsonReaderException("Unexpected character encountered while parsing value: <"));
         if (Held is { } held)
             return held.Task;
         return Task.FromResult(change() is { } refusal ? new LeaderboardResponse(refusal, null) : new LeaderboardResponse(LeaderboardResponseStatus.SUCCESS, Board()));

@@ -17,7 +17,7 @@ public sealed class LeaderboardPlayerRankRangeUI : Component
     public void Initialize(LeaderboardInfo? entry, IReadOnlyList<Reward> rewards)
     {
         if (PlayerRankText is not null)
-            PlayerRankText.Text = entry is null ? NotRanked : "You finished " + LeaderboardRankText.GetFormattedRank((int)entry.GetRankAsNumber()) + "!";
+            PlayerRankText.Text = entry is null ? NotRanked : "You finished " + RankTagCodex.Format(entry.GetRankAsNumber()) + "!";
         if (CountText is not null)
             CountText.Text = entry is null ? "" : entry.GetFormattedScore() + " points";
         if (YourRewardsText is not null)
