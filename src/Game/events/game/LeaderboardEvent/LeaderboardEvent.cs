@@ -48,13 +48,13 @@ public sealed partial class LeaderboardEvent : Event
         SaveRunningData(false);
     }
 
-    /// <summary>Keeps a readable configuration, fixes the cohort board of the run once, and starts the states over.</summary>
+    /// <summary>Keeps a readable configuration, fixes the cohort board of the run once, and starts the states over. None drops it
+    /// (the events manager has said why).</summary>
     public override void LoadConfigJson(string? jsonConfig)
     {
         if (string.IsNullOrEmpty(jsonConfig))
         {
             _config = null;
-            Log.Error(Tag + "Empty/null leaderboard config");
             return;
         }
         if (!EventJsonProbe.TryRead<CollectionLeaderboardEventConfig>(jsonConfig, out var config) || config is null)
