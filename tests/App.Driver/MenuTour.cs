@@ -1,7 +1,9 @@
 using App.Hosting;
+using Common;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
+using Match3;
 
 namespace App.Driver;
 
@@ -43,6 +45,35 @@ public abstract class MenuTour : IAppDriver
     }
 
     protected abstract void Plan(RaylibWindow window);
+
+    /// <summary>The moves <see cref="PlayToTheWinDialog"/> has swiped.</summary>
+    protected int Moves { get; private set; }
+
+    /// <summary>Answers the level start, lets the level bot swipe to the end and waits for the win dialog.</summary>
+    protected bool PlayToTheWinDialog()
+    {
+        if (LevelCompleteDialog.Instance is { IsReadyForInput: true })
+            return true;
+        if (!Pointer.IsIdle || AnswerRatingSheet())
+            return false;
+        if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
+            Pointer.Tap(PointerScript.Centre(play));
+        else if (GameBot.AnswerAdScreens(Pointer))
+            return false;
+        else if (EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
+            Moves++;
+        return false;
+    }
+
+    /// <summary>Rates the game when the store's rating sheet pops up over the menu after a win; true while it is up.</summary>
+    protected bool AnswerRatingSheet()
+    {
+        if (TourScenes.All<MessageDialogController>().FirstOrDefault(static d => d.GameObject.Name == "StoreReviewSheet") is not { } sheet)
+            return false;
+        if (Pointer.IsIdle && sheet is { IsReadyForInput: true, ConfirmButton: { } rate })
+            Pointer.Tap(PointerScript.Centre(rate));
+        return true;
+    }
 
     /// <summary>Closes the daily gift and hands input to the tour's pointer.</summary>
     protected void TakeOverMenu()

@@ -86,6 +86,7 @@ public static class GameManagers
         GameSeasonPass.Register(managers);
         GameSeasonCollection.Register(managers);
         GameContests.Register(managers);
+        GameLeaderboardEvent.Register(managers);
         GameGacha.Register(managers);
         GameSeasonCollectionScreens.Register(managers);
         GameEventPresentation.Register(managers);

@@ -23,6 +23,8 @@ public static class GamePopups
             new DialogDictionaryEntry(Events2.VideoAdPopupDialogTemplate.ObjectName, null),
             new DialogDictionaryEntry(Events2.SeasonCollection2TokenConversionDialogTemplate.ObjectName, null),
             new DialogDictionaryEntry(Events2.SeasonCollection2EventViewManager.ReminderPopupKey, null),
+            new DialogDictionaryEntry(Events2.LeaderboardEvent.LeaderboardEventViewManager.ClaimDialogKey, null),
+            new DialogDictionaryEntry(Events2.LeaderboardEvent.LeaderboardEventViewManager.TeaserDialogKey, null),
         ];
         popups.EventDialogDictionary.AddRange(CollectionEventDialogTemplates.PopupEntries());
         popups.DefaultOrderingData = $$"""{ "MustSee": ["{{Game.App.SignInWithAppleStatusDialogsController.ObjectName}}", "{{Game.App.SignInWithFacebookDialogsController.ObjectName}}", "{{DailyGift}}", "{{EventLeaderboardDialogTemplates.ResultsDialogKey}}", "{{EventLeaderboardDialogTemplates.StartingDialogKey}}", "{{Game.App.SuperDiscoController.ActiveDialogPopupKey}}", "{{Game.App.SuperDiscoController.InfoDialogPopupKey}}", "{{Fashion.CrossPromoDialogController.POPUP_QUEUE_NAME}}", {{CollectionEventDialogTemplates.PopupOrder}}, "{{Events2.SeasonPassViewManager.RewardClaimDialogKey}}", "{{Events2.SeasonPassViewManager.StartingDialogKey}}", "{{Events2.EndlessMunchiesCTA.EndlessDialogName}}", "{{Events2.VideoAdPopupDialogTemplate.ObjectName}}"], "Trickle": [], "LevelsBeforeTrickle": 1, "NumberOfTricklesToShow": 0 }""";

@@ -9,6 +9,7 @@ namespace Events2;
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
+    public const int LeaderboardEventAnimationPriority = 1;
 
     public static AllEventViewManagers Add(Canvas canvas)
     {
@@ -20,6 +21,8 @@ public static class SeasonalMenuViews
         foreach (var type in VideoAdPopupTypes.All)
             new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
         SeasonCollectionMenuViews.Add(root);
+        var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
+        leaderboard.AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(leaderboard, LeaderboardEventAnimationPriority));
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

@@ -57,22 +57,10 @@ public static class EventLeaderboardRowTemplate
     {
         var card = UiParts.Rect("ListFrame", frame, 0, y, Width + 36, height + 16);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        var viewport = UiParts.Rect("Standings", frame, 0, y, Width + 20, height);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        var content = UiParts.Rect("Rows", viewport, 0, 0, Width + 20, height);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = Vector2.Zero;
+        var (viewport, content, scroll) = ScrolledViewport(frame, "Rows", y, Width + 20, height);
         var background = UiParts.Rect("RowsBackground", content, 0, 0, Width + 12, height);
         background.AnchorMin = background.AnchorMax = background.Pivot = new Vector2(0.5f, 1);
         UiParts.Art(background, "art/ui/progress_background").RaycastTarget = false;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Horizontal = false;
-            s.MovementType = MovementType.Clamped;
-        });
         return viewport.GameObject.AddComponent<EventLeaderboardList>(l =>
         {
             l.ScrollRect = scroll;
@@ -80,5 +68,25 @@ public static class EventLeaderboardRowTemplate
             l.ContentBackground = background;
             l.RowTemplate = Row;
         });
+    }
+
+    /// <summary>A masked viewport "Standings" centred at <paramref name="y"/> in the frame, scrolled vertically over content that
+    /// hangs from its top.</summary>
+    public static (RectTransform Viewport, RectTransform Content, ScrollRect Scroll) ScrolledViewport(RectTransform frame, string contentName, float y, float width, float height)
+    {
+        var viewport = UiParts.Rect("Standings", frame, 0, y, width, height);
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
+        var content = UiParts.Rect(contentName, viewport, 0, 0, width, height);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = content;
+            s.Viewport = viewport;
+            s.Horizontal = false;
+            s.MovementType = MovementType.Clamped;
+        });
+        return (viewport, content, scroll);
     }
 }

@@ -1,0 +1,31 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Events2.LeaderboardEvent;
+
+/// <summary>One tier row of the rewards dialog: the tier's heading and its rewards.</summary>
+public sealed class LeaderboardRankRewardsUI : Component
+{
+    public const float Height = 96;
+
+    public TextElement? RankText { get; set; }
+    public RectTransform? RewardsParent { get; set; }
+
+    public void Initialize(LeaderboardRewardRange rewardRange, bool isEveryoneElse)
+    {
+        if (RankText is not null && rewardRange.Range is { } range)
+            RankText.Text = LeaderboardRankText.GetRankText(range, isEveryoneElse);
+        if (RewardsParent is not null)
+            LeaderboardRewardIcons.Show(RewardsParent, LeaderboardEventConfig.GetRankRewards(rewardRange) ?? []);
+    }
+
+    public static LeaderboardRankRewardsUI Create(RectTransform parent, int index, float y)
+    {
+        var rect = UiParts.Rect("TierRewards" + index, parent, 0, y, 460, Height);
+        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
+        UiParts.Icon(rect, "art/icons/crown", -196, 0, 44);
+        var rank = UiParts.Label(UiParts.Rect("Rank", rect, -90, 2, 180, 40), "", 20, colour: UiParts.Ink);
+        var rewards = UiParts.Rect("Rewards", rect, 110, 0, 220, 64);
+        return rect.GameObject.AddComponent<LeaderboardRankRewardsUI>(r => (r.RankText, r.RewardsParent) = (rank, rewards));
+    }
+}
