@@ -82,6 +82,7 @@ public static class GameManagers
         GameSeasonalEvents.Register(managers);
         GameSeasonPass.Register(managers);
         GameGacha.Register(managers);
+        GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
