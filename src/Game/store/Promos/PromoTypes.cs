@@ -9,8 +9,11 @@ public static class PromoTypes
         typeof(PurchasablePromoSaveData), typeof(LocalDrivenPromoSaveData), typeof(CurrencyPurchaseCost), typeof(IAPPurchaseCost),
     ];
 
+    /// <summary>Registers the promotion families with the reward families their definitions hold.</summary>
     public static void Register()
     {
+        Collection.CollectionTypes.Register();
+        Game.App.GameRewardTypes.Register();
         foreach (var type in Types)
             SubclassConverter.AddSubclassMapping(type);
     }
