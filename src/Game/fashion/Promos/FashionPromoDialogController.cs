@@ -40,7 +40,7 @@ public class FashionPromoDialogController : PurchasablePromoDialog
         if (ValueText is not null && definition.ValuePercentage is { } value)
             ValueText.Text = value + "% value";
         if (OutfitView is not null)
-            OutfitView.Initialize(FashionOutfitData.TryCreate(definition.DisplayOutfitData)).Forget("the outfit of promo " + promo.PromoID);
+            OutfitView.Initialize(definition.GetDisplayOutfit()).Forget("the outfit of promo " + promo.PromoID);
     }
 
     protected override void SendSeen(PurchasablePromoConfig definition)

@@ -12,7 +12,7 @@ public static class FashionPromoDialogTemplates
     public static SeasonFashionPromoDialogController Season(Runtime runtime)
     {
         var dialog = Build<SeasonFashionPromoDialogController>(runtime, FashionPromoDialogController.SeasonPromoDialogKey);
-        dialog.SeasonTitle = UiParts.Label(UiParts.Rect("SeasonTitle", dialog.Frame!, 0, 300, 440, 30), "", 22, colour: Color.FromHex("#C8901E"));
+        dialog.SeasonTitle = UiParts.Label(UiParts.Rect("SeasonTitle", dialog.Frame!, 0, 282, 440, 28), "", 22, colour: Color.FromHex("#C8901E"));
         return dialog;
     }
 
@@ -20,7 +20,7 @@ public static class FashionPromoDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, key, "", 540, 720, PromoDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.Timer = PromoDialogTemplates.Timer(frame, 0, 250);
+        dialog.Timer = PromoDialogTemplates.Timer(frame, 0, 244);
         var stage = UiParts.Rect("Stage", frame, -124, 40, 240, 380);
         UiParts.Art(stage, "art/ui/panel").RaycastTarget = false;
         var image = stage.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
@@ -30,15 +30,16 @@ public static class FashionPromoDialogTemplates
             v.TexSize = (336, 512);
             v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
         });
-        dialog.ExclusiveMakeupBadge = Badge(frame, "ExclusiveMakeup", -124, 208, "art/ui/badge_pink", "Exclusive makeup", out _);
-        dialog.ValueBadge = Badge(frame, "Value", 136, 208, "art/ui/badge_gold", "", out var valueText);
+        dialog.ExclusiveMakeupBadge = Badge(frame, "ExclusiveMakeup", -124, 196, "art/ui/badge_pink", "Exclusive makeup", out _);
+        dialog.ValueBadge = Badge(frame, "Value", 136, 196, "art/ui/badge_gold", "", out var valueText);
         dialog.ValueText = valueText;
         var rewards = UiParts.Rect("RewardPanel", frame, 136, 40, 230, 300);
         UiParts.Art(rewards, "art/ui/panel").RaycastTarget = false;
         dialog.RewardParent = UiParts.Rect("Rewards", rewards, 0, 0, 210, 280);
+        dialog.RewardSlotSize = 92;
         dialog.RewardParent.GameObject.AddComponent<GridLayoutGroup>(g =>
         {
-            g.CellSize = new System.Numerics.Vector2(96, 96);
+            g.CellSize = new System.Numerics.Vector2(92, 92);
             g.Spacing = new System.Numerics.Vector2(10, 10);
             g.ChildAlignment = TextAnchor.MiddleCenter;
         });

@@ -5,8 +5,8 @@ using Newtonsoft.Json;
 
 namespace Fashion;
 
-/// <summary>An outfit bundle: clothing pieces (and maybe other rewards) sold with a dressed avatar to show them. Pieces the
-/// display outfit lacks are put on it at their maximum level; the exclusive-makeup badge follows an eyes or lips piece unless set.</summary>
+/// <summary>An outfit bundle: clothing pieces (and maybe other rewards) sold with a dressed avatar to show them. The avatar shown
+/// wears the reward pieces its outfit lacks at their maximum level; the exclusive-makeup badge follows an eyes or lips piece unless set.</summary>
 public abstract partial class PromoConfig_Fashion : PurchasablePromoConfig
 {
     public const string CHAIN_PROMO_CATEGORY = "stackedPromo";
@@ -38,12 +38,20 @@ public abstract partial class PromoConfig_Fashion : PurchasablePromoConfig
     internal void OnRead(StreamingContext context)
     {
         DisplayOutfitData ??= new FashionOutfitData();
+        ContainsExclusiveMakeup ??= PieceRewards.Any(static p => p.Identifier.Slot is FashionPieceSlot.Eyes or FashionPieceSlot.Lips);
+    }
+
+    /// <summary>The outfit to show: the display outfit, with each reward piece for a slot it leaves empty put on at its maximum level
+    /// (worked out when shown, once the piece catalogue has loaded).</summary>
+    public FashionOutfitData GetDisplayOutfit()
+    {
+        var outfit = FashionOutfitData.TryCreate(DisplayOutfitData);
         foreach (var piece in PieceRewards)
         {
-            if (!DisplayOutfitData.PieceSet.HasPieceInSlot(piece.Identifier.Slot))
-                DisplayOutfitData.PieceSet.ApplyPiece(new FashionPieceData(piece.Identifier, piece.GetMaxLevel()));
+            if (!outfit.PieceSet.HasPieceInSlot(piece.Identifier.Slot))
+                outfit.PieceSet.ApplyPiece(new FashionPieceData(piece.Identifier, piece.GetMaxLevel()));
         }
-        ContainsExclusiveMakeup ??= PieceRewards.Any(static p => p.Identifier.Slot is FashionPieceSlot.Eyes or FashionPieceSlot.Lips);
+        return outfit;
     }
 
     /// <summary>The promo-seen event: the default cost's product id or currency name, and the chain number.</summary>

@@ -19,7 +19,7 @@ public sealed class SeasonFashionPromoCTA : CTAButton
         RemoveAllListeners();
         AddOnClickListener(OpenFashionPromo);
         if (UILookHandler is not null)
-            Engine.Threading.TaskExtensions.Forget(UILookHandler.Initialize(FashionOutfitData.TryCreate(config.DisplayOutfitData)), "the season promo button's outfit");
+            Engine.Threading.TaskExtensions.Forget(UILookHandler.Initialize(config.GetDisplayOutfit()), "the season promo button's outfit");
     }
 
     public void OpenFashionPromo() => _manager?.OpenFashionPromo();

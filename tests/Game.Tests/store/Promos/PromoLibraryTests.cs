@@ -79,7 +79,7 @@ public sealed class PromoLibraryTests
         Assert.True(!promos.Errors.Any(static e => !e.Contains(PromoManager.PROMO_LIBRARY_INDEX_KEY)), string.Join("\n", promos.Errors));
         var sunset = (global::Fashion.PromoConfig_FashionSeason)promos.Manager.GetPromo("season_look_sunset", allowUnavailable: true)!.Config;
         Assert.True(sunset.ContainsExclusiveMakeup, "a lips piece makes the makeup exclusive");
-        Assert.Equal(4, sunset.DisplayOutfitData.PieceSet.GetNumPieces());
+        Assert.Equal(4, sunset.GetDisplayOutfit().PieceSet.GetNumPieces());
         Assert.Equal("glam_chain_2", ((PurchasablePromoConfig)promos.Manager.GetPromo("glam_chain_1", allowUnavailable: true)!.Config).ChainChildPromoName);
     }
 }

@@ -13,8 +13,8 @@ public static class PromoDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<PurchasablePromoDialog>(runtime, PurchasablePromoDialog.DialogKey, "", 520, 600, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.Timer = Timer(frame, 0, 228);
-        dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 160, 460, 80), "", 24, bold: false);
+        dialog.Timer = Timer(frame, 0, 212);
+        dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 146, 460, 80), "", 24, bold: false);
         var panel = UiParts.Rect("RewardPanel", frame, 0, 30, 470, 150);
         UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
         dialog.RewardParent = RewardRow(panel, 440, 110);

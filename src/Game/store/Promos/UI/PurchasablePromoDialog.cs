@@ -20,6 +20,7 @@ public class PurchasablePromoDialog : PromoPopupDialogController
     public TextElement? DescriptionText { get; set; }
     public TimerView? Timer { get; set; }
     public RectTransform? RewardParent { get; set; }
+    public float RewardSlotSize { get; set; } = 96;
     public List<Button> PriceButtons { get; set; } = [];
     public TextElement? MessageText { get; set; }
 
@@ -59,7 +60,8 @@ public class PurchasablePromoDialog : PromoPopupDialogController
             return;
         foreach (var reward in RewardsInShowOrder(definition))
         {
-            if (icons.CreateRewardIcon(reward, RewardParent) is null)
+            var slot = UiParts.Rect("Reward", RewardParent, 0, 0, RewardSlotSize, RewardSlotSize);
+            if (icons.CreateRewardIcon(reward, slot) is null)
                 Log.Warning("[Promos] No icon for a " + reward.GetRewardType() + " of " + definition.PromoID);
         }
     }
@@ -82,8 +84,17 @@ public class PurchasablePromoDialog : PromoPopupDialogController
                 UiParts.Icon(caption, currency.GetCurrencyIcon(), -caption.RectTransform.SizeDelta.X / 2 + 20, 0, 36);
             button.OnClick.AddListener(() => Buy(cost));
         }
+        if (Costs.Count == 1 && PriceButtons.Count > 1)
+            CentreAlone(PriceButtons[0], PriceButtons[1]);
         if (Costs.Count == 0)
             SetMessage("Not on sale right now");
+    }
+
+    /// <summary>A lone price sits midway between the two places.</summary>
+    private static void CentreAlone(Button shown, Button hidden)
+    {
+        var (a, b) = (shown.GetComponent<RectTransform>()!, hidden.GetComponent<RectTransform>()!);
+        a.AnchoredPosition = new System.Numerics.Vector2((a.AnchoredPosition.X + b.AnchoredPosition.X) / 2, a.AnchoredPosition.Y);
     }
 
     private static string PriceText(PurchaseCost cost) => cost switch
