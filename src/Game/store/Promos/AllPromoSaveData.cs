@@ -27,12 +27,11 @@ public sealed class AllPromoSaveData : ISaveData_Object
 
     public static void Save() => SaveFailure.SaveOrReport(Store, FILE_NAME);
 
-    /// <summary>Deletes the file; the records read again are empty.</summary>
+    /// <summary>Deletes the file with its backup; the records read again are empty.</summary>
     public static void DeleteAllData()
     {
         var store = Store;
-        if (File.Exists(store.FilePath))
-            File.Delete(store.FilePath);
+        Engine.Storage.SaveFileRecovery.Delete(store.FilePath);
         store.Load();
     }
 

@@ -67,6 +67,16 @@ public sealed class PromoAvailabilityTests
     }
 
     [Fact]
+    public void The_seasonal_start_up_registers_the_events_that_are_promo_sources()
+    {
+        using var promos = new PromoFixture(Chain);
+
+        Assert.Equal(1, PromoSourceRegistration.RegisterAll([new object(), new TestSource(null, "plain")]));
+
+        Assert.True(promos.Manager.IsPromoAvailable("plain"));
+    }
+
+    [Fact]
     public void End_times_and_time_remaining_follow_the_running_data()
     {
         using var promos = new PromoFixture(Chain);

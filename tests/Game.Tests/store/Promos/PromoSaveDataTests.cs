@@ -96,11 +96,13 @@ public sealed class PromoSaveDataTests : IDisposable
     {
         using var promos = new PromoFixture(null, dataFolder: _data);
         AllPromoSaveData.Instance.AddPurchaseablePromoData("x", true);
+        AllPromoSaveData.Instance.AddPurchaseablePromoData("y", true);
         Assert.True(File.Exists(SaveFile));
 
         AllPromoSaveData.DeleteAllData();
 
         Assert.False(File.Exists(SaveFile));
+        Assert.False(File.Exists(SaveFile + Engine.Storage.AtomicFileWriter.BackupSuffix), "no backup brings the records back");
         Assert.Empty(AllPromoSaveData.Instance.PromoDataList);
     }
 }
