@@ -22,18 +22,8 @@ public static class SeasonFashionPromoCTATemplate
             v.TexSize = (168, 256);
             v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
         });
-        var caption = UiParts.Rect("Caption", rect, 0, -36, 90, 28);
-        UiParts.Art(caption, "art/ui/button_pink").RaycastTarget = false;
-        var hours = Caption(caption, "Hours");
-        var days = Caption(caption, "Days");
-        var timer = caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        var timer = PromoDialogTemplates.CtaCountdown(rect);
         return rect.GameObject.AddComponent<SeasonFashionPromoCTA>(c => (c.PreferredIconSlot, c.OnClickButton, c.UILookHandler, c.Timer) = (PreferredSlot, button, view, timer));
     }
 
-    private static TextElement Caption(RectTransform parent, string name)
-    {
-        var label = UiParts.Label(UiParts.Rect(name, parent, 0, 2, 82, 24), "", 18, colour: Color.White);
-        label.RaycastTarget = false;
-        return label;
-    }
 }

@@ -3,13 +3,14 @@ using Engine.Logging;
 
 namespace Common;
 
-/// <summary>Dates of promotions: written as ISO 8601 UTC ("2026-03-05T07:00:00Z") and read only in that form, so a text in a
-/// local or culture-dependent form is refused instead of misread.</summary>
+/// <summary>Dates of promotions: written as ISO 8601 UTC in the universal sortable form ("2026-03-05 07:00:00Z", which the JSON
+/// reader keeps as text) and read only as ISO 8601 UTC ("2026-03-05T07:00:00Z" too), so a text in a local or culture-dependent form
+/// is refused instead of misread.</summary>
 public static class PromoDates
 {
-    public const string FORMAT = "yyyy-MM-ddTHH:mm:ssZ";
+    public const string FORMAT = "yyyy-MM-dd HH:mm:ssZ";
 
-    private static readonly string[] Formats = [FORMAT, "yyyy-MM-ddTHH:mm:ss.FFFFFFFZ"];
+    private static readonly string[] Formats = [FORMAT, "yyyy-MM-ddTHH:mm:ssZ", "yyyy-MM-ddTHH:mm:ss.FFFFFFFZ"];
 
     public static string Format(DateTime utc) => utc.ToUniversalTime().ToString(FORMAT, CultureInfo.InvariantCulture);
 
@@ -24,7 +25,7 @@ public static class PromoDates
             return DateTime.MaxValue;
         if (TryRead(text, out var utc))
             return utc;
-        Log.Warning($"[Promos] {field} \"{text}\" is not an ISO 8601 UTC time (like 2026-03-05T07:00:00Z); it counts as never");
+        Log.Warning($"[Promos] {field} \"{text}\" is not an ISO 8601 UTC time (like 2026-03-05 07:00:00Z); it counts as never");
         return DateTime.MaxValue;
     }
 }

@@ -31,16 +31,15 @@ public sealed class PromoSaveDataTests : IDisposable
             first.Host.Clock.Advance(TimeSpan.FromHours(2));
             records.AddLocalDrivenPromoData("local", purchased: true, justShowedPopup: false);
         }
-        using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(File.ReadAllText(SaveFile))) { DateParseHandling = Newtonsoft.Json.DateParseHandling.None };
-        var json = JObject.Load(reader);
+        var json = JObject.Parse(File.ReadAllText(SaveFile));
         Assert.Equal((0, 0), (json.Value<int>("DataVersion"), json.Value<int>("FormatVersion")));
         Assert.Equal("LocalDrivenPromoSaveData", json["PromoDataList"]!["local"]!.Value<string>("Type"));
-        Assert.Equal("2026-01-01T12:00:00Z", json["PromoDataList"]!["local"]!["Object"]!.Value<string>("StartTimeUTC"));
+        Assert.Equal("2026-01-01 12:00:00Z", json["PromoDataList"]!["local"]!["Object"]!.Value<string>("StartTimeUTC"));
 
         using var second = new PromoFixture(Library(Purchasable("plain")), dataFolder: _data);
         var read = AllPromoSaveData.Instance;
         Assert.Equal("Purchased: True", read.GetPromoData<PurchasablePromoSaveData>("bought")!.ToString());
-        Assert.Equal("Purchased: True, StartTimeUTC: 2026-01-01T12:00:00Z, LastPromoShownTime: 2026-01-01T12:00:00Z", read.GetPromoData<LocalDrivenPromoSaveData>("local")!.ToString());
+        Assert.Equal("Purchased: True, StartTimeUTC: 2026-01-01 12:00:00Z, LastPromoShownTime: 2026-01-01 12:00:00Z", read.GetPromoData<LocalDrivenPromoSaveData>("local")!.ToString());
         Assert.NotNull(read.GetPromoData<PurchasablePromoSaveData>("local"));
         Assert.Null(read.GetPromoData<LocalDrivenPromoSaveData>("bought"));
         Assert.True(second.Manager.GetPromo("plain", allowUnavailable: true)!.SaveData.WasPromoDialogShown);
@@ -50,7 +49,8 @@ public sealed class PromoSaveDataTests : IDisposable
     {
         { "2026-03-05T07:00:00Z", true },
         { "2026-03-05T07:00:00.250Z", true },
-        { "2026-03-05 07:00:00Z", false },
+        { "2026-03-05 07:00:00Z", true },
+        { "2026-03-05 07:00:00", false },
         { "2026-03-05T07:00:00", false },
         { "2026-03-05T07:00:00+02:00", false },
         { "03/05/2026 07:00:00", false },

@@ -14,11 +14,7 @@ public static class InitialOfferTemplates
         UiParts.Art(rect, "art/ui/badge_gold", ImageType.Simple);
         var button = rect.GameObject.AddComponent<Button>();
         UiParts.Icon(rect, "art/icons/coin", 0, 10, 54);
-        var caption = UiParts.Rect("Caption", rect, 0, -34, 90, 28);
-        UiParts.Art(caption, "art/ui/button_pink").RaycastTarget = false;
-        var hours = Caption(caption, "Hours");
-        var days = Caption(caption, "Days");
-        var timer = caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        var timer = PromoDialogTemplates.CtaCountdown(rect);
         return rect.GameObject.AddComponent<InitialOfferCTA>(c => (c.PreferredIconSlot, c.OnClickButton, c.Timer) = (PreferredSlot, button, timer));
     }
 
@@ -51,10 +47,4 @@ public static class InitialOfferTemplates
         return dialog;
     }
 
-    private static TextElement Caption(RectTransform parent, string name)
-    {
-        var label = UiParts.Label(UiParts.Rect(name, parent, 0, 2, 82, 24), "", 18, colour: Color.White);
-        label.RaycastTarget = false;
-        return label;
-    }
 }

@@ -33,6 +33,17 @@ public static class PromoDialogTemplates
         return pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
     }
 
+    /// <summary>The caption of a call-to-action button, counting down.</summary>
+    public static TimerView CtaCountdown(RectTransform button)
+    {
+        var caption = UiParts.Rect("Caption", button, 0, -36, 90, 28);
+        UiParts.Art(caption, "art/ui/button_pink").RaycastTarget = false;
+        var hours = UiParts.Label(UiParts.Rect("Hours", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
+        var days = UiParts.Label(UiParts.Rect("Days", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
+        (hours.RaycastTarget, days.RaycastTarget) = (false, false);
+        return caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+    }
+
     public static RectTransform RewardRow(RectTransform parent, float width, float height)
     {
         var row = UiParts.Rect("Rewards", parent, 0, 0, width, height);

@@ -143,18 +143,11 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     /// A backup read marks the object changed, so the next save writes it back as the file.</summary>
     private JObject? ReadJsonObject()
     {
-        var read = SaveFileRecovery.Read(_path, ParseKeepingDateTexts, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
+        var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
         SaveFailure.ReportRead(read, FileName);
         _restoredFromBackup = read.Source == SaveFileSource.Backup;
         _readPath = _restoredFromBackup ? _path + AtomicFileWriter.BackupSuffix : _path;
         return read.Value;
-    }
-
-    /// <summary>Parses without turning date-like strings into dates, so a text field holding an ISO 8601 time reads back as written.</summary>
-    private static JObject ParseKeepingDateTexts(string text)
-    {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        return JObject.Load(reader);
     }
 
     /// <summary>The object the JSON describes; nothing when it does not convert, after keeping the file aside.</summary>
