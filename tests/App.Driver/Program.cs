@@ -64,6 +64,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new ChallengeTour(v)))
     .Value("--challenge-chest-tour", "PREFIX", "a challenge chest with a new dress: closed, its crowns, the dress and its coins; screenshots PREFIX_closed, _crowns, _piece, _coins",
         v => Add(new ChallengeChestTour(v)))
+    .Value("--promos-tour", "PREFIX", "the promotions the data folder's server configuration schedules, as a player past level 12: the welcome bundle, the season look's popup, the shop's promo card and dialog, the dressing room's look deal; screenshots PREFIX_*",
+        v => Add(new PromosTour(v)))
     .Value("--dress-up-tour", "PREFIX", "the dressing room from the looks page: every tab, a detail view, the unsaved-look question and a contest entry; screenshots PREFIX_*",
         v => Add(new DressUpTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))

@@ -89,6 +89,7 @@ public static class GameManagers
         GameLeaderboardEvent.Register(managers);
         GameGacha.Register(managers);
         GameSeasonCollectionScreens.Register(managers);
+        GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();

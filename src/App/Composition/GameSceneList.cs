@@ -10,14 +10,14 @@ public static class GameSceneList
         scenes.Add(GameScenes.StubScene, Game.App.AttHandler.Build).Requires<LoadingManager>().Requires<Platform.Permissions.IPermissions>();
         scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
             .Requires<LoadingManager>().Requires<ScreenFader>();
-        scenes.Add(GameScenes.MainMenuScene, static runtime => Events2.ContestMenuViews.Attach(Fashion.DressUpRoomBuilder.Attach(Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime)))))))
+        scenes.Add(GameScenes.MainMenuScene, static runtime => Events2.ContestMenuViews.Attach(Common.PromoMenuEntry.Attach(Fashion.DressUpRoomBuilder.Attach(Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime))))))))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
             .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
             .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>()
             .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
             .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>()
-            .Requires<Events2.EventInitialization>();
+            .Requires<Events2.EventInitialization>().Requires<PromoManager>();
         scenes.Add(Fashion.AvatarCreationManager.SceneName, static runtime => Fashion.AvatarCreationScene.Build(runtime, GameScenes.Match3Scene))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<Fashion.FashionManager>().Requires<CloudServiceHandler>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();

@@ -141,6 +141,7 @@ public sealed class ShopPageController : Component
             shop.Add(card);
             pages.Add(card);
         }
+        pages.Add(PromoShopCard.Build(content, CarouselWidth));
         pages.Add(Events2.SeasonPassPremiumPassIAPShopItem.Card(content, CarouselWidth));
         var box = GachaShopCard.Build(content, CarouselWidth);
         shop.GachaBox = box;

@@ -61,7 +61,7 @@ public static class StoreCatalogue
 
     public static IEnumerable<StoreProduct> Products =>
         CoinPacks.Select(static p => p.Product).Concat(BoosterPacks).Append(CashPack).Append(ContinuePack).Append(NoAds).Append(PremiumPass).Append(SeasonPassPremium)
-            .Concat(EventOfferProducts.Products).Concat(EndlessDeals);
+            .Concat(EventOfferProducts.Products).Concat(EndlessDeals).Concat(PromoProducts.Products);
 
     public static CoinPack? Find(string productId) => CoinPacks.FirstOrDefault(p => p.Product.Id == productId);
 

@@ -13,5 +13,8 @@ public interface IStore
 
     IReadOnlyList<StoreReceipt> UnfinishedReceipts();
 
+    /// <summary>Every receipt the store holds for this player, finished or not (the store's restore of purchases).</summary>
+    IReadOnlyList<StoreReceipt> Receipts();
+
     void FinishTransaction(string receiptId);
 }

@@ -66,6 +66,8 @@ public sealed class LocalStore : IStore
 
     public IReadOnlyList<StoreReceipt> UnfinishedReceipts() => _receipts.Where(r => !r.Finished).ToList();
 
+    public IReadOnlyList<StoreReceipt> Receipts() => _receipts.ToList();
+
     public void FinishTransaction(string receiptId)
     {
         var index = _receipts.FindIndex(r => r.Id == receiptId);

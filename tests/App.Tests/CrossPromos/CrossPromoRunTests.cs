@@ -24,7 +24,8 @@ public sealed class CrossPromoRunTests() : DataFolderTest("cc-cross-promo")
         MenuVisit.ClaimGiftIfShown(game, menu);
         game.StepUntil(() => game.Find<CrossPromoDialogController>() is { IsReadyForInput: true }, "the promotion pops up on the menu");
         var dialog = game.Find<CrossPromoDialogController>()!;
-        Assert.Equal(("Puzzle Pals", "25"), (dialog.NameText!.Text, dialog.CashRewardText!.Text));
+        Assert.Equal(("Puzzle Pals", "25", CrossPromoDialogController.DefaultTitle), (dialog.NameText!.Text, dialog.CashRewardText!.Text, dialog.TitleText!.Text));
+        Assert.False(dialog.EarnedRewardContent!.ActiveSelf);
         Assert.Equal(1, CrossPromoSystem.GetStep("other_app"));
         var cash = ProgressionHandler.Existing!.GetCurrency2();
 
@@ -40,7 +41,14 @@ public sealed class CrossPromoRunTests() : DataFolderTest("cc-cross-promo")
         Assert.Equal(2, CrossPromoSystem.GetStep("other_app"));
         game.Tap(dialog.StoreButton!);
         Assert.Equal(["https://example.com/puzzle-pals"], ((LocalWebBrowser)game.Runtime.Singletons.Get<IWebBrowser>()!).Opened);
-        Assert.True(dialog.EarnedRewardContent!.ActiveSelf);
+        Assert.Equal((true, false, CrossPromoDialogController.EarnedTitle), (dialog.EarnedRewardContent!.ActiveSelf, dialog.DefaultContent!.ActiveSelf, dialog.TitleText!.Text));
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        game.StepUntil(() => game.Find<CrossPromoDialogController>() is { IsReadyForInput: true }, "a visited promotion comes back to be claimed");
+        dialog = game.Find<CrossPromoDialogController>()!;
+        Assert.Equal((true, CrossPromoDialogController.EarnedTitle), (dialog.EarnedRewardContent!.ActiveSelf, dialog.TitleText!.Text));
         game.Tap(dialog.CloseButton!);
         Assert.Equal(cash + 25, ProgressionHandler.Existing!.GetCurrency2());
         Assert.Equal(-2, CrossPromoSystem.GetStep("other_app"));

@@ -147,6 +147,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         SettleAsReturningPlayer(game, menu);
+        MenuVisit.CloseInitialOfferIfShown(game);
         var lives = ProgressionHandler.Existing!.GetNumLives();
         var road = Road(game);
         Assert.Equal($" | {last - 1},{last} | ", RoadText(road));

@@ -59,6 +59,18 @@ public static class MenuVisit
         return true;
     }
 
+    /// <summary>Closes the welcome bundle a player past level 12 is offered at their first menu, when it pops up.</summary>
+    public static bool CloseInitialOfferIfShown(HeadlessGame game)
+    {
+        for (var frame = 0; frame < 120 && game.Find<InitialOfferPromoDialogController>() is not { IsReadyForInput: true }; frame++)
+            game.Step();
+        if (game.Find<InitialOfferPromoDialogController>() is not { IsReadyForInput: true } offer)
+            return false;
+        game.Tap(offer.CloseButton!);
+        game.StepUntil(() => !offer.IsAlive() || !offer.IsDialogShowing, "the welcome bundle closes");
+        return true;
+    }
+
     /// <summary>Makes the player one who has won <paramref name="levels"/> levels: the first level's tutorial and, unless told
     /// otherwise, the challenge start narrative are behind them.</summary>
     public static void AsPlayerWithLevelsWon(int levels, bool narrativePlayed = true)

@@ -64,6 +64,7 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
         var notifications = store.GetBool(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, true);
         base.ResetPlayerPrefs(isQuittingApp);
         Fashion.FashionSaveData.DeleteAllData();
+        AllPromoSaveData.DeleteAllData();
         store.SetBool(ApplicationRuntime.ALREADY_INSTALLED_KEY, installed);
         store.SetString(ApplicationRuntime.PLAYER_UDID_KEY, playerId ?? "");
         store.SetBool(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, notifications);

@@ -68,6 +68,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     public override IEnumerator Update7_Events2()
     {
         yield return WaitUntilOrTimeout(static () => Events2.EventInitialization.Instance is not { IsInitializing: true }, "the seasonal events to start");
+        Fashion.PromoPopupManager.Instance?.UpdatePromoLists();
         yield return base.Update7_Events2();
     }
 

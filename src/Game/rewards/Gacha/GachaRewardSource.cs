@@ -31,11 +31,11 @@ public sealed class GachaRewardSource : RewardSource
 
     public override string GetWhereToFindText(CollectionItem item) => IsInfiniteItem ? "from " + GetName(item) : CountAvailable + " from " + GetName(item);
 
-    /// <summary>Whether the item can still be won here: copies left and no promotion gating it (promotions are not run yet).</summary>
+    /// <summary>Whether the item can still be won here: copies left and, when a promotion gates it, that promotion live.</summary>
     public bool IsAvailable(CollectionItem item)
     {
         var count = GetCountAvailable("");
-        return count > 0 && CollectionManager.PurchaseCountOf(item, SOURCE) < count && PromoID.Length == 0;
+        return count > 0 && CollectionManager.PurchaseCountOf(item, SOURCE) < count && (PromoID.Length == 0 || PromoManager.Existing?.IsPromoAvailable(PromoID) == true);
     }
 
     public bool ShouldShowGoButton(CollectionItem item) => false;

@@ -98,6 +98,9 @@ public partial class PopupManager : Component, IMenuReturnListener
 
     public bool HasQueuedPopup(string popupKey) => _queuedPopups.ContainsKey(popupKey);
 
+    /// <summary>Takes a queued popup off the queue (a dialog opened by hand consumes its pending automatic one).</summary>
+    public bool RemoveQueuedPopup(string popupKey) => _queuedPopups.Remove(popupKey);
+
     public bool IsTricklePopup(string popupKey) => _popupsOrder?.Trickle?.Contains(popupKey) ?? false;
 
     public void CheckQueueForPopup(string key)

@@ -89,6 +89,7 @@ public sealed class EventInitialization : Component
             schedules.StartScheduledEvents();
             events.LoadConfigFromRemote();
             EventsManager.SaveToCloud();
+            PromoSourceRegistration.RegisterAll(events.Events);
             IsInitialized = true;
             Log.Info("[Events2] Seasonal start-up done: " + string.Join(", ", events.Events.Select(static e => e.EventType + (e.IsActive() ? " active" : " inactive"))));
         }

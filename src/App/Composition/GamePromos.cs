@@ -1,0 +1,15 @@
+using Common;
+
+namespace App.Composition;
+
+/// <summary>The promotions: the promo manager with its dialogs by promotion type, and the remote-configured schedule that makes
+/// promotions live, and the daily popup of a season promotion.</summary>
+public static class GamePromos
+{
+    public static void Register(ManagerList managers)
+    {
+        managers.Add<PromoManager>("PromoManager", static manager => manager.PromoPopupPrefabs = PromoDialogs.All).Provides<PromoManager>();
+        managers.Add<ScheduledPromos>("ScheduledPromos").Provides<ScheduledPromos>();
+        managers.Add<Fashion.PromoPopupManager>("PromoPopupManager").Provides<Fashion.PromoPopupManager>();
+    }
+}

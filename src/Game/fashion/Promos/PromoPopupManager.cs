@@ -1,0 +1,103 @@
+using Common;
+using Engine.Logging;
+
+namespace Fashion;
+
+/// <summary>Decides which outfit bundle opens by itself: on each pass of the main menu's update sequence it may queue one season
+/// promotion's dialog, at most one automatic promotion dialog a day, the day rolling over at a fixed UTC time. The next season
+/// promotion offered starts at the position of the last one opened, so the same one comes back until it is no longer on offer.</summary>
+public sealed class PromoPopupManager : Component
+{
+    public const string SeasonPromoDialogKey = FashionPromoDialogController.SeasonPromoDialogKey;
+    public const string ZVPromoDialogKey = FashionPromoDialogController.ZVPromoDialogKey;
+    public const string PROMO_SHOWN_RESET_TIME = "PROMO_SHOWN_RESET_TIME";
+    public const string FORCED_PROMO_SHOWN_KEY = "FORCED_PROMO_SHOWN_KEY";
+    public const string LAST_SEASON_PROMO_INDEX_SHOWN_KEY = "LAST_SEASON_PROMO_INDEX_SHOWN_KEY";
+    public const string TIME_FORMAT = "h:mm tt";
+
+    private readonly RemoteConfigData<PromoPopupConfig> _remoteConfigData = new(PromoPopupConfig.REMOTE_KEY) { FallbackToBuiltIn = true };
+    private DateTime _nextRolloverDateTime = DateTime.MinValue;
+
+    public static PromoPopupManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<PromoPopupManager>();
+
+    public string DayRolloverTime { get; set; } = "7:00 AM";
+    public List<Promo> Seasonpromos { get; private set; } = [];
+    public Promo? PromoToShow { get; private set; }
+    public PromoPopupConfig Config { get; private set; } = new();
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        Runtime.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Runtime.Singletons.Unregister(this);
+    }
+
+    protected override void Start()
+    {
+        _remoteConfigData.LoadFromRemoteConfig();
+        Config = _remoteConfigData.Value ?? new PromoPopupConfig();
+        var stored = ProgressionHandler.Existing?.GetString(PROMO_SHOWN_RESET_TIME, "") ?? "";
+        _nextRolloverDateTime = stored.Length > 0 && PromoDates.TryRead(stored, out var next) ? next : DateTime.MinValue;
+        if (stored.Length > 0 && _nextRolloverDateTime == DateTime.MinValue)
+            Log.Warning("[PromoPopups] " + PROMO_SHOWN_RESET_TIME + " \"" + stored + "\" is not an ISO 8601 UTC time; the day rolls over now");
+        CheckForDailyRollover();
+    }
+
+    /// <summary>At or after the rollover time: the next one is written and the day's flag is cleared.</summary>
+    public void CheckForDailyRollover()
+    {
+        if (ProgressionHandler.Existing is not { } progression || (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > EventClock.Now))
+            return;
+        _nextRolloverDateTime = GetNextDayRolloverTimeFormatted();
+        progression.SetString(PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
+        progression.SetString(FORCED_PROMO_SHOWN_KEY, bool.FalseString);
+    }
+
+    /// <summary>Today's rollover time in UTC, or tomorrow's once it has passed.</summary>
+    public DateTime GetNextDayRolloverTimeFormatted()
+    {
+        var now = EventClock.Now;
+        var time = DateTime.TryParseExact(DayRolloverTime, TIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var parsed)
+            ? parsed.TimeOfDay
+            : TimeSpan.FromHours(7);
+        var next = new DateTime(now.Year, now.Month, now.Day, 0, 0, 0, DateTimeKind.Utc) + time;
+        return next < now ? next.AddDays(1) : next;
+    }
+
+    /// <summary>Called at the seasonal-events step of every main-menu pass: queues today's season promotion unless an automatic
+    /// promotion dialog already opened since the last rollover.</summary>
+    public void UpdatePromoLists()
+    {
+        PromoToShow = null;
+        CheckForDailyRollover();
+        if (ProgressionHandler.Existing is not { } progression || progression.GetString(FORCED_PROMO_SHOWN_KEY, "") == bool.TrueString || PromoManager.Existing is not { } manager)
+            return;
+        Seasonpromos = [.. manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)];
+        var last = progression.GetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0);
+        if (last < 0 || last >= Seasonpromos.Count)
+            return;
+        PromoToShow = Seasonpromos[last];
+        PopupManager.Instance?.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
+    }
+
+    public bool CanShowPromoPopup() => true;
+
+    public void ShowSeasonPromo()
+    {
+        if (PromoToShow is not { } promo || ProgressionHandler.Existing is not { } progression)
+            return;
+        progression.SetString(FORCED_PROMO_SHOWN_KEY, bool.TrueString);
+        PromoManager.Existing?.OpenPromoPopup(promo, PromoConfig_Fashion.HOME_SCREEN_LOCATION);
+        progression.SetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
+    }
+}

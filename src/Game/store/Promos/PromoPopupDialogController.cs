@@ -1,0 +1,8 @@
+namespace Common;
+
+/// <summary>Base of every promotion's dialog: the promo manager makes it from the template of the promotion's type and hands it
+/// the promotion.</summary>
+public abstract class PromoPopupDialogController : BasePopupDialogController
+{
+    public abstract void Initialize(Promo promo, string? analyticsLocationOverride);
+}

@@ -1,0 +1,110 @@
+using App.Hosting;
+using Common;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Engine.UI;
+using Fashion;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--promos-tour PREFIX), with promotions scheduled in the data folder's server configuration, as a
+/// player past level 12: the welcome bundle as it pops up (PREFIX_initial.png), the season look's daily popup (PREFIX_popup.png),
+/// the shop's promotion card (PREFIX_shop.png) and the dialog it opens (PREFIX_shop_dialog.png), and the dressing room with its
+/// look deal (PREFIX_dressup.png) and that look's dialog over the room (PREFIX_dressup_promo.png).</summary>
+public sealed class PromosTour(string screenshotPrefix) : MenuTour
+{
+    private const int LevelsCompleted = 12;
+    private const int LooksPage = 1;
+
+    protected override bool ReadyToStart
+    {
+        get
+        {
+            if (TourScenes.Find<MainMenuScene>() is null && ProgressionHandler.Existing is { } progression && LoadingManager.Instance is { IsLoading: true })
+                progression.SetLevelsCompleted(GameScenes.Match3Scene, LevelsCompleted);
+            return TourScenes.MenuSettled;
+        }
+    }
+
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(0.5, static () => { });
+        WaitFor = static () => TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true } || Showing<InitialOfferPromoDialogController>() is not null;
+        Script.Then(0.5, () =>
+        {
+            TakeOverMenu();
+            WaitFor = static () => Dismissing() && Showing<InitialOfferPromoDialogController>() is { IsReadyForInput: true };
+        });
+        Shoot(window, 1.0, "_initial", () =>
+        {
+            var offer = Showing<InitialOfferPromoDialogController>()!;
+            Log.Info("[PromosTour] initial offer: " + offer.ShopItem!.PriceText!.Text + ", " + offer.DiscountPriceText!.Text);
+            offer.CloseDialog();
+            WaitFor = static () => Dismissing() && Showing<SeasonFashionPromoDialogController>() is { IsReadyForInput: true };
+        });
+        Shoot(window, 2.5, "_popup", () =>
+        {
+            var popup = Showing<SeasonFashionPromoDialogController>()!;
+            Log.Info("[PromosTour] popup: " + popup.TitleText!.Text + " for " + string.Join(" or ", popup.PriceButtons.Where(static b => b.GameObject.ActiveSelf).Select(static b => b.GetComponentInChildren<TextElement>()!.Text)));
+            popup.CloseDialog();
+        });
+        Script.Then(1.0, HudPlusButtons.OpenShop);
+        Script.Then(1.0, () => WaitFor = () => OnPromoCard() || SwipeCarousel());
+        Shoot(window, 1.2, "_shop", () =>
+        {
+            var card = ShopPageController.Instance!.Carousel!.Pages.OfType<PromoShopItem>().Single();
+            Log.Info("[PromosTour] shop card: " + card.TitleText!.Text + " - " + card.DetailText!.Text);
+            Tap(card.OpenButton!);
+            WaitFor = static () => Showing<PurchasablePromoDialog>() is { IsReadyForInput: true };
+        });
+        Shoot(window, 0.8, "_shop_dialog", () =>
+        {
+            Showing<PurchasablePromoDialog>()!.CloseDialog();
+            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(LooksPage, playSound: false);
+        });
+        Script.Then(1.0, () =>
+        {
+            Tap(TourScenes.All<Button>().First(static b => b.GameObject.Name == DressUpRoomBuilder.DressUpButtonName));
+            WaitFor = static () => DressUpUIController.Instance is { IsOpen: true };
+        });
+        Shoot(window, 2.5, "_dressup", () =>
+        {
+            var card = TourScenes.All<DressUpPromoCard>().Single();
+            Log.Info("[PromosTour] dressing room card: " + card.TitleText!.Text);
+            Tap(card.OpenButton!);
+            WaitFor = static () => Showing<SeasonFashionPromoDialogController>() is { IsReadyForInput: true };
+        });
+        Shoot(window, 2.5, "_dressup_promo", () => IsDone = true);
+    }
+
+    /// <summary>Closes a cross-promotion that comes first; true once none is in the way.</summary>
+    private static bool Dismissing()
+    {
+        if (Showing<CrossPromoDialogController>() is { IsReadyForInput: true } cross)
+            cross.CloseDialog();
+        return Showing<CrossPromoDialogController>() is null;
+    }
+
+    private static bool OnPromoCard() => ShopPageController.Instance?.Carousel is { IsSnapping: false } carousel && carousel.Pages[carousel.CurrentPage] is PromoShopItem;
+
+    /// <summary>Swipes the carousel one card on when it has settled; false until the promotion card shows.</summary>
+    private bool SwipeCarousel()
+    {
+        if (ShopPageController.Instance?.Carousel is { IsSnapping: false } carousel && Pointer.IsIdle)
+        {
+            var centre = PointerScript.Centre(carousel);
+            Pointer.Swipe(centre + new System.Numerics.Vector2(150, 0), centre - new System.Numerics.Vector2(150, 0));
+        }
+        return false;
+    }
+
+    private void Shoot(RaylibWindow window, double after, string name, Action then)
+    {
+        Script.Then(after, () => window.RequestScreenshot(screenshotPrefix + name + ".png"));
+        Script.Then(0.1, then);
+    }
+
+    private void Tap(Component element) => Pointer.Tap(PointerScript.Centre(element));
+
+    private static T? Showing<T>() where T : BasePopupDialogController => TourScenes.All<T>().FirstOrDefault(static d => d.IsDialogShowing);
+}
