@@ -14,7 +14,7 @@ public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collectio
     {
         game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
         var popup = game.Find<CollectionEventPopupDialog>()!;
-        Assert.Equal(2, popup.Panels.Count);
+        Assert.Equal(LiveCollectionSchedule.StepCount, popup.Panels.Count);
         game.Tap(popup.CloseButton!);
         game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
     }

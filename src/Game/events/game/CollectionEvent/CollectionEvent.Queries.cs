@@ -58,7 +58,7 @@ public sealed partial class CollectionEvent
     public string GetEventTitleLocalized() => _config is null ? "" : SeasonPassTitles.Lookup(_config.LocalizationTableKey, _config.LocalizedTitleStringKey, "Gem Hunt");
 
     public string GetGoalStringLocalized(int amount) => _config is null ? ""
-        : string.Format(CultureInfo.InvariantCulture, SeasonPassTitles.Lookup(_config.LocalizationTableKey, _config.LocalizedGoalStringKey, "Match {0} more gems"), amount);
+        : string.Format(CultureInfo.InvariantCulture, SeasonPassTitles.Lookup(_config.LocalizationTableKey, _config.LocalizedGoalStringKey, "{0} more to the next reward"), amount);
 
     public CollectionEventMilestone? GetMilestone(int index) => _config is { } c && index >= 0 && index < c.Milestones.Count ? c.Milestones[index] : null;
 

@@ -150,9 +150,9 @@ public sealed class CollectionEventViewManager : EventViewManager
             return;
         bar.SetMaxValue(milestone.Goal);
         bar.SetCurrentValue(e.PreviousProgress.Amount);
-        if (milestone.Reward is not null && RewardsManager.Instance?.CreateRewardIcon(milestone.Reward, bar.Rect) is { } icon)
+        if (milestone.Reward is not null && RewardsManager.Instance?.CreateRewardIcon(milestone.Reward, bar.RewardIconParent) is { } icon)
             bar.ShowRewardIcon(icon);
-        if (e.GetTopPrizeReward() is { } top && RewardsManager.Instance?.CreateRewardIcon(top, bar.Rect) is { } topIcon)
+        if (e.GetTopPrizeReward() is { } top && RewardsManager.Instance?.CreateRewardIcon(top, bar.TopPrizeIconParent) is { } topIcon)
             bar.ShowTopPrizeIcon(topIcon);
         bar.Initialize(null, () => ShowPopupDialog());
         bar.Show();

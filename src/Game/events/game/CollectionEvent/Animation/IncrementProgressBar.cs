@@ -102,7 +102,7 @@ public sealed class IncrementProgressBar : MainMenuAnimationCollectionEventState
             bar.SetMaxValue(next.Goal);
             bar.SetCurrentValue(0);
         }
-        if (next.Reward is null || RewardsManager.Instance?.CreateRewardIcon(next.Reward, bar.Rect) is not { } icon)
+        if (next.Reward is null || RewardsManager.Instance?.CreateRewardIcon(next.Reward, bar.RewardIconParent) is not { } icon)
         {
             NextSegment();
             Resume();

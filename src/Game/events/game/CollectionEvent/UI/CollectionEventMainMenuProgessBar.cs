@@ -25,8 +25,10 @@ public sealed class CollectionEventMainMenuProgessBar : Component
     public Image? GoalIcon { get; set; }
     public Button? Button { get; set; }
 
-    /// <summary>Where new reward icons are made before they move into a reward view.</summary>
-    public RectTransform Rect => GameObject.GetOrAddComponent<RectTransform>();
+    /// <summary>Where the milestone's reward icon is made, so it takes the view's size.</summary>
+    public RectTransform RewardIconParent => RewardViewParent?.IconParent ?? GameObject.GetOrAddComponent<RectTransform>();
+
+    public RectTransform TopPrizeIconParent => TopPrizeViewParent?.IconParent ?? GameObject.GetOrAddComponent<RectTransform>();
 
     public static CollectionEventMainMenuProgessBar? Instance => Runtime.CurrentOrNull?.Singletons.Get<CollectionEventMainMenuProgessBar>();
 
@@ -126,10 +128,10 @@ public sealed class CollectionEventMainMenuProgessBar : Component
         var rect = UiParts.Rect("CollectionEventBar", parent, 0, -Height / 2, Width, Height);
         UiParts.Art(rect, "art/ui/badge_teal");
         var button = rect.GameObject.AddComponent<Button>();
-        var goal = UiParts.Icon(rect, "art/gems/gem_red", -Width / 2 + 36, 8, 52);
-        var (slider, text) = CollectionEventDialogParts.ProgressBar(rect, -4, 10, 150, 30);
-        var reward = RewardView(rect, "Reward", Width / 2 - 74, 10, 60);
-        var topPrize = RewardView(rect, "TopPrize", Width / 2 - 26, 18, 40);
+        var goal = UiParts.Icon(rect, "art/gems/gem_red", -Width / 2 + 34, 10, 48);
+        var (slider, text) = CollectionEventDialogParts.ProgressBar(rect, -22, 12, 130, 28);
+        var reward = RewardView(rect, "Reward", 76, 12, 56);
+        var topPrize = RewardView(rect, "TopPrize", 126, 22, 38);
         var timer = SeasonPassUiParts.Timer(rect, 0, -Height / 2 + 4, 150);
         goal.RaycastTarget = false;
         var bar = rect.GameObject.AddComponent<CollectionEventMainMenuProgessBar>(b =>

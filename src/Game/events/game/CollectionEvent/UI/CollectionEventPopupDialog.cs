@@ -130,7 +130,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventPopupDialog>(runtime, CollectionEventViewManager.PopupDialogKey, "", 520, 840, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 330, 440, 34), "", 22, bold: false, colour: Color.White);
+        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 326, 440, 34), "", 22, bold: false, colour: UiParts.Ink);
         dialog.GoalText.RaycastTarget = false;
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 288, 200);
         dialog.EventScrollRect = CollectionEventStepPanelTemplate.List(frame, 0, -10, 540);

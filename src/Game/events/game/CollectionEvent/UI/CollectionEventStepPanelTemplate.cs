@@ -31,8 +31,9 @@ public static class CollectionEventStepPanelTemplate
         var (completed, completedText) = Badge(rect, "Completed", "art/ui/badge_gold", Color.White);
         var rewardParent = UiParts.Rect("Reward", rect, -80, 0, 76, 76);
         var (slider, _) = CollectionEventDialogParts.ProgressBar(rect, 90, -20, 170, 22);
-        var required = UiParts.Rect("Required", rect, 90, 18, 170, 30);
-        var requiredText = UiParts.Label(required, "", 22, colour: UiParts.Ink);
+        var required = UiParts.Rect("Required", rect, 90, 16, 170, 30);
+        UiParts.Label(UiParts.Rect("Caption", required, -36, 0, 90, 30), "Goal", 20, bold: false, colour: UiParts.Ink).RaycastTarget = false;
+        var requiredText = UiParts.Label(UiParts.Rect("Count", required, 40, 0, 80, 30), "", 22, colour: UiParts.Ink);
         requiredText.RaycastTarget = false;
         var check = UiParts.Icon(rect, "art/icons/check", 190, 14, 40);
         check.RaycastTarget = false;
@@ -41,6 +42,7 @@ public static class CollectionEventStepPanelTemplate
             (p.PanelRectTransform, p.InactiveStepBackground, p.ActiveStepBackground, p.RewardIconParent, p.ProgressSlider) = (rect, inactive, active, rewardParent, slider);
             (p.LockedStepCountBacking, p.LockedStepCountText, p.CompletedStepCountBacking, p.CompletedStepCountText) = (locked.GameObject, lockedText, completed.GameObject, completedText);
             (p.RequiredProgressCountBacking, p.RequiredProgressCountText, p.CheckmarkImage, p.SliderOnTop) = (required.GameObject, requiredText, check.GameObject, false);
+            p.RequiredProgressCountIsNextStep = false;
         });
     }
 
