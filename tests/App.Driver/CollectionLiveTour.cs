@@ -97,20 +97,6 @@ public sealed class CollectionLiveTour(string screenshotPrefix) : MenuTour
         return false;
     }
 
-    /// <summary>Answers the level start, lets the level bot swipe to the end and waits for the win dialog.</summary>
-    private bool PlayToTheWinDialog()
-    {
-        if (LevelCompleteDialog.Instance is { IsReadyForInput: true })
-            return true;
-        if (!Pointer.IsIdle)
-            return false;
-        if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
-            Pointer.Tap(PointerScript.Centre(play));
-        else if (!GameBot.AnswerAdScreens(Pointer) && EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove())
-            LevelBot.TryQueueMove(Pointer);
-        return false;
-    }
-
     private static CollectionEventPopupDialog Dialog() => TourScenes.FindAny<CollectionEventPopupDialog>()!;
 
     private static CollectionEventMainMenuProgessBar? Bar() => CollectionEventMainMenuProgessBar.Instance;

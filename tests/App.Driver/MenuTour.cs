@@ -44,6 +44,26 @@ public abstract class MenuTour : IAppDriver
 
     protected abstract void Plan(RaylibWindow window);
 
+    /// <summary>Moves the level bot made in <see cref="PlayToTheWinDialog"/>.</summary>
+    protected int LevelMoves { get; private set; }
+
+    /// <summary>A <see cref="WaitFor"/> that answers the level start, lets the level bot swipe to the end and holds until the
+    /// win dialog takes input.</summary>
+    protected bool PlayToTheWinDialog()
+    {
+        if (Match3.LevelCompleteDialog.Instance is { IsReadyForInput: true })
+            return true;
+        if (!Pointer.IsIdle)
+            return false;
+        if (TourScenes.Find<Common.MainMenuScene>() is { } menu && Common.LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
+            Pointer.Tap(PointerScript.Centre(play));
+        else if (GameBot.AnswerAdScreens(Pointer))
+            return false;
+        else if (Match3.EndGameManager.Instance is null && Match3.Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
+            LevelMoves++;
+        return false;
+    }
+
     /// <summary>Closes the daily gift and hands input to the tour's pointer.</summary>
     protected void TakeOverMenu()
     {

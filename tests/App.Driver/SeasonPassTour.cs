@@ -17,8 +17,6 @@ namespace App.Driver;
 /// (PREFIX_claim.png); last, with the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
 public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
 {
-    private int _moves;
-
     protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
 
     protected override void Plan(RaylibWindow window)
@@ -64,7 +62,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(1.0, () =>
         {
-            Log.Info("[SeasonPassTour] level won after " + _moves + " moves");
+            Log.Info("[SeasonPassTour] level won after " + LevelMoves + " moves");
             Pointer.Tap(PointerScript.Centre(LevelCompleteDialog.Instance!.ContinueButton!));
             WaitFor = () => TourScenes.Find<MainMenuScene>() is not null && TourScenes.FindAny<FlyToTargetUI>() is { GameObject.Name: "FlyingCrown" };
         });
@@ -101,22 +99,6 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
             Log.Info("[SeasonPassTour] done");
             IsDone = true;
         });
-    }
-
-    /// <summary>Answers the level start, lets the level bot swipe to the end and waits for the win dialog.</summary>
-    private bool PlayToTheWinDialog()
-    {
-        if (LevelCompleteDialog.Instance is { IsReadyForInput: true })
-            return true;
-        if (!Pointer.IsIdle)
-            return false;
-        if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
-            Pointer.Tap(PointerScript.Centre(play));
-        else if (GameBot.AnswerAdScreens(Pointer))
-            return false;
-        else if (EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
-            _moves++;
-        return false;
     }
 
     private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;
