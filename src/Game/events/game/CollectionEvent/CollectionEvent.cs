@@ -49,11 +49,16 @@ public sealed partial class CollectionEvent : Event, ILeaderboardCollectionEvent
         FinalAnimationComplete = false;
     }
 
-    /// <summary>Keeps a readable configuration (none for text that does not read); after a reload of the player's data the
-    /// progress shown starts where the record stands.</summary>
+    /// <summary>Keeps a readable configuration; none without one (the framework warns of it) or for text that does not read,
+    /// which is logged. After a reload of the player's data the progress shown starts where the record stands.</summary>
     public override void LoadConfigJson(string? jsonConfig)
     {
-        if (string.IsNullOrEmpty(jsonConfig) || !EventJsonProbe.TryRead<CollectionEventConfig>(jsonConfig, out var config) || config is null)
+        if (string.IsNullOrEmpty(jsonConfig))
+        {
+            _config = null;
+            return;
+        }
+        if (!EventJsonProbe.TryRead<CollectionEventConfig>(jsonConfig, out var config) || config is null)
         {
             _config = null;
             Log.Error(Tag + "Error parsing CollectionEvent config");
