@@ -35,6 +35,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new ClassicSeasonPassTour(v)))
     .Value("--collection-event-tour", "PREFIX", "two scheduled collection events: the starting dialog, the ladder, the step track filling, a step's panel, its Collect and the ladder after; screenshots PREFIX_*",
         v => Add(new CollectionEventTour(v)))
+    .Value("--collection-live-tour", "PREFIX", "the game's collection event the data folder's server configuration schedules: its start popup, menu bar, dialog, then a won level's bar fill and reward; screenshots PREFIX_*",
+        v => Add(new CollectionLiveTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",

@@ -18,7 +18,11 @@ public static class GameSeasonalEvents
         managers.Add<EventInitialization>("EventInitialization").Provides<EventInitialization>();
     }
 
-    private static void BuildEventsManager(Runtime runtime) => ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
+    private static void BuildEventsManager(Runtime runtime)
+    {
+        var events = ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
+        events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType);
+    }
 
     private static void AddVideoAdPopups(EventsManager events)
     {

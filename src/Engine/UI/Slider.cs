@@ -6,6 +6,7 @@ namespace Engine.UI;
 public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
     private float _value;
+    private bool _visualsShown;
 
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1;
@@ -67,11 +68,13 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
         var clamped = Math.Clamp(newValue, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         if (WholeNumbers)
             clamped = MathF.Round(clamped);
-        if (clamped == _value)
+        var changed = clamped != _value;
+        if (!changed && _visualsShown)
             return;
         _value = clamped;
+        _visualsShown = true;
         UpdateVisuals();
-        if (notify)
+        if (notify && changed)
             OnValueChanged.Invoke(_value);
     }
 

@@ -19,6 +19,12 @@ public static class GameAppRewardIcons
             icon.CountText = GameRewardIcons.Caption(rect, "Count");
             return icon;
         }),
+        new RewardIconTemplate(typeof(Events2.CollectionEventBonusReward), "art/gems/gem_red", parent =>
+        {
+            var icon = GameRewardIcons.Make<Events2.CollectionEventBonusRewardIcon>(parent, "art/gems/gem_red", out var rect);
+            icon.CountText = GameRewardIcons.Caption(rect, "Count");
+            return icon;
+        }),
         new RewardIconTemplate(typeof(Gacha.GachaReward), GachaBoxRewardIcon.Picture, static parent => GameRewardIcons.Make<GachaBoxRewardIcon>(parent, GachaBoxRewardIcon.Picture, out _)),
     ]);
 }

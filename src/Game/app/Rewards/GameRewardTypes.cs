@@ -9,5 +9,6 @@ public static class GameRewardTypes
     {
         SubclassConverter.AddSubclassMapping(typeof(ZTReward));
         SubclassConverter.AddSubclassMapping(typeof(ViewBonusReward));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.CollectionEventBonusReward));
     }
 }

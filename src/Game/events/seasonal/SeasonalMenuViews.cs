@@ -10,6 +10,7 @@ public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
     public const int LeaderboardEventAnimationPriority = 1;
+    public const int CollectionEventAnimationPriority = 0;
 
     public static AllEventViewManagers Add(Canvas canvas)
     {
@@ -23,6 +24,9 @@ public static class SeasonalMenuViews
         SeasonCollectionMenuViews.Add(root);
         var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
         leaderboard.AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(leaderboard, LeaderboardEventAnimationPriority));
+        var collection = new GameObject(canvas.Runtime, "CollectionEvent", root.Transform);
+        collection.AddComponent<CollectionEventViewManager>();
+        CollectionEventAnimation.CollectionEventAnimation.Create(collection, CollectionEventAnimationPriority);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
     }

@@ -4,7 +4,7 @@ using Engine.Logging;
 namespace Events2;
 
 /// <summary>The season pass titles from the game's string tables ("table/entry" keys, current language), loaded once per run;
-/// an entry the tables lack reads "Season Pass", with one warning.</summary>
+/// an entry the tables lack reads the fallback ("Season Pass" unless given), with one warning.</summary>
 public sealed class SeasonPassTitles
 {
     public const string DefaultTitle = "Season Pass";
@@ -13,10 +13,10 @@ public sealed class SeasonPassTitles
 
     private SeasonPassTitles(LocalizedStrings strings) => _strings = strings;
 
-    public static string Lookup(string table, string entry)
+    public static string Lookup(string table, string entry, string fallback = DefaultTitle)
     {
         if (Runtime.CurrentOrNull is not { } runtime)
-            return DefaultTitle;
+            return fallback;
         var titles = runtime.Singletons.Get<SeasonPassTitles>();
         if (titles is null)
         {
@@ -26,7 +26,7 @@ public sealed class SeasonPassTitles
         var key = table + "/" + entry;
         if (titles._strings.Contains(key))
             return titles._strings.Get(key);
-        Log.Warning("[SeasonPass] No title under " + key + " in the string tables; showing \"" + DefaultTitle + "\"");
-        return DefaultTitle;
+        Log.Warning("[Events2] No text under " + key + " in the string tables; showing \"" + fallback + "\"");
+        return fallback;
     }
 }

@@ -1,0 +1,70 @@
+using App.Tests.Support;
+using Common;
+using Events2;
+using GemEvent = Events2.CollectionEvent;
+
+namespace App.Tests.EndToEnd;
+
+public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collection")
+{
+    private static GemEvent Gems() => EventsManager.Instance!.GetEvent<GemEvent>()!;
+
+    /// <summary>Waits for the event's start popup after the menu settled and closes it with its cross.</summary>
+    private static void CloseTheStartPopup(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
+        var popup = game.Find<CollectionEventPopupDialog>()!;
+        Assert.Equal(LiveCollectionSchedule.StepCount, popup.Panels.Count);
+        game.Tap(popup.CloseButton!);
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
+    }
+
+    [Fact]
+    public async Task A_scheduled_collection_event_greets_the_player_fills_its_bar_with_a_win_and_pays_its_milestone_once()
+    {
+        LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        CloseTheStartPopup(game);
+        Assert.True(Gems().WasPopupDialogShown(), "the popup is marked seen");
+        game.StepUntil(() => CollectionEventMainMenuProgessBar.Instance is { } bar && bar.IsShowing(), "the collection bar shows on the home page");
+        Assert.Equal((0, 1), (CollectionEventMainMenuProgessBar.Instance!.GetCurrentValue(), CollectionEventMainMenuProgessBar.Instance.GetMaxValue()));
+
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        var raw = Gems().LastGameRawProgress;
+        Assert.True(raw > 0, "the won level matched red pieces");
+        var (beforeGrant, presentedAt, presented) = (-1, -1, 0);
+        menu = MenuVisit.Settle(game, visit: 2, () =>
+        {
+            if (Events2.CollectionEventAnimation.CollectionEventAnimation.Instance?.StateMachine?.CurrentState is Events2.CollectionEventAnimation.IncrementProgressBar)
+                beforeGrant = ProgressionHandler.Existing!.GetNumCoins();
+            if (game.Find<RewardsListDialog>() is not { IsReadyForInput: true, CollectButton: { } collect } || !game.Input.IsIdle)
+                return;
+            presented++;
+            presentedAt = ProgressionHandler.Existing!.GetNumCoins();
+            game.Input.Tap(HeadlessGame.ScreenPoint(collect));
+        });
+        game.StepUntil(() => Events2.CollectionEventAnimation.CollectionEventAnimation.Instance!.IsDone() && game.Find<RewardsListDialog>() is null, "the animation fills the bar and presents the reward");
+        Assert.Equal(1, presented);
+        Assert.True(beforeGrant >= 0, "the bar filled before the reward was presented");
+        Assert.Equal(beforeGrant + LiveCollectionSchedule.FirstPrize, presentedAt);
+        Assert.Equal((raw - 1, LiveCollectionSchedule.SecondGoal), (CollectionEventMainMenuProgessBar.Instance!.GetCurrentValue(), CollectionEventMainMenuProgessBar.Instance.GetMaxValue()));
+        Assert.True(Gems().CurrentProgress.SameAs(new EventProgress { Milestone = 1, Amount = raw - 1 }));
+        Assert.Empty(Gems().GetUnclaimedRewards());
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled, "the menu takes input again after the presentation");
+        var afterGrant = ProgressionHandler.Existing!.GetNumCoins();
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.Step(120);
+        Assert.Null(game.Find<RewardsListDialog>());
+        Assert.Null(game.Find<CollectionEventPopupDialog>());
+        Assert.Equal(afterGrant, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.True(Gems().CurrentProgress.SameAs(new EventProgress { Milestone = 1, Amount = raw - 1 }), "the progress is kept across the restart");
+        Assert.DoesNotContain("ERROR [CollectionEvent]", game.Log, StringComparison.Ordinal);
+    }
+}
