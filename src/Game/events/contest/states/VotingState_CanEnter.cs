@@ -18,6 +18,13 @@ public sealed class VotingState_CanEnter : VotingState
         else if (round.IsEntryClosed())
             Switch(StateType.ENTRIES_CLOSED);
         else if (_now >= _endTime)
-            Expire("From CanEnter");
+            Expire();
+    }
+
+    private void Expire()
+    {
+        if (_stateMachine is VotingStateMachine machine && machine.AllStates.OfType<VotingState_Expired>().FirstOrDefault() is { } expired)
+            expired.PreviousStateMessage = "From CanEnter";
+        Switch(StateType.EXPIRED);
     }
 }
