@@ -12,7 +12,8 @@ public partial class VotingEventViewManager : EventViewManager
     private readonly List<VotingEventTimerBanner> _timerBanners = [];
     private bool _alreadyQueuedReminder;
 
-    public static VotingEventViewManager? Instance { get; set; }
+    /// <summary>The current runtime's view manager; each game (and each device of a test) has its own.</summary>
+    public static VotingEventViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<VotingEventViewManager>();
 
     public Func<Runtime, VotingEventDialog>? DialogPrefab { get; set; }
     public Func<Transform, VotingEventPanel>? PanelPrefab { get; set; }
@@ -37,12 +38,12 @@ public partial class VotingEventViewManager : EventViewManager
 
     public bool HasPreviewDialogPrefab => PreviewDialogPrefab is not null;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Runtime.Singletons.Register<VotingEventViewManager>(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (ReferenceEquals(Runtime.Singletons.Get<VotingEventViewManager>(), this))
+            Runtime.Singletons.Unregister<VotingEventViewManager>(this);
     }
 
     protected override void Start() => OnStartStep();
