@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GameServer.Config;
 
 namespace GameServer.Contests;
 
@@ -10,26 +11,8 @@ public static class ContestFile
 
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web);
 
-    public static IReadOnlyList<ContestDefinition> Read(string? path, ILogger logger)
-    {
-        if (path is null || !File.Exists(path))
-            return [];
-        try
-        {
-            var contests = new List<ContestDefinition>();
-            foreach (var entry in JsonSerializer.Deserialize<List<ContestFileEntry>>(File.ReadAllText(path), Options) ?? [])
-            {
-                if (entry.Problem() is { } problem)
-                    logger.LogError("Contest file {Path}: the contest {Id} is refused: {Problem}", path, entry.Id, problem);
-                else
-                    contests.Add(entry.ToDefinition());
-            }
-            return contests;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
-        {
-            logger.LogError("Contest file {Path} does not read and no contests run: {Message}", path, exception.Message);
-            return [];
-        }
-    }
+    private static readonly DefinitionFile.Kind Kind = new("Contest file", "contest", "contests");
+
+    public static IReadOnlyList<ContestDefinition> Read(string? path, ILogger logger) =>
+        DefinitionFile.Read<ContestFileEntry, ContestDefinition>(path, logger, Options, Kind, e => e.Id, e => e.Problem(), e => e.ToDefinition());
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using GameServer.Config;
 
 namespace GameServer.EventLeaderboards;
 
@@ -12,29 +13,10 @@ public static class EventLeaderboardFile
 
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
-    public static IReadOnlyList<EventLeaderboardDefinition> Read(string? path, ILogger logger)
-    {
-        if (path is null || !File.Exists(path))
-            return [];
-        try
-        {
-            var entries = JsonSerializer.Deserialize<List<EventLeaderboardFileEntry>>(File.ReadAllText(path), Options) ?? [];
-            var boards = new List<EventLeaderboardDefinition>();
-            foreach (var entry in entries)
-            {
-                if (Problem(entry) is { } problem)
-                    logger.LogError("Event board file {Path}: the board {Id} is refused: {Problem}", path, entry.Id, problem);
-                else
-                    boards.Add(entry.ToDefinition());
-            }
-            return boards;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
-        {
-            logger.LogError("Event board file {Path} does not read and no event boards run: {Message}", path, exception.Message);
-            return [];
-        }
-    }
+    private static readonly DefinitionFile.Kind Kind = new("Event board file", "board", "event boards");
+
+    public static IReadOnlyList<EventLeaderboardDefinition> Read(string? path, ILogger logger) =>
+        DefinitionFile.Read<EventLeaderboardFileEntry, EventLeaderboardDefinition>(path, logger, Options, Kind, e => e.Id, Problem, e => e.ToDefinition());
 
     private static string? Problem(EventLeaderboardFileEntry entry) =>
         string.IsNullOrEmpty(entry.Id) ? "it has no id"

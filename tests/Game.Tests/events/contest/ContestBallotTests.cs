@@ -12,15 +12,22 @@ public sealed class ContestBallotTests
 {
     private const string BallotCall = "/v2/rpc/GetVotingBallot";
 
-    [Fact]
-    public async Task Ballots_are_fetched_once_queued_from_the_cache_shown_and_reported_viewed()
+    /// <summary>Two devices enter; voting opens. Answers the first.</summary>
+    private static ContestDevice VotingOpensForTwoEntrants(ContestWorld world)
     {
-        await using var world = await ContestWorld.StartAsync(simulatedContestants: 2);
         var voter = world.NewDevice();
         var other = world.NewDevice();
         Assert.True(voter.Enter());
         Assert.True(other.Enter());
         world.AdvanceTo(TimeSpan.FromHours(3));
+        return voter;
+    }
+
+    [Fact]
+    public async Task Ballots_are_fetched_once_queued_from_the_cache_shown_and_reported_viewed()
+    {
+        await using var world = await ContestWorld.StartAsync(simulatedContestants: 2);
+        var voter = VotingOpensForTwoEntrants(world);
         Assert.Equal(VotingState.StateType.CAN_VOTE, voter.State);
 
         voter.Run(() => voter.Ballots.CreateQueuedBallot(voter.Contest));
@@ -53,11 +60,7 @@ public sealed class ContestBallotTests
     public async Task Only_counted_votes_move_the_meter_stamp_the_reminder_and_pay_the_popular_vote()
     {
         await using var world = await ContestWorld.StartAsync(simulatedContestants: 2);
-        var voter = world.NewDevice();
-        var other = world.NewDevice();
-        Assert.True(voter.Enter());
-        Assert.True(other.Enter());
-        world.AdvanceTo(TimeSpan.FromHours(3));
+        var voter = VotingOpensForTwoEntrants(world);
         var stampBefore = voter.Contest.GetLastInteractionTimestamp()!.Year;
 
         var refused = voter.Run(() => voter.Contest.CastVote(new ContestantData { Id = "not-on-any-ballot" }));

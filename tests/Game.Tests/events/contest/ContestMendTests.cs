@@ -111,6 +111,21 @@ public sealed class ContestMendTests
     }
 
     [Fact]
+    public async Task An_entry_the_server_refuses_answers_false_grants_nothing_and_leaves_the_player_free_to_enter()
+    {
+        await using var world = await ContestWorld.StartAsync();
+        var player = world.NewDevice();
+        var coins = player.Coins;
+
+        Assert.False(player.Enter("""{"FashionData":"","Version":"1.0.0","Coins":1000}"""));
+        player.Step(3);
+
+        Assert.Equal((coins, false, CAN_ENTER), (player.Coins, player.Contest.DidEnterEventRun(), player.State));
+        Assert.Equal(1, player.LogCount(LogLevel.Warning, "the entry was refused by the board"));
+        Assert.True(player.Enter());
+    }
+
+    [Fact]
     public async Task The_contest_is_locked_until_enough_levels_are_completed()
     {
         await using var world = await ContestWorld.StartAsync(adjust: plan => plan with { LevelStartIndex = 11 });

@@ -85,6 +85,11 @@ public sealed partial class VotingEvent
             Log.Error(Tag + "Could not get leaderboard");
             return null;
         }
+        if (_config.LeaderboardConfig.RankRanges.Count == 0)
+        {
+            Log.Error(Tag + EventType + ": the configuration has no reward tiers, so results cannot be placed");
+            return null;
+        }
         var userId = CloudServiceHandler.Existing?.GetUserId() ?? "";
         if (BonusCalculator is { } calculator)
             entries = calculator.ApplyBonusesLocal(this, entries, userId);

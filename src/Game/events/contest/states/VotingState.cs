@@ -59,6 +59,14 @@ public abstract class VotingState : State
 
     protected void Switch(StateType type) => (_stateMachine as VotingStateMachine)?.Switch(type);
 
+    /// <summary>Passes through EXPIRED with a note of where from.</summary>
+    protected void Expire(string note)
+    {
+        if (_stateMachine is VotingStateMachine machine && machine.AllStates.OfType<VotingState_Expired>().FirstOrDefault() is { } expired)
+            expired.PreviousStateMessage = note;
+        Switch(StateType.EXPIRED);
+    }
+
     /// <summary>The entered round's end; none when it is not set or not a date.</summary>
     protected DateTime? EnteredEnd() => _data?.EnteredWindowEndTime is { } end && end.Problem() is null ? end.GetDateTime() : null;
 }

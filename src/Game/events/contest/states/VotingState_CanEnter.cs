@@ -18,13 +18,6 @@ public sealed class VotingState_CanEnter : VotingState
         else if (round.IsEntryClosed())
             Switch(StateType.ENTRIES_CLOSED);
         else if (_now >= _endTime)
-            Expire();
-    }
-
-    private void Expire()
-    {
-        if (_stateMachine is VotingStateMachine machine && machine.AllStates.OfType<VotingState_Expired>().FirstOrDefault() is { } expired)
-            expired.PreviousStateMessage = "From CanEnter";
-        Switch(StateType.EXPIRED);
+            Expire("From CanEnter");
     }
 }

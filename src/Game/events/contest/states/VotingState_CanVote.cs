@@ -1,13 +1,9 @@
 namespace Events2;
 
 /// <summary>Entered; voting is open.</summary>
-public sealed class VotingState_CanVote : VotingState
+public sealed class VotingState_CanVote : VotingState_Entered
 {
-    private DateTime? _enteredEndTime;
-
     public override StateType GetStateType() => StateType.CAN_VOTE;
-
-    public override void OnEnter() => _enteredEndTime = EnteredEnd();
 
     protected override void UpdateState(VotingEvent contest)
     {
@@ -15,7 +11,7 @@ public sealed class VotingState_CanVote : VotingState
             Switch(StateType.INITIALIZING);
         else if (round.IsCalculatingResults())
             Switch(StateType.CALCULATING_RESULTS);
-        else if (_now >= (_enteredEndTime ?? DateTime.MinValue))
+        else if (EnteredRoundOver)
             Switch(StateType.CAN_VIEW_RESULTS);
     }
 }

@@ -53,11 +53,4 @@ public sealed class VotingState_Initializing : VotingState
         else
             Switch(StateType.WAIT_VOTE);
     }
-
-    private void Expire(string note)
-    {
-        if (_stateMachine is VotingStateMachine machine && machine.AllStates.OfType<VotingState_Expired>().FirstOrDefault() is { } expired)
-            expired.PreviousStateMessage = note;
-        Switch(StateType.EXPIRED);
-    }
 }

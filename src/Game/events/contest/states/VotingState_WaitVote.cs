@@ -1,19 +1,15 @@
 namespace Events2;
 
 /// <summary>Entered; voting has not opened yet or the server has not confirmed enough contestants.</summary>
-public sealed class VotingState_WaitVote : VotingState
+public sealed class VotingState_WaitVote : VotingState_Entered
 {
-    private DateTime? _enteredEndTime;
-
     public override StateType GetStateType() => StateType.WAIT_VOTE;
-
-    public override void OnEnter() => _enteredEndTime = EnteredEnd();
 
     protected override void UpdateState(VotingEvent contest)
     {
         if (Round is not { } round)
             Switch(StateType.INITIALIZING);
-        else if (_now >= (_enteredEndTime ?? DateTime.MinValue))
+        else if (EnteredRoundOver)
             Switch(StateType.CAN_VIEW_RESULTS);
         else if (!round.IsInVoteWait() && contest.HasEnoughContestants)
             Switch(StateType.CAN_VOTE);

@@ -1,0 +1,60 @@
+using GameServer.Contests;
+using GameServer.Tests.Support;
+using Microsoft.Extensions.Logging;
+
+namespace GameServer.Tests.Contests;
+
+public sealed class ContestFileTests : IDisposable
+{
+    private readonly string _path = Path.Combine(Path.GetTempPath(), "contests-" + Guid.NewGuid().ToString("N") + ".json");
+    private readonly CapturingLoggerProvider _logs = new();
+
+    public void Dispose() => File.Delete(_path);
+
+    public static TheoryData<string, string[], int> Files => new()
+    {
+        {
+            """
+            [{ "id": "daily", "startTime": "2027-04-01T00:00:00Z", "roundLength": "1.00:00:00", "votingOpensAfter": "02:00:00",
+               "votingClosesBefore": "03:00:00", "entriesCloseBefore": "01:00:00", "themes": [{ "Name": "Garden Party" }] },
+             { "id": "", "startTime": "2027-04-01T00:00:00Z" },
+             { "id": "instant", "startTime": "2027-04-01T00:00:00Z", "roundLength": "00:00:00" },
+             { "id": "crowded", "startTime": "2027-04-01T00:00:00Z", "roundLength": "01:00:00", "votingOpensAfter": "00:40:00", "votingClosesBefore": "00:30:00" },
+             { "id": "closed", "startTime": "2027-04-01T00:00:00Z", "roundLength": "01:00:00", "entriesCloseBefore": "02:00:00" },
+             { "id": "backwards", "startTime": "2027-04-01T00:00:00Z", "votingOpensAfter": "-01:00:00" }]
+            """,
+            ["daily"], 5
+        },
+        { """{ "id": "not a list" }""", [], 1 },
+        { "[{", [], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void The_file_runs_the_contests_that_can_run_and_names_each_refusal(string text, string[] expected, int refusals)
+    {
+        File.WriteAllText(_path, text);
+
+        var contests = ContestFile.Read(_path, _logs.CreateLogger("test"));
+
+        Assert.Equal(expected, contests.Select(static c => c.Id));
+        Assert.Equal(refusals, _logs.Lines.Count);
+        Assert.All(_logs.Lines, line => Assert.Contains(_path, line));
+    }
+
+    [Fact]
+    public void A_contests_rounds_follow_its_start_and_its_themes_turn_with_the_rounds()
+    {
+        File.WriteAllText(_path, """
+            [{ "id": "daily", "startTime": "2027-04-01T00:00:00Z", "roundLength": "1.00:00:00", "votingOpensAfter": "02:00:00",
+               "votingClosesBefore": "03:00:00", "entriesCloseBefore": "01:00:00", "themes": [{ "Name": "A" }, { "Name": "B" }] }]
+            """);
+        var contest = Assert.Single(ContestFile.Read(_path, _logs.CreateLogger("test")));
+
+        var round = contest.RoundAt(new DateTimeOffset(2027, 4, 3, 5, 0, 0, TimeSpan.Zero));
+
+        Assert.Equal((2L, new DateTimeOffset(2027, 4, 3, 0, 0, 0, TimeSpan.Zero)), (round.Index, round.Start));
+        Assert.Equal([2, 21, 23], new[] { round.VoteStart, round.VoteEnd, round.EntryEnd }.Select(m => m.Hour));
+        Assert.Equal(["A", "B", "A"], new long[] { 2, 3, -2 }.Select(i => contest.ThemeOf(i).Name));
+    }
+}
