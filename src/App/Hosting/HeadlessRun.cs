@@ -12,7 +12,7 @@ public static class HeadlessRun
         var bot = options.Bot ? new GameBot(game.Input) : null;
         var frameLimit = options.Frames ?? int.MaxValue;
         var timeLimit = options.Seconds ?? double.MaxValue;
-        while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit && !signals.ShouldStop())
+        while (game.Frame < frameLimit && game.Runtime.Time.Time < timeLimit && !signals.ShouldStop() && !game.Runtime.HasQuit)
         {
             script?.Play(game.Frame, game.Input);
             bot?.BeforeFrame();

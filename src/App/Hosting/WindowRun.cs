@@ -25,7 +25,7 @@ public static class WindowRun
         var host = new WindowHost(runtime, window);
         host.Run(options.Frames, frame =>
         {
-            if (driver is { IsDone: true } || signals.ShouldStop())
+            if (driver is { IsDone: true } || signals.ShouldStop() || runtime.HasQuit)
                 host.RequestStop();
             driver?.BeforeFrame(frame, window);
             if (options.ScreenshotPath is not null && frame + 1 == options.Frames)

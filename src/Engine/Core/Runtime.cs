@@ -65,6 +65,9 @@ public sealed class Runtime : IDisposable
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
 
+    /// <summary>True once <see cref="Quit"/> has run; the host's frame loop ends then.</summary>
+    public bool HasQuit => _hasQuit;
+
     /// <summary>Raised once when the application quits, after every component's OnApplicationQuit.</summary>
     public event Action? Quitting;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 using Engine;
 using Engine.UI;
@@ -5,15 +6,18 @@ using Engine.UI;
 namespace Dravik.Quenza;
 
 /// <summary>The developer's analytics panel: a small "Analytics" button in the top corner opens it; it shows when the next
-/// flush is due and the flush interval, and drives the debug manager: send now, test events, write and read the queue back,
-/// print the queue file, hold every send.</summary>
+/// flush is due, takes a new flush interval, and drives the debug manager: send now, test events, write and read the queue
+/// back, print the queue file, cache and quit, hold every send.</summary>
 public sealed class QuenzaDebugUI : Component
 {
     public const int SortingOrder = 900;
+    private const float ColumnX = 125;
+    private const float ColumnWidth = 240;
 
     public TextElement? _timerView;
     public TextElement? _printField;
     public TextElement? _disableAllEventsLabel;
+    public InputField? _delayTimeInputField;
     public RectTransform? Panel;
 
     public static QuenzaDebugUI Build(Runtime runtime)
@@ -23,24 +27,23 @@ public sealed class QuenzaDebugUI : Component
         var ui = canvas.GameObject.AddComponent<QuenzaDebugUI>();
         var open = UiParts.Button(canvas, "AnalyticsDebugButton", "Analytics", 170, 430, 180, "art/ui/button_blue");
         open.OnClick.AddListener(ui.TogglePanel);
-        var panel = UiParts.Rect("AnalyticsDebugPanel", canvas, 0, 40, 520, 700);
+        var panel = UiParts.Rect("AnalyticsDebugPanel", canvas, 0, -30, 520, 760);
         UiParts.Art(panel, "art/ui/panel");
         ui.Panel = panel;
-        ui._timerView = UiParts.Label(UiParts.Rect("Timer", panel, 0, 300, 480, 40), "", 24);
-        ui._printField = UiParts.Label(UiParts.Rect("Print", panel, 0, -210, 480, 240), "", 14, bold: false);
-        var row = 200f;
-        foreach (var (name, caption, action) in new (string, string, Action)[]
+        ui._timerView = UiParts.Label(UiParts.Rect("Timer", panel, 0, 325, 480, 40), "", 24);
+        ui.BuildIntervalRow(panel, 250);
+        var controls = new (string Name, string Caption, Action Action)[]
         {
-            ("SendNow", "Send now", ui.DebugSendPendingEvents), ("TestEvents", "Test events + cache", ui.DebugCacheProcess),
-            ("Serialize", "Round-trip queue", ui.DebugSerializeProcessOnly), ("PrintFile", "Print queue file", ui.PrintCacheFile),
-        })
-        {
-            UiParts.Button(panel, name, caption, 0, row, 420).OnClick.AddListener(action);
-            row -= 88;
-        }
-        var hold = UiParts.Button(panel, "HoldSends", "", 0, row, 420, "art/ui/button_gold");
+            ("SendNow", "Send now", ui.DebugSendPendingEvents), ("PrintFile", "Print queue file", ui.PrintCacheFile),
+            ("TestEvents", "Test events + cache", ui.DebugCacheProcess), ("Serialize", "Round-trip queue", ui.DebugSerializeProcessOnly),
+            ("CacheAndQuit", "Cache and quit", ui.DebugCacheProcessAndQuit),
+        };
+        for (var i = 0; i < controls.Length; i++)
+            UiParts.Button(panel, controls[i].Name, controls[i].Caption, Column(i), 160 - i / 2 * 88, ColumnWidth).OnClick.AddListener(controls[i].Action);
+        var hold = UiParts.Button(panel, "HoldSends", "", Column(controls.Length), 160 - controls.Length / 2 * 88, ColumnWidth, "art/ui/button_gold");
         ui._disableAllEventsLabel = hold.GetComponentInChildren<TextElement>();
         hold.OnClick.AddListener(() => ui.ToggleDisableAllEvents(QuenzaDebugManager.Instance is not { DisableAllEvents: true }));
+        ui._printField = UiParts.Label(UiParts.Rect("Print", panel, 0, -225, 480, 290), "", 14, bold: false);
         panel.GameObject.SetActive(false);
         return ui;
     }
@@ -61,17 +64,33 @@ public sealed class QuenzaDebugUI : Component
         return manager.DebugSerializeProcessOnly();
     });
 
+    /// <summary>Writes the test events to the queue file, then quits; the next start sends what the file holds.</summary>
+    public void DebugCacheProcessAndQuit()
+    {
+        DebugCacheProcess();
+        Runtime.Quit();
+    }
+
     public void DebugSendPendingEvents() => QuenzaDebugManager.Instance?.DebugSendPendingEvents();
 
     public void ToggleDisableAllEvents(bool value) => QuenzaDebugManager.Instance?.ToggleDisableAllEvents(value);
 
     public void PrintCacheFile() => Run(manager => manager.DebugPrintCacheFileContents());
 
+    /// <summary>The interval typed in the field, when it reads as a number; other text changes nothing.</summary>
+    public void SetDelayTime()
+    {
+        if (_delayTimeInputField is not null && float.TryParse(_delayTimeInputField.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+            SetDelayTime(seconds);
+    }
+
     public void SetDelayTime(float seconds)
     {
         QuenzaHandler.SetDelayTime(seconds);
         QuenzaDebugManager.Instance?.DebugChangeInterval(seconds);
     }
+
+    protected override void Start() => _delayTimeInputField?.SetTextWithoutNotify(QuenzaHandler.GetDelayTime().ToString("0.0", CultureInfo.InvariantCulture));
 
     protected override void Update()
     {
@@ -86,5 +105,17 @@ public sealed class QuenzaDebugUI : Component
         if (QuenzaDebugManager.Instance is not { } manager || operation(manager) is not { Length: > 0 } text || _printField is null)
             return;
         _printField.Text = text.Length > 1500 ? text[..1500] + "…" : text;
+    }
+
+    private static float Column(int index) => index % 2 == 0 ? -ColumnX : ColumnX;
+
+    private void BuildIntervalRow(RectTransform panel, float y)
+    {
+        UiParts.Label(UiParts.Rect("IntervalLabel", panel, -150, y, 170, 60), "Flush every (s)", 22, bold: false);
+        var slot = UiParts.Rect("IntervalSlot", panel, 20, y, 140, 76);
+        _delayTimeInputField = DialogParts.TextField(slot, "DelayTime", 0, 140, "s", 6);
+        _delayTimeInputField.ContentType = InputContentType.DecimalNumber;
+        _delayTimeInputField.OnSubmit.AddListener(_ => SetDelayTime());
+        UiParts.Button(panel, "SetInterval", "Set", 170, y, 130).OnClick.AddListener(SetDelayTime);
     }
 }

@@ -87,6 +87,7 @@ public partial class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler
 
     protected override void Update()
     {
+        QuenzaDebugLogger.Existing?.DoClearStoreMessages();
         CurrentDelayTime += Runtime.Time.DeltaTime;
         if (CurrentDelayTime < DelayTimer)
             return;

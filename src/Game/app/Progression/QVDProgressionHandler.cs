@@ -40,10 +40,12 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     /// <summary>Crowns are the player's experience; a piece given or upgraded adds its crowns here.</summary>
     public override void AddExperience(int amount)
     {
-        SetInt(FashionCrownsKey, GetExperience() + amount);
+        var previous = GetExperience();
+        SetInt(FashionCrownsKey, previous + amount);
         RewardRoadManager.Existing?.ProgressUpdated();
         GlobalLeaderboardManager.Existing?.UpdateLeaderboardAsync(Game.Backend.QVDNakamaLeaderboardManager.CrownBoardId, GetExperience(), null)
             .Forget("the crown board post");
+        AnalyticsManager.Existing?.SendCollectionScoreChanged(amount, previous, previous + amount);
     }
 
     public override int GetExperience() => GetInt(FashionCrownsKey, 0);

@@ -216,5 +216,6 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
             return;
         record.CollectionCompleteSentCount++;
         Log.Info($"{LogPrefix}Collection complete: {config.AnalyticsID} ({collection.GetDisplayName()}, {config.AnalyticsCompleteSubsource})");
+        AnalyticsManager.Existing?.SendCollectionComplete(config.AnalyticsID, collection.GetDisplayName(), config.AnalyticsCompleteSubsource);
     }
 }

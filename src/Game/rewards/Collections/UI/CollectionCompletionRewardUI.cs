@@ -12,6 +12,7 @@ public sealed class CollectionCompletionRewardUI : Component
     public const string ClaimedText = "Reward claimed";
     public const string RewardSource = "Collection";
     public const string RewardTitle = "Set collected!";
+    public const string CompletionDetails = "completion";
     private const float IconSize = 70;
 
     private SingleCollection? _collection;
@@ -53,7 +54,8 @@ public sealed class CollectionCompletionRewardUI : Component
         }
         var reward = milestoneReward.Clone();
         var config = _collection.GetConfig();
-        reward.Purchase(RewardSource, config.AnalyticsID, "", 0, "completion", "");
+        CompletionRewardAnalytics.Send(reward, RewardSource, CompletionDetails);
+        reward.Purchase(RewardSource, config.AnalyticsID, "", 0, CompletionDetails, "");
         CollectionManager.Existing?.OnCollectionRewardCollected(config.CollectionID, [reward]);
         Log.Info($"[Collection] completion reward of {config.CollectionID} claimed: {reward.GetAnalyticName()}");
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
