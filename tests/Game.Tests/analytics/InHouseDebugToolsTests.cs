@@ -1,3 +1,4 @@
+using Common;
 using Dravik.Quenza;
 using Engine;
 using Game.Tests.Analytics.Support;
@@ -94,6 +95,38 @@ public sealed class InHouseDebugToolsTests : StubServiceTest
 
         Assert.Equal(["sessionBegin", "pushNotification", "sessionEnd", "tutorial", "currency", "currency", "action", "action", "contentSummary", "action",
             "action", "action", "action", "levelAttempts", "unlock"], game.Dispatcher.GetPendingEvents().Select(e => e.GetEventData()["event"]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stored_debug_lines_go_to_the_in_game_debug_log_on_the_handlers_next_frame_and_wait_while_there_is_none(bool hasDebugLog)
+    {
+        using var game = Client(enabled: true);
+        var posted = new PostedLines();
+        if (hasDebugLog)
+            game.Runtime.Singletons.Register<IInGameDebugLog>(posted);
+        var logger = game.Hub.GameObject.AddComponent<StoringDebugLogger>();
+        game.Host.Step();
+        logger.AddStoredMessage("first");
+        logger.AddStoredMessage("second");
+
+        game.Host.Step();
+
+        Assert.Equal(hasDebugLog ? ["first", "second"] : [], posted.Lines);
+        Assert.Equal(hasDebugLog ? [] : ["first", "second"], logger.GetStoredMessages());
+    }
+
+    private sealed class StoringDebugLogger : QuenzaDebugLogger
+    {
+        public override void AddStoredMessage(string message) => (_storedMessages ??= []).Add(message);
+    }
+
+    private sealed class PostedLines : IInGameDebugLog
+    {
+        public List<string> Lines { get; } = [];
+
+        public void PostMessage(string message) => Lines.Add(message);
     }
 
     private InHouseClient Client(bool enabled)
