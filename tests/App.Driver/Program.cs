@@ -57,6 +57,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new SeasonTokensTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",
         v => Add(new OffersTour(v)))
+    .Value("--analytics-tour", "PREFIX", "the developer's analytics panel: opened, a typed flush interval with the test events cached, sends held, then cache and quit; screenshots PREFIX_panel, _cached, _held",
+        v => { Environment.SetEnvironmentVariable(App.AnalyticsSetup.DebugToolsVariable, "1"); return Add(new AnalyticsTour(v)); })
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state, a where-to-find dialog and a set reward claim; screenshots PREFIX_page, _grid, _where_to_find, _set_claim, _set_reward",
         v => Add(new CollectionTour(v)))

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Common;
 using Engine;
+using Engine.Text;
 using Engine.UI;
 
 namespace Dravik.Quenza;
@@ -13,6 +14,7 @@ public sealed class QuenzaDebugUI : Component
     public const int SortingOrder = 900;
     private const float ColumnX = 125;
     private const float ColumnWidth = 240;
+    private const int PrintedCharacters = 1300;
 
     public TextElement? _timerView;
     public TextElement? _printField;
@@ -43,7 +45,11 @@ public sealed class QuenzaDebugUI : Component
         var hold = UiParts.Button(panel, "HoldSends", "", Column(controls.Length), 160 - controls.Length / 2 * 88, ColumnWidth, "art/ui/button_gold");
         ui._disableAllEventsLabel = hold.GetComponentInChildren<TextElement>();
         hold.OnClick.AddListener(() => ui.ToggleDisableAllEvents(QuenzaDebugManager.Instance is not { DisableAllEvents: true }));
-        ui._printField = UiParts.Label(UiParts.Rect("Print", panel, 0, -225, 480, 290), "", 14, bold: false);
+        ui._printField = UiParts.Label(UiParts.Rect("Print", panel, 0, -225, 470, 290), "", 13, bold: false);
+        ui._printField.Settings = ui._printField.Settings with
+        {
+            AutoSize = false, Horizontal = HorizontalAlignment.Left, Vertical = VerticalAlignment.Top, RichText = false, LineSpacing = 1f,
+        };
         panel.GameObject.SetActive(false);
         return ui;
     }
@@ -104,7 +110,8 @@ public sealed class QuenzaDebugUI : Component
     {
         if (QuenzaDebugManager.Instance is not { } manager || operation(manager) is not { Length: > 0 } text || _printField is null)
             return;
-        _printField.Text = text.Length > 1500 ? text[..1500] + "…" : text;
+        var spaced = text.Replace(",", ", ", StringComparison.Ordinal);
+        _printField.Text = spaced.Length > PrintedCharacters ? spaced[..PrintedCharacters] + "…" : spaced;
     }
 
     private static float Column(int index) => index % 2 == 0 ? -ColumnX : ColumnX;
