@@ -87,6 +87,10 @@ public sealed class ChallengePlayTests
         game.Tap(Screen.View.CloseButton!);
         menu = MenuVisit.Settle(game, visit: 5);
         Assert.Null(GameModeRuntimeManager.Instance!.GameModeVariant);
+        var area = IngestedEventRows.Await(game, static r => r.IsAction("switchArea"), "the move to the next challenge reaches the events table");
+        Assert.Equal("1", area.Fields["details"]);
+        var unlock = IngestedEventRows.Await(game, r => r.Event == "unlock" && r.Fields["itemName"] == first.Identifier.Name, "the chosen piece's unlock reaches the events table");
+        Assert.Equal(FashionChallengeStepData.SPEND_SOURCE, unlock.Fields["source"]);
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

@@ -55,6 +55,8 @@ public sealed class AccountDeletionFlowTests
         Assert.Equal(AccountDeletionDialogController.STATUS_NONE, ProgressionHandler.Existing!.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
         Assert.Equal(AuthStatus.NONE, AccountScreens.Auth().AuthStatus);
         Assert.Single(game.ServerAccounts());
+        var reset = IngestedEventRows.Await(game, static r => r.IsAction("reset"), "the opened deletion's reset event reaches the events table");
+        Assert.Equal(ProgressionHandler.Existing.GetLevelsCompleted("Match3").ToString(System.Globalization.CultureInfo.InvariantCulture), reset.Fields["source"]);
 
         deletion = OpenDeletion(game, menu);
         await game.StopServerAsync();

@@ -99,6 +99,8 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", PassId) && r.Value.Contains("\"IsVipActive\":true")),
             "the pass's record reaches the server", TimeSpan.FromSeconds(30));
+        IngestedEventRows.Await(game, static r => r.IsAction("seasonMilestoneComplete", PassId, "1", "free"), "the won step reaches the events table");
+        IngestedEventRows.Await(game, static r => r.IsAction("seasonPassOpen", PassId, "free"), "the pass dialog's opening reaches the events table");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

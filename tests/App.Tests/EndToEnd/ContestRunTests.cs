@@ -54,6 +54,9 @@ public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
             Assert.Equal(LeaderboardResponseStatus.ALREADY_CLAIMED,
                 Await(game, () => CloudServiceHandler.Existing!.LeaderboardService!.CanClaimEventLeaderboardAsync(plan.Server().Id)));
         }
+        IngestedEventRows.Await(first, static r => r.IsAction("voteContest", "enterContest"), "the entry reaches the events table");
+        IngestedEventRows.Await(first, static r => r.IsAction("voteContest", "castVote"), "a vote reaches the events table");
+        IngestedEventRows.Await(first, static r => r.Event == "contentSummary" && r.Fields["contentType"] == "zelpNZadoReward", "the claim's summary reaches the events table");
     }
 
     /// <summary>Dresses one owned piece in the dressing room the Looks page's contest card opens, and enters it.</summary>

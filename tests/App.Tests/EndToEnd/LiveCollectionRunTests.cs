@@ -57,6 +57,7 @@ public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collectio
         Assert.Empty(Gems().GetUnclaimedRewards());
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled, "the menu takes input again after the presentation");
         var afterGrant = ProgressionHandler.Existing!.GetNumCoins();
+        IngestedEventRows.Await(game, static r => r.IsAction("eventMilestoneComplete", "gem_hunt", "1"), "the passed milestone reaches the events table");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

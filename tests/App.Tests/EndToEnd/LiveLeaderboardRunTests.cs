@@ -126,5 +126,8 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
         Assert.Equal(new long[] { 1, 2 }, new[] { firstRank, secondRank }.Order());
         Assert.Equal(firstRank == 1 ? LiveLeaderboardSchedule.FirstPrize : LiveLeaderboardSchedule.OtherPrize, firstGain);
         Assert.DoesNotContain("ERROR [LeaderboardEvent]", first.Log, StringComparison.Ordinal);
+        var result = IngestedEventRows.Await(first, static r => r.Event == "contentSummary" && r.Fields["contentType"] == "eventLeaderboardReward" && r.Fields["source"] == "gem_race",
+            "the claimed place reaches the events table");
+        Assert.Matches("^cohorts[0-9]+_max[0-9]+_tier[0-9]+$", result.Fields["rewardTier"]);
     }
 }

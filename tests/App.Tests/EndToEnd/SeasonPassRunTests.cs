@@ -66,6 +66,9 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         Assert.Equal(("0", "0"), Claimed(pass));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", SeasonPassEvent.DefaultEventType) && r.Value.Contains("PaidTrackUnlocked\\\": true")),
             "the unlocked pass reaches the server", TimeSpan.FromSeconds(30));
+        IngestedEventRows.Await(game, static r => r.IsAction("seasonPassStart", "spring_pass"), "the pass's start reaches the events table");
+        IngestedEventRows.Await(game, static r => r.IsAction("seasonMilestoneComplete", "spring_pass", "1", "free"), "the first milestone reaches the events table");
+        IngestedEventRows.Await(game, static r => r.IsAction("seasonPassOpen", "spring_pass", "free"), "the dialog's opening reaches the events table");
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
 
         await game.RestartAsync();
