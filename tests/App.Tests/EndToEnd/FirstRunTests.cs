@@ -46,6 +46,8 @@ public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
         LogOrder.AssertInOrder(game.Log, ["[Consent] BackgroundDownload_Popup accepted", "PRE-INIT> Done with pre-initialization functions",
             "LOAD COMPLETE: AvatarCreationScene", "[AvatarCreation] Avatar creation complete", "LOAD COMPLETE: Match3"]);
         Assert.DoesNotContain("LOAD COMPLETE: MainMenuScene", game.Log);
+        IngestedEventRows.Await(game, static r => r is { Event: "tutorial" } && r.Fields["name"] == "intro" && r.Fields["detailedName"] == "confirmName"
+            && r.Fields["step"] == "9" && r.Fields["direction"] == "0", "the avatar creation's named step reaches the events table");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);
