@@ -18,10 +18,15 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
     private bool _refreshed;
 
     public LeaderboardInfo? UserLeaderboardInfo { get; private set; }
+    public LeaderboardPrizeDescription? PrizeDescription { get; private set; }
+
+    public const string ChestAnalyticSource = "eventLeaderboardResultsGacha";
 
     protected override void SetUpDialogInternal(EventLeaderboardMode mode)
     {
         ClaimButton?.OnClick.AddListener(ClaimRewards);
+        if (PrizeParent is not null)
+            PrizeDescription = LeaderboardPrizeDescription.Attach(PrizeParent, () => mode.GetRankPrizeStep((int)(UserLeaderboardInfo?.GetRankAsNumber() ?? 0))?.StepRewards, SendChestAnalytic);
         Show(mode);
         _ = Refresh(mode);
     }
@@ -33,6 +38,8 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
         CloseDialog();
         owner?.UpdateEventProgress_Manual();
     }
+
+    private void SendChestAnalytic() => AnalyticsManager.Existing?.SendGacha(ChestAnalyticSource, EventID ?? "", UserLeaderboardInfo?.Rank ?? "");
 
     private async Task Refresh(EventLeaderboardMode mode)
     {
