@@ -66,6 +66,8 @@ public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_results.png");
             Log.Info("[LeaderboardTour] results: " + TourScenes.FindAny<EventLeaderboardResultsDialog>()?.PlaceText?.Text);
         });
+        Script.Then(0.3, () => TourScenes.FindAny<EventLeaderboardResultsDialog>()?.PrizeDescription?.Toggle());
+        Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_results_prize.png"));
         Script.Then(0.5, () =>
         {
             TourScenes.FindAny<EventLeaderboardResultsDialog>()?.CloseDialog();

@@ -12,7 +12,7 @@ public sealed class LeaderboardWindowTests() : DataFolderTest("cc-app")
     public void A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results))[..^4];
-        string[] shots = [.. new[] { "icon", "starting", "ladder", "ladder_top", "results" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "icon", "starting", "ladder", "ladder_top", "results", "results_prize" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
