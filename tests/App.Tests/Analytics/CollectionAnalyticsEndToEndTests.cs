@@ -31,6 +31,7 @@ public sealed class CollectionAnalyticsEndToEndTests
         game.StepUntil(() => panel.ClaimButton!.Interactable, "the bought piece completes the set");
         game.Tap(panel.ClaimButton!);
 
+        IngestedEventRows.Await(game, static r => r.IsAction("menuButton", "mainGame", "Leaderboard", ""), "the switch to the second page reaches the events table");
         var complete = IngestedEventRows.Await(game, static r => r.IsAction(TopsCollection), "the set's completion reaches the events table");
         Assert.Equal(("Tops", "couture"), (complete.Fields["source"], complete.Fields["subsource"]));
         var unlock = IngestedEventRows.Await(game, static r => r.Event == "unlock" && r.Fields["itemName"] == "CottonTee", "the bought piece's unlock reaches the events table");

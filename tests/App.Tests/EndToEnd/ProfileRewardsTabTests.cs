@@ -51,5 +51,7 @@ public sealed class ProfileRewardsTabTests
         game.Tap(hud.Button!);
         game.StepUntil(() => profile.IsReadyForInput, "the HUD button opens the profile");
         Assert.False(profile.IsRewardsTabShown, "the profile opened on the rewards tab");
+        IngestedEventRows.Await(game, static r => r.IsAction("menuButton", "mainGame", "playerProfileScreen", "rewardRoadClaim"), "the badge's press reaches the events table");
+        IngestedEventRows.Await(game, static r => r.IsAction("menuButton", "mainGame", "playerProfileScreen", ""), "the HUD button's press reaches the events table");
     }
 }
