@@ -60,6 +60,9 @@ public sealed class WatchAdsEventRunTests() : DataFolderTest("cc-watch-ads-event
         Assert.False(dialog.WatchAdButton!.Interactable, "the next video waits for the cooldown");
         Assert.StartsWith(dialog.NextAdInString + "9m ", dialog.WatchAdButtonText!.Text);
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+        foreach (var name in new[] { "Video Ad Start", "Video Ad Failed", "Video Ad Complete" })
+            IngestedEventRows.Await(game, r => r.IsAction(name), "the ad's \"" + name + "\" reaches the events table");
+        IngestedEventRows.Await(game, static r => r.IsAction("eventMilestoneComplete", "test_videos", "1"), "the accepted step reaches the events table");
     }
 
     private static WatchAdsEventDialog OpenFromItsIcon(HeadlessGame game, BaseEventOrganizer organizer)
