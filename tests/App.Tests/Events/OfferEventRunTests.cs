@@ -59,6 +59,8 @@ public sealed class OfferEventRunTests() : DataFolderTest("cc-offer-events")
         Assert.Equal(coins + 1250, ProgressionHandler.Existing.GetNumCoins());
         Assert.Null(organizer.Icon);
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+        IngestedEventRows.Await(game, static r => r.IsAction("viewPromo", "test_sale", "FREE", ""), "the sale's first step seen reaches the events table");
+        Assert.DoesNotContain(IngestedEventRows.Read(game.DataFolder), static r => r.IsAction("viewPromo", "test_sale", "sale_offer_small"));
     }
 
     /// <summary>The player turns to the Events page and taps the sale's icon.</summary>
