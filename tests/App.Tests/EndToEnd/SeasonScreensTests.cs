@@ -59,6 +59,8 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
         game.Tap(dialog.Tabs.Tabs.Tabs[0].Button!);
         game.Tap(dialog.GachaButton!);
         Opened<SeasonGachaDialog>(game, "the chest button opens the season chest");
+        IngestedEventRows.Await(game, static r => r.IsAction("menuButton", "mainGame", SeasonCollection2EventViewManager.MenuButtonSubsource, ""),
+            "the season button's press reaches the events table");
     }
 
     [Fact]
