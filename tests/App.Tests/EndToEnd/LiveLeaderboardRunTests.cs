@@ -129,5 +129,6 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
         var result = IngestedEventRows.Await(first, static r => r.Event == "contentSummary" && r.Fields["contentType"] == "eventLeaderboardReward" && r.Fields["source"] == "gem_race",
             "the claimed place reaches the events table");
         Assert.Matches("^cohorts[0-9]+_max[0-9]+_tier[0-9]+$", result.Fields["rewardTier"]);
+        IngestedEventRows.Await(first, static r => r.IsAction("menuButton", "eventLeaderboard", "gem_race"), "the opened standings reach the events table");
     }
 }
