@@ -1,4 +1,6 @@
 using Common;
+using Engine;
+using Game.Tests.Analytics.Support;
 using Game.Tests.Backend.Support;
 using Game.Tests.Events.Classic.Support;
 using GameServer.EventLeaderboards;
@@ -107,6 +109,7 @@ public sealed class LeaderboardModeServerTests : IAsyncLifetime
     public async Task A_claim_that_cannot_reach_the_server_stays_presenting_and_claims_the_rank_rewards_once_when_the_server_is_back()
     {
         StartGame();
+        var analytics = RecordAnalytics();
         var organizer = Organizer();
         var mode = organizer.LeaderboardMode!;
         _game!.Run(() => mode.UpdateEventProgress(6, true));
@@ -134,6 +137,16 @@ public sealed class LeaderboardModeServerTests : IAsyncLifetime
         Assert.Equal(coins + 300, _game!.Progression.GetNumCoins());
         Assert.True(mode.IsCompleted);
         Assert.Equal(1, _server.Log.Count("/v2/rpc/event_leaderboard_claim"));
+        Assert.Equal(["SendLeaderboardEventComplete(race_event, cohorts1_max50_tier0, 1)"], analytics.Calls.Where(static c => c.StartsWith("SendLeaderboard", StringComparison.Ordinal)));
+    }
+
+    /// <summary>An analytics hub with a provider that records what reaches it.</summary>
+    private RecordingPlatform RecordAnalytics()
+    {
+        new GameObject(_game!.Runtime, "Analytics").AddComponent<AnalyticsManager>();
+        var recorder = new GameObject(_game!.Runtime, "Recorder").AddComponent<RecordingPlatform>();
+        _game!.Host.Step();
+        return recorder;
     }
 
     [Fact]
