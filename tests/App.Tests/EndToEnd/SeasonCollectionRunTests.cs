@@ -36,6 +36,10 @@ public sealed class SeasonCollectionRunTests() : DataFolderTest("cc-season-colle
         Assert.True(season.BuyItem(sweater), "150 of the 300 tokens buy the sweater");
         Assert.Equal((150, 1), (season.GetTokenCount(), season.GetAlreadyPurchasedCount()));
         Assert.Equal(1, season.SeasonCollection.GetUnlockedCount());
+        IngestedEventRows.Await(game, static r => r is { Event: "currency" } && r.Fields["currencyName"] == "tokens" && r.Fields["direction"] == "1", "the won tokens reach the events table");
+        var spent = IngestedEventRows.Await(game, static r => r is { Event: "currency" } && r.Fields["currencyName"] == "tokens" && r.Fields["direction"] == "0",
+            "the sweater's tokens reach the events table");
+        Assert.Equal(("1.5", "2"), (spent.Fields["amountBase"], spent.Fields["amountExp"]));
 
         // The game clock follows the server's: the pass's season ends in its record now and on the server for the restart.
         var passEnd = EventClock.Now.AddMinutes(-1);
