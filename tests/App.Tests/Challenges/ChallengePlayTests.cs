@@ -91,6 +91,15 @@ public sealed class ChallengePlayTests
         Assert.Equal("1", area.Fields["details"]);
         var unlock = IngestedEventRows.Await(game, r => r.Event == "unlock" && r.Fields["itemName"] == first.Identifier.Name, "the chosen piece's unlock reaches the events table");
         Assert.Equal(FashionChallengeStepData.SPEND_SOURCE, unlock.Fields["source"]);
+        foreach (var (tutorial, step, number) in new[]
+        {
+            ("end_Challenge", "enterChallenge", "2"), ("bonus_tutorial", "presentation", "1"), ("bonus_tutorial", "lookReveal", "2"),
+            ("bonus_tutorial", "briefcaseOpen", "8"), ("bonus_tutorial", "claimRewards", "9"), ("challenge2_tutorial", "introPopUp", "1"),
+        })
+        {
+            IngestedEventRows.Await(game, r => r is { Event: "tutorial" } && r.Fields["name"] == tutorial && r.Fields["detailedName"] == step
+                && r.Fields["step"] == number && r.Fields["direction"] == "1", $"the {tutorial} step {step} reaches the events table");
+        }
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

@@ -63,6 +63,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
         ChallengeUI?.UpdateChallengeBackground(false);
         ChallengeUI?.ShowAvatar(false);
         UpcomingChallengeDialog?.SetActive(true);
+        ChallengesTutorialAnalyticEvent.SendAnalytic(Challenge2Tutorial_AnalyticSteps.introPopUp, false);
     }
 
     /// <summary>Bound to the upcoming-challenge page's button: plays the first start narrative that exists.</summary>

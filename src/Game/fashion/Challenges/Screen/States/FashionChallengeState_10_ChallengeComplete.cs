@@ -56,6 +56,7 @@ public sealed class FashionChallengeState_10_ChallengeComplete : FashionChalleng
         if (_performing)
             return;
         _performing = true;
+        ChallengesTutorialAnalyticEvent.SendAnalytic(EndChallenge1_AnalyticSteps.enterChallenge, false);
         StartRoutine(Perform());
     }
 
@@ -81,7 +82,11 @@ public sealed class FashionChallengeState_10_ChallengeComplete : FashionChalleng
             case Performance.CompleteNarrative:
                 yield return PlayNarrative("Challenge_Default_Complete");
                 break;
+            case Performance.IntroSequence:
+                ChallengesTutorialAnalyticEvent.SendAnalytic(BonusTutorial_AnalyticSteps.presentation, false);
+                break;
             case Performance.PresentOutfit:
+                ChallengesTutorialAnalyticEvent.SendAnalytic(BonusTutorial_AnalyticSteps.lookReveal, false);
                 ChallengeUI?.UpdateChallengeBackground(true);
                 ChallengeUI?.ShowAvatar(true);
                 if (ChallengeNameText is not null)

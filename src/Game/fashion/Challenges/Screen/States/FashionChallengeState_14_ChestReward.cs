@@ -67,6 +67,7 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
         ChestDialog = dialog;
         dialog.Initialize(shown, () => StartRoutine(ChestComplete(entry)));
         dialog.OpenDialog();
+        ChallengesTutorialAnalyticEvent.SendAnalytic(BonusTutorial_AnalyticSteps.briefcaseOpen, false);
     }
 
     /// <summary>A challenge without a chest of its own pays coins.</summary>
@@ -127,6 +128,7 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
     private IEnumerator ChestComplete(int entry)
     {
         ChestDialog = null;
+        ChallengesTutorialAnalyticEvent.SendAnalytic(BonusTutorial_AnalyticSteps.claimRewards, false);
         yield return new WaitForSeconds(RewardAnimationWaitTime);
         if (entry != _entry)
             yield break;
