@@ -119,11 +119,14 @@ public sealed class CloudSaveTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("two", true)]
-    [InlineData("three", false)]
-    public async Task A_refused_write_reloads_only_when_the_server_holds_other_data(string otherDeviceText, bool reloads)
+    [InlineData("two", true, "NAKAMA mismatched versions while saving. Doing Reload")]
+    [InlineData("three", false, "Save Check status reports SUCCESS, so save did complete.")]
+    public async Task A_refused_write_reloads_only_when_the_server_holds_other_data(string otherDeviceText, bool reloads, string report)
     {
         using var game = StartOnline();
+        new GameObject(game.Runtime, "Analytics").AddComponent<AnalyticsManager>();
+        var analytics = new GameObject(game.Runtime, "Recorder").AddComponent<Game.Tests.Analytics.Support.RecordingPlatform>();
+        game.Host.Step();
         var titleLoads = 0;
         game.Runtime.Scenes.Register(Game.Backend.QVDNakamaDataManager.TITLE_SCENE_KEY, _ => titleLoads++);
         _stats.Data["metadata"] = MemorySubscriber.Value("one");
@@ -139,6 +142,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
         Assert.Equal(reloads ? 0 : 1, game.Logger.Count("Save Check status reports SUCCESS"));
         Assert.Equal(other.Version, Stored(game, "metadata_VERSION"));
         Assert.True(game.Cloud.IsLoaded());
+        Assert.StartsWith("SendNakamaReport(" + report, Assert.Single(analytics.Calls, static c => c.StartsWith("SendNakamaReport", StringComparison.Ordinal)));
     }
 
     [Fact]
