@@ -48,7 +48,11 @@ public sealed class QuenzaDebugUI : Component
         ui._printField = UiParts.Label(UiParts.Rect("Print", panel, 0, -225, 470, 290), "", 13, bold: false);
         ui._printField.Settings = ui._printField.Settings with
         {
-            AutoSize = false, Horizontal = HorizontalAlignment.Left, Vertical = VerticalAlignment.Top, RichText = false, LineSpacing = 1f,
+            AutoSize = false,
+            Horizontal = HorizontalAlignment.Left,
+            Vertical = VerticalAlignment.Top,
+            RichText = false,
+            LineSpacing = 1f,
         };
         panel.GameObject.SetActive(false);
         return ui;
