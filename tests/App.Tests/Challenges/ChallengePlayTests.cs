@@ -100,6 +100,7 @@ public sealed class ChallengePlayTests
             IngestedEventRows.Await(game, r => r is { Event: "tutorial" } && r.Fields["name"] == tutorial && r.Fields["detailedName"] == step
                 && r.Fields["step"] == number && r.Fields["direction"] == "1", $"the {tutorial} step {step} reaches the events table");
         }
+        Assert.Single(IngestedEventRows.Read(game.DataFolder), static r => r is { Event: "tutorial" } && r.Fields["name"] == "challenge2_tutorial");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);
