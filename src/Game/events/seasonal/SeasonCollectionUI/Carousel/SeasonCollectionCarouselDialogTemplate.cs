@@ -43,8 +43,10 @@ public static class SeasonCollectionCarouselDialogTemplate
     {
         var area = UiParts.Rect("WhereToGet", frame, 0, -210, 440, 120);
         Common.PromoCarouselSourceDisplay? promo = null;
-        promo = Display<Common.PromoCarouselSourceDisplay>(area, "Promo", "Its pieces come in a look deal", "art/icons/cash", "See deal", () => promo?.OpenActivePromo());
-        promo.TimerView = Common.PromoDialogTemplates.Timer(promo.Parent!.GetComponent<RectTransform>()!, -36, -36);
+        promo = Display<Common.PromoCarouselSourceDisplay>(area, "Promo", "In a look deal", "art/icons/cash", "See deal", () => promo?.OpenActivePromo());
+        var panel = promo.Parent!.GetComponent<RectTransform>()!;
+        panel.Transform.Children.Single(static c => c.GameObject.Name == "Text").GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-36, 20);
+        promo.TimerView = Common.PromoDialogTemplates.Timer(panel, -36, -24);
         promo.TimerView.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 34);
         return
         [
