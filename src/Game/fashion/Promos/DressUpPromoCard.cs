@@ -15,7 +15,11 @@ public sealed class DressUpPromoCard : Component
 
     public Promo? Shown { get; private set; }
 
-    protected override void Awake() => OpenButton?.OnClick.AddListener(Open);
+    protected override void Awake()
+    {
+        OpenButton?.OnClick.AddListener(Open);
+        Root?.SetActive(false);
+    }
 
     protected override void Update()
     {
