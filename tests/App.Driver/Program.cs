@@ -70,6 +70,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new ChallengeChestTour(v)))
     .Value("--promos-tour", "PREFIX", "the promotions the data folder's server configuration schedules, as a player past level 12: the welcome bundle, the season look's popup, the shop's promo card and dialog, the dressing room's look deal; screenshots PREFIX_*",
         v => Add(new PromosTour(v)))
+    .Value("--promo-sources-tour", "PREFIX", "the looks a scheduled contest and the winter season make live: the contest look's popup and button, the carousel's look deal, the dressing room's deals tab; screenshots PREFIX_*",
+        v => Add(new PromoSourcesTour(v)))
     .Value("--dress-up-tour", "PREFIX", "the dressing room from the looks page: every tab, a detail view, the unsaved-look question and a contest entry; screenshots PREFIX_*",
         v => Add(new DressUpTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))

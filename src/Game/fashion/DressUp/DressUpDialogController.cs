@@ -28,8 +28,11 @@ public sealed class DressUpDialogController : BasePopupDialogController
     public void Init(IDressUpContest? votingEvent, DressUpType startTabType)
     {
         UIController?.Init(votingEvent, true, startTabType);
-        if (votingEvent is not null)
-            ProgressionHandler.Existing?.SetString(FIRST_ZELP_OR_ZADO_KEY, "True");
+        if (votingEvent is null)
+            return;
+        if (votingEvent is Events2.VotingEventDressUpContest { Contest: var contest } && ProgressionHandler.Existing?.GetString(FIRST_ZELP_OR_ZADO_KEY, "") == "True")
+            PromoPopupManager.Instance?.ContestEntry(contest);
+        ProgressionHandler.Existing?.SetString(FIRST_ZELP_OR_ZADO_KEY, "True");
     }
 
     public override void OpenDialog()

@@ -14,6 +14,7 @@ public static class DressUpRoomBuilder
     public const string DressUpButtonName = "DressUp";
     public const string ContestButtonName = "ContestLook";
     public const string SaveButtonName = "SaveButton";
+    public const float TabWidth = 100;
 
     private static readonly (DressUpType Type, string Caption, (FashionPieceSlot Slot, string Caption)[] Slots)[] Tabs =
     [
@@ -108,7 +109,7 @@ public static class DressUpRoomBuilder
         for (var t = 0; t < Tabs.Length; t++)
         {
             var (type, caption, slots) = Tabs[t];
-            var tab = Pill(content, type + "Tab", caption, -195 + t * 130, 10, 124, 56);
+            var tab = Pill(content, type + "Tab", caption, TabX(t), 10, TabWidth, 56);
             room.MainTabs.Add(tab.GameObject.AddComponent<DressUpTabToggle>(toggle => (toggle.Type, toggle.Button) = (type, tab)));
             tab.OnClick.AddListener(room.MainTabs[^1].Select);
             var group = UiParts.Rect(type + "SubTabs", content, 0, -46, 520, 48);
@@ -125,7 +126,10 @@ public static class DressUpRoomBuilder
         }
     }
 
-    private static Button Pill(RectTransform parent, string name, string caption, float x, float y, float width, float height)
+    /// <summary>The x of the main tab at an index; five fit the strip, the last for the promotions tab.</summary>
+    public static float TabX(int index) => -208 + index * 104;
+
+    public static Button Pill(RectTransform parent, string name, string caption, float x, float y, float width, float height)
     {
         var button = UiParts.Button(parent, name, caption, x, y, width, PillTab.UnselectedArt);
         button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, height);

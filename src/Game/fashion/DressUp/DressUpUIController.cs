@@ -61,6 +61,7 @@ public sealed partial class DressUpUIController : Component
     public GameObject? VotingThemeParent { get; set; }
     public TextElement? VotingThemeText { get; set; }
     public Button? EnterTooltipButton { get; set; }
+    public DressUpDialogPromosController? PromosController { get; set; }
 
     public bool IsOpen { get; private set; }
     public IDressUpContest? Event => _event;
@@ -101,6 +102,8 @@ public sealed partial class DressUpUIController : Component
             SetUpEditMode();
         else
             await SetUpContest(_event);
+        PromosController?.SetVotingEvent((_event as Events2.VotingEventDressUpContest)?.Contest);
+        PromosController?.UpdateTabVisibility();
         PieceScroller?.Initialize(_contestType, OnPieceButtonClick, () => OutfitData);
         CloseDetailViewWithoutNotification();
         if (FashionOutfitViewManager.Existing is { } manager)
@@ -157,6 +160,13 @@ public sealed partial class DressUpUIController : Component
             group.SetActive(groupType == type);
         foreach (var tab in MainTabs)
             tab.ShowSelected(tab.Type == type);
+        PromosController?.Hide();
+        if (type == DressUpType.PROMOS)
+        {
+            OutfitZoom.ToSlot(FashionPieceSlot.Background);
+            PromosController?.InitializePromos((_event as Events2.VotingEventDressUpContest)?.Contest);
+            return;
+        }
         if (_selectedSlots.TryGetValue(type, out var remembered))
             _selectedSlot = remembered;
         else if (DefaultSlot(type) is { } slot)

@@ -3,8 +3,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The dressing room's promotion card: the first live outfit bundle (a season's before a contest's) with its outfit and
-/// countdown; a tap opens its dialog over the room. With no bundle live the card is hidden.</summary>
+/// <summary>The dressing room's promotion card: the first bundle its deals tab offers, with its outfit and countdown; a tap opens
+/// its dialog over the room. With no bundle on offer the card is hidden.</summary>
 public sealed class DressUpPromoCard : Component
 {
     public GameObject? Root { get; set; }
@@ -15,7 +15,11 @@ public sealed class DressUpPromoCard : Component
 
     public Promo? Shown { get; private set; }
 
-    protected override void Awake() => OpenButton?.OnClick.AddListener(Open);
+    protected override void Awake()
+    {
+        OpenButton?.OnClick.AddListener(Open);
+        Root?.SetActive(false);
+    }
 
     protected override void Update()
     {
@@ -26,9 +30,7 @@ public sealed class DressUpPromoCard : Component
             Timer?.UpdateTimerText(shown.TimeRemaining);
     }
 
-    private static Promo? FirstLive() => PromoManager.Existing is { } manager
-        ? manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE).Concat(manager.GetAvailablePromos(PromoConfig_FashionZelpOrZado.TYPE)).FirstOrDefault()
-        : null;
+    private static Promo? FirstLive() => DressUpUIController.Instance?.PromosController?.GetAvailablePromos().FirstOrDefault();
 
     private void Show(Promo? promo)
     {

@@ -3,10 +3,11 @@ using Engine.Logging;
 
 namespace Fashion;
 
-/// <summary>Decides which outfit bundle opens by itself: on each pass of the main menu's update sequence it may queue one season
-/// promotion's dialog, at most one automatic promotion dialog a day, the day rolling over at a fixed UTC time. The next season
-/// promotion offered starts at the position of the last one opened, so the same one comes back until it is no longer on offer.</summary>
-public sealed class PromoPopupManager : Component
+/// <summary>Decides which outfit bundle opens by itself: on each pass of the main menu's update sequence it may queue one
+/// contest promotion's dialog, else one season promotion's, at most one automatic promotion dialog a day, the day rolling over at
+/// a fixed UTC time. The next season promotion offered starts at the position of the last one opened, so the same one comes back
+/// until it is no longer on offer. Separately, entries into a contest open that contest's promotions after a configured count.</summary>
+public sealed partial class PromoPopupManager : Component
 {
     public const string SeasonPromoDialogKey = FashionPromoDialogController.SeasonPromoDialogKey;
     public const string ZVPromoDialogKey = FashionPromoDialogController.ZVPromoDialogKey;
@@ -53,14 +54,17 @@ public sealed class PromoPopupManager : Component
         CheckForDailyRollover();
     }
 
-    /// <summary>At or after the rollover time: the next one is written and the day's flag is cleared.</summary>
+    /// <summary>At or after the rollover time: the next one is written and the day's flags are cleared.</summary>
     public void CheckForDailyRollover()
     {
         if (ProgressionHandler.Existing is not { } progression || (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > EventClock.Now))
             return;
         _nextRolloverDateTime = GetNextDayRolloverTimeFormatted();
         progression.SetString(PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
-        progression.SetString(FORCED_PROMO_SHOWN_KEY, bool.FalseString);
+        progression.ResetForcedFashionPopupShown();
+        progression.WasForcedFashionPopupShown = false;
+        foreach (var slot in ContestPromoSlot.ByPosition)
+            slot.SetShownToday(progression, false);
     }
 
     /// <summary>Today's rollover time in UTC, or tomorrow's once it has passed.</summary>
@@ -74,21 +78,43 @@ public sealed class PromoPopupManager : Component
         return next < now ? next.AddDays(1) : next;
     }
 
-    /// <summary>Called at the seasonal-events step of every main-menu pass: queues today's season promotion unless an automatic
-    /// promotion dialog already opened since the last rollover.</summary>
+    /// <summary>Called at the seasonal-events step of every main-menu pass: queues a contest's promotion, else today's season
+    /// promotion, unless an automatic promotion dialog already opened since the last rollover.</summary>
     public void UpdatePromoLists()
     {
         PromoToShow = null;
         CheckForDailyRollover();
-        if (ProgressionHandler.Existing is not { } progression || progression.GetString(FORCED_PROMO_SHOWN_KEY, "") == bool.TrueString || PromoManager.Existing is not { } manager)
+        if (ProgressionHandler.Existing is not { } progression || progression.GetForcedPopupShown() || PromoManager.Existing is not { } manager)
             return;
+        PromoToShow = ChooseContestPromo(manager, progression);
+        if (PromoToShow is not null)
+        {
+            PopupManager.Instance?.AddPopupToQueue(ZVPromoDialogKey, CanShowPromoPopup, ShowZVPromo, false, true, true);
+            return;
+        }
         Seasonpromos = [.. manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)];
-        var last = progression.GetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0);
-        if (last < 0 || last >= Seasonpromos.Count)
-            return;
-        PromoToShow = Seasonpromos[last];
-        PopupManager.Instance?.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
+        PromoToShow = ChooseSeasonPromo(progression.GetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0));
+        if (PromoToShow is not null)
+            PopupManager.Instance?.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
     }
+
+    /// <summary>The first season promotion from the last position shown; position 0 is passed over while the season's first listed
+    /// promotion is live and the season pass's paid track is locked, since that one is kept for players with the paid track.</summary>
+    private Promo? ChooseSeasonPromo(int last)
+    {
+        for (var position = Math.Max(0, last); position < Seasonpromos.Count; position++)
+        {
+            if (position == 0 && IsFirstSeasonPromoReserved())
+                continue;
+            return Seasonpromos[position];
+        }
+        return null;
+    }
+
+    private static bool IsFirstSeasonPromoReserved() =>
+        Events2.SeasonCollection2Event.Current?.FirstListedPromo() is { } first
+        && PromoManager.Existing?.IsPromoAvailable(first) == true
+        && Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
 
     public bool CanShowPromoPopup() => true;
 
@@ -96,8 +122,14 @@ public sealed class PromoPopupManager : Component
     {
         if (PromoToShow is not { } promo || ProgressionHandler.Existing is not { } progression)
             return;
-        progression.SetString(FORCED_PROMO_SHOWN_KEY, bool.TrueString);
+        MarkForcedPopupShown(progression);
         PromoManager.Existing?.OpenPromoPopup(promo, PromoConfig_Fashion.HOME_SCREEN_LOCATION);
         progression.SetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
+    }
+
+    private static void MarkForcedPopupShown(ProgressionHandler progression)
+    {
+        progression.SetForcedFashionPopupShown();
+        progression.WasForcedFashionPopupShown = true;
     }
 }

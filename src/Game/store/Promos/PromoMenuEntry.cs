@@ -3,7 +3,7 @@ using Engine;
 namespace Common;
 
 /// <summary>Joins the promotions to the main menu as its scene is made: the schedule is read again, and the initial offer's
-/// manager, the season promo button's manager and the dressing room's promo card join the menu.</summary>
+/// manager, the season and contest promo buttons' managers and the dressing room's promo card and promotions tab join the menu.</summary>
 public static class PromoMenuEntry
 {
     public static GameObject Attach(GameObject menu)
@@ -11,8 +11,12 @@ public static class PromoMenuEntry
         ScheduledPromos.Instance?.Refresh();
         menu.AddComponent<InitialOfferManager>(m => (m.CtaPrefab, m.PromoDialogControllerPrefab) = (InitialOfferTemplates.Button, InitialOfferTemplates.Dialog));
         menu.AddComponent<Fashion.FashionPromoCTAViewManager>(m => m.CtaPrefab = Fashion.SeasonFashionPromoCTATemplate.Create);
-        if (Fashion.DressUpUIController.Instance?.GetComponent<Engine.UI.RectTransform>() is { } room)
-            Fashion.DressUpPromoCardTemplate.Add(room);
+        menu.AddComponent<Fashion.ZVFashionPromoCTAViewManager>(m => m.CtaPrefab = Fashion.SeasonFashionPromoCTATemplate.CreateContest);
+        if (Fashion.DressUpUIController.Instance is { } room && room.GetComponent<Engine.UI.RectTransform>() is { } content)
+        {
+            Fashion.DressUpPromoCardTemplate.Add(content);
+            Fashion.DressUpPromosTemplate.Add(content, room);
+        }
         return menu;
     }
 }

@@ -12,4 +12,7 @@ public static class PromoSourceRegistration
             manager.RegisterPromoSource(source);
         return sources.Count;
     }
+
+    /// <summary>Registers a source again after it changed what it lists, so the promo manager works its promotions out anew.</summary>
+    public static void Refresh(IPromoSource source) => PromoManager.Existing?.RegisterPromoSource(source);
 }

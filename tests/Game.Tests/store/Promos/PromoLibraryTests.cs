@@ -75,11 +75,14 @@ public sealed class PromoLibraryTests
         var shipped = File.ReadAllText(Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", "Promos.json"));
         using var promos = new PromoFixture(shipped);
 
-        Assert.Equal(["glam_chain_1", "glam_chain_2", "season_look_sunset", "season_look_garden"], promos.Ids);
+        Assert.Equal(["glam_chain_1", "glam_chain_2", "season_look_sunset", "season_look_garden", "season_look_winter", "contest_look_gala", "contest_look_beach",
+            "contest_look_garden"], promos.Ids);
         Assert.True(!promos.Errors.Any(static e => !e.Contains(PromoManager.PROMO_LIBRARY_INDEX_KEY)), string.Join("\n", promos.Errors));
         var sunset = (global::Fashion.PromoConfig_FashionSeason)promos.Manager.GetPromo("season_look_sunset", allowUnavailable: true)!.Config;
         Assert.True(sunset.ContainsExclusiveMakeup, "a lips piece makes the makeup exclusive");
         Assert.Equal(4, sunset.GetDisplayOutfit().PieceSet.GetNumPieces());
+        var gala = Assert.IsType<global::Fashion.PromoConfig_FashionZelpOrZado>(promos.Manager.GetPromo("contest_look_gala", allowUnavailable: true)!.Config);
+        Assert.True(gala.ContainsExclusiveMakeup, "an eyes piece makes the makeup exclusive");
         Assert.Equal("glam_chain_2", ((PurchasablePromoConfig)promos.Manager.GetPromo("glam_chain_1", allowUnavailable: true)!.Config).ChainChildPromoName);
     }
 }

@@ -71,6 +71,7 @@ public sealed partial class VotingEvent
         {
             _inactiveThemeConfig = await GetThemeConfig(getPrevious, label);
         }
+        PromoSourceRegistration.Refresh(this);
     }
 
     /// <summary>The reference the server picks the theme by: the format filled with the window's weekdays for daily and split-weekly

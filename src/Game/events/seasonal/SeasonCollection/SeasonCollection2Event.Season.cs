@@ -24,6 +24,7 @@ public sealed partial class SeasonCollection2Event
             _data.FoundSeasonPass = true;
             SaveRunningData(true);
             Log.Info("[Events2] The season " + (_config?.SeasonCollectionID ?? "") + " is active beside its season pass");
+            PromoSourceRegistration.Refresh(this);
             SeasonActivated?.Invoke();
             return;
         }

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>Builds the looks carousel: the look's name, the season with its time left, the look's pieces between the previous
-/// and next arrows, its upgrade bar, the "where to get it" panels (complete, season pass, season chest, tokens) and the way to
+/// and next arrows, its upgrade bar, the "where to get it" panels (complete, season pass, season chest, look deal, tokens) and the way to
 /// the season collection.</summary>
 public static class SeasonCollectionCarouselDialogTemplate
 {
@@ -42,6 +42,12 @@ public static class SeasonCollectionCarouselDialogTemplate
     private static List<CarouselSourceDisplay> Displays(RectTransform frame)
     {
         var area = UiParts.Rect("WhereToGet", frame, 0, -210, 440, 120);
+        Common.PromoCarouselSourceDisplay? promo = null;
+        promo = Display<Common.PromoCarouselSourceDisplay>(area, "Promo", "In a look deal", "art/icons/cash", "See deal", () => promo?.OpenActivePromo());
+        var panel = promo.Parent!.GetComponent<RectTransform>()!;
+        panel.Transform.Children.Single(static c => c.GameObject.Name == "Text").GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-36, 20);
+        promo.TimerView = Common.PromoDialogTemplates.Timer(panel, -36, -24);
+        promo.TimerView.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 34);
         return
         [
             Display<CompletedCarouselSourceDisplay>(area, "Completed", "Look complete!", "art/icons/check", null, null),
@@ -49,6 +55,7 @@ public static class SeasonCollectionCarouselDialogTemplate
                 () => SeasonPassViewManager.Instance?.ShowMainDialogImmediate()),
             Display<SesaonGachaCarouselSourceDisplay>(area, "SeasonChest", "Win its pieces in the season chest", "art/chests/chest_closed", "Open a chest",
                 () => SeasonCollection2EventViewManager.Instance?.ShowGachaDialog()),
+            promo,
             Display<FallbackCarouselSourceDisplay>(area, "Tokens", "Buy its pieces with season tokens", SeasonTokenArt.DefaultAddress, null, null),
         ];
     }

@@ -1,0 +1,88 @@
+using Common;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The dressing room's promotions tab: one numbered sub-tab per outfit bundle on offer, and the header of the selected one.
+/// Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
+/// none on offer the tab is hidden and the room goes back to its clothes.</summary>
+public sealed class DressUpDialogPromosController : Component
+{
+    private readonly List<Button> _subTabs = [];
+    private readonly List<string> _subTabPromoIds = [];
+    private Events2.VotingEvent? _event;
+    private string? _selectedPromoId;
+
+    public DressUpPromoHeader? PromoHeader { get; set; }
+    public RectTransform? SubTabTogglesParent { get; set; }
+    public GameObject? PromosTab { get; set; }
+    public GameObject? Panel { get; set; }
+
+    public IReadOnlyList<Button> SubTabs => _subTabs;
+    public string? SelectedPromoId => _selectedPromoId;
+
+    public void SetVotingEvent(Events2.VotingEvent? votingEvent) => _event = votingEvent;
+
+    public IEnumerable<Promo> GetAvailablePromos()
+    {
+        if (PromoManager.Existing is not { } manager)
+            return [];
+        if (_event is { } contest)
+            return manager.GetAvailablePromos(contest, true).Where(static p => p.Config is PromoConfig_Fashion);
+        return manager.GetAvailablePromos(PromoConfig_FashionZelpOrZado.TYPE).Concat(manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)).Distinct();
+    }
+
+    /// <summary>Shows the promotions tab only while a bundle is on offer.</summary>
+    public void UpdateTabVisibility() => PromosTab?.SetActive(GetAvailablePromos().Any());
+
+    public void InitializePromos(Events2.VotingEvent? votingEvent)
+    {
+        _event = votingEvent;
+        foreach (var tab in _subTabs)
+            Destroy(tab.GameObject);
+        _subTabs.Clear();
+        _subTabPromoIds.Clear();
+        var promos = GetAvailablePromos().ToList();
+        if (promos.Count == 0)
+        {
+            PromoHeader?.Hide();
+            Panel?.SetActive(false);
+            PromosTab?.SetActive(false);
+            DressUpUIController.Instance?.SelectMainTab(DressUpType.CLOTHING);
+            return;
+        }
+        Panel?.SetActive(true);
+        PromosTab?.SetActive(true);
+        for (var i = 0; i < promos.Count; i++)
+        {
+            _subTabs.Add(SubTab(i, promos[i].PromoID, promos.Count));
+            _subTabPromoIds.Add(promos[i].PromoID);
+        }
+        PromoSubTabSelected(promos.Any(p => p.PromoID == _selectedPromoId) ? _selectedPromoId! : promos[0].PromoID);
+    }
+
+    public void RefreshPromos() => InitializePromos(_event);
+
+    public void PromoSubTabSelected(string promoId)
+    {
+        _selectedPromoId = promoId;
+        for (var i = 0; i < _subTabs.Count; i++)
+            PillTab.ShowSelected(_subTabs[i], _subTabPromoIds[i] == promoId);
+        if (PromoHeader is null)
+            return;
+        PromoHeader.Location = _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION;
+        PromoHeader.Initialize(promoId, RefreshPromos);
+    }
+
+    /// <summary>Leaves the tab: the panel hides, the sub-tabs stay until the next rebuild.</summary>
+    public void Hide() => Panel?.SetActive(false);
+
+    private Button SubTab(int index, string promoId, int count)
+    {
+        var button = UiParts.Button(SubTabTogglesParent!, "PromoSubTab" + (index + 1), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (index - (count - 1) / 2f) * 70, 0, 60, PillTab.UnselectedArt);
+        button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(60, 46);
+        button.OnClick.AddListener(() => PromoSubTabSelected(promoId));
+        return button;
+    }
+}

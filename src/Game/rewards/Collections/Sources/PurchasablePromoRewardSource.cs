@@ -1,0 +1,29 @@
+using Common;
+
+namespace Collection;
+
+/// <summary>The item comes in one of the listed promotion bundles.</summary>
+public sealed class PurchasablePromoRewardSource : RewardSource
+{
+    public const string SOURCE_TYPE = PromoManager.PURCHASABLE_REWARD_SOURCE;
+
+    public string BundleName = "";
+    public List<string> PromoIDs = [];
+
+    public override string GetSourceType() => SOURCE_TYPE;
+
+    public override RewardSource Clone() => CloneBase(new PurchasablePromoRewardSource { BundleName = BundleName, PromoIDs = PromoIDs });
+
+    /// <summary>The bundle's name, else the first promotion's display name, else the item's collection's, each followed by " Bundle".</summary>
+    public override string GetName(CollectionItem item)
+    {
+        if (BundleName.Length > 0)
+            return BundleName + " Bundle";
+        if (PromoIDs.Count == 0)
+            return item.Collection.GetDisplayName() + " Bundle";
+        return (PromoManager.Existing?.GetPromo(PromoIDs[0], allowUnavailable: true)?.Config is PurchasablePromoConfig config ? config.Title : "") + " Bundle";
+    }
+
+    /// <summary>The first listed promotion the promo manager knows and reports available; none otherwise.</summary>
+    public Promo? GetFirstAvailablePromo() => PromoManager.Existing?.FirstAvailablePromo(PromoIDs);
+}
