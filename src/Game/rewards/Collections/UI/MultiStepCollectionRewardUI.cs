@@ -60,7 +60,9 @@ public sealed class MultiStepCollectionRewardUI : Component
         var claimButton = UiParts.Button(claim, "ClaimButton", "Claim", -60, -16, 200, "art/ui/button_green");
         var claimed = UiParts.Rect("Claimed", strip, 0, 0, Width, Height);
         UiParts.Label(UiParts.Rect("Text", claimed, 0, -14, 420, 40), "All rewards claimed", 26);
-        var popup = UiParts.Rect("PopupButton", strip, 170, 0, 90, 90).GameObject.AddComponent<Button>();
+        var popupRect = UiParts.Rect("PopupButton", strip, 170, 0, 90, 90);
+        popupRect.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
+        var popup = popupRect.GameObject.AddComponent<Button>();
         var bubble = RewardsBubbleParts.Create(rect, -50, 0);
         var rewardUI = strip.GameObject.AddComponent<CollectionRewardUI>(r =>
         {
