@@ -79,7 +79,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
     private static CollectionPageDialog? Page() => TourScenes.FindAny<CollectionPageDialog>();
 
     private static CollectionItemCell Cell(string piece) =>
-        Page()!.Cards.SelectMany(c => c.Section!.Cells).First(c => c.Item?.Reward?.GetIdentifier() == piece);
+        Page()!.Cards.SelectMany(c => c.Section!.Cells).OfType<CollectionItemCell>().First(c => c.Item?.Reward?.GetIdentifier() == piece);
 
     private static T? Named<T>(string name) where T : Component => TourScenes.All<T>().FirstOrDefault(c => c.GameObject.Name == name);
 }

@@ -5,18 +5,15 @@ using Engine.UI;
 
 namespace Collection;
 
-/// <summary>The cell of one item on a collection page: its picture, name and level, and a bottom strip that shows the item's
-/// state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
-public sealed class CollectionItemCell : Component
+/// <summary>The cell of a clothing piece on a collection page: its picture, name and level, and a bottom strip that shows the
+/// item's state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
+public sealed class CollectionItemCell : CollectionItemIcon
 {
     public const float Width = 240;
     public const float Height = 240;
 
-    private CollectionItem? _item;
+    public static CollectionItemIconTemplate Template { get; } = new(Fashion.FashionPieceReward.REWARD_TYPE, Create);
 
-    public CollectionItem? Item => _item;
-    public CollectionItemStateViewController? States { get; private set; }
-    public Button? MainButton { get; private set; }
     public TextElement? LevelText { get; private set; }
     public Image? Picture { get; private set; }
 
@@ -40,23 +37,17 @@ public sealed class CollectionItemCell : Component
         return cell;
     }
 
-    public void Init(CollectionItem item, string analyticsDetails)
-    {
-        _item = item;
-        ShowPicture(item);
-        States?.Show(item, analyticsDetails);
-    }
+    public override string GetRewardType() => Fashion.FashionPieceReward.REWARD_TYPE;
 
-    public void OnInfoClicked()
+    public override void Init(CollectionItem item, string analyticsDetails)
     {
-        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        if (_item is not null)
-            CollectionManager.Existing?.ShowWhereToGetDialog(_item);
+        ShowPicture(item);
+        base.Init(item, analyticsDetails);
     }
 
     protected override void Update()
     {
-        if (_item?.Reward is not { } reward || LevelText is null)
+        if (Item?.Reward is not { } reward || LevelText is null)
             return;
         LevelText.Text = reward.IsCollected() ? $"Lv {reward.GetUpgradeLevel()}/{reward.GetMaxUpgradeCount()}" : "";
         if (Picture is not null)

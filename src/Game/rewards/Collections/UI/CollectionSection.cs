@@ -20,7 +20,7 @@ public sealed class CollectionSection : Component
     public float GridWidth { get; set; } = 1000;
     public TextElement? TitleText { get; private set; }
     public TextElement? CountText { get; private set; }
-    public List<CollectionItemCell> Cells { get; } = [];
+    public List<CollectionItemIcon> Cells { get; } = [];
     public CollectionCompletionRewardUI? CompletionReward { get; private set; }
 
     public static int Columns(float width, float spacingX) => Math.Max(0, (int)MathF.Floor((width + spacingX) / CellPitch));
@@ -72,7 +72,13 @@ public sealed class CollectionSection : Component
             var row = i / columns;
             var x = -GridWidth / 2 + CellPitch / 2 + column * CellPitch;
             var y = gridHeight / 2 - CellHeight / 2 - row * (CellHeight + Spacing.Y);
-            var cell = CollectionItemCell.Create(_grid, x, y);
+            if (CollectionManager.Existing?.GetIcon(items[i].Config) is not { } template)
+            {
+                Engine.Logging.Log.Error($"[Collections] No cell shows {items[i].Config.Reward?.GetRewardType()} rewards; {items[i].GetDisplayName()} is left out of the grid");
+                continue;
+            }
+            var cell = template.Make(_grid, x, y);
+            cell.Transform.LocalScale = System.Numerics.Vector3.One;
             cell.Init(items[i], analyticsDetails);
             Cells.Add(cell);
         }
