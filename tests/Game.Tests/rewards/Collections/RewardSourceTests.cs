@@ -25,6 +25,7 @@ public sealed class RewardSourceTests
         { Source("AlreadyOwnedRewardSource", 1), 0, "Already Owned", true, 1, 0 },
         { Source("UndefinedRewardSource", 1), 0, "Undefined", true, 1, 0 },
         { Tagged("ZTRewardSource", "\"CountAvailable\": 1, \"Amount\": 5"), 0, "from Zintos", true, 1, 0 },
+        { Source("SeasonUnavailableRewardSource", 1), 0, "Find in Season Collection when active", true, 1, 0 },
     };
 
     [Theory]
