@@ -33,6 +33,7 @@ public sealed class CollectionItemCell : CollectionItemIcon
         states.StateViews.Add(PriceStrip(rect));
         states.StateViews.Add(Strip<UpgradeCollectionItemStateView>(rect, "UPGRADE", "art/icons/star", Color.FromHex("#2C7FB8")));
         states.StateViews.Add(Strip<NotUpgradableCollectionItemStateView>(rect, "OWNED", "art/icons/check", UiParts.Ink));
+        states.StateViews.Add(ChestStrip(rect));
         states.StateViews.Add(Strip<LockedCollectionStateView>(rect, "LOCKED", "art/icons/lock", Color.FromHex("#8A6A80")));
         return cell;
     }
@@ -72,6 +73,19 @@ public sealed class CollectionItemCell : CollectionItemIcon
         var button = strip.GameObject.AddComponent<Button>();
         var view = strip.GameObject.AddComponent<T>();
         button.OnClick.AddListener(view.OnClicked);
+        strip.GameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>"Find in chest" with the go button that opens the chest's dialog.</summary>
+    private static ChestCollectionItemViewState ChestStrip(RectTransform cell)
+    {
+        var strip = UiParts.Rect("ChestCollectionItemViewState", cell, 0, -84, 220, 62);
+        UiParts.Icon(strip, "art/chests/chest_closed", -78, 0, 48);
+        var go = UiParts.Button(strip, "ChestGoButton", "Find", 30, 0, 140, "art/ui/button_green");
+        var button = go.GameObject.AddComponent<ChestGoButton>(b => b.Button = go);
+        go.OnClick.AddListener(button.OnTapped);
+        var view = strip.GameObject.AddComponent<ChestCollectionItemViewState>(v => v.GoButton = button);
         strip.GameObject.SetActive(false);
         return view;
     }
