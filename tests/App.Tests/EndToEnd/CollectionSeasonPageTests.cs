@@ -43,6 +43,51 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
             "the go button closes the collection dialogs and opens the season chest");
     }
 
+    [Fact]
+    public async Task Inside_the_season_chest_a_piece_is_bought_with_keys_after_a_confirmation_once_and_stays_bought_after_a_restart()
+    {
+        await using var game = await StartWithTheSeasonRunning(data);
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
+        var onPage = CollectionPurchaseTests.CellOf(page, Bustier);
+        game.StepUntil(() => onPage.States!.Current is ChestCollectionItemViewState, "the piece shows where the chest gives it");
+        game.Tap(((ChestCollectionItemViewState)onPage.States!.Current!).GoButton!.Button!);
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null, "the cell's Find closes the page and opens the season chest");
+        game.Step(5);
+        var chest = game.Find<SeasonGachaDialog>()!;
+        var cells = chest.ItemsRow!.Section!.Cells;
+        Assert.Equal(8, cells.Count);
+        var bustier = cells.Single(static c => c.Item?.Reward?.GetIdentifier() == Bustier);
+        var keys = Assert.IsType<KeyCollectionItemStateView>(bustier.States!.Current);
+        Assert.Equal("2", keys.PurchaseButton!.CurrencyAmountText!.Text);
+        Assert.False(keys.PurchaseButton.Button!.Interactable, "no keys pay the price");
+        keys.OnClicked();
+        game.Step(5);
+        Assert.Null(game.Find<KeyConfirmDialog>());
+
+        game.Runtime.RunAsFrameWork(() => Common.ProgressionHandler.Existing!.AddCurrency4(3, "test", "test"));
+        game.StepUntil(() => keys.PurchaseButton.Button.Interactable, "three keys pay the price");
+        game.Tap(keys.PurchaseButton.Button);
+        game.StepUntil(() => game.Find<KeyConfirmDialog>() is { IsReadyForInput: true }, "the key purchase asks for confirmation");
+        var confirm = game.Find<KeyConfirmDialog>()!;
+        Assert.Equal(Bustier, confirm.ItemCell!.Item!.Reward!.GetIdentifier());
+        Assert.False(confirm.ItemCell.States!.Current?.GameObject.ActiveSelf == true, "the confirmation's cell shows no price strip");
+        game.Tap(confirm.PurchaseButton!.Button!);
+        game.StepUntil(() => game.Find<KeyConfirmDialog>() is null, "the purchase closes the confirmation");
+        Assert.Equal(1, Common.ProgressionHandler.Existing!.GetCurrency4());
+        Assert.True(bustier.Item!.Reward!.IsCollected(), "the keys bought the piece");
+        Assert.Equal(1, CollectionManager.PurchaseCountOf(bustier.Item, Common.GachaRewardSource.SOURCE));
+        game.StepUntil(() => bustier.States.Current is not KeyCollectionItemStateView, "the one copy the chest gives is bought");
+
+        game.Tap(chest.CloseButton!);
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is null, "the chest closes");
+        Assert.False(CollectionManager.Existing!.ShowKeys, "key prices show only inside the chest");
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        var item = AllCollectionsManager.Existing!.GetCollectionItem(bustier.Item.Reward)!;
+        Assert.Equal((1, true), (CollectionManager.PurchaseCountOf(item, Common.GachaRewardSource.SOURCE), item.Reward!.IsCollected()));
+    }
+
     private static async Task<HeadlessGame> StartWithTheSeasonRunning(string data)
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);

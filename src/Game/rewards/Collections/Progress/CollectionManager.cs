@@ -26,6 +26,9 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     public Reward? DebugDefaultReward { get; set; }
 
+    /// <summary>Item cells offer key purchases while this is on: a gacha dialog sets it while it is open.</summary>
+    public bool ShowKeys { get; set; }
+
     /// <summary>The cell library of the collection screens.</summary>
     public CollectionItemIcons Icons { get; set; } = new();
 

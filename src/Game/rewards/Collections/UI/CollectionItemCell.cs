@@ -30,7 +30,8 @@ public sealed class CollectionItemCell : CollectionItemIcon
         var states = rect.GameObject.AddComponent<CollectionItemStateViewController>();
         cell.States = states;
         states.StateViews.Add(Strip<FullyUpgradedCollectionItemButton>(rect, "MAXED", "art/icons/check", Color.FromHex("#2E9E6B")));
-        states.StateViews.Add(PriceStrip(rect));
+        states.StateViews.Add(PriceStrip<KeyCollectionItemStateView>(rect, "art/ui/button_gold", static (view, price) => view.PurchaseButton = price));
+        states.StateViews.Add(PriceStrip<PurchasableCollectionItemStateView>(rect, "art/ui/button_green", static (view, price) => view.PurchaseButton = price));
         states.StateViews.Add(Strip<UpgradeCollectionItemStateView>(rect, "UPGRADE", "art/icons/star", Color.FromHex("#2C7FB8")));
         states.StateViews.Add(Strip<NotUpgradableCollectionItemStateView>(rect, "OWNED", "art/icons/check", UiParts.Ink));
         states.StateViews.Add(ChestStrip(rect));
@@ -90,15 +91,16 @@ public sealed class CollectionItemCell : CollectionItemIcon
         return view;
     }
 
-    private static PurchasableCollectionItemStateView PriceStrip(RectTransform cell)
+    /// <summary>A price strip: the currency icon and amount on a button that buys in the state's way.</summary>
+    private static T PriceStrip<T>(RectTransform cell, string art, Action<T, PurchaseButton> bind) where T : CollectionItemStateView, new()
     {
-        var strip = UiParts.Rect("PurchasableCollectionItemStateView", cell, 0, -84, 200, 62);
-        UiParts.Art(strip, "art/ui/button_green");
+        var strip = UiParts.Rect(typeof(T).Name, cell, 0, -84, 200, 62);
+        UiParts.Art(strip, art);
         var icon = UiParts.Rect("Currency", strip, -60, 2, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
         var amount = UiParts.Label(UiParts.Rect("Amount", strip, 20, 3, 120, 44), "", 28, colour: Color.White);
         var button = strip.GameObject.AddComponent<Button>();
         var price = strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
-        var view = strip.GameObject.AddComponent<PurchasableCollectionItemStateView>(v => v.PurchaseButton = price);
+        var view = strip.GameObject.AddComponent<T>(v => bind(v, price));
         button.OnClick.AddListener(view.OnClicked);
         strip.GameObject.SetActive(false);
         return view;
