@@ -38,7 +38,7 @@ public sealed class CollectionMilestoneTests
         var shown = game.Find<EventRewardDialog>()!;
         Assert.Equal([500], shown.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
         Assert.Single(shown.RewardIcons);
-        Assert.Equal("You got 1 rewards!", shown.RewardText!.Text);
+        Assert.Equal("Rewards: 1", shown.RewardText!.Text);
         game.Tap(shown.TapToClaimButton!);
         game.StepUntil(() => game.Find<EventRewardDialog>() is null && MenuVisit.Coins(menu) == coins + 500, "the coins fly to the counter and the dialog leaves");
         Assert.Equal(coins + 500, ProgressionHandler.Existing.GetNumCoins());

@@ -43,7 +43,7 @@ public sealed class CollectionTabs : Component
             var button = UiParts.Button(_row, "Tab_" + collection.GetCollectionID(), "", x, 0, TabWidth,
                 collection == shown ? "art/ui/button_pink" : "art/ui/button_grey");
             var label = button.GetComponentInChildren<TextElement>()!;
-            label.Settings = label.Settings with { Size = 20 };
+            label.Settings = label.Settings with { Size = 18 };
             button.OnClick.AddListener(() => _page?.Show(collection));
             _tabs.Add((collection, button, label));
         }

@@ -17,13 +17,15 @@ public sealed class KeyConfirmDialog : BasePopupDialogController
 
     public PurchaseButton? PurchaseButton { get; set; }
     public RectTransform? ItemParent { get; set; }
+    public TextElement? ItemNameText { get; set; }
     public CollectionItemIcon? ItemCell { get; private set; }
 
     public static KeyConfirmDialog Create(Runtime runtime)
     {
         var dialog = CollectionDialogParts.Build<KeyConfirmDialog>(runtime, "KeyConfirmDialog", 140, 460, 560, "Buy with keys?");
         var frame = dialog.Frame!;
-        dialog.ItemParent = UiParts.Rect("Item", frame, 0, 60, 240, 240);
+        dialog.ItemParent = UiParts.Rect("Item", frame, 0, 70, 240, 240);
+        dialog.ItemNameText = UiParts.Label(UiParts.Rect("Name", frame, 0, -80, 420, 40), "", 28);
         var buy = UiParts.Rect("PurchaseButton", frame, 0, -170, 260, 84);
         UiParts.Art(buy, "art/ui/button_green");
         UiParts.Label(UiParts.Rect("Caption", buy, -50, 4, 110, 56), "Buy", 30, colour: Engine.Rendering.Color.White);
@@ -41,6 +43,8 @@ public sealed class KeyConfirmDialog : BasePopupDialogController
     public void Initialize(CollectionItem item, string gachaName, string analyticsDetails)
     {
         (_item, _gachaName, _analyticsDetails) = (item, gachaName, analyticsDetails);
+        if (ItemNameText is not null)
+            ItemNameText.Text = item.GetDisplayName();
         if (KeyCollectionItemStateView.GachaSourceOf(item) is not { } source || CollectionManager.PurchaseCountOf(item, GachaRewardSource.SOURCE) >= source.CountAvailable)
         {
             PurchaseButton?.Hide();

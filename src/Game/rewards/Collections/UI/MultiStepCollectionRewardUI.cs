@@ -57,7 +57,9 @@ public sealed class MultiStepCollectionRewardUI : Component
         var inProgressIcon = UiParts.Rect("RewardIcon", inProgress, 170, 0, 80, 80);
         var claim = UiParts.Rect("Claim", strip, 0, 0, Width, Height);
         var claimableIcon = UiParts.Rect("RewardIcon", claim, 170, 0, 80, 80);
-        var claimButton = UiParts.Button(claim, "ClaimButton", "Claim", -60, -16, 200, "art/ui/button_green");
+        var claimButton = UiParts.Button(claim, "ClaimButton", "Claim", -60, -18, 180, "art/ui/button_green");
+        claimButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(180, 52);
+        claimButton.GetComponentInChildren<TextElement>()!.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(150, 40);
         var claimed = UiParts.Rect("Claimed", strip, 0, 0, Width, Height);
         UiParts.Label(UiParts.Rect("Text", claimed, 0, -14, 420, 40), "All rewards claimed", 26);
         var popupRect = UiParts.Rect("PopupButton", strip, 170, 0, 90, 90);

@@ -47,7 +47,7 @@ public static class EventRewardDialogBuilder
             d.EventTitleText = title;
             d.RewardText = count;
             d.ClickToOpenText = hint;
-            d.RewardString = "You got {0} rewards!";
+            d.RewardString = "Rewards: {0}";
             d.RewardRows = rows;
             d.IconSize = IconSize;
             d.TapToClaimButton = claim;
