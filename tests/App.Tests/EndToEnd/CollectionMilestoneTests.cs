@@ -87,6 +87,29 @@ public sealed class CollectionMilestoneTests
         game.StepUntil(() => game.Find<CollectionsInstructionDialog>() is null && page.IsReadyForInput, "the instructions close back to the page");
     }
 
+    [Fact]
+    public async Task The_reward_dialog_shows_six_of_seven_rewards_counts_all_seven_and_claims_once()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        List<Reward> rewards = [.. Enumerable.Range(1, 7).Select(static i => new CoinsReward { Quantity = i * 10 })];
+        EventRewardDialog? shown = null;
+        game.Runtime.RunAsFrameWork(() => shown = CollectionManager.Existing!.ShowRewardDialog(rewards));
+        game.StepUntil(() => shown!.IsReadyForInput, "the reward dialog opens");
+
+        Assert.Equal((6, "Rewards: 7"), (shown!.RewardIcons.Count, shown.RewardText!.Text));
+        Assert.Equal(7, shown.Rewards.Count);
+        shown.SetUpDialog(static (_, _, _) => { }, [new EventRewardParameter(EventRewardType.Coins, 5)], "title", null, false, "default");
+        Assert.Equal(7, shown.Rewards.Count);
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            shown.AcceptRewards();
+            shown.AcceptRewards();
+        });
+        Assert.True(shown.AcceptedRewards);
+        game.StepUntil(() => game.Find<EventRewardDialog>() is null, "the claimed rewards fly off and the dialog leaves");
+    }
+
     /// <summary>Gives uncollected pieces of the collection until it holds <paramref name="count"/>.</summary>
     private static void CollectUpTo(HeadlessGame game, NestedCollection collection, int count)
     {

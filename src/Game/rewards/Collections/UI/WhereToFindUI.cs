@@ -41,6 +41,7 @@ public sealed class WhereToFindUI : Component
         line.GoButtons.Add(GoButton<ChestGoButton>(line));
         line.GoButtons.Add(GoButton<SeasonPassGoButton>(line));
         line.GoButtons.Add(GoButton<SeasonPassFreeGoButton>(line));
+        line.GoButtons.Add(GoButton<CollectionEventGoButton>(line));
         return line;
     }
 
