@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.UI;
 
@@ -11,19 +12,8 @@ public static class RewardsBubbleParts
         var root = UiParts.Rect("RewardsBubble", parent, x, y, 330, 132);
         var display = UiParts.Rect("Bubble", root, 0, 0, 330, 132);
         UiParts.Art(display, "art/ui/panel").RaycastTarget = false;
-        var rows = new List<HorizontalLayoutGroup>();
-        for (var r = 0; r < 2; r++)
-        {
-            var row = UiParts.Rect("Row" + r, display, 0, 30 - r * 60, 310, 56);
-            rows.Add(row.GameObject.AddComponent<HorizontalLayoutGroup>(l =>
-            {
-                l.Spacing = 8;
-                l.ChildAlignment = TextAnchor.MiddleCenter;
-                l.ChildForceExpandWidth = false;
-                l.ChildForceExpandHeight = false;
-            }));
-            row.GameObject.SetActive(false);
-        }
+        var rows = RewardDialogParts.Rows(display, 2, 30, 60, 310, 56, 8);
+        rows.ForEach(static row => row.GameObject.SetActive(false));
         display.GameObject.SetActive(false);
         return root.GameObject.AddComponent<RewardsBubble>(b =>
         {
