@@ -7,6 +7,7 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
 using Fashion;
+using RewardDialog = Common.Rewards.EventRewardDialog;
 
 namespace App.Driver;
 
@@ -14,7 +15,9 @@ namespace App.Driver;
 /// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
 /// the others collapsed), opens the where-to-find dialog of the started tee (PREFIX_where_to_find.png), buys its second level
 /// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png);
-/// then gives the missing tops, shoots the set's claim (PREFIX_set_claim.png), claims it and shoots its reward (PREFIX_set_reward.png).</summary>
+/// then gives the missing tops, shoots the set's claim (PREFIX_set_claim.png), claims it and shoots its reward (PREFIX_set_reward.png);
+/// then with ten pieces the couture milestone's claim (PREFIX_milestone.png) and its coins (PREFIX_milestone_reward.png), the next
+/// milestone's chest with its contents in the bubble (PREFIX_bubble.png), and the instructions (PREFIX_instructions.png).</summary>
 public sealed class CollectionTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -62,8 +65,48 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         Script.Then(2.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_set_reward.png");
-            var list = TourScenes.FindAny<RewardsListDialog>();
-            Log.Info("[CollectionTour] set reward shown: " + string.Join(", ", list?.Rewards.Select(r => r.GetAnalyticName()) ?? []) + $", coins {ProgressionHandler.Existing!.GetNumCoins()}");
+            var shown = TourScenes.FindAny<RewardDialog>();
+            Log.Info("[CollectionTour] set reward shown: " + string.Join(", ", shown?.Rewards.Select(r => r.GetAnalyticName()) ?? []) + $", coins {ProgressionHandler.Existing!.GetNumCoins()}");
+            Pointer.Tap(PointerScript.Centre(shown!.TapToClaimButton!));
+            WaitFor = () => TourScenes.FindAny<RewardDialog>() is null;
+        });
+        Script.Then(0.5, () =>
+        {
+            foreach (var item in Page()!.Collection!.GetItems().Where(static i => i.Reward?.IsCollected() == false).Take(10 - Page()!.Collection!.CalculateCollectedCount()))
+                Give(item.Reward!.GetIdentifier(), 1);
+            Page()!.ScrollTo(Page()!.Cards[0]);
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_milestone.png");
+            var strip = Page()!.MilestonePanel!.RewardUI!;
+            Log.Info($"[CollectionTour] milestone: {Page()!.MilestonePanel!.GoalText!.Text}, claimable {strip.ClaimParent!.ActiveSelf}");
+            Pointer.Tap(PointerScript.Centre(strip.ClaimButton!));
+            WaitFor = () => TourScenes.FindAny<RewardDialog>() is { IsReadyForInput: true, AcceptedRewards: false };
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_milestone_reward.png");
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<RewardDialog>()!.TapToClaimButton!));
+            WaitFor = () => TourScenes.FindAny<RewardDialog>() is null;
+        });
+        Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(Page()!.MilestonePanel!.RewardUI!.ShowPopupButton!)));
+        Script.Then(0.4, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_bubble.png");
+            var panel = Page()!.MilestonePanel!;
+            Log.Info($"[CollectionTour] next milestone: {panel.GoalText!.Text}, bubble {panel.RewardUI!.LowerRewardsBubble!.Elements.Sum(static r => r.Count)} elements, coins {ProgressionHandler.Existing!.GetNumCoins()}");
+        });
+        Script.Then(2.5, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Page()!.InfoButton!));
+            WaitFor = () => TourScenes.FindAny<CollectionsInstructionDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_instructions.png");
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<CollectionsInstructionDialog>()!.CloseDialogButton!));
+            WaitFor = () => TourScenes.FindAny<CollectionsInstructionDialog>() is null;
         });
         Script.Then(0.2, () => IsDone = true);
     }
@@ -79,7 +122,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
     private static CollectionPageDialog? Page() => TourScenes.FindAny<CollectionPageDialog>();
 
     private static CollectionItemCell Cell(string piece) =>
-        Page()!.Cards.SelectMany(c => c.Section!.Cells).First(c => c.Item?.Reward?.GetIdentifier() == piece);
+        Page()!.Cards.SelectMany(c => c.Section!.Cells).OfType<CollectionItemCell>().First(c => c.Item?.Reward?.GetIdentifier() == piece);
 
     private static T? Named<T>(string name) where T : Component => TourScenes.All<T>().FirstOrDefault(c => c.GameObject.Name == name);
 }

@@ -8,11 +8,12 @@ public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
     public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim))[..^4];
-        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png", prefix + "_set_claim.png", prefix + "_set_reward.png"];
+        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png", prefix + "_set_claim.png", prefix + "_set_reward.png",
+            prefix + "_milestone.png", prefix + "_milestone_reward.png", prefix + "_bubble.png", prefix + "_instructions.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--collection-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "5000", "--collection-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -24,6 +25,8 @@ public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
                 + "PurchasableCollectionItemStateView, LockedCollectionStateView, NotUpgradableCollectionItemStateView, PurchasableCollectionItemStateView",
             "[CollectionTour] done; tee level 2, coins 250",
             "[CollectionTour] set reward shown: coins, coins 1250",
+            "[CollectionTour] milestone: UNLOCK 10 ITEMS, claimable True",
+            "[CollectionTour] next milestone: UNLOCK 25 ITEMS, bubble 3 elements, coins 1750",
         ];
         LogOrder.AssertInOrder(log, expected);
         foreach (var shot in shots)

@@ -76,7 +76,7 @@ public static class GameManagers
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
         managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
-        managers.Add<Collection.QVDCollectionManager>("CollectionManager").Provides<Collection.CollectionManager>();
+        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
         managers.Add<CrossPromoSystem>("CrossPromoSystem").Provides<CrossPromoSystem>();

@@ -42,7 +42,7 @@ public sealed class CollectionAnalyticsEndToEndTests
             "the crowns the piece added reach the events table with both balances");
         var reward = IngestedEventRows.Await(game, static r => r.Event == "currency" && r.Fields["subsource"] == CompletionRewardAnalytics.Subsource,
             "the completion reward's earn reaches the events table");
-        Assert.Equal(("Coins", CollectionCompletionRewardUI.RewardSource, CollectionCompletionRewardUI.CompletionDetails, "1"),
+        Assert.Equal(("Coins", MilestoneClaim.RewardSource, MilestoneClaim.CompletionDetails, "1"),
             (reward.Fields["currencyName"], reward.Fields["source"], reward.Fields["details"], reward.Fields["direction"]));
     }
 

@@ -2,6 +2,7 @@ using App.Tests.Support;
 using Collection;
 using Common;
 using Fashion;
+using EventRewardDialog = Common.Rewards.EventRewardDialog;
 
 namespace App.Tests.EndToEnd;
 
@@ -31,11 +32,12 @@ public sealed class CollectionCompletionRewardTests
             FashionManager.Instance!.GiveFashionPiece(Assert.IsType<FashionPieceReward>(item.Reward).Identifier, saveImmediately: true);
         game.StepUntil(() => panel.ClaimButton.Interactable, "the collected set offers its claim");
         game.Tap(panel.ClaimButton);
-        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the claimed reward is shown");
-        var list = game.Find<RewardsListDialog>()!;
-        Assert.Equal([CompletionCoins], list.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
-        game.Tap(list.CollectButton!);
-        game.StepUntil(() => MenuVisit.Coins(menu) == coins + CompletionCoins && !PresentAllRewards.Existing!.IsRunning(), "the coins land on the HUD");
+        game.StepUntil(() => game.Find<EventRewardDialog>() is { IsReadyForInput: true }, "the claimed reward is shown");
+        var shown = game.Find<EventRewardDialog>()!;
+        Assert.Equal([CompletionCoins], shown.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
+        Assert.False(shown.EventTitleText!.GameObject.ActiveSelf, "the collection's reward dialog shows no title");
+        game.Tap(shown.TapToClaimButton!);
+        game.StepUntil(() => MenuVisit.Coins(menu) == coins + CompletionCoins && game.Find<EventRewardDialog>() is null, "the coins land on the HUD and the dialog leaves");
 
         Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing.GetNumCoins());
         Assert.Equal(CollectionCompletionRewardUI.ClaimedText, panel.StatusText!.Text);

@@ -85,7 +85,7 @@ public sealed class CollectionPurchaseTests
         game.Runtime.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true));
 
     public static CollectionItemCell CellOf(CollectionPageDialog page, string pieceId) =>
-        page.Cards.SelectMany(card => card.Section!.Cells).First(cell => cell.Item?.Reward?.GetIdentifier() == pieceId);
+        page.Cards.SelectMany(card => card.Section!.Cells).OfType<CollectionItemCell>().First(cell => cell.Item?.Reward?.GetIdentifier() == pieceId);
 
     private static string? ServerRecord(HeadlessGame game, string key) =>
         game.ServerStorage().FirstOrDefault(r => r.Collection == CollectionManager.SAVE_COLLECTION_NAME && r.Key == key)?.Value;

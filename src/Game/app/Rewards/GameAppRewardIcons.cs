@@ -2,7 +2,7 @@ using Common;
 
 namespace Game.App;
 
-/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture), the view bonus (a star) and a gacha box (the closed box).</summary>
+/// <summary>The icon templates of the game's own rewards: Zintos (the cash picture), the view bonus (a star) and a gacha box (the closed box) and a chest (the closed chest).</summary>
 public static class GameAppRewardIcons
 {
     public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
@@ -26,5 +26,6 @@ public static class GameAppRewardIcons
             return icon;
         }),
         new RewardIconTemplate(typeof(Gacha.GachaReward), GachaBoxRewardIcon.Picture, static parent => GameRewardIcons.Make<GachaBoxRewardIcon>(parent, GachaBoxRewardIcon.Picture, out _)),
+        new RewardIconTemplate(typeof(ChestReward), ChestRewardIcon.Picture, static parent => GameRewardIcons.Make<ChestRewardIcon>(parent, ChestRewardIcon.Picture, out _)),
     ]);
 }

@@ -3,8 +3,8 @@ using Collection;
 namespace Common;
 
 /// <summary>A collection item can be won from a gacha box: how many copies, whether without limit, and the key price of
-/// opening the box for it.</summary>
-public sealed class GachaRewardSource : RewardSource
+/// buying it outright. The game's progression handler says whether the box gives the item, names the source and allows its go button.</summary>
+public class GachaRewardSource : RewardSource
 {
     public const string SOURCE = UnlimitedGachaRewardSource.GACHA_SOURCE_TYPE;
 
@@ -25,20 +25,24 @@ public sealed class GachaRewardSource : RewardSource
         PromoID = PromoID,
     });
 
-    public override string GetName(CollectionItem item) => BoxName.Length > 0 ? BoxName : DisplayName;
+    public override string GetName(CollectionItem item) => ProgressionHandler.Existing?.GetRewardSourceText(item, this) ?? BoxName;
 
     public override int GetCountAvailable(string sourceType) => IsInfiniteItem ? int.MaxValue : CountAvailable;
 
     public override string GetWhereToFindText(CollectionItem item) => IsInfiniteItem ? "from " + GetName(item) : CountAvailable + " from " + GetName(item);
 
-    /// <summary>Whether the item can still be won here: copies left and, when a promotion gates it, that promotion live.</summary>
+    protected override bool IsEnabledInternal(CollectionItem item) => ProgressionHandler.Existing?.IsAvailable(item, this) == true;
+
+    /// <summary>Whether the item can still be won here: copies left and the box gives it or, when a promotion gates it, that promotion live.</summary>
     public bool IsAvailable(CollectionItem item)
     {
         var count = GetCountAvailable("");
-        return count > 0 && CollectionManager.PurchaseCountOf(item, SOURCE) < count && (PromoID.Length == 0 || PromoManager.Existing?.IsPromoAvailable(PromoID) == true);
+        if (count <= 0 || CollectionManager.PurchaseCountOf(item, SOURCE) >= count)
+            return false;
+        return PromoID.Length == 0 ? ProgressionHandler.Existing?.IsAvailable(item, this) == true : PromoManager.Existing?.IsPromoAvailable(PromoID) == true;
     }
 
-    public bool ShouldShowGoButton(CollectionItem item) => false;
+    public bool ShouldShowGoButton(CollectionItem item) => IsAvailable(item) && ProgressionHandler.Existing?.ShouldShowGoButton(item, this) == true;
 
     public KeyRewardSource GetKeyRewardSource() => new() { Amount = KeyPrice };
 }

@@ -53,12 +53,16 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         ShowNext(run);
     }
 
-    /// <summary>Shows a list in the list dialog alone, outside any run.</summary>
-    public RewardsListDialog ShowDefaultRewardView(List<Reward> rewards, string titleText)
+    /// <summary>The plain reward dialog of <see cref="ShowDefaultRewardView"/>.</summary>
+    public Func<Runtime, Rewards.EventRewardDialog> DefaultRewardViewPrefab { get; set; } = Rewards.EventRewardDialogBuilder.Create;
+
+    /// <summary>Shows a list in the plain reward dialog alone, outside any run, flying the rewards to the current page's counters;
+    /// <paramref name="onDone"/> runs once the dialog has gone.</summary>
+    public Rewards.EventRewardDialog ShowDefaultRewardView(List<Reward> rewards, string titleText, Action? onDone = null)
     {
         SaveRecords(rewards);
-        var dialog = RemainingDialogPrefab(Runtime);
-        dialog.SetUpDialog(null, rewards, titleText);
+        var dialog = DefaultRewardViewPrefab(Runtime);
+        dialog.SetUpDialog(onDone is null ? null : (_, _, _) => onDone(), rewards, titleText, EventDialogFactory.Instance?.GetRewardFlyToInfosForCurrentPage(), false, "default");
         dialog.OpenDialog();
         return dialog;
     }

@@ -81,6 +81,48 @@ public sealed class CollectionScreenRulesTests
         }
     }
 
+    /// <summary>A line's source and the go button it shows, among all the game's buttons, with no season, pass or leaderboard running.</summary>
+    public static TheoryData<Func<RewardSource>, string> LineButtons => new()
+    {
+        { static () => new ChallengeRewardSource { CountAvailable = 1 }, nameof(ChallengeGoButton) },
+        { static () => new Common.GachaRewardSource { CountAvailable = 1 }, "" },
+        { static () => new Events2.SeasonPassRewardSource { CountAvailable = 1 }, "" },
+        { static () => new Events2.SeasonPassFreeRewardSource { CountAvailable = 1 }, "" },
+        { static () => new Events2.CollectionEventRewardSource { CountAvailable = 1 }, "" },
+        { static () => new AllStarChestRewardSource { CountAvailable = 1 }, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LineButtons))]
+    public void Of_all_the_go_buttons_on_a_line_only_the_one_for_its_source_shows_and_only_while_its_screen_offers_the_item(Func<RewardSource> source, string shown)
+    {
+        using var game = Fixture([Item(Piece("tee"), Source("ChallengeRewardSource", 1))]);
+        try
+        {
+            game.Tree.Initialize();
+            var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
+            var line = new GameObject(game.Runtime, "Line").AddComponent<WhereToFindSourceUI>();
+            WhereToFindGoButton[] buttons =
+            [
+                Button<ChallengeGoButton>(game, line), Button<ChestGoButton>(game, line), Button<SeasonPassGoButton>(game, line),
+                Button<SeasonPassFreeGoButton>(game, line), Button<CollectionEventGoButton>(game, line),
+            ];
+            line.GoButtons.AddRange(buttons);
+            var made = source();
+            line.Initialize(item, made);
+
+            Assert.Equal(shown, string.Concat(buttons.Where(static b => b.GameObject.ActiveSelf).Select(static b => b.GetType().Name)));
+            Assert.Equal(made is AllStarChestRewardSource ? 0 : 1, buttons.Count(b => b.IsForSource(made)));
+        }
+        finally
+        {
+            game.DeleteData();
+        }
+    }
+
+    private static T Button<T>(CollectionFixture game, WhereToFindSourceUI line) where T : WhereToFindGoButton, new() =>
+        new GameObject(game.Runtime, typeof(T).Name, line.Transform).AddComponent<T>();
+
     [Fact]
     public void A_go_button_undoes_the_dialogs_above_its_target_one_after_another_then_destroys_its_own_and_goes()
     {

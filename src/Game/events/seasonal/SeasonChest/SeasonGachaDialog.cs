@@ -20,6 +20,7 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
     public SeasonChestPageUI? MaxRollsPage { get; set; }
     public TextElement? MaxRollsCaption { get; set; }
     public Func<Runtime, InstantAccessInfoDialogController>? DialogPrefab { get; set; }
+    public GachaItemsRow? ItemsRow { get; set; }
 
     public GachaBox? Box { get; private set; }
     public string AnalyticsDetails { get; private set; } = "";
@@ -29,12 +30,15 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
     public void Initialize(GachaBox box, string analyticsDetails)
     {
         _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
+        if (Collection.CollectionManager.Existing is { } collections)
+            collections.ShowKeys = true;
         Box = box;
         AnalyticsDetails = _event?.Config?.SeasonPassID ?? "";
         var skin = GetSkinningConfig();
         SkinningUI?.Run(skin);
         if (TitleText is not null)
             TitleText.Text = GetDisplayName();
+        ItemsRow?.Show(box, AnalyticsDetails);
         if (_event is null)
             return;
         SeasonHeader?.Initialize(_event, skin);
@@ -71,9 +75,23 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
     public static string GetDisplayName() =>
         SeasonPassEvent.Current?.GetEventTitleLocalized() is { Length: > 0 } title ? title.ToUpperInvariant() + " CHEST" : DefaultDisplayName;
 
+    public override void CloseInternal()
+    {
+        base.CloseInternal();
+        if (Collection.CollectionManager.Existing is { } collections)
+            collections.ShowKeys = false;
+    }
+
     public override void InternalHideDialog()
     {
         base.InternalHideDialog();
         Destroy(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Collection.CollectionManager.Existing is { } collections)
+            collections.ShowKeys = false;
+        base.OnDestroy();
     }
 }

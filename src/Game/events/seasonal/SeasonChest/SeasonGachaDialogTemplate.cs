@@ -20,6 +20,7 @@ public static class SeasonGachaDialogTemplate
         dialog.SeasonHeader.TitleText!.Color = UiParts.Ink;
         SeasonScreenParts.Tokens(frame, 0, 210);
         dialog.ChestPage = Page(frame);
+        dialog.ItemsRow = Gacha.GachaItemsRow.Create(dialog.ChestPage.GetComponent<RectTransform>()!, 0, -28, 440, 124);
         dialog.MaxRollsPage = MaxRollsPage(frame, out var caption);
         dialog.MaxRollsCaption = caption;
         dialog.DialogPrefab = SeasonInfoDialogTemplates.Chest;
@@ -47,12 +48,12 @@ public static class SeasonGachaDialogTemplate
     private static SeasonChestPageUI Page(RectTransform frame)
     {
         var page = UiParts.Rect("ChestPage", frame, 0, -40, 460, 500);
-        var chest = UiParts.Rect("ChestButton", page, 0, 110, 260, 230);
+        var chest = UiParts.Rect("ChestButton", page, 0, 160, 200, 170);
         chest.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        UiParts.Icon(chest, ChestArt, 0, 0, 230);
+        UiParts.Icon(chest, ChestArt, 0, 0, 170);
         var chestButton = chest.GameObject.AddComponent<Button>();
-        UiParts.Label(UiParts.Rect("Hint", page, 0, -30, 420, 30), "Tap the chest to see what's inside", 20, bold: false).RaycastTarget = false;
-        var buy = UiParts.Rect("PurchaseButton", page, 0, -120, 280, 84);
+        UiParts.Label(UiParts.Rect("Hint", page, 0, 62, 420, 30), "Tap the chest to see what's inside", 20, bold: false).RaycastTarget = false;
+        var buy = UiParts.Rect("PurchaseButton", page, 0, -142, 280, 84);
         UiParts.Art(buy, "art/ui/button_green");
         UiParts.Label(UiParts.Rect("Caption", buy, -56, 4, 120, 56), "Open", 30, colour: Color.White).RaycastTarget = false;
         var icon = UiParts.Rect("Currency", buy, 44, 3, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
@@ -61,7 +62,7 @@ public static class SeasonGachaDialogTemplate
         var button = buy.GameObject.AddComponent<Button>();
         var price = buy.GameObject.AddComponent<PurchaseButton>(p => (p.Button, p.CurrencyIcon, p.CurrencyAmountText) = (button, icon, amount));
         button.OnClick.AddListener(price.OnTapped);
-        var message = UiParts.Label(UiParts.Rect("Message", page, 0, -190, 420, 30), "", 22, bold: false, colour: Color.FromHex("#C0392B"));
+        var message = UiParts.Label(UiParts.Rect("Message", page, 0, -205, 420, 30), "", 22, bold: false, colour: Color.FromHex("#C0392B"));
         message.RaycastTarget = false;
         var skin = page.GameObject.AddComponent<Common.Skinning.SkinningUI>();
         return page.GameObject.AddComponent<SeasonChestPageUI>(p => (p.PurchaseButton, p.ChestButton, p.MessageText, p.SkinningUI) = (price, chestButton, message, skin));

@@ -8,7 +8,7 @@ public static class SeasonCollectionTypes
     private static readonly Type[] Types =
     [
         typeof(TokenReward), typeof(TokensRewardSource), typeof(SeasonCollectionRewardSource), typeof(SeasonPassRewardSource),
-        typeof(SeasonPassFreeRewardSource), typeof(SeasonStorePromoRewardSource),
+        typeof(SeasonPassFreeRewardSource), typeof(SeasonStorePromoRewardSource), typeof(CollectionEventRewardSource),
     ];
 
     public static void Register()

@@ -10,6 +10,7 @@ public static class CollectionTypes
         typeof(AlwaysAvailableCollectionSource), typeof(AllPassCollectionFilter),
         typeof(CollectionRewardSource), typeof(CoreCollectionRewardSource), typeof(LevelLockedPurchaseableRewardSource), typeof(LevelLockedRewardSource),
         typeof(OwnedByDefaultRewardSource), typeof(AlreadyOwnedRewardSource), typeof(UndefinedRewardSource), typeof(UnavailableRewardSource),
+        typeof(SeasonUnavailableRewardSource), typeof(SeasonGachaRewardSource),
         typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
         typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource),
         typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter), typeof(Gacha.FashionCompletionBonusFilter),

@@ -1,8 +1,16 @@
+using Common;
+using Engine;
+using EventRewardDialog = Common.Rewards.EventRewardDialog;
+using EventRewardDialogBuilder = Common.Rewards.EventRewardDialogBuilder;
+
 namespace Collection;
 
 /// <summary>The collection dialogs the manager opens; each is made for one use and destroyed when it closes.</summary>
 public abstract partial class CollectionManager
 {
+    /// <summary>The reward dialog's layout; the running game's is the plain reward dialog.</summary>
+    public Func<Runtime, EventRewardDialog> RewardDialogPrefab { get; set; } = EventRewardDialogBuilder.Create;
+
     public CollectionItemWhereToGetDialog ShowWhereToGetDialog(CollectionItem item, Action? onPurchaseClicked = null)
     {
         var dialog = CollectionItemWhereToGetDialog.Create(Runtime);
@@ -16,6 +24,49 @@ public abstract partial class CollectionManager
     {
         var dialog = CollectionPageDialog.Create(Runtime);
         dialog.Show(collection);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    public CollectionsInstructionDialog ShowInstructionsDialog()
+    {
+        var dialog = CollectionsInstructionDialog.Create(Runtime);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    /// <summary>Shows an already granted reward: a gacha box or a chest opens in its own dialog, anything else in the reward dialog.</summary>
+    public BasePopupDialogController? ShowRewardDialog(Reward? reward) => reward switch
+    {
+        Gacha.GachaReward gacha => ShowGachaRewardDialog(gacha),
+        ChestReward chest => ShowChestRewardDialog(chest),
+        _ => ShowRewardDialog(reward is null ? [] : [reward]),
+    };
+
+    /// <summary>The reward dialog for already granted rewards, flying them to the current page's counters; its title is hidden.</summary>
+    public EventRewardDialog ShowRewardDialog(List<Reward> rewards)
+    {
+        var dialog = RewardDialogPrefab(Runtime);
+        dialog.SetUpDialog(null, rewards, null, EventDialogFactory.Instance?.GetRewardFlyToInfosForCurrentPage(), false, "default");
+        dialog.OpenDialog();
+        dialog.HideTitle();
+        return dialog;
+    }
+
+    public RewardDialog? ShowChestRewardDialog(ChestReward chestReward, Action? onComplete = null) => ShowOwnDialog(chestReward, onComplete);
+
+    public RewardDialog? ShowGachaRewardDialog(Gacha.GachaReward gachaReward, Action? onComplete = null) => ShowOwnDialog(gachaReward, onComplete);
+
+    /// <summary>The dialog the reward-dialog registry gives for the reward; none, logged, when it has none.</summary>
+    private RewardDialog? ShowOwnDialog(Reward reward, Action? onComplete)
+    {
+        if (AllRewardDialogs.Instance?.GetRewardDialog(reward)?.Instantiate(Runtime) is not { } dialog)
+        {
+            Engine.Logging.Log.Error($"{LogPrefix}No dialog shows {reward.GetName()}; it was granted without being shown");
+            onComplete?.Invoke();
+            return null;
+        }
+        dialog.Initialize(reward, onComplete);
         dialog.OpenDialog();
         return dialog;
     }

@@ -26,6 +26,12 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     public Reward? DebugDefaultReward { get; set; }
 
+    /// <summary>Item cells offer key purchases while this is on: a gacha dialog sets it while it is open.</summary>
+    public bool ShowKeys { get; set; }
+
+    /// <summary>The cell library of the collection screens.</summary>
+    public CollectionItemIcons Icons { get; set; } = new();
+
     public bool IsInitialized => _initialized;
 
     public static int PurchaseCountOf(CollectionItem item, string source) => Existing?.GetPurchaseCount(item, source) ?? 0;
@@ -57,6 +63,8 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
         }
         CreateCollectionMapping();
     }
+
+    public CollectionItemIconTemplate? GetIcon(CollectionItemConfig item) => Icons.GetIcon(item);
 
     public abstract bool ShouldUseTooltip(RewardSource rewardSource);
 

@@ -32,6 +32,8 @@ public sealed class CollectionCard : Component
         card._collection = collection;
         var header = UiParts.Rect("Header", rect, 0, 0, Width, CollapsedHeight);
         UiParts.Art(header, "art/ui/panel");
+        if (collection.GetConfig().Images.Hero is { Length: > 0 } hero)
+            ShowHero(header, hero);
         UiParts.Icon(header, collection.GetConfig().Images.Icon is { Length: > 0 } icon ? icon : CollectionItemPicture.FallbackAddress, -196, 0, 56);
         UiParts.Label(UiParts.Rect("Name", header, -40, 12, 240, 40), collection.GetDisplayName(), 30);
         var progress = UiParts.Label(UiParts.Rect("Progress", header, -40, -22, 240, 30), "", 20, bold: false);
@@ -51,6 +53,19 @@ public sealed class CollectionCard : Component
         if (collection.GetConfig() is SingleCollectionConfig { ExpandInPlace: true })
             card.SetExpanded(true);
         return card;
+    }
+
+    /// <summary>The card's hero picture, faint behind the header's right side.</summary>
+    private static void ShowHero(RectTransform header, string address)
+    {
+        var image = UiParts.Rect("Hero", header, 140, 0, 90, 90).GameObject.AddComponent<Image>(i =>
+        {
+            i.PreserveAspect = true;
+            i.Type = ImageType.Simple;
+            i.RaycastTarget = false;
+            i.Color = new Engine.Rendering.Color(255, 255, 255, 150);
+        });
+        image.GameObject.AddComponent<AddressableUIImage>().LoadAddressableSpriteAsync(address);
     }
 
     /// <summary>Expands or collapses; a locked collection does neither.</summary>

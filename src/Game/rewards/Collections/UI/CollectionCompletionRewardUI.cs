@@ -1,6 +1,5 @@
 using Common;
 using Engine;
-using Engine.Logging;
 using Engine.UI;
 
 namespace Collection;
@@ -10,9 +9,6 @@ namespace Collection;
 public sealed class CollectionCompletionRewardUI : Component
 {
     public const string ClaimedText = "Reward claimed";
-    public const string RewardSource = "Collection";
-    public const string RewardTitle = "Set collected!";
-    public const string CompletionDetails = "completion";
     private const float IconSize = 70;
 
     private SingleCollection? _collection;
@@ -44,22 +40,12 @@ public sealed class CollectionCompletionRewardUI : Component
         Refresh();
     }
 
-    /// <summary>Grants the milestone's reward and records the claim in the same progression save; false when nothing can be claimed.</summary>
+    /// <summary>Grants the milestone's reward, records the claim and shows the reward; false when nothing can be claimed.</summary>
     public bool Claim()
     {
-        if (_collection is null || !_collection.CanClaimRewards() || _collection.GetConfig().GetCurrentMilestone()?.Reward is not { } milestoneReward)
-        {
-            Log.Info($"[Collection] nothing to claim in {_collection?.GetCollectionID()}");
+        if (_collection is null || MilestoneClaim.Claim(_collection) is not { } reward)
             return false;
-        }
-        var reward = milestoneReward.Clone();
-        var config = _collection.GetConfig();
-        CompletionRewardAnalytics.Send(reward, RewardSource, CompletionDetails);
-        reward.Purchase(RewardSource, config.AnalyticsID, "", 0, CompletionDetails, "");
-        CollectionManager.Existing?.OnCollectionRewardCollected(config.CollectionID, [reward]);
-        Log.Info($"[Collection] completion reward of {config.CollectionID} claimed: {reward.GetAnalyticName()}");
-        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        PresentAllRewards.Instance?.Run([reward], RewardTitle, null, 0);
+        CollectionManager.Existing?.ShowRewardDialog(reward);
         Refresh();
         return true;
     }

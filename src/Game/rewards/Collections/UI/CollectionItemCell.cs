@@ -5,18 +5,15 @@ using Engine.UI;
 
 namespace Collection;
 
-/// <summary>The cell of one item on a collection page: its picture, name and level, and a bottom strip that shows the item's
-/// state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
-public sealed class CollectionItemCell : Component
+/// <summary>The cell of a clothing piece on a collection page: its picture, name and level, and a bottom strip that shows the
+/// item's state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
+public sealed class CollectionItemCell : CollectionItemIcon
 {
     public const float Width = 240;
     public const float Height = 240;
 
-    private CollectionItem? _item;
+    public static CollectionItemIconTemplate Template { get; } = new(Fashion.FashionPieceReward.REWARD_TYPE, Create);
 
-    public CollectionItem? Item => _item;
-    public CollectionItemStateViewController? States { get; private set; }
-    public Button? MainButton { get; private set; }
     public TextElement? LevelText { get; private set; }
     public Image? Picture { get; private set; }
 
@@ -33,30 +30,26 @@ public sealed class CollectionItemCell : Component
         var states = rect.GameObject.AddComponent<CollectionItemStateViewController>();
         cell.States = states;
         states.StateViews.Add(Strip<FullyUpgradedCollectionItemButton>(rect, "MAXED", "art/icons/check", Color.FromHex("#2E9E6B")));
-        states.StateViews.Add(PriceStrip(rect));
+        states.StateViews.Add(PriceStrip<KeyCollectionItemStateView>(rect, "art/ui/button_gold", static (view, price) => view.PurchaseButton = price));
+        states.StateViews.Add(PriceStrip<PurchasableCollectionItemStateView>(rect, "art/ui/button_green", static (view, price) => view.PurchaseButton = price));
         states.StateViews.Add(Strip<UpgradeCollectionItemStateView>(rect, "UPGRADE", "art/icons/star", Color.FromHex("#2C7FB8")));
         states.StateViews.Add(Strip<NotUpgradableCollectionItemStateView>(rect, "OWNED", "art/icons/check", UiParts.Ink));
+        states.StateViews.Add(ChestStrip(rect));
         states.StateViews.Add(Strip<LockedCollectionStateView>(rect, "LOCKED", "art/icons/lock", Color.FromHex("#8A6A80")));
         return cell;
     }
 
-    public void Init(CollectionItem item, string analyticsDetails)
-    {
-        _item = item;
-        ShowPicture(item);
-        States?.Show(item, analyticsDetails);
-    }
+    public override string GetRewardType() => Fashion.FashionPieceReward.REWARD_TYPE;
 
-    public void OnInfoClicked()
+    public override void Init(CollectionItem item, string analyticsDetails)
     {
-        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        if (_item is not null)
-            CollectionManager.Existing?.ShowWhereToGetDialog(_item);
+        ShowPicture(item);
+        base.Init(item, analyticsDetails);
     }
 
     protected override void Update()
     {
-        if (_item?.Reward is not { } reward || LevelText is null)
+        if (Item?.Reward is not { } reward || LevelText is null)
             return;
         LevelText.Text = reward.IsCollected() ? $"Lv {reward.GetUpgradeLevel()}/{reward.GetMaxUpgradeCount()}" : "";
         if (Picture is not null)
@@ -85,15 +78,29 @@ public sealed class CollectionItemCell : Component
         return view;
     }
 
-    private static PurchasableCollectionItemStateView PriceStrip(RectTransform cell)
+    /// <summary>"Find in chest" with the go button that opens the chest's dialog.</summary>
+    private static ChestCollectionItemViewState ChestStrip(RectTransform cell)
     {
-        var strip = UiParts.Rect("PurchasableCollectionItemStateView", cell, 0, -84, 200, 62);
-        UiParts.Art(strip, "art/ui/button_green");
+        var strip = UiParts.Rect("ChestCollectionItemViewState", cell, 0, -84, 220, 62);
+        UiParts.Icon(strip, "art/chests/chest_closed", -78, 0, 48);
+        var go = UiParts.Button(strip, "ChestGoButton", "Find", 30, 0, 140, "art/ui/button_green");
+        var button = go.GameObject.AddComponent<ChestGoButton>(b => b.Button = go);
+        go.OnClick.AddListener(button.OnTapped);
+        var view = strip.GameObject.AddComponent<ChestCollectionItemViewState>(v => v.GoButton = button);
+        strip.GameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A price strip: the currency icon and amount on a button that buys in the state's way.</summary>
+    private static T PriceStrip<T>(RectTransform cell, string art, Action<T, PurchaseButton> bind) where T : CollectionItemStateView, new()
+    {
+        var strip = UiParts.Rect(typeof(T).Name, cell, 0, -84, 200, 62);
+        UiParts.Art(strip, art);
         var icon = UiParts.Rect("Currency", strip, -60, 2, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
         var amount = UiParts.Label(UiParts.Rect("Amount", strip, 20, 3, 120, 44), "", 28, colour: Color.White);
         var button = strip.GameObject.AddComponent<Button>();
         var price = strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
-        var view = strip.GameObject.AddComponent<PurchasableCollectionItemStateView>(v => v.PurchaseButton = price);
+        var view = strip.GameObject.AddComponent<T>(v => bind(v, price));
         button.OnClick.AddListener(view.OnClicked);
         strip.GameObject.SetActive(false);
         return view;

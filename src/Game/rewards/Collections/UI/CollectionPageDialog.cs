@@ -5,11 +5,12 @@ using Engine.UI;
 
 namespace Collection;
 
-/// <summary>The collection page of a nested collection: its progress and a scrolled list of its single collections' cards,
-/// which expand in place to show their grids.</summary>
+/// <summary>The collection page of a nested collection: its progress, its milestone panel and a scrolled list of its single
+/// collections' cards, which expand in place to show their grids. Tabs switch between the running top-level collections; the
+/// info button explains collections.</summary>
 public sealed class CollectionPageDialog : BasePopupDialogController
 {
-    public const float ListHeight = 700;
+    public const float ListHeight = 580;
     private const float CardGap = 12;
 
     private RectTransform? _content;
@@ -18,13 +19,19 @@ public sealed class CollectionPageDialog : BasePopupDialogController
     public NestedCollection? Collection { get; private set; }
     public List<CollectionCard> Cards { get; } = [];
     public TextElement? ProgressText { get; private set; }
+    public MultiStepCollectionRewardUI? MilestonePanel { get; private set; }
+    public Button? InfoButton { get; private set; }
+    public CollectionTabs? Tabs { get; private set; }
 
     public static CollectionPageDialog Create(Runtime runtime)
     {
         var dialog = CollectionDialogParts.Build<CollectionPageDialog>(runtime, "CollectionPageDialog", 110, 520, 860, "Collections");
         var frame = dialog.Frame!;
-        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 338, 420, 34), "", 24, bold: false);
-        var viewport = UiParts.Rect("Viewport", frame, 0, -40, 500, ListHeight);
+        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 348, 420, 34), "", 24, bold: false);
+        dialog.InfoButton = CollectionInfoButton.Create(frame, -224, 404);
+        dialog.Tabs = CollectionTabs.Create(frame, 0, 300, dialog);
+        dialog.MilestonePanel = MultiStepCollectionRewardUI.Create(frame, 0, 210);
+        var viewport = UiParts.Rect("Viewport", frame, 0, -130, 500, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Engine.Rendering.Color.White.WithAlpha(0));
         dialog._content = UiParts.Rect("Cards", viewport, 0, 0, 500, ListHeight);
@@ -44,6 +51,8 @@ public sealed class CollectionPageDialog : BasePopupDialogController
         Collection = collection;
         if (TitleText is not null)
             TitleText.Text = collection.GetDisplayName();
+        MilestonePanel?.Show(collection);
+        Tabs?.Show(collection);
         foreach (var card in Cards)
             Destroy(card.GameObject);
         Cards.Clear();

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Collection;
 
-/// <summary>"collected / total" of a collection, kept current.</summary>
+/// <summary>"collected / total" of a collection and, for a limited-time one, its time left, kept current.</summary>
 public sealed class CollectionProgressText : Component
 {
     public Collection? Collection { get; set; }
@@ -13,6 +13,8 @@ public sealed class CollectionProgressText : Component
     {
         if (Collection is null || Text is null)
             return;
-        Text.Text = Collection.IsUnlocked() ? $"{Collection.CalculateCollectedCount()} / {Collection.GetTotalItemCount()} collected" : Collection.GetLockedSourceText();
+        Text.Text = Collection.IsUnlocked()
+            ? $"{Collection.CalculateCollectedCount()} / {Collection.GetTotalItemCount()} collected{CollectionTimeLeft.Suffix(Collection)}"
+            : Collection.GetLockedSourceText();
     }
 }

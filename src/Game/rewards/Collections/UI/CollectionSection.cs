@@ -20,7 +20,7 @@ public sealed class CollectionSection : Component
     public float GridWidth { get; set; } = 1000;
     public TextElement? TitleText { get; private set; }
     public TextElement? CountText { get; private set; }
-    public List<CollectionItemCell> Cells { get; } = [];
+    public List<CollectionItemIcon> Cells { get; } = [];
     public CollectionCompletionRewardUI? CompletionReward { get; private set; }
 
     public static int Columns(float width, float spacingX) => Math.Max(0, (int)MathF.Floor((width + spacingX) / CellPitch));
@@ -51,31 +51,51 @@ public sealed class CollectionSection : Component
     /// <summary>Fills the grid with the collection's items; a second call rebuilds it.</summary>
     public void Initialize(SingleCollection collection, string analyticsDetails = "")
     {
-        Clear();
         _collection = collection;
-        var rect = GameObject.GetComponent<RectTransform>()!;
-        var height = CalculateHeight();
-        rect.SizeDelta = new Vector2(GridWidth, height);
-        var gridHeight = height - HeaderAndFooter;
-        _grid!.SizeDelta = new Vector2(GridWidth, gridHeight);
-        _grid.AnchoredPosition = new Vector2(0, height / 2 - 100 - gridHeight / 2);
+        var height = Place(collection.GetItems(), analyticsDetails);
         CountText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-130, -height / 2 + 50);
         CompletionReward!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(GridWidth / 2 - 140, -height / 2 + 50);
         CompletionReward.Show(collection);
         TitleText!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, height / 2 - 50);
         TitleText.Text = collection.GetDisplayName();
+    }
+
+    /// <summary>The item-list form: a cell per given item, in order, without header or completion panel.</summary>
+    public void Initialize(List<CollectionItem> items, string analyticsDetails)
+    {
+        _collection = null;
+        TitleText!.GameObject.SetActive(false);
+        CountText!.GameObject.SetActive(false);
+        CompletionReward!.GameObject.SetActive(false);
+        Place(items, analyticsDetails);
+    }
+
+    /// <summary>Sizes the section and its grid for the items and adds their cells; gives the section's height.</summary>
+    private float Place(List<CollectionItem> items, string analyticsDetails)
+    {
+        Clear();
+        var rect = GameObject.GetComponent<RectTransform>()!;
+        var height = CalculateHeight(items.Count);
+        rect.SizeDelta = new Vector2(GridWidth, height);
+        var gridHeight = height - HeaderAndFooter;
+        _grid!.SizeDelta = new Vector2(GridWidth, gridHeight);
+        _grid.AnchoredPosition = new Vector2(0, height / 2 - 100 - gridHeight / 2);
         var columns = Math.Max(1, Columns(GridWidth, Spacing.X));
-        var items = collection.GetItems();
         for (var i = 0; i < items.Count; i++)
         {
-            var column = i % columns;
-            var row = i / columns;
-            var x = -GridWidth / 2 + CellPitch / 2 + column * CellPitch;
-            var y = gridHeight / 2 - CellHeight / 2 - row * (CellHeight + Spacing.Y);
-            var cell = CollectionItemCell.Create(_grid, x, y);
+            var x = -GridWidth / 2 + CellPitch / 2 + i % columns * CellPitch;
+            var y = gridHeight / 2 - CellHeight / 2 - i / columns * (CellHeight + Spacing.Y);
+            if (CollectionManager.Existing?.GetIcon(items[i].Config) is not { } template)
+            {
+                Engine.Logging.Log.Error($"[Collections] No cell shows {items[i].Config.Reward?.GetRewardType()} rewards; {items[i].GetDisplayName()} is left out of the grid");
+                continue;
+            }
+            var cell = template.Make(_grid, x, y);
+            cell.Transform.LocalScale = Vector3.One;
             cell.Init(items[i], analyticsDetails);
             Cells.Add(cell);
         }
+        return height;
     }
 
     public void Clear()

@@ -37,13 +37,23 @@ public sealed class WhereToFindUI : Component
         var check = UiParts.Icon(line.GetComponent<RectTransform>()!, "art/icons/check", -186, 0, 40).GameObject;
         check.SetActive(false);
         line.CheckIcon = check;
-        var go = UiParts.Button(line, "GoButton", "Go", 160, 0, 100, "art/ui/button_green");
+        line.GoButtons.Add(GoButton<ChallengeGoButton>(line));
+        line.GoButtons.Add(GoButton<ChestGoButton>(line));
+        line.GoButtons.Add(GoButton<SeasonPassGoButton>(line));
+        line.GoButtons.Add(GoButton<SeasonPassFreeGoButton>(line));
+        line.GoButtons.Add(GoButton<CollectionEventGoButton>(line));
+        return line;
+    }
+
+    /// <summary>A line's go button of one kind; the line shows the one that serves its source.</summary>
+    private static T GoButton<T>(Component line) where T : WhereToFindGoButton, new()
+    {
+        var go = UiParts.Button(line, typeof(T).Name, "Go", 160, 0, 100, "art/ui/button_green");
         go.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(100, 56);
         go.GameObject.GetComponentInChildren<TextElement>()!.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(70, 40);
-        var button = go.GameObject.AddComponent<ChallengeGoButton>(b => b.Button = go);
+        var button = go.GameObject.AddComponent<T>(b => b.Button = go);
         go.OnClick.AddListener(button.OnTapped);
-        line.GoButtons.Add(button);
-        return line;
+        return button;
     }
 
     private static WhereToFindSourceUI UnavailableLine(RectTransform parent, int index) => Line(parent, index, "art/ui/progress_background", new Color(140, 110, 130, 255));

@@ -65,4 +65,31 @@ public sealed class SeasonRewardSourceTests : IDisposable
         Assert.Equal("Season Pass", new SeasonPassFreeRewardSource().GetName(tee));
         Assert.True(new SeasonPassRewardSource().IsEnabled(tee), "the item is in the running season");
     }
+
+    /// <summary>A source beside the season tee, whether the season runs and the tee's season price is on, its where-to-find text, enabled.</summary>
+    public static TheoryData<string, Func<RewardSource>, bool, bool, string, bool> SeasonSources => new()
+    {
+        { "chests", static () => new SeasonGachaRewardSource { CountAvailable = 1 }, true, true, "1 from Spring Season Tops Season Chests or Box", false },
+        { "chests, waiting season", static () => new SeasonGachaRewardSource { CountAvailable = 2 }, false, true, "2 from Spring Season Tops Season Chests or Box", false },
+        { "leaderboard", static () => new CollectionEventRewardSource { CountAvailable = 1 }, true, true, "1 from Event Leaderboard Rewards during Spring Season", true },
+        { "leaderboard, waiting season", static () => new CollectionEventRewardSource { CountAvailable = 1 }, false, true, "1 from Event Leaderboard Rewards", true },
+        { "future, other source", static () => new UnavailableRewardSource { EnabledConfig = RewardSource.EnabledState.FORCE_ENABLED }, true, true, "FIND MORE IN FUTURE SEASONS", true },
+        { "future, season price off", static () => new UnavailableRewardSource { EnabledConfig = RewardSource.EnabledState.FORCE_ENABLED }, true, false, "FIND MORE IN FUTURE SEASONS", true },
+        { "unavailable by its own logic", static () => new UnavailableRewardSource(), false, true, "FIND MORE IN FUTURE SEASONS", false },
+        { "earlier season", static () => new SeasonUnavailableRewardSource(), true, true, "Find in Season Collection when active", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SeasonSources))]
+    public void Sources_of_a_current_season_item_name_the_season_and_leave_the_unavailable_lines_off(string kind, Func<RewardSource> make, bool running, bool priceOn, string text, bool enabled)
+    {
+        _world.RunSeason(withPass: running);
+        var tee = _world.Item(SeasonJson.Tee);
+        if (!priceOn)
+            tee.Config.Sources[0].EnabledConfig = RewardSource.EnabledState.FORCE_DISABLED;
+        var source = make();
+
+        Assert.True(SeasonItems.IsInCurrentSeason(tee), kind);
+        Assert.Equal((text, enabled), (source.GetWhereToFindText(tee), source.IsEnabled(tee)));
+    }
 }

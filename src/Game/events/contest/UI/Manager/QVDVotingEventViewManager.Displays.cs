@@ -47,26 +47,21 @@ public sealed partial class QVDVotingEventViewManager
         return text.ToString();
     }
 
-    /// <summary>Shows the handed-over rewards in the plain reward view, which goes on by itself after a second.</summary>
+    /// <summary>Shows the handed-over rewards in the plain reward view, without its texts, which claims by itself after a second.</summary>
     public override bool DisplayReward()
     {
         if (CurrDisplayRewards is not { Count: > 0 } rewards || PresentAllRewards.Existing is not { } presenter)
             return false;
-        var dialog = presenter.ShowDefaultRewardView([.. rewards], "");
-        dialog.TitleText?.GameObject.SetActive(false);
-        if (dialog.CollectButton is { } collect)
-            collect.Interactable = false;
-        dialog.OnHideDialog = () => RewardPresentationComplete?.Invoke();
+        var dialog = presenter.ShowDefaultRewardView([.. rewards], "", () => RewardPresentationComplete?.Invoke());
+        dialog.HideClickToOpenText();
+        dialog.HideTitle();
+        dialog.HideRewardText();
+        dialog.AutoContinue(RewardAutoContinueSeconds, disableClaimButton: true);
+        dialog.SetAnimationCurve(RewardFlightCurve);
+        if (RewardFlightSeconds > 0)
+            dialog.SetCustomRewardRunTime(RewardFlightSeconds);
         CurrDisplayRewards = null;
-        StartRoutine(CloseAfter(dialog, 1));
         return true;
-    }
-
-    private static System.Collections.IEnumerator CloseAfter(BasePopupDialogController dialog, float seconds)
-    {
-        yield return new Engine.Routines.WaitForSeconds(seconds);
-        if (dialog.IsAlive())
-            dialog.CloseDialog();
     }
 
     /// <summary>Presents claimed rank rewards in the special results dialog; with none, <paramref name="onComplete"/> runs at once.</summary>

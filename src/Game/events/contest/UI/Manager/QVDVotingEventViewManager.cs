@@ -20,6 +20,9 @@ public sealed partial class QVDVotingEventViewManager : VotingEventViewManager, 
     public Func<Runtime, ZelpAndZadoSpecialResultsDialog>? SpecialResultsDialogPrefab { get; set; }
     public (int Width, int Height) ContestantDisplaySize { get; set; } = (384, 640);
     public Transform? PanelParent { get; set; }
+    public float RewardAutoContinueSeconds { get; set; } = 1;
+    public Engine.Animation.AnimationCurve RewardFlightCurve { get; set; } = Engine.Animation.AnimationCurve.EaseInOut(0, 0, 1, 1);
+    public float RewardFlightSeconds { get; set; } = 0.6f;
 
     /// <summary>Set once the banners and panels are built.</summary>
     public bool PanelsReady { get; private set; }

@@ -5,8 +5,8 @@ namespace Events2;
 
 /// <summary>At the season's end: every reward the player reached but did not claim, free and premium apart. With the paid
 /// track locked it offers the premium unlock for the premium rewards, or to go on without them; Collect grants what the
-/// player may have.</summary>
-public class SeasonPassRewardClaimDialog : BasePopupDialogController
+/// player may have. It is the season's form of the plain reward dialog: its panels lay the rewards out and Collect claims them.</summary>
+public class SeasonPassRewardClaimDialog : Common.Rewards.EventRewardDialog
 {
     private SeasonPassEvent? _seasonPassEvent;
 
@@ -54,8 +54,13 @@ public class SeasonPassRewardClaimDialog : BasePopupDialogController
 
     public void OnPurchaseVIPPassButton() => SeasonPassViewManager.Instance?.ShowPremiumPassUnlockDialog(true, "mainGame");
 
+    /// <summary>The free and premium panels hold the rewards.</summary>
+    public override void SetUpRewards()
+    {
+    }
+
     /// <summary>Grants every reward the player may have now (premium ones only with the paid track) and closes the season's claim.</summary>
-    public void AcceptRewards()
+    public override void AcceptRewards()
     {
         if (_seasonPassEvent is { } pass)
         {

@@ -1,0 +1,17 @@
+using Collection;
+using Common;
+
+namespace Game.App;
+
+public partial class QVDProgressionHandler
+{
+    /// <summary>A season item comes from the chests while its season runs; an item no season holds always does.</summary>
+    public override bool IsAvailable(CollectionItem item, GachaRewardSource source) =>
+        SeasonItems.IsInActiveSeason(item) || SeasonItems.PastSeasonOf(item) is null;
+
+    /// <summary>"Winter Couture Season Chests" for an item of an earlier season, else the source's display name.</summary>
+    public override string GetRewardSourceText(CollectionItem item, GachaRewardSource source) =>
+        SeasonItems.PastSeasonOf(item) is { } season ? season.GetDisplayName() + " " + source.DisplayName : source.DisplayName;
+
+    public override bool ShouldShowGoButton(CollectionItem item, GachaRewardSource source) => SeasonItems.IsInActiveSeason(item);
+}

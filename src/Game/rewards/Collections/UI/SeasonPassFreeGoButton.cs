@@ -1,0 +1,16 @@
+using SeasonPassEvent = Events2.SeasonPassEvent;
+using SeasonPassViewManager = Events2.SeasonPassViewManager;
+
+namespace Collection;
+
+/// <summary>Takes the player from a free season pass source to the season pass on the home page.</summary>
+public sealed class SeasonPassFreeGoButton : SeasonPassGoButton
+{
+    public override string GetSourceType() => SeasonPassEvent.FreeCollectionSource;
+
+    public override void GoToUI()
+    {
+        GoToPage(HomePage);
+        SeasonPassViewManager.Instance?.ShowMainDialogImmediate();
+    }
+}

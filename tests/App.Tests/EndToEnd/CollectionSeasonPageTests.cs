@@ -1,0 +1,102 @@
+using App.Tests.Support;
+using Collection;
+using Events2;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>The collection page while the shipped season runs: a tab per running collection, the season's counting down its
+/// time left, and season pieces that the season chest gives, whose chest state and where-to-find line go to the chest.</summary>
+public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-season")
+{
+    private const string Bustier = "Top_SequinBustier";
+
+    [Fact]
+    public async Task The_season_has_its_own_tab_with_its_time_left_and_its_pieces_lead_to_the_season_chest()
+    {
+        await using var game = await StartWithTheSeasonRunning(data);
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
+
+        var tabs = page.Tabs!.Buttons;
+        Assert.Equal(2, tabs.Count);
+        var seasonTab = tabs.Single(b => b.GameObject.Name == "Tab_season_couture_winter");
+        Assert.Matches(@"^Winter Couture, \d+d \d+h left$", seasonTab.GetComponentInChildren<Engine.UI.TextElement>()!.Text);
+        game.Tap(seasonTab);
+        game.StepUntil(() => page.Collection?.GetCollectionID() == "season_couture_winter", "the season tab shows the season's collection");
+        game.Step(5);
+        Assert.Equal(["Winter Tops", "Winter Dresses", "Winter Shoes"], page.Cards.Select(static c => c.Collection!.GetDisplayName()));
+        Assert.All(page.Cards, static card => Assert.EndsWith(" left", card.GetComponentInChildren<CollectionProgressText>()!.Text!.Text));
+
+        game.Tap(page.Tabs.Buttons.Single(b => b.GameObject.Name == "Tab_couture"));
+        game.StepUntil(() => page.Collection?.GetCollectionID() == "couture", "the couture tab shows the main collection");
+        game.Step(5);
+        var bustier = CollectionPurchaseTests.CellOf(page, Bustier);
+        game.StepUntil(() => bustier.States!.Current is ChestCollectionItemViewState, "a season piece not on sale shows where the chest gives it");
+
+        game.Tap(bustier.MainButton!);
+        game.StepUntil(() => game.Find<CollectionItemWhereToGetDialog>() is { IsReadyForInput: true }, "the piece's where-to-find dialog opens");
+        var line = game.Find<CollectionItemWhereToGetDialog>()!.WhereToFind!.SourceUIs.Single(l => l.Source is SeasonGachaRewardSource);
+        Assert.Equal("1 from Tops Season Chests or Box", line.Text!.Text);
+        var go = line.GoButtons.Single(static b => b.GameObject.ActiveSelf);
+        Assert.IsType<ChestGoButton>(go);
+        game.Tap(go.Button!);
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null && game.Find<CollectionItemWhereToGetDialog>() is null,
+            "the go button closes the collection dialogs and opens the season chest");
+    }
+
+    [Fact]
+    public async Task Inside_the_season_chest_a_piece_is_bought_with_keys_after_a_confirmation_once_and_stays_bought_after_a_restart()
+    {
+        await using var game = await StartWithTheSeasonRunning(data);
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
+        var onPage = CollectionPurchaseTests.CellOf(page, Bustier);
+        game.StepUntil(() => onPage.States!.Current is ChestCollectionItemViewState, "the piece shows where the chest gives it");
+        game.Tap(((ChestCollectionItemViewState)onPage.States!.Current!).GoButton!.Button!);
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null, "the cell's Find closes the page and opens the season chest");
+        game.Step(5);
+        var chest = game.Find<SeasonGachaDialog>()!;
+        var cells = chest.ItemsRow!.Section!.Cells;
+        Assert.Equal(8, cells.Count);
+        var bustier = cells.Single(static c => c.Item?.Reward?.GetIdentifier() == Bustier);
+        var keys = Assert.IsType<KeyCollectionItemStateView>(bustier.States!.Current);
+        Assert.Equal("2", keys.PurchaseButton!.CurrencyAmountText!.Text);
+        Assert.False(keys.PurchaseButton.Button!.Interactable, "no keys pay the price");
+        keys.OnClicked();
+        game.Step(5);
+        Assert.Null(game.Find<KeyConfirmDialog>());
+
+        game.Runtime.RunAsFrameWork(() => Common.ProgressionHandler.Existing!.AddCurrency4(3, "test", "test"));
+        game.StepUntil(() => keys.PurchaseButton.Button.Interactable, "three keys pay the price");
+        game.Tap(keys.PurchaseButton.Button);
+        game.StepUntil(() => game.Find<KeyConfirmDialog>() is { IsReadyForInput: true }, "the key purchase asks for confirmation");
+        var confirm = game.Find<KeyConfirmDialog>()!;
+        Assert.Equal(Bustier, confirm.ItemCell!.Item!.Reward!.GetIdentifier());
+        Assert.False(confirm.ItemCell.States!.Current?.GameObject.ActiveSelf == true, "the confirmation's cell shows no price strip");
+        game.Tap(confirm.PurchaseButton!.Button!);
+        game.StepUntil(() => game.Find<KeyConfirmDialog>() is null, "the purchase closes the confirmation");
+        Assert.Equal(1, Common.ProgressionHandler.Existing!.GetCurrency4());
+        Assert.True(bustier.Item!.Reward!.IsCollected(), "the keys bought the piece");
+        Assert.Equal(1, CollectionManager.PurchaseCountOf(bustier.Item, Common.GachaRewardSource.SOURCE));
+        game.StepUntil(() => bustier.States.Current is not KeyCollectionItemStateView, "the one copy the chest gives is bought");
+
+        game.Tap(chest.CloseButton!);
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is null, "the chest closes");
+        Assert.False(CollectionManager.Existing!.ShowKeys, "key prices show only inside the chest");
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        var item = AllCollectionsManager.Existing!.GetCollectionItem(bustier.Item.Reward)!;
+        Assert.Equal((1, true), (CollectionManager.PurchaseCountOf(item, Common.GachaRewardSource.SOURCE), item.Reward!.IsCollected()));
+    }
+
+    private static async Task<HeadlessGame> StartWithTheSeasonRunning(string data)
+    {
+        SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
+        var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(2);
+        SeasonPassVisit.StartedPass(game);
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
+        game.StepUntil(() => SeasonCollection2Event.Current!.IsActive(), "the shipped season runs beside its pass");
+        return game;
+    }
+}
