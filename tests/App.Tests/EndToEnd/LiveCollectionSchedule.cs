@@ -1,3 +1,6 @@
+using App.Tests.Support;
+using Events2;
+
 namespace App.Tests.EndToEnd;
 
 /// <summary>The game's collection event as a maintainer schedules it: a manual window on the server's configuration and a track
@@ -22,6 +25,16 @@ public static class LiveCollectionSchedule
             { "Goal": 300, "Reward": {{Coins(300)}} }, { "Goal": 500, "Reward": {{Coins(1000)}} } ] }
         }
         """);
+    }
+
+    /// <summary>Waits for the event's start popup after the menu settled and closes it with its cross.</summary>
+    public static void CloseTheStartPopup(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
+        var popup = game.Find<CollectionEventPopupDialog>()!;
+        Assert.Equal(StepCount, popup.Panels.Count);
+        game.Tap(popup.CloseButton!);
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
     }
 
     private static string Coins(int quantity) => $$"""{ "Type": "CoinsReward", "Object": { "Quantity": {{quantity}} } }""";
