@@ -75,7 +75,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_promotion_bought_through_the_store_grants_its_pieces_only_when_approved(bool approve)
+    public async Task A_promotion_bought_through_the_store_is_sold_only_when_approved(bool approve)
     {
         Schedule(data, "season_look_sunset");
         await using var game = await HeadlessGame.StartAsync(data);
