@@ -43,9 +43,10 @@ public sealed class PromoCarouselPage : IAPShopItemBase
         UiParts.Art(ribbon, "art/ui/button_blue");
         UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 140, 28), "SPECIAL", 18, colour: Color.White);
         var title = UiParts.Label(UiParts.Rect("Title", card, 60, 68, width - 200, 36), "", 24);
-        var rewards = UiParts.Rect("Rewards", card, 0, 10, width - 60, 64);
-        var buy = UiParts.Button(card, "Buy", "Buy", 0, -52, 200, "art/ui/button_green");
-        var message = UiParts.Label(UiParts.Rect("Message", card, 0, -88, width - 60, 22), "", 16, bold: false);
+        var rewards = UiParts.Rect("Rewards", card, 0, 20, width - 60, 56);
+        var buy = UiParts.Button(card, "Buy", "Buy", 0, -46, 180, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(180, 64);
+        var message = UiParts.Label(UiParts.Rect("Message", card, 0, -84, width - 60, 20), "", 16, bold: false);
         var page = card.GameObject.AddComponent<PromoCarouselPage>(p =>
             (p.TitleText, p.RewardParent, p.BuyButton, p.MessageText) = (title, rewards, buy, message));
         page.Show(promo);
@@ -75,7 +76,7 @@ public sealed class PromoCarouselPage : IAPShopItemBase
         if (RewardParent is null || RewardsManager.Instance is not { } icons)
             return;
         var count = definition.Rewards.Count;
-        const float slot = 60;
+        const float slot = 50;
         for (var i = 0; i < count; i++)
             icons.CreateRewardIcon(definition.Rewards[i], UiParts.Rect("Reward", RewardParent, (i - (count - 1) / 2f) * (slot + 12), 0, slot, slot));
     }

@@ -52,7 +52,7 @@ public sealed class WinStreakProgressBarUI : Component
         bar.DescriptionButton = question.GameObject.AddComponent<Button>();
         bar.DescriptionButton.OnClick.AddListener(bar.OnOpenDescription);
         bar.MaxStreakOverlay = RudAvorAdoruv_MaxStreakOverlay.Create(rect, width);
-        bar.pulsingEventRewardIcon = QVD_WinStreakMultiplierUI.Create(rect, -width / 2 + 30, 42);
+        bar.pulsingEventRewardIcon = QVD_WinStreakMultiplierUI.Create(rect, -width / 2 + 6, 68);
         bar.DescriptionButton.GameObject.SetActive(false);
         return bar;
     }
