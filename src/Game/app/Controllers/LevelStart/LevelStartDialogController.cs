@@ -1,7 +1,7 @@
+using Common.TutorialKit;
 using Engine;
 using Engine.Threading;
 using Engine.UI;
-using Common.TutorialKit;
 using Match3;
 
 namespace Common;
