@@ -17,10 +17,7 @@ public sealed class EventQuitPanelRunTests() : DataFolderTest("cc-event-quit")
     {
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(0);
-        LiveCollectionSchedule.CloseTheStartPopup(game);
+        var menu = LiveCollectionSchedule.GreetedMenu(game);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         MenuVisit.EnterLevel(game, menu);
 

@@ -14,10 +14,7 @@ public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collectio
     {
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(0);
-        LiveCollectionSchedule.CloseTheStartPopup(game);
+        var menu = LiveCollectionSchedule.GreetedMenu(game);
         Assert.True(Gems().WasPopupDialogShown(), "the popup is marked seen");
         game.StepUntil(() => CollectionEventMainMenuProgessBar.Instance is { } bar && bar.IsShowing(), "the collection bar shows on the home page");
         Assert.Equal((0, 1), (CollectionEventMainMenuProgessBar.Instance!.GetCurrentValue(), CollectionEventMainMenuProgessBar.Instance.GetMaxValue()));

@@ -1,4 +1,5 @@
 using App.Tests.Support;
+using Common;
 using Events2;
 
 namespace App.Tests.EndToEnd;
@@ -25,6 +26,16 @@ public static class LiveCollectionSchedule
             { "Goal": 300, "Reward": {{Coins(300)}} }, { "Goal": 500, "Reward": {{Coins(1000)}} } ] }
         }
         """);
+    }
+
+    /// <summary>The first menu of a new player, past the daily gift and the event's start popup.</summary>
+    public static MainMenuScene GreetedMenu(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        CloseTheStartPopup(game);
+        return menu;
     }
 
     /// <summary>Waits for the event's start popup after the menu settled and closes it with its cross.</summary>
