@@ -59,7 +59,7 @@ public sealed class LevelStartDialogController : BasePopupDialogController
             StreakBar?.setStreak(streak);
             var maxed = streak >= WinStreakProgressBarUI.streakMax && !progression.IsBonusWinStreakLocked(false);
             StreakBar?.MaxStreakOverlay?.EnableOverlay(maxed);
-            StreakBar?.pulsingEventRewardIcon?.GameObject.SetActive(!maxed && !progression.IsBonusWinStreakLocked(false));
+            StreakBar?.pulsingEventRewardIcon?.GameObject.SetActive(!maxed);
             StreakBar?.ShowDescriptionButton(!progression.IsBonusWinStreakLocked(false), this);
         }
         foreach (var toggle in Toggles)
