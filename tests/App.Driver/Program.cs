@@ -19,6 +19,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
     .Value("--streak-tour", "PREFIX", "a streak of 3 at level 8: out of lives, the streak overview, the level start with a boost, the gifts in flight; screenshots PREFIX_*",
         v => Add(new StreakTour(v)))
+    .Value("--streak-events-tour", "PREFIX", "the collection event and promotions the data folder's server configuration schedules, before level 32 with a streak of 2: the out-of-lives promotions, the streak tutorial and description, the level start's badge, the event quit panels; screenshots PREFIX_*",
+        v => Add(new StreakEventsTour(v)))
     .Value("--first-run-tour", "PREFIX", "a new device's first start: the notification prompt, the two consent popups, the avatar creation and the first level; screenshots PREFIX_permission, _privacy, _download, _level",
         v => Add(new FirstRunTour(v)))
     .Value("--avatar-tour", "PREFIX", "a new player's avatar creation, every screen up to the first level; screenshots PREFIX_intro, _host, _body, _skin_tone, _body_free, _face, _face_colour, _randomize, _confirm, _name, _name_dialog, _level",

@@ -9,25 +9,12 @@ public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collectio
 {
     private static GemEvent Gems() => EventsManager.Instance!.GetEvent<GemEvent>()!;
 
-    /// <summary>Waits for the event's start popup after the menu settled and closes it with its cross.</summary>
-    private static void CloseTheStartPopup(HeadlessGame game)
-    {
-        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
-        var popup = game.Find<CollectionEventPopupDialog>()!;
-        Assert.Equal(LiveCollectionSchedule.StepCount, popup.Panels.Count);
-        game.Tap(popup.CloseButton!);
-        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
-    }
-
     [Fact]
     public async Task A_scheduled_collection_event_greets_the_player_fills_its_bar_with_a_win_and_pays_its_milestone_once()
     {
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(0);
-        CloseTheStartPopup(game);
+        var menu = LiveCollectionSchedule.GreetedMenu(game);
         Assert.True(Gems().WasPopupDialogShown(), "the popup is marked seen");
         game.StepUntil(() => CollectionEventMainMenuProgessBar.Instance is { } bar && bar.IsShowing(), "the collection bar shows on the home page");
         Assert.Equal((0, 1), (CollectionEventMainMenuProgessBar.Instance!.GetCurrentValue(), CollectionEventMainMenuProgessBar.Instance.GetMaxValue()));

@@ -1,3 +1,7 @@
+using App.Tests.Support;
+using Common;
+using Events2;
+
 namespace App.Tests.EndToEnd;
 
 /// <summary>The game's collection event as a maintainer schedules it: a manual window on the server's configuration and a track
@@ -22,6 +26,26 @@ public static class LiveCollectionSchedule
             { "Goal": 300, "Reward": {{Coins(300)}} }, { "Goal": 500, "Reward": {{Coins(1000)}} } ] }
         }
         """);
+    }
+
+    /// <summary>The first menu of a new player, past the daily gift and the event's start popup.</summary>
+    public static MainMenuScene GreetedMenu(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        CloseTheStartPopup(game);
+        return menu;
+    }
+
+    /// <summary>Waits for the event's start popup after the menu settled and closes it with its cross.</summary>
+    public static void CloseTheStartPopup(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
+        var popup = game.Find<CollectionEventPopupDialog>()!;
+        Assert.Equal(StepCount, popup.Panels.Count);
+        game.Tap(popup.CloseButton!);
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
     }
 
     private static string Coins(int quantity) => $$"""{ "Type": "CoinsReward", "Object": { "Quantity": {{quantity}} } }""";

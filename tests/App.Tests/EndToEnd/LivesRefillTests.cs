@@ -109,6 +109,6 @@ public sealed class LivesRefillTests
         Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
     }
 
-    private static Engine.UI.Button Plus(MainMenuScene menu, string pill) =>
+    internal static Engine.UI.Button Plus(MainMenuScene menu, string pill) =>
         menu.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == "Plus" && b.Transform.Parent!.GameObject.Name == pill);
 }

@@ -118,7 +118,7 @@ public sealed class WinStreakAndBoostsTests
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level opens after the description");
     }
 
-    private static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
+    internal static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true }, "the level-start dialog opens");

@@ -8,6 +8,22 @@ namespace Common;
 /// payout back to the promo manager. A refused or failed purchase changes nothing.</summary>
 public static class PromoPurchase
 {
+    /// <summary>Buys with either kind of cost; a cost of another kind is refused.</summary>
+    public static async Task<PurchaseOutcome> BuyAsync(Promo promo, PurchaseCost cost, string subsource) => cost switch
+    {
+        CurrencyPurchaseCost currency => await BuyWithCurrencyAsync(promo, currency) ? PurchaseOutcome.Approved : PurchaseOutcome.Failed,
+        IAPPurchaseCost product => await BuyWithProductAsync(promo, product, subsource),
+        _ => PurchaseOutcome.Failed,
+    };
+
+    /// <summary>A price as a button shows it: the amount of a currency, or the store's price of a product.</summary>
+    public static string PriceText(PurchaseCost cost) => cost switch
+    {
+        CurrencyPurchaseCost currency => currency.Amount.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture),
+        IAPPurchaseCost product => OfferPurchase.PriceText(product.ProductID),
+        _ => "",
+    };
+
     public static async Task<bool> BuyWithCurrencyAsync(Promo promo, CurrencyPurchaseCost cost)
     {
         if (promo.Config is not PurchasablePromoConfig definition || !cost.CanAfford())

@@ -1,3 +1,4 @@
+using Common.TutorialKit;
 using Engine;
 using Engine.Threading;
 using Engine.UI;
@@ -9,11 +10,17 @@ namespace Common;
 /// which hands the chosen boosts to the level-start flow.</summary>
 public sealed class LevelStartDialogController : BasePopupDialogController
 {
+    /// <summary>The main-menu tutorial that shows the streak bar before level 32; its end opens the streak's description.</summary>
+    public const string WinStreakTutorial = "MainMenu_WinStreak";
+    public const int WinStreakTutorialLevel = 32;
+    public const string StreakBarName = "LevelStartStreakBar";
+
     public List<BoostToggle> Toggles { get; } = [];
     public WinStreakProgressBarUI? StreakBar { get; private set; }
     public Button? PlayButton { get; private set; }
     public Action<IReadOnlyList<int>>? OnPlay { get; set; }
     public int Level { get; private set; }
+    public TutorialHook? TutorialHook { get; private set; }
 
     public IReadOnlyList<int> ChosenBoosts => Toggles.Where(t => t.IsOn).Select(t => t.Number).ToList();
 
@@ -24,6 +31,9 @@ public sealed class LevelStartDialogController : BasePopupDialogController
             dialog.Transform.SetParent(parent, false);
         var frame = dialog.Frame!;
         dialog.StreakBar = WinStreakProgressBarUI.Create(frame, 0, 150, 420);
+        dialog.StreakBar.GameObject.Name = StreakBarName;
+        dialog.TutorialHook = dialog.GameObject.AddComponent<TutorialHook>();
+        dialog.TutorialHook.TutorialInfos.Add(new TutorialLevelNameInfo { Name = WinStreakTutorial, RunLevel = WinStreakTutorialLevel });
         UiParts.Label(UiParts.Rect("BoostsTitle", frame, 0, 40, 400, 40), "Choose boosts", 26);
         var row = UiParts.Rect("Boosts", frame, 0, -50, 400, 120);
         foreach (var (info, i) in BoostLibrary.Boosts.Select((b, i) => (b, i)))
@@ -47,12 +57,38 @@ public sealed class LevelStartDialogController : BasePopupDialogController
                 progression.UnlockBoost(info.NumKey, info.NumAwardedAfterUnlock).Forget("the first boosts' save");
             var streak = progression.GetBonusWinStreak();
             StreakBar?.setStreak(streak);
-            StreakBar?.MaxStreakOverlay?.EnableOverlay(streak >= WinStreakProgressBarUI.streakMax && !progression.IsBonusWinStreakLocked(false));
+            var maxed = streak >= WinStreakProgressBarUI.streakMax && !progression.IsBonusWinStreakLocked(false);
+            StreakBar?.MaxStreakOverlay?.EnableOverlay(maxed);
+            StreakBar?.pulsingEventRewardIcon?.GameObject.SetActive(!maxed);
             StreakBar?.ShowDescriptionButton(!progression.IsBonusWinStreakLocked(false), this);
         }
         foreach (var toggle in Toggles)
             toggle.Refresh(level);
         OpenDialog();
+    }
+
+    /// <summary>Once shown: a running tutorial moves on; before level 32 the streak tutorial starts, and its end opens the
+    /// streak's description (not while streaks are locked).</summary>
+    public override void OnAnimatorShowComplete()
+    {
+        base.OnAnimatorShowComplete();
+        if (TutorialManager.Instance is { IsTutorialRunning: true } running)
+        {
+            running.DoManualAdvance();
+            return;
+        }
+        if (ProgressionHandler.Existing is not { } progression)
+            return;
+        var completed = progression.GetLevelsCompleted(GameModeMatch3.GAME_MODE);
+        Action? endAction = null;
+        if (completed == WinStreakTutorialLevel - 1)
+        {
+            if (progression.IsBonusWinStreakLocked(false))
+                return;
+            endAction = () => StreakBar?.OnOpenDescription();
+        }
+        if (TutorialHook?.TutorialInfos.Any(i => i.RunLevel == completed + 1) == true)
+            TutorialHook.StartTutorial(completed + 1, null, endAction, null, useManagerForMouseOverChecks: false);
     }
 
     public void Play()

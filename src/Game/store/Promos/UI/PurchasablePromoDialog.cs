@@ -79,7 +79,7 @@ public class PurchasablePromoDialog : PromoPopupDialogController
                 continue;
             var cost = Costs[i];
             var caption = button.GetComponentInChildren<TextElement>()!;
-            caption.Text = PriceText(cost);
+            caption.Text = PromoPurchase.PriceText(cost);
             if (cost is CurrencyPurchaseCost currency)
                 UiParts.Icon(caption, currency.GetCurrencyIcon(), -caption.RectTransform.SizeDelta.X / 2 + 20, 0, 36);
             button.OnClick.AddListener(() => Buy(cost));
@@ -96,13 +96,6 @@ public class PurchasablePromoDialog : PromoPopupDialogController
         var (a, b) = (shown.GetComponent<RectTransform>()!, hidden.GetComponent<RectTransform>()!);
         a.AnchoredPosition = new System.Numerics.Vector2((a.AnchoredPosition.X + b.AnchoredPosition.X) / 2, a.AnchoredPosition.Y);
     }
-
-    private static string PriceText(PurchaseCost cost) => cost switch
-    {
-        CurrencyPurchaseCost currency => currency.Amount.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture),
-        IAPPurchaseCost product => OfferPurchase.PriceText(product.ProductID),
-        _ => "",
-    };
 
     public void Buy(PurchaseCost cost)
     {
@@ -121,12 +114,7 @@ public class PurchasablePromoDialog : PromoPopupDialogController
     {
         try
         {
-            var outcome = cost switch
-            {
-                CurrencyPurchaseCost currency => await PromoPurchase.BuyWithCurrencyAsync(promo, currency) ? PurchaseOutcome.Approved : PurchaseOutcome.Failed,
-                IAPPurchaseCost product => await PromoPurchase.BuyWithProductAsync(promo, product, Location),
-                _ => PurchaseOutcome.Failed,
-            };
+            var outcome = await PromoPurchase.BuyAsync(promo, cost, Location);
             if (outcome == PurchaseOutcome.Approved)
                 Bought();
             else

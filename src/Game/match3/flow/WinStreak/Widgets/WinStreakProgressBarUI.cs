@@ -16,6 +16,7 @@ public sealed class WinStreakProgressBarUI : Component
 
     public RudAvorAdoruv_Spine? crewboss { get; set; }
     public RudAvorAdoruv_MaxStreakOverlay? MaxStreakOverlay { get; set; }
+    public QVD_WinStreakMultiplierUI? pulsingEventRewardIcon { get; set; }
     public TextElement? lockedLabel { get; set; }
     public TextElement? streakProgressLabel { get; set; }
     public string streakProgressString { get; set; } = "Win {0} more in a row for every boost!";
@@ -51,6 +52,7 @@ public sealed class WinStreakProgressBarUI : Component
         bar.DescriptionButton = question.GameObject.AddComponent<Button>();
         bar.DescriptionButton.OnClick.AddListener(bar.OnOpenDescription);
         bar.MaxStreakOverlay = RudAvorAdoruv_MaxStreakOverlay.Create(rect, width);
+        bar.pulsingEventRewardIcon = QVD_WinStreakMultiplierUI.Create(rect, -width / 2 + 6, 68);
         bar.DescriptionButton.GameObject.SetActive(false);
         return bar;
     }

@@ -4,8 +4,8 @@ using Engine.Logging;
 
 namespace Common;
 
-/// <summary>The in-level out-of-lives dialog: the time to the next life, a refill of all lives for coins, the shop, and
-/// a close that returns to the try-again dialog.</summary>
+/// <summary>The in-level out-of-lives dialog: the time to the next life, a refill of all lives for coins, the shop, a carousel
+/// of promotions while lives are low, and a close that returns to the try-again dialog.</summary>
 public class InGameOutOfLivesDialogController : BasePopupDialogController
 {
     public Action? OnOpenCallback { get; set; }
@@ -14,6 +14,10 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
     public Engine.UI.TextElement? TimerText { get; set; }
     public Engine.UI.TextElement? RefillCostText { get; set; }
     public Engine.UI.Button? RefillButton { get; set; }
+    public LivesDialogPromotions? Promotions { get; private set; }
+
+    /// <summary>Whether each opening turns the carousel back to its first page.</summary>
+    protected virtual bool ResetsCarouselOnOpen => false;
 
     public static InGameOutOfLivesDialogController Create(Runtime runtime) => Build<InGameOutOfLivesDialogController>(runtime, PopupDialogBuilder.LevelDialogSortingOrder);
 
@@ -33,6 +37,8 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         dialog.RefillButton.OnClick.AddListener(dialog.Refill);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShopDialog);
         dialog.CloseButton.OnClick.AddListener(dialog.Dismiss);
+        dialog.Promotions = LivesDialogPromotions.AddTo(dialog);
+        dialog.Promotions.PromoBought += dialog.OnPromoBought;
         return dialog;
     }
 
@@ -46,6 +52,26 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         if (RefillCostText is not null && ProgressionHandler.Existing is { } progression)
             RefillCostText.Text = "Refill   " + progression.RefillLivesCost.ToString("N0", CultureInfo.InvariantCulture);
         base.OpenDialog();
+        Promotions?.SetUp(ResetsCarouselOnOpen);
+    }
+
+    public override void HideDialog()
+    {
+        Promotions?.Carousel?.PauseAutoScroll();
+        base.HideDialog();
+    }
+
+    /// <summary>A bought promotion that brought lives back ends the dialog as a refill does; otherwise its page goes.</summary>
+    protected virtual void OnPromoBought(Promo promo)
+    {
+        MainMenuMetaController.Instance?.UpdateCoinsText();
+        if (ProgressionHandler.Existing?.GetNumLives() > 0)
+        {
+            NewLivesTimerManager.Instance?.UpdateState();
+            Dismiss();
+            return;
+        }
+        Promotions?.SetUp(false);
     }
 
     /// <summary>All lives for coins, paid first; too few coins lead to the shop instead, and nothing changes.</summary>

@@ -14,6 +14,8 @@ public sealed class OutOfLivesDialogController : InGameOutOfLivesDialogControlle
 
     public LivesDialogContext Context { get; private set; }
 
+    protected override bool ResetsCarouselOnOpen => true;
+
     public static OutOfLivesDialogController Create(Runtime runtime, Transform? parent)
     {
         var dialog = Build<OutOfLivesDialogController>(runtime, MainMenuSortingOrder);

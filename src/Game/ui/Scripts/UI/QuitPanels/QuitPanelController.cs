@@ -96,21 +96,18 @@ public sealed class QuitPanelController : Component
         return true;
     }
 
-    /// <summary>The lives panel (limited and unlimited) and the win-streak panel in a box of the given size; the picture left of the
-    /// text in a flat strip, above it otherwise.</summary>
+    /// <summary>The lives panel (limited and unlimited), the win-streak panel and the running events' panels in a box of the
+    /// given size; the picture left of the text in a flat strip, above it otherwise.</summary>
     private static QuitPanelController Build(RectTransform area, float x, float y, float width, float height, string verb)
     {
-        var strip = height < 100;
-        var iconSize = strip ? 44 : 90;
-        var iconX = strip ? -width / 2 + 44 : 0;
-        var iconY = strip ? 0 : height / 2 - 50;
-        var (textX, textY, textWidth, textHeight) = strip ? (46f, 0f, width - 100, height) : (0f, -40f, width, 70f);
+        var layout = new QuitPanelLayout(width, height, verb);
+        var (iconSize, iconX, iconY) = (layout.IconSize, layout.IconX, layout.IconY);
         var box = UiParts.Rect("Panels", area, x, y, width, height);
 
         var lives = UiParts.Rect("LivesPanel", box, 0, 0, width, height);
         UiParts.Icon(lives, "art/icons/life", iconX, iconY, iconSize);
-        var limited = UiParts.Label(UiParts.Rect("Limited", lives, textX, textY, textWidth, textHeight), verb + " and you lose a life.", strip ? 20 : 24);
-        var infinite = UiParts.Label(UiParts.Rect("Infinite", lives, textX, textY, textWidth, textHeight), "Unlimited lives are on: no life is lost.", strip ? 20 : 24);
+        var limited = UiParts.Label(layout.TextRect(lives, "Limited"), verb + " and you lose a life.", layout.Strip ? 20 : 24);
+        var infinite = UiParts.Label(layout.TextRect(lives, "Infinite"), "Unlimited lives are on: no life is lost.", layout.Strip ? 20 : 24);
         var livesPanel = lives.GameObject.AddComponent<LivesQuitInfoPanel>(p =>
             (p.ViewPanelType, p.LimitedLifePanel, p.InfiniteLifePanel) = (ViewPanelState.LIVES, limited.GameObject, infinite.GameObject));
 
@@ -124,14 +121,16 @@ public sealed class QuitPanelController : Component
             for (var i = 0; i < count; i++)
                 UiParts.Icon(picture, boosts[i], (i - (count - 1) / 2f) * step, 0, iconSize * 0.8f);
         }
-        var streakText = UiParts.Label(UiParts.Rect("Text", streak, textX + (strip ? 20 : 0), textY, textWidth - (strip ? 20 : 0), textHeight), "", strip ? 19 : 24);
+        var streakText = UiParts.Label(layout.TextRect(streak, shift: layout.Strip ? 20 : 0), "", layout.FontSize);
         var streakPanel = streak.GameObject.AddComponent<WinStreakQuitInfoPanel>(p =>
             (p.ViewPanelType, p.WinStreakGraphicTransform, p.BoostText, p.Verb) = (ViewPanelState.WIN_STREAK, pictures.Transform, streakText, verb));
 
         var controller = area.GameObject.AddComponent<QuitPanelController>();
         controller.ViewPanelInfos.Add(new(ViewPanelState.LIVES, livesPanel));
         controller.ViewPanelInfos.Add(new(ViewPanelState.WIN_STREAK, streakPanel));
-        streakPanel.Hide();
+        Events2.EventQuitPanels.AddTo(controller, box, layout);
+        foreach (var info in controller.ViewPanelInfos.Skip(1))
+            info.Panel.Hide();
         return controller;
     }
 }

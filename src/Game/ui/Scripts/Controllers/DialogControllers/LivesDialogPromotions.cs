@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The promotion carousel of the out-of-lives dialogs: while the player's lives are at most the carousel record's
+/// threshold and promotions are on offer, the dialog grows and shows one page per live promotion under its buttons; otherwise
+/// the dialog keeps its size and shows none. The record is the remote "OutOfLivesPromoCarouselConfig" when it says to use it,
+/// else the built-in one (pages only with no life left).</summary>
+public sealed class LivesDialogPromotions : Component
+{
+    public const float CarouselWidth = 440;
+    public const float PromoExtraHeight = 236;
+
+    private readonly List<(RectTransform Rect, Vector2 Home)> _content = [];
+    private RectTransform? _frame;
+    private Vector2 _defaultSize;
+    private RectTransform? _area;
+    private RectTransform? _pagesParent;
+
+    public PromoCarouselConfig DefaultConfig { get; set; } = new() { lives_threshold = 0 };
+    public PromoCarouselConfig CurrentConfig { get; private set; } = new();
+    public CarouselScrollRect? Carousel { get; private set; }
+    public List<PromoCarouselPage> Pages { get; } = [];
+    public bool IsShowingPromos => _area is { GameObject.ActiveSelf: true };
+    public string Location { get; set; } = "outOfLives";
+
+    /// <summary>A page's promotion was bought.</summary>
+    public event Action<Promo>? PromoBought;
+
+    public static LivesDialogPromotions AddTo(BasePopupDialogController dialog)
+    {
+        var frame = dialog.Frame!;
+        var promotions = dialog.GameObject.AddComponent<LivesDialogPromotions>();
+        promotions._frame = frame;
+        promotions._defaultSize = frame.SizeDelta;
+        foreach (var child in frame.Transform.Children)
+            if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+                promotions._content.Add((rect, rect.AnchoredPosition));
+        promotions.BuildCarousel(frame);
+        promotions.ChooseConfig();
+        return promotions;
+    }
+
+    /// <summary>The remote record when it is there and says to use it, else the built-in one.</summary>
+    public void ChooseConfig()
+    {
+        OutOfLivesPromoCarouselRemoteConfig.Instance?.RefreshConfig();
+        CurrentConfig = OutOfLivesPromoCarouselRemoteConfig.Instance?.Config is { use_remote: true } remote ? remote : DefaultConfig;
+    }
+
+    /// <summary>Shows the pages for the player's lives and the promotions live now; the carousel starts again from its first
+    /// page when asked or when the promotions changed.</summary>
+    public void SetUp(bool resetCarousel)
+    {
+        if (ProgressionHandler.Existing is not { } progression || Carousel is null || _frame is null)
+            return;
+        var offered = progression.GetNumLives() <= CurrentConfig.lives_threshold ? OfferedPromos() : [];
+        if (offered.Count == 0)
+        {
+            Layout(false);
+            return;
+        }
+        var changed = !offered.Select(static p => p.PromoID).SequenceEqual(Pages.Where(static p => p.IsAlive()).Select(static p => p.Promo!.PromoID).Distinct());
+        Layout(true);
+        if (changed)
+            BuildPages(offered);
+        if (changed || resetCarousel)
+            Carousel.ResetCarousel();
+    }
+
+    private static List<Promo> OfferedPromos() => [.. (PromoManager.Existing?.GetAvailablePromos() ?? [])
+        .Where(static p => p.Config is PurchasablePromoConfig definition && definition.GetDefaultPurchaseCost() is CurrencyPurchaseCost or IAPPurchaseCost)];
+
+    private void Layout(bool promos)
+    {
+        _area!.GameObject.SetActive(promos);
+        var shift = promos ? PromoExtraHeight / 2 : 0;
+        _frame!.SizeDelta = _defaultSize + new Vector2(0, promos ? PromoExtraHeight : 0);
+        foreach (var (rect, home) in _content)
+            rect.AnchoredPosition = home + new Vector2(0, shift);
+        _area.AnchoredPosition = new Vector2(0, -(_defaultSize.Y + PromoExtraHeight) / 2 + 136);
+    }
+
+    /// <summary>Two promotions get a copy each, so the row still turns (it needs three pages).</summary>
+    private void BuildPages(List<Promo> promos)
+    {
+        foreach (var page in Pages.Where(static p => p.IsAlive()))
+            Destroy(page.GameObject);
+        foreach (var dot in Carousel!.PageIndicators.Where(static d => d.IsAlive()))
+            Destroy(dot.GameObject);
+        Pages.Clear();
+        Carousel.PageIndicators.Clear();
+        var shown = promos.Count == 2 ? [.. promos, .. promos] : promos;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var page = PromoCarouselPage.Build(_pagesParent!, CarouselWidth, shown[i]);
+            page.Location = Location;
+            page.PurchaseStarted += static p => p.GetComponentInParent<CarouselScrollRect>()?.PauseAutoScroll();
+            page.PurchaseEnded += static p => p.GetComponentInParent<CarouselScrollRect>()?.ResumeAutoScroll();
+            page.Bought += promo => PromoBought?.Invoke(promo);
+            Pages.Add(page);
+            var dot = UiParts.Rect("Dot" + i, _area!, (i - (shown.Count - 1) / 2f) * 24, -108, 12, 12);
+            Carousel.PageIndicators.Add(UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple));
+        }
+        Carousel.Pages = [.. Pages];
+        Carousel.GameObject.SetActive(true);
+    }
+
+    private void BuildCarousel(RectTransform frame)
+    {
+        _area = UiParts.Rect("Promotions", frame, 0, 0, CarouselWidth, 230);
+        var viewport = UiParts.Rect("Carousel", _area, 0, 8, CarouselWidth, 196);
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<Image>().Color = Color.White.WithAlpha(0);
+        _pagesParent = UiParts.Stretched("Content", viewport);
+        Carousel = viewport.GameObject.AddComponent<CarouselScrollRect>(c =>
+        {
+            c.Content = _pagesParent;
+            c.Viewport = viewport;
+            c.ViewportWidth = CarouselWidth;
+            c.ResetOnStart = false;
+            c.DefaultViewPromoSource = Location;
+        });
+        _area.GameObject.SetActive(false);
+    }
+}
