@@ -1,0 +1,88 @@
+using System.Globalization;
+using App.Tests.Support;
+using Common;
+using Game.Tests.Backend.Support;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>The end of a leaderboard race inside the running game: the server's clock moves past the window, the menu shows the
+/// final standings with the player's place and prize, Claim pays the prize of that place once, and the race is over for good.</summary>
+public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboard-end")
+{
+    private const string Format = "dd/MM/yyyy h:mm tt";
+    private const string EventId = "catwalk_cup";
+
+    private static LeaderboardEventOrganizer? Race() => EventManager.Instance?.GetEventOrganizerFromAll(EventId) as LeaderboardEventOrganizer;
+
+    private void ScheduleTheRace(DateTime start, DateTime end)
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_Race": { "_eventID": "{{EventId}}", "_isDormant": false, "_requiredLevel": 0,
+            "_startTimeUTC": "{{start.ToString(Format, CultureInfo.InvariantCulture)}}", "_endTimeUTC": "{{end.ToString(Format, CultureInfo.InvariantCulture)}}" } }
+        """);
+        File.WriteAllText(Path.Combine(data, "gameserver", GameServer.EventLeaderboards.EventLeaderboardFile.FileName), $$"""
+        [ { "id": "{{EventId}}down", "maxCohortSize": 20, "startTime": "{{start:O}}", "endTime": "{{end:O}}" } ]
+        """);
+    }
+
+    private static void TakeServerTime(HeadlessGame game)
+    {
+        var synced = TimeSync.Instance!.GetServerTime();
+        game.StepUntil(() => synced.IsCompleted, "the game reads the server's time");
+    }
+
+    [Fact]
+    public async Task After_the_window_the_menu_shows_the_final_place_and_claim_pays_its_prize_once()
+    {
+        var now = new DateTime(DateTime.UtcNow.Year, DateTime.UtcNow.Month, DateTime.UtcNow.Day, 12, 0, 0, DateTimeKind.Utc);
+        ScheduleTheRace(now.AddDays(-1), now.AddDays(1));
+        var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
+        await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        game.StepUntil(() => Race() is { Icon: not null, CurrentState: BaseEventOrganizer.EventState.Running }, "the race runs with its icon on the menu");
+        MenuVisit.EnterLevel(game, menu);
+        game.StepUntil(() => Board.Instance is not null, "the level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        menu = MenuVisit.Settle(game, visit: 2);
+        game.StepUntil(() => Race()!.LeaderboardMode!.GetUserInfo(CloudServiceHandler.Existing!.GetUserId()) is { Score: "1" }, "the win is on the board");
+
+        clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromHours(1));
+        TakeServerTime(game);
+        game.StepUntil(() => game.Find<EventLeaderboardResultsDialog>() is { IsReadyForInput: true, PlaceText.Text: "You placed 1st!" },
+            "the final standings show the player's place");
+        var results = game.Find<EventLeaderboardResultsDialog>()!;
+        Assert.Single(results.List!.Rows);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var bombs = ProgressionHandler.Existing!.GetBoostCount(GiveReward.BOMB_INDEX);
+        game.Tap(results.ClaimButton!);
+
+        game.StepUntil(() => game.Find<IEventRewardDialog>() is not null, "the prize is presented");
+        Assert.Equal(coins + 2000, ProgressionHandler.Existing!.GetNumCoins());
+        Assert.Equal(bombs + 3, ProgressionHandler.Existing!.GetBoostCount(GiveReward.BOMB_INDEX));
+        ClaimPresentedPrize(game);
+        game.StepUntil(() => Race() is null or { CurrentState: BaseEventOrganizer.EventState.Completed or BaseEventOrganizer.EventState.Ended or BaseEventOrganizer.EventState.Inactive },
+            "the race is over");
+        game.Step(120);
+        Assert.Null(game.Find<EventLeaderboardResultsDialog>());
+        Assert.Equal(coins + 2000, ProgressionHandler.Existing!.GetNumCoins());
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.Step(240);
+        Assert.Null(game.Find<EventLeaderboardResultsDialog>());
+        Assert.Equal(coins + 2000, ProgressionHandler.Existing!.GetNumCoins());
+    }
+
+    private static void ClaimPresentedPrize(HeadlessGame game)
+    {
+        var dialog = game.Find<EventRewardDialog>()!;
+        game.StepUntil(() => dialog.CanClaim, "the prize can be claimed");
+        game.Tap(dialog.ClaimButton!);
+        game.StepUntil(() => !dialog.IsAlive(), "the claimed prize flies home");
+    }
+}
