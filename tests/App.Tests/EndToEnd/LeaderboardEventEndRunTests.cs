@@ -53,10 +53,18 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
 
         clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromHours(1));
         TakeServerTime(game);
-        game.StepUntil(() => game.Find<EventLeaderboardResultsDialog>() is { IsReadyForInput: true, PlaceText.Text: "You placed 1st!" },
+        game.StepUntil(() => game.Find<EventLeaderboardResultsDialog>() is { IsReadyForInput: true, IsRefreshed: true, PlaceText.Text: "You placed 1st!" },
             "the final standings show the player's place");
         var results = game.Find<EventLeaderboardResultsDialog>()!;
         Assert.Single(results.List!.Rows);
+        var chest = Assert.IsType<ChestEventRewardIcon>(results.PrizeParent!.GameObject.GetComponentInChildren<BaseEventRewardIcon>());
+        Assert.Equal(ChestRewardType.Gold, chest.ChestType);
+        Assert.False(chest.Description!.GameObject.ActiveSelf, "the chest's contents show before the chest is tapped");
+        game.Tap(chest.ShowContentsButton!);
+        Assert.True(chest.Description.IsShowing, "tapping the chest does not show what it holds");
+        Assert.Equal(2, chest.Description.TotalItemCount);
+        game.Tap(chest.ShowContentsButton!);
+        Assert.False(chest.Description.IsShowing, "a second tap on the chest leaves its contents open");
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         var bombs = ProgressionHandler.Existing!.GetBoostCount(GiveReward.BOMB_INDEX);
         game.Tap(results.ClaimButton!);
@@ -78,11 +86,17 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         Assert.Equal(coins + 2000, ProgressionHandler.Existing!.GetNumCoins());
     }
 
+    /// <summary>The first place's gold chest: the first tap opens it and shows the prize, the second claims it.</summary>
     private static void ClaimPresentedPrize(HeadlessGame game)
     {
-        var dialog = game.Find<EventRewardDialog>()!;
-        game.StepUntil(() => dialog.CanClaim, "the prize can be claimed");
-        game.Tap(dialog.ClaimButton!);
+        var dialog = Assert.IsType<InteractableEventRewardDialog>(game.Find<IEventRewardDialog>());
+        Assert.Equal(ChestRewardType.Gold, dialog.ChestType);
+        game.StepUntil(() => dialog.InputButton!.Interactable, "the chest waits for the tap");
+        Assert.All(dialog.RewardIcons, static icon => Assert.Equal("Hidden", icon.RewardIconAnimator!.GetCurrentAnimatorStateInfo(0).Name));
+        game.Tap(dialog.InputButton!);
+        game.StepUntil(() => dialog is { IsRevealed: true, CanClaim: true }, "the tapped chest opens and shows the prize");
+        Assert.Equal([EventRewardType.Coins, EventRewardType.Bombs], dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
+        game.Tap(dialog.InputButton!);
         game.StepUntil(() => !dialog.IsAlive(), "the claimed prize flies home");
     }
 }

@@ -19,6 +19,9 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
 
     public LeaderboardInfo? UserLeaderboardInfo { get; private set; }
 
+    /// <summary>The fresh board has been asked for and shown.</summary>
+    public bool IsRefreshed => _refreshed;
+
     protected override void SetUpDialogInternal(EventLeaderboardMode mode)
     {
         ClaimButton?.OnClick.AddListener(ClaimRewards);
@@ -53,6 +56,6 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
         if (PlaceText is not null)
             PlaceText.Text = rank >= 1 ? "You placed " + RankTagCodex.Format(rank) + "!" : mode.BoardData is not null ? UnplacedText : _refreshed ? OfflineText : LoadingText;
         if (PrizeParent is not null)
-            LeaderboardPrizeIcons.Show(PrizeParent, mode.GetRankPrizeStep((int)rank)?.StepRewards);
+            LeaderboardPrizeIcons.Show(PrizeParent, mode.GetRankPrizeStep((int)rank)?.StepRewards, mode.GetRankPrizeStep((int)rank)?.ChestType ?? ChestRewardType.None);
     }
 }

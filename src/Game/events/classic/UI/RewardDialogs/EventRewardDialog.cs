@@ -16,8 +16,8 @@ public class EventRewardDialog : IEventRewardDialog
     public const int DoneStateIndex = 6;
     private const float IconShowInterval = 0.1f;
 
-    private readonly List<BaseEventRewardIcon> _rewardIcons = [];
-    private readonly List<EventRewardParameter> _rewards = [];
+    protected readonly List<BaseEventRewardIcon> _rewardIcons = [];
+    protected readonly List<EventRewardParameter> _rewards = [];
     private List<EventRewardTypeFlyToInfo>? _rewardFlyToInfos;
     private bool _claimed;
 
