@@ -6,6 +6,8 @@ namespace Common;
 /// the chest holds. The panel is made once; the button is bound to it once, however often the icon is set up again.</summary>
 public class ChestEventRewardIcon : BaseEventRewardIcon
 {
+    public const float PanelGap = 8;
+
     private bool _toggleBound;
 
     public Button? ShowContentsButton { get; set; }
@@ -33,8 +35,21 @@ public class ChestEventRewardIcon : BaseEventRewardIcon
             _toggleBound = true;
         }
         Description.SetUp(rewards, defaultAnchor);
+        KeepFullSize(Description);
         Description.Hide();
         return Description;
+    }
+
+    /// <summary>The panel is drawn at full size however small the icon is shown, just above (or below) it.</summary>
+    private void KeepFullSize(EventRewardIconDescription panel)
+    {
+        var scale = Transform.LocalScale;
+        if (scale.X <= 0 || scale.Y <= 0)
+            return;
+        panel.Transform.LocalScale = new System.Numerics.Vector3(1 / scale.X, 1 / scale.Y, 1);
+        var rise = ParentRectTransform.SizeDelta.Y / 2 + (panel.DisplayPanelTransform!.SizeDelta.Y / 2 + PanelGap) / scale.Y;
+        panel.AnchorPositions[EventRewardIconDescription.CornerAnchor.TOP_CENTER] = new System.Numerics.Vector2(0, rise);
+        panel.AnchorPositions[EventRewardIconDescription.CornerAnchor.BOT_CENTER] = new System.Numerics.Vector2(0, -rise);
     }
 
     private void ToggleContents()

@@ -8,8 +8,6 @@ namespace Common;
 /// with plus signs) opens above it.</summary>
 public static class ChestEventRewardIconTemplate
 {
-    public const float PanelRise = 150;
-
     public static ChestEventRewardIcon Fit(RectTransform root)
     {
         root.GameObject.AddComponent<Image>(i => i.Color = new Color(255, 255, 255, 0)).RaycastTarget = true;
@@ -24,7 +22,7 @@ public static class ChestEventRewardIconTemplate
 
     public static EventRewardIconDescription Panel(RectTransform parent)
     {
-        var panel = UiParts.Rect("ChestContents", parent, 0, PanelRise, 10, 10);
+        var panel = UiParts.Rect("ChestContents", parent, 0, 0, 10, 10);
         var body = UiParts.Rect("Body", panel, 0, 0, 300, 120);
         UiParts.Art(body, "art/ui/dialog_frame");
         return panel.GameObject.AddComponent<EventRewardIconDescription>(d =>
@@ -33,11 +31,6 @@ public static class ChestEventRewardIconTemplate
             d.GridItemSize = new Vector2(78, 78);
             d.RewardsLinePrefab = Line;
             d.PlusSymbolPrefab = line => UiParts.Label(UiParts.Rect("Plus", line, 0, 0, 26, 40), "+", 30);
-            d.AnchorPositions = new()
-            {
-                [EventRewardIconDescription.CornerAnchor.TOP_CENTER] = new Vector2(0, PanelRise),
-                [EventRewardIconDescription.CornerAnchor.BOT_CENTER] = new Vector2(0, -PanelRise),
-            };
         });
     }
 
