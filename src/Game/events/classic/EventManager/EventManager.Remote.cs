@@ -64,7 +64,10 @@ public sealed partial class EventManager
             return;
         definition.OnLoaded();
         if (definition.GetRunProblem() is not { } problem)
+        {
+            definition.RememberValidValues();
             return;
+        }
         Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + problem);
         EventDefinitionReader.Overwrite(definition, before);
     }
