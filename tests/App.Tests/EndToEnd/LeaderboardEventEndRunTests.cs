@@ -51,6 +51,8 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         menu = MenuVisit.Settle(game, visit: 2);
         game.StepUntil(() => Race()!.LeaderboardMode!.GetUserInfo(CloudServiceHandler.Existing!.GetUserId()) is { Score: "1" }, "the win is on the board");
 
+        ReadTheInstructions(game);
+
         clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromHours(1));
         TakeServerTime(game);
         game.StepUntil(() => game.Find<EventLeaderboardResultsDialog>() is { IsReadyForInput: true, IsRefreshed: true, PlaceText.Text: "You placed 1st!" },
@@ -84,6 +86,28 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         game.Step(240);
         Assert.Null(game.Find<EventLeaderboardResultsDialog>());
         Assert.Equal(coins + 2000, ProgressionHandler.Existing!.GetNumCoins());
+    }
+
+    /// <summary>The standings' "?" tells how the race works with the player's score and place; "Got it" returns to the standings.</summary>
+    private static void ReadTheInstructions(HeadlessGame game)
+    {
+        game.StepUntil(() => Race() is { CurrentState: BaseEventOrganizer.EventState.Running, HasProgressToUpdate: false }, "the race's icon has shown the win");
+        MainMenuInputController.Instance!.GoToPageImmediate(3);
+        game.Step(2);
+        game.Tap((LeaderboardEventIcon)Race()!.Icon!);
+        game.StepUntil(() => game.Find<EventLeaderboardStartingDialog>() is { IsReadyForInput: true }, "the race's invitation opens");
+        game.Tap(game.Find<EventLeaderboardStartingDialog>()!.OperatingButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is { IsReadyForInput: true }, "the standings open");
+        var standings = game.Find<EventLeaderboardDialog>()!;
+        game.Tap(standings.InfoButton!);
+        game.StepUntil(() => game.Find<LeaderboardInstructionsDialog>() is { IsReadyForInput: true }, "the instructions open over the standings");
+        var instructions = game.Find<LeaderboardInstructionsDialog>()!;
+        Assert.Equal(("1", "Rank 1"), (instructions.CountText!.Text, instructions.RankText!.Text));
+        game.Tap(instructions.ContinueButton!);
+        game.StepUntil(() => !instructions.IsAlive() && standings.IsReadyForInput, "the instructions close back to the standings");
+        game.Tap(standings.CloseButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is null, "the standings close");
+        MainMenuInputController.Instance!.GoToHomePageImmediate();
     }
 
     /// <summary>The first place's gold chest: the first tap opens it and shows the prize, the second claims it.</summary>
