@@ -10,9 +10,13 @@ public static class EventRewardDialogTemplate
 {
     public const int SortingOrder = 230;
 
-    public static EventRewardDialog Build(Runtime runtime)
+    /// <summary>The parts every event reward dialog shares, on a new canvas named <paramref name="name"/>.</summary>
+    public sealed record Shell(Canvas Canvas, RectTransform Content, RectTransform Frame, TextElement Title, TextElement Count, RectTransform Flying,
+        Engine.Animation.Animator Animator, AnimatorStateHandler Handler);
+
+    public static Shell BuildShell(Runtime runtime, string name)
     {
-        var canvas = UiParts.Canvas(runtime, EventDialogFactory.RewardDialogPopupKey, SortingOrder);
+        var canvas = UiParts.Canvas(runtime, name, SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         content.GameObject.AddComponent<CanvasGroup>();
         UiParts.Art(UiParts.Stretched("Backdrop", content), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Color(60, 20, 50, 170);
@@ -21,10 +25,33 @@ public static class EventRewardDialogTemplate
         UiParts.Art(frame, "art/ui/dialog_frame");
         var title = UiParts.Label(UiParts.Rect("Title", frame, 0, 190, 420, 56), "Event rewards", 36, colour: Color.White);
         var count = UiParts.Label(UiParts.Rect("Count", frame, 0, 132, 420, 40), "", 28);
+        var flying = UiParts.Stretched("FlyingRewards", canvas);
+        var animator = content.GameObject.AddComponent<Engine.Animation.Animator>();
+        var handler = content.GameObject.AddComponent<AnimatorStateHandler>();
+        return new Shell(canvas, content, frame, title, count, flying, animator, handler);
+    }
+
+    /// <summary>Hands a dialog the shared parts and sounds.</summary>
+    public static void Fit(EventRewardDialog dialog, Shell shell)
+    {
+        dialog.DialogCanvas = shell.Canvas;
+        dialog.EventRewardDialogAnimator = shell.Animator;
+        dialog.EventRewardDialogAnimatorStateHandler = shell.Handler;
+        dialog.EventTitleText = shell.Title;
+        dialog.RewardText = shell.Count;
+        dialog.RewardString = "You won {0} rewards!";
+        dialog.FlyingLayer = shell.Flying;
+        dialog.DialogShowSfx = "level_complete_dialog";
+        dialog.AcceptRewardSfx = "gacha_click_rewards";
+    }
+
+    public static EventRewardDialog Build(Runtime runtime)
+    {
+        var shell = BuildShell(runtime, EventDialogFactory.RewardDialogPopupKey);
         var rows = new List<HorizontalLayoutGroup>();
         for (var r = 0; r < 2; r++)
         {
-            var row = UiParts.Rect("Row" + r, frame, 0, 48 - r * 140, 420, 130);
+            var row = UiParts.Rect("Row" + r, shell.Frame, 0, 48 - r * 140, 420, 130);
             rows.Add(row.GameObject.AddComponent<HorizontalLayoutGroup>(l =>
             {
                 l.Spacing = 14;
@@ -33,25 +60,14 @@ public static class EventRewardDialogTemplate
                 l.ChildForceExpandHeight = false;
             }));
         }
-        var claim = UiParts.Button(frame, "ClaimButton", "Claim", 0, -180, 260, "art/ui/button_green");
-        var flying = UiParts.Stretched("FlyingRewards", canvas);
-        var animator = content.GameObject.AddComponent<Engine.Animation.Animator>();
-        var handler = content.GameObject.AddComponent<AnimatorStateHandler>();
-        var dialog = canvas.GameObject.AddComponent<EventRewardDialog>(d =>
+        var claim = UiParts.Button(shell.Frame, "ClaimButton", "Claim", 0, -180, 260, "art/ui/button_green");
+        var dialog = shell.Canvas.GameObject.AddComponent<EventRewardDialog>(d =>
         {
-            d.DialogCanvas = canvas;
-            d.EventRewardDialogAnimator = animator;
-            d.EventRewardDialogAnimatorStateHandler = handler;
-            d.EventTitleText = title;
-            d.RewardText = count;
-            d.RewardString = "You won {0} rewards!";
+            Fit(d, shell);
             d.RewardRows = rows;
-            d.FlyingLayer = flying;
             d.ClaimButton = claim;
-            d.DialogShowSfx = "level_complete_dialog";
-            d.AcceptRewardSfx = "gacha_click_rewards";
         });
-        animator.Controller = EventAnimations.RewardDialog(dialog.ShowRewardDialogTrigger, dialog.AllowRewardClaimTrigger, dialog.WaitForFlyingRewardsTrigger, dialog.ExitRewardDialogTrigger);
+        shell.Animator.Controller = EventAnimations.RewardDialog(dialog.ShowRewardDialogTrigger, dialog.AllowRewardClaimTrigger, dialog.WaitForFlyingRewardsTrigger, dialog.ExitRewardDialogTrigger);
         return dialog;
     }
 }

@@ -74,23 +74,12 @@ public class InteractableEventRewardDialog : EventRewardDialog
     public override void SetUpRewards()
     {
         _rewardIcons.Clear();
-        var dictionary = EventPresentation.Instance?.RewardIconDictionary;
         for (var i = 0; i < RewardParents.Count; i++)
         {
             var slot = RewardParents[i];
             slot.GameObject.SetActive(i < _rewards.Count);
-            if (i >= _rewards.Count)
-                continue;
-            if (dictionary?.GetRewardIconParameter(_rewards[i])?.RewardIconPrefab is not { } template)
-            {
-                Engine.Logging.Log.Warning("[InteractableEventRewardDialog] No icon for the reward " + _rewards[i].EventReward + "; it is granted but not shown");
-                continue;
-            }
-            var icon = template.Make(slot.Transform);
-            _rewardIcons.Add(icon);
-            icon.SetIcon(_rewards[i], true);
-            icon.SetIconScale(slot.SizeDelta.X, slot.SizeDelta.Y);
-            icon.ImmediatelyHideIcon();
+            if (i < _rewards.Count)
+                MakeHiddenIcon(_rewards[i], slot.Transform)?.SetIconScale(slot.SizeDelta.X, slot.SizeDelta.Y);
         }
     }
 
