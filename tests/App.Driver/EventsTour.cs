@@ -10,7 +10,8 @@ namespace App.Driver;
 /// <summary>For window tests (--events-tour PREFIX), with classic events scheduled in the data folder's server configuration:
 /// the Events page with the icons in their columns (PREFIX_icons.png), an icon's dialog (PREFIX_dialog.png), goal items flying
 /// into an icon (PREFIX_flying.png), a step's reward pops over it (PREFIX_pops.png) and the event reward dialog with its
-/// rewards, granted as the organizer grants them (PREFIX_reward.png), and after its claim (PREFIX_claimed.png).</summary>
+/// rewards, granted as the organizer grants them (PREFIX_reward.png), and after its claim (PREFIX_claimed.png); then a gold chest
+/// reward in the tap-to-reveal dialog, closed (PREFIX_chest.png) and opened (PREFIX_chest_open.png).</summary>
 public sealed class EventsTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;
@@ -70,6 +71,27 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventRewardDialog>()!.ClaimButton!)));
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_claimed.png"));
+        Script.Then(3.0, () =>
+        {
+            var organizer = (LevelGoalEventOrganizer)First().EventOrganizer!;
+            var rewards = organizer.Definition.EventSteps[0].StepRewards;
+            foreach (var reward in rewards)
+                GiveReward.Give(reward, "event", organizer.EventID);
+            EventDialogFactory.Instance!.CreateChestEventRewardDialog((_, shown, _) => Log.Info("[EventsTour] chest dialog done: " + shown.Count + " rewards"),
+                [.. rewards], organizer.BaseEventData.EventTitleText, false, "default", ChestRewardType.Gold, "default");
+        });
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_chest.png");
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<InteractableEventRewardDialog>()!.InputButton!));
+        });
+        Script.Then(1.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_chest_open.png");
+            var dialog = TourScenes.FindAny<InteractableEventRewardDialog>()!;
+            Log.Info("[EventsTour] chest opened " + dialog.IsRevealed + ", shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
+        });
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<InteractableEventRewardDialog>()!.InputButton!)));
         Script.Then(3.0, () =>
         {
             Log.Info("[EventsTour] done; reward dialog open " + (TourScenes.FindAny<EventRewardDialog>() is not null));

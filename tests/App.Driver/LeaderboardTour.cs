@@ -7,8 +7,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--leaderboard-tour PREFIX), with a leaderboard event and its board scheduled in the data folder's server
 /// files: the event's icon on the Events page (PREFIX_icon.png), its invitation (PREFIX_starting.png), the standings centred on the
-/// player (PREFIX_ladder.png) and at the top (PREFIX_ladder_top.png), and the results with the player's place and prize
-/// (PREFIX_results.png). The player has won three levels in the race when the tour starts.</summary>
+/// player (PREFIX_ladder.png) and at the top (PREFIX_ladder_top.png), its instructions (PREFIX_instructions.png), and the results with the player's place and prize
+/// (PREFIX_results.png), then the first place's chest with its contents open (PREFIX_results_chest.png). The player has won three levels in the race when the tour starts.</summary>
 public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;
@@ -59,15 +59,34 @@ public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
             var dialog = TourScenes.FindAny<EventLeaderboardDialog>()!;
             Log.Info("[LeaderboardTour] at the top, pinned " + dialog.UserLeaderboardEntry!.GameObject.ActiveSelf + ", background " + dialog.List!.ContentBackground!.SizeDelta.Y);
         });
-        Script.Then(0.5, () => TourScenes.FindAny<EventLeaderboardDialog>()!.CloseDialog());
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.InfoButton!)));
+        Script.Then(0.9, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_instructions.png");
+            var instructions = TourScenes.FindAny<LeaderboardInstructionsDialog>()!;
+            Log.Info("[LeaderboardTour] instructions: " + instructions.CountText!.Text + ", " + instructions.RankText!.Text);
+        });
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<LeaderboardInstructionsDialog>()!.ContinueButton!)));
+        Script.Then(0.6, () => TourScenes.FindAny<EventLeaderboardDialog>()!.CloseDialog());
         Script.Then(0.8, () => EventDialogFactory.Instance!.CreateEventDialog(EventLeaderboardDialogTemplates.ResultsDialogKey, EventId, null, false));
         Script.Then(2.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_results.png");
             Log.Info("[LeaderboardTour] results: " + TourScenes.FindAny<EventLeaderboardResultsDialog>()?.PlaceText?.Text);
         });
-        Script.Then(0.3, () => TourScenes.FindAny<EventLeaderboardResultsDialog>()?.PrizeDescription?.Toggle());
-        Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_results_prize.png"));
+        Script.Then(0.5, () =>
+        {
+            var results = TourScenes.FindAny<EventLeaderboardResultsDialog>()!;
+            var top = ((LeaderboardEventOrganizer)EventManager.Instance!.GetEventOrganizer(EventId)!).LeaderboardMode!.GetRankPrizeStep(1)!;
+            LeaderboardPrizeIcons.Show(results.PrizeParent!, top.StepRewards, top.ChestType);
+        });
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventLeaderboardResultsDialog>()!.PrizeParent!.GameObject.GetComponentInChildren<ChestEventRewardIcon>()!)));
+        Script.Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_results_chest.png");
+            var chest = TourScenes.FindAny<EventLeaderboardResultsDialog>()!.PrizeParent!.GameObject.GetComponentInChildren<ChestEventRewardIcon>()!;
+            Log.Info("[LeaderboardTour] first place's " + chest.ChestType + " chest shows " + chest.Description!.TotalItemCount + " rewards: " + chest.Description.IsShowing);
+        });
         Script.Then(0.5, () =>
         {
             TourScenes.FindAny<EventLeaderboardResultsDialog>()?.CloseDialog();

@@ -21,7 +21,7 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
     public void The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog))[..^4];
-        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed", "chest", "chest_open" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -43,6 +43,8 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             "[EventsTour] flown: 8 items, running False",
             "[EventsTour] reward dialog shows Coins, Rockets, InfiniteLives",
             "[EventsTour] reward dialog done: 3 rewards",
+            "[EventsTour] chest opened True, shows Coins, Rockets, InfiniteLives",
+            "[EventsTour] chest dialog done: 3 rewards",
             "[EventsTour] done; reward dialog open False",
         ];
         LogOrder.AssertInOrder(log, expected);

@@ -63,6 +63,12 @@ public sealed class GameBot(PointerScript input)
         if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
         _settled = 0;
+        if (FindRewardDialog() is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
+        {
+            Log.Info("[Bot] opening or claiming an event's tap-to-reveal rewards");
+            input.Tap(PointerScript.Centre(tap));
+            return;
+        }
         if (FindRewardDialog() is { CanClaim: true, ClaimButton: { } claim })
         {
             Log.Info("[Bot] claiming an event's rewards");

@@ -100,11 +100,5 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
 
         first.Runtime.RunAsFrameWork(() => EventDialogFactory.Instance!.CreateEventDialog(EventLeaderboardDialogTemplates.ResultsDialogKey, EventId, null, false));
         first.StepUntil(() => first.Find<EventLeaderboardResultsDialog>() is { IsReadyForInput: true, PlaceText.Text: "You placed 2nd!" }, "the results show the second place");
-        var results = first.Find<EventLeaderboardResultsDialog>()!;
-        first.Tap(results.PrizeParent!.Transform.Children.First().GameObject.GetComponent<Engine.UI.RectTransform>()!);
-        Assert.Equal("1200 coins, 2 bombs", results.PrizeDescription!.BubbleText!.Text);
-        IngestedEventRows.Await(first, static r => r.IsAction("gacha", EventLeaderboardResultsDialog.ChestAnalyticSource, EventId, "2"), "the opened prize reaches the events table");
-        first.Tap(results.PrizeParent.Transform.Children.First().GameObject.GetComponent<Engine.UI.RectTransform>()!);
-        Assert.False(results.PrizeDescription.IsOpen, "a second tap closes the prize's description");
     }
 }

@@ -51,8 +51,10 @@ public sealed class WatchAdsEventRunTests() : DataFolderTest("cc-watch-ads-event
         Assert.True(dialog.AcceptRewardsButton!.GameObject.ActiveSelf && !dialog.WatchAdButton!.GameObject.ActiveSelf, "a finished step waits for its accept");
         Assert.Equal("1 / 3", dialog.ProgressText!.Text);
         game.Tap(dialog.AcceptRewardsButton!);
-        game.StepUntil(() => game.Find<EventRewardDialog>() is { CanClaim: true }, "the step's reward dialog shows its coins");
-        game.Tap(game.Find<EventRewardDialog>()!.ClaimButton!);
+        game.StepUntil(() => game.Find<InteractableEventRewardDialog>() is { InputButton.Interactable: true }, "the step's gift waits for the tap");
+        game.Tap(game.Find<InteractableEventRewardDialog>()!.InputButton!);
+        game.StepUntil(() => game.Find<InteractableEventRewardDialog>() is { IsRevealed: true, CanClaim: true }, "the opened gift shows the step's coins");
+        game.Tap(game.Find<InteractableEventRewardDialog>()!.InputButton!);
         game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Running && !organizer.HasProgressToUpdate, "the accepted step is done");
 
         Assert.Equal(coins + 300, ProgressionHandler.Existing.GetNumCoins());

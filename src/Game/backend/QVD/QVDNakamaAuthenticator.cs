@@ -16,6 +16,16 @@ public sealed class QVDNakamaAuthenticator : NakamaAuthenticator
         _ => "",
     };
 
+    /// <summary>Another account's records are coming: the classic events drop this account's local records first, so none of them
+    /// reaches the other account.</summary>
+    protected override Task Reload(string? currUserId)
+    {
+        var userId = CloudServiceHandler.Existing?.GetUserId();
+        if (string.IsNullOrEmpty(currUserId) || string.IsNullOrEmpty(userId) || currUserId != userId)
+            EventManager.Instance?.Restart();
+        return base.Reload(currUserId);
+    }
+
     /// <summary>Signs the Facebook stand-in out once the server account is gone.</summary>
     protected override void OnDeleteAccount() => Runtime.Singletons.Get<FacebookSignIn>()?.SignOut();
 

@@ -37,6 +37,24 @@ public sealed class EventSavesTests
     }
 
     [Fact]
+    public void Offer_goods_wait_while_the_store_shows_its_confirm_sheet()
+    {
+        using var game = new EventsFixture(Offer("shop"));
+        game.VisitMenu();
+        var sheet = StoreConfirmSheet.Create(game.Host.Runtime);
+        game.Host.Runtime.Singletons.Register(sheet);
+        sheet.SheetCanvas!.Enabled = true;
+        game.Events.SaveIAPResults("shop", true, "pack_1");
+
+        game.Step(5);
+        Assert.Empty(((TestEventOrganizer)game.Organizer("shop")).OfferResults);
+        sheet.Answer(false);
+        game.Step();
+
+        Assert.Equal(["pack_1"], ((TestEventOrganizer)game.Organizer("shop")).OfferResults);
+    }
+
+    [Fact]
     public void A_last_level_record_whose_start_does_not_read_is_dropped_with_an_error_and_counts_for_no_event()
     {
         using var game = new EventsFixture(Definitions.LevelGoal("wins", Now.AddDays(-1), Now.AddDays(3), [5]));

@@ -89,4 +89,22 @@ public sealed class RemoteEventDefinitionTests : IDisposable
         Assert.Equal(("Overridden", 7, "04/01/2026 12:00 PM"), (local.BaseEventData.EventTitleText, local.BaseEventData.RequiredLevel, local.BaseEventData.EndTimeUTC));
         Assert.Equal(1, _config.Host.LogSink.Count(LogLevel.Error, "The remote text of local is refused: its run is empty"));
     }
+
+    [Fact]
+    public void A_new_remote_event_in_an_ab_test_reports_its_test_once_per_configuration()
+    {
+        var hub = new GameObject("Analytics").AddComponent<AnalyticsManager>();
+        var recorder = hub.GameObject.AddComponent<RecordingAnalytics>();
+        hub.RegisterPlatform(recorder);
+        var tested = JObject.Parse(Definitions.LevelGoal("tested", Now.AddDays(-1), Now.AddDays(2), [1]));
+        tested["test_name"] = "runway_length";
+        tested["test_group"] = "B";
+
+        _service.Answer(ConfigOrigin.Remote, new JObject { ["ClassicEvent_Tested"] = tested, ["ClassicEvent_Plain"] = JObject.Parse(Definitions.LevelGoal("plain", Now.AddDays(-1), Now.AddDays(2), [1])) }.ToString());
+        _config.Host.Step(40);
+        VisitMenu();
+
+        Assert.Contains("tested", EventIds());
+        Assert.Equal([("runway_length", "B")], recorder.AbTests);
+    }
 }

@@ -47,7 +47,7 @@ public abstract partial class BaseEventDataScriptableObject
     public string EventID => _eventID;
     public string AnalyticsID => string.IsNullOrEmpty(_analyticsID) ? _eventID : _analyticsID;
     public string IapID => string.IsNullOrEmpty(_iapID) ? _eventID : _iapID;
-    public ABTesting_Base.ABTestCommonInfo? ABTestInfo => _abTestInfo = null;
+    public ABTesting_Base.ABTestCommonInfo? ABTestInfo => _abTestInfo;
     public string EventTitleText => _eventTitleText;
     public bool IsDormant => _isDormant;
     public bool RequiresAssetDownload => _requiresAssetDownload;

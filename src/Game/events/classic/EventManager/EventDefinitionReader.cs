@@ -65,6 +65,7 @@ public static class EventDefinitionReader
             Log.Error(Tag + "The event " + definition.EventID + " is refused: " + problem);
             return null;
         }
+        definition.RememberValidValues();
         return definition;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class EventManager
     /// <summary>Hands over the oldest result whose event is there; results of events not yet loaded wait in order.</summary>
     private void ProcessIAPPayouts()
     {
-        if (!_initialized || _eventIAPSaveData.EventIAPResults.Count == 0)
+        if (!_initialized || _eventIAPSaveData.EventIAPResults.Count == 0 || OfferStoreSheet.IsShowing)
             return;
         var index = _eventIAPSaveData.EventIAPResults.FindIndex(result => GetEventOrganizerByIapID(result.IapID) is not null);
         if (index < 0)

@@ -54,6 +54,7 @@ public sealed partial class EventManager
             _remoteEvents[index] = created;
         else
             _remoteEvents.Add(created);
+        ABTesting_Base.SendAB_Analytic(new ABTesting_Base.ABTestCommonInfo { test_name = header.test_name, test_group = header.test_group });
     }
 
     /// <summary>Overwrites a definition from a remote text; a text that would leave it unable to run is undone (logged).</summary>
@@ -64,7 +65,10 @@ public sealed partial class EventManager
             return;
         definition.OnLoaded();
         if (definition.GetRunProblem() is not { } problem)
+        {
+            definition.RememberValidValues();
             return;
+        }
         Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + problem);
         EventDefinitionReader.Overwrite(definition, before);
     }

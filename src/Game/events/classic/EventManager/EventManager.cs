@@ -227,6 +227,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
                 continue;
             }
             index++;
+            ReportDefinitionProblems(definition);
             if (!_eventPriorityValues.Contains(definition.PriorityOrder))
                 _eventPriorityValues.Add(definition.PriorityOrder);
             if (GetEventOrganizerFromAll(definition.EventID) is { } existing)

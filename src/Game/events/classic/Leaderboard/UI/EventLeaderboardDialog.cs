@@ -12,9 +12,11 @@ public class EventLeaderboardDialog : LeaderboardModeDialog
     public EventLeaderboardList? List { get; set; }
     public EventLeaderboardEntry? UserLeaderboardEntry { get; set; }
     public TextElement? EmptyText { get; set; }
+    public Button? InfoButton { get; set; }
 
     protected override void SetUpDialogInternal(EventLeaderboardMode mode)
     {
+        InfoButton?.GameObject.SetActive(!string.IsNullOrEmpty(mode.GetInstructionsDialogKey()));
         Show(mode);
         _ = Refresh(mode);
     }
@@ -42,6 +44,17 @@ public class EventLeaderboardDialog : LeaderboardModeDialog
             UserLeaderboardEntry.SetEntry(user, prize?.StepRewards, prize?.ChestType ?? ChestRewardType.None, GoalIconAddress, true);
         }
         PinUserRow();
+    }
+
+    /// <summary>The "?" button: how the race works, with the player's score and place so far.</summary>
+    public void OpenInstructions()
+    {
+        if (Owner?.LeaderboardMode is not { } mode || EventID is not { } eventID || string.IsNullOrEmpty(mode.GetInstructionsDialogKey()))
+            return;
+        var user = mode.GetUserInfo(UserId);
+        var rank = user?.GetRankAsNumber() is >= 1 and var place ? place.ToString(System.Globalization.CultureInfo.InvariantCulture) : "–";
+        var score = user?.Score ?? mode.GetTotalScore().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        EventDialogFactory.Instance?.OpenEventLeaderboardInstructionDialog(eventID, mode.GetInstructionsDialogKey()!, score, rank, null);
     }
 
     protected override void Update()

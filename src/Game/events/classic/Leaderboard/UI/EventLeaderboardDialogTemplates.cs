@@ -10,6 +10,8 @@ public static class EventLeaderboardDialogTemplates
     public const string StartingDialogKey = "EventLeaderboardStartingDialog";
     public const string EventDialogKey = "EventLeaderboardDialog";
     public const string ResultsDialogKey = "EventLeaderboardResultsDialog";
+    public const string InstructionsDialogKey = "EventLeaderboardInstructionsDialog";
+    public const string InstructionsText = "Every level you win scores for you on the board.\nWhen the race ends, the higher your place, the bigger your prize.";
 
     /// <summary>The dialogs the leaderboard mode queues on the main menu's popup queue.</summary>
     public static readonly string[] PopupKeys = [ResultsDialogKey, StartingDialogKey];
@@ -19,7 +21,24 @@ public static class EventLeaderboardDialogTemplates
         new(StartingDialogKey, Starting),
         new(EventDialogKey, Standings),
         new(ResultsDialogKey, Results),
+        new(InstructionsDialogKey, Instructions),
     ];
+
+    public static LeaderboardInstructionsDialog Instructions(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<LeaderboardInstructionsDialog>(runtime, InstructionsDialogKey, "How the race works", 440, 520, EventDialogTemplates.SortingOrder);
+        var frame = dialog.Frame!;
+        UiParts.Label(UiParts.Rect("Text", frame, 0, 90, 380, 130), InstructionsText, 23, bold: false);
+        UiParts.Label(UiParts.Rect("ScoreTitle", frame, 0, -6, 300, 30), "Your score", 22);
+        var section = UiParts.Rect("Standing", frame, 0, -70, 340, 70);
+        UiParts.Art(section, "art/ui/button_gold").RaycastTarget = false;
+        UiParts.Icon(section, "art/icons/star", -130, 2, 46);
+        dialog.CountText = UiParts.Label(UiParts.Rect("Count", section, -40, 2, 110, 44), "", 28, colour: Color.White);
+        dialog.RankText = UiParts.Label(UiParts.Rect("Rank", section, 90, 2, 150, 44), "", 26, colour: Color.White);
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Got it", 0, -180, 240, "art/ui/button_green");
+        dialog.ContinueButton.OnClick.AddListener(dialog.CloseDialog);
+        return dialog;
+    }
 
     public static EventLeaderboardStartingDialog Starting(Runtime runtime)
     {
@@ -60,6 +79,9 @@ public static class EventLeaderboardDialogTemplates
         var close = UiParts.Button(frame, "CloseButton", "Close", 100, -344, 180, "art/ui/button_pink");
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
+        var info = UiParts.Button(frame, "InfoButton", "?", 196, 306, 64, "art/ui/button_gold");
+        info.OnClick.AddListener(dialog.OpenInstructions);
+        dialog.InfoButton = info;
         return dialog;
     }
 

@@ -13,15 +13,6 @@ public class EventLeaderboardEntry : LeaderboardEntry
     public const string RANK_FORMAT = "{0}{1}";
     public const string ChestSetKey = "LEADERBOARD";
 
-    private static readonly Dictionary<ChestRewardType, Color> ChestTints = new()
-    {
-        [ChestRewardType.Free] = Color.White,
-        [ChestRewardType.Bronze] = Color.FromHex("#E0A36B"),
-        [ChestRewardType.Silver] = Color.FromHex("#D6DEE8"),
-        [ChestRewardType.Gold] = Color.FromHex("#FFD76A"),
-        [ChestRewardType.Legendary] = Color.FromHex("#E9B8FF"),
-    };
-
     public Image? BackingImage { get; set; }
     public Dictionary<LeaderboardRank, string> BackingLibrary { get; set; } = [];
     public string UserBackingSprite { get; set; } = "";
@@ -88,7 +79,7 @@ public class EventLeaderboardEntry : LeaderboardEntry
         if (chestType != ChestRewardType.None && ChestImage is not null)
         {
             PrizeRays?.SetActive(true);
-            ChestImage.Color = ChestTints.GetValueOrDefault(chestType, Color.White);
+            ChestImage.Color = ChestRewardIcons.Tint(chestType);
             ChestImage.GameObject.SetActive(true);
             return;
         }

@@ -18,15 +18,15 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
     private bool _refreshed;
 
     public LeaderboardInfo? UserLeaderboardInfo { get; private set; }
-    public LeaderboardPrizeDescription? PrizeDescription { get; private set; }
 
     public const string ChestAnalyticSource = "eventLeaderboardResultsGacha";
+
+    /// <summary>The fresh board has been asked for and shown.</summary>
+    public bool IsRefreshed => _refreshed;
 
     protected override void SetUpDialogInternal(EventLeaderboardMode mode)
     {
         ClaimButton?.OnClick.AddListener(ClaimRewards);
-        if (PrizeParent is not null)
-            PrizeDescription = LeaderboardPrizeDescription.Attach(PrizeParent, () => mode.GetRankPrizeStep((int)(UserLeaderboardInfo?.GetRankAsNumber() ?? 0))?.StepRewards, SendChestAnalytic);
         Show(mode);
         _ = Refresh(mode);
     }
@@ -39,6 +39,7 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
         owner?.UpdateEventProgress_Manual();
     }
 
+    /// <summary>Sent each time the prize chest's contents are opened.</summary>
     private void SendChestAnalytic() => AnalyticsManager.Existing?.SendGacha(ChestAnalyticSource, EventID ?? "", UserLeaderboardInfo?.Rank ?? "");
 
     private async Task Refresh(EventLeaderboardMode mode)
@@ -59,7 +60,14 @@ public class EventLeaderboardResultsDialog : LeaderboardModeDialog
         var rank = UserLeaderboardInfo.GetRankAsNumber();
         if (PlaceText is not null)
             PlaceText.Text = rank >= 1 ? "You placed " + RankTagCodex.Format(rank) + "!" : mode.BoardData is not null ? UnplacedText : _refreshed ? OfflineText : LoadingText;
-        if (PrizeParent is not null)
-            LeaderboardPrizeIcons.Show(PrizeParent, mode.GetRankPrizeStep((int)rank)?.StepRewards);
+        if (PrizeParent is null)
+            return;
+        LeaderboardPrizeIcons.Show(PrizeParent, mode.GetRankPrizeStep((int)rank)?.StepRewards, mode.GetRankPrizeStep((int)rank)?.ChestType ?? ChestRewardType.None);
+        if (PrizeParent.GameObject.GetComponentInChildren<ChestEventRewardIcon>() is { ShowContentsButton: { } open } chest)
+            open.OnClick.AddListener(() =>
+            {
+                if (chest.Description?.IsShowing == true)
+                    SendChestAnalytic();
+            });
     }
 }

@@ -10,6 +10,7 @@ public static class EventAnimations
     public const float IconHideSeconds = 0.2f;
     public const float DialogOpenSeconds = 0.3f;
     public const float DialogExitSeconds = 0.25f;
+    public const float RevealSeconds = 0.6f;
 
     public static AnimatorController RewardIcon(string show, string hide, string immediateHide, string shimmer)
     {
@@ -66,6 +67,38 @@ public static class EventAnimations
         controller.Layers.Add(layer);
         return controller;
     }
+
+    /// <summary>The tap-to-reveal dialog: opening reports the step (1) and then waits for the tap (4); the tap shakes the gift
+    /// open, which reports the reveal (7); from "StartPopulateRewards" on it runs as the plain dialog (populating 2 … done 6).</summary>
+    public static AnimatorController InteractableRewardDialog(string show, string onInput, string startPopulate, string stepStart, string allowClaim,
+        string waitForFlying, string exit)
+    {
+        var controller = RewardDialog(show, allowClaim, waitForFlying, exit)
+            .AddParameter(onInput, AnimatorParameterType.Trigger)
+            .AddParameter(startPopulate, AnimatorParameterType.Trigger)
+            .AddParameter(stepStart, AnimatorParameterType.Int);
+        var layer = controller.Layers[0];
+        layer.Transitions.RemoveAll(static t => t.From == "Opening" && t.To == "Populating");
+        var stepping = new AnimatorStateDefinition("StepStart", 0.05f);
+        stepping.Behaviours.Add(new AnimatorState(InteractableEventRewardDialog.StepStartStateIndex));
+        var awaiting = Still("AwaitingTap", 1);
+        awaiting.Behaviours.Add(new AnimatorState(InteractableEventRewardDialog.AllowInputStateIndex));
+        var revealing = new AnimatorStateDefinition("Revealing", RevealSeconds);
+        revealing.Tracks[AnimatedProperty.ScaleX] = Shake();
+        revealing.Tracks[AnimatedProperty.ScaleY] = Shake();
+        var revealed = Still("Revealed", 1);
+        revealed.Behaviours.Add(new AnimatorState(InteractableEventRewardDialog.RevealCompleteStateIndex));
+        layer.States.AddRange([stepping, awaiting, revealing, revealed]);
+        layer.Transitions.Add(new AnimatorTransition("Opening", "StepStart") { ExitTime = 1 });
+        layer.Transitions.Add(new AnimatorTransition("StepStart", "AwaitingTap") { ExitTime = 1 });
+        layer.Transitions.Add(new AnimatorTransition("AwaitingTap", "Revealing", new AnimatorCondition(onInput, ConditionMode.If)));
+        layer.Transitions.Add(new AnimatorTransition("Revealing", "Revealed") { ExitTime = 1 });
+        layer.Transitions.Add(new AnimatorTransition("Revealed", "Populating", new AnimatorCondition(startPopulate, ConditionMode.If)));
+        return controller;
+    }
+
+    private static AnimationCurve Shake() =>
+        new([new Keyframe(0, 1), new Keyframe(0.15f, 1.06f), new Keyframe(0.3f, 0.96f), new Keyframe(0.45f, 1.08f), new Keyframe(RevealSeconds, 1)]);
 
     private static AnimatorStateDefinition Still(string name, float alpha)
     {

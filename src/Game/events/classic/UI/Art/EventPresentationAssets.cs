@@ -51,8 +51,22 @@ public static class EventPresentationAssets
             Reward(EventRewardType.x2Multiplier, "art/events/x2_tag", "Double event points", EventRewardIconTemplate.IconKind.Multiplier),
             Reward(EventRewardType.GreenCash, "art/icons/cash", "{0} cash", EventRewardIconTemplate.IconKind.GreenCash),
             Reward(EventRewardType.ExtraMaxLives, "art/icons/life", "Extra life slot"),
+        ],
+        [
+            Chest(ChestRewardType.Free, "#FFFFFF", "Free chest"),
+            Chest(ChestRewardType.Bronze, "#E0A36B", "Bronze chest"),
+            Chest(ChestRewardType.Silver, "#D6DEE8", "Silver chest"),
+            Chest(ChestRewardType.Gold, "#FFD76A", "Gold chest"),
+            Chest(ChestRewardType.Legendary, "#E9B8FF", "Legendary chest"),
         ]);
     }
+
+    private static ChestEventRewardIconParameter Chest(ChestRewardType type, string tint, string name) => new()
+    {
+        ChestType = type,
+        ChestIconPrefab = new EventRewardIconTemplate(type + "Chest", ChestVisuals.ClosedArt, EventRewardIconTemplate.IconKind.Chest) { Tint = Engine.Rendering.Color.FromHex(tint) },
+        ChestName = name,
+    };
 
     private static Match3EventGoalIconParameter Match3Goal(Match3EventGoalTypes goal, string address, string name) => new(goal.ToString(), address, name);
 

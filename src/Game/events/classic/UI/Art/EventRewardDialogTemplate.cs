@@ -10,29 +10,45 @@ public static class EventRewardDialogTemplate
 {
     public const int SortingOrder = 230;
 
-    public static EventRewardDialog Build(Runtime runtime)
+    /// <summary>The parts every event reward dialog shares, on a new canvas named <paramref name="name"/>.</summary>
+    public sealed record Shell(Canvas Canvas, RectTransform Content, RectTransform Frame, TextElement Title, TextElement Count, RectTransform Flying,
+        Engine.Animation.Animator Animator, AnimatorStateHandler Handler);
+
+    public static Shell BuildShell(Runtime runtime, string name)
     {
-        var (canvas, content, frame, title, count) = RewardDialogParts.Build(runtime, EventDialogFactory.RewardDialogPopupKey, SortingOrder, 470, "Event rewards");
-        var rows = RewardDialogParts.Rows(frame, 2, 48, 140, 420, 130, 14);
-        var claim = UiParts.Button(frame, "ClaimButton", "Claim", 0, -180, 260, "art/ui/button_green");
+        var (canvas, content, frame, title, count) = RewardDialogParts.Build(runtime, name, SortingOrder, 470, "Event rewards");
         var flying = UiParts.Stretched("FlyingRewards", canvas);
         var animator = content.GameObject.AddComponent<Engine.Animation.Animator>();
         var handler = content.GameObject.AddComponent<AnimatorStateHandler>();
-        var dialog = canvas.GameObject.AddComponent<EventRewardDialog>(d =>
+        return new Shell(canvas, content, frame, title, count, flying, animator, handler);
+    }
+
+    /// <summary>Hands a dialog the shared parts and sounds.</summary>
+    public static void Fit(EventRewardDialog dialog, Shell shell)
+    {
+        dialog.DialogCanvas = shell.Canvas;
+        dialog.EventRewardDialogAnimator = shell.Animator;
+        dialog.EventRewardDialogAnimatorStateHandler = shell.Handler;
+        dialog.EventTitleText = shell.Title;
+        dialog.RewardText = shell.Count;
+        dialog.RewardString = "You won {0} rewards!";
+        dialog.FlyingLayer = shell.Flying;
+        dialog.DialogShowSfx = "level_complete_dialog";
+        dialog.AcceptRewardSfx = "gacha_click_rewards";
+    }
+
+    public static EventRewardDialog Build(Runtime runtime)
+    {
+        var shell = BuildShell(runtime, EventDialogFactory.RewardDialogPopupKey);
+        var rows = RewardDialogParts.Rows(shell.Frame, 2, 48, 140, 420, 130, 14);
+        var claim = UiParts.Button(shell.Frame, "ClaimButton", "Claim", 0, -180, 260, "art/ui/button_green");
+        var dialog = shell.Canvas.GameObject.AddComponent<EventRewardDialog>(d =>
         {
-            d.DialogCanvas = canvas;
-            d.EventRewardDialogAnimator = animator;
-            d.EventRewardDialogAnimatorStateHandler = handler;
-            d.EventTitleText = title;
-            d.RewardText = count;
-            d.RewardString = "You won {0} rewards!";
+            Fit(d, shell);
             d.RewardRows = rows;
-            d.FlyingLayer = flying;
             d.ClaimButton = claim;
-            d.DialogShowSfx = "level_complete_dialog";
-            d.AcceptRewardSfx = "gacha_click_rewards";
         });
-        animator.Controller = EventAnimations.RewardDialog(dialog.ShowRewardDialogTrigger, dialog.AllowRewardClaimTrigger, dialog.WaitForFlyingRewardsTrigger, dialog.ExitRewardDialogTrigger);
+        shell.Animator.Controller = EventAnimations.RewardDialog(dialog.ShowRewardDialogTrigger, dialog.AllowRewardClaimTrigger, dialog.WaitForFlyingRewardsTrigger, dialog.ExitRewardDialogTrigger);
         return dialog;
     }
 }

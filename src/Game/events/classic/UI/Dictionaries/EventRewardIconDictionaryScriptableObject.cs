@@ -1,13 +1,16 @@
 namespace Common;
 
-/// <summary>Reward kinds to their icon templates and names; a custom reward matches only the entry of its own id.</summary>
+/// <summary>Reward kinds to their icon templates and names (a custom reward matches only the entry of its own id), and chest kinds
+/// to their chest icons.</summary>
 public sealed class EventRewardIconDictionaryScriptableObject
 {
     private List<EventRewardIconParameter>? _rewardIconDictionary;
+    private List<ChestEventRewardIconParameter>? _chestRewardIconDictionary;
 
-    public EventRewardIconDictionaryScriptableObject(List<EventRewardIconParameter>? entries = null)
+    public EventRewardIconDictionaryScriptableObject(List<EventRewardIconParameter>? entries = null, List<ChestEventRewardIconParameter>? chests = null)
     {
         _rewardIconDictionary = entries;
+        _chestRewardIconDictionary = chests;
         OnLoad();
     }
 
@@ -19,7 +22,12 @@ public sealed class EventRewardIconDictionaryScriptableObject
         _rewardIconDictionary ??= Enum.GetValues<EventRewardType>().Select(type => new EventRewardIconParameter { RewardType = type }).ToList();
         for (var i = 0; i < _rewardIconDictionary.Count; i++)
             _rewardIconDictionary[i].SetName(i);
+        _chestRewardIconDictionary ??= Enum.GetValues<ChestRewardType>().Where(static t => t != ChestRewardType.None)
+            .Select(static type => new ChestEventRewardIconParameter { ChestType = type }).ToList();
     }
+
+    public ChestEventRewardIconParameter? GetChestIconParameter(ChestRewardType chestType) =>
+        _chestRewardIconDictionary!.FirstOrDefault(e => e.ChestType == chestType);
 
     public EventRewardIconParameter? GetRewardIconParameter(EventRewardParameter? reward)
     {

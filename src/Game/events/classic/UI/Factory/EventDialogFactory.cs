@@ -23,6 +23,7 @@ public partial class EventDialogFactory : Component, IEventPresentation
 
     public Action? StageSelect { get; set; }
     public Func<Runtime, EventRewardDialog>? EventRewardDialogPrefab { get; set; }
+    public Func<Runtime, InteractableEventRewardDialog>? InteractableEventRewardDialogPrefab { get; set; }
     public RectTransform? PagesCanvasRect { get; set; }
     public RectTransform? ParentEventLayoutGroupRect { get; set; }
     public RectTransform? ProgressBarParent { get; set; }
@@ -237,12 +238,32 @@ public partial class EventDialogFactory : Component, IEventPresentation
         dialog.OpenDialog();
     }
 
-    /// <summary>The chest and tap-to-reveal forms show in the plain dialog here; chest and reveal animations are not part of this menu.</summary>
+    /// <summary>A chest reward: the player opens the chest of its kind in the tap-to-reveal dialog (the plain dialog without it).</summary>
     public void CreateChestEventRewardDialog(EventRewardDialogDone onDone, List<EventRewardParameter> rewardsToGive, string title, bool animateMenuBar,
-        string chestSetKey, ChestRewardType chestType, string sourceKey) => CreateEventRewardDialog(onDone, rewardsToGive, title, animateMenuBar, sourceKey);
+        string chestSetKey, ChestRewardType chestType, string sourceKey)
+    {
+        if (InteractableEventRewardDialogPrefab is null)
+        {
+            CreateEventRewardDialog(onDone, rewardsToGive, title, animateMenuBar, sourceKey);
+            return;
+        }
+        var dialog = InteractableEventRewardDialogPrefab(Runtime);
+        dialog.SetUpChestDialog(onDone, rewardsToGive, title, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, chestSetKey, chestType, sourceKey);
+        dialog.OpenDialog();
+    }
 
     public void CreateInteractableEventRewardDialog(EventRewardDialogDone onDone, List<EventRewardParameter> rewardsToGive, string title, bool animateMenuBar,
-        int stepIndex, string sourceKey) => CreateEventRewardDialog(onDone, rewardsToGive, title, animateMenuBar, sourceKey);
+        int stepIndex, string sourceKey)
+    {
+        if (InteractableEventRewardDialogPrefab is null)
+        {
+            CreateEventRewardDialog(onDone, rewardsToGive, title, animateMenuBar, sourceKey);
+            return;
+        }
+        var dialog = InteractableEventRewardDialogPrefab(Runtime);
+        dialog.SetUpDialog(onDone, rewardsToGive, title, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, stepIndex, sourceKey);
+        dialog.OpenDialog();
+    }
 
     /// <summary>The page's destinations: the default list without a library, else the set of the page (any letter case), else the first set.</summary>
     public List<EventRewardTypeFlyToInfo> GetRewardFlyToInfos(string setKey)

@@ -45,6 +45,7 @@ public static class EventsPageView
             f.StageSelect = stageSelect;
             f.PageIndex = pageIndex;
             f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
+            f.InteractableEventRewardDialogPrefab = InteractableEventRewardDialogTemplate.Build;
             f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;
             f.ProgressBarParent = bar;

@@ -16,8 +16,8 @@ public class EventRewardDialog : IEventRewardDialog
     public const int DoneStateIndex = 6;
     private const float IconShowInterval = 0.1f;
 
-    private readonly List<BaseEventRewardIcon> _rewardIcons = [];
-    private readonly List<EventRewardParameter> _rewards = [];
+    protected readonly List<BaseEventRewardIcon> _rewardIcons = [];
+    protected readonly List<EventRewardParameter> _rewards = [];
     private List<EventRewardTypeFlyToInfo>? _rewardFlyToInfos;
     private bool _claimed;
 
@@ -73,21 +73,27 @@ public class EventRewardDialog : IEventRewardDialog
     public virtual void SetUpRewards()
     {
         _rewardIcons.Clear();
-        var dictionary = EventPresentation.Instance?.RewardIconDictionary;
         for (var i = 0; i < MaxIconsPerRow * RewardRows.Count && i < _rewards.Count; i++)
         {
             var row = RewardRows[i / MaxIconsPerRow];
             row.GameObject.SetActive(true);
-            if (dictionary?.GetRewardIconParameter(_rewards[i])?.RewardIconPrefab is not { } template)
-            {
-                Engine.Logging.Log.Warning("[EventRewardDialog] No icon for the reward " + _rewards[i].EventReward + "; it is granted but not shown");
-                continue;
-            }
-            var icon = template.Make(row.Transform);
-            _rewardIcons.Add(icon);
-            icon.SetIcon(_rewards[i], true);
-            icon.ImmediatelyHideIcon();
+            MakeHiddenIcon(_rewards[i], row.Transform);
         }
+    }
+
+    /// <summary>The reward's icon, listed and hidden, under <paramref name="parent"/>; none (logged) when the dictionary has no icon for it.</summary>
+    protected BaseEventRewardIcon? MakeHiddenIcon(EventRewardParameter reward, Transform parent)
+    {
+        if (EventPresentation.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconPrefab is not { } template)
+        {
+            Engine.Logging.Log.Warning("[" + GetType().Name + "] No icon for the reward " + reward.EventReward + "; it is granted but not shown");
+            return null;
+        }
+        var icon = template.Make(parent);
+        _rewardIcons.Add(icon);
+        icon.SetIcon(reward, true);
+        icon.ImmediatelyHideIcon();
+        return icon;
     }
 
     public override void OpenDialog()

@@ -18,11 +18,15 @@ public sealed class EventRewardIconTemplate(string name, string spriteAddress, E
         InfiniteOrFixed,
         Multiplier,
         GreenCash,
+        Chest,
     }
 
     public string Name { get; } = name;
     public string SpriteAddress { get; } = spriteAddress;
     public IconKind Kind { get; } = kind;
+
+    /// <summary>The picture's tint (a chest's kind shows in its colour).</summary>
+    public Color Tint { get; init; } = Color.White;
 
     public Sprite? LoadSprite(Runtime runtime) => GameAssets.For(runtime).LoadSprite(SpriteAddress, out _);
 
@@ -35,6 +39,7 @@ public sealed class EventRewardIconTemplate(string name, string spriteAddress, E
         var glow = UiParts.Icon(visual, "art/events/pop_glow", 0, 6, 150);
         glow.GameObject.SetActive(false);
         var picture = UiParts.Icon(visual, SpriteAddress, 0, 10, 92);
+        picture.Color = Tint;
         var animator = visual.GameObject.AddComponent<Animator>();
         var handler = visual.GameObject.AddComponent<AnimatorStateHandler>();
         var fly = root.GameObject.AddComponent<FlyToTargetUI>(f => f.DipAmount = -80);
@@ -42,6 +47,7 @@ public sealed class EventRewardIconTemplate(string name, string spriteAddress, E
         {
             IconKind.Multiplier => root.GameObject.AddComponent<MultiplierEventRewardIcon>(m => (m.InfiniteRewardParent, m.InfiniteRewardText) = Pill(visual, "Duration")),
             IconKind.GreenCash => root.GameObject.AddComponent<GreenCashEventRewardIcon>(g => g.AmountText = Pill(visual, "Amount").Text),
+            IconKind.Chest => ChestEventRewardIconTemplate.Fit(root),
             _ => root.GameObject.AddComponent<InfiniteOrFixedEventRewardIcon>(i =>
             {
                 (i.FixedRewardParent, i.FixedRewardText) = Pill(visual, "Fixed");

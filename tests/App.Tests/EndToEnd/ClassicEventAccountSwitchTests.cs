@@ -1,0 +1,70 @@
+using App.Tests.Support;
+using Common;
+using Game.App;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A classic event's records belong to the account that made them: switching accounts on a device rebuilds the classic
+/// events from the other account's records, and switching back rebuilds them from the device account's.</summary>
+public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-event-switch")
+{
+    private const string EventId = "switch_wins";
+
+    private void Schedule()
+    {
+        static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_SwitchWins": {
+            "_eventID": "{{EventId}}", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "Runway Race",
+            "_requiredLevel": 0, "_startTimeUTC": "{{Day(-1)}}", "_endTimeUTC": "{{Day(6)}}", "_repeatCooldown": "0.00:00:00", "_repeatAmount": 0,
+            "_iconLocation": 1, "_eventIconKey": "{{EventIconTemplates.LevelGoalRadial}}", "_eventDialogKey": "{{EventDialogTemplates.LevelGoalEventDialogKey}}",
+            "_eventGoal": "CompleteLevels", "_eventSubType": "Event1", "_gameMode": "Match3", "_rewardPresentationType": 2,
+            "_eventSteps": [ { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 250 } ] } ] } }
+        """);
+    }
+
+    private static BaseEventOrganizer RunningEvent(HeadlessGame game)
+    {
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(EventId) is { CurrentState: BaseEventOrganizer.EventState.Running, Icon: not null },
+            "the event runs with its icon on the menu");
+        return EventManager.Instance!.GetEventOrganizer(EventId)!;
+    }
+
+    [Fact]
+    public async Task Switching_accounts_rebuilds_the_classic_events_from_the_other_accounts_records_and_switching_back_from_the_devices()
+    {
+        Schedule();
+        await using var first = await HeadlessGame.StartAsync(data);
+        var firstMenu = MenuVisit.Settle(first, visit: 1);
+        AccountScreens.SignInWithFacebook(first, firstMenu, "alice", LoginStatus.LoginSuccess);
+        await using var second = HeadlessGame.StartOtherDevice(first);
+        var menu = MenuVisit.Settle(second, visit: 1);
+        var deviceUser = AccountScreens.UserId();
+        var deviceEvent = RunningEvent(second);
+        ProgressionHandler.Existing!.SetInfiniteEndTime(EventManager.X2_MULTIPLIER_END_TIME, 30, "event", EventId, "");
+
+        var success = AccountScreens.SignInWithFacebook(second, menu, "alice", LoginStatus.LoginSuccess);
+        menu = MenuVisit.Settle(second, visit: 2);
+        second.Tap(success.ContinueButton!);
+        var otherEvent = RunningEvent(second);
+
+        Assert.NotEqual(deviceUser, AccountScreens.UserId());
+        Assert.NotSame(deviceEvent, otherEvent);
+        Assert.False(ProgressionHandler.Existing!.ContainsKey(EventManager.X2_MULTIPLIER_END_TIME), "the device account's x2 timer went along");
+        Assert.Single(EventDialogFactory.Instance!.LeftSideIcons);
+
+        var dialog = AccountScreens.OpenSaveProgress(second, menu);
+        second.Tap(dialog.SignOutWithFacebookButton!);
+        var signOut = AccountScreens.WaitForStatus(second, facebook: true, LoginStatus.SignOut);
+        second.Tap(signOut.SignOutButton!);
+        var loggedOut = AccountScreens.WaitForStatus(second, facebook: true, LoginStatus.LogoutSuccess);
+        MenuVisit.Settle(second, visit: 3);
+        second.Tap(loggedOut.ContinueButton!);
+
+        Assert.Equal(deviceUser, AccountScreens.UserId());
+        Assert.NotSame(otherEvent, RunningEvent(second));
+        Assert.Single(EventDialogFactory.Instance!.LeftSideIcons);
+        Assert.DoesNotContain(second.Log.Split('\n'), static line => line.Contains("error storing objects") && line.Contains("EVENTS_events_"));
+    }
+}
