@@ -24,6 +24,12 @@ public sealed class FashionChallengeState_1_DisplaySteps : FashionChallengeState
             ChallengeStateMachine?.SetState<FashionChallengeState_10_ChallengeComplete>();
     }
 
+    public override void OnSlideInComplete()
+    {
+        base.OnSlideInComplete();
+        ChallengesUIController.AdvanceRunningTutorial();
+    }
+
     /// <summary>A step without choices performs itself on the avatar; then the step-complete or outfit-complete page.</summary>
     public void PerformStep(FashionChallengeStepData step)
     {
