@@ -32,7 +32,7 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
         Box = box;
         AnalyticsDetails = _event?.Config?.SeasonPassID ?? "";
         var skin = GetSkinningConfig();
-        SkinningUI?.Run(skin);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(skin));
         if (TitleText is not null)
             TitleText.Text = GetDisplayName();
         if (_event is null)

@@ -32,6 +32,7 @@ public static class SeasonCollectionCarouselDialogTemplate
         dialog.EmptyState = UiParts.Label(UiParts.Rect("Empty", frame, 0, 90, 420, 80), "No looks to collect this season yet", 26, bold: false).GameObject;
         dialog.CollectionButton = UiParts.Button(frame, "CollectionButton", "Season collection", 0, -350, 300, "art/ui/button_pink");
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         DialogParts.CloseCross(dialog, static () => { });
         dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
         dialog.OnCreated();
