@@ -7,20 +7,22 @@ using Events2;
 
 namespace App.Tests.Skinning;
 
-/// <summary>The screens of a running season (its looks carousel and collection) take their theme from the season's configuration through the shipped theme library;
+/// <summary>The screens of a running season (its chest's button, looks carousel and collection) take their theme from the season's configuration through the shipped theme library;
 /// a screen whose configuration names no theme keeps its own look instead of turning magenta.</summary>
 public sealed class ThemeSkinTests() : DataFolderTest("cc-theme-skin")
 {
     [Fact]
-    public async Task The_winter_season_frosts_its_collection_dialog_and_the_chest_whose_pass_names_no_theme_keeps_its_plain_frame()
+    public async Task The_winter_season_frosts_its_chest_button_carousel_and_collection_and_the_chest_dialog_whose_pass_names_no_theme_keeps_its_plain_frame()
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
         var views = SeasonScreensVisit.IntoTheSeason(game);
+        var frosted = MaterialsManager.Existing!.GetMaterial("Frosted")!.Tint;
+        game.Step(2);
+        Assert.Equal(frosted, views.GachaCTAButton!.GetComponent<Image>()!.MaterialTint);
 
         game.Tap(views.CollectionCTAButton!.OnClickButton!);
         game.StepUntil(() => game.Find<SeasonCollectionCarouselDialog>() is { IsReadyForInput: true }, "the season button opens the looks carousel");
-        var frosted = MaterialsManager.Existing!.GetMaterial("Frosted")!.Tint;
         Assert.Equal((Color.White, frosted), Frame(game.Find<SeasonCollectionCarouselDialog>()!));
         game.Tap(game.Find<SeasonCollectionCarouselDialog>()!.CollectionButton!);
         game.StepUntil(() => game.Find<SeasonCollection2Dialog>() is { IsReadyForInput: true }, "the carousel leads to the season collection");
