@@ -54,6 +54,7 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
         if (Event?.GetSkinningConfig() is { } skin)
             SkinningUI?.Run(ThemeSkin.WithDefaults(skin));
         Tabs?.Select(0, simulateClick: true);
+        SeasonCollection2EventViewManager.AdvanceTutorialOnDialogOpen();
     }
 
     public override void CloseDialog()
