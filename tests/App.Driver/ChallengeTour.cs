@@ -47,6 +47,9 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         {
             TakeOverMenu();
             ProgressionHandler.Existing!.AddStars(10, "tour");
+            // The tour walks to the runway itself, without the tutorial that leads a player back to a look left complete.
+            var tutorials = Common.TutorialKit.TutorialManager.Instance!;
+            tutorials.SetAllTutorialsCompleted(string.Join(',', tutorials.GetAllTutorialsCompleted(), ChallengesUIController.COMPLETE_CHALLENGE_TUTORIAL_NAME).TrimStart(','));
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
         Then(1.5, () =>

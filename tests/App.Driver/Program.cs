@@ -78,7 +78,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new PromoSourcesTour(v)))
     .Value("--dress-up-tour", "PREFIX", "the dressing room from the looks page: every tab, a detail view, the unsaved-look question and a contest entry; screenshots PREFIX_*",
         v => Add(new DressUpTour(v)))
-    .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial and the challenge start narrative; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2", v => Add(new TutorialTour(v)))
+    .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial, the challenge start narrative and the unspent-stars tutorial; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2, _stars, _looks_tab, _steps", v => Add(new TutorialTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))

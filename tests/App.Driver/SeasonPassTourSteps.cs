@@ -17,7 +17,9 @@ public static class SeasonPassTourSteps
         Engine.Input.InputSystem.Install(Runtime.Current, pointer);
         if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true, ClaimButton: { } claim })
             pointer.Tap(PointerScript.Centre(claim));
-        ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED,
+            string.Join(',', "Level1", Fashion.ChallengesUIController.UNSPENT_STARS_TUTORIAL_NAME, Events2.SeasonPassEvent.DefaultTutorialID,
+                Events2.SeasonCollection2EventViewManager.SEASON_COLLECTION_TUTORIAL_NAME));
         ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
         Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }

@@ -49,9 +49,9 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
                 gift.Claim();
             var progression = ProgressionHandler.Existing!;
             Fashion.FashionSaveData.Instance?.MarkChallengeNarrativePlayed_Start();
-            // A returning player has met the first level's tutorial and every powerup's introduction.
+            // A returning player has met the first level's and the unspent stars' tutorials and every powerup's introduction.
             progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED,
-                string.Join(Common.TutorialKit.TutorialManager.SAVE_STRING_DELIMITER, new[] { "Level1" }.Concat(
+                string.Join(Common.TutorialKit.TutorialManager.SAVE_STRING_DELIMITER, new[] { "Level1", Fashion.ChallengesUIController.UNSPENT_STARS_TUTORIAL_NAME }.Concat(
                     new[] { "ROCKET", "BOMB", "HELICOPTER", "DISCO" }.Select(p => PowerupTutorials.NamePrefix + p))));
             progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 7);
             progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 3);

@@ -32,11 +32,11 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
     public void The_menu_runs_its_first_win_tutorial_and_then_plays_the_challenge_start_narrative()
     {
         var prefix = RepositoryPaths.Screenshot("Tutorial_tour")[..^".png".Length];
-        string[] shots = ["_menu", "_menu_lives", "_narrative", "_narrative_2"];
+        string[] shots = ["_menu", "_menu_lives", "_narrative", "_narrative_2", "_stars", "_looks_tab", "_steps"];
         foreach (var shot in shots)
             File.Delete(prefix + shot + ".png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--tutorial-tour", prefix, "--frames", "900", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--tutorial-tour", prefix, "--frames", "1600", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -44,6 +44,9 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         Assert.Contains("[Tutorials] Showing stage Lives", log);
         Assert.Contains("[TutorialTour] menu tutorial running: False", log);
         Assert.Contains("[TutorialTour] narrative started", log);
+        Assert.Contains("[TutorialTour] challenge tutorial started", log);
+        Assert.Contains("[Tutorials] Showing stage Steps", log);
+        Assert.Contains("[TutorialTour] challenge tutorial running: False", log);
         Assert.DoesNotContain("ERROR", log);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(prefix + shot + ".png").DistinctColours() > 40, shot + " looks blank");

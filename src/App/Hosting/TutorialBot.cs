@@ -4,8 +4,8 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>Plays a running tutorial the way it asks: swipes its two highlighted cells, taps its one highlighted cell (a powerup), or taps the screen when it waits
-/// for a tap; the level bot hands over to it while a tutorial runs.</summary>
+/// <summary>Plays a running tutorial the way it asks: swipes its two highlighted cells, taps its one highlighted cell (a powerup), taps its trigger button,
+/// or taps the screen when it waits for a tap; the level bot hands over to it while a tutorial runs.</summary>
 public static class TutorialBot
 {
     /// <summary>Queues the step the running tutorial waits for; false when none runs or it waits for nothing the bot can do.</summary>
@@ -18,6 +18,8 @@ public static class TutorialBot
             input.Tap(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 4f));
             return true;
         }
+        if (manager.GetButtonActionTriggerName() is { Length: > 0 } names)
+            return TapButton(input, manager, names);
         if (Camera.Main is not { } camera)
             return false;
         var cells = stage.Highlights.Select(h => TutorialMoveFilter.HighlightedCell(h.TargetName)).OfType<GridPos>().ToList();
@@ -30,5 +32,21 @@ public static class TutorialBot
             return false;
         input.Swipe(LevelBot.ScreenPoint(camera, from), LevelBot.ScreenPoint(camera, to));
         return true;
+    }
+
+    /// <summary>Taps the first trigger button on screen, once the stage shows (its elements are placed).</summary>
+    private static bool TapButton(PointerScript input, TutorialManager manager, string names)
+    {
+        if (manager.CurrentStage is not { } stage || stage.Popups.Concat<TutorialUIElement>(stage.Highlights).Any(static e => !e.GameObject.ActiveSelf))
+            return false;
+        foreach (var name in names.Split(','))
+        {
+            if (manager.Runtime.Find(name) is { ActiveInHierarchy: true } target && target.GetComponent<Engine.UI.RectTransform>() is { } rect)
+            {
+                input.Tap(PointerScript.Centre(rect));
+                return true;
+            }
+        }
+        return false;
     }
 }

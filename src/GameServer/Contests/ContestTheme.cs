@@ -8,7 +8,8 @@ public sealed record ContestTheme(string Name, string SkinKey, IReadOnlyList<Con
         Named("Garden Party"), Named("Night at the Gala"), Named("Beach Day"), Named("Winter Chic"), Named("Retro Pop"), Named("City Lights"),
     ];
 
-    public static ContestTheme Named(string name) => new(name, "", [], [], []);
+    /// <summary>A built-in theme, skinned by the game's theme library entry named after it without spaces.</summary>
+    public static ContestTheme Named(string name) => new(name, "", [new ContestSkinningKey("Themes", name.Replace(" ", "", StringComparison.Ordinal))], [], []);
 }
 
 /// <summary>One skin of a theme: a skinning library and a key in it.</summary>

@@ -54,6 +54,19 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         return Views.EventPanels.Single(p => p.Event == Contest);
     }
 
+    /// <summary>The panel wears the round's theme from the shipped theme library: its frame's material and its ribbon's colour.</summary>
+    private static void AssertThemed(HeadlessGame game, VotingEventPanel panel)
+    {
+        game.StepUntil(() => Contest.GetCurrentTheme() is not null, "the round's theme arrives");
+        game.Step(2);
+        var theme = Common.Skinning.ThemeSkin.Named(Contest.GetCurrentThemeName().Replace(" ", "", StringComparison.Ordinal));
+        var frame = panel.GetComponent<Engine.UI.Image>()!;
+        var ribbon = panel.UnlockedThemeText!.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal((Common.Skinning.MaterialsManager.Existing!.GetMaterial(theme.GetMaterialKey(Common.Skinning.ThemeSkin.FrameMaterialSlot)!)!.Tint, theme.GetColor(Common.Skinning.ThemeSkin.AccentSlot)),
+            (frame.MaterialTint, ribbon.Color));
+        Assert.NotEqual(Engine.Rendering.Color.White, frame.MaterialTint);
+    }
+
     private static void EnterThroughTheDressingRoom(HeadlessGame game, VotingEventPanel panel)
     {
         DressForTheContest(game, panel);
@@ -115,6 +128,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         AsPlayerWithTheDress(game);
         var coinsBefore = ProgressionHandler.Existing!.GetNumCoins();
         var panel = OpenContestPage(game);
+        AssertThemed(game, panel);
 
         EnterThroughTheDressingRoom(game, panel);
         Assert.Contains(Dress, ZelpAndZadoDataPayload.CreateFromJson(Contest.GetMetadata()).FashionData);

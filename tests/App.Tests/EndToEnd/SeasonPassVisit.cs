@@ -15,9 +15,13 @@ public static class SeasonPassVisit
         return SeasonPassEvent.Current!;
     }
 
+    /// <summary>Taps Start for a player who has met the season's tutorials before (their own tests walk them).</summary>
     public static void StartThroughTheStartingDialog(HeadlessGame game)
     {
         game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is { IsReadyForInput: true }, "the starting dialog pops up");
+        var tutorials = Common.TutorialKit.TutorialManager.Instance!;
+        tutorials.SetAllTutorialsCompleted(string.Join(',', tutorials.GetAllTutorialsCompleted(), Events2.SeasonPassEvent.DefaultTutorialID,
+            SeasonCollection2EventViewManager.SEASON_COLLECTION_TUTORIAL_NAME).TrimStart(','));
         var dialog = game.Find<SeasonPassStartingDialog>()!;
         game.Tap(dialog.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "StartButton"));
         game.StepUntil(() => game.Find<SeasonPassStartingDialog>() is null, "the starting dialog closes");

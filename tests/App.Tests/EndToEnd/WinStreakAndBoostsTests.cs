@@ -16,8 +16,8 @@ public sealed class WinStreakAndBoostsTests
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        // A returning player: the first level's tutorial and the challenge narrative are behind them.
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1," + Fashion.ChallengesUIController.UNSPENT_STARS_TUTORIAL_NAME);
+        // A returning player: the first level's and the unspent stars' tutorials and the challenge narrative are behind them.
         Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
         progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 3);
 

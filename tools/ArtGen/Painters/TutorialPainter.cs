@@ -25,6 +25,50 @@ public sealed class TutorialPainter : IPainterFamily
         set.Add(Folder, "arrow_up", up, PixelsPerUnit);
         set.Add(Folder, "arrow_right", up.RotatedClockwise(), PixelsPerUnit);
         set.Add(Folder, "frame", Frame(), PixelsPerUnit, NineSlice.Uniform(40));
+        set.Add(Folder, "stylist", Stylist(), PixelsPerUnit);
+        set.Add(Folder, "speech_tail", SpeechTail(), PixelsPerUnit);
+    }
+
+    /// <summary>The studio's stylist who speaks in the tutorials: a round portrait, auburn bun, pink dress.</summary>
+    private static Canvas Stylist()
+    {
+        var canvas = new Canvas(200, 200);
+        var badge = new CircleShape(new Vec2(100, 100), 92);
+        canvas.Shadow(badge, 0, 6, 8, Palette.Shade.WithAlpha(0.3f));
+        canvas.Fill(badge.Grow(5f), Palette.White);
+        canvas.Fill(badge, new RadialGradient(new Vec2(100, 80), 110, new GradientStops((0f, Palette.Lilac.Light), (1f, Palette.Lilac.Base))));
+        var inside = badge;
+        var shoulders = new EllipseShape(new Vec2(100, 206), 70, 52).And(inside);
+        canvas.Fill(shoulders, LinearGradient.Vertical(154, 200, Palette.Pink.Base, Palette.Pink.Dark));
+        canvas.Fill(new RoundedRectShape(88, 128, 24, 30, 10), Palette.SkinMedium.Base);
+        var bun = new CircleShape(new Vec2(100, 40), 24);
+        var hair = new EllipseShape(new Vec2(100, 92), 48, 52).Or(bun);
+        canvas.Fill(hair.Grow(3f), Palette.HairAuburn.Deep);
+        canvas.Fill(hair, LinearGradient.Vertical(16, 140, Palette.HairAuburn.Base, Palette.HairAuburn.Dark));
+        var face = new EllipseShape(new Vec2(100, 100), 36, 42);
+        canvas.Fill(face, LinearGradient.Vertical(58, 142, Palette.SkinMedium.Light, Palette.SkinMedium.Base));
+        canvas.Fill(new EllipseShape(new Vec2(100, 66), 38, 14).And(hair), Palette.HairAuburn.Base);
+        canvas.Fill(new CircleShape(new Vec2(86, 98), 5), Palette.Ink);
+        canvas.Fill(new CircleShape(new Vec2(114, 98), 5), Palette.Ink);
+        canvas.Fill(new CircleShape(new Vec2(84, 96), 1.6f), Palette.White);
+        canvas.Fill(new CircleShape(new Vec2(112, 96), 1.6f), Palette.White);
+        canvas.Fill(new EllipseShape(new Vec2(78, 114), 7, 4), Palette.Pink.Base, 0.5f);
+        canvas.Fill(new EllipseShape(new Vec2(122, 114), 7, 4), Palette.Pink.Base, 0.5f);
+        var smile = new EllipseShape(new Vec2(100, 118), 11, 8).Minus(new EllipseShape(new Vec2(100, 113), 12, 7));
+        canvas.Fill(smile, Palette.Ruby.Dark);
+        canvas.Fill(new CircleShape(new Vec2(138, 112), 5), Palette.Gold.Base);
+        canvas.Fill(badge.Outline(4f), Palette.Lilac.Dark);
+        return canvas;
+    }
+
+    /// <summary>The point of a speech panel, tip down, in the panel's cream with its edge.</summary>
+    private static Canvas SpeechTail()
+    {
+        var canvas = new Canvas(96, 72);
+        var tail = new PolygonShape([new Vec2(8, 4), new Vec2(88, 4), new Vec2(30, 66)], rounding: 4);
+        canvas.Fill(tail.Grow(4f), Palette.Night.Base, 0.8f);
+        canvas.Fill(tail, Palette.Cream.Light);
+        return canvas;
     }
 
     private static Canvas Hand()

@@ -153,6 +153,9 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
         manager.Initialize(MAIN_MENU_TUTORIAL_PATH);
         var level = ProgressionHandler.Existing?.GetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE) ?? 0;
         TutorialToRun = manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE);
+        if (string.IsNullOrEmpty(TutorialToRun) && Fashion.ChallengesUIController.MainMenuTutorialCandidate(level) is { } candidate
+            && manager.HasRunnableTutorialWithName(candidate, TutorialStartType.HOOK))
+            TutorialToRun = candidate;
         if (!string.IsNullOrEmpty(TutorialToRun))
             MainMenuInputController.Instance?.DisableMainMenuInput();
     }

@@ -153,7 +153,7 @@ public sealed partial class VotingEvent : Event
         return GetCurrentTheme() is { Name.Length: > 0 } theme ? theme.Name : "MISSING THEME " + EventType;
     }
 
-    public SkinningConfig? GetCurrentSkinningConfig() => GetCurrentTheme()?.SkinningConfig;
+    public SkinningConfig? GetCurrentSkinningConfig() => GetCurrentTheme() is { } theme ? ThemeSkin.WithDefaults(theme.SkinningConfig) : null;
 
     /// <summary>The lower-case schedule kind: "weekly" for split weekly schedules.</summary>
     public string GetAnalyticEventType() => Schedule?.Schedule switch

@@ -35,7 +35,7 @@ public sealed class SeasonGachaDialog : BasePopupDialogController
         Box = box;
         AnalyticsDetails = _event?.Config?.SeasonPassID ?? "";
         var skin = GetSkinningConfig();
-        SkinningUI?.Run(skin);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(skin));
         if (TitleText is not null)
             TitleText.Text = GetDisplayName();
         ItemsRow?.Show(box, AnalyticsDetails);

@@ -16,6 +16,7 @@ public static class SeasonGachaDialogTemplate
         var dialog = PopupDialogBuilder.Build<SeasonGachaDialog>(runtime, ObjectName, SeasonGachaDialog.DefaultDisplayName, 500, 800, SeasonScreenParts.ChestSortingOrder);
         var frame = dialog.Frame!;
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         dialog.SeasonHeader = SeasonScreenParts.Header(frame, 284);
         dialog.SeasonHeader.TitleText!.Color = UiParts.Ink;
         SeasonScreenParts.Tokens(frame, 0, 210);

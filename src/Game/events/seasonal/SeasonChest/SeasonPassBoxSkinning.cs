@@ -3,7 +3,8 @@ using Common.Skinning;
 namespace Events2;
 
 /// <summary>Styles a gacha box after the season pass: a copy of the pass's skin with the box slots appended, each taking the
-/// picture of one of the pass's own slots, and the pass's title followed by the box's kind as its name.</summary>
+/// picture of one of the pass's own slots, and the running season's skin nested under it (its theme where the pass names none);
+/// the pass's title followed by the box's kind is its name.</summary>
 public static class SeasonPassBoxSkinning
 {
     public const string BoxIcon = "box_icon";
@@ -16,6 +17,7 @@ public static class SeasonPassBoxSkinning
             return null;
         var copy = (pass.GetSkinningConfig() ?? new SkinningConfig()).Clone();
         copy.IconSlots.AddRange([Slot(copy, BoxIcon, iconSlot), Slot(copy, BoxIconSmall, smallIconSlot), Slot(copy, BoxClosed, closedSlot)]);
+        copy.NestedConfigs.Add(SeasonCollection2Event.GetActiveSkinningConfig());
         return copy;
     }
 

@@ -52,8 +52,9 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
                 ProgressText.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Event.GetAlreadyPurchasedCount(), Event.GetTotalRewardCount());
         }
         if (Event?.GetSkinningConfig() is { } skin)
-            SkinningUI?.Run(skin);
+            SkinningUI?.Run(ThemeSkin.WithDefaults(skin));
         Tabs?.Select(0, simulateClick: true);
+        SeasonCollection2EventViewManager.AdvanceTutorialOnDialogOpen();
     }
 
     public override void CloseDialog()

@@ -28,6 +28,7 @@ public static class SeasonCollection2DialogTemplate
         SeasonsScreen(seasons);
         dialog.BackButton = SeasonPassUiParts.SmallButton(frame, "BackButton", "Back", -196, 300, 90, "art/ui/button_grey");
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         dialog.InfoDialogPrefab = SeasonInfoDialogTemplates.Collection;
         DialogParts.CloseCross(dialog, static () => { });
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);

@@ -5,7 +5,7 @@ namespace Events2;
 
 /// <summary>The season collection on the main menu: while the season runs it keeps the collection and chest buttons in the
 /// right-hand column and queues the season's reminder; it is also the one place the season screens open each other through.</summary>
-public sealed class SeasonCollection2EventViewManager : EventViewManager
+public sealed partial class SeasonCollection2EventViewManager : EventViewManager
 {
     public const string ReminderPopupKey = "SeasonCollectionReminderDialog";
     public const string GachaBoxName = SeasonCollectionEvent2Config.DefaultBoxName;
@@ -47,6 +47,7 @@ public sealed class SeasonCollection2EventViewManager : EventViewManager
             return;
         UpdateCTAVisibility();
         QueueReminderDialog();
+        RunTutorial();
     }
 
     public void UpdateCTAVisibility()

@@ -40,7 +40,7 @@ public static class SeasonCollectionCTATemplates
 
     public static SeasonGachaCTAButton Chest(AllMainMenuCTAs columns)
     {
-        var rect = Backing(columns, "SeasonChestButton", "art/ui/badge_pink", out _, out var button);
+        var rect = Backing(columns, "SeasonChestButton", "art/ui/badge_pink", out var backing, out var button);
         UiParts.Icon(rect, ChestArt, 0, 8, 62);
         var timer = Caption(rect, out _);
         var badge = Badge(rect, out var mark);
@@ -52,6 +52,7 @@ public static class SeasonCollectionCTATemplates
             c.TimerView = timer;
             c.Notifier = badge;
             c.SkinningUI = rect.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+            Common.Skinning.ThemeSkin.AddSlots(c.SkinningUI, backing);
         });
     }
 

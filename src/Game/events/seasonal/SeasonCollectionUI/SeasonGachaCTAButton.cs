@@ -15,7 +15,7 @@ public sealed class SeasonGachaCTAButton : CTAButton
         if (Event is null || !Event.IsActive() || SkinningUI is null)
             return;
         var box = Event.GetPurchasableBox()?.GetSkinningConfig() ?? new SkinningConfig();
-        SkinningUI.Run(box.Combine(Event.GetSeasonCombinedSkinningConfig()));
+        SkinningUI.Run(ThemeSkin.WithDefaults(box.Combine(Event.GetSeasonCombinedSkinningConfig())));
     }
 
     protected override void Update()

@@ -27,7 +27,9 @@ public sealed partial class SeasonPassEvent : Event, IExtraMaxLivesSource
 
     public string ProgressKey { get; set; } = Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED;
 
-    public string TutorialID { get; set; } = "SeasonPassEventTutorial";
+    public const string DefaultTutorialID = "SeasonPassEventTutorial";
+
+    public string TutorialID { get; set; } = DefaultTutorialID;
 
     public int ChasePrizeIndex
     {

@@ -77,7 +77,7 @@ public static class ChallengesUIBuilder
         fill.FillAmount = 0;
         view.ProgressFill = fill;
         view.ProgressText = UiParts.Label(UiParts.Rect("ProgressText", panel, 206, 148, 90, 34), "0/0", 26);
-        view.ItemParent = UiParts.Rect("Items", panel, 0, 22, 500, 210);
+        view.ItemParent = UiParts.Rect("ChallengeSteps", panel, 0, 22, 500, 210);
         view.SelectButton = UiParts.Button(panel, "SelectButton", "Select", 0, -128, 240, "art/ui/button_green");
         view.BackButton = UiParts.Button(panel, "BackButton", "Back", 0, -128, 240, "art/ui/button_blue");
         return group;

@@ -19,6 +19,7 @@ public sealed partial class ChallengesUIController
         if (EnteringBonusLevel)
             return;
         EnteringBonusLevel = true;
+        ReportTutorialAction(TutorialFashionActionKeys.ChallengeEnterBonusLevel);
         StartRoutine(EnterBonusLevelRoutine());
     }
 

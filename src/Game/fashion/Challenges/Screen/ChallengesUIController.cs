@@ -182,6 +182,7 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
         ShowProfileOutfit();
         base.CloseDialog();
         MainMenuButton?.Refresh();
+        NotifyTutorialOfDialogClosed();
     }
 
     public void CloseDialogAfterNarrativeComplete(bool slideInMainMenu)

@@ -7,4 +7,7 @@ public sealed class TutorialGraphicData
     public string TutorialGraphicPrefab = "";
     public TutorialGraphicScriptableObject Config = new();
     public bool IsInForeground;
+
+    /// <summary>The graphic has an animator, whose states play the triggers its toggles set.</summary>
+    public bool HasAnimator;
 }

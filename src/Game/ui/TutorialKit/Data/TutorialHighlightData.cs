@@ -7,4 +7,7 @@ public sealed class TutorialHighlightData
     public float Padding;
     public bool BlockInput;
     public bool CheckIfInView;
+
+    /// <summary>Also highlights every active child of the target, recursively, each with its own cut-out.</summary>
+    public bool IncludeAllChildren;
 }

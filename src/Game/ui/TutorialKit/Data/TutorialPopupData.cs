@@ -11,4 +11,5 @@ public sealed class TutorialPopupData
     public bool OverrideDefaultConfig;
     public PopupPanelConfig OverrideConfig = new();
     public System.Numerics.Vector2 FreePosition;
+    public CharacterizationData CharacterizationData = new();
 }

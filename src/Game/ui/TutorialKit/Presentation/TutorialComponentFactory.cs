@@ -25,7 +25,10 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             var info = data.HighlightInfos[i];
             if (!TryFormat(info.TargetName, TargetWords(index, i, TutorialUIElementType.HIGHLIGHT), "Could not create highlight because string formatting failed with dynamic config values. Error message: ", out var name))
                 return false;
-            stage.Add(Create<TutorialHighlight>(stage, name + "_Highlight", name, h => h.Data = info));
+            var highlight = Create<TutorialHighlight>(stage, name + "_Highlight", name, h => h.Data = info);
+            if (info.IncludeAllChildren)
+                highlight.BuildChildHighlights();
+            stage.Add(highlight);
         }
         for (var i = 0; i < data.ArrowInfos.Length; i++)
         {
@@ -71,6 +74,11 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
         var rect = new GameObject(parent.Runtime, name, parent.Transform).AddComponent<Engine.UI.RectTransform>();
         var image = UiParts.Art(rect, data.TutorialGraphicPrefab, Engine.UI.ImageType.Simple);
         (image.RaycastTarget, image.PreserveAspect) = (false, true);
+        if (data.HasAnimator && TutorialGraphicAnimations.For(data.Config, name) is { } animations)
+        {
+            rect.GameObject.AddComponent<AnimatorStateHandler>();
+            rect.GameObject.AddComponent<Engine.Animation.Animator>(a => a.Controller = animations);
+        }
         var graphic = rect.GameObject.AddComponent<TutorialGraphic>(g => g.Manager = manager);
         graphic.SetUp(data.Config);
         return graphic;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Common.TutorialKit;
 
 /// <summary>A text panel above or below its target (centred across the screen, moved by the lateral spacing), or placed freely,
-/// always kept inside the popup bounds of the screen.</summary>
+/// always kept inside the popup bounds of the screen; a speaking character may stand at its side.</summary>
 public sealed class TutorialPopup : TutorialUIElement
 {
     public TutorialPopupData Data { get; set; } = new();
@@ -26,6 +26,7 @@ public sealed class TutorialPopup : TutorialUIElement
         Label = UiParts.Label(labelRect, "", size);
         if (Panel.FixedFontSize > -1)
             Label.Settings = Label.Settings with { AutoSize = false };
+        TutorialCharacterParts.Build(Rect, Data.CharacterizationData);
     }
 
     /// <summary>Re-themes the panel picture and the text colour.</summary>

@@ -55,7 +55,7 @@ public sealed class TutorialStage : Component
     public string? Show()
     {
         Log.Info("[Tutorials] Showing stage " + StageName);
-        foreach (var highlight in _highlights)
+        foreach (var highlight in _highlights.SelectMany(static h => h.ChildHighlights.Prepend(h)))
         {
             if (ParseHighlightStatus(highlight.SetToTarget()) is { } failure)
                 return string.Format(System.Globalization.CultureInfo.InvariantCulture, failure, highlight.TargetName);

@@ -12,11 +12,12 @@ public abstract class TutorialUIElement : Component
     public TutorialRunner Runner { get; private set; } = null!;
     public RectTransform Rect => GameObject.GetOrAddComponent<RectTransform>();
 
-    public void Init(TutorialRunner runner, string targetName)
+    /// <summary>Finds the target by name unless it is given (a child highlight's target is the child itself).</summary>
+    public void Init(TutorialRunner runner, string targetName, GameObject? target = null)
     {
         Runner = runner;
         TargetName = targetName;
-        Target = TutorialTargets.Find(Runtime, targetName);
+        Target = target ?? TutorialTargets.Find(Runtime, targetName);
         InitInternal();
     }
 

@@ -24,6 +24,7 @@ public static class ContestDialogTemplates
         dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Vote now", 0, -330, 280, "art/ui/button_green");
         dialog.ThemeText = theme;
         dialog.SkinningUI = frame.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;

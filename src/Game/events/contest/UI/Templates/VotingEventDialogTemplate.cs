@@ -15,9 +15,10 @@ public static class VotingEventDialogTemplate
     {
         var canvas = UiParts.Canvas(runtime, ObjectName, SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
-        UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
+        var background = UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
         var ribbon = UiParts.Rect("ThemeRibbon", content, 0, 420, 380, 70);
-        UiParts.Art(ribbon, "art/ui/button_pink").RaycastTarget = false;
+        var ribbonArt = UiParts.Art(ribbon, "art/ui/button_pink");
+        ribbonArt.RaycastTarget = false;
         var theme = ContestUiParts.Text(ribbon, "Theme", 0, 4, 340, 50, "", 32, colour: Color.White);
         ContestUiParts.Text(content, "Prompt", 0, 250, 460, 40, "Which look do you like best?", 26);
         var (meter, track, progress, rewardIcon) = Meter(content);
@@ -28,6 +29,7 @@ public static class VotingEventDialogTemplate
         var displays = new List<VotingContestantDisplay> { VotingContestantDisplayTemplate.Create(content, -132), VotingContestantDisplayTemplate.Create(content, 132) };
         var (loading, quit) = Loading(content);
         var skin = content.GameObject.AddComponent<SkinningUI>();
+        ThemeSkin.AddSlots(skin, background, ribbonArt);
         var dialog = canvas.GameObject.AddComponent<QVDVotingEventDialog>(d =>
         {
             d.DialogCanvas = canvas;

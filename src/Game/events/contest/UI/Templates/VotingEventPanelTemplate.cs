@@ -16,14 +16,16 @@ public static class VotingEventPanelTemplate
     {
         var rect = new GameObject(parent.GameObject.Runtime, "VotingEventPanel", parent).AddComponent<RectTransform>();
         rect.SizeDelta = new System.Numerics.Vector2(Width, Height);
-        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
+        var frame = UiParts.Art(rect, "art/ui/panel");
+        frame.RaycastTarget = false;
         var unlocked = UiParts.Stretched("Unlocked", rect);
         var tint = UiParts.Stretched("LockedTint", rect);
         tint.Stretch(left: 14, right: 14, bottom: 14, top: 14);
         tint.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (new Color(60, 20, 50, 40), false));
         var locked = UiParts.Stretched("Locked", rect);
         var ribbon = UiParts.Rect("ThemeRibbon", unlocked, 0, 236, 400, 60);
-        UiParts.Art(ribbon, "art/ui/button_pink").RaycastTarget = false;
+        var ribbonArt = UiParts.Art(ribbon, "art/ui/button_pink");
+        ribbonArt.RaycastTarget = false;
         var theme = ContestUiParts.Text(ribbon, "Theme", 0, 3, 360, 44, "", 28, colour: Color.White);
         var look = UiParts.Rect("Look", unlocked, -110, 20, 220, 360);
         UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
@@ -51,6 +53,7 @@ public static class VotingEventPanelTemplate
         UiParts.Icon(locked, "art/icons/lock", -110, 20, 150);
         var status = ContestUiParts.Text(rect, "Status", 110, 160, 210, 60, "", 22);
         var skin = rect.GameObject.AddComponent<SkinningUI>();
+        ThemeSkin.AddSlots(skin, frame, ribbonArt);
         return rect.GameObject.AddComponent<ZelpAndZadoVotingEventPanel>(p =>
         {
             (p.VoteButton, p.EnterButton, p.ResultsButton) = (vote, enter, results);

@@ -4,7 +4,8 @@ using Engine.UI;
 
 namespace Events2.LeaderboardEvent;
 
-/// <summary>The leaderboard event's standings: its title, time left, the tier blocks and a button to every tier's rewards.</summary>
+/// <summary>The leaderboard event's standings: its title, time left, the tier blocks and a button to every tier's rewards, themed by the
+/// event's skin.</summary>
 public sealed class LeaderboardEventDialog : BasePopupDialogController
 {
     public const string EVENT_LEADERBOARD = "eventLeaderboard";
@@ -16,11 +17,13 @@ public sealed class LeaderboardEventDialog : BasePopupDialogController
     public Button? ShowRewardsButton { get; set; }
     public Button? CloseDialogButton { get; set; }
     public LeaderboardDisplay? LeaderboardDisplay { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
 
     public void Initialize(LeaderboardEvent e)
     {
         _event = e;
         LeaderboardDisplay?.Initialize(e);
+        SkinningUI?.Run(Common.Skinning.ThemeSkin.WithDefaults(e.GetSkinningConfig()));
         if (TitleText is not null)
             TitleText.Text = e.GetDisplayName().ToUpperInvariant();
         var rank = e.GetPlayerRank();
@@ -46,6 +49,8 @@ public sealed class LeaderboardEventDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<LeaderboardEventDialog>(runtime, "LeaderboardEventDialog", "", 520, 800, SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = frame.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         dialog.TimerView = Events2.SeasonPassUiParts.Timer(frame, 0, 318, 200);
         dialog.LeaderboardDisplay = LeaderboardDisplay.Create(frame, -20, 560);
         dialog.ShowRewardsButton = Events2.SeasonPassUiParts.SmallButton(frame, "RewardsButton", "Rewards", -110, -350, 180, "art/ui/button_gold");

@@ -43,7 +43,7 @@ public class SeasonCollectionCarouselDialog : BasePopupDialogController
         _collections.AddRange(Season?.GetCollections().Where(static c => c.HasAvailableItems()) ?? []);
         var skin = Season?.GetSkinningConfig() ?? new SkinningConfig();
         _skinningConfig = SeasonPassEvent.Current is { } pass && pass.IsActive() && pass.GetSkinningConfig() is { } passSkin ? skin.Combine(passSkin) : skin;
-        SkinningUI?.Run(_skinningConfig);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(_skinningConfig));
         ShowCollection();
         SeasonCollectionHeader?.Initialize(e, _skinningConfig);
     }

@@ -11,6 +11,7 @@ namespace Events2;
 public static class SeasonCollectionCarouselDialogTemplate
 {
     public const string ObjectName = "SeasonCollectionCarouselDialog";
+    public const string CollectionButtonName = "SeasonLooksCollectionButton";
     public const float SectionScale = 0.44f;
 
     public static SeasonCollectionCarouselDialog Create(Runtime runtime)
@@ -30,8 +31,9 @@ public static class SeasonCollectionCarouselDialogTemplate
         dialog.LookProgress = SeasonScreenParts.ProgressBar(frame, "LookProgress", 60, -90, 280);
         dialog.SourceDisplays = Displays(frame);
         dialog.EmptyState = UiParts.Label(UiParts.Rect("Empty", frame, 0, 90, 420, 80), "No looks to collect this season yet", 26, bold: false).GameObject;
-        dialog.CollectionButton = UiParts.Button(frame, "CollectionButton", "Season collection", 0, -350, 300, "art/ui/button_pink");
+        dialog.CollectionButton = UiParts.Button(frame, CollectionButtonName, "Season collection", 0, -350, 300, "art/ui/button_pink");
         dialog.SkinningUI = dialog.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         DialogParts.CloseCross(dialog, static () => { });
         dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
         dialog.OnCreated();

@@ -9,7 +9,7 @@ namespace Events2;
 
 /// <summary>The season pass's main screen: one row per milestone (the last at the top), the endless section under them with
 /// its claim, the title and time left, and the button that opens the premium unlock.</summary>
-public class SeasonPassDialog : BasePopupDialogController
+public partial class SeasonPassDialog : BasePopupDialogController
 {
     public const float SnapSeconds = 1f;
     public const float EndlessPopGapSeconds = 0.2f;
@@ -63,6 +63,7 @@ public class SeasonPassDialog : BasePopupDialogController
             return;
         _event.SendStartAnalytics();
         AnalyticsManager.Existing?.SendEventSeasonPassOpen(_event.GetAnalyticsID(), _event.IsPaidTrackUnlocked());
+        AdvancePassTutorial();
     }
 
     /// <summary>The paid track was bought while the dialog is open: its claims and the endless claim appear, the locks go.</summary>
@@ -143,6 +144,7 @@ public class SeasonPassDialog : BasePopupDialogController
 
     protected override void Update()
     {
+        HookPassTutorial();
         if (_event is not null)
             TimerView?.UpdateTimerText(_event.GetTimeRemaining());
     }

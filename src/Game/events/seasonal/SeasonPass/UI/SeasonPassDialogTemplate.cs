@@ -9,6 +9,7 @@ namespace Events2;
 public static class SeasonPassDialogTemplate
 {
     public const string ObjectName = "SeasonPassDialog";
+    public const string MilestonesName = "SeasonPassMilestones";
     public const int SortingOrder = 220;
     private const float Width = 500;
     private const float Height = 900;
@@ -36,7 +37,7 @@ public static class SeasonPassDialogTemplate
 
     private static ScrollRect List(RectTransform frame)
     {
-        var viewport = UiParts.Rect("Milestones", frame, 0, 40, SeasonPassMilestoneRowTemplate.Width, ListHeight);
+        var viewport = UiParts.Rect(MilestonesName, frame, 0, 40, SeasonPassMilestoneRowTemplate.Width, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(1));
         var content = UiParts.Rect("Content", viewport, 0, 0, SeasonPassMilestoneRowTemplate.Width, 0);

@@ -8,6 +8,7 @@ public class SeasonPassStartingDialog : BasePopupDialogController
     private SeasonPassEvent? _event;
 
     public SkinningUI? SkinningUI { get; set; }
+    protected SeasonPassEvent? Event => _event;
     public SeasonPassHeader? SeasonPassHeader { get; set; }
 
     public virtual void SetUpDialog(SeasonPassEvent seasonPassEvent)

@@ -2,12 +2,12 @@ using Engine.Rendering;
 
 namespace Events2;
 
-/// <summary>Builds the starting dialog: the pass's title over a crown, how the pass fills, and Start.</summary>
+/// <summary>Builds the starting dialog: the pass's title over a crown, how the pass fills, and Start, with the hook of the pass's tutorial.</summary>
 public static class SeasonPassStartingDialogTemplate
 {
     public static SeasonPassStartingDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<SeasonPassStartingDialog>(runtime, SeasonPassViewManager.StartingDialogKey, "Season Pass", 480, 560, SeasonPassDialogTemplate.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<QVDSeasonPassStartingDialog>(runtime, SeasonPassViewManager.StartingDialogKey, "Season Pass", 480, 560, SeasonPassDialogTemplate.SortingOrder);
         var frame = dialog.Frame!;
         dialog.SeasonPassHeader = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
         UiParts.Icon(frame, "art/icons/crown", 0, 90, 150);
@@ -15,6 +15,8 @@ public static class SeasonPassStartingDialogTemplate
         text.RaycastTarget = false;
         var start = UiParts.Button(frame, "StartButton", "Start", 0, -200, 240, "art/ui/button_green");
         start.OnClick.AddListener(dialog.OnStartButtonPress);
+        dialog.TutorialHook = dialog.GameObject.AddComponent<Common.TutorialKit.TutorialHook>();
+        dialog.TutorialHook.TutorialInfos.Add(new Common.TutorialKit.TutorialLevelNameInfo { Name = SeasonPassEvent.DefaultTutorialID });
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;

@@ -24,12 +24,14 @@ public sealed class FashionChallengeState_1_DisplaySteps : FashionChallengeState
             ChallengeStateMachine?.SetState<FashionChallengeState_10_ChallengeComplete>();
     }
 
-    /// <summary>With one step left to buy and that one affordable, the first challenge's end begins for analytics.</summary>
+    /// <summary>With one step left to buy and that one affordable, the first challenge's end begins for analytics; a running tutorial
+    /// moves on once the steps have slid in.</summary>
     public override void OnSlideInComplete()
     {
         if (ActiveChallenge is { } challenge && challenge.TotalSteps == challenge.GetCompletedStepCount() + 1 && challenge.GetCompletableSteps(false) == 1)
             ChallengesTutorialAnalyticEvent.SendAnalytic(EndChallenge1_AnalyticSteps.enterLastStep, false);
         base.OnSlideInComplete();
+        ChallengesUIController.AdvanceRunningTutorial();
     }
 
     /// <summary>A step without choices performs itself on the avatar; then the step-complete or outfit-complete page.</summary>

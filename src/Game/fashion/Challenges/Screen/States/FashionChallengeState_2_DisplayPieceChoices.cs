@@ -50,6 +50,7 @@ public class FashionChallengeState_2_DisplayPieceChoices : FashionChallengeState
         if (_activePiece == piece)
             return;
         _activePiece = piece;
+        ChallengesUIController.ReportTutorialAction(TutorialFashionActionKeys.ChallengeChoosePiece, HasActivePiece);
         Wear(piece);
         ChallengeUI?.SetSelectInteractable(true);
     }
@@ -98,6 +99,12 @@ public class FashionChallengeState_2_DisplayPieceChoices : FashionChallengeState
     }
 
     public void Back() => ChallengeStateMachine?.SetState<FashionChallengeState_1_DisplaySteps>();
+
+    public override void OnSlideInComplete()
+    {
+        base.OnSlideInComplete();
+        ChallengesUIController.AdvanceRunningTutorial();
+    }
 
     protected void Wear(FashionPieceData piece)
     {

@@ -35,6 +35,14 @@ public sealed class SkinningConfig
         return null;
     }
 
+    public SkinMaterial? GetMaterial(string slotName)
+    {
+        if (GetMaterialKey(slotName) is { Length: > 0 } key)
+            return MaterialsManager.Existing?.GetMaterial(key);
+        Log.Error("Can't find material for slot: " + slotName);
+        return null;
+    }
+
     public FontDescription? GetFontDescription(string slotName)
     {
         if (GetFontKey(slotName) is { Length: > 0 } key)

@@ -1,0 +1,31 @@
+using Common.TutorialKit;
+
+namespace Fashion;
+
+/// <summary>What the screen tells a running tutorial: its game actions, and that a panel it waits for has slid in.</summary>
+public sealed partial class ChallengesUIController
+{
+    public static void ReportTutorialAction(TutorialFashionActionKeys action, Func<bool>? advanceCondition = null) =>
+        TutorialManager.Instance?.TriggerNextStage((int)action, advanceCondition);
+
+    public void NotifyTutorialOfDialogClosed() => ReportTutorialAction(TutorialFashionActionKeys.ChallengeUIClosed);
+
+    /// <summary>A running tutorial that waits for the panel moves on by hand.</summary>
+    public static void AdvanceRunningTutorial()
+    {
+        if (TutorialManager.Instance is { IsTutorialRunning: true } manager)
+            manager.DoManualAdvance();
+    }
+
+    /// <summary>The challenge-screen tutorial the main menu may run at this visit: the first challenge's completion once its
+    /// look is done; otherwise, from six won levels on, the unspent stars while at most two steps are done and one can be bought.</summary>
+    public static string? MainMenuTutorialCandidate(int levelsCompleted)
+    {
+        if (ReturningFromBonusLevel || FashionSaveData.Instance is not { CurrentChallenge: 0 } || FashionManager.Instance?.GetActiveChallenge() is not { } challenge
+            || challenge.IsEndOfChallenges())
+            return null;
+        if (challenge.AreAllStepsComplete())
+            return COMPLETE_CHALLENGE_TUTORIAL_NAME;
+        return levelsCompleted >= 6 && challenge.GetCompletedStepCount() <= 2 && challenge.GetCompletableSteps(false) >= 1 ? UNSPENT_STARS_TUTORIAL_NAME : null;
+    }
+}

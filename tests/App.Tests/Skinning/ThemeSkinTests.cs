@@ -1,0 +1,45 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common.Skinning;
+using Engine.Rendering;
+using Engine.UI;
+using Events2;
+
+namespace App.Tests.Skinning;
+
+/// <summary>The screens of a running season (its chest's button, looks carousel and collection) take their theme from the season's configuration through the shipped theme library;
+/// a screen whose configuration names no theme keeps its own look instead of turning magenta.</summary>
+public sealed class ThemeSkinTests() : DataFolderTest("cc-theme-skin")
+{
+    [Fact]
+    public async Task The_winter_season_frosts_its_chest_button_carousel_and_collection_and_the_chest_dialog_whose_pass_names_no_theme_keeps_its_plain_frame()
+    {
+        SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var views = SeasonScreensVisit.IntoTheSeason(game);
+        var frosted = MaterialsManager.Existing!.GetMaterial("Frosted")!.Tint;
+        game.Step(2);
+        Assert.Equal(frosted, views.GachaCTAButton!.GetComponent<Image>()!.MaterialTint);
+
+        game.Tap(views.CollectionCTAButton!.OnClickButton!);
+        game.StepUntil(() => game.Find<SeasonCollectionCarouselDialog>() is { IsReadyForInput: true }, "the season button opens the looks carousel");
+        Assert.Equal((Color.White, frosted), Frame(game.Find<SeasonCollectionCarouselDialog>()!));
+        game.Tap(game.Find<SeasonCollectionCarouselDialog>()!.CollectionButton!);
+        game.StepUntil(() => game.Find<SeasonCollection2Dialog>() is { IsReadyForInput: true }, "the carousel leads to the season collection");
+        Assert.Equal((Color.White, frosted), Frame(game.Find<SeasonCollection2Dialog>()!));
+        Assert.NotEqual(Color.White, frosted);
+        game.Find<SeasonCollection2Dialog>()!.CloseDialog();
+        game.StepUntil(() => game.Find<SeasonCollection2Dialog>() is not { IsDialogShowing: true }, "the season collection closes");
+
+        var chest = SeasonScreensVisit.OpenTheChest(game, views);
+        Assert.Equal((Color.White, Color.White), Frame(chest));
+        Assert.DoesNotContain("Can't find color for slot", game.Log);
+        Assert.DoesNotContain("Cannot find material for", game.Log);
+    }
+
+    private static (Color Colour, Color Material) Frame(Common.BasePopupDialogController dialog)
+    {
+        var frame = dialog.Frame!.GetComponent<Image>()!;
+        return (frame.Color, frame.MaterialTint);
+    }
+}
