@@ -8,11 +8,12 @@ namespace Game.App;
 public static class ProfileAvatarEditButton
 {
     public const string ObjectName = "EditAvatarButton";
+    public const float Width = 148;
 
     public static Button Add(RectTransform profile, float x, float y)
     {
-        var button = UiParts.Button(profile, ObjectName, "Edit avatar", x, y, 170, "art/ui/button_pink");
-        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 50);
+        var button = UiParts.Button(profile, ObjectName, "Edit avatar", x, y, Width, "art/ui/button_pink");
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(Width, 50);
         button.OnClick.AddListener(static () => QVDInstantiatedPopupDialogController.Instance?.InstantiateAvatarEditTypeSelectDialog());
         return button;
     }
