@@ -17,9 +17,6 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
 
     private static RaceEvent Race() => Events2.EventsManager.Instance!.GetEvent<RaceEvent>()!;
 
-    private static QVDProfileDialogController_ViewOnlyMode? Shown(HeadlessGame game) =>
-        game.Find<QVDProfileDialogController_ViewOnlyMode>() is { IsReadyForInput: true } dialog ? dialog : null;
-
     /// <summary>Settles a menu visit; the bar's switch-over after a scoring level is tapped and the standings it opens are closed.</summary>
     private static MainMenuScene Settle(HeadlessGame game, int visit)
     {
@@ -66,16 +63,8 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         }
         var rows = game.Find<LeaderboardEventDialog>()!.LeaderboardDisplay!.Blocks.SelectMany(static b => b.Rows).ToList();
         Assert.All(rows.Where(static r => r.IsUser), r => Assert.False(r.ProfileButton!.GameObject.ActiveSelf, "the player's own row offers a profile"));
-        var row = rows.Single(r => r.ProfileButton!.Entry?.UserId == rival);
-        game.Tap(row.ProfileButton!.ProfileButton!);
-        game.StepUntil(() => Shown(game) is not null, "the rival's profile opens");
-        return Shown(game)!;
-    }
-
-    private static void Close(HeadlessGame game, QVDProfileDialogController_ViewOnlyMode dialog)
-    {
-        game.Tap(dialog.CloseButton!);
-        game.StepUntil(() => !dialog.IsDialogShowing, "the rival's profile closes");
+        return ProfileViewVisit.OpenFromRow(game, () => game.Find<LeaderboardEventDialog>()?.LeaderboardDisplay?.Blocks.SelectMany(static b => b.Rows)
+            .SingleOrDefault(r => r.ProfileButton!.Entry?.UserId == rival));
     }
 
     [Fact]
@@ -101,7 +90,7 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         Assert.NotNull(profile.OutfitRenderer!.Texture);
         Assert.False(profile.ThemedContainer!.ActiveSelf, "a leaderboard's profile shows a contest theme");
         Assert.Equal(3, profile.ProfileStatLines[0].Transform.Children.Count);
-        Close(second, profile);
+        ProfileViewVisit.Close(second, profile);
 
         var deleted = ICloudIOService.DeleteStatus.NONE;
         first.Runtime.MakeCurrent();
@@ -119,6 +108,6 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         Assert.Equal(ProfileStatData.RandomJoinDate, madeUp.StatData.JoinDate);
         Assert.NotEqual(rivalName, madeUp.UsernameText!.Text);
         Assert.NotNull(madeUp.OutfitRenderer!.Texture);
-        Close(second, madeUp);
+        ProfileViewVisit.Close(second, madeUp);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class QVDInstantiatedPopupDialogController
 
     public QVDProfileDialogController_ViewOnlyMode? ProfileViewDialog => _profileViewDialog.IsAlive() ? _profileViewDialog : null;
 
+    /// <summary>A row's profile is being read and drawn; further taps wait for it.</summary>
+    public bool IsOpeningProfileView => _openingProfileView;
+
     /// <summary>Another player's profile, made on first use and reused.</summary>
     public QVDProfileDialogController_ViewOnlyMode InstantiateProfileViewDialog(ProfileStatData profileStatData, FashionOutfitData outfitData, RenderTexture? tex,
         Action? onCloseDialog, Events2.VotingEvent? votingEvent)
