@@ -49,8 +49,8 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -156, 68);
-        dialog.DressUpButton = EditButton(profile, "DressUpButton", "Dress up", 0);
+        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -156, ProfileAvatarEditButton.Row);
+        dialog.DressUpButton = EditButton(profile, "DressUpButton", "Outfit", 0);
         dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 156);
         dialog._outfitEditButton = LockableButton.Add(dialog.DressUpButton);
         dialog._backgroundEditButton = LockableButton.Add(dialog.BackgroundButton);
@@ -144,7 +144,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     private static Button EditButton(RectTransform profile, string name, string caption, float x)
     {
-        var button = UiParts.Button(profile, name, caption, x, 68, ProfileAvatarEditButton.Width, "art/ui/button_pink");
+        var button = UiParts.Button(profile, name, caption, x, ProfileAvatarEditButton.Row, ProfileAvatarEditButton.Width, "art/ui/button_pink");
         button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(ProfileAvatarEditButton.Width, 50);
         return button;
     }

@@ -12,35 +12,35 @@ public static class ProfileViewDialogLayout
 {
     public const int SortingOrder = 300;
     private const float Width = 520;
-    private const float Height = 820;
+    private const float Height = 880;
 
     public static QVDProfileDialogController_ViewOnlyMode Build(Runtime runtime)
     {
         var dialog = DialogParts.Build<QVDProfileDialogController_ViewOnlyMode>(runtime, QVDProfileDialogController_ViewOnlyMode.ObjectName, "Profile", Width, Height, SortingOrder, null);
         var frame = dialog.Frame!;
-        var themed = UiParts.Rect("Themed", frame, 0, 300, 440, 44);
+        var themed = UiParts.Rect("Themed", frame, 0, 320, 440, 44);
         UiParts.Art(themed, "art/ui/button_gold").RaycastTarget = false;
         dialog.ThemeText = PlayerText.Label(UiParts.Rect("Theme", themed, 0, 2, 420, 36), null, 22, colour: Color.White);
         dialog.ThemedContainer = themed.GameObject;
-        var plain = UiParts.Rect("NonThemed", frame, 0, 300, 440, 44);
+        var plain = UiParts.Rect("NonThemed", frame, 0, 320, 440, 44);
         UiParts.Label(plain, "A player's look", 22, bold: false);
         dialog.NonThemedContainer = plain.GameObject;
-        var look = UiParts.Rect("Look", frame, -122, 110, 210, 330);
+        var look = UiParts.Rect("Look", frame, -122, 130, 210, 330);
         UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
         dialog.OutfitBackground = UiParts.Stretched("Background", look).GameObject.AddComponent<Image>(i => (i.Type, i.RaycastTarget) = (ImageType.Simple, false));
         dialog.OutfitRenderer = UiParts.Stretched("Outfit", look).GameObject.AddComponent<RawImage>(i => (i.RaycastTarget, i.Color) = (false, Color.Clear));
-        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", frame, 112, 244, 230, 44), null, 28);
-        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", frame, 112, 208, 230, 28), null, 16, bold: false);
-        dialog.DateJoinedText = InfoLine(frame, "Joined", 168);
-        dialog.CurrLevelValueText = InfoLine(frame, "Level", 130);
-        UiParts.Icon(frame, "art/icons/crown", 70, 86, 40).RaycastTarget = false;
-        dialog.CrownScoreText = UiParts.Label(UiParts.Rect("Crowns", frame, 140, 88, 120, 36), "0", 28);
-        UiParts.Label(UiParts.Rect("StatsTitle", frame, 0, -84, 400, 34), "Statistics", 24);
-        dialog.ProfileStatLines = [ProfileStatTiles.Line(frame, 0, -170)];
+        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", frame, 112, 264, 230, 44), null, 28);
+        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", frame, 112, 228, 230, 28), null, 16, bold: false);
+        dialog.DateJoinedText = InfoLine(frame, "Joined", 188);
+        dialog.CurrLevelValueText = InfoLine(frame, "Level", 150);
+        UiParts.Icon(frame, "art/icons/crown", 70, 106, 40).RaycastTarget = false;
+        dialog.CrownScoreText = UiParts.Label(UiParts.Rect("Crowns", frame, 140, 108, 120, 36), "0", 28);
+        UiParts.Label(UiParts.Rect("StatsTitle", frame, 0, -64, 400, 34), "Statistics", 24);
+        dialog.ProfileStatLines = [ProfileStatTiles.Line(frame, 0, -150)];
         dialog.ProfileStatParameters = [.. QVDProfileDialogController_ViewOnlyMode.ShownStats];
-        UiParts.Label(UiParts.Rect("ItemsTitle", frame, 0, -256, 400, 30), "Pieces in this look", 22);
-        (dialog.PurchasingScrollRect, dialog.PurchaseMenuParent) = ItemRow(frame, -320);
-        dialog.CurrencyBar = UiParts.Rect("Balances", frame, 0, -382, 440, 40);
+        UiParts.Label(UiParts.Rect("ItemsTitle", frame, 0, -236, 400, 30), "Pieces in this look", 22);
+        (dialog.PurchasingScrollRect, dialog.PurchaseMenuParent) = ItemRow(frame, -300);
+        dialog.CurrencyBar = UiParts.Rect("Balances", frame, 0, -392, 440, 40);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
