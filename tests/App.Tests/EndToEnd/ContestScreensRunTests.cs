@@ -206,6 +206,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         Assert.True(profile.ThemedContainer!.ActiveSelf, "the contest's profile is not themed");
         Assert.Equal(Contest.GetCurrentThemeName(), profile.ThemeText!.Text);
         Assert.Same(contestant.OutfitRenderer!.Texture, profile.OutfitRenderer!.Texture);
+        Assert.InRange(profile.StatData!.LevelsWon, 200, 300);
         Assert.Equal(contestant.OutfitData!.PieceSet.Pieces.OrderBy(static p => (int)p.Identifier.Slot).Select(static p => p.Identifier.StringID), profile.ShownItems);
         game.Tap(profile.CloseButton!);
         game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");

@@ -58,7 +58,7 @@ public sealed partial class QVDInstantiatedPopupDialogController
         if (FashionOutfitViewManager.Existing is not { } views || SnapshotBuilderManager.Existing is not { } snapshots)
             return;
         var found = await data.GetProfileStatData(entry.UserId!) as ProfileStatData;
-        var (record, outfit) = found is null ? await MadeUpProfile(views) : await StoredProfile(views, found, entry);
+        var (record, outfit) = found is null ? await MadeUpProfile(views, Runtime.Random) : await StoredProfile(views, found, entry);
         await FrameWait.NextFrame(Runtime);
         _profileViewTexture ??= SnapshotBuilderManager.GenerateTexture(ProfileViewTextureSize.Width, ProfileViewTextureSize.Height);
         snapshots.UpdateSnapshotRT(FashionOutfitViewSnapshotType.FULL_BODY_FAR, ref _profileViewTexture, SnapshotBuilderContext.SECONDARY);
@@ -68,9 +68,9 @@ public sealed partial class QVDInstantiatedPopupDialogController
     }
 
     /// <summary>A random look on the SECONDARY avatar and a random record whose crowns include the look's.</summary>
-    private static async Task<(ProfileStatData, FashionOutfitData)> MadeUpProfile(FashionOutfitViewManager views)
+    private static async Task<(ProfileStatData, FashionOutfitData)> MadeUpProfile(FashionOutfitViewManager views, Engine.Timing.RandomSource random)
     {
-        var record = ProfileStatData.Randomize(Engine.Core.Runtime.Current.Random, FashionManager.Instance?.GetChallengeCount() ?? 0);
+        var record = ProfileStatData.Randomize(random, FashionManager.Instance?.GetChallengeCount() ?? 0);
         await views.InitializeOutfitFromString(null, FashionOutfitViewContext.SECONDARY);
         var worn = FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.SECONDARY)?.GetOutfitData();
         var outfit = worn is null ? FashionOutfitData.TryCreateRandom() : FashionOutfitData.TryCreate(worn);
