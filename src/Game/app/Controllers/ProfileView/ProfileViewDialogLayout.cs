@@ -41,6 +41,7 @@ public static class ProfileViewDialogLayout
         UiParts.Label(UiParts.Rect("ItemsTitle", frame, 0, -236, 400, 30), "Pieces in this look", 22);
         (dialog.PurchasingScrollRect, dialog.PurchaseMenuParent) = ItemRow(frame, -300);
         dialog.CurrencyBar = UiParts.Rect("Balances", frame, 0, -392, 440, 40);
+        dialog.SkinningUI = frame.GameObject.AddComponent<Common.Skinning.SkinningUI>();
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;

@@ -37,6 +37,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
     public ScrollRect? PurchasingScrollRect { get; set; }
     public RectTransform? PurchaseMenuParent { get; set; }
     public RectTransform? CurrencyBar { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
 
     public ProfileStatData? StatData => _statData;
     public FashionOutfitData? OutfitData => _outfitData;
@@ -66,6 +67,8 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         NonThemedContainer?.SetActive(!themed);
         if (themed && ThemeText is not null)
             PlayerText.Show(ThemeText, votingEvent!.GetCurrentThemeName());
+        if (themed && votingEvent!.GetCurrentSkinningConfig() is { } skin)
+            SkinningUI?.Run(skin);
         if (onCloseDialog is not null)
             _onCloseDialog.Add(onCloseDialog);
     }
