@@ -17,22 +17,7 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
 
     private static RaceEvent Race() => Events2.EventsManager.Instance!.GetEvent<RaceEvent>()!;
 
-    /// <summary>Settles a menu visit; the bar's switch-over after a scoring level is tapped and the standings it opens are closed.</summary>
-    private static MainMenuScene Settle(HeadlessGame game, int visit)
-    {
-        var menu = MenuVisit.Settle(game, visit, () =>
-        {
-            if (!game.Input.IsIdle)
-                return;
-            if (game.Find<LeaderboardEventDialog>() is { IsReadyForInput: true, CloseDialogButton: { } close })
-                game.Input.Tap(HeadlessGame.ScreenPoint(close));
-            else if (LeaderboardEventViewManager.Instance?.MainMenuAnimation?.StateMachine?.CurrentState is ShowPopupLeaderboardEventState { Phase: ShowPopupLeaderboardEventState.State.SHOWING_NEW_BAR }
-                && LeaderboardProgressBar.Instance is { IsShowing: true, Button: { } bar })
-                game.Input.Tap(HeadlessGame.ScreenPoint(bar));
-        });
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        return menu;
-    }
+    private static MainMenuScene Settle(HeadlessGame game, int visit) => LiveLeaderboardVisit.Settle(game, visit);
 
     /// <summary>Joins the race, wins a level and waits until the board holds <paramref name="players"/> players.</summary>
     private static MainMenuScene JoinAndScore(HeadlessGame game, int players, Action? dress = null)
