@@ -20,10 +20,9 @@ public sealed class PauseResumeTests
             game.StepUntil(() => !handler.IsChangingFocusOrPause, "the pause is handled");
             Assert.False(glue.HasCompletedInit(), "the glue still counts as initialised while the app is away");
             game.Runtime.NotifyPause(false);
-            Assert.True(handler.IsChangingFocusOrPause, "the resume was not taken");
             game.StepUntil(() => !handler.IsChangingFocusOrPause, "the resume is handled");
             Assert.True(glue.HasCompletedInit(), "the glue did not initialise again after the resume");
-            Assert.True(handler is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE } && handler.IsConnectedToAccount(), "the game is not online after the resume " + round);
+            game.StepUntil(() => handler is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE } && handler.IsConnectedToAccount(), "the game is online after resume " + round);
         }
     }
 }

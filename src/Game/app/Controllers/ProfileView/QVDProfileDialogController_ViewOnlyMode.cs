@@ -94,6 +94,8 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
 
     public override void CloseDialog()
     {
+        if (!IsDialogShowing)
+            return;
         foreach (var callback in _onCloseDialog.ToList())
             callback();
         base.CloseDialog();
