@@ -9,7 +9,7 @@ using Game.App;
 namespace App.Driver;
 
 /// <summary>For window tests (--avatar-edit-tour PREFIX): the profile's avatar editor on the settled menu: the profile with its
-/// Edit avatar button (PREFIX_profile), the editor with the bare body (_select), the body editor after a new size (_body) and the
+/// Avatar button (PREFIX_profile), the editor with the bare body (_select), the body editor after a new size (_body) and the
 /// head editor (_head). Logs "[AvatarEditTour] done".</summary>
 public sealed class AvatarEditTour(string screenshotPrefix) : MenuTour
 {

@@ -47,6 +47,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new ContestTour(v)))
     .Value("--simulated-contestants", "N", "the embedded server adds N simulated entrants to a contest round that lacks contestants and N×3 simulated votes at each round's end",
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedContestantsSwitch.Variable, n.ToString(CultureInfo.InvariantCulture))))
+    .Value("--profile-view-tour", "PREFIX", "the player's profile with its edit buttons, the leaderboard event's standings with rivals' portraits and a rival's profile; screenshots PREFIX_*",
+        v => Add(new ProfileViewTour(v)))
     .Value("--live-leaderboard-tour", "PREFIX", "the game's leaderboard event the data folder's server files schedule: its teaser, the switch-over to its bar after a win, standings, rewards, a count-up and the claim dialog; screenshots PREFIX_*",
         v => Add(new LiveLeaderboardTour(v)))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",

@@ -207,4 +207,32 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         Assert.False(dialog.Contestants[0].ResultsPanel!.ActiveSelf);
         await BackOnline(game);
     }
+    [Fact]
+    public async Task A_contestants_profile_button_opens_their_profile_in_the_contests_theme_over_the_ballot_and_voting_goes_on_after_it()
+    {
+        await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
+        var panel = OpenContestPage(game);
+        EnterThroughTheDressingRoom(game, panel);
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
+        var dialog = Views.VotingDialog!;
+        var contestant = (ZelpAndZadoVotingContestantDisplay)dialog.Contestants[1];
+
+        game.Tap(contestant.ShopButton!);
+        game.StepUntil(() => game.Find<Game.App.QVDProfileDialogController_ViewOnlyMode>() is { IsReadyForInput: true }, "the contestant's profile opens");
+        var profile = game.Find<Game.App.QVDProfileDialogController_ViewOnlyMode>()!;
+        Assert.Equal(contestant.GetDisplayName(), profile.UsernameText!.Text);
+        Assert.True(profile.ThemedContainer!.ActiveSelf, "the contest's profile is not themed");
+        Assert.Equal(Contest.GetCurrentThemeName(), profile.ThemeText!.Text);
+        Assert.Same(contestant.OutfitRenderer!.Texture, profile.OutfitRenderer!.Texture);
+        Assert.InRange(profile.StatData!.LevelsWon, 200, 300);
+        Assert.Equal(contestant.OutfitData!.PieceSet.Pieces.OrderBy(static p => (int)p.Identifier.Slot).Select(static p => p.Identifier.StringID), profile.ShownItems);
+        game.Tap(profile.CloseButton!);
+        game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
+
+        VoteOnce(game, dialog);
+        Assert.Equal(0, dialog.RefusedVotes);
+    }
 }

@@ -66,6 +66,19 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         return rows;
     }
 
+    /// <summary>Opens the standings and taps the portrait of <paramref name="rival"/>'s row; answers the name and level its profile shows.</summary>
+    private static (string Name, string Level) RivalProfile(HeadlessGame game, string rival)
+    {
+        MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
+        game.Step(2);
+        game.Tap((LeaderboardEventIcon)Race().Icon!);
+        game.StepUntil(() => game.Find<EventLeaderboardStartingDialog>() is { IsReadyForInput: true }, "the race's invitation opens");
+        game.Tap(game.Find<EventLeaderboardStartingDialog>()!.OperatingButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is { IsReadyForInput: true, List.Rows.Count: >= 2 }, "the standings show both players");
+        var profile = ProfileViewVisit.OpenFromRow(game, () => game.Find<EventLeaderboardDialog>()?.List?.Rows.SingleOrDefault(r => r.UsernameText!.Text == rival));
+        return (profile.UsernameText!.Text, profile.CurrLevelValueText!.Text);
+    }
+
     [Fact]
     public async Task Two_devices_race_on_one_cohort_board_each_won_level_scores_and_each_sees_the_others_place()
     {
@@ -96,6 +109,7 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         Assert.Equal(new Dictionary<string, string> { [secondName] = "1st", [firstName] = "2nd" }, seenBySecond);
         Assert.Equal(seenBySecond, seenByFirst);
         Assert.Equal(1, Race().LeaderboardMode!.GetTotalScore());
+        Assert.Equal((secondName, "3"), RivalProfile(first, secondName));
         Assert.True(!first.Log.Contains("\nERROR"), string.Join("\n", first.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
 
         first.Runtime.RunAsFrameWork(() => EventDialogFactory.Instance!.CreateEventDialog(EventLeaderboardDialogTemplates.ResultsDialogKey, EventId, null, false));

@@ -13,23 +13,7 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
 
     private static string Me() => CloudServiceHandler.Existing!.GetUserId()!;
 
-    /// <summary>Settles the menu visit; on the first visit after a scoring level the bar's switch-over waits for the player, who taps
-    /// the highlighted bar and closes the standings it opens.</summary>
-    private static MainMenuScene Settle(HeadlessGame game, int visit)
-    {
-        var menu = MenuVisit.Settle(game, visit, () =>
-        {
-            if (!game.Input.IsIdle)
-                return;
-            if (game.Find<LeaderboardEventDialog>() is { IsReadyForInput: true, CloseDialogButton: { } close })
-                game.Input.Tap(HeadlessGame.ScreenPoint(close));
-            else if (LeaderboardEventViewManager.Instance?.MainMenuAnimation?.StateMachine?.CurrentState is ShowPopupLeaderboardEventState { Phase: ShowPopupLeaderboardEventState.State.SHOWING_NEW_BAR }
-                && LeaderboardProgressBar.Instance is { IsShowing: true, Button: { } bar })
-                game.Input.Tap(HeadlessGame.ScreenPoint(bar));
-        });
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        return menu;
-    }
+    private static MainMenuScene Settle(HeadlessGame game, int visit) => LiveLeaderboardVisit.Settle(game, visit);
 
     private static void WinALevel(HeadlessGame game, MainMenuScene menu)
     {

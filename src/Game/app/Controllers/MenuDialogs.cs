@@ -71,6 +71,7 @@ public sealed class MenuDialogs : Component
         var profile = QVDProfileDialogController.Create(Runtime);
         profile.ChangeNameDialog = () => ChangeName;
         profile.DressUpButton?.OnClick.AddListener(() => Fashion.DressUpDialogController.Open(null, Fashion.DressUpType.CLOTHING));
+        profile.BackgroundButton?.OnClick.AddListener(() => Fashion.DressUpDialogController.Open(null, Fashion.DressUpType.BACKGROUND));
         return profile;
     }
 }

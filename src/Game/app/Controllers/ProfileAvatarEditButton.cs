@@ -4,15 +4,17 @@ using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>The profile's "Edit avatar" button under the portrait: it opens the avatar editor through the popup factory.</summary>
+/// <summary>The profile's "Avatar" button under the portrait: it opens the avatar editor through the popup factory.</summary>
 public static class ProfileAvatarEditButton
 {
     public const string ObjectName = "EditAvatarButton";
+    public const float Width = 148;
+    public const float Row = 62;
 
     public static Button Add(RectTransform profile, float x, float y)
     {
-        var button = UiParts.Button(profile, ObjectName, "Edit avatar", x, y, 170, "art/ui/button_pink");
-        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 50);
+        var button = UiParts.Button(profile, ObjectName, "Avatar", x, y, Width, "art/ui/button_pink");
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(Width, 50);
         button.OnClick.AddListener(static () => QVDInstantiatedPopupDialogController.Instance?.InstantiateAvatarEditTypeSelectDialog());
         return button;
     }

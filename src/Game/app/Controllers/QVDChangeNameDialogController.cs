@@ -7,8 +7,8 @@ using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>The game's name dialog: the display name shown on profiles and leaderboards, 5 to 20 characters, no markup, nothing
-/// profane; only a name that passes goes to the game server.</summary>
+/// <summary>The game's name dialog over the player's bare avatar: the display name shown on profiles and leaderboards, 5 to 20
+/// characters, no markup, nothing profane; only a name that passes goes to the game server.</summary>
 public sealed partial class QVDChangeNameDialogController : ChangeNameDialogController
 {
     public const string ObjectName = "ChangeNameDialog";
@@ -24,21 +24,22 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
 
     public static QVDChangeNameDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = DialogParts.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 480, 640, 220, parent);
+        var dialog = DialogParts.Build<QVDChangeNameDialogController>(runtime, ObjectName, "", 480, 860, 220, parent);
         var frame = dialog.Frame!;
-        var change = UiParts.Label(UiParts.Rect("ChangeNameTitle", frame, 0, 278, 380, 56), "Change name", 36, colour: Color.White);
-        var create = UiParts.Label(UiParts.Rect("CreateNameTitle", frame, 0, 278, 380, 56), "Create your name", 36, colour: Color.White);
-        var enter = UiParts.Label(UiParts.Rect("EnterName", frame, 0, 130, 380, 60), "Choose the name other players see.", 22, bold: false);
-        var current = PlayerText.Label(UiParts.Rect("CurrentName", frame, 0, 120, 380, 44), null, 32);
+        Fashion.FashionOutfitDisplayImage.Add(frame, 0, 224, 160, 240);
+        var change = UiParts.Label(UiParts.Rect("ChangeNameTitle", frame, 0, 370, 380, 56), "Change name", 36, colour: Color.White);
+        var create = UiParts.Label(UiParts.Rect("CreateNameTitle", frame, 0, 370, 380, 56), "Create your name", 36, colour: Color.White);
+        var enter = UiParts.Label(UiParts.Rect("EnterName", frame, 0, 50, 380, 60), "Choose the name other players see.", 22, bold: false);
+        var current = PlayerText.Label(UiParts.Rect("CurrentName", frame, 0, 40, 380, 44), null, 32);
         UiParts.Label(UiParts.Rect("CurrentCaption", current.GetComponent<RectTransform>()!, 0, 38, 380, 30), "Your name now", 20, bold: false);
-        var field = DialogParts.TextField(frame, "NameField", 20, 380, "Type a new name", 40);
+        var field = DialogParts.TextField(frame, "NameField", -60, 380, "Type a new name", 40);
         var valid = UiParts.Icon(field, "art/icons/check", 160, 0, 44);
         var invalid = UiParts.Icon(field, "art/icons/cross", 160, 0, 44);
-        var status = UiParts.Label(UiParts.Rect("Status", frame, 0, -52, 400, 56), "", 22, colour: Color.FromHex("#D83A5A"));
-        UiParts.Label(UiParts.Rect("Rule", frame, 0, -96, 400, 30), "5 to 20 characters", 18, bold: false);
-        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -156, 280, "art/ui/button_green");
-        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -156, 280, "art/ui/button_green");
-        dialog.RandomizeButton = UiParts.Button(frame, "RandomizeButton", "Random name", 0, -240, 240, "art/ui/button_blue");
+        var status = UiParts.Label(UiParts.Rect("Status", frame, 0, -132, 400, 56), "", 22, colour: Color.FromHex("#D83A5A"));
+        UiParts.Label(UiParts.Rect("Rule", frame, 0, -176, 400, 30), "5 to 20 characters", 18, bold: false);
+        var confirm = UiParts.Button(frame, "ConfirmButton", "Confirm", 0, -236, 280, "art/ui/button_green");
+        var changeButton = UiParts.Button(frame, "ChangeNameButton", "Change name", 0, -236, 280, "art/ui/button_green");
+        dialog.RandomizeButton = UiParts.Button(frame, "RandomizeButton", "Random name", 0, -320, 240, "art/ui/button_blue");
         dialog.RandomizeButton.OnClick.AddListener(dialog.Randomize);
         dialog.InputField = field;
         dialog.ChangeNameText = change;
@@ -66,10 +67,27 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         return dialog;
     }
 
+    /// <summary>Opens over the bare avatar: the look comes off while the name is chosen and back on when the dialog closes.</summary>
     public override void OpenDialog()
     {
+        var opening = !IsDialogShowing;
         base.OpenDialog();
         ShowStatusIcons(null);
+        if (opening && IsDialogShowing)
+            Fashion.MainAvatarBareBody.Show().Forget("[ChangeName] the bare avatar");
+    }
+
+    public override void CloseDialog()
+    {
+        if (!IsDialogShowing || IsHidingAnimationInProgress)
+            return;
+        RestoreThenClose().Forget("[ChangeName] closing the name dialog");
+    }
+
+    private async Task RestoreThenClose()
+    {
+        await Fashion.MainAvatarBareBody.Restore();
+        base.CloseDialog();
     }
 
     /// <summary>Checks the name as typed (not trimmed); a valid name makes the buttons interactable at once, as a desktop player expects.</summary>

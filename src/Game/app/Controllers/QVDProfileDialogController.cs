@@ -11,8 +11,6 @@ namespace Game.App;
 public sealed class QVDProfileDialogController : ProfileDialogController
 {
     public const string ObjectName = "ProfileDialog";
-    private const float TileWidth = 132;
-    private const float TileHeight = 128;
 
     public static readonly IReadOnlyList<ProfileStat> ShownStats =
     [
@@ -22,10 +20,13 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     ];
 
     private bool _roadInitialized;
+    private LockableButton? _outfitEditButton;
+    private LockableButton? _backgroundEditButton;
 
     public TextElement? UidText { get; set; }
     public Button? RenameButton { get; set; }
     public Button? DressUpButton { get; set; }
+    public Button? BackgroundButton { get; set; }
     public Button? EditAvatarButton { get; set; }
     public Button? ProfileTabButton { get; set; }
     public Button? RewardsTabButton { get; set; }
@@ -48,16 +49,18 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.DressUpButton = UiParts.Button(profile, "DressUpButton", "Dress up", -120, 68, 150, "art/ui/button_pink");
-        dialog.DressUpButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(150, 50);
-        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, 80, 68);
+        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -156, ProfileAvatarEditButton.Row);
+        dialog.DressUpButton = EditButton(profile, "DressUpButton", "Outfit", 0);
+        dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 156);
+        dialog._outfitEditButton = LockableButton.Add(dialog.DressUpButton);
+        dialog._backgroundEditButton = LockableButton.Add(dialog.BackgroundButton);
         dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 80, 214, 250, 44), null, 30);
         dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 80, 178, 250, 28), null, 16, bold: false);
         dialog.DateJoinedText = InfoLine(profile, "Joined", 80, 142);
         dialog.CurrLevelValueText = InfoLine(profile, "Level", 80, 108);
         dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 0, 0, 280, "art/ui/button_blue");
         UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -70, 400, 36), "Statistics", 26);
-        dialog.ProfileStatLines = [UiParts.Rect("StatLine0", profile, 0, -166, 440, TileHeight), UiParts.Rect("StatLine1", profile, 0, -300, 440, TileHeight)];
+        dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -166), ProfileStatTiles.Line(profile, 1, -300)];
         dialog.ProfileStatParameters = [.. ShownStats];
         dialog.ProfileTabParent = profile.GameObject;
         (dialog.RewardsTabParent, dialog.RewardRoadDisplayController) = ProfileDialogTabs.RewardRoad(frame);
@@ -74,6 +77,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     public override void OpenDialog()
     {
         base.OpenDialog();
+        SetDressingRoomButtons();
         if (!IsDialogShowing || RewardRoadDisplayController is not { } road)
             return;
         if (_roadInitialized)
@@ -106,23 +110,8 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     public override void SetUpStats()
     {
-        foreach (var line in ProfileStatLines)
-            foreach (var child in line.Transform.Children.ToList())
-                Destroy(child.GameObject);
         var record = ProgressionHandler.Existing is QVDProgressionHandler store ? ProfileStatData.From(store) : new ProfileStatData();
-        for (var i = 0; i < ProfileStatParameters.Count; i++)
-        {
-            var lineIndex = i / PROFILE_STAT_LINE_LIMIT;
-            if (lineIndex >= ProfileStatLines.Count)
-            {
-                Engine.Logging.Log.Error("Trying to place stat in a line #" + lineIndex + ", which is beyond the number of lines");
-                return;
-            }
-            var stat = ProfileStatParameters[i];
-            var column = i % PROFILE_STAT_LINE_LIMIT;
-            var tile = ProfileStatComponent.Create(ProfileStatLines[lineIndex], (column - 1) * (TileWidth + 10), 0, TileWidth, TileHeight);
-            tile.Init(stat.Icon, stat.Name, ProfileStatValues.Get(record, stat.StatType).ToString("N0"));
-        }
+        ProfileStatTiles.Place(ProfileStatLines, ProfileStatParameters, record);
     }
 
     public override void SetUpAvatar()
@@ -142,6 +131,22 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     {
         if (UsernameText is not null)
             PlayerText.Show(UsernameText, CloudServiceHandler.Existing?.GetDisplayNameForUI() ?? "");
+    }
+
+    /// <summary>The outfit and backdrop buttons open the dressing room, so they are locked until it unlocks.</summary>
+    private void SetDressingRoomButtons()
+    {
+        var unlocked = ProgressionHandler.Existing is not QVDProgressionHandler store || store.UnlockDescriptions.IsUnlocked(Config.UnlockableDefinitions.DRESSING_ROOM);
+        var state = unlocked ? LockableButton.State.UNLOCKED : LockableButton.State.LOCKED;
+        _outfitEditButton?.SetState(state);
+        _backgroundEditButton?.SetState(state);
+    }
+
+    private static Button EditButton(RectTransform profile, string name, string caption, float x)
+    {
+        var button = UiParts.Button(profile, name, caption, x, ProfileAvatarEditButton.Row, ProfileAvatarEditButton.Width, "art/ui/button_pink");
+        button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(ProfileAvatarEditButton.Width, 50);
+        return button;
     }
 
     private static TextElement InfoLine(RectTransform parent, string caption, float x, float y)

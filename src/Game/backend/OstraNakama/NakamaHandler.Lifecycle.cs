@@ -44,6 +44,9 @@ public partial class NakamaHandler
         }
     }
 
+    /// <summary>A pause or resume is being handled; another one arriving now is ignored.</summary>
+    public bool IsChangingFocusOrPause => _focusAndPauseChanging;
+
     /// <summary>Waits for the game's services after a resume; nothing to wait for here.</summary>
     protected virtual Task WaitForServices() => Task.CompletedTask;
 

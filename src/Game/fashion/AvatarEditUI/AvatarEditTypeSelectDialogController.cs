@@ -29,7 +29,7 @@ public sealed class AvatarEditTypeSelectDialogController : BasePopupDialogContro
     }
 
     /// <summary>The bare body shows while the dialog is open; its look comes back when it closes.</summary>
-    public void Init() => ShowBareBody().Forget("[AvatarEdit] the bare avatar");
+    public void Init() => MainAvatarBareBody.Show().Forget("[AvatarEdit] the bare avatar");
 
     public void EditAvatarType(int avatarEditTypeValue)
     {
@@ -61,18 +61,9 @@ public sealed class AvatarEditTypeSelectDialogController : BasePopupDialogContro
         RestoreThenClose().Forget("[AvatarEdit] closing the avatar editor");
     }
 
-    private async Task ShowBareBody()
-    {
-        if (FashionOutfitViewManager.Existing is not { } views)
-            return;
-        views.CachePreviousAvatarStatusAndPieces(FashionOutfitViewContext.MAIN);
-        await views.ChangeAvatarStatusAndOutfit(FashionAvatarStatus.OutOfZazo, new FashionPieceSetData(), FashionOutfitViewContext.MAIN);
-    }
-
     private async Task RestoreThenClose()
     {
-        if (FashionOutfitViewManager.Existing is { } views)
-            await views.RestorePreviousAvatarStatusAndPieces(FashionOutfitViewContext.MAIN);
+        await MainAvatarBareBody.Restore();
         base.CloseDialog();
     }
 }

@@ -21,6 +21,7 @@ public class EventLeaderboardEntry : LeaderboardEntry
     public Image? ChestImage { get; set; }
     public GameObject? PrizeRays { get; set; }
     public Image? GoalIcon { get; set; }
+    public LeaderboardProfileButton? ProfileButton { get; set; }
     public bool ResizeForUser { get; set; } = true;
     public float DefaultWidth { get; set; } = 460;
     public float UserExpandedWidth { get; set; } = 480;
@@ -33,6 +34,7 @@ public class EventLeaderboardEntry : LeaderboardEntry
     {
         IsUser = isUser;
         base.SetEntry(info);
+        ProfileButton?.Show(info, isUser);
         SetRankView(info.Rank, isUser, rewards is null);
         SetRewardView(rewards, chestRewardType);
         if (GoalIcon is not null && !string.IsNullOrEmpty(goalIconAddress))

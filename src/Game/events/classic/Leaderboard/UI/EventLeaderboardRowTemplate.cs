@@ -28,7 +28,8 @@ public static class EventLeaderboardRowTemplate
         backing.RaycastTarget = false;
         var sparkle = UiParts.Icon(rect, "art/events/pop_glow", -Width / 2 + 34, 0, 64);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -Width / 2 + 34, 2, 64, 36), "", 22, colour: UiParts.Ink);
-        var name = PlayerText.Label(UiParts.Rect("Name", rect, -64, 2, 190, 36), null, 21, bold: false);
+        var name = PlayerText.Label(UiParts.Rect("Name", rect, -30, 2, 150, 36), null, 21, bold: false);
+        var profile = LeaderboardProfileButton.Add(rect, -134);
         var goal = UiParts.Icon(rect, "art/icons/star", 66, 0, 30);
         var score = UiParts.Label(UiParts.Rect("Score", rect, 112, 2, 64, 36), "", 22, colour: UiParts.Ink);
         var prize = UiParts.Rect("Prize", rect, Width / 2 - 34, 0, 46, 46);
@@ -42,6 +43,7 @@ public static class EventLeaderboardRowTemplate
             e.SparkleObject = sparkle.GameObject;
             e.RankText = rank;
             e.UsernameText = name;
+            e.ProfileButton = profile;
             e.GoalIcon = goal;
             e.ScoreText = score;
             e.PrizeIconParent = prize;

@@ -66,14 +66,14 @@ public sealed class VotingEventDisplayData
         ref var target = ref _usingFirstBuffer ? ref _buffer1 : ref _buffer0;
         snapshots.UpdateSnapshotRT(FashionOutfitViewSnapshotType.FULL_BODY_FAR, ref target, SnapshotBuilderContext.SECONDARY);
         _usingFirstBuffer = !_usingFirstBuffer;
-        ProfileStatData = await FetchProfile(contestant);
+        ProfileStatData = await FetchProfile(contestant, runtime);
         State = DisplayState.DONE;
         return State;
     }
 
-    /// <summary>The contestant's public profile named as on the ballot; a made-up one when the server has none (simulated
-    /// entrants have no account, so their ids are not asked for).</summary>
-    private async Task<ProfileStatData> FetchProfile(ContestantData contestant)
+    /// <summary>The contestant's public profile named as on the ballot; a made-up one with random statistics when the server has
+    /// none (simulated entrants have no account, so their ids are not asked for).</summary>
+    private async Task<ProfileStatData> FetchProfile(ContestantData contestant, Engine.Core.Runtime runtime)
     {
         State = DisplayState.FETCHING_PROFILE;
         var found = CloudServiceHandler.CurrentCloudIO is NakamaDataManager data && Guid.TryParse(contestant.Id, out _)
@@ -83,7 +83,8 @@ public sealed class VotingEventDisplayData
             Log.Error("No Nakama Data Manager found");
         State = DisplayState.SETTING_PROFILE;
         var name = string.IsNullOrEmpty(contestant.DisplayName) ? RandomNameGenerator.GetFullName() ?? contestant.Username : contestant.DisplayName;
-        return (found ?? new ProfileStatData()) with { DisplayName = name, FashionOutfitData = OutfitData?.ExportToJson() };
+        var profile = found ?? ProfileStatData.Randomize(runtime.Random, FashionManager.Instance?.GetChallengeCount() ?? 0);
+        return profile with { DisplayName = name, FashionOutfitData = OutfitData?.ExportToJson() };
     }
 
     public void Release(Engine.Core.Runtime runtime)

@@ -14,6 +14,8 @@ public static class VotingContestantDisplayTemplate
         var picture = ContestUiParts.Picture(card, "Outfit", 0, 30, 228, 380);
         var spawn = UiParts.Rect("FlyFrom", card, 0, 30, 10, 10);
         var vote = UiParts.Button(card, "VoteButton", "Vote", 0, -226, 200, "art/ui/button_green");
+        var profile = UiParts.Button(card, "ShopButton", "Profile", 0, -162, 130, "art/ui/button_blue");
+        profile.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(130, 44);
         var results = UiParts.Stretched("Results", card);
         var name = ContestUiParts.Text(results, "Name", 0, 244, 230, 36, "", 22);
         var winning = Ribbon(results, "Winning", "art/ui/button_gold", "Winner!");
@@ -24,6 +26,7 @@ public static class VotingContestantDisplayTemplate
         {
             d.OutfitRenderer = picture;
             d.VoteButton = vote;
+            d.ShopButton = profile;
             d.PopularVoteItemSpawnPosition = spawn;
             d.ResultsPanel = results.GameObject;
             d.UsernameText = name;

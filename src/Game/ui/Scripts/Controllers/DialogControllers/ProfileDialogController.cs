@@ -32,14 +32,21 @@ public abstract class ProfileDialogController : BasePopupDialogController
         if (!ServicesPresent())
             return;
         if (UsernameText is not null)
-            PlayerText.Show(UsernameText, CloudServiceHandler.Existing!.GetDisplayNameForUI() ?? "");
+            PlayerText.Show(UsernameText, ShownDisplayName() ?? "");
         if (DateJoinedText is not null)
-            DateJoinedText.Text = FormatJoinDate(CloudServiceHandler.Existing!.GetUserJoinDate()) ?? UnknownJoinDate;
+            DateJoinedText.Text = FormatJoinDate(ShownJoinDate()) ?? UnknownJoinDate;
         if (CurrLevelValueText is not null)
-            CurrLevelValueText.Text = (ProgressionHandler.Existing!.GetLevelsCompleted(match3Key) + 1).ToString("N0");
+            CurrLevelValueText.Text = ShownLevel().ToString("N0");
         SetUpStats();
         SetUpAvatar();
     }
+
+    /// <summary>The player's own name, join date and level (levels completed plus one); another player's profile reads its record.</summary>
+    protected virtual string? ShownDisplayName() => CloudServiceHandler.Existing!.GetDisplayNameForUI();
+
+    protected virtual string? ShownJoinDate() => CloudServiceHandler.Existing!.GetUserJoinDate();
+
+    protected virtual int ShownLevel() => ProgressionHandler.Existing!.GetLevelsCompleted(match3Key) + 1;
 
     public virtual void OnEditClick()
     {
