@@ -40,7 +40,7 @@ public static class SeasonCollectionCarouselDialogTemplate
         return dialog;
     }
 
-    /// <summary>The panels in priority order.</summary>
+    /// <summary>The panels in priority order; a live look deal goes before the chest, which is always there.</summary>
     private static List<CarouselSourceDisplay> Displays(RectTransform frame)
     {
         var area = UiParts.Rect("WhereToGet", frame, 0, -210, 440, 120);
@@ -55,9 +55,9 @@ public static class SeasonCollectionCarouselDialogTemplate
             Display<CompletedCarouselSourceDisplay>(area, "Completed", "Look complete!", "art/icons/check", null, null),
             Display<SeasonPassCarouselSourceDisplay>(area, "SeasonPass", "Get its pieces on the premium season pass", "art/icons/crown", "Season pass",
                 () => SeasonPassViewManager.Instance?.ShowMainDialogImmediate()),
+            promo,
             Display<SesaonGachaCarouselSourceDisplay>(area, "SeasonChest", "Win its pieces in the season chest", "art/chests/chest_closed", "Open a chest",
                 () => SeasonCollection2EventViewManager.Instance?.ShowGachaDialog()),
-            promo,
             Display<FallbackCarouselSourceDisplay>(area, "Tokens", "Buy its pieces with season tokens", SeasonTokenArt.DefaultAddress, null, null),
         ];
     }
