@@ -8,7 +8,7 @@ namespace Game.App;
 public static class ProfileAvatarEditButton
 {
     public const string ObjectName = "EditAvatarButton";
-    public const float Width = 148;
+    public const float Width = 136;
     public const float Row = 62;
 
     public static Button Add(RectTransform profile, float x, float y)

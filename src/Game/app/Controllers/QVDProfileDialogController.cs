@@ -49,9 +49,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -156, ProfileAvatarEditButton.Row);
+        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -146, ProfileAvatarEditButton.Row);
         dialog.DressUpButton = EditButton(profile, "DressUpButton", "Outfit", 0);
-        dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 156);
+        dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 146);
         dialog._outfitEditButton = LockableButton.Add(dialog.DressUpButton);
         dialog._backgroundEditButton = LockableButton.Add(dialog.BackgroundButton);
         dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 80, 214, 250, 44), null, 30);
