@@ -13,6 +13,7 @@ public sealed class CollectionRewardUI : Component
     private bool _isClaimable;
     private RewardIcon? _claimableRewardIcon;
     private RewardIcon? _inProgressRewardIcon;
+    private (int Count, int Total) _shownProgress = (-1, -1);
 
     public GameObject? InProgressParent { get; set; }
     public GameObject? ClaimParent { get; set; }
@@ -39,6 +40,7 @@ public sealed class CollectionRewardUI : Component
     {
         _collection = collection;
         _isClaimable = isClaimable;
+        _shownProgress = (-1, -1);
         Refresh();
     }
 
@@ -67,10 +69,14 @@ public sealed class CollectionRewardUI : Component
         var (count, total) = UseUpgradeCount
             ? (_collection!.GetCurrentUpgradeCount(), _collection.GetTotalUpgradeCount())
             : (_collection!.CalculateCollectedCount(), _collection.GetTotalItemCount());
-        if (ProgressLabel is not null)
-            ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, total);
-        if (ProgressBarFill is not null)
-            ProgressBarFill.FillAmount = total <= 0 ? 0 : Math.Clamp((float)count / total, 0, 1);
+        if (_shownProgress != (count, total))
+        {
+            _shownProgress = (count, total);
+            if (ProgressLabel is not null)
+                ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, total);
+            if (ProgressBarFill is not null)
+                ProgressBarFill.FillAmount = total <= 0 ? 0 : Math.Clamp((float)count / total, 0, 1);
+        }
         if (!HideReward)
             _inProgressRewardIcon = IconOf(_inProgressRewardIcon, InProgressRewardIconParent);
     }

@@ -14,6 +14,7 @@ public sealed class MultiStepCollectionRewardUI : Component
     public const float Height = 110;
 
     private Collection? _collection;
+    private (CollectionRewardMilestone? Milestone, int Goal) _shownGoal;
 
     public CollectionRewardUI? RewardUI { get; set; }
     public TextElement? GoalText { get; set; }
@@ -28,18 +29,31 @@ public sealed class MultiStepCollectionRewardUI : Component
     /// <summary>"UNLOCK 10 ITEMS", "MAX OUT 8 ITEMS": the full collection's count for a full-collection milestone.</summary>
     public static string GoalOf(Collection collection)
     {
+        var (milestone, goal) = GoalParts(collection);
+        return Describe(milestone, goal);
+    }
+
+    private static (CollectionRewardMilestone Milestone, int Goal) GoalParts(Collection collection)
+    {
         var config = collection.GetConfig();
         var milestone = config.GetCurrentMilestone() ?? config.GetPreviousMilestone();
-        var verb = milestone.UnlockType == UnlockType.MAX_OUT ? "MAX OUT " : "UNLOCK ";
-        return verb + milestone.GetGoalCount(collection).ToString(CultureInfo.InvariantCulture) + " ITEMS";
+        return (milestone, milestone.GetGoalCount(collection));
     }
+
+    private static string Describe(CollectionRewardMilestone milestone, int goal) =>
+        (milestone.UnlockType == UnlockType.MAX_OUT ? "MAX OUT " : "UNLOCK ") + goal.ToString(CultureInfo.InvariantCulture) + " ITEMS";
 
     protected override void Update() => UpdateGoal();
 
     private void UpdateGoal()
     {
-        if (_collection is not null && GoalText is not null)
-            GoalText.Text = GoalOf(_collection);
+        if (_collection is null || GoalText is null)
+            return;
+        var shown = GoalParts(_collection);
+        if (shown == _shownGoal)
+            return;
+        _shownGoal = shown;
+        GoalText.Text = Describe(shown.Milestone, shown.Goal);
     }
 
     public static MultiStepCollectionRewardUI Create(RectTransform parent, float x, float y)
