@@ -139,8 +139,12 @@ public sealed class StreakEventsTour(string screenshotPrefix) : MenuTour
             return false;
         if (InGameStats.Instance!.StatsCache.Get("PIECE_MATCHED_RED", 0) > 0 && board.IsBoardAtRest())
             return true;
-        if (EndGameManager.Instance is null && LevelBot.CanMove())
-            LevelBot.TryQueueMove(Pointer);
+        if (EndGameManager.Instance is not null || !LevelBot.CanMove())
+            return false;
+        // The tour needs a red match before the level can end, however the board was dealt.
+        if (GameModeMatch3.Instance.GetMovesRemaining() <= 2)
+            GameModeMatch3.Instance.AddMovesRemaining(5);
+        LevelBot.TryQueueMove(Pointer);
         return false;
     }
 

@@ -69,6 +69,19 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         return started;
     }
 
+    /// <summary>Both calls run in one frame, so the first run's cloud load cannot have finished before the second call.</summary>
+    private static (bool First, bool Second) InitializeTwiceInOneFrame(GameInstance game)
+    {
+        var (first, second) = (false, false);
+        game.Begin(() =>
+        {
+            first = EventInitialization.Instance!.Initialize();
+            second = EventInitialization.Instance.Initialize();
+            return Task.CompletedTask;
+        });
+        return (first, second);
+    }
+
     private async Task<IApiStorageObject?> ServerRecord(GameInstance game)
     {
         var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
@@ -137,8 +150,9 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         season.StartEvent(EventClock.Now.AddHours(-1), EventClock.Now.AddDays(1), "", "spring");
         season.LoadConfigJson("{}");
 
-        Assert.True(Initialize(game));
-        Assert.False(Initialize(game), "a second run while the first waits for the cloud load");
+        var (first, second) = InitializeTwiceInOneFrame(game);
+        Assert.True(first);
+        Assert.False(second, "a second run while the first waits for the cloud load");
         game.RunUntil(() => EventInitialization.Instance!.IsInitialized, 400, "the first run ends");
         Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Warning, "The seasonal start-up is already running; this call is refused"));
         Assert.False(EventInitialization.Instance!.NeedsSync);
