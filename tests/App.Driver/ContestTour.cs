@@ -12,7 +12,8 @@ namespace App.Driver;
 /// <summary>For window tests (--contest-tour PREFIX), with a crown contest scheduled in the data folder's server files (short
 /// rounds) and simulated contestants: the home page's contest button (PREFIX_home), the contest page with the panel in each state
 /// (PREFIX_locked, _can_enter, _wait_vote, _can_vote, _calculating, _results_ready, _entries_closed), the dressing room's entry
-/// (PREFIX_dress_up), the preview (PREFIX_preview), the voting dialog (PREFIX_voting), a contestant's profile (PREFIX_profile)
+/// (PREFIX_dress_up), the preview (PREFIX_preview), the voting dialog (PREFIX_voting), a contestant marked as a favourite (PREFIX_favourite), the contestant's profile (PREFIX_profile) with
+/// a piece of the look opened from it (PREFIX_profile_piece)
 /// and a vote's shares (PREFIX_voted), the results (PREFIX_results) with the score breakdown (PREFIX_breakdown), the special results dialog (PREFIX_special) and its rewards
 /// in flight (PREFIX_special_collect), and a notice (PREFIX_notice). The tour enters at the start of a round and waits for its end.</summary>
 public sealed class ContestTour(string screenshotPrefix) : MenuTour
@@ -78,12 +79,25 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
             WaitFor = () => Views!.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true };
         });
         Shoot(1.0, "voting");
+        Script.Then(0.2, () => Tap(Views!.VotingDialog!.Contestants[1].FavoriteButton!));
+        Shoot(0.6, "favourite");
         Script.Then(0.2, () =>
         {
             Tap(Views!.VotingDialog!.Contestants[1].ShopButton!);
             WaitFor = () => Game.App.QVDInstantiatedPopupDialogController.Instance?.ProfileViewDialog is { IsReadyForInput: true };
         });
         Shoot(1.0, "profile");
+        Script.Then(0.2, () =>
+        {
+            Tap(Game.App.QVDInstantiatedPopupDialogController.Instance!.ProfileViewDialog!.PurchaseMenuParent!.Transform.Children[0].GameObject.GetComponent<Engine.UI.Button>()!);
+            WaitFor = () => TourScenes.FindAny<Collection.CollectionItemWhereToGetDialog>() is { IsReadyForInput: true };
+        });
+        Shoot(1.0, "profile_piece");
+        Script.Then(0.2, () =>
+        {
+            TourScenes.FindAny<Collection.CollectionItemWhereToGetDialog>()!.CloseDialog();
+            WaitFor = () => TourScenes.FindAny<Collection.CollectionItemWhereToGetDialog>() is null;
+        });
         Script.Then(0.2, () =>
         {
             Tap(Game.App.QVDInstantiatedPopupDialogController.Instance!.ProfileViewDialog!.CloseButton!);

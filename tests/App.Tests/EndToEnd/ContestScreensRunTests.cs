@@ -235,4 +235,58 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         VoteOnce(game, dialog);
         Assert.Equal(0, dialog.RefusedVotes);
     }
+    [Fact]
+    public async Task A_contestants_heart_keeps_their_look_as_favourites_on_the_device_and_in_the_cloud_and_shop_badges_a_piece_the_player_can_buy_there()
+    {
+        await using var game = await StartAtARoundStart(data);
+        AsPlayerWithTheDress(game);
+        var panel = OpenContestPage(game);
+        EnterThroughTheDressingRoom(game, panel);
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
+        var dialog = Views.VotingDialog!;
+        var contestant = dialog.Contestants.Cast<ZelpAndZadoVotingContestantDisplay>().FirstOrDefault(d => d.OutfitData!.PieceSet.Pieces.Any(Buyable));
+        Assert.True(contestant is not null, "no look on the ballot has a piece sold for currency");
+        var outfit = contestant.OutfitData!;
+        var save = FashionSaveData.Instance!;
+
+        game.Tap(contestant.FavoriteButton!);
+        Assert.True(contestant.FavoriteMark!.ActiveSelf, "the heart does not show the look as a favourite");
+        Assert.True(save.IsFashionOutfitFavorite(outfit));
+        var records = outfit.PieceSet.Pieces.Select(static p => string.Format(FashionSaveData.PIECES_KEY_NAME, p.Identifier.Slot.GetName())).Distinct().ToList();
+        game.StepUntil(() => records.All(key => game.ServerStorage().Any(r => r.Collection == FashionSaveData.SAVE_COLLECTION_NAME && r.Key == key && r.Value.Contains("\"Favorite\": true", StringComparison.Ordinal))),
+            "the favourite marks reach the cloud's slot records");
+        Assert.Contains("\"Favorite\": true", File.ReadAllText(Path.Combine(data, FashionSaveData.FASHION_SAVE_DATA_FILE)), StringComparison.Ordinal);
+
+        game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.SpendCoins("test", ProgressionHandler.Existing.GetNumCoins(), "test"));
+        game.Tap(contestant.ShopButton!);
+        var profile = game.Find<Game.App.QVDProfileDialogController_ViewOnlyMode>()!;
+        game.StepUntil(() => profile.IsReadyForInput, "the contestant's profile opens");
+        game.Tap(profile.CloseButton!);
+        game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
+        Assert.False(contestant.ShopNotifier!.GameObject.ActiveSelf, "the shop badge shows with nothing the player can pay for");
+
+        game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.AddCoins("test", 1_000_000, "test"));
+        game.Tap(contestant.ShopButton!);
+        game.StepUntil(() => profile.IsReadyForInput, "the contestant's profile opens again");
+        var piece = outfit.PieceSet.Pieces.OrderBy(static p => (int)p.Identifier.Slot).First(Buyable);
+        var cell = profile.PurchaseMenuParent!.Transform.Children.Select(static c => c.GameObject).Single(c => c.Name.EndsWith(piece.Identifier.StringID, StringComparison.Ordinal));
+        game.Tap(cell.GetComponent<Engine.UI.Button>()!);
+        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is { IsReadyForInput: true }, "the piece's where-to-get opens over the profile");
+        var where = game.Find<Collection.CollectionItemWhereToGetDialog>()!;
+        Assert.True(where.DialogCanvas!.SortingOrder > profile.DialogCanvas!.SortingOrder, "the piece's dialog opens under the profile");
+        game.Tap(where.CloseButton!);
+        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is null && profile.IsReadyForInput, "back on the profile");
+        game.Tap(profile.CloseButton!);
+        game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
+        Assert.True(contestant.ShopNotifier.GameObject.ActiveSelf, "the shop badge did not refresh when the profile closed");
+
+        game.Tap(contestant.FavoriteButton!);
+        Assert.False(contestant.FavoriteMark.ActiveSelf || save.IsFashionOutfitFavorite(outfit), "a second tap does not clear the favourite");
+        VoteOnce(game, dialog);
+    }
+
+    private static bool Buyable(FashionPieceData piece) =>
+        Game.App.QVDProfileDialogController_ViewOnlyMode.CollectionItemOf(piece) is { } item && item.GetPurchaseableSource() is { } source && source.GetCurrencyReward(item.Reward) is not null;
 }

@@ -117,6 +117,26 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
             OutfitBackground.Sprite = GameAssets.For(Runtime).LoadSprite(BackgroundAddress, out _);
     }
 
+    /// <summary>The item's where-to-get dialog over this one; the pieces and balances are shown anew when it closes (it may have
+    /// bought the piece).</summary>
+    private void OpenItem(Collection.CollectionItem item)
+    {
+        if (Collection.CollectionManager.Existing is not { } collections)
+            return;
+        var dialog = collections.ShowWhereToGetDialog(item);
+        if (dialog.DialogCanvas is { } canvas)
+            canvas.SortingOrder = ProfileViewDialogLayout.SortingOrder + 10;
+        dialog.OnHideDialog += ShowItems;
+    }
+
+    /// <summary>The collection item of the piece at its full level, or none.</summary>
+    public static Collection.CollectionItem? CollectionItemOf(FashionPieceData piece)
+    {
+        var definition = FashionManager.Instance?.GetFashionPieceDefinition(piece.Identifier);
+        var reward = new FashionPieceReward { Identifier = piece.Identifier, MaxLevel = definition?.GetLevelMax() ?? FashionPieceReward.DEFAULT_MAX_LEVEL, Rarity = definition?.Rarity ?? default };
+        return Collection.AllCollectionsManager.Existing?.GetCollectionItem(reward);
+    }
+
     /// <summary>The look's pieces by slot, each the collection item of its piece at full level; pieces without one are left out.</summary>
     private void ShowItems()
     {
@@ -128,15 +148,13 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
             Destroy(child.GameObject);
         foreach (var piece in (_outfitData?.PieceSet.GetPieces(copy: true) ?? []).OrderBy(static p => (int)p.Identifier.Slot))
         {
-            var definition = FashionManager.Instance?.GetFashionPieceDefinition(piece.Identifier);
-            var reward = new FashionPieceReward { Identifier = piece.Identifier, MaxLevel = definition?.GetLevelMax() ?? FashionPieceReward.DEFAULT_MAX_LEVEL, Rarity = definition?.Rarity ?? default };
-            if (Collection.AllCollectionsManager.Existing?.GetCollectionItem(reward) is not { } item)
+            if (CollectionItemOf(piece) is not { } item)
             {
                 Engine.Logging.Log.Warning(LOG_CODE + "Could not find collection item with name " + piece.Identifier.StringID);
                 continue;
             }
             var cost = item.GetPurchaseableSource()?.GetCurrencyReward(item.Reward);
-            ProfileViewItemIcon.Create(PurchaseMenuParent, ShownItems.Count, item, cost);
+            ProfileViewItemIcon.Create(PurchaseMenuParent, ShownItems.Count, item, cost, () => OpenItem(item));
             ShownItems.Add(piece.Identifier.StringID);
             if (cost is not null && !ShownCurrencies.Contains(cost.GetCurrencyType()))
                 ShownCurrencies.Add(cost.GetCurrencyType());

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Events2;
 
-/// <summary>Builds one contestant of the voting dialog: the outfit picture, the vote button, and the result (name, share,
+/// <summary>Builds one contestant of the voting dialog: the outfit picture, the vote, favourite and shop buttons, and the result (name, share,
 /// a winning or losing ribbon, a tick when the player picked the winner).</summary>
 public static class VotingContestantDisplayTemplate
 {
@@ -14,8 +14,14 @@ public static class VotingContestantDisplayTemplate
         var picture = ContestUiParts.Picture(card, "Outfit", 0, 30, 228, 380);
         var spawn = UiParts.Rect("FlyFrom", card, 0, 30, 10, 10);
         var vote = UiParts.Button(card, "VoteButton", "Vote", 0, -226, 200, "art/ui/button_green");
-        var profile = UiParts.Button(card, "ShopButton", "Profile", 0, -162, 130, "art/ui/button_blue");
-        profile.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(130, 44);
+        var favorite = UiParts.Button(card, "FavoriteButton", "", -58, -162, 96, "art/ui/button_pink");
+        favorite.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(96, 48);
+        UiParts.Icon(favorite.GetComponent<RectTransform>()!, "art/icons/life", 0, 2, 34).RaycastTarget = false;
+        var favoriteMark = UiParts.Icon(favorite.GetComponent<RectTransform>()!, "art/icons/check", 34, 14, 26).GameObject;
+        favoriteMark.SetActive(false);
+        var shop = UiParts.Button(card, "ShopButton", "Shop", 58, -162, 96, "art/ui/button_blue");
+        shop.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(96, 48);
+        var shopBadge = ContestUiParts.CountBadge(shop.GetComponent<RectTransform>()!, 44, 20);
         var results = UiParts.Stretched("Results", card);
         var name = ContestUiParts.Text(results, "Name", 0, 244, 230, 36, "", 22);
         var winning = Ribbon(results, "Winning", "art/ui/button_gold", "Winner!");
@@ -26,7 +32,10 @@ public static class VotingContestantDisplayTemplate
         {
             d.OutfitRenderer = picture;
             d.VoteButton = vote;
-            d.ShopButton = profile;
+            d.FavoriteButton = favorite;
+            d.FavoriteMark = favoriteMark;
+            d.ShopButton = shop;
+            d.ShopNotifier = shopBadge;
             d.PopularVoteItemSpawnPosition = spawn;
             d.ResultsPanel = results.GameObject;
             d.UsernameText = name;
