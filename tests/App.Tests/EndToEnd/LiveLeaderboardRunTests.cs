@@ -68,6 +68,23 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
         return (rank, ProgressionHandler.Existing!.GetNumCoins() - before);
     }
 
+    /// <summary>The bar opens the standings; the rival's row portrait opens the rival's profile under the row's name.</summary>
+    private static void OpenTheRivalsProfileFromTheStandings(HeadlessGame game, string rival)
+    {
+        game.Tap(LeaderboardProgressBar.Instance!.Button!);
+        game.StepUntil(() => game.Find<LeaderboardEventDialog>() is { IsReadyForInput: true }, "the bar opens the standings");
+        var standings = game.Find<LeaderboardEventDialog>()!;
+        EventLeaderboardEntry? RivalRow() => standings.LeaderboardDisplay!.Blocks.SelectMany(static b => b.Rows).SingleOrDefault(r => r.ProfileButton?.Entry?.UserId == rival);
+        Assert.True(RivalRow() is { ProfileButton.GameObject.ActiveSelf: true }, "the rival's row has no portrait");
+        Assert.False(standings.LeaderboardDisplay!.GetPlayerEntry()!.ProfileButton!.GameObject.ActiveSelf, "the player's own row offers a portrait");
+        var name = RivalRow()!.UsernameText!.Text;
+        var profile = ProfileViewVisit.OpenFromRow(game, RivalRow);
+        Assert.Equal(name, profile.UsernameText!.Text);
+        ProfileViewVisit.Close(game, profile);
+        game.Tap(standings.CloseDialogButton!);
+        game.StepUntil(() => game.Find<LeaderboardEventDialog>() is null, "the standings close");
+    }
+
     [Fact]
     public async Task Two_devices_race_on_one_cohort_board_points_made_offline_are_posted_once_and_each_claims_its_place_once()
     {
@@ -76,8 +93,10 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
         await using var first = await HeadlessGame.StartAsync(data);
         JoinAndScore(first, players: 1);
 
+        var firstPlayer = Me();
         await using var second = HeadlessGame.StartOtherDevice(first);
         var (menu, player) = JoinAndScore(second, players: 2);
+        OpenTheRivalsProfileFromTheStandings(second, firstPlayer);
 
         MenuVisit.EnterLevel(second, menu);
         LevelPlay.PlayToTheEnd(second);
