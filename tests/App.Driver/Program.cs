@@ -39,6 +39,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new CollectionEventTour(v)))
     .Value("--collection-live-tour", "PREFIX", "the game's collection event the data folder's server configuration schedules: its start popup, menu bar, dialog, then a won level's bar fill and reward; screenshots PREFIX_*",
         v => Add(new CollectionLiveTour(v)))
+    .Value("--collection-themes-tour", "PREFIX", "the game's collection event on the scheduled goal with a leaderboard racing on it: the themed start popup, the leaderboard's prizes from it and the themed menu bar; screenshots PREFIX_*",
+        v => Add(new CollectionThemesTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
         v => Add(new LeaderboardTour(v)))
     .Value("--simulated-players", "N", "the embedded server fills each event-board cohort with N simulated players",

@@ -23,4 +23,22 @@ public sealed class CollectionLiveWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
+
+    [Fact]
+    public void The_helicopter_goal_themes_the_collection_events_popup_and_bar_and_the_popup_opens_the_following_leaderboards_prizes()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_helicopter_goal_themes_the_collection_events_popup_and_bar_and_the_popup_opens_the_following_leaderboards_prizes))[..^4];
+        string[] shots = [.. new[] { "popup", "prizes", "bar" }.Select(s => prefix + "_" + s + ".png")];
+        foreach (var shot in shots)
+            File.Delete(shot);
+        LiveCollectionThemeSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6), keyIndex: 2, withLeaderboard: true);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--collection-themes-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        LogOrder.AssertInOrder(log, ["[CollectionThemesTour] goal POWERUP_CREATED_HELICOPTER", "[CollectionThemesTour] done"]);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
 }

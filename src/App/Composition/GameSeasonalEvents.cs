@@ -21,7 +21,7 @@ public static class GameSeasonalEvents
     private static void BuildEventsManager(Runtime runtime)
     {
         var events = ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
-        events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType);
+        events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType).CollectionKeys = [.. Events2.CollectionEventThemes.All.Select(static t => t.GoalKey)];
     }
 
     private static void AddVideoAdPopups(EventsManager events)

@@ -44,16 +44,9 @@ public sealed partial class CollectionEvent
         store.SetClass(BONUS_SAVE_KEY, bonus);
     }
 
-    /// <summary>The goal piece's picture ("PIECE_MATCHED_RED" shows the red gem); none without a configuration or for a
-    /// statistic that is not a piece colour.</summary>
-    public string? GetIconAddress()
-    {
-        const string prefix = "PIECE_MATCHED_";
-        var key = GetCollectionKey();
-        if (_config is null || !key.StartsWith(prefix, StringComparison.Ordinal))
-            return null;
-        return "art/gems/gem_" + key[prefix.Length..].ToLowerInvariant();
-    }
+    /// <summary>The goal piece's picture ("PIECE_MATCHED_RED" shows the red gem, "POWERUP_CREATED_HELICOPTER" the helicopter); none
+    /// without a configuration or for a goal key without a theme.</summary>
+    public string? GetIconAddress() => _config is null ? null : CollectionEventThemes.GoalIconOf(GetCollectionKey());
 
     public string GetEventTitleLocalized() => _config is null ? "" : SeasonPassTitles.Lookup(_config.LocalizationTableKey, _config.LocalizedTitleStringKey, "Gem Hunt");
 

@@ -154,6 +154,7 @@ public sealed class CollectionEventViewManager : EventViewManager
             bar.ShowRewardIcon(icon);
         if (e.GetTopPrizeReward() is { } top && RewardsManager.Instance?.CreateRewardIcon(top, bar.TopPrizeIconParent) is { } topIcon)
             bar.ShowTopPrizeIcon(topIcon);
+        bar.ApplySkin(e.GetCollectionKey());
         bar.Initialize(null, () => ShowPopupDialog());
         bar.Show();
     }

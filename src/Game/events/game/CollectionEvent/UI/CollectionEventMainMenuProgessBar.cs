@@ -24,6 +24,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
     public TimerView? TimerView { get; set; }
     public Image? GoalIcon { get; set; }
     public Button? Button { get; set; }
+    public UISkinner_CollectionEvent? UISkinner { get; set; }
 
     /// <summary>Where the milestone's reward icon is made, so it takes the view's size.</summary>
     public RectTransform RewardIconParent => RewardViewParent?.IconParent ?? GameObject.GetOrAddComponent<RectTransform>();
@@ -112,6 +113,8 @@ public sealed class CollectionEventMainMenuProgessBar : Component
 
     public string GetCollectionKey() => _collectionKey;
 
+    public void ApplySkin(string eventGoalKey) => UISkinner?.ApplySkin(eventGoalKey);
+
     public void OnPress_ShowStartingDialog() => _showStartingDialog?.Invoke();
 
     public void OnPress_ShowEventDialog() => _showEventDialog?.Invoke();
@@ -138,6 +141,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
         {
             (b.ViewParent, b.ProgressText, b.Slider, b.RewardViewParent, b.TopPrizeViewParent) = (rect.GameObject, text, slider, reward, topPrize);
             (b.TimerView, b.GoalIcon, b.Button) = (timer, goal, button);
+            b.UISkinner = CollectionEventThemes.Attach(rect.GameObject, goalIcon: goal, fill: slider.FillRect?.GetComponent<Image>());
         });
         rect.GameObject.SetActive(false);
         return bar;

@@ -10,6 +10,9 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
 {
     public const int SortingOrder = 260;
     public const float ProgressMarkerThreshold = 0.05f;
+    private const float LeaderboardButtonX = 125;
+    private const float PlayBesideLeaderboardX = -80;
+    private const float PlayBesideLeaderboardWidth = 220;
 
     private CollectionEvent? _event;
     private string _windowID = "";
@@ -20,6 +23,9 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     public Button? PlayButton { get; set; }
     public GameObject? BonusLevelInfoParent { get; set; }
     public TextElement? GoalText { get; set; }
+    public Image? GoalIcon { get; set; }
+    public UISkinner_CollectionEvent? UISkinner { get; set; }
+    public Button? LeaderboardButton { get; set; }
     public bool ReverseCount { get; set; } = true;
     public bool UseStartingPanel { get; set; } = true;
     public Func<RectTransform, CollectionEventStepPanel> CollectionStepPanelPrefab { get; set; } = CollectionEventStepPanelTemplate.Create;
@@ -45,13 +51,15 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
         var goal = collectionEvent.GetCurrentMilestone()?.Goal ?? 0;
         if (GoalText is not null)
             GoalText.Text = collectionEvent.AreAllMilestonesComplete() ? "Every step is done!" : collectionEvent.GetGoalStringLocalized(Math.Max(0, goal - progress));
+        var key = collectionEvent.GetCollectionKey();
+        UISkinner?.ApplySkin(key);
         var content = EventScrollRect?.Content;
         RectTransform? currentPanel = null;
         if (content is not null)
         {
             var steps = Enumerable.Range(0, count);
             foreach (var step in ReverseCount ? steps.Reverse() : steps)
-                currentPanel = CreateStepPanel(content, collectionEvent.GetMilestone(step)?.Reward, step, progress, goal, current, count - 1) ?? currentPanel;
+                currentPanel = CreateStepPanel(content, collectionEvent.GetMilestone(step)?.Reward, step, progress, goal, current, count - 1, key) ?? currentPanel;
             if (UseStartingPanel)
                 StartingPanelPrefab(content);
             Stack(content);
@@ -62,6 +70,37 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
         PlayButton?.GameObject.SetActive(!special);
         BonusLevelInfoParent?.SetActive(special);
         PlayButton?.OnClick.AddListener(OnPress_PlayButton);
+        ShowLeaderboardButton(collectionEvent);
+    }
+
+    /// <summary>The leaderboard that races on this event's points, while its time runs; none otherwise.</summary>
+    public static LeaderboardEvent.LeaderboardEvent? FollowingLeaderboard(CollectionEvent e) =>
+        EventsManager.Instance?.GetEvent<LeaderboardEvent.LeaderboardEvent>() is { } board && !board.IsTimeCompete() && ReferenceEquals(board.GetCollectionEvent(), e) ? board : null;
+
+    /// <summary>The leaderboard's tier rewards over this dialog, which comes back when they close.</summary>
+    public void OnPress_LeaderboardButton()
+    {
+        if (LeaderboardEvent.LeaderboardEventViewManager.Instance?.OpenRewardsDialog(() => DialogCanvas!.Enabled = true) is not null && DialogCanvas is not null)
+            DialogCanvas.Enabled = false;
+    }
+
+    /// <summary>Beside Play (or the bonus-level note) when a leaderboard follows the event.</summary>
+    private void ShowLeaderboardButton(CollectionEvent e)
+    {
+        if (LeaderboardButton is null)
+            return;
+        var shown = FollowingLeaderboard(e) is not null;
+        LeaderboardButton.GameObject.SetActive(shown);
+        LeaderboardButton.OnClick.AddListener(OnPress_LeaderboardButton);
+        if (!shown)
+            return;
+        foreach (var rect in new[] { PlayButton?.GetComponent<RectTransform>(), BonusLevelInfoParent?.GetComponent<RectTransform>() })
+        {
+            if (rect is null)
+                continue;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = PlayBesideLeaderboardX };
+            rect.SizeDelta = rect.SizeDelta with { X = PlayBesideLeaderboardWidth };
+        }
     }
 
     protected override void Update()
@@ -89,10 +128,10 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
             TimerView?.UpdateTimerText(e.GetTimeRemaining());
     }
 
-    private RectTransform? CreateStepPanel(RectTransform content, Reward? stepReward, int step, int progress, int goal, int current, int last)
+    private RectTransform? CreateStepPanel(RectTransform content, Reward? stepReward, int step, int progress, int goal, int current, int last, string key)
     {
         var panel = CollectionStepPanelPrefab(content);
-        panel.Initialize(stepReward, progress, goal, step, current, last, UseStartingPanel);
+        panel.Initialize(stepReward, progress, goal, step, current, last, UseStartingPanel, key);
         _panels.Add(panel);
         if (step != current)
             return null;
@@ -130,11 +169,15 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventPopupDialog>(runtime, CollectionEventViewManager.PopupDialogKey, "", 520, 840, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 326, 440, 34), "", 22, bold: false, colour: UiParts.Ink);
+        dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 22, 326, 400, 34), "", 22, bold: false, colour: UiParts.Ink);
         dialog.GoalText.RaycastTarget = false;
+        dialog.GoalIcon = UiParts.Icon(frame, "art/gems/gem_red", -196, 326, 36);
+        dialog.UISkinner = CollectionEventThemes.Attach(frame.GameObject, goalIcon: dialog.GoalIcon, text: dialog.GoalText);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 288, 200);
         dialog.EventScrollRect = CollectionEventStepPanelTemplate.List(frame, 0, -10, 540);
         dialog.PlayButton = UiParts.Button(frame, "PlayButton", "Play", 0, -346, 260, "art/ui/button_green");
+        dialog.LeaderboardButton = UiParts.Button(frame, "LeaderboardButton", "Prizes", LeaderboardButtonX, -346, 160, "art/ui/button_gold");
+        dialog.LeaderboardButton.GameObject.SetActive(false);
         var bonusInfo = UiParts.Label(UiParts.Rect("BonusLevelInfo", frame, 0, -346, 440, 40), "Finish your fashion challenge first!", 22, colour: Color.White);
         bonusInfo.RaycastTarget = false;
         dialog.BonusLevelInfoParent = bonusInfo.GameObject;

@@ -24,11 +24,12 @@ public sealed class CollectionEventStepPanel : Component
     public GameObject? ActiveStepBackground { get; set; }
     public RectTransform? RewardIconParent { get; set; }
     public GameObject? CheckmarkImage { get; set; }
+    public UISkinner_CollectionEvent? UISkinner { get; set; }
 
     /// <summary>Where the progress marker of the active step goes: the slider's fill.</summary>
     public RectTransform? ProgressTrackerParent => ProgressSlider?.FillRect;
 
-    public void Initialize(Reward? stepReward, int currentStepProgress, int currentStepRequirement, int step, int activeIndex, int lastStep, bool hasStartingPanel)
+    public void Initialize(Reward? stepReward, int currentStepProgress, int currentStepRequirement, int step, int activeIndex, int lastStep, bool hasStartingPanel, string collectionEventKey)
     {
         var plain = !RequiredProgressCountIsNextStep || step != activeIndex + 1;
         InactiveStepBackground?.SetActive(step != activeIndex);
@@ -59,6 +60,7 @@ public sealed class CollectionEventStepPanel : Component
             ProgressSlider?.GameObject.SetActive(false);
         else if (step == 0 && !SliderOnTop && !hasStartingPanel)
             ProgressSlider?.GameObject.SetActive(false);
+        UISkinner?.ApplySkin(collectionEventKey);
     }
 
     private static void SetText(TextElement? text, string value)

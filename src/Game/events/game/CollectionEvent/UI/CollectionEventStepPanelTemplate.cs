@@ -37,8 +37,10 @@ public static class CollectionEventStepPanelTemplate
         requiredText.RaycastTarget = false;
         var check = UiParts.Icon(rect, "art/icons/check", 190, 14, 40);
         check.RaycastTarget = false;
+        var skinner = CollectionEventThemes.Attach(rect.GameObject, fill: slider.FillRect?.GetComponent<Image>(), activeStep: active.GetComponent<Image>());
         return rect.GameObject.AddComponent<CollectionEventStepPanel>(p =>
         {
+            p.UISkinner = skinner;
             (p.PanelRectTransform, p.InactiveStepBackground, p.ActiveStepBackground, p.RewardIconParent, p.ProgressSlider) = (rect, inactive, active, rewardParent, slider);
             (p.LockedStepCountBacking, p.LockedStepCountText, p.CompletedStepCountBacking, p.CompletedStepCountText) = (locked.GameObject, lockedText, completed.GameObject, completedText);
             (p.RequiredProgressCountBacking, p.RequiredProgressCountText, p.CheckmarkImage, p.SliderOnTop) = (required.GameObject, requiredText, check.GameObject, false);

@@ -7,6 +7,8 @@ namespace Events2.LeaderboardEvent;
 /// (and ends the event) and presents them. Without the player's row it offers only to close.</summary>
 public sealed class LeaderboardClaimDialog : BasePopupDialogController
 {
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
+
     private LeaderboardEvent? _event;
 
     public LeaderboardDisplay? LeaderboardDisplay { get; set; }
@@ -20,6 +22,7 @@ public sealed class LeaderboardClaimDialog : BasePopupDialogController
         LeaderboardDisplay?.Initialize(e);
         if (TitleText is not null)
             TitleText.Text = e.GetDisplayName();
+        LeaderboardSkin.Run(SkinningUI, e);
         var entry = e.GetPlayerEntry();
         var rewards = entry is null ? [] : LeaderboardEventConfig.GetRankRewards(e.GetRewardRange((int)entry.GetRankAsNumber())) ?? [];
         StaticPlayerRankRangeUI?.Initialize(entry, rewards);
@@ -39,6 +42,7 @@ public sealed class LeaderboardClaimDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<LeaderboardClaimDialog>(runtime, LeaderboardEventViewManager.ClaimDialogKey, "", 520, 840, LeaderboardEventDialog.SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = LeaderboardSkin.Attach(frame);
         dialog.LeaderboardDisplay = LeaderboardDisplay.Create(frame, 100, 380);
         dialog.StaticPlayerRankRangeUI = LeaderboardPlayerRankRangeUI.Create(frame, -210);
         dialog.ClaimButton = UiParts.Button(frame, "ClaimButton", "Claim", 0, -364, 260, "art/ui/button_green");

@@ -69,18 +69,24 @@ public sealed class LeaderboardDisplay : Component
         var rect = UiParts.Rect("Tier" + index, parent, 0, 0, Width, 100);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, -y);
-        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
+        var background = UiParts.Art(rect, "art/ui/panel");
+        background.RaycastTarget = false;
         var header = UiParts.Rect("Header", rect, 0, 0, Width - 16, 44);
         header.AnchorMin = header.AnchorMax = new Vector2(0.5f, 1);
         header.AnchoredPosition = new Vector2(0, -30);
-        UiParts.Art(header, BlockArt[Math.Min(index, BlockArt.Length - 1)]).RaycastTarget = false;
-        UiParts.Icon(header, "art/icons/crown", -Width / 2 + 36, 0, 34);
+        var headerImage = UiParts.Art(header, BlockArt[Math.Min(index, BlockArt.Length - 1)]);
+        headerImage.RaycastTarget = false;
+        var trophy = UiParts.Icon(header, "art/icons/crown", -Width / 2 + 36, 0, 34);
         var rankText = UiParts.Label(UiParts.Rect("Rank", header, -60, 2, 250, 34), "", 22, colour: Color.White);
         var rewards = UiParts.Rect("Rewards", header, Width / 2 - 90, 0, 150, 38);
         var rows = UiParts.Rect("Rows", rect, 0, 0, Width, 10);
         rows.AnchorMin = rows.AnchorMax = rows.Pivot = new Vector2(0.5f, 1);
         rows.AnchoredPosition = new Vector2(0, -LeaderboardEventRankRangeUI.HeaderSize + 28);
-        return rect.GameObject.AddComponent<LeaderboardEventRankRangeUI>(b => (b.RankText, b.RewardsParent, b.EntriesParent, b.ParentRect) = (rankText, rewards, rows, rect));
+        return rect.GameObject.AddComponent<LeaderboardEventRankRangeUI>(b =>
+        {
+            (b.RankText, b.RewardsParent, b.EntriesParent, b.ParentRect) = (rankText, rewards, rows, rect);
+            (b.RankRangeUIBackground, b.RankHeaderImage, b.TrophyImage) = (background, headerImage, trophy);
+        });
     }
 
     /// <summary>A masked, vertically scrolled list of blocks centred at <paramref name="y"/> in the frame.</summary>

@@ -23,7 +23,7 @@ public sealed class LeaderboardEventDialog : BasePopupDialogController
     {
         _event = e;
         LeaderboardDisplay?.Initialize(e);
-        SkinningUI?.Run(Common.Skinning.ThemeSkin.WithDefaults(e.GetSkinningConfig()));
+        LeaderboardSkin.Run(SkinningUI, e);
         if (TitleText is not null)
             TitleText.Text = e.GetDisplayName().ToUpperInvariant();
         var rank = e.GetPlayerRank();
@@ -49,8 +49,7 @@ public sealed class LeaderboardEventDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<LeaderboardEventDialog>(runtime, "LeaderboardEventDialog", "", 520, 800, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = frame.GameObject.AddComponent<Common.Skinning.SkinningUI>();
-        Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
+        dialog.SkinningUI = LeaderboardSkin.Attach(frame);
         dialog.TimerView = Events2.SeasonPassUiParts.Timer(frame, 0, 318, 200);
         dialog.LeaderboardDisplay = LeaderboardDisplay.Create(frame, -20, 560);
         dialog.ShowRewardsButton = Events2.SeasonPassUiParts.SmallButton(frame, "RewardsButton", "Rewards", -110, -350, 180, "art/ui/button_gold");

@@ -17,6 +17,9 @@ public sealed class LeaderboardEventRankRangeUI : Component
     public RectTransform? RewardsParent { get; set; }
     public RectTransform? EntriesParent { get; set; }
     public RectTransform? ParentRect { get; set; }
+    public Image? RankRangeUIBackground { get; set; }
+    public Image? RankHeaderImage { get; set; }
+    public Image? TrophyImage { get; set; }
 
     public IReadOnlyList<EventLeaderboardEntry> Rows => _entryUIs;
 
@@ -32,6 +35,7 @@ public sealed class LeaderboardEventRankRangeUI : Component
         if (RewardsParent is not null)
             LeaderboardRewardIcons.Show(RewardsParent, rewards, 3);
         AddEntries(e, entries);
+        LeaderboardSkin.ApplyTier(e, rangeIndex, RankRangeUIBackground, RankHeaderImage, TrophyImage);
     }
 
     private void AddEntries(LeaderboardEvent e, IReadOnlyList<LeaderboardInfo> entries)

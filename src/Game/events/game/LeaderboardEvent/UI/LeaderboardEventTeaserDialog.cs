@@ -8,6 +8,8 @@ namespace Events2.LeaderboardEvent;
 /// still unknown, the time left; Play opens the level select, Rewards every tier's rewards.</summary>
 public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
 {
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
+
     private LeaderboardEvent? _event;
 
     public TextElement? RankText { get; set; }
@@ -29,6 +31,7 @@ public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
             RankText.Text = "Rank ?";
         if (TitleText is not null)
             TitleText.Text = e.GetDisplayName();
+        LeaderboardSkin.Run(SkinningUI, e);
         ShowRewardsButton?.OnClick.AddListener(OnShowRewardsClicked);
         PlayButton?.OnClick.AddListener(OnPlayClicked);
         CloseDialogButton?.OnClick.AddListener(() => DestroyDialog(true));
@@ -56,6 +59,7 @@ public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<LeaderboardEventTeaserDialog>(runtime, LeaderboardEventViewManager.TeaserDialogKey, "", 500, 700, LeaderboardEventDialog.SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = LeaderboardSkin.Attach(frame);
         UiParts.Label(UiParts.Rect("Intro", frame, 0, 240, 440, 60), "Finish the collection to race for these prizes!", 22, bold: false, colour: UiParts.Ink).RaycastTarget = false;
         dialog.RewardsParent = UiParts.Rect("TopPrizes", frame, 0, 120, 440, 110);
         var card = UiParts.Rect("ScoreCard", frame, 0, -30, 420, 120);

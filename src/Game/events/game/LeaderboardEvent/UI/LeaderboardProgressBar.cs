@@ -21,6 +21,7 @@ public sealed class LeaderboardProgressBar : Component
     public GameObject? NotificationIcon { get; set; }
     public RectTransform? TopPrizeParent { get; set; }
     public Button? Button { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
 
     /// <summary>Cleared by the menu animation while it counts the score up.</summary>
     public bool Synced { get; set; }
@@ -54,6 +55,7 @@ public sealed class LeaderboardProgressBar : Component
         if (e.LeaderboardSync is { } sync)
             sync.OnSyncCalback = OnSync;
         ShowPreviousScore();
+        LeaderboardSkin.Run(SkinningUI, e);
         if (TopPrizeParent is not null && TopPrizeParent.Transform.Children.Count == 0)
             LeaderboardRewardIcons.Show(TopPrizeParent, e.GetTopPrizes(), 2);
     }
@@ -118,6 +120,7 @@ public sealed class LeaderboardProgressBar : Component
         {
             (b.RankText, b.ScoreText, b.TimerView, b.ViewParent) = (rank, score, timer, rect.GameObject);
             (b.Highlight, b.NotificationIcon, b.TopPrizeParent, b.Button) = (glow.GameObject, dot.GameObject, prizes, button);
+            b.SkinningUI = LeaderboardSkin.Attach(rect);
         });
         glow.GameObject.SetActive(false);
         dot.GameObject.SetActive(false);

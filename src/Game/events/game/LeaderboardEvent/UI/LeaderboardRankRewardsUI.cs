@@ -10,9 +10,12 @@ public sealed class LeaderboardRankRewardsUI : Component
 
     public TextElement? RankText { get; set; }
     public RectTransform? RewardsParent { get; set; }
+    public Image? RankRangeUIBackground { get; set; }
+    public Image? TrophyImage { get; set; }
 
-    public void Initialize(LeaderboardRewardRange rewardRange, bool isEveryoneElse)
+    public void Initialize(LeaderboardEvent e, LeaderboardRewardRange rewardRange, bool isEveryoneElse, int rankRangeIndex)
     {
+        LeaderboardSkin.ApplyTier(e, rankRangeIndex, RankRangeUIBackground, null, TrophyImage);
         if (RankText is not null && rewardRange.Range is { } range)
             RankText.Text = LeaderboardRankText.GetRankText(range, isEveryoneElse);
         if (RewardsParent is not null)
@@ -22,10 +25,11 @@ public sealed class LeaderboardRankRewardsUI : Component
     public static LeaderboardRankRewardsUI Create(RectTransform parent, int index, float y)
     {
         var rect = UiParts.Rect("TierRewards" + index, parent, 0, y, 460, Height);
-        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
-        UiParts.Icon(rect, "art/icons/crown", -196, 0, 44);
+        var background = UiParts.Art(rect, "art/ui/panel");
+        background.RaycastTarget = false;
+        var trophy = UiParts.Icon(rect, "art/icons/crown", -196, 0, 44);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -90, 2, 180, 40), "", 20, colour: UiParts.Ink);
         var rewards = UiParts.Rect("Rewards", rect, 110, 0, 220, 64);
-        return rect.GameObject.AddComponent<LeaderboardRankRewardsUI>(r => (r.RankText, r.RewardsParent) = (rank, rewards));
+        return rect.GameObject.AddComponent<LeaderboardRankRewardsUI>(r => (r.RankText, r.RewardsParent, r.RankRangeUIBackground, r.TrophyImage) = (rank, rewards, background, trophy));
     }
 }
