@@ -96,6 +96,17 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry is to be confirmed");
     }
 
+    /// <summary>Enters the dress through the dressing room and goes on from the preview to the voting dialog's first ballot.</summary>
+    private static VotingEventDialog EnterAndOpenTheVotingDialog(HeadlessGame game)
+    {
+        AsPlayerWithTheDress(game);
+        EnterThroughTheDressingRoom(game, OpenContestPage(game));
+        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
+        game.Tap(Views.PreviewDialog!.ContinueButton!);
+        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
+        return Views.VotingDialog!;
+    }
+
     /// <summary>Taps the first contestant of the shown ballot and waits for the next ballot, or for the reveal to end.</summary>
     private static void VoteOnce(HeadlessGame game, VotingEventDialog dialog)
     {
@@ -207,17 +218,12 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         Assert.False(dialog.Contestants[0].ResultsPanel!.ActiveSelf);
         await BackOnline(game);
     }
+
     [Fact]
     public async Task A_contestants_profile_button_opens_their_profile_in_the_contests_theme_over_the_ballot_and_voting_goes_on_after_it()
     {
         await using var game = await StartAtARoundStart(data);
-        AsPlayerWithTheDress(game);
-        var panel = OpenContestPage(game);
-        EnterThroughTheDressingRoom(game, panel);
-        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
-        game.Tap(Views.PreviewDialog!.ContinueButton!);
-        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
-        var dialog = Views.VotingDialog!;
+        var dialog = EnterAndOpenTheVotingDialog(game);
         var contestant = (ZelpAndZadoVotingContestantDisplay)dialog.Contestants[1];
 
         game.Tap(contestant.ShopButton!);
@@ -235,17 +241,12 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         VoteOnce(game, dialog);
         Assert.Equal(0, dialog.RefusedVotes);
     }
+
     [Fact]
     public async Task A_contestants_heart_keeps_their_look_as_favourites_on_the_device_and_in_the_cloud_and_shop_badges_a_piece_the_player_can_buy_there()
     {
         await using var game = await StartAtARoundStart(data);
-        AsPlayerWithTheDress(game);
-        var panel = OpenContestPage(game);
-        EnterThroughTheDressingRoom(game, panel);
-        game.StepUntil(() => Views.PreviewDialog!.ContinueButton!.Interactable, "voting opens while the preview shows");
-        game.Tap(Views.PreviewDialog!.ContinueButton!);
-        game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot");
-        var dialog = Views.VotingDialog!;
+        var dialog = EnterAndOpenTheVotingDialog(game);
         var contestant = dialog.Contestants.Cast<ZelpAndZadoVotingContestantDisplay>().FirstOrDefault(d => d.OutfitData!.PieceSet.Pieces.Any(Buyable));
         Assert.True(contestant is not null, "no look on the ballot has a piece sold for currency");
         var outfit = contestant.OutfitData!;
