@@ -17,6 +17,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         new(ProfileStatType.LEVELS_WON, "Levels won", "art/icons/star"),
         new(ProfileStatType.BEST_WIN_STREAK, "Win streak", "art/icons/boost_disco"),
         new(ProfileStatType.EXPERIENCE, "Crowns", "art/icons/crown"),
+        new(ProfileStatType.FIRST_TRY_WINS, "First-try wins", "art/icons/check"),
+        new(ProfileStatType.CURRENCY_2_SPENT, "Cash spent", "art/icons/cash"),
+        new(ProfileStatType.EVENTS_COMPLETED, "Events done", "art/icons/season_token"),
     ];
 
     private bool _roadInitialized;
