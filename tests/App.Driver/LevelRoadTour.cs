@@ -58,9 +58,9 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
             CloseReviewSheet();
             Menu()!.Play();
         });
-        Then(0.3, CloseReviewSheet);
-        Then(0.6, () =>
+        Then(0.8, () =>
         {
+            CloseReviewSheet();
             window.RequestScreenshot(screenshotPrefix + "_end_dialog.png");
             Log.Info("[RoadTour] road after the last level: next " + (Road()!.NextLevel?.ToString() ?? "none") + ", dialog "
                 + (BaseInstantiatedPopupDialogController.Instance?.EndOfContentDialog?.IsDialogShowing == true ? "shown" : "missing"));
@@ -72,7 +72,10 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
     {
         foreach (var sheet in Runtime.Current.Scenes.SurvivorScene.RootObjects.Where(static o => o.Name == "StoreReviewSheet"))
             if (sheet.GetComponent<MessageDialogController>() is { IsDialogShowing: true } dialog)
-                dialog.Close();
+            {
+                Log.Info("[RoadTour] turning the review sheet down");
+                dialog.HideImmediately();
+            }
     }
 
     /// <summary>Claims the daily gift and closes the first Super Disco Ball dialogs that pop up over the road.</summary>

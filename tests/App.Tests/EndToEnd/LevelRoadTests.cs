@@ -166,7 +166,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     }
 
     [Fact]
-    public async Task A_drag_or_a_locked_page_button_does_nothing_until_its_levels_are_won_and_Escape_goes_back_a_page()
+    public async Task A_locked_page_button_does_nothing_until_its_levels_are_won_and_Escape_goes_back_a_page()
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -177,10 +177,6 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         Assert.True(events.LockedVisuals!.ActiveInHierarchy, "the locked tab shows no lock");
 
         game.Tap(events);
-        game.Step(30);
-        Assert.Equal(2, pages.GetCurrentPageIndex());
-        var centre = HeadlessGame.ScreenPoint(pages);
-        game.Swipe(centre + new System.Numerics.Vector2(200, 0), centre - new System.Numerics.Vector2(200, 0));
         game.Step(30);
         Assert.Equal(2, pages.GetCurrentPageIndex());
 

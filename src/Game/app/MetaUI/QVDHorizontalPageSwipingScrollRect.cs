@@ -6,19 +6,11 @@ using Game.App.Config;
 
 namespace Game.App;
 
-/// <summary>The game's page swiper: pages change only through the bottom buttons (swiping is off for good); a page button whose
-/// feature is not unlocked yet (the store's unlock descriptions) shows a lock and does nothing when tapped; the looks page's
-/// collections button follows the collections' unlock every frame.</summary>
+/// <summary>The game's page swiper: a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
+/// lock and does nothing when tapped; the looks page's collections button follows the collections' unlock every frame.</summary>
 public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
 {
     private LockableButton? _collectionsButton;
-
-    protected override void Start()
-    {
-        DisableSwipe();
-        DisableSwipeToggle();
-        base.Start();
-    }
 
     protected override void LateUpdate()
     {
