@@ -53,13 +53,29 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_end.png");
             Log.Info("[RoadTour] road after the last level says: " + Road()!.NextLevelText!.LevelNumber!.Text);
         });
-        Then(0.2, () => Menu()!.Play());
+        Then(0.2, () =>
+        {
+            CloseReviewSheet();
+            Menu()!.Play();
+        });
         Then(0.8, () =>
         {
+            CloseReviewSheet();
             window.RequestScreenshot(screenshotPrefix + "_end_dialog.png");
             Log.Info("[RoadTour] road after the last level: next " + (Road()!.NextLevel?.ToString() ?? "none") + ", dialog "
                 + (BaseInstantiatedPopupDialogController.Instance?.EndOfContentDialog?.IsDialogShowing == true ? "shown" : "missing"));
         });
+    }
+
+    /// <summary>The jump to the last level can bring the store-review sheet up over the road; the player turns it down.</summary>
+    private static void CloseReviewSheet()
+    {
+        foreach (var sheet in Runtime.Current.Scenes.SurvivorScene.RootObjects.Where(static o => o.Name == "StoreReviewSheet"))
+            if (sheet.GetComponent<MessageDialogController>() is { IsDialogShowing: true } dialog)
+            {
+                Log.Info("[RoadTour] turning the review sheet down");
+                dialog.HideImmediately();
+            }
     }
 
     /// <summary>Claims the daily gift and closes the first Super Disco Ball dialogs that pop up over the road.</summary>

@@ -9,7 +9,8 @@ namespace App.Driver;
 
 /// <summary>A scripted visit of the settings and profile dialogs for window tests (--settings-tour PREFIX): the settings with the
 /// hints switched off, the profile with the player's statistics, and the change-name dialog refusing a name with markup and then
-/// holding a good one. Saves PREFIX_settings.png, PREFIX_profile.png, PREFIX_change_name_refused.png and PREFIX_change_name.png.</summary>
+/// holding a good one, then crowns won bringing the crowns toast in. Saves PREFIX_settings.png, PREFIX_profile.png,
+/// PREFIX_change_name_refused.png, PREFIX_change_name.png and PREFIX_crowns_toast.png.</summary>
 public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -70,6 +71,14 @@ public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
         {
             window.RequestScreenshot(screenshotPrefix + "_change_name.png");
             Log.Info("[SettingsTour] name accepted: " + dialogs.ChangeName.CurrStatus);
+            dialogs.ChangeName.OnExitClick();
+            dialogs.Profile.CloseDialog();
+        });
+        _script.Then(0.8, () => ProgressionHandler.Existing!.AddExperience(3));
+        _script.Then(1.4, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_crowns_toast.png");
+            Log.Info("[SettingsTour] crowns toast shown: " + Experience.ExperienceToast.Existing?.ExperienceText?.Text);
         });
     }
 }

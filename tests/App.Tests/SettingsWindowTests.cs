@@ -9,20 +9,20 @@ public sealed class SettingsWindowTests() : DataFolderTest("cc-app")
     public void After_a_won_level_the_settings_the_profile_with_its_statistics_and_the_change_name_dialog_show_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(After_a_won_level_the_settings_the_profile_with_its_statistics_and_the_change_name_dialog_show_in_the_window))[..^4];
-        string[] shots = [prefix + "_settings.png", prefix + "_profile.png", prefix + "_change_name_refused.png", prefix + "_change_name.png"];
+        string[] shots = [prefix + "_settings.png", prefix + "_profile.png", prefix + "_change_name_refused.png", prefix + "_change_name.png", prefix + "_crowns_toast.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
         var win = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "9000", "--win-tour", prefix + "_win", "--data", data);
         Assert.True(win.ExitCode == 0, win.Output);
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "700", "--settings-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "900", "--settings-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
             "[SettingsTour] settings shown: hints off", "[SettingsTour] profile shown: level 2",
-            "[SettingsTour] name refused: Sorry this name is not accepted", "[SettingsTour] name accepted: VALID",
+            "[SettingsTour] name refused: Sorry this name is not accepted", "[SettingsTour] name accepted: VALID", "[SettingsTour] crowns toast shown:",
         ];
         var at = 0;
         foreach (var line in expected)

@@ -50,7 +50,7 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
         Assert.Equal("Runway Race", icon.GameObject.GetComponentsInChildren<TextElement>(true).First(static t => t.GameObject.Name == "Title").Text);
         Assert.Equal(icon.RadialProgressTracker!.MinFillPercent, icon.RadialProgressTracker.Fill, 3);
         Assert.False(NoEventsNoteShown(menu), "the no-events note shows beside a running event");
-        Assert.Equal("1", EventsTabBadge(menu));
+        Assert.Null(EventsTabBadge(menu)); // a new player's Events tab is still locked, so it counts nothing
 
         var progression = ProgressionHandler.Existing!;
         var coinsBefore = progression.GetNumCoins();

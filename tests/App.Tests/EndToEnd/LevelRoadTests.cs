@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Tests.Support;
 using Common;
 using Engine;
@@ -10,6 +11,7 @@ namespace App.Tests.EndToEnd;
 
 public sealed class LevelRoadTests() : DataFolderTest("cc-road")
 {
+    private const string EventDateFormat = "dd/MM/yyyy h:mm tt";
     private const string QueuedActive = "[SuperDisco] The ball is active; queuing its dialog";
 
     /// <summary>The Super Disco Ball unlocked from the first level on, so a short run reaches it.</summary>
@@ -187,6 +189,37 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
 
         Back(game);
         game.StepUntil(() => pages.GetCurrentPageIndex() == 2 && pages.IsSwipeSettled, "Escape goes back to the home page");
+    }
+
+    [Fact]
+    public async Task A_locked_Events_tab_shows_no_badge_for_a_running_event_and_shows_it_once_its_levels_are_won()
+    {
+        var now = DateTime.UtcNow;
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
+        { "ClassicEvent_Badge": {
+            "_eventID": "badge_wins", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "Badge Wins",
+            "_requiredLevel": 0, "_startTimeUTC": "{{now.AddDays(-1).ToString(EventDateFormat, CultureInfo.InvariantCulture)}}",
+            "_endTimeUTC": "{{now.AddDays(2).ToString(EventDateFormat, CultureInfo.InvariantCulture)}}", "_repeatCooldown": "1.00:00:00", "_repeatAmount": 0,
+            "_eventIconKey": "LevelGoalIcon", "_eventDialogKey": "LevelGoalEventDialog", "_eventGoal": "CompleteLevels", "_gameMode": "Match3",
+            "_eventSteps": [ { "_stepGoal": 3, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 100 } ] } ] } }
+        """);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        game.StepUntil(() => game.Find<EventDialogFactory>() is { IconCount: > 0 }, "the running event puts its icon on the Events page");
+        game.Step(5);
+        var tab = ((QVDHorizontalPageSwipingScrollRect)game.Find<MainMenuScene>()!.Pages!).GetButton(MainMenuPageType.CENTER_RIGHT)!;
+        Assert.True(tab.IsLocked, "a new player's Events tab is open");
+        Assert.False(tab.Notifiers![0].GameObject.ActiveSelf, "the locked Events tab shows a badge");
+
+        var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+        store.SetLevelsCompleted("Match3", store.UnlockDescriptions.GetUnlockLevel(UnlockableDefinitions.TEAMS));
+        store.SaveImmediately();
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => game.Find<EventDialogFactory>() is { IconCount: > 0 }, "the event's icon is back after the restart");
+        tab = ((QVDHorizontalPageSwipingScrollRect)game.Find<MainMenuScene>()!.Pages!).GetButton(MainMenuPageType.CENTER_RIGHT)!;
+        game.StepUntil(() => !tab.IsLocked && tab.Notifiers![0].GameObject.ActiveSelf, "the unlocked Events tab counts the running event");
     }
 
     public static TheoryData<string> Managers => new() { "SuperDiscoController", "SuperDiscoBallConfig" };

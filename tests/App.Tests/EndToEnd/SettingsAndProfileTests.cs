@@ -131,9 +131,9 @@ public sealed class SettingsAndProfileTests
         var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
         Assert.Equal((store.Match3LevelsCompleted + 1).ToString("N0"), profile.CurrLevelValueText!.Text);
         var tiles = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>().ToList();
-        Assert.Equal(["Levels won", "Win streak", "Crowns"], tiles.Select(static t => t.StatNameText!.Text));
+        Assert.Equal(["Levels won", "Win streak", "Crowns", "First-try wins", "Cash spent", "Events done"], tiles.Select(static t => t.StatNameText!.Text));
         Assert.Equal(
-            [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0).ToString("N0")],
+            [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0).ToString("N0"), "0", "0", "0"],
             tiles.Select(static t => t.StatValueText!.Text));
 
         TypeName(game, names, "Velvet Rose");
@@ -143,6 +143,37 @@ public sealed class SettingsAndProfileTests
         game.StepUntil(() => game.ServerAccounts().Any(static a => a.DisplayName == "Velvet Rose"), "the new name is on the server");
         Assert.Equal("Velvet Rose", profile.UsernameText!.Text);
         Assert.Equal("Velvet Rose", CloudServiceHandler.Existing!.GetDisplayNameForUI());
+    }
+
+    [Fact]
+    public async Task A_first_try_win_and_cash_spent_count_on_the_profile_and_reach_the_servers_profile_record()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        // The first challenge's story, which would hold the menu after the win, is behind this player.
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        game.Tap(game.Find<MainMenuScene>()!.PlayButton!);
+        game.StepUntil(() => Match3.Board.Instance is not null, "the level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        var menu = Open(game, MenuVisit.Settle(game, visit: 2));
+        var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            store.AddCurrency2("test", 40, "test");
+            Assert.True(store.SpendCurrency2("test", 30, "test"), "the cash was not spent");
+            Assert.False(store.SpendCurrency2("test", 1000, "test"), "cash the balance does not cover was spent");
+        });
+
+        game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
+        var profile = MenuDialogs.Instance!.Profile;
+        game.StepUntil(() => profile.IsReadyForInput, "the profile opens from the profile page");
+        var shown = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>()
+            .ToDictionary(static t => t.StatNameText!.Text, static t => t.StatValueText!.Text);
+        Assert.Equal(("1", "1", "30"), (shown["Levels won"], shown["First-try wins"], shown["Cash spent"]));
+        game.Runtime.RunAsFrameWork(() => CloudServiceHandler.CurrentCloudIO!.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the STATS save in the test"));
+        game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("stats", "profile")
+            && r.Value.Replace(" ", "").Contains("\"FirstTryWins\":1,") && r.Value.Replace(" ", "").Contains("\"CashSpent\":30,")), "the counted statistics reach the server's profile record");
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class MenuDialogs : Component
     public static MenuDialogs Wire(Canvas menu, Component pages)
     {
         var dialogs = menu.GameObject.AddComponent<MenuDialogs>();
+        Experience.ExperienceToast.Create(menu.Runtime);
         foreach (var button in pages.GameObject.GetComponentsInChildren<Button>(true))
         {
             if (button.GameObject.Name == SettingsButtonName)

@@ -9,8 +9,8 @@ namespace Game.App;
 /// holding the reward road's track.</summary>
 public static class ProfileDialogTabs
 {
-    private const float TabY = 244;
-    private const float ContentY = -56;
+    private const float TabY = 280;
+    private const float ContentY = -20;
 
     public static Button TabButton(RectTransform frame, string name, string caption, float x)
     {

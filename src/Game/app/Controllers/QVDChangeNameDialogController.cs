@@ -62,7 +62,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         {
             k.Dialog = dialog;
             k.Back = dialog.OnExitClick;
-            k.Blocked = () => field.IsFocused;
+            k.Blocked = () => field.IsFocused || dialog.CloseButton is { GameObject.ActiveSelf: false };
         });
         return dialog;
     }

@@ -17,6 +17,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         new(ProfileStatType.LEVELS_WON, "Levels won", "art/icons/star"),
         new(ProfileStatType.BEST_WIN_STREAK, "Win streak", "art/icons/boost_disco"),
         new(ProfileStatType.EXPERIENCE, "Crowns", "art/icons/crown"),
+        new(ProfileStatType.FIRST_TRY_WINS, "First-try wins", "art/icons/check"),
+        new(ProfileStatType.CURRENCY_2_SPENT, "Cash spent", "art/icons/cash"),
+        new(ProfileStatType.EVENTS_COMPLETED, "Events done", "art/icons/season_token"),
     ];
 
     private bool _roadInitialized;
@@ -41,7 +44,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     public static QVDProfileDialogController Create(Runtime runtime, Transform? parent = null)
     {
-        var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 500, 720, 210, parent);
+        var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 500, 800, 210, parent);
         var frame = dialog.Frame!;
         dialog.ProfileTabButton = ProfileDialogTabs.TabButton(frame, "ProfileTab", "Profile", -84);
         dialog.RewardsTabButton = ProfileDialogTabs.TabButton(frame, "RewardsTab", "Rewards", 84);
@@ -59,8 +62,8 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         dialog.DateJoinedText = InfoLine(profile, "Joined", 80, 142);
         dialog.CurrLevelValueText = InfoLine(profile, "Level", 80, 108);
         dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 0, 0, 280, "art/ui/button_blue");
-        UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -70, 400, 36), "Statistics", 26);
-        dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -166), ProfileStatTiles.Line(profile, 1, -300)];
+        UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -60, 400, 36), "Statistics", 26);
+        dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -150), ProfileStatTiles.Line(profile, 1, -282)];
         dialog.ProfileStatParameters = [.. ShownStats];
         dialog.ProfileTabParent = profile.GameObject;
         (dialog.RewardsTabParent, dialog.RewardRoadDisplayController) = ProfileDialogTabs.RewardRoad(frame);

@@ -7,9 +7,31 @@ using Game.App.Config;
 namespace Game.App;
 
 /// <summary>The game's page swiper: a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
-/// lock and does nothing when tapped.</summary>
+/// lock and does nothing when tapped; the looks page's collections button follows the collections' unlock every frame.</summary>
 public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
 {
+    private LockableButton? _collectionsButton;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (ProgressionHandler.Existing is not QVDProgressionHandler || CollectionsButton() is not { } button)
+            return;
+        var state = UnlockDescriptionsScriptableObject.AreCollectionsUnlocked() ? LockableButton.State.UNLOCKED : LockableButton.State.LOCKED;
+        if (button.CurrentState != state)
+            button.SetState(state);
+    }
+
+    private LockableButton? CollectionsButton()
+    {
+        if (_collectionsButton.IsAlive())
+            return _collectionsButton;
+        var button = Pages.ElementAtOrDefault((int)MainMenuPageType.CENTER_LEFT)?.GameObject.GetComponentsInChildren<Button>(true)
+            .FirstOrDefault(static b => b.GameObject.Name == Collection.CollectionsMenuEntry.ButtonName);
+        _collectionsButton = button is null ? null : button.GetComponent<LockableButton>() ?? LockableButton.Add(button);
+        return _collectionsButton;
+    }
+
     public override void SetUpMainMenuButtons()
     {
         var unlocks = (ProgressionHandler.Existing as QVDProgressionHandler)?.UnlockDescriptions;

@@ -20,6 +20,15 @@ public partial class QVDProgressionHandler : IFashionProgression
             SetInt(key, GetInt(key, 0) + amount);
     }
 
+    /// <summary>Cash the player spends counts toward the profile's "cash spent".</summary>
+    public override bool SpendCurrency2(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
+    {
+        if (!base.SpendCurrency2(amount, source, subsource, itemName, itemCount, details, transactionID))
+            return false;
+        AddProfileStatValue(ProfileStatType.CURRENCY_2_SPENT, amount);
+        return true;
+    }
+
     public override int GetProfileStatValue(ProfileStatType statType) =>
         CountedStatKeys.TryGetValue(statType, out var key) ? GetInt(key, 0) : 0;
 }

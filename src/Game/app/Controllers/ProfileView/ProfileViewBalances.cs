@@ -3,7 +3,8 @@ using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>The player's own balances of the currencies the shown look is priced in, side by side.</summary>
+/// <summary>The player's own balances of the currencies the shown look is priced in, side by side: keys as a plain count,
+/// the others without the rewards still flying in.</summary>
 public static class ProfileViewBalances
 {
     private const float PillWidth = 130;
@@ -26,8 +27,13 @@ public static class ProfileViewBalances
             var pill = UiParts.Rect("Balance_" + currencies[i], bar, x, 0, PillWidth, 40);
             UiParts.Art(pill, "art/ui/button_gold").RaycastTarget = false;
             UiParts.Icon(pill, Icons.GetValueOrDefault(currencies[i], "art/icons/coin"), -PillWidth / 2 + 22, 2, 32).RaycastTarget = false;
-            var count = CurrencyUITracker.Instance?.GetCurrencyCount(currencies[i]) ?? 0;
-            UiParts.Label(UiParts.Rect("Amount", pill, 14, 1, PillWidth - 50, 32), count.ToString("N0"), 20, colour: Engine.Rendering.Color.White).RaycastTarget = false;
+            var amount = UiParts.Label(UiParts.Rect("Amount", pill, 14, 1, PillWidth - 50, 32), "", 20, colour: Engine.Rendering.Color.White);
+            amount.RaycastTarget = false;
+            var currency = currencies[i];
+            if (currency == CurrencyType.CURRENCY_4)
+                pill.GameObject.AddComponent<KeysAmountUI>(k => k.AmountText = amount);
+            else
+                pill.GameObject.AddComponent<Events2.ZTAmountUI>(z => (z.AmountText, z.CurrencyType) = (amount, currency));
         }
     }
 }

@@ -66,7 +66,7 @@ public static class EventsPageView
         note.GameObject.SetActive(count == 0);
         if (tab?.Notifiers?.FirstOrDefault() is not { } badge)
             return;
-        if (count == 0)
+        if (count == 0 || tab!.IsLocked)
             badge.Hide();
         else
             badge.Show(count.ToString(CultureInfo.InvariantCulture));

@@ -50,7 +50,7 @@ public class ChangeNameDialogController : BasePopupDialogController
         CurrentUsernameText?.GameObject.SetActive(changing);
         CreateNameText?.GameObject.SetActive(!changing);
         EnterNameText?.GameObject.SetActive(!changing);
-        EnableCloseButtons();
+        HoldCloseButtonsForTheProfileTutorial();
         _changeNameAction = changeNameAction;
         CurrentUsername = currentUsername ?? "";
         if (CurrentUsernameText is not null)
@@ -65,6 +65,18 @@ public class ChangeNameDialogController : BasePopupDialogController
     }
 
     public void OnOpen(ChangeNameDialogContext context, string? currentUsername, bool hideOnExit) => OnOpen(context, null, currentUsername, hideOnExit);
+
+    /// <summary>While the profile tutorial walks the player through naming, the dialog cannot be left; a failed tutorial frees it.</summary>
+    private void HoldCloseButtonsForTheProfileTutorial()
+    {
+        if (!TutorialKit.TutorialManager.IsTutorialWithNameRunning(StatDescriptions.PROFILE_TUTORIAL))
+        {
+            EnableCloseButtons();
+            return;
+        }
+        DisableCloseButtons();
+        TutorialKit.TutorialManager.Instance!.AddTutorialFailedListener(EnableCloseButtons);
+    }
 
     /// <summary>Checks the typed text; a valid one makes the buttons interactable only once the edit ends.</summary>
     public virtual void Validate()

@@ -41,7 +41,11 @@ public class MainMenuPageButton : Button
             return;
         UnlockedVisuals?.SetActive(lockState == State.UNLOCKED);
         LockedVisuals?.SetActive(lockState == State.LOCKED);
+        if (lockState == State.LOCKED)
+            Notifiers?.ForEach(static n => n.Hide());
     }
+
+    public bool IsLocked => _lockState == State.LOCKED;
 
     public void HandleClick()
     {
