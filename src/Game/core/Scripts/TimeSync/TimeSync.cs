@@ -60,9 +60,18 @@ public sealed class TimeSync : Component
 
     public string FormatTime(DateTime dateTimeToFormat) => dateTimeToFormat.ToString(OVERRIDE_SERVER_DATETIME_FORMAT, _provider);
 
-    /// <summary>The debug menu's time tools have no effect on the clock.</summary>
+    /// <summary>The developer's time tool: moves the game's clock and the server-synced time together to the server text (read as UTC);
+    /// an empty text takes both back to the real time. The device text is only checked: the device keeps its own clock.</summary>
     public void SetTime_Debug(string serverTimeString, string deviceTimeString)
     {
+        if (!IsValidTime(serverTimeString) || !IsValidTime(deviceTimeString))
+            return;
+        var by = string.IsNullOrEmpty(serverTimeString)
+            ? -Runtime.Clock.Shift
+            : DateTime.ParseExact(serverTimeString, OVERRIDE_SERVER_DATETIME_FORMAT, _provider, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal) - ServerSyncedTime;
+        _serverTimeOffset += by;
+        Runtime.Clock.Shift += by;
+        Log.Info(Tag + "Debug time: the game's clock now reads " + Runtime.Clock.UtcNow.ToString(_provider) + " (moved by " + Runtime.Clock.Shift + " in all)");
     }
 
     protected override void Awake()
