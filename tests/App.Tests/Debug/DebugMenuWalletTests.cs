@@ -5,7 +5,8 @@ namespace App.Tests.Debug;
 
 public sealed class DebugMenuWalletTests
 {
-    public static TheoryData<string> Counters => [.. DebugWalletPage.Counters.Select(static c => c.Name)];
+    /// <summary>Every amount but the season tokens, which live in a running season (none runs here).</summary>
+    public static TheoryData<string> Counters => [.. DebugWalletPage.Counters.Select(static c => c.Name).Where(static n => n != "Tokens")];
 
     [Theory]
     [MemberData(nameof(Counters))]
@@ -37,6 +38,7 @@ public sealed class DebugMenuWalletTests
     [InlineData("Cash", "abc", "is not a whole number")]
     [InlineData("Powerup2", "-1", "would fall below 0")]
     [InlineData("Lives", "", "is not a whole number")]
+    [InlineData("Tokens", "25", "did not change: the store refused it")]
     public async Task A_refused_change_reports_in_the_menu_and_changes_nothing(string name, string typed, string reason)
     {
         await using var game = await DebugTools.StartAsync();

@@ -28,6 +28,9 @@ public static class DebugTools
     /// <summary>Types the text into the named field (tapping it first) and taps the named button, as a developer does.</summary>
     public static DebugOutcome Press(HeadlessGame game, MainMenuDebugSceneController menu, string button, (string Field, string Text)? typed = null)
     {
+        var tab = Array.FindIndex(MainMenuDebugScene.TabNames, name => Named<Button>(menu.GameObject, button).Transform.IsChildOf(Named<RectTransform>(menu.GameObject, name + "Page").Transform));
+        if (tab >= 0 && menu.ActiveTabIndex != tab)
+            game.Tap(Named<Button>(menu.GameObject, "Tab" + MainMenuDebugScene.TabNames[tab]));
         if (typed is { } entry)
         {
             var field = Named<InputField>(menu.GameObject, entry.Field);
@@ -36,9 +39,6 @@ public static class DebugTools
             game.Input.Type(entry.Text);
             game.PlayInput();
         }
-        var tab = Array.FindIndex(MainMenuDebugScene.TabNames, name => Named<Button>(menu.GameObject, button).Transform.IsChildOf(Named<RectTransform>(menu.GameObject, name + "Page").Transform));
-        if (tab >= 0 && menu.ActiveTabIndex != tab)
-            game.Tap(Named<Button>(menu.GameObject, "Tab" + MainMenuDebugScene.TabNames[tab]));
         game.Tap(Named<Button>(menu.GameObject, button));
         return menu.LastOutcome ?? throw new InvalidOperationException(button + " answered nothing");
     }

@@ -8,7 +8,7 @@ namespace Match3;
 /// slides in the level tools, the level picker and the log.</summary>
 public static class Match3DebugPanel
 {
-    public const int SortingOrder = 700;
+    public const int SortingOrder = 950;
     private const float Top = 480;
     private const float Bottom = -480;
     private const float Column = 124;
@@ -18,18 +18,18 @@ public static class Match3DebugPanel
         var runtime = scene.Runtime;
         if (!DebugMode.IsDebugMode(runtime))
             return scene;
-        var canvas = UiParts.Canvas(runtime, "Match3DebugCanvas", SortingOrder, scene.Transform);
+        var canvas = UiParts.Canvas(runtime, "Match3DebugCanvas", SortingOrder);
         canvas.GameObject.AddComponent<DestroyOnCheatsDisabled>();
         var root = canvas.GetComponent<RectTransform>()!;
         var controller = canvas.GameObject.AddComponent<Match3InGameDebugController>();
         controller._debugPanel = Panel(root, "DebugPanel", Top + 125, 250);
-        controller._levelSelectPanel = Panel(root, "LevelSelectPanel", Top + 450, 110);
+        controller._levelSelectPanel = Panel(root, "LevelSelectPanel", Top + 195, 110);
         controller._logPanel = Panel(root, "LogPanel", Bottom - 125, 240);
         controller._logContent = LogContent(controller._logPanel);
         FillTools(controller, controller._debugPanel);
         controller._levelSelectInput = DebugUi.Field(controller._levelSelectPanel, "LevelInput", -90, 0, 200, "level", InputContentType.IntegerNumber);
         DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 0, 180, controller.LoadLevel, "art/ui/button_pink");
-        DebugUi.Button(root, "DebugTab", "Debug", -216, 330, 96, controller.AnimateDebugPanel, "art/ui/button_gold");
+        DebugUi.Button(root, "DebugTab", "Debug", -216, -330, 96, controller.AnimateDebugPanel, "art/ui/button_gold");
         return scene;
     }
 

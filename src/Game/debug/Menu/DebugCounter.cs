@@ -12,7 +12,10 @@ public sealed record DebugCounter(string Name, string Caption, Func<ProgressionH
         if (before + (long)amount < Floor)
             return DebugOutcome.Refused(Caption + " would fall below " + Floor + ": nothing changed");
         Change(progression, amount);
-        return DebugOutcome.Done(Caption + ": " + before + " -> " + Read(progression));
+        var after = Read(progression);
+        return after == before && amount != 0
+            ? DebugOutcome.Refused(Caption + " did not change: the store refused it (see the log)")
+            : DebugOutcome.Done(Caption + ": " + before + " -> " + after);
     }
 
     public DebugOutcome Clear(ProgressionHandler progression)

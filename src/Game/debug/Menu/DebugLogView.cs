@@ -9,7 +9,7 @@ public static class DebugLogView
     public static TextElement Build(MainMenuDebugSceneController menu, RectTransform page, float top)
     {
         var shown = DebugLogger.DebugLogType.Events;
-        var lines = DebugUi.Text(page, "DebugLogLines", "", 0, top - 40 - 150, 490, 300, 12);
+        var lines = DebugUi.Text(page, "DebugLogLines", "", 0, top - 40 - 160, 490, 320, 14);
         lines.Settings = lines.Settings with { Vertical = VerticalAlignment.Top, LineSpacing = 1f };
         var types = Enum.GetValues<DebugLogger.DebugLogType>();
         for (var i = 0; i < types.Length; i++)

@@ -15,7 +15,7 @@ public static class DebugWalletPage
         new("Stars", "Stars", static p => p.GetNumStars(), static (p, n) => _ = n >= 0 ? Do(() => p.AddStars(n, S)) : p.SpendStars(-n, S), 1),
         new("Lives", "Lives", static p => p.GetNumLives(), static (p, n) => p.UpdateLives(n, S, S, ""), 1),
         new("Cash", "Cash", static p => p.GetCurrency2(), static (p, n) => _ = n >= 0 ? Do(() => p.AddCurrency2(n, S, S, "", 0, "", "")) : p.SpendCurrency2(-n, S, S, "", 0, "", "")),
-        new("Tokens", "Tokens", static p => p.GetCurrency3(), static (p, n) => p.AddCurrency3(n, S, S, "", 0, "", "")),
+        new("Tokens", "Tokens", static p => p.GetCurrency3(), static (p, n) => _ = n >= 0 ? Do(() => p.AddCurrency3(n, S, S, "", 0, "", "")) : p.SpendCurrency3(-n, S, S, "", 0, "", "")),
         new("Keys", "Keys", static p => p.GetCurrency4(), static (p, n) => p.AddCurrency4(n, S, S)),
         new("Experience", "Crowns", static p => p.GetExperience(), static (p, n) => p.AddExperience(n)),
         .. Enumerable.Range(1, 3).Select(static k => new DebugCounter("Booster" + k, "Boost" + k, p => p.GetBoostCount(k), (p, n) => Boost(p, k, n))),
