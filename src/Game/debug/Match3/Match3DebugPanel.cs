@@ -29,7 +29,7 @@ public static class Match3DebugPanel
         FillTools(controller, controller._debugPanel);
         controller._levelSelectInput = DebugUi.Field(controller._levelSelectPanel, "LevelInput", -90, 0, 200, "level", InputContentType.IntegerNumber);
         DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 0, 180, controller.LoadLevel, "art/ui/button_pink");
-        DebugUi.Button(root, "DebugTab", "Debug", -216, -330, 96, controller.AnimateDebugPanel, "art/ui/button_gold");
+        DebugUi.Button(root, "DebugTab", "Debug", -222, -215, 84, controller.AnimateDebugPanel, "art/ui/button_gold");
         return scene;
     }
 

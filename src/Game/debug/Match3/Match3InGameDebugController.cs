@@ -98,7 +98,7 @@ public sealed class Match3InGameDebugController : InGameDebugController
     {
         if (_logContent is null)
             return;
-        var line = UiParts.Label(UiParts.Rect("LogLine", _logContent, 0, 0, 470, 14), message, 12, bold: false);
+        var line = UiParts.Label(UiParts.Rect("LogLine", _logContent, 0, 0, 470, 15), message, 14, bold: false);
         line.Settings = line.Settings with { Horizontal = HorizontalAlignment.Left, RichText = false };
         line.Transform.SetAsFirstSibling();
         while (_logContent.Transform.ChildCount > Math.Max(_messageLimit, 0))

@@ -7,7 +7,7 @@ namespace Common;
 /// contest test event off, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
-    private const int MaxListed = 9;
+    private const int MaxListed = 12;
 
     public static void Build(MainMenuDebugSceneController menu, RectTransform page)
     {
