@@ -10,9 +10,6 @@ public static class AnalyticsSetup
     public const int MaxBatchSize = AnalyticsIngestionSettings.DefaultMaxBatchSize;
     public const float SendIntervalSeconds = 5f;
 
-    /// <summary>Set to 1, the developer's analytics debug panel and operations are in the game.</summary>
-    public const string DebugToolsVariable = "COUTURE_CASCADE_ANALYTICS_DEBUG";
-
     public static void Build(Runtime runtime, GameServerConnection server, bool debugTools)
     {
         if (!server.IsEmbedded && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))

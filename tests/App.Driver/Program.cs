@@ -64,7 +64,9 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",
         v => Add(new OffersTour(v)))
     .Value("--analytics-tour", "PREFIX", "the developer's analytics panel: opened, a typed flush interval with the test events cached, sends held, then cache and quit; screenshots PREFIX_panel, _cached, _held",
-        v => { Environment.SetEnvironmentVariable(App.AnalyticsSetup.DebugToolsVariable, "1"); return Add(new AnalyticsTour(v)); })
+        v => { Environment.SetEnvironmentVariable(App.DeveloperSwitch.Variable, "1"); return Add(new AnalyticsTour(v)); })
+    .Value("--debug-menu-tour", "PREFIX", "the developer's debug menu (the developer switch on): its wallet, levels, clock, events and tools tabs, then a picked level's debug panel with its level picker and log; screenshots PREFIX_wallet, _levels, _clock, _events, _tools, _level_panel",
+        v => { Environment.SetEnvironmentVariable(App.DeveloperSwitch.Variable, "1"); return Add(new DebugMenuTour(v)); })
     .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state, a where-to-find dialog, a set reward claim, the milestones with their bubble and the instructions; screenshots PREFIX_page, _grid, _where_to_find, _set_claim, _set_reward, _milestone, _milestone_reward, _bubble, _instructions",
         v => Add(new CollectionTour(v)))

@@ -37,8 +37,8 @@ public sealed class GameComposition
     /// <summary>The installed version the forced-update check compares with the configured minimum.</summary>
     public string InstalledVersion { get; set; } = typeof(GameComposition).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    /// <summary>The developer's analytics debug panel and operations; on when COUTURE_CASCADE_ANALYTICS_DEBUG is 1.</summary>
-    public bool AnalyticsDebugTools { get; set; } = Environment.GetEnvironmentVariable(AnalyticsSetup.DebugToolsVariable) == "1";
+    /// <summary>The developer switch of every debug tool (debug menu, in-level panel, analytics panel); on when COUTURE_CASCADE_DEBUG is 1.</summary>
+    public bool DebugTools { get; set; } = DeveloperSwitch.FromEnvironment();
 
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.StubScene;

@@ -14,6 +14,7 @@ public static class GameManagers
     public static void Register(ManagerList managers, GameComposition composition)
     {
         managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
+        managers.Add("DebugTools", runtime => GameDebugTools.Register(runtime, composition.DebugTools)).Provides<DebugLogger>();
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
         managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
@@ -93,7 +94,7 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
-        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.AnalyticsDebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }
@@ -106,6 +107,7 @@ public static class GameManagers
         {
             loader.MainMenuScene = GameScenes.MainMenuScene;
             loader.GameModeScenes = [GameScenes.Match3Scene];
+            loader.DebugScenes = [MainMenuDebugSceneController.SceneName];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
     }

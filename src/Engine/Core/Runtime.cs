@@ -25,7 +25,7 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         Logger = options.Logger ?? Logger.CreateConsole();
-        Clock = options.Clock;
+        Clock = new ShiftedUtcClock(options.Clock);
         Time = new FrameTime(options.RealTime);
         Random = new RandomSource(options.Seed);
         DataFolder = options.DataFolder ?? PersistentDataFolder.Default();
@@ -46,7 +46,8 @@ public sealed class Runtime : IDisposable
     public static Runtime? CurrentOrNull => _stepping ?? Ambient.Value;
 
     public Logger Logger { get; }
-    public IUtcClock Clock { get; }
+    /// <summary>The game's clock: the options' clock, shifted when the developer tools move the time.</summary>
+    public ShiftedUtcClock Clock { get; }
     public FrameTime Time { get; }
     public RandomSource Random { get; }
     public string DataFolder { get; }

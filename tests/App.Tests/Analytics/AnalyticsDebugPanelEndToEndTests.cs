@@ -18,7 +18,7 @@ public sealed class AnalyticsDebugPanelEndToEndTests
             Assert.Null(QuenzaDebugManager.Instance);
         }
 
-        await using var game = await HeadlessGame.StartAsync(configure: c => c.AnalyticsDebugTools = true);
+        await using var game = await HeadlessGame.StartAsync(configure: c => c.DebugTools = true);
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
         var panel = game.Find<QuenzaDebugUI>()!;
         game.Tap(Named(panel, "AnalyticsDebugButton"));
@@ -35,7 +35,7 @@ public sealed class AnalyticsDebugPanelEndToEndTests
     [Fact]
     public async Task A_typed_flush_interval_takes_effect_and_cache_and_quit_keeps_the_test_events_for_the_next_start_to_send()
     {
-        await using var game = await HeadlessGame.StartAsync(configure: c => c.AnalyticsDebugTools = true);
+        await using var game = await HeadlessGame.StartAsync(configure: c => c.DebugTools = true);
         game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens");
         var panel = game.Find<QuenzaDebugUI>()!;
         game.Tap(Named(panel, "AnalyticsDebugButton"));

@@ -43,6 +43,10 @@ public static class LoadLevelConfig
     public static void LoadLevelCoroutine<T>(string gameMode, int levelIndex, string? gameModeVariant, Component runner, Action<T> callback) where T : ConfigFile, new() =>
         runner.StartRoutine(LoadOverFrames(gameMode, levelIndex, gameModeVariant, callback));
 
+    /// <summary>Whether the level's file is listed, without loading it or logging a missing one.</summary>
+    public static bool IsListed(string gameMode, int levelIndex) =>
+        levelIndex >= 1 && GameAssets.Current.Catalogue.Contains(CatalogueAddress(GetLevelAddressableKey(gameMode, levelIndex, null)));
+
     public static bool HasLevel(string gameMode, int levelIndex) => LoadLevel<ConfigFile>(gameMode, levelIndex, null) is not null;
 
     public static bool HasPreviousLevel(string gameMode, int levelIndex) => HasLevel(gameMode, levelIndex - 1);

@@ -15,6 +15,7 @@ public sealed class TimeSync : Component
     private DateTime _deviceTimeAtStartup = DateTime.MinValue;
     private TimeSpan _serverTimeOffset = TimeSpan.Zero;
     private bool _didSyncTime;
+    private TimeSpan _debugServerShift = TimeSpan.Zero;
     private readonly CultureInfo _provider = CultureInfo.InvariantCulture;
 
     public static TimeSync? Instance => Runtime.CurrentOrNull?.Singletons.Get<TimeSync>();
@@ -42,7 +43,7 @@ public sealed class TimeSync : Component
             try
             {
                 serverTime = await source.GetServerUtcNowAsync(cancellation);
-                _serverTimeOffset = serverTime - DeviceTime;
+                _serverTimeOffset = serverTime - DeviceTime + _debugServerShift;
                 _didSyncTime = true;
             }
             catch (Exception exception) when (exception is not OperationCanceledException)
@@ -60,9 +61,23 @@ public sealed class TimeSync : Component
 
     public string FormatTime(DateTime dateTimeToFormat) => dateTimeToFormat.ToString(OVERRIDE_SERVER_DATETIME_FORMAT, _provider);
 
-    /// <summary>The debug menu's time tools have no effect on the clock.</summary>
+    /// <summary>The developer's time tool: moves the game's clock and the server-synced time to the server text (read as UTC);
+    /// an empty text takes both back to the real time. The device text is only checked: the device keeps its own clock.</summary>
     public void SetTime_Debug(string serverTimeString, string deviceTimeString)
     {
+        if (!IsValidTime(serverTimeString) || !IsValidTime(deviceTimeString))
+            return;
+        _serverTimeOffset -= _debugServerShift;
+        _debugServerShift = TimeSpan.Zero;
+        Runtime.Clock.Shift = TimeSpan.Zero;
+        if (!string.IsNullOrEmpty(serverTimeString))
+        {
+            var target = DateTime.ParseExact(serverTimeString, OVERRIDE_SERVER_DATETIME_FORMAT, _provider, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+            _debugServerShift = target - ServerSyncedTime;
+            _serverTimeOffset += _debugServerShift;
+            Runtime.Clock.Shift = target - Runtime.Clock.UtcNow;
+        }
+        Log.Info(Tag + "Debug time: server-synced " + ServerSyncedTime.ToString(_provider) + ", game clock " + Runtime.Clock.UtcNow.ToString(_provider));
     }
 
     protected override void Awake()

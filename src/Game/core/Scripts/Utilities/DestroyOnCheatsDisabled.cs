@@ -2,8 +2,12 @@ using Engine;
 
 namespace Common;
 
-/// <summary>Marks a debug-only object; cheats are always off in this game, so the object removes itself when created.</summary>
+/// <summary>Marks a debug object: without the developer switch it destroys its object as soon as it is created.</summary>
 public sealed class DestroyOnCheatsDisabled : Component
 {
-    protected override void Awake() => Destroy(GameObject);
+    protected override void Awake()
+    {
+        if (!DebugMode.IsDebugMode(Runtime))
+            Destroy(GameObject);
+    }
 }

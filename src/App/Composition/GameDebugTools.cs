@@ -1,0 +1,19 @@
+using Common;
+using Engine;
+
+namespace App.Composition;
+
+/// <summary>The debug tools' persistent part: the tagged debug log (its release form keeps no lines) and, only with the
+/// developer switch, the <see cref="DebugSwitch"/> every debug tool asks for.</summary>
+public static class GameDebugTools
+{
+    public static void Register(Runtime runtime, bool developerSwitch)
+    {
+        if (developerSwitch)
+        {
+            runtime.Singletons.Register(new DebugSwitch());
+            Engine.Logging.Log.Warning("[DebugTools] The developer switch is on: the debug menu and the in-level debug panel are in this game");
+        }
+        ManagerList.Spawn<DebugLogger>(runtime, "DebugLogger");
+    }
+}

@@ -1,0 +1,61 @@
+using Engine.UI;
+using Events2;
+
+namespace Common;
+
+/// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
+/// contest test event off, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+public static class DebugEventsPage
+{
+    private const int MaxListed = 12;
+
+    public static void Build(MainMenuDebugSceneController menu, RectTransform page)
+    {
+        var runnables = menu.GameObject;
+        var y = MainMenuDebugScene.PageTop;
+        var pattern = DebugUi.Field(page, "EventResetPattern", -150, y, 200, "type pattern");
+        var reset = runnables.AddComponent<DebugResetProgress>();
+        DebugUi.Button(page, "ResetEventProgress", "Reset progress", 30, y, 150, () => menu.Act("ResetEventProgress", () =>
+        {
+            reset.Pattern = pattern.Text;
+            return reset.Run();
+        }), "art/ui/button_pink");
+        var reload = runnables.AddComponent<DebugResetForReload>();
+        DebugUi.Button(page, "ResetForReload", "Reload all", 185, y, 150, () => menu.Act("ResetForReload", reload.Run));
+        y -= MainMenuDebugScene.RowStep;
+        var tokens = DebugUi.Field(page, "TokenAmount", -150, y, 200, "tokens", InputContentType.IntegerNumber);
+        var addTokens = runnables.AddComponent<DebugAddTokens>();
+        DebugUi.Button(page, "AddSeasonTokens", "Add tokens", 30, y, 150, () => menu.Act("AddSeasonTokens", () =>
+            DebugAmount.TryRead(tokens.Text, out addTokens._amount) ? addTokens.Run() : DebugAmount.NotANumber(tokens.Text)));
+        DebugUi.Button(page, "TurnOffVotingTestEvent", "Contest test off", 185, y, 150, () => menu.Act("TurnOffVotingTestEvent", () =>
+        {
+            menu.ReloadMainMenuScene = true;
+            return DebugOutcome.Done("No contest test event is on; the main menu reloads when the menu closes");
+        }));
+        y -= MainMenuDebugScene.RowStep * 1.3f;
+        DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
+        foreach (var type in (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList())
+        {
+            y -= MainMenuDebugScene.RowStep;
+            EventRow(menu, page, type, y);
+        }
+    }
+
+    private static void EventRow(MainMenuDebugSceneController menu, RectTransform page, string type, float y)
+    {
+        var state = DebugUi.Text(page, "Event_" + type, "", -110, y, 290, 44, 15);
+        var start = menu.GameObject.AddComponent<DebugStartEvent>(r => r.EventType = type);
+        var end = menu.GameObject.AddComponent<DebugEndEvent>(r => r.EventType = type);
+        DebugUi.Button(page, "StartEvent_" + type, "Start", 110, y, 100, () => menu.Act("StartEvent " + type, start.Run));
+        DebugUi.Button(page, "EndEvent_" + type, "End", 210, y, 90, () => menu.Act("EndEvent " + type, end.Run), "art/ui/button_pink");
+        menu.AddRefresher(() => state.Text = Describe(type));
+    }
+
+    private static string Describe(string type)
+    {
+        if (EventsManager.Instance?.GetEvent(type) is not { } e)
+            return type + ": gone";
+        var run = e.RunningData is { } running ? (running.IsComplete ? " (ended)" : " until " + running.Window.End.GetDateTime().ToString("dd/MM HH:mm", System.Globalization.CultureInfo.InvariantCulture)) : " (no run)";
+        return type + "\n" + (e.IsActive() ? "active" : "inactive") + run;
+    }
+}

@@ -1,0 +1,75 @@
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools, the duplicate finder
+/// and the tagged debug log's last lines by type.</summary>
+public static class DebugToolsPage
+{
+    public static void Build(MainMenuDebugSceneController menu, RectTransform page)
+    {
+        var y = MainMenuDebugScene.PageTop;
+        DebugUi.Button(page, "AnalyticsPanel", "Analytics panel", -130, y, 230, () => menu.Act("AnalyticsPanel", () => OpenAnalyticsPanel(menu)));
+        var finder = menu.GameObject.AddComponent<Collection.DebugFindDuplicates>();
+        DebugUi.Button(page, "FindDuplicates", "Find duplicates", 130, y, 230, () => menu.Act("FindDuplicates", finder.Run));
+        y -= MainMenuDebugScene.RowStep;
+        CrashRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        DebugUi.Text(page, "MusicTitle", "Music test", -190, y, 130, 40, 20);
+        foreach (var (mode, x) in new[] { ("MainMenu", -40f), (GameScenes.Match3Scene, 110f) })
+        {
+            var music = menu.GameObject.AddComponent<PlayMusic>(m => m._gameModeName = mode);
+            DebugUi.Button(page, "Music_" + mode, mode, x, y, 140, () => menu.Act("PlayMusic", () =>
+            {
+                music.SwapMusicTracks();
+                return DebugOutcome.Done("Music: the " + mode + " track");
+            }), "art/ui/button_pink");
+        }
+        y -= MainMenuDebugScene.RowStep;
+        GachaRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep * 1.3f;
+        DebugLogView.Build(menu, page, y);
+    }
+
+    private static void CrashRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var status = DebugUi.Text(page, "CrashTestStatus", "", -150, y, 220, 40, 16);
+        var crash = menu.GameObject.AddComponent<SendExceptionForReporting>(c => c._enableAfterSeconds = 2);
+        var button = DebugUi.Button(page, "CrashTest", "Send exception", 130, y, 230, () => menu.Act("CrashTest", crash.SendException), "art/ui/button_pink");
+        crash._buttonToEnable = button;
+        button.Interactable = false;
+        menu.AddRefresher(() => status.Text = button.Interactable ? "Crash test ready" : "Crash test wakes up...");
+    }
+
+    private static void GachaRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var box = DebugUi.Field(page, "GachaBoxName", -150, y, 200, "box name");
+        box.SetTextWithoutNotify("CoutureBox");
+        var open = menu.GameObject.AddComponent<Gacha.DebugTestGachaDialog>();
+        var roll = menu.GameObject.AddComponent<Gacha.DebugTestGacha>();
+        DebugUi.Button(page, "OpenGachaBox", "Open box", 30, y, 150, () => menu.Act("OpenGachaBox", () =>
+        {
+            open._gachaName = box.Text.Trim();
+            return open.Run();
+        }));
+        DebugUi.Button(page, "RollGachaBox", "Roll box", 185, y, 150, () => menu.Act("RollGachaBox", () =>
+        {
+            roll._gachaName = box.Text.Trim();
+            return roll.Run();
+        }), "art/ui/button_pink");
+    }
+
+    /// <summary>Opens the analytics debug panel and closes this menu, which would cover it.</summary>
+    private static DebugOutcome OpenAnalyticsPanel(MainMenuDebugSceneController menu)
+    {
+        if (AnalyticsPanel() is not { Panel: { } panel } ui)
+            return DebugOutcome.Refused("The analytics debug panel is not running");
+        if (!panel.GameObject.ActiveSelf)
+            ui.TogglePanel();
+        menu.CloseDebugScene();
+        return DebugOutcome.Done("Analytics panel open");
+    }
+
+    private static Dravik.Quenza.QuenzaDebugUI? AnalyticsPanel() =>
+        Engine.Core.Runtime.CurrentOrNull?.Scenes.SurvivorScene.RootObjects.Select(static o => o.GetComponent<Dravik.Quenza.QuenzaDebugUI>()).FirstOrDefault(static p => p is not null);
+}

@@ -1,0 +1,28 @@
+using Engine;
+using Engine.Scenes;
+
+namespace Common;
+
+/// <summary>The main menu's way into the developer menu: a "Debug" button on a canvas of its own above the menu's dialogs,
+/// made only with the developer switch on.</summary>
+public static class MainMenuDebugEntry
+{
+    public const string ButtonName = "DebugMenuButton";
+    public const int SortingOrder = 750;
+
+    public static GameObject Attach(GameObject menu)
+    {
+        if (!DebugMode.IsDebugMode(menu.Runtime))
+            return menu;
+        var canvas = UiParts.Canvas(menu.Runtime, "DebugMenuEntry", SortingOrder, menu.Transform);
+        canvas.GameObject.AddComponent<DestroyOnCheatsDisabled>();
+        DebugUi.Button(canvas.GetComponent<Engine.UI.RectTransform>()!, ButtonName, "Debug", -216, 330, 96, Open, "art/ui/button_gold");
+        return menu;
+    }
+
+    public static void Open()
+    {
+        if (LoadingManager.Instance is { } loader && !loader.IsSceneLoaded(MainMenuDebugSceneController.SceneName) && !loader.IsLoading)
+            loader.LoadScene(MainMenuDebugSceneController.SceneName, LoadSceneMode.Additive, MainMenuDebugSceneController.SceneName, false);
+    }
+}

@@ -1,0 +1,52 @@
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>Builds the developer menu scene, loaded over the main menu: a full-screen panel with its tabs, the pages, the
+/// feedback line and the close button. Without the developer switch the scene holds nothing.</summary>
+public static class MainMenuDebugScene
+{
+    public const int SortingOrder = 950;
+    public const float PageTop = 360;
+    public const float RowStep = 48;
+    public static readonly string[] TabNames = ["Wallet", "Levels", "Clock", "Events", "Tools"];
+
+    private static readonly Action<MainMenuDebugSceneController, RectTransform>[] Pages =
+        [DebugWalletPage.Build, DebugLevelsPage.Build, DebugClockPage.Build, DebugEventsPage.Build, DebugToolsPage.Build];
+
+    public static GameObject Build(Runtime runtime)
+    {
+        if (!DebugMode.IsDebugMode(runtime))
+        {
+            Log.Warning("[DebugMenu] The debug menu needs the developer switch; the scene stays empty");
+            return new GameObject(runtime, "MainMenuDebugScene").AddComponent<DestroyOnCheatsDisabled>().GameObject;
+        }
+        var canvas = UiParts.Canvas(runtime, "MainMenuDebugScene", SortingOrder);
+        canvas.GameObject.AddComponent<DestroyOnCheatsDisabled>();
+        var root = canvas.GetComponent<RectTransform>()!;
+        var panel = UiParts.Rect("DebugPanel", root, 0, 0, 536, 956);
+        UiParts.Art(panel, "art/ui/panel");
+        UiParts.Label(UiParts.Rect("Title", panel, -60, 440, 360, 50), "Developer menu", 30);
+        var pages = TabNames.Select(name => Page(panel, name)).ToArray();
+        var controller = canvas.GameObject.AddComponent<MainMenuDebugSceneController>(c => c.TabPagesCanvasGroups = pages);
+        DebugUi.Button(panel, "CloseDebugMenu", "Close", 200, 440, 110, controller.CloseDebugScene, "art/ui/button_pink");
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var index = i;
+            DebugUi.Button(panel, "Tab" + TabNames[i], TabNames[i], -212 + i * 106, 388, 100, () => controller.SwitchTabs(index), "art/ui/button_gold");
+        }
+        controller.Feedback = DebugUi.Text(panel, "Feedback", "", 0, -436, 500, 70, 18, left: false);
+        for (var i = 0; i < Pages.Length; i++)
+            Pages[i](controller, pages[i].GetComponent<RectTransform>()!);
+        controller.ShowTabPage(controller.ActiveTabIndex);
+        return canvas.GameObject;
+    }
+
+    private static CanvasGroup Page(RectTransform panel, string name)
+    {
+        var page = UiParts.Rect(name + "Page", panel, 0, -20, 520, 780);
+        return page.GameObject.AddComponent<CanvasGroup>();
+    }
+}

@@ -1,0 +1,108 @@
+using Engine;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Text;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The developer menu over the main menu: tabs of debug actions, each calling the manager concerned through the same
+/// stores as play. Every action answers in the feedback line; a refused one changes nothing. The menu owns no data.</summary>
+public sealed class MainMenuDebugSceneController : MultiTabPageController
+{
+    public const string SceneName = "MainMenuDebugScene";
+    private const string Tag = "[DebugMenu] ";
+
+    private readonly List<Action> _refreshers = [];
+
+    public TextElement? Feedback { get; set; }
+
+    /// <summary>Set by an action whose change the open main menu cannot show: closing then rebuilds the main menu.</summary>
+    public bool ReloadMainMenuScene { get; set; }
+
+    public DebugOutcome? LastOutcome { get; private set; }
+
+    public static MainMenuDebugSceneController? Instance => Runtime.CurrentOrNull?.Singletons.Get<MainMenuDebugSceneController>();
+
+    /// <summary>Runs one action, shows and logs its answer, refreshes the shown values and pushes the progress record to the
+    /// cloud after a change, as play does.</summary>
+    public void Act(string name, Func<DebugOutcome> action)
+    {
+        DebugOutcome outcome;
+        try
+        {
+            outcome = action();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            outcome = DebugOutcome.Refused(name + " failed: " + exception.Message);
+        }
+        LastOutcome = outcome;
+        if (Feedback is not null)
+        {
+            Feedback.Text = outcome.Message;
+            Feedback.Color = outcome.Succeeded ? Engine.Rendering.Color.FromHex("#2E7D4F") : Engine.Rendering.Color.FromHex("#C0392B");
+        }
+        if (outcome.Succeeded)
+            Log.Info(Tag + name + ": " + outcome.Message);
+        else
+            Log.Warning(Tag + name + " refused: " + outcome.Message);
+        Refresh();
+    }
+
+    /// <summary>Adds a shown value that every action (and each opening of the tab) brings up to date.</summary>
+    public void AddRefresher(Action refresh)
+    {
+        _refreshers.Add(refresh);
+        refresh();
+    }
+
+    public void Refresh()
+    {
+        foreach (var refresh in _refreshers)
+            refresh();
+    }
+
+    public override void ShowTabPage(int tabIndex)
+    {
+        base.ShowTabPage(tabIndex);
+        Refresh();
+    }
+
+    /// <summary>Closes the menu: back to the main menu as it was (refreshed), or a fresh main menu when an action asked for one.</summary>
+    public void CloseDebugScene()
+    {
+        if (LoadingManager.Instance is not { } loader)
+            return;
+        if (ReloadMainMenuScene)
+        {
+            ReloadMainMenuScene = false;
+            loader.LoadScene(GameScenes.MainMenuScene, LoadSceneMode.Single, GameScenes.MainMenuScene, false);
+            return;
+        }
+        MainMenuMetaController.Instance?.UpdateCoinsText();
+        MainMenuMetaController.Instance?.OnDebugUpdateUI();
+        loader.UnloadScene(SceneName, GameScenes.MainMenuScene);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Runtime.Singletons.Register(this);
+        base.Awake();
+    }
+
+    protected override void OnEnable() => MainMenuInputController.Instance?.DisableMainMenuInput();
+
+    protected override void OnDisable() => MainMenuInputController.Instance?.EnableMainMenuInput();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Runtime.Singletons.Unregister(this);
+    }
+}

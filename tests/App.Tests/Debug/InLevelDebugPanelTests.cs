@@ -1,0 +1,93 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+using Match3;
+
+namespace App.Tests.Debug;
+
+public sealed class InLevelDebugPanelTests
+{
+    [Fact]
+    public async Task The_panel_loads_a_typed_level_ignores_text_that_is_no_level_and_wins_the_level_it_shows()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.EnterLevel(game, menu);
+        var panel = OpenPanel(game);
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "LevelSelect"));
+        game.Step(40);
+        Assert.True(panel.LevelSelectPanelOpen);
+
+        TypeAndLoad(game, panel, "abc");
+        TypeAndLoad(game, panel, "99999");
+        game.Step(5);
+        Assert.Same(panel, Match3InGameDebugController.Instance);
+        Assert.Contains("No level file at Match3/Levels/Level99999", game.Log, StringComparison.Ordinal);
+
+        TypeAndLoad(game, panel, "3");
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true, levelIndex: 3 }, "level 3 loads in place of level 1");
+        Assert.Equal(2, ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene));
+
+        panel = OpenPanel(game);
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "WinLevel"));
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the won level goes back to the menu");
+        Assert.Equal(3, ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene));
+    }
+
+    [Fact]
+    public async Task The_log_keeps_fifteen_lines_newest_on_top_and_the_swipe_distance_moves_by_a_hundredth()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.EnterLevel(game, menu);
+        var panel = OpenPanel(game);
+
+        for (var i = 1; i <= 16; i++)
+            panel.LogMessage("", "message " + i, Common.MessageType.NONE);
+        game.Step();
+        Assert.Equal(Enumerable.Range(2, 15).Reverse().Select(static i => "-message " + i), panel.LogLines);
+
+        var before = GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE;
+        try
+        {
+            game.Tap(DebugTools.Named<Button>(panel.GameObject, "SwipeMore"));
+            Assert.Equal(MathF.Round(before + 0.01f, 2), GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE);
+            Assert.StartsWith("Increasing swipe distance to: " + MathF.Round(before + 0.01f, 2).ToString("F2", System.Globalization.CultureInfo.InvariantCulture),
+                panel._debugText!.Text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE = before;
+        }
+
+        var disco = ProgressionHandler.Existing!.IsSuperDiscoBallActive;
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "SuperDiscoBall"));
+        Assert.Equal(!disco, ProgressionHandler.Existing!.IsSuperDiscoBallActive);
+        Assert.Equal("Super Disco Ball " + (disco ? "OFF" : "ON"), panel._superDiscoBallText!.Text);
+    }
+
+    private static Match3InGameDebugController OpenPanel(HeadlessGame game)
+    {
+        game.StepUntil(() => Match3InGameDebugController.Instance is not null && GameModeMatch3.Instance is { IsLoaded: true } && ScreenFader.IsApplicationVisible,
+            "the level opens with its debug panel");
+        var panel = Match3InGameDebugController.Instance!;
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "DebugTab"));
+        game.Step(40);
+        Assert.True(panel.PanelOpen);
+        return panel;
+    }
+
+    private static void TypeAndLoad(HeadlessGame game, Match3InGameDebugController panel, string text)
+    {
+        var field = panel._levelSelectInput!;
+        game.Tap(field);
+        field.SetTextWithoutNotify("");
+        game.Input.Type(text);
+        game.PlayInput();
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "LoadLevel"));
+    }
+}
