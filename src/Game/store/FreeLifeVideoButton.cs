@@ -23,9 +23,9 @@ public sealed class FreeLifeVideoButton : Component
     public static FreeLifeVideoButton AddTo(BasePopupDialogController dialog, float x, float y)
     {
         var frame = dialog.Frame!;
-        var watch = UiParts.Button(frame, "FreeLifeVideo", "+1 free", x, y, 130, "art/ui/button_blue");
-        UiParts.Label(UiParts.Rect("Hint", watch, 0, -48, 150, 24), "watch an ad", 16, bold: false);
-        var resting = UiParts.Button(frame, "FreeLifeResting", "", x, y, 130, "art/ui/button_pink");
+        var watch = UiParts.Button(frame, "FreeLifeVideo", "+1 free", x, y, 120, "art/ui/button_blue");
+        UiParts.Label(UiParts.Rect("Hint", watch, 0, -50, 150, 24), "watch an ad", 16, bold: false);
+        var resting = UiParts.Button(frame, "FreeLifeResting", "", x, y, 120, "art/ui/button_pink");
         resting.Interactable = false;
         var button = dialog.GameObject.AddComponent<FreeLifeVideoButton>(b =>
         {

@@ -124,12 +124,13 @@ public sealed class PromoShopDialogController : BasePopupDialogController
 
     private static IAPShopItem PromoShopCard(RectTransform spot, StoreProduct product)
     {
-        var card = UiParts.Rect(product.Id, spot, 0, 0, SpotWidth, 144);
+        var card = UiParts.Rect(product.Id, spot, 0, 0, SpotWidth, 150);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        UiParts.Icon(card, "art/icons/coin", -160, 8, 70);
-        var title = UiParts.Label(UiParts.Rect("Title", card, 10, 40, 260, 34), "", 24);
-        var description = UiParts.Label(UiParts.Rect("Description", card, 10, 0, 260, 44), "", 16, bold: false);
-        var buy = UiParts.Button(card, "Buy", "", 40, -44, 170, "art/ui/button_green");
+        UiParts.Icon(card, "art/icons/coin", -160, 0, 64);
+        var title = UiParts.Label(UiParts.Rect("Title", card, 30, 48, 320, 30), "", 22);
+        var description = UiParts.Label(UiParts.Rect("Description", card, 30, 14, 320, 40), "", 15, bold: false);
+        var buy = UiParts.Button(card, "Buy", "", 110, -36, 160, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(160, 60);
         return card.GameObject.AddComponent<IAPShopItem>(i =>
         {
             i.ProductID = product.Id;

@@ -38,7 +38,7 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         dialog.RefillButton.OnClick.AddListener(dialog.Refill);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShopDialog);
         dialog.CloseButton.OnClick.AddListener(dialog.Dismiss);
-        dialog.FreeLifeVideo = FreeLifeVideoButton.AddTo(dialog, 160, 110);
+        dialog.FreeLifeVideo = FreeLifeVideoButton.AddTo(dialog, 140, 110);
         dialog.Promotions = LivesDialogPromotions.AddTo(dialog);
         dialog.Promotions.PromoBought += dialog.OnPromoBought;
         return dialog;
