@@ -14,6 +14,7 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
     private const int LevelsCompleted = 5;
     private readonly TourScript _script = new();
     private bool _started;
+    private PromoShopDialogController? _promoShop;
 
     public bool IsDone => false;
 
@@ -90,6 +91,27 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
         {
             Log.Info("[StoreTour] ad closed; coins " + ProgressionHandler.Existing!.GetNumCoins());
             window.RequestScreenshot(screenshotPrefix + "_ad_reward.png");
+        });
+        _script.Then(2.5, () =>
+        {
+            ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_LIVES, 0);
+            Menu()!.HudButtons!.OutOfLives.OpenDialog();
+        });
+        _script.Then(1.0, () =>
+        {
+            Log.Info("[StoreTour] free life video showing " + Menu()!.HudButtons!.OutOfLives.FreeLifeVideo!.WatchVideoButton!.ActiveSelf);
+            window.RequestScreenshot(screenshotPrefix + "_free_life.png");
+        });
+        _script.Then(0.3, () =>
+        {
+            Menu()!.HudButtons!.OutOfLives.HideDialog();
+            _promoShop = PromoShopDialogController.Create(Runtime.Current);
+            _promoShop.OpenDialog();
+        });
+        _script.Then(1.0, () =>
+        {
+            Log.Info("[StoreTour] promotion shop offers " + string.Join(", ", _promoShop!.Items.Select(static i => i.ProductID)));
+            window.RequestScreenshot(screenshotPrefix + "_promo_shop.png");
         });
     }
 

@@ -118,6 +118,7 @@ public class CarouselScrollRect : ScrollRect
     /// <summary>Drops inactive and already-owned one-time pages, picks the starting page and places the pages side by side around it.</summary>
     private void RecalculateLayout()
     {
+        var dotsBefore = PageIndicators.Count;
         var chosen = -1;
         for (var i = Pages.Count - 1; i >= 0; i--)
         {
@@ -137,6 +138,8 @@ public class CarouselScrollRect : ScrollRect
             else if (chosen < 0 && page.ProductID == StartingProductID)
                 chosen = i;
         }
+        if (PageIndicators.Count < dotsBefore)
+            CloseDotGaps();
         _currentPage = _previousPage = chosen >= 0 ? chosen : (Pages.Count - 1) / 2;
         for (var i = 0; i < Pages.Count; i++)
             if (Pages[i].GetComponent<RectTransform>() is { } rect)
@@ -144,6 +147,19 @@ public class CarouselScrollRect : ScrollRect
         if (Content is not null)
             Content.AnchoredPosition = Vector2.Zero;
         UpdateDots();
+    }
+
+    /// <summary>The dots left after pages went are spaced evenly again around the row's centre.</summary>
+    private void CloseDotGaps()
+    {
+        var rects = PageIndicators.Select(static d => d.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        if (rects.Count < 2 || rects.Count != PageIndicators.Count)
+            return;
+        var xs = rects.Select(static r => r.AnchoredPosition.X).Order().ToList();
+        var spacing = xs.Zip(xs.Skip(1), static (a, b) => b - a).Min();
+        var centre = (xs[0] + xs[^1]) / 2;
+        for (var i = 0; i < rects.Count; i++)
+            rects[i].AnchoredPosition = new Vector2(centre + (i - (rects.Count - 1) / 2f) * spacing, rects[i].AnchoredPosition.Y);
     }
 
     public override void OnBeginDrag(PointerEventData eventData)

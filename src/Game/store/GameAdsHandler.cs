@@ -4,11 +4,12 @@ using Platform.Ads;
 namespace Common;
 
 /// <summary>The game's ad handler on the ad network stand-in: shows the requested ad, turns how it ended into the front end's
-/// callback and the video-ad analytics, and keeps one ad of each kind loaded, retrying a failed load with a growing pause.</summary>
+/// callback, the video-ad analytics and the ad-revenue records, and keeps one ad of each kind loaded, retrying a failed load with a growing pause.</summary>
 public sealed class GameAdsHandler : UnityAdsBase, RemoteConfigInterface
 {
     public const float FirstRetrySeconds = 2;
     public const float MaxRetrySeconds = 60;
+    public const string MediationPlatform = "LocalMediation";
 
     private readonly Dictionary<AdFormat, (float NextTry, float Pause)> _loadRetry = [];
     private readonly List<AdFormat> _dueRetries = [];
@@ -32,6 +33,7 @@ public sealed class GameAdsHandler : UnityAdsBase, RemoteConfigInterface
             return;
         Log.Info("Game Ads> Starting...");
         _defaultAdUnitID = defaultAdUnit;
+        Network.ImpressionDataReady += OnImpression;
         Network.Initialize(gameId, ApplicationRuntime.GetPlayerID());
         _isInitialized = true;
         Log.Info("Game Ads> initialization complete.");
@@ -39,7 +41,30 @@ public sealed class GameAdsHandler : UnityAdsBase, RemoteConfigInterface
         TryLoad(AdFormat.Rewarded);
     }
 
-    protected override void _ShutdownAdsService() => RemoteConfigHandler.UnregisterSystem(this);
+    protected override void _ShutdownAdsService()
+    {
+        if (Network is not null)
+            Network.ImpressionDataReady -= OnImpression;
+        RemoteConfigHandler.UnregisterSystem(this);
+    }
+
+    /// <summary>Reports an ad's revenue to the attribution SDK; an impression without revenue is left out.</summary>
+    private void OnImpression(AdImpression impression)
+    {
+        if (impression.Revenue is not { } revenue)
+        {
+            Log.Info("GAME ADS> Impression " + impression.AuctionId + " came without revenue; not reported");
+            return;
+        }
+        AnalyticsManager.Existing?.GetComponent<SingularAnalyticsPlatform>()?.Service?.SendAdRevenue(new(MediationPlatform, "USD", revenue)
+        {
+            AdUnitId = impression.InstanceId,
+            AdUnitName = impression.InstanceName,
+            ImpressionId = impression.AuctionId,
+            NetworkName = impression.AdNetwork,
+            AdType = impression.AdUnit,
+        });
+    }
 
     protected override bool _HasAdLoaded(string adUnitId, bool isInterstitial) =>
         Network is { } network && !IsShowing && network.IsReady(isInterstitial ? AdFormat.Interstitial : AdFormat.Rewarded);

@@ -7,8 +7,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The game's ad break: the popup with the reward on offer, its count-down and watch button and the no-ads offer
-/// beside it; the reward is granted only when the ad was shown, and shown on the popup before it closes. Returning to the app
+/// <summary>The game's ad break: the popup with the reward on offer, its count-down and watch button, the season pass and the
+/// no-ads offer beside it; the reward is granted only when the ad was shown, and shown on the popup before it closes. Returning to the app
 /// after long enough away starts a session-resume break, then the forced no-ads check.</summary>
 public sealed class QVDAdbreakHandler : AdbreakHandler
 {
@@ -21,6 +21,7 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
     public TextElement? CountdownText { get; set; }
     public TextElement? ResultText { get; set; }
     public NoAdsOfferPromoController? NoAdsPromoController { get; set; }
+    public AdbreakSeasonPassPanel? SeasonPassPanel { get; set; }
     public int ForcedNoAdsDialogsShown { get; private set; }
 
     public static QVDAdbreakHandler Create(Runtime runtime)
@@ -38,6 +39,7 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
         var countdown = UiParts.Label(UiParts.Rect("Countdown", frame, 0, 24, 400, 36), "", 22, bold: false);
         var watch = UiParts.Button(frame, "WatchButton", "Watch now", 0, -40, 260, "art/ui/button_green");
         var promo = NoAdsPanel(frame);
+        var seasonPass = AdbreakSeasonPassPanel.Build(frame);
         var ribbon = UiParts.Rect("ResultRibbon", canvas, 0, 60, 420, 96);
         UiParts.Art(ribbon, "art/ui/button_pink");
         var result = UiParts.Label(UiParts.Rect("Result", ribbon, 0, 4, 380, 70), "", 34, colour: Color.White);
@@ -52,6 +54,7 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
             h.CountdownText = countdown;
             h.ResultText = result;
             h.NoAdsPromoController = promo;
+            h.SeasonPassPanel = seasonPass;
         });
         overlay.GameObject.SetActive(false);
         canvas.Enabled = false;
@@ -96,6 +99,7 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
             ResultText.Text = "";
             ResultText.Transform.Parent!.GameObject.SetActive(false);
         }
+        SeasonPassPanel?.Prepare(ShowSeasonPassPopup);
         if (NoAdsPromoController is { } promo)
         {
             promo.Show();
@@ -146,6 +150,31 @@ public sealed class QVDAdbreakHandler : AdbreakHandler
         if (ResultText is { Text.Length: > 0 })
             yield return new WaitForSecondsRealtime(RewardShownSeconds);
         ResultText?.Transform.Parent!.GameObject.SetActive(false);
+        DisableAllElementsOverlay();
+        Complete();
+    }
+
+    /// <summary>The season-pass panel over the break: the count-down stops until it closes.</summary>
+    public void ShowSeasonPassPopup()
+    {
+        if (SeasonPassPanel is null || !SeasonPassPanel.Show(HideSeasonPassPopup, OnSeasonPassBought))
+            return;
+        WatchAdButton?.GameObject.SetActive(false);
+        WaitingForAutowatch = false;
+    }
+
+    public void HideSeasonPassPopup()
+    {
+        SeasonPassPanel?.Hide();
+        WatchAdButton?.GameObject.SetActive(true);
+        if (IsShowingPopup)
+            RestartCountdown();
+    }
+
+    /// <summary>A pass bought from the break ends it without an ad.</summary>
+    private void OnSeasonPassBought()
+    {
+        HideSeasonPassPopup();
         DisableAllElementsOverlay();
         Complete();
     }

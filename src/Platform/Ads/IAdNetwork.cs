@@ -5,6 +5,9 @@ public interface IAdNetwork
 {
     bool IsInitialized { get; }
 
+    /// <summary>Raised for every ad shown, with what it earned.</summary>
+    event Action<AdImpression>? ImpressionDataReady;
+
     void Initialize(string appKey, string userId);
 
     /// <summary>Loads an ad of the kind; false (logged) when the load failed.</summary>

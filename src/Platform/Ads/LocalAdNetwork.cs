@@ -3,13 +3,20 @@ using Engine.Logging;
 namespace Platform.Ads;
 
 /// <summary>The local stand-in for the ad network: ads "load" at once and play as a full-screen placeholder through the
-/// presenter, which reports completed, skipped or failed. Load and show failures can be set for tests.</summary>
+/// presenter, which reports completed, skipped or failed; each ad shown reports its impression and revenue. Load and show failures can be set for tests.</summary>
 public sealed class LocalAdNetwork(IAdPresenter presenter) : IAdNetwork
 {
     private const string Tag = "[LocalAds] ";
     private readonly HashSet<AdFormat> _loaded = [];
 
+    public const double InterstitialRevenue = 0.012;
+    public const double RewardedRevenue = 0.025;
+
+    private int _impressions;
+
     public bool IsInitialized { get; private set; }
+
+    public event Action<AdImpression>? ImpressionDataReady;
 
     /// <summary>When set, every show answers this without playing (a network outage, no fill).</summary>
     public AdResult? ForcedResult { get; set; }
@@ -57,6 +64,9 @@ public sealed class LocalAdNetwork(IAdPresenter presenter) : IAdNetwork
             Log.Info(Tag + request.Format + " ad answered " + forced + " (set)");
             return forced;
         }
+        _impressions++;
+        ImpressionDataReady?.Invoke(new AdImpression("local-" + request.Format.ToString().ToLowerInvariant(), "Local " + request.Format, "auction-" + _impressions,
+            "LocalAds", request.Format.ToString(), request.Format == AdFormat.Interstitial ? InterstitialRevenue : RewardedRevenue));
         var result = await presenter.PresentAsync(request).ConfigureAwait(true);
         Log.Info(Tag + request.Format + " ad ended: " + result);
         return result;

@@ -17,7 +17,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
 
     /// <summary>Past the daily gift and any promotion's popup the menu opens with, taps Play without a life (the lives plus
     /// with one) and waits for the out-of-lives dialog.</summary>
-    private static OutOfLivesDialogController OpenOutOfLives(HeadlessGame game, int lives)
+    internal static OutOfLivesDialogController OpenOutOfLives(HeadlessGame game, int lives)
     {
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);

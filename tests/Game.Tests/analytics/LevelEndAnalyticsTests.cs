@@ -47,8 +47,7 @@ public sealed class LevelEndAnalyticsTests
         for (var visit = 0; visit < 2; visit++)
         {
             offer.Dialog!.OnContinue();
-            var shop = Assert.IsType<ShowShopEndGameState>(level.EndState);
-            shop.Shop!.Close();
+            level.MainShop().Close();
             level.Host.Step(20);
         }
         offer.Dialog!.OnCancel();

@@ -63,25 +63,77 @@ public sealed class ContinueFlowTests
         Assert.Empty(level.Progression.HandOvers.Skip(1));
     }
 
+    /// <summary>Too few coins for the continue: the promotion shop with its coin pack and two bundles; closing it gives the
+    /// offer back, and it is made afresh each time.</summary>
     [Fact]
-    public void Too_few_coins_open_the_shop_spend_nothing_and_closing_it_gives_the_offer_back()
+    public void Too_few_coins_open_the_promotion_shop_spend_nothing_and_closing_it_gives_the_offer_back()
     {
         using var level = new LevelScreenFixture(before: Paid(coins: 100));
         var offer = level.LoseToContinueOffer();
 
         offer.Dialog!.OnContinue();
         var shop = Assert.IsType<ShowShopEndGameState>(level.EndState);
-        Assert.True(shop.Shop!.IsDialogShowing);
+        var promo = shop.PromoShop!;
+        Assert.True(promo.IsDialogShowing);
+        Assert.Null(shop.Shop);
+        Assert.Equal([("CoinPackSpot", "coins_medium"), ("BundleSpot0", "bundle_glam"), ("BundleSpot1", "bundle_boosts")],
+            promo.Items.Select(static i => (i.Transform.Parent!.GameObject.Name, i.ProductID)));
+        Assert.Equal("100", promo.CoinText!.Text);
         Assert.Equal((100, 0), (level.Progression.GetNumCoins(), level.Mode.GetMovesRemaining()));
 
-        shop.Shop.Close();
+        level.RunUntil(() => promo.IsReadyForInput, "the promotion shop never took input");
+        level.Tap(promo.CloseButton!);
         level.Host.Step(20);
+        Assert.False(promo.IsAlive());
         Assert.Same(offer, level.EndState);
         Assert.True(offer.Dialog!.IsDialogShowing);
         Assert.False(offer.Dialog.IsBusy);
         offer.Dialog.OnCancel();
         Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
         Assert.Equal(100, level.Progression.GetNumCoins());
+    }
+
+    /// <summary>The promotion shop's coin pack through the store's confirm sheet: an approved purchase adds its coins once and
+    /// shows them, and the continue offer it returns to can then be paid.</summary>
+    [Theory]
+    [InlineData(true, 100 + 3500 - 900, 5)]
+    [InlineData(false, 100, 0)]
+    public void A_coin_pack_bought_in_the_promotion_shop_pays_the_continue_only_when_approved(bool approve, int coinsAfter, int movesAfter)
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 100));
+        var offer = level.LoseToContinueOffer();
+        offer.Dialog!.OnContinue();
+        var promo = ((ShowShopEndGameState)level.EndState!).PromoShop!;
+        level.RunUntil(() => promo.IsReadyForInput, "the promotion shop never took input");
+
+        level.Tap(promo.Items[0].BuyButton!);
+        Assert.True(StoreConfirmSheetOf(level).IsShowing);
+        StoreConfirmSheetOf(level).Answer(approve);
+        level.RunUntil(() => !promo.Items[0].IsPurchasing, "the purchase was never answered");
+        Assert.Equal((approve ? 3600 : 100).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), promo.CoinText!.Text);
+        level.Tap(promo.CloseButton!);
+        level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer did not come back");
+        offer.Dialog!.OnContinue();
+        level.Host.Step(5);
+
+        Assert.Equal((coinsAfter, movesAfter), (level.Progression.GetNumCoins(), level.Mode.GetMovesRemaining()));
+    }
+
+    /// <summary>A shop hidden at once and opened again animates in again and takes input, as does the offer it returns to.</summary>
+    [Fact]
+    public void The_shop_and_the_offer_take_input_on_every_visit()
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 5000));
+        var offer = level.LoseToContinueOffer();
+        for (var visit = 0; visit < 3; visit++)
+        {
+            level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer never took input");
+            offer.GoToShop();
+            var shop = ((ShowShopEndGameState)level.EndState!).Shop!;
+            level.RunUntil(() => shop.IsReadyForInput, "the shop never took input");
+            shop.Close();
+        }
+        level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer never took input");
     }
 
     public static TheoryData<PurchaseOutcome?, bool, int> StoreAnswers() => new()
@@ -102,7 +154,7 @@ public sealed class ContinueFlowTests
         var store = (LocalStore)level.Purchases.Store;
         store.ForcedOutcome = forced;
         level.LoseToContinueOffer().Dialog!.OpenShop();
-        var shop = ((ShowShopEndGameState)level.EndState!).Shop!;
+        var shop = level.MainShop();
         var sheet = StoreConfirmSheetOf(level);
 
         shop.Buy(StoreCatalogue.CoinPacks[0]);
@@ -160,7 +212,7 @@ public sealed class ContinueFlowTests
         outOfLives.Dialog.Refill();
         Assert.IsType<ShowShopEndGameState>(level.EndState);
         Assert.Equal(0, level.Progression.GetNumLives());
-        ((ShowShopEndGameState)level.EndState!).Shop!.Close();
+        level.MainShop().Close();
         level.Host.Step(20);
         Assert.Same(outOfLives, level.EndState);
         outOfLives.Dialog.Dismiss();

@@ -152,7 +152,7 @@ public sealed class ContinueOffersTests
         level.Progression.SetInt(Common.StatDescriptions.NUM_COINS, 250);
         level.Progression.UpdateLives(-level.Progression.GetNumLives() + 3, "test", "test", "");
         ((ShowContinueDialogEndGameState)level.EndState!).GoToShop();
-        ((ShowShopEndGameState)level.EndState!).Shop!.Close();
+        level.MainShop().Close();
         level.RunUntil(() => dialog.IsReadyForInput, "the offer did not come back from the shop");
         carousel.Step(-2);
         Assert.True(carousel.Pages[0].BuyButton!.Interactable);

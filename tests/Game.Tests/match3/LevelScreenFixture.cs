@@ -110,6 +110,20 @@ public sealed class LevelScreenFixture : IDisposable
         return (ShowContinueDialogEndGameState)EndState!;
     }
 
+    /// <summary>The end-of-level main shop; when the promotion shop opened first (too few coins), through its "More coins", as a
+    /// player would: waiting for each to take input.</summary>
+    public TwinShopDialog MainShop()
+    {
+        var state = Assert.IsType<ShowShopEndGameState>(EndState);
+        if (state.PromoShop is { } promo)
+        {
+            RunUntil(() => promo.IsReadyForInput, "the promotion shop never took input");
+            Tap(promo.MainShopButton!);
+            RunUntil(() => state.Shop is { IsReadyForInput: true }, "the main shop never took input");
+        }
+        return state.Shop!;
+    }
+
     /// <summary>Gives the continue offer up, past its quit panels, and waits for the try-again dialog to take input.</summary>
     public QVDTryAgainDialogController GiveUpToTryAgain()
     {

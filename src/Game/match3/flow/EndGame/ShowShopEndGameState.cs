@@ -7,9 +7,12 @@ namespace Match3;
 public class ShowShopEndGameState : EndGameState
 {
     private TwinShopDialog? _shop;
+    private PromoShopDialogController? _promoShop;
 
     public Func<Engine.Core.Runtime, TwinShopDialog>? ShopPrefab { get; set; }
     public TwinShopDialog? Shop => _shop;
+    public Func<Engine.Core.Runtime, PromoShopDialogController>? PromoShopPrefab { get; set; }
+    public PromoShopDialogController? PromoShop => _promoShop.IsAlive() ? _promoShop : null;
     public EndGameState? PreviousState { get; set; }
     public int CurrentContinueCost { get; set; }
     public Action? AddMovesCallback { get; set; }
@@ -30,7 +33,21 @@ public class ShowShopEndGameState : EndGameState
     {
     }
 
+    /// <summary>Coins below the continue price: the promotion shop first, when there is one; otherwise the main shop.</summary>
     public void OpenShop()
+    {
+        if (PromoShopPrefab is not null && ProgressionHandler.Existing?.GetNumCoins() < CurrentContinueCost)
+        {
+            _promoShop = PromoShopPrefab(Runtime);
+            _promoShop.OnCloseDialogCallback = OpenPreviousDialog;
+            _promoShop.OpenMainShopCallback = OpenMainShop;
+            _promoShop.OpenDialog();
+            return;
+        }
+        OpenMainShop();
+    }
+
+    public void OpenMainShop()
     {
         _shop ??= ShopPrefab?.Invoke(Runtime);
         if (_shop is null)
@@ -72,6 +89,8 @@ public class ShowShopEndGameState : EndGameState
     protected override void OnDestroy()
     {
         _shop?.DestroyDialog(false);
+        if (PromoShop is { } promoShop)
+            Destroy(promoShop.GameObject);
         base.OnDestroy();
     }
 }

@@ -103,6 +103,7 @@ public partial class BasePopupDialogController : Component
         MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 
+    /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input.</summary>
     public virtual void HideDialog()
     {
         if (!IsDialogShowing || _hidingAnimationInProgress)
@@ -110,6 +111,8 @@ public partial class BasePopupDialogController : Component
         CloseInternal();
         NavigationStack.Instance?.OnUndone(NavigationNode);
         InternalHideDialog();
+        if (IsAnimated)
+            Animator!.Play(DialogAnimations.HiddenState);
     }
 
     public void DestroyDialog(bool enableMainMenuInput)

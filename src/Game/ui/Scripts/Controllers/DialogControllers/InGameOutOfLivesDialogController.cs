@@ -15,6 +15,7 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
     public Engine.UI.TextElement? RefillCostText { get; set; }
     public Engine.UI.Button? RefillButton { get; set; }
     public LivesDialogPromotions? Promotions { get; private set; }
+    public FreeLifeVideoButton? FreeLifeVideo { get; private set; }
 
     /// <summary>Whether each opening turns the carousel back to its first page.</summary>
     protected virtual bool ResetsCarouselOnOpen => false;
@@ -37,6 +38,7 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         dialog.RefillButton.OnClick.AddListener(dialog.Refill);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShopDialog);
         dialog.CloseButton.OnClick.AddListener(dialog.Dismiss);
+        dialog.FreeLifeVideo = FreeLifeVideoButton.AddTo(dialog, 140, 110);
         dialog.Promotions = LivesDialogPromotions.AddTo(dialog);
         dialog.Promotions.PromoBought += dialog.OnPromoBought;
         return dialog;
