@@ -20,6 +20,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     public Button? PlayButton { get; set; }
     public GameObject? BonusLevelInfoParent { get; set; }
     public TextElement? GoalText { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
     public bool ReverseCount { get; set; } = true;
     public bool UseStartingPanel { get; set; } = true;
     public Func<RectTransform, CollectionEventStepPanel> CollectionStepPanelPrefab { get; set; } = CollectionEventStepPanelTemplate.Create;
@@ -36,6 +37,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         _event = collectionEvent;
         _windowID = GetWindowID(collectionEvent);
+        SkinningUI?.Run(collectionEvent.GetThemeSkin());
         UpdateTimer();
         if (TitleText is not null)
             TitleText.Text = collectionEvent.GetEventTitleLocalized().ToUpperInvariant();
@@ -130,6 +132,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventPopupDialog>(runtime, CollectionEventViewManager.PopupDialogKey, "", 520, 840, SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
         dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 0, 326, 440, 34), "", 22, bold: false, colour: UiParts.Ink);
         dialog.GoalText.RaycastTarget = false;
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 288, 200);
