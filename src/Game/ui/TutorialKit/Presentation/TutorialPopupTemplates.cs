@@ -32,17 +32,17 @@ public static class TutorialPopupTemplates
     /// <summary>A wide card low on the screen: the stylist's portrait on a teal disc at its left, her nameplate above, the text beside her.</summary>
     private static TextElement BuildStylistCard(RectTransform popup)
     {
-        var card = UiParts.Rect(StylistCard, popup, 0, 0, 580, 210);
+        var card = UiParts.Rect(StylistCard, popup, 0, 0, 500, 200);
         (card.AnchorMin, card.AnchorMax, card.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
         card.AnchoredPosition = new(0, 150);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        var disc = UiParts.Icon(card, "art/ui/badge_teal", -206, 14, 170);
+        var disc = UiParts.Icon(card, "art/ui/badge_teal", -168, 14, 150);
         disc.RaycastTarget = false;
-        UiParts.Icon(card, "art/tutorial/stylist", -206, 30, 190).RaycastTarget = false;
-        var plate = UiParts.Rect("Nameplate", card, -206, -78, 140, 42);
+        UiParts.Icon(card, "art/tutorial/stylist", -168, 28, 164).RaycastTarget = false;
+        var plate = UiParts.Rect("Nameplate", card, -168, -74, 130, 40);
         UiParts.Art(plate, "art/ui/button_pink").RaycastTarget = false;
         UiParts.Label(UiParts.Stretched("Name", plate), "Mila", 26, colour: Engine.Rendering.Color.White).RectTransform.Stretch(12, 12, 6, 6);
-        var label = UiParts.Label(UiParts.Rect("Text", card, 86, 0, 360, 170), "", 28);
+        var label = UiParts.Label(UiParts.Rect("Text", card, 78, 0, 320, 170), "", 26);
         label.RaycastTarget = false;
         return label;
     }
