@@ -13,11 +13,9 @@ namespace App.Tests.Skinning;
 /// its tutorial the winter hero, whose pop-in holds the first stage back; a pass without a theme keeps the plain frames and the stylist.</summary>
 public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
 {
-    public const string ShippedWinterPass = "SeasonPass_CoutureWinter";
-
     public static TheoryData<string?, string, string?> Passes => new()
     {
-        { ShippedWinterPass, "art/tutorial/hero_winter", "Frosted" },
+        { ShippedPassSchedule.WinterPass, "art/tutorial/hero_winter", "Frosted" },
         { null, QVDSeasonPassStartingDialog.DefaultHeroGraphic, null },
     };
 
@@ -29,7 +27,7 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
         if (configKey is null)
             SeasonPassSchedule.Write(data, DateTime.UtcNow);
         else
-            WriteSchedule(configKey);
+            ShippedPassSchedule.Write(data, DateTime.UtcNow, configKey);
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(5);
@@ -58,20 +56,5 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
         Assert.DoesNotContain("Can't find key for slot", game.Log);
     }
 
-    private void WriteSchedule(string configKey)
-    {
-        var now = DateTime.UtcNow;
-        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
-        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
-        {
-          "EventSchedule_SeasonPass": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
-            { "WindowID": "couture_winter_pass", "ConfigKey": "{{configKey}}", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } }
-        }
-        """);
-    }
-
     private static Color Frame(Common.BasePopupDialogController dialog) => dialog.Frame!.GetComponent<Image>()!.MaterialTint;
-
-    private static string Date(DateTime d) =>
-        $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""";
 }
