@@ -57,11 +57,12 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
     {
         { "--dressup-tutorial-tour", ["_card", "_dress_up", "_hair", "_wardrobe"], "[DressUpTutorialTour] done, recorded: True", false },
         { "--pass-theme-tour", ["_start", "_hero", "_button", "_pass"], "[SeasonPassThemeTour] done, tutorial stage: 1", true },
+        { "--level-one-tutorial-tour", ["_swap"], "[LevelOneTutorialTour] Level1 stage Swap to match: 2 cut-outs, 1 hand(s)", false },
     };
 
     [Theory]
     [MemberData(nameof(Tours))]
-    public void The_dress_up_tutorial_and_the_themed_pass_tutorial_walk_their_screens(string tour, string[] shots, string done, bool winterPass)
+    public void The_level_one_dress_up_and_themed_pass_tutorials_walk_their_screens(string tour, string[] shots, string done, bool winterPass)
     {
         var prefix = RepositoryPaths.Screenshot("Tutorial" + tour.Replace("-", "_", StringComparison.Ordinal))[..^".png".Length];
         foreach (var shot in shots)
