@@ -84,6 +84,9 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new PromoSourcesTour(v)))
     .Value("--dress-up-tour", "PREFIX", "the dressing room from the looks page: every tab, a detail view, the unsaved-look question and a contest entry; screenshots PREFIX_*",
         v => Add(new DressUpTour(v)))
+    .Value("--level-one-tutorial-tour", "PREFIX", "a new player's Play into level 1 and its tutorial's first stage; screenshot PREFIX_swap", v => Add(new LevelOneTutorialTour(v)))
+    .Value("--dressup-tutorial-tour", "PREFIX", "the second challenge's dress-up tutorial from the step list to the dressing room's wardrobe; screenshots PREFIX_card, _dress_up, _hair, _wardrobe", v => Add(new DressUpTutorialTour(v)))
+    .Value("--pass-theme-tour", "PREFIX", "the themed pass the data folder's server configuration schedules: its starting dialog and hero, the hero popping in before its tutorial, the pass; screenshots PREFIX_start, _hero, _button, _pass", v => Add(new SeasonPassThemeTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial, the challenge start narrative and the unspent-stars tutorial; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2, _stars, _looks_tab, _steps", v => Add(new TutorialTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))

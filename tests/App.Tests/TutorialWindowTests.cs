@@ -1,3 +1,4 @@
+using App.Tests.EndToEnd;
 using App.Tests.Support;
 
 namespace App.Tests;
@@ -47,6 +48,33 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         Assert.Contains("[TutorialTour] challenge tutorial started", log);
         Assert.Contains("[Tutorials] Showing stage Steps", log);
         Assert.Contains("[TutorialTour] challenge tutorial running: False", log);
+        Assert.DoesNotContain("ERROR", log);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(prefix + shot + ".png").DistinctColours() > 40, shot + " looks blank");
+    }
+
+    public static TheoryData<string, string[], string, bool> Tours => new()
+    {
+        { "--dressup-tutorial-tour", ["_card", "_dress_up", "_hair", "_wardrobe"], "[DressUpTutorialTour] done, recorded: True", false },
+        { "--pass-theme-tour", ["_start", "_hero", "_button", "_pass"], "[SeasonPassThemeTour] done, tutorial stage: 1", true },
+        { "--level-one-tutorial-tour", ["_swap"], "[LevelOneTutorialTour] Level1 stage Swap to match: 2 cut-outs, 1 hand(s)", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void The_level_one_dress_up_and_themed_pass_tutorials_walk_their_screens(string tour, string[] shots, string done, bool winterPass)
+    {
+        var prefix = RepositoryPaths.Screenshot("Tutorial" + tour.Replace("-", "_", StringComparison.Ordinal))[..^".png".Length];
+        foreach (var shot in shots)
+            File.Delete(prefix + shot + ".png");
+        if (winterPass)
+            ShippedPassSchedule.Write(data, DateTime.UtcNow);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), tour, prefix, "--frames", "3000", "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains(done, log);
         Assert.DoesNotContain("ERROR", log);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(prefix + shot + ".png").DistinctColours() > 40, shot + " looks blank");

@@ -6,12 +6,15 @@ namespace App.Tests.EndToEnd;
 
 /// <summary>The game's collection event as a maintainer schedules it: a manual window on the server's configuration and a track
 /// of four milestones whose first (one red piece, <see cref="FirstPrize"/> coins) a won level passes, before longer ones: a
-/// collection bonus, 300 coins and the top prize of 1000 coins.</summary>
+/// collection bonus, 300 coins and the top prize of 1000 coins; its screens wear the garden-party theme.</summary>
 public static class LiveCollectionSchedule
 {
     public const int FirstPrize = 150;
     public const int SecondGoal = 200;
     public const int StepCount = 4;
+
+    /// <summary>The library theme the event's screens wear.</summary>
+    public const string Theme = "GardenParty";
 
     public static void Write(string data, DateTime start, DateTime end)
     {
@@ -23,7 +26,8 @@ public static class LiveCollectionSchedule
           "EventConfig_CollectionEvent": { "AnalyticsID": "gem_hunt", "TopPrizeMilestone": 3, "Milestones": [
             { "Goal": 1, "Reward": {{Coins(FirstPrize)}} },
             { "Goal": {{SecondGoal}}, "Reward": { "Type": "CollectionEventBonusReward", "Object": { "Quantity": 2 } } },
-            { "Goal": 300, "Reward": {{Coins(300)}} }, { "Goal": 500, "Reward": {{Coins(1000)}} } ] }
+            { "Goal": 300, "Reward": {{Coins(300)}} }, { "Goal": 500, "Reward": {{Coins(1000)}} } ],
+            "SkinningConfig": { "BaseSkinningConfigs": [ { "Library": "Themes", "Key": "{{Theme}}" } ] } }
         }
         """);
     }

@@ -8,7 +8,7 @@ using Events2;
 namespace App.Tests.Skinning;
 
 /// <summary>The screens of a running season (its chest's button, looks carousel and collection) take their theme from the season's configuration through the shipped theme library;
-/// a screen whose configuration names no theme keeps its own look instead of turning magenta.</summary>
+/// a screen whose configuration names no theme keeps its own look instead of turning magenta. The collection event's screens wear its configuration's theme.</summary>
 public sealed class ThemeSkinTests() : DataFolderTest("cc-theme-skin")
 {
     [Fact]
@@ -35,6 +35,23 @@ public sealed class ThemeSkinTests() : DataFolderTest("cc-theme-skin")
         Assert.Equal((Color.White, Color.White), Frame(chest));
         Assert.DoesNotContain("Can't find color for slot", game.Log);
         Assert.DoesNotContain("Cannot find material for", game.Log);
+    }
+
+    [Fact]
+    public async Task The_collection_events_start_popup_and_home_page_bar_wear_the_theme_its_configuration_names()
+    {
+        LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddHours(-1), DateTime.UtcNow.AddDays(2));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(0);
+        game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }, "the collection event's start popup opens");
+        var garden = MaterialsManager.Existing!.GetMaterial("Evergreen")!.Tint;
+        Assert.Equal((Color.White, garden), Frame(game.Find<CollectionEventPopupDialog>()!));
+        LiveCollectionSchedule.CloseTheStartPopup(game);
+        game.StepUntil(() => CollectionEventMainMenuProgessBar.Instance is { } bar && bar.IsShowing(), "the event's bar shows on the home page");
+        Assert.Equal(garden, CollectionEventMainMenuProgessBar.Instance!.GetComponent<Image>()!.MaterialTint);
+        Assert.NotEqual(Color.White, garden);
     }
 
     private static (Color Colour, Color Material) Frame(Common.BasePopupDialogController dialog)

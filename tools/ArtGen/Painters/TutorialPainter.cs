@@ -25,21 +25,25 @@ public sealed class TutorialPainter : IPainterFamily
         set.Add(Folder, "arrow_up", up, PixelsPerUnit);
         set.Add(Folder, "arrow_right", up.RotatedClockwise(), PixelsPerUnit);
         set.Add(Folder, "frame", Frame(), PixelsPerUnit, NineSlice.Uniform(40));
-        set.Add(Folder, "stylist", Stylist(), PixelsPerUnit);
+        set.Add(Folder, "stylist", Stylist(winter: false), PixelsPerUnit);
+        set.Add(Folder, "hero_winter", Stylist(winter: true), PixelsPerUnit);
         set.Add(Folder, "speech_tail", SpeechTail(), PixelsPerUnit);
     }
 
-    /// <summary>The studio's stylist who speaks in the tutorials: a round portrait, auburn bun, pink dress.</summary>
-    private static Canvas Stylist()
+    /// <summary>The studio's stylist who speaks in the tutorials: a round portrait, auburn bun, pink dress; dressed for winter
+    /// (the winter season's hero) on an icy badge in a denim coat and a knitted hat with a pompom.</summary>
+    private static Canvas Stylist(bool winter)
     {
         var canvas = new Canvas(200, 200);
         var badge = new CircleShape(new Vec2(100, 100), 92);
         canvas.Shadow(badge, 0, 6, 8, Palette.Shade.WithAlpha(0.3f));
         canvas.Fill(badge.Grow(5f), Palette.White);
-        canvas.Fill(badge, new RadialGradient(new Vec2(100, 80), 110, new GradientStops((0f, Palette.Lilac.Light), (1f, Palette.Lilac.Base))));
+        var backing = winter ? Palette.Ice : Palette.Lilac;
+        canvas.Fill(badge, new RadialGradient(new Vec2(100, 80), 110, new GradientStops((0f, backing.Light), (1f, backing.Base))));
         var inside = badge;
         var shoulders = new EllipseShape(new Vec2(100, 206), 70, 52).And(inside);
-        canvas.Fill(shoulders, LinearGradient.Vertical(154, 200, Palette.Pink.Base, Palette.Pink.Dark));
+        var dress = winter ? Palette.Denim : Palette.Pink;
+        canvas.Fill(shoulders, LinearGradient.Vertical(154, 200, dress.Base, dress.Dark));
         canvas.Fill(new RoundedRectShape(88, 128, 24, 30, 10), Palette.SkinMedium.Base);
         var bun = new CircleShape(new Vec2(100, 40), 24);
         var hair = new EllipseShape(new Vec2(100, 92), 48, 52).Or(bun);
@@ -57,8 +61,21 @@ public sealed class TutorialPainter : IPainterFamily
         var smile = new EllipseShape(new Vec2(100, 118), 11, 8).Minus(new EllipseShape(new Vec2(100, 113), 12, 7));
         canvas.Fill(smile, Palette.Ruby.Dark);
         canvas.Fill(new CircleShape(new Vec2(138, 112), 5), Palette.Gold.Base);
-        canvas.Fill(badge.Outline(4f), Palette.Lilac.Dark);
+        if (winter)
+            WinterHat(canvas);
+        canvas.Fill(badge.Outline(4f), backing.Dark);
         return canvas;
+    }
+
+    private static void WinterHat(Canvas canvas)
+    {
+        var crown = new EllipseShape(new Vec2(100, 58), 46, 34).Minus(new RoundedRectShape(40, 66, 120, 60, 0));
+        var brim = new RoundedRectShape(52, 54, 96, 22, 11);
+        var pompom = new CircleShape(new Vec2(100, 22), 14);
+        canvas.Fill(crown.Or(brim, pompom).Grow(3f), Palette.Night.Base, 0.6f);
+        canvas.Fill(crown, LinearGradient.Vertical(24, 66, Palette.Ruby.Light, Palette.Ruby.Base));
+        canvas.Fill(brim, LinearGradient.Vertical(54, 76, Palette.White, Palette.Cream.Base));
+        canvas.Fill(pompom, new RadialGradient(new Vec2(96, 18), 16, new GradientStops((0f, Palette.White), (1f, Palette.Cream.Base))));
     }
 
     /// <summary>The point of a speech panel, tip down, in the panel's cream with its edge.</summary>

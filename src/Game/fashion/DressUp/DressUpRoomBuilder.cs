@@ -14,6 +14,7 @@ public static class DressUpRoomBuilder
     public const string DressUpButtonName = "DressUp";
     public const string ContestButtonName = "ContestLook";
     public const string SaveButtonName = "SaveButton";
+    public const string GridName = "DressUpGrid";
     public const float TabWidth = 100;
 
     private static readonly (DressUpType Type, string Caption, (FashionPieceSlot Slot, string Caption)[] Slots)[] Tabs =
@@ -61,7 +62,7 @@ public static class DressUpRoomBuilder
         Avatar(content, room);
         SaveOrEnter(content, room);
         TabStrips(content, room);
-        UiParts.Art(UiParts.Rect("GridPanel", content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
+        UiParts.Art(UiParts.Rect(GridName, content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
         room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
         DressUpRoomPopups.Detail(content, room);

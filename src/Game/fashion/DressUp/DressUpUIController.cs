@@ -117,6 +117,7 @@ public sealed partial class DressUpUIController : Component
         OutfitRenderer?.GameObject.SetActive(true);
         OutfitLoadingSpinner?.SetActive(false);
         IsOpen = true;
+        NotifyTutorialOfOpening();
     }
 
     private void SetUpEditMode()

@@ -7,6 +7,13 @@ public sealed class TutorialDynamicConfig
     private Dictionary<int, string[]>? _replaceablePopupText;
     private Dictionary<int, string[]>? _replaceableTargetTriggerText;
     private Dictionary<TutorialUIElementType, List<TutorialUIElementTargetConfig>>? _replaceableUIElementTargetWords;
+    private Dictionary<string, Engine.Rendering.Sprite>? _configurableGraphics;
+
+    /// <summary>Keeps a copy of the sprites by graphic key, compared without regard to letter case.</summary>
+    public void SetConfigurableGraphics(IReadOnlyDictionary<string, Engine.Rendering.Sprite> configurableGraphics) =>
+        _configurableGraphics = new Dictionary<string, Engine.Rendering.Sprite>(configurableGraphics, StringComparer.OrdinalIgnoreCase);
+
+    public IReadOnlyDictionary<string, Engine.Rendering.Sprite>? GetConfigurableGraphics() => _configurableGraphics;
 
     public void AddReplaceablePopupText(int stageIndex, params string[] words) => Append(_replaceablePopupText ??= [], stageIndex, words);
 
@@ -51,6 +58,7 @@ public sealed class TutorialDynamicConfig
         _replaceablePopupText = null;
         _replaceableTargetTriggerText = null;
         _replaceableUIElementTargetWords = null;
+        _configurableGraphics = null;
     }
 
     /// <summary>Formats the text with the words; without words the text stands as written.</summary>

@@ -49,7 +49,13 @@ public sealed partial class TutorialManager
         _stageHasOnTutorialFailedEvent = _onTutorialFailedEvent is not null;
         TutorialRunner?.CatchTouches(!stage.ReturnNormalInputControl);
         _clickStartedInHighlight = false;
-        ShowStage();
+        if (!_stageDatas![_stageIndex].WaitForGraphicAnimations)
+            ShowStage(false);
+        else if (!(_tutorialGraphics ?? []).Exists(g => g.IsAlive() && g.ShowsStage(_stageIndex)))
+        {
+            Engine.Logging.Log.Warning(LOG_CODE + "Stage " + _stageIndex + " of " + _currTutorial?.Name + " waits for a graphic animation that no graphic plays; showing it now");
+            ShowStage(true);
+        }
     }
 
     private void SetUpNextTrigger()
@@ -115,14 +121,16 @@ public sealed partial class TutorialManager
         return true;
     }
 
-    public void ShowStage()
+    /// <summary>Shows one pass of the current stage: false the elements that do not wait for a graphic's animation, true (from a
+    /// graphic's SHOW_STAGE animation) those that do.</summary>
+    public void ShowStage(bool showPostGraphicAnimations)
     {
         if (_currStage is not { } stage || _currTutorial is not { } tutorial)
             return;
         string? failure;
         try
         {
-            failure = stage.Show();
+            failure = stage.Show(showPostGraphicAnimations);
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or NullReferenceException or FormatException)
         {

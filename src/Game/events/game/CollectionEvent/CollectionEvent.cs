@@ -92,6 +92,9 @@ public sealed partial class CollectionEvent : Event, ILeaderboardCollectionEvent
 
     public override EventConfig? GetConfig() => _config;
 
+    /// <summary>The event's screens' theme, over the library's defaults.</summary>
+    public Common.Skinning.SkinningConfig GetThemeSkin() => Common.Skinning.ThemeSkin.WithDefaults(_config?.SkinningConfig);
+
     public override EventData? GetData() => Data;
 
     public override bool EndsManually() => _config is null || _config.EndsManually;

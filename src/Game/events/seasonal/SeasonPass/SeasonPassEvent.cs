@@ -54,6 +54,9 @@ public sealed partial class SeasonPassEvent : Event, IExtraMaxLivesSource
     }
 
     /// <summary>Keeps a readable configuration; one whose tracks cannot run a pass is refused with one line, leaving none.</summary>
+    /// <summary>A schedule may name a pass shipped in the built-in table (the winter season's pass) as well as one of the server's.</summary>
+    public override string? ReadConfigText(string key) => RemoteConfigHandler.GetJson(key, null);
+
     public override void LoadConfigJson(string? jsonConfig)
     {
         _config = string.IsNullOrEmpty(jsonConfig) ? null : SerializeEventJSON.FromJson<SeasonPassConfig?>(jsonConfig, null);

@@ -41,6 +41,8 @@ public static class ChallengesUIBuilder
             machine.ChallengeUIController = c;
         });
         view.CloseButton!.OnClick.AddListener(controller.CloseDialog);
+        controller.TutorialHooks = canvas.GameObject.AddComponent<Common.TutorialKit.TutorialHook>();
+        controller.TutorialHooks.TutorialInfos.Add(new Common.TutorialKit.TutorialLevelNameInfo { Name = ChallengesUIController.DRESS_UP_TUTORIAL_NAME });
         return controller;
     }
 

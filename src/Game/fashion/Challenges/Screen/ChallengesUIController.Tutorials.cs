@@ -10,6 +10,17 @@ public sealed partial class ChallengesUIController
 
     public void NotifyTutorialOfDialogClosed() => ReportTutorialAction(TutorialFashionActionKeys.ChallengeUIClosed);
 
+    /// <summary>The HOOK tutorials this screen starts.</summary>
+    public TutorialHook? TutorialHooks { get; set; }
+
+    /// <summary>On the second challenge, once its step list is on screen, the dress-up tutorial (when not yet completed) leads the
+    /// player from the challenge to the dressing room.</summary>
+    public void StartDressUpTutorialOnSecondChallenge()
+    {
+        if (FashionSaveData.Instance is { CurrentChallenge: 1 } && IsDialogShowing && TutorialManager.Instance is { IsTutorialRunning: false })
+            TutorialHooks?.StartTutorial(DRESS_UP_TUTORIAL_NAME, null, null, null, useManagerForMouseOverChecks: true);
+    }
+
     /// <summary>A running tutorial that waits for the panel moves on by hand.</summary>
     public static void AdvanceRunningTutorial()
     {

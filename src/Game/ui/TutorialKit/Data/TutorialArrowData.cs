@@ -6,4 +6,5 @@ public sealed class TutorialArrowData
     public string TargetName = "";
     public Side TargetSide;
     public float Spacing;
+    public bool WaitForGraphicAnimation;
 }

@@ -14,4 +14,5 @@ public sealed class TutorialGestureData
     public Vector2 SizeDelta = new(100, 100);
     public Side Side;
     public Vector2 Offset;
+    public bool WaitForGraphicAnimation;
 }

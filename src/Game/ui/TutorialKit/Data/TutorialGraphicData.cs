@@ -10,4 +10,7 @@ public sealed class TutorialGraphicData
 
     /// <summary>The graphic has an animator, whose states play the triggers its toggles set.</summary>
     public bool HasAnimator;
+
+    /// <summary>Not empty: a run-time sprite under this key (letter case aside) replaces the graphic's picture.</summary>
+    public string ConfigurableGraphicKey = "";
 }

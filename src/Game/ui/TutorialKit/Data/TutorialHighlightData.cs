@@ -10,4 +10,7 @@ public sealed class TutorialHighlightData
 
     /// <summary>Also highlights every active child of the target, recursively, each with its own cut-out.</summary>
     public bool IncludeAllChildren;
+
+    /// <summary>Placed only in the stage's second pass, after a graphic's SHOW_STAGE animation.</summary>
+    public bool WaitForGraphicAnimation;
 }

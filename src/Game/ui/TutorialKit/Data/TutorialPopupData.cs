@@ -12,4 +12,12 @@ public sealed class TutorialPopupData
     public PopupPanelConfig OverrideConfig = new();
     public System.Numerics.Vector2 FreePosition;
     public CharacterizationData CharacterizationData = new();
+    public bool WaitForGraphicAnimation;
+
+    /// <summary>Shows the custom popup template named <see cref="PopupPrefab"/> instead of the standard panel.</summary>
+    public bool UsePrefab;
+    public string PopupPrefab = "";
+
+    /// <summary>With <see cref="UsePrefab"/>: the text also goes into the custom popup.</summary>
+    public bool SetPrefabText;
 }

@@ -11,6 +11,9 @@ public sealed class TutorialStageData
     public bool FlagTutorialCompletedOnExit;
     public bool ReturnNormalInputControl;
     public bool DisableSkipButton;
+
+    /// <summary>Every element of the stage waits for a graphic's SHOW_STAGE animation before it is placed.</summary>
+    public bool WaitForGraphicAnimations;
     public TriggerNextStageAction TriggerNextStageAction = new();
     public TutorialHighlightData[] HighlightInfos = [];
     public TutorialArrowData[] ArrowInfos = [];

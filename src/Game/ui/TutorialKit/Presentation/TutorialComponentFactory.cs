@@ -20,12 +20,13 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
     {
         var config = manager.Config!;
         var index = stage.StageIndex;
+        var waits = data.WaitForGraphicAnimations;
         for (var i = 0; i < data.HighlightInfos.Length; i++)
         {
             var info = data.HighlightInfos[i];
             if (!TryFormat(info.TargetName, TargetWords(index, i, TutorialUIElementType.HIGHLIGHT), "Could not create highlight because string formatting failed with dynamic config values. Error message: ", out var name))
                 return false;
-            var highlight = Create<TutorialHighlight>(stage, name + "_Highlight", name, h => h.Data = info);
+            var highlight = Create<TutorialHighlight>(stage, name + "_Highlight", name, h => (h.Data, h.WaitForGraphicAnimation) = (info, waits || info.WaitForGraphicAnimation));
             if (info.IncludeAllChildren)
                 highlight.BuildChildHighlights();
             stage.Add(highlight);
@@ -35,7 +36,7 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             var info = data.ArrowInfos[i];
             if (!TryFormat(info.TargetName, TargetWords(index, i, TutorialUIElementType.ARROW), "Could not create arrow because string formatting failed with dynamic config values. Error message: ", out var name))
                 return false;
-            stage.Add(Create<TutorialArrow>(stage, name + "_Arrow", name, a => (a.Data, a.ArrowImage, a.ArrowSize) = (info, config.ArrowImage, config.ArrowSize)));
+            stage.Add(Create<TutorialArrow>(stage, name + "_Arrow", name, a => (a.Data, a.ArrowImage, a.ArrowSize, a.WaitForGraphicAnimation) = (info, config.ArrowImage, config.ArrowSize, waits || info.WaitForGraphicAnimation)));
         }
         for (var i = 0; i < data.PopupInfos.Length; i++)
         {
@@ -44,7 +45,10 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
                 || !TryFormat(info.Text, manager.DynamicConfig.GetCurrentReplaceablePopupText(index), "Could not create popup because string formatting failed with dynamic config values for text. Error message: ", out var text))
                 return false;
             var popup = Create<TutorialPopup>(stage, name + "_Popup_Parent", name, p =>
-                (p.Data, p.Panel, p.ConstraintsX, p.ConstraintsY) = (info, info.OverrideDefaultConfig ? info.OverrideConfig : config.PopupPanelConfig, manager.PopupConstraintsX, manager.PopupConstraintsY));
+            {
+                (p.Data, p.Panel, p.ConstraintsX, p.ConstraintsY) = (info, info.OverrideDefaultConfig ? info.OverrideConfig : config.PopupPanelConfig, manager.PopupConstraintsX, manager.PopupConstraintsY);
+                p.WaitForGraphicAnimation = waits || info.WaitForGraphicAnimation;
+            });
             popup.SetText(text);
             if (manager.Skin is { } skin)
                 popup.ApplySkin(skin);
@@ -61,8 +65,9 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             {
                 TargetName = name, DestinationName = destination, AnimationType = info.AnimationType, AnimationSetting = info.AnimationSetting,
                 Duration = info.Duration, HideTime = info.HideTime, SizeDelta = info.SizeDelta, Side = info.Side, Offset = info.Offset * manager.WorldScaleFactor,
+                WaitForGraphicAnimation = waits || info.WaitForGraphicAnimation,
             };
-            stage.Add(Create<TutorialGesture>(stage, name + "_Gesture", name, g => (g.Data, g.GestureImage) = (resolved, config.GestureImage)));
+            stage.Add(Create<TutorialGesture>(stage, name + "_Gesture", name, g => (g.Data, g.GestureImage, g.WaitForGraphicAnimation) = (resolved, config.GestureImage, resolved.WaitForGraphicAnimation)));
         }
         return true;
     }
@@ -80,7 +85,9 @@ public sealed class TutorialComponentFactory(TutorialManager manager)
             rect.GameObject.AddComponent<Engine.Animation.Animator>(a => a.Controller = animations);
         }
         var graphic = rect.GameObject.AddComponent<TutorialGraphic>(g => g.Manager = manager);
-        graphic.SetUp(data.Config);
+        if (data.ConfigurableGraphicKey.Length > 0)
+            graphic.ConfigurableGraphics.Add(new ConfigurableTutorialGraphic { GraphicKey = data.ConfigurableGraphicKey, TargetImage = image });
+        graphic.SetUp(data.Config, manager.DynamicConfig.GetConfigurableGraphics());
         return graphic;
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Common.TutorialKit;
@@ -14,7 +15,11 @@ public sealed class TutorialGraphic : Component
 
     public TutorialManager Manager { get; set; } = null!;
 
-    public void SetUp(TutorialGraphicScriptableObject config)
+    /// <summary>The graphic's images that run-time sprites may replace, each under its key.</summary>
+    public List<ConfigurableTutorialGraphic> ConfigurableGraphics { get; } = [];
+
+    /// <summary>Places the graphic; each configurable image whose key the sprite map holds (letter case aside) shows that sprite.</summary>
+    public void SetUp(TutorialGraphicScriptableObject config, IReadOnlyDictionary<string, Sprite>? configurableGraphics)
     {
         _configData = config;
         var rect = GameObject.GetOrAddComponent<RectTransform>();
@@ -22,6 +27,13 @@ public sealed class TutorialGraphic : Component
         rect.Pivot = config.StartPivot;
         rect.AnchoredPosition = config.StartPosition;
         rect.SizeDelta = config.StartSize;
+        if (configurableGraphics is not { Count: > 0 })
+            return;
+        foreach (var graphic in ConfigurableGraphics)
+        {
+            if (graphic.TargetImage is { } image && configurableGraphics.TryGetValue(graphic.GraphicKey.ToUpperInvariant(), out var sprite))
+                image.Sprite = sprite;
+        }
     }
 
     public void OnTutorialBegin() => GameObject.SetActive(!_configData.HideOnStart);
@@ -67,17 +79,27 @@ public sealed class TutorialGraphic : Component
             states.AddListener(toggle.AnimatorStateIndex, AdvanceTutorial);
         else if (toggle.AnimationBehavior == TutorialGraphicToggleData.AnimationBehaviorType.ADVANCE_ON_EXIT)
             states.AddListenerExit(toggle.AnimatorStateIndex, AdvanceTutorial);
+        else if (toggle.AnimationBehavior == TutorialGraphicToggleData.AnimationBehaviorType.SHOW_STAGE)
+            states.AddListenerExit(toggle.AnimatorStateIndex, ShowStage);
         Show();
         animator.SetTrigger(toggle.AnimateTriggerName);
     }
 
     public void AdvanceTutorial() => Manager.DoManualAdvance();
 
-    /// <summary>Called by the graphic's animation: a SHOW_STAGE toggle shows the current stage's second pass.</summary>
+    /// <summary>The graphic can play an animation whose end shows the second pass of the stage.</summary>
+    public bool ShowsStage(int stageIndex) =>
+        GameObject.GetComponent<Animator>() is not null && GameObject.GetComponent<AnimatorStateHandler>() is not null
+        && _configData.ToggleData.Exists(t => t.StageIndex == stageIndex && t.StageTrigger == TutorialGraphicToggleData.StageTriggers.ON_START
+            && t.ToggleStatus == TutorialGraphicToggleData.ToggleState.ANIMATE && t.AnimateTriggerName.Length > 0
+            && t.AnimationBehavior == TutorialGraphicToggleData.AnimationBehaviorType.SHOW_STAGE);
+
+    /// <summary>Called when the graphic's animation has played: a SHOW_STAGE toggle shows the current stage's second pass.</summary>
     public void ShowStage()
     {
-        if (_activeToggleData?.AnimationBehavior == TutorialGraphicToggleData.AnimationBehaviorType.SHOW_STAGE)
-            Manager.ShowStage();
+        if (_activeToggleData?.AnimationBehavior == TutorialGraphicToggleData.AnimationBehaviorType.SHOW_STAGE && Manager.IsTutorialRunning
+            && Manager.GetCurrStageIndex() == _currStageIndex)
+            Manager.ShowStage(true);
     }
 
     public void Show() => GameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.UI;
 
 namespace Common.TutorialKit;
@@ -16,8 +17,18 @@ public sealed class TutorialPopup : TutorialUIElement
 
     public TextElement? Label { get; private set; }
 
+    /// <summary>The custom template shown instead of the standard panel, or none.</summary>
+    public GameObject? CustomPopup { get; private set; }
+
+    private TextElement? _customText;
+
     protected override void InitInternal()
     {
+        if (Data.UsePrefab && TutorialPopupTemplates.TryBuild(Data.PopupPrefab, Rect, out _customText))
+        {
+            CustomPopup = Rect.Transform.Children[^1].GameObject;
+            return;
+        }
         var panel = UiParts.Art(Rect, Panel.PanelImage);
         panel.RaycastTarget = false;
         var labelRect = UiParts.Stretched("Text", Rect);
@@ -44,10 +55,18 @@ public sealed class TutorialPopup : TutorialUIElement
     {
         if (Label is not null)
             Label.Text = text;
+        if (Data.SetPrefabText && _customText is not null)
+            _customText.Text = text;
     }
 
     public override TutorialElementStatus SetToTarget()
     {
+        if (CustomPopup is not null)
+        {
+            Rect.Stretch();
+            Show();
+            return TutorialElementStatus.SUCCESS;
+        }
         var screen = Runner.MainCanvas.RectTransform.CanvasRect;
         var size = Panel.Size;
         Vector2 point;

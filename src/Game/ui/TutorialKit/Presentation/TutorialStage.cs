@@ -51,20 +51,23 @@ public sealed class TutorialStage : Component
 
     public void Add(TutorialGesture gesture) => _gestures.Add(gesture);
 
-    /// <summary>Places the elements; the first highlight without its target ends the showing with the failure text.</summary>
-    public string? Show()
+    /// <summary>Places one pass of the elements: the first (false) those that do not wait for a graphic's animation, the second
+    /// (true) those that do, with each placed highlight's children whatever their mark. The first highlight without its target
+    /// ends the showing with the failure text.</summary>
+    public string? Show(bool showPostGraphicAnimations)
     {
         Log.Info("[Tutorials] Showing stage " + StageName);
-        foreach (var highlight in _highlights.SelectMany(static h => h.ChildHighlights.Prepend(h)))
+        bool InPass(TutorialUIElement e) => e.WaitForGraphicAnimation == showPostGraphicAnimations;
+        foreach (var highlight in _highlights.Where(InPass).SelectMany(static h => h.ChildHighlights.Prepend(h)))
         {
             if (ParseHighlightStatus(highlight.SetToTarget()) is { } failure)
                 return string.Format(System.Globalization.CultureInfo.InvariantCulture, failure, highlight.TargetName);
         }
-        foreach (var arrow in _arrows)
+        foreach (var arrow in _arrows.Where(InPass))
             arrow.SetToTarget();
-        foreach (var popup in _popups)
+        foreach (var popup in _popups.Where(InPass))
             popup.SetToTarget();
-        foreach (var gesture in _gestures)
+        foreach (var gesture in _gestures.Where(InPass))
         {
             if (gesture.SetToTarget() == TutorialElementStatus.SUCCESS)
                 gesture.Play();

@@ -12,6 +12,9 @@ public abstract class TutorialUIElement : Component
     public TutorialRunner Runner { get; private set; } = null!;
     public RectTransform Rect => GameObject.GetOrAddComponent<RectTransform>();
 
+    /// <summary>Placed in the stage's second pass, once a graphic's SHOW_STAGE animation has played.</summary>
+    public bool WaitForGraphicAnimation { get; set; }
+
     /// <summary>Finds the target by name unless it is given (a child highlight's target is the child itself).</summary>
     public void Init(TutorialRunner runner, string targetName, GameObject? target = null)
     {

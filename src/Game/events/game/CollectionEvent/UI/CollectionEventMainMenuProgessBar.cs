@@ -25,6 +25,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
     public Image? GoalIcon { get; set; }
     public Button? Button { get; set; }
     public UISkinner_CollectionEvent? UISkinner { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
 
     /// <summary>Where the milestone's reward icon is made, so it takes the view's size.</summary>
     public RectTransform RewardIconParent => RewardViewParent?.IconParent ?? GameObject.GetOrAddComponent<RectTransform>();
@@ -56,6 +57,8 @@ public sealed class CollectionEventMainMenuProgessBar : Component
         _collectionEvent = EventsManager.Instance?.GetEvent<CollectionEvent>();
         (_showStartingDialog, _showEventDialog) = (showStartingDialog, showEventDialog);
         _collectionKey = _collectionEvent?.GetCollectionKey() ?? "";
+        if (_collectionEvent is not null)
+            SkinningUI?.Run(_collectionEvent.GetThemeSkin());
         if (GoalIcon is not null && _collectionEvent?.GetIconAddress() is { } address)
             GoalIcon.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(address, out _);
     }
@@ -129,7 +132,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
     public static CollectionEventMainMenuProgessBar Create(RectTransform parent)
     {
         var rect = UiParts.Rect("CollectionEventBar", parent, 0, -Height / 2, Width, Height);
-        UiParts.Art(rect, "art/ui/badge_teal");
+        var backing = UiParts.Art(rect, "art/ui/badge_teal");
         var button = rect.GameObject.AddComponent<Button>();
         var goal = UiParts.Icon(rect, "art/gems/gem_red", -Width / 2 + 34, 10, 48);
         var (slider, text) = CollectionEventDialogParts.ProgressBar(rect, -22, 12, 130, 28);
@@ -142,6 +145,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
             (b.ViewParent, b.ProgressText, b.Slider, b.RewardViewParent, b.TopPrizeViewParent) = (rect.GameObject, text, slider, reward, topPrize);
             (b.TimerView, b.GoalIcon, b.Button) = (timer, goal, button);
             b.UISkinner = CollectionEventThemes.Attach(rect.GameObject, goalIcon: goal, fill: slider.FillRect?.GetComponent<Image>());
+            b.SkinningUI = Common.Skinning.ThemeSkin.AddTo(rect.GameObject, backing);
         });
         rect.GameObject.SetActive(false);
         return bar;

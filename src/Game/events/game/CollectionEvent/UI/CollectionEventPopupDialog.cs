@@ -26,6 +26,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     public Image? GoalIcon { get; set; }
     public UISkinner_CollectionEvent? UISkinner { get; set; }
     public Button? LeaderboardButton { get; set; }
+    public Common.Skinning.SkinningUI? SkinningUI { get; set; }
     public bool ReverseCount { get; set; } = true;
     public bool UseStartingPanel { get; set; } = true;
     public Func<RectTransform, CollectionEventStepPanel> CollectionStepPanelPrefab { get; set; } = CollectionEventStepPanelTemplate.Create;
@@ -42,6 +43,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         _event = collectionEvent;
         _windowID = GetWindowID(collectionEvent);
+        SkinningUI?.Run(collectionEvent.GetThemeSkin());
         UpdateTimer();
         if (TitleText is not null)
             TitleText.Text = collectionEvent.GetEventTitleLocalized().ToUpperInvariant();
@@ -169,6 +171,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventPopupDialog>(runtime, CollectionEventViewManager.PopupDialogKey, "", 520, 840, SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
         dialog.GoalText = UiParts.Label(UiParts.Rect("Goal", frame, 22, 326, 400, 34), "", 22, bold: false, colour: UiParts.Ink);
         dialog.GoalText.RaycastTarget = false;
         dialog.GoalIcon = UiParts.Icon(frame, "art/gems/gem_red", -196, 326, 36);

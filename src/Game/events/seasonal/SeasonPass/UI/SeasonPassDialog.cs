@@ -46,8 +46,7 @@ public partial class SeasonPassDialog : BasePopupDialogController
     public virtual void Init(SeasonPassEvent seasonPassEvent)
     {
         _event = seasonPassEvent;
-        if (SkinningUI is not null && seasonPassEvent.GetSkinningConfig() is { } skin)
-            SkinningUI.Run(skin);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(seasonPassEvent.GetSkinningConfig()));
         BuildRows(seasonPassEvent);
         if (CurrentMilestoneUI is not null)
             FocusViewOnStep(CurrentMilestoneUI, doImmediately: true);

@@ -48,8 +48,7 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
 
     public void SkinDialog(SkinningConfig? skinningConfig)
     {
-        if (SkinningUI is not null && skinningConfig is not null)
-            SkinningUI.Run(skinningConfig);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(skinningConfig));
     }
 
     public void SetEvent(SeasonPassEvent seasonPassEvent)

@@ -23,8 +23,7 @@ public class SeasonPassRewardClaimDialog : Common.Rewards.EventRewardDialog
 
     public void SkinDialog(SkinningConfig? skinningConfig)
     {
-        if (SkinningUI is not null && skinningConfig is not null)
-            SkinningUI.Run(skinningConfig);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(skinningConfig));
     }
 
     public void SetUpDialog(SeasonPassEvent seasonPassEvent)

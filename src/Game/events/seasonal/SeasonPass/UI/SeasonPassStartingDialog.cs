@@ -14,8 +14,7 @@ public class SeasonPassStartingDialog : BasePopupDialogController
     public virtual void SetUpDialog(SeasonPassEvent seasonPassEvent)
     {
         _event = seasonPassEvent;
-        if (SkinningUI is not null && seasonPassEvent.GetSkinningConfig() is { } skin)
-            SkinningUI.Run(skin);
+        SkinningUI?.Run(ThemeSkin.WithDefaults(seasonPassEvent.GetSkinningConfig()));
         SeasonPassHeader?.RunSkinning(seasonPassEvent.GetSkinningConfig());
         SeasonPassHeader?.SetHeader(seasonPassEvent.GetEventTitleLocalized());
     }

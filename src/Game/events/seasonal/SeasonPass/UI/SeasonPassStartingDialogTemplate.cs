@@ -9,8 +9,11 @@ public static class SeasonPassStartingDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<QVDSeasonPassStartingDialog>(runtime, SeasonPassViewManager.StartingDialogKey, "Season Pass", 480, 560, SeasonPassDialogTemplate.SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
         dialog.SeasonPassHeader = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
-        UiParts.Icon(frame, "art/icons/crown", 0, 90, 150);
+        dialog.HeroGraphic = UiParts.Icon(frame, QVDSeasonPassStartingDialog.DefaultHeroGraphic, 0, 96, 170);
+        dialog.SkinningUI.AddSlot<Common.Skinning.IconSkinningSlot>(dialog.HeroGraphic.GameObject, QVDSeasonPassStartingDialog.HeroGraphicSlotName, s => s.Target = dialog.HeroGraphic);
+        UiParts.Icon(frame, "art/icons/crown", 74, 160, 72);
         var text = UiParts.Label(UiParts.Rect("Text", frame, 0, -60, 400, 110), "A new season has begun! Win levels to reach its milestones and collect a reward at each one.", 22, bold: false);
         text.RaycastTarget = false;
         var start = UiParts.Button(frame, "StartButton", "Start", 0, -200, 240, "art/ui/button_green");

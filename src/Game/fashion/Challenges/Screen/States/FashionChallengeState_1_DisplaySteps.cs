@@ -32,6 +32,7 @@ public sealed class FashionChallengeState_1_DisplaySteps : FashionChallengeState
             ChallengesTutorialAnalyticEvent.SendAnalytic(EndChallenge1_AnalyticSteps.enterLastStep, false);
         base.OnSlideInComplete();
         ChallengesUIController.AdvanceRunningTutorial();
+        ChallengeUI?.StartDressUpTutorialOnSecondChallenge();
     }
 
     /// <summary>A step without choices performs itself on the avatar; then the step-complete or outfit-complete page.</summary>

@@ -14,5 +14,8 @@ public static class GameIconLibrary
         var panels = new IconLibrary();
         panels.Icons.AddRange([new("tutorial_panel", "art/ui/panel"), new("dialog_frame", "art/ui/dialog_frame")]);
         root.ChildLibraries.Add(panels);
+        var heroes = new IconLibrary();
+        heroes.Icons.AddRange([new("hero_stylist", "art/tutorial/stylist"), new("hero_winter", "art/tutorial/hero_winter")]);
+        root.ChildLibraries.Add(heroes);
     }
 }

@@ -22,6 +22,14 @@ public static class ThemeSkin
     /// <summary>The configuration of a library theme by key, with the defaults under it.</summary>
     public static SkinningConfig Named(string key) => new() { BaseSkinningConfigs = [new SkinningKey(Library, DefaultKey), new SkinningKey(Library, key)] };
 
+    /// <summary>A skinning component on the screen's root with the theme slots of its frame (and accent).</summary>
+    public static SkinningUI AddTo(Engine.Core.GameObject root, Image? frame, Image? accent = null)
+    {
+        var ui = root.AddComponent<SkinningUI>();
+        AddSlots(ui, frame, accent);
+        return ui;
+    }
+
     public static void AddSlots(SkinningUI ui, Image? frame, Image? accent = null)
     {
         if (frame is not null)
