@@ -76,6 +76,7 @@ public partial class BasePopupDialogController : Component
         PopupManager.Instance?.MarkPopupOpened();
         if (DialogCanvas is not null)
             DialogCanvas.Enabled = true;
+        PushCurrencyBar();
         if (!IsAnimated)
             return;
         SetRaycaster(false);
@@ -87,6 +88,7 @@ public partial class BasePopupDialogController : Component
         if (!IsDialogShowing || _hidingAnimationInProgress)
             return;
         CloseInternal();
+        PopCurrencyBar();
         NavigationStack.Instance?.OnUndone(NavigationNode);
         if (IsAnimated)
         {
@@ -108,6 +110,7 @@ public partial class BasePopupDialogController : Component
         if (!IsDialogShowing || _hidingAnimationInProgress)
             return;
         CloseInternal();
+        PopCurrencyBar();
         NavigationStack.Instance?.OnUndone(NavigationNode);
         InternalHideDialog();
     }
@@ -117,6 +120,7 @@ public partial class BasePopupDialogController : Component
         if (IsDialogShowing)
         {
             CloseInternal();
+            PopCurrencyBar();
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
             DialogCanvas!.Enabled = false;
         }
@@ -189,6 +193,7 @@ public partial class BasePopupDialogController : Component
     {
         if (IsDialogShowing)
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+        PopCurrencyBar();
         _onOpenDialog = null;
         _onHideDialog = null;
     }
