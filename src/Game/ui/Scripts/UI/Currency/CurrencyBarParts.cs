@@ -10,7 +10,7 @@ public static class CurrencyBarParts
 {
     public const float PillWidth = 130;
     private const float PillGap = 10;
-    private const float TopOffset = -40;
+    private const float EdgeInset = 40;
 
     public static readonly IReadOnlyDictionary<CurrencyType, string> Icons = new Dictionary<CurrencyType, string>
     {
@@ -22,14 +22,14 @@ public static class CurrencyBarParts
 
     public static string IconFor(CurrencyType currency) => Icons.GetValueOrDefault(currency, "art/icons/coin");
 
-    /// <summary>A bar across the top of the dialog's screen, pushed while the dialog shows.</summary>
-    public static CurrencyUIOptions AddTo(BasePopupDialogController dialog, IReadOnlyList<CurrencyType> currencies)
+    /// <summary>A bar across the top (or, with <paramref name="anchorY"/> 0, the bottom) of the dialog's screen, pushed while the dialog shows.</summary>
+    public static CurrencyUIOptions AddTo(BasePopupDialogController dialog, IReadOnlyList<CurrencyType> currencies, float anchorY = 1)
     {
         var bar = Build(dialog.DialogCanvas!.RectTransform, 0, 0, currencies);
         var rect = bar.GetComponent<RectTransform>()!;
-        rect.AnchorMin = new Vector2(0.5f, 1);
-        rect.AnchorMax = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(0, TopOffset);
+        rect.AnchorMin = new Vector2(0.5f, anchorY);
+        rect.AnchorMax = new Vector2(0.5f, anchorY);
+        rect.AnchoredPosition = new Vector2(0, anchorY > 0.5f ? -EdgeInset : EdgeInset);
         dialog.CurrencyOptions = bar;
         return bar;
     }
