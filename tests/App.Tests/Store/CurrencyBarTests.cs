@@ -7,7 +7,7 @@ namespace App.Tests.Store;
 
 /// <summary>The gacha dialogs of the running game bring up their currency bars: the bar of the open dialog is the one in
 /// force, its counters show the balances, a prize still being presented is left out until it lands, and closing the dialog
-/// takes its bar away.</summary>
+/// takes its bar away; the prizes' page animations then land on the menu's counters.</summary>
 public sealed class CurrencyBarTests() : DataFolderTest("cc-currency-bar")
 {
     [Fact]
@@ -41,6 +41,10 @@ public sealed class CurrencyBarTests() : DataFolderTest("cc-currency-bar")
         GachaBoxVisit.OpenToTheEnd(game, dialog);
         Assert.Same(before, active.GetCurrent());
         Assert.True(bar.IsDestroyed);
+        var balance = ProgressionHandler.Existing!.GetNumCoins();
+        game.StepUntil(() => MainMenuMetaController.Instance!.CoinsHUDView!.GetNumCoinsShown() == balance && game.Find<PageRewardAnimation>() is null,
+            "the prizes' page animations land on the menu's coin counter");
+        Assert.Equal(balance, CurrencyUITracker.Instance!.GetCurrencyCount(CurrencyType.CURRENCY_1));
     }
 
     private static string Shown(CurrencyType currency) => ProgressionHandler.Existing!.GetCurrencyCount(currency).ToString("N0");

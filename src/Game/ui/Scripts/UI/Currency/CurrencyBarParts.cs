@@ -10,7 +10,8 @@ public static class CurrencyBarParts
 {
     public const float PillWidth = 130;
     private const float PillGap = 10;
-    private const float EdgeInset = 40;
+    private const float BandHeight = 84;
+    private static readonly Color BandColour = new(91, 42, 74, 235);
 
     public static readonly IReadOnlyDictionary<CurrencyType, string> Icons = new Dictionary<CurrencyType, string>
     {
@@ -22,16 +23,17 @@ public static class CurrencyBarParts
 
     public static string IconFor(CurrencyType currency) => Icons.GetValueOrDefault(currency, "art/icons/coin");
 
-    /// <summary>A bar across the top (or, with <paramref name="anchorY"/> 0, the bottom) of the dialog's screen, pushed while the dialog shows.</summary>
+    /// <summary>A bar on a band across the top (or, with <paramref name="anchorY"/> 0, the bottom) of the dialog's screen,
+    /// covering the menu's HUD there; pushed while the dialog shows.</summary>
     public static CurrencyUIOptions AddTo(BasePopupDialogController dialog, IReadOnlyList<CurrencyType> currencies, float anchorY = 1)
     {
-        var bar = Build(dialog.DialogCanvas!.RectTransform, 0, 0, currencies);
-        var rect = bar.GetComponent<RectTransform>()!;
-        rect.AnchorMin = new Vector2(0.5f, anchorY);
-        rect.AnchorMax = new Vector2(0.5f, anchorY);
-        rect.AnchoredPosition = new Vector2(0, anchorY > 0.5f ? -EdgeInset : EdgeInset);
-        dialog.CurrencyOptions = bar;
-        return bar;
+        var band = UiParts.Rect("CurrencyBand", dialog.DialogCanvas!.RectTransform, 0, 0, 0, BandHeight);
+        band.AnchorMin = new Vector2(0, anchorY);
+        band.AnchorMax = new Vector2(1, anchorY);
+        band.AnchoredPosition = new Vector2(0, anchorY > 0.5f ? -BandHeight / 2 : BandHeight / 2);
+        band.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (BandColour, false));
+        dialog.CurrencyOptions = Build(band, 0, 0, currencies);
+        return dialog.CurrencyOptions;
     }
 
     /// <summary>A bar centred at (x, y) of <paramref name="parent"/> showing <paramref name="currencies"/> side by side.</summary>
