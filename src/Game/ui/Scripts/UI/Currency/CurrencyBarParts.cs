@@ -11,7 +11,7 @@ public static class CurrencyBarParts
     public const float PillWidth = 130;
     private const float PillGap = 10;
     private const float BandHeight = 84;
-    private static readonly Color BandColour = new(91, 42, 74, 235);
+    private static readonly Color BandColour = new(91, 42, 74, 255);
 
     public static readonly IReadOnlyDictionary<CurrencyType, string> Icons = new Dictionary<CurrencyType, string>
     {
