@@ -37,11 +37,10 @@ public static class MainMenuHud
         {
             v.AmountText = coinsNumber;
             v.UpdateEveryFrame = false;
-            (v.ParticleParent, v.UiParticlePrefab) = (coinsPill.Transform, UiSparkles.Create);
         });
         var starsPill = Pill(top, "Stars", 176, "art/icons/star");
         var starsNumber = Number(starsPill, "0", 8);
-        var stars = starsPill.AddComponent<StarsHUDView>(v => (v.AmountText, v.ParticleParent, v.UiParticlePrefab) = (starsNumber, starsPill.Transform, UiSparkles.Create));
+        var stars = starsPill.AddComponent<StarsHUDView>(v => v.AmountText = starsNumber);
         return new Counters(coins, stars, lives);
     }
 
