@@ -8,7 +8,8 @@ using Engine.Logging;
 namespace App.Driver;
 
 /// <summary>For window tests (--gallery PREFIX): once the game's managers run and the menu has settled, opens the gallery of presentation controls,
-/// shoots PREFIX_gallery.png, flies a coin, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png while a coin flies. Logs "[Gallery] done" once the coin has landed.</summary>
+/// shoots PREFIX_gallery.png, flies a coin, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png while a coin flies. Logs "[Gallery] done" once the coin has landed,
+/// then opens the HUD screen, flourishes its counters, slides its item out and shoots PREFIX_gallery_hud.png; lands the bar's prize and logs the bar's coins before and after.</summary>
 public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -18,7 +19,12 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
     private Stage _stage = Stage.Menu;
     private int _frames;
 
-    private enum Stage { Menu, Gallery, Tapped, Done }
+    private const int FlourishFrames = 20;
+    private const int HudShotFrames = 45;
+    private const int PrizeLandsFrames = 52;
+    private const int LandFrames = 60;
+
+    private enum Stage { Menu, Gallery, Tapped, Hud, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -50,6 +56,26 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 break;
             case Stage.Tapped when _frames == ShowFrames * 2 && Gallery() is { } gallery:
                 Log.Info($"[Gallery] done; coin landed: {gallery.Landed}");
+                Runtime.Current.Scenes.Register(GalleryHudScene.Key, _ => GalleryHudScene.Build(Runtime.Current));
+                Runtime.Current.Scenes.Load(GalleryHudScene.Key);
+                Next(Stage.Hud);
+                break;
+            case Stage.Hud when _frames == FlourishFrames && Hud() is { } hud:
+                hud.Slide!.SlideOutUI();
+                hud.Flourish();
+                break;
+            case Stage.Hud when _frames == FlourishFrames + 6 && Hud() is { } hud:
+                hud.Flourish();
+                break;
+            case Stage.Hud when _frames == HudShotFrames && Hud() is { } hud:
+                window.RequestScreenshot(screenshotPrefix + "_gallery_hud.png");
+                Log.Info($"[Gallery] hud shown; coins in the bar: {BarCoins(hud)}, pooled sparkles: {hud.Coins!.ParticleParent!.Children.Count(static c => c.GameObject.GetComponent<OstraUIParticle>() is not null)}");
+                break;
+            case Stage.Hud when _frames == PrizeLandsFrames && Hud() is { } hud:
+                hud.LandPrize();
+                break;
+            case Stage.Hud when _frames == LandFrames && Hud() is { } hud:
+                Log.Info($"[Gallery] prize landed; coins in the bar: {BarCoins(hud)}");
                 Next(Stage.Done);
                 break;
         }
@@ -62,4 +88,8 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
     }
 
     private static GalleryScene? Gallery() => TourScenes.Find<GalleryScene>();
+
+    private static GalleryHudScene? Hud() => TourScenes.Find<GalleryHudScene>();
+
+    private static string BarCoins(GalleryHudScene hud) => ((CoinAmountUI)hud.Bar!.CurrencyUIs[0]).AmountText!.Text;
 }

@@ -67,7 +67,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => { Environment.SetEnvironmentVariable(App.DeveloperSwitch.Variable, "1"); return Add(new AnalyticsTour(v)); })
     .Value("--debug-menu-tour", "PREFIX", "the developer's debug menu (the developer switch on): its wallet, levels, clock, events and tools tabs, then a picked level's debug panel with its level picker and log; screenshots PREFIX_wallet, _levels, _clock, _events, _tools, _level_panel",
         v => { Environment.SetEnvironmentVariable(App.DeveloperSwitch.Variable, "1"); return Add(new DebugMenuTour(v)); })
-    .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped", v => Add(new GalleryTour(v)))
+    .Value("--gallery", "PREFIX", "open the gallery of presentation controls; screenshots PREFIX_gallery, _gallery_tapped, _gallery_hud", v => Add(new GalleryTour(v)))
     .Value("--collection-tour", "PREFIX", "the collection page, the tops grid in every item state, a where-to-find dialog, a set reward claim, the milestones with their bubble and the instructions; screenshots PREFIX_page, _grid, _where_to_find, _set_claim, _set_reward, _milestone, _milestone_reward, _bubble, _instructions",
         v => Add(new CollectionTour(v)))
     .Value("--collection-season-tour", "PREFIX", "the collection page while the shipped season the data folder's server configuration schedules runs: its tabs, a season piece's chest line, the season chest's key prices and a key confirmation; screenshots PREFIX_tabs, _chest_source, _season_chest, _key_confirm",

@@ -10,7 +10,7 @@ public sealed class GalleryWindowTests() : DataFolderTest("cc-app")
     public void The_gallery_shows_the_presentation_controls_and_a_tap_slides_the_switch_and_opens_the_tooltip()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_gallery_shows_the_presentation_controls_and_a_tap_slides_the_switch_and_opens_the_tooltip))[..^4];
-        string[] shots = [prefix + "_gallery.png", prefix + "_gallery_tapped.png"];
+        string[] shots = [prefix + "_gallery.png", prefix + "_gallery_tapped.png", prefix + "_gallery_hud.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -21,6 +21,7 @@ public sealed class GalleryWindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "Cannot find icon for: no_such_icon", "[Gallery] shown; switch on: False", "[Gallery] tapped; switch on: True, tooltip showing: True", "[Gallery] done; coin landed: True",
+            "[Gallery] hud shown; coins in the bar: 900, pooled sparkles: 2", "[Gallery] prize landed; coins in the bar: 1,000",
         ];
         var at = 0;
         foreach (var line in expected)

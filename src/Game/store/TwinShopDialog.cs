@@ -16,7 +16,6 @@ public sealed class TwinShopDialog : BasePopupDialogController
 
     public RectTransform? DealsContent { get; set; }
     public RectTransform? ShopContent { get; set; }
-    public TextElement? CoinText { get; set; }
     public TextElement? MessageText { get; set; }
     public bool IsPurchasing => _purchasing;
     public bool ShowingDeals => DealsContent is { GameObject.ActiveSelf: true };
@@ -25,8 +24,7 @@ public sealed class TwinShopDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<TwinShopDialog>(runtime, "TwinShopDialog", "Shop", 480, 720, PopupDialogBuilder.LevelDialogSortingOrder + 10);
         var frame = dialog.Frame!;
-        UiParts.Icon(frame, "art/icons/coin", -60, 262, 40);
-        dialog.CoinText = UiParts.Label(UiParts.Rect("Coins", frame, 20, 262, 140, 40), "", 28);
+        dialog.CurrencyOptions = CurrencyBarParts.Build(frame, 0, 262, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         var deals = UiParts.Button(frame, "DealsTab", "Deals", -110, 196, 190, "art/ui/button_gold");
         var shop = UiParts.Button(frame, "ShopTab", "Coins", 110, 196, 190, "art/ui/button_blue");
         dialog.DealsContent = UiParts.Rect("DealsContent", frame, 0, -40, 440, 400);
@@ -48,7 +46,6 @@ public sealed class TwinShopDialog : BasePopupDialogController
 
     public override void OpenDialog()
     {
-        UpdateCoins();
         if (MessageText is not null)
             MessageText.Text = "";
         AnalyticsManager.Existing?.SendFirstIapStoreVisit(MainMenuInputController.Instance is null ? "game_overlay" : "main_menu_overlay");
@@ -85,7 +82,6 @@ public sealed class TwinShopDialog : BasePopupDialogController
         finally
         {
             _purchasing = false;
-            UpdateCoins();
         }
     }
 
@@ -113,12 +109,6 @@ public sealed class TwinShopDialog : BasePopupDialogController
     {
         DealsContent?.GameObject.SetActive(deals);
         ShopContent?.GameObject.SetActive(!deals);
-    }
-
-    private void UpdateCoins()
-    {
-        if (CoinText is not null)
-            CoinText.Text = (ProgressionHandler.Existing?.GetNumCoins() ?? 0).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     private void SetMessage(string text)

@@ -2,8 +2,9 @@ using Engine;
 
 namespace Common;
 
-/// <summary>Sends shown reward icons to the main menu's counters: coins burst into the coin counter, which counts up as they
-/// land; every other reward leaves its icon behind. Each reward's pending mark is cleared when it has arrived.</summary>
+/// <summary>Sends shown reward icons to the main menu's counters through the menu's page animations; without them (or without
+/// an icon) coins burst into the coin counter, which counts up as they land, and every other reward leaves its icon behind.
+/// Each reward's pending mark is cleared when it has arrived.</summary>
 public static class RewardFlights
 {
     public static void FlyToCounters(IEnumerable<RewardIcon> icons)
@@ -13,7 +14,10 @@ public static class RewardFlights
             if (icon.IsDestroyed || icon.Reward is not { } reward)
                 continue;
             icon.GameObject.SetActive(false);
-            Fly(icon.Runtime, reward);
+            if (PageRewardAnimationsManager.Instance is { } pages)
+                pages.Run(icon, MainMenuRewards.Key);
+            else
+                Fly(icon.Runtime, reward);
         }
     }
 

@@ -163,6 +163,6 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         if (PurchasingScrollRect is not null)
             PurchasingScrollRect.HorizontalNormalizedPosition = 0;
         if (CurrencyBar is not null)
-            ProfileViewBalances.Show(CurrencyBar, ShownCurrencies);
+            ReplaceCurrencyOptions(ProfileViewBalances.Show(CurrencyBar, ShownCurrencies));
     }
 }

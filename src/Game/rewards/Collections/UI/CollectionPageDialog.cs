@@ -42,6 +42,7 @@ public sealed class CollectionPageDialog : BasePopupDialogController
             s.Horizontal = false;
             s.MovementType = MovementType.Clamped;
         });
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_4], anchorY: 0);
         return dialog;
     }
 

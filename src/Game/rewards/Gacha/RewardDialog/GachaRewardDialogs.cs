@@ -24,6 +24,7 @@ public static class GachaRewardDialogs
             states.AddComponent<GachaShowSummaryState>(s => s.SummaryUI = summary);
         });
         dialog.ShowSummary = true;
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         return dialog;
     }
 

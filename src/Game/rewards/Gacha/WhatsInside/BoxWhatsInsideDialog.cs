@@ -31,6 +31,7 @@ public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
         UiParts.Label(UiParts.Rect("OtherHeading", frame, 0, -60, 440, 36), "Other prizes", 28);
         dialog.OtherPiecesElementParent = UiParts.Rect("Other", frame, 0, -90, 440, 10);
         dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -320, 440, 30), "", 20, bold: false);
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_4]);
         return dialog;
     }
 

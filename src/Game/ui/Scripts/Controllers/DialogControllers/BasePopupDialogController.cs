@@ -76,6 +76,7 @@ public partial class BasePopupDialogController : Component
         PopupManager.Instance?.MarkPopupOpened();
         if (DialogCanvas is not null)
             DialogCanvas.Enabled = true;
+        PushCurrencyBar();
         if (!IsAnimated)
             return;
         SetRaycaster(false);
@@ -87,6 +88,7 @@ public partial class BasePopupDialogController : Component
         if (!IsDialogShowing || _hidingAnimationInProgress)
             return;
         CloseInternal();
+        PopCurrencyBar();
         NavigationStack.Instance?.OnUndone(NavigationNode);
         if (IsAnimated)
         {
@@ -109,6 +111,7 @@ public partial class BasePopupDialogController : Component
         if (!IsDialogShowing || _hidingAnimationInProgress)
             return;
         CloseInternal();
+        PopCurrencyBar();
         NavigationStack.Instance?.OnUndone(NavigationNode);
         InternalHideDialog();
         if (IsAnimated)
@@ -120,6 +123,7 @@ public partial class BasePopupDialogController : Component
         if (IsDialogShowing)
         {
             CloseInternal();
+            PopCurrencyBar();
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
             DialogCanvas!.Enabled = false;
         }
@@ -192,6 +196,7 @@ public partial class BasePopupDialogController : Component
     {
         if (IsDialogShowing)
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+        PopCurrencyBar();
         _onOpenDialog = null;
         _onHideDialog = null;
     }

@@ -16,6 +16,8 @@ public static class MainMenuRewards
         var layer = UiParts.Stretched("FlyingRewards", canvas);
         var coinsTarget = hud.Coins.GetComponent<RectTransform>()!;
         var starsTarget = hud.Stars.GetComponent<RectTransform>()!;
+        var livesTarget = hud.Lives.GetComponent<RectTransform>()!;
+        layer.GameObject.AddComponent<PageRewardAnimationsManager>(m => (m.RewardsCanvas, m.DefaultAnimations) = (layer.Transform, PageAnimations()));
         return layer.GameObject.AddComponent<RewardUIManager>(manager =>
         {
             manager.ActiveFlyingRewardsTransform = layer;
@@ -29,6 +31,7 @@ public static class MainMenuRewards
                     RewardTypeInfos =
                     [
                         new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.STAR, Prefab = parent => Star(parent, layer), Destination = starsTarget },
+                        new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.LIVES, Prefab = parent => Life(parent, layer), Destination = livesTarget },
                     ],
                 },
             ];
@@ -44,6 +47,15 @@ public static class MainMenuRewards
         });
     }
 
+    /// <summary>Coins burst into the coin counter and unlimited lives fly to the lives counter; anything else lands at once.</summary>
+    private static PageRewardAnimations PageAnimations()
+    {
+        var animations = new PageRewardAnimations { DefaultAnimation = PageRewardAnimationTemplate.Of<SettleRewardAnimation>() };
+        animations.Animations.Add(PageRewardAnimationTemplate.Of<CoinRewardAnimation>(CoinsReward.REWARD_TYPE));
+        animations.Animations.Add(PageRewardAnimationTemplate.Of<InfiniteLivesRewardAnimation>(InfiniteLivesReward.REWARD_TYPE));
+        return animations;
+    }
+
     private static GameObject Coin(RectTransform parent) => Flyer(parent, "Coin", "art/icons/coin").GameObject;
 
     private static GameObject Star(RectTransform parent, RectTransform layer)
@@ -52,6 +64,14 @@ public static class MainMenuRewards
         star.AnchoredPosition = layer.Size / 2;
         star.GameObject.AddComponent<StarRewardItemUI>(s => s.CollectedSoundId = "star_collect");
         return star.GameObject;
+    }
+
+    private static GameObject Life(RectTransform parent, RectTransform layer)
+    {
+        var life = Flyer(parent, "Life", "art/icons/life");
+        life.AnchoredPosition = layer.Size / 2;
+        life.GameObject.AddComponent<RewardItemUI>();
+        return life.GameObject;
     }
 
     private static RectTransform Flyer(RectTransform parent, string name, string icon)
