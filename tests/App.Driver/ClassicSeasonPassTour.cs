@@ -117,7 +117,7 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
     private static string Claims(Func<SeasonPassEventStepPanel, Button?> button) =>
         string.Join(",", Dialog().StepPanels.Where(p => button(p)?.GameObject.ActiveInHierarchy == true).Select(static p => p.StepIndex).OrderBy(static i => i));
 
-    private static SimpleEventIcon Icon() => EventDialogFactory.Instance!.RightSideIcons.OfType<SimpleEventIcon>().First();
+    private static SeasonPassRadialEventIcon Icon() => EventDialogFactory.Instance!.RightSideIcons.OfType<SeasonPassRadialEventIcon>().First();
 
     private static SeasonPassEventOrganizer Pass() => (SeasonPassEventOrganizer)Icon().EventOrganizer!;
 

@@ -36,7 +36,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
     {
         MainMenuInputController.Instance!.MainMenuScrollView!.GoToPageImmediate(EventsPage, playSound: false);
         game.Step(5);
-        var icon = game.Find<SimpleEventIcon>()!;
+        var icon = game.Find<SeasonPassRadialEventIcon>()!;
         Assert.Equal(PassId, icon.EventID);
         game.Tap(icon.IconButton!);
         if (game.Find<SeasonPassEventStartingDialog>() is { } starting)
@@ -66,6 +66,11 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         MenuVisit.Settle(game, visit: 2);
         game.StepUntil(() => Pass().Record.LastCompletedStepIndex == 0, "the won level completes the first step");
         Assert.Equal([1, 0], Pass().Record.EventGoalProgress.Select(static s => s.StepGoal));
+        var icon = Assert.IsType<SeasonPassRadialEventIcon>(Pass().Icon);
+        game.StepUntil(() => icon.RadialProgressTracker!.IsDone && icon.RadialProgressTracker.CurrentStepIndex == 1
+            && Pass().CurrentState == BaseEventOrganizer.EventState.Running && !Pass().HasProgressToUpdate, "the icon's ring fills the first step and the update ends");
+        game.Step(2);
+        Assert.Equal("1", icon.NotifierInfos.Single(static n => n.NotifierParentObject!.ActiveSelf).NotifierText!.Text);
 
         var dialog = OpenThePass(game);
         Assert.False(Pass().Record.ShowStartingDialog);
@@ -90,8 +95,10 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.False(dialog.ActivateButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(ProgressionHandler.Existing.MaxLives + 3, ProgressionHandler.Existing.GetMaxLives());
 
+        Assert.Equal(1, SeasonPassRadialEventIcon.ReadyCount(Pass()));
         game.Tap(Panel(dialog, 0).Vip.ClaimButton!);
         game.StepUntil(() => ProgressionHandler.Existing.GetNumCoins() == coins + 310, "the premium prize is granted");
+        Assert.Equal(0, SeasonPassRadialEventIcon.ReadyCount(Pass()));
         Assert.False(Panel(dialog, 0).Vip.ClaimButton!.GameObject.ActiveInHierarchy);
         game.Tap(dialog.CloseButton!);
         game.StepUntil(() => game.Find<SeasonPassEventDialog>() is null, "the pass dialog closes");

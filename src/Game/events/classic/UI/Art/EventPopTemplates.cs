@@ -6,7 +6,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The canvas pop: the reward's picture on a glow with its "+N" or "+2h", rising and fading over a second.</summary>
+/// <summary>The canvas pop (the reward's picture on a glow with its "+N" or "+2h", rising and fading over a second) and the
+/// board's world pop.</summary>
 public static class EventPopTemplates
 {
     public const float PopSeconds = 1.2f;
@@ -31,6 +32,41 @@ public static class EventPopTemplates
             (p.InfiniteRewardParent, p.InfiniteRewardText) = (infinitePart, infiniteText);
             p.DingDongAnimatorStateHandler = handler;
         });
+    }
+
+    /// <summary>The board's pop: a goal picture and its "+N" in white outlined letters, above the pieces.</summary>
+    public static EventDingDong WorldPop(Runtime runtime, Vector3 position)
+    {
+        var root = new GameObject(runtime, "EventDingDong");
+        root.Transform.Position = position;
+        var picture = new GameObject(runtime, "Icon", root.Transform).AddComponent<SpriteRenderer>(s =>
+        {
+            s.SortingLayerName = Match3.BoardScene.ParticlesTopLayer;
+            s.SortingOrder = 40;
+        });
+        picture.Transform.LocalPosition = new Vector3(-0.3f, 0, 0);
+        var text = new GameObject(runtime, "Amount", root.Transform).AddComponent<Engine.Text.TextRenderer>(t =>
+        {
+            t.SortingLayerName = Match3.BoardScene.ParticlesTopLayer;
+            t.SortingOrder = 41;
+            t.BoxSize = new Vector2(1.2f, 0.7f);
+            var assets = Engine.Assets.GameAssets.For(runtime);
+            t.Settings = t.Settings with
+            {
+                Font = assets.Catalogue.Contains(Match3.ObstacleTemplates.BadgeFont) ? assets.Load<Engine.Text.FontFace>(Match3.ObstacleTemplates.BadgeFont).Result : null,
+                Size = 0.5f,
+                MinSize = 0.2f,
+                MaxSize = 0.6f,
+                Color = Color.White,
+                OutlineColor = Color.FromHex("#4A2D5E"),
+                OutlineWidth = 0.05f,
+                Horizontal = Engine.Text.HorizontalAlignment.Center,
+                Vertical = Engine.Text.VerticalAlignment.Middle,
+                Wrap = false,
+            };
+        });
+        text.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        return root.AddComponent<EventDingDong>(p => (p.IconSprite, p.AmountText) = (picture, text));
     }
 
     private static (GameObject, TextElement) Amount(RectTransform visual, string name)
