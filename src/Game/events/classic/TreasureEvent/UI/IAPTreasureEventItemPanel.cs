@@ -47,20 +47,21 @@ public sealed class IAPTreasureEventItemPanel : Component
         var step = organizer.TreasureData.IAPTreasureEventSteps[stepIndex];
         (_eventID, _stepIndex, _productID, _analyticsItemType, _analyticsSubsource, _displayVideoAd) =
             (eventID, stepIndex, step.ProductID, step.AnalyticsItemType, organizer.TreasureData.AnalyticsSubsource, step.IsVideoAd);
-        _stepRewards = [.. step.StepRewards];
+        _stepRewards = OfferRewardIcons.ChestFirst(step);
         _onStepSuccess = onStepSuccess;
         _activeIndex = activeIndex;
         if (StepText is not null)
             StepText.Text = "Step " + (stepIndex + 1);
         VideoAdImage?.GameObject.SetActive(_displayVideoAd);
+        var items = OfferRewardIcons.PanelItems(step);
         for (var r = 0; r < RewardParents.Count; r++)
         {
-            RewardParents[r].GameObject.SetActive(r < _stepRewards.Count);
-            if (r < _stepRewards.Count)
-                OfferRewardIcons.Place(_stepRewards[r], RewardParents[r]);
+            RewardParents[r].GameObject.SetActive(r < items.Count);
+            if (r < items.Count)
+                OfferRewardIcons.PlaceStepReward(step, items[r], RewardParents[r]);
         }
-        if (_stepRewards.Count > RewardParents.Count)
-            Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + _stepRewards.Count + " rewards");
+        if (items.Count > RewardParents.Count)
+            Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + items.Count + " rewards");
         SetPrice(step.IsFreeReward ? (_displayVideoAd ? WatchText : FreeText) : OfferPurchase.PriceText(_productID));
         PurchaseButton?.OnClick.AddListener(step.IsFreeReward ? ClaimReward : PurchaseProduct);
         UpdateActiveState();
