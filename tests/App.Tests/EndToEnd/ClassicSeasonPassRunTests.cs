@@ -121,4 +121,33 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal(0, MenuVisit.Count(game.Log, "Delivered seasonpass"));
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
     }
+
+    /// <summary>The shop's card sells the running pass's premium track through the pass's own offer, and leaves once it is bought.</summary>
+    [Fact]
+    public async Task The_shops_premium_pass_card_opens_the_pass_offer_and_a_purchase_there_unlocks_the_premium_track_and_takes_the_card_away()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass runs");
+        var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
+        Assert.True(card.IsProductActive && card.GameObject.ActiveSelf, "the card is for sale, active " + card.GameObject.ActiveSelf + ", in the carousel " + shop.Carousel!.Pages.Contains(card));
+        Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
+        shop.Carousel!.StartingProductID = card.ProductID;
+        shop.Carousel.ResetCarousel();
+        game.Step(30);
+
+        game.Tap(card.BuyButton!);
+        game.StepUntil(() => card.Offer is { IsReadyForInput: true }, "the card opens the pass's premium offer");
+        var offer = card.Offer!;
+        game.Tap(offer.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows");
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
+        game.Tap(offer.TapToContinueButton!);
+        game.StepUntil(() => !offer.IsAlive() && !card.GameObject.ActiveSelf, "the offer closes and the card leaves the carousel");
+        Assert.False(Pass().DialogIsOpen);
+        Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
+    }
 }
