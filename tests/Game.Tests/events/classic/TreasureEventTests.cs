@@ -92,4 +92,35 @@ public sealed class TreasureEventTests
         var saleIcons = sale.GameObject.GetComponentsInChildren<BaseEventRewardIcon>().ToList();
         Assert.Equal([false, true, true], saleIcons.Select(static i => i is ChestEventRewardIcon));
     }
+
+    /// <summary>The ladder's panels take the look of their distance from the current step; a claim pops, then shrinks its panel away
+    /// (the animator's state 0) before the ladder moves on.</summary>
+    [Fact]
+    public void Panels_take_the_look_of_their_distance_and_a_claimed_panel_shrinks_away_before_the_ladder_moves_on()
+    {
+        using var game = new EventsFixture(Ladder());
+        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
+        new GameObject("Pops").AddComponent<EventDingDongFactory>(f => f.DingDongPrefab_UI = EventPopTemplates.UiPop);
+        var ladder = Started(game);
+        var dialog = OfferDialogTemplates.Treasure(game.Host.Runtime);
+        dialog.SetUpDialog("ladder", null);
+        game.Step(30);
+        static string State(IAPTreasureEventItemPanel panel) => panel.ItemPanelAnimator!.GetCurrentAnimatorStateInfo(0).Name;
+        Assert.Equal(["Active", "OneStepAway", "TwoStepsAway"], dialog.ItemPanels.Select(State));
+
+        var claimed = dialog.ItemPanels[0];
+        var seen = new List<string>();
+        claimed.ClaimReward();
+        game.StepUntil(() =>
+        {
+            if (claimed.IsAlive() && (seen.Count == 0 || seen[^1] != State(claimed)))
+                seen.Add(State(claimed));
+            return dialog.ItemPanels.Count == 2 && dialog.ItemPanels[0].StepIndex == 1;
+        }, "the ladder moves on after the claimed panel shrank");
+
+        Assert.Equal(["Active", "Claiming", "Shrink"], seen.Take(3));
+        Assert.Equal(0, ladder.Record.LastCompletedStepIndex);
+        game.Step(30);
+        Assert.Equal(["Active", "OneStepAway"], dialog.ItemPanels.Select(State));
+    }
 }
