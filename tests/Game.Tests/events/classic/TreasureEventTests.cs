@@ -118,7 +118,7 @@ public sealed class TreasureEventTests
             return dialog.ItemPanels.Count == 2 && dialog.ItemPanels[0].StepIndex == 1;
         }, "the ladder moves on after the claimed panel shrank");
 
-        Assert.Equal(["Active", "Claiming", "Shrink"], seen.Take(3));
+        Assert.Equal(["Active", "Claiming", "Shrink"], seen.SkipWhile(static s => s == "Hidden").Take(3));
         Assert.Equal(0, ladder.Record.LastCompletedStepIndex);
         game.Step(30);
         Assert.Equal(["Active", "OneStepAway"], dialog.ItemPanels.Select(State));

@@ -174,7 +174,7 @@ public sealed class IAPTreasureEventItemPanel : Component
         }
         if (ItemPanelAnimator is not null && AnimatorHandler is not null)
         {
-            AnimatorHandler.AddListener(SHRINK_ANIMATOR_STATE, OnShrunk);
+            AnimatorHandler.AddListenerExit(SHRINK_ANIMATOR_STATE, OnShrunk);
             ScaleOutPanel();
             for (waited = 0f; !_shrunk && waited < MaxPopWaitSeconds; waited += Runtime.Time.UnscaledDeltaTime)
                 yield return null;

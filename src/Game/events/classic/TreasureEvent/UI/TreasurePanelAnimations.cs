@@ -23,7 +23,7 @@ public static class TreasurePanelAnimations
         foreach (var trigger in Positions.Select(static p => p.Trigger).Concat([IAPTreasureEventItemPanel.SCALE_IN_PANEL_TRIGGER,
                      IAPTreasureEventItemPanel.SCALE_OUT_PANEL_TRIGGER, IAPTreasureEventItemPanel.CLAIM_PRIZES_TRIGGER]))
             controller.AddParameter(trigger, AnimatorParameterType.Trigger);
-        var layer = new AnimatorLayer("Base") { DefaultState = "Active" };
+        var layer = new AnimatorLayer("Base") { DefaultState = "Hidden" };
         foreach (var (trigger, state, alpha, scale) in Positions)
         {
             layer.States.Add(EventAnimations.Still(state, alpha, scale));
