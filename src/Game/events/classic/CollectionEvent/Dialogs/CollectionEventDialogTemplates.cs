@@ -47,7 +47,7 @@ public static class CollectionEventDialogTemplates
         var close = UiParts.Button(frame, "CloseButton", "Close", 112, -262, 210);
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
-        dialog.SeasonPassEventNameText = SeasonPassName(frame, -318);
+        dialog.SeasonPassEventNameText = SeasonPassName(frame, -310);
         dialog.LeaderboardPrizeParent = TopPrize(frame, 176, 104);
         return dialog;
     }
@@ -82,7 +82,7 @@ public static class CollectionEventDialogTemplates
         var close = UiParts.Button(frame, "CloseButton", "Close", 160, -288, 150);
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
-        dialog.SeasonPassEventNameText = SeasonPassName(frame, -344);
+        dialog.SeasonPassEventNameText = SeasonPassName(frame, -336);
         dialog.LeaderboardPrizeParent = TopPrize(frame, 188, 272);
         return dialog;
     }

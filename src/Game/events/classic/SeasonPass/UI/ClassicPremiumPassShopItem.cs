@@ -72,15 +72,7 @@ public sealed class ClassicPremiumPassShopItem : IAPShopItem
     /// <summary>The carousel card: the crown, the pass's title and what the premium track gives, and its price.</summary>
     public static ClassicPremiumPassShopItem Card(RectTransform content, float width)
     {
-        var card = UiParts.Rect("ClassicPremiumPass", content, 0, 0, width - 16, 188);
-        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        var ribbon = UiParts.Rect("Ribbon", card, -130, 70, 170, 36);
-        UiParts.Art(ribbon, "art/ui/button_gold").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 28), "PREMIUM", 22, colour: Engine.Rendering.Color.White).RaycastTarget = false;
-        UiParts.Icon(card, "art/icons/crown", -160, -14, 96);
-        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "Season Pass", 28);
-        UiParts.Label(UiParts.Rect("Description", card, 56, 8, 280, 56), "A second prize at every step and the looping prize", 18, bold: false);
-        var buy = UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green");
+        var (card, title, buy) = PremiumPassCardParts.Build(content, "ClassicPremiumPass", width, "A second prize at every step and the looping prize");
         return card.GameObject.AddComponent<ClassicPremiumPassShopItem>(i =>
         {
             i.BuyButton = buy;

@@ -45,26 +45,7 @@ public static class EventPopTemplates
             s.SortingOrder = 40;
         });
         picture.Transform.LocalPosition = new Vector3(-0.3f, 0, 0);
-        var text = new GameObject(runtime, "Amount", root.Transform).AddComponent<Engine.Text.TextRenderer>(t =>
-        {
-            t.SortingLayerName = Match3.BoardScene.ParticlesTopLayer;
-            t.SortingOrder = 41;
-            t.BoxSize = new Vector2(1.2f, 0.7f);
-            var assets = Engine.Assets.GameAssets.For(runtime);
-            t.Settings = t.Settings with
-            {
-                Font = assets.Catalogue.Contains(Match3.ObstacleTemplates.BadgeFont) ? assets.Load<Engine.Text.FontFace>(Match3.ObstacleTemplates.BadgeFont).Result : null,
-                Size = 0.5f,
-                MinSize = 0.2f,
-                MaxSize = 0.6f,
-                Color = Color.White,
-                OutlineColor = Color.FromHex("#4A2D5E"),
-                OutlineWidth = 0.05f,
-                Horizontal = Engine.Text.HorizontalAlignment.Center,
-                Vertical = Engine.Text.VerticalAlignment.Middle,
-                Wrap = false,
-            };
-        });
+        var text = Match3.ObstacleTemplates.OutlinedNumber(root.Transform, "Amount", Match3.BoardScene.ParticlesTopLayer, 41, new Vector2(1.2f, 0.7f));
         text.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
         return root.AddComponent<EventDingDong>(p => (p.IconSprite, p.AmountText) = (picture, text));
     }

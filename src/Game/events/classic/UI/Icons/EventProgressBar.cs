@@ -82,7 +82,8 @@ public class EventProgressBar : BaseEventIcon
         organizer.IconUpdateDone();
     }
 
-    private IEnumerator FlyFullScreen(string eventID, int activeLimit, int numSpawn, int multiplier)
+    /// <summary>The level's goal items come in full screen over a dimmed menu, the bar lifted above it; the menu takes no input meanwhile.</summary>
+    public IEnumerator FlyFullScreen(string eventID, int activeLimit, int numSpawn, int multiplier)
     {
         var parent = RewardUIManager.Instance?.ActiveFlyingRewardsTransform?.Transform ?? EventDialogFactory.Instance?.FlyingItemsLayer?.Transform ?? Transform.Root;
         var input = MainMenuInputController.Instance;
