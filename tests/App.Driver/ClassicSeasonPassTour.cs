@@ -37,8 +37,8 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
         {
             Shot(window, "shop_card");
             Log.Info("[ClassicSeasonPassTour] shop card: " + TourScenes.FindAny<ClassicPremiumPassShopItem>()?.PriceText?.Text);
-            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false);
         });
+        Script.Then(0.4, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false));
         Script.Then(0.4, () => Tap(Icon().IconButton));
         Script.Then(1.0, () => Shot(window, "starting"));
         Script.Then(0.2, () =>
