@@ -7,7 +7,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>For window tests (--classic-season-pass-tour PREFIX), with a season pass scheduled in the data folder's server configuration:
-/// its icon (PREFIX_icon), the starting dialog (PREFIX_starting), the pass with progress (PREFIX_pass), the instructions
+/// its icon (PREFIX_icon), the shop's premium pass card (PREFIX_shop_card), the starting dialog (PREFIX_starting), the pass with progress (PREFIX_pass), the instructions
 /// (PREFIX_instructions), the premium reminder's two screens (PREFIX_reminder_1, _2), the premium pass offer it leads to
 /// (PREFIX_premium), the store's sheet (PREFIX_sheet), the offer after the purchase (PREFIX_bought), the pass with its premium
 /// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping) and the reward dialog of merged prizes (PREFIX_reward).</summary>
@@ -24,11 +24,22 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
             TakeOverMenu();
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false);
         });
-        Script.Then(1.0, () =>
+        Script.Then(1.0, () => Shot(window, "icon"));
+        Script.Then(0.4, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(0, playSound: false));
+        Script.Then(0.4, () =>
         {
-            Shot(window, "icon");
-            Tap(Icon().IconButton);
+            var carousel = ShopPageController.Instance!.Carousel!;
+            carousel.StartingProductID = Pass().SeasonPassEventData.VipPassProductID;
+            carousel.ResetCarousel();
+            carousel.PauseAutoScroll();
         });
+        Script.Then(0.6, () =>
+        {
+            Shot(window, "shop_card");
+            Log.Info("[ClassicSeasonPassTour] shop card: " + TourScenes.FindAny<ClassicPremiumPassShopItem>()?.PriceText?.Text);
+        });
+        Script.Then(0.4, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false));
+        Script.Then(0.4, () => Tap(Icon().IconButton));
         Script.Then(1.0, () => Shot(window, "starting"));
         Script.Then(0.2, () =>
         {
@@ -117,7 +128,7 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
     private static string Claims(Func<SeasonPassEventStepPanel, Button?> button) =>
         string.Join(",", Dialog().StepPanels.Where(p => button(p)?.GameObject.ActiveInHierarchy == true).Select(static p => p.StepIndex).OrderBy(static i => i));
 
-    private static SimpleEventIcon Icon() => EventDialogFactory.Instance!.RightSideIcons.OfType<SimpleEventIcon>().First();
+    private static SeasonPassRadialEventIcon Icon() => EventDialogFactory.Instance!.RightSideIcons.OfType<SeasonPassRadialEventIcon>().First();
 
     private static SeasonPassEventOrganizer Pass() => (SeasonPassEventOrganizer)Icon().EventOrganizer!;
 

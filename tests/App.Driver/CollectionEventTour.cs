@@ -28,7 +28,9 @@ public sealed class CollectionEventTour(string screenshotPrefix) : MenuTour
         Script.Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_starting.png");
-            Log.Info("[CollectionEventTour] starting: " + TourScenes.FindAny<CollectionEventStartingDialog>()!.EventDescription!.Text);
+            var starting = TourScenes.FindAny<CollectionEventStartingDialog>()!;
+            Log.Info("[CollectionEventTour] starting: " + starting.EventDescription!.Text);
+            Log.Info("[CollectionEventTour] season pass named: " + (starting.SeasonPassEventNameText!.Transform.Parent!.GameObject.ActiveSelf ? starting.SeasonPassEventNameText.Text : "none"));
         });
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<CollectionEventStartingDialog>()!.EventDialogButton!)));
         Script.Then(1.0, () =>

@@ -11,7 +11,8 @@ namespace App.Driver;
 /// the Events page with the icons in their columns (PREFIX_icons.png), an icon's dialog (PREFIX_dialog.png), goal items flying
 /// into an icon (PREFIX_flying.png), a step's reward pops over it (PREFIX_pops.png) and the event reward dialog with its
 /// rewards, granted as the organizer grants them (PREFIX_reward.png), and after its claim (PREFIX_claimed.png); then a gold chest
-/// reward in the tap-to-reveal dialog, closed (PREFIX_chest.png) and opened (PREFIX_chest_open.png).</summary>
+/// reward in the tap-to-reveal dialog, closed (PREFIX_chest.png) and opened (PREFIX_chest_open.png); last the collection event's
+/// progress bar over the columns (PREFIX_bar.png), its goal items coming in full screen (PREFIX_bar_flying.png) and its count after them (PREFIX_bar_counted.png).</summary>
 public sealed class EventsTour(string screenshotPrefix) : MenuTour
 {
     private const int EventsPage = 3;
@@ -95,9 +96,39 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
         Script.Then(3.0, () =>
         {
             Log.Info("[EventsTour] done; reward dialog open " + (TourScenes.FindAny<EventRewardDialog>() is not null));
+            foreach (var ladder in TourScenes.All<CollectionEventDialog>().ToList())
+                ladder.CloseDialog();
+        });
+        Script.Then(1.0, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false));
+        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_bar.png"));
+        Script.Then(0.3, () =>
+        {
+            var bar = Bar();
+            ((CollectionEventOrganizer)bar.EventOrganizer!).Record.EventGoalProgress[0].StepGoal = 12;
+            bar.StartRoutine(bar.FlyFullScreen(bar.EventID, 1, 6, 2));
+        });
+        Script.Then(0.1, () => _labels.Add(Bar().ActiveFlyingSystem!.SpawnPoints[0].AmountText!.Text!.Text));
+        Script.Then(0.7, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_bar_flying.png");
+            _labels.Add(Bar().ActiveFlyingSystem!.SpawnPoints[0].AmountText!.Text!.Text);
+        });
+        Script.Then(2.5, () =>
+        {
+            Log.Info("[EventsTour] progress bar flown: " + string.Join(" then ", _labels));
+            Bar().StartRoutine(Bar().RunUpdateProgress(Bar().EventID, null));
+        });
+        Script.Then(2.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_bar_counted.png");
+            Log.Info("[EventsTour] progress bar shows step " + (Bar().CurrentStepIndex + 1) + " at " + Bar().EventStepProgressText!.Text);
             IsDone = true;
         });
     }
+
+    private readonly List<string> _labels = [];
+
+    private static EventProgressBar Bar() => TourScenes.FindAny<EventProgressBar>()!;
 
     private static LevelGoalRadialEventIcon First() =>
         EventDialogFactory.Instance!.LeftSideIcons.Concat(EventDialogFactory.Instance.RightSideIcons).OfType<LevelGoalRadialEventIcon>().First();

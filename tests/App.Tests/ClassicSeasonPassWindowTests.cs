@@ -12,7 +12,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
     public void The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards))[..^4];
-        string[] shots = [.. new[] { "icon", "starting", "pass", "instructions", "reminder_1", "reminder_2", "premium", "sheet", "bought", "pass_premium", "claimed", "looping", "reward" }
+        string[] shots = [.. new[] { "icon", "shop_card", "starting", "pass", "instructions", "reminder_1", "reminder_2", "premium", "sheet", "bought", "pass_premium", "claimed", "looping", "reward" }
             .Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
@@ -39,6 +39,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
+            "[ClassicSeasonPassTour] shop card: $9.99",
             "[ClassicSeasonPassTour] pass open: step 2, free claims 0,1, premium claims ",
             "[ClassicSeasonPassTour] back from the instructions: True",
             "[ClassicSeasonPassTour] premium offer: Buy for $9.99",

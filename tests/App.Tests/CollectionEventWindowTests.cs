@@ -16,6 +16,19 @@ public sealed class CollectionEventWindowTests() : DataFolderTest("cc-app")
             "_eventSteps": [ {{steps}} ] }
         """;
 
+    /// <summary>A running classic season pass, which the collection dialogs name.</summary>
+    private static string Pass() => $$"""
+        "ClassicEvent_Pass": {
+            "_eventID": "runway_pass", "_eventDataType": "SeasonPassEventScriptableObject", "_eventTitleText": "Runway Pass", "_iapID": "ClassicSeasonPass",
+            "_requiredLevel": 0, "_iconLocation": 2, "_eventIconKey": "SeasonPassIcon", "_startingDialogKey": "SeasonPassEventStartingDialog",
+            "_eventDialogKey": "SeasonPassEventDialog", "_premiumPassUnlockDialogKey": "PremiumPassUnlockDialog", "_rewardClaimDialogKey": "EventRewardDialog",
+            "_eventGoal": "CompleteLevels", "_eventSubType": "Event1", "_gameMode": "Match3", "_rewardPresentationType": 1,
+            "_startingDate": "{{DateTime.UtcNow.ToString("MM/yyyy", System.Globalization.CultureInfo.InvariantCulture)}}", "_startingTimeUTC": "12:00 AM", "_repeatMonthlyIndefinitely": true,
+            "_eventRewardBaseModifierEntries": [],
+            "_loopingSteps": [ { "_stepGoal": 3, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 50 } ] } ],
+            "_eventSteps": [ { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 10 } ], "_vipStepRewards": [ { "EventReward": 1, "RewardQuantity": 300 } ] } ] }
+        """;
+
     [Fact]
     public void A_collection_event_opens_its_starting_dialog_swaps_to_its_ladder_and_its_step_track_fills_grants_and_collects()
     {
@@ -36,7 +49,7 @@ public sealed class CollectionEventWindowTests() : DataFolderTest("cc-app")
                 { "_stepGoal": 10, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 100 }, { "EventReward": 4, "RewardQuantity": 1 } ] },
                 { "_stepGoal": 10, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 200 } ] },
                 { "_stepGoal": 30, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 500 }, { "EventReward": 6, "RewardQuantity": 2 }, { "EventReward": 3, "RewardQuantity": 30 } ] }
-                """)) + "}");
+                """), Pass()) + "}");
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "4000", "--collection-event-tour", prefix, "--data", data);
 
@@ -45,6 +58,7 @@ public sealed class CollectionEventWindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "[CollectionEventTour] starting: Collect red gems: reach 30 to win 250 coins!",
+            "[CollectionEventTour] season pass named: Runway Pass",
             "[CollectionEventTour] ladder open: True, starting open: False",
             "[CollectionEventTour] back to starting: True",
             "[CollectionEventTour] track marks: HIDE, READY, IN_PROGRESS; collect shown True; given Ynn",

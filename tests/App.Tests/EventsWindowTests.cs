@@ -15,13 +15,24 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             "_eventSteps": [ { "_stepGoal": 3, "_stepRewards": [ {{rewards}} ] }, { "_stepGoal": 10, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 500 } ] } ] }
         """;
 
+    /// <summary>A green-gem collection event shown as the progress bar over the columns.</summary>
+    private static string Bar() => $$"""
+        "ClassicEvent_Emeralds": {
+            "_eventID": "emerald_edit", "_eventDataType": "CollectionEventDataScriptableObject", "_eventTitleText": "Emerald Edit",
+            "_requiredLevel": 0, "_startTimeUTC": "{{Day(-1)}}", "_endTimeUTC": "{{Day(4)}}", "_repeatCooldown": "0.00:00:00", "_repeatAmount": 0,
+            "_iconLocation": 0, "_eventIconKey": "{{EventProgressBarTemplate.IconKey}}", "_eventDialogKey": "{{CollectionEventDialogTemplates.EventDialogKey}}",
+            "_eventGoal": "GreenGems", "_gameMode": 2, "_rewardPresentationType": 2,
+            "_eventSteps": [ { "_stepGoal": 12, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 200 } ] },
+                             { "_stepGoal": 40, "_stepRewards": [ { "EventReward": 8, "RewardQuantity": 2 } ] } ] }
+        """;
+
     private static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog))[..^4];
-        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed", "chest", "chest_open" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed", "chest", "chest_open", "bar", "bar_flying", "bar_counted" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -29,7 +40,8 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             Event("ClassicEvent_Runway", "runway_race", "Runway Race", 1, 1, "CompleteLevels", Day(5),
                 """{ "EventReward": 1, "RewardQuantity": 250 }, { "EventReward": 4, "RewardQuantity": 2 }, { "EventReward": 3, "RewardQuantity": 30 }"""),
             Event("ClassicEvent_Rubies", "ruby_rush", "Ruby Rush", 1, 2, "RedGems", Day(1.75), """{ "EventReward": 2, "RewardQuantity": 3 }"""),
-            Event("ClassicEvent_Sapphires", "sapphire_soiree", "Sapphire Soirée", 2, 1, "BlueGems", Day(12), """{ "EventReward": 14, "RewardQuantity": 60 }""")) + "}");
+            Event("ClassicEvent_Sapphires", "sapphire_soiree", "Sapphire Soirée", 2, 1, "BlueGems", Day(12), """{ "EventReward": 14, "RewardQuantity": 60 }"""),
+            Bar()) + "}");
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--events-tour", prefix, "--data", data);
 
@@ -46,6 +58,8 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             "[EventsTour] chest opened True, shows Coins, Rockets, InfiniteLives",
             "[EventsTour] chest dialog done: 3 rewards",
             "[EventsTour] done; reward dialog open False",
+            "[EventsTour] progress bar flown: +6 then +12",
+            "[EventsTour] progress bar shows step 2 at 0/40",
         ];
         LogOrder.AssertInOrder(log, expected);
         foreach (var shot in shots)

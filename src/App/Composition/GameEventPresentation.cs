@@ -12,6 +12,7 @@ public static class GameEventPresentation
         managers.Add<EventDingDongFactory>("EventDingDongFactory", static pops =>
         {
             pops.DingDongPrefab_UI = EventPopTemplates.UiPop;
+            pops.DingDongPrefab_GameObject = EventPopTemplates.WorldPop;
             pops.DingDongSFX = "event_reward_collect";
         }).Provides<EventDingDongFactory>();
         managers.Add("EventRewardPopup", static runtime =>

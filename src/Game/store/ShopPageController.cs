@@ -143,6 +143,7 @@ public sealed class ShopPageController : Component
         }
         pages.Add(PromoShopCard.Build(content, CarouselWidth));
         pages.Add(Events2.SeasonPassPremiumPassIAPShopItem.Card(content, CarouselWidth));
+        pages.Add(ClassicPremiumPassShopItem.Card(content, CarouselWidth));
         var box = GachaShopCard.Build(content, CarouselWidth);
         shop.GachaBox = box;
         pages.Add(box);

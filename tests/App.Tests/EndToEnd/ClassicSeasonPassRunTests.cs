@@ -36,7 +36,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
     {
         MainMenuInputController.Instance!.MainMenuScrollView!.GoToPageImmediate(EventsPage, playSound: false);
         game.Step(5);
-        var icon = game.Find<SimpleEventIcon>()!;
+        var icon = game.Find<SeasonPassRadialEventIcon>()!;
         Assert.Equal(PassId, icon.EventID);
         game.Tap(icon.IconButton!);
         if (game.Find<SeasonPassEventStartingDialog>() is { } starting)
@@ -66,6 +66,11 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         MenuVisit.Settle(game, visit: 2);
         game.StepUntil(() => Pass().Record.LastCompletedStepIndex == 0, "the won level completes the first step");
         Assert.Equal([1, 0], Pass().Record.EventGoalProgress.Select(static s => s.StepGoal));
+        var icon = Assert.IsType<SeasonPassRadialEventIcon>(Pass().Icon);
+        game.StepUntil(() => icon.RadialProgressTracker!.IsDone && icon.RadialProgressTracker.CurrentStepIndex == 1
+            && Pass().CurrentState == BaseEventOrganizer.EventState.Running && !Pass().HasProgressToUpdate, "the icon's ring fills the first step and the update ends");
+        game.Step(2);
+        Assert.Equal("1", icon.NotifierInfos.Single(static n => n.NotifierParentObject!.ActiveSelf).NotifierText!.Text);
 
         var dialog = OpenThePass(game);
         Assert.False(Pass().Record.ShowStartingDialog);
@@ -90,8 +95,10 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.False(dialog.ActivateButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(ProgressionHandler.Existing.MaxLives + 3, ProgressionHandler.Existing.GetMaxLives());
 
+        Assert.Equal(1, SeasonPassRadialEventIcon.ReadyCount(Pass()));
         game.Tap(Panel(dialog, 0).Vip.ClaimButton!);
         game.StepUntil(() => ProgressionHandler.Existing.GetNumCoins() == coins + 310, "the premium prize is granted");
+        Assert.Equal(0, SeasonPassRadialEventIcon.ReadyCount(Pass()));
         Assert.False(Panel(dialog, 0).Vip.ClaimButton!.GameObject.ActiveInHierarchy);
         game.Tap(dialog.CloseButton!);
         game.StepUntil(() => game.Find<SeasonPassEventDialog>() is null, "the pass dialog closes");
@@ -113,5 +120,34 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.True(Panel(dialog, 0).Vip.ClaimedCheckmark!.ActiveInHierarchy);
         Assert.Equal(0, MenuVisit.Count(game.Log, "Delivered seasonpass"));
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+    }
+
+    /// <summary>The shop's card sells the running pass's premium track through the pass's own offer, and leaves once it is bought.</summary>
+    [Fact]
+    public async Task The_shops_premium_pass_card_opens_the_pass_offer_and_a_purchase_there_unlocks_the_premium_track_and_takes_the_card_away()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass runs");
+        var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
+        Assert.True(card.IsProductActive && card.GameObject.ActiveSelf, "the card is for sale, active " + card.GameObject.ActiveSelf + ", in the carousel " + shop.Carousel!.Pages.Contains(card));
+        Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
+        shop.Carousel!.StartingProductID = card.ProductID;
+        shop.Carousel.ResetCarousel();
+        game.Step(30);
+
+        game.Tap(card.BuyButton!);
+        game.StepUntil(() => card.Offer is { IsReadyForInput: true }, "the card opens the pass's premium offer");
+        var offer = card.Offer!;
+        game.Tap(offer.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows");
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
+        game.Tap(offer.TapToContinueButton!);
+        game.StepUntil(() => !offer.IsAlive() && !card.GameObject.ActiveSelf, "the offer closes and the card leaves the carousel");
+        Assert.False(Pass().DialogIsOpen);
+        Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
     }
 }

@@ -43,6 +43,9 @@ public sealed class WatchAdsEventRunTests() : DataFolderTest("cc-watch-ads-event
         game.Tap(ad.CloseButton!);
         game.StepUntil(() => !dialog.IsAlive(), "a watched ad closes the dialog");
         Assert.True(organizer.IsStepCompleted(0));
+        var icon = Assert.IsType<WatchAdsEventRadialEventIcon>(organizer.Icon);
+        game.StepUntil(() => icon.FlyingItemSystem!.SpawnedCount == 1 && !icon.FlyingItemSystem.IsRunning && icon.RadialProgressTracker!.IsDone
+            && icon.RadialProgressTracker.CurrentStepIndex == 1 && icon.IconButton!.Interactable, "one item flies into the icon, its ring fills the watched step and its button is back");
         Assert.InRange(organizer.Record.GetAdCooldownEndTime() - DateTime.UtcNow, TimeSpan.FromMinutes(9), TimeSpan.FromMinutes(11));
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 

@@ -232,14 +232,17 @@ public static partial class ObstacleTemplates
     }
 
     /// <summary>The white outlined number a collecting obstacle shows.</summary>
-    private static void CountLabel(Transform parent, int order)
+    private static void CountLabel(Transform parent, int order) => OutlinedNumber(parent, "Count", BoardSprite.PieceLayer, order, new Vector2(1, 1));
+
+    /// <summary>White outlined board text in a box of world units, on a sorting layer and order.</summary>
+    public static TextRenderer OutlinedNumber(Transform parent, string name, string layer, int order, Vector2 box)
     {
         var runtime = parent.GameObject.Runtime;
-        new GameObject(runtime, "Count", parent).AddComponent<TextRenderer>(t =>
+        return new GameObject(runtime, name, parent).AddComponent<TextRenderer>(t =>
         {
-            t.SortingLayerName = BoardSprite.PieceLayer;
+            t.SortingLayerName = layer;
             t.SortingOrder = order;
-            t.BoxSize = new Vector2(1, 1);
+            t.BoxSize = box;
             var assets = Engine.Assets.GameAssets.For(runtime);
             var font = assets.Catalogue.Contains(BadgeFont) ? assets.Load<FontFace>(BadgeFont).Result : null;
             t.Settings = t.Settings with

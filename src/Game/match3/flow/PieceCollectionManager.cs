@@ -71,7 +71,17 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
         if (Piece.IsColorPiece(type))
             GoalsManager.Instance?.Increment(GoalsManager.GoalType.TOTAL_GEMS, Piece.PieceType.NONE, 1);
         UpdateEventStats(GetEventGoalType_Goal(type), 1);
+        if (!Piece.IsPowerup(type))
+            ShowDingDong(GetEventGoalType_Goal(type), 1, position);
         NotifyCollectors(type, spawnTile);
+    }
+
+    /// <summary>The event pop over the board where the goal counted, while event progress still counts at the level's end.</summary>
+    public static void ShowDingDong(Match3EventGoalTypes goal, int amount, Vector3 position)
+    {
+        if (goal <= Match3EventGoalTypes.None || EndGameManager.Instance is { } endGame && !endGame.ShouldCountEventProgress())
+            return;
+        Match3Services.Find<IEventGoalPops>()?.CreateDingDong(goal, amount, position, false);
     }
 
     public void NotifyPieceReplacedByPowerup(Piece.PieceType pieceType, Tile? spawnTile) => NotifyCollectors(pieceType, spawnTile);
@@ -86,10 +96,17 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
 
     public void NotifyPowerupFormed(Piece.PieceType powerupType, int amount) => UpdateEventStats(GetEventGoalType_Powerup(powerupType), amount);
 
-    public void NotifyComboFormed(Vector3 position) => UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
+    public void NotifyComboFormed(Vector3 position)
+    {
+        UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
+        ShowDingDong(Match3EventGoalTypes.CombosMade, 1, position);
+    }
 
-    public void NotifyObstacleMatched(Obstacle.ObstacleType obstacleType, Vector3 position) =>
+    public void NotifyObstacleMatched(Obstacle.ObstacleType obstacleType, Vector3 position)
+    {
         UpdateEventStats(GetEventGoalType_Obstacle(obstacleType), 1);
+        ShowDingDong(GetEventGoalType_Obstacle(obstacleType), 1, position);
+    }
 
     public void AddCollectObstacle(Obstacle.ObstacleType obstacleType, Obstacle collectObstacle, int index) =>
         _obstacleFlyingPieceSpawners.FirstOrDefault(c => c.ObstacleType == obstacleType)?.AddOrderedObstacle(collectObstacle, index);

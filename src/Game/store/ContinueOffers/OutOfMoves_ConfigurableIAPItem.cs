@@ -17,11 +17,14 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
     public StoreProduct? Product { get; private set; }
     public bool IsSeasonPassUpsell { get; private set; }
     public Events2.SeasonPassPremiumPassUnlockDialog? PremiumPassDialog { get; private set; }
+    public PremiumPassUnlockDialog? ClassicPremiumPassDialog { get; private set; }
 
     public static bool NamesSeasonPass(OutOfMoves_ConfigurableOffer offer) => offer.OfferId?.Contains(SeasonPassOfferMark, StringComparison.Ordinal) == true;
 
-    /// <summary>The upsell is offered only while a season pass runs with its premium track still to buy.</summary>
-    public static bool CanUpsellSeasonPass() => Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
+    /// <summary>The upsell is offered only while a season pass (the seasonal one, else a classic one) runs with its premium track still to buy.</summary>
+    public static bool CanUpsellSeasonPass() => CanUpsellSeasonalPass() || ClassicPremiumPassOffer.Sellable() is not null;
+
+    private static bool CanUpsellSeasonalPass() => Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
 
     public override void Init(OutOfMoves_ConfigurableOffer offer, ContinueDialog_ConfigurableOffers parentDialog, bool showNonPayer)
     {
@@ -52,6 +55,15 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
     {
         IsSeasonPassUpsell = true;
         GoodsGrid?.GameObject.SetActive(false);
+        if (!CanUpsellSeasonalPass() && ClassicPremiumPassOffer.Sellable() is { } classic)
+        {
+            offer.OfferId = classic.SeasonPassEventData.VipPassProductID;
+            Product = StorePurchases.Instance?.Store.GetProduct(offer.OfferId);
+            ShowDescription(classic.BaseEventData.EventTitleText + ": premium prizes");
+            SetCost(Product?.Price ?? NoPriceText);
+            BuyButton?.Interactable = Product is not null;
+            return;
+        }
         var pass = Events2.SeasonPassEvent.Current;
         if (pass is not null)
             offer.OfferId = pass.GetProductID();
@@ -64,7 +76,12 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
     /// <summary>Opens the premium track's dialog over the offers; nothing happens once the pass has gone or is bought.</summary>
     public void ShowPremiumPassDialog()
     {
-        if (!CanUpsellSeasonPass() || Events2.SeasonPassEvent.Current is not { } pass || ParentDialog is not { IsBusy: false } || PremiumPassDialog.IsAlive())
+        if (!CanUpsellSeasonalPass() && ClassicPremiumPassOffer.Sellable() is not null && ParentDialog is { IsBusy: false } && !ClassicPremiumPassDialog.IsAlive())
+        {
+            ClassicPremiumPassDialog = ClassicPremiumPassOffer.Open(Runtime, showExtraMovesRibbon: true, SeasonPassSubsource, Take);
+            return;
+        }
+        if (!CanUpsellSeasonalPass() || Events2.SeasonPassEvent.Current is not { } pass || ParentDialog is not { IsBusy: false } || PremiumPassDialog.IsAlive())
         {
             Log.Info("[ContinueOffers] The season pass upsell has nothing to sell");
             return;

@@ -24,7 +24,7 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
             Directory.Delete(_dataFolder, recursive: true);
     }
 
-    private (GameInstance Game, EventManager Events) StartOnline()
+    private (GameInstance Game, EventManager Events) StartOnline(Func<DateTime, string>? definition = null)
     {
         var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
         new GameObject("Clock").AddComponent<TimeSync>();
@@ -33,9 +33,11 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
         {
             manager.LocalEventsAsset = "";
             manager.Families.Add(TestEventDefinition.Family());
+            manager.Families.Add(LeaderboardEventFamily.Create());
         });
         var now = EventClock.Now;
-        events.LocalEvents.Add(EventDefinitionReader.Create(Definitions.Test("cloud", now.AddHours(-1), now.AddDays(1), [[(1, 10)], [(1, 20)]], requiredLevel: 0), events.Families, remote: false)!);
+        var text = definition?.Invoke(now) ?? Definitions.Test("cloud", now.AddHours(-1), now.AddDays(1), [[(1, 10)], [(1, 20)]], requiredLevel: 0);
+        events.LocalEvents.Add(EventDefinitionReader.Create(text, events.Families, remote: false)!);
         game.Host.Step();
         game.Run(() => game.Handler.Initialize());
         game.Host.Step();
@@ -50,12 +52,62 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
         game.RunUntil(() => events.RunningEventOrganizers.Count == 1 && events.RunningEventOrganizers[0].CurrentState == State.Running, 200, "the event runs");
     }
 
-    private async Task<IApiStorageObject?> ServerRecord(GameInstance game)
+    private async Task<IApiStorageObject?> ServerRecord(GameInstance game, string key = "cloud")
     {
         var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
         var session = game.Handler.Connection.Session!;
-        var found = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "events", Key = "cloud", UserId = session.UserId }]);
+        var found = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = "events", Key = key, UserId = session.UserId }]);
         return found.Objects.SingleOrDefault();
+    }
+
+    private static string Race(DateTime now) => new Newtonsoft.Json.Linq.JObject
+    {
+        ["_eventID"] = "race_event",
+        ["_eventDataType"] = nameof(LeaderboardEventDataScriptableObject),
+        ["_requiredLevel"] = 0,
+        ["_startTimeUTC"] = Definitions.Time(now.AddHours(-1)),
+        ["_endTimeUTC"] = Definitions.Time(now.AddDays(1)),
+        ["_repeatCooldown"] = "0.00:00:00",
+        ["_leaderboardModeEventId"] = "race",
+        ["_modeType"] = 0,
+        ["_rewardPresentationType"] = 1,
+    }.ToString();
+
+    /// <summary>A leaderboard event's mode record is a storage object of its own beside the event's: it reaches the server, a newer
+    /// server copy reaches the mode, and copies that differ only in their version text count as equal.</summary>
+    [Fact]
+    public async Task A_leaderboard_events_mode_record_reaches_the_server_beside_the_event_and_a_newer_server_copy_comes_back_to_the_mode()
+    {
+        var (game, events) = StartOnline(Race);
+        using var running = game;
+        VisitMenu(game, events);
+        var mode = ((LeaderboardEventOrganizer)events.RunningEventOrganizers[0]).LeaderboardMode!;
+        var modeKey = mode.GetDataKey()!;
+        game.Run(() => mode.UpdateEventProgress(5, postToLeaderboard: false));
+        Assert.Equal(["race_event", modeKey], events.GetStorageObjectInfos(includeData: false, checkDiff: false).Select(static i => i.Key));
+
+        game.Run(() => events.SaveAllDataToRemote(false, false, false));
+        IApiStorageObject? stored = null;
+        game.Run(async () => stored = await ServerRecord(game, modeKey));
+        Assert.Equal(5, JsonConvert.DeserializeObject<LeaderboardModeSaveData>(stored!.Value)!.Score);
+
+        var newer = new LeaderboardModeSaveData { FormattedLeaderboardID = mode.Progress!.FormattedLeaderboardID, Score = 9, Activated = true };
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        _server.Clock.Advance(TimeSpan.FromSeconds(1));
+        IApiStorageObjectAcks? acks = null;
+        game.Run(async () => acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!,
+            [new WriteStorageObject { Collection = "events", Key = modeKey, Value = JsonConvert.SerializeObject(newer) }]));
+        var serverTime = CloudUpdateTime.FromServerText(acks!.Acks.Single().UpdateTime, out _)!.Value;
+        game.Progression.SetString(modeKey + "_VERSION", "older");
+        game.Progression.SetString(NakamaDataManager.UpdateTimeKey("events", modeKey), CloudUpdateTime.Format(serverTime.AddSeconds(-30)));
+        game.Run(() => game.Cloud.LoadDataAsync(["EVENTS"]));
+
+        Assert.Equal((9, true), (mode.GetTotalScore(), mode.Progress!.Activated));
+        Assert.True(events.CompareData(modeKey, JsonConvert.SerializeObject(newer), JsonConvert.SerializeObject(new LeaderboardModeSaveData
+        {
+            FormattedLeaderboardID = newer.FormattedLeaderboardID, Score = 9, Activated = true, Version = "0.9",
+        })));
+        Assert.False(events.CompareData(modeKey, JsonConvert.SerializeObject(newer), JsonConvert.SerializeObject(new LeaderboardModeSaveData { Score = 10 })));
     }
 
     [Fact]

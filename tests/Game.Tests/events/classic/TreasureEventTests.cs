@@ -1,4 +1,5 @@
 using Common;
+using Engine;
 using Game.Tests.Events.Classic.Support;
 using State = Common.BaseEventOrganizer.EventState;
 
@@ -57,5 +58,69 @@ public sealed class TreasureEventTests
             KindDefinitions.OfferSteps(("FREE", 1), ("unknown", 1), ("treasure_step_large", 1), ("", 1))), game.Events.Families, remote: false)!;
         Assert.Equal("\nEvent steps:\nThe event step at index [1] has an invalid Product ID!\n\nThe event step at index [3] has an empty Product ID!", ladder.ValidateChildItems());
         Assert.Equal((EventDialogFactory.IconLocation.RIGHT, 1), (ladder.IconLocation, ladder.PreferredIconSlot));
+    }
+
+    /// <summary>A step whose rewards partly go in a chest shows the chest once, first, listing only those rewards; the rest keep
+    /// places of their own, in the treasure panel and in the sale panel alike.</summary>
+    [Fact]
+    public void A_step_with_rewards_in_its_chest_shows_one_chest_first_listing_them_and_the_other_rewards_beside_it()
+    {
+        var steps = new Newtonsoft.Json.Linq.JArray(new Newtonsoft.Json.Linq.JObject
+        {
+            ["ProductID"] = "FREE",
+            ["_chestType"] = (int)ChestRewardType.Gold,
+            ["_stepRewards"] = Newtonsoft.Json.Linq.JArray.Parse(
+                """[ { "EventReward": 1, "RewardQuantity": 100 }, { "EventReward": 4, "RewardQuantity": 2, "IsInChest": true }, { "EventReward": 6, "RewardQuantity": 1, "IsInChest": true } ]"""),
+        });
+        using var game = new EventsFixture(KindDefinitions.Make(nameof(IAPTreasureEventDataScriptableObject), "ladder", steps),
+            KindDefinitions.Make(nameof(IAPSaleEventDataScriptableObject), "sale", steps));
+        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
+        Started(game);
+
+        var treasure = OfferDialogTemplates.Treasure(game.Host.Runtime);
+        treasure.SetUpDialog("ladder", null);
+        var places = treasure.ItemPanels[0].RewardParents.Where(static p => p.GameObject.ActiveSelf).ToList();
+        var chest = Assert.IsType<ChestEventRewardIcon>(places[0].GetComponentInChildren<BaseEventRewardIcon>());
+        Assert.Equal(ChestRewardType.Gold, chest.ChestType);
+        Assert.Equal([EventRewardType.Rockets, EventRewardType.Bombs],
+            chest.Description!.GameObject.GetComponentsInChildren<BaseEventRewardIcon>(includeInactive: true).Select(static r => r.RewardParameters!.EventReward));
+        Assert.Equal(EventRewardType.Coins, places[1].GetComponentInChildren<BaseEventRewardIcon>()!.RewardParameters!.EventReward);
+        Assert.Equal(2, places.Count);
+
+        var sale = OfferDialogTemplates.Sale(game.Host.Runtime);
+        sale.SetUpDialog("sale", null);
+        var saleIcons = sale.GameObject.GetComponentsInChildren<BaseEventRewardIcon>().ToList();
+        Assert.Equal([false, true, true], saleIcons.Select(static i => i is ChestEventRewardIcon));
+    }
+
+    /// <summary>The ladder's panels take the look of their distance from the current step; a claim pops, then shrinks its panel away
+    /// (the animator's state 0) before the ladder moves on.</summary>
+    [Fact]
+    public void Panels_take_the_look_of_their_distance_and_a_claimed_panel_shrinks_away_before_the_ladder_moves_on()
+    {
+        using var game = new EventsFixture(Ladder());
+        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
+        new GameObject("Pops").AddComponent<EventDingDongFactory>(f => f.DingDongPrefab_UI = EventPopTemplates.UiPop);
+        var ladder = Started(game);
+        var dialog = OfferDialogTemplates.Treasure(game.Host.Runtime);
+        dialog.SetUpDialog("ladder", null);
+        game.Step(30);
+        static string State(IAPTreasureEventItemPanel panel) => panel.ItemPanelAnimator!.GetCurrentAnimatorStateInfo(0).Name;
+        Assert.Equal(["Active", "OneStepAway", "TwoStepsAway"], dialog.ItemPanels.Select(State));
+
+        var claimed = dialog.ItemPanels[0];
+        var seen = new List<string>();
+        claimed.ClaimReward();
+        game.StepUntil(() =>
+        {
+            if (claimed.IsAlive() && (seen.Count == 0 || seen[^1] != State(claimed)))
+                seen.Add(State(claimed));
+            return dialog.ItemPanels.Count == 2 && dialog.ItemPanels[0].StepIndex == 1;
+        }, "the ladder moves on after the claimed panel shrank");
+
+        Assert.Equal(["Active", "Claiming", "Shrink"], seen.SkipWhile(static s => s == "Hidden").Take(3));
+        Assert.Equal(0, ladder.Record.LastCompletedStepIndex);
+        game.Step(30);
+        Assert.Equal(["Active", "OneStepAway"], dialog.ItemPanels.Select(State));
     }
 }

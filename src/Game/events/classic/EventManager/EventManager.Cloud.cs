@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 
 namespace Common;
 
-/// <summary>The cloud save's subscriber "EVENTS": one storage object per event record in the collection "events".</summary>
+/// <summary>The cloud save's subscriber "EVENTS": one storage object per event record in the collection "events", and one per
+/// leaderboard mode record of the events that play one.</summary>
 public sealed partial class EventManager : ICloudIOServiceSubscriber
 {
     private bool _isDeleting;
@@ -44,6 +45,7 @@ public sealed partial class EventManager : ICloudIOServiceSubscriber
         return [.. ExportSaveData(_runningEventOrganizers, includeData), .. ExportSaveData(others, includeData)];
     }
 
+    /// <summary>Each organizer's record and, for an event that plays a leaderboard mode, the mode's record beside it.</summary>
     private List<StorageObjectInfo> ExportSaveData(IEnumerable<BaseEventOrganizer> organizers, bool includeData)
     {
         var infos = new List<StorageObjectInfo>();
@@ -53,18 +55,43 @@ public sealed partial class EventManager : ICloudIOServiceSubscriber
             if (includeData && string.IsNullOrEmpty(text))
                 continue;
             infos.Add(new StorageObjectInfo(SUBSCRIBER_KEY, EVENTS_COLLECTION_NAME, organizer.EventID, GetVersionKey(organizer.EventID), text));
+            if (ModeOf(organizer) is not { } mode || mode.GetDataKey() is not { Length: > 0 } modeKey)
+                continue;
+            var modeText = includeData ? mode.GetSaveData() : null;
+            if (!includeData || !string.IsNullOrEmpty(modeText))
+                infos.Add(new StorageObjectInfo(SUBSCRIBER_KEY, EVENTS_COLLECTION_NAME, modeKey, GetVersionKey(modeKey), modeText));
         }
         return infos;
     }
 
+    private static EventLeaderboardMode? ModeOf(BaseEventOrganizer organizer) => (organizer as ILeaderboardModeOwner)?.LeaderboardMode;
+
+    /// <summary>The leaderboard mode whose record is stored under the key, among every organizer.</summary>
+    private EventLeaderboardMode? ModeByDataKey(string key) =>
+        AllOrganizers().Select(ModeOf).FirstOrDefault(mode => mode is not null && mode.GetDataKey() == key);
+
     private static string RecordText(BaseEventOrganizer organizer) => JsonConvert.SerializeObject(organizer.BaseEventInstance.BaseEventProgress, Formatting.None);
 
-    private static string? GetSaveDataByID(string id, IEnumerable<BaseEventOrganizer> organizers) =>
-        organizers.Where(static o => !(o.BaseEventData.IsDormant && !o.IsExpired)).FirstOrDefault(o => o.EventID == id) is { } organizer ? RecordText(organizer) : null;
+    private static string? GetSaveDataByID(string id, IEnumerable<BaseEventOrganizer> organizers)
+    {
+        foreach (var organizer in organizers.Where(static o => !(o.BaseEventData.IsDormant && !o.IsExpired)))
+        {
+            if (organizer.EventID == id)
+                return RecordText(organizer);
+            if (ModeOf(organizer) is { } mode && mode.GetDataKey() == id)
+                return mode.GetSaveData();
+        }
+        return null;
+    }
 
     /// <summary>A newer server copy: stored, and the organizer re-reads it and is filed again when its state changed.</summary>
     public void UpdateLocalSaveData(string dataKey, string? jsonData, bool isReload = false)
     {
+        if (jsonData is not null && ModeByDataKey(dataKey) is { } mode)
+        {
+            mode.UpdateSaveData(jsonData);
+            return;
+        }
         if (dataKey.Contains(LEADERBOARD_MODE_DATA_PREFIX, StringComparison.OrdinalIgnoreCase) || jsonData is null || ProgressionHandler.Existing is not { } store)
             return;
         var organizer = GetEventOrganizerFromAll(dataKey);
@@ -91,7 +118,9 @@ public sealed partial class EventManager : ICloudIOServiceSubscriber
     {
         if (string.IsNullOrEmpty(data1) || string.IsNullOrEmpty(data2))
             return string.IsNullOrEmpty(data1) == string.IsNullOrEmpty(data2);
-        var type = AllOrganizers().FirstOrDefault(o => o.EventID == key)?.BaseEventInstance.BaseEventProgress.GetType();
+        var type = ModeByDataKey(key) is not null
+            ? typeof(LeaderboardModeSaveData)
+            : AllOrganizers().FirstOrDefault(o => o.EventID == key)?.BaseEventInstance.BaseEventProgress.GetType();
         if (type is null)
             return data1 == data2;
         try

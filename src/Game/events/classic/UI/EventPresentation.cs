@@ -32,8 +32,13 @@ public class EventPresentation : Component, IEventPresentationKeys
     /// <summary>The goal picture of a running goal event (by id), or none, logged, when the event has no goal or no picture.</summary>
     public string? GoalIconAddressForEvent(string eventId)
     {
-        if (EventManager.Instance?.GetEventOrganizer(eventId) is IGoalEventOrganizer goal
-            && GoalIconDictionary.GetGoalIconParameter(goal.GoalPair.EventGoal, goal.GoalPair.SubType) is { GoalIconAddress.Length: > 0 } entry)
+        var pair = EventManager.Instance?.GetEventOrganizer(eventId) switch
+        {
+            IGoalEventOrganizer goal => goal.GoalPair,
+            WatchAdsEventOrganizer => new EventGoalSubTypePair(nameof(DefaultEventGoalTypes.WatchAds), ""),
+            _ => null,
+        };
+        if (pair is not null && GoalIconDictionary.GetGoalIconParameter(pair.EventGoal, pair.SubType) is { GoalIconAddress.Length: > 0 } entry)
             return entry.GoalIconAddress;
         Engine.Logging.Log.Error("No Goal Icon Found for event " + eventId);
         return null;

@@ -31,7 +31,7 @@ public static class CollectionEventDialogTemplates
 
     public static CollectionEventStartingDialog Starting(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<CollectionEventStartingDialog>(runtime, StartingDialogKey, "", 500, 660, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<CollectionEventStartingDialog>(runtime, StartingDialogKey, "", 500, 710, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
         dialog.TimerView = CollectionEventDialogParts.Timer(frame, 242);
         UiParts.Label(UiParts.Rect("GrandPrizeCaption", frame, 0, 196, 300, 34), "Grand prize", 26);
@@ -47,12 +47,14 @@ public static class CollectionEventDialogTemplates
         var close = UiParts.Button(frame, "CloseButton", "Close", 112, -262, 210);
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
+        dialog.SeasonPassEventNameText = SeasonPassName(frame, -310);
+        dialog.LeaderboardPrizeParent = TopPrize(frame, 176, 104);
         return dialog;
     }
 
     public static CollectionEventDialog Ladder(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<CollectionEventDialog>(runtime, EventDialogKey, "", 500, 720, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<CollectionEventDialog>(runtime, EventDialogKey, "", 500, 770, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
         dialog.TimerView = CollectionEventDialogParts.Timer(frame, 272);
         Head(dialog, frame, 212);
@@ -80,7 +82,28 @@ public static class CollectionEventDialogTemplates
         var close = UiParts.Button(frame, "CloseButton", "Close", 160, -288, 150);
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
+        dialog.SeasonPassEventNameText = SeasonPassName(frame, -336);
+        dialog.LeaderboardPrizeParent = TopPrize(frame, 188, 272);
         return dialog;
+    }
+
+    /// <summary>The line under the buttons that names the running season pass the collected items also count for.</summary>
+    private static TextElement SeasonPassName(RectTransform frame, float y)
+    {
+        var pill = UiParts.Rect("SeasonPassName", frame, 0, y, 330, 34);
+        UiParts.Art(pill, "art/ui/button_gold").RaycastTarget = false;
+        UiParts.Icon(pill, "art/icons/crown", -142, 2, 30).RaycastTarget = false;
+        var text = UiParts.Label(UiParts.Rect("Text", pill, 14, 2, 280, 26), "", 20, colour: Color.White);
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>The leaderboard's top prize with its caption.</summary>
+    private static RectTransform TopPrize(RectTransform frame, float x, float y)
+    {
+        var box = UiParts.Rect("LeaderboardTopPrize", frame, x, y, 96, 96);
+        UiParts.Label(UiParts.Rect("Caption", box, 0, 40, 110, 22), "Top prize", 16).RaycastTarget = false;
+        return UiParts.Rect("Prize", box, 0, -8, 64, 64);
     }
 
     /// <summary>The current step's row: goal picture, progress bar with its numbers, and the step's reward.</summary>

@@ -14,6 +14,12 @@ public abstract class CollectionEventHeadDialog : BaseEventDialog
     public RectTransform? RewardIconParent { get; set; }
     public TextElement? EventTitleText { get; set; }
 
+    /// <summary>The running classic season pass's title (its parent is hidden while no pass runs).</summary>
+    public TextElement? SeasonPassEventNameText { get; set; }
+
+    /// <summary>Where the leaderboard's top prize shows (its parent is hidden for an event without a leaderboard).</summary>
+    public RectTransform? LeaderboardPrizeParent { get; set; }
+
     protected CollectionEventOrganizer? CollectionOrganizer => Organizer as CollectionEventOrganizer;
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
@@ -37,6 +43,28 @@ public abstract class CollectionEventHeadDialog : BaseEventDialog
             CurrentCollectionGoalImage.Sprite = GameAssets.For(Runtime).LoadSprite(address, out _);
         if (RewardIconParent is not null && step.StepRewards.Count > 0)
             CollectionRewardIcons.Place(step.StepRewards[0], RewardIconParent, true);
+        ShowSeasonPassName();
+        ShowLeaderboardTopPrize(organizer);
+    }
+
+    private void ShowSeasonPassName()
+    {
+        if (SeasonPassEventNameText is null)
+            return;
+        var pass = EventManager.Instance?.GetSeasonPassOrganizers(checkExpired: false, checkQueued: false).FirstOrDefault();
+        (SeasonPassEventNameText.Transform.Parent?.GameObject ?? SeasonPassEventNameText.GameObject).SetActive(pass is not null);
+        if (pass is not null)
+            SeasonPassEventNameText.Text = pass.BaseEventData.EventTitleText;
+    }
+
+    private void ShowLeaderboardTopPrize(CollectionEventOrganizer organizer)
+    {
+        if (LeaderboardPrizeParent is null)
+            return;
+        var top = organizer.HasLeaderboardMode() ? organizer.LeaderboardMode!.GetTopPrizeChaseRewardParameter() : null;
+        (LeaderboardPrizeParent.Transform.Parent?.GameObject ?? LeaderboardPrizeParent.GameObject).SetActive(top is not null);
+        if (top is not null)
+            LeaderboardPrizeIcons.Show(LeaderboardPrizeParent, [top]);
     }
 
     public static string ProgressText(int collected, int required) =>

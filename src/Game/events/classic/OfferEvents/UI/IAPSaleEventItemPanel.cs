@@ -35,7 +35,7 @@ public sealed class IAPSaleEventItemPanel
         for (var r = 0; r < step.StepRewards.Count && r < RewardParents.Count; r++)
         {
             RewardParents[r].GameObject.SetActive(true);
-            OfferRewardIcons.Place(step.StepRewards[r], RewardParents[r]);
+            OfferRewardIcons.PlaceStepReward(step, step.StepRewards[r], RewardParents[r]);
         }
         PurchaseButton?.OnClick.RemoveAllListeners();
         if (organizer.IsStepCompleted(stepIndex))

@@ -73,8 +73,11 @@ public static class OfferDialogTemplates
         var places = Enumerable.Range(0, TreasureRewardPlaces).Select(r => UiParts.Rect("Reward" + r, card, 0, 78 - r * 80, 70, 70)).ToList();
         var pops = UiParts.Rect("Pops", card, 0, 40, 140, 160);
         var button = UiParts.Button(card, "ClaimButton", "", 0, -140, 136, "art/ui/button_green");
+        var animator = card.GameObject.AddComponent<Engine.Animation.Animator>(a => a.Controller = TreasurePanelAnimations.Controller());
+        var handler = card.GameObject.AddComponent<AnimatorStateHandler>();
         return card.GameObject.AddComponent<IAPTreasureEventItemPanel>(p =>
         {
+            (p.ItemPanelAnimator, p.AnimatorHandler, p.PanelCloseSFX) = (animator, handler, "button_click_back");
             p.Group = group;
             p.Backing = backing;
             p.StepText = step;

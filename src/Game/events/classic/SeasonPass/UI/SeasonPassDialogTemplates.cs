@@ -28,11 +28,12 @@ public static class SeasonPassDialogTemplates
         new(PurchaseReminderDialogKey, SeasonPassSideDialogTemplates.Reminder),
     ];
 
+    /// <summary>The radial card with the pass's crown over its ring.</summary>
     public static EventIconTemplate IconTemplate() => new(IconKey, parent =>
     {
-        var card = EventIconTemplates.Card(parent, "SeasonPassEventIcon", out var button, out var title, out var timer);
-        UiParts.Icon(card, "art/icons/crown", 0, 22, 100);
-        return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
+        var icon = EventIconTemplates.BuildRadial<SeasonPassRadialEventIcon, SeasonPassEventOrganizer>(parent, "SeasonPassEventIcon");
+        UiParts.Icon(icon.Rect, "art/icons/crown", 60, -24, 46).RaycastTarget = false;
+        return icon;
     });
 
     public static SeasonPassEventDialog EventDialog(Runtime runtime)

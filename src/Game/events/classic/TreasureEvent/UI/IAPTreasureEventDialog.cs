@@ -26,8 +26,9 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
         CreateEventPanels();
     }
 
-    /// <summary>Panels for the steps from the current one on, at most three; none once the final step was taken.</summary>
-    public void CreateEventPanels()
+    /// <summary>Panels for the steps from the current one on, at most three; none once the final step was taken. After a step the
+    /// last panel scales in.</summary>
+    public void CreateEventPanels(bool scaleInLast = false)
     {
         foreach (var panel in _itemPanels)
             Destroy(panel.GameObject);
@@ -49,8 +50,10 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
             panel.SetUpEventItemPanel(EventID!, step, _itemPanels.Count, UpdateActivePanels);
             _itemPanels.Add(panel);
         }
+        if (scaleInLast && shown == MAX_PANELS)
+            _itemPanels[^1].ScaleInPanel();
     }
 
     /// <summary>A claim ended: the ladder moves on by one step.</summary>
-    public void UpdateActivePanels() => CreateEventPanels();
+    public void UpdateActivePanels() => CreateEventPanels(scaleInLast: true);
 }

@@ -14,6 +14,14 @@ public sealed class IAPTreasureEventItemPanel : Component
     public const string AdSubsource = "mainMenu";
     public const float PopSpacingSeconds = 0.2f;
     public const float MaxPopWaitSeconds = 5f;
+    public const int SHRINK_ANIMATOR_STATE = 0;
+    public const string ACTIVE_TRIGGER = "Active";
+    public const string ONE_STEP_AWAY_TRIGGER = "OneStepAway";
+    public const string TWO_STEPS_AWAY_TRIGGER = "TwoStepsAway";
+    public const string HIDE_PANEL_TRIGGER = "HidePanel";
+    public const string SCALE_IN_PANEL_TRIGGER = "ScaleInPanel";
+    public const string SCALE_OUT_PANEL_TRIGGER = "ScaleOutPanel";
+    public const string CLAIM_PRIZES_TRIGGER = "ClaimPrizes";
 
     private string _eventID = "";
     private string _productID = "";
@@ -25,6 +33,7 @@ public sealed class IAPTreasureEventItemPanel : Component
     private List<EventRewardParameter> _stepRewards = [];
     private Action? _onStepSuccess;
     private int _popsLeft;
+    private bool _shrunk;
 
     public List<RectTransform> RewardParents { get; set; } = [];
     public RectTransform? PopArea { get; set; }
@@ -34,6 +43,9 @@ public sealed class IAPTreasureEventItemPanel : Component
     public Image? VideoAdImage { get; set; }
     public Image? Backing { get; set; }
     public CanvasGroup? Group { get; set; }
+    public Engine.Animation.Animator? ItemPanelAnimator { get; set; }
+    public AnimatorStateHandler? AnimatorHandler { get; set; }
+    public string PanelCloseSFX { get; set; } = "";
     public string FreeText { get; set; } = "Free";
     public string WatchText { get; set; } = "Watch";
 
@@ -47,29 +59,35 @@ public sealed class IAPTreasureEventItemPanel : Component
         var step = organizer.TreasureData.IAPTreasureEventSteps[stepIndex];
         (_eventID, _stepIndex, _productID, _analyticsItemType, _analyticsSubsource, _displayVideoAd) =
             (eventID, stepIndex, step.ProductID, step.AnalyticsItemType, organizer.TreasureData.AnalyticsSubsource, step.IsVideoAd);
-        _stepRewards = [.. step.StepRewards];
+        _stepRewards = OfferRewardIcons.ChestFirst(step);
         _onStepSuccess = onStepSuccess;
         _activeIndex = activeIndex;
         if (StepText is not null)
             StepText.Text = "Step " + (stepIndex + 1);
         VideoAdImage?.GameObject.SetActive(_displayVideoAd);
+        var items = OfferRewardIcons.PanelItems(step);
         for (var r = 0; r < RewardParents.Count; r++)
         {
-            RewardParents[r].GameObject.SetActive(r < _stepRewards.Count);
-            if (r < _stepRewards.Count)
-                OfferRewardIcons.Place(_stepRewards[r], RewardParents[r]);
+            RewardParents[r].GameObject.SetActive(r < items.Count);
+            if (r < items.Count)
+                OfferRewardIcons.PlaceStepReward(step, items[r], RewardParents[r]);
         }
-        if (_stepRewards.Count > RewardParents.Count)
-            Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + _stepRewards.Count + " rewards");
+        if (items.Count > RewardParents.Count)
+            Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + items.Count + " rewards");
         SetPrice(step.IsFreeReward ? (_displayVideoAd ? WatchText : FreeText) : OfferPurchase.PriceText(_productID));
         PurchaseButton?.OnClick.AddListener(step.IsFreeReward ? ClaimReward : PurchaseProduct);
         UpdateActiveState();
     }
 
-    /// <summary>The current step is bright and usable; the next ones are dimmed.</summary>
+    /// <summary>The current step is bright and usable; the next ones are set back by their distance (the animator's position
+    /// triggers, or dimming without an animator).</summary>
     public void UpdateActiveState()
     {
-        if (Group is not null)
+        if (_activeIndex < 0)
+            return;
+        if (ItemPanelAnimator is not null)
+            ItemPanelAnimator.SetTrigger(_activeIndex switch { 0 => ACTIVE_TRIGGER, 1 => ONE_STEP_AWAY_TRIGGER, 2 => TWO_STEPS_AWAY_TRIGGER, _ => HIDE_PANEL_TRIGGER });
+        else if (Group is not null)
             Group.Alpha = _activeIndex == 0 ? 1f : 0.6f;
         if (Backing is not null)
             Backing.Sprite = GameAssets.For(Runtime).LoadSprite(_activeIndex == 0 ? "art/ui/button_gold" : "art/ui/panel", out _);
@@ -124,10 +142,21 @@ public sealed class IAPTreasureEventItemPanel : Component
         StartRoutine(ClaimAnimation(paid: false));
     }
 
-    /// <summary>Pops each reward over the panel, waits for the pops (and a paid step's payout), then lets the dialog move on.</summary>
+    public void ScaleInPanel() => ItemPanelAnimator?.SetTrigger(SCALE_IN_PANEL_TRIGGER);
+
+    public void ScaleOutPanel()
+    {
+        ItemPanelAnimator?.SetTrigger(SCALE_OUT_PANEL_TRIGGER);
+        if (!string.IsNullOrEmpty(PanelCloseSFX))
+            SoundManager.SoundManager.TryPlay(PanelCloseSFX);
+    }
+
+    /// <summary>Pops each reward over the panel, waits for the pops (and a paid step's payout), shrinks the panel away, then lets
+    /// the dialog move on.</summary>
     private IEnumerator ClaimAnimation(bool paid)
     {
         IsClaiming = true;
+        ItemPanelAnimator?.SetTrigger(CLAIM_PRIZES_TRIGGER);
         while (OfferStoreSheet.IsShowing)
             yield return null;
         if (EventDingDongFactory.Instance is { } pops && PopArea is not null)
@@ -143,9 +172,18 @@ public sealed class IAPTreasureEventItemPanel : Component
             waited += Runtime.Time.UnscaledDeltaTime;
             yield return null;
         }
+        if (ItemPanelAnimator is not null && AnimatorHandler is not null)
+        {
+            AnimatorHandler.AddListenerExit(SHRINK_ANIMATOR_STATE, OnShrunk);
+            ScaleOutPanel();
+            for (waited = 0f; !_shrunk && waited < MaxPopWaitSeconds; waited += Runtime.Time.UnscaledDeltaTime)
+                yield return null;
+        }
         IsClaiming = false;
         _onStepSuccess?.Invoke();
     }
+
+    private void OnShrunk() => _shrunk = true;
 
     private bool StepTaken() => EventManager.Instance?.GetEventOrganizer(_eventID)?.IsStepCompleted(_stepIndex) == true;
 

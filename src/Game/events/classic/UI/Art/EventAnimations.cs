@@ -100,16 +100,18 @@ public static class EventAnimations
     private static AnimationCurve Shake() =>
         new([new Keyframe(0, 1), new Keyframe(0.15f, 1.06f), new Keyframe(0.3f, 0.96f), new Keyframe(0.45f, 1.08f), new Keyframe(RevealSeconds, 1)]);
 
-    private static AnimatorStateDefinition Still(string name, float alpha)
+    /// <summary>A looping state that holds an alpha and a scale.</summary>
+    public static AnimatorStateDefinition Still(string name, float alpha, float scale = 1)
     {
         var state = new AnimatorStateDefinition(name) { Loop = true };
         state.Tracks[AnimatedProperty.Alpha] = AnimationCurve.Constant(0, 1, alpha);
-        state.Tracks[AnimatedProperty.ScaleX] = AnimationCurve.Constant(0, 1, 1);
-        state.Tracks[AnimatedProperty.ScaleY] = AnimationCurve.Constant(0, 1, 1);
+        state.Tracks[AnimatedProperty.ScaleX] = AnimationCurve.Constant(0, 1, scale);
+        state.Tracks[AnimatedProperty.ScaleY] = AnimationCurve.Constant(0, 1, scale);
         return state;
     }
 
-    private static AnimatorStateDefinition Moving(string name, float seconds, float alphaFrom, float alphaTo, float scaleFrom, float scaleTo)
+    /// <summary>A state that moves alpha and scale from one value to another over its length.</summary>
+    public static AnimatorStateDefinition Moving(string name, float seconds, float alphaFrom, float alphaTo, float scaleFrom, float scaleTo)
     {
         var state = new AnimatorStateDefinition(name, seconds);
         state.Tracks[AnimatedProperty.Alpha] = AnimationCurve.Linear(0, alphaFrom, seconds, alphaTo);

@@ -117,16 +117,17 @@ public static class EventIconTemplates
         {
             s.SpawnPoints = spawns;
             s.CollectPoint = collectPoint;
-            s.FlyingItemPrefab = FlyingItem;
+            s.FlyingItemPrefab = static parent => FlyingItem(parent, 56);
         });
     }
 
-    private static CollectionEventFlyingItem FlyingItem(Transform parent)
+    /// <summary>One goal item of <paramref name="size"/> pixels that flies in an arc and is gone on arrival.</summary>
+    public static CollectionEventFlyingItem FlyingItem(Transform parent, float size)
     {
         var rect = new GameObject(parent.GameObject.Runtime, "FlyingItem", parent).AddComponent<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(56, 56);
+        rect.SizeDelta = new Vector2(size, size);
         var image = rect.GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
         var motor = rect.GameObject.AddComponent<FlyToTargetUI>(f => { f.DipAmount = -60; f.MoveSpeed = 700; });
         return rect.GameObject.AddComponent<CollectionEventFlyingItem>(item => (item.Image, item.Motor) = (image, motor));

@@ -6,7 +6,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The canvas pop: the reward's picture on a glow with its "+N" or "+2h", rising and fading over a second.</summary>
+/// <summary>The canvas pop (the reward's picture on a glow with its "+N" or "+2h", rising and fading over a second) and the
+/// board's world pop.</summary>
 public static class EventPopTemplates
 {
     public const float PopSeconds = 1.2f;
@@ -31,6 +32,22 @@ public static class EventPopTemplates
             (p.InfiniteRewardParent, p.InfiniteRewardText) = (infinitePart, infiniteText);
             p.DingDongAnimatorStateHandler = handler;
         });
+    }
+
+    /// <summary>The board's pop: a goal picture and its "+N" in white outlined letters, above the pieces.</summary>
+    public static EventDingDong WorldPop(Runtime runtime, Vector3 position)
+    {
+        var root = new GameObject(runtime, "EventDingDong");
+        root.Transform.Position = position;
+        var picture = new GameObject(runtime, "Icon", root.Transform).AddComponent<SpriteRenderer>(s =>
+        {
+            s.SortingLayerName = Match3.BoardScene.ParticlesTopLayer;
+            s.SortingOrder = 40;
+        });
+        picture.Transform.LocalPosition = new Vector3(-0.3f, 0, 0);
+        var text = Match3.ObstacleTemplates.OutlinedNumber(root.Transform, "Amount", Match3.BoardScene.ParticlesTopLayer, 41, new Vector2(1.2f, 0.7f));
+        text.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        return root.AddComponent<EventDingDong>(p => (p.IconSprite, p.AmountText) = (picture, text));
     }
 
     private static (GameObject, TextElement) Amount(RectTransform visual, string name)

@@ -11,6 +11,7 @@ public static class EventPresentationAssets
             new EventIconParameter(EventIconTemplates.Simple, EventIconTemplates.SimpleTemplate()),
             new EventIconParameter(SeasonPassDialogTemplates.IconKey, SeasonPassDialogTemplates.IconTemplate()),
             new EventIconParameter(CollectionRadialEventIcon.IconKey, CollectionRadialEventIcon.Template()),
+            new EventIconParameter(EventProgressBarTemplate.IconKey, EventProgressBarTemplate.Template()),
             new EventIconParameter(LeaderboardEventIconTemplate.Key, LeaderboardEventIconTemplate.Create()),
             new EventIconParameter(OfferDialogTemplates.SaleIconKey, OfferDialogTemplates.SaleIcon()),
             new EventIconParameter(OfferDialogTemplates.TreasureIconKey, OfferDialogTemplates.TreasureIcon()),

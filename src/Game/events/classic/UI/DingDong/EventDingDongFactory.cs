@@ -1,10 +1,11 @@
+using System.Numerics;
 using Engine;
 using Engine.Logging;
 
 namespace Common;
 
 /// <summary>Makes the floating "+N" pops of event rewards; one factory lives for the whole run and serves every scene.</summary>
-public class EventDingDongFactory : Component
+public class EventDingDongFactory : Component, Match3.IEventGoalPops
 {
     public const int PopStateIndex = 0;
 
@@ -13,6 +14,7 @@ public class EventDingDongFactory : Component
     public static EventDingDongFactory? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventDingDongFactory>();
 
     public Func<Transform, EventDingDong_UI>? DingDongPrefab_UI { get; set; }
+    public Func<Runtime, Vector3, EventDingDong>? DingDongPrefab_GameObject { get; set; }
     public string DingDongSFX { get; set; } = "";
     public bool UseCommaInAmounts { get; set; } = true;
     public List<Reward> DingDongRewards { get; set; } = [];
@@ -25,13 +27,39 @@ public class EventDingDongFactory : Component
             return;
         }
         Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<Match3.IEventGoalPops>(this);
         _registered = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_registered)
-            Runtime.Singletons.Unregister(this);
+        if (!_registered)
+            return;
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<Match3.IEventGoalPops>(this);
+    }
+
+    /// <summary>A world pop with the goal's picture where a piece counted, when a running collection event collects that goal.</summary>
+    public virtual EventDingDong? CreateDingDong(string goalType, int amount, Vector3 position, bool playSFX)
+    {
+        EventDingDong? pop = null;
+        if (EventManager.Instance?.IsGoalTypeInRunningCollectionEvent(goalType) == true && DingDongPrefab_GameObject is not null)
+        {
+            var address = EventPresentation.Instance?.GoalIconDictionary.GetGoalIconParameter(goalType, "")?.GoalIconAddress;
+            var sprite = string.IsNullOrEmpty(address) ? null : Engine.Assets.GameAssets.For(Runtime).LoadSprite(address, out _);
+            pop = DingDongPrefab_GameObject(Runtime, position);
+            pop.SetUpDingDong(sprite, amount);
+        }
+        if (playSFX && !string.IsNullOrEmpty(DingDongSFX))
+            SoundManager.SoundManager.TryPlay(DingDongSFX);
+        return pop;
+    }
+
+    /// <summary>The goal's name, or nothing for an unknown goal.</summary>
+    public virtual void CreateDingDong(Match3EventGoalTypes goalType, int amount, Vector3 position, bool playSFX)
+    {
+        if (goalType != Match3EventGoalTypes.Unknown)
+            CreateDingDong(goalType.ToString(), amount, position, playSFX);
     }
 
     public bool IsRewardDingDongable(Reward reward) => DingDongRewards.Any(r => r.GetRewardType() == reward.GetRewardType());

@@ -152,11 +152,15 @@ public partial class EventDialogFactory : Component, IEventPresentation
             RemoveIcon(baseIcon);
     }
 
+    /// <summary>Takes the icon out of its column; a progress bar leaving gives its strip's height back to the columns.</summary>
     public void RemoveIcon(BaseEventIcon icon)
     {
         if (!_leftSideIcons.Remove(icon))
             _rightSideIcons.Remove(icon);
+        var wasBar = ProgressBarParent is not null && icon.Transform.Parent == ProgressBarParent.Transform;
         icon.GameObject.SetActive(false);
+        if (wasBar && !ProgressBarParent!.Transform.Children.Any(static c => c.GameObject.ActiveSelf))
+            ScaleIcons(IconLocation.PROGRESSBAR, 0);
     }
 
     bool IEventPresentation.CreateEventDialog(string dialogKey, string eventID, IEventIcon? originIcon, bool wasAutoStarted) =>

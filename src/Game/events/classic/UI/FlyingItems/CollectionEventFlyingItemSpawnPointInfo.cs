@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>Where the flying items of one icon location appear: the visuals to show, the spawn point and the "+N" label.</summary>
+/// <summary>Where the flying items of one icon location appear: the visuals to show, the spawn point, the "+N" label and the x2 and bonus graphics.</summary>
 public sealed class CollectionEventFlyingItemSpawnPointInfo
 {
     public EventDialogFactory.IconLocation IconLocation { get; set; }
@@ -11,4 +11,7 @@ public sealed class CollectionEventFlyingItemSpawnPointInfo
     public RectTransform? SpawnPoint { get; set; }
     public CollectionEventFlyingItemText? AmountText { get; set; }
     public FlyToTargetUI? X2MultiplierMotor { get; set; }
+    public FlyToTargetUI? BonusMotor { get; set; }
+    public TextElement? BonusText { get; set; }
+    public Image? BonusImage { get; set; }
 }

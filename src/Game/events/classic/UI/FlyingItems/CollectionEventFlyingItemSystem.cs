@@ -37,7 +37,8 @@ public class CollectionEventFlyingItemSystem : Component
     public Engine.Rendering.Color MultiplierColor { get; set; } = Engine.Rendering.Color.FromHex("#FF9A3C");
 
     public bool IsRunning => _currentState != FlyingItemStates.NONE;
-    public FlyingItemStates CurrentState => _currentState;
+    public FlyingItemStates CurrentState { get => _currentState; protected set => _currentState = value; }
+    protected CollectionEventFlyingItemSpawnPointInfo? SpawningLocationInfo => _spawningLocationInfo;
     public int SpawnedCount => _spawned;
 
     public void SetUp(EventDialogFactory.IconLocation iconLocation, RectTransform? collectionPoint)
@@ -80,7 +81,7 @@ public class CollectionEventFlyingItemSystem : Component
     public void Run(Engine.Rendering.Sprite goalIcon, int activeLimit, int numSpawn, int multiplier, string? spawnSfx, Action? onCollect, Action? onStartFly) =>
         Begin(null, goalIcon, activeLimit, numSpawn, multiplier, spawnSfx, onCollect, onStartFly);
 
-    private void Begin(string? eventId, Engine.Rendering.Sprite? goalIcon, int activeLimit, int numSpawn, int multiplier, string? spawnSfx, Action? onCollect, Action? onStartFly)
+    protected void Begin(string? eventId, Engine.Rendering.Sprite? goalIcon, int activeLimit, int numSpawn, int multiplier, string? spawnSfx, Action? onCollect, Action? onStartFly)
     {
         if (IsRunning)
             return;
@@ -152,22 +153,36 @@ public class CollectionEventFlyingItemSystem : Component
             yield return new WaitForSeconds(DelayBetweenMovingItems);
             yield break;
         }
+        yield return FlyGraphic(motor, label.GetComponent<RectTransform>()!);
+        ShowMultiplied(label, total, fadeIn: numSpawn == 1);
+    }
+
+    /// <summary>Flies a graphic (the x2 or the bonus) to a target and waits for it, hiding it on arrival.</summary>
+    protected static IEnumerator FlyGraphic(FlyToTargetUI motor, RectTransform target)
+    {
+        var home = motor.Rect.AnchoredPosition;
         var arrived = false;
         motor.GameObject.SetActive(true);
         motor.DestroyOnComplete = false;
-        motor.Init(label.GetComponent<RectTransform>()!);
+        motor.Init(target);
         motor.OnFinishMoveCallback = () => arrived = true;
         motor.StartAnimation();
         while (!arrived)
             yield return null;
         motor.GameObject.SetActive(false);
-        ShowLabel(label, "+" + total.ToString(CultureInfo.InvariantCulture), fadeIn: numSpawn == 1);
+        motor.Rect.AnchoredPosition = home;
+    }
+
+    /// <summary>The label turns to the multiplied (or bonus-raised) amount in the multiplier colour, with a pop.</summary>
+    protected void ShowMultiplied(CollectionEventFlyingItemText label, int amount, bool fadeIn)
+    {
+        ShowLabel(label, "+" + amount.ToString(CultureInfo.InvariantCulture), fadeIn);
         label.SetFontColor(MultiplierColor);
         label.AnimatePop();
         label.Flourish();
     }
 
-    private static void ShowLabel(CollectionEventFlyingItemText? label, string text, bool fadeIn)
+    protected static void ShowLabel(CollectionEventFlyingItemText? label, string text, bool fadeIn)
     {
         if (label is null)
             return;
@@ -177,7 +192,8 @@ public class CollectionEventFlyingItemSystem : Component
             label.AnimateFadeIn();
     }
 
-    private void Spawn(string? eventId, Engine.Rendering.Sprite sprite, RectTransform spawnPoint, string? spawnSfx, Action? onCollect, bool jitter)
+    protected CollectionEventFlyingItem Spawn(string? eventId, Engine.Rendering.Sprite sprite, RectTransform spawnPoint, string? spawnSfx, Action? onCollect, bool jitter,
+        Vector2? destSize = null)
     {
         var item = FlyingItemPrefab!(spawnPoint.Transform);
         item.GameObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}_FlyingReward{1}", eventId ?? "", _spawned);
@@ -185,12 +201,13 @@ public class CollectionEventFlyingItemSystem : Component
         var offset = jitter
             ? new Vector2(XJitter.X + (float)random.NextDouble() * (XJitter.Y - XJitter.X), YJitter.X + (float)random.NextDouble() * (YJitter.Y - YJitter.X))
             : Vector2.Zero;
-        item.Init(sprite, CollectPoint!, spawnPoint.Size / 2 + offset, spawnSfx, onCollect);
+        item.Init(sprite, CollectPoint!, spawnPoint.Size / 2 + offset, spawnSfx, onCollect, destSize);
         _itemQueue.Enqueue(item);
         _spawned++;
+        return item;
     }
 
-    private Engine.Rendering.Sprite? GoalSprite(string? eventId)
+    protected Engine.Rendering.Sprite? GoalSprite(string? eventId)
     {
         if (eventId is null || EventPresentation.Instance?.GoalIconAddressForEvent(eventId) is not { } address)
             return null;

@@ -49,9 +49,15 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
         _flyingItemActiveLimit = flyingItemActiveLimit;
         FlyingItemSystem?.SetUp(organizer.BaseEventData.IconLocation, null);
         SetIcon(organizer.GetCurrentEventStepIndex());
+        SetUpRing(organizer, organizer.BaseEventData.BaseEventSteps.Count - 1);
+    }
+
+    /// <summary>Gives the ring its last step and shows the organizer's progress on it at once, then the badges.</summary>
+    protected void SetUpRing(T organizer, int finalStepIndex)
+    {
         if (RadialProgressTracker is not null)
         {
-            RadialProgressTracker.Setup(organizer.BaseEventData.BaseEventSteps.Count - 1, OnStepComplete);
+            RadialProgressTracker.Setup(finalStepIndex, OnStepComplete);
             UpdateRadialProgressTracker(organizer, true);
         }
         UpdateNotifiers();
@@ -140,6 +146,18 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
         }
     }
 
+    /// <summary>The finished steps up to <paramref name="upTo"/> whose rewards are not given; none while rewards are being shown.</summary>
+    protected static int UngivenFinishedSteps(BaseEventOrganizer organizer, IReadOnlyList<BaseEventStepSaveData> steps, int upTo)
+    {
+        if (organizer.CurrentState is BaseEventOrganizer.EventState.PresentingRewards or BaseEventOrganizer.EventState.AcceptingRewards)
+            return 0;
+        var count = 0;
+        for (var i = 0; i <= upTo && i < steps.Count; i++)
+            if (organizer.IsStepCompleted(i) && !steps[i].StepRewardGiven)
+                count++;
+        return count;
+    }
+
     /// <summary>Waits, frame by frame, while the flying items run.</summary>
     protected IEnumerator FlyItems(string eventID, int numSpawn, int multiplier)
     {
@@ -149,6 +167,13 @@ public abstract class BaseRadialEventIcon<T> : BaseEventIcon where T : BaseEvent
         FlyingItemSystem.Run(eventID, _flyingItemActiveLimit, numSpawn, multiplier, FlyingItemSpawnSfx, OnCollect, null);
         while (FlyingItemSystem.IsRunning)
             yield return null;
+    }
+
+    /// <summary>The level's goal items fly in: half as many under the x2 multiplier (when the event follows it), each worth two.</summary>
+    protected IEnumerator FlyLastGameItems(string eventID, EventLastGameProgressData lastGameProgress, EventGoalSubTypePair goal, int gained, bool usesGlobalMultipliers)
+    {
+        var multiplier = usesGlobalMultipliers && lastGameProgress.GetIs2XMultiplierActive(goal.EventGoal, goal.SubType) ? 2 : 1;
+        yield return FlyItems(eventID, gained / multiplier, multiplier);
     }
 
     private void SetSprite(ProgressBarEventSwappableVisual visual, string address)

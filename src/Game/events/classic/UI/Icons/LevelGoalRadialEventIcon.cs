@@ -49,11 +49,7 @@ public class LevelGoalRadialEventIcon : BaseRadialEventIcon<LevelGoalEventOrgani
     {
         if (GetEventOrganizer() is not { } organizer)
             return;
-        var count = 0;
-        if (organizer.CurrentState is not (BaseEventOrganizer.EventState.PresentingRewards or BaseEventOrganizer.EventState.AcceptingRewards))
-            for (var i = 0; i <= organizer.GetCurrentEventStepIndex() && i < organizer.Record.EventGoalProgress.Count; i++)
-                if (organizer.IsStepCompleted(i) && !organizer.Record.EventGoalProgress[i].StepRewardGiven)
-                    count++;
+        var count = UngivenFinishedSteps(organizer, organizer.Record.EventGoalProgress, organizer.GetCurrentEventStepIndex());
         ShowNotifiers(count, organizer.BaseEventData.IconLocation);
         ShowLook(count);
     }

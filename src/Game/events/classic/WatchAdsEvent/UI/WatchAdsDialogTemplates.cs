@@ -13,12 +13,7 @@ public static class WatchAdsDialogTemplates
     public const float StepSpacing = 92;
     private const float TrackWidth = 380;
 
-    public static EventIconTemplate Icon() => new(IconKey, parent =>
-    {
-        var card = EventIconTemplates.Card(parent, IconKey, out var button, out var title, out var timer);
-        UiParts.Icon(card, "art/icons/star", 0, 22, 96);
-        return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
-    });
+    public static EventIconTemplate Icon() => new(IconKey, static parent => EventIconTemplates.BuildRadial<WatchAdsEventRadialEventIcon, WatchAdsEventOrganizer>(parent, IconKey));
 
     public static WatchAdsEventDialog Dialog(Runtime runtime)
     {

@@ -61,13 +61,7 @@ public sealed class SeasonPassPremiumPassIAPShopItem : IAPShopItem
     /// <summary>The carousel card: the crown, the pass's title and what the paid track gives, and its price.</summary>
     public static SeasonPassPremiumPassIAPShopItem Card(RectTransform content, float width)
     {
-        var card = UiParts.Rect(SeasonPassConfig.DefaultProductID, content, 0, 0, width - 16, 188);
-        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        SeasonPassUiParts.Pill(card, "Ribbon", "art/ui/button_gold", -130, 70, 170, "PREMIUM");
-        UiParts.Icon(card, "art/icons/crown", -160, -14, 96);
-        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "Season Pass", 28);
-        UiParts.Label(UiParts.Rect("Description", card, 56, 8, 280, 56), "Premium rewards, endless rewards and 3 extra lives", 18, bold: false);
-        var buy = UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green");
+        var (card, title, buy) = PremiumPassCardParts.Build(content, SeasonPassConfig.DefaultProductID, width, "Premium rewards, endless rewards and 3 extra lives");
         return card.GameObject.AddComponent<SeasonPassPremiumPassIAPShopItem>(i =>
         {
             i.BuyButton = buy;

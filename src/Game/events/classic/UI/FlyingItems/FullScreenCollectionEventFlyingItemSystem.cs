@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Routines;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The full-screen form of the flying items: the screen dims with the target icon lifted above it, one big goal item
+/// shows the level's count, a bonus and the x2 graphic fly into its label, and the item flies home into the icon.</summary>
+public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingItemSystem
+{
+    private const float FadeSeconds = 0.25f;
+
+    private RectTransform? _targetIcon;
+    private Transform? _targetIconOriginalParent;
+    private (Vector2 Min, Vector2 Max, Vector2 Position, int Sibling) _targetIconPlace;
+    private int _bonus;
+    private int _fade;
+
+    public RectTransform? BackgroundTransform { get; set; }
+    public CanvasGroup? FadingBackground { get; set; }
+    public string OnMultiplierSfx { get; set; } = "";
+
+    public int Bonus => _bonus;
+
+    /// <summary>Keeps the icon to lift and where it sits now, and makes the centre spawn record the one in use.</summary>
+    public void Setup(RectTransform targetIcon, Transform targetIconOriginalParent, RectTransform? collectionPoint)
+    {
+        _targetIcon = targetIcon;
+        _targetIconOriginalParent = targetIconOriginalParent;
+        _targetIconPlace = (targetIcon.AnchorMin, targetIcon.AnchorMax, targetIcon.AnchoredPosition, targetIcon.Transform.SiblingIndex);
+        SetUp(EventDialogFactory.IconLocation.PROGRESSBAR, collectionPoint);
+    }
+
+    public void Run(string eventId, int activeLimit, int numSpawn, int multiplier, string? spawnSfx, Action? onCollect) =>
+        BeginFullScreen(eventId, null, numSpawn, multiplier, 0, spawnSfx, onCollect);
+
+    public void Run(Engine.Rendering.Sprite goalIcon, int activeLimit, int numSpawn, int multiplier, int bonus, string? spawnSfx, Action? onCollect) =>
+        BeginFullScreen(null, goalIcon, numSpawn, multiplier, bonus, spawnSfx, onCollect);
+
+    private void BeginFullScreen(string? eventId, Engine.Rendering.Sprite? goalIcon, int numSpawn, int multiplier, int bonus, string? spawnSfx, Action? onCollect)
+    {
+        if (IsRunning)
+            return;
+        _bonus = bonus;
+        if (_targetIcon is not null && BackgroundTransform is not null)
+            UiLayerLift.OntoLayer(_targetIcon, BackgroundTransform);
+        StartRoutine(Fade(1));
+        Begin(eventId, goalIcon, 1, numSpawn, multiplier, spawnSfx, onCollect, () => StartRoutine(Fade(0)));
+    }
+
+    /// <summary>The count shown is the level's count before the x2 (the event-progress ad bonus does not exist in this game).</summary>
+    protected override IEnumerator DoSpawn(string? eventId, Engine.Rendering.Sprite? goalIcon, int activeLimit, int numSpawn, int multiplier, string? spawnSfx,
+        Action? onCollect, Action? onStartFly)
+    {
+        var sprite = goalIcon ?? GoalSprite(eventId);
+        var info = SpawningLocationInfo;
+        if (sprite is null || info?.SpawnPoint is null || CollectPoint is null || FlyingItemPrefab is null)
+        {
+            CleanUp(info);
+            yield break;
+        }
+        var running = numSpawn;
+        Spawn(eventId, sprite, info.SpawnPoint, spawnSfx, onCollect, jitter: false, destSize: CollectPoint.Size);
+        var label = info.AmountText;
+        if (label is not null)
+            ShowLabel(label, "+" + running.ToString(System.Globalization.CultureInfo.InvariantCulture), fadeIn: true);
+        yield return new WaitForSeconds(0.2f);
+        if (_bonus > 0 && info.BonusMotor is { } bonusMotor && label is not null)
+        {
+            CurrentState = FlyingItemStates.BONUS;
+            if (info.BonusText is not null)
+                info.BonusText.Text = "+" + _bonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (info.BonusImage is not null)
+                info.BonusImage.Sprite = goalIcon;
+            yield return FlyGraphic(bonusMotor, label.GetComponent<RectTransform>()!);
+            ShowMultiplied(label, running + _bonus, fadeIn: false);
+            PlayMultiplierSfx();
+            yield return new WaitForSeconds(0.4f);
+        }
+        running += _bonus;
+        if (multiplier >= 2 && info.X2MultiplierMotor is { } motor && label is not null)
+        {
+            CurrentState = FlyingItemStates.MULTIPLIER;
+            yield return FlyGraphic(motor, label.GetComponent<RectTransform>()!);
+            ShowMultiplied(label, running * multiplier, fadeIn: false);
+            PlayMultiplierSfx();
+            yield return new WaitForSeconds(0.4f);
+        }
+        CurrentState = FlyingItemStates.FLY_AND_SPAWN;
+        onStartFly?.Invoke();
+        label?.AnimateExit();
+        foreach (var item in info.SpawnPoint.Transform.Children.Select(static c => c.GameObject.GetComponent<CollectionEventFlyingItem>()).ToList())
+            item?.Run();
+        while (info.SpawnPoint.Transform.ChildCount > 0)
+            yield return null;
+        CleanUp(info);
+    }
+
+    private void PlayMultiplierSfx()
+    {
+        if (!string.IsNullOrEmpty(OnMultiplierSfx))
+            SoundManager.SoundManager.TryPlay(OnMultiplierSfx);
+    }
+
+    /// <summary>Hides the spawn visuals and puts the lifted icon back where it was, then the system is idle again.</summary>
+    private void CleanUp(CollectionEventFlyingItemSpawnPointInfo? info)
+    {
+        CurrentState = FlyingItemStates.DONE;
+        info?.ParentObject?.SetActive(false);
+        if (_targetIcon.IsAlive() && _targetIconOriginalParent is { } parent && parent.GameObject.IsAlive())
+        {
+            _targetIcon!.Transform.SetParent(parent, keepWorldPose: false);
+            (_targetIcon.AnchorMin, _targetIcon.AnchorMax, _targetIcon.AnchoredPosition) = (_targetIconPlace.Min, _targetIconPlace.Max, _targetIconPlace.Position);
+            _targetIcon.Transform.SiblingIndex = _targetIconPlace.Sibling;
+        }
+        _fade++;
+        if (FadingBackground is not null)
+            FadingBackground.Alpha = 0;
+        CurrentState = FlyingItemStates.NONE;
+    }
+
+    private IEnumerator Fade(float to)
+    {
+        if (FadingBackground is null)
+            yield break;
+        var fade = ++_fade;
+        var from = FadingBackground.Alpha;
+        for (var t = 0f; t < FadeSeconds; t += Runtime.Time.DeltaTime)
+        {
+            if (fade != _fade)
+                yield break;
+            FadingBackground.Alpha = from + (to - from) * (t / FadeSeconds);
+            yield return null;
+        }
+        if (fade == _fade)
+            FadingBackground.Alpha = to;
+    }
+}
