@@ -149,6 +149,8 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         using var running = game;
         season.StartEvent(EventClock.Now.AddHours(-1), EventClock.Now.AddDays(1), "", "spring");
         season.LoadConfigJson("{}");
+        game.RunUntil(() => game.Cloud.CompareSetupStatus(NakamaDataManager.SetupStatus.HAS_INTERNET | NakamaDataManager.SetupStatus.HAS_PROGRESSION_HANDLER | NakamaDataManager.SetupStatus.HAS_NAKAMA_CONNECTION),
+            400, "the cloud save is online, so the first run waits for its load");
 
         var (first, second) = InitializeTwiceInOneFrame(game);
         Assert.True(first);
