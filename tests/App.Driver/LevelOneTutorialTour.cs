@@ -10,12 +10,15 @@ namespace App.Driver;
 /// the darkened board with the highlighted swap cut out and the hand showing it (PREFIX_swap.png).</summary>
 public sealed class LevelOneTutorialTour(string screenshotPrefix) : MenuTour
 {
+    private const double RetapSeconds = 3;
+    private double _playTappedAt;
+
     protected override void Plan(RaylibWindow window)
     {
         Script.Then(1.0, () =>
         {
             TakeOverMenu();
-            Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
+            TapPlay(TourScenes.Find<MainMenuScene>()!);
             WaitFor = StartedLevelOne;
         });
         Script.Then(1.5, () =>
@@ -31,8 +34,19 @@ public sealed class LevelOneTutorialTour(string screenshotPrefix) : MenuTour
     {
         if (TutorialManager.IsTutorialWithNameRunning("Level1") && TutorialManager.Instance!.CurrentStage is { Gestures: [{ IsPlaying: true }] })
             return true;
-        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
+        if (!Pointer.IsIdle || TourScenes.Find<MainMenuScene>() is not { } menu)
+            return false;
+        if (LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
             Pointer.Tap(PointerScript.Centre(play));
+        else if (TourScenes.MenuSettled && LevelStartFlow.For(menu).Dialog is not { IsDialogShowing: true } && Runtime.Current.Time.Time - _playTappedAt > RetapSeconds)
+            TapPlay(menu);
         return false;
+    }
+
+    /// <summary>Taps the menu's Play; a tap the busy menu let pass is tried again a little later.</summary>
+    private void TapPlay(MainMenuScene menu)
+    {
+        _playTappedAt = Runtime.Current.Time.Time;
+        Pointer.Tap(PointerScript.Centre(menu.PlayButton!));
     }
 }
