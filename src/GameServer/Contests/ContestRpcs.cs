@@ -12,6 +12,7 @@ public static class ContestRpcs
     public const string Ballots = "GetVotingBallot";
     public const string View = "ViewBallot";
     public const string Vote = "CastVote";
+    public const string FillBoard = "DebugSetUpVotingBoard";
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
@@ -22,6 +23,11 @@ public static class ContestRpcs
         registry.Register(Ballots, Handler<BallotRequest>(service.Ballots));
         registry.Register(View, Handler<BallotRecord>((user, request) => Done(() => service.View(user, request))));
         registry.Register(Vote, Handler<VoteRequest>((user, request) => Done(() => service.Vote(user, request))));
+        registry.Register(FillBoard, (context, payload, _) =>
+        {
+            Session(context);
+            return Task.FromResult(JsonSerializer.Serialize(new { success = true, entries = service.FillBoard(payload.Trim()) }, Options));
+        });
     }
 
     private static object Done(Action call)
@@ -33,9 +39,11 @@ public static class ContestRpcs
     private static Func<RpcContext, string, CancellationToken, Task<string>> Handler<T>(Func<string, T, object> call) where T : new() =>
         (context, payload, _) =>
         {
-            var userId = context.UserId ?? throw ApiException.Unauthenticated("Contest calls need a player's session.");
+            var userId = Session(context);
             return Task.FromResult(JsonSerializer.Serialize(call(userId, Read<T>(payload)), Options));
         };
+
+    private static string Session(RpcContext context) => context.UserId ?? throw ApiException.Unauthenticated("Contest calls need a player's session.");
 
     private static T Read<T>(string payload) where T : new()
     {

@@ -73,6 +73,19 @@ public sealed class ContestService(ContestRegistry contests, ContestRepository e
             throw ApiException.FailedPrecondition("Not enough contestants yet.");
     }
 
+    /// <summary>Fills the current round of a contest with simulated entrants for testing; refused unless the development switch is on.
+    /// Answers the number of entries on the round's board.</summary>
+    public int FillBoard(string contestId)
+    {
+        if (simulated.Count == 0)
+            throw ApiException.FailedPrecondition("Test entries need the development switch " + Config.SimulatedContestantsSwitch.Variable + ".");
+        var contest = Existing(contestId);
+        var now = clock.GetUtcNow();
+        var round = contest.RoundAt(now);
+        simulated.AddEntrants(contest, round, simulated.Count, now);
+        return entries.Entries(contest.Id, round.Key).Count;
+    }
+
     /// <summary>Ballots of other entrants of the current round for an entrant, each pair issued to the voter once.</summary>
     public BallotBatchRecord Ballots(string userId, BallotRequest request)
     {

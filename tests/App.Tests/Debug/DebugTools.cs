@@ -9,8 +9,9 @@ namespace App.Tests.Debug;
 /// <summary>Opens the debug menu of a game started with the developer switch and finds its controls by name.</summary>
 public static class DebugTools
 {
-    public static async Task<HeadlessGame> StartAsync(Action<App.Composition.GameComposition>? configure = null, string? dataFolder = null) =>
-        await HeadlessGame.StartAsync(dataFolder, configure: c =>
+    public static async Task<HeadlessGame> StartAsync(Action<App.Composition.GameComposition>? configure = null, string? dataFolder = null,
+        global::App.EmbeddedServerOverrides? server = null) =>
+        await HeadlessGame.StartAsync(dataFolder, server: server, configure: c =>
         {
             c.DebugTools = true;
             configure?.Invoke(c);

@@ -72,6 +72,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         DressForTheContest(game, panel);
         game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
         game.StepUntil(() => game.Find<Common.Rewards.EventRewardDialog>() is not null, "the entry reward shows in the plain reward dialog");
+        game.StepUntil(() => BarAlpha(Views.PreviewDialog!) == 1, "the preview's currency bar fades in while the entry reward is presented");
         var shown = game.Find<Common.Rewards.EventRewardDialog>()!;
         Assert.NotEmpty(shown.Rewards);
         Assert.False(shown.EventTitleText!.GameObject.ActiveSelf || shown.RewardText!.GameObject.ActiveSelf || shown.ClickToOpenText!.GameObject.ActiveSelf,
@@ -79,7 +80,11 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         Assert.False(shown.TapToClaimButton!.Interactable, "the contest's reward view claims by itself");
         game.StepUntil(() => game.Find<Common.Rewards.EventRewardDialog>() is null, "the reward view claims and leaves by itself");
         game.StepUntil(() => Views.PreviewDialog is { IsReadyForInput: true, AnimatingReward: false }, "the preview shows the entered look once its reward was presented");
+        game.StepUntil(() => BarAlpha(Views.PreviewDialog!) == 0, "the preview's currency bar fades out after the presentation");
     }
+
+    /// <summary>How far a contest dialog's currency bar has faded in.</summary>
+    private static float BarAlpha(Common.BasePopupDialogController dialog) => dialog.CurrencyOptions!.FadeIn!.Canvas!.Alpha;
 
     /// <summary>From the panel's Enter to the dressing room's question whether to enter the chosen dress.</summary>
     private static void DressForTheContest(HeadlessGame game, VotingEventPanel panel)
@@ -148,6 +153,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.Tap(Views.PreviewDialog!.ContinueButton!);
         game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot of two other looks");
         var dialog = Views.VotingDialog!;
+        Assert.Equal(0, BarAlpha(dialog));
         Assert.All(dialog.CurrentBallot!.Contestants, c => Assert.NotEqual(CloudServiceHandler.Existing!.GetUserId(), c.Id));
         Assert.All(dialog.Contestants, d => Assert.NotNull(((ZelpAndZadoVotingContestantDisplay)d).OutfitData));
 
@@ -175,7 +181,10 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.Tap(results.CollectButton!);
         game.Tap(results.CollectButton!);
         game.StepUntil(() => game.Find<ZelpAndZadoSpecialResultsDialog>() is { IsReadyForInput: true }, "the special results present the tier's rewards");
-        game.Tap(game.Find<ZelpAndZadoSpecialResultsDialog>()!.CollectButton!);
+        var special = game.Find<ZelpAndZadoSpecialResultsDialog>()!;
+        game.StepUntil(() => BarAlpha(special) == 1, "the special results fade their currency bar in");
+        Assert.Same(special.CurrencyOptions, Common.ActiveCurrencyUI.Existing!.GetCurrent());
+        game.Tap(special.CollectButton!);
         game.StepUntil(() => game.Find<ZelpAndZadoSpecialResultsDialog>() is null && !results.IsDialogShowing, "the rewards land and both dialogs close");
 
         var coins = tier.Rewards.OfType<CoinsReward>().Sum(r => r.Quantity);

@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, fill the running contest's board with test entries, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 12;
@@ -29,9 +29,12 @@ public static class DebugEventsPage
             DebugAmount.TryRead(tokens.Text, out addTokens._amount) ? addTokens.Run() : DebugAmount.NotANumber(tokens.Text)));
         DebugUi.Button(page, "TurnOffVotingTestEvent", "Contest test off", 185, y, 150, () => menu.Act("TurnOffVotingTestEvent", () =>
         {
+            DebugVotingEvent.Instance?.ToggleTestEvent(nameof(VotingEvent), false);
             menu.ReloadMainMenuScene = true;
             return DebugOutcome.Done("No contest test event is on; the main menu reloads when the menu closes");
         }));
+        y -= MainMenuDebugScene.RowStep;
+        ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 1.3f;
         DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
         foreach (var type in (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList())
@@ -39,6 +42,17 @@ public static class DebugEventsPage
             y -= MainMenuDebugScene.RowStep;
             EventRow(menu, page, type, y);
         }
+    }
+
+    private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var board = DebugUi.Text(page, "ContestBoardId", "", -110, y, 290, 44, 15);
+        var fill = menu.GameObject.AddComponent<DebugTestVotingSystem>();
+        fill.Finished += menu.Show;
+        DebugUi.Button(page, "FillContestBoard", "Fill contest board", 185, y, 150, () => menu.Act("FillContestBoard", fill.Run));
+        menu.AddRefresher(() => board.Text = DebugTestVotingSystem.RunningContest()?.Config is { } config
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, DebugTestVotingSystem.LEADERBOARD_ID_FORMAT, config.GetLeaderboardID())
+            : "No contest runs");
     }
 
     private static void EventRow(MainMenuDebugSceneController menu, RectTransform page, string type, float y)

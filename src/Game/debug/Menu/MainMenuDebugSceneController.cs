@@ -37,16 +37,22 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
         {
             outcome = DebugOutcome.Refused(name + " failed: " + exception.Message);
         }
+        if (outcome.Succeeded)
+            Log.Info(Tag + name + ": " + outcome.Message);
+        else
+            Log.Warning(Tag + name + " refused: " + outcome.Message);
+        Show(outcome);
+    }
+
+    /// <summary>Shows an answer in the menu line and refreshes the shown values; for actions whose answer arrives later (they log it).</summary>
+    public void Show(DebugOutcome outcome)
+    {
         LastOutcome = outcome;
         if (Feedback is not null)
         {
             Feedback.Text = outcome.Message;
             Feedback.Color = outcome.Succeeded ? Engine.Rendering.Color.FromHex("#2E7D4F") : Engine.Rendering.Color.FromHex("#C0392B");
         }
-        if (outcome.Succeeded)
-            Log.Info(Tag + name + ": " + outcome.Message);
-        else
-            Log.Warning(Tag + name + " refused: " + outcome.Message);
         Refresh();
     }
 

@@ -19,7 +19,14 @@ public sealed class QVDVotingEventPreviewDialog : VotingEventPreviewDialog
             views.RewardPresentationComplete -= OnRewardsComplete;
             views.RewardPresentationComplete += OnRewardsComplete;
         }
+        CurrencyOptions?.FadeInShowing(ContestRewardCurrencies.HighlightOf(Event?.Config?.EntryReward));
         ShowEntry().Forget("[VotingEventPreviewDialog] entered look");
+    }
+
+    public override void OnRewardsComplete()
+    {
+        CurrencyOptions?.FadeOut();
+        base.OnRewardsComplete();
     }
 
     private Task ShowEntry() => (_snapshot ??= new EntrySnapshot(TexSize)).Show(OutfitRenderer, Event?.GetMetadata(), Runtime);

@@ -74,6 +74,7 @@ public sealed class ZelpAndZadoSpecialResultsDialog : BasePopupDialogController
         TierRewardVisualAnimator?.SetBool(SCALE_VISUAL_BOOL, true);
         if (ShowSfx.Length > 0)
             SoundManager.SoundManager.TryPlay(ShowSfx);
+        CurrencyOptions?.FadeInShowing(ContestRewardCurrencies.Of(rewards));
         SetButtons(true);
     }
 

@@ -27,6 +27,7 @@ public static class ContestDialogTemplates
         Common.Skinning.ThemeSkin.AddSlots(dialog.SkinningUI, frame.GetComponent<Image>());
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2], anchorY: 0, fadesIn: true);
         return dialog;
     }
 

@@ -34,6 +34,7 @@ public static class SpecialResultsDialogTemplate
         dialog.SkinningUI = frame.GameObject.AddComponent<Common.Skinning.SkinningUI>();
         dialog.ShowSfx = "goal_completed";
         dialog.IconSize = 120;
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2], anchorY: 0, fadesIn: true);
         return dialog;
     }
 

@@ -47,7 +47,7 @@ public static class VotingEventDialogTemplate
         dialog.CloseButton = close.GameObject.AddComponent<Button>();
         dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
         canvas.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
-        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2], anchorY: 0);
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2], anchorY: 0, fadesIn: true);
         return dialog;
     }
 

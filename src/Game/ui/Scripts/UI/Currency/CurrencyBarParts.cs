@@ -24,8 +24,9 @@ public static class CurrencyBarParts
     public static string IconFor(CurrencyType currency) => Icons.GetValueOrDefault(currency, "art/icons/coin");
 
     /// <summary>A bar on a band across the top (or, with <paramref name="anchorY"/> 0, the bottom) of the dialog's screen,
-    /// covering the menu's HUD there; pushed while the dialog shows.</summary>
-    public static CurrencyUIOptions AddTo(BasePopupDialogController dialog, IReadOnlyList<CurrencyType> currencies, float anchorY = 1)
+    /// covering the menu's HUD there; pushed while the dialog shows. A bar that <paramref name="fadesIn"/> starts hidden
+    /// and shows through <see cref="CurrencyUIOptions.FadeInShowing"/>.</summary>
+    public static CurrencyUIOptions AddTo(BasePopupDialogController dialog, IReadOnlyList<CurrencyType> currencies, float anchorY = 1, bool fadesIn = false)
     {
         var band = UiParts.Rect("CurrencyBand", dialog.DialogCanvas!.RectTransform, 0, 0, 0, BandHeight);
         band.AnchorMin = new Vector2(0, anchorY);
@@ -33,6 +34,11 @@ public static class CurrencyBarParts
         band.AnchoredPosition = new Vector2(0, anchorY > 0.5f ? -BandHeight / 2 : BandHeight / 2);
         band.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (BandColour, false));
         dialog.CurrencyOptions = Build(band, 0, 0, currencies);
+        if (fadesIn)
+        {
+            var group = band.GameObject.AddComponent<CanvasGroup>(g => (g.Alpha, g.BlocksRaycasts) = (0, false));
+            dialog.CurrencyOptions.FadeIn = band.GameObject.AddComponent<FadeInCanvasAnimation>(f => f.Canvas = group);
+        }
         return dialog.CurrencyOptions;
     }
 

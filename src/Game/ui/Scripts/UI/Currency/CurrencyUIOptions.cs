@@ -6,6 +6,8 @@ namespace Common;
 /// and brought in front by currency type.</summary>
 public class CurrencyUIOptions : Component
 {
+    private const float FadeSeconds = 0.5f;
+
     private readonly Stack<List<CurrencyType>> _visibleCurrencyStack = new();
 
     public List<CurrencyUI> CurrencyUIs { get; set; } = [];
@@ -21,6 +23,16 @@ public class CurrencyUIOptions : Component
     }
 
     public void ShowAll() => SetAll(true);
+
+    /// <summary>Fades the bar in with every currency shown and <paramref name="highlighted"/> highlighted.</summary>
+    public void FadeInShowing(List<CurrencyType> highlighted)
+    {
+        FadeIn?.Show(FadeSeconds);
+        ShowAll();
+        Highlight(highlighted);
+    }
+
+    public void FadeOut() => FadeIn?.Hide(FadeSeconds);
 
     public void HideAll() => SetAll(false);
 
