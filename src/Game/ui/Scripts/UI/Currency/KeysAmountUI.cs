@@ -13,21 +13,15 @@ public sealed class KeysAmountUI : CurrencyUI
 
     protected override void Awake() => UpdateAmountText();
 
-    private int _shownKeys = -1;
-
     protected override void Update()
     {
-        if (UpdateEverFrame && StoredKeys() != _shownKeys)
+        if (UpdateEverFrame)
             UpdateAmountText();
     }
 
     public void UpdateAmountText()
     {
-        if (AmountText is null)
-            return;
-        _shownKeys = StoredKeys();
-        AmountText.Text = _shownKeys.ToString(CultureInfo.InvariantCulture);
+        if (AmountText is not null)
+            AmountText.Text = (ProgressionHandler.Existing?.GetCurrency4() ?? 0).ToString(CultureInfo.InvariantCulture);
     }
-
-    private static int StoredKeys() => ProgressionHandler.Existing?.GetCurrency4() ?? 0;
 }
