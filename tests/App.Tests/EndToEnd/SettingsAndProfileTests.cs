@@ -185,7 +185,7 @@ public sealed class SettingsAndProfileTests
         await game.StopServerAsync();
         game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus != CloudServiceHandler.OnlineState.ONLINE, "the game sees the server gone");
 
-        names.Confirm().Forget("the name change in the test");
+        game.Runtime.RunAsFrameWork(() => names.Confirm().Forget("the name change in the test"));
         game.StepUntil(() => !names.IsDialogShowing, "the dialog closes with the name kept for later");
         Assert.True(ProgressionHandler.Existing!.GetBool(OstraNakama.NakamaHandler.TRY_CHANGE_NAME_KEY));
         Assert.DoesNotContain(game.ServerAccounts(), static a => a.DisplayName == "Satin Lily");

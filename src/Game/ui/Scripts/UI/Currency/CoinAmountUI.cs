@@ -2,7 +2,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>A currency display with a text showing the pending-adjusted balance in "N0".</summary>
+/// <summary>A currency display with a text showing the pending-adjusted balance in "N0"; every frame it is told to, it
+/// rewrites the text only when the count has changed.</summary>
 public class CoinAmountUI : CurrencyUI
 {
     public TextElement? AmountText { get; set; }
@@ -10,15 +11,19 @@ public class CoinAmountUI : CurrencyUI
 
     protected override void Awake() => SetText();
 
+    private int _shownCount = -1;
+
     protected override void Update()
     {
-        if (UpdateEveryFrame)
+        if (UpdateEveryFrame && GetCount() != _shownCount)
             SetText();
     }
 
     public void SetText()
     {
-        if (AmountText is not null)
-            AmountText.Text = GetCount().ToString("N0");
+        if (AmountText is null)
+            return;
+        _shownCount = GetCount();
+        AmountText.Text = _shownCount.ToString("N0");
     }
 }

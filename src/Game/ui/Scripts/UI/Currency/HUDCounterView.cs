@@ -18,11 +18,19 @@ public abstract class HUDCounterView : Component
 
     protected int Shown { get; set; }
 
+    private string? _writtenText;
+    private int _writtenAmount;
+
+    /// <summary>Shows the amount; the text is rewritten only when it no longer shows this amount, so a counter refreshed every
+    /// frame makes no new string while the amount stays.</summary>
     protected void ShowAmount(int amount)
     {
         Shown = amount;
-        if (AmountText is not null)
-            AmountText.Text = amount.ToString("N0");
+        if (AmountText is null || (amount == _writtenAmount && ReferenceEquals(AmountText.Text, _writtenText)))
+            return;
+        _writtenAmount = amount;
+        _writtenText = amount.ToString("N0");
+        AmountText.Text = _writtenText;
     }
 
     /// <summary>Pulses the counter and plays its particle, pooled under the parent or as one self-destroying particle.</summary>

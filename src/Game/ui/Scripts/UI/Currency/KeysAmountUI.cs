@@ -13,15 +13,21 @@ public sealed class KeysAmountUI : CurrencyUI
 
     protected override void Awake() => UpdateAmountText();
 
+    private int _shownKeys = -1;
+
     protected override void Update()
     {
-        if (UpdateEverFrame)
+        if (UpdateEverFrame && StoredKeys() != _shownKeys)
             UpdateAmountText();
     }
 
     public void UpdateAmountText()
     {
-        if (AmountText is not null)
-            AmountText.Text = (ProgressionHandler.Existing?.GetCurrency4() ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (AmountText is null)
+            return;
+        _shownKeys = StoredKeys();
+        AmountText.Text = _shownKeys.ToString(CultureInfo.InvariantCulture);
     }
+
+    private static int StoredKeys() => ProgressionHandler.Existing?.GetCurrency4() ?? 0;
 }
