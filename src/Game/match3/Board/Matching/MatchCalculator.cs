@@ -67,31 +67,12 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     /// <summary>The plain types of <paramref name="pool"/>, one per entry, that leave the board without a ready match when the
     /// piece at <paramref name="pos"/> takes them; the piece itself is not changed.</summary>
-    public List<Piece.PieceType> GetTypesMakingNoMatch(Board board, GridPos pos, IReadOnlyList<PieceInfo> pool)
-    {
-        var eligible = new List<Piece.PieceType>();
-        var grid = Search.Capture(board, _patterns);
-        var patterns = Search.All(_patterns);
-        var piece = board.GetTile(pos)?.Piece;
-        var cell = grid.IndexOf(pos);
-        if (piece is not null)
-            grid.Clear(cell);
-        if (grid.HasAnyMatch(patterns))
-            return eligible;
-        foreach (var entry in pool)
-        {
-            if (Piece.IsObstaclePiece(entry.PieceType))
-                continue;
-            if (piece is not null)
-            {
-                grid.Put(cell, PieceTraits.As(piece, entry.PieceType));
-                if (grid.HasMatchTouching(cell, patterns, asOrigin: true))
-                    continue;
-            }
-            eligible.Add(entry.PieceType);
-        }
-        return eligible;
-    }
+    public List<Piece.PieceType> GetTypesMakingNoMatch(Board board, GridPos pos, IReadOnlyList<PieceInfo> pool) =>
+        new GridFill(Search.Capture(board, _patterns), Search.All(_patterns), searchNow: false)
+            .TypesMakingNoMatch(pos, board.GetTile(pos)?.Piece, pool);
+
+    /// <summary>Draws for many pieces of the board in a row, on a copy of the board kept up to date piece by piece.</summary>
+    public GridFill StartFill(Board board) => Search.StartFill(board, _patterns);
 
     /// <summary>Lays every pattern of one type over the board, column by column; a find that touches an earlier match merges
     /// into the first such match when <paramref name="overlap"/> is set and is dropped otherwise.</summary>

@@ -154,11 +154,9 @@ public sealed class PieceFactory : Component
         return blocking.Count == 0 || (blocking.Count == 1 && blocking[0].GetObstacleLayer() == Obstacle.ObstacleLayer.TOP);
     }
 
-    public Piece.PieceType ChooseRandomPieceType(GridPos boardPos)
-    {
-        var eligible = GetEligiblePieceTypes(boardPos);
-        return eligible[Runtime.Random.Range(0, eligible.Count)];
-    }
+    public Piece.PieceType ChooseRandomPieceType(GridPos boardPos) => DrawOne(GetEligiblePieceTypes(boardPos));
+
+    private Piece.PieceType DrawOne(List<Piece.PieceType> eligible) => eligible[Runtime.Random.Range(0, eligible.Count)];
 
     /// <summary>The pool's plain types that make no ready match with the piece at <paramref name="boardPos"/>.</summary>
     public List<Piece.PieceType> GetEligiblePieceTypes(GridPos boardPos)
@@ -169,6 +167,11 @@ public sealed class PieceFactory : Component
         var eligible = board is not null && finder is MatchCalculator calculator
             ? calculator.GetTypesMakingNoMatch(board, boardPos, _pieceInfos)
             : GetTypesMakingNoMatch(board, piece, finder);
+        return OrWholePool(eligible);
+    }
+
+    private List<Piece.PieceType> OrWholePool(List<Piece.PieceType> eligible)
+    {
         if (eligible.Count > 0)
             return eligible;
         Log.Error("No eligible piece types!");
@@ -196,22 +199,28 @@ public sealed class PieceFactory : Component
         var board = Board.Instance;
         if (board is null)
             return;
+        var fill = Match3Services.Find<IAutomatchFinder>() is MatchCalculator calculator ? calculator.StartFill(board) : null;
         for (var x = 0; x < board.Width; x++)
             for (var y = 0; y < board.Height; y++)
                 if (board.GetTile(x, y)?.Piece is { } piece && !piece.IsObstaclePiece())
-                    ScramblePieceType(piece, levelConfig);
+                    ScramblePieceType(piece, levelConfig, fill);
     }
 
-    public void ScramblePieceType(Piece piece, LevelConfigFile levelConfig)
+    public void ScramblePieceType(Piece piece, LevelConfigFile levelConfig) => ScramblePieceType(piece, levelConfig, null);
+
+    private void ScramblePieceType(Piece piece, LevelConfigFile levelConfig, GridFill? fill)
     {
         var cell = piece.Tile?.BoardPos ?? new GridPos(-1, -1);
         var info = levelConfig.GetSpecifiedPiece(cell.X, cell.Y) ?? new PieceInfo();
+        if (fill is not null && piece.Tile is null)
+            fill = null;
         if (info.PieceType == Piece.PieceType.NONE)
         {
-            info.PieceType = ChooseRandomPieceType(cell);
+            info.PieceType = fill is null ? ChooseRandomPieceType(cell) : DrawOne(OrWholePool(fill.TypesMakingNoMatch(cell, piece, _pieceInfos)));
             info.ColorType = info.PieceType == Piece.PieceType.COIN ? CoinColor() : Piece.PieceType.NONE;
         }
         piece.SetPieceInfo(info);
+        fill?.Placed(cell, piece);
     }
 
     /// <summary>The next refill piece for the spawner at (column, row): a due column-sequence entry, else a goal piece with the

@@ -20,6 +20,9 @@ public sealed class BoardSearch
 
     public ColourGrid Grid { get; } = new();
 
+    /// <summary>The fill's own copy, so searches during a fill leave it alone.</summary>
+    private ColourGrid FillGrid { get; } = new();
+
     /// <summary>The types an automatch search tries: disco or super disco by the progression flag, then bombs, rockets,
     /// helicopters and plain lines.</summary>
     public static bool IsAutomatchType(Match.MatchType type, bool superDisco) => type switch
@@ -39,6 +42,14 @@ public sealed class BoardSearch
             (_extentFingerprint, _extent) = (fingerprint, Math.Max(GridPatterns.ExtentOf(patterns), GridMoves.SpanOf(patterns)));
         Grid.Capture(board, _extent + 1);
         return Grid;
+    }
+
+    /// <summary>A fill on its own copy of the board, with the margin and shapes of <see cref="Capture"/>.</summary>
+    public GridFill StartFill(Board board, List<MatchPattern> patterns)
+    {
+        Capture(board, patterns);
+        FillGrid.Capture(board, _extent + 1);
+        return new GridFill(FillGrid, All(patterns), searchNow: true);
     }
 
     public GridPatterns All(List<MatchPattern> patterns) => Compiled(ref _all, patterns, AnyType, FingerprintsOf(patterns).Any);
