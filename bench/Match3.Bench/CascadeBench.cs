@@ -2,57 +2,74 @@ using System.Diagnostics;
 
 namespace Match3.Bench;
 
-/// <summary>Full cascades with zero animation time: a board is filled, a match is planted and the board is stepped with
-/// one-second frames, so every animation and fall delay ends within a frame, until it rests full and without a match.</summary>
+/// <summary>Full cascades with zero animation time: on each of several filled boards, one match after another is planted and
+/// the board is stepped with one-second frames, so every animation and fall delay ends within a frame, until it rests full and without a match.</summary>
 public static class CascadeBench
 {
-    private const int Cascades = 200;
-    private const int WarmUpCascades = 20;
+    private const int Levels = 20;
+    private const int WarmUpCascades = 5;
+    private const int CascadesPerLevel = 10;
     private const int MaxFrames = 2000;
+    private static readonly HashSet<Piece.PieceType> Colours =
+        [Piece.PieceType.BLUE, Piece.PieceType.GREEN, Piece.PieceType.YELLOW, Piece.PieceType.RED, Piece.PieceType.PURPLE];
 
     public static void Run()
     {
         var times = new List<double>();
         var frames = 0L;
         var bytes = 0L;
-        for (var seed = 1 - WarmUpCascades; seed <= Cascades; seed++)
+        for (var level = 1; level <= Levels; level++)
         {
-            using var bench = new BenchBoard(seed + WarmUpCascades + Cascades, delta: 1f);
+            // Each level plays several cascades, as a player's level does, so that its lists and pools are as warm as in play.
+            using var bench = new BenchBoard(level, delta: 1f);
             bench.Board.Init(BenchBoard.Level);
             bench.Host.Step();
-            PlantMatches(bench.Board);
-            var stepped = 0;
-            var watch = new Stopwatch();
-            var allocated = Figures.Allocated(() =>
+            for (var cascade = 1 - WarmUpCascades; cascade <= CascadesPerLevel && PlantMatch(bench.Board); cascade++)
             {
-                watch.Start();
-                do
+                var stepped = 0;
+                var watch = new Stopwatch();
+                var allocated = Figures.Allocated(() =>
                 {
-                    bench.Host.Step();
-                    stepped++;
-                }
-                while (!IsFullAndAtRest(bench.Board) && stepped < MaxFrames);
-                watch.Stop();
-            });
-            if (stepped >= MaxFrames)
-                throw new InvalidOperationException($"cascade of seed {seed} did not settle in {MaxFrames} frames");
-            if (seed <= 0)
-                continue;
-            times.Add(watch.Elapsed.TotalMilliseconds);
-            frames += stepped;
-            bytes += allocated;
+                    watch.Start();
+                    do
+                    {
+                        bench.Host.Step();
+                        stepped++;
+                    }
+                    while (!IsFullAndAtRest(bench.Board) && stepped < MaxFrames);
+                    watch.Stop();
+                });
+                if (stepped >= MaxFrames)
+                    throw new InvalidOperationException($"cascade {cascade} of level {level} did not settle in {MaxFrames} frames");
+                if (cascade <= 0)
+                    continue;
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                frames += stepped;
+                bytes += allocated;
+            }
         }
         var median = Figures.Median(times);
-        BenchBoard.Print($"cascade at zero animation time: median {median:F3} ms, p99 {Figures.Percentile(times, 0.99):F3} ms over "
-            + $"{frames / (double)Cascades:F1} frames {Figures.Goal(median, 1, "ms")}, {bytes / (double)frames:F0} B a frame");
+        BenchBoard.Print($"cascade at zero animation time ({times.Count} cascades on {Levels} boards, after {WarmUpCascades} each): median {median:F3} ms, "
+            + $"p99 {Figures.Percentile(times, 0.99):F3} ms over {frames / (double)times.Count:F1} frames {Figures.Goal(median, 1, "ms")}, "
+            + $"{bytes / (double)frames:F0} B a frame");
     }
 
-    /// <summary>Makes the bottom row's first three gems one colour, so the next end of frame clears them.</summary>
-    private static void PlantMatches(Board board)
+    /// <summary>Gives the first three side-by-side plain gems from the bottom up one colour, so the next end of frame clears
+    /// them; false when no row has three plain gems side by side.</summary>
+    private static bool PlantMatch(Board board)
     {
-        var colour = board.GetTile(0, 0)!.Piece!.GetPieceType();
-        for (var x = 1; x < 3; x++)
-            board.GetTile(x, 0)!.Piece!.SetPieceType(colour);
+        for (var y = 0; y < BenchBoard.Level.Height; y++)
+            for (var x = 0; x + 2 < BenchBoard.Level.Width; x++)
+            {
+                var pieces = new[] { board.GetTile(x, y)?.Piece, board.GetTile(x + 1, y)?.Piece, board.GetTile(x + 2, y)?.Piece };
+                if (!pieces.All(static p => p is not null && Colours.Contains(p.GetPieceType())))
+                    continue;
+                var colour = pieces[0]!.GetPieceType();
+                pieces[1]!.SetPieceType(colour);
+                pieces[2]!.SetPieceType(colour);
+                return true;
+            }
+        return false;
     }
 
     private static bool IsFullAndAtRest(Board board)
