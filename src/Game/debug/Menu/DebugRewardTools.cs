@@ -13,6 +13,9 @@ public static class DebugRewardTools
     {
         var field = DebugUi.Field(page, "RewardJson", 0, y, 500, "reward as type-tagged JSON");
         field.CharacterLimit = 0;
+        field.GameObject.AddComponent<RectMask>();
+        if (field.TextComponent is { } typed)
+            typed.Settings = typed.Settings with { Size = 16, Horizontal = Engine.Text.HorizontalAlignment.Right };
         field.SetTextWithoutNotify(DefaultReward);
         y -= MainMenuDebugScene.RowStep;
         var show = menu.GameObject.AddComponent<DebugShowRewardDialog>();
