@@ -59,6 +59,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new EndlessDealsTour(v)))
     .Value("--season-collection-tour", "PREFIX", "the season collection the data folder's server configuration schedules: its buttons, carousel, dialog and tabs, an earlier season, the chest and the reminder; screenshots PREFIX_*",
         v => Add(new SeasonCollectionTour(v)))
+    .Value("--season-chest-tour", "PREFIX", "the season chest of the data folder's server configuration opened with every season piece owned but one level: the prize, the look it completes and the season summary; screenshots PREFIX_prize, _look_complete, _summary",
+        v => Add(new SeasonChestTour(v)))
     .Value("--season-tokens-tour", "PREFIX", "the shipped season the data folder's server configuration schedules beside its pass: at the season's end its token conversion dialog and the cash it gives; screenshots PREFIX_conversion, _converted, _empty",
         v => Add(new SeasonTokensTour(v)))
     .Value("--offers-tour", "PREFIX", "the sale, initial offer, treasure and watch-ads events the data folder's server configuration schedules, as their dialogs pop up; screenshots PREFIX_*",

@@ -16,6 +16,7 @@ public static class GameGacha
         {
             if (runtime.Singletons.Get<RewardsManager>() is { } icons)
                 FashionRewardIcons.Register(icons);
+            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
             ChestAnimationsManager.Instance?.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
         });

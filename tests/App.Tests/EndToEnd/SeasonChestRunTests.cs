@@ -1,6 +1,7 @@
 using App.Tests.Store;
 using App.Tests.Support;
 using Events2;
+using Fashion;
 
 namespace App.Tests.EndToEnd;
 
@@ -27,7 +28,9 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         Assert.Equal("SPRING SEASON CHEST", dialog.TitleText!.Text);
         Assert.Equal("399", dialog.ChestPage!.PurchaseButton!.CurrencyAmountText!.Text);
         game.Tap(dialog.ChestPage.PurchaseButton.Button!);
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var opening = GachaBoxVisit.Dialog(game);
+        Assert.Equal("SeasonGachaRewardDialog", opening.GameObject.Name);
+        var shown = GachaBoxVisit.OpenToTheEnd(game, opening, ShowsTheSeasonSummary);
 
         Assert.Equal(SeasonScreensSchedule.TokensForTheFirstWin - 399, season.GetTokenCount());
         var piece = Assert.Single(shown);
@@ -43,6 +46,38 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         Assert.Equal(SeasonChestPageUI.CantAffordText, dialog.ChestPage.MessageText!.Text);
         Assert.False(dialog.ChestPage.PurchaseButton.Button.Interactable);
         Assert.Equal(1, season.GetAlreadyPurchasedCount());
+    }
+
+    [Fact]
+    public async Task A_chest_prize_that_completes_a_season_look_is_celebrated_once_before_the_summary_and_a_look_completed_earlier_is_not()
+    {
+        SeasonScreensSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        SeasonScreensVisit.IntoTheSeason(game);
+        var views = SeasonScreensVisit.WinTheFirstTokens(game);
+        var last = FashionPieceIdentifier.FromStringID(SeasonScreensSchedule.SpringPieces[0])!.Value;
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            var save = FashionSaveData.Instance!;
+            foreach (var piece in SeasonScreensSchedule.SpringPieces.Select(static p => FashionPieceIdentifier.FromStringID(p)!.Value))
+            {
+                var top = new FashionPieceReward { Identifier = piece }.GetMaxLevel() - (piece.Equals(last) ? 1 : 0);
+                while (save.GetFashionPieceLevel(piece) < top)
+                    save.UpgradeFashionPieceLevel(piece);
+                save.SetFashionPieceNewlyMaxed(piece, false);
+            }
+        });
+
+        var dialog = SeasonScreensVisit.OpenTheChest(game, views);
+        game.Tap(dialog.ChestPage!.PurchaseButton!.Button!);
+        var opening = GachaBoxVisit.Dialog(game);
+        var lookComplete = opening.GetComponentInChildren<Gacha.GachaShowLookCompleteState>(includeInactive: true)!;
+        var celebrated = new List<string>();
+        var shown = GachaBoxVisit.OpenToTheEnd(game, opening, _ => celebrated.AddRange(lookComplete.CompletedCollections.Select(static c => c.GetDisplayName())),
+            view => celebrated.Add(view.CollectionNameText!.Text));
+
+        Assert.Equal(last.Name, Assert.IsType<FashionPieceReward>(Assert.Single(shown)).Identifier.Name);
+        Assert.Equal(["BALLROOM", "Ballroom"], celebrated);
     }
 
     public static TheoryData<int, int, int> Balances => new()
@@ -68,8 +103,21 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
             return;
         Assert.Equal("Open 2 for 798", dialog.MaxRollsCaption!.Text);
         game.Tap(all.PurchaseButton!.Button!);
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var opening = GachaBoxVisit.Dialog(game);
+        Assert.Equal("SeasonGachaRewardDialog", opening.GameObject.Name);
+        var shown = GachaBoxVisit.OpenToTheEnd(game, opening, ShowsTheSeasonSummary);
         Assert.Equal((tokens - price, chests), (SeasonCollection2Event.Current.GetTokenCount(), shown.Count));
         Assert.False(all.GameObject.ActiveSelf, "with one chest's price left the offer is gone");
+    }
+
+    /// <summary>The season chest ends on the season summary: the pass's title and the crown bar over the season's pieces.</summary>
+    private static void ShowsTheSeasonSummary(Gacha.RewardDialog.GachaRewardDialog dialog)
+    {
+        var summary = dialog.GetComponentInChildren<Gacha.SeasonGachaRewardSummaryUI>()!;
+        Assert.True(summary.GameObject.ActiveInHierarchy, "the season summary is up");
+        Assert.Equal(Events2.SeasonPassEvent.Current!.GetEventTitleLocalized(), summary.TitleTexts[0].Text);
+        var pieces = SeasonCollection2Event.Current!.SeasonCollection!.GetCollections().SelectMany(static c => c.GetItems())
+            .Select(static i => i.Reward).OfType<Fashion.FashionPieceReward>().ToList();
+        Assert.Equal($"{pieces.Sum(static p => p.GetPieceLevel())} / {pieces.Sum(static p => p.GetMaxLevel())}", summary.CrownProgressBarText!.Text);
     }
 }

@@ -40,19 +40,47 @@ public static class GachaBoxVisit
         return rows;
     }
 
-    /// <summary>Taps the closed box, Continue and Done; answers the rewards the summary showed.</summary>
-    public static List<Reward> OpenToTheEnd(HeadlessGame game, GachaRewardDialog dialog)
+    /// <summary>Taps the closed box, then each prize's own Done, Continue and each completed look's Continue as they come, and Done
+    /// on the summary (after <paramref name="atSummary"/> has looked at it; <paramref name="atLook"/> sees each completed look); answers the rewards the summary showed.</summary>
+    public static List<Reward> OpenToTheEnd(HeadlessGame game, GachaRewardDialog dialog, Action<GachaRewardDialog>? atSummary = null,
+        Action<Fashion.LookCompletedView>? atLook = null)
     {
         var machine = dialog.StateMachine!;
         game.StepUntil(() => machine.CurrentState is BoxClosedState, "the box drops in and waits for a tap");
         game.Tap(Button(dialog, "Backdrop"));
-        game.StepUntil(() => machine.CurrentState is RewardsShowingState, "the box opens and shows its prizes");
-        game.Tap(Button(dialog, "ContinueButton"));
-        game.StepUntil(() => machine.CurrentState is Gacha.GachaShowSummaryState, "the summary follows");
+        Button? next = null;
+        for (var step = 0; step < 40 && machine.CurrentState is not Gacha.GachaShowSummaryState; step++)
+        {
+            game.StepUntil(() => machine.CurrentState is Gacha.GachaShowSummaryState || (next = NextTap(dialog)) is not null, "a prize, the prizes or a look waits for a tap");
+            if (next is null)
+                break;
+            if (next.GetComponentInParent<Fashion.LookCompletedView>() is { } look)
+                atLook?.Invoke(look);
+            game.Tap(next);
+            var tapped = next;
+            next = null;
+            game.StepUntil(() => !tapped.GameObject.ActiveInHierarchy || tapped.IsDestroyed || NextTap(dialog) != tapped, "the tap moves the opening on");
+        }
+        Assert.IsType<Gacha.GachaShowSummaryState>(machine.CurrentState);
+        atSummary?.Invoke(dialog);
         var shown = dialog.Rewards.ToList();
         game.Tap(Button(dialog, "DoneButton"));
         game.StepUntil(() => dialog.IsDestroyed, "Done closes the dialog");
         return shown;
+    }
+
+    /// <summary>The button the current step waits on: a prize view's Done, the prizes' Continue or a completed look's Continue.</summary>
+    private static Button? NextTap(GachaRewardDialog dialog)
+    {
+        var name = dialog.StateMachine!.CurrentState switch
+        {
+            CustomViewState => "Done",
+            RewardsShowingState => "ContinueButton",
+            Gacha.GachaShowLookCompleteState => "LookContinue",
+            _ => null,
+        };
+        return name is null ? null : dialog.GameObject.GetComponentsInChildren<Button>()
+            .FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy && b.Interactable);
     }
 
     public static GachaRewardDialog Dialog(HeadlessGame game)

@@ -2,7 +2,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools, the duplicate finder
+/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools, the reward
+/// tools, the duplicate finder
 /// and the tagged debug log's last lines by type.</summary>
 public static class DebugToolsPage
 {
@@ -27,7 +28,9 @@ public static class DebugToolsPage
         }
         y -= MainMenuDebugScene.RowStep;
         GachaRow(menu, page, y);
-        y -= MainMenuDebugScene.RowStep * 1.3f;
+        y -= MainMenuDebugScene.RowStep;
+        DebugRewardTools.AddRows(menu, page, y);
+        y -= MainMenuDebugScene.RowStep * 2.3f;
         DebugLogView.Build(menu, page, y);
     }
 

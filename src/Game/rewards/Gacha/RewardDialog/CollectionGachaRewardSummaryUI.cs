@@ -4,7 +4,7 @@ namespace Gacha;
 
 /// <summary>The summary of a box that draws from catalogue collections: the prizes with their levels, and a crown bar over every
 /// clothing piece of those collections (levels reached of levels there are).</summary>
-public sealed class CollectionGachaRewardSummaryUI : GachaRewardSummaryUI
+public class CollectionGachaRewardSummaryUI : GachaRewardSummaryUI
 {
     public override void SetUpSummaryScreen(List<Reward> newRewards)
     {

@@ -7,7 +7,8 @@ using Engine.UI;
 
 namespace Gacha.RewardDialog;
 
-/// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step.</summary>
+/// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step;
+/// the season chest's carries the season summary and celebrates the looks it completes.</summary>
 public static class GachaRewardDialogs
 {
     public const string BoxVisualKey = "gacha_box";
@@ -16,12 +17,31 @@ public static class GachaRewardDialogs
 
     public static ChestAnimationDescription BoxVisual => new(BoxVisualKey, static parent => ChestVisuals.Build(parent, Color.White, BoxClosedArt, BoxOpenArt));
 
-    public static GachaRewardDialog Build(Runtime runtime)
+    public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", null);
+
+    /// <summary>The season chest's dialog: each prize shown on its own (skippable), then the season looks it completed, then the
+    /// season summary.</summary>
+    public static GachaRewardDialog BuildSeason(Runtime runtime)
     {
-        var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, "GachaRewardDialog", static (states, parts) =>
+        var dialog = Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", static states =>
         {
-            var summary = SummaryPanel(parts.Frame);
+            states.AddComponent<GachaCustomViewState>(s => s.AllowSkip = true);
+            states.AddComponent<GachaShowLookCompleteState>();
+        });
+        dialog.MatchingGachaBoxes.Add(Events2.SeasonCollectionEvent2Config.DefaultBoxName);
+        dialog.ShowLookComplete = true;
+        Fashion.FashionChestRewardViews.UseIn(dialog);
+        return dialog;
+    }
+
+    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject>? addStates)
+        where TSummary : GachaRewardSummaryUI, new()
+    {
+        var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, name, (states, parts) =>
+        {
+            var summary = SummaryPanel<TSummary>(parts.Frame);
             states.AddComponent<GachaShowSummaryState>(s => s.SummaryUI = summary);
+            addStates?.Invoke(states);
         });
         dialog.ShowSummary = true;
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
@@ -29,7 +49,8 @@ public static class GachaRewardDialogs
     }
 
     /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four.</summary>
-    private static CollectionGachaRewardSummaryUI SummaryPanel(RectTransform frame)
+    private static TSummary SummaryPanel<TSummary>(RectTransform frame)
+        where TSummary : GachaRewardSummaryUI, new()
     {
         var panel = UiParts.Rect("GachaSummary", frame, 0, 10, 500, 380);
         UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
@@ -49,7 +70,7 @@ public static class GachaRewardDialogs
             g.ConstraintCount = 4;
             g.ChildAlignment = TextAnchor.UpperCenter;
         });
-        var summary = panel.GameObject.AddComponent<CollectionGachaRewardSummaryUI>(s =>
+        var summary = panel.GameObject.AddComponent<TSummary>(s =>
         {
             s.CollectionGridParent = grid;
             s.CrownProgressBarFill = fill;

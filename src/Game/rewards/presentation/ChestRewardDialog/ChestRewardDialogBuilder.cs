@@ -44,7 +44,7 @@ public static class ChestRewardDialogBuilder
         rewardsAnimator.Controller = RewardsPanelController();
         var continueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -370, 280, "art/ui/button_green");
         var doneButton = UiParts.Button(frame, "DoneButton", "Done", 0, -370, 280, "art/ui/button_green");
-        var skip = UiParts.Button(frame, "SkipButton", "Skip", 180, 400, 150, "art/ui/button_blue");
+        var skip = UiParts.Button(frame, "SkipButton", "Skip", 185, -445, 140, "art/ui/button_blue");
         var customParent = UiParts.Stretched("CustomViews", frame);
         skip.Transform.SetAsLastSibling();
         var dialogAnimator = content.GameObject.AddComponent<Animator>();

@@ -1,0 +1,32 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+
+namespace App.Tests;
+
+public sealed class SeasonChestWindowTests() : DataFolderTest("cc-app")
+{
+    [Fact]
+    public void A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window))[..^4];
+        string[] shots = [.. new[] { "prize", "look_complete", "summary" }.Select(s => prefix + "_" + s + ".png")];
+        foreach (var shot in shots)
+            File.Delete(shot);
+        SeasonScreensSchedule.Write(data, DateTime.UtcNow);
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "6000", "--season-chest-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        string[] expected =
+        [
+            "[SeasonChestTour] prize: ",
+            "[SeasonChestTour] look complete: BALLROOM",
+            "[SeasonChestTour] summary: ",
+            "[SeasonChestTour] done",
+        ];
+        LogOrder.AssertInOrder(log, expected);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
+}
