@@ -98,8 +98,8 @@ public sealed class ChallengesScreenPages
     {
         var frame = Frame(content, "PiecePage", 40, 700);
         Piece = frame.GameObject;
-        // The heading and the crown total keep clear of the crowns toast, which slides in over the page's top.
-        PieceHeading = UiParts.Label(UiParts.Rect("Heading", frame, 0, 322, 400, 56), "", 38, colour: Color.White);
+        var parts = FashionPiecePresentationParts.Add(frame);
+        (PieceHeading, PieceDisplay, PieceDetail) = (parts.Heading, parts.Display, parts.Detail);
         var crowns = UiParts.Rect("Crowns", frame, -150, 170, 160, 56);
         UiParts.Art(crowns, "art/ui/panel");
         UiParts.Icon(crowns, "art/icons/crown", -46, 2, 44);
@@ -107,16 +107,6 @@ public sealed class ChallengesScreenPages
         arrow.SetActive(false);
         var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 16, 2, 90, 44), "", 30);
         CrownScore = crowns.GameObject.AddComponent<CrownScoreHUDView>(c => (c.AmountText, c.IncreaseArrow, c.IntializeOnStart) = (amount, arrow, false));
-        var picture = UiParts.Rect("Picture", frame, 0, 60, 270, 270);
-        var name = UiParts.Label(UiParts.Rect("Name", frame, 0, -110, 420, 48), "", 34);
-        var newFlag = UiParts.Rect("New", frame, 150, 170, 110, 44);
-        UiParts.Art(newFlag, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Text", newFlag, 0, 2, 90, 36), "NEW", 26, colour: Color.White);
-        PieceDisplay = frame.GameObject.AddComponent<FashionPieceDisplay>(d => (d.RewardIconParent, d.NewDisplay, d.NameText) = (picture, newFlag.GameObject, name));
-        var detail = UiParts.Rect("Detail", frame, 0, -180, 440, 100);
-        var rows = UiParts.Rect("Rows", detail, 0, 0, 80, 80);
-        var progress = UiParts.Label(UiParts.Rect("Progress", detail, 0, -56, 300, 30), "", 22, bold: false);
-        PieceDetail = detail.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detail.GameObject, rows, progress));
         PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
     }
 
