@@ -26,7 +26,9 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
     public static FashionPieceUpgradeDialog Create(Runtime runtime)
     {
         var dialog = PopupDialogBuilder.Build<FashionPieceUpgradeDialog>(runtime, "FashionPieceUpgradeDialog", "", 480, 720, SortingOrder);
-        dialog.UpgradeView = FashionPieceUpgradeViewBuilder.Build(dialog.Frame!);
+        // Raised like the challenge's piece page, so that the heading stays clear of the crowns toast.
+        dialog.Frame!.AnchoredPosition = new System.Numerics.Vector2(0, 40);
+        dialog.UpgradeView = FashionPieceUpgradeViewBuilder.Build(dialog.Frame);
         dialog.TitleText?.GameObject.SetActive(false);
         return dialog;
     }
