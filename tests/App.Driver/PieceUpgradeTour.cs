@@ -46,7 +46,8 @@ public sealed class PieceUpgradeTour(string screenshotPrefix) : MenuTour
     {
         window.RequestScreenshot(screenshotPrefix + "_" + name + ".png");
         var view = TourScenes.FindAny<FashionPieceUpgradeDialog>()?.UpgradeView;
-        Log.Info($"[PieceUpgradeTour] {name}: {view?.HeadingText?.Text} {view?.LargeDisplayView?.NameText?.Text} level {view?.LargeDisplayView?.ShownLevel}");
+        var maxed = view?.DetailView?.DependentViews.OfType<FashionPieceDependentView_GameObjectSwapLevel>().Single().LevelMaxView?.ActiveSelf == true;
+        Log.Info($"[PieceUpgradeTour] {name}: {view?.HeadingText?.Text} {view?.LargeDisplayView?.NameText?.Text} level {view?.LargeDisplayView?.ShownLevel}{(maxed ? " MAX" : "")}");
     }
 
     private static CollectionItemCell Cell() =>

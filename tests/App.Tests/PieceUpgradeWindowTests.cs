@@ -16,7 +16,7 @@ public sealed class PieceUpgradeWindowTests() : DataFolderTest("cc-piece-upgrade
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        LogLines.InOrder(log, ["[PieceUpgradeTour] new: New piece! Cotton Tee level 1", "[PieceUpgradeTour] upgraded: Upgraded! Cotton Tee level 2", "[PieceUpgradeTour] done; dialog gone True"]);
+        LogLines.InOrder(log, ["[PieceUpgradeTour] new: New piece! Cotton Tee level 1", "[PieceUpgradeTour] upgraded: Upgraded! Cotton Tee level 2 MAX", "[PieceUpgradeTour] done; dialog gone True"]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

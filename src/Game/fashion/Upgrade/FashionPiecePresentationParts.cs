@@ -23,6 +23,22 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
         var rows = UiParts.Rect("Rows", detailRect, 0, 0, 80, 80);
         var progress = UiParts.Label(UiParts.Rect("Progress", detailRect, 0, -56, 300, 30), "", 22, bold: false);
         var detail = detailRect.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detailRect.GameObject, rows, progress));
+        AddDependentViews(frame, detail);
         return new FashionPiecePresentationParts(heading, display, detail);
+    }
+
+    /// <summary>Under the picture: the crowns each level pays on the left, a flag once the piece is at its maximum on the right.</summary>
+    private static void AddDependentViews(RectTransform frame, FashionPieceDetail detail)
+    {
+        var crowns = UiParts.Rect("CrownsPerLevel", frame, -150, -50, 110, 44);
+        UiParts.Art(crowns, "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
+        UiParts.Icon(crowns, "art/icons/crown", -28, 2, 34);
+        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 18, 2, 60, 36), "", 24, colour: Color.White);
+        detail.DependentViews.Add(crowns.GameObject.AddComponent<FashionPieceDependentView_CompletionBonus>(v => v.Text = amount));
+        var maxed = UiParts.Rect("MaxFlag", frame, 150, -50, 110, 44);
+        UiParts.Art(maxed, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", maxed, 0, 2, 90, 36), "MAX", 26, colour: Color.White);
+        maxed.GameObject.SetActive(false);
+        detail.DependentViews.Add(frame.GameObject.AddComponent<FashionPieceDependentView_GameObjectSwapLevel>(v => v.LevelMaxView = maxed.GameObject));
     }
 }

@@ -100,12 +100,12 @@ public sealed class ChallengesScreenPages
         Piece = frame.GameObject;
         var parts = FashionPiecePresentationParts.Add(frame);
         (PieceHeading, PieceDisplay, PieceDetail) = (parts.Heading, parts.Display, parts.Detail);
-        var crowns = UiParts.Rect("Crowns", frame, -150, 170, 160, 56);
+        var crowns = UiParts.Rect("Crowns", frame, -160, 170, 160, 56);
         UiParts.Art(crowns, "art/ui/panel");
         UiParts.Icon(crowns, "art/icons/crown", -46, 2, 44);
-        var arrow = UiParts.Icon(crowns, "art/icons/check", 90, 2, 30).GameObject;
+        var arrow = UiParts.Icon(crowns, "art/icons/check", 62, 2, 26).GameObject;
         arrow.SetActive(false);
-        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 16, 2, 90, 44), "", 30);
+        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 8, 2, 80, 44), "", 30);
         CrownScore = crowns.GameObject.AddComponent<CrownScoreHUDView>(c => (c.AmountText, c.IncreaseArrow, c.IntializeOnStart) = (amount, arrow, false));
         PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
     }
