@@ -78,6 +78,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new RewardRoadTour(v)))
     .Value("--challenge-tour", "PREFIX", "the challenge screen: new, steps, a choice, the chosen piece, the complete look, the bonus level, its chest, the next challenge and the end of content; screenshots PREFIX_*",
         v => Add(new ChallengeTour(v)))
+    .Value("--piece-upgrade-tour", "PREFIX", "a piece bought on its collection page presented in the piece upgrade dialog, new and then upgraded; screenshots PREFIX_new, _upgraded",
+        v => Add(new PieceUpgradeTour(v)))
     .Value("--challenge-chest-tour", "PREFIX", "a challenge chest with a new dress: closed, its crowns, the dress and its coins; screenshots PREFIX_closed, _crowns, _piece, _coins",
         v => Add(new ChallengeChestTour(v)))
     .Value("--promos-tour", "PREFIX", "the promotions the data folder's server configuration schedules, as a player past level 12: the welcome bundle, the season look's popup, the shop's promo card and dialog, the dressing room's look deal; screenshots PREFIX_*",

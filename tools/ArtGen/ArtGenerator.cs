@@ -42,7 +42,7 @@ public static class ArtGenerator
         var content = Path.GetFullPath(args.Length == 1 ? args[0] : Path.Combine(root!, "content"));
         var output = Path.Combine(content, "art");
         var set = new SpriteSet();
-        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(), new LevelScreenPainter(),
+        IPainterFamily[] families = [new GemPainter(), new PowerupPainter(), new TilePainter(), new UiPainter(), new IconPainter(), new BackgroundPainter(), new ChallengeBackgroundPainter(), new LevelScreenPainter(),
             new CellObstaclePainter(), new FigureObstaclePainter(), new SpecialPiecePainter(), new MultiHitPiecePainter(), new TeacupShelfPainter(), new MachineObstaclePainter(), new GummyPainter(), new MachinePartPainter(), new LayerPartPainter(), new CabinetPartPainter(), new SpawnerPainter(), new FeederPainter(),
             new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
             new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter(), new TutorialPainter(),

@@ -27,6 +27,7 @@ public sealed class CollectionAnalyticsEndToEndTests
         var cell = CollectionPurchaseTests.CellOf(page, LastPiece);
         game.Step(2);
         game.Tap(cell.States!.Current!);
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is null, "the bought piece's presentation ends");
         var panel = tops.Section!.CompletionReward!;
         game.StepUntil(() => panel.ClaimButton!.Interactable, "the bought piece completes the set");
         game.Tap(panel.ClaimButton!);

@@ -73,6 +73,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         Assert.False(confirm.ItemCell.States!.Current?.GameObject.ActiveSelf == true, "the confirmation's cell shows no price strip");
         game.Tap(confirm.PurchaseButton!.Button!);
         game.StepUntil(() => game.Find<KeyConfirmDialog>() is null, "the purchase closes the confirmation");
+        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is null, "the bought piece's presentation ends");
         Assert.Equal(1, Common.ProgressionHandler.Existing!.GetCurrency4());
         Assert.True(bustier.Item!.Reward!.IsCollected(), "the keys bought the piece");
         Assert.Equal(1, CollectionManager.PurchaseCountOf(bustier.Item, Common.GachaRewardSource.SOURCE));

@@ -59,6 +59,7 @@ public sealed partial class ExperienceToast : MonoBehaviourSingleton<ExperienceT
     {
         if (amountEarned == 0)
             return;
+        ShowExpected(reward);
         _lastKnownExperience = ProgressionHandler.Existing?.GetExperience() ?? _lastKnownExperience;
         _inFlightExperience.AddInFlight(reward, amountEarned);
         CreateFlyingExperience(amountEarned, reward, overrideStartPosition);
@@ -157,8 +158,8 @@ public sealed partial class ExperienceToast : MonoBehaviourSingleton<ExperienceT
         var stored = store.GetExperience();
         if (_lastKnownExperience < 0 || stored < _lastKnownExperience)
             _lastKnownExperience = stored;
-        else if (stored > _lastKnownExperience)
-            Run(stored - _lastKnownExperience, new object());
+        else if (stored - _lastKnownExperience - ExpectedAmount() is > 0 and var unexplained)
+            Run(unexplained, new object());
     }
 
     private void Animate(float delta)

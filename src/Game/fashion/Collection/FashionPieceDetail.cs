@@ -29,6 +29,9 @@ public sealed class FashionPieceDetail : Component
 
     public IReadOnlyList<FashionPieceDetailLevel> LevelDisplays => _levelDisplays;
 
+    /// <summary>Small views of the piece shown with the detail (its crowns per level, a maximum-level flag), set at each refresh.</summary>
+    public List<FashionPieceDependentView> DependentViews { get; } = [];
+
     public FashionPieceIdentifier Identifier => _identifier;
 
     public bool IsOpen => ViewParent?.ActiveInHierarchy == true;
@@ -47,6 +50,8 @@ public sealed class FashionPieceDetail : Component
         var definition = FashionManager.Instance?.GetFashionPieceDefinition(_identifier);
         var current = FashionSaveData.Instance?.GetFashionPieceLevel(_identifier) ?? 0;
         var max = definition?.GetLevelMax() ?? 1;
+        foreach (var view in DependentViews)
+            view.SetView(_identifier);
         if (ProgressText is not null)
             ProgressText.Text = current == max ? string.Format(CultureInfo.InvariantCulture, LevelMaxed, current) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max);
         if (ProgressFill is not null)

@@ -31,8 +31,11 @@ public sealed class CrownItemChestCustomRewardView : ChestCustomRewardView
     public override void Show(Reward reward, Action onComplete)
     {
         _onComplete = onComplete;
-        if (reward is FashionCrownReward crowns && CountText is not null)
+        if (reward is not FashionCrownReward crowns)
+            return;
+        if (CountText is not null)
             CountText.Text = "+" + crowns.Quantity.ToString(CultureInfo.InvariantCulture);
+        crowns.ShowCrownToast(null);
     }
 
     public override void Hide(Reward reward, Action onComplete) => throw new NotImplementedException("the chest dialog never hides a crown view");

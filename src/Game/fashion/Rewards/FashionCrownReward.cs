@@ -1,3 +1,4 @@
+using System.Numerics;
 using Common;
 
 namespace Fashion;
@@ -13,6 +14,15 @@ public sealed class FashionCrownReward : QuantityReward
     public override string GetName() => "Crowns";
 
     public override EventRewardParameter GetEventRewardParameter() => new(EventRewardType.None, Quantity);
+
+    public override void OnPrePresentReward() => Experience.ExperienceToast.Existing?.Expect(this, Quantity);
+
+    /// <summary>Sends these crowns flying from <paramref name="crownStartPosition"/> (canvas units; the toast's default when none), unless they have flown in already.</summary>
+    public void ShowCrownToast(Vector2? crownStartPosition)
+    {
+        if (Quantity >= 1)
+            Experience.ExperienceToast.Existing?.RunExpected(Quantity, this, crownStartPosition);
+    }
 
     public override void Purchase(string source, string subsource, string itemName, int itemCount, string details, string transactionId) =>
         ProgressionHandler.Existing?.AddExperience(Quantity);

@@ -67,6 +67,7 @@ public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
             PieceInfoText.Text = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", piece.GetName(), piece.GetRarity());
         if (CrownsText is not null)
             CrownsText.Text = "+" + piece.GetCrownRewardAmount().ToString(CultureInfo.InvariantCulture);
+        piece.ShowCrownToast(PieceIconParent?.CanvasPivot, CrownsText?.GetComponent<RectTransform>()?.CanvasPivot, addInFlight: true);
     }
 
     public override void Hide(Reward reward, Action onComplete) => throw new NotImplementedException("the chest dialog never hides a piece view");

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Numerics;
 using Common;
 using Fashion.Services;
 using Newtonsoft.Json;
@@ -24,6 +25,13 @@ public sealed class FashionPieceReward : CollectionItemReward
 
     /// <summary>Used only when the piece has no definition.</summary>
     public int MaxLevel = DEFAULT_MAX_LEVEL;
+
+    /// <summary>The reward of one copy of a piece, with the maximum level and rarity of its definition.</summary>
+    public static FashionPieceReward ForPiece(FashionPieceIdentifier identifier)
+    {
+        var definition = FashionManager.Instance?.GetFashionPieceDefinition(identifier);
+        return new FashionPieceReward { Identifier = identifier, MaxLevel = definition?.GetLevelMax() ?? DEFAULT_MAX_LEVEL, Rarity = definition?.Rarity ?? default };
+    }
 
     private FashionPieceDefinition? Definition => FashionManager.Instance?.GetFashionPieceDefinition(Identifier);
 
@@ -72,6 +80,17 @@ public sealed class FashionPieceReward : CollectionItemReward
 
     /// <summary>The crowns shown for the whole reward.</summary>
     public int GetCrownRewardAmount() => Definition is { } definition ? definition.CrownReward * Count : Count;
+
+    /// <summary>The crowns of this reward are shown flying from where it is presented, not from the screen's middle.</summary>
+    public override void OnPrePresentReward() => Experience.ExperienceToast.Existing?.Expect(this, GetCrownRewardAmount());
+
+    /// <summary>Sends this reward's crowns flying from <paramref name="crownStartPosition"/> (canvas units) to the crown toast, unless they have flown in already.</summary>
+    public void ShowCrownToast(Vector2? crownStartPosition, Vector2? bonusCrownPosition, bool addInFlight)
+    {
+        var amount = GetCrownRewardAmount();
+        if (amount >= 1)
+            Experience.ExperienceToast.Existing?.RunExpected(amount, this, crownStartPosition);
+    }
 
     /// <summary>No piece carries a bonus crown reward.</summary>
     public FashionCrownReward? GetBonusCrownReward() => null;

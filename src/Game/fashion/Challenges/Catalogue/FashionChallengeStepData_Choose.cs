@@ -45,12 +45,7 @@ public abstract class FashionChallengeStepData_Choose : FashionChallengeStepData
         FashionServices.Analytics?.SendIdleUnlockItem(SPEND_SOURCE, identifier.Slot.GetName().ToLowerInvariant(), identifier.Name,
             FashionManager.Instance?.GetActiveChallenge()?.Name ?? string.Empty, string.Empty,
             definition?.Rarity.ToString().ToLowerInvariant() ?? string.Empty, newLevel, definition?.GetLevelMax() ?? 0);
-        var reward = new FashionPieceReward
-        {
-            Identifier = identifier,
-            MaxLevel = definition?.GetLevelMax() ?? FashionPieceReward.DEFAULT_MAX_LEVEL,
-            Rarity = definition?.Rarity ?? default,
-        };
+        var reward = FashionPieceReward.ForPiece(identifier);
         CollectionManager.Existing?.OnRewardPurchased(reward, ChallengeRewardSource.SOURCE_TYPE);
         save.MarkChallengeStepComplete(Index);
         save.ApplyPiece(ChallengeContext, pieceData);

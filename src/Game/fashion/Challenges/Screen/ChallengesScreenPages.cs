@@ -20,7 +20,8 @@ public sealed class ChallengesScreenPages
         HomeButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "HomeButton", "Home", -120, 0, 220, "art/ui/button_blue");
         OutfitComplete = PanelPage(panel, "OutfitCompletePage", "Look complete!", out _);
         var outfitRect = OutfitComplete.GetComponent<RectTransform>()!;
-        UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place.", 24, bold: false);
+        var judge = UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place, says [judge].", 24, bold: false);
+        judge.GameObject.AddComponent<SetRandomNameOnEnable>(n => (n.Text, n.ReplaceString, n.Fallback) = (judge, "[judge]", "the judge"));
         OutfitContinueButton = UiParts.Button(outfitRect, "ContinueButton", "Runway!", 120, -50, 220, "art/ui/button_green");
         OutfitMenuButton = UiParts.Button(outfitRect, "MenuButton", "Later", -120, -50, 220, "art/ui/button_blue");
         BuildFinale(content);
@@ -75,7 +76,9 @@ public sealed class ChallengesScreenPages
         Upcoming = frame.GameObject;
         UiParts.Label(UiParts.Rect("Title", frame, 0, 276, 400, 56), "New challenge!", 38, colour: Color.White);
         UpcomingName = UiParts.Label(UiParts.Rect("Name", frame, 0, 200, 420, 56), "", 40);
-        UiParts.Label(UiParts.Rect("Note", frame, 0, 150, 420, 34), "Spend stars to style the look.", 24, bold: false);
+        UpcomingName.GameObject.AddComponent<ChallengeSetTitleOnEnable>(t => t.Text = UpcomingName);
+        var intro = UiParts.Label(UiParts.Rect("Note", frame, 0, 150, 420, 34), "Spend stars to style the look.", 24, bold: false);
+        intro.GameObject.AddComponent<ChallengeSetThemeIntroTextOnEnable>(t => t.Text = intro);
         ExampleOutfits = frame.GameObject.AddComponent<ChallengeExampleOutfit>();
         for (var i = 0; i < 2; i++)
         {
@@ -95,24 +98,15 @@ public sealed class ChallengesScreenPages
     {
         var frame = Frame(content, "PiecePage", 40, 700);
         Piece = frame.GameObject;
-        PieceHeading = UiParts.Label(UiParts.Rect("Heading", frame, 0, 300, 400, 56), "", 38, colour: Color.White);
-        var crowns = UiParts.Rect("Crowns", frame, 0, 232, 160, 56);
+        var parts = FashionPiecePresentationParts.Add(frame);
+        (PieceHeading, PieceDisplay, PieceDetail) = (parts.Heading, parts.Display, parts.Detail);
+        var crowns = UiParts.Rect("Crowns", frame, -160, 170, 160, 56);
         UiParts.Art(crowns, "art/ui/panel");
         UiParts.Icon(crowns, "art/icons/crown", -46, 2, 44);
-        var arrow = UiParts.Icon(crowns, "art/icons/check", 90, 2, 30).GameObject;
+        var arrow = UiParts.Icon(crowns, "art/icons/check", 62, 2, 26).GameObject;
         arrow.SetActive(false);
-        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 16, 2, 90, 44), "", 30);
+        var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 8, 2, 80, 44), "", 30);
         CrownScore = crowns.GameObject.AddComponent<CrownScoreHUDView>(c => (c.AmountText, c.IncreaseArrow, c.IntializeOnStart) = (amount, arrow, false));
-        var picture = UiParts.Rect("Picture", frame, 0, 60, 270, 270);
-        var name = UiParts.Label(UiParts.Rect("Name", frame, 0, -110, 420, 48), "", 34);
-        var newFlag = UiParts.Rect("New", frame, 150, 170, 110, 44);
-        UiParts.Art(newFlag, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Text", newFlag, 0, 2, 90, 36), "NEW", 26, colour: Color.White);
-        PieceDisplay = frame.GameObject.AddComponent<FashionPieceDisplay>(d => (d.RewardIconParent, d.NewDisplay, d.NameText) = (picture, newFlag.GameObject, name));
-        var detail = UiParts.Rect("Detail", frame, 0, -180, 440, 100);
-        var rows = UiParts.Rect("Rows", detail, 0, 0, 80, 80);
-        var progress = UiParts.Label(UiParts.Rect("Progress", detail, 0, -56, 300, 30), "", 22, bold: false);
-        PieceDetail = detail.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detail.GameObject, rows, progress));
         PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
     }
 
@@ -122,7 +116,9 @@ public sealed class ChallengesScreenPages
         UiParts.Art(ribbon, "art/ui/dialog_frame");
         UiParts.Label(UiParts.Rect("Title", ribbon, 0, 88, 420, 56), "Look complete!", 38, colour: Color.White);
         FinaleName = UiParts.Label(UiParts.Rect("Name", ribbon, 0, 26, 420, 48), "", 32);
-        UiParts.Label(UiParts.Rect("Note", ribbon, 0, -18, 440, 32), "Walk the runway in a bonus level!", 22, bold: false);
+        FinaleName.GameObject.AddComponent<ChallengeSetTitleOnEnable>(t => t.Text = FinaleName);
+        var note = UiParts.Label(UiParts.Rect("Note", ribbon, 0, -18, 440, 32), "Walk the runway, [name]!", 22, bold: false);
+        note.GameObject.AddComponent<SetPlayerNameOnEnable>(n => (n.Text, n.ReplaceString) = (note, "[name]"));
         FinaleNextButton = UiParts.Button(ribbon, "BonusButton", "Bonus level", 0, -80, 280, "art/ui/button_gold");
         ribbon.GameObject.SetActive(false);
         Finale = ribbon.GameObject;

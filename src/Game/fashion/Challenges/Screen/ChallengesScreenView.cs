@@ -8,6 +8,7 @@ public sealed class ChallengesScreenView : Component
 {
     public RectTransform? Panel { get; set; }
     public Image? Background { get; set; }
+    public ChallengeSetBackgroundOnEnable? BackgroundSetter { get; set; }
     public RawImage? Avatar { get; set; }
     public TextElement? TitleText { get; set; }
     public TextElement? StarsText { get; set; }

@@ -23,7 +23,8 @@ public static class ChallengesUIBuilder
         var canvas = UiParts.Canvas(runtime, "ChallengesDialog", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         var background = UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
-        var view = content.GameObject.AddComponent<ChallengesScreenView>(v => v.Background = background);
+        var setter = background.GameObject.AddComponent<ChallengeSetBackgroundOnEnable>(b => b.Image = background);
+        var view = content.GameObject.AddComponent<ChallengesScreenView>(v => (v.Background, v.BackgroundSetter) = (background, setter));
         view.Avatar = Avatar(content);
         Header(content, view);
         var panel = Panel(content, view);

@@ -19,6 +19,7 @@ public sealed partial class ChallengesUIController
     public void UpdateChallengeBackground(bool challengeComplete)
     {
         _completeBackground = challengeComplete;
+        View?.BackgroundSetter?.Refresh();
         if (View?.Background is { } background)
             background.Color = challengeComplete ? CompleteBackgroundTint : Color.White;
     }

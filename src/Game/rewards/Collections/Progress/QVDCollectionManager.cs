@@ -16,6 +16,20 @@ public sealed class QVDCollectionManager : CollectionManager
         ? season.GetTimeRemaining()
         : collection.GetConfig().IsLimitedTimeCollection ? TimeSpan.Zero : TimeSpan.MaxValue;
 
+    /// <summary>A clothing piece bought or won from a collection is presented in the piece upgrade dialog.</summary>
+    public override void ShowUpgradeDialog(CollectionItem item)
+    {
+        if (item.Reward is Fashion.FashionPieceReward piece)
+            ShowPieceUpgradeDialog(piece);
+    }
+
+    public void ShowPieceUpgradeDialog(Fashion.FashionPieceReward reward)
+    {
+        var dialog = Fashion.FashionPieceUpgradeDialog.Create(Runtime);
+        dialog.FashionPieceReward = reward;
+        dialog.OpenDialog();
+    }
+
     public override bool ShouldUseSecondarySources(Collection collection) => ActiveSeasonOf(collection)?.IsSecondChanceEnabled() == true;
 
     private static Events2.SeasonCollection2Event? ActiveSeasonOf(Collection collection) =>

@@ -12,9 +12,7 @@ public static class CollectionPurchase
         if (item.GetPurchaseableSource() is not { } source || !item.IsAvailable(source.GetSourceType()) || source.GetCurrencyReward(item.Reward) is not { } price
             || !TakePrice(item, price, spendSource, spendSubsource))
             return false;
-        var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
-        CollectionManager.Existing?.ShowUpgradeDialog(item);
-        return bought;
+        return item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), source.GetSourceType());
     }
 
     /// <summary>Takes the price when it can be paid and shows the new balance on the menu's counters; false, with a line, when the

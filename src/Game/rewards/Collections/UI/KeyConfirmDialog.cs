@@ -76,6 +76,7 @@ public sealed class KeyConfirmDialog : BasePopupDialogController
         var subsource = Gacha.AllGachaBoxes.GetGachaBoxAnalyticsSubsource(_gachaName);
         if (!_keyRewardSource.Spend(AnalyticsSource, subsource))
             return;
+        reward.OnPrePresentReward();
         reward.Purchase(AnalyticsSource, subsource, "", 0, _analyticsDetails, "");
         CollectionManager.Existing?.OnItemPurchased(reward, GachaRewardSource.SOURCE);
         CollectionManager.Existing?.ShowUpgradeDialog(_item);

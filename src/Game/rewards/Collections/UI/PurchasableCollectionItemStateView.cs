@@ -16,7 +16,10 @@ public sealed class PurchasableCollectionItemStateView : CollectionItemStateView
 
     public override void OnClicked()
     {
-        if (_item is not null)
-            CollectionPurchase.Buy(_item, "collection", _item.GetDisplayName());
+        if (_item is null)
+            return;
+        _item.Reward?.OnPrePresentReward();
+        if (CollectionPurchase.Buy(_item, "collection", _item.GetDisplayName()))
+            CollectionManager.Existing?.ShowUpgradeDialog(_item);
     }
 }

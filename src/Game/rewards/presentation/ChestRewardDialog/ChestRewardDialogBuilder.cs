@@ -103,7 +103,8 @@ public static class ChestRewardDialogBuilder
                 var y = k <= 3 ? 0 : (row == 0 ? SlotGap / 2 : -SlotGap / 2);
                 var slot = UiParts.Rect($"Slot{k}_{i}", panel, x, y, SlotSize, SlotSize);
                 UiParts.Art(slot, "art/ui/panel").RaycastTarget = false;
-                UiParts.Stretched("RewardVisualParent", slot);
+                // The icon sits in the slot's upper part so that its count stays clear of it, inside the slot.
+                UiParts.Rect("RewardVisualParent", slot, 0, 16, SlotSize - 26, SlotSize - 26);
                 slot.GameObject.SetActive(false);
                 placement.EnabledSlots.Add(slot);
                 all.Add(slot);

@@ -54,6 +54,8 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
         chest.Purchase(string.Empty, string.Empty, string.Empty, 0, string.Empty, string.Empty);
         FashionSaveData.Instance?.MarkChallengeChestClaimed();
         var shown = Presentation(chest, LevelReward);
+        foreach (var reward in PresentedRewards(shown))
+            reward.OnPrePresentReward();
         ChestReward = shown;
         SaveRecords(shown);
         if (AllRewardDialogs.Instance?.GetRewardDialog(shown)?.Instantiate(Runtime) is not { } dialog)
@@ -89,6 +91,13 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
                 return chest;
         }
     }
+
+    private static IEnumerable<Reward> PresentedRewards(Reward shown) => shown switch
+    {
+        ChestReward box => box.GetRewards(),
+        Gacha.GachaReward gacha => gacha.RolledRewards,
+        _ => [shown],
+    };
 
     /// <summary>Adds a coin or cash reward of the level to the first rolled reward of its kind (a new reward in its place, moved
     /// last, so the granted one keeps its amount), or appends it.</summary>

@@ -88,13 +88,15 @@ public class FashionChallengeState_2_DisplayPieceChoices : FashionChallengeState
     {
         if (ActiveStep is not { } step || _activePiece is not { } piece || OutfitView is not { } view || ChallengeStateMachine is not { } machine)
             return;
-        step.ChoosePiece(view, piece);
         FashionChallengeState_4_PieceUnlock? target = piece.Level < 2
             ? machine.GetState<FashionChallengeState_4_PieceUnlock>()
             : machine.GetState<FashionChallengeState_7_PieceUpgrade>();
+        var reward = FashionPieceReward.ForPiece(piece.Identifier);
+        reward.OnPrePresentReward();
+        step.ChoosePiece(view, piece);
         if (target is null)
             return;
-        target.SetActivePiece(piece);
+        target.SetActivePiece(piece, reward);
         machine.SetState(target);
     }
 

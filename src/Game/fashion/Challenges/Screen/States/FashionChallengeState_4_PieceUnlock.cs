@@ -8,6 +8,7 @@ namespace Fashion;
 public class FashionChallengeState_4_PieceUnlock : FashionChallengeState
 {
     protected FashionPieceData _pieceData;
+    private FashionPieceReward? _reward;
 
     public FashionPieceDisplay? PieceDisplay { get; set; }
     public FashionPieceDetail? DetailView { get; set; }
@@ -21,7 +22,10 @@ public class FashionChallengeState_4_PieceUnlock : FashionChallengeState
 
     protected virtual string Heading => "New piece!";
 
-    public void SetActivePiece(FashionPieceData piece) => _pieceData = piece;
+    public void SetActivePiece(FashionPieceData piece) => SetActivePiece(piece, null);
+
+    /// <summary>The piece to present; <paramref name="reward"/> is the reward whose crowns the choice announced to the crown toast.</summary>
+    public void SetActivePiece(FashionPieceData piece, FashionPieceReward? reward) => (_pieceData, _reward) = (piece, reward);
 
     public override void OnEnter()
     {
@@ -30,11 +34,11 @@ public class FashionChallengeState_4_PieceUnlock : FashionChallengeState
         if (HeadingText is not null)
             HeadingText.Text = Heading;
         ContinueButton?.OnClick.AddListener(MoveToNextState);
-        var definition = FashionManager.Instance?.GetFashionPieceDefinition(_pieceData.Identifier);
-        var reward = new FashionPieceReward { Identifier = _pieceData.Identifier, MaxLevel = definition?.GetLevelMax() ?? 1, Rarity = definition?.Rarity ?? default };
+        var reward = _reward is { } chosen && chosen.Identifier == _pieceData.Identifier ? chosen : FashionPieceReward.ForPiece(_pieceData.Identifier);
+        _reward = null;
         if (CrownScore is { } crowns)
         {
-            crowns.UpdateAmount(FashionSaveData.GetCrownScore() - (definition?.CrownReward ?? 1), false);
+            crowns.UpdateAmount(FashionSaveData.GetCrownScore() - reward.GetCrownRewardAmount(), false);
             crowns.UpdateAmount(null, true);
         }
         PieceDisplay?.Show(_pieceData.Identifier, reward, null);
@@ -44,6 +48,7 @@ public class FashionChallengeState_4_PieceUnlock : FashionChallengeState
             detail.HideCloseButton();
             detail.AnimateUpgrade(_pieceData);
         }
+        reward.ShowCrownToast(PieceDisplay?.RewardIconParent?.CanvasPivot, CrownScore?.GetComponent<RectTransform>()?.CanvasPivot, addInFlight: true);
     }
 
     public override void OnExit()

@@ -1,0 +1,67 @@
+using Common;
+using Engine;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The popup that presents one piece reward through its upgrade view, then closes, hides or stays as asked.</summary>
+public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
+{
+    public const int SortingOrder = 150;
+
+    public enum PostUpgradeBehavior
+    {
+        DestroyDialog = 0,
+        CloseDialog = 1,
+        HideDialog = 2,
+        HideContents = 3,
+        ShowSummary = 4,
+    }
+
+    public FashionPieceUpgradeView? UpgradeView { get; set; }
+
+    /// <summary>The reward last presented, or the one <see cref="OpenDialog()"/> presents.</summary>
+    public FashionPieceReward? FashionPieceReward { get; set; }
+
+    public static FashionPieceUpgradeDialog Create(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<FashionPieceUpgradeDialog>(runtime, "FashionPieceUpgradeDialog", "", 480, 720, SortingOrder);
+        // Raised like the challenge's piece page, so that the heading stays clear of the crowns toast.
+        dialog.Frame!.AnchoredPosition = new System.Numerics.Vector2(0, 40);
+        dialog.UpgradeView = FashionPieceUpgradeViewBuilder.Build(dialog.Frame);
+        dialog.TitleText?.GameObject.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>Presents <see cref="FashionPieceReward"/> and destroys the popup afterwards.</summary>
+    public override void OpenDialog()
+    {
+        if (FashionPieceReward is { } reward)
+            Engine.Threading.TaskExtensions.Forget(OpenDialog(reward, PostUpgradeBehavior.DestroyDialog), "[Fashion] the piece upgrade dialog");
+        else
+            base.OpenDialog();
+    }
+
+    public async Task OpenDialog(FashionPieceReward reward, PostUpgradeBehavior postUpgradeBehavior)
+    {
+        base.OpenDialog();
+        FashionPieceReward = reward;
+        if (UpgradeView is { } view)
+            await view.Open(reward, hideWhenComplete: false, lastInSequence: true);
+        switch (postUpgradeBehavior)
+        {
+            case PostUpgradeBehavior.DestroyDialog:
+                DestroyDialog(true);
+                break;
+            case PostUpgradeBehavior.CloseDialog:
+                CloseDialog();
+                break;
+            case PostUpgradeBehavior.HideDialog:
+                HideDialog();
+                break;
+            case PostUpgradeBehavior.HideContents:
+                UpgradeView?.HideContents();
+                break;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Collection;
+using Engine;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Fashion;
+
+/// <summary>The completed-look overlay: the collection's name and progress with the whole outfit, for a few seconds or
+/// until hidden; it clears the newly-maxed marks of the collection's pieces.</summary>
+public sealed class LookCompletedView : Component
+{
+    public GameObject? ViewParent { get; set; }
+    public TextElement? TitleText { get; set; }
+    public TextElement? SubtitleText { get; set; }
+    public TextElement? ProgressText { get; set; }
+    public FashionOutfitUIView? OutfitUIView { get; set; }
+    public float CloseTime { get; set; } = 3f;
+
+    public bool IsShowing => ViewParent?.ActiveInHierarchy == true;
+
+    public Task Open(Collection.Collection fullLookCollection, Action? onComplete)
+    {
+        var done = new TaskCompletionSource();
+        ViewParent?.SetActive(true);
+        StartRoutine(Show(fullLookCollection, () =>
+        {
+            onComplete?.Invoke();
+            done.TrySetResult();
+        }));
+        return done.Task;
+    }
+
+    public void Hide() => ViewParent?.SetActive(false);
+
+    private IEnumerator Show(Collection.Collection collection, Action complete)
+    {
+        if (TitleText is not null)
+            TitleText.Text = collection.GetDisplayName();
+        var pieces = collection.GetItems().Select(i => i.Reward).OfType<FashionPieceReward>().ToList();
+        foreach (var piece in pieces)
+            FashionSaveData.Instance?.SetFashionPieceNewlyMaxed(piece.Identifier, false);
+        if (SubtitleText is not null)
+            SubtitleText.Text = Events2.SeasonCollection2Event.Current?.GetDisplayName() ?? "Look complete!";
+        if (ProgressText is not null)
+            ProgressText.Text = collection.GetCurrentUpgradeCount() + "/" + collection.GetTotalUpgradeCount();
+        if (OutfitUIView is not null && Outfit(collection, pieces) is { } outfit)
+            Engine.Threading.TaskExtensions.Forget(OutfitUIView.Initialize(outfit), "[LookCompleted] the completed outfit");
+        var end = Runtime.Time.UnscaledTime + CloseTime;
+        while (Runtime.Time.UnscaledTime < end && IsShowing)
+            yield return null;
+        Hide();
+        complete();
+    }
+
+    private static FashionOutfitData? Outfit(Collection.Collection collection, List<FashionPieceReward> pieces)
+    {
+        if (collection.GetConfig().GameSpecificConfig is QVDCollectionGameSpecificConfig { OutfitData: { } authored })
+            return authored;
+        var set = new FashionPieceSetData();
+        foreach (var item in collection.GetItems())
+        {
+            if (item.Reward is FashionPieceReward piece)
+                set.ApplyPiece(piece.GetData());
+            else
+                Log.Error("found non fashion reward in completed look collection");
+        }
+        if (FashionSaveData.Instance is not { } save)
+            return null;
+        var avatar = save.AvatarData;
+        avatar.Status = FashionAvatarStatus.InZazo;
+        return FashionOutfitData.TryCreate(avatar, set);
+    }
+}
