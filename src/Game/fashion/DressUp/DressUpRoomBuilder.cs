@@ -65,6 +65,7 @@ public static class DressUpRoomBuilder
         UiParts.Art(UiParts.Rect(GridName, content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
         room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
+        DressUpRoomSwitches.Category(content, room);
         DressUpRoomPopups.Detail(content, room);
         DressUpRoomPopups.Questions(content, room);
         var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController) = (canvas, room));

@@ -172,6 +172,7 @@ public sealed partial class DressUpUIController : Component
             _selectedSlot = remembered;
         else if (DefaultSlot(type) is { } slot)
             _selectedSlot = slot;
+        ShowShopFirstForTheTutorialsHair();
         BuildSection();
     }
 
