@@ -37,6 +37,36 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
     }
 
     [Fact]
+    public async Task View_all_counts_a_slots_owned_pieces_steps_round_every_slot_and_a_piece_tapped_there_is_tried_on_in_the_room()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Top_CottonTee", 2), ("Top_SilkCamisole", 1));
+        var room = OpenFromLooksPage(game, menu);
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.ViewAllButtonName));
+        var page = room.ViewAll!;
+        Assert.True(page.IsOpen, "View all did not open its page");
+        Assert.Equal(("Tops", "2 / 8"), (page.HeaderText!.Text, page.CountText!.Text));
+
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.NextName));
+        Assert.Equal(FashionPieceSlot.Bottom, page.SelectedSlot);
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.PreviousName));
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.PreviousName));
+        Assert.Equal((FashionPieceSlot.Background, "Backdrops"), (page.SelectedSlot, page.HeaderText.Text));
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.NextName));
+        Assert.Equal(FashionPieceSlot.Top, page.SelectedSlot);
+        Assert.All(page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons, b => Assert.False(b.PurchaseButton!.GameObject.ActiveSelf));
+
+        var blouse = page.Scroller.GetPieceButton(Id("Top_RuffledPoetBlouse"))!;
+        game.Tap(blouse);
+        Assert.False(page.IsOpen, "a piece tapped in view all left the page open");
+        Assert.Equal(FashionPieceSlot.Top, room.SelectedSlot);
+        Assert.Equal(new FashionPieceData(Id("Top_RuffledPoetBlouse"), 1), Worn(FashionPieceSlot.Top));
+        Assert.True(room.IsDetailViewOpen, "the unowned piece chosen in view all opened no detail view");
+    }
+
+    [Fact]
     public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_with_its_offer_button_which_opens_the_bundle()
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);

@@ -67,6 +67,7 @@ public static class DressUpRoomBuilder
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
         DressUpRoomSwitches.Category(content, room);
         DressUpRoomPopups.Detail(content, room);
+        DressUpViewAllTemplate.Add(content, room);
         DressUpRoomPopups.Questions(content, room);
         var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController) = (canvas, room));
         canvas.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, room.OnBackButtonClicked));
