@@ -105,6 +105,7 @@ public static class DressUpRoomBuilder
         UiParts.Art(tooltip, "art/ui/badge_teal");
         UiParts.Label(UiParts.Rect("Text", tooltip, 0, 2, 160, 32), "Wear a piece first", 18, colour: Color.White);
         room.EnterTooltipButton = tooltip.GameObject.AddComponent<Button>();
+        room.EnterTooltipButton.OnClick.AddListener(room.ShowEnterTooltip);
     }
 
     private static void TabStrips(RectTransform content, DressUpUIController room)
