@@ -36,8 +36,10 @@ public sealed class AvatarCreationGesture : Component
         return gesture;
     }
 
+    /// <summary>Shows the hand above everything beside it (its place's buttons may be made after it).</summary>
     public void Show()
     {
+        Transform.SetAsLastSibling();
         GameObject.SetActive(true);
         if (Hand is null)
             return;
