@@ -10,7 +10,7 @@ using Fashion;
 namespace App.Driver;
 
 /// <summary>For window tests (--avatar-tour PREFIX): a new player's avatar creation through taps, a screenshot of each screen:
-/// PREFIX_intro, _host, _body, _skin_tone, _body_free, _face, _face_colour, _randomize, _confirm, _name, _name_dialog and the
+/// PREFIX_intro, _host, _body, _skin_tone, _body_free, _face, _face_colour, _next_hint (the hand on Next), _randomize, _confirm, _name, _name_dialog and the
 /// first level after it, _level. Logs "[AvatarTour] done".</summary>
 public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
 {
@@ -45,6 +45,8 @@ public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
         Script.Then(0.2, () => Tap(Tab(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor)));
         Script.Then(0.3, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 5)));
         Script.Then(Shot, () => Shoot(window, "face_colour"));
+        Script.Then(0, () => WaitFor = () => Creation.StateMachine!.GetState<FaceSelectAvatarCreationState>()!.NextGesture is { IsShowing: true });
+        Script.Then(0.6, () => Shoot(window, "next_hint"));
         Script.Then(0.2, () => Tap(Creation.RandomizeButton!));
         Script.Then(Shot, () => Shoot(window, "randomize"));
         Script.Then(0.2, () => Tap(Creation.RandomizeConfirmScreen!.NoButton!));

@@ -9,7 +9,8 @@ using Fashion;
 namespace App.Driver;
 
 /// <summary>For window tests (--dress-up-tour PREFIX): gives the player a few pieces and coins, opens the dressing room from the
-/// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), an unowned piece's detail view
+/// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), the shop listed first (PREFIX_shop_first),
+/// the view-all page (PREFIX_view_all), an unowned piece's detail view
 /// (PREFIX_detail), the question on leaving with an unsaved look (PREFIX_exit), the contest room (PREFIX_contest) and its
 /// entry question (PREFIX_contest_entry). A cross-promotion the data folder's server configuration makes due is shot first
 /// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened); the profile with its way in is shot last (PREFIX_profile).</summary>
@@ -58,6 +59,16 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
         Shoot(1.5, "tops");
         Script.Then(0.3, () => Tap(SubTab(FashionPieceSlot.Dress)));
         Shoot(1.5, "dresses");
+        Script.Then(0.3, () => Tap(Named<Button>(DressUpRoomSwitches.ShopSideName)!));
+        Shoot(1.2, "shop_first");
+        Script.Then(0.3, () => Tap(Named<Button>(DressUpRoomSwitches.OwnedSideName)!));
+        Script.Then(0.5, () => Tap(Named<Button>(DressUpViewAllTemplate.ViewAllButtonName)!));
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_view_all.png");
+            Log.Info($"[DressUpTour] view all: {Room.ViewAll!.HeaderText!.Text} {Room.ViewAll.CountText!.Text}");
+        });
+        Script.Then(0.3, () => Tap(Room.ViewAll!.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Owned)!.SortedButtons[0]));
         foreach (var (type, name) in new[] { (DressUpType.WIG, "hair"), (DressUpType.MAKEUP, "makeup"), (DressUpType.BACKGROUND, "backdrop") })
         {
             Script.Then(0.3, () => Tap(Room.MainTabs.First(t => t.Type == type)));

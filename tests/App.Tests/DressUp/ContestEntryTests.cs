@@ -22,11 +22,16 @@ public sealed class ContestEntryTests
         Assert.Empty(DressUpUIController.OutfitData!.PieceSet.Pieces);
         Assert.False(room.SaveOrEnterButton!.Interactable, "an empty look can be entered");
         Assert.True(room.EnterTooltipButton!.GameObject.ActiveSelf);
+        game.Tap(room.EnterTooltipButton);
+        Assert.True(room.EnterTooltipIsAnimating && !room.EnterTooltipButton.Interactable, "a tap on the tooltip does not make it bounce");
+        game.StepUntil(() => !room.EnterTooltipIsAnimating, "the tooltip's bounce ends");
+        Assert.True(room.EnterTooltipButton.Interactable, "the tooltip takes no tap after its bounce");
         ShowSlot(game, FashionPieceSlot.Dress);
         TapPiece(game, "Dress_SundressDaisy");
         ShowSlot(game, FashionPieceSlot.Shoes);
         TapPiece(game, "Shoes_CanvasSneakers");
         Assert.True(room.SaveOrEnterButton.Interactable, "a dressed look cannot be entered");
+        Assert.False(room.EnterTooltipButton.GameObject.ActiveSelf, "the tooltip stays over a dressed look");
 
         var dialog = Confirm(game, room);
         Assert.True(dialog.IncompleteParent!.ActiveSelf);

@@ -115,5 +115,39 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         WaitFor<BodySelectAvatarCreationState>(again);
     }
 
+    [Fact]
+    public async Task Hint_hands_sweep_until_a_choice_then_point_at_an_unopened_tab_after_a_wait_and_at_Next_until_a_choice_is_made()
+    {
+        await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        PassTheHost(game);
+        var body = WaitFor<BodySelectAvatarCreationState>(game);
+        Assert.True(body.PanGesture!.IsShowing, "no hand sweeps over the body sizes");
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Size, (int)FashionAvatarSize.M);
+        var skin = WaitFor<SkinToneSelectAvatarCreationState>(game);
+        Assert.False(body.PanGesture.IsShowing, "the sizes' hand stays after a size was chosen");
+        Assert.True(skin.PanGesture!.IsShowing, "no hand sweeps over the skin-tone slider");
+        SlideSkinTone(game, 1);
+
+        var free = WaitFor<BodyFreeSelectAvatarCreationState>(game);
+        Assert.False(skin.PanGesture.IsShowing, "the slider's hand stays after the slider was used");
+        Assert.Equal(AvatarCreationHintCycle.RecommendedAction.NONE, free.RecommendedAction);
+        game.StepUntil(() => free.TabGesture!.IsShowing, "a hand points at the unopened hips tab after a wait");
+        Assert.False(free.NextGesture!.IsShowing, "Next is hinted together with the tab");
+        game.StepUntil(() => !free.TabGesture!.IsShowing, "the tab's hand goes after a while");
+        Assert.Equal(AvatarCreationHintCycle.RecommendedAction.WAIT_TAB, free.RecommendedAction);
+        OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips);
+        game.StepUntil(() => free.NextGesture!.IsShowing, "once the hips tab was opened a hand points at Next");
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips, 1);
+        Assert.False(free.NextGesture.IsShowing, "Next's hand stays after a choice");
+        Assert.Equal(AvatarCreationHintCycle.RecommendedAction.WAIT_NEXT, free.RecommendedAction);
+        game.Tap(Creation.NextButton!);
+
+        var face = WaitFor<FaceSelectAvatarCreationState>(game);
+        Assert.False(free.NextGesture.IsShowing || free.TabGesture!.IsShowing, "the body's hands stay on the face");
+        Assert.Equal(AvatarCreationHintCycle.RecommendedAction.WAIT_NEXT, face.RecommendedAction);
+        game.StepUntil(() => face.NextGesture!.IsShowing, "the face, open on its hair tab, hints at Next");
+        Assert.False(face.TabGesture!.IsShowing, "the hair tab the face opens on is hinted");
+    }
+
     private static IReadOnlyList<AvatarEditToggle> SizeToggles() => Creation.GetMenu(AvatarEditType.BODY)!.GetPage(FashionAvatarAttribute.Size)!.GetToggles();
 }

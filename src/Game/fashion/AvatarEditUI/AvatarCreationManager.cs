@@ -243,6 +243,7 @@ public sealed partial class AvatarCreationManager : MonoBehaviourSingleton<Avata
     {
         UpdateSelections();
         UpdateToggleIcons();
+        (StateMachine?.CurrentState as AvatarCreationHintedState)?.OnRandomize();
         if (StateMachine?.CurrentState is ConfirmAvatarCreationState or null)
             return;
         if (StateMachine.CurrentState is AvatarCreationState current)

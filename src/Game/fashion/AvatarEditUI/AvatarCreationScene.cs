@@ -44,6 +44,7 @@ public static class AvatarCreationScene
         manager.NextButton.OnClick.AddListener(manager.AdvanceState);
         manager.RandomizeButton.OnClick.AddListener(screens.Randomize.Open);
         WireSkinToneSlider(manager, machine.GetState<SkinToneSelectAvatarCreationState>()!);
+        AddHints(creation, manager, machine, screens);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         return canvas.GameObject;
     }
@@ -68,6 +69,29 @@ public static class AvatarCreationScene
         var button = rect.GameObject.AddComponent<Button>();
         rect.GameObject.SetActive(false);
         return button;
+    }
+
+    /// <summary>The hint hands: on the hips and hair tabs, on Next, on the confirmation's save, on the name page, and the sweeps
+    /// over the body sizes and the skin-tone slider.</summary>
+    private static void AddHints(RectTransform creation, AvatarCreationManager manager, AvatarCreationStateMachine machine, AvatarCreationScreens screens)
+    {
+        AvatarCreationGesture Tap(Component target) => AvatarCreationGesture.Create(target, AvatarCreationGesture.Kind.Tap);
+        AvatarEditTabToggle TabOf(FashionAvatarAttribute attribute) => creation.GameObject.GetComponentsInChildren<AvatarEditTabToggle>(true).First(t => t.Attribute == attribute);
+        var next = Tap(manager.NextButton!);
+        var bodyFree = machine.GetState<BodyFreeSelectAvatarCreationState>()!;
+        (bodyFree.TabGesture, bodyFree.NextGesture) = (Tap(TabOf(FashionAvatarAttribute.Hips)), next);
+        var face = machine.GetState<FaceSelectAvatarCreationState>()!;
+        (face.TabGesture, face.NextGesture) = (Tap(TabOf(FashionAvatarAttribute.Hair)), next);
+        machine.GetState<ConfirmAvatarCreationState>()!.NextGesture = Tap(screens.Confirm.SaveButton!);
+        machine.GetState<SetNameAvatarCreationState>()!.NextGesture = Tap(screens.SetName.TransitionScreen!.GetComponent<RectTransform>()!);
+        var sizes = manager.EditMenus.First(p => p.Type == AvatarEditType.BODY).Menu.GetPage(FashionAvatarAttribute.Size);
+        if (sizes is AvatarEditMenuPageWithSlider { Slider: { } slider })
+        {
+            var overSizes = AvatarCreationGesture.Create(sizes, AvatarCreationGesture.Kind.Pan);
+            overSizes.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, sizes.FirstLineY);
+            machine.GetState<BodySelectAvatarCreationState>()!.PanGesture = overSizes;
+            machine.GetState<SkinToneSelectAvatarCreationState>()!.PanGesture = AvatarCreationGesture.Create(slider, AvatarCreationGesture.Kind.Pan);
+        }
     }
 
     private static void WireSkinToneSlider(AvatarCreationManager manager, SkinToneSelectAvatarCreationState state)

@@ -1,7 +1,7 @@
 namespace Fashion;
 
-/// <summary>The rest of the body: every tab of the body menu open, Next goes on to the face.</summary>
-public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationState
+/// <summary>The rest of the body: every tab of the body menu open, Next goes on to the face; hands hint at the hips tab, then at Next.</summary>
+public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationHintedState
 {
     public override void OnEnter()
     {
@@ -10,11 +10,12 @@ public sealed class BodyFreeSelectAvatarCreationState : AvatarCreationState
         var menu = manager.GetMenu(AvatarEditType.BODY);
         menu?.TabGroup?.UnlockAllTabs();
         (menu?.GetPage(FashionAvatarAttribute.Size) as AvatarEditMenuPageWithSlider)?.ToggleSlider(true);
+        BeginHints();
     }
 
-    public override void OnExit()
-    {
-    }
+    protected override FashionAvatarAttribute? HintedTab => FashionAvatarAttribute.Hips;
+
+    public override void OnExit() => EndHints();
 
     public override void AdvanceState() => Switch<FaceSelectAvatarCreationState>();
 }

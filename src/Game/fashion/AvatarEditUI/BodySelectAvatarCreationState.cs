@@ -17,6 +17,8 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
     }
 
     public GameObject? InstructionalText { get; set; }
+    public AvatarCreationGesture? PanGesture { get; set; }
+    public bool UseGestures { get; set; } = true;
 
     public override void OnEnter()
     {
@@ -39,6 +41,7 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         {
             case SubState.HIGHLIGHT when _bodyPage is { HasMadeSelection: true }:
                 InstructionalText?.SetActive(false);
+                PanGesture?.Hide();
                 _subState = SubState.DONE;
                 break;
             case SubState.DONE:
@@ -47,7 +50,20 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         }
     }
 
-    public override void OnExit() => InstructionalText?.SetActive(false);
+    public override void OnExit()
+    {
+        InstructionalText?.SetActive(false);
+        PanGesture?.Hide();
+    }
+
+    /// <summary>The hand sweeps again and again until the choice is made.</summary>
+    private void ShowPanGesture()
+    {
+        if (!UseGestures || PanGesture is not { } gesture)
+            return;
+        gesture.SetCompleteCallback(gesture.Show);
+        gesture.Show();
+    }
 
     public override void AdvanceState()
     {
@@ -59,5 +75,6 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
     {
         _subState = SubState.HIGHLIGHT;
         InstructionalText?.SetActive(true);
+        ShowPanGesture();
     }
 }

@@ -1,7 +1,7 @@
 namespace Fashion;
 
 /// <summary>The whole avatar on the confirmation screen: save goes on to the name, Close back to the step it came from.</summary>
-public sealed class ConfirmAvatarCreationState : AvatarCreationState
+public sealed class ConfirmAvatarCreationState : AvatarCreationHintedState
 {
     private bool _entered;
 
@@ -17,11 +17,10 @@ public sealed class ConfirmAvatarCreationState : AvatarCreationState
             manager.SetCloseButtonListener(screen.Back);
             screen.Open();
         }
+        BeginHints();
     }
 
-    public override void OnExit()
-    {
-    }
+    public override void OnExit() => EndHints();
 
     public override void AdvanceState()
     {

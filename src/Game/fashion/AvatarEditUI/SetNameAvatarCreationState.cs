@@ -1,7 +1,7 @@
 namespace Fashion;
 
 /// <summary>The player's name: once the game server has taken it, avatar creation ends.</summary>
-public sealed class SetNameAvatarCreationState : AvatarCreationState
+public sealed class SetNameAvatarCreationState : AvatarCreationHintedState
 {
     public AvatarEditSetNameScreen? SetNameScreen { get; set; }
 
@@ -13,17 +13,23 @@ public sealed class SetNameAvatarCreationState : AvatarCreationState
         SetNameScreen?.Init();
         if (manager.SpeechBubbleSfx.Length > 0)
             SoundManager.SoundManager.TryPlay(manager.SpeechBubbleSfx);
+        BeginHints();
     }
+
+    /// <summary>The hint points at the page that opens the name dialog, while it shows.</summary>
+    protected override bool CanGoOn => SetNameScreen?.TransitionScreen is { ActiveInHierarchy: true };
 
     public override void OnStateUpdate()
     {
         if (SetNameScreen is { Success: true } && AvatarCreationManager.IsRunning)
+        {
             Manager.EndTutorial();
+            return;
+        }
+        base.OnStateUpdate();
     }
 
-    public override void OnExit()
-    {
-    }
+    public override void OnExit() => EndHints();
 
     public override void AdvanceState()
     {

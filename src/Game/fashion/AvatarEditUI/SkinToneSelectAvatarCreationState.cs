@@ -11,6 +11,8 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
     private bool _showingOutfit;
 
     public GameObject? InstructionalText { get; set; }
+    public AvatarCreationGesture? PanGesture { get; set; }
+    public bool UseGestures { get; set; } = true;
 
     public override void OnEnter()
     {
@@ -25,6 +27,7 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
         {
             _subState = BodySelectAvatarCreationState.SubState.HIGHLIGHT;
             InstructionalText?.SetActive(true);
+            ShowPanGesture();
         }
     }
 
@@ -48,7 +51,20 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
         }
     }
 
-    public override void OnExit() => InstructionalText?.SetActive(false);
+    public override void OnExit()
+    {
+        InstructionalText?.SetActive(false);
+        PanGesture?.Hide();
+    }
+
+    /// <summary>The hand sweeps again and again until the choice is made.</summary>
+    private void ShowPanGesture()
+    {
+        if (!UseGestures || PanGesture is not { } gesture)
+            return;
+        gesture.SetCompleteCallback(gesture.Show);
+        gesture.Show();
+    }
 
     public void OnSkinSliderPointerDown()
     {
@@ -56,6 +72,7 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
             return;
         _selectedSkinTone = true;
         InstructionalText?.SetActive(false);
+        PanGesture?.Hide();
     }
 
     public void OnSkinSliderPointerUp()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Collection;
 using Common;
 using Engine;
@@ -35,6 +34,8 @@ public sealed class DressUpPieceButton : Component
     private CollectionItem? _collectionItem;
     private ZelpAndZadoContestType.ContestType _contestType;
     private Image? _icon;
+    private DressUpDialogPromosController? _promosController;
+    private string _promoId = "";
 
     public RectTransform? IconParent { get; set; }
     public GameObject? SelectedView { get; set; }
@@ -44,7 +45,8 @@ public sealed class DressUpPieceButton : Component
     public Button? UpgradeButton { get; set; }
     public Button? ViewButton { get; set; }
     public PurchaseButton? PurchaseButton { get; set; }
-    public TextElement? LevelText { get; set; }
+    public Button? SeePromoButton { get; set; }
+    public CrownCountView? CrownCountView { get; set; }
 
     public FashionPieceIdentifier Identifier => _identifier;
     public int Level => _level;
@@ -52,6 +54,7 @@ public sealed class DressUpPieceButton : Component
     public State ButtonState => _state;
     public CollectionItem? CollectionItem => _collectionItem;
     public bool Selected => _selected;
+    public string PromoId => _promoId;
     public bool Previewing => PreviewView is { ActiveSelf: true };
 
     /// <summary>The shop price while the piece can be bought.</summary>
@@ -74,22 +77,22 @@ public sealed class DressUpPieceButton : Component
         var preview = UiParts.Rect("Preview", rect, 0, 46, 70, 30);
         UiParts.Art(preview, "art/ui/badge_teal").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", preview, 0, 2, 64, 26), "Try on", 18, colour: Color.White);
-        var level = UiParts.Rect("Level", rect, 0, -48, 70, 28);
-        UiParts.Art(level, "art/ui/badge_gold").RaycastTarget = false;
-        var levelText = UiParts.Label(UiParts.Rect("Text", level, 0, 2, 64, 24), "", 18, colour: Color.White);
+        var crowns = DressUpCrownBadge.Build(rect, 0, -48);
         var button = rect.GameObject.AddComponent<Button>();
         var piece = rect.GameObject.AddComponent<DressUpPieceButton>(b =>
         {
-            (b.IconParent, b.SelectedView, b.UpgradableView, b.PreviewView, b.UnwornView, b.LevelText) =
-                (icon, selected, upgradable, preview.GameObject, unworn, levelText);
+            (b.IconParent, b.SelectedView, b.UpgradableView, b.PreviewView, b.UnwornView, b.CrownCountView) =
+                (icon, selected, upgradable, preview.GameObject, unworn, crowns);
             b.ViewButton = SubButton(rect, "ViewButton", "View", "art/ui/button_blue");
             b.UpgradeButton = SubButton(rect, "UpgradeButton", "Upgrade", "art/ui/button_green");
             b.PurchaseButton = PriceButton(rect);
+            b.SeePromoButton = SubButton(rect, "SeePromoButton", "See offer", "art/ui/button_pink");
         });
         button.OnClick.AddListener(piece.OnClick);
         piece.ViewButton!.OnClick.AddListener(piece.OnSubButtonClick);
         piece.UpgradeButton!.OnClick.AddListener(piece.OnSubButtonClick);
         piece.PurchaseButton!.Button!.OnClick.AddListener(piece.OnSubButtonClick);
+        piece.SeePromoButton!.OnClick.AddListener(piece.OnSeeOfferClick);
         return piece;
     }
 
@@ -124,8 +127,7 @@ public sealed class DressUpPieceButton : Component
         SelectedView?.SetActive(_selected);
         var owned = OwnedLevel;
         PreviewView?.SetActive(_selected && (owned < _level || owned == 0));
-        if (LevelText is not null)
-            LevelText.Text = owned == 0 ? "New" : string.Format(CultureInfo.InvariantCulture, "Lv {0}", _level);
+        CrownCountView?.Show(_identifier, _reward, null);
     }
 
     public void Deselect()
@@ -140,11 +142,19 @@ public sealed class DressUpPieceButton : Component
 
     public void OnSubButtonClick() => _controller?.OnPieceButtonClick(this, true);
 
+    /// <summary>A piece sold in a promotion bundle opens that bundle's offer.</summary>
+    public void OnSeeOfferClick() => _promosController?.OpenPromo(_promoId);
+
+    public void SetupPromoButton(DressUpDialogPromosController? promosController, string promoId) => (_promosController, _promoId) = (promosController, promoId);
+
+    public void ResetFromPromoState() => (_promoId, _state) = ("", State.Default);
+
     /// <summary>Negative puts <paramref name="a"/> first; absent buttons go last.</summary>
     public static int Compare(DressUpPieceButton? a, DressUpPieceButton? b) => DressUpSortKey.Compare(a?.SortKey, b?.SortKey);
 
     private void UpdateStateView(bool detailViewOpen)
     {
+        var promoShown = UpdatePromo();
         Cost = null;
         var upgradable = false;
         var worn = true;
@@ -158,7 +168,7 @@ public sealed class DressUpPieceButton : Component
             if (owned == 0 && source is not null)
             {
                 Cost = source.GetCurrencyReward(_reward);
-                _state = State.Purchaseable;
+                _state = promoShown ? State.Promo : State.Purchaseable;
                 decided = true;
             }
             else
@@ -167,15 +177,28 @@ public sealed class DressUpPieceButton : Component
         else if (_contestType != ZelpAndZadoContestType.ContestType.None)
             worn = FashionSaveData.Instance?.GetFashionPieceWorn(_identifier, _contestType) ?? false;
         if (!decided)
-            _state = upgradable ? State.Upgradable : State.Default;
+        {
+            upgradable &= !promoShown;
+            _state = promoShown ? State.Promo : upgradable ? State.Upgradable : State.Default;
+        }
         UpgradableView?.SetActive(upgradable && _showButton);
         UpgradeButton?.GameObject.SetActive(_showButton && _state == State.Upgradable && !detailViewOpen);
         ViewButton?.GameObject.SetActive(_showButton && _state == State.Default);
+        SeePromoButton?.GameObject.SetActive(_showButton && _state == State.Promo);
         UnwornView?.SetActive(_contestType != ZelpAndZadoContestType.ContestType.None && _state != State.Purchaseable && !worn);
         if (_showButton && _state == State.Purchaseable && !detailViewOpen && Cost is not null)
             PurchaseButton?.Show(Cost, setButtonText: true, setButtonCurrencyIcon: true);
         else
             PurchaseButton?.Hide();
+    }
+
+    /// <summary>Whether a promotion bundle sells the piece now; a bundle that ended gives way to the next one its source lists.</summary>
+    private bool UpdatePromo()
+    {
+        if (_promoId.Length > 0 && PromoManager.Existing?.GetPromo(_promoId, allowUnavailable: true) is { } promo && promo.IsAvailable())
+            return true;
+        _promoId = DressUpPieceScroller.FirstAvailablePromo(_collectionItem, _identifier)?.PromoID ?? "";
+        return _promoId.Length > 0;
     }
 
     private void ShowIcon()

@@ -37,6 +37,7 @@ public sealed class DressUpPieceScroller : Component
     private ZelpAndZadoContestType.ContestType _contestType;
 
     public ScrollRect? ScrollRect { get; set; }
+    public DressUpDialogPromosController? PromosController { get; set; }
     public RectTransform? Content { get; set; }
     public List<DressUpPieceScrollerGroup> Groups { get; } = [];
     public bool ShowButtons { get; set; } = true;
@@ -64,14 +65,20 @@ public sealed class DressUpPieceScroller : Component
         if (GetGroup(GroupType.Owned) is { } owned && save is not null)
         {
             foreach (var identifier in save.GetOwnedPieces(slot).ToList())
-                SetupPieceButton(identifier, applied, FindItem(identifier), owned, cache);
+            {
+                var item = FindItem(identifier);
+                SetupPieceButton(identifier, applied, item, owned, cache, FirstAvailablePromo(item, identifier)?.PromoID);
+            }
         }
         foreach (var item in AllCollectionsManager.Instance?.GetAllItems() ?? [])
         {
             if (item.Reward is not FashionPieceReward { } piece || piece.Identifier.Slot != slot || save?.GetFashionPieceLevel(piece.Identifier) >= 1)
                 continue;
             var buyable = item.GetPurchaseableSource() is { } source && !item.WasPurchasedMaxTimes(source.GetSourceType());
-            if (GetGroup(buyable ? GroupType.Shop : GroupType.Locked) is { } group)
+            var promoId = FirstAvailablePromo(item, piece.Identifier)?.PromoID;
+            if (promoId is not null && GetGroup(GroupType.Shop) is { } shop)
+                SetupPieceButton(piece.Identifier, applied, item, shop, cache, promoId);
+            else if (GetGroup(buyable ? GroupType.Shop : GroupType.Locked) is { } group)
                 SetupPieceButton(piece.Identifier, applied, item, group, cache);
         }
         HideCached(cache);
@@ -81,7 +88,7 @@ public sealed class DressUpPieceScroller : Component
                 group.SortedButtons[0].GameObject.Name = DressUpPieceButton.TemplateName + "_" + group.Type.ToString().ToLowerInvariant() + "_first";
             UpdateHeaderCount(group, hideIfEmpty: false);
         }
-        Layout(slot);
+        Layout(slot, resetPosition: true);
         Log.Info($"[Tutorials] DressUp Section {slot} Built");
     }
 
@@ -133,7 +140,17 @@ public sealed class DressUpPieceScroller : Component
         SortedInsert(owned.SortedButtons, button);
         UpdateHeaderCount(shop, hideIfEmpty: false);
         UpdateHeaderCount(owned, hideIfEmpty: false);
-        Layout(SelectedSlot);
+        Layout(SelectedSlot, resetPosition: true);
+    }
+
+    /// <summary>Lists a group first, above the others (the Locked group stays last), and shows the top of the grid.</summary>
+    public void SortGroupToTop(GroupType groupType, bool resetPosition)
+    {
+        if (Groups.FirstOrDefault(g => g.Type == groupType) is not { } group)
+            return;
+        Groups.Remove(group);
+        Groups.Insert(0, group);
+        Layout(SelectedSlot, resetPosition);
     }
 
     public void RefreshAllButtons()
@@ -169,9 +186,17 @@ public sealed class DressUpPieceScroller : Component
         return AllCollectionsManager.Instance?.GetCollectionItem(probe);
     }
 
-    private void SetupPieceButton(FashionPieceIdentifier identifier, FashionPieceData? appliedPiece, CollectionItem? item, DressUpPieceScrollerGroup group, List<DressUpPieceButton> cache)
+    /// <summary>The first live bundle among the item's promotion sources, else a live bundle that sells the piece (a season's look
+    /// lists it in the season's own collection); none without one.</summary>
+    public static Promo? FirstAvailablePromo(CollectionItem? item, FashionPieceIdentifier identifier) =>
+        item?.GetSources<PurchasablePromoRewardSource>().Select(static s => s.GetFirstAvailablePromo()).FirstOrDefault(static p => p is not null)
+        ?? PromoManager.Existing?.GetAvailablePurchaseablePromoWithReward(new FashionPieceReward { Identifier = identifier });
+
+    private void SetupPieceButton(FashionPieceIdentifier identifier, FashionPieceData? appliedPiece, CollectionItem? item, DressUpPieceScrollerGroup group, List<DressUpPieceButton> cache,
+        string? promoId = null)
     {
         var button = TakeButton(group, cache);
+        button.SetupPromoButton(PromosController, promoId ?? "");
         var isApplied = appliedPiece is { } applied && applied.Identifier == identifier;
         var showButton = ShowButtons && !(group.Type == GroupType.Owned && identifier.Slot == FashionPieceSlot.Background);
         button.Initialize(this, identifier, item, isApplied ? appliedPiece!.Value.Level : null, _contestType, isApplied, showButton);
@@ -190,6 +215,7 @@ public sealed class DressUpPieceScroller : Component
         if (cache.Count == 0)
             return DressUpPieceButton.Create(group.PieceParent);
         var button = cache[^1];
+        button.ResetFromPromoState();
         cache.RemoveAt(cache.Count - 1);
         button.Transform.SetParent(group.PieceParent.Transform, false);
         return button;
@@ -226,7 +252,7 @@ public sealed class DressUpPieceScroller : Component
     }
 
     /// <summary>Stacks the groups from the top: each header, then its buttons in rows; sizes the scrolled content and shows its top.</summary>
-    private void Layout(FashionPieceSlot slot)
+    private void Layout(FashionPieceSlot slot, bool resetPosition)
     {
         if (Content is null)
             return;
@@ -258,7 +284,7 @@ public sealed class DressUpPieceScroller : Component
             }
             top -= groupHeight;
         }
-        if (ScrollRect is not null)
+        if (resetPosition && ScrollRect is not null)
         {
             ScrollRect.VerticalNormalizedPosition = 1;
             ScrollRect.StopMovement();

@@ -65,7 +65,9 @@ public static class DressUpRoomBuilder
         UiParts.Art(UiParts.Rect(GridName, content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
         room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
+        DressUpRoomSwitches.Category(content, room);
         DressUpRoomPopups.Detail(content, room);
+        DressUpViewAllTemplate.Add(content, room);
         DressUpRoomPopups.Questions(content, room);
         var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController) = (canvas, room));
         canvas.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, room.OnBackButtonClicked));
@@ -103,6 +105,7 @@ public static class DressUpRoomBuilder
         UiParts.Art(tooltip, "art/ui/badge_teal");
         UiParts.Label(UiParts.Rect("Text", tooltip, 0, 2, 160, 32), "Wear a piece first", 18, colour: Color.White);
         room.EnterTooltipButton = tooltip.GameObject.AddComponent<Button>();
+        room.EnterTooltipButton.OnClick.AddListener(room.ShowEnterTooltip);
     }
 
     private static void TabStrips(RectTransform content, DressUpUIController room)

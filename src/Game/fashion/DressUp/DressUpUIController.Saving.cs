@@ -69,6 +69,11 @@ public sealed partial class DressUpUIController
     /// <summary>The close cross and the back key: with unsaved changes the player is asked first.</summary>
     public void OnBackButtonClicked()
     {
+        if (ViewAll is { IsOpen: true } viewAll)
+        {
+            viewAll.Close();
+            return;
+        }
         if (_event is not null)
         {
             CloseDialog();

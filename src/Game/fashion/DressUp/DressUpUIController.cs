@@ -98,6 +98,7 @@ public sealed partial class DressUpUIController : Component
         OutfitLoadingSpinner?.SetActive(true);
         (_event, _savedAnyPiece, _onExitConfirmed, _onExitCancelled) = (votingEvent, false, null, null);
         CloseButton?.GameObject.SetActive(isDialog);
+        ViewAll?.Close();
         if (_event is null)
             SetUpEditMode();
         else
@@ -172,6 +173,7 @@ public sealed partial class DressUpUIController : Component
             _selectedSlot = remembered;
         else if (DefaultSlot(type) is { } slot)
             _selectedSlot = slot;
+        ShowShopFirstForTheTutorialsHair();
         BuildSection();
     }
 

@@ -74,6 +74,10 @@ public sealed class DressUpDialogPromosController : Component
         PromoHeader.Initialize(promoId, RefreshPromos);
     }
 
+    /// <summary>Opens a bundle's offer, told where it was opened from.</summary>
+    public void OpenPromo(string promoId) =>
+        PromoManager.Existing?.OpenPromoPopup(promoId, _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION);
+
     /// <summary>Leaves the tab: the panel hides, the sub-tabs stay until the next rebuild.</summary>
     public void Hide() => Panel?.SetActive(false);
 

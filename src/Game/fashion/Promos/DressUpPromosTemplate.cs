@@ -38,6 +38,8 @@ public static class DressUpPromosTemplate
         var controller = content.GameObject.AddComponent<DressUpDialogPromosController>(c =>
             (c.PromoHeader, c.SubTabTogglesParent, c.PromosTab, c.Panel) = (header, subTabs, tab.GameObject, panel.GameObject));
         room.PromosController = controller;
+        if (room.PieceScroller is { } scroller)
+            scroller.PromosController = controller;
         return controller;
     }
 

@@ -1,0 +1,106 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+using Events2;
+using Fashion;
+using static App.Tests.DressUp.DressingRoom;
+
+namespace App.Tests.DressUp;
+
+/// <summary>The wardrobe grid's own views in the running room: crown badges, the Owned/Shop switch and the pieces a live look bundle sells.</summary>
+public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
+{
+    [Fact]
+    public async Task Crown_badges_state_each_pieces_levels_and_the_shop_switch_lists_the_shop_first_on_every_slot_until_switched_back()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Top_CottonTee", 2), ("Top_SilkCamisole", 1));
+        var room = OpenFromLooksPage(game, menu);
+        var grid = room.PieceScroller!;
+
+        Assert.Equal(("Maxed", "2"), Badge("Top_CottonTee"));
+        Assert.Equal(("Unlocked", "1/" + MaxLevel("Top_SilkCamisole")), Badge("Top_SilkCamisole"));
+        Assert.Equal(("Locked", MaxLevel("Top_RuffledPoetBlouse").ToString(System.Globalization.CultureInfo.InvariantCulture)), Badge("Top_RuffledPoetBlouse"));
+        Assert.True(OwnedAbove(grid), "the owned pieces are not listed first");
+
+        game.Tap(Named<Button>(game, DressUpRoomSwitches.ShopSideName));
+        Assert.False(OwnedAbove(grid), "the shop switch left the owned pieces first");
+        Assert.Equal(DressUpCategoryToggle.Category.Shop, room.CategoryToggle!.Current);
+        ShowSlot(game, FashionPieceSlot.Dress);
+        Assert.False(OwnedAbove(grid), "another slot went back to the owned pieces first");
+
+        game.Tap(Named<Button>(game, DressUpRoomSwitches.OwnedSideName));
+        Assert.True(OwnedAbove(grid), "the owned switch left the shop first");
+    }
+
+    [Fact]
+    public async Task View_all_counts_a_slots_owned_pieces_steps_round_every_slot_and_a_piece_tapped_there_is_tried_on_in_the_room()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Top_CottonTee", 2), ("Top_SilkCamisole", 1));
+        var room = OpenFromLooksPage(game, menu);
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.ViewAllButtonName));
+        var page = room.ViewAll!;
+        Assert.True(page.IsOpen, "View all did not open its page");
+        Assert.Equal(("Tops", "2 / 8"), (page.HeaderText!.Text, page.CountText!.Text));
+
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.NextName));
+        Assert.Equal(FashionPieceSlot.Bottom, page.SelectedSlot);
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.PreviousName));
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.PreviousName));
+        Assert.Equal((FashionPieceSlot.Background, "Backdrops"), (page.SelectedSlot, page.HeaderText.Text));
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.NextName));
+        Assert.Equal(FashionPieceSlot.Top, page.SelectedSlot);
+        Assert.All(page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons, b => Assert.False(b.PurchaseButton!.GameObject.ActiveSelf));
+
+        var blouse = page.Scroller.GetPieceButton(Id("Top_RuffledPoetBlouse"))!;
+        game.Tap(blouse);
+        Assert.False(page.IsOpen, "a piece tapped in view all left the page open");
+        Assert.Equal(FashionPieceSlot.Top, room.SelectedSlot);
+        Assert.Equal(new FashionPieceData(Id("Top_RuffledPoetBlouse"), 1), Worn(FashionPieceSlot.Top));
+        Assert.True(room.IsDetailViewOpen, "the unowned piece chosen in view all opened no detail view");
+    }
+
+    [Fact]
+    public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_with_its_offer_button_which_opens_the_bundle()
+    {
+        SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        SeasonScreensVisit.IntoTheSeason(game);
+        game.StepUntil(() => PromoManager.Existing!.IsPromoAvailable("season_look_winter"), "the season makes its look live");
+        var menu = game.Find<MainMenuScene>()!;
+        OpenFromLooksPage(game, menu);
+        ShowSlot(game, FashionPieceSlot.Dress);
+
+        var gown = Button("Dress_MermaidGownSapphire");
+        Assert.Same(gown, Room.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons[0]);
+        Assert.Equal((DressUpPieceButton.State.Promo, "season_look_winter"), (gown.ButtonState, gown.PromoId));
+        Assert.True(gown.SeePromoButton!.GameObject.ActiveSelf, "the bundle's piece shows no offer button");
+        Assert.False(gown.PurchaseButton!.GameObject.ActiveSelf, "the bundle's piece shows a price too");
+
+        Reveal(game, gown);
+        game.Tap(gown.SeePromoButton);
+        game.StepUntil(() => game.Find<SeasonFashionPromoDialogController>() is { IsReadyForInput: true }, "the offer button opens the look bundle");
+    }
+
+    private static (string Shown, string Text) Badge(string piece)
+    {
+        var view = Button(piece).CrownCountView!;
+        var shown = new[] { view.LockedParent, view.UnlockedParent, view.MaxedParent, view.MakeupParent }.Single(g => g!.ActiveSelf)!;
+        return (shown.Name, shown.GetComponentsInChildren<TextElement>().Single(t => t.GameObject.Name == "Text").Text);
+    }
+
+    private static int MaxLevel(string piece) => FashionManager.Instance!.GetFashionPieceDefinition(Id(piece))!.GetLevelMax();
+
+    /// <summary>The owned group's buttons sit above the shop's.</summary>
+    private static bool OwnedAbove(DressUpPieceScroller grid)
+    {
+        float Top(DressUpPieceScroller.GroupType type) => grid.GetGroup(type)!.PieceParent.AnchoredPosition.Y;
+        return Top(DressUpPieceScroller.GroupType.Owned) > Top(DressUpPieceScroller.GroupType.Shop);
+    }
+}
