@@ -10,9 +10,9 @@ public static class DebugSeasonPassRow
     {
         var state = DebugUi.Text(page, "ClassicPassInfo", "", -160, y, 200, 44, 15);
         var debugger = menu.GameObject.AddComponent<SeasonPassEventDebugger>();
-        DebugUi.Button(page, "ClassicPassStep", "Step", 20, y, 100, () => menu.Act("ClassicPassStep", debugger.CompleteStep));
-        DebugUi.Button(page, "ClassicPassPremium", "Premium", 125, y, 100, () => menu.Act("ClassicPassPremium", debugger.UnlockVip), "art/ui/button_gold");
-        DebugUi.Button(page, "ClassicPassState", "State", 225, y, 90, () => menu.Act("ClassicPassState", debugger.PrintState), "art/ui/button_pink");
+        DebugUi.Button(page, "ClassicPassStep", "Step", 0, y, 100, () => menu.Act("ClassicPassStep", debugger.CompleteStep));
+        DebugUi.Button(page, "ClassicPassPremium", "Premium", 105, y, 100, () => menu.Act("ClassicPassPremium", debugger.UnlockVip), "art/ui/button_gold");
+        DebugUi.Button(page, "ClassicPassState", "State", 210, y, 90, () => menu.Act("ClassicPassState", debugger.PrintState), "art/ui/button_pink");
         menu.AddRefresher(() => state.Text = debugger.Describe());
     }
 }
