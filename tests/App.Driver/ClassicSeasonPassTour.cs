@@ -10,9 +10,13 @@ namespace App.Driver;
 /// its icon (PREFIX_icon), the shop's premium pass card (PREFIX_shop_card), the starting dialog (PREFIX_starting), the pass with progress (PREFIX_pass), the instructions
 /// (PREFIX_instructions), the premium reminder's two screens (PREFIX_reminder_1, _2), the premium pass offer it leads to
 /// (PREFIX_premium), the store's sheet (PREFIX_sheet), the offer after the purchase (PREFIX_bought), the pass with its premium
-/// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping) and the reward dialog of merged prizes (PREFIX_reward).</summary>
-public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
+/// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping) and the reward dialog of merged prizes (PREFIX_reward).
+/// With <paramref name="tutorial"/> (--classic-pass-tutorial-tour PREFIX) it starts the pass with no step taken and plays its tutorial:
+/// PREFIX_tutorial_1 to PREFIX_tutorial_5, one a stage.</summary>
+public sealed class ClassicSeasonPassTour(string screenshotPrefix, bool tutorial = false) : MenuTour
 {
+    public const int TutorialStages = 5;
+
     private const int EventsPage = 3;
 
     protected override bool ReadyToStart => TourScenes.MenuSettled && EventDialogFactory.Instance is { IconCount: > 0 };
@@ -24,6 +28,11 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
             TakeOverMenu();
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false);
         });
+        if (tutorial)
+        {
+            PlanTutorial(window);
+            return;
+        }
         Script.Then(1.0, () => Shot(window, "icon"));
         Script.Then(0.4, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(0, playSound: false));
         Script.Then(0.4, () =>
@@ -111,6 +120,29 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix) : MenuTour
         Script.Then(3.0, () =>
         {
             Log.Info("[ClassicSeasonPassTour] done");
+            IsDone = true;
+        });
+    }
+
+    /// <summary>Start on a pass with no step taken, then each stage of its tutorial: taps on the dialog's title, the claim on the
+    /// free prize of the first step.</summary>
+    private void PlanTutorial(RaylibWindow window)
+    {
+        Script.Then(0.6, () => Tap(Icon().IconButton));
+        Script.Then(1.0, () => Tap(TourScenes.FindAny<SeasonPassEventStartingDialog>()?.StartButton));
+        for (var stage = 1; stage <= TutorialStages; stage++)
+        {
+            var index = stage;
+            Script.Then(index == TutorialStages ? 2.5 : 1.6, () =>
+            {
+                Shot(window, "tutorial_" + index);
+                Log.Info("[ClassicSeasonPassTour] tutorial stage " + Common.TutorialKit.TutorialManager.Instance?.CurrentStage?.StageIndex + ", step " + Pass().Record.LastCompletedStepIndex);
+            });
+            Script.Then(0.3, () => Tap(index == TutorialStages - 1 ? Dialog().StepPanels.Single(static p => p.StepIndex == 0).Free.ClaimButton : Dialog().TitleText));
+        }
+        Script.Then(1.0, () =>
+        {
+            Log.Info("[ClassicSeasonPassTour] tutorial over: " + (Common.TutorialKit.TutorialManager.Instance?.IsTutorialRunning == false) + ", close " + Dialog().CloseButton?.Interactable);
             IsDone = true;
         });
     }

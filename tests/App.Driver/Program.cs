@@ -35,6 +35,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new EventsTour(v)))
     .Value("--classic-season-pass-tour", "PREFIX", "the classic season pass the data folder's server configuration schedules: its icon, starting dialog, step panels, instructions, reminder, premium offer and purchase, claims and reward dialog; screenshots PREFIX_*",
         v => Add(new ClassicSeasonPassTour(v)))
+    .Value("--classic-pass-tutorial-tour", "PREFIX", "the classic season pass the data folder's server configuration schedules, started with no step taken: each stage of its tutorial; screenshots PREFIX_tutorial_*",
+        v => Add(new ClassicSeasonPassTour(v, tutorial: true)))
     .Value("--collection-event-tour", "PREFIX", "two scheduled collection events: the starting dialog, the ladder, the step track filling, a step's panel, its Collect and the ladder after; screenshots PREFIX_*",
         v => Add(new CollectionEventTour(v)))
     .Value("--collection-live-tour", "PREFIX", "the game's collection event the data folder's server configuration schedules: its start popup, menu bar, dialog, then a won level's bar fill and reward; screenshots PREFIX_*",

@@ -6,6 +6,8 @@ namespace Common;
 /// track gives and the buy button.</summary>
 public static class PremiumPassCardParts
 {
+    private const float BuyHeight = 70;
+
     public static (RectTransform Card, TextElement Title, Button Buy) Build(RectTransform content, string name, float width, string description)
     {
         var card = UiParts.Rect(name, content, 0, 0, width - 16, 188);
@@ -14,9 +16,10 @@ public static class PremiumPassCardParts
         UiParts.Art(ribbon, "art/ui/button_gold").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 156, 26), "PREMIUM", 20, colour: Engine.Rendering.Color.White).RaycastTarget = false;
         UiParts.Icon(card, "art/icons/crown", -160, -14, 96);
-        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "Season Pass", 28);
-        UiParts.Label(UiParts.Rect("Description", card, 56, 8, 280, 56), description, 18, bold: false);
-        var buy = UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green");
+        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 64, 300, 40), "Season Pass", 28);
+        UiParts.Label(UiParts.Rect("Description", card, 56, 22, 300, 48), description, 18, bold: false);
+        var buy = UiParts.Button(card, "Buy", "", 70, -54, 180, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(180, BuyHeight);
         return (card, title, buy);
     }
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 using App.Tests.Store;
 using App.Tests.Support;
 using Common;
+using Common.TutorialKit;
 using Engine.UI;
+using Match3;
 
 namespace App.Tests.EndToEnd;
 
@@ -26,7 +28,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
             "_loopingSteps": [ { "_stepGoal": 3, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 50 } ] } ],
             "_eventSteps": [
               { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 10 } ], "_vipStepRewards": [ { "EventReward": 1, "RewardQuantity": 300 } ] },
-              { "_stepGoal": 2, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 20 } ], "_vipStepRewards": [ { "EventReward": 1, "RewardQuantity": 500 } ] } ] } }
+              { "_stepGoal": 2, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 20, "IsChasePrize": true } ], "_vipStepRewards": [ { "EventReward": 1, "RewardQuantity": 500 } ] } ] } }
         """);
     }
 
@@ -149,5 +151,99 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.StepUntil(() => !offer.IsAlive() && !card.GameObject.ActiveSelf, "the offer closes and the card leaves the carousel");
         Assert.False(Pass().DialogIsOpen);
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
+    }
+
+    /// <summary>A player who has taken no step starts the pass into its tutorial: the pass cannot be closed until it ends, its
+    /// head start completes the first step, its claim stage pays that step's prize and then scrolls to the chase prize; it
+    /// plays once.</summary>
+    [Fact]
+    public async Task Start_plays_the_pass_tutorial_once_which_gives_and_claims_the_first_step_and_scrolls_to_the_chase_prize()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(1);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        var dialog = OpenThePass(game);
+        var manager = TutorialManager.Instance!;
+        Stage(game, 1);
+        Assert.Equal(SeasonPassEventDialog.TutorialName, manager.GetCurrTutorialName());
+        Assert.False(dialog.CloseButton!.Interactable, "the pass can be closed in the middle of its tutorial");
+        Assert.Equal(-1, Pass().Record.LastCompletedStepIndex);
+        for (var stage = 2; stage <= 3; stage++)
+        {
+            game.Tap(dialog.TitleText!);
+            Stage(game, stage);
+        }
+        Assert.Equal(-1, Pass().Record.LastCompletedStepIndex);
+        Assert.True(dialog.ActivateButton!.GameObject.ActiveInHierarchy);
+        game.Tap(dialog.TitleText!);
+        Stage(game, 4);
+        Assert.Equal((0, 1), (Pass().Record.LastCompletedStepIndex, Pass().Record.EventGoalProgress[0].StepGoal));
+        var claim = Panel(dialog, 0).Free.ClaimButton!;
+        Assert.Equal(("FreeClaimButton0", true), (claim.GameObject.Name, claim.GameObject.ActiveInHierarchy));
+
+        game.Tap(claim);
+        game.StepUntil(() => ProgressionHandler.Existing.GetNumCoins() == coins + 10, "the claim pays the head start's prize");
+        Stage(game, 5);
+        Assert.Same(Panel(dialog, 1), dialog.ChasePanel);
+        game.Tap(dialog.TitleText!);
+        game.StepUntil(() => !manager.IsTutorialRunning, "the last tap ends the tutorial");
+        Assert.True(dialog.CloseButton.Interactable);
+        Assert.Contains(SeasonPassEventDialog.TutorialName, manager.GetAllTutorialsCompleted().Split(','));
+        game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", PassId) && r.Value.Contains("\"StepRewardGiven\":true")),
+            "the tutorial's step reaches the server", TimeSpan.FromSeconds(30));
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass runs again");
+        dialog = OpenThePass(game);
+        game.Step(30);
+        Assert.Equal((false, 0, coins + 10), (TutorialManager.Instance!.IsTutorialRunning, Pass().Record.LastCompletedStepIndex, ProgressionHandler.Existing!.GetNumCoins()));
+        Assert.True(Panel(dialog, 0).Free.ClaimedCheckmark!.ActiveInHierarchy);
+    }
+
+    private static void Stage(HeadlessGame game, int index) =>
+        game.StepUntil(() => TutorialManager.Instance!.CurrentStage is { } stage && stage.StageIndex == index && stage.Popups.All(static p => p.GameObject.ActiveSelf),
+            "the pass tutorial shows its stage " + index);
+
+    /// <summary>Out of moves while the classic pass runs (and no seasonal pass is for sale), the continue offers upsell its premium
+    /// track: the page names the pass, opens its premium offer, and closing that after the purchase continues the level.</summary>
+    [Fact]
+    public async Task Out_of_moves_the_continue_offers_upsell_the_classic_premium_pass_whose_purchase_continues_the_level_and_pays_once()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(6);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        MenuVisit.EnterLevel(game, game.Find<MainMenuScene>()!);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && App.Hosting.LevelBot.CanMove(), "the level takes moves");
+        var lives = ProgressionHandler.Existing!.GetMaxLives();
+
+        var offers = ContinueOffersEndToEndTests.LoseToOffers(game);
+        var upsell = offers.OffersCarousel!.Pages.OfType<OutOfMoves_ConfigurableIAPItem>().Single(static p => p.IsSeasonPassUpsell);
+        Assert.Equal(("$9.99", "seasonpass"), (upsell.CostText!.Text, upsell.Offer!.OfferId));
+        while (offers.OffersCarousel.Current != upsell)
+            game.Tap(offers.OffersCarousel.NextButton!);
+        game.StepUntil(() => offers.IsReadyForInput, "the carousel settles on the upsell");
+        game.Tap(upsell.BuyButton!);
+        game.StepUntil(() => upsell.ClassicPremiumPassDialog is { IsReadyForInput: true }, "the classic premium offer opens over the continue offers");
+        var offer = upsell.ClassicPremiumPassDialog!;
+        game.Tap(offer.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
+        game.Tap(offer.TapToContinueButton!);
+
+        game.StepUntil(() => EndGameManager.Instance is null, "closing the bought offer continues the level");
+        Assert.Equal((upsell.Offer.MovesOffered, 1), (GameModeMatch3.Instance!.GetMovesRemaining(), GameModeMatch3.Instance.IAPRetryCount));
+        Assert.Equal(lives + 3, ProgressionHandler.Existing.GetMaxLives());
+        Assert.Equal(ProgressionHandler.Existing.GetMaxLives() - 1, ProgressionHandler.Existing.GetNumLives());
+        Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
+        Assert.False(OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass());
     }
 }

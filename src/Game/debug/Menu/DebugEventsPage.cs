@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, fill the running contest's board with test entries, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 12;
@@ -35,6 +35,8 @@ public static class DebugEventsPage
         }));
         y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        DebugSeasonPassRow.Build(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 1.3f;
         DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
         foreach (var type in (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList())

@@ -31,6 +31,7 @@ public static class ClassicPremiumPassOffer
         offer.SetUpDialog(pass.EventID, null);
         offer.SetUpOffer(isNested: false, showExtraMovesRibbon, subsource);
         offer.OnCloseActivatePremiumCallback = onActivated;
+        pass.PassPurchasedWithExtraMoves = subsource == OutOfMovesSubsource;
         pass.DialogIsOpen = true;
         offer.OpenDialog();
         return offer;

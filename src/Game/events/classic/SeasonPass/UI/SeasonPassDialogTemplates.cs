@@ -56,7 +56,7 @@ public static class SeasonPassDialogTemplates
                 ThemeOption = theme.Option, GameText = premium, TextColour = Color.FromHex(theme.Ink), SpriteAndImagePairs = [new(theme.Pill, pillArt)],
             })];
         });
-        var viewport = UiParts.Rect("Viewport", frame, 0, -10, ListWidth, ListHeight);
+        var viewport = UiParts.Rect(SeasonPassEventDialog.StepsTargetName, frame, 0, -10, ListWidth, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
         var content = UiParts.Rect("Steps", viewport, 0, 0, ListWidth, ListHeight);
@@ -128,16 +128,16 @@ public static class SeasonPassDialogTemplates
             p.InProgressStepCountText = bar.Count;
             p.LockedStepIcon = locked.GameObject;
         });
-        Side(panel.Free, rect, -150);
-        Side(panel.Vip, rect, 150);
+        Side(panel.Free, rect, "FreeClaimButton", -150);
+        Side(panel.Vip, rect, "VipClaimButton", 150);
         panel.VipLock = UiParts.Icon(rect, "art/icons/lock", 186, 44, 34).GameObject;
         return panel;
     }
 
-    private static void Side(SeasonPassPanelSide side, RectTransform panel, float x)
+    private static void Side(SeasonPassPanelSide side, RectTransform panel, string claimName, float x)
     {
         side.PrizeParent = UiParts.Rect("Prize", panel, x, 22, 68, 68);
-        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, "ClaimButton", "Claim", x, -40, 110, "art/ui/button_green");
+        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, claimName, "Claim", x, -40, 110, "art/ui/button_green");
         side.ClaimedCheckmark = UiParts.Icon(panel, "art/icons/check", x + 34, 44, 34).GameObject;
         side.PopArea = UiParts.Rect("Pops", panel, x, 20, 100, 100);
     }

@@ -6,7 +6,7 @@ namespace Common;
 /// <summary>The season pass's main screen: its looping prize and one panel per step (the last at the top) in a scroll that opens
 /// on the current step; from here the player claims prizes, opens the premium pass offer and the instructions, and collects
 /// everything at once after the pass has expired.</summary>
-public sealed class SeasonPassEventDialog : BaseEventDialog
+public sealed partial class SeasonPassEventDialog : BaseEventDialog
 {
     private readonly List<SeasonPassEventStepPanel> _stepPanels = [];
     private SeasonPassLoopingPrizePanel? _loopingPanel;
@@ -48,20 +48,24 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
             _stepPanels.Add(panel);
             if (i == Math.Min(current, pass.SeasonPassEventData.GetFinalStepIndex()))
                 CurrentStepPanel = panel;
+            if (pass.SeasonPassEventData.SeasonPassEventSteps[i].StepRewards.Any(static r => r.IsChasePrize))
+                ChasePanel = panel;
         }
         Layout();
         if (CurrentStepPanel is not null)
             FocusViewOnStep(CurrentStepPanel);
     }
 
-    /// <summary>Premium offer while it can be bought, the premium marker once bought, claim-all once expired; no timer after the end.</summary>
+    /// <summary>Premium offer while it can be bought, the premium marker once bought, claim-all once expired; no timer after the
+    /// end. The tutorial always shows the premium offer and never claim-all.</summary>
     private void UpdateButtons(SeasonPassEventOrganizer pass)
     {
         var expired = pass.IsExpired;
         var vip = pass.Record.IsVipActive;
-        ActivateButton?.GameObject.SetActive(!expired && !vip);
-        ActiveButton?.SetActive(!expired && vip);
-        ClaimAllButton?.GameObject.SetActive(expired);
+        var tutorial = TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true };
+        ActivateButton?.GameObject.SetActive((tutorial || !expired) && !vip);
+        ActiveButton?.SetActive(!tutorial && !expired && vip);
+        ClaimAllButton?.GameObject.SetActive(expired && !tutorial);
         TimerView?.GameObject.SetActive(!expired);
     }
 
@@ -69,6 +73,7 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
     protected override void Update()
     {
         base.Update();
+        HookPassTutorial();
         if (IsDialogShowing && Pass is { DialogIsOpen: false } pass)
             pass.DialogIsOpen = true;
     }
@@ -76,6 +81,7 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
     public override void OpenDialog()
     {
         base.OpenDialog();
+        AdvancePassTutorial();
         if (Pass is not { } pass)
             return;
         if (pass.SeasonPassEventInstance.ShouldRemindVipPurchase())
@@ -107,18 +113,22 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
     /// <summary>Scrolls so that the panel sits in the middle of the view, as far as the list allows.</summary>
     public void FocusViewOnStep(SeasonPassEventStepPanel panel)
     {
+        if (EventScrollRect is not null && FocusPosition(panel) is { } position)
+            EventScrollRect.VerticalNormalizedPosition = position;
+    }
+
+    /// <summary>The scroll's normalised position that centres the panel; none without a scroll.</summary>
+    private float? FocusPosition(SeasonPassEventStepPanel panel)
+    {
         if (EventScrollRect is null || EventStepParent is null)
-            return;
+            return null;
         var content = EventStepParent.SizeDelta.Y;
         var viewport = EventScrollRect.ViewRect.SizeDelta.Y;
         var range = content - viewport;
         if (range <= 0)
-        {
-            EventScrollRect.VerticalNormalizedPosition = 1;
-            return;
-        }
+            return 1;
         var fromTop = content / 2 - panel.PanelRectTransform.AnchoredPosition.Y - viewport / 2;
-        EventScrollRect.VerticalNormalizedPosition = 1 - Math.Clamp(fromTop / range, 0, 1);
+        return 1 - Math.Clamp(fromTop / range, 0, 1);
     }
 
     public void UpdateAllPanels()
@@ -147,6 +157,7 @@ public sealed class SeasonPassEventDialog : BaseEventDialog
         if (Pass is not { } pass || EventDialogFactory.Instance?.CreateEventDialog(pass.SeasonPassEventData.PremiumPassUnlockDialogKey, pass.EventID, null, false)
                 is not PremiumPassUnlockDialog offer)
             return;
+        pass.PassPurchasedWithExtraMoves = false;
         offer.SetUpOffer(isNested: true);
         offer.OnCloseActivatePremiumCallback = UnlockVIPPass;
     }

@@ -42,6 +42,8 @@ public sealed class SeasonPassEventStepPanel : Component
         var data = eventOrganizer.SeasonPassEventData.SeasonPassEventSteps[step];
         Free.SetUp(data.StepRewards, data.ChestType);
         Vip.SetUp(data.VipStepRewards, data.VIPChestType);
+        if (Free.ClaimButton is { } free)
+            free.GameObject.Name += step.ToString(CultureInfo.InvariantCulture);
         Free.ClaimButton?.OnClick.AddListener(ClaimFreePrize);
         Vip.ClaimButton?.OnClick.AddListener(ClaimVIPPrize);
         UpdateStatus();
@@ -70,7 +72,7 @@ public sealed class SeasonPassEventStepPanel : Component
         if (LockedStepIndexText is not null)
             LockedStepIndexText.Text = (_stepIndex + 1).ToString(CultureInfo.CurrentCulture);
         var expired = organizer.IsExpired;
-        Free.Show(complete && !save.StepRewardGiven && !expired, complete && save.StepRewardGiven);
+        Free.Show(complete && !save.StepRewardGiven && (!expired || TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true }), complete && save.StepRewardGiven);
         Vip.Show(complete && record.IsVipActive && !save.VipStepRewardGiven && !expired, complete && save.VipStepRewardGiven);
         VipLock?.SetActive(!record.IsVipActive);
     }

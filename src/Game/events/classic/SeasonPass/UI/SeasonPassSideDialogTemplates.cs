@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -56,6 +57,10 @@ public static class SeasonPassSideDialogTemplates
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("New", frame, 0, 200, 400, 36), "A new season pass is here!", 28);
         UiParts.Icon(frame, "art/icons/crown", 0, 90, 150);
+        dialog.HeroGraphic = GameAssets.For(runtime).LoadSprite(SeasonPassEventDialog.HeroGraphicAddress, out _);
+        dialog.TutorialToPlay = SeasonPassEventDialog.TutorialName;
+        dialog.TutorialHook = dialog.GameObject.AddComponent<TutorialKit.TutorialHook>();
+        dialog.TutorialHook.TutorialInfos.Add(new TutorialKit.TutorialLevelNameInfo { Name = SeasonPassEventDialog.TutorialName });
         SeasonPassUiParts.Note(frame, "Text", "Win levels to fill its steps and claim a prize at every step. The premium pass adds a second prize to each one.",
             0, -50, 400, 120, 24);
         dialog.StartButton = UiParts.Button(frame, "StartButton", "Let's go!", 0, -220, 260, "art/ui/button_green");
