@@ -59,8 +59,8 @@ public static class SeasonPassDialogTemplate
         SeasonPassUiParts.Panel(section, premium: true);
         UiParts.Label(UiParts.Rect("Heading", section, 40, 36, 300, 30), "Endless rewards", 22).RaycastTarget = false;
         dialog.InfiniteRewardParent = UiParts.Rect("Reward", section, -160, 0, 72, 72);
-        dialog.InfiniteProgressHorizontal = SeasonPassUiParts.Bar(section, "Bar", 40, 0, 260, 20, "art/ui/progress_fill_green");
-        dialog.InfiniteProgressVertical = UiParts.Icon(section, "art/icons/star", -200, 40, 30);
+        dialog.InfiniteProgressHorizontal = SeasonPassUiParts.StretchingBar(section, "Bar", 40, 0, 260, 20, "art/ui/progress_fill_green");
+        dialog.InfiniteProgressVertical = UiParts.Icon(section, EventIconLibrary.Address(EventIconLibrary.SeasonPassEndless), -200, 40, 30);
         dialog.InfiniteProgressText = UiParts.Label(UiParts.Rect("Progress", section, 40, 0, 200, 22), "", 18, colour: Color.White);
         dialog.InfiniteProgressText.RaycastTarget = false;
         dialog.InfiniteLockedParent = Note(section, "Locked", "Unlock Premium to collect");

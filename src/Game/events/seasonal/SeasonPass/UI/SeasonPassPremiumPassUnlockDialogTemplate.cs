@@ -30,7 +30,7 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         price.RaycastTarget = false;
         dialog.BuyButton = buyRect.GameObject.AddComponent<IAPShopItem>(i => (i.BuyButton, i.PriceText, i.AnalyticsSubsource) = (buy, price, "mainGame"));
         var post = UiParts.Stretched("PostPurchase", frame);
-        UiParts.Icon(post, "art/icons/crown", 0, 80, 140);
+        UiParts.Icon(post, EventIconLibrary.Address(EventIconLibrary.SeasonPassCrown), 0, 80, 140);
         Text(post, "Thanks", "Premium unlocked! Claim your premium rewards in the Season Pass");
         dialog.TapToContinueButton = UiParts.Button(post, "ContinueButton", "Continue", 0, -200, 260, "art/ui/button_green");
         post.GameObject.SetActive(false);
