@@ -189,6 +189,11 @@ public partial class SeasonPassDialog : BasePopupDialogController
             yield return null;
         }
         content.AnchoredPosition = destination;
+        if (RunningPassTutorial() is not null)
+        {
+            yield return new WaitForSeconds(TutorialAdvanceDelaySeconds);
+            AdvancePassTutorial();
+        }
     }
 
     private IEnumerator PopEndlessRewards(List<Reward> rewards)

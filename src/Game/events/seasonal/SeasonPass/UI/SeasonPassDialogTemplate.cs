@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Events2;
 
-/// <summary>Builds the season pass dialog: the title and timer, "Free" and "Premium" over the scrolling milestone rows, the
+/// <summary>Builds the season pass dialog: the turned background pattern, the title and timer, "Free" and "Premium" over the scrolling milestone rows, the
 /// endless section, and the premium unlock (or "Premium active") with the help and close buttons.</summary>
 public static class SeasonPassDialogTemplate
 {
@@ -20,6 +20,7 @@ public static class SeasonPassDialogTemplate
         var dialog = PopupDialogBuilder.Build<SeasonPassDialog>(runtime, ObjectName, "Season Pass", Width, Height, SortingOrder);
         var frame = dialog.Frame!;
         dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        BackgroundPattern(frame);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 356, 200);
         SeasonPassUiParts.Pill(frame, "FreeHeading", "art/ui/button_pink", -140, 310, 150, "FREE");
         SeasonPassUiParts.Pill(frame, "PremiumHeading", "art/ui/button_gold", 140, 310, 150, "PREMIUM");
@@ -34,6 +35,17 @@ public static class SeasonPassDialogTemplate
         dialog.CloseButton = DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
+    }
+
+    /// <summary>A faint burst behind the heading, turned by the pass's configured angle.</summary>
+    private static void BackgroundPattern(RectTransform frame)
+    {
+        var pattern = UiParts.Rect("BackgroundPattern", frame, 0, 220, 420, 420);
+        pattern.Transform.SetAsFirstSibling();
+        var burst = UiParts.Art(pattern, "art/events/reward_burst", ImageType.Simple);
+        burst.RaycastTarget = false;
+        burst.Color = Color.White.WithAlpha(70);
+        pattern.GameObject.AddComponent<SeasonPassBackgroundPatternRotator>(r => r.PatternRect = pattern);
     }
 
     private static ScrollRect List(RectTransform frame)
