@@ -37,14 +37,13 @@ public static class SeasonPassDialogTemplate
         return dialog;
     }
 
-    /// <summary>A faint burst behind the heading, turned by the pass's configured angle.</summary>
+    /// <summary>A faint burst behind the rows, turned by the pass's configured angle.</summary>
     private static void BackgroundPattern(RectTransform frame)
     {
-        var pattern = UiParts.Rect("BackgroundPattern", frame, 0, 220, 420, 420);
-        pattern.Transform.SetAsFirstSibling();
+        var pattern = UiParts.Rect("BackgroundPattern", frame, 0, 100, 440, 440);
         var burst = UiParts.Art(pattern, "art/events/reward_burst", ImageType.Simple);
         burst.RaycastTarget = false;
-        burst.Color = Color.White.WithAlpha(70);
+        burst.Color = Color.FromHex("#F08CB8").WithAlpha(90);
         pattern.GameObject.AddComponent<SeasonPassBackgroundPatternRotator>(r => r.PatternRect = pattern);
     }
 
