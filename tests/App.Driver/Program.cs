@@ -57,6 +57,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new LiveLeaderboardTour(v)))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
+    .Value("--season-end-tour", "PREFIX", "the season pass and season collection the data folder's server configuration schedules: the pass dialog, then at the season's end the season chest's last pull and the token conversion; screenshots PREFIX_*",
+        v => Add(new SeasonEndTour(v)))
     .Value("--endless-deals-tour", "PREFIX", "the endless deals and the afternoon video-ad gift the data folder's server configuration schedules: their buttons, the deals dialog through a free, an ad and a paid deal, and the gift's offer and payment; screenshots PREFIX_*",
         v => Add(new EndlessDealsTour(v)))
     .Value("--season-collection-tour", "PREFIX", "the season collection the data folder's server configuration schedules: its buttons, carousel, dialog and tabs, an earlier season, the chest and the reminder; screenshots PREFIX_*",

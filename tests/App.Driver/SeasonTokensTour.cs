@@ -81,11 +81,17 @@ public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
         });
     }
 
-    /// <summary>Declines the pass's premium rewards in its claim dialog (collecting the free ones) until the conversion dialog is up.</summary>
+    /// <summary>Declines the pass's premium rewards in its claim dialog (collecting the free ones) and closes the season chest's last
+    /// pull until the conversion dialog is up.</summary>
     private bool AnswerTheClaimUntilTheConversion()
     {
         if (Conversion() is { IsReadyForInput: true })
             return true;
+        if (Pointer.IsIdle && TourScenes.FindAny<SeasonGachaLastPullChanceDialog>() is { IsReadyForInput: true, CloseButton: { } close })
+        {
+            Pointer.Tap(PointerScript.Centre(close));
+            return false;
+        }
         if (!Pointer.IsIdle || TourScenes.FindAny<SeasonPassRewardClaimDialog>() is not { IsReadyForInput: true } claim)
             return false;
         var next = claim.NextButton!;

@@ -4,7 +4,7 @@ using Events2;
 namespace App.Composition;
 
 /// <summary>The seasonal events: the schedule manager, the events manager with the event types the game runs, the cloud subscriber
-/// "EVENTS2" and the start-up run the main menu starts. Add an event type with one line in <see cref="BuildEventsManager"/>:
+/// "EVENTS2" and the start-up run the main menu starts (with the loader of the events' skinning libraries). Add an event type with one line in <see cref="BuildEventsManager"/>:
 /// <c>events.AddEvent&lt;MyEvent&gt;("MyType");</c></summary>
 public static class GameSeasonalEvents
 {
@@ -15,13 +15,19 @@ public static class GameSeasonalEvents
         managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Get<EventsManager>()!.AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType));
         managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Get<EventsManager>()!));
         managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Provides<EventsCloudIOManager>();
-        managers.Add<EventInitialization>("EventInitialization").Provides<EventInitialization>();
+        managers.Add("EventInitialization", BuildStartup).Provides<EventInitialization>();
     }
 
     private static void BuildEventsManager(Runtime runtime)
     {
         var events = ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
         events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType).CollectionKeys = [.. Events2.CollectionEventThemes.All.Select(static t => t.GoalKey)];
+    }
+
+    private static void BuildStartup(Runtime runtime)
+    {
+        var startup = ManagerList.Spawn<EventInitialization>(runtime, "EventInitialization");
+        startup.EventRemoteSkinningManager = startup.GameObject.AddComponent<EventRemoteSkinningManager>();
     }
 
     private static void AddVideoAdPopups(EventsManager events)

@@ -51,6 +51,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         game.Tap(dialog.ActivateButton!);
         game.StepUntil(() => game.Find<SeasonPassPremiumPassUnlockDialog>() is { IsReadyForInput: true }, "the premium unlock opens");
         var unlock = game.Find<SeasonPassPremiumPassUnlockDialog>()!;
+        Assert.Equal("6,000", unlock.GameObject.GetComponentInChildren<SeasonPassShowPaidTrackQuantityRewardTotal>()!.QuantityText!.Text);
         game.Tap(unlock.BuyButton!.BuyButton!);
         var sheet = ShopVisit.Sheet(game);
         game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");

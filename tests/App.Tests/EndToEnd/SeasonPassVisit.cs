@@ -6,7 +6,7 @@ using SeasonPassEvent = Events2.SeasonPassEvent;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The steps a player takes with a scheduled season pass: wait for it and its button, start it through its starting
-/// dialog, win a level, open its dialog.</summary>
+/// dialog, win a level, open its dialog, decline the premium rewards of the season's end.</summary>
 public static class SeasonPassVisit
 {
     public static SeasonPassEvent StartedPass(HeadlessGame game)
@@ -40,5 +40,13 @@ public static class SeasonPassVisit
         game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
         game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true }, "the season pass dialog opens");
         return game.Find<SeasonPassDialog>()!;
+    }
+
+    /// <summary>Answers the season's claim dialog, once nothing free is left, with "no" to the premium rewards.</summary>
+    public static void DeclineTheClaim(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true }, "the season pass's claim dialog pops up");
+        game.Tap(game.Find<SeasonPassRewardClaimDialog>()!.DeclinePurchaseButton!);
+        game.StepUntil(() => game.Find<SeasonPassRewardClaimDialog>() is null, "declining the premium rewards closes the claim");
     }
 }

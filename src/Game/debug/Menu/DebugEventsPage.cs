@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 12;
@@ -34,6 +34,8 @@ public static class DebugEventsPage
             return DebugOutcome.Done("No contest test event is on; the main menu reloads when the menu closes");
         }));
         y -= MainMenuDebugScene.RowStep;
+        SeasonRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         DebugSeasonPassRow.Build(menu, page, y);
@@ -44,6 +46,22 @@ public static class DebugEventsPage
             y -= MainMenuDebugScene.RowStep;
             EventRow(menu, page, type, y);
         }
+    }
+
+    /// <summary>One won level for the season pass (its animation plays on the rebuilt main menu), season pieces, the token conversion.</summary>
+    private static void SeasonRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var animation = menu.GameObject.AddComponent<DebugTestSeasonPassAnimation>();
+        DebugUi.Button(page, "TestSeasonPassAnimation", "Pass +1 win", -150, y, 200, () => menu.Act("TestSeasonPassAnimation", () =>
+        {
+            var outcome = animation.Run();
+            menu.ReloadMainMenuScene |= outcome.Succeeded;
+            return outcome;
+        }));
+        var unlock = menu.GameObject.AddComponent<DebugUnlockSeasonCollectionItems>();
+        DebugUi.Button(page, "UnlockSeasonCollectionItems", "Unlock pieces", 30, y, 150, () => menu.Act("UnlockSeasonCollectionItems", unlock.Run));
+        var conversion = menu.GameObject.AddComponent<DebugTokenConversionDialog>();
+        DebugUi.Button(page, "TokenConversionDialog", "Conversion", 185, y, 150, () => menu.Act("TokenConversionDialog", conversion.Run));
     }
 
     private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)

@@ -22,15 +22,16 @@ public sealed class EventsSubscriberTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_subscriber_lists_every_extra_key_and_only_the_events_with_progress_and_answers_single_objects_by_key()
+    public void The_subscriber_saves_every_extra_key_and_only_the_events_with_progress_loads_every_event_and_answers_single_objects_by_key()
     {
         _game.Progression.SetAsString("SEASON_TOKENS", """{ "count": 4 }""");
         _subscriber.AddRemoteSaveKey("tokens", "OLD_KEY");
         _subscriber.AddRemoteSaveKey("tokens", "SEASON_TOKENS");
 
+        Assert.Equal(["tokens", "Running"], _subscriber.GetStorageObjectInfos(includeData: true).Select(static o => o.Key));
         var listed = _subscriber.GetStorageObjectInfos(includeData: false);
 
-        Assert.Equal(["tokens", "Running"], listed.Select(static o => o.Key));
+        Assert.Equal(["tokens", "Running", "Idle"], listed.Select(static o => o.Key));
         Assert.Equal(("SEASON_TOKENS_VERSION", "Running_VERSION"), (listed[0].VersionKey, listed[1].VersionKey));
         Assert.Contains("\"count\":4", listed[0].Data, StringComparison.Ordinal);
         Assert.Null(listed[1].Data);

@@ -172,4 +172,34 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         Assert.Equal("spring", season.RunningData!.WindowID);
         Assert.False(EventInitialization.Instance.NeedsSync);
     }
+
+    [Fact]
+    public void A_device_without_a_record_takes_the_servers_whole_record_at_its_first_start_up_but_not_bare_progress()
+    {
+        var (game, season) = StartOnline();
+        using (game)
+        {
+            RunStartup(game);
+            season.LoadConfigJson("""{ "Goal": 3 }""");
+            EventsManager.Instance!.UpdateProgress();
+            EventsManager.Instance.UpdateProgress();
+            game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
+            // A reinstall on the same account: the device keeps nothing of the season.
+            game.Progression.SetString("RUNNING_EVENT_Wins", "");
+            game.Progression.SetString("Wins_VERSION", "");
+            game.Progression.SaveImmediately();
+        }
+
+        var (again, fresh) = StartOnline();
+        using var running = again;
+        Assert.Null(fresh.RunningData);
+        Assert.False(fresh.UpdateRunningDataFromRemote("""{ "Wins": 9, "Losses": 0 }"""), "bare progress names no window to run in");
+        RunStartup(again);
+        Assert.Equal(("spring", 2), (fresh.RunningData!.WindowID, fresh.Data!.Wins));
+        fresh.LoadRunningData();
+        Assert.Equal(2, fresh.Data!.Wins);
+        again.RunUntil(() => !again.Cloud.IsSaving(), 400, "the start-up's EVENTS2 save ends");
+        Assert.Equal(2, (int)JObject.Parse((string)JObject.Parse(again.Run(() => ServerRecord(again))!.Value)["ProgressData"]!)["Wins"]!);
+        Assert.Equal(1, again.Host.LogSink.Count(LogLevel.Info, "No record of Wins on this device: the server's record is taken"));
+    }
 }

@@ -65,9 +65,10 @@ public sealed class EventsCloudIOManager : Component, ICloudIOServiceSubscriber
         return EventsManager.Instance?.GetEvent(dataKey)?.GetProgressDataForSave(true);
     }
 
-    /// <summary>Every translation's object, then the object of each event that has a progress record.</summary>
+    /// <summary>Every translation's object, then an object per event: to save (with data), those of the events that have a progress
+    /// record; to load (without), every event's, so a device without a record still takes the server's.</summary>
     public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff = true) =>
-        [.. _remoteSaveMap.GetStorageObjectInfos(), .. Events.Where(static e => e.GetData() is not null).Select(e => e.GetProgressDataForSave(includeData))];
+        [.. _remoteSaveMap.GetStorageObjectInfos(), .. Events.Where(e => !includeData || e.GetData() is not null).Select(e => e.GetProgressDataForSave(includeData))];
 
     public void UpdateLocalSaveData(string dataKey, string? jsonData, bool isReload = false)
     {

@@ -67,19 +67,18 @@ public abstract partial class Event
     /// <summary>This event's storage object; its data (the whole record, "{}" without one) only when asked for.</summary>
     public StorageObjectInfo GetProgressDataForSave(bool includeData) =>
         new(SUBSCRIBER_KEY, REMOTE_COLLECTION, EventType, string.Format(VERSION_KEY_FORMAT, EventType),
-            includeData ? RunningData is null ? "{}" : SerializeEventJSON.ToJson(RunningData) : null);
+            includeData ? RunningData is null ? EmptyCloudObject : SerializeEventJSON.ToJson(RunningData) : null);
 
-    /// <summary>Applies a cloud copy: a whole record replaces the one in hand, a bare progress record only its progress. Copies that do
-    /// not read, whose window is not a date or whose progress this event rejects are refused, and the record in hand stays.</summary>
+    /// <summary>Applies a cloud copy: a whole record replaces the one in hand (or becomes the record of a device that has none, as after
+    /// a reinstall), a bare progress record only the progress of the record in hand; the empty object of an event without a record
+    /// changes nothing. Copies that do not read, whose window is not a date or whose progress this event rejects are refused, and the
+    /// record in hand stays.</summary>
+    private const string EmptyCloudObject = "{}";
+
     public bool UpdateRunningDataFromRemote(string? remoteData)
     {
-        if (string.IsNullOrEmpty(remoteData))
+        if (string.IsNullOrEmpty(remoteData) || remoteData.Trim() == EmptyCloudObject)
             return false;
-        if (RunningData is null)
-        {
-            Log.Warning("[Events2] Cannot update event that is not running: " + EventType);
-            return false;
-        }
         if (remoteData.Contains(RunningEventData.VERSION_MEMBER, StringComparison.Ordinal))
         {
             if (ReadRecord(remoteData) is not { } record)
@@ -92,7 +91,14 @@ public abstract partial class Event
                 Log.Error("[Events2] Error parsing progress data of the cloud record of " + EventType + "; the record on this device stays");
                 return false;
             }
+            if (RunningData is null)
+                Log.Info("[Events2] No record of " + EventType + " on this device: the server's record is taken");
             RunningData = record;
+        }
+        else if (RunningData is null)
+        {
+            Log.Warning("[Events2] Cannot update event that is not running: " + EventType + " (the cloud copy holds progress without its window)");
+            return false;
         }
         else if (IsProgressDataValid(remoteData))
         {

@@ -5,7 +5,7 @@ using Engine.Threading;
 
 namespace Events2;
 
-/// <summary>The seasonal events' start-up run, each time the main menu starts and whenever an event ends its run: bonus
+/// <summary>The seasonal events' start-up run, each time the main menu starts and whenever an event ends its run: remote skins, bonus
 /// calculators, cloud keys, schedules, running records, the cloud copy when a sync is due, windows, configurations and a cloud
 /// save. One run at a time: a call while a run is under way is refused.</summary>
 public sealed class EventInitialization : Component
@@ -14,6 +14,9 @@ public sealed class EventInitialization : Component
     private bool _isReload;
 
     public static EventInitialization? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventInitialization>();
+
+    /// <summary>Loads the skinning libraries the events name; none: the libraries load when first asked for.</summary>
+    public EventRemoteSkinningManager? EventRemoteSkinningManager { get; set; }
 
     /// <summary>Leaderboard bonus calculators prepared at every run.</summary>
     public List<LeaderboardEventBonusCalculator> LeaderboardEventBonusCalculators { get; } = [];
@@ -75,6 +78,7 @@ public sealed class EventInitialization : Component
                 Log.Error("[Events2] The seasonal start-up needs the events manager and the schedule manager; the events stay off");
                 return;
             }
+            EventRemoteSkinningManager?.LoadFromRemote();
             foreach (var calculator in LeaderboardEventBonusCalculators)
                 calculator.Initialize();
             events.SetupRemoteSaveKeys();

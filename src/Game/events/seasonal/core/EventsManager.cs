@@ -16,6 +16,9 @@ public sealed partial class EventsManager : Component
     /// <summary>The events in hierarchy order, the order of every per-event loop.</summary>
     public IReadOnlyList<Event> Events => _events;
 
+    /// <summary>The pictures the event views draw.</summary>
+    public EventIconLibrary IconLibrary { get; set; } = EventIconLibrary.BuiltIn();
+
     protected override void Awake()
     {
         if (Instance is not null)

@@ -19,6 +19,11 @@ public sealed class WinsEvent : Event
 
     public WinsEventData? Data => _data;
 
+    /// <summary>The skinning library the event names for the start-up to load.</summary>
+    public string? SkinningLibraryKey { get; set; }
+
+    public override string? GetRemoteSkinningLibraryKey() => SkinningLibraryKey;
+
     public WinsEventConfig? Config => _config;
 
     protected override void StartEventInternal() => _data = new WinsEventData();

@@ -22,7 +22,7 @@ public static class SeasonPassCTATemplate
         var ring = UiParts.Icon(rect, "art/events/ring_fill", 0, 8, 92);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Vertical;
-        var crown = UiParts.Icon(rect, "art/icons/crown", 0, 10, 46);
+        var crown = UiParts.Icon(rect, EventIconLibrary.Address(EventIconLibrary.SeasonPassCrown), 0, 10, 46);
         var caption = UiParts.Rect("Caption", rect, 0, -36, 90, 28);
         UiParts.Art(caption, "art/ui/button_blue").RaycastTarget = false;
         var hours = Caption(caption, "Hours", "");

@@ -32,7 +32,7 @@ public partial class SeasonPassDialog : BasePopupDialogController
     public GameObject? InfiniteUnlockedPassUnfinishedParent { get; set; }
     public GameObject? InfiniteUnlockedPassFinishedParent { get; set; }
     public Button? ClaimInfiniteButton { get; set; }
-    public Image? InfiniteProgressHorizontal { get; set; }
+    public ProgressBar? InfiniteProgressHorizontal { get; set; }
     public Image? InfiniteProgressVertical { get; set; }
     public TextElement? InfiniteProgressText { get; set; }
     public GameObject? NotifierParent { get; set; }
@@ -108,8 +108,7 @@ public partial class SeasonPassDialog : BasePopupDialogController
         var progress = track.InProgressInfiniteMilestoneProgress;
         if (InfiniteProgressText is not null)
             InfiniteProgressText.Text = string.Format(CultureInfo.InvariantCulture, SeasonPassMilestoneUI.FRACTION_FORMAT, progress, milestone.Goal);
-        if (InfiniteProgressHorizontal is not null)
-            InfiniteProgressHorizontal.FillAmount = Math.Clamp((float)progress / milestone.Goal, 0, 1);
+        InfiniteProgressHorizontal?.SetFraction((float)progress / milestone.Goal);
         InfiniteProgressVertical?.GameObject.SetActive(track.IsInInfiniteSection);
         var unlocked = _event.IsPaidTrackUnlocked();
         var claimable = track.IsInfiniteClaimable;
@@ -190,6 +189,11 @@ public partial class SeasonPassDialog : BasePopupDialogController
             yield return null;
         }
         content.AnchoredPosition = destination;
+        if (RunningPassTutorial() is not null)
+        {
+            yield return new WaitForSeconds(TutorialAdvanceDelaySeconds);
+            AdvancePassTutorial();
+        }
     }
 
     private IEnumerator PopEndlessRewards(List<Reward> rewards)

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Events2;
 
-/// <summary>Builds the season pass dialog: the title and timer, "Free" and "Premium" over the scrolling milestone rows, the
+/// <summary>Builds the season pass dialog: the turned background pattern, the title and timer, "Free" and "Premium" over the scrolling milestone rows, the
 /// endless section, and the premium unlock (or "Premium active") with the help and close buttons.</summary>
 public static class SeasonPassDialogTemplate
 {
@@ -20,6 +20,7 @@ public static class SeasonPassDialogTemplate
         var dialog = PopupDialogBuilder.Build<SeasonPassDialog>(runtime, ObjectName, "Season Pass", Width, Height, SortingOrder);
         var frame = dialog.Frame!;
         dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        BackgroundPattern(frame);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 356, 200);
         SeasonPassUiParts.Pill(frame, "FreeHeading", "art/ui/button_pink", -140, 310, 150, "FREE");
         SeasonPassUiParts.Pill(frame, "PremiumHeading", "art/ui/button_gold", 140, 310, 150, "PREMIUM");
@@ -34,6 +35,16 @@ public static class SeasonPassDialogTemplate
         dialog.CloseButton = DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
+    }
+
+    /// <summary>A faint burst behind the rows, turned by the pass's configured angle.</summary>
+    private static void BackgroundPattern(RectTransform frame)
+    {
+        var pattern = UiParts.Rect("BackgroundPattern", frame, 0, 100, 440, 440);
+        var burst = UiParts.Art(pattern, "art/events/reward_burst", ImageType.Simple);
+        burst.RaycastTarget = false;
+        burst.Color = Color.FromHex("#F08CB8").WithAlpha(90);
+        pattern.GameObject.AddComponent<SeasonPassBackgroundPatternRotator>(r => r.PatternRect = pattern);
     }
 
     private static ScrollRect List(RectTransform frame)
@@ -59,8 +70,8 @@ public static class SeasonPassDialogTemplate
         SeasonPassUiParts.Panel(section, premium: true);
         UiParts.Label(UiParts.Rect("Heading", section, 40, 36, 300, 30), "Endless rewards", 22).RaycastTarget = false;
         dialog.InfiniteRewardParent = UiParts.Rect("Reward", section, -160, 0, 72, 72);
-        dialog.InfiniteProgressHorizontal = SeasonPassUiParts.Bar(section, "Bar", 40, 0, 260, 20, "art/ui/progress_fill_green");
-        dialog.InfiniteProgressVertical = UiParts.Icon(section, "art/icons/star", -200, 40, 30);
+        dialog.InfiniteProgressHorizontal = SeasonPassUiParts.StretchingBar(section, "Bar", 40, 0, 260, 20, "art/ui/progress_fill_green");
+        dialog.InfiniteProgressVertical = UiParts.Icon(section, EventIconLibrary.Address(EventIconLibrary.SeasonPassEndless), -200, 40, 30);
         dialog.InfiniteProgressText = UiParts.Label(UiParts.Rect("Progress", section, 40, 0, 200, 22), "", 18, colour: Color.White);
         dialog.InfiniteProgressText.RaycastTarget = false;
         dialog.InfiniteLockedParent = Note(section, "Locked", "Unlock Premium to collect");

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>Builds the premium unlock: the title and timer, the featured rewards in a row of three or four, what the paid
-/// track gives, the price on the buy button, and the thank-you view with Continue after the purchase.</summary>
+/// track gives and the coins it holds, the price on the buy button, and the thank-you view with Continue after the purchase.</summary>
 public static class SeasonPassPremiumPassUnlockDialogTemplate
 {
     public const string ObjectName = "SeasonPassPremiumPassUnlockDialog";
@@ -23,6 +23,7 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         (dialog.FourSlotSkinningParents, dialog.FourSlotRewardParents) = Slots(pre, 4);
         dialog.ActivateBlurbText = Text(pre, "ActivateBlurb", Blurb);
         dialog.ExpiredBlurbText = Text(pre, "ExpiredBlurb", "This season has ended");
+        PaidCoinsTotal(pre);
         var buyRect = UiParts.Rect("BuyButton", pre, 0, -200, 280, 84);
         UiParts.Art(buyRect, "art/ui/button_gold");
         var buy = buyRect.GameObject.AddComponent<Button>();
@@ -30,7 +31,7 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         price.RaycastTarget = false;
         dialog.BuyButton = buyRect.GameObject.AddComponent<IAPShopItem>(i => (i.BuyButton, i.PriceText, i.AnalyticsSubsource) = (buy, price, "mainGame"));
         var post = UiParts.Stretched("PostPurchase", frame);
-        UiParts.Icon(post, "art/icons/crown", 0, 80, 140);
+        UiParts.Icon(post, EventIconLibrary.Address(EventIconLibrary.SeasonPassCrown), 0, 80, 140);
         Text(post, "Thanks", "Premium unlocked! Claim your premium rewards in the Season Pass");
         dialog.TapToContinueButton = UiParts.Button(post, "ContinueButton", "Continue", 0, -200, 260, "art/ui/button_green");
         post.GameObject.SetActive(false);
@@ -39,6 +40,17 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         DialogParts.CloseCross(dialog, dialog.HideDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
+    }
+
+    /// <summary>"[coin] 6,000 coins on the premium track", totalled over the running pass.</summary>
+    private static void PaidCoinsTotal(RectTransform parent)
+    {
+        var row = UiParts.Rect("PaidCoinsTotal", parent, 0, -134, 400, 34);
+        UiParts.Icon(row, "art/icons/coin", -150, 0, 32);
+        var amount = UiParts.Label(UiParts.Rect("Amount", row, -84, 0, 100, 30), "", 24, colour: SeasonPassUiParts.Premium);
+        amount.RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Caption", row, 62, 0, 200, 30), "coins on the premium track", 20, bold: false).RaycastTarget = false;
+        row.GameObject.AddComponent<SeasonPassShowPaidTrackQuantityRewardTotal>(l => (l.RewardToCheck, l.QuantityText) = (new CoinsReward(), amount));
     }
 
     private static (List<GameObject>, List<RectTransform>) Slots(RectTransform parent, int count)

@@ -58,6 +58,16 @@ public static class SeasonPassUiParts
         return image;
     }
 
+    /// <summary>A bar whose sliced fill stretches to the fraction, keeping its rounded ends at any length.</summary>
+    public static ProgressBar StretchingBar(RectTransform parent, string name, float x, float y, float width, float height, string fill)
+    {
+        var track = UiParts.Rect(name, parent, x, y, width, height);
+        UiParts.Art(track, "art/ui/progress_background").RaycastTarget = false;
+        var rect = UiParts.Stretched("Fill", track);
+        UiParts.Art(rect, fill).RaycastTarget = false;
+        return track.GameObject.AddComponent<ProgressBar>(b => b.ProgressRect = rect);
+    }
+
     public static TimerView Timer(RectTransform parent, float x, float y, float width)
     {
         var pill = UiParts.Rect("Timer", parent, x, y, width, 36);

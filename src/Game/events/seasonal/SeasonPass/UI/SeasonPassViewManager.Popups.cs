@@ -4,14 +4,16 @@ public sealed partial class SeasonPassViewManager
 {
     public const string StartingDialogKey = "SeasonPassStartingDialog";
     public const string RewardClaimDialogKey = "SeasonPassRewardClaimDialog";
+    public const string GachaLastPullChanceDialogKey = SeasonGachaLastPullChanceDialogTemplate.ObjectName;
 
     /// <summary>The popup keys the queue must know, in the order they are shown.</summary>
-    public static readonly string[] PopupKeys = [StartingDialogKey, RewardClaimDialogKey];
+    public static readonly string[] PopupKeys = [StartingDialogKey, RewardClaimDialogKey, GachaLastPullChanceDialogKey];
 
     public Func<Runtime, SeasonCollection2TokenConversionDialog> TokenConversionDialogPrefab { get; set; } = SeasonCollection2TokenConversionDialogTemplate.Create;
+    public Func<Runtime, SeasonGachaLastPullChanceDialog> GachaLastPullChanceDialogPrefab { get; set; } = SeasonGachaLastPullChanceDialogTemplate.Create;
 
     /// <summary>Queues the first popup that is due: the starting dialog, or at the season's end the reward claim, then the season
-    /// collection's token conversion. The season chest's last pull, and the conversion of a pass without a season, count as done.</summary>
+    /// chest's last pull, then the season collection's token conversion. A pass without a season has nothing to convert.</summary>
     public override void QueueMainMenuPopup()
     {
         RefreshRunningEvent();
@@ -21,12 +23,14 @@ public sealed partial class SeasonPassViewManager
             popups.AddPopupToQueue(StartingDialogKey, static () => true, ShowStartingDialog, false, true, true);
         else if (ShouldShowRewardClaimPopup())
             popups.AddPopupToQueue(RewardClaimDialogKey, CanShowRewardClaimPopup, ShowRewardClaimDialog, false, true, true);
+        else if (ShouldShowGachaLastPullChanceDialog())
+            popups.AddPopupToQueue(GachaLastPullChanceDialogKey, CanShowGachaLastPullPopup, ShowGachaLastPullChanceDialog, false, true, true);
         else
             QueueSeasonCollectionSteps(popups);
     }
 
-    /// <summary>After the claim: the season chest's last pull is done with, then the season's token conversion is queued once per run
-    /// of the game while it has not been seen; a pass without a season collection has nothing to convert.</summary>
+    /// <summary>After the last pull: the season's token conversion is queued once per run of the game while it has not been seen; a
+    /// pass without a season collection has nothing to convert.</summary>
     private void QueueSeasonCollectionSteps(PopupManager popups)
     {
         SkipSeasonCollectionSteps();
@@ -72,12 +76,34 @@ public sealed partial class SeasonPassViewManager
 
     private void SkipSeasonCollectionSteps()
     {
-        if (_event is not { } pass || !pass.IsActive() || !pass.IsTimeComplete() || !pass.WasClaimDialogShown() || EventInitialization.Instance is not { IsInitialized: true })
+        if (_event is not { } pass || !pass.IsActive() || !pass.IsTimeComplete() || !pass.WasClaimDialogShown() || !pass.WasGachaLastPullDialogShown()
+            || EventInitialization.Instance is not { IsInitialized: true })
             return;
-        if (!pass.WasGachaLastPullDialogShown())
-            pass.SetGachaLastPullDialogShown();
         if (!pass.WasConversionDialogShown() && SeasonOf(pass) is null)
             pass.SetConversionDialogShown();
+    }
+
+    /// <summary>After the claim, while the season's balance pays for a season chest; otherwise the chance is done with at once.</summary>
+    private bool ShouldShowGachaLastPullChanceDialog()
+    {
+        if (_event is not { } pass || !pass.IsActive() || !pass.IsTimeComplete() || !pass.WasClaimDialogShown() || pass.WasGachaLastPullDialogShown()
+            || IsRewardPresentationRunning() || EventInitialization.Instance is not { IsInitialized: true })
+            return false;
+        if (SeasonOf(pass) is { } season && season.CanAffordGachaBox())
+            return true;
+        pass.SetGachaLastPullDialogShown();
+        return false;
+    }
+
+    private bool CanShowGachaLastPullPopup() => _event is { } pass && !pass.WasGachaLastPullDialogShown();
+
+    private void ShowGachaLastPullChanceDialog()
+    {
+        if (_event is not { } pass || SeasonOf(pass) is not { } season)
+            return;
+        var dialog = GachaLastPullChanceDialogPrefab(Runtime);
+        dialog.Initialize(pass, season);
+        dialog.OpenDialog();
     }
 
     private void ShowStartingDialog()

@@ -1,0 +1,29 @@
+using Common;
+
+namespace Events2;
+
+/// <summary>Gives the running season pass one won level's progress, so the main menu plays the pass's animation when it comes back.</summary>
+public sealed class DebugTestSeasonPassAnimation : DebugRunnable
+{
+    public override DebugOutcome Run()
+    {
+        if (EventsManager.Instance?.GetEvent<SeasonPassEvent>() is not { } pass || !pass.IsActive() || pass.Track is null)
+            return DebugOutcome.Refused("No season pass is active: nothing changed");
+        if (InGameStats.Instance?.StatsCache is not { } stats)
+            return DebugOutcome.Refused("The level statistics are not there: nothing changed");
+        var before = pass.CurrentProgress.Clone();
+        var kept = stats.Get(pass.ProgressKey, 0);
+        stats.Set(pass.ProgressKey, 1);
+        try
+        {
+            pass.UpdateProgress();
+        }
+        finally
+        {
+            stats.Set(pass.ProgressKey, kept);
+        }
+        return DebugOutcome.Done("Season pass " + Describe(before) + " -> " + Describe(pass.CurrentProgress) + "; the main menu plays its animation");
+    }
+
+    private static string Describe(EventProgress progress) => "milestone " + progress.Milestone + ", " + progress.Amount;
+}

@@ -1,0 +1,51 @@
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+using Events2;
+using SeasonPassEvent = Events2.SeasonPassEvent;
+
+namespace App.Tests.Debug;
+
+/// <summary>The season's debug tools on the events tab of the running game: pieces of the season's first look, a won level for the
+/// season pass whose animation the rebuilt main menu plays, and the token conversion dialog.</summary>
+public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
+{
+    [Fact]
+    public async Task The_events_tab_unlocks_the_first_looks_pieces_moves_the_pass_for_its_animation_and_opens_the_conversion()
+    {
+        SeasonScreensSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await DebugTools.StartAsync(dataFolder: data);
+        SeasonScreensVisit.IntoTheSeason(game);
+        var menu = Open(game);
+        var look = SeasonCollection2Event.Current!.SeasonCollection!.GetCollection()!.GetCollections()[0];
+
+        var unlocked = DebugTools.Press(game, menu, "UnlockSeasonCollectionItems");
+        Assert.True(unlocked.Succeeded, unlocked.Message);
+        Assert.All(look.GetItems(), static i => Assert.True(i.Reward!.IsCollected()));
+        Assert.False(SeasonCollection2Event.Current.SeasonCollection.GetCollection()!.GetCollections()[1].GetItems().Any(static i => i.Reward!.IsCollected()), "only the first look");
+        Assert.False(DebugTools.Press(game, menu, "UnlockSeasonCollectionItems").Succeeded, "nothing is left to unlock in the first look");
+
+        var pass = SeasonPassEvent.Current!;
+        var moved = DebugTools.Press(game, menu, "TestSeasonPassAnimation");
+        Assert.True(moved.Succeeded, moved.Message);
+        Assert.Equal(1, pass.GetCurrentMilestoneIndex());
+        Assert.True(menu.ReloadMainMenuScene);
+        game.Tap(DebugTools.Named<Button>(menu.GameObject, "CloseDebugMenu"));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() == true
+            && SeasonPassCTA.Instance?.ProgressBar is { } ring && ring.GetCurrentValue() == 1 && ring.GetMaxValue() == 1, "the rebuilt main menu plays the pass's animation to its first milestone");
+
+        menu = Open(game);
+        var converted = DebugTools.Press(game, menu, "TokenConversionDialog");
+        Assert.True(converted.Succeeded, converted.Message);
+        game.StepUntil(() => game.Find<SeasonCollection2TokenConversionDialog>() is { IsReadyForInput: true }, "the token conversion dialog opens");
+    }
+
+    private static MainMenuDebugSceneController Open(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<MainMenuScene>() is not null && !PopupManager.Instance!.IsPopupOpen, "the main menu settles");
+        game.Tap(DebugTools.Named<Button>(game.Find<MainMenuScene>()!.GameObject, MainMenuDebugEntry.ButtonName));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is not null && LoadingManager.Instance is { IsLoading: false }, "the debug menu opens");
+        return MainMenuDebugSceneController.Instance!;
+    }
+}
