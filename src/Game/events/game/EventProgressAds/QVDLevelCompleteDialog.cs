@@ -46,7 +46,7 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
         var frame = dialog.Frame!;
         var colours = QVDLevelComplete.ThemeOf(theme);
         var row = UiParts.Rect("EventProgress", frame, 0, -205, 300, 70);
-        UiParts.Art(row, "art/ui/panel_white").Color = colours.ActiveStep;
+        UiParts.Art(row, "art/ui/panel").Color = colours.ActiveStep;
         dialog.progressIcon = UiParts.Icon(row, colours.GoalIcon, -90, 0, 56);
         dialog.progressLabel = UiParts.Label(UiParts.Rect("Count", row, 30, 0, 160, 56), "0", 34, colour: colours.Text);
         var continueY = withAd ? -360f : -290f;
