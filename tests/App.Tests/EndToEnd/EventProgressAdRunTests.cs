@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using App.Tests.Support;
 using Common;
 using Events2;
@@ -9,22 +8,9 @@ namespace App.Tests.EndToEnd;
 
 public sealed class EventProgressAdRunTests() : DataFolderTest("cc-event-progress-ad")
 {
-    private const int Bonus = 25;
+    private const int Bonus = EventProgressAdSchedule.Bonus;
 
     private static GemEvent Gems() => EventsManager.Instance!.GetEvent<GemEvent>()!;
-
-    /// <summary>The collection event with the ad offer switched on from the first level: every level with a red piece offers "+25".</summary>
-    private static void Schedule(string data)
-    {
-        LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
-        var path = Path.Combine(data, "gameserver", "remote-config.json");
-        var config = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        config["EventProgressAdsConfig"] = JsonNode.Parse($$"""
-            { "Active": true, "LevelMin": 1, "LevelsBetweenOffers": 0, "ProgressThreshold_RedGummyEvent": 1,
-              "ProgressThreshold_GreenGummyEvent": 1, "ProgressThreshold_AirplaneEvent": 1, "Multiplier": "+{{Bonus}}" }
-            """);
-        File.WriteAllText(path, config.ToJsonString());
-    }
 
     private static QVDLevelCompleteDialog WinTheFirstLevel(HeadlessGame game)
     {
@@ -41,7 +27,7 @@ public sealed class EventProgressAdRunTests() : DataFolderTest("cc-event-progres
     [Fact]
     public async Task A_watched_ad_on_the_level_complete_dialog_adds_its_bonus_to_the_collection_event()
     {
-        Schedule(data);
+        EventProgressAdSchedule.Write(data);
         await using var game = await HeadlessGame.StartAsync(data);
         var dialog = WinTheFirstLevel(game);
         var raw = Gems().LastGameRawProgress;
@@ -68,7 +54,7 @@ public sealed class EventProgressAdRunTests() : DataFolderTest("cc-event-progres
     [Fact]
     public async Task No_thanks_leaves_the_level_without_a_bonus()
     {
-        Schedule(data);
+        EventProgressAdSchedule.Write(data);
         await using var game = await HeadlessGame.StartAsync(data);
         var dialog = WinTheFirstLevel(game);
         var collected = Gems().Data!.TotalCollected;
