@@ -49,11 +49,12 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
 
         game.Tap(row.Purchase!.Button!);
         game.Step(5);
+        row = dialog.Rows.Single(r => r.Item!.Reward!.SameAs(reward));
         Assert.Equal(coins - LimitedTimeStoreSchedule.Price, ProgressionHandler.Existing.GetNumCoins());
         Assert.True(reward.IsCollected(), "the bought piece is owned");
         Assert.Equal(1, Store().GetPurchaseCount(reward));
         Assert.Equal(150, row.Price);
-        Assert.True(row.OwnedText!.GameObject.ActiveSelf && !row.Purchase.GameObject.ActiveSelf, "the row shows the piece as owned");
+        Assert.True(row.OwnedText!.GameObject.ActiveSelf && !row.Purchase!.GameObject.ActiveSelf, "the row shows the piece as owned");
         game.Tap(row.OwnedText);
         Assert.Equal(coins - LimitedTimeStoreSchedule.Price, ProgressionHandler.Existing.GetNumCoins());
 

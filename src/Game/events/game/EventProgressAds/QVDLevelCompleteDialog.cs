@@ -40,20 +40,21 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
     public static QVDLevelCompleteDialog Create(Runtime runtime, QVDLevelComplete.CollectionEventType theme, bool withAd)
     {
         var plain = theme == QVDLevelComplete.CollectionEventType.NONE;
-        var dialog = Build<QVDLevelCompleteDialog>(runtime, plain ? 620 : withAd ? 800 : 720);
+        var dialog = Build<QVDLevelCompleteDialog>(runtime, plain ? 620 : withAd ? 830 : 720);
         if (plain)
             return dialog;
         var frame = dialog.Frame!;
         var colours = QVDLevelComplete.ThemeOf(theme);
-        var row = UiParts.Rect("EventProgress", frame, 0, -205, 300, 70);
+        var row = UiParts.Rect("EventProgress", frame, 0, -185, 300, 60);
         UiParts.Art(row, "art/ui/panel").Color = colours.ActiveStep;
-        dialog.progressIcon = UiParts.Icon(row, colours.GoalIcon, -90, 0, 56);
-        dialog.progressLabel = UiParts.Label(UiParts.Rect("Count", row, 30, 0, 160, 56), "0", 34, colour: colours.Text);
-        var continueY = withAd ? -360f : -290f;
-        dialog.ContinueButton!.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, continueY);
+        dialog.progressIcon = UiParts.Icon(row, colours.GoalIcon, -90, 0, 50);
+        dialog.progressLabel = UiParts.Label(UiParts.Rect("Count", row, 30, 0, 160, 50), "0", 32, colour: colours.Text);
+        var proceed = dialog.ContinueButton!.RectTransform;
+        proceed.AnchoredPosition = new System.Numerics.Vector2(0, withAd ? -335 : -265);
         if (!withAd)
             return dialog;
-        dialog._adButton = UiParts.Button(frame, "AdButton", "", 0, -280, 300, "art/ui/button_green");
+        proceed.SizeDelta = new System.Numerics.Vector2(240, 64);
+        dialog._adButton = UiParts.Button(frame, "AdButton", "", 0, -258, 300, "art/ui/button_green");
         UiParts.Icon(dialog._adButton, "art/deals/video", -105, 4, 54);
         UiParts.Label(UiParts.Rect("Watch", dialog._adButton, -10, 4, 130, 50), "Watch", 28, colour: Color.White);
         dialog.multiplierButtonLabel = UiParts.Label(UiParts.Rect("Multiplier", dialog._adButton, 90, 4, 100, 56), "", 34, colour: Color.White);

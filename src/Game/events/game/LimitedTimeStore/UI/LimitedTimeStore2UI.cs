@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Events2.LimitedTimeStore;
 
 /// <summary>The limited-time store's dialog: the items on sale with their current prices and the time to the next restock. A
-/// purchase takes the price, grants the item and shows the raised price; a restock while open shows the new choice.</summary>
+/// purchase takes the price, grants the item and rebuilds the rows with the raised price; a restock while open shows the new choice.</summary>
 public sealed class LimitedTimeStore2UI : BasePopupDialogController
 {
     public const string SpendSource = "limitedTimeStore";
@@ -67,8 +67,8 @@ public sealed class LimitedTimeStore2UI : BasePopupDialogController
             || !CollectionPurchase.TakePrice(item, price, SpendSource, source.GetAnalyticsSubSource(item)))
             return false;
         var bought = item.Purchase(source.GetAnalyticsSource(item), source.GetAnalyticsSubSource(item), LimitedTimeStoreRewardSource.SOURCE_TYPE);
-        foreach (var row in Rows)
-            row.Refresh();
+        ClearItems();
+        AddItems();
         return bought;
     }
 
