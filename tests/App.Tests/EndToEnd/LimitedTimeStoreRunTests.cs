@@ -67,4 +67,34 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
         Assert.Equal(coins - LimitedTimeStoreSchedule.Price, ProgressionHandler.Existing!.GetNumCoins());
         Assert.DoesNotContain("ERROR [Collections]", game.Log, StringComparison.Ordinal);
     }
+
+    public static TheoryData<double, bool> HoursLeft => new() { { 11.98, true }, { 12.05, false }, { 72, false } };
+
+    /// <summary>The featured store features the scheduled collection: it sells the items still to be bought through it (a bought
+    /// one drops out) and is in a hurry for its last twelve hours.</summary>
+    [Theory]
+    [MemberData(nameof(HoursLeft))]
+    public async Task The_featured_store_sells_its_collections_remaining_items_and_hurries_at_the_end(double hoursLeft, bool hurry)
+    {
+        LimitedTimeStoreSchedule.WriteFeatured(data, hoursLeft);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+        var store = EventsManager.Instance!.GetEvent<FeaturedStoreEvent2>()!;
+        game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && store.IsActive(), "the featured store runs");
+        var lips = AllCollectionsManager.Existing!.GetCollection(new CollectionDescription { Collection = ["couture", "couture_lips"] })!;
+        Assert.True(store.IsCollectionActive(lips));
+        Assert.Equal(hurry, store.IsInHurryState());
+        var forSale = store.GetCollectionItems();
+        Assert.InRange(forSale.Count, 2, lips.GetItems().Count);
+        Assert.All(forSale, static i => Assert.True(!i.Reward!.IsCollected() && i.GetCurrencyRewardSource(CollectionRewardSource.SOURCE_TYPE) is not null, i.GetDisplayName()));
+
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            ProgressionHandler.Existing!.AddCoins("test", 1000, "test");
+            Assert.True(CollectionPurchase.Buy(forSale[0], "test", "test"));
+        });
+        Assert.Equal(forSale.Count - 1, store.GetCollectionItems().Count);
+        Assert.DoesNotContain(store.GetCollectionItems(), i => i.Reward!.SameAs(forSale[0].Reward!));
+        Assert.Equal(forSale.Count - 1, store.GetNumPurchaseableItems(CollectionRewardSource.SOURCE_TYPE));
+    }
 }

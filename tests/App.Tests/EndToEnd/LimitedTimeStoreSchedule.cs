@@ -39,6 +39,23 @@ public static class LimitedTimeStoreSchedule
         File.WriteAllText(path, config.ToJsonString());
     }
 
+    /// <summary>Adds a featured store of the built-in lips collection, running from a day ago for <paramref name="hoursLeft"/> more hours.</summary>
+    public static void WriteFeatured(string data, double hoursLeft)
+    {
+        var path = Path.Combine(data, "gameserver", "remote-config.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var config = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!.AsObject() : [];
+        var now = DateTime.UtcNow;
+        config["EventSchedule_FeaturedStore"] = JsonNode.Parse($$"""
+            { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
+              { "WindowID": "lips1", "ConfigKey": "EventConfig_FeaturedStore", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddHours(hoursLeft))}} } } ] } }
+            """);
+        config["EventConfig_FeaturedStore"] = JsonNode.Parse("""
+            { "DisplayName": "Lip week", "CollectionDescription": { "Collection": ["couture", "couture_lips"] }, "UITint": "PINK" }
+            """);
+        File.WriteAllText(path, config.ToJsonString());
+    }
+
     private static string Date(DateTime d) => string.Create(CultureInfo.InvariantCulture,
         $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""");
 }
