@@ -22,6 +22,8 @@ public static class GameSeasonalEvents
     {
         var events = ManagerList.Spawn<EventsManager>(runtime, "EventsManager");
         events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType).CollectionKeys = [.. Events2.CollectionEventThemes.All.Select(static t => t.GoalKey)];
+        events.AddEvent<LimitedTimeStoreEvent2>(LimitedTimeStoreEvent2.DefaultEventType);
+        events.AddEvent<FeaturedStoreEvent2>(FeaturedStoreEvent2.DefaultEventType);
     }
 
     private static void BuildStartup(Runtime runtime)

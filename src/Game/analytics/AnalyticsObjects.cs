@@ -36,6 +36,7 @@ public static class AnalyticsObjects
         root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);
         root.AddComponent<Match3.Match3RemoteConfig>(c => c.MarkRefresh());
         root.AddComponent<Match3.Match3WinStreakABTest>(t => t.MarkRefresh());
+        root.AddComponent<EventProgressAds_RemoteConfig>(c => c.MarkRefresh());
         root.AddComponent<AnalyticsSessionTracker>();
         return hub;
     }

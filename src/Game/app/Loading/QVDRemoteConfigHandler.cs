@@ -16,5 +16,6 @@ public sealed class QVDRemoteConfigHandler : RemoteConfigHandler
         Match3.Match3RemoteConfig.MarkForRefresh();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
         PopupOrderingDataRemoteConfig.MarkForRefresh();
+        EventProgressAds_RemoteConfig.MarkForRefresh();
     }
 }

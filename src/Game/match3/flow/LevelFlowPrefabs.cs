@@ -28,7 +28,7 @@ public static class LevelFlowPrefabs
         AddState<ShowRewardEndGameState>(root);
         AddState<SpawnPowerupsEndGameState>(root);
         AddState<ExplodePowerupsEndGameState>(root);
-        AddState<ShowLevelCompleteEndGameState>(root).DialogPrefab = LevelCompleteDialog.Create;
+        AddState<QVDLevelComplete>(root).DialogFactory = QVDLevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
         var offer = AddState<QVDShowContinueDialogEndGameState>(root);
         offer.DialogPrefab = ContinueDialog_ConfigurableOffers.Create;

@@ -21,9 +21,12 @@ public class LevelCompleteDialog : BasePopupDialogController
     public List<Engine.UI.Image> Stars { get; } = [];
     public Engine.UI.Button? ContinueButton { get; set; }
 
-    public static LevelCompleteDialog Create(Runtime runtime)
+    public static LevelCompleteDialog Create(Runtime runtime) => Build<LevelCompleteDialog>(runtime, 620);
+
+    /// <summary>The dialog's frame and results; a taller frame leaves room below the score for a subclass's rows.</summary>
+    protected static T Build<T>(Runtime runtime, float height) where T : LevelCompleteDialog, new()
     {
-        var dialog = PopupDialogBuilder.Build<LevelCompleteDialog>(runtime, "LevelCompleteDialog", "Level complete!", 460, 620);
+        var dialog = PopupDialogBuilder.Build<T>(runtime, "LevelCompleteDialog", "Level complete!", 460, height);
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178, 380, 40), "Fabulous!", 30);
         for (var i = 0; i < 3; i++)

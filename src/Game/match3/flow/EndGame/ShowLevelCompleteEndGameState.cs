@@ -7,9 +7,10 @@ namespace Match3;
 /// buttons leave the level. Without a dialog template the level is left at once.</summary>
 public class ShowLevelCompleteEndGameState : EndGameState
 {
-    private LevelCompleteDialog? _dialog;
-
     public Func<Engine.Core.Runtime, LevelCompleteDialog>? DialogPrefab { get; set; }
+
+    /// <summary>The dialog opened on entry.</summary>
+    protected LevelCompleteDialog? Dialog { get; set; }
 
     public override void OnEnter()
     {
@@ -17,14 +18,14 @@ public class ShowLevelCompleteEndGameState : EndGameState
         OnGameWon();
         ProgressionHandler.Existing?.UpdateEventsProgress();
         Log.Info("[EndGame] Level complete");
-        _dialog ??= DialogPrefab?.Invoke(Runtime);
-        if (_dialog is null)
+        Dialog ??= DialogPrefab?.Invoke(Runtime);
+        if (Dialog is null)
         {
             OnDialogComplete();
             return;
         }
-        _dialog.SetCompleteCallback(OnDialogComplete);
-        _dialog.OpenDialog(GameModeBase.Instance?.GetGameName() ?? GameModeMatch3.GAME_MODE);
+        Dialog.SetCompleteCallback(OnDialogComplete);
+        Dialog.OpenDialog(GameModeBase.Instance?.GetGameName() ?? GameModeMatch3.GAME_MODE);
     }
 
     public override void OnExit()
@@ -55,7 +56,7 @@ public class ShowLevelCompleteEndGameState : EndGameState
 
     protected override void OnDestroy()
     {
-        _dialog?.DestroyDialog(false);
+        Dialog?.DestroyDialog(false);
         base.OnDestroy();
     }
 }

@@ -1,0 +1,63 @@
+using Collection;
+using Common;
+using Engine.Logging;
+
+namespace Events2;
+
+/// <summary>The featured store: for the length of its run one whole collection is featured, in a hurry for its last twelve hours.</summary>
+public sealed class FeaturedStoreEvent2 : StoreEvent2
+{
+    public const string DefaultEventType = "FeaturedStore";
+    public const double HURRY_THRESHOLD_IN_HOURS = 12.0;
+
+    private FeaturedStoreEventConfig2? _config;
+    private FeaturedStoreEventData2? _data;
+    private Collection.Collection? _collection;
+
+    public FeaturedStoreEventConfig2? Config => _config;
+
+    protected override void StartEventInternal() => _data = new FeaturedStoreEventData2();
+
+    /// <summary>Keeps the configuration and its collection, whose items save the record when bought.</summary>
+    public override void LoadConfigJson(string? jsonConfig)
+    {
+        if (string.IsNullOrEmpty(jsonConfig))
+        {
+            _config = null;
+            _collection = null;
+            Log.Warning("Missing config for event: " + EventType);
+            return;
+        }
+        _config = SerializeEventJSON.FromJson<FeaturedStoreEventConfig2?>(jsonConfig, null);
+        _collection = _config is null ? null : AllCollectionsManager.Existing?.GetCollection(_config.CollectionDescription);
+        foreach (var item in _collection?.GetItems() ?? [])
+            item.Reward?.AddPurchaseCallback(OnPurchased);
+    }
+
+    public override void LoadProgressDataJson(string jsonData) =>
+        _data = SerializeEventJSON.FromJson<FeaturedStoreEventData2?>(jsonData, null) ?? new FeaturedStoreEventData2();
+
+    public override bool IsProgressDataValid(string? jsonData) => IsReadableAs<FeaturedStoreEventData2>(jsonData);
+
+    public override EventConfig? GetConfig() => _config;
+
+    public override EventData? GetData() => _data;
+
+    public void OnPurchased(Reward reward) => SaveRunningData(true, [reward]);
+
+    public bool IsCollectionActive(Collection.Collection collection) => IsActive() && ReferenceEquals(_collection, collection);
+
+    public bool IsSkinCurrentlyAvailable(Reward reward) => _config is not null && _collection?.GetItems().Any(i => i.Reward?.SameAs(reward) == true) == true;
+
+    public bool IsCurrentlyShowing(Reward reward) => _collection?.HasItem(reward) == true;
+
+    public List<CollectionItem> GetItems() => _config is null || _collection is null ? [] : [.. _collection.GetItems()];
+
+    /// <summary>The featured collection's items that can still be bought through their collection.</summary>
+    public override List<CollectionItem> GetCollectionItems() =>
+        [.. GetItems().Where(static item => item.IsAvailable(CollectionItem.COLLECTION_SOURCE_TYPE) && item.GetCollectionRewardSource() is not null)];
+
+    public TimeSpan GetTimeRemaining() => IsActive() && RunningData is { } running ? running.Window.GetTimeRemaining() : TimeSpan.Zero;
+
+    public bool IsInHurryState() => GetTimeRemaining().TotalHours <= HURRY_THRESHOLD_IN_HOURS;
+}

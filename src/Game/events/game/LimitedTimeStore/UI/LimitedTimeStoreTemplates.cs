@@ -1,0 +1,81 @@
+using Collection;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Events2.LimitedTimeStore;
+
+/// <summary>Builds the limited-time store's main-menu button (a shopping bag with the restock timer) and its dialog: the
+/// restock timer, one row per item on sale, and a close cross.</summary>
+public static class LimitedTimeStoreTemplates
+{
+    public const string DialogName = "LimitedTimeStoreDialog";
+    public const int SortingOrder = 220;
+    private const float RowHeight = 120;
+
+    public static LimitedTimeStoreCTA CreateButton(AllMainMenuCTAs columns)
+    {
+        var rect = UiParts.Rect("LimitedTimeStoreButton", columns.LeftSideEventIconParent!, 0, 0, 92, CtaColumns.IconHeight);
+        UiParts.Art(rect, "art/ui/badge_pink", ImageType.Simple);
+        UiParts.Icon(rect, "art/events/icon_backing", 0, 8, 78);
+        UiParts.Icon(rect, "art/deals/deal_tag", 0, 10, 52);
+        var button = rect.GameObject.AddComponent<Button>();
+        var caption = UiParts.Rect("Caption", rect, 0, -36, 90, 28);
+        UiParts.Art(caption, "art/ui/button_blue").RaycastTarget = false;
+        var hours = UiParts.Label(UiParts.Rect("Hours", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
+        var days = UiParts.Label(UiParts.Rect("Days", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
+        var mark = UiParts.Rect("New", rect, 30, 34, 30, 30);
+        UiParts.Art(mark, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Mark", mark, 0, 1, 24, 24), "!", 20, colour: Color.White).RaycastTarget = false;
+        return rect.GameObject.AddComponent<LimitedTimeStoreCTA>(c =>
+        {
+            c.OnClickButton = button;
+            c.NewMark = mark.GameObject;
+            c.Timer = caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        });
+    }
+
+    public static LimitedTimeStore2UI CreateDialog(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<LimitedTimeStore2UI>(runtime, DialogName, "Limited Time Store", 500, 640, SortingOrder);
+        var frame = dialog.Frame!;
+        var view = UiParts.Rect("View", frame, 0, 0, 500, 640);
+        var pill = UiParts.Rect("Timer", view, 0, 218, 300, 36);
+        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Caption", pill, -62, 2, 150, 28), "New items in", 20, colour: Color.White);
+        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
+        var days = UiParts.Label(UiParts.Rect("Days", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
+        dialog._timerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+        dialog._rewardsParent = UiParts.Rect("Items", view, 0, 0, 440, 400);
+        dialog.EmptyText = UiParts.Label(UiParts.Rect("Empty", view, 0, 0, 420, 60), "Sold out! New items arrive soon.", 24, bold: false);
+        dialog.EmptyText.GameObject.SetActive(false);
+        dialog._viewParent = view.GameObject;
+        dialog.RowPrefab = CreateRow;
+        DialogParts.CloseCross(dialog, () => dialog.DestroyDialog(true));
+        dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
+        return dialog;
+    }
+
+    private static LimitedTimeStoreItemRow CreateRow(LimitedTimeStore2UI dialog, CollectionItem item, int index)
+    {
+        var rect = UiParts.Rect("Item" + index, dialog._rewardsParent!, 0, 140 - index * (RowHeight + 20), 440, RowHeight);
+        UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
+        var icon = UiParts.Rect("Icon", rect, -150, 0, 100, 100);
+        RewardsManager.Instance?.CreateRewardIcon(item.Reward, icon);
+        UiParts.Label(UiParts.Rect("Name", rect, -10, 0, 170, 80), item.GetDisplayName(), 22);
+        var buy = UiParts.Rect("BuyButton", rect, 140, 0, 140, 70);
+        UiParts.Art(buy, "art/ui/button_green");
+        var currency = UiParts.Rect("Currency", buy, -36, 3, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
+        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 18, 4, 80, 50), "", 26, colour: Color.White);
+        var button = buy.GameObject.AddComponent<Button>();
+        var owned = UiParts.Label(UiParts.Rect("Owned", rect, 140, 0, 140, 50), "Owned", 24);
+        var row = rect.GameObject.AddComponent<LimitedTimeStoreItemRow>(r =>
+        {
+            r.Item = item;
+            r.OwnedText = owned;
+            r.Purchase = buy.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = currency; p.CurrencyAmountText = amount; });
+        });
+        button.OnClick.AddListener(() => dialog.Buy(item));
+        row.Refresh();
+        return row;
+    }
+}

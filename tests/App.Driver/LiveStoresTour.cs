@@ -1,0 +1,106 @@
+using App.Hosting;
+using Common;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Events2;
+using Events2.LimitedTimeStore;
+using Match3;
+using GemEvent = Events2.CollectionEvent;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--live-stores-tour PREFIX), with the limited-time store and the collection event with its ad
+/// offer scheduled in the data folder's server configuration: the menu with the store's button (PREFIX_menu.png), the store
+/// (PREFIX_store.png) and after a purchase (PREFIX_bought.png); then a won level's dialog counting the event points with the ad
+/// offer (PREFIX_level_complete.png), the ad (PREFIX_ad.png) and the menu after the bonus (PREFIX_after_ad.png).</summary>
+public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
+{
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(1.0, () =>
+        {
+            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
+            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
+            ProgressionHandler.Existing.AddCoins("tour", 1000, "tour");
+            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+            WaitFor = ClaimTheGiftUntilThePopupOpens;
+        });
+        Script.Then(0.5, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<CollectionEventPopupDialog>()!.CloseButton!));
+            WaitFor = () => TourScenes.FindAny<CollectionEventPopupDialog>() is null && View()?.MainMenuButton is not null;
+        });
+        Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(View()!.MainMenuButton!.OnClickButton!));
+            WaitFor = () => Store() is { IsReadyForInput: true };
+        });
+        Script.Then(0.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_store.png");
+            Log.Info("[LiveStoresTour] on sale: " + string.Join(", ", Store()!.Rows.Select(static r => r.Item!.GetDisplayName() + " " + r.Price)));
+        });
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Store()!.Rows[0].Purchase!.Button!)));
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_bought.png");
+            Log.Info("[LiveStoresTour] bought, price now " + Store()!.Rows.First(static r => r.OwnedText!.GameObject.ActiveSelf).Price);
+        });
+        Script.Then(0.2, () => Store()!.DestroyDialog(true));
+        Script.Then(1.0, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
+            WaitFor = () => PlayToTheWinDialog() && LevelCompleteDialog.Instance is QVDLevelCompleteDialog { progressLabel: { } label }
+                && label.Text == (GemEvent.Current?.LastGameRawProgress ?? -1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        });
+        Script.Then(0.3, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_level_complete.png");
+            Log.Info("[LiveStoresTour] level points " + GemEvent.Current!.LastGameRawProgress + ", offer " + ((QVDLevelCompleteDialog)LevelCompleteDialog.Instance!).multiplierString);
+        });
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(((QVDLevelCompleteDialog)LevelCompleteDialog.Instance!)._adButton!));
+            WaitFor = () => Runtime.Current.Singletons.Get<PlaceholderAdScreen>() is { IsShowing: true };
+        });
+        Script.Then(0.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_ad.png");
+            WaitFor = () => !GameBot.AnswerAdScreens(Pointer);
+        });
+        Script.Then(0.2, () => WaitFor = CollectUntilTheMenuSettles);
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_after_ad.png");
+            Log.Info("[LiveStoresTour] collected " + GemEvent.Current!.Data!.TotalCollected + "; done");
+            IsDone = true;
+        });
+    }
+
+    private bool ClaimTheGiftUntilThePopupOpens()
+    {
+        if (TourScenes.FindAny<CollectionEventPopupDialog>() is { IsReadyForInput: true })
+            return true;
+        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
+            Pointer.Tap(PointerScript.Centre(claim));
+        return false;
+    }
+
+    private bool CollectUntilTheMenuSettles()
+    {
+        if (TourScenes.FindAny<RewardsListDialog>() is { IsReadyForInput: true, CollectButton: { } collect })
+        {
+            if (Pointer.IsIdle)
+                Pointer.Tap(PointerScript.Centre(collect));
+            return false;
+        }
+        return Events2.CollectionEventAnimation.CollectionEventAnimation.Instance?.IsDone() == true && TourScenes.FindAny<RewardsListDialog>() is null && TourScenes.MenuSettled;
+    }
+
+    private static LimitedTimeStoreViewManager? View() => TourScenes.FindAny<LimitedTimeStoreViewManager>();
+
+    private static LimitedTimeStore2UI? Store() => TourScenes.FindAny<LimitedTimeStore2UI>();
+}

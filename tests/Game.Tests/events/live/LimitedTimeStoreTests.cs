@@ -1,0 +1,82 @@
+using Collection;
+using Events2;
+
+namespace Game.Tests.events.live;
+
+public sealed class LimitedTimeStoreTests
+{
+    private static readonly DateTime Day = new(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc);
+
+    public static TheoryData<string, TimeSpan, TimeSpan, TimeSpan, TimeSpan?, TimeSpan?> Periods => new()
+    {
+        { "eight-hour periods at 17:30", TimeSpan.FromHours(24), TimeSpan.FromHours(8), new TimeSpan(17, 30, 0), TimeSpan.FromHours(16), TimeSpan.FromHours(24) },
+        { "the last period cut to the run's end", TimeSpan.FromHours(20), TimeSpan.FromHours(8), new TimeSpan(17, 30, 0), TimeSpan.FromHours(16), TimeSpan.FromHours(20) },
+        { "the first period at the very start", TimeSpan.FromHours(24), TimeSpan.FromHours(8), TimeSpan.Zero, TimeSpan.Zero, TimeSpan.FromHours(8) },
+        { "a period's end belongs to it", TimeSpan.FromHours(24), TimeSpan.FromHours(8), TimeSpan.FromHours(8), TimeSpan.Zero, TimeSpan.FromHours(8) },
+        { "a cut period of 3 s is none", new TimeSpan(16, 0, 3), TimeSpan.FromHours(8), new TimeSpan(16, 0, 1), null, null },
+        { "a cut period of 5 s counts", new TimeSpan(16, 0, 5), TimeSpan.FromHours(8), new TimeSpan(16, 0, 1), TimeSpan.FromHours(16), new TimeSpan(16, 0, 5) },
+        { "a zero period is none", TimeSpan.FromHours(24), TimeSpan.Zero, TimeSpan.FromHours(1), null, null },
+        { "past the run's end", TimeSpan.FromHours(20), TimeSpan.FromHours(8), TimeSpan.FromHours(21), null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Periods))]
+    public void The_run_is_cut_into_refresh_periods(string because, TimeSpan runLength, TimeSpan period, TimeSpan now, TimeSpan? start, TimeSpan? end)
+    {
+        var window = LimitedTimeWindow2.Find(Day, Day + runLength, period, Day + now);
+        Assert.True((start, end) == (window?.Start - Day, window?.End - Day), because + ": " + window);
+    }
+
+    [Fact]
+    public void Too_many_periods_give_none()
+    {
+        Assert.Null(LimitedTimeWindow2.Find(Day, Day.AddYears(1), TimeSpan.FromSeconds(10), Day.AddDays(30), maxWindows: 1000));
+        Assert.NotNull(LimitedTimeWindow2.Find(Day, Day.AddYears(1), TimeSpan.FromSeconds(10), Day.AddHours(2), maxWindows: 1000));
+    }
+
+    public static TheoryData<int[], int, int> Draws => new()
+    {
+        { [1, 3], 0, 0 },
+        { [1, 3], 1, 0 },
+        { [1, 3], 2, 1 },
+        { [1, 3], 3, 1 },
+        { [0, 0, 0], 0, 0 },
+        { [2, 0, 5], 2, 0 },
+        { [2, 0, 5], 3, 2 },
+    };
+
+    /// <summary>A draw equal to a running sum goes to the item completing it; all weights 0 draw the first.</summary>
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void A_weighted_draw_takes_the_first_item_whose_running_sum_reaches_the_roll(int[] weights, int roll, int expected)
+    {
+        var items = weights.Select((w, i) => new int[] { w, i }).ToList();
+        var total = -1;
+        var drawn = LimitedTimeStoreEvent2.DrawByWeight(items, static i => i[0], bound => { total = bound; return roll; });
+        Assert.Equal(expected, drawn![1]);
+        Assert.Equal(weights.Sum() == 0 ? -1 : weights.Sum(), total);
+        Assert.Null(LimitedTimeStoreEvent2.DrawByWeight(new List<int[]>(), static i => i[0], static _ => 0));
+    }
+
+    public static TheoryData<int, float, int, int> Prices => new()
+    {
+        { 100, 1.5f, 1, 150 },
+        { 100, 1.5f, 2, 300 },
+        { 100, 1.5f, 3, 450 },
+        { 250, 1.5f, 2, 750 },
+        { 5, 1.5f, 1, 8 },
+        { 3, 1.5f, 1, 4 },
+        { 1, 2.5f, 1, 2 },
+    };
+
+    /// <summary>After n purchases in a period the price is the multiplier times n times the base, halves rounded to even.</summary>
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void Each_purchase_in_a_period_raises_the_price(int basePrice, float multiplier, int bought, int expected)
+    {
+        var price = new CoinRewardSource { Amount = basePrice };
+        var raised = LimitedTimeStoreRewardSource.RaisedPrice(price, bought, multiplier);
+        Assert.Equal((expected, basePrice), (raised.Amount, price.Amount));
+        Assert.IsType<CoinRewardSource>(raised);
+    }
+}
