@@ -29,7 +29,7 @@ public sealed class SeasonChestTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.5, () =>
         {
-            Pointer.Tap(PointerScript.Centre(Named(TourScenes.FindAny<SeasonPassStartingDialog>()!, "StartButton")));
+            SeasonPassTourSteps.TapStart(Pointer);
             WaitFor = () => SeasonCollection2EventViewManager.Instance?.GachaCTAButton is not null && !PopupManager.Instance!.IsPopupOpen;
         });
         Script.Then(1.0, () =>

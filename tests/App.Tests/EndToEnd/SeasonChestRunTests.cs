@@ -80,6 +80,31 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         Assert.Equal(["BALLROOM", "Ballroom"], celebrated);
     }
 
+    [Fact]
+    public async Task Skipping_the_prizes_of_a_season_chest_goes_to_the_season_summary_and_drops_the_crowns_still_flying_to_the_toast()
+    {
+        SeasonScreensSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        SeasonScreensVisit.IntoTheSeason(game);
+        var views = SeasonScreensVisit.WinTheFirstTokens(game);
+        var dialog = SeasonScreensVisit.OpenTheChest(game, views);
+        game.Tap(dialog.ChestPage!.PurchaseButton!.Button!);
+        var opening = GachaBoxVisit.Dialog(game);
+        var machine = opening.StateMachine!;
+        game.StepUntil(() => machine.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the chest waits for a tap");
+        game.Tap(GachaBoxVisit.Named(opening, "Backdrop"));
+        var skip = GachaBoxVisit.Named(opening, "SkipButton");
+        game.StepUntil(() => machine.CurrentState is Gacha.GachaCustomViewState && skip.GameObject.ActiveInHierarchy, "the prize shows with a skip");
+        var toast = Experience.ExperienceToast.Existing!.InFlightExperience;
+        game.Runtime.RunAsFrameWork(() => toast.AddInFlight(opening, 7));
+
+        game.Tap(skip);
+
+        game.StepUntil(() => machine.CurrentState is Gacha.GachaShowSummaryState, "the skip goes to the summary");
+        Assert.Equal(0, toast.GetInFlightAmount());
+        ShowsTheSeasonSummary(opening);
+    }
+
     public static TheoryData<int, int, int> Balances => new()
     {
         { 1000, 798, 2 },

@@ -47,7 +47,7 @@ public static class GachaBoxVisit
     {
         var machine = dialog.StateMachine!;
         game.StepUntil(() => machine.CurrentState is BoxClosedState, "the box drops in and waits for a tap");
-        game.Tap(Button(dialog, "Backdrop"));
+        game.Tap(Named(dialog, "Backdrop"));
         Button? next = null;
         for (var step = 0; step < 40 && machine.CurrentState is not Gacha.GachaShowSummaryState; step++)
         {
@@ -64,7 +64,7 @@ public static class GachaBoxVisit
         Assert.IsType<Gacha.GachaShowSummaryState>(machine.CurrentState);
         atSummary?.Invoke(dialog);
         var shown = dialog.Rewards.ToList();
-        game.Tap(Button(dialog, "DoneButton"));
+        game.Tap(Named(dialog, "DoneButton"));
         game.StepUntil(() => dialog.IsDestroyed, "Done closes the dialog");
         return shown;
     }
@@ -91,6 +91,6 @@ public static class GachaBoxVisit
         return dialog!;
     }
 
-    private static Button Button(GachaRewardDialog dialog, string name) =>
-        dialog.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name);
+    public static Button Named(GachaRewardDialog dialog, string name) =>
+        dialog.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name);
 }
