@@ -59,6 +59,13 @@ public sealed class AvatarCreationGesture : Component
         }
     }
 
+    /// <summary>Shows the hand and starts it again each time it ends, until hidden.</summary>
+    public void ShowRepeating()
+    {
+        SetCompleteCallback(Show);
+        Show();
+    }
+
     public void Hide()
     {
         if (Hand is not null)

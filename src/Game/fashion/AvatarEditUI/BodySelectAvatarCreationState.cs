@@ -56,15 +56,6 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         PanGesture?.Hide();
     }
 
-    /// <summary>The hand sweeps again and again until the choice is made.</summary>
-    private void ShowPanGesture()
-    {
-        if (!UseGestures || PanGesture is not { } gesture)
-            return;
-        gesture.SetCompleteCallback(gesture.Show);
-        gesture.Show();
-    }
-
     public override void AdvanceState()
     {
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.selectBody, true);
@@ -75,6 +66,7 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
     {
         _subState = SubState.HIGHLIGHT;
         InstructionalText?.SetActive(true);
-        ShowPanGesture();
+        if (UseGestures)
+            PanGesture?.ShowRepeating();
     }
 }

@@ -27,7 +27,8 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
         {
             _subState = BodySelectAvatarCreationState.SubState.HIGHLIGHT;
             InstructionalText?.SetActive(true);
-            ShowPanGesture();
+            if (UseGestures)
+                PanGesture?.ShowRepeating();
         }
     }
 
@@ -55,15 +56,6 @@ public sealed class SkinToneSelectAvatarCreationState : AvatarCreationState
     {
         InstructionalText?.SetActive(false);
         PanGesture?.Hide();
-    }
-
-    /// <summary>The hand sweeps again and again until the choice is made.</summary>
-    private void ShowPanGesture()
-    {
-        if (!UseGestures || PanGesture is not { } gesture)
-            return;
-        gesture.SetCompleteCallback(gesture.Show);
-        gesture.Show();
     }
 
     public void OnSkinSliderPointerDown()
