@@ -10,7 +10,7 @@ namespace App.Driver;
 /// its icon (PREFIX_icon), the shop's premium pass card (PREFIX_shop_card), the starting dialog (PREFIX_starting), the pass with progress (PREFIX_pass), the instructions
 /// (PREFIX_instructions), the premium reminder's two screens (PREFIX_reminder_1, _2), the premium pass offer it leads to
 /// (PREFIX_premium), the store's sheet (PREFIX_sheet), the offer after the purchase (PREFIX_bought), the pass with its premium
-/// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping) and the reward dialog of merged prizes (PREFIX_reward).
+/// prizes ready (PREFIX_pass_premium), a claimed prize popping (PREFIX_claimed), the looping prize at the top (PREFIX_looping), the reward dialog of merged prizes (PREFIX_reward) and the season's ending dialog (PREFIX_ending).
 /// With <paramref name="tutorial"/> (--classic-pass-tutorial-tour PREFIX) it starts the pass with no step taken and plays its tutorial:
 /// PREFIX_tutorial_1 to PREFIX_tutorial_5, one a stage.</summary>
 public sealed class ClassicSeasonPassTour(string screenshotPrefix, bool tutorial = false) : MenuTour
@@ -117,7 +117,13 @@ public sealed class ClassicSeasonPassTour(string screenshotPrefix, bool tutorial
             Shot(window, "reward");
             Tap(TourScenes.FindAny<EventRewardDialog>()?.ClaimButton);
         });
-        Script.Then(3.0, () =>
+        Script.Then(3.0, () => EventDialogFactory.Instance!.CreateEventDialog(SeasonPassDialogTemplates.EndingDialogKey, Pass().EventID, null, false));
+        Script.Then(1.2, () =>
+        {
+            Shot(window, "ending");
+            Log.Info("[ClassicSeasonPassTour] ending: " + TourScenes.FindAny<SeasonPassEndingDialog>()?.SummaryText?.Text);
+        });
+        Script.Then(0.5, () =>
         {
             Log.Info("[ClassicSeasonPassTour] done");
             IsDone = true;

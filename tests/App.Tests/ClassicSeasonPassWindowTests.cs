@@ -12,7 +12,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
     public void The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards))[..^4];
-        string[] shots = [.. new[] { "icon", "shop_card", "starting", "pass", "instructions", "reminder_1", "reminder_2", "premium", "sheet", "bought", "pass_premium", "claimed", "looping", "reward" }
+        string[] shots = [.. new[] { "icon", "shop_card", "starting", "pass", "instructions", "reminder_1", "reminder_2", "premium", "sheet", "bought", "pass_premium", "claimed", "looping", "reward", "ending" }
             .Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
@@ -32,6 +32,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
             "[ClassicSeasonPassTour] premium claims 0,1",
             "[ClassicSeasonPassTour] claimed: premium claims 0",
             "[ClassicSeasonPassTour] reward dialog done: ",
+            "[ClassicSeasonPassTour] ending: You reached step 2 of 5. A new season starts soon!",
             "[ClassicSeasonPassTour] done",
         ];
         LogOrder.AssertInOrder(log, expected);

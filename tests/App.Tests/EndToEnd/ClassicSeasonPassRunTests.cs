@@ -4,6 +4,7 @@ using App.Tests.Support;
 using Common;
 using Common.TutorialKit;
 using Engine.UI;
+using Game.Tests.Backend.Support;
 using Match3;
 
 namespace App.Tests.EndToEnd;
@@ -22,6 +23,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
             "_eventID": "{{PassId}}", "_eventDataType": "SeasonPassEventScriptableObject", "_eventTitleText": "Test Pass", "_iapID": "ClassicSeasonPass",
             "_requiredLevel": 0, "_iconLocation": 2, "_eventIconKey": "SeasonPassIcon", "_startingDialogKey": "SeasonPassEventStartingDialog",
             "_eventDialogKey": "SeasonPassEventDialog", "_premiumPassUnlockDialogKey": "PremiumPassUnlockDialog", "_rewardClaimDialogKey": "EventRewardDialog",
+            "_seasonCollectionConversionDialogKey": "SeasonPassEndingDialog",
             "_eventGoal": "CompleteLevels", "_eventSubType": "Event1", "_gameMode": "Match3", "_rewardPresentationType": 1,
             "_startingDate": "{{now.ToString("MM/yyyy", CultureInfo.InvariantCulture)}}", "_startingTimeUTC": "12:00 AM", "_repeatMonthlyIndefinitely": true,
             "_eventRewardBaseModifierEntries": [],
@@ -245,5 +247,46 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal(ProgressionHandler.Existing.GetMaxLives() - 1, ProgressionHandler.Existing.GetNumLives());
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
         Assert.False(OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass());
+    }
+
+    /// <summary>The season ends for a premium player with progress on the looping prize and nothing left to claim: the ending dialog
+    /// sums the season up and turns that progress into cash, paid once; the pass then ends.</summary>
+    [Fact]
+    public async Task At_the_end_of_the_season_the_ending_dialog_turns_the_looping_progress_into_cash_once()
+    {
+        var today = DateTime.UtcNow;
+        var now = new DateTime(today.Year, today.Month, DateTime.DaysInMonth(today.Year, today.Month), 23, 0, 0, DateTimeKind.Utc);
+        ScheduleOnTheServer(now);
+        var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
+        await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        MenuVisit.AsPlayerWithLevelsWon(1);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        var record = Pass().Record;
+        (record.LastCompletedStepIndex, record.IsVipActive, record.IsInLoopingRewards, record.TotalLoopProgress) = (1, true, true, 2);
+        foreach (var (step, goal) in record.EventGoalProgress.Zip([1, 2]))
+            (step.StepGoal, step.StepRewardGiven, step.VipStepRewardGiven) = (goal, true, true);
+        record.LoopingGoalProgress[0].StepGoal = 2;
+        Pass().SeasonPassEventInstance.Save();
+        var cash = ProgressionHandler.Existing!.GetCurrency2();
+
+        clock.Advance(TimeSpan.FromMinutes(90));
+        var synced = TimeSync.Instance!.GetServerTime();
+        game.StepUntil(() => synced.IsCompleted, "the game reads the server's time");
+        game.StepUntil(() => game.Find<SeasonPassEndingDialog>() is { IsReadyForInput: true }, "the ending dialog pops up once the season is over");
+        var ending = game.Find<SeasonPassEndingDialog>()!;
+        Assert.Equal(("Test Pass has ended", "You reached step 2 of 2. Your 2 points toward the next looping prize become 2 cash."), (ending.TitleText!.Text, ending.SummaryText!.Text));
+        Assert.Equal(BaseEventOrganizer.EventState.ShowingPopupDialog, Pass().CurrentState);
+
+        game.Tap(ending.ContinueButton!);
+        game.StepUntil(() => game.Find<EventRewardDialog>() is { CanClaim: true }, "the converted cash is presented");
+        Assert.Equal(cash + 2, ProgressionHandler.Existing.GetCurrency2());
+        Assert.Equal((0, 0), (record.LoopingGoalProgress[0].StepGoal, record.TotalLoopProgress));
+        game.Tap(game.Find<EventRewardDialog>()!.ClaimButton!);
+        game.StepUntil(() => EventManager.Instance!.GetEventOrganizer(PassId) is null or { CurrentState: BaseEventOrganizer.EventState.Ended or BaseEventOrganizer.EventState.Pending or BaseEventOrganizer.EventState.Queued or BaseEventOrganizer.EventState.Running }
+            && game.Find<EventRewardDialog>() is null, "the old season ends");
+        game.Step(120);
+        Assert.Null(game.Find<SeasonPassEndingDialog>());
+        Assert.Equal(cash + 2, ProgressionHandler.Existing.GetCurrency2());
     }
 }

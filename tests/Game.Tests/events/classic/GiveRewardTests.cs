@@ -10,8 +10,8 @@ public sealed class GiveRewardTests : IDisposable
 
     public void Dispose() => _economy.Dispose();
 
-    /// <summary>What a grant can touch: coins gained, lives, boosters 1-3, powerups 1-4, and the minutes left on the lives timer, the
-    /// three boost timers and the x2 timer.</summary>
+    /// <summary>What a grant can touch: coins gained, lives, boosters 1-3, powerups 1-4, the minutes left on the lives timer, the
+    /// three boost timers and the x2 timer, and cash.</summary>
     private string[] Snapshot(int coinsBefore)
     {
         var p = _economy.Progression;
@@ -19,7 +19,7 @@ public sealed class GiveRewardTests : IDisposable
         return [(p.GetNumCoins() - coinsBefore).ToString(System.Globalization.CultureInfo.InvariantCulture), p.GetNumLives().ToString(System.Globalization.CultureInfo.InvariantCulture),
             string.Join(",", Enumerable.Range(1, 3).Select(p.GetBoostCount)), string.Join(",", Enumerable.Range(1, 4).Select(p.GetPowerupCount)),
             Minutes(StatDescriptions.INFINITE_LIVES_END_TIME), string.Join(",", Enumerable.Range(1, 3).Select(n => Minutes(StatDescriptions.INFINITE_BOOST_END_TIME + n))),
-            Minutes(EventManager.X2_MULTIPLIER_END_TIME)];
+            Minutes(EventManager.X2_MULTIPLIER_END_TIME), p.GetCurrency2().ToString(System.Globalization.CultureInfo.InvariantCulture)];
     }
 
     /// <summary>Each kind with quantity 30, the one value of the snapshot it changes (none: -1) and that value afterwards.</summary>
@@ -35,6 +35,7 @@ public sealed class GiveRewardTests : IDisposable
         { EventRewardType.InfiniteBombs, 5, "0,30,0" },
         { EventRewardType.InfiniteDiscoBalls, 5, "0,0,30" },
         { EventRewardType.x2Multiplier, 6, "30" },
+        { EventRewardType.GreenCash, 7, "30" },
         { EventRewardType.None, -1, "" },
         { EventRewardType.ExtraMaxLives, -1, "" },
     };

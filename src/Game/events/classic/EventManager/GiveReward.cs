@@ -75,7 +75,7 @@ public static class GiveReward
                 progression.SetInfiniteEndTime(EventManager.X2_MULTIPLIER_END_TIME, quantity, source, subsource, "");
                 return true;
             case EventRewardType.GreenCash:
-                progression.AddGreenCash(quantity, source, subsource, true);
+                progression.AddCurrency2(quantity, source, subsource, "", 0, "", "");
                 return true;
             case EventRewardType.Currency_3:
                 progression.AddCurrency3(quantity, source, subsource, "", 0, "", "");

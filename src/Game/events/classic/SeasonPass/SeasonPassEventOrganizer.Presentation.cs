@@ -74,11 +74,39 @@ public sealed partial class SeasonPassEventOrganizer
         base.AcceptEventRewards();
     }
 
-    /// <summary>Expired: the icon stays usable for claims.</summary>
+    /// <summary>Expired: the icon stays usable for claims; a started pass with an ending dialog shows it once in this run.</summary>
     public override void ExpireEvent()
     {
         CurrentState = EventState.Expired;
         _icon?.SetInteractable(true);
         Log.Info(PassTag + "Expired: " + EventID + ", rewards to claim " + _eventInstance.HasRewardsToClaim());
+        var key = _eventData.SeasonCollectionConversionDialogKey;
+        if (!Record.Started || _showedEndingDialog || key.Length == 0 || PopupManager.Instance is not { } popups)
+            return;
+        CurrentState = EventState.ShowingPopupDialog;
+        popups.AddPopupToQueue(key, IsOrganizerValid, ShowEndingDialog, false, true, true);
+    }
+
+    private void ShowEndingDialog()
+    {
+        _showedEndingDialog = true;
+        if (EventDialogFactory.Instance?.CreateEventDialog(_eventData.SeasonCollectionConversionDialogKey, EventID, _icon as BaseEventIcon, false) is null)
+            DoneShowingEndingDialog();
+    }
+
+    /// <summary>The ending dialog converted what was left into green cash: its reward dialog follows at once, then the pass is expired again.</summary>
+    public void ShowSeasonCollectionConversionRewardDialog(int rewardQuantity)
+    {
+        var rewards = new List<EventRewardParameter> { new() { EventReward = EventRewardType.GreenCash, RewardQuantity = rewardQuantity } };
+        if (IEventPresentation.Current is { } presentation)
+            presentation.CreateEventRewardDialog((_, _, _) => DoneShowingEndingDialog(), rewards, _eventData.EventTitleText, false, DefaultSourceKey);
+        else
+            DoneShowingEndingDialog();
+    }
+
+    public void DoneShowingEndingDialog()
+    {
+        if (CurrentState == EventState.ShowingPopupDialog)
+            CurrentState = EventState.Expired;
     }
 }

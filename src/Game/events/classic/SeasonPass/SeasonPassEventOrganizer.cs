@@ -12,6 +12,7 @@ public sealed partial class SeasonPassEventOrganizer : BaseEventOrganizer, IGoal
     private SeasonPassEventScriptableObject _eventData = null!;
     private SeasonPassEvent _eventInstance = null!;
     private bool _passPurchasedWithExtraMoves;
+    private bool _showedEndingDialog;
     private Action? _onNextAcceptEventRewards;
     private List<RewardTrackIndexPair> _rewardsToPresent = [];
 

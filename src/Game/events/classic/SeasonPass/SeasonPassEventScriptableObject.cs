@@ -29,6 +29,7 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
     [JsonProperty] private string _premiumPassUnlockDialogKey = "";
     [JsonProperty] private string _rewardClaimDialogKey = "";
     [JsonProperty] private string _purchaseReminderDialogKey = "";
+    [JsonProperty] private string _seasonCollectionConversionDialogKey = "";
     [JsonProperty] private SeasonPassThemeOption _seasonPassTheme = SeasonPassThemeOption.BLUE;
     [JsonProperty] private List<SeasonPassEventStepData> _loopingSteps = [];
     [JsonProperty] private List<SeasonPassEventStepData> _eventSteps = [];
@@ -48,6 +49,7 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
     public string PremiumPassUnlockDialogKey => _premiumPassUnlockDialogKey;
     public string RewardClaimDialogKey => _rewardClaimDialogKey;
     public string PurchaseReminderDialogKey => _purchaseReminderDialogKey;
+    public string SeasonCollectionConversionDialogKey => _seasonCollectionConversionDialogKey;
     public SeasonPassThemeOption SeasonPassTheme => _seasonPassTheme;
 
     private bool HasMonthlyWindow => !string.IsNullOrEmpty(_startingDate) && !string.IsNullOrEmpty(_startingTimeUTC);

@@ -15,6 +15,7 @@ public static class SeasonPassDialogTemplates
     public const string StartingDialogKey = "SeasonPassEventStartingDialog";
     public const string InstructionsDialogKey = "SeasonPassInstructionsDialog";
     public const string PurchaseReminderDialogKey = "SeasonPassEventPurchaseReminderDialog";
+    public const string EndingDialogKey = "SeasonPassEndingDialog";
     public const float ListWidth = 460;
     public const float ListHeight = 560;
 
@@ -26,6 +27,7 @@ public static class SeasonPassDialogTemplates
         new(StartingDialogKey, SeasonPassSideDialogTemplates.Starting),
         new(InstructionsDialogKey, SeasonPassSideDialogTemplates.Instructions),
         new(PurchaseReminderDialogKey, SeasonPassSideDialogTemplates.Reminder),
+        new(EndingDialogKey, SeasonPassSideDialogTemplates.Ending),
     ];
 
     /// <summary>The radial card with the pass's crown over its ring.</summary>

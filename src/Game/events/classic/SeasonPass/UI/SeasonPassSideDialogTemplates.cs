@@ -68,6 +68,17 @@ public static class SeasonPassSideDialogTemplates
         return dialog;
     }
 
+    public static SeasonPassEndingDialog Ending(Runtime runtime)
+    {
+        var dialog = PopupDialogBuilder.Build<SeasonPassEndingDialog>(runtime, SeasonPassDialogTemplates.EndingDialogKey, "", 470, 520, SortingOrder);
+        var frame = dialog.Frame!;
+        UiParts.Icon(frame, "art/icons/crown", 0, 110, 130);
+        dialog.SummaryText = SeasonPassUiParts.Note(frame, "Summary", "", 0, -50, 400, 140, 24);
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -190, 240, "art/ui/button_green");
+        dialog.ContinueButton.OnClick.AddListener(dialog.CloseDialog);
+        return dialog;
+    }
+
     public static SeasonPassInstructionsDialog Instructions(Runtime runtime)
     {
         var dialog = PopupDialogBuilder.Build<SeasonPassInstructionsDialog>(runtime, SeasonPassDialogTemplates.InstructionsDialogKey, "How it works", 470, 620, SortingOrder);
