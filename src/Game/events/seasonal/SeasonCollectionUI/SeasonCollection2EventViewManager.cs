@@ -46,6 +46,7 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
         if (EventInitialization.Instance is not { IsInitialized: true })
             return;
         UpdateCTAVisibility();
+        ShowSecondChanceDialog();
         QueueReminderDialog();
         RunTutorial();
     }
@@ -80,6 +81,14 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
         (_collectionCTAButton, _gachaCTAButton) = (null, null);
     }
 
+    /// <summary>Opens the season collection dialog as the screen the player came to, without its back button.</summary>
+    public SeasonCollection2Dialog ShowDialog()
+    {
+        var dialog = ShowDialogWithBackButton();
+        dialog.BackButton?.GameObject.SetActive(false);
+        return dialog;
+    }
+
     public SeasonCollection2Dialog ShowDialogWithBackButton()
     {
         var dialog = CreateDialog();
@@ -91,6 +100,7 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
     {
         _dialog = DialogPrefab(Runtime);
         _dialog.Event = _event;
+        _dialog.ShowInstructionsButton?.OnClick.AddListener(ShowInstructionsDialog);
         return _dialog;
     }
 
