@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, fill the running contest's board with test entries, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, open the season collection dialog (closing the menu), fill the running contest's board with test entries, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 12;
@@ -33,6 +33,9 @@ public static class DebugEventsPage
             menu.ReloadMainMenuScene = true;
             return DebugOutcome.Done("No contest test event is on; the main menu reloads when the menu closes");
         }));
+        y -= MainMenuDebugScene.RowStep;
+        var seasonDialog = runnables.AddComponent<DebugShowSeasonCollectionDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "ShowSeasonCollectionDialog", "Season dialog", 30, y, 150, () => menu.Act("ShowSeasonCollectionDialog", seasonDialog.Run));
         y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 1.3f;
