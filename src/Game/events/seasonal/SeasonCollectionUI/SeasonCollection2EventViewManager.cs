@@ -39,7 +39,12 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
             Runtime.Singletons.Unregister(this);
     }
 
-    protected override void Start() => _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
+    protected override void Start()
+    {
+        _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
+        if (PageRewardAnimationsManager.Instance is { } pages)
+            SeasonTokenRewardAnimation.AddTo(pages);
+    }
 
     protected override void Update()
     {
