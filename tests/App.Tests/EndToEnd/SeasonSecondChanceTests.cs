@@ -9,12 +9,6 @@ namespace App.Tests.EndToEnd;
 /// names no start or switches it off. The season collection's instructions open from its "?" button, one dialog reopened.</summary>
 public sealed class SeasonSecondChanceTests() : DataFolderTest("cc-season-second-chance")
 {
-    private static T Opened<T>(HeadlessGame game, string because) where T : BasePopupDialogController
-    {
-        game.StepUntil(() => game.Find<T>() is { IsReadyForInput: true }, because);
-        return game.Find<T>()!;
-    }
-
     [Fact]
     public async Task The_second_chance_opens_once_a_season_and_leads_into_the_collection_whose_instructions_reopen()
     {
@@ -23,23 +17,23 @@ public sealed class SeasonSecondChanceTests() : DataFolderTest("cc-season-second
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(2);
 
-        var secondChance = Opened<SeasonCollection2SecondChanceDialog>(game, "the second chance opens by itself once the season runs and its start has come");
+        var secondChance = SeasonScreensVisit.Opened<SeasonCollection2SecondChanceDialog>(game, "the second chance opens by itself once the season runs and its start has come");
         Assert.Equal((SeasonCollection2SecondChanceDialog.TemplateDescription, "Spring Collection", "0/6"),
             (secondChance.DescriptionText!.Text, secondChance.Banner!.TitleText!.Text, secondChance.Banner.CountText!.Text));
         Assert.True(SeasonCollection2Event.Current!.Data!.SecondChanceDialogSeen);
 
         game.Tap(secondChance.OpenMainDialogButton!);
-        var dialog = Opened<SeasonCollection2Dialog>(game, "the second chance's button opens the season collection");
+        var dialog = SeasonScreensVisit.Opened<SeasonCollection2Dialog>(game, "the second chance's button opens the season collection");
         game.StepUntil(() => secondChance.IsDestroyed, "the second chance closes on the way");
         Assert.False(dialog.BackButton!.GameObject.ActiveSelf, "opened from the second chance, the collection has no back button");
 
         game.Tap(dialog.ShowInstructionsButton!);
-        var instructions = Opened<SeasonCollection2InstructionsDialog>(game, "the \"?\" button opens the instructions");
+        var instructions = SeasonScreensVisit.Opened<SeasonCollection2InstructionsDialog>(game, "the \"?\" button opens the instructions");
         Assert.Equal("Tokens left when the season ends turn into cash: 50% of them.", instructions.CashConversionText!.Text);
         game.Tap(instructions.CloseButton!);
         game.StepUntil(() => !instructions.IsDialogShowing, "the instructions close");
         game.Tap(dialog.ShowInstructionsButton!);
-        Assert.Same(instructions, Opened<SeasonCollection2InstructionsDialog>(game, "the instructions open again"));
+        Assert.Same(instructions, SeasonScreensVisit.Opened<SeasonCollection2InstructionsDialog>(game, "the instructions open again"));
         instructions.CloseDialog();
         dialog.CloseDialog();
 
