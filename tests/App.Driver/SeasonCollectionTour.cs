@@ -11,9 +11,9 @@ namespace App.Driver;
 /// <summary>For window tests (--season-collection-tour PREFIX), with a season pass and its season collection scheduled in the data
 /// folder's server configuration and an earlier season that has ended: the player starts the pass, holds 1,000 tokens, and visits
 /// the season's buttons (PREFIX_buttons.png), the looks carousel and its next look (PREFIX_carousel.png, PREFIX_carousel_next.png),
-/// the season collection dialog with its looks tab (PREFIX_dialog.png) and seasons tab (PREFIX_seasons.png), the earlier season
+/// the season collection dialog with its looks tab (PREFIX_dialog.png), its instructions (PREFIX_instructions.png) and seasons tab (PREFIX_seasons.png), the earlier season
 /// (PREFIX_previous.png), the season chest (PREFIX_chest.png) and its info (PREFIX_chest_info.png); last, with the season's end
-/// moved to twelve hours away, the reminder (PREFIX_reminder.png).</summary>
+/// moved to twelve hours away, the reminder (PREFIX_reminder.png); then, with the second chance's start moved to a minute ago, the second-chance dialog (PREFIX_second_chance.png).</summary>
 public sealed class SeasonCollectionTour(string screenshotPrefix) : MenuTour
 {
     private const int Tokens = 1000;
@@ -60,6 +60,13 @@ public sealed class SeasonCollectionTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_dialog.png");
             Log.Info("[SeasonCollectionTour] dialog: " + Dialog()!.SeasonCollectionUI!.Cards.Count + " looks, " + Dialog()!.ProgressText!.Text);
         });
+        Script.Then(0.2, () => Tap(Dialog()!.ShowInstructionsButton!, () => Instructions() is { IsReadyForInput: true }));
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_instructions.png");
+            Log.Info("[SeasonCollectionTour] instructions: " + Instructions()!.CashConversionText!.Text);
+        });
+        Script.Then(0.2, () => Tap(Instructions()!.CloseButton!, () => Instructions() is not { IsDialogShowing: true }));
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Dialog()!.Tabs!.Tabs!.Tabs[1].Button!)));
         Script.Then(1.0, () =>
         {
@@ -102,6 +109,17 @@ public sealed class SeasonCollectionTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_reminder.png");
             Log.Info("[SeasonCollectionTour] reminder: " + TourScenes.FindAny<SeasonCollectionReminderDialog>()!.DescriptionText!.Text);
+        });
+        Script.Then(0.2, () =>
+        {
+            TourScenes.FindAny<SeasonCollectionReminderDialog>()!.DestroyDialog(true);
+            SeasonCollection2Event.Current!.Config!.SecondChanceStart = SerializableDateTime.CreateFromDateTime(EventClock.Now.AddMinutes(-1));
+            WaitFor = () => TourScenes.FindAny<SeasonCollection2SecondChanceDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.8, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_second_chance.png");
+            Log.Info("[SeasonCollectionTour] second chance: " + TourScenes.FindAny<SeasonCollection2SecondChanceDialog>()!.Banner!.CountText!.Text);
             Log.Info("[SeasonCollectionTour] done");
             IsDone = true;
         });
@@ -118,6 +136,8 @@ public sealed class SeasonCollectionTour(string screenshotPrefix) : MenuTour
     private static SeasonCollectionCarouselDialog? Carousel() => TourScenes.FindAny<SeasonCollectionCarouselDialog>();
 
     private static SeasonCollection2Dialog? Dialog() => TourScenes.FindAny<SeasonCollection2Dialog>();
+
+    private static SeasonCollection2InstructionsDialog? Instructions() => TourScenes.FindAny<SeasonCollection2InstructionsDialog>();
 
     private static SeasonGachaDialog? Chest() => TourScenes.FindAny<SeasonGachaDialog>();
 

@@ -9,7 +9,7 @@ public sealed class SeasonScreensWindowTests() : DataFolderTest("cc-app")
     public void The_season_collection_shows_its_buttons_carousel_dialog_tabs_earlier_season_chest_and_reminder()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_collection_shows_its_buttons_carousel_dialog_tabs_earlier_season_chest_and_reminder))[..^4];
-        string[] shots = [.. new[] { "buttons", "carousel", "carousel_next", "dialog", "seasons", "previous", "chest", "chest_info", "reminder" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "buttons", "carousel", "carousel_next", "dialog", "instructions", "seasons", "previous", "chest", "chest_info", "reminder", "second_chance" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         SeasonScreensSchedule.Write(data, DateTime.UtcNow);
@@ -25,10 +25,12 @@ public sealed class SeasonScreensWindowTests() : DataFolderTest("cc-app")
             "[SeasonCollectionTour] carousel: 2 looks, showing Ballroom",
             "[SeasonCollectionTour] next look: Gala",
             "[SeasonCollectionTour] dialog: 2 looks, 0 of 6 pieces collected",
+            "[SeasonCollectionTour] instructions: Tokens left when the season ends turn into cash: 50% of them.",
             "[SeasonCollectionTour] seasons: SPRING, WINTER, AUTUMN",
             "[SeasonCollectionTour] previous: Winter Collection, 0/2",
             "[SeasonCollectionTour] chest: SPRING SEASON CHEST, price 399, Open 2 for 798",
             "[SeasonCollectionTour] reminder: Spring Collection season is almost over!",
+            "[SeasonCollectionTour] second chance: 0/6",
             "[SeasonCollectionTour] done",
         ];
         LogOrder.AssertInOrder(log, expected);

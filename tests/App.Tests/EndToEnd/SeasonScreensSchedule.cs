@@ -8,10 +8,17 @@ public static class SeasonScreensSchedule
 {
     public const int TokensForTheFirstWin = 1000;
     public const string SeasonName = "Spring";
+    public static readonly string[] WinterPieces = ["Top_CableKnitSweater", "Dress_KnitSweaterDress"];
     public static readonly string[] SpringPieces = ["Dress_MermaidGownSapphire", "Top_VelvetOperaCoat", "Shoes_GlassSlippers", "Dress_CrystalCoutureGown", "Bottom_BrocadeBallSkirt", "Wig_RainbowMane"];
 
-    public static void Write(string data, DateTime now, int firstWinTokens = TokensForTheFirstWin)
+    /// <summary>Writes the schedule; the spring season's second chance starts at <paramref name="secondChanceStart"/> when given
+    /// (none: no start), or is switched off; the winter season's collection rewards its completion with <paramref name="winterCompletionCoins"/>
+    /// when given.</summary>
+    public static void Write(string data, DateTime now, int firstWinTokens = TokensForTheFirstWin, DateTime? secondChanceStart = null, bool secondChanceDisabled = false,
+        int? winterCompletionCoins = null)
     {
+        var winterCompletion = winterCompletionCoins is { } coins ? $$""" "CompletionRewardMilestones": [ { "UnlockType": "UNLOCK", "FullCollection": true, "Reward": {{Coins(coins)}} } ], """ : "";
+        var secondChance = (secondChanceStart is { } start ? $$""" "SecondChanceStart": {{Date(start)}}, """ : "") + (secondChanceDisabled ? "\"SecondChanceDisabled\": true, " : "");
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
         {
@@ -28,18 +35,18 @@ public static class SeasonScreensSchedule
             { "WindowID": "winter_collection", "ConfigKey": "SeasonCollection_Winter", "Window": { "Start": {{Date(now.AddDays(-40))}}, "End": {{Date(now.AddDays(-10))}} } },
             { "WindowID": "spring_collection", "ConfigKey": "SeasonCollection_Spring", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(6))}} } } ] } },
           "SeasonCollection_Autumn": {{Season("autumn", "Autumn", "autumn", [("Harvest", ["Bottom_HighWaistJeans"])])}},
-          "SeasonCollection_Winter": {{Season("winter", "Winter", "winter", [("Cosy Knits", ["Top_CableKnitSweater", "Dress_KnitSweaterDress"])])}},
-          "SeasonCollection_Spring": {{Season("spring", SeasonName, "spring", [("Ballroom", SpringPieces[..3]), ("Gala", SpringPieces[3..])])}}
+          "SeasonCollection_Winter": {{Season("winter", "Winter", "winter", [("Cosy Knits", WinterPieces)], "", winterCompletion)}},
+          "SeasonCollection_Spring": {{Season("spring", SeasonName, "spring", [("Ballroom", SpringPieces[..3]), ("Gala", SpringPieces[3..])], secondChance)}}
         }
         """);
     }
 
-    private static string Season(string id, string name, string passId, (string Name, string[] Pieces)[] looks) => $$"""
+    private static string Season(string id, string name, string passId, (string Name, string[] Pieces)[] looks, string extra = "", string collectionExtra = "") => $$"""
         {
-          "SeasonCollectionID": "{{id}}", "DisplayName": "{{name}} Season", "SeasonPassID": "{{passId}}", "CollectionID": "season_{{id}}",
+          {{extra}}"SeasonCollectionID": "{{id}}", "DisplayName": "{{name}} Season", "SeasonPassID": "{{passId}}", "CollectionID": "season_{{id}}",
           "ChestCost": { "Type": "TokensRewardSource", "Object": { "Amount": 399 } },
           "SeasonReminderConfig": { "TimesToShow": [ { "Day": 3 }, { "Day": 1 } ] },
-          "CollectionConfig": { "Type": "NestedCollectionConfigDirect", "Object": { "DisplayName": "{{name}} Collection", "CollectionID": "season_{{id}}",
+          "CollectionConfig": { "Type": "NestedCollectionConfigDirect", "Object": { {{collectionExtra}}"DisplayName": "{{name}} Collection", "CollectionID": "season_{{id}}",
             "IsItemSourceOfTruth": false, "ChildCollections": [ {{string.Join(", ", looks.Select(l => Look(id, l.Name, l.Pieces)))}} ] } }
         }
         """;

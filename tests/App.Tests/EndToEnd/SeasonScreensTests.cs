@@ -10,12 +10,6 @@ namespace App.Tests.EndToEnd;
 /// order left alone), an earlier season's dialog, and the end-of-season reminder leading to the carousel.</summary>
 public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
 {
-    private static T Opened<T>(HeadlessGame game, string because) where T : BasePopupDialogController
-    {
-        game.StepUntil(() => game.Find<T>() is { IsReadyForInput: true }, because);
-        return game.Find<T>()!;
-    }
-
     [Fact]
     public async Task The_season_button_leads_through_the_carousel_to_the_collection_its_seasons_and_an_earlier_season()
     {
@@ -24,7 +18,7 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
         var views = SeasonScreensVisit.IntoTheSeason(game);
 
         game.Tap(views.CollectionCTAButton!.OnClickButton!);
-        var carousel = Opened<SeasonCollectionCarouselDialog>(game, "the season button opens the looks carousel");
+        var carousel = SeasonScreensVisit.Opened<SeasonCollectionCarouselDialog>(game, "the season button opens the looks carousel");
         string Look(Func<Collection.SingleCollection?> look) => look()!.GetDisplayName();
         Assert.Equal(("Ballroom", "Gala", "Gala"), (Look(carousel.GetCurrentCollection), Look(carousel.GetPreviousCollection), Look(carousel.GetNextCollection)));
         Assert.Equal("Ballroom", carousel.TitleText!.Text);
@@ -36,7 +30,7 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
         Assert.Equal(3, carousel.CollectionSection!.Cells.Count);
 
         game.Tap(carousel.CollectionButton!);
-        var dialog = Opened<SeasonCollection2Dialog>(game, "the carousel leads to the season collection");
+        var dialog = SeasonScreensVisit.Opened<SeasonCollection2Dialog>(game, "the carousel leads to the season collection");
         game.StepUntil(() => carousel.IsDestroyed, "the carousel closes on the way");
         Assert.Equal("0 of 6 pieces collected", dialog.ProgressText!.Text);
         Assert.Equal(["Ballroom", "Gala"], dialog.SeasonCollectionUI!.Cards.Select(static c => c.Collection!.GetDisplayName()));
@@ -50,7 +44,7 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
         Assert.True(cards[0].IsCurrentSeason && !cards[1].IsCurrentSeason);
 
         game.Tap(cards[1].InfoButton!);
-        var previous = Opened<PreviousSeasonCollection2Dialog>(game, "an earlier season's card opens its collection");
+        var previous = SeasonScreensVisit.Opened<PreviousSeasonCollection2Dialog>(game, "an earlier season's card opens its collection");
         Assert.Equal(("Winter Collection", "0/2", SeasonHeader.EndedText), (previous.PageTitle!.Text, previous.Progress!.Label!.Text, previous.Header!.StatusText!.Text));
         Assert.Single(previous.SeasonCollectionUI!.Cards);
         game.Tap(previous.BackButton!);
@@ -58,7 +52,7 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
 
         game.Tap(dialog.Tabs.Tabs.Tabs[0].Button!);
         game.Tap(dialog.GachaButton!);
-        Opened<SeasonGachaDialog>(game, "the chest button opens the season chest");
+        SeasonScreensVisit.Opened<SeasonGachaDialog>(game, "the chest button opens the season chest");
         IngestedEventRows.Await(game, static r => r.IsAction("menuButton", "mainGame", SeasonCollection2EventViewManager.MenuButtonSubsource, ""),
             "the season button's press reaches the events table");
     }
@@ -75,12 +69,12 @@ public sealed class SeasonScreensTests() : DataFolderTest("cc-season-screens")
 
         season.RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddHours(12));
         season.SaveRunningData(false);
-        var reminder = Opened<SeasonCollectionReminderDialog>(game, "the reminder pops up once the season nears its end");
+        var reminder = SeasonScreensVisit.Opened<SeasonCollectionReminderDialog>(game, "the reminder pops up once the season nears its end");
         Assert.Equal(("Spring Collection", "Spring Collection season is almost over!"), (reminder.TitleText!.Text, reminder.DescriptionText!.Text));
         Assert.False(season.ShouldShowSeasonReminder(), "both reminder points passed together count as shown");
 
         game.Tap(reminder.GoButton!);
-        var carousel = Opened<SeasonCollectionCarouselDialog>(game, "Go opens the carousel");
+        var carousel = SeasonScreensVisit.Opened<SeasonCollectionCarouselDialog>(game, "Go opens the carousel");
         Assert.True(reminder.IsDestroyed, "the reminder is gone once the carousel shows");
         carousel.DestroyDialog(true);
         game.Step(120);

@@ -34,6 +34,13 @@ public static class SeasonScreensVisit
         return SeasonCollection2EventViewManager.Instance!;
     }
 
+    /// <summary>Steps until a dialog of the type is ready for taps, and answers it.</summary>
+    public static T Opened<T>(HeadlessGame game, string because) where T : BasePopupDialogController
+    {
+        game.StepUntil(() => game.Find<T>() is { IsReadyForInput: true }, because);
+        return game.Find<T>()!;
+    }
+
     public static SeasonGachaDialog OpenTheChest(HeadlessGame game, SeasonCollection2EventViewManager views)
     {
         game.Tap(views.GachaCTAButton!.OnClickButton!);

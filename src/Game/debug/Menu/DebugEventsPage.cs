@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 12;
@@ -35,6 +35,9 @@ public static class DebugEventsPage
         }));
         y -= MainMenuDebugScene.RowStep;
         SeasonRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        var seasonDialog = runnables.AddComponent<DebugShowSeasonCollectionDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "ShowSeasonCollectionDialog", "Season dialog", 30, y, 150, () => menu.Act("ShowSeasonCollectionDialog", seasonDialog.Run));
         y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;

@@ -13,6 +13,8 @@ public sealed class SeasonCollection2CTAButton : CTAButton
     private int _currentTokenCount;
     private int _currentItemCount;
     private int _totalItemCount;
+    private bool _tokensInFlight;
+    private SeasonCollection2Event? _listenedEvent;
 
     public SeasonCollection2Event? Event { get; set; }
     public TimerView? Timer { get; set; }
@@ -31,6 +33,8 @@ public sealed class SeasonCollection2CTAButton : CTAButton
 
     protected override void OnDestroy()
     {
+        if (_listenedEvent is not null)
+            _listenedEvent.TokensChanged -= OnTokensChanged;
         Collection.CollectionManager.Existing?.RemoveCollectionChangedListener(UpdateValues);
         ProgressionHandler.Existing?.RemoveCurrencyChangedListener(UpdateValues);
     }
@@ -49,6 +53,11 @@ public sealed class SeasonCollection2CTAButton : CTAButton
         }
         if (TokenImage is not null && Event?.Config?.Images?.Token is not { Length: > 0 })
             TokenImage.Sprite = GameAssets.For(Runtime).LoadSprite(SeasonTokenArt.Address(), out _);
+        if (Event is not null && _listenedEvent is null)
+        {
+            _listenedEvent = Event;
+            Event.TokensChanged += OnTokensChanged;
+        }
         UpdateValues();
         UpdateTokenCountText();
     }
@@ -61,11 +70,27 @@ public sealed class SeasonCollection2CTAButton : CTAButton
         _totalItemCount = Event.GetTotalRewardCount();
         if (CollectionText is not null)
             CollectionText.Text = string.Format(CultureInfo.InvariantCulture, ItemsFormat, _currentItemCount, _totalItemCount);
-        UpdateTokenCountText();
+        OnTokensChanged(Event.GetTokenCount());
         UpdateNofitier();
     }
 
     public void UpdateTokenCountText() => ShowTokens(Event?.GetTokenCount() ?? 0);
+
+    /// <summary>The tag shows the balance without the tokens about to fly in, so it can count up to the real balance.</summary>
+    public void UpdateTokenCountTextPreReward(int rewardAmount) => ShowTokens((Event?.GetTokenCount() ?? 0) - rewardAmount);
+
+    /// <summary>Token flight callbacks: while tokens fly in the tag counts their arrivals instead of following the balance.</summary>
+    public void OnTokenStart() => _tokensInFlight = true;
+
+    public void OnTokenCollect(int amount) => ShowTokens(_currentTokenCount + amount);
+
+    public void OnTokenComplete()
+    {
+        _tokensInFlight = false;
+        UpdateNofitier();
+    }
+
+    public RectTransform GetTokenFlyToPoint() => TokenImage?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>()!;
 
     public int GetPurchasableCount() => Event?.GetPurchasableCount() ?? 0;
 
@@ -82,12 +107,16 @@ public sealed class SeasonCollection2CTAButton : CTAButton
         if (Event is null)
             return;
         Timer?.UpdateTimerText(Event.GetTimeRemaining());
-        if (_currentTokenCount != Event.GetTokenCount())
-            UpdateTokenCountText();
         if (Event.IsLowTime())
             foreach (var view in LowTimeViews)
                 view.SetActive(true);
         UpdateNofitier();
+    }
+
+    private void OnTokensChanged(int balance)
+    {
+        if (!_tokensInFlight)
+            ShowTokens(balance);
     }
 
     private void ShowTokens(int count)

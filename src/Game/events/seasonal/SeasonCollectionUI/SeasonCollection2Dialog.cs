@@ -16,6 +16,7 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
     public Button? LooksButton { get; set; }
     public Button? GachaButton { get; set; }
     public Button? InfoButton { get; set; }
+    public Button? ShowInstructionsButton { get; set; }
     public SeasonHeader? Header { get; set; }
     public SeasonPortrait? Portrait { get; set; }
     public SeasonCollection2UI? SeasonCollectionUI { get; set; }

@@ -20,7 +20,8 @@ public static class SeasonCollection2DialogTemplate
         var frame = dialog.Frame!;
         dialog.Header = SeasonScreenParts.Header(frame, 372);
         dialog.Portrait = SeasonScreenParts.Portrait(frame);
-        dialog.InfoButton = SeasonPassUiParts.SmallButton(frame, "InfoButton", "i", 196, 300, 44, "art/ui/button_blue");
+        dialog.InfoButton = SeasonPassUiParts.SmallButton(frame, "InfoButton", "i", 228, 300, 44, "art/ui/button_blue");
+        dialog.ShowInstructionsButton = SeasonPassUiParts.SmallButton(frame, "InstructionsButton", "?", 178, 300, 44, "art/ui/button_blue");
         var looks = Screen(frame, "LooksScreen");
         var seasons = Screen(frame, "SeasonsScreen");
         dialog.Tabs = Tabs(frame, looks, seasons);

@@ -39,13 +39,19 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
             Runtime.Singletons.Unregister(this);
     }
 
-    protected override void Start() => _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
+    protected override void Start()
+    {
+        _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
+        if (PageRewardAnimationsManager.Instance is { } pages)
+            SeasonTokenRewardAnimation.AddTo(pages);
+    }
 
     protected override void Update()
     {
         if (EventInitialization.Instance is not { IsInitialized: true })
             return;
         UpdateCTAVisibility();
+        ShowSecondChanceDialog();
         QueueReminderDialog();
         RunTutorial();
     }
@@ -80,6 +86,14 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
         (_collectionCTAButton, _gachaCTAButton) = (null, null);
     }
 
+    /// <summary>Opens the season collection dialog as the screen the player came to, without its back button.</summary>
+    public SeasonCollection2Dialog ShowDialog()
+    {
+        var dialog = ShowDialogWithBackButton();
+        dialog.BackButton?.GameObject.SetActive(false);
+        return dialog;
+    }
+
     public SeasonCollection2Dialog ShowDialogWithBackButton()
     {
         var dialog = CreateDialog();
@@ -91,6 +105,7 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
     {
         _dialog = DialogPrefab(Runtime);
         _dialog.Event = _event;
+        _dialog.ShowInstructionsButton?.OnClick.AddListener(ShowInstructionsDialog);
         return _dialog;
     }
 

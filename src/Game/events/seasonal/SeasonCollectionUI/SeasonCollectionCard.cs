@@ -7,7 +7,8 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>One season in the list of seasons: its title in capitals without the word " Collection", its hero picture, how
-/// many of its pieces are collected, the ribbon of a completed season whose reward waits, and a new-content marker.</summary>
+/// many of its pieces are collected, the ribbon of a completed season whose reward waits, its completion reward (claimable
+/// from the card of an earlier season, not of the running one) and a new-content marker.</summary>
 public abstract class SeasonCollectionCard : Component
 {
     public const string ProgressFormat = "{0}/{1} pieces";
@@ -21,6 +22,7 @@ public abstract class SeasonCollectionCard : Component
     public GameObject? NewIcon { get; set; }
     public SkinningUI? SkinningUI { get; set; }
     public Button? InfoButton { get; set; }
+    public CollectionRewardUI? RewardUI { get; set; }
 
     protected override void Awake() => InfoButton?.OnClick.AddListener(OnInfoClicked);
 
@@ -37,6 +39,7 @@ public abstract class SeasonCollectionCard : Component
         if (GetCollection() is { } collection)
         {
             CollectionManager.Existing?.OnCollectionPageSeen(collection);
+            RewardUI?.Initialize(collection, isClaimable: !IsCurrentSeason);
             var hero = collection.GetConfig().Images.Icon is { Length: > 0 } icon ? icon : CollectionItemPicture.AddressOf(collection.GetItems().FirstOrDefault()?.Reward);
             if (HeroImage is not null && hero is not null)
                 HeroImage.Sprite = GameAssets.For(Runtime).LoadSprite(hero, out _);
