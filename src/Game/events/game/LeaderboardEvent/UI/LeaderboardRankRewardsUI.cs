@@ -32,7 +32,7 @@ public sealed class LeaderboardRankRewardsUI : Component
         background.RaycastTarget = false;
         var trophy = UiParts.Icon(rect, "art/icons/crown", -196, 0, 44);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -90, 2, 180, 40), "", 20, colour: UiParts.Ink);
-        var rewardsBackground = UiParts.Art(UiParts.Rect("RewardsBackground", rect, 110, 0, 236, 80), "art/ui/panel");
+        var rewardsBackground = UiParts.Art(UiParts.Rect("RewardsBackground", rect, 110, 0, 200, 84), "art/ui/panel");
         rewardsBackground.Color = Color.FromHex("#FBE3EC");
         rewardsBackground.RaycastTarget = false;
         var rewards = UiParts.Rect("Rewards", rect, 110, 0, 220, 64);
