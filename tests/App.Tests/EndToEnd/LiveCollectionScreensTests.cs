@@ -41,6 +41,7 @@ public sealed class LiveCollectionScreensTests() : DataFolderTest("cc-live-colle
             Assert.Equal(frosted, prizes.Frame!.GetComponent<Engine.UI.Image>()!.MaterialTint);
             Assert.NotEqual(Engine.Rendering.Color.White, frosted);
             Assert.Equal([SpriteName(game, "art/icons/star"), SpriteName(game, "art/icons/crown")], prizes.Rows.Select(static r => r.TrophyImage!.Sprite!.Name));
+            Assert.Equal([SpriteName(game, "art/ui/dialog_frame"), SpriteName(game, "art/ui/panel")], prizes.Rows.Select(static r => r.RewardsBackgroundImage!.Sprite!.Name));
             game.Tap(prizes.CloseDialogButton!);
             game.StepUntil(() => game.Find<LeaderboardRewardsDialog>() is null && popup.IsReadyForInput, "the popup comes back when the prizes close");
         }

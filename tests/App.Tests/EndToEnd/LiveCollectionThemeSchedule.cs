@@ -17,7 +17,7 @@ public static class LiveCollectionThemeSchedule
             { "WindowID": "race1", "ConfigKey": "EventConfig_LeaderboardEvent", "Window": { "Start": {{Date(start)}}, "End": {{Date(end)}} } } ] } },
           "EventConfig_LeaderboardEvent": {
             "CollectionEventID": "CollectionEvent", "LeaderboardID": "gem_race", "DispayName": "Gem Race", "AnalyticsID": "gem_race",
-            "SkinningConfig": { "BaseSkinningConfigs": [ { "Library": "Themes", "Key": "{{LeaderboardTheme}}" } ], "IconSlots": [ { "SlotName": "leaderboard_trophy_0", "ImageKey": "stars" } ] },
+            "SkinningConfig": { "BaseSkinningConfigs": [ { "Library": "Themes", "Key": "{{LeaderboardTheme}}" } ], "IconSlots": [ { "SlotName": "leaderboard_trophy_0", "ImageKey": "stars" }, { "SlotName": "leaderboard_reward_background_0", "ImageKey": "dialog_frame" } ] },
             "LeaderboardEventConfig": { "RankRanges": [
               { "TierName": "gold", "Range": { "MinRank": 1, "MaxRank": 1 }, "Rewards": [ {{Coins(500)}} ] },
               { "TierName": "silver", "Range": { "MinRank": 2, "MaxRank": 20 }, "Rewards": [ {{Coins(100)}} ] } ] }

@@ -13,7 +13,7 @@ public sealed class EndOfLevelTests
         level.MeetAllGoals();
         level.RunUntil(() => level.EndState is ShowLevelCompleteEndGameState, "the win did not reach the level-complete state");
         level.Host.Step(60);
-        var dialog = Assert.IsType<LevelCompleteDialog>(LevelCompleteDialog.Instance);
+        var dialog = Assert.IsType<QVDLevelCompleteDialog>(LevelCompleteDialog.Instance);
         Assert.True(dialog.IsDialogShowing);
         Assert.Equal(0, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
         dialog.OnClick();
@@ -83,7 +83,7 @@ public sealed class EndOfLevelTests
     [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
     [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
     [InlineData(typeof(SpawnPowerupsEndGameState), false, 10, 0)]
-    [InlineData(typeof(ShowLevelCompleteEndGameState), false, 60, 0)]
+    [InlineData(typeof(QVDLevelComplete), false, 60, 0)]
     public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
     {
         using var level = new LevelFlowFixture(1);

@@ -14,6 +14,8 @@ public static class LeaderboardSkin
 
     public static string TrophySlot(int index) => "leaderboard_trophy_" + index;
 
+    public static string RewardBackgroundSlot(int index) => "leaderboard_reward_background_" + index;
+
     /// <summary>Theme slots on the view's frame (and accent), to be run with <see cref="Run"/>.</summary>
     public static SkinningUI Attach(RectTransform frame, Image? accent = null)
     {
