@@ -87,15 +87,6 @@ public sealed class CollectionLiveTour(string screenshotPrefix) : MenuTour
         });
     }
 
-    /// <summary>The daily gift comes first in the popup queue: claims it when it is up, then waits for the start popup.</summary>
-    private bool ClaimTheGiftUntilThePopupOpens()
-    {
-        if (TourScenes.FindAny<CollectionEventPopupDialog>() is { IsReadyForInput: true })
-            return true;
-        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
-            Pointer.Tap(PointerScript.Centre(claim));
-        return false;
-    }
 
     private static CollectionEventPopupDialog Dialog() => TourScenes.FindAny<CollectionEventPopupDialog>()!;
 

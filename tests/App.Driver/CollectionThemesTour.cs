@@ -48,15 +48,6 @@ public sealed class CollectionThemesTour(string screenshotPrefix) : MenuTour
         void Shoot(double wait, string name) => Script.Then(wait, () => window.RequestScreenshot(screenshotPrefix + "_" + name + ".png"));
     }
 
-    /// <summary>The daily gift comes first in the popup queue: claims it when it is up, then waits for the start popup.</summary>
-    private bool ClaimTheGiftUntilThePopupOpens()
-    {
-        if (Popup() is { IsReadyForInput: true })
-            return true;
-        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
-            Pointer.Tap(PointerScript.Centre(claim));
-        return false;
-    }
 
     private void Tap(Engine.Core.Component element) => Pointer.Tap(PointerScript.Centre(element));
 

@@ -80,14 +80,6 @@ public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
         });
     }
 
-    private bool ClaimTheGiftUntilThePopupOpens()
-    {
-        if (TourScenes.FindAny<CollectionEventPopupDialog>() is { IsReadyForInput: true })
-            return true;
-        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
-            Pointer.Tap(PointerScript.Centre(claim));
-        return false;
-    }
 
     private bool CollectUntilTheMenuSettles()
     {

@@ -81,4 +81,15 @@ public abstract class MenuTour : IAppDriver
         TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
         InputSystem.Install(Runtime.Current, Pointer);
     }
+
+    /// <summary>The daily gift comes first in the popup queue: claims it when it is up, until the collection event's start popup
+    /// is ready.</summary>
+    protected bool ClaimTheGiftUntilThePopupOpens()
+    {
+        if (TourScenes.FindAny<Events2.CollectionEventPopupDialog>() is { IsReadyForInput: true })
+            return true;
+        if (Pointer.IsIdle && TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
+            Pointer.Tap(PointerScript.Centre(claim));
+        return false;
+    }
 }
