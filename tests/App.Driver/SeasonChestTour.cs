@@ -49,7 +49,7 @@ public sealed class SeasonChestTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             var look = Dialog()!.GetComponentInChildren<LookCompletedView>()!;
-            Log.Info("[SeasonChestTour] look complete: " + look.CollectionNameText!.Text);
+            Log.Info("[SeasonChestTour] look complete: " + look.TitleText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_look_complete.png");
         });
         Script.Then(0.3, () => Tap(Named(Dialog()!, "LookContinue"), () => Dialog()!.StateMachine!.CurrentState is GachaShowSummaryState));

@@ -74,10 +74,10 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         var lookComplete = opening.GetComponentInChildren<Gacha.GachaShowLookCompleteState>(includeInactive: true)!;
         var celebrated = new List<string>();
         var shown = GachaBoxVisit.OpenToTheEnd(game, opening, _ => celebrated.AddRange(lookComplete.CompletedCollections.Select(static c => c.GetDisplayName())),
-            view => celebrated.Add(view.CollectionNameText!.Text));
+            view => celebrated.Add(view.TitleText!.Text));
 
         Assert.Equal(last.Name, Assert.IsType<FashionPieceReward>(Assert.Single(shown)).Identifier.Name);
-        Assert.Equal(["BALLROOM", "Ballroom"], celebrated);
+        Assert.Equal(["Ballroom", "Ballroom"], celebrated);
     }
 
     [Fact]

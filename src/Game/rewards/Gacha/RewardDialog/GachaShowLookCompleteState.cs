@@ -19,7 +19,7 @@ public sealed class GachaShowLookCompleteState : ShowLookCompleteState
 
     public IReadOnlyList<Collection.Collection> CompletedCollections => _completedCollections;
 
-    public override void Configure(ChestDialogParts parts) => LookCompletedView ??= LookCompletedView.Build(parts.CustomViewParent);
+    public override void Configure(ChestDialogParts parts) => LookCompletedView ??= LookCompletedViewBuilder.Build(parts.CustomViewParent);
 
     public override void Initialize(List<Reward> receivedRewards)
     {
