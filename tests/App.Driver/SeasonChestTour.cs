@@ -14,24 +14,13 @@ namespace App.Driver;
 /// server configuration: the player starts the pass, holds 1,000 tokens and owns every piece of the season at its top level but
 /// the first piece of its first look, one level short; one season chest then gives that piece (PREFIX_prize.png), completes its look
 /// (PREFIX_look_complete.png) and ends on the season summary (PREFIX_summary.png).</summary>
-public sealed class SeasonChestTour(string screenshotPrefix) : MenuTour
+public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
 {
     private const int Tokens = 1000;
 
-    protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
-
     protected override void Plan(RaylibWindow window)
     {
-        Script.Then(1.0, () =>
-        {
-            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
-            WaitFor = SeasonPassTourSteps.StartingDialogReady;
-        });
-        Script.Then(0.5, () =>
-        {
-            SeasonPassTourSteps.TapStart(Pointer);
-            WaitFor = () => SeasonCollection2EventViewManager.Instance?.GachaCTAButton is not null && !PopupManager.Instance!.IsPopupOpen;
-        });
+        PlanThePassStarted();
         Script.Then(1.0, () =>
         {
             Events2TokensManager.AddTokens(Tokens, "tour", "tour", "", 0, "", "");

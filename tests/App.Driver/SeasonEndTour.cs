@@ -12,24 +12,13 @@ namespace App.Driver;
 /// server configuration: the player starts the pass and holds 1,000 tokens; the pass dialog with its turned background pattern and
 /// endless bar (PREFIX_dialog.png); then, with the run's end moved into the past, the claim declined, the season chest's last pull
 /// (PREFIX_last_pull.png), closed, and the token conversion after it (PREFIX_conversion.png).</summary>
-public sealed class SeasonEndTour(string screenshotPrefix) : MenuTour
+public sealed class SeasonEndTour(string screenshotPrefix) : SeasonStartedTour
 {
     private const int Tokens = 1000;
 
-    protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
-
     protected override void Plan(RaylibWindow window)
     {
-        Script.Then(1.0, () =>
-        {
-            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
-            WaitFor = SeasonPassTourSteps.StartingDialogReady;
-        });
-        Script.Then(0.5, () =>
-        {
-            SeasonPassTourSteps.TapStart(Pointer);
-            WaitFor = () => SeasonCollection2EventViewManager.Instance?.GachaCTAButton is not null && !PopupManager.Instance!.IsPopupOpen;
-        });
+        PlanThePassStarted();
         Script.Then(0.5, () =>
         {
             Events2TokensManager.AddTokens(Tokens, "tour", "tour", "", 0, "", "");

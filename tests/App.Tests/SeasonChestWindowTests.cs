@@ -21,7 +21,7 @@ public sealed class SeasonChestWindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "[SeasonChestTour] prize: ",
-            "[SeasonChestTour] look complete: BALLROOM",
+            "[SeasonChestTour] look complete: Ballroom",
             "[SeasonChestTour] summary: ",
             "[SeasonChestTour] done",
         ];

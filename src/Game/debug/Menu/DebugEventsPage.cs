@@ -7,7 +7,9 @@ namespace Common;
 /// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
 public static class DebugEventsPage
 {
-    private const int MaxListed = 12;
+    private const int MaxListed = 16;
+    private const float LeftColumn = -128;
+    private const float RightColumn = 122;
 
     public static void Build(MainMenuDebugSceneController menu, RectTransform page)
     {
@@ -44,11 +46,9 @@ public static class DebugEventsPage
         DebugSeasonPassRow.Build(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 1.3f;
         DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
-        foreach (var type in (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList())
-        {
-            y -= MainMenuDebugScene.RowStep;
-            EventRow(menu, page, type, y);
-        }
+        var types = (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList();
+        for (var i = 0; i < types.Count; i++)
+            EventCell(menu, page, types[i], i % 2 == 0 ? LeftColumn : RightColumn, y - MainMenuDebugScene.RowStep * (1 + i / 2));
     }
 
     /// <summary>One won level for the season pass (its animation plays on the rebuilt main menu), season pieces, the token conversion.</summary>
@@ -78,13 +78,14 @@ public static class DebugEventsPage
             : "No contest runs");
     }
 
-    private static void EventRow(MainMenuDebugSceneController menu, RectTransform page, string type, float y)
+    /// <summary>One seasonal event in a half-width column cell: its state, "Start" and "End".</summary>
+    private static void EventCell(MainMenuDebugSceneController menu, RectTransform page, string type, float x, float y)
     {
-        var state = DebugUi.Text(page, "Event_" + type, "", -110, y, 290, 44, 15);
+        var state = DebugUi.Text(page, "Event_" + type, "", x - 62, y, 125, 44, 12);
         var start = menu.GameObject.AddComponent<DebugStartEvent>(r => r.EventType = type);
         var end = menu.GameObject.AddComponent<DebugEndEvent>(r => r.EventType = type);
-        DebugUi.Button(page, "StartEvent_" + type, "Start", 110, y, 100, () => menu.Act("StartEvent " + type, start.Run));
-        DebugUi.Button(page, "EndEvent_" + type, "End", 210, y, 90, () => menu.Act("EndEvent " + type, end.Run), "art/ui/button_pink");
+        DebugUi.Button(page, "StartEvent_" + type, "Start", x + 36, y, 66, () => menu.Act("StartEvent " + type, start.Run));
+        DebugUi.Button(page, "EndEvent_" + type, "End", x + 96, y, 54, () => menu.Act("EndEvent " + type, end.Run), "art/ui/button_pink");
         menu.AddRefresher(() => state.Text = Describe(type));
     }
 

@@ -19,9 +19,12 @@ public sealed class LookCompletedView : Component
 
     public bool IsShowing => ViewParent?.ActiveInHierarchy == true;
 
+    private bool _closeRequested;
+
     public Task Open(Collection.Collection fullLookCollection, Action? onComplete)
     {
         var done = new TaskCompletionSource();
+        _closeRequested = false;
         ViewParent?.SetActive(true);
         StartRoutine(Show(fullLookCollection, () =>
         {
@@ -31,7 +34,11 @@ public sealed class LookCompletedView : Component
         return done.Task;
     }
 
+    /// <summary>Hides the view at once; a look still showing reports nothing.</summary>
     public void Hide() => ViewParent?.SetActive(false);
+
+    /// <summary>Ends the look before its time is up; it hides and reports as if the time had run out.</summary>
+    public void Close() => _closeRequested = true;
 
     private IEnumerator Show(Collection.Collection collection, Action complete)
     {
@@ -47,7 +54,7 @@ public sealed class LookCompletedView : Component
         if (OutfitUIView is not null && Outfit(collection, pieces) is { } outfit)
             Engine.Threading.TaskExtensions.Forget(OutfitUIView.Initialize(outfit), "[LookCompleted] the completed outfit");
         var end = Runtime.Time.UnscaledTime + CloseTime;
-        while (Runtime.Time.UnscaledTime < end && IsShowing)
+        while (Runtime.Time.UnscaledTime < end && IsShowing && !_closeRequested)
             yield return null;
         Hide();
         complete();

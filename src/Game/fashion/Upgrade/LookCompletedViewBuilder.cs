@@ -26,7 +26,7 @@ public static class LookCompletedViewBuilder
         overlay.GameObject.SetActive(false);
         var view = overlay.GameObject.AddComponent<LookCompletedView>(l =>
             (l.ViewParent, l.TitleText, l.SubtitleText, l.ProgressText, l.OutfitUIView) = (overlay.GameObject, title, subtitle, progress, outfitView));
-        UiParts.Button(overlay, "LookContinue", "CONTINUE", 0, -340, 240, "art/ui/button_green").OnClick.AddListener(view.Hide);
+        UiParts.Button(overlay, "LookContinue", "CONTINUE", 0, -340, 240, "art/ui/button_green").OnClick.AddListener(view.Close);
         return view;
     }
 }
