@@ -8,8 +8,9 @@ public sealed class EventCTASlot<T> where T : CTAButton
 
     public T? Button => _button.IsAlive() ? _button : null;
 
-    /// <summary>Follows the event's activity; answers the button when this call made it.</summary>
-    public T? Follow(bool active, AllMainMenuCTAs.CTALocation location, Func<AllMainMenuCTAs, T> make)
+    /// <summary>Follows the event's activity; answers the button when this call made it. The maker takes its state as an
+    /// argument so that a static lambda serves, and the per-frame call allocates nothing.</summary>
+    public T? Follow<TState>(bool active, AllMainMenuCTAs.CTALocation location, TState state, Func<AllMainMenuCTAs, TState, T> make)
     {
         if (Button is { } shown)
         {
@@ -19,7 +20,7 @@ public sealed class EventCTASlot<T> where T : CTAButton
         }
         if (!active || AllMainMenuCTAs.Instance is not { } columns)
             return null;
-        _button = make(columns);
+        _button = make(columns, state);
         columns.ShowCTA(_button, location);
         return _button;
     }

@@ -17,11 +17,11 @@ public sealed class LimitedTimeStoreViewManager : EventViewManager
     {
         if (_event is null || EventInitialization.Instance is not { IsInitialized: true })
             return;
-        _mainMenuButton.Follow(_event.IsActive(), AllMainMenuCTAs.CTALocation.LEFT, columns =>
+        _mainMenuButton.Follow(_event.IsActive(), AllMainMenuCTAs.CTALocation.LEFT, this, static (columns, views) =>
         {
-            var button = MainMenuButtonPrefab(columns);
-            button.Event = _event;
-            button.AddOnClickListener(() => ShowDialog());
+            var button = views.MainMenuButtonPrefab(columns);
+            button.Event = views._event;
+            button.AddOnClickListener(() => views.ShowDialog());
             return button;
         });
     }

@@ -75,11 +75,11 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
     private void UpdateCTAVisibility()
     {
         if (_event is { } deals)
-            _ctaButton.Follow(deals.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, columns =>
+            _ctaButton.Follow(deals.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, (Views: this, Deals: deals), static (columns, s) =>
             {
-                var button = CtaButtonPrefab(columns);
-                button.DialogPrefab = DialogPrefab;
-                button.Init(deals);
+                var button = s.Views.CtaButtonPrefab(columns);
+                button.DialogPrefab = s.Views.DialogPrefab;
+                button.Init(s.Deals);
                 return button;
             });
     }

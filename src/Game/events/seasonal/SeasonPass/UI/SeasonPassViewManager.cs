@@ -66,10 +66,10 @@ public sealed partial class SeasonPassViewManager : EventViewManager
     {
         if (_event is not { } pass)
             return;
-        if (_ctaButton.Follow(pass.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, columns =>
+        if (_ctaButton.Follow(pass.IsActive(), AllMainMenuCTAs.CTALocation.RIGHT, (Views: this, Pass: pass), static (columns, s) =>
             {
-                var button = CtaButtonPrefab(columns);
-                button.Init(pass);
+                var button = s.Views.CtaButtonPrefab(columns);
+                button.Init(s.Pass);
                 return button;
             }) is not null)
             UpdateCTA(pass.PreviousProgress);

@@ -50,11 +50,11 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
     }
 
     private void UpdateButton(bool active) =>
-        _mainMenuButton.Follow(active, AllMainMenuCTAs.CTALocation.LEFT, columns =>
+        _mainMenuButton.Follow(active, AllMainMenuCTAs.CTALocation.LEFT, this, static (columns, views) =>
         {
-            var button = MainMenuButtonPrefab(columns);
-            button.Initialize(_event!);
-            button.AddOnClickListener(ShowDialog);
+            var button = views.MainMenuButtonPrefab(columns);
+            button.Initialize(views._event!);
+            button.AddOnClickListener(views.ShowDialog);
             return button;
         });
 }
