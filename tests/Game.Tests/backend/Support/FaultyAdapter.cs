@@ -2,7 +2,8 @@ using Nakama;
 
 namespace Game.Tests.Backend.Support;
 
-/// <summary>The real HTTP adapter, or, while a fault is set, a server that times out or answers 500 to every request.</summary>
+/// <summary>The real HTTP adapter, or, while a fault is set, a server that times out or answers 500 to every request,
+/// or one that answers only once it is released.</summary>
 public sealed class FaultyAdapter : IHttpAdapter
 {
     private readonly IHttpAdapter _inner = HttpRequestAdapter.WithGzip();
@@ -12,7 +13,10 @@ public sealed class FaultyAdapter : IHttpAdapter
         None,
         TimeOut,
         ServerError,
+        Held,
     }
+
+    private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public Fault Current { get; set; }
 
@@ -30,9 +34,25 @@ public sealed class FaultyAdapter : IHttpAdapter
     {
         if (Current == Fault.None)
             return _inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken);
+        if (Current == Fault.Held)
+            return SendOnceReleased(method, uri, headers, body, timeoutSec, userCancelToken);
         FaultedRequests++;
         return Current == Fault.TimeOut
             ? Task.FromException<string>(new TaskCanceledException("The request was canceled due to the configured HttpClient.Timeout"))
             : Task.FromException<string>(new ApiResponseException(500, "{\"code\":13,\"message\":\"internal\"}", -1));
+    }
+
+    /// <summary>Ends the hold: the held requests go to the server, and new ones go at once.</summary>
+    public void Release()
+    {
+        Current = Fault.None;
+        _release.TrySetResult();
+        _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
+    private async Task<string> SendOnceReleased(string method, Uri uri, IDictionary<string, string> headers, byte[] body, int timeoutSec, CancellationToken? userCancelToken)
+    {
+        await _release.Task;
+        return await _inner.SendAsync(method, uri, headers, body, timeoutSec, userCancelToken);
     }
 }

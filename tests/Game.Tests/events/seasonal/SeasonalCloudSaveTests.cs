@@ -27,9 +27,9 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
 
     /// <summary>The game online with the seasonal framework; the event's window is known (a manual one around now) and the server
     /// answers no configuration, so the event keeps it.</summary>
-    private (GameInstance Game, WinsEvent Event) StartOnline()
+    private (GameInstance Game, WinsEvent Event) StartOnline(FaultyAdapter? adapter = null)
     {
-        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
+        var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true, adapter: adapter);
         new GameObject("Clock").AddComponent<TimeSync>();
         new GameObject("Schedules").AddComponent<EventScheduleManager>();
         var events = new GameObject("EventsManager").AddComponent<EventsManager>();
@@ -69,16 +69,19 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         return started;
     }
 
-    /// <summary>Both calls run in one frame, so the first run's cloud load cannot have finished before the second call.</summary>
-    private static (bool First, bool Second) InitializeTwiceInOneFrame(GameInstance game)
+    /// <summary>The server's answers are held while both calls run, so the first run's cloud load cannot have finished before the
+    /// second call, however fast the machine answers.</summary>
+    private static (bool First, bool Second) InitializeTwiceWhileTheLoadIsHeld(GameInstance game, FaultyAdapter adapter)
     {
         var (first, second) = (false, false);
+        adapter.Current = FaultyAdapter.Fault.Held;
         game.Begin(() =>
         {
             first = EventInitialization.Instance!.Initialize();
             second = EventInitialization.Instance.Initialize();
             return Task.CompletedTask;
         });
+        adapter.Release();
         return (first, second);
     }
 
@@ -145,14 +148,15 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
     [Fact]
     public void The_first_start_up_loads_EVENTS2_once_a_second_start_up_meanwhile_is_refused_and_a_reload_loads_it_again()
     {
-        var (game, season) = StartOnline();
+        var adapter = new FaultyAdapter();
+        var (game, season) = StartOnline(adapter);
         using var running = game;
         season.StartEvent(EventClock.Now.AddHours(-1), EventClock.Now.AddDays(1), "", "spring");
         season.LoadConfigJson("{}");
         game.RunUntil(() => game.Cloud.CompareSetupStatus(NakamaDataManager.SetupStatus.HAS_INTERNET | NakamaDataManager.SetupStatus.HAS_PROGRESSION_HANDLER | NakamaDataManager.SetupStatus.HAS_NAKAMA_CONNECTION),
             400, "the cloud save is online, so the first run waits for its load");
 
-        var (first, second) = InitializeTwiceInOneFrame(game);
+        var (first, second) = InitializeTwiceWhileTheLoadIsHeld(game, adapter);
         Assert.True(first);
         Assert.False(second, "a second run while the first waits for the cloud load");
         game.RunUntil(() => EventInitialization.Instance!.IsInitialized, 400, "the first run ends");
