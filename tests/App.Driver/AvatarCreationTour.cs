@@ -10,11 +10,13 @@ using Fashion;
 namespace App.Driver;
 
 /// <summary>For window tests (--avatar-tour PREFIX): a new player's avatar creation through taps, a screenshot of each screen:
-/// PREFIX_intro, _host, _body, _skin_tone, _body_free, _face, _face_colour, _next_hint (the hand on Next), _randomize, _confirm, _name, _name_dialog and the
+/// PREFIX_intro, _host, _body (the hand's sweep), _body_overlay (the sizes above the dark overlay), _skin_tone, _skin_tone_overlay,
+/// _skin_tone_pressed (the avatar above the overlay while the slider is held), _body_free, _face, _face_colour, _next_hint (the hand on Next), _randomize, _confirm, _name, _name_dialog and the
 /// first level after it, _level. Logs "[AvatarTour] done".</summary>
 public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
 {
     private const double Shot = 0.6;
+    private const int SlowSwipeFrames = 120;
 
     protected override bool ReadyToStart => AvatarCreationManager.Existing?.StateMachine?.CurrentState is PlayIntroAvatarCreationState;
 
@@ -30,10 +32,15 @@ public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
             Script.Then(0.3, () => Tap(Creation.NextButton!));
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.CurrentState is BodySelectAvatarCreationState);
         Script.Then(Shot, () => Shoot(window, "body"));
+        Script.Then(0, () => WaitFor = () => Step<BodySelectAvatarCreationState>().CurrentSubState == BodySelectAvatarCreationState.SubState.HIGHLIGHT);
+        Script.Then(0.4, () => Shoot(window, "body_overlay"));
         Script.Then(0.2, () => Tap(AvatarCreationBot.SizeToggle(Creation, FashionAvatarSize.L)!));
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.CurrentState is SkinToneSelectAvatarCreationState);
         Script.Then(Shot, () => Shoot(window, "skin_tone"));
-        Script.Then(0.2, () => Pointer.Swipe(Tone(0), Tone(2)));
+        Script.Then(0, () => WaitFor = () => Step<SkinToneSelectAvatarCreationState>().CurrentSubState == BodySelectAvatarCreationState.SubState.HIGHLIGHT);
+        Script.Then(0.4, () => Shoot(window, "skin_tone_overlay"));
+        Script.Then(0.2, () => Pointer.Swipe(Tone(0), Tone(2), SlowSwipeFrames));
+        Script.Then(0.8, () => Shoot(window, "skin_tone_pressed"));
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.CurrentState is BodyFreeSelectAvatarCreationState);
         Script.Then(0.3, () => Tap(Tab(AvatarEditType.BODY, FashionAvatarAttribute.Torso)));
         Script.Then(0.3, () => Tap(Option(AvatarEditType.BODY, FashionAvatarAttribute.Torso, 1)));
@@ -42,8 +49,7 @@ public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.CurrentState is FaceSelectAvatarCreationState);
         Script.Then(0.3, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.Hair, (int)FashionAvatarHair.Bob)));
         Script.Then(Shot, () => Shoot(window, "face"));
-        Script.Then(0.2, () => Tap(Tab(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor)));
-        Script.Then(0.3, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 5)));
+        Script.Then(0.2, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 5)));
         Script.Then(Shot, () => Shoot(window, "face_colour"));
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.GetState<FaceSelectAvatarCreationState>()!.NextGesture is { IsShowing: true });
         Script.Then(0.6, () => Shoot(window, "next_hint"));
@@ -69,13 +75,15 @@ public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
         });
     }
 
+    private static T Step<T>() where T : AvatarCreationState => Creation.StateMachine!.GetState<T>()!;
+
     private static IEnumerable<GameObject> StartScreenPages => Creation.StateMachine!.GetState<StartAvatarCreationState>()!.TextDialogues;
 
     private static AvatarEditSetNameScreen NameScreen => Creation.StateMachine!.GetState<SetNameAvatarCreationState>()!.SetNameScreen!;
 
     private static Component Tab(AvatarEditType menu, FashionAvatarAttribute attribute) => Creation.GetMenu(menu)!.TabGroup!.Find(attribute)!;
 
-    private static Component Option(AvatarEditType menu, FashionAvatarAttribute attribute, int index) => Creation.GetMenu(menu)!.GetPage(attribute)!.GetToggles()[index];
+    private static Component Option(AvatarEditType menu, FashionAvatarAttribute attribute, int index) => Creation.GetMenu(menu)!.GetToggles(attribute)[index];
 
     private static System.Numerics.Vector2 Tone(int tone) =>
         PointerScript.Centre(AvatarCreationBot.SkinToneSlider(Creation)!.Transform.Find("Tone" + tone)!.GameObject.GetComponent<RectTransform>()!);

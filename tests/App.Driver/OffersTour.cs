@@ -41,7 +41,8 @@ public sealed class OffersTour(string screenshotPrefix) : MenuTour
             WaitFor = static () => Showing<IAPTreasureEventDialog>() is { IsReadyForInput: true };
         });
         Shoot(window, 1.0, "_treasure", () => Tap(Showing<IAPTreasureEventDialog>()!.ItemPanels[0].PurchaseButton!));
-        Shoot(window, 0.35, "_treasure_claim", () => WaitFor = static () => Showing<IAPTreasureEventDialog>()?.ItemPanels is [{ StepIndex: 1 }, ..]);
+        Shoot(window, 0.35, "_treasure_claim", () =>
+            WaitFor = static () => Showing<IAPTreasureEventDialog>()?.ItemPanels is [{ StepIndex: 1, PurchaseButton.Interactable: true }, ..]);
         Shoot(window, 0.5, "_treasure_next", () =>
         {
             Showing<IAPTreasureEventDialog>()!.CloseDialog();

@@ -31,7 +31,7 @@ public static class AvatarCreationSteps
 
     public static void Choose(HeadlessGame game, AvatarEditType menu, FashionAvatarAttribute attribute, int index)
     {
-        game.Tap(Creation.GetMenu(menu)!.GetPage(attribute)!.GetToggles()[index]);
+        game.Tap(Creation.GetMenu(menu)!.GetToggles(attribute)[index]);
         game.Step(3);
     }
 

@@ -1,3 +1,4 @@
+using App.Hosting;
 using App.Tests.Support;
 using Common;
 using Fashion;
@@ -42,8 +43,12 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         game.Tap(Creation.NextButton);
         WaitFor<FaceSelectAvatarCreationState>(game);
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.Hair, (int)FashionAvatarHair.Long);
-        OpenTab(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor);
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 6);
+        var head = Creation.GetMenu(AvatarEditType.HEAD)!;
+        Assert.IsType<AvatarEditMenuPageSplitAttribute>(head.GetPage(FashionAvatarAttribute.Hair));
+        Assert.Equal([FashionAvatarAttribute.Hair, FashionAvatarAttribute.EyeColor], head.TabGroup!.Tabs.Select(static t => t.Attribute));
+        Assert.True(head.GetToggles(FashionAvatarAttribute.Hair)[(int)FashionAvatarHair.Long].IsSelected && head.GetToggles(FashionAvatarAttribute.HairColor)[6].IsSelected,
+            "a hair colour on the hair page turned the hair style off");
         game.Tap(Creation.NextButton);
 
         WaitFor<ConfirmAvatarCreationState>(game);
@@ -147,6 +152,48 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Assert.Equal(AvatarCreationHintCycle.RecommendedAction.WAIT_NEXT, face.RecommendedAction);
         game.StepUntil(() => face.NextGesture!.IsShowing, "the face, open on its hair tab, hints at Next");
         Assert.False(face.TabGesture!.IsShowing, "the hair tab the face opens on is hinted");
+    }
+
+    [Fact]
+    public async Task After_the_sweep_the_body_and_skin_tone_steps_darken_the_screen_around_the_sizes_and_the_slider_and_taps_reach_them_through_it()
+    {
+        await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        PassTheHost(game);
+        var body = WaitFor<BodySelectAvatarCreationState>(game);
+        Assert.False(body.DarkOverlay!.ActiveSelf, "the screen darkens while the hand sweeps");
+        game.StepUntil(() => body.CurrentSubState == BodySelectAvatarCreationState.SubState.HIGHLIGHT, "the sweep over the sizes ends");
+        Assert.True(body.DarkOverlay.ActiveSelf && body.InstructionalText!.ActiveSelf && body.AboveOverlayBodyReferenceLine!.IsShowing);
+        Assert.False(body.PanGesture!.IsShowing);
+        var copies = body.AboveOverlayBodyReferenceLine.GameObject.GetComponentsInChildren<Engine.UI.Image>()
+            .Where(static i => i.GameObject.Name.StartsWith("Reference_", StringComparison.Ordinal)).Select(HeadlessGame.ScreenPoint);
+        Assert.Equal(SizeToggles().Select(HeadlessGame.ScreenPoint), copies);
+
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Size, (int)FashionAvatarSize.S);
+        var skin = WaitFor<SkinToneSelectAvatarCreationState>(game);
+        Assert.False(body.DarkOverlay.ActiveSelf || body.AboveOverlayBodyReferenceLine.IsShowing, "the body step's overlay stays");
+        Assert.Equal(FashionAvatarSize.S, FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar.Size);
+        game.StepUntil(() => skin.CurrentSubState == BodySelectAvatarCreationState.SubState.HIGHLIGHT, "the sweep over the slider ends");
+        Assert.True(skin.DarkenedOverlay!.ActiveSelf, "the skin-tone step does not darken the screen");
+        var slider = AvatarCreationBot.SkinToneSlider(Creation)!;
+        var layer = Creation.AboveOverlayParent!.Transform;
+        Assert.Equal(layer, slider.Transform.Parent);
+
+        var from = HeadlessGame.ScreenPoint(slider.Transform.Find("Tone0")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+        var to = HeadlessGame.ScreenPoint(slider.Transform.Find("Tone3")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+        var avatarAt = HeadlessGame.ScreenPoint(Creation.OutfitRenderer!.GetComponent<Engine.UI.RectTransform>()!);
+        game.Input.Swipe(from, to, 40);
+        game.Step(20);
+        Assert.Equal(layer, Creation.OutfitRenderer.Transform.Parent);
+        Assert.Equal(avatarAt, HeadlessGame.ScreenPoint(Creation.OutfitRenderer.GetComponent<Engine.UI.RectTransform>()!));
+        Assert.True(Creation.OutfitRenderer.ActiveSelf && !Creation.SilhouetteImage!.GameObject.ActiveSelf, "holding the slider does not show the avatar");
+        game.PlayInput();
+
+        WaitFor<BodyFreeSelectAvatarCreationState>(game);
+        Assert.False(skin.DarkenedOverlay.ActiveSelf, "the skin-tone step's overlay stays");
+        Assert.NotEqual(layer, slider.Transform.Parent);
+        Assert.NotEqual(layer, Creation.OutfitRenderer.Transform.Parent);
+        Assert.Equal(avatarAt, HeadlessGame.ScreenPoint(Creation.OutfitRenderer.GetComponent<Engine.UI.RectTransform>()!));
+        Assert.True(FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar.SkinTone > 0.75f, "the slider held through the overlay did not set the skin tone");
     }
 
     private static IReadOnlyList<AvatarEditToggle> SizeToggles() => Creation.GetMenu(AvatarEditType.BODY)!.GetPage(FashionAvatarAttribute.Size)!.GetToggles();

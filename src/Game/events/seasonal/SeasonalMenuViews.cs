@@ -19,8 +19,7 @@ public static class SeasonalMenuViews
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
         new GameObject(canvas.Runtime, "EndlessDeals", root.Transform).AddComponent<EndlessMunchiesEventViewManager>();
-        foreach (var type in VideoAdPopupTypes.All)
-            new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
+        AddVideoAdPopups(root);
         SeasonCollectionMenuViews.Add(root);
         new GameObject(canvas.Runtime, "LimitedTimeStore", root.Transform).AddComponent<LimitedTimeStore.LimitedTimeStoreViewManager>();
         var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
@@ -30,6 +29,15 @@ public static class SeasonalMenuViews
         CollectionEventAnimation.CollectionEventAnimation.Create(collection, CollectionEventAnimationPriority);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
+    }
+
+    /// <summary>The three video-ad popups' view managers under the holder that makes room in the left column.</summary>
+    private static void AddVideoAdPopups(GameObject root)
+    {
+        var holder = new GameObject(root.Runtime, "VideoAdPopups", root.Transform);
+        VideoAdPopupEventViewManager Manager(string type) => new GameObject(root.Runtime, type, holder.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
+        var (morning, afternoon, night) = (Manager(VideoAdPopupTypes.Morning), Manager(VideoAdPopupTypes.Afternoon), Manager(VideoAdPopupTypes.Night));
+        holder.AddComponent<AllVideoAdPopupEventViewManagerHolder>(h => (h.MorningManager, h.AfternoonManager, h.NightManager) = (morning, afternoon, night));
     }
 
     private static void AddSeasonPassAnimation(GameObject parent)

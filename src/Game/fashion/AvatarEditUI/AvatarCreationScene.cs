@@ -34,6 +34,7 @@ public static class AvatarCreationScene
         manager.NextButton = UiParts.Button(creation, "NextButton", "Next", 0, -176, 240, "art/ui/button_green");
         manager.CloseButton = CornerButton(canvas, "CloseButton", "<", -220, 72, "art/ui/button_pink");
         manager.RandomizeButton = CornerButton(canvas, "RandomizeButton", "Surprise me", 170, 180, "art/ui/button_blue");
+        var (dark, darkened, referenceLine) = Overlays(canvas, manager);
         var screens = AvatarCreationScreens.Build(canvas, manager, avatar.GetComponent<RectTransform>()!);
         var machine = new GameObject(runtime, "States", canvas.Transform).AddComponent<AvatarCreationStateMachine>();
         var states = AvatarCreationScreens.States(machine.GameObject, screens);
@@ -43,6 +44,8 @@ public static class AvatarCreationScene
         manager.StateMachine = machine;
         manager.NextButton.OnClick.AddListener(manager.AdvanceState);
         manager.RandomizeButton.OnClick.AddListener(screens.Randomize.Open);
+        (machine.GetState<BodySelectAvatarCreationState>()!.DarkOverlay, machine.GetState<BodySelectAvatarCreationState>()!.AboveOverlayBodyReferenceLine) = (dark, referenceLine);
+        machine.GetState<SkinToneSelectAvatarCreationState>()!.DarkenedOverlay = darkened;
         WireSkinToneSlider(manager, machine.GetState<SkinToneSelectAvatarCreationState>()!);
         AddHints(creation, manager, machine, screens);
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
@@ -59,6 +62,25 @@ public static class AvatarCreationScene
             tint.GameObject.SetActive(false);
             manager.Background.Add(state, tint.GameObject);
         }
+    }
+
+    /// <summary>The dark overlay of the body step, the lighter one of the skin-tone step, and the layer above both with the sizes'
+    /// reference line. They take no taps. The step hints are made after them, so they are drawn above.</summary>
+    private static (GameObject Dark, GameObject Darkened, AvatarCreationBodyReferenceLine ReferenceLine) Overlays(Canvas canvas, AvatarCreationManager manager)
+    {
+        GameObject Overlay(string name, byte alpha)
+        {
+            var overlay = UiParts.Stretched(name, canvas).GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (new Color(30, 12, 28, alpha), false));
+            overlay.GameObject.SetActive(false);
+            return overlay.GameObject;
+        }
+        var dark = Overlay("DarkOverlay", 175);
+        var darkened = Overlay("DarkenedOverlay", 140);
+        var layer = UiParts.Stretched("AboveOverlay", canvas).GameObject.AddComponent<AvatarCreationOverlayLayer>();
+        manager.AboveOverlayParent = layer;
+        var line = UiParts.Rect("BodyReferenceLine", layer, 0, 0, 0, 0).GameObject.AddComponent<AvatarCreationBodyReferenceLine>();
+        line.GameObject.SetActive(false);
+        return (dark, darkened, line);
     }
 
     private static Button CornerButton(Canvas canvas, string name, string caption, float x, float width, string art)
@@ -98,6 +120,7 @@ public static class AvatarCreationScene
     {
         if (manager.EditMenus.First(p => p.Type == AvatarEditType.BODY).Menu.GetPage(FashionAvatarAttribute.Size) is not AvatarEditMenuPageWithSlider { Slider: { } slider } page)
             return;
+        state.Slider = slider.GetComponent<RectTransform>();
         slider.OnPointerPressed.AddListener(state.OnSkinSliderPointerDown);
         slider.OnPointerPressed.AddListener(page.PlaySfx);
         slider.OnPointerReleased.AddListener(state.OnSkinSliderPointerUp);

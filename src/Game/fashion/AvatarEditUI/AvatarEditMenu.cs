@@ -38,4 +38,10 @@ public sealed class AvatarEditMenu : Component
     public void UpdateSelections() => Pages.ForEach(static p => p.UpdateSelections());
 
     public AvatarEditMenuPage? GetPage(FashionAvatarAttribute attribute) => Pages.FirstOrDefault(p => p.Attribute == attribute);
+
+    /// <summary>The toggles of an attribute, on its own page or as a split page's second attribute.</summary>
+    public IReadOnlyList<AvatarEditToggle> GetToggles(FashionAvatarAttribute attribute) =>
+        GetPage(attribute)?.GetToggles()
+        ?? Pages.OfType<AvatarEditMenuPageSplitAttribute>().FirstOrDefault(p => p.SecondAttribute == attribute)?.GetSecondToggles()
+        ?? [];
 }

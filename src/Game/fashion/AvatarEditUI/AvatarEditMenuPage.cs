@@ -33,10 +33,9 @@ public class AvatarEditMenuPage : Component
         var group = Group;
         if (AvatarCreationManager.IsRunning && Attribute == FashionAvatarAttribute.Size)
             group.AllowSwitchOff = true;
-        foreach (var line in _buttonLines)
-            Destroy(line.GameObject);
-        _buttonLines.Clear();
-        _editToggles = GenerateToggles(Attribute, GetNumOptions(Attribute), MaxNumButtonsPerLine, ToggleHeight, MenuLineSpacing, FirstLineY, this, group, _buttonLines);
+        ClearLines(_buttonLines);
+        var layout = new AvatarEditToggleLayout(MaxNumButtonsPerLine, AvatarEditToggle.Width, ToggleHeight, MenuLineSpacing, FirstLineY);
+        _editToggles = GenerateToggles(Attribute, GetNumOptions(Attribute), layout, this, group, _buttonLines);
         InitInternal();
     }
 
@@ -52,24 +51,33 @@ public class AvatarEditMenuPage : Component
     };
 
     /// <summary>A new line before the first toggle and before every toggle whose index is a multiple of the line size.</summary>
-    public List<AvatarEditToggle> GenerateToggles(FashionAvatarAttribute attribute, int count, int perLine, float height, float spacing, float firstLineY,
-        Component parent, ToggleGroup group, List<RectTransform> lines)
+    public List<AvatarEditToggle> GenerateToggles(FashionAvatarAttribute attribute, int count, AvatarEditToggleLayout layout, Component parent, ToggleGroup group,
+        List<RectTransform> lines)
     {
         var toggles = new List<AvatarEditToggle>();
         RectTransform? line = null;
         for (var index = 0; index < count; index++)
         {
-            if (line is null || index % perLine == 0)
+            if (line is null || index % layout.PerLine == 0)
             {
-                line = UiParts.Rect("ButtonLine" + lines.Count, parent, 0, firstLineY - lines.Count * (height + spacing), perLine * (AvatarEditToggle.Width + spacing), height);
+                var y = layout.FirstLineY - lines.Count * (layout.Height + layout.Spacing);
+                line = UiParts.Rect("ButtonLine" + lines.Count, parent, 0, y, layout.PerLine * (layout.Width + layout.Spacing), layout.Height);
                 lines.Add(line);
             }
-            var toggle = AvatarEditToggle.Create(line);
-            toggle.Init(attribute, index, group, height, OnAnyToggleSelection);
+            var toggle = AvatarEditToggle.Create(line, layout.Width);
+            toggle.Init(attribute, index, group, layout.Height, OnAnyToggleSelection);
             toggles.Add(toggle);
-            ArrangeLine(line, spacing);
+            ArrangeLine(line, layout.Width + layout.Spacing);
         }
         return toggles;
+    }
+
+    /// <summary>Destroys the lines of an earlier build and empties the list.</summary>
+    protected static void ClearLines(List<RectTransform> lines)
+    {
+        foreach (var line in lines)
+            Destroy(line.GameObject);
+        lines.Clear();
     }
 
     public void OnAnyToggleSelection() => HasMadeSelection = true;
@@ -90,11 +98,10 @@ public class AvatarEditMenuPage : Component
             toggle.UpdateSelection();
     }
 
-    /// <summary>The toggles of a line side by side, centred.</summary>
-    private static void ArrangeLine(RectTransform line, float spacing)
+    /// <summary>The toggles of a line side by side, centred, <paramref name="step"/> apart.</summary>
+    private static void ArrangeLine(RectTransform line, float step)
     {
         var children = line.Transform.Children;
-        var step = AvatarEditToggle.Width + spacing;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.GetComponent<RectTransform>() is { } rect)

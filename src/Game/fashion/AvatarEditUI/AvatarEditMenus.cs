@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Fashion;
 
 /// <summary>Builds the two edit menus the onboarding and the profile's editor share: BODY (size with the skin-tone slider,
-/// torso, hips) and HEAD (hair, hair colour, eye colour, zoomed to the head), each tabs over one page per attribute.</summary>
+/// torso, hips) and HEAD (the hair styles with the hair colours under them, and the eye colour, zoomed to the head), each tabs
+/// over one page per attribute.</summary>
 public static class AvatarEditMenus
 {
     public const float Width = 520;
@@ -18,7 +19,7 @@ public static class AvatarEditMenus
         var body = Menu(parent, "BodyMenu", y, FashionOutfitViewSnapshotType.NONE,
             [("Body", FashionAvatarAttribute.Size), ("Torso", FashionAvatarAttribute.Torso), ("Hips", FashionAvatarAttribute.Hips)]);
         var head = Menu(parent, "HeadMenu", y, FashionOutfitViewSnapshotType.HALF_BODY,
-            [("Hair", FashionAvatarAttribute.Hair), ("Colour", FashionAvatarAttribute.HairColor), ("Eyes", FashionAvatarAttribute.EyeColor)]);
+            [("Hair", FashionAvatarAttribute.Hair), ("Eyes", FashionAvatarAttribute.EyeColor)]);
         return [new AvatarEditMenuTypePair(AvatarEditType.BODY, body), new AvatarEditMenuTypePair(AvatarEditType.HEAD, head)];
     }
 
@@ -32,7 +33,7 @@ public static class AvatarEditMenus
         {
             var page = Page(rect, tabs[i].Attribute);
             menu.Pages.Add(page);
-            AvatarEditTabToggle.Create(tabRow, tabs[i].Caption, tabs[i].Attribute, (i - 1) * (AvatarEditTabToggle.Width + 16), 0, page.GameObject);
+            AvatarEditTabToggle.Create(tabRow, tabs[i].Caption, tabs[i].Attribute, (i - (tabs.Length - 1) / 2f) * (AvatarEditTabToggle.Width + 16), 0, page.GameObject);
         }
         return menu;
     }
@@ -40,10 +41,24 @@ public static class AvatarEditMenus
     private static AvatarEditMenuPage Page(RectTransform menu, FashionAvatarAttribute attribute)
     {
         var rect = UiParts.Rect("Page_" + attribute, menu, 0, PageY, Width, 300);
+        if (attribute == FashionAvatarAttribute.Hair)
+            return HairPage(rect);
         if (attribute != FashionAvatarAttribute.Size)
             return rect.GameObject.AddComponent<AvatarEditMenuPage>(p => p.Attribute = attribute);
         var slider = SkinToneSlider(rect);
         return rect.GameObject.AddComponent<AvatarEditMenuPageWithSlider>(p => (p.Attribute, p.Slider, p.SelectSfx) = (attribute, slider, SoundManager.ButtonSound.CLICK_SFX));
+    }
+
+    /// <summary>Two lines of hair styles, a little lower than the other pages' toggles, and one line of colour swatches under them.</summary>
+    private static AvatarEditMenuPageSplitAttribute HairPage(RectTransform page)
+    {
+        var colours = UiParts.Rect("HairColours", page, 0, -92, Width, 48);
+        return page.GameObject.AddComponent<AvatarEditMenuPageSplitAttribute>(p =>
+        {
+            (p.Attribute, p.ToggleHeight, p.MenuLineSpacing, p.FirstLineY) = (FashionAvatarAttribute.Hair, 96, 8, 94);
+            (p.SecondAttribute, p.SecondTogglesParent, p.MaxNumButtonsPerSecondLine, p.SecondToggleHeight, p.SecondMenuLineSpacing) =
+                (FashionAvatarAttribute.HairColor, colours, 8, 48, 12);
+        });
     }
 
     /// <summary>A bar in the four skin tones of the body art, lightest on the left, with a round handle.</summary>

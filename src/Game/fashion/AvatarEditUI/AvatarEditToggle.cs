@@ -30,22 +30,12 @@ public sealed class AvatarEditToggle : Component
     public bool IsSelected => _isSelected;
 
     /// <summary>A new toggle under a line: the frame, the picture, the caption, and over them the glowing ring and tick of the selection.</summary>
-    public static AvatarEditToggle Create(Component line)
+    public static AvatarEditToggle Create(Component line, float width = Width)
     {
-        var rect = UiParts.Rect("AvatarEditToggle", line, 0, 0, Width, Width);
-        var background = UiParts.Art(rect, "art/ui/panel");
-        var area = UiParts.Rect("IconArea", rect, 0, 12, Width - 24, Width - 40);
-        area.GameObject.AddComponent<RectMask>();
-        var icon = UiParts.Art(UiParts.Stretched("Icon", area), "art/ui/panel", ImageType.Simple);
-        (icon.PreserveAspect, icon.RaycastTarget) = (true, false);
-        var caption = UiParts.Label(UiParts.Rect("Caption", rect, 0, -Width / 2 + 22, Width - 12, 26), "", 18);
-        caption.RaycastTarget = false;
-        var selected = UiParts.Rect("Selected", rect, 0, 0, Width + 18, Width + 18);
-        UiParts.Art(selected, "art/tutorial/frame").RaycastTarget = false;
-        UiParts.Icon(selected, "art/icons/check", Width / 2 - 8, Width / 2 - 8, 40);
-        var toggle = rect.GameObject.AddComponent<Toggle>();
-        return rect.GameObject.AddComponent<AvatarEditToggle>(t =>
-            (t.Toggle, t.Icon, t.Background, t.Caption, t.SelectedView) = (toggle, icon, background, caption, selected.GameObject));
+        var art = AvatarEditToggleArt.Build(line, "AvatarEditToggle", width);
+        var toggle = art.Rect.GameObject.AddComponent<Toggle>();
+        return art.Rect.GameObject.AddComponent<AvatarEditToggle>(t =>
+            (t.Toggle, t.Icon, t.Background, t.Caption, t.SelectedView) = (toggle, art.Icon, art.Background, art.Caption, art.Selected));
     }
 
     public void Init(FashionAvatarAttribute attribute, int index, ToggleGroup toggleGroup, float toggleHeight, Action? onFirstSelection)

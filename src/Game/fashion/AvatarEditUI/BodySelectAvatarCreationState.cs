@@ -2,7 +2,8 @@ using Engine;
 
 namespace Fashion;
 
-/// <summary>The body size: only the size toggles can be used (none chosen yet); the first size chosen goes on to the skin tone.</summary>
+/// <summary>The body size: only the size toggles can be used (none chosen yet). A hand sweeps once over the sizes; then the screen
+/// darkens around the sizes and the instruction. The first size chosen goes on to the skin tone.</summary>
 public sealed class BodySelectAvatarCreationState : AvatarCreationState
 {
     private SubState _subState;
@@ -18,7 +19,11 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
 
     public GameObject? InstructionalText { get; set; }
     public AvatarCreationGesture? PanGesture { get; set; }
+    public GameObject? DarkOverlay { get; set; }
+    public AvatarCreationBodyReferenceLine? AboveOverlayBodyReferenceLine { get; set; }
     public bool UseGestures { get; set; } = true;
+
+    public SubState CurrentSubState => _subState;
 
     public override void OnEnter()
     {
@@ -28,20 +33,28 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         StartAvatarCreationState.LockAllButSize(manager, sliderInteractable: false);
         _bodyPage = manager.GetMenu(AvatarEditType.BODY)?.GetPage(FashionAvatarAttribute.Size);
         manager.GetMenu(AvatarEditType.BODY)?.TabGroup?.Open(FashionAvatarAttribute.Size);
-        InstructionalText?.SetActive(false);
+        PanGesture?.SetCompleteCallback(OnGestureComplete);
+        PanGesture?.Hide();
+        HideHighlight();
         if (_bodyPage is { HasMadeSelection: true })
             _subState = SubState.DONE;
+        else if (!UseGestures || PanGesture is null)
+            OnGestureComplete();
         else
-            Highlight();
+            _subState = SubState.NONE;
     }
 
     public override void OnStateUpdate()
     {
         switch (_subState)
         {
-            case SubState.HIGHLIGHT when _bodyPage is { HasMadeSelection: true }:
-                InstructionalText?.SetActive(false);
+            case SubState.NONE:
+                PanGesture!.Show();
+                _subState = SubState.GESTURE;
+                break;
+            case SubState.GESTURE or SubState.HIGHLIGHT when _bodyPage is { HasMadeSelection: true }:
                 PanGesture?.Hide();
+                HideHighlight();
                 _subState = SubState.DONE;
                 break;
             case SubState.DONE:
@@ -52,8 +65,9 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
 
     public override void OnExit()
     {
-        InstructionalText?.SetActive(false);
+        PanGesture?.SetCompleteCallback(null);
         PanGesture?.Hide();
+        HideHighlight();
     }
 
     public override void AdvanceState()
@@ -62,11 +76,23 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         Switch<SkinToneSelectAvatarCreationState>();
     }
 
-    private void Highlight()
+    /// <summary>After the sweep: the overlay, the sizes drawn above it where their toggles stand, and the instruction.</summary>
+    public void OnGestureComplete()
     {
+        if (Machine?.CurrentState != this || _subState == SubState.DONE)
+            return;
         _subState = SubState.HIGHLIGHT;
+        PanGesture?.Hide();
         InstructionalText?.SetActive(true);
-        if (UseGestures)
-            PanGesture?.ShowRepeating();
+        DarkOverlay?.SetActive(true);
+        if (_bodyPage is { } page && page.GetButtonLines() is [var firstLine, ..] && Manager.AboveOverlayParent is { } layer)
+            AboveOverlayBodyReferenceLine?.Show(firstLine, page.MenuLineSpacing, layer);
+    }
+
+    private void HideHighlight()
+    {
+        InstructionalText?.SetActive(false);
+        DarkOverlay?.SetActive(false);
+        AboveOverlayBodyReferenceLine?.Hide();
     }
 }

@@ -93,12 +93,14 @@ public sealed class TreasureEventTests
         Assert.Equal([false, true, true], saleIcons.Select(static i => i is ChestEventRewardIcon));
     }
 
-    /// <summary>The ladder's panels take the look of their distance from the current step; a claim pops, then shrinks its panel away
-    /// (the animator's state 0) before the ladder moves on.</summary>
+    /// <summary>The ladder's panels take the look of their distance from the current step. A claim moves the window on at once:
+    /// the claimed panel pops and shrinks away (the animator's state 0); only then can the next step be taken, the same panels
+    /// slide one place forward and the next step scales in behind them. After the last step the dialog says the ladder is done.</summary>
     [Fact]
-    public void Panels_take_the_look_of_their_distance_and_a_claimed_panel_shrinks_away_before_the_ladder_moves_on()
+    public void A_claim_shrinks_its_panel_and_shifts_the_others_forward_while_the_next_step_scales_in_behind_them()
     {
-        using var game = new EventsFixture(Ladder());
+        using var game = new EventsFixture(KindDefinitions.Make(nameof(IAPTreasureEventDataScriptableObject), "ladder",
+            KindDefinitions.OfferSteps(("FREE", 100), ("FREE", 200), ("FREE", 300), ("FREE", 400))));
         new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
         new GameObject("Pops").AddComponent<EventDingDongFactory>(f => f.DingDongPrefab_UI = EventPopTemplates.UiPop);
         var ladder = Started(game);
@@ -106,21 +108,40 @@ public sealed class TreasureEventTests
         dialog.SetUpDialog("ladder", null);
         game.Step(30);
         static string State(IAPTreasureEventItemPanel panel) => panel.ItemPanelAnimator!.GetCurrentAnimatorStateInfo(0).Name;
+        static float X(IAPTreasureEventItemPanel panel) => panel.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X;
         Assert.Equal(["Active", "OneStepAway", "TwoStepsAway"], dialog.ItemPanels.Select(State));
+        var (claimed, second, third) = (dialog.ItemPanels[0], dialog.ItemPanels[1], dialog.ItemPanels[2]);
+        var places = dialog.ItemPanels.Select(X).ToList();
 
-        var claimed = dialog.ItemPanels[0];
         var seen = new List<string>();
         claimed.ClaimReward();
+        game.StepUntil(() => dialog.ItemPanels is [_, _, { StepIndex: 3 }], "the claim moves the window on");
+        Assert.Same(second, dialog.ItemPanels[0]);
+        Assert.False(dialog.ItemPanels[^1].GameObject.ActiveSelf, "the joining step shows before the claimed panel shrinks");
+        Assert.False(second.PurchaseButton!.Interactable, "the next step can be taken while the claim runs");
         game.StepUntil(() =>
         {
             if (claimed.IsAlive() && (seen.Count == 0 || seen[^1] != State(claimed)))
                 seen.Add(State(claimed));
-            return dialog.ItemPanels.Count == 2 && dialog.ItemPanels[0].StepIndex == 1;
-        }, "the ladder moves on after the claimed panel shrank");
-
+            return !claimed.IsAlive();
+        }, "the claimed panel shrinks away");
         Assert.Equal(["Active", "Claiming", "Shrink"], seen.SkipWhile(static s => s == "Hidden").Take(3));
         Assert.Equal(0, ladder.Record.LastCompletedStepIndex);
+        Assert.True(second.PurchaseButton.Interactable && dialog.ItemPanels[^1].GameObject.ActiveSelf);
         game.Step(30);
-        Assert.Equal(["Active", "OneStepAway"], dialog.ItemPanels.Select(State));
+        Assert.Equal([second, third], dialog.ItemPanels.Take(2));
+        Assert.Equal(["Active", "OneStepAway", "TwoStepsAway"], dialog.ItemPanels.Select(State));
+        Assert.Equal(places, dialog.ItemPanels.Select(X));
+
+        foreach (var step in (int[])[1, 2, 3])
+        {
+            var current = dialog.ItemPanels[0];
+            current.ClaimReward();
+            game.StepUntil(() => !current.IsAlive(), "step " + step + "'s panel shrinks away");
+        }
+        game.Step(30);
+        Assert.Equal(3, ladder.Record.LastCompletedStepIndex);
+        Assert.Empty(dialog.ItemPanels);
+        Assert.True(dialog.DoneText!.GameObject.ActiveSelf, "the finished ladder does not say so");
     }
 }

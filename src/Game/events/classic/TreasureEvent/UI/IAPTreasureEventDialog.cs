@@ -1,10 +1,12 @@
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 
 namespace Common;
 
-/// <summary>The treasure offer's dialog: a window of at most three ladder steps from the current one; after each claim the taken
-/// step leaves and the next one joins. After the final step it shows that the ladder is done.</summary>
+/// <summary>The treasure offer's dialog: a window of at most three ladder steps from the current one. A claim moves the window on:
+/// the claimed panel shrinks away, the others slide one place towards the front and the next step scales in behind them. After
+/// the final step it shows that the ladder is done.</summary>
 public sealed class IAPTreasureEventDialog : BaseEventDialog
 {
     public const int MAX_PANELS = 3;
@@ -16,6 +18,7 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
     public TextElement? DoneText { get; set; }
     public float PanelSpacing { get; set; } = 156;
 
+    /// <summary>The panels of the window, current step first; a claimed panel leaves the list as its claim starts.</summary>
     public IReadOnlyList<IAPTreasureEventItemPanel> ItemPanels => _itemPanels;
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
@@ -23,37 +26,68 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
         base.SetUpDialog(eventID, originIcon);
         if (Organizer is { } organizer && TitleText is not null)
             TitleText.Text = organizer.BaseEventData.EventTitleText;
-        CreateEventPanels();
-    }
-
-    /// <summary>Panels for the steps from the current one on, at most three; none once the final step was taken. After a step the
-    /// last panel scales in.</summary>
-    public void CreateEventPanels(bool scaleInLast = false)
-    {
         foreach (var panel in _itemPanels)
             Destroy(panel.GameObject);
         _itemPanels.Clear();
-        if (Organizer is not IAPTreasureEventOrganizer organizer || OfferContentParent is null || IAPTreasureItemPanel is null)
-            return;
-        var done = organizer.IsFinalStepCompleted();
-        DoneText?.GameObject.SetActive(done);
-        if (done)
-            return;
-        var steps = organizer.TreasureData.IAPTreasureEventSteps;
-        var first = organizer.GetCurrentEventStepIndex();
-        var shown = Math.Min(MAX_PANELS, steps.Count - first);
-        for (var step = first; step < first + shown; step++)
-        {
-            var panel = IAPTreasureItemPanel(OfferContentParent.Transform);
-            var rect = panel.GetComponent<RectTransform>()!;
-            rect.AnchoredPosition = rect.AnchoredPosition with { X = (step - first - (shown - 1) / 2f) * PanelSpacing };
-            panel.SetUpEventItemPanel(EventID!, step, _itemPanels.Count, UpdateActivePanels);
-            _itemPanels.Add(panel);
-        }
-        if (scaleInLast && shown == MAX_PANELS)
-            _itemPanels[^1].ScaleInPanel();
+        CreateEventPanels();
+        ArrangePanels(TimeSpan.Zero);
+        DoneText?.GameObject.SetActive(_itemPanels.Count == 0 && Organizer is IAPTreasureEventOrganizer ladder && ladder.IsFinalStepCompleted());
     }
 
-    /// <summary>A claim ended: the ladder moves on by one step.</summary>
-    public void UpdateActivePanels() => CreateEventPanels(scaleInLast: true);
+    /// <summary>Panels for the steps after the listed ones, up to three; none once the final step was taken. A panel that joins
+    /// during a claim waits hidden until the claimed panel shrinks.</summary>
+    public void CreateEventPanels(bool joining = false)
+    {
+        if (Organizer is not IAPTreasureEventOrganizer organizer || OfferContentParent is null || IAPTreasureItemPanel is null || organizer.IsFinalStepCompleted())
+            return;
+        var steps = organizer.TreasureData.IAPTreasureEventSteps;
+        var next = _itemPanels.Count > 0 ? _itemPanels[^1].StepIndex + 1 : organizer.GetCurrentEventStepIndex();
+        for (; next < steps.Count && _itemPanels.Count < MAX_PANELS; next++)
+        {
+            var panel = IAPTreasureItemPanel(OfferContentParent.Transform);
+            panel.SetUpEventItemPanel(EventID!, next, _itemPanels.Count, UpdateActivePanels, OnStepComplete);
+            panel.GameObject.SetActive(!joining);
+            _itemPanels.Add(panel);
+        }
+    }
+
+    /// <summary>A claim started: every panel takes the look of one place nearer; the claimed one leaves the list (it shrinks and
+    /// destroys itself) and the next step joins at the end.</summary>
+    public void UpdateActivePanels()
+    {
+        foreach (var panel in _itemPanels)
+            panel.UpdateActiveState();
+        if (_itemPanels.Count > 0)
+            _itemPanels.RemoveAt(0);
+        CreateEventPanels(joining: true);
+    }
+
+    /// <summary>The claimed panel began to shrink: the new current step can be taken, the panels slide to their places and the
+    /// joining one scales in. A window left empty by a claim had its final step claimed.</summary>
+    public void OnStepComplete()
+    {
+        if (_itemPanels.Count > 0)
+            _itemPanels[0].AllowButtonInteractivity(true);
+        if (_itemPanels.Count == MAX_PANELS && !_itemPanels[^1].GameObject.ActiveSelf)
+        {
+            _itemPanels[^1].GameObject.SetActive(true);
+            _itemPanels[^1].ScaleInPanel();
+        }
+        ArrangePanels(TimeSpan.FromSeconds(TreasurePanelAnimations.MoveSeconds));
+        DoneText?.GameObject.SetActive(_itemPanels.Count == 0);
+    }
+
+    /// <summary>The listed panels side by side, centred; a moved panel slides to its place over <paramref name="slide"/>.</summary>
+    private void ArrangePanels(TimeSpan slide)
+    {
+        for (var i = 0; i < _itemPanels.Count; i++)
+        {
+            var rect = _itemPanels[i].GetComponent<RectTransform>()!;
+            var place = rect.AnchoredPosition with { X = (i - (_itemPanels.Count - 1) / 2f) * PanelSpacing };
+            if (slide <= TimeSpan.Zero || !_itemPanels[i].GameObject.ActiveSelf || rect.AnchoredPosition == place)
+                rect.AnchoredPosition = place;
+            else
+                rect.TweenAnchorPos(place, (float)slide.TotalSeconds).SetEase(Ease.OutCubic);
+        }
+    }
 }

@@ -7,7 +7,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>One step of the treasure ladder: its rewards and its button (free, free after a rewarded ad, or a price). Only the
-/// current step's button works; the later ones wait dimmed. A claim pops the rewards over the panel, then the dialog moves on.</summary>
+/// current step's button works; the later ones wait set back. A claim moves the dialog on, pops the rewards over the panel, then
+/// shrinks the panel (the animator's state 0), which ends the step, and destroys it once shrunk.</summary>
 public sealed class IAPTreasureEventItemPanel : Component
 {
     public const string AdPlacement = "freemiumRewardAd";
@@ -32,8 +33,8 @@ public sealed class IAPTreasureEventItemPanel : Component
     private int _activeIndex;
     private List<EventRewardParameter> _stepRewards = [];
     private Action? _onStepSuccess;
+    private Action? _onStepComplete;
     private int _popsLeft;
-    private bool _shrunk;
 
     public List<RectTransform> RewardParents { get; set; } = [];
     public RectTransform? PopArea { get; set; }
@@ -52,7 +53,7 @@ public sealed class IAPTreasureEventItemPanel : Component
     public int StepIndex => _stepIndex;
     public bool IsClaiming { get; private set; }
 
-    public void SetUpEventItemPanel(string eventID, int stepIndex, int activeIndex, Action onStepSuccess)
+    public void SetUpEventItemPanel(string eventID, int stepIndex, int activeIndex, Action onStepSuccess, Action onStepComplete)
     {
         if (EventManager.Instance?.GetEventOrganizer(eventID) is not IAPTreasureEventOrganizer organizer)
             return;
@@ -76,11 +77,15 @@ public sealed class IAPTreasureEventItemPanel : Component
             Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + items.Count + " rewards");
         SetPrice(step.IsFreeReward ? (_displayVideoAd ? WatchText : FreeText) : OfferPurchase.PriceText(_productID));
         PurchaseButton?.OnClick.AddListener(step.IsFreeReward ? ClaimReward : PurchaseProduct);
+        AllowButtonInteractivity(activeIndex == 0);
         UpdateActiveState();
+        _onStepComplete = onStepComplete;
+        AnimatorHandler?.AddListener(SHRINK_ANIMATOR_STATE, OnShrinkStarted);
+        AnimatorHandler?.AddListenerExit(SHRINK_ANIMATOR_STATE, DestroyPanel);
     }
 
-    /// <summary>The current step is bright and usable; the next ones are set back by their distance (the animator's position
-    /// triggers, or dimming without an animator).</summary>
+    /// <summary>Takes the look of the panel's distance from the current step (the animator's position triggers, or dimming
+    /// without an animator), then counts one place nearer for the next advance.</summary>
     public void UpdateActiveState()
     {
         if (_activeIndex < 0)
@@ -91,7 +96,7 @@ public sealed class IAPTreasureEventItemPanel : Component
             Group.Alpha = _activeIndex == 0 ? 1f : 0.6f;
         if (Backing is not null)
             Backing.Sprite = GameAssets.For(Runtime).LoadSprite(_activeIndex == 0 ? "art/ui/button_gold" : "art/ui/panel", out _);
-        AllowButtonInteractivity(_activeIndex == 0 && !IsClaiming);
+        _activeIndex--;
     }
 
     public void AllowButtonInteractivity(bool allow)
@@ -142,7 +147,17 @@ public sealed class IAPTreasureEventItemPanel : Component
         StartRoutine(ClaimAnimation(paid: false));
     }
 
-    public void ScaleInPanel() => ItemPanelAnimator?.SetTrigger(SCALE_IN_PANEL_TRIGGER);
+    /// <summary>A panel joining the window grows in; the position it was given while hidden follows from the scale-in.</summary>
+    public void ScaleInPanel()
+    {
+        if (ItemPanelAnimator is null)
+            return;
+        foreach (var trigger in (string[])[ACTIVE_TRIGGER, ONE_STEP_AWAY_TRIGGER, TWO_STEPS_AWAY_TRIGGER, HIDE_PANEL_TRIGGER])
+            ItemPanelAnimator.ResetTrigger(trigger);
+        ItemPanelAnimator.SetTrigger(SCALE_IN_PANEL_TRIGGER);
+    }
+
+    public void DestroyPanel() => Destroy(GameObject);
 
     public void ScaleOutPanel()
     {
@@ -151,14 +166,15 @@ public sealed class IAPTreasureEventItemPanel : Component
             SoundManager.SoundManager.TryPlay(PanelCloseSFX);
     }
 
-    /// <summary>Pops each reward over the panel, waits for the pops (and a paid step's payout), shrinks the panel away, then lets
-    /// the dialog move on.</summary>
+    /// <summary>Moves the dialog on, pops each reward over the panel, waits for the pops (and a paid step's payout), then shrinks
+    /// the panel away; without an animator the step ends and the panel goes at once.</summary>
     private IEnumerator ClaimAnimation(bool paid)
     {
         IsClaiming = true;
-        ItemPanelAnimator?.SetTrigger(CLAIM_PRIZES_TRIGGER);
         while (OfferStoreSheet.IsShowing)
             yield return null;
+        ItemPanelAnimator?.SetTrigger(CLAIM_PRIZES_TRIGGER);
+        _onStepSuccess?.Invoke();
         if (EventDingDongFactory.Instance is { } pops && PopArea is not null)
             for (var r = 0; r < _stepRewards.Count; r++)
             {
@@ -172,18 +188,22 @@ public sealed class IAPTreasureEventItemPanel : Component
             waited += Runtime.Time.UnscaledDeltaTime;
             yield return null;
         }
-        if (ItemPanelAnimator is not null && AnimatorHandler is not null)
-        {
-            AnimatorHandler.AddListenerExit(SHRINK_ANIMATOR_STATE, OnShrunk);
-            ScaleOutPanel();
-            for (waited = 0f; !_shrunk && waited < MaxPopWaitSeconds; waited += Runtime.Time.UnscaledDeltaTime)
-                yield return null;
-        }
         IsClaiming = false;
-        _onStepSuccess?.Invoke();
+        if (ItemPanelAnimator is not null && AnimatorHandler is not null)
+            ScaleOutPanel();
+        else
+        {
+            OnShrinkStarted();
+            DestroyPanel();
+        }
     }
 
-    private void OnShrunk() => _shrunk = true;
+    private void OnShrinkStarted()
+    {
+        var complete = _onStepComplete;
+        _onStepComplete = null;
+        complete?.Invoke();
+    }
 
     private bool StepTaken() => EventManager.Instance?.GetEventOrganizer(_eventID)?.IsStepCompleted(_stepIndex) == true;
 
@@ -197,5 +217,6 @@ public sealed class IAPTreasureEventItemPanel : Component
     {
         PurchaseButton?.OnClick.RemoveAllListeners();
         _onStepSuccess = null;
+        _onStepComplete = null;
     }
 }

@@ -4,12 +4,13 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>Builds a video-ad popup's button for the left-hand column: the reward on the event backing, the video mark, the time left
-/// and a hurry-up badge.</summary>
+/// and a hurry-up badge. Each popup's button has a name and a slot of its own below the other left-hand buttons, so the column
+/// never takes two of them for one button wanting the same place.</summary>
 public static class VideoAdCTAButtonTemplate
 {
-    public static VideoAdCTAButton Create(AllMainMenuCTAs columns)
+    public static VideoAdCTAButton Create(AllMainMenuCTAs columns, string eventType)
     {
-        var rect = UiParts.Rect("VideoAdButton", columns.LeftSideEventIconParent!, 0, 0, 92, CtaColumns.IconHeight);
+        var rect = UiParts.Rect("VideoAdButton_" + eventType, columns.LeftSideEventIconParent!, 0, 0, 92, CtaColumns.IconHeight);
         UiParts.Art(rect, "art/ui/badge_teal", ImageType.Simple);
         UiParts.Icon(rect, "art/events/icon_backing", 0, 8, 78);
         var button = rect.GameObject.AddComponent<Button>();
@@ -26,6 +27,7 @@ public static class VideoAdCTAButtonTemplate
         return rect.GameObject.AddComponent<VideoAdCTAButton>(c =>
         {
             c.OnClickButton = button;
+            c.PreferredIconSlot = VideoAdPopupTypes.IconSlot(eventType);
             c.RewardIconParent = reward;
             c.HurryUpParent = hurry.GameObject;
             c.Timer = caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));

@@ -9,21 +9,30 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
     private bool _alreadyQueued;
 
     public string EventType { get; set; } = "";
-    public Func<AllMainMenuCTAs, VideoAdCTAButton> MainMenuButtonPrefab { get; set; } = VideoAdCTAButtonTemplate.Create;
+    public Func<AllMainMenuCTAs, string, VideoAdCTAButton> MainMenuButtonPrefab { get; set; } = VideoAdCTAButtonTemplate.Create;
     public Func<Runtime, VideoAdPopupDialog> DialogPrefab { get; set; } = VideoAdPopupDialogTemplate.Create;
 
     public VideoAdPopupsEvent? Event => _event;
+
+    /// <summary>Set by the holder while the left column is full: the button stays away.</summary>
+    public bool HideCTABecauseCap { get; set; }
+
+    public AllVideoAdPopupEventViewManagerHolder? ViewManagerHolder { get; private set; }
 
     public VideoAdCTAButton? MainMenuButton => _mainMenuButton.Button;
 
     public bool IsShowingCTA() => MainMenuButton is not null;
 
-    protected override void Start() => _event = EventsManager.Instance?.GetEvent<VideoAdPopupsEvent>(EventType);
+    protected override void Start()
+    {
+        _event = EventsManager.Instance?.GetEvent<VideoAdPopupsEvent>(EventType);
+        ViewManagerHolder = GameObject.GetComponentInParent<AllVideoAdPopupEventViewManagerHolder>();
+    }
 
     protected override void Update()
     {
         if (_event is not null)
-            UpdateButton(_event.IsActive());
+            UpdateButton(_event.IsActive() && !HideCTABecauseCap);
     }
 
     /// <summary>Queued from the menu visit's popup step, not from a frame of its own: a level being started also meets the
@@ -52,7 +61,7 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
     private void UpdateButton(bool active) =>
         _mainMenuButton.Follow(active, AllMainMenuCTAs.CTALocation.LEFT, this, static (columns, views) =>
         {
-            var button = views.MainMenuButtonPrefab(columns);
+            var button = views.MainMenuButtonPrefab(columns, views.EventType);
             button.Initialize(views._event!);
             button.AddOnClickListener(views.ShowDialog);
             return button;
