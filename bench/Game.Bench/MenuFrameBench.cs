@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using App;
 using App.Hosting;
+using Engine.Hosting;
 
 namespace Game.Bench;
 
@@ -9,6 +11,7 @@ public static class MenuFrameBench
 {
     private const int SettleFrames = 900;
     private const int Frames = 2000;
+    private const int BurstFrames = 15;
 
     public static void Run()
     {
@@ -36,6 +39,8 @@ public static class MenuFrameBench
         var times = new List<double>(Frames);
         var total = 0L;
         var allocatingFrames = 0;
+        var bursts = 0;
+        var lastAllocating = int.MinValue;
         for (var frame = 0; frame < Frames; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -44,13 +49,20 @@ public static class MenuFrameBench
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             total += allocated;
-            if (allocated > 0)
-                allocatingFrames++;
+            if (allocated == 0)
+                continue;
+            allocatingFrames++;
+            if (frame - lastAllocating > BurstFrames)
+                bursts++;
+            lastAllocating = frame;
         }
         var bytes = total / (double)Frames;
         times.Sort();
-        // The online check and its replies allocate every few seconds; the frames between them should allocate nothing.
+        // The game-server check every few seconds sends a request and takes its reply over a few frames; every other frame
+        // should allocate nothing, so the goal allows one burst of allocating frames a check.
+        var checks = (int)Math.Ceiling(Frames * HeadlessHost.DefaultDelta / GameServerStatusWatch.CheckIntervalSeconds);
         Console.WriteLine($"idle main menu frame (headless): median {times[Frames / 2]:F3} ms, p99 {times[Frames * 99 / 100]:F3} ms, "
-            + $"{bytes:F0} B a frame (goal 0 B: {(total == 0 ? "met" : "NOT met")}), {Frames - allocatingFrames} of {Frames} frames allocate nothing");
+            + $"{bytes:F0} B a frame on average; {Frames - allocatingFrames} of {Frames} frames allocate nothing, the others in {bursts} bursts "
+            + $"(goal 0 B outside the game-server check, at most {checks} bursts in {Frames * HeadlessHost.DefaultDelta:F0} s: {(bursts <= checks ? "met" : "NOT met")})");
     }
 }

@@ -15,6 +15,9 @@ public static class WindowBench
 {
     private const int Frames = 600;
     private const int WarmUpFrames = 120;
+    // The busy board warms up over many planted rounds, as the headless effects bench does, so that the optimised code and
+    // the grown lists of a level in play are what is measured, not the first bursts.
+    private const int BusyWarmUpFrames = 1800;
     private const int Runs = 5;
     private const int MaxFrames = 5000;
     private const int SettleFrames = 600;
@@ -43,11 +46,11 @@ public static class WindowBench
             using (var runtime = new Runtime(new RuntimeOptions { Seed = 11, DataFolder = data, RenderBackend = window, Logger = logger }))
             {
                 var board = Settle(runtime);
-                for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
+                for (var frame = 0; frame < BusyWarmUpFrames + Frames; frame++)
                 {
                     if (frame % PlantEvery == 0)
                         EffectsFrameBench.PlantMatches(board);
-                    busy.Time(frame >= WarmUpFrames, window, () => runtime.Step(Delta));
+                    busy.Time(frame >= BusyWarmUpFrames, window, () => runtime.Step(Delta));
                 }
             }
             busy.Print(floor);

@@ -10,7 +10,7 @@ namespace App;
 /// menu (never over a level) with the connection-lost dialog, which closes itself when the server is back.</summary>
 public sealed class GameServerStatusWatch : Component
 {
-    private const float CheckIntervalSeconds = 15;
+    public const float CheckIntervalSeconds = 15;
 
     private CloudServiceHandler.OnlineState _lastLogged = CloudServiceHandler.OnlineState.UNKNOWN;
     private float _sinceCheck;

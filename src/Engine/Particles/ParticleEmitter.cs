@@ -73,6 +73,8 @@ public sealed class ParticleEmitter : Component
 
     public void Emit(int count)
     {
+        if (count > 0)
+            _particles.EnsureCapacity(Math.Min(MaxParticles, _particles.Count + count));
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
             Spawn();
     }

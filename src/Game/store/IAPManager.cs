@@ -120,10 +120,8 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
     /// <summary>Grants what pending purchases still owe, once their systems are ready.</summary>
     public void RetryPending()
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            return;
-        var pending = PendingPurchases();
-        if (pending.Count == 0)
+        if (ProgressionHandler.Existing is not { } progression
+            || progression.GetClass<List<IAPPurchase>>(PENDING_PURCHASES_KEY) is not { Count: > 0 } pending)
             return;
         foreach (var purchase in pending)
         {

@@ -11,6 +11,7 @@ public sealed partial class ExperienceToast
     public const float ExpectSeconds = 3f;
 
     private readonly Dictionary<object, (int Amount, double Since)> _expected = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _overdue = [];
 
     /// <summary>Records the reward's crowns as in flight until <see cref="Run"/> shows them.</summary>
     public void Expect(object reward, int amount)
@@ -24,13 +25,22 @@ public sealed partial class ExperienceToast
     private int ExpectedAmount()
     {
         var now = Runtime.Time.UnscaledTime;
-        foreach (var (reward, (amount, since)) in _expected.Where(e => now - e.Value.Since > ExpectSeconds).ToList())
+        var total = 0;
+        foreach (var (reward, (amount, since)) in _expected)
         {
-            Log.Info("[ExperienceToast] " + amount + " crowns of a " + reward.GetType().Name + " were not shown in time; they fly in from the middle");
+            if (now - since > ExpectSeconds)
+                _overdue.Add(reward);
+            else
+                total += amount;
+        }
+        foreach (var reward in _overdue)
+        {
+            Log.Info("[ExperienceToast] " + _expected[reward].Amount + " crowns of a " + reward.GetType().Name + " were not shown in time; they fly in from the middle");
             _expected.Remove(reward);
             _inFlightExperience.ClearInFlight(reward);
         }
-        return _expected.Values.Sum(e => e.Amount);
+        _overdue.Clear();
+        return total;
     }
 
     /// <summary>Shows an expected reward's crowns from <paramref name="startPosition"/>; crowns no longer expected have flown in

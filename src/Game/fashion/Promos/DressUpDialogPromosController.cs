@@ -32,6 +32,17 @@ public sealed class DressUpDialogPromosController : Component
         return manager.GetAvailablePromos(PromoConfig_FashionZelpOrZado.TYPE).Concat(manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)).Distinct();
     }
 
+    /// <summary>The first of <see cref="GetAvailablePromos"/>; without a contest it is found without a query, as the room's
+    /// card asks every frame.</summary>
+    public Promo? FirstAvailablePromo()
+    {
+        if (PromoManager.Existing is not { } manager)
+            return null;
+        if (_event is not null)
+            return GetAvailablePromos().FirstOrDefault();
+        return manager.GetFirstAvailablePromo(PromoConfig_FashionZelpOrZado.TYPE) ?? manager.GetFirstAvailablePromo(PromoConfig_FashionSeason.TYPE);
+    }
+
     /// <summary>Shows the promotions tab only while a bundle is on offer.</summary>
     public void UpdateTabVisibility() => PromosTab?.SetActive(GetAvailablePromos().Any());
 

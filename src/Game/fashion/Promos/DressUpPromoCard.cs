@@ -30,7 +30,7 @@ public sealed class DressUpPromoCard : Component
             Timer?.UpdateTimerText(shown.TimeRemaining);
     }
 
-    private static Promo? FirstLive() => DressUpUIController.Instance?.PromosController?.GetAvailablePromos().FirstOrDefault();
+    private static Promo? FirstLive() => DressUpUIController.Instance?.PromosController?.FirstAvailablePromo();
 
     private void Show(Promo? promo)
     {

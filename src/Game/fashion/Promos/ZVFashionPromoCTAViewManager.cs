@@ -26,11 +26,17 @@ public sealed class ZVFashionPromoCTAViewManager : Component
 
     public void UpdateCTAVisability()
     {
-        foreach (var button in _ctaPromos.Where(static b => b.Promo?.IsAvailable() != true).ToList())
+        for (var i = 0; i < _ctaPromos.Count;)
         {
+            var button = _ctaPromos[i];
+            if (button.Promo?.IsAvailable() == true)
+            {
+                i++;
+                continue;
+            }
             _availableCTASlots.Push(button.PreferredIconSlot);
             AllMainMenuCTAs.Instance?.RemoveCTA(button);
-            _ctaPromos.Remove(button);
+            _ctaPromos.RemoveAt(i);
             Destroy(button.GameObject);
         }
         RefreshPromoToShow();
@@ -38,13 +44,14 @@ public sealed class ZVFashionPromoCTAViewManager : Component
 
     public void RefreshPromoToShow()
     {
-        if (CtaPrefab is null || AllMainMenuCTAs.Instance is not { } columns || PromoManager.Existing is not { } manager)
+        if (CtaPrefab is null || AllMainMenuCTAs.Instance is not { } columns || PromoManager.Existing is not { } manager || EventsManager.Instance is not { } events)
             return;
-        foreach (var contest in EventsManager.Instance?.GetEvents<VotingEvent>() ?? [])
+        var all = events.Events;
+        for (var i = 0; i < all.Count; i++)
         {
             if (_ctaPromos.Count >= IconSlots.Length || _availableCTASlots.Count == 0)
                 return;
-            if (manager.GetFirstAvailablePromoFromSource(contest, false) is not { Config: PromoConfig_Fashion config } promo || _ctaPromos.Any(b => b.Promo == promo))
+            if (all[i] is not VotingEvent contest || manager.GetFirstAvailablePromoFromSource(contest, false) is not { Config: PromoConfig_Fashion config } promo || HasButtonFor(promo))
                 continue;
             var button = CtaPrefab(columns);
             button.Transform.LocalScale = System.Numerics.Vector3.One;
@@ -52,5 +59,13 @@ public sealed class ZVFashionPromoCTAViewManager : Component
             columns.ShowCTA(button, AllMainMenuCTAs.CTALocation.LEFT);
             _ctaPromos.Add(button);
         }
+    }
+
+    private bool HasButtonFor(Promo promo)
+    {
+        foreach (var button in _ctaPromos)
+            if (button.Promo == promo)
+                return true;
+        return false;
     }
 }

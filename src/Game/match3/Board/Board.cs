@@ -52,6 +52,11 @@ public sealed class Board : Component
     public Tile? GetTileAbove(Tile tile) => tile.BoardPos.Y + 1 >= Height ? null : GetTile(tile.BoardPos.X, tile.BoardPos.Y + 1);
 
     /// <summary>The existing neighbours, left, up, right, down; missing tiles included.</summary>
+    public const int AdjacentSides = 4;
+
+    /// <summary>The neighbour on one side (0 to <see cref="AdjacentSides"/> - 1, in the order of <see cref="GetAdjacentTiles"/>), or none.</summary>
+    public Tile? GetAdjacentTile(Tile tile, int side) => GetTile(tile.BoardPos + AdjacentOffsets[side]);
+
     public List<Tile> GetAdjacentTiles(Tile tile)
     {
         var adjacent = new List<Tile>(4);

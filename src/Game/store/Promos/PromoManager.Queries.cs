@@ -28,6 +28,15 @@ public sealed partial class PromoManager
         }
     }
 
+    /// <summary>The first of <see cref="GetAvailablePromos(PromoType?)"/> for the type, found without an iterator.</summary>
+    public Promo? GetFirstAvailablePromo(PromoType type)
+    {
+        foreach (var promo in _promoCache.Values)
+            if (promo.Config.Type == type && promo.IsAvailable())
+                return promo;
+        return null;
+    }
+
     public IEnumerable<Promo> GetAvailablePromos(IPromoSource source, bool includeAssociatedPromos)
     {
         foreach (var id in source.GetAvailablePromos(includeAssociatedPromos) ?? [])
@@ -40,8 +49,27 @@ public sealed partial class PromoManager
     public Promo? GetFirstPromo(IPromoSource source, bool includeAssociatedPromos) =>
         source.GetAvailablePromos(includeAssociatedPromos)?.FirstOrDefault() is { } first ? _promoCache.GetValueOrDefault(first) : null;
 
-    public Promo? GetFirstAvailablePromoFromSource(IPromoSource source, bool includeAssociatedPromos) =>
-        GetAvailablePromos(source, includeAssociatedPromos).FirstOrDefault();
+    /// <summary>The source's first live promotion; the menu asks every frame, so a listed source is walked without an enumerator.</summary>
+    public Promo? GetFirstAvailablePromoFromSource(IPromoSource source, bool includeAssociatedPromos)
+    {
+        switch (source.GetAvailablePromos(includeAssociatedPromos))
+        {
+            case IReadOnlyList<string> ids:
+                for (var i = 0; i < ids.Count; i++)
+                    if (AvailableCached(ids[i]) is { } promo)
+                        return promo;
+                return null;
+            case { } ids:
+                foreach (var id in ids)
+                    if (AvailableCached(id) is { } promo)
+                        return promo;
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private Promo? AvailableCached(string id) => _promoCache.TryGetValue(id, out var promo) && promo.IsAvailable() ? promo : null;
 
     public Promo? FirstAvailablePromo(IEnumerable<string> promoIDs) => promoIDs.Select(id => GetPromo(id)).FirstOrDefault(static p => p is not null);
 

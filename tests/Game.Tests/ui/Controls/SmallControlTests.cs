@@ -85,6 +85,28 @@ public sealed class SmallControlTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_called_every_frame_follows_the_countdown_across_the_day_and_past_zero()
+    {
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
+        var hours = UiParts.Label(UiParts.Rect("Hours", canvas, 0, 0, 200, 40), "", 20);
+        var dayLabel = UiParts.Label(UiParts.Rect("Days", canvas, 0, 0, 200, 40), "", 20);
+        var timer = canvas.GameObject.AddComponent<TimerView>(t => { t.HoursTimerText = hours; t.DaysTimerText = dayLabel; });
+        (double Seconds, string Shown)[] frames =
+        [
+            (86_400.4, "1d 0h"), (86_399.9, "23:59:59"), (86_399.2, "23:59:59"), (86_398.99, "23:59:58"),
+            (1.5, "00:00:01"), (0.4, "00:00:00"), (-2, "00:00:00"), (5.2, "00:00:05"),
+        ];
+
+        var shown = frames.Select(frame =>
+        {
+            timer.UpdateTimerText(TimeSpan.FromSeconds(frame.Seconds));
+            return (dayLabel.GameObject.ActiveSelf ? dayLabel : hours).Text;
+        }).ToArray();
+
+        Assert.Equal(frames.Select(static f => f.Shown), shown);
+    }
+
+    [Fact]
     public void Icon_libraries_answer_their_own_key_before_a_childs_and_an_unknown_key_warns_once()
     {
         var manager = new GameObject(_host.Runtime, "IconManager").AddComponent<IconManager>(GameIconLibrary.Configure);

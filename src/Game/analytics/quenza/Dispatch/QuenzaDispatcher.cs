@@ -27,6 +27,7 @@ public partial class QuenzaDispatcher : Component
     private Func<OrderedDictionary<string, object?>>? _getUserDataFunc;
     private Routine? _sendLoop;
     private float _interval = MIN_SEND_EVENTS_INTERVAL_SECONDS;
+    private WaitForSeconds? _sendWait;
     private int _numberOfEventsCurrentlySending;
     private bool _isInitialized;
 
@@ -128,7 +129,9 @@ public partial class QuenzaDispatcher : Component
         {
             if (CanSendEvents() && !EventsDisabledForDebug())
                 SendEvents(false);
-            yield return new WaitForSeconds(_interval);
+            if (_sendWait?.Seconds != _interval)
+                _sendWait = new WaitForSeconds(_interval);
+            yield return _sendWait;
         }
     }
 

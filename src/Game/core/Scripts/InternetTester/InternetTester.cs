@@ -12,6 +12,9 @@ public sealed class InternetTester : Component
 {
     public const int DefaultProbeTimeoutSeconds = 10;
 
+    // Waits hold no state, so the once-a-second loops share one instead of allocating a wait each second.
+    private static readonly WaitForSecondsRealtime OneSecond = new(1);
+
     /// <summary>The address probed; any answer, even an error status, counts as internet.</summary>
     public Uri ProbeAddress { get; set; } = new("http://127.0.0.1:7350/");
 
@@ -27,7 +30,7 @@ public sealed class InternetTester : Component
     public static IEnumerator WaitForCheck(int SecondsToWait)
     {
         for (var waited = 0; waited < SecondsToWait && HasNetwork() && !HasFoundAtLeastOnce(); waited++)
-            yield return new WaitForSecondsRealtime(1);
+            yield return OneSecond;
     }
 
     private static InternetTesterState? State => Runtime.CurrentOrNull?.Singletons.Get<InternetTesterState>();
@@ -63,7 +66,7 @@ public sealed class InternetTester : Component
             while (!HasNetwork())
             {
                 state.HasValidPath = false;
-                yield return new WaitForSecondsRealtime(1);
+                yield return OneSecond;
             }
             while (!state.HasValidPath)
             {
@@ -81,7 +84,7 @@ public sealed class InternetTester : Component
                     break;
             }
             while (state.HasValidPath && HasNetwork())
-                yield return new WaitForSecondsRealtime(1);
+                yield return OneSecond;
         }
     }
 }

@@ -39,7 +39,10 @@ public sealed class VotingEventReminderManager : MonoBehaviourSingleton<VotingEv
             return null;
         var now = EventClock.Now;
         var wait = config.ReminderWaitTime.GetTimeSpan();
-        return _events.FirstOrDefault(e => e.IsActive() && e.Config?.UseReminder == true
-            && e.GetLastInteractionTimestamp() is { Year: not 0 } stamp && stamp.Problem() is null && now - stamp.GetDateTime() >= wait);
+        foreach (var e in _events)
+            if (e.IsActive() && e.Config?.UseReminder == true
+                && e.GetLastInteractionTimestamp() is { Year: not 0 } stamp && stamp.Problem() is null && now - stamp.GetDateTime() >= wait)
+                return e;
+        return null;
     }
 }

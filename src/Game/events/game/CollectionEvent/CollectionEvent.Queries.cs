@@ -6,7 +6,7 @@ namespace Events2;
 
 public sealed partial class CollectionEvent
 {
-    public static CollectionEvent? Current => EventsManager.Instance?.GetEvents<CollectionEvent>().FirstOrDefault(static e => e.IsActive());
+    public static CollectionEvent? Current => EventsManager.Instance?.GetActiveEvent<CollectionEvent>();
 
     public EventProgress CurrentProgress => Data?.Progress.Clone() ?? new EventProgress();
 

@@ -68,7 +68,7 @@ public sealed class CollectionEventViewManager : EventViewManager
         }
         if (_runningEvent is { } held && held.IsActive())
             return;
-        _runningEvent = EventsManager.Instance?.GetEvents<CollectionEvent>().FirstOrDefault(static e => e.IsActive());
+        _runningEvent = EventsManager.Instance?.GetActiveEvent<CollectionEvent>();
     }
 
     public bool ShouldShowMainMenuPopup() =>

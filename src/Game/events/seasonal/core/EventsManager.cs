@@ -43,11 +43,39 @@ public sealed partial class EventsManager : Component
         return added;
     }
 
-    public Event? GetEvent(string eventType) => _events.FirstOrDefault(e => e.EventType == eventType);
+    // The lookups below run every frame from the menu's views, so they loop instead of allocating a query.
+    public Event? GetEvent(string eventType)
+    {
+        foreach (var e in _events)
+            if (e.EventType == eventType)
+                return e;
+        return null;
+    }
 
-    public T? GetEvent<T>() where T : Event => _events.OfType<T>().FirstOrDefault();
+    public T? GetEvent<T>() where T : Event
+    {
+        foreach (var e in _events)
+            if (e is T found)
+                return found;
+        return null;
+    }
 
-    public T? GetEvent<T>(string eventType) where T : Event => _events.OfType<T>().FirstOrDefault(e => e.EventType == eventType);
+    public T? GetEvent<T>(string eventType) where T : Event
+    {
+        foreach (var e in _events)
+            if (e is T found && e.EventType == eventType)
+                return found;
+        return null;
+    }
+
+    /// <summary>The first event of class <typeparamref name="T"/> that is active, or none.</summary>
+    public T? GetActiveEvent<T>() where T : Event
+    {
+        foreach (var e in _events)
+            if (e is T found && found.IsActive())
+                return found;
+        return null;
+    }
 
     public List<T> GetEvents<T>() where T : Event => [.. _events.OfType<T>()];
 

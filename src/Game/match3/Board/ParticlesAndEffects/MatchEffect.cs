@@ -8,8 +8,9 @@ public class MatchEffect : Component
 {
     public void Play()
     {
-        foreach (var child in Transform.Children.ToList())
-            child.GameObject.SetActive(true);
+        // Showing a part adds or removes no child (a part that ends is destroyed at the end of the frame).
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.SetActive(true);
     }
 
     protected override void Update()

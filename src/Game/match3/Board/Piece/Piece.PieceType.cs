@@ -41,6 +41,16 @@ public sealed partial class Piece
         SUPER_DISCO = 31,
     }
 
+    private static readonly string?[] MatchedStatNames = new string?[(int)PieceType.SUPER_DISCO + 1];
+
+    /// <summary>The in-game stat counting matched pieces of the type, made once per type: it is counted for every piece broken.</summary>
+    public static string MatchedStatName(PieceType type)
+    {
+        if ((uint)type >= (uint)MatchedStatNames.Length)
+            return string.Format(PieceMatchedStatFormat, type);
+        return MatchedStatNames[(int)type] ??= string.Format(PieceMatchedStatFormat, type);
+    }
+
     public static bool IsColorPiece(PieceType type) => type is >= PieceType.BLUE and <= PieceType.PURPLE;
 
     public static bool IsPowerup(PieceType type) => type is >= PieceType.ROCKET_VERTICAL and <= PieceType.DISCO or PieceType.SUPER_DISCO;

@@ -95,7 +95,7 @@ public sealed partial class Piece
 
     public void OnServe() => Enter<ServingPieceState>();
 
-    public void OnPendingSpawn() => Enter<SpawningPieceState>(s => s.SpawnFromPending = true);
+    public void OnPendingSpawn() => Enter<SpawningPieceState>(static s => s.SpawnFromPending = true);
 
     public void OnShuffled() => Enter<ShufflingPieceState>();
 
@@ -106,7 +106,7 @@ public sealed partial class Piece
             return;
         Match = match;
         WasAutomatched = isAutomatch;
-        Enter<MatchedPieceState>(s => s.MatchedPiece = matchedPiece);
+        Enter<MatchedPieceState, Piece?>(static (s, matchedPiece) => s.MatchedPiece = matchedPiece, matchedPiece);
     }
 
     /// <summary>The piece is part of a match that forms a powerup at <paramref name="destTile"/> and flies there.</summary>
@@ -114,11 +114,7 @@ public sealed partial class Piece
     {
         Match = match;
         WasAutomatched = isAutomatch;
-        Enter<FormingPowerupPieceState>(s =>
-        {
-            s.Match = match;
-            s.DestTile = destTile;
-        });
+        Enter<FormingPowerupPieceState, (Match, Tile)>(static (s, target) => (s.Match, s.DestTile) = target, (match, destTile));
     }
 
     /// <summary>The piece is destroyed by a match, a neighbour's match, a hammer or a combination; a powerup fires instead.</summary>
@@ -139,7 +135,7 @@ public sealed partial class Piece
         CheckObstacleHitTile(tile);
         if (triggerAdjacentObstacles)
             CheckObstacleHitsAdjacent(tile);
-        Enter<ExplodingPieceState>(s => s.VariantAnimatorSystem = system);
+        Enter<ExplodingPieceState, VariantExplodeAnimationSystem?>(static (s, system) => s.VariantAnimatorSystem = system, system);
     }
 
     /// <summary>A powerup's blast reaches the piece; a match-blocking obstacle on its cell absorbs the hits it can take.</summary>
@@ -159,12 +155,8 @@ public sealed partial class Piece
         if (_currentVariant is { } variant && !variant.OnMatched(numHits, source, null))
             return;
         var system = _currentVariant?.GetVariantExplodeAnimationSystem();
-        Enter<ExplodingPieceState>(s =>
-        {
-            s.DestroyEvent = destroyEvent;
-            s.VariantAnimatorSystem = system;
-            s.DoColorMatchSfx = doColorMatchSfx;
-        });
+        Enter<ExplodingPieceState, (DestroyEvent?, VariantExplodeAnimationSystem?, bool)>(static (s, hit) =>
+            (s.DestroyEvent, s.VariantAnimatorSystem, s.DoColorMatchSfx) = hit, (destroyEvent, system, doColorMatchSfx));
     }
 
     /// <summary>Fires the piece as a powerup, once.</summary>
@@ -202,7 +194,10 @@ public sealed partial class Piece
     public bool IsValidPowerupTarget() => IsAtRest() || IsFalling();
 
     /// <summary>Sets the state's parameters, then changes to it; a machine without that state logs and keeps its state.</summary>
-    private void Enter<T>(Action<T>? setup = null) where T : PieceState
+    private void Enter<T>(Action<T>? setup = null) where T : PieceState => Enter<T, Action<T>?>(static (s, setup) => setup?.Invoke(s), setup);
+
+    /// <summary>As <see cref="Enter{T}(Action{T})"/>, handing the setup its argument so that it needs no closure.</summary>
+    private void Enter<T, TArgument>(Action<T, TArgument> setup, TArgument argument) where T : PieceState
     {
         if (StateMachine is not { } machine)
             return;
@@ -212,7 +207,7 @@ public sealed partial class Piece
             machine.SetState<T>();
             return;
         }
-        setup?.Invoke(state);
+        setup(state, argument);
         machine.SetState(state);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class Piece : Component
             return;
         _notifiedMatched = true;
         spawnTile ??= Tile;
-        Match3Services.Find<IInGameStats>()?.Increment(string.Format(PieceMatchedStatFormat, GetPieceType()), 1);
+        Match3Services.Find<IInGameStats>()?.Increment(MatchedStatName(GetPieceType()), 1);
         Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(_pieceInfo, spawnTile, Transform.Position);
     }
 
@@ -119,8 +119,10 @@ public sealed partial class Piece : Component
         var board = Board.Instance;
         if (tile is null || IsObstaclePiece() || board is null)
             return;
-        foreach (var neighbour in board.GetAdjacentTiles(tile))
+        for (var side = 0; side < Board.AdjacentSides; side++)
         {
+            if (board.GetAdjacentTile(tile, side) is not { } neighbour)
+                continue;
             neighbour.Piece?.OnAdjacentTileMatched(GetPieceType(), Match);
             if (Match is not null)
                 neighbour.MatchObstaclesAdjacent(Match, 1);

@@ -31,7 +31,7 @@ public sealed class HoldPieceState : PieceState
             return;
         var oldType = Piece.GetPieceType();
         Match3Services.Find<IPieceCollectionRouting>()?.NotifyPieceReplacedByPowerup(oldType, Piece.Tile);
-        Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PieceMatchedStatFormat, oldType), 1);
+        Match3Services.Find<IInGameStats>()?.Increment(Piece.MatchedStatName(oldType), 1);
         Piece.SetPieceType(NewPieceType);
     }
 

@@ -5,6 +5,8 @@ public sealed class MatchedPieceState : PieceState
 {
     public const int MatchGameAction = 1;
 
+    private Action? _onExploded;
+
     public Piece? MatchedPiece { get; set; }
 
     public override void OnEnter()
@@ -19,7 +21,7 @@ public sealed class MatchedPieceState : PieceState
             OnExploded();
             return;
         }
-        animator.AddListener((int)Piece.AnimationState.EXPLODED, OnExploded);
+        animator.AddListener((int)Piece.AnimationState.EXPLODED, _onExploded ??= OnExploded);
         animator.SetBool(Piece.AnimatorParams.STOP_FALLING, false);
         animator.SetBool(Piece.AnimatorParams.MATCHED, true);
     }

@@ -13,7 +13,7 @@ public static class LevelScore
         var score = 0;
         foreach (var type in Enum.GetValues<Piece.PieceType>())
         {
-            score += stats.Get(string.Format(Piece.PieceMatchedStatFormat, type), 0) * PointsPerPiece;
+            score += stats.Get(Piece.MatchedStatName(type), 0) * PointsPerPiece;
             score += stats.Get(string.Format(Piece.PowerupCreatedStatFormat, type), 0) * PointsPerPowerup;
         }
         return score;

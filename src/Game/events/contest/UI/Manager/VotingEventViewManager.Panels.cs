@@ -55,10 +55,11 @@ public partial class VotingEventViewManager
         return true;
     }
 
-    /// <summary>What waits for the player, contest by contest: the entry reward, the meter's reward, or the top tier's coins.</summary>
-    public List<Reward> GetRewardsAvailable()
+    /// <summary>Fills <paramref name="rewards"/> with what waits for the player, contest by contest: the entry reward, the
+    /// meter's reward, or the top tier's coins.</summary>
+    public void GetRewardsAvailable(List<Reward> rewards)
     {
-        var rewards = new List<Reward>();
+        rewards.Clear();
         foreach (var e in _events)
         {
             if (!IsShown(e) || !e.IsActive() || e.Config is not { } config)
@@ -73,7 +74,6 @@ public partial class VotingEventViewManager
             if (reward is not null)
                 rewards.Add(reward);
         }
-        return rewards;
     }
 
     private static Reward? TopTierCurrency(List<Reward>? rewards) =>

@@ -7,7 +7,9 @@ namespace Events2;
 /// rewards waiting, and a reward's icon while the page is not the one shown).</summary>
 public sealed class ZelpAndZadoPageController : BasePageController
 {
+    private readonly List<Reward> _rewards = [];
     private Reward? _iconReward;
+    private int _shownCount = -1;
 
     public Button? InstructionsButton { get; set; }
     public NotifierIconUI? CountNotifier { get; set; }
@@ -34,12 +36,10 @@ public sealed class ZelpAndZadoPageController : BasePageController
             IconNotifier?.Hide();
             return;
         }
-        var rewards = views.GetRewardsAvailable();
-        if (rewards.Count > 0)
-            CountNotifier?.Show(rewards.Count.ToString(CultureInfo.InvariantCulture));
-        else
-            CountNotifier?.Hide();
-        var icon = IsActivePage ? null : rewards.OfType<CoinsReward>().FirstOrDefault() ?? rewards.LastOrDefault();
+        var rewards = _rewards;
+        views.GetRewardsAvailable(rewards);
+        ShowCount(rewards.Count);
+        var icon = IsActivePage ? null : FirstCoins(rewards) ?? (rewards.Count > 0 ? rewards[^1] : null);
         if (icon is null)
         {
             IconNotifier?.Hide();
@@ -52,5 +52,25 @@ public sealed class ZelpAndZadoPageController : BasePageController
         IconNotifier?.Show();
         if (IconNotifierSlot is not null)
             ContestRewardSlot.Show(IconNotifierSlot, icon)?.HideText();
+    }
+
+    private void ShowCount(int count)
+    {
+        // The badge's text is made again only when the count changes, or when something else showed or hid the badge.
+        if (count == _shownCount && CountNotifier?.GameObject.ActiveSelf == count > 0)
+            return;
+        _shownCount = count;
+        if (count > 0)
+            CountNotifier?.Show(count.ToString(CultureInfo.InvariantCulture));
+        else
+            CountNotifier?.Hide();
+    }
+
+    private static Reward? FirstCoins(List<Reward> rewards)
+    {
+        foreach (var reward in rewards)
+            if (reward is CoinsReward)
+                return reward;
+        return null;
     }
 }

@@ -50,7 +50,7 @@ public sealed class LeaderboardEventViewManager : EventViewManager
         }
         if (_runningEvent is { } held && held.IsActive())
             return;
-        _runningEvent = EventsManager.Instance?.GetEvents<LeaderboardEvent>().FirstOrDefault(static e => e.IsActive());
+        _runningEvent = EventsManager.Instance?.GetActiveEvent<LeaderboardEvent>();
     }
 
     /// <summary>The switch-over or count-up once the board runs after the collection event, when a level scored or the
