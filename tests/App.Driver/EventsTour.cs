@@ -79,20 +79,24 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
             foreach (var reward in rewards)
                 GiveReward.Give(reward, "event", organizer.EventID);
             EventDialogFactory.Instance!.CreateChestEventRewardDialog((_, shown, _) => Log.Info("[EventsTour] chest dialog done: " + shown.Count + " rewards"),
-                [.. rewards], organizer.BaseEventData.EventTitleText, false, "default", ChestRewardType.Gold, "default");
+                [.. rewards], organizer.BaseEventData.EventTitleText, false, BaseEventOrganizer.ChestSetKey, ChestRewardType.Gold, BaseEventOrganizer.DefaultSourceKey);
         });
         Script.Then(1.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest.png");
-            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<InteractableEventRewardDialog>()!.InputButton!));
+            var dialog = TourScenes.FindAny<Common.Rewards.ChestRewardDialog>()!;
+            Log.Info("[EventsTour] chest waits for the tap " + dialog.IsAwaitingTap);
+            Pointer.Tap(PointerScript.Centre(dialog.TapButton!));
         });
-        Script.Then(1.8, () =>
+        Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_chest_opening.png"));
+        Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_open.png");
-            var dialog = TourScenes.FindAny<InteractableEventRewardDialog>()!;
-            Log.Info("[EventsTour] chest opened " + dialog.IsRevealed + ", shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
+            var dialog = TourScenes.FindAny<Common.Rewards.ChestRewardDialog>()!;
+            Log.Info("[EventsTour] chest opened " + dialog.ActiveChestVisuals?.IsOpen + ", shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
+            Pointer.Tap(PointerScript.Centre(dialog.TapButton!));
         });
-        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<InteractableEventRewardDialog>()!.InputButton!)));
+        Script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_chest_collect.png"));
         Script.Then(3.0, () =>
         {
             Log.Info("[EventsTour] done; reward dialog open " + (TourScenes.FindAny<EventRewardDialog>() is not null));

@@ -11,11 +11,14 @@ namespace App.Driver;
 
 /// <summary>For window tests (--reward-road-tour PREFIX): gives the player 12 crowns, opens the profile page (PREFIX_profile.png,
 /// the road button with its claim badge), the reward road (PREFIX_road.png: three milestones ready, the fourth in progress),
-/// claims the first (PREFIX_claim.png, its coins in the rewards dialog; PREFIX_claimed.png after Collect), then presents a gold
+/// claims the first (PREFIX_claim.png, its coins in the rewards dialog; PREFIX_claimed.png after Collect), gives 10 crowns more and
+/// claims the fourth card's piece (PREFIX_piece_card.png, PREFIX_piece_upgrade.png: the piece in its upgrade dialog), then presents a gold
 /// chest: closed (PREFIX_chest_closed.png), mid-opening (PREFIX_chest_opening.png) and open with its rewards (PREFIX_chest_rewards.png).</summary>
 public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
 {
     private const int Crowns = 12;
+    private const int PieceMilestone = 3;
+    private const int PieceCrowns = 10;
 
     protected override void Plan(RaylibWindow window)
     {
@@ -49,8 +52,30 @@ public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_claimed.png");
             Log.Info("[RewardRoadTour] after the claim: " + Cards());
-            Button().Dialog.CloseDialog();
+            ProgressionHandler.Existing!.AddExperience(PieceCrowns);
+            Track().RecalculateDisplays();
+            var track = Track();
+            var card = track.Displays[PieceMilestone].GetComponent<Engine.UI.RectTransform>()!;
+            track.ContentTransform!.AnchoredPosition = track.ContentTransform.AnchoredPosition with { X = track.ViewportTransform!.Size.X / 2 - card.AnchoredPosition.X };
         });
+        Script.Then(0.6, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_piece_card.png");
+            Log.Info("[RewardRoadTour] piece card " + Track().Displays[PieceMilestone].ShownView?.GameObject.Name);
+            Pointer.Tap(PointerScript.Centre(Track().Displays[PieceMilestone].ClaimButton!));
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_piece_upgrade.png");
+            Log.Info("[RewardRoadTour] piece shown: " + TourScenes.FindAny<Fashion.FashionPieceUpgradeDialog>()?.FashionPieceReward?.Identifier);
+        });
+        Script.Then(3.5, () =>
+        {
+            var list = TourScenes.FindAny<RewardsListDialog>()!;
+            Log.Info("[RewardRoadTour] then shows: " + string.Join(", ", list.Rewards.Select(static r => r.GetRewardType())));
+            Pointer.Tap(PointerScript.Centre(list.CollectButton!));
+        });
+        Script.Then(2.0, () => Button().Dialog.CloseDialog());
         Script.Then(0.8, () =>
         {
             var chest = new ChestReward(ChestType.TIER_3, [new CoinsReward { Quantity = 250 }, new Match3.BoostReward { BoostType = Match3.BoostType.BOMB, Quantity = 2 }, new ZTReward { Quantity = 30 }]);

@@ -10,8 +10,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--season-tokens-tour PREFIX), with the shipped season and its pass scheduled in the data folder's
-/// server configuration, for a player two levels in: the season starts beside its pass, the player holds 1,250 season tokens, the
-/// season ends; after the pass's claim the token conversion dialog (PREFIX_conversion.png) and the cash it presents
+/// server configuration, for a player two levels in: the season starts beside its pass, the player collects 1,250 season tokens,
+/// which fly into the season button (PREFIX_token_flight.png), the season ends; after the pass's claim the token conversion dialog (PREFIX_conversion.png) and the cash it presents
 /// (PREFIX_converted.png); last, the same dialog once nothing is left to convert (PREFIX_empty.png).</summary>
 public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
 {
@@ -34,7 +34,21 @@ public sealed class SeasonTokensTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.5, () =>
         {
-            new TokenReward { Quantity = Tokens }.Purchase("tour", "", "", 0, "", "");
+            var tokens = new TokenReward { Quantity = Tokens };
+            tokens.Purchase("tour", "", "", 0, "", "");
+            PresentAllRewards.Instance!.Run([tokens], "Season tokens", null, 0);
+            WaitFor = () => TourScenes.FindAny<RewardsListDialog>() is { IsReadyForInput: true };
+        });
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<RewardsListDialog>()!.CollectButton!)));
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_token_flight.png");
+            Log.Info("[SeasonTokensTour] tokens flying: " + (TourScenes.FindAny<FlyToSeasonCollectionCTARewardAnimation>() is not null));
+            WaitFor = () => TourScenes.FindAny<FlyToSeasonCollectionCTARewardAnimation>() is null;
+        });
+        Script.Then(0.3, () =>
+        {
+            Log.Info("[SeasonTokensTour] the button shows " + SeasonCollection2EventViewManager.Instance?.CollectionCTAButton?.TokenTagCounterText?.Text);
             _cash = ProgressionHandler.Existing!.GetCurrency2();
             Log.Info("[SeasonTokensTour] tokens: " + Events2TokensManager.GetTokenCount());
             var pass = Events2.SeasonPassEvent.Current!;

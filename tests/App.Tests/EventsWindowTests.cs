@@ -32,7 +32,7 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
     public void The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog))[..^4];
-        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed", "chest", "chest_open", "bar", "bar_flying", "bar_counted" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "icons", "dialog", "flying", "pops", "reward", "claimed", "chest", "chest_opening", "chest_open", "chest_collect", "bar", "bar_flying", "bar_counted" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -43,7 +43,7 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             Event("ClassicEvent_Sapphires", "sapphire_soiree", "Sapphire Soirée", 2, 1, "BlueGems", Day(12), """{ "EventReward": 14, "RewardQuantity": 60 }"""),
             Bar()) + "}");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--events-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3400", "--events-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
@@ -55,8 +55,9 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
             "[EventsTour] flown: 8 items, running False",
             "[EventsTour] reward dialog shows Coins, Rockets, InfiniteLives",
             "[EventsTour] reward dialog done: 3 rewards",
+            "[EventsTour] chest waits for the tap True",
             "[EventsTour] chest opened True, shows Coins, Rockets, InfiniteLives",
-            "[EventsTour] chest dialog done: 3 rewards",
+            "[EventsTour] chest dialog done: 0 rewards",
             "[EventsTour] done; reward dialog open False",
             "[EventsTour] progress bar flown: +6 then +12",
             "[EventsTour] progress bar shows step 2 at 0/40",

@@ -9,17 +9,19 @@ public sealed class SeasonCollectionWindowTests() : DataFolderTest("cc-app")
     public void At_the_seasons_end_the_conversion_dialog_turns_the_tokens_left_into_cash()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(At_the_seasons_end_the_conversion_dialog_turns_the_tokens_left_into_cash))[..^4];
-        string[] shots = [.. new[] { "conversion", "converted", "empty" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "token_flight", "conversion", "converted", "empty" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "4000", "--season-tokens-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "5200", "--season-tokens-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
+            "[SeasonTokensTour] tokens flying: True",
+            "[SeasonTokensTour] the button shows 1,250",
             "[SeasonTokensTour] tokens: 1250",
             "[SeasonTokensTour] conversion: 1250 -> 625, found 0/8",
             "[SeasonTokensTour] instructions: Tokens left at the end of the season turn into cash: 50% of them, up to 5000.",

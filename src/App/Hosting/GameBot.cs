@@ -63,13 +63,19 @@ public sealed class GameBot(PointerScript input)
         if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
         _settled = 0;
-        if (FindRewardDialog() is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
+        if (FindRoot<Common.Rewards.ChestRewardDialog>() is { IsAwaitingTap: true, IsReadyForInput: true, TapButton: { } chestTap })
+        {
+            Log.Info("[Bot] opening or emptying an event's chest");
+            input.Tap(PointerScript.Centre(chestTap));
+            return;
+        }
+        if (FindRoot<EventRewardDialog>() is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
         {
             Log.Info("[Bot] opening or claiming an event's tap-to-reveal rewards");
             input.Tap(PointerScript.Centre(tap));
             return;
         }
-        if (FindRewardDialog() is { CanClaim: true, ClaimButton: { } claim })
+        if (FindRoot<EventRewardDialog>() is { CanClaim: true, ClaimButton: { } claim })
         {
             Log.Info("[Bot] claiming an event's rewards");
             input.Tap(PointerScript.Centre(claim));
@@ -98,8 +104,8 @@ public sealed class GameBot(PointerScript input)
         input.Tap(PointerScript.Centre(play));
     }
 
-    private static EventRewardDialog? FindRewardDialog() =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<EventRewardDialog>()).FirstOrDefault(static found => found is not null);
+    private static T? FindRoot<T>() where T : Component =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<T>()).FirstOrDefault(static found => found is not null);
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);

@@ -111,17 +111,35 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         MainMenuInputController.Instance!.GoToHomePageImmediate();
     }
 
-    /// <summary>The first place's gold chest: the first tap opens it and shows the prize, the second claims it.</summary>
+    /// <summary>The first place's gold chest drops in closed; the tap opens it on the prize, coins first, counting up from 0; the
+    /// next tap hides the chest and flies the prize home, the coins landing in the menu's coin counter.</summary>
     private static void ClaimPresentedPrize(HeadlessGame game)
     {
-        var dialog = Assert.IsType<InteractableEventRewardDialog>(game.Find<IEventRewardDialog>());
+        var dialog = Assert.IsType<Common.Rewards.ChestRewardDialog>(game.Find<IEventRewardDialog>());
         Assert.Equal(ChestRewardType.Gold, dialog.ChestType);
-        game.StepUntil(() => dialog.InputButton!.Interactable, "the chest waits for the tap");
-        Assert.All(dialog.RewardIcons, static icon => Assert.Equal("Hidden", icon.RewardIconAnimator!.GetCurrentAnimatorStateInfo(0).Name));
-        game.Tap(dialog.InputButton!);
-        game.StepUntil(() => dialog is { IsRevealed: true, CanClaim: true }, "the tapped chest opens and shows the prize");
+        Assert.Equal(ChestRewardIcons.Tint(ChestRewardType.Gold), dialog.ActiveChestVisuals!.VisualSwapTargets[0].Image!.Color);
+        game.StepUntil(() => dialog.IsAwaitingTap, "the chest lands closed and waits for the tap");
+        Assert.False(dialog.ActiveChestVisuals.IsOpen);
+        Assert.Empty(dialog.RewardIcons);
+        game.Tap(dialog.TapButton!);
+        game.StepUntil(() => dialog.IsAwaitingTap, "the tapped chest opens");
+        Assert.True(dialog.ActiveChestVisuals.IsOpen);
         Assert.Equal([EventRewardType.Coins, EventRewardType.Bombs], dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
-        game.Tap(dialog.InputButton!);
-        game.StepUntil(() => !dialog.IsAlive(), "the claimed prize flies home");
+        var coins = Assert.Single(dialog.RewardCurrencies);
+        var shown = new List<int> { coins.DisplayedQuantity };
+        for (var frame = 0; frame < 60 && coins.DisplayedQuantity < 2000; frame++)
+        {
+            game.Step(1);
+            shown.Add(coins.DisplayedQuantity);
+        }
+        Assert.True(shown[0] <= 80, "the coins start from 0, shown " + shown[0]);
+        Assert.All(shown.Zip(shown.Skip(1)), static step => Assert.Equal(Math.Min(2000, step.First + 80), step.Second));
+        Assert.Equal(2000, shown[^1]);
+        var hud = MainMenuMetaController.Instance!.CoinsHUDView!;
+        var before = hud.GetNumCoinsShown();
+        game.Tap(dialog.TapButton!);
+        game.StepUntil(() => !dialog.IsAlive(), "the prize flies home and the dialog goes");
+        Assert.Equal(before + 2000, hud.GetNumCoinsShown());
+        Assert.Equal(ProgressionHandler.Existing!.GetNumCoins(), hud.GetNumCoinsShown());
     }
 }

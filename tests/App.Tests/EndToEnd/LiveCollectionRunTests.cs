@@ -55,4 +55,22 @@ public sealed class LiveCollectionRunTests() : DataFolderTest("cc-live-collectio
         Assert.True(Gems().CurrentProgress.SameAs(new EventProgress { Milestone = 1, Amount = raw - 1 }), "the progress is kept across the restart");
         Assert.DoesNotContain("ERROR [CollectionEvent]", game.Log, StringComparison.Ordinal);
     }
+
+    /// <summary>While the event runs, the line under the reward road shows the bonus its bonus rewards gave, behind the event's goal icon.</summary>
+    [Fact]
+    public async Task While_the_event_runs_the_reward_road_shows_its_bonus_behind_its_icon()
+    {
+        LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = LiveCollectionSchedule.GreetedMenu(game);
+        new CollectionEventBonusReward { Quantity = 3 }.Purchase("test", "test", "", 0, "", "");
+        RewardRoadTests.OpenProfilePage(game, menu);
+        var button = RewardRoadTests.RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var track = button.Dialog.Track!;
+        Assert.Equal("Event bonus +3", track.EventBonusText!.Text);
+        Assert.True(track.EventBonusText.GameObject.ActiveSelf && track.EventBonusLogo!.GameObject.ActiveSelf, "the event's bonus is hidden while it runs");
+        Assert.Equal(Engine.Assets.GameAssets.For(game.Runtime).LoadSprite(Gems().GetIconAddress()!, out _)?.Name, track.EventBonusLogo!.Sprite?.Name);
+    }
 }

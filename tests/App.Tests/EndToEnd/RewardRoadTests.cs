@@ -62,15 +62,7 @@ public sealed class RewardRoadTests
         var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Gacha.GachaReward));
         var box = road.GetMilestone(index).Rewards.OfType<Gacha.GachaReward>().Single();
         var zintos = ProgressionHandler.Existing!.GetCurrency2();
-        ProgressionHandler.Existing.AddExperience(road.TotalCrownsRequiredForMilestone(index));
-        OpenProfilePage(game, menu);
-        var button = RoadButton(game);
-        game.Tap(button.Button!);
-        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
-        var card = button.Dialog.Track!.Displays[index];
-        Assert.True(card.Claimable);
-        SwipeIntoView(game, button.Dialog, card);
-        game.Tap(card.ClaimButton!);
+        var (_, card) = ClaimWithItsCrowns(game, menu, index);
 
         game.StepUntil(() => Opening(game) is { IsDialogShowing: true }, "the box opens in its dialog");
         Assert.Null(game.Find<RewardsListDialog>());
@@ -95,7 +87,53 @@ public sealed class RewardRoadTests
         Assert.All(box.RolledRewards.OfType<Fashion.FashionPieceReward>(), static piece => Assert.True(Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier) > 0));
     }
 
-    /// <summary>Drags the track leftwards until the card's middle is inside it.</summary>
+    [Fact]
+    public async Task A_piece_won_on_the_road_shows_in_the_piece_upgrade_dialog_before_the_other_rewards_and_is_owned()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var road = RewardRoadManager.Existing!;
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Fashion.FashionPieceReward));
+        var piece = road.GetMilestone(index).Rewards.OfType<Fashion.FashionPieceReward>().Single();
+        Assert.Equal(0, Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier));
+        var (button, card) = ClaimWithItsCrowns(game, menu, index);
+        var track = button.Dialog.Track!;
+        Assert.StartsWith("View bonus +", track.ViewBonusText!.Text);
+        Assert.False(track.EventBonusText!.GameObject.ActiveSelf || track.EventBonusLogo!.GameObject.ActiveSelf, "an event bonus shows with no collection event running");
+
+        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the piece shows in its upgrade dialog");
+        var upgrade = game.Find<Fashion.FashionPieceUpgradeDialog>()!;
+        Assert.Equal(piece.Identifier, upgrade.FashionPieceReward!.Identifier);
+        Assert.True(upgrade.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "the piece shows under the reward road");
+        Assert.Null(game.Find<RewardsListDialog>());
+        Assert.Equal(1, Fashion.FashionSaveData.Instance.GetFashionPieceLevel(piece.Identifier));
+        game.StepUntil(() => !upgrade.IsAlive(), "the upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the other rewards follow the piece");
+        var list = game.Find<RewardsListDialog>()!;
+        Assert.DoesNotContain(list.Rewards, static r => r is Fashion.FashionPieceReward);
+        Assert.Equal(2, list.Rewards.Count);
+        game.Tap(list.CollectButton!);
+        game.StepUntil(() => !PresentAllRewards.Existing!.IsRunning(), "the presentation ends");
+        Assert.Same(card.ClaimedView, card.ShownView);
+    }
+
+    /// <summary>Gives the crowns the milestone needs, opens the reward road from the profile, drags the milestone's card into view and taps it.</summary>
+    private static (RewardRoadButton Button, RewardRoadMilestoneDisplay Card) ClaimWithItsCrowns(HeadlessGame game, MainMenuScene menu, int index)
+    {
+        ProgressionHandler.Existing!.AddExperience(RewardRoadManager.Existing!.TotalCrownsRequiredForMilestone(index));
+        OpenProfilePage(game, menu);
+        var button = RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var card = button.Dialog.Track!.Displays[index];
+        Assert.True(card.Claimable);
+        SwipeIntoView(game, button.Dialog, card);
+        game.Tap(card.ClaimButton!);
+        return (button, card);
+    }
+
+    /// <summary>Drags the track towards the card, the shorter the nearer it is (the track glides on after a swipe), until the card's middle is inside it.</summary>
     private static void SwipeIntoView(HeadlessGame game, RewardRoadDialogController dialog, RewardRoadMilestoneDisplay card)
     {
         var track = dialog.Scroll!;
@@ -103,13 +141,14 @@ public sealed class RewardRoadTests
         var scale = rect.Canvas?.ScaleFactor ?? 1f;
         var centre = HeadlessGame.ScreenPoint(track);
         var half = (rect.Size.X / 2 - RewardRoadCards.Width / 2) * scale;
-        var drag = new System.Numerics.Vector2(100 * scale, 0);
-        for (var swipe = 0; swipe < 8 && Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) > half; swipe++)
+        float Off() => HeadlessGame.ScreenPoint(card).X - centre.X;
+        for (var swipe = 0; swipe < 12 && Math.Abs(Off()) > half; swipe++)
         {
+            var drag = new System.Numerics.Vector2(Math.Sign(Off()) * Math.Min(100 * scale, Math.Abs(Off()) / 8), 0);
             game.Swipe(centre + drag, centre - drag);
             game.Step(60);
         }
-        Assert.True(Math.Abs(HeadlessGame.ScreenPoint(card).X - centre.X) <= half, "the card cannot be dragged into view");
+        Assert.True(Math.Abs(Off()) <= half, "the card cannot be dragged into view");
     }
 
     private static Common.ChestRewardDialog.ChestRewardDialog? Opening(HeadlessGame game) => game.Find<Common.ChestRewardDialog.ChestRewardDialog>();
@@ -129,7 +168,7 @@ public sealed class RewardRoadTests
         game.StepUntil(() => !page.IsDialogShowing, "the collection page closes");
     }
 
-    private static void OpenProfilePage(HeadlessGame game, MainMenuScene menu)
+    internal static void OpenProfilePage(HeadlessGame game, MainMenuScene menu)
     {
         var profile = game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<MainMenuPageButton>(true))
             .First(static b => b.NextPage == MainMenuPageType.RIGHT);
@@ -138,7 +177,7 @@ public sealed class RewardRoadTests
     }
 
     /// <summary>The profile page's road button, also while the page is off screen.</summary>
-    private static RewardRoadButton RoadButton(HeadlessGame game) =>
+    internal static RewardRoadButton RoadButton(HeadlessGame game) =>
         game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<RewardRoadButton>(true)).First();
 
     private static string? MetadataOnServer(HeadlessGame game) =>

@@ -1,11 +1,12 @@
 using App.Tests.Support;
 using Common;
+using Engine.UI;
 using Events2;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>Season tokens collected on the main menu fly into the season collection button: its tag drops to the balance before
-/// the reward, counts up as the tokens land and ends at the real balance, which it then follows again.</summary>
+/// <summary>Season tokens collected on the main menu fly into the season collection button in chunks of ten: its tag drops to the
+/// balance before the reward, grows by each chunk that lands and ends at the real balance, which it then follows again.</summary>
 public sealed class SeasonTokenFlightTests() : DataFolderTest("cc-season-token-flight")
 {
     [Fact]
@@ -20,31 +21,40 @@ public sealed class SeasonTokenFlightTests() : DataFolderTest("cc-season-token-f
         game.Step(2);
         Assert.Equal("200", tag.Text);
 
-        var gift = new TokenReward { Quantity = 1000 };
+        Assert.Equal(["200", "210", "220"], Collect(game, tag, 1000)[..3]);
+        Assert.Equal("1,200", tag.Text);
+        Assert.Equal(1200, season.GetTokenCount());
+
+        Assert.True(season.RemoveTokens(399, "test", "test", "", 0, "", ""));
+        game.Step(2);
+        Assert.Equal("801", tag.Text);
+        Assert.Equal(["801", "811", "821", "826"], Collect(game, tag, 25));
+    }
+
+    /// <summary>Grants and presents <paramref name="quantity"/> tokens, collects them and returns what the tag showed, change by
+    /// change, from take-off until the last chunk landed; the tag must only count up.</summary>
+    private static List<string> Collect(HeadlessGame game, TextElement tag, int quantity)
+    {
+        var gift = new TokenReward { Quantity = quantity };
         game.Runtime.RunAsFrameWork(() =>
         {
             gift.Purchase("test", "tokenGift", gift.GetName(), 0, "", "");
             PresentAllRewards.Instance!.Run([gift], "Season gift", null, 0);
         });
         game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the tokens are presented");
-        Assert.Equal(1200, season.GetTokenCount());
         game.Tap(game.Find<RewardsListDialog>()!.CollectButton!);
-
         var seen = new List<string>();
-        game.StepUntil(() => game.Find<SeasonTokenRewardAnimation>() is not null, "the tokens take off for the season button");
+        game.StepUntil(() => game.Find<FlyToSeasonCollectionCTARewardAnimation>() is not null, "the tokens take off for the season button");
         game.StepUntil(() =>
         {
             if (seen.Count == 0 || seen[^1] != tag.Text)
                 seen.Add(tag.Text);
-            return game.Find<SeasonTokenRewardAnimation>() is null;
+            return game.Find<FlyToSeasonCollectionCTARewardAnimation>() is null;
         }, "the last token lands");
-        Assert.Equal("200", seen[0]);
-        Assert.Equal("1,200", tag.Text);
+        if (seen[^1] != tag.Text)
+            seen.Add(tag.Text);
         var counted = seen.Select(static t => int.Parse(t, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture)).ToList();
-        Assert.True(counted.Count > 3 && counted.Zip(counted.Skip(1)).All(static p => p.First < p.Second), "the tag counts up token by token: " + string.Join(", ", seen));
-
-        Assert.True(season.RemoveTokens(399, "test", "test", "", 0, "", ""));
-        game.Step(2);
-        Assert.Equal("801", tag.Text);
+        Assert.True(counted.Zip(counted.Skip(1)).All(static p => p.First < p.Second), "the tag counts up chunk by chunk: " + string.Join(", ", seen));
+        return seen;
     }
 }

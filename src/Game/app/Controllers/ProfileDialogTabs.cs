@@ -22,13 +22,12 @@ public static class ProfileDialogTabs
     /// <summary>A tab's content, lowered under the tab buttons.</summary>
     public static RectTransform Content(RectTransform frame, string name) => UiParts.Rect(name, frame, 0, ContentY, 500, 640);
 
-    /// <summary>The rewards tab: a hint, the track scrolled to the milestone in play and the view bonus under it.</summary>
+    /// <summary>The rewards tab: a hint, the track scrolled to the milestone in play and the bonus line under it.</summary>
     public static (GameObject Tab, QVDProfileRewardRoadDisplayController Track) RewardRoad(RectTransform frame)
     {
         var tab = Content(frame, "RewardsTabContent");
         UiParts.Label(UiParts.Rect("Hint", tab, 0, 236, 440, 30), "Collect fashion pieces to earn crowns", 20, bold: false);
-        var bonus = UiParts.Label(UiParts.Rect("ViewBonus", tab, 0, -244, 440, 34), "", 24);
-        var (track, _) = RewardRoadTrack.Build(tab, -8, bonus);
+        var (track, _) = RewardRoadTrack.Build(tab, -8, RewardRoadBonusLine.Build(tab, -244));
         return (tab.GameObject, track);
     }
 }

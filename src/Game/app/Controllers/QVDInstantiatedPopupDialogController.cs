@@ -1,4 +1,5 @@
 using Common;
+using Engine;
 using Engine.Logging;
 
 namespace Game.App;
@@ -7,6 +8,21 @@ namespace Game.App;
 public sealed partial class QVDInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
 {
     public static new QVDInstantiatedPopupDialogController? Instance => Existing as QVDInstantiatedPopupDialogController;
+
+    /// <summary>Level with the rewards list, over the dialogs that present pieces from it (the reward road).</summary>
+    public const int PieceUpgradeSortingOrder = 250;
+
+    private Fashion.FashionPieceUpgradeDialog? _pieceUpgradeDialog;
+
+    /// <summary>The piece-upgrade dialog, made on first use (and again once it has gone), not opened.</summary>
+    public Fashion.FashionPieceUpgradeDialog InstantiateUnopenedFashionPieceUpgradeDialog()
+    {
+        if (_pieceUpgradeDialog.IsAlive())
+            return _pieceUpgradeDialog!;
+        _pieceUpgradeDialog = Fashion.FashionPieceUpgradeDialog.Create(Runtime);
+        _pieceUpgradeDialog.DialogCanvas!.SortingOrder = PieceUpgradeSortingOrder;
+        return _pieceUpgradeDialog;
+    }
 
     protected override void Start() => PopupManager.Instance?.DoneAddingEventPopups();
 

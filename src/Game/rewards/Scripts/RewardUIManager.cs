@@ -19,6 +19,9 @@ public class RewardUIManager : Component, IRewardUIManager
     public RectTransform? ActiveFlyingRewardsTransform { get; set; }
     public RectTransform? DefaultCoinParent { get; set; }
 
+    /// <summary>The box visual sets of the event chests, by set key.</summary>
+    public List<GachaBoxComponentSet> GachaBoxComponentSets { get; set; } = [];
+
     /// <summary>Registers as the scene's reward presentation unless another one already serves.</summary>
     protected override void Awake()
     {
@@ -102,6 +105,10 @@ public class RewardUIManager : Component, IRewardUIManager
         burst.Begin();
         AddCoinManager(key, burst);
     }
+
+    /// <summary>The visual sets of the set named <paramref name="setKey"/> (any letter case); none when it holds no such set.</summary>
+    public List<GachaBoxComponents>? GetGachaBoxComponents(string setKey) =>
+        GachaBoxComponentSets.FirstOrDefault(set => string.Equals(set.SetKey, setKey, StringComparison.OrdinalIgnoreCase))?.GachaBoxData;
 
     public bool HasActiveRewards() => ActiveFlyingRewardsTransform is { } flying && flying.Transform.ChildCount > 0 && _coinRewardUIManagers.Count > 0;
 

@@ -79,10 +79,11 @@ public static class ChestVisuals
         return controller;
     }
 
-    private static AnimatorStateDefinition Pose(string name, int index, float seconds, bool loop, AnimationCurve? y = null, AnimationCurve? alpha = null,
+    /// <summary>A chest pose over <paramref name="seconds"/> (still where a curve is not given) that reports <paramref name="index"/> on entry.</summary>
+    public static AnimatorStateDefinition Pose(string name, int index, float seconds, bool loop, AnimationCurve? y = null, AnimationCurve? alpha = null,
         AnimationCurve? scale = null, AnimationCurve? rotation = null)
     {
-        var state = new AnimatorStateDefinition(name, seconds) { Loop = loop };
+        var state = new AnimatorStateDefinition(name, seconds) { Loop = loop, Index = index };
         state.Tracks[AnimatedProperty.PositionY] = y ?? AnimationCurve.Constant(0, seconds, 0);
         state.Tracks[AnimatedProperty.Alpha] = alpha ?? AnimationCurve.Constant(0, seconds, 1);
         state.Tracks[AnimatedProperty.ScaleX] = scale ?? AnimationCurve.Constant(0, seconds, 1);

@@ -30,6 +30,8 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
     public GameObject? CrateClosedSprite { get; set; }
     public GameObject? CrateOpenedSprite { get; set; }
     public TextElement? ViewBonusText { get; set; }
+    public TextElement? EventBonusText { get; set; }
+    public Image? EventBonusLogo { get; set; }
     public TextElement? ProgressMarkerText { get; set; }
     public List<RectTransform> ProgressMarkerTransforms { get; } = [];
     public Func<RectTransform, RewardRoadMilestoneDisplay>? MilestoneRewardDisplayPrefab { get; set; }
@@ -77,7 +79,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
             Collection.CollectionManager.Existing?.OnRewardPurchased(reward, RewardSourceName);
         }
         Engine.Logging.Log.Info($"[RewardRoad] Claimed milestone {details} ({milestone.ID})");
-        AnimateClaimRewards(milestone.Rewards);
+        Engine.Threading.TaskExtensions.Forget(AnimateClaimRewards(milestone.Rewards), "[RewardRoad] the milestone's rewards");
         RecalculateRewardDisplay(milestoneIndex);
         RefreshBonusLine();
     }
@@ -94,7 +96,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         foreach (var reward in rewards)
             reward.Purchase(Source, Subsource, "", 0, "loopingMilestone", "");
         Engine.Logging.Log.Info($"[RewardRoad] Claimed {loops} loop(s)");
-        AnimateClaimRewards(rewards);
+        Engine.Threading.TaskExtensions.Forget(AnimateClaimRewards(rewards), "[RewardRoad] the loops' rewards");
         RecalculateRewardDisplay(_config?.Milestones.Count ?? 0);
         RefreshBonusLine();
     }
@@ -116,17 +118,28 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         return rewards;
     }
 
-    /// <summary>Shows what a claim gave: clothing pieces get their pre-present step, then everything goes to the presentation.</summary>
-    public void AnimateClaimRewards(List<Reward> rewards)
+    /// <summary>Shows what a claim gave: each clothing piece in turn in the piece-upgrade dialog (which goes with the last one),
+    /// then the other rewards through the presentation.</summary>
+    public async Task AnimateClaimRewards(List<Reward> rewards)
     {
-        foreach (var piece in rewards.OfType<Fashion.FashionPieceReward>())
+        var pieces = rewards.OfType<Fashion.FashionPieceReward>().ToList();
+        var others = rewards.Where(static r => r is not Fashion.FashionPieceReward).ToList();
+        foreach (var piece in pieces)
             piece.OnPrePresentReward();
-        if (rewards.Count == 0 || PresentAllRewards.Instance is not { } presenter)
+        if (pieces.Count > 0 && QVDInstantiatedPopupDialogController.Instance is { } popups)
+        {
+            var dialog = popups.InstantiateUnopenedFashionPieceUpgradeDialog();
+            for (var i = 0; i < pieces.Count; i++)
+                await dialog.OpenDialog(pieces[i], i == pieces.Count - 1
+                    ? Fashion.FashionPieceUpgradeDialog.PostUpgradeBehavior.DestroyDialog
+                    : Fashion.FashionPieceUpgradeDialog.PostUpgradeBehavior.HideContents);
+        }
+        if (others.Count == 0 || PresentAllRewards.Instance is not { } presenter)
         {
             OnClaimAnimationComplete();
             return;
         }
-        presenter.Run(rewards, LocalizedTitle, OnClaimAnimationComplete, 0);
+        presenter.Run(others, LocalizedTitle, OnClaimAnimationComplete, 0);
     }
 
     public void OnClaimAnimationComplete()
@@ -223,9 +236,22 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         ContentTransform.AnchoredPosition = new Vector2(Math.Clamp(x, min, 0), ContentTransform.AnchoredPosition.Y);
     }
 
+    /// <summary>The view bonus, and while the game's collection event runs its bonus with the event's icon.</summary>
     private void RefreshBonusLine()
     {
         if (ViewBonusText is not null && ProgressionHandler.Existing is { } store)
             ViewBonusText.Text = "View bonus +" + ViewBonusReward.GetViewBonus(store).ToString("N0", CultureInfo.InvariantCulture);
+        var collectionEvent = Events2.CollectionEvent.Current;
+        if (EventBonusText is not null)
+        {
+            EventBonusText.GameObject.SetActive(collectionEvent is not null);
+            EventBonusText.Text = "Event bonus +" + Events2.CollectionEvent.GetBonus().ToString("N0", CultureInfo.InvariantCulture);
+        }
+        if (EventBonusLogo is null)
+            return;
+        var icon = collectionEvent?.GetIconAddress();
+        EventBonusLogo.GameObject.SetActive(icon is not null);
+        if (icon is not null)
+            EventBonusLogo.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(icon, out _);
     }
 }

@@ -20,8 +20,7 @@ public sealed class RewardRoadDialogController : BasePopupDialogController
         var dialog = PopupDialogBuilder.Build<RewardRoadDialogController>(runtime, ObjectName, "Reward Road", 500, 720, 215);
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Hint", frame, 0, 262, 440, 30), "Collect fashion pieces to earn crowns", 20, bold: false);
-        var bonus = UiParts.Label(UiParts.Rect("ViewBonus", frame, 0, -250, 440, 34), "", 24);
-        (dialog.Track, dialog.Scroll) = RewardRoadTrack.Build(frame, 0, bonus);
+        (dialog.Track, dialog.Scroll) = RewardRoadTrack.Build(frame, 0, RewardRoadBonusLine.Build(frame, -250));
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;

@@ -14,7 +14,7 @@ public static class RewardRoadTrack
     private const float CardsHeight = 340;
 
     /// <summary>The track centred at <paramref name="y"/> in <paramref name="parent"/>; its controller sits on the parent.</summary>
-    public static (QVDProfileRewardRoadDisplayController Track, ScrollRect Scroll) Build(RectTransform parent, float y, TextElement? viewBonus)
+    public static (QVDProfileRewardRoadDisplayController Track, ScrollRect Scroll) Build(RectTransform parent, float y, RewardRoadBonusLine bonus)
     {
         var viewport = UiParts.Rect("Track", parent, 0, y, Width, Height);
         viewport.GameObject.AddComponent<RectMask>();
@@ -54,7 +54,9 @@ public static class RewardRoadTrack
             t.ProgressMarkerText = score;
             t.MilestoneMarkersParent = markers;
             t.MilestoneRewardDisplayParent = cards;
-            t.ViewBonusText = viewBonus;
+            t.ViewBonusText = bonus.ViewBonus;
+            t.EventBonusText = bonus.EventBonus;
+            t.EventBonusLogo = bonus.EventLogo;
             t.MilestoneRewardDisplayPrefab = RewardRoadCards.Milestone;
             t.LoopingMilestoneRewardDisplayPrefab = parent => Looping(parent, t);
             t.MilestoneMarkerPrefab = Marker;

@@ -43,7 +43,7 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
     {
         _event = EventsManager.Instance?.GetEvent<SeasonCollection2Event>();
         if (PageRewardAnimationsManager.Instance is { } pages)
-            SeasonTokenRewardAnimation.AddTo(pages);
+            FlyToSeasonCollectionCTARewardAnimation.AddTo(pages);
     }
 
     protected override void Update()

@@ -38,7 +38,7 @@ public static class ChestRewardDialogBuilder
         var tap = UiParts.Label(UiParts.Rect("TapToOpen", frame, 0, -90, 400, 44), "Tap to open!", 32, colour: Color.White);
         var panel = UiParts.Rect("Rewards", frame, 0, -190, 520, 300);
         panel.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
-        var placements = Placements(panel);
+        var placements = RewardPlacement.Layout(panel, SlotSize, SlotGap, MaxPlacement);
         var rewardsAnimator = panel.GameObject.AddComponent<Animator>();
         var rewardsHandler = panel.GameObject.AddComponent<AnimatorStateHandler>();
         rewardsAnimator.Controller = RewardsPanelController();
@@ -83,37 +83,6 @@ public static class ChestRewardDialogBuilder
         }
         dialog.StateMachine = machine;
         return dialog;
-    }
-
-    /// <summary>Placement k holds k slots: one row up to three, two rows beyond.</summary>
-    private static List<RewardPlacement> Placements(RectTransform panel)
-    {
-        var placements = new List<RewardPlacement>();
-        var all = new List<RectTransform>();
-        for (var k = 0; k <= MaxPlacement; k++)
-        {
-            var placement = new RewardPlacement();
-            var top = k <= 3 ? k : (k + 1) / 2;
-            for (var i = 0; i < k; i++)
-            {
-                var row = i < top ? 0 : 1;
-                var inRow = row == 0 ? top : k - top;
-                var column = row == 0 ? i : i - top;
-                var x = (column - (inRow - 1) / 2f) * SlotGap;
-                var y = k <= 3 ? 0 : (row == 0 ? SlotGap / 2 : -SlotGap / 2);
-                var slot = UiParts.Rect($"Slot{k}_{i}", panel, x, y, SlotSize, SlotSize);
-                UiParts.Art(slot, "art/ui/panel").RaycastTarget = false;
-                // The icon sits in the slot's upper part so that its count stays clear of it, inside the slot.
-                UiParts.Rect("RewardVisualParent", slot, 0, 16, SlotSize - 26, SlotSize - 26);
-                slot.GameObject.SetActive(false);
-                placement.EnabledSlots.Add(slot);
-                all.Add(slot);
-            }
-            placements.Add(placement);
-        }
-        foreach (var placement in placements)
-            placement.DisabledSlots.AddRange(all.Where(s => !placement.EnabledSlots.Contains(s)));
-        return placements;
     }
 
     /// <summary>The rewards panel: hidden (0); "OpenChest" fades and grows it in once the chest has opened (3), then it stays (4);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Logging;
 using Engine.UI;
+using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;
 
 namespace Common;
 
@@ -24,6 +25,7 @@ public partial class EventDialogFactory : Component, IEventPresentation
     public Action? StageSelect { get; set; }
     public Func<Runtime, EventRewardDialog>? EventRewardDialogPrefab { get; set; }
     public Func<Runtime, InteractableEventRewardDialog>? InteractableEventRewardDialogPrefab { get; set; }
+    public Func<Runtime, EventChestRewardDialog>? ChestRewardDialogPrefab { get; set; }
     public RectTransform? PagesCanvasRect { get; set; }
     public RectTransform? ParentEventLayoutGroupRect { get; set; }
     public RectTransform? ProgressBarParent { get; set; }
@@ -242,16 +244,16 @@ public partial class EventDialogFactory : Component, IEventPresentation
         dialog.OpenDialog();
     }
 
-    /// <summary>A chest reward: the player opens the chest of its kind in the tap-to-reveal dialog (the plain dialog without it).</summary>
+    /// <summary>A chest reward: the player opens the chest of its kind from the set <paramref name="chestSetKey"/> (the plain dialog without a chest template).</summary>
     public void CreateChestEventRewardDialog(EventRewardDialogDone onDone, List<EventRewardParameter> rewardsToGive, string title, bool animateMenuBar,
         string chestSetKey, ChestRewardType chestType, string sourceKey)
     {
-        if (InteractableEventRewardDialogPrefab is null)
+        if (ChestRewardDialogPrefab is null)
         {
             CreateEventRewardDialog(onDone, rewardsToGive, title, animateMenuBar, sourceKey);
             return;
         }
-        var dialog = InteractableEventRewardDialogPrefab(Runtime);
+        var dialog = ChestRewardDialogPrefab(Runtime);
         dialog.SetUpChestDialog(onDone, rewardsToGive, title, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, chestSetKey, chestType, sourceKey);
         dialog.OpenDialog();
     }

@@ -46,6 +46,7 @@ public static class EventsPageView
             f.PageIndex = pageIndex;
             f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
             f.InteractableEventRewardDialogPrefab = InteractableEventRewardDialogTemplate.Build;
+            f.ChestRewardDialogPrefab = Rewards.ChestRewardDialogTemplate.Build;
             f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;
             f.ProgressBarParent = bar;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Routines;
@@ -145,70 +144,15 @@ public class EventRewardDialog : IEventRewardDialog
             yield break;
         }
         foreach (var icon in _rewardIcons)
-            Claim(icon);
+            FlyRewardHome(icon, _rewardFlyToInfos, FlyingLayer, MainMenuRewards.Key);
         while (HasFlyingRewards())
             yield return null;
         EventRewardDialogAnimator?.SetTrigger(ExitRewardDialogTrigger);
     }
 
-    private void Claim(BaseEventRewardIcon icon)
-    {
-        var type = icon.RewardParameters?.EventReward ?? EventRewardType.None;
-        if (_rewardFlyToInfos!.FirstOrDefault(info => info.RewardType == type) is not { } target || !target.Destination.IsAlive())
-        {
-            // Nowhere to fly: the icon leaves where it is, so the dialog is not held open by it.
-            icon.HideAndDestroy();
-            return;
-        }
-        var start = icon.ParentRectTransform.CanvasPivot;
-        switch (type)
-        {
-            case EventRewardType.Coins:
-                icon.HideAndDestroy();
-                Runtime.Singletons.Get<IRewardUIManager>()?.SpawnCoinReward(MainMenuRewards.Key, icon.RewardParameters!.RewardQuantity,
-                    coins => MainMenuMetaController.Instance?.AddToCoinText(coins, true), () => MainMenuMetaController.Instance?.CoinsCompleted(),
-                    start - LayerOrigin(), FlyingLayer?.Transform, true, target.Destination.Transform);
-                return;
-            case EventRewardType.Currency_3:
-                GiveCurrency3Rewards(icon);
-                return;
-        }
-        if (FlyingLayer is not null)
-            UiLayerLift.OntoLayer(icon.ParentRectTransform, FlyingLayer);
-        icon.BeginFlyToEndPoint(target.Destination, () => OnArrived(type, icon));
-    }
-
-    private static void OnArrived(EventRewardType type, BaseEventRewardIcon icon)
-    {
-        var menu = MainMenuMetaController.Instance;
-        switch (type)
-        {
-            case EventRewardType.Lives or EventRewardType.InfiniteLives:
-                NewLivesTimerManager.Instance?.UpdateState_Flourish();
-                break;
-            case EventRewardType.x2Multiplier:
-                X2MultiplierTimer.Instance?.StartTimer();
-                menu?.FlourishLevelButton();
-                break;
-            case EventRewardType.GreenCash:
-                ProgressionHandler.Existing?.ApplyGreenCashFromCache(icon.RewardParameters?.RewardQuantity ?? 0);
-                menu?.FlourishIdleButton();
-                break;
-            case EventRewardType.IdleSkin:
-                menu?.FlourishIdleButton();
-                break;
-            default:
-                menu?.FlourishLevelButton();
-                break;
-        }
-    }
-
-    private Vector2 LayerOrigin() => FlyingLayer is null ? Vector2.Zero : new Vector2(FlyingLayer.CanvasRect.X, FlyingLayer.CanvasRect.Y);
-
     public virtual bool HasFlyingRewards() =>
         RewardRows.Any(row => row.Transform.ChildCount > 0)
-        || FlyingLayer is { Transform.ChildCount: > 0 }
-        || Runtime.Singletons.Get<IRewardUIManager>() is RewardUIManager { } manager && manager.HasActiveRewards();
+        || IsAnythingFlying(FlyingLayer);
 
     public virtual void OnDoneDestroyDialog()
     {

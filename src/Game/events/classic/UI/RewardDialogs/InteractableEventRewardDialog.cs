@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The tap-to-reveal reward dialog: a wrapped gift (or the chest of a chest reward) waits for the player's tap; the first
+/// <summary>The tap-to-reveal reward dialog: a wrapped gift waits for the player's tap; the first
 /// tap opens it and shows the rewards in their slots, the second claims them and flies them home as the plain dialog does.</summary>
 public class InteractableEventRewardDialog : EventRewardDialog
 {
@@ -27,7 +27,6 @@ public class InteractableEventRewardDialog : EventRewardDialog
     public string TapToClaimString { get; set; } = "Tap to claim";
 
     public int StepIndex { get; private set; }
-    public ChestRewardType ChestType { get; private set; }
     public bool IsRevealed { get; private set; }
 
     public void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string? titleText,
@@ -58,16 +57,6 @@ public class InteractableEventRewardDialog : EventRewardDialog
             if (InputButton is not null)
                 InputButton.Interactable = true;
         });
-    }
-
-    /// <summary>A chest reward: the chest of its kind is what the player opens.</summary>
-    public override void SetUpChestDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string? titleText,
-        List<EventRewardTypeFlyToInfo>? rewardFlyToInfos, bool animateMenuBar, string chestSetKey, ChestRewardType chestType, string sourceKey)
-    {
-        ChestType = chestType;
-        if (RevealImage is not null)
-            RevealImage.Color = ChestRewardIcons.Tint(chestType);
-        SetUpDialog(onDoneAction, rewardsToGive, titleText, rewardFlyToInfos, animateMenuBar, 0, sourceKey);
     }
 
     /// <summary>One reward per slot, hidden until the reveal; slots without a reward are hidden.</summary>

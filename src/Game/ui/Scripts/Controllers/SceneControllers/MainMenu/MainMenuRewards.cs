@@ -23,6 +23,7 @@ public static class MainMenuRewards
             manager.ActiveFlyingRewardsTransform = layer;
             manager.DefaultCoinParent = layer;
             manager.RewardUIEarnedTextPrefab = parent => EarnedText(parent);
+            manager.GachaBoxComponentSets = GachaBoxVisualSets.All();
             manager.RewardTypeKeyedInfos =
             [
                 new RewardTypeInfoWithKey

@@ -1,0 +1,53 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>The game's box visual sets: "CHEST" holds a chest for every chest kind, drawn in the kind's tint; "PRESENT" holds
+/// the wrapped gift of collection rewards.</summary>
+public static class GachaBoxVisualSets
+{
+    public const string ChestSetKey = "CHEST";
+    public const string PresentSetKey = "PRESENT";
+    private const float Size = 230;
+
+    public static List<GachaBoxComponentSet> All() =>
+    [
+        new GachaBoxComponentSet
+        {
+            SetKey = ChestSetKey,
+            GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt, () => ChestRewardIcons.Tint(type)))],
+        },
+        new GachaBoxComponentSet
+        {
+            SetKey = PresentSetKey,
+            GachaBoxData = [Components(ChestRewardType.None, "art/gacha/box_closed", "art/gacha/box_open", static () => Color.White)],
+        },
+    ];
+
+    private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Color> tint) => new()
+    {
+        Type = type,
+        Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
+        Prefab = parent => Box(parent, tint()),
+        ClosedIcon = closed,
+    };
+
+    private static GachaBoxUI Box(RectTransform parent, Color tint)
+    {
+        var root = UiParts.Stretched("Box", parent);
+        GachaBoxVisualUISwapTarget Picture(GachaBoxVisualPieceType piece)
+        {
+            var image = UiParts.Rect(piece.ToString(), root, 0, 0, Size, Size).GameObject.AddComponent<Image>(i =>
+            {
+                i.Type = ImageType.Simple;
+                i.PreserveAspect = true;
+                i.RaycastTarget = false;
+                i.Color = tint;
+            });
+            return new GachaBoxVisualUISwapTarget { VisualPieceType = piece, Image = image };
+        }
+        var targets = new List<GachaBoxVisualUISwapTarget> { Picture(GachaBoxVisualPieceType.Closed), Picture(GachaBoxVisualPieceType.Open) };
+        return root.GameObject.AddComponent<GachaBoxUI>(b => b.VisualSwapTargets = targets);
+    }
+}
