@@ -33,6 +33,9 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
     /// <summary>The main menu's challenge entry, refreshed with the progress.</summary>
     public ChallengesButtonController? MainMenuButton { get; set; }
 
+    /// <summary>The home page's stand-in for Play while the stars in hand finish the challenge.</summary>
+    public ChallengeCompleteButtonController? CompleteButton { get; set; }
+
     public FashionOutfitView? OutfitView => FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN);
 
     public ChallengeUIState CurrentUIState => !IsDialogShowing ? ChallengeUIState.Closed : _uiShowing ? ChallengeUIState.Active : ChallengeUIState.Inactive;
@@ -181,8 +184,14 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
         FashionOutfitViewManager.Existing?.RestoreZoom(FashionOutfitViewContext.MAIN);
         ShowProfileOutfit();
         base.CloseDialog();
-        MainMenuButton?.Refresh();
+        RefreshMainMenuButtons();
         NotifyTutorialOfDialogClosed();
+    }
+
+    public void RefreshMainMenuButtons()
+    {
+        MainMenuButton?.Refresh();
+        CompleteButton?.Refresh();
     }
 
     public void CloseDialogAfterNarrativeComplete(bool slideInMainMenu)
