@@ -19,7 +19,7 @@ public sealed class ChallengeBot(PointerScript input)
     /// <summary>True when the home page shows the challenge's button in place of Play.</summary>
     public static bool IsCompleteButtonShowing(out ChallengeCompleteButtonController? button)
     {
-        button = ChallengesUIController.Instance?.CompleteButton;
+        button = ChallengeCompleteButtonController.Instance;
         return button is { GameObject.ActiveInHierarchy: true };
     }
 

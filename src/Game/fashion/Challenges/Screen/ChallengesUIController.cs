@@ -33,9 +33,6 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
     /// <summary>The main menu's challenge entry, refreshed with the progress.</summary>
     public ChallengesButtonController? MainMenuButton { get; set; }
 
-    /// <summary>The home page's stand-in for Play while the stars in hand finish the challenge.</summary>
-    public ChallengeCompleteButtonController? CompleteButton { get; set; }
-
     public FashionOutfitView? OutfitView => FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN);
 
     public ChallengeUIState CurrentUIState => !IsDialogShowing ? ChallengeUIState.Closed : _uiShowing ? ChallengeUIState.Active : ChallengeUIState.Inactive;
@@ -191,7 +188,7 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
     public void RefreshMainMenuButtons()
     {
         MainMenuButton?.Refresh();
-        CompleteButton?.Refresh();
+        ChallengeCompleteButtonController.Instance?.Refresh();
     }
 
     public void CloseDialogAfterNarrativeComplete(bool slideInMainMenu)

@@ -29,6 +29,7 @@ public sealed class ChallengeCompleteButtonController : Component
             (c.ChallengeCompleteTextParent, c.ChallengeIncompleteTextParent) = (complete, incomplete);
         });
         button.OnClick.AddListener(controller.Open);
+        controller.Refresh();
         return controller;
     }
 
@@ -42,12 +43,12 @@ public sealed class ChallengeCompleteButtonController : Component
         return parent.GameObject;
     }
 
-    protected override void Start()
-    {
-        if (ChallengesUIController.Instance is { } screen)
-            screen.CompleteButton = this;
-        Refresh();
-    }
+    /// <summary>The home page's button, while its menu lives.</summary>
+    public static ChallengeCompleteButtonController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ChallengeCompleteButtonController>();
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     public void Open() => ChallengesUIController.Instance?.OpenDialog();
 
