@@ -98,6 +98,7 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         });
         Then(1.5, ReloadMenu);
         HoldUntil(() => TourScenes.MenuSettled);
+        Then(2.5, () => TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog());
         Then(1.5, () =>
         {
             TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
