@@ -15,7 +15,8 @@ namespace App.Driver;
 /// <summary>For window tests (--challenge-tour PREFIX): the challenge screen in each of its start states and on its way
 /// through the first challenge: the Looks page entry (PREFIX_looks), a new challenge (PREFIX_new), its steps (PREFIX_steps),
 /// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the look
-/// complete (PREFIX_outfit_complete), the completed look when the menu opens on it (PREFIX_complete), the bonus level
+/// complete (PREFIX_outfit_complete), the home page's button that stands in for Play (PREFIX_complete_button), the completed
+/// look it opens (PREFIX_complete), the bonus level
 /// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the next challenge (PREFIX_next)
 /// and the end of content (PREFIX_end).</summary>
 public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
@@ -97,8 +98,13 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         });
         Then(1.5, ReloadMenu);
         HoldUntil(() => TourScenes.MenuSettled);
-        Then(1.5, ShowLooks);
-        Then(1.0, () => Tap(TourScenes.Find<ChallengesButtonController>()?.Button));
+        Then(2.5, () => TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog());
+        Then(1.5, () =>
+        {
+            TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
+            Shoot(window, "complete_button");
+        });
+        Then(1.0, () => Tap(TourScenes.Find<ChallengeCompleteButtonController>()?.Button));
         Then(2.5, () =>
         {
             Shoot(window, "complete");

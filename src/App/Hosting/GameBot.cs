@@ -5,12 +5,14 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts; on a settled main menu it claims the daily gift and taps Play,
+/// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts; on a settled main menu it claims the daily gift and taps Play (or finishes the look with <see cref="ChallengeBot"/> when the stars pay for it),
 /// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue; ads it
 /// watches to the end.</summary>
 public sealed class GameBot(PointerScript input)
 {
     private const int SettleFrames = 45;
+
+    private readonly ChallengeBot _challenges = new(input);
 
     private int _settled;
 
@@ -57,6 +59,8 @@ public sealed class GameBot(PointerScript input)
             return;
         if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
             return;
+        if (_challenges.TryQueueStep())
+            return;
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
         _settled = menuSettled ? _settled + 1 : 0;
@@ -97,6 +101,12 @@ public sealed class GameBot(PointerScript input)
         {
             // The story covers the menu: the tap only moves it on and starts no level.
             input.Tap(PointerScript.Centre(play));
+            return;
+        }
+        if (ChallengeBot.IsCompleteButtonShowing(out var finish))
+        {
+            Log.Info("[Bot] the stars finish the look; opening the challenge");
+            input.Tap(PointerScript.Centre(finish!));
             return;
         }
         LevelsStarted++;

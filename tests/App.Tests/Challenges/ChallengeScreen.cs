@@ -1,3 +1,4 @@
+using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
@@ -100,6 +101,33 @@ public static class ChallengeScreen
         LevelPlay.LeaveThroughTheWinDialog(game);
         return MenuVisit.Settle(game, visit);
     }
+
+    /// <summary>Taps the button that stands in for Play and lets <see cref="ChallengeBot"/> finish the look, the bonus level played
+    /// to its end; returns the menu once the next challenge's page has gone and Play is back.</summary>
+    public static MainMenuScene FinishLook(HeadlessGame game)
+    {
+        Assert.True(ChallengeBot.IsCompleteButtonShowing(out var button), "the look's button does not stand in for Play");
+        game.Tap(button!.Button!);
+        var bot = new ChallengeBot(game.Input);
+        while (true)
+        {
+            game.StepUntil(() =>
+            {
+                if (game.Input.IsIdle)
+                    bot.TryQueueStep();
+                return Match3.GameModeMatch3.Instance is { Config: not null } || (LookDone() && !ChallengeBot.IsCompleteButtonShowing(out _));
+            }, "the look is finished or its bonus level opens", TimeSpan.FromMinutes(1));
+            if (Match3.GameModeMatch3.Instance is null)
+                return game.Find<MainMenuScene>()!;
+            LevelPlay.PlayToTheEnd(game);
+            LevelPlay.LeaveThroughTheWinDialog(game);
+            game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the bonus level returns to the menu");
+        }
+    }
+
+    private static bool LookDone() =>
+        LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
+        && Screen is { IsDialogShowing: false, CurrentState: FashionChallengeState_1_DisplaySteps or FashionChallengeState_15_EndOfChallengeContent };
 
     /// <summary>Loads the main menu again, so that a new challenge screen picks its start state from the save.</summary>
     public static void ReloadMenu(HeadlessGame game)

@@ -17,8 +17,10 @@ public sealed class WinStreakAndBoostsTests
         MenuVisit.ClaimGiftIfShown(game, menu);
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1," + Fashion.ChallengesUIController.UNSPENT_STARS_TUTORIAL_NAME);
-        // A returning player: the first level's and the unspent stars' tutorials and the challenge narrative are behind them.
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        // A returning player: the first level's and the unspent stars' tutorials and the challenge narrative are behind them, and
+        // every look is done, so that the stars of the wins leave Play in place.
+        Fashion.FashionSaveData.Instance!.DebugResetChallenge(Fashion.FashionManager.Instance!.GetChallengeCount() - 1);
+        Fashion.FashionSaveData.Instance.MarkChallengeNarrativePlayed_Start();
         progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 3);
 
         for (var win = 1; win <= 3; win++)

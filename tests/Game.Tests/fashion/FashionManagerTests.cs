@@ -151,6 +151,7 @@ public sealed class FashionManagerTests
             [
                 new FashionChallengeData { Name = "Gala", Steps = [new FashionChallengeStepData_GetZazoReady { Cost = 2 }, new FashionChallengeStepData_GetZazoReady { Cost = 3 }] },
                 new FashionChallengeData { Name = "Beach", Steps = [new FashionChallengeStepData_GetZazoReady { Cost = 4 }] },
+                new FashionChallengeData { Name = "Soon", Steps = [new FashionChallengeStepData_EndOfChallenges()] },
             ],
         });
         var manager = world.StartManager();
@@ -162,6 +163,9 @@ public sealed class FashionManagerTests
         world.Progression.Stars = 5;
         Assert.True(manager.IsActiveChallengeCompleteOrCompletable());
         save.MarkChallengeComplete();
+        save.MarkChallengeComplete();
+        Assert.True(manager.GetActiveChallenge()!.IsEndOfChallenges());
+        Assert.False(manager.IsActiveChallengeCompleteOrCompletable(), "the free end-of-content marker counts as a look to finish");
         save.MarkChallengeComplete();
         Assert.Null(manager.GetActiveChallenge());
         Assert.False(manager.IsActiveChallengeCompleteOrCompletable());

@@ -181,8 +181,14 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
         FashionOutfitViewManager.Existing?.RestoreZoom(FashionOutfitViewContext.MAIN);
         ShowProfileOutfit();
         base.CloseDialog();
-        MainMenuButton?.Refresh();
+        RefreshMainMenuButtons();
         NotifyTutorialOfDialogClosed();
+    }
+
+    public void RefreshMainMenuButtons()
+    {
+        MainMenuButton?.Refresh();
+        ChallengeCompleteButtonController.Instance?.Refresh();
     }
 
     public void CloseDialogAfterNarrativeComplete(bool slideInMainMenu)

@@ -126,7 +126,7 @@ public sealed partial class FashionManager : Component
     public bool IsActiveChallengeCompleteOrCompletable()
     {
         var challenge = GetActiveChallenge();
-        if (challenge is null)
+        if (challenge is null || challenge.IsEndOfChallenges())
             return false;
         return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable();
     }

@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The button of one step: what it does, its cost in stars, greyed while the stars do not cover it. A press
+/// <summary>The button of one step: what it does, its cost in stars, greyed by its skinner while the stars do not cover it. A press
 /// without enough stars opens the level start instead, so that the player can earn them.</summary>
 public class ChallengesStepButton : Component
 {
@@ -15,11 +15,11 @@ public class ChallengesStepButton : Component
 
     public TextElement? StepCostText { get; set; }
     public TextElement? CaptionText { get; set; }
-    public Image? BackingImage { get; set; }
+    public ChallengesFakeButtonsSkinner? FakeButtonSkinner { get; set; }
     public Button? Button { get; set; }
     public FashionChallengeStepData? StepData { get; private set; }
 
-    public bool ShowsGrey { get; private set; }
+    public bool ShowsGrey => FakeButtonSkinner?.IsGrey == true;
 
     public static ChallengesStepButton Create(RectTransform parent, float x, float y, FashionChallengeStepData step, Action<FashionChallengeStepData> performStep)
     {
@@ -35,10 +35,12 @@ public class ChallengesStepButton : Component
         UiParts.Icon(rect, iconAddress, -82, 4, 60);
         var captionText = UiParts.Label(UiParts.Rect("Caption", rect, 24, 18, 150, 36), caption, 24, colour: Color.White);
         var cost = UiParts.Rect("Cost", rect, 24, -20, 150, 34);
-        UiParts.Icon(cost, "art/icons/star", -26, 0, 28);
+        var star = UiParts.Icon(cost, "art/icons/star", -26, 0, 28);
         var costText = UiParts.Label(UiParts.Rect("Amount", cost, 14, 2, 60, 30), "", 24, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
-        var step = rect.GameObject.AddComponent<T>(b => (b.StepCostText, b.CaptionText, b.BackingImage, b.Button) = (costText, captionText, backing, button));
+        var skinner = rect.GameObject.AddComponent<ChallengesFakeButtonsSkinner>(s => (s.StepCostText, s.ButtonBackingImage, s.StarImage) = (costText, backing, star));
+        var step = rect.GameObject.AddComponent<T>(b => (b.StepCostText, b.CaptionText, b.FakeButtonSkinner, b.Button) = (costText, captionText, skinner, button));
+        skinner.DefaultBackingSprite = step.BackingArt;
         button.OnClick.AddListener(step.OnPress_AttemptStarSpend);
         return step;
     }
@@ -49,9 +51,12 @@ public class ChallengesStepButton : Component
         _performStep = performStep;
         if (StepCostText is not null)
             StepCostText.Text = stepData.Cost.ToString(CultureInfo.InvariantCulture);
-        ShowsGrey = (ProgressionHandler.Existing?.GetNumStars() ?? 0) < stepData.Cost;
-        if (BackingImage is not null)
-            BackingImage.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(ShowsGrey ? "art/ui/button_grey" : BackingArt, out _);
+        if (FakeButtonSkinner is null)
+            return;
+        if ((ProgressionHandler.Existing?.GetNumStars() ?? 0) < stepData.Cost)
+            FakeButtonSkinner.ApplyGrayscaleSkin();
+        else
+            FakeButtonSkinner.ApplyDefaultSkin();
     }
 
     protected virtual string BackingArt => "art/ui/button_pink";

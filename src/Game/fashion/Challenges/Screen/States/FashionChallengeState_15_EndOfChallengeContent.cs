@@ -25,7 +25,7 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
         base.OnEnter();
         var ui = ChallengeUI;
         ui?.ShowProfileOutfit();
-        ui?.MainMenuButton?.Refresh();
+        ui?.RefreshMainMenuButtons();
         ui?.CloseDialogAfterNarrativeComplete(true);
         ui?.UpdateChallengeBackground(true);
         ui?.ClearItems();
@@ -55,7 +55,7 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
         base.OnExit();
         Unregister();
         VelView?.SetActive(false);
-        ChallengeUI?.MainMenuButton?.Refresh();
+        ChallengeUI?.RefreshMainMenuButtons();
     }
 
     protected override void OnDestroy() => Unregister();

@@ -20,6 +20,7 @@ public static class HomePage
         UiParts.Art(levelTag, "art/ui/button_gold").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", levelTag, 0, 2, 150, 30), "Level " + level, 22, colour: Color.White);
         Game.App.LevelRoad.Add(page, play);
+        Fashion.ChallengeCompleteButtonController.Add(page, play);
         var columns = page.GameObject.AddComponent<AllMainMenuCTAs>(c => CtaColumns.Place(c, page));
         CtaColumns.Fill(columns);
         return play;

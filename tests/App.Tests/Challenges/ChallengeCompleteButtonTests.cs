@@ -1,0 +1,75 @@
+using App.Hosting;
+using App.Tests.EndToEnd;
+using App.Tests.Support;
+using Common;
+using Engine.UI;
+using Fashion;
+using static App.Tests.Challenges.ChallengeScreen;
+
+namespace App.Tests.Challenges;
+
+public sealed class ChallengeCompleteButtonTests
+{
+    private static readonly (string Case, Action SetUp, string? Caption)[] Menus =
+    [
+        ("no stars", static () => { }, null),
+        ("stars for two of the three steps", static () => ProgressionHandler.Existing!.AddStars(2, "test"), null),
+        ("stars for every step", static () => ProgressionHandler.Existing!.AddStars(1, "test"), "Finish the look!"),
+        ("every step done", static () =>
+        {
+            for (var step = 0; step < FashionManager.Instance!.GetActiveChallenge()!.TotalSteps; step++)
+                FashionSaveData.Instance!.MarkChallengeStepComplete(step);
+        }, "Walk the runway!"),
+        ("past the last look", static () => FashionSaveData.Instance!.DebugResetChallenge(FashionManager.Instance!.GetChallengeCount() - 1), null),
+    ];
+
+    [Fact]
+    public async Task The_home_page_swaps_Play_for_the_looks_button_exactly_while_the_stars_in_hand_finish_the_challenge()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        // The look-complete tutorial would cover the menu of the "every step done" row.
+        var tutorials = Common.TutorialKit.TutorialManager.Instance!;
+        tutorials.SetAllTutorialsCompleted(string.Join(',', tutorials.GetAllTutorialsCompleted(), ChallengesUIController.COMPLETE_CHALLENGE_TUTORIAL_NAME).TrimStart(','));
+        foreach (var (name, setUp, caption) in Menus)
+        {
+            setUp();
+            ReloadMenu(game);
+            game.Step(3);
+            var menu = game.Find<MainMenuScene>()!;
+            var shown = ChallengeBot.IsCompleteButtonShowing(out var button);
+            Assert.True((shown, menu.PlayButton!.GameObject.ActiveInHierarchy) == (caption is not null, caption is null), name + ": the wrong button shows");
+            if (caption is not null)
+                Assert.Equal(caption, button!.GameObject.GetComponentsInChildren<TextElement>().Select(static t => t.Text).First(static t => t.EndsWith('!')));
+        }
+    }
+
+    [Fact]
+    public async Task Tapping_the_looks_button_opens_the_challenge_whose_finished_look_brings_Play_back_for_good()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        ProgressionHandler.Existing!.AddStars(3, "test");
+        game.Step(5);
+        await game.RestartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(ChallengeBot.IsCompleteButtonShowing(out var button) && !menu.PlayButton!.GameObject.ActiveInHierarchy, "the stars that finish the look left Play up");
+
+        game.Tap(button!.Button!);
+        game.StepUntil(() => Screen.IsDialogShowing && Current is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true }, "the looks button opens the challenge");
+        game.Tap(((FashionChallengeState_0_NewChallenge)Current!).StartButton!);
+        SkipNarrative(game);
+        Steps(game);
+        game.Tap(Screen.View!.CloseButton!);
+        game.StepUntil(() => !Screen.IsDialogShowing, "the challenge closes with its steps unbought");
+        Assert.True(ChallengeBot.IsCompleteButtonShowing(out _), "closing the challenge brought Play back while the stars still finish the look");
+
+        menu = FinishLook(game);
+        var save = FashionSaveData.Instance!;
+        Assert.Equal((1, true), (save.CurrentChallenge, menu.PlayButton!.GameObject.ActiveInHierarchy));
+
+        await game.RestartAsync();
+        menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(menu.PlayButton!.GameObject.ActiveInHierarchy && !ChallengeBot.IsCompleteButtonShowing(out _), "Play is not back after a restart");
+    }
+}
