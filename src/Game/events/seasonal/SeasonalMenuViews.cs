@@ -23,6 +23,7 @@ public static class SeasonalMenuViews
             new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
         SeasonCollectionMenuViews.Add(root);
         new GameObject(canvas.Runtime, "LimitedTimeStore", root.Transform).AddComponent<LimitedTimeStore.LimitedTimeStoreViewManager>();
+        new GameObject(canvas.Runtime, "MakeupBoxes", root.Transform).AddComponent<MakeupBox.MakeupBoxEventViewManager>();
         var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
         leaderboard.AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(leaderboard, LeaderboardEventAnimationPriority));
         var collection = new GameObject(canvas.Runtime, "CollectionEvent", root.Transform);
