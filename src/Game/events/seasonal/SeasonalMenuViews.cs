@@ -5,7 +5,8 @@ using Events2.SeasonPassAnimation;
 namespace Events2;
 
 /// <summary>Adds the seasonal events' views to the main menu: the registry of view managers with the animation runner, and
-/// the season pass's view manager with its main-menu animation, the endless deals' and the video-ad popups' view managers.</summary>
+/// the season pass's view manager with its main-menu animation, the endless deals' and the video-ad popups' view managers
+/// (under the holder that keeps the left-hand column under its cap).</summary>
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
@@ -19,8 +20,7 @@ public static class SeasonalMenuViews
         seasonPass.AddComponent<SeasonPassViewManager>();
         AddSeasonPassAnimation(seasonPass);
         new GameObject(canvas.Runtime, "EndlessDeals", root.Transform).AddComponent<EndlessMunchiesEventViewManager>();
-        foreach (var type in VideoAdPopupTypes.All)
-            new GameObject(canvas.Runtime, type, root.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type);
+        AddVideoAdPopups(root);
         SeasonCollectionMenuViews.Add(root);
         new GameObject(canvas.Runtime, "LimitedTimeStore", root.Transform).AddComponent<LimitedTimeStore.LimitedTimeStoreViewManager>();
         new GameObject(canvas.Runtime, "MakeupBoxes", root.Transform).AddComponent<MakeupBox.MakeupBoxEventViewManager>();
@@ -31,6 +31,14 @@ public static class SeasonalMenuViews
         CollectionEventAnimation.CollectionEventAnimation.Create(collection, CollectionEventAnimationPriority);
         root.AddComponent<AllMainMenuAnimations>();
         return root.AddComponent<AllEventViewManagers>();
+    }
+
+    /// <summary>The three video-ad popups' view managers under the holder that makes room for them in the left-hand column.</summary>
+    private static void AddVideoAdPopups(GameObject root)
+    {
+        var holder = new GameObject(root.Runtime, "VideoAdPopups", root.Transform).AddComponent<AllVideoAdPopupEventViewManagerHolder>();
+        var managers = VideoAdPopupTypes.All.Select(type => new GameObject(root.Runtime, type, holder.Transform).AddComponent<VideoAdPopupEventViewManager>(v => v.EventType = type)).ToList();
+        (holder.MorningManager, holder.AfternoonManager, holder.NightManager) = (managers[0], managers[1], managers[2]);
     }
 
     private static void AddSeasonPassAnimation(GameObject parent)

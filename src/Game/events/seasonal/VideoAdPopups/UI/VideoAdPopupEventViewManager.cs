@@ -14,6 +14,9 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
 
     public VideoAdPopupsEvent? Event => _event;
 
+    /// <summary>Set by the holder while the left-hand column is too full for this button.</summary>
+    public bool HideCTABecauseCap { get; set; }
+
     public VideoAdCTAButton? MainMenuButton => _mainMenuButton.Button;
 
     public bool IsShowingCTA() => MainMenuButton is not null;
@@ -23,7 +26,7 @@ public sealed class VideoAdPopupEventViewManager : EventViewManager
     protected override void Update()
     {
         if (_event is not null)
-            UpdateButton(_event.IsActive());
+            UpdateButton(_event.IsActive() && !HideCTABecauseCap);
     }
 
     /// <summary>Queued from the menu visit's popup step, not from a frame of its own: a level being started also meets the
