@@ -20,11 +20,7 @@ public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            Engine.Input.InputSystem.Install(Runtime.Current, Pointer);
-            ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-            ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 2);
-            ProgressionHandler.Existing.AddCoins("tour", 1000, "tour");
-            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+            BecomePlayer(2, 1000);
             WaitFor = ClaimTheGiftUntilThePopupOpens;
         });
         Script.Then(0.5, () =>

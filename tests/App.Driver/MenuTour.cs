@@ -75,6 +75,17 @@ public abstract class MenuTour : IAppDriver
         return true;
     }
 
+    /// <summary>Hands input to the tour's pointer and makes the player one past the tutorials and the challenge narrative, with
+    /// <paramref name="levels"/> won levels and <paramref name="coins"/> more coins.</summary>
+    protected void BecomePlayer(int levels, int coins)
+    {
+        InputSystem.Install(Runtime.Current, Pointer);
+        ProgressionHandler.Existing!.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        ProgressionHandler.Existing.SetLevelsCompleted(GameModeMatch3.GAME_MODE, levels);
+        ProgressionHandler.Existing.AddCoins("tour", coins, "tour");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+    }
+
     /// <summary>Closes the daily gift and hands input to the tour's pointer.</summary>
     protected void TakeOverMenu()
     {

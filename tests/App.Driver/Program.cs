@@ -43,6 +43,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new CollectionLiveTour(v)))
     .Value("--collection-themes-tour", "PREFIX", "the game's collection event on the scheduled goal with a leaderboard racing on it: the themed start popup, the leaderboard's prizes from it and the themed menu bar; screenshots PREFIX_*",
         v => Add(new CollectionThemesTour(v)))
+    .Value("--makeup-box-tour", "PREFIX", "the lipstick box the data folder's server configuration schedules: its button, its dialog, an opening and the makeup summary; screenshots PREFIX_menu, _dialog, _opening, _summary",
+        v => Add(new MakeupBoxTour(v)))
     .Value("--live-stores-tour", "PREFIX", "the limited-time store and the collection event's ad offer the data folder's server configuration schedules: the store's button, the store before and after a purchase, then a won level's dialog with the ad offer, the ad and the menu after; screenshots PREFIX_*",
         v => Add(new LiveStoresTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",

@@ -3,8 +3,8 @@ using Gacha;
 
 namespace App.Composition;
 
-/// <summary>The gacha's managers: the box and chest configurations, the opener with its received counts, and the gacha reward's
-/// opening dialog in the reward-dialog list.</summary>
+/// <summary>The gacha's managers: the box and chest configurations, the opener with its received counts, the gacha dialogs (the makeup boxes'),
+/// and the gacha reward's opening dialogs in the reward-dialog list.</summary>
 public static class GameGacha
 {
     public static void Register(ManagerList managers)
@@ -12,13 +12,17 @@ public static class GameGacha
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
         managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Provides<GachaManager>();
+        managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
         managers.Add("GachaPresentation", static runtime =>
         {
             if (runtime.Singletons.Get<RewardsManager>() is { } icons)
                 FashionRewardIcons.Register(icons);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
+            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
             ChestAnimationsManager.Instance?.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
+            foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)
+                ChestAnimationsManager.Instance?.AllChestAnimations.Add(visual);
         });
     }
 }

@@ -24,6 +24,8 @@ public static class GameSeasonalEvents
         events.AddEvent<Events2.CollectionEvent>(Events2.CollectionEvent.DefaultEventType).CollectionKeys = [.. Events2.CollectionEventThemes.All.Select(static t => t.GoalKey)];
         events.AddEvent<LimitedTimeStoreEvent2>(LimitedTimeStoreEvent2.DefaultEventType);
         events.AddEvent<FeaturedStoreEvent2>(FeaturedStoreEvent2.DefaultEventType);
+        foreach (var type in MakeupBoxEvent.EventTypes)
+            events.AddEvent<MakeupBoxEvent>(type);
     }
 
     private static void BuildStartup(Runtime runtime)

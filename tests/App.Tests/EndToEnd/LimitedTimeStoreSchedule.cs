@@ -56,6 +56,6 @@ public static class LimitedTimeStoreSchedule
         File.WriteAllText(path, config.ToJsonString());
     }
 
-    private static string Date(DateTime d) => string.Create(CultureInfo.InvariantCulture,
+    public static string Date(DateTime d) => string.Create(CultureInfo.InvariantCulture,
         $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""");
 }

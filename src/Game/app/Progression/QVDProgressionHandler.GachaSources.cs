@@ -13,5 +13,7 @@ public partial class QVDProgressionHandler
     public override string GetRewardSourceText(CollectionItem item, GachaRewardSource source) =>
         SeasonItems.PastSeasonOf(item) is { } season ? season.GetDisplayName() + " " + source.DisplayName : source.DisplayName;
 
-    public override bool ShouldShowGoButton(CollectionItem item, GachaRewardSource source) => SeasonItems.IsInActiveSeason(item);
+    /// <summary>The go button of an item of the running season, or of an active makeup box's collection.</summary>
+    public override bool ShouldShowGoButton(CollectionItem item, GachaRewardSource source) =>
+        SeasonItems.IsInActiveSeason(item) || Events2.EventsManager.Instance?.Events.OfType<Events2.MakeupBoxEvent>().Any(e => e.IsActive() && item.Reward is { } reward && e.GetCollection()?.HasItem(reward) == true) == true;
 }

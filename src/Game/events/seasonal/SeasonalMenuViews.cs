@@ -5,7 +5,8 @@ using Events2.SeasonPassAnimation;
 namespace Events2;
 
 /// <summary>Adds the seasonal events' views to the main menu: the registry of view managers with the animation runner, and
-/// the season pass's view manager with its main-menu animation, the endless deals' and the video-ad popups' view managers.</summary>
+/// the season pass's view manager with its main-menu animation, the endless deals', the video-ad popups' (under the holder that
+/// keeps the left-hand column under its cap) and the makeup boxes' view managers.</summary>
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
@@ -20,6 +21,7 @@ public static class SeasonalMenuViews
         AddSeasonPassAnimation(seasonPass);
         new GameObject(canvas.Runtime, "EndlessDeals", root.Transform).AddComponent<EndlessMunchiesEventViewManager>();
         AddVideoAdPopups(root);
+        new GameObject(canvas.Runtime, "MakeupBoxes", root.Transform).AddComponent<MakeupBox.MakeupBoxEventViewManager>();
         SeasonCollectionMenuViews.Add(root);
         new GameObject(canvas.Runtime, "LimitedTimeStore", root.Transform).AddComponent<LimitedTimeStore.LimitedTimeStoreViewManager>();
         var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);

@@ -14,8 +14,14 @@ public static class GachaRewardDialogs
     public const string BoxVisualKey = "gacha_box";
     public const string BoxClosedArt = "art/gacha/box_closed";
     public const string BoxOpenArt = "art/gacha/box_open";
+    public const string LipsBoxArt = "art/gacha/lips_box";
+    public const string EyesBoxArt = "art/gacha/eyes_box";
 
     public static ChestAnimationDescription BoxVisual => new(BoxVisualKey, static parent => ChestVisuals.Build(parent, Color.White, BoxClosedArt, BoxOpenArt));
+
+    /// <summary>The makeup boxes' visuals, keyed by their picture's name ("lips_box", "eyes_box"): the same picture closed and open.</summary>
+    public static IEnumerable<ChestAnimationDescription> MakeupBoxVisuals =>
+        new[] { LipsBoxArt, EyesBoxArt }.Select(static art => new ChestAnimationDescription(Path.GetFileName(art), parent => ChestVisuals.Build(parent, Color.White, art, art)));
 
     public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", null);
 
@@ -34,12 +40,30 @@ public static class GachaRewardDialogs
         return dialog;
     }
 
-    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject>? addStates)
+    /// <summary>The makeup boxes' dialog: its summary names the slot's box and shows that box's picture over the prizes.</summary>
+    public static GachaRewardDialog BuildMakeup(Runtime runtime)
+    {
+        var dialog = Build<MakeupGachaRewardSummaryUI>(runtime, "MakeupGachaRewardDialog", null, static summary =>
+        {
+            var panel = summary.GetComponent<RectTransform>()!;
+            summary.ChestImage = Picture(panel, -196, 148, 64);
+            (summary.LipsBoxSprite, summary.EyesBoxSprite) = (LipsBoxArt, EyesBoxArt);
+        });
+        dialog.MatchingGachaBoxes.AddRange(MakeupGachaDialog.BoxNames);
+        return dialog;
+    }
+
+    /// <summary>A square picture that its owner fills with a sprite later.</summary>
+    public static Image Picture(RectTransform parent, float x, float y, float size) =>
+        UiParts.Rect("Picture", parent, x, y, size, size).GameObject.AddComponent<Image>(static i => (i.Type, i.PreserveAspect, i.RaycastTarget) = (ImageType.Simple, true, false));
+
+    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject>? addStates, Action<TSummary>? configure = null)
         where TSummary : GachaRewardSummaryUI, new()
     {
         var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, name, (states, parts) =>
         {
             var summary = SummaryPanel<TSummary>(parts.Frame);
+            configure?.Invoke(summary);
             states.AddComponent<GachaShowSummaryState>(s => s.SummaryUI = summary);
             addStates?.Invoke(states);
         });

@@ -14,23 +14,14 @@ public static class LimitedTimeStoreTemplates
 
     public static LimitedTimeStoreCTA CreateButton(AllMainMenuCTAs columns)
     {
-        var rect = UiParts.Rect("LimitedTimeStoreButton", columns.LeftSideEventIconParent!, 0, 0, 92, CtaColumns.IconHeight);
-        UiParts.Art(rect, "art/ui/badge_pink", ImageType.Simple);
-        UiParts.Icon(rect, "art/events/icon_backing", 0, 8, 78);
-        UiParts.Icon(rect, "art/deals/deal_tag", 0, 10, 52);
-        var button = rect.GameObject.AddComponent<Button>();
-        var caption = UiParts.Rect("Caption", rect, 0, -36, 90, 28);
-        UiParts.Art(caption, "art/ui/button_blue").RaycastTarget = false;
-        var hours = UiParts.Label(UiParts.Rect("Hours", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
-        var days = UiParts.Label(UiParts.Rect("Days", caption, 0, 2, 82, 24), "", 18, colour: Color.White);
-        var mark = UiParts.Rect("New", rect, 30, 34, 30, 30);
-        UiParts.Art(mark, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Mark", mark, 0, 1, 24, 24), "!", 20, colour: Color.White).RaycastTarget = false;
+        var rect = EventCtaParts.Badge(columns.LeftSideEventIconParent!, "LimitedTimeStoreButton", "art/ui/badge_pink", "art/deals/deal_tag", 52, out _, out var button);
+        var timer = EventCtaParts.TimerCaption(rect, "art/ui/button_blue");
+        var mark = EventCtaParts.Mark(rect, "New");
         return rect.GameObject.AddComponent<LimitedTimeStoreCTA>(c =>
         {
             c.OnClickButton = button;
-            c.NewMark = mark.GameObject;
-            c.Timer = caption.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
+            c.NewMark = mark;
+            c.Timer = timer;
         });
     }
 

@@ -1,10 +1,7 @@
-using Common;
-
 namespace Events2;
 
-/// <summary>Makes room in the menu's left column when it holds more buttons than its cap: the morning gift's button leaves
-/// first, then the afternoon's, one a frame; as the column empties below the cap they come back the other way round. The
-/// night gift's button always stays.</summary>
+/// <summary>Makes room in a full left-hand button column: above the cap the morning popup's button leaves first, then the
+/// afternoon's; below it they come back in the opposite order. The night popup's button always stays. One button moves per frame.</summary>
 public sealed class AllVideoAdPopupEventViewManagerHolder : Component
 {
     public VideoAdPopupEventViewManager? MorningManager { get; set; }
@@ -13,20 +10,19 @@ public sealed class AllVideoAdPopupEventViewManagerHolder : Component
 
     protected override void Update()
     {
-        if (AllMainMenuCTAs.Instance is not { } columns || MorningManager is null || AfternoonManager is null)
+        if (AllMainMenuCTAs.Instance is not { } columns)
             return;
-        if (columns.LeftSideIcons.Count > columns.CTACap)
+        if (columns.LeftSideIcons.Count > columns.CTACap && (MorningManager is { HideCTABecauseCap: false } ? MorningManager : AfternoonManager) is { HideCTABecauseCap: false } leaving)
         {
-            var leaving = MorningManager.HideCTABecauseCap ? AfternoonManager : MorningManager;
             leaving.HideCTABecauseCap = true;
             if (leaving.MainMenuButton is { } button)
                 columns.RemoveCTA(button);
         }
         if (columns.LeftSideIcons.Count >= columns.CTACap)
             return;
-        if (AfternoonManager.HideCTABecauseCap)
+        if (AfternoonManager is { HideCTABecauseCap: true })
             AfternoonManager.HideCTABecauseCap = false;
-        else if (MorningManager.HideCTABecauseCap)
+        else if (MorningManager is { HideCTABecauseCap: true })
             MorningManager.HideCTABecauseCap = false;
     }
 }

@@ -1,0 +1,171 @@
+using System.Globalization;
+using Collection;
+using Common;
+using Common.Skinning;
+using Engine.UI;
+using Events2;
+
+namespace Gacha;
+
+/// <summary>The makeup boxes' dialog ("LipsBox", "EyeshadowBox"): the box's items with their key prices, the collection's
+/// progress, the event's time left and "OPEN NOW (n/max)" with the price. The price is taken before the box opens, and nothing
+/// is opened or counted when it cannot be paid; it closes once the event stops selling.</summary>
+public sealed class MakeupGachaDialog : GachaDialog
+{
+    public static readonly string[] BoxNames = ["LipsBox", "EyeshadowBox"];
+    public const string EmptyBoxText = "This box has nothing left to give";
+
+    private MakeupBoxEvent? _event;
+    private Collection.Collection? _collection;
+
+    public TimerView? TimerView { get; set; }
+    public SkinningUI? SkinningUI { get; set; }
+    public Engine.UI.Image? Slider { get; set; }
+    public TextElement? ProgressText { get; set; }
+    public PurchaseButton? PurchaseButton { get; set; }
+    public GameObject? PurchaseButtonParent { get; set; }
+    public TextElement? PurchaseCountText { get; set; }
+    public TextElement? MessageText { get; set; }
+    public Engine.UI.Image? ChestImage { get; set; }
+
+    public MakeupBoxEvent? Event => _event;
+    public GachaReward? LastOpened { get; private set; }
+
+    /// <summary>The picture of a makeup box: the lipstick box's, or the eyeshadow box's for any other.</summary>
+    public static string BoxArt(string boxName) =>
+        boxName == BoxNames[0] ? RewardDialog.GachaRewardDialogs.LipsBoxArt : RewardDialog.GachaRewardDialogs.EyesBoxArt;
+
+    public override bool IsForGacha(GachaBox box) => BoxNames.Contains(box.GetName(), StringComparer.Ordinal);
+
+    public override void Initialize(GachaBox box, string analyticsDetails)
+    {
+        if (CollectionManager.Existing is { } collections)
+            collections.ShowKeys = true;
+        _event = MakeupBoxEvent.FindActiveFor(box.GetName());
+        base.Initialize(box, "");
+        SkinningUI?.Run(ThemeSkin.WithDefaults(box.GetSkinningConfig()));
+        if (TitleText is not null)
+            TitleText.Text = box.GetDisplayName();
+        if (ChestImage is not null)
+            ChestImage.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(BoxArt(box.GetName()), out _);
+        _collection = box.GetAllItems().FirstOrDefault() is { } first ? AllCollectionsManager.Existing?.GetCollectionItem(first)?.Collection : null;
+        RefreshTimeRemaining();
+        RefreshPurchaseButton();
+        RefreshProgress();
+    }
+
+    /// <summary>The gacha keys, and the event's price currency when an event sells the box.</summary>
+    public override List<CurrencyType> GetCurrencies()
+    {
+        List<CurrencyType> currencies = [CurrencyType.CURRENCY_4];
+        if (GachaBox is { } box && MakeupBoxEvent.FindActiveFor(box.GetName())?.GetRewardSource() is { } price)
+            currencies.Add(price.GetCurrencyType());
+        return currencies;
+    }
+
+    protected override void Update()
+    {
+        if (GachaBox is null)
+            return;
+        RefreshTimeRemaining();
+        RefreshProgress();
+        RefreshAffordability();
+    }
+
+    public override void CloseInternal()
+    {
+        base.CloseInternal();
+        if (CollectionManager.Existing is { } collections)
+            collections.ShowKeys = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CollectionManager.Existing is { } collections)
+            collections.ShowKeys = false;
+        base.OnDestroy();
+    }
+
+    public void OnChestClicked()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        if (GachaBox is { } box)
+            GachaWhatsInside.Open(box.GetName());
+    }
+
+    /// <summary>Pays, counts the purchase, opens the box and shows what it gave; closes when that was the run's last box.</summary>
+    public void OnPurchaseClicked()
+    {
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        if (_event is not { } e || !e.IsActive() || e.GetRewardSource() is not { } price || e.GetReward() is not { } configured
+            || GachaBox is not { } box || GachaManager.Existing is not { } manager)
+            return;
+        if (!SeasonChestContents.CanGiveSomething(box))
+        {
+            ShowMessage(EmptyBoxText);
+            return;
+        }
+        if (!price.CanAfford() || !price.Spend(e.GetAnalyticsSource(), e.GetAnalyticsSubSource()))
+        {
+            RefreshPurchaseButton();
+            return;
+        }
+        e.OnPurchase();
+        var reward = new GachaReward { GachaBoxName = configured.GachaBoxName };
+        manager.Open(reward, e.GetAnalyticsSource(), e.GetAnalyticsSubSource(), "");
+        LastOpened = reward;
+        GachaRewardPresenter.Show(Runtime, reward, null);
+        RefreshPurchaseButton();
+        if (!e.IsActive())
+            DestroyDialog(true);
+    }
+
+    private void RefreshTimeRemaining() =>
+        TimerView?.UpdateTimerText(_event is { } e && e.IsActive() ? e.GetTimeRemaining() : TimeSpan.Zero);
+
+    private void RefreshPurchaseButton()
+    {
+        if (_event?.GetRewardSource() is not { } price)
+        {
+            PurchaseButtonParent?.SetActive(false);
+            return;
+        }
+        PurchaseButtonParent?.SetActive(true);
+        PurchaseButton?.Show(price, true, true);
+        if (PurchaseCountText is not null)
+            PurchaseCountText.Text = "OPEN NOW (" + _event.GetPurchaseCount().ToString(CultureInfo.InvariantCulture) + "/"
+                + _event.GetMaxPurchaseCount().ToString(CultureInfo.InvariantCulture) + ")";
+        ShowMessage(price.CanAfford() ? "" : price.GetCantAffordText());
+    }
+
+    /// <summary>The upgrades reached of the upgrades there are in the collection of the box's first item.</summary>
+    private void RefreshProgress()
+    {
+        if (_collection is not { } collection)
+            return;
+        var current = collection.GetCurrentUpgradeCount();
+        var total = collection.GetTotalUpgradeCount();
+        if (Slider is not null)
+            Slider.FillAmount = total > 0 ? (float)current / total : 0;
+        if (ProgressText is not null)
+            ProgressText.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The price button follows the balance, which can change while the dialog shows.</summary>
+    private void RefreshAffordability()
+    {
+        if (_event?.GetRewardSource() is not { } price || PurchaseButton?.Button is not { } button)
+            return;
+        var affordable = price.CanAfford();
+        if (button.Interactable == affordable)
+            return;
+        button.Interactable = affordable;
+        ShowMessage(affordable ? "" : price.GetCantAffordText());
+    }
+
+    private void ShowMessage(string text)
+    {
+        if (MessageText is not null)
+            MessageText.Text = text;
+    }
+}

@@ -1,0 +1,90 @@
+using App.Hosting;
+using Common;
+using Common.ChestRewardDialog;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Logging;
+using Engine.UI;
+using Events2;
+using Events2.MakeupBox;
+using Gacha;
+using Gacha.RewardDialog;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--makeup-box-tour PREFIX), with the lipstick box scheduled in the data folder's server
+/// configuration: a player with 19 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its dialog
+/// (PREFIX_dialog.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png).</summary>
+public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
+{
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(1.0, () =>
+        {
+            BecomePlayer(19, 1000);
+            WaitFor = ClaimTheGiftUntilTheButtonShows;
+        });
+        Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
+        Script.Then(0.2, () => Tap(Button()!.OnClickButton!, () => Box() is { IsReadyForInput: true }));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] dialog: " + Box()!.TitleText!.Text + ", " + Box()!.PurchaseCountText!.Text);
+            window.RequestScreenshot(screenshotPrefix + "_dialog.png");
+        });
+        Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => Opening()?.StateMachine?.CurrentState is BoxClosedState));
+        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        Script.Then(0.2, () => Tap(Named(Opening()!, "Backdrop"), ContinueUntilTheSummary));
+        Script.Then(1.5, () =>
+        {
+            var summary = Opening()!.GetComponentInChildren<MakeupGachaRewardSummaryUI>()!;
+            Log.Info("[MakeupBoxTour] summary: " + summary.TitleTexts[0].Text + ", collected " + summary.CrownProgressBarText!.Text);
+            window.RequestScreenshot(screenshotPrefix + "_summary.png");
+        });
+        Script.Then(0.3, () => Tap(Named(Opening()!, "DoneButton"), () => Opening() is null));
+        Script.Then(0.5, () =>
+        {
+            Log.Info("[MakeupBoxTour] bought " + EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!.GetPurchaseCount() + "; done");
+            IsDone = true;
+        });
+    }
+
+    private bool ClaimTheGiftUntilTheButtonShows()
+    {
+        if (AnswerRatingSheet())
+            return false;
+        if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true } gift)
+        {
+            if (Pointer.IsIdle && gift is { IsReadyForInput: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            return false;
+        }
+        return Button() is not null && Pointer.IsIdle;
+    }
+
+    /// <summary>Taps each Continue of the prizes until the opening reaches its summary.</summary>
+    private bool ContinueUntilTheSummary()
+    {
+        if (Opening()?.StateMachine?.CurrentState is GachaShowSummaryState)
+            return true;
+        if (Pointer.IsIdle && Opening()?.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name == "ContinueButton" && b.GameObject.ActiveInHierarchy && b.Interactable) is { } next)
+            Pointer.Tap(PointerScript.Centre(next));
+        return false;
+    }
+
+    private void Tap(Component target, Func<bool> until)
+    {
+        Pointer.Tap(PointerScript.Centre(target));
+        WaitFor = until;
+    }
+
+    private static MakeupBoxCTAButton? Button() => TourScenes.FindAny<MakeupBoxCTAButton>();
+
+    private static MakeupGachaDialog? Box() => TourScenes.FindAny<MakeupGachaDialog>();
+
+    private static GachaRewardDialog? Opening() =>
+        TourScenes.All<GachaRewardDialog>().FirstOrDefault(static d => d.IsDialogShowing && !d.GameObject.Name.EndsWith("Template", StringComparison.Ordinal));
+
+    private static Button Named(Component root, string name) =>
+        root.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+}
