@@ -12,7 +12,7 @@ namespace App.Driver;
 /// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives"; a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
 /// "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
-/// dialog, for a streak of 2) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
+/// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -38,7 +38,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         MonetisationConfigs.RefreshForMainMenu();
-        if (state == "offers" && ProgressionHandler.Existing is { } progression)
+        if (state is "offers" or "shop" or "deals" && ProgressionHandler.Existing is { } progression)
         {
             progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
             progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
@@ -102,7 +102,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "offers" or "lose" or "outoflives" or "giveup" or "retry":
+            case "continue" or "offers" or "shop" or "deals" or "lose" or "outoflives" or "giveup" or "retry":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
@@ -136,6 +136,12 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                     return false;
                 }
                 return GameModeBase.Instance?.RetryCount > 0 && endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
+            case "shop" or "deals":
+                if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true } offered })
+                    offered.OpenShop();
+                if (state == "deals" && endState is ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: false } shop })
+                    shop.OnPress_SwapToDealsPage();
+                return endState is ShowShopEndGameState { Shop: { IsReadyForInput: true } shown } && shown.ShowingDeals == (state == "deals");
             case "giveup":
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
                     giveUp.OnCancel();

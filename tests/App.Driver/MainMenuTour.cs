@@ -8,9 +8,9 @@ using Engine.Logging;
 
 namespace App.Driver;
 
-/// <summary>A scripted visit of the main menu for window tests (--menu-tour PREFIX): a slow swipe and a short flick move the
-/// pages one at a time, then the daily-gift dialog opens over the home page and closes with its animation. Saves
-/// PREFIX_home.png, PREFIX_swiped.png and PREFIX_dialog.png.</summary>
+/// <summary>A scripted visit of the main menu for window tests (--menu-tour PREFIX): a slow swipe leaves the pages where they
+/// are (swiping is off), two bottom buttons move them one at a time, then the daily-gift dialog opens over the home page and closes with its animation. Saves
+/// PREFIX_home.png, PREFIX_page.png and PREFIX_dialog.png.</summary>
 public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 {
     private const float SwipeY = 520;
@@ -64,16 +64,20 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
         Then(0, () => _input.Release());
         Then(0.6, () =>
         {
-            Log.Info("[MenuTour] swipe moved to page " + Pages.GetCurrentPageIndex());
-            window.RequestScreenshot(screenshotPrefix + "_swiped.png");
-            _input.Press(new Vector2(300, SwipeY));
+            Log.Info("[MenuTour] swipe left the menu on page " + Pages.GetCurrentPageIndex());
+            PressButton(4);
         });
-        Then(0, () => _input.MoveTo(new Vector2(288, SwipeY)));
-        Then(0, () => _input.MoveTo(new Vector2(262, SwipeY)));
-        Then(0, () => _input.Release());
-        Then(0.6, () =>
+        Then(0.1, () => _input.Release());
+        Then(0.8, () =>
         {
-            Log.Info("[MenuTour] flick moved to page " + Pages.GetCurrentPageIndex());
+            Log.Info("[MenuTour] button moved to page " + Pages.GetCurrentPageIndex());
+            window.RequestScreenshot(screenshotPrefix + "_page.png");
+            PressButton(1);
+        });
+        Then(0.1, () => _input.Release());
+        Then(0.8, () =>
+        {
+            Log.Info("[MenuTour] button moved to page " + Pages.GetCurrentPageIndex());
             MainMenuInputController.Instance?.GoToHomePageImmediate();
             Menu()!.GiftDialog!.OpenDialog();
             Log.Info("[MenuTour] dialog opened on page " + Pages.GetCurrentPageIndex());
@@ -87,6 +91,8 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
         Then(0.6, () => Log.Info("[MenuTour] dialog closed: showing " + Menu()!.GiftDialog!.IsDialogShowing
             + ", input " + (MainMenuInputController.Instance?.IsInputEnabled == true ? "on" : "off")));
     }
+
+    private void PressButton(int page) => _input.Press(PointerScript.Centre(Pages.BottomButtons[page]));
 
     private void Then(double seconds, Action step) => _script.Then(seconds, step);
 

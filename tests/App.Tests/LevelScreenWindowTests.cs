@@ -20,10 +20,14 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("quit", 20)]
     [InlineData("giveup", 20)]
     [InlineData("outoflives", 12)]
+    [InlineData("shop", 20)]
+    [InlineData("deals", 20)]
     public void The_level_screen_reaches_its_state_and_is_shot(string state, int level)
     {
         var screenshot = RepositoryPaths.Screenshot("LevelScreen_" + state);
         File.Delete(screenshot);
+        if (state == "shop")
+            EndToEnd.ClassicSeasonPassRunTests.ScheduleOnTheServer(data, DateTime.UtcNow);
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "3000", "--level-screen", $"{state}:{level}:{screenshot}", "--data", data);
 

@@ -38,6 +38,12 @@ public class CarouselScrollRect : ScrollRect
     public string DefaultViewPromoSource { get; set; } = "mainGame";
     public string? StartingProductID { get; set; }
 
+    /// <summary>With exactly two pages, copy them (with <see cref="CopyPage"/>) so that the row can wrap.</summary>
+    public bool CreateDuplicatesForTwoPageLayout { get; set; }
+
+    /// <summary>Builds a copy of a page under the row; our pages are built in code, so the owner says how.</summary>
+    public Func<IAPShopItemBase, RectTransform, IAPShopItemBase>? CopyPage { get; set; }
+
     /// <summary>False when the owner fills the pages and calls <see cref="ResetCarousel"/> itself.</summary>
     public bool ResetOnStart { get; set; } = true;
 
@@ -68,6 +74,8 @@ public class CarouselScrollRect : ScrollRect
             GameObject.SetActive(false);
             return;
         }
+        if (Pages.Count == 2 && CreateDuplicatesForTwoPageLayout && CopyPage is not null && Content is not null)
+            DuplicatePages(Content);
         if (CarouselIsOneTimePurchase)
             foreach (var page in Pages)
                 page.OneTimePurchase = true;
@@ -84,6 +92,19 @@ public class CarouselScrollRect : ScrollRect
         _pageMoveDistanceX = ViewportWidth * Pages.Count;
         _viewedProducts = [];
         ReportSeen(_currentPage);
+    }
+
+    /// <summary>Each page gets a copy that takes over its callbacks and active state; every dot then stands for two pages.</summary>
+    private void DuplicatePages(RectTransform content)
+    {
+        foreach (var page in Pages.ToList())
+        {
+            var copy = CopyPage!(page, content);
+            copy.CopyInternalsFrom(page);
+            Pages.Add(copy);
+        }
+        PageIndicators.AddRange(PageIndicators.ToList());
+        RecalculateLayout();
     }
 
     public void PauseAutoScroll()
@@ -118,7 +139,7 @@ public class CarouselScrollRect : ScrollRect
     /// <summary>Drops inactive and already-owned one-time pages, picks the starting page and places the pages side by side around it.</summary>
     private void RecalculateLayout()
     {
-        var dotsBefore = PageIndicators.Count;
+        var dotsBefore = PageIndicators.Distinct().Count();
         var chosen = -1;
         for (var i = Pages.Count - 1; i >= 0; i--)
         {
@@ -129,8 +150,10 @@ public class CarouselScrollRect : ScrollRect
                 Pages.RemoveAt(i);
                 if (i < PageIndicators.Count)
                 {
-                    Destroy(PageIndicators[i].GameObject);
+                    var dot = PageIndicators[i];
                     PageIndicators.RemoveAt(i);
+                    if (!PageIndicators.Contains(dot))
+                        Destroy(dot.GameObject);
                 }
                 if (chosen >= 0)
                     chosen--;
@@ -138,7 +161,7 @@ public class CarouselScrollRect : ScrollRect
             else if (chosen < 0 && page.ProductID == StartingProductID)
                 chosen = i;
         }
-        if (PageIndicators.Count < dotsBefore)
+        if (PageIndicators.Distinct().Count() < dotsBefore)
             CloseDotGaps();
         _currentPage = _previousPage = chosen >= 0 ? chosen : (Pages.Count - 1) / 2;
         for (var i = 0; i < Pages.Count; i++)
@@ -152,8 +175,9 @@ public class CarouselScrollRect : ScrollRect
     /// <summary>The dots left after pages went are spaced evenly again around the row's centre.</summary>
     private void CloseDotGaps()
     {
-        var rects = PageIndicators.Select(static d => d.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
-        if (rects.Count < 2 || rects.Count != PageIndicators.Count)
+        var dots = PageIndicators.Distinct().ToList();
+        var rects = dots.Select(static d => d.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        if (rects.Count < 2 || rects.Count != dots.Count)
             return;
         var xs = rects.Select(static r => r.AnchoredPosition.X).Order().ToList();
         var spacing = xs.Zip(xs.Skip(1), static (a, b) => b - a).Min();
@@ -275,10 +299,13 @@ public class CarouselScrollRect : ScrollRect
 
     private int Wrap(int index) => ((index % Pages.Count) + Pages.Count) % Pages.Count;
 
+    /// <summary>Every dot dim, the current page's bright (a dot may stand for a page and its copy).</summary>
     private void UpdateDots()
     {
-        for (var i = 0; i < PageIndicators.Count; i++)
-            PageIndicators[i].Color = Color.White.WithAlpha(i == _currentPage ? (byte)255 : (byte)128);
+        foreach (var dot in PageIndicators)
+            dot.Color = Color.White.WithAlpha(128);
+        if (_currentPage >= 0 && _currentPage < PageIndicators.Count)
+            PageIndicators[_currentPage].Color = Color.White;
     }
 
     private void ReportSeen(int index)

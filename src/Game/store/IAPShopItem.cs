@@ -119,5 +119,8 @@ public class IAPShopItem : IAPShopItemBase
 
     public override void SetPurchaseSuccessCallback(Action<string>? callback) => _successCallback = callback;
 
+    /// <summary>For items whose purchase ends elsewhere (an offer dialog of their own), which take it when they open that dialog.</summary>
+    protected Action<string>? SuccessCallback => _successCallback;
+
     private static void DefaultOneTimeCallback(string productId) => ProgressionHandler.Existing?.AddOneTimePurchase(productId);
 }

@@ -92,13 +92,7 @@ public sealed class ShopPageController : Component
         NoAdsPromo?.CheckToHideStorePromo();
     }
 
-    private void HideInactivePurchases()
-    {
-        var owned = ProgressionHandler.Existing?.GetOneTimePurchasesHashSet() ?? [];
-        foreach (var item in ShopItems)
-            if (item.IsAlive() && item != NoAdsPromo?.IapShopItem)
-                item.GameObject.SetActive(item.IsProductActive && !(item.OneTimePurchase && owned.Contains(item.ProductID)));
-    }
+    private void HideInactivePurchases() => ShopDialogController.HideInactivePurchases(ShopItems.Where(item => item != NoAdsPromo?.IapShopItem));
 
     private void Add(IAPShopItem item)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Logging;
 using Engine.Rendering;
@@ -7,34 +8,41 @@ using Platform.Store;
 
 namespace Common;
 
-/// <summary>The game's shop: a deals tab and a shop tab of coin packs, each bought through the store's confirm sheet.
-/// One purchase at a time; a refused, cancelled or timed-out purchase changes nothing and says so.</summary>
-public sealed class TwinShopDialog : BasePopupDialogController
+/// <summary>The game's shop: a deals tab (the premium pass sold with extra moves on top when a level is lost during a season pass,
+/// then the deals) and a tab of coin packs, each bought through the store's confirm sheet. One purchase at a time; a refused,
+/// cancelled or timed-out purchase changes nothing and says so.</summary>
+public sealed class TwinShopDialog : ShopDialogController
 {
-    private readonly List<Button> _buyButtons = [];
-    private bool _purchasing;
+    private const float ContentWidth = 440;
+    private const float RowGap = 14;
 
     public RectTransform? DealsContent { get; set; }
-    public RectTransform? ShopContent { get; set; }
+    public RectTransform? ShopContentTab { get; set; }
     public TextElement? MessageText { get; set; }
-    public bool IsPurchasing => _purchasing;
+    public bool IsPurchasing => ShopItems.Any(static i => i.IsAlive() && i.IsPurchasing) || PremiumPassShopItems.Any(static i => i.Offer.IsAlive());
     public bool ShowingDeals => DealsContent is { GameObject.ActiveSelf: true };
 
     public static TwinShopDialog Create(Runtime runtime)
     {
         var dialog = PopupDialogBuilder.Build<TwinShopDialog>(runtime, "TwinShopDialog", "Shop", 480, 720, PopupDialogBuilder.LevelDialogSortingOrder + 10);
         var frame = dialog.Frame!;
+        dialog.BackgroundOverlayImage = frame.Transform.Parent!.Find("Backdrop")?.GameObject.GetComponent<Image>();
         dialog.CurrencyOptions = CurrencyBarParts.Build(frame, 0, 262, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         var deals = UiParts.Button(frame, "DealsTab", "Deals", -110, 196, 190, "art/ui/button_gold");
         var shop = UiParts.Button(frame, "ShopTab", "Coins", 110, 196, 190, "art/ui/button_blue");
-        dialog.DealsContent = UiParts.Rect("DealsContent", frame, 0, -40, 440, 400);
-        dialog.ShopContent = UiParts.Rect("ShopContent", frame, 0, -40, 440, 400);
+        dialog.DealsContent = UiParts.Rect("DealsContent", frame, 0, -40, ContentWidth, 400);
+        var list = dialog.DealsList(dialog.DealsContent);
+        var movesCard = ClassicPremiumPassShopItem.Card(list, ContentWidth + 16, extraMoves: true);
+        dialog.PremiumPassShopItems.Add(movesCard);
+        foreach (var pack in StoreCatalogue.CoinPacks.Where(static p => p.IsDeal))
+            dialog.AddItem(list, pack, 0);
+        dialog.ShopContentTab = UiParts.Rect("ShopContent", frame, 0, -40, ContentWidth, 400);
         var y = 130f;
-        foreach (var pack in StoreCatalogue.CoinPacks.Where(p => p.IsDeal))
-            dialog.AddItem(dialog.DealsContent, pack, ref y);
-        y = 130f;
-        foreach (var pack in StoreCatalogue.CoinPacks.Where(p => !p.IsDeal))
-            dialog.AddItem(dialog.ShopContent, pack, ref y);
+        foreach (var pack in StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal))
+        {
+            dialog.AddItem(dialog.ShopContentTab, pack, y);
+            y -= 130f;
+        }
         dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -262, 420, 34), "", 20, bold: false);
         var close = UiParts.Button(frame, "CloseButton", "Close", 0, -318, 200, "art/ui/button_pink");
         deals.OnClick.AddListener(dialog.OnPress_SwapToDealsPage);
@@ -44,71 +52,100 @@ public sealed class TwinShopDialog : BasePopupDialogController
         return dialog;
     }
 
+    /// <summary>The deals scroll inside their tab; the list hangs from the top.</summary>
+    private RectTransform DealsList(RectTransform tab)
+    {
+        var viewport = UiParts.Stretched("Viewport", tab);
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
+        var list = UiParts.Rect("List", viewport, 0, 0, ContentWidth, 400);
+        list.AnchorMin = list.AnchorMax = list.Pivot = new Vector2(0.5f, 1);
+        list.AnchoredPosition = Vector2.Zero;
+        ShopContent = viewport.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = list;
+            s.Viewport = viewport;
+            s.Horizontal = false;
+            s.MovementType = MovementType.Clamped;
+        });
+        return list;
+    }
+
     public override void OpenDialog()
     {
         if (MessageText is not null)
             MessageText.Text = "";
-        AnalyticsManager.Existing?.SendFirstIapStoreVisit(MainMenuInputController.Instance is null ? "game_overlay" : "main_menu_overlay");
         base.OpenDialog();
+    }
+
+    /// <summary>With the moves panel on sale the deals tab opens first, the extra-moves entry at its top.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        StackDeals();
+        if (PremiumPassShopItems.Any(static i => i.IsExtraMovesPurchase && i.GameObject.ActiveSelf))
+            OnPress_SwapToDealsPage();
+    }
+
+    public override void OnPurchaseComplete(string productID)
+    {
+        base.OnPurchaseComplete(productID);
+        StackDeals();
     }
 
     public void OnPress_SwapToDealsPage() => ShowPage(deals: true);
 
     public void OnPress_SwapToShopPage() => ShowPage(deals: false);
 
-    /// <summary>Buys a pack; ignored while another purchase is being answered.</summary>
-    public async void Buy(StoreCatalogue.CoinPack pack)
-    {
-        if (_purchasing || StorePurchases.Instance is not { } purchases)
-            return;
-        _purchasing = true;
-        SetMessage("Waiting for the store...");
-        try
-        {
-            var result = await purchases.BuyAsync(pack, "shop");
-            SetMessage(result.Outcome switch
-            {
-                PurchaseOutcome.Approved => $"+{pack.Coins:N0} coins!",
-                PurchaseOutcome.Cancelled => "Purchase cancelled",
-                PurchaseOutcome.TimedOut => "The store did not answer; nothing was charged",
-                _ => "The purchase failed; nothing was charged",
-            });
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"[Shop] Buying {pack.Product.Id} failed: {exception.Message}");
-            SetMessage("The purchase failed; nothing was charged");
-        }
-        finally
-        {
-            _purchasing = false;
-        }
-    }
-
     public void Close()
     {
-        if (_purchasing)
+        if (IsPurchasing)
             return;
         HideDialog();
     }
 
-    private void AddItem(RectTransform parent, StoreCatalogue.CoinPack pack, ref float y)
+    /// <summary>The shown entries of the deals list one under the other from its top; the list is as tall as they are.</summary>
+    private void StackDeals()
+    {
+        if (ShopContent?.Content is not { } list)
+            return;
+        var rows = list.Transform.Children.Where(static c => c.GameObject.ActiveSelf).Select(static c => c.GameObject.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        var height = rows.Sum(static r => r.SizeDelta.Y) + RowGap * Math.Max(0, rows.Count - 1);
+        list.SizeDelta = new Vector2(ContentWidth, Math.Max(height, 400));
+        var top = list.SizeDelta.Y / 2;
+        foreach (var row in rows)
+        {
+            row.AnchoredPosition = new Vector2(0, top - row.SizeDelta.Y / 2);
+            top -= row.SizeDelta.Y + RowGap;
+        }
+    }
+
+    private void AddItem(RectTransform parent, StoreCatalogue.CoinPack pack, float y)
     {
         var row = UiParts.Rect(pack.Product.Id, parent, 0, y, 420, 116);
-        UiParts.Art(row, "art/ui/panel");
+        UiParts.Art(row, "art/ui/panel").RaycastTarget = false;
         UiParts.Icon(row, "art/icons/coin", -160, 0, 70);
-        UiParts.Label(UiParts.Rect("Title", row, -30, 22, 200, 36), pack.Product.Title, 24);
+        var title = UiParts.Label(UiParts.Rect("Title", row, -30, 22, 200, 36), pack.Product.Title, 24);
         UiParts.Label(UiParts.Rect("Amount", row, -30, -20, 200, 36), pack.Coins.ToString("N0", CultureInfo.InvariantCulture) + " coins", 22, bold: false);
         var buy = UiParts.Button(row, "BuyButton", pack.Product.Price, 140, 0, 140, "art/ui/button_green");
-        buy.OnClick.AddListener(() => Buy(pack));
-        _buyButtons.Add(buy);
-        y -= 130f;
+        var item = row.GameObject.AddComponent<IAPShopItem>(i =>
+        {
+            i.ProductID = pack.Product.Id;
+            i.TitleText = title;
+            i.BuyButton = buy;
+            i.PriceText = buy.GameObject.GetComponentInChildren<TextElement>();
+            i.AnalyticsItemType = pack.IsDeal ? "deal" : "coinPack";
+            i.AnalyticsItemName = pack.Product.Id;
+            i.AnalyticsSubsource = "shop";
+        });
+        item.PurchaseAnswered += (_, result) => SetMessage(result.Outcome == PurchaseOutcome.Approved ? $"+{pack.Coins:N0} coins!" : ShopMessages.For(result.Outcome, ""));
+        ShopItems.Add(item);
     }
 
     private void ShowPage(bool deals)
     {
         DealsContent?.GameObject.SetActive(deals);
-        ShopContent?.GameObject.SetActive(!deals);
+        ShopContentTab?.GameObject.SetActive(!deals);
     }
 
     private void SetMessage(string text)

@@ -15,7 +15,9 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
     private const int EventsPage = 3;
 
     /// <summary>A maintainer schedules a monthly pass of two steps (10 and 20 coins free, 300 and 500 coins premium) from this month on.</summary>
-    private void ScheduleOnTheServer(DateTime now)
+    private void ScheduleOnTheServer(DateTime now) => ScheduleOnTheServer(data, now);
+
+    internal static void ScheduleOnTheServer(string data, DateTime now)
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
@@ -52,6 +54,27 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         return game.Find<SeasonPassEventDialog>()!;
     }
 
+    /// <summary>Past the daily gift, as a player who has won a level, once the pass has started on the menu.</summary>
+    private static MainMenuScene MenuOfARunningPass(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(1);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        return menu;
+    }
+
+    /// <summary>Buy on the premium offer, Buy on the store's sheet, then the offer's continue once the premium track is unlocked.</summary>
+    private static void BuyThePremiumAndContinue(HeadlessGame game, PremiumPassUnlockDialog offer)
+    {
+        game.Tap(offer.BuyButton!);
+        var sheet = ShopVisit.Sheet(game);
+        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");
+        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
+        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
+        game.Tap(offer.TapToContinueButton!);
+    }
+
     private static SeasonPassEventStepPanel Panel(SeasonPassEventDialog dialog, int step) => dialog.StepPanels.Single(p => p.StepIndex == step);
 
     [Fact]
@@ -59,10 +82,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
     {
         ScheduleOnTheServer(DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(1);
-        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        var menu = MenuOfARunningPass(game);
 
         MenuVisit.EnterLevel(game, menu);
         LevelPlay.PlayToTheEnd(game);
@@ -89,12 +109,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.StepUntil(() => game.Find<PremiumPassUnlockDialog>() is { IsReadyForInput: true }, "the premium pass offer opens");
         var offer = game.Find<PremiumPassUnlockDialog>()!;
         Assert.Equal("Buy for $9.99", offer.BuyButtonText!.Text);
-        game.Tap(offer.BuyButton!);
-        var sheet = ShopVisit.Sheet(game);
-        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows");
-        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
-        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the bought pass unlocks the premium track");
-        game.Tap(offer.TapToContinueButton!);
+        BuyThePremiumAndContinue(game, offer);
         game.StepUntil(() => Panel(dialog, 0).Vip.ClaimButton!.GameObject.ActiveInHierarchy, "the premium prize of the first step is ready");
         Assert.False(dialog.ActivateButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(ProgressionHandler.Existing.MaxLives + 3, ProgressionHandler.Existing.GetMaxLives());
@@ -144,14 +159,45 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.Tap(card.BuyButton!);
         game.StepUntil(() => card.Offer is { IsReadyForInput: true }, "the card opens the pass's premium offer");
         var offer = card.Offer!;
-        game.Tap(offer.BuyButton!);
-        var sheet = ShopVisit.Sheet(game);
-        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows");
-        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
-        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
-        game.Tap(offer.TapToContinueButton!);
+        BuyThePremiumAndContinue(game, offer);
         game.StepUntil(() => !offer.IsAlive() && !card.GameObject.ActiveSelf, "the offer closes and the card leaves the carousel");
         Assert.False(Pass().DialogIsOpen);
+        Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
+    }
+
+    /// <summary>A level lost while the pass runs: the shop opened from the continue offer leads with the premium pass sold with
+    /// extra moves; buying it unlocks the premium track and the level goes on.</summary>
+    [Fact]
+    public async Task The_shop_of_a_lost_level_sells_the_premium_pass_with_extra_moves_and_buying_it_continues_the_level()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuOfARunningPass(game);
+        ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.NUM_COINS, 100_000);
+        MenuVisit.EnterLevel(game, menu);
+
+        var continueOffer = ContinueOffersEndToEndTests.LoseToOffers(game);
+        if (continueOffer.IsFreeOfferShown)
+        {
+            game.Tap(continueOffer.ContinueButton!);
+            continueOffer = ContinueOffersEndToEndTests.LoseToOffers(game);
+        }
+        game.Tap(continueOffer.ShopButton!);
+        game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowShopEndGameState { Shop.IsReadyForInput: true }, "the shop opens over the level");
+        var shop = ((ShowShopEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Shop!;
+        game.Step(2);
+        var card = Assert.Single(shop.PremiumPassShopItems);
+        Assert.True(shop.ShowingDeals && card.GameObject.ActiveInHierarchy, "the extra-moves pass leads the shop");
+        Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
+
+        game.Tap(card.BuyButton!);
+        game.StepUntil(() => card.Offer is { IsReadyForInput: true }, "the card opens the pass's premium offer");
+        var offer = card.Offer!;
+        Assert.True(offer.ExtraMovesParent!.ActiveSelf, "the offer names the extra moves");
+        BuyThePremiumAndContinue(game, offer);
+        game.StepUntil(() => EndGameManager.Instance is null, "the bought pass continues the level");
+
+        Assert.True(GameModeMatch3.Instance!.GetMovesRemaining() > 0);
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
     }
 
@@ -163,9 +209,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
     {
         ScheduleOnTheServer(DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
-        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
-        MenuVisit.AsPlayerWithLevelsWon(1);
-        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        MenuOfARunningPass(game);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         var dialog = OpenThePass(game);
@@ -234,12 +278,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.Tap(upsell.BuyButton!);
         game.StepUntil(() => upsell.ClassicPremiumPassDialog is { IsReadyForInput: true }, "the classic premium offer opens over the continue offers");
         var offer = upsell.ClassicPremiumPassDialog!;
-        game.Tap(offer.BuyButton!);
-        var sheet = ShopVisit.Sheet(game);
-        game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");
-        game.Tap(ShopVisit.SheetButton(sheet, "BuyButton"));
-        game.StepUntil(() => offer.DialogState == PremiumPassUnlockDialog.State.POST_PURCHASE && Pass().Record.IsVipActive, "the purchase unlocks the premium track");
-        game.Tap(offer.TapToContinueButton!);
+        BuyThePremiumAndContinue(game, offer);
 
         game.StepUntil(() => EndGameManager.Instance is null, "closing the bought offer continues the level");
         Assert.Equal((upsell.Offer.MovesOffered, 1), (GameModeMatch3.Instance!.GetMovesRemaining(), GameModeMatch3.Instance.IAPRetryCount));
@@ -259,9 +298,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         ScheduleOnTheServer(now);
         var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
         await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));
-        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
-        MenuVisit.AsPlayerWithLevelsWon(1);
-        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass starts on the menu");
+        MenuOfARunningPass(game);
         var record = Pass().Record;
         (record.LastCompletedStepIndex, record.IsVipActive, record.IsInLoopingRewards, record.TotalLoopProgress) = (1, true, true, 2);
         foreach (var (step, goal) in record.EventGoalProgress.Zip([1, 2]))

@@ -50,8 +50,10 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
 
         Assert.Equal(shown, promotions.IsShowingPromos);
         Assert.Equal(shown ? 640 + LivesDialogPromotions.PromoExtraHeight : 640, dialog.Frame!.SizeDelta.Y);
-        if (shown)
-            Assert.Equal(scheduled.Order(), promotions.Pages.Select(static p => p.Promo!.PromoID).Distinct().Order());
+        if (!shown)
+            return;
+        Assert.Equal(scheduled.Order(), promotions.Pages.Select(static p => p.Promo!.PromoID).Distinct().Order());
+        Assert.Equal((4, 2, true), (promotions.Carousel!.Pages.Count, promotions.Carousel.PageIndicators.Distinct().Count(), promotions.Carousel.IsCarouselEnabled));
     }
 
     [Fact]

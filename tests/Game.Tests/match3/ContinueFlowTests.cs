@@ -156,9 +156,10 @@ public sealed class ContinueFlowTests
         level.LoseToContinueOffer().Dialog!.OpenShop();
         var shop = level.MainShop();
         var sheet = StoreConfirmSheetOf(level);
+        Assert.False(shop.ShowingDeals || shop.PremiumPassShopItems.Single().GameObject.ActiveSelf, "without a season pass there is no extra-moves pass");
 
-        shop.Buy(StoreCatalogue.CoinPacks[0]);
-        shop.Buy(StoreCatalogue.CoinPacks[1]);
+        level.Tap(BuyButton(shop, StoreCatalogue.CoinPacks[0]));
+        level.Tap(BuyButton(shop, StoreCatalogue.CoinPacks[1]));
         if (forced is null)
         {
             Assert.True(sheet.IsShowing);
@@ -174,6 +175,8 @@ public sealed class ContinueFlowTests
         level.Host.Step(20);
         Assert.IsAssignableFrom<ShowContinueDialogEndGameState>(level.EndState);
     }
+
+    private static Engine.UI.Button BuyButton(TwinShopDialog shop, StoreCatalogue.CoinPack pack) => shop.ShopItems.Single(i => i.ProductID == pack.Product.Id).BuyButton!;
 
     [Fact]
     public async Task A_purchase_paid_but_not_delivered_is_delivered_once_after_a_restart()

@@ -12,7 +12,9 @@ public sealed class CarouselTests : IDisposable
     private const float Width = 400;
     private readonly HeadlessHost _host = new();
 
-    private CarouselScrollRect Build(int pages, string? startOn = null, params string[] inactive)
+    private CarouselScrollRect Build(int pages, string? startOn = null, params string[] inactive) => Build(pages, duplicate: false, startOn, inactive);
+
+    private CarouselScrollRect Build(int pages, bool duplicate, string? startOn = null, params string[] inactive)
     {
         _host.Runtime.MakeCurrent();
         var canvas = UiParts.Canvas(_host.Runtime, "Carousel", 0);
@@ -34,6 +36,9 @@ public sealed class CarouselTests : IDisposable
             c.Pages = items;
             c.PageIndicators = dots;
             c.StartingProductID = startOn;
+            c.CreateDuplicatesForTwoPageLayout = duplicate;
+            c.CopyPage = static (page, parent) => UiParts.Rect(page.ProductID + "Copy", parent, 0, 0, Width, 200).GameObject
+                .AddComponent<IAPShopItem>(p => p.ProductID = page.ProductID);
         });
         _host.Step();
         return carousel;
@@ -74,6 +79,24 @@ public sealed class CarouselTests : IDisposable
 
         Assert.Equal(["p1", "p2", "p0", "p1", "p2", "p0"], seen);
         Assert.Equal(["p1", "p2", "p0"], carousel.ViewedProducts);
+    }
+
+    [Theory]
+    [InlineData(true, 4, true)]
+    [InlineData(false, 2, false)]
+    public void Two_pages_are_copied_when_asked_so_that_the_row_turns_and_each_dot_lights_for_a_page_and_its_copy(bool duplicate, int pages, bool turns)
+    {
+        var carousel = Build(2, duplicate);
+        var lit = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            lit.Add(carousel.PageIndicators.Distinct().ToList().FindIndex(static d => d.Color.A == 255));
+            _host.Step((int)((carousel.TimeToAutoScroll + carousel.SwipeTime) * 60) + 2);
+        }
+
+        Assert.Equal((pages, 2, turns), (carousel.Pages.Count, carousel.PageIndicators.Distinct().Count(), carousel.IsCarouselEnabled));
+        Assert.Equal(turns ? [1, 0, 1, 0] : [0, 0, 0, 0], lit);
+        Assert.Equal(turns ? ["p0", "p1"] : ["p0"], carousel.ViewedProducts.Order());
     }
 
     public void Dispose() => _host.Dispose();

@@ -7,7 +7,8 @@ using Engine.Logging;
 
 namespace Game.App;
 
-/// <summary>The game's main-menu controller: on each visit it slides the menu in after a level, refreshes the Super Disco Ball
+/// <summary>The game's main-menu controller: on each visit it slides the menu in after a level, marks the monetisation records
+/// for a re-read, refreshes the Super Disco Ball
 /// and puts up its button, then runs the update sequence, whose post-events step waits (bounded) for the ball's fly-in. It loads the
 /// main menu's tutorial descriptions and chooses the tutorial due at the player's count of completed levels, holding menu input until
 /// the sequence's tutorial step runs it (after any narrative that is playing), and says when the visit's sequence has run to its end.</summary>
@@ -22,6 +23,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     {
         if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
             meta.ShowUI(EnableUIIsAnimatingIn, OnUISlideInComplete);
+        MonetisationConfigs.MarkForMainMenu();
         if (SuperDiscoController.Existing is { } superDisco)
         {
             superDisco.RefreshConfig();

@@ -6,11 +6,18 @@ using Game.App.Config;
 
 namespace Game.App;
 
-/// <summary>The game's page swiper: a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
+/// <summary>The game's page swiper: swiping is off for good, so pages change only through the bottom buttons; a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
 /// lock and does nothing when tapped; the looks page's collections button follows the collections' unlock every frame.</summary>
 public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
 {
     private LockableButton? _collectionsButton;
+
+    protected override void Start()
+    {
+        DisableSwipe();
+        DisableSwipeToggle();
+        base.Start();
+    }
 
     protected override void LateUpdate()
     {

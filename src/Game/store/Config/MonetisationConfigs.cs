@@ -25,11 +25,13 @@ public static class MonetisationConfigs
         NoAdsOfferRemoteConfig.Instance?.RefreshConfig();
     }
 
-    /// <summary>Each start of the main menu: the continue-offer, ad-break and no-ads records are read again if the assignment changed.</summary>
+    /// <summary>Each start of the main menu: the continue-offer, ad-break, popup-ordering and no-ads records are read again if the
+    /// assignment changed.</summary>
     public static void MarkForMainMenu()
     {
         ContinueOffersRemoteConfig.MarkForRefresh();
         AdbreakRemoteConfig.MarkForRefresh();
+        PopupOrderingDataRemoteConfig.MarkForRefresh();
         NoAdsOfferRemoteConfig.MarkForRefresh();
     }
 }

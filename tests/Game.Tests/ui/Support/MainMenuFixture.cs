@@ -47,6 +47,15 @@ public sealed class MainMenuFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>Press, hold for a frame, release at the centre of a UI element.</summary>
+    public void Tap(Component ui)
+    {
+        Pointer.Press(Game.Tests.Match3.LevelScreenFixture.ScreenOf(ui.GetComponent<RectTransform>()!));
+        Host.Step(2);
+        Pointer.Release();
+        Host.Step();
+    }
+
     /// <summary>Steps past the popup queue's settling delay and the update sequence.</summary>
     public void Settle() => Host.Step(90);
 

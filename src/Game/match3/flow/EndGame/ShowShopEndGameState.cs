@@ -47,6 +47,7 @@ public class ShowShopEndGameState : EndGameState
         OpenMainShop();
     }
 
+    /// <summary>From the continue offer the shop also sells the extra-moves entry, whose purchase continues the level.</summary>
     public void OpenMainShop()
     {
         _shop ??= ShopPrefab?.Invoke(Runtime);
@@ -57,7 +58,8 @@ public class ShowShopEndGameState : EndGameState
             return;
         }
         _shop.OnHideDialog = OpenPreviousDialog;
-        _shop.OpenDialog();
+        var fromContinue = PreviousState is ShowContinueDialogEndGameState;
+        _shop.TransitionInShop(showShopBackgroundOverlay: true, useMovesPanel: fromContinue, fromContinue ? AddMovesCallback : null);
     }
 
     public void OpenPreviousDialog()

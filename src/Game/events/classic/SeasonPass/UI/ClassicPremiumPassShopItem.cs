@@ -4,15 +4,17 @@ namespace Common;
 
 /// <summary>The shop's card for the classic season pass's premium track: its button opens the pass's premium offer. It is for sale
 /// while a pass runs whose premium track is not bought (and, on the menu's first frames, until its events have started); once
-/// that changes it leaves the carousel.</summary>
+/// that changes it leaves the carousel. The variant sold with extra moves (in a level's shop) is for sale only while such a pass
+/// runs, and buying it continues the level.</summary>
 public sealed class ClassicPremiumPassShopItem : IAPShopItem
 {
     public TextElement? SeasonPassTitleText { get; set; }
     public PremiumPassUnlockDialog? Offer { get; private set; }
+    public bool IsExtraMovesPurchase { get; set; }
 
     public override bool IsProductActive
     {
-        get => base.IsProductActive && (ClassicPremiumPassOffer.Sellable() is not null || !_settled);
+        get => base.IsProductActive && (ClassicPremiumPassOffer.Sellable() is not null || (!_settled && !IsExtraMovesPurchase));
         set => base.IsProductActive = value;
     }
 
@@ -36,7 +38,7 @@ public sealed class ClassicPremiumPassShopItem : IAPShopItem
                 Show(pass);
             return;
         }
-        if (!_shown && !EventsSettled())
+        if (IsExtraMovesPurchase || (!_shown && !EventsSettled()))
             return;
         _settled = true;
         GameObject.SetActive(false);
@@ -66,20 +68,26 @@ public sealed class ClassicPremiumPassShopItem : IAPShopItem
         if (Offer.IsAlive())
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        Offer = ClassicPremiumPassOffer.Open(Runtime, showExtraMovesRibbon: false, ClassicPremiumPassOffer.ShopSubsource, null);
+        var onSuccess = SuccessCallback;
+        var productId = ProductID;
+        Offer = ClassicPremiumPassOffer.Open(Runtime, IsExtraMovesPurchase,
+            IsExtraMovesPurchase ? ClassicPremiumPassOffer.OutOfMovesSubsource : ClassicPremiumPassOffer.ShopSubsource,
+            onSuccess is null ? null : () => onSuccess(productId));
     }
 
     /// <summary>The carousel card: the crown, the pass's title and what the premium track gives, and its price.</summary>
-    public static ClassicPremiumPassShopItem Card(RectTransform content, float width)
+    public static ClassicPremiumPassShopItem Card(RectTransform content, float width, bool extraMoves = false)
     {
-        var (card, title, buy) = PremiumPassCardParts.Build(content, "ClassicPremiumPass", width, "A second prize at every step and the looping prize");
+        var (card, title, buy) = PremiumPassCardParts.Build(content, extraMoves ? "ExtraMovesPremiumPass" : "ClassicPremiumPass", width,
+            extraMoves ? "Keep playing with extra moves, plus every premium prize" : "A second prize at every step and the looping prize");
         return card.GameObject.AddComponent<ClassicPremiumPassShopItem>(i =>
         {
             i.BuyButton = buy;
             i.PriceText = buy.GameObject.GetComponentInChildren<TextElement>();
             i.SeasonPassTitleText = title;
+            i.IsExtraMovesPurchase = extraMoves;
             i.AnalyticsItemType = "seasonPass";
-            i.AnalyticsSubsource = ClassicPremiumPassOffer.ShopSubsource;
+            i.AnalyticsSubsource = extraMoves ? ClassicPremiumPassOffer.OutOfMovesSubsource : ClassicPremiumPassOffer.ShopSubsource;
         });
     }
 }

@@ -84,29 +84,34 @@ public sealed class LivesDialogPromotions : Component
         _area.AnchoredPosition = new Vector2(0, -(_defaultSize.Y + PromoExtraHeight) / 2 + 136);
     }
 
-    /// <summary>Two promotions get a copy each, so the row still turns (it needs three pages).</summary>
     private void BuildPages(List<Promo> promos)
     {
         foreach (var page in Pages.Where(static p => p.IsAlive()))
             Destroy(page.GameObject);
-        foreach (var dot in Carousel!.PageIndicators.Where(static d => d.IsAlive()))
+        foreach (var dot in Carousel!.PageIndicators.Distinct().Where(static d => d.IsAlive()))
             Destroy(dot.GameObject);
         Pages.Clear();
         Carousel.PageIndicators.Clear();
-        var shown = promos.Count == 2 ? [.. promos, .. promos] : promos;
-        for (var i = 0; i < shown.Count; i++)
+        for (var i = 0; i < promos.Count; i++)
         {
-            var page = PromoCarouselPage.Build(_pagesParent!, CarouselWidth, shown[i]);
-            page.Location = Location;
-            page.PurchaseStarted += static p => p.GetComponentInParent<CarouselScrollRect>()?.PauseAutoScroll();
-            page.PurchaseEnded += static p => p.GetComponentInParent<CarouselScrollRect>()?.ResumeAutoScroll();
-            page.Bought += promo => PromoBought?.Invoke(promo);
-            Pages.Add(page);
-            var dot = UiParts.Rect("Dot" + i, _area!, (i - (shown.Count - 1) / 2f) * 24, -108, 12, 12);
+            BuildPage(_pagesParent!, promos[i]);
+            var dot = UiParts.Rect("Dot" + i, _area!, (i - (promos.Count - 1) / 2f) * 24, -108, 12, 12);
             Carousel.PageIndicators.Add(UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple));
         }
         Carousel.Pages = [.. Pages];
         Carousel.GameObject.SetActive(true);
+    }
+
+    /// <summary>A page of one promotion; the carousel asks for a second of each when there are only two.</summary>
+    private PromoCarouselPage BuildPage(RectTransform parent, Promo promo)
+    {
+        var page = PromoCarouselPage.Build(parent, CarouselWidth, promo);
+        page.Location = Location;
+        page.PurchaseStarted += static p => p.GetComponentInParent<CarouselScrollRect>()?.PauseAutoScroll();
+        page.PurchaseEnded += static p => p.GetComponentInParent<CarouselScrollRect>()?.ResumeAutoScroll();
+        page.Bought += bought => PromoBought?.Invoke(bought);
+        Pages.Add(page);
+        return page;
     }
 
     private void BuildCarousel(RectTransform frame)
@@ -123,6 +128,8 @@ public sealed class LivesDialogPromotions : Component
             c.ViewportWidth = CarouselWidth;
             c.ResetOnStart = false;
             c.DefaultViewPromoSource = Location;
+            c.CreateDuplicatesForTwoPageLayout = true;
+            c.CopyPage = (page, parent) => BuildPage(parent, ((PromoCarouselPage)page).Promo!);
         });
         _area.GameObject.SetActive(false);
     }

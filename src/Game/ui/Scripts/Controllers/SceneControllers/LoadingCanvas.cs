@@ -4,14 +4,17 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The loading overlay: the title art with a progress bar, its counter and the step caption.</summary>
+/// <summary>The loading overlay: the bobbing title with a turning star, a progress bar, its counter and the step caption.</summary>
 public static class LoadingCanvas
 {
     public static Canvas Build(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "LoadingCanvas", 800);
         GameScenes.Backdrop(canvas);
-        UiParts.Label(UiParts.Rect("Title", canvas, 0, 170, 480, 90), "Couture Cascade", 54);
+        var title = UiParts.Rect("Title", canvas, 0, 170, 480, 90);
+        UiParts.Label(title, "Couture Cascade", 54);
+        title.GameObject.AddComponent<SineMoveObject>(m => (m.MovementSpeed, m.MovementPower) = (2, new System.Numerics.Vector3(0, 8, 0)));
+        UiParts.Icon(canvas, "art/icons/star", 0, 20, 96).GameObject.AddComponent<RotateObject>(r => r.SPEED = new System.Numerics.Vector3(0, 0, 45));
         UiParts.Label(UiParts.Rect("Tagline", canvas, 0, 110, 480, 40), "match, style, shine", 26, bold: false);
         var group = UiParts.Rect("Progress", canvas, 0, -300, 420, 140);
         var caption = UiParts.Label(UiParts.Rect("Caption", group, 0, 45, 420, 40), "Loading", 26);
