@@ -15,7 +15,7 @@ public sealed class GrayscaleButtonTextOnDisable : Component
     private int _parentGameObjectCurrentSearchDepth;
 
     /// <summary>The grey the game's disabled buttons write in.</summary>
-    public static readonly Color DisabledTextGrey = Color.FromHex("#B4B4B4");
+    public static readonly Color DisabledTextGrey = Color.FromHex("#8C8C8C");
 
     public Button? MainButton { get; set; }
     public List<TextElement?> ButtonTexts { get; set; } = [];
