@@ -35,6 +35,7 @@ public class LeaderboardEventIcon : BaseEventIcon
                 ShowStanding();
                 yield return NumberCounter.CountText(ScoreText, previousScore, _shown.Score, "{0}");
                 _counting = false;
+                ScoreText.Text = _shown.Score.ToString("N0", CultureInfo.CurrentCulture);
             }
         }
         ShowStanding();
