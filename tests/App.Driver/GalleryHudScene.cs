@@ -7,7 +7,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>The gallery's second screen: a currency bar that leaves out a prize still in flight, HUD counters whose flourish
-/// throws pooled sparkles, lockable buttons, a badge, a tab row, fades and a slide.</summary>
+/// throws pooled sparkles, lockable buttons, price buttons (one greyed), a badge, a tab row, fades and a slide.</summary>
 public sealed class GalleryHudScene : Component
 {
     public const string Key = "GalleryHud";
@@ -19,6 +19,8 @@ public sealed class GalleryHudScene : Component
     public StarsHUDView? Stars { get; private set; }
     public UISlideAnimateRunner? Slide { get; private set; }
     public FadeInCanvasAnimation? FadeIn { get; private set; }
+    public Collection.PurchaseButton? Affordable { get; private set; }
+    public Collection.PurchaseButton? Unaffordable { get; private set; }
 
     public static GameObject Build(Runtime runtime)
     {
@@ -28,9 +30,9 @@ public sealed class GalleryHudScene : Component
         UiParts.Label(UiParts.Rect("Title", canvas, 0, 430, 480, 60), "HUD and effects", 40).GameObject.AddComponent<OstraText>(t => t.FontKey = "title");
         gallery.CurrencyBar(Panel(canvas, "Currency bar, a 100-coin prize in flight", 320, 120));
         gallery.Counters(Panel(canvas, "Counters and their flourish", 180, 120));
-        Buttons(Panel(canvas, "Lockable buttons and a badge", 38, 136));
-        Tabs(Panel(canvas, "Tabs", -100, 116));
-        gallery.FadesAndSlide(Panel(canvas, "Fades and a slide", -290, 240));
+        gallery.Buttons(Panel(canvas, "Lockable and price buttons, a badge", 8, 196));
+        Tabs(Panel(canvas, "Tabs", -160, 116));
+        gallery.FadesAndSlide(Panel(canvas, "Fades and a slide", -338, 220));
         return canvas.GameObject;
     }
 
@@ -76,16 +78,30 @@ public sealed class GalleryHudScene : Component
         Stars?.SetStarsText(43, true);
     }
 
-    private static void Buttons(RectTransform panel)
+    private void Buttons(RectTransform panel)
     {
-        LockableButton.Add(UiParts.Button(panel, "Unlocked", "Play", -150, -18, 170)).SetState(LockableButton.State.UNLOCKED);
-        LockableButton.Add(UiParts.Button(panel, "Locked", "Events", 40, -18, 170, "art/ui/button_grey")).SetState(LockableButton.State.LOCKED);
-        var tab = UiParts.Rect("PageButton", panel, 190, -18, 72, 72);
+        LockableButton.Add(UiParts.Button(panel, "Unlocked", "Play", -150, 22, 170)).SetState(LockableButton.State.UNLOCKED);
+        LockableButton.Add(UiParts.Button(panel, "Locked", "Events", 40, 22, 170, "art/ui/button_grey")).SetState(LockableButton.State.LOCKED);
+        Affordable = Price(panel, "Affordable", -110, "150", payable: true);
+        Unaffordable = Price(panel, "Unaffordable", 110, "600", payable: false);
+        var tab = UiParts.Rect("PageButton", panel, 190, 22, 72, 72);
         UiParts.Art(tab, "art/ui/panel");
         UiParts.Icon(tab, "art/icons/key", 0, 0, 44);
         var badge = UiParts.Rect("Badge", tab, 28, 28, 34, 34);
         UiParts.Art(badge, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         badge.GameObject.AddComponent<NotifierIconUI>(n => n.NotifierText = UiParts.Label(UiParts.Rect("Count", badge, 0, 2, 26, 26), "", 20, colour: Color.White)).Show("3");
+    }
+
+    /// <summary>A price button as the collection's cells have it: its amount greys while it cannot be paid.</summary>
+    private static Collection.PurchaseButton Price(RectTransform panel, string name, float x, string amount, bool payable)
+    {
+        var strip = UiParts.Rect(name, panel, x, -58, 200, 62);
+        UiParts.Art(strip, "art/ui/button_green");
+        var price = Collection.PurchaseButton.Add(strip, (-60, 2, 40), (20, 3, 120, 44), 28);
+        price.Display!.SetText(amount);
+        price.Display.SetIcon(Engine.Assets.GameAssets.For(panel.Runtime).LoadSprite("art/icons/coin", out _));
+        price.Button!.Interactable = payable;
+        return price;
     }
 
     private static void Tabs(RectTransform panel)

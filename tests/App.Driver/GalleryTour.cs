@@ -70,6 +70,7 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
             case Stage.Hud when _frames == HudShotFrames && Hud() is { } hud:
                 window.RequestScreenshot(screenshotPrefix + "_gallery_hud.png");
                 Log.Info($"[Gallery] hud shown; coins in the bar: {BarCoins(hud)}, pooled sparkles: {hud.Coins!.ParticleParent!.Children.Count(static c => c.GameObject.GetComponent<OstraUIParticle>() is not null)}");
+                Log.Info($"[Gallery] price texts: {hud.Affordable!.CurrencyAmountText!.Color.ToHex()} payable, {hud.Unaffordable!.CurrencyAmountText!.Color.ToHex()} not");
                 break;
             case Stage.Hud when _frames == PrizeLandsFrames && Hud() is { } hud:
                 hud.LandPrize();

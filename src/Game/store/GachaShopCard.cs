@@ -24,14 +24,15 @@ public static class GachaShopCard
         var buy = UiParts.Button(card, "Buy", "", 30, -48, 190, "art/ui/button_green");
         var price = buy.GameObject.GetComponentInChildren<TextElement>()!;
         price.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(18, 4);
-        UiParts.Icon(buy, "art/icons/coin", -58, 4, 44);
+        var coin = UiParts.Icon(buy, "art/icons/coin", -58, 4, 44);
+        var display = buy.GameObject.AddComponent<PurchaseButtonDisplay>(d => (d.Icon, d.Text) = (coin, price));
         var inside = UiParts.Button(card, "WhatsInside", "?", 170, -48, 70, "art/ui/button_blue");
         FreeClaim(card);
         return card.GameObject.AddComponent<GachaShopItem>(i =>
         {
             i.ProductID = ProductId;
             i.BuyButton = buy;
-            i.PriceText = price;
+            i.PriceDisplay = display;
             i.WhatsInsideButton = inside;
             i.AnalyticsItemType = "gachaBox";
             i.AnalyticsItemName = GachaWhatsInside.CoutureBox;

@@ -17,7 +17,7 @@ public sealed class GachaShopItem : IAPShopItemBase
     public CoinRewardSource Price { get; set; } = new() { Amount = 500 };
     public Button? BuyButton { get; set; }
     public Button? WhatsInsideButton { get; set; }
-    public TextElement? PriceText { get; set; }
+    public PurchaseButtonDisplay? PriceDisplay { get; set; }
 
     /// <summary>The last opening, for presentation and tests.</summary>
     public GachaReward? LastOpened { get; private set; }
@@ -46,8 +46,8 @@ public sealed class GachaShopItem : IAPShopItemBase
 
     protected override void Start()
     {
-        if (PriceText is not null)
-            PriceText.Text = Price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PriceDisplay?.SetText(Price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PriceDisplay?.SetIcon(Engine.Assets.GameAssets.For(Runtime).LoadSprite(Price.GetIcon(), out _));
     }
 
     /// <summary>Pays, opens and presents the box; false when the box is missing or the price is not taken.</summary>

@@ -60,12 +60,16 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         var keys = Assert.IsType<KeyCollectionItemStateView>(bustier.States!.Current);
         Assert.Equal("2", keys.PurchaseButton!.CurrencyAmountText!.Text);
         Assert.False(keys.PurchaseButton.Button!.Interactable, "no keys pay the price");
+        game.Step(1);
+        Assert.Equal(Common.GrayscaleButtonTextOnDisable.DisabledTextGrey, keys.PurchaseButton.CurrencyAmountText.Color);
         keys.OnClicked();
         game.Step(5);
         Assert.Null(game.Find<KeyConfirmDialog>());
 
         game.Runtime.RunAsFrameWork(() => Common.ProgressionHandler.Existing!.AddCurrency4(3, "test", "test"));
         game.StepUntil(() => keys.PurchaseButton.Button.Interactable, "three keys pay the price");
+        game.Step(1);
+        Assert.Equal(Engine.Rendering.Color.White, keys.PurchaseButton.CurrencyAmountText.Color);
         game.Tap(keys.PurchaseButton.Button);
         game.StepUntil(() => game.Find<KeyConfirmDialog>() is { IsReadyForInput: true }, "the key purchase asks for confirmation");
         var confirm = game.Find<KeyConfirmDialog>()!;

@@ -80,6 +80,35 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
     }
 
     [Fact]
+    public async Task A_won_level_s_score_waits_on_the_race_icon_until_its_progress_rolls_it_up()
+    {
+        ScheduleTheRace(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = RaceOnTheMenu(game, visit: 1);
+        Assert.Equal("0", ((LeaderboardEventIcon)Race().Icon!).ScoreText!.Text);
+        WinALevel(game, menu);
+
+        var seen = new List<string>();
+        void Note()
+        {
+            if (Race().Icon is LeaderboardEventIcon { ScoreText.Text: { Length: > 0 } text } && (seen.Count == 0 || seen[^1] != text))
+                seen.Add(text);
+        }
+        MenuVisit.Settle(game, visit: 2, Note);
+        game.StepUntil(() =>
+        {
+            Note();
+            return !Race().HasProgressToUpdate;
+        }, "the race's icon has shown the win");
+        game.Step(2);
+        Note();
+
+        Assert.Equal(["0", "1"], seen);
+        Assert.DoesNotContain("'s icon is out of view", game.Log, StringComparison.Ordinal);
+        Assert.Equal(0, Race().LeaderboardMode!.UnshownGain);
+    }
+
+    [Fact]
     public async Task Two_devices_race_on_one_cohort_board_each_won_level_scores_and_each_sees_the_others_place()
     {
         ScheduleTheRace(DateTime.UtcNow);

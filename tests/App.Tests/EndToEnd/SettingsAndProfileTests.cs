@@ -64,6 +64,9 @@ public sealed class SettingsAndProfileTests
         await using var game = await HeadlessGame.StartAsync();
         var menu = Open(game, MenuVisit.Settle(game, visit: 1));
         var settings = OpenSettings(game, menu);
+        var version = game.Runtime.Singletons.Get<LoadingScreenUI>()!.GameObject.GetComponentInChildren<VersionNumberUI>(includeInactive: true)!.VersionText!.Text;
+        Assert.Matches(@"^\d+\.\d+\.\d+ \(--\)$", version);
+        Assert.Equal("Version " + version, settings.VersionText!.Text);
         var browser = (ExternalBrowserStandIn)game.Runtime.Singletons.Get<IExternalBrowser>()!;
         var review = (LocalStoreReview)game.Runtime.Singletons.Get<IStoreReview>()!;
 

@@ -17,7 +17,8 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var shop = ShopVisit.Open(game);
         var box = GachaBoxVisit.ShowBox(game, shop);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
-        Assert.Equal("500", box.PriceText!.Text);
+        Assert.Equal("500", box.PriceDisplay!.Text!.Text);
+        Assert.True(box.PriceDisplay.Icon!.GameObject.ActiveSelf, "the coin shows beside the price");
         Assert.Equal(["COMMON 55%", "UNCOMMON 40%", "RARE 15%", "COINS 30%", "CROWNS 20%"], GachaBoxVisit.LookInside(game, box));
 
         game.Tap(box.BuyButton!);

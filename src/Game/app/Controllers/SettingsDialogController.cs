@@ -1,4 +1,3 @@
-using System.Reflection;
 using Common;
 using Engine;
 using Engine.Rendering;
@@ -14,7 +13,6 @@ namespace Game.App;
 public sealed class SettingsDialogController : BasePopupDialogController
 {
     public const string ObjectName = "SettingsDialog";
-    public const string BuildNumberFile = "ConfigData/BuildNumber.txt";
     public const string NoConnection = "No Connection";
 
     private MessageDialogController? _linkDialog;
@@ -91,7 +89,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
     public void ShowState()
     {
         if (VersionText is not null)
-            VersionText.Text = VersionLine(ClientVersionString, ApplicationVersion(), ReadBuildNumber(Runtime));
+            VersionText.Text = VersionLine(ClientVersionString, VersionNumberUI.ApplicationVersion(), VersionNumberUI.ReadBuildNumber(Runtime, VersionNumberUI.BuildNumberFile));
         var sounds = SoundManager.SoundManager.Existing;
         ShowSwitch(MusicToggle, sounds?.IsMusicOn);
         ShowSwitch(SfxToggle, sounds?.IsSoundEffectsOn);
@@ -102,8 +100,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
             PlayerText.Show(UserIdText, IdLines(ApplicationRuntime.GetPlayerID(), CloudServiceHandler.Existing?.GetUserId()));
     }
 
-    public static string VersionLine(string label, string version, string? buildNumber) =>
-        $"{label} {version}" + (buildNumber is null ? " (--)" : $" ({buildNumber.Trim()})");
+    public static string VersionLine(string label, string version, string? buildNumber) => label + " " + VersionNumberUI.Line(version, buildNumber);
 
     public static string IdLines(string playerId, string? serverUserId) =>
         playerId + "\n" + (string.IsNullOrEmpty(serverUserId) ? NoConnection : serverUserId);
@@ -182,15 +179,6 @@ public sealed class SettingsDialogController : BasePopupDialogController
         toggle.GameObject.SetActive(value is not null);
         if (value is { } on)
             toggle.SetToggle(on);
-    }
-
-    private static string ApplicationVersion() =>
-        (Assembly.GetEntryAssembly() ?? typeof(SettingsDialogController).Assembly).GetName().Version is { } version ? version.ToString(3) : "1.0.0";
-
-    private static string? ReadBuildNumber(Runtime runtime)
-    {
-        var path = Path.Combine(runtime.ContentRoot, BuildNumberFile);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
     private static ToggleSwitch Row(RectTransform frame, string caption, float y, Action<bool> onChange)

@@ -33,7 +33,7 @@ public static class AvatarEditMenus
         {
             var page = Page(rect, tabs[i].Attribute);
             menu.Pages.Add(page);
-            AvatarEditTabToggle.Create(tabRow, tabs[i].Caption, tabs[i].Attribute, (i - (tabs.Length - 1) / 2f) * (AvatarEditTabToggle.Width + 16), 0, page.GameObject);
+            menu.TabGroup.TabToggles.Add(AvatarEditTabToggle.Create(tabRow, tabs[i].Caption, tabs[i].Attribute, (i - (tabs.Length - 1) / 2f) * (AvatarEditTabToggle.Width + 16), 0, page.GameObject));
         }
         return menu;
     }

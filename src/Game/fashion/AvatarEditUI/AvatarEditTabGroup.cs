@@ -1,27 +1,23 @@
-using Engine;
-using Engine.UI;
+using Common;
 
 namespace Fashion;
 
 /// <summary>The tabs of one edit menu, one on at a time; while the onboarding runs a tab not yet opened shows its dot.</summary>
-public sealed class AvatarEditTabGroup : Component
+public sealed class AvatarEditTabGroup : TabGroup
 {
     private readonly List<AvatarEditTabToggle> _avatarEditTabToggles = [];
 
     public IReadOnlyList<AvatarEditTabToggle> Tabs => _avatarEditTabToggles;
 
-    public ToggleGroup Group => GameObject.GetOrAddComponent<ToggleGroup>();
-
+    /// <summary>Takes the group's tabs as avatar edit tabs and wires them to the group (once, whichever of this and the start comes first).</summary>
     public void Init()
     {
         _avatarEditTabToggles.Clear();
-        _avatarEditTabToggles.AddRange(GameObject.GetComponentsInChildren<AvatarEditTabToggle>(true));
-        foreach (var tab in _avatarEditTabToggles)
-        {
-            if (tab.Toggle is { } toggle && toggle.Group != Group)
-                toggle.Group = Group;
-        }
+        _avatarEditTabToggles.AddRange(TabToggles.OfType<AvatarEditTabToggle>());
+        InitTabs();
     }
+
+    protected override void Start() => Init();
 
     public void ToggleOffNotificationDots()
     {

@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -7,15 +8,13 @@ namespace Fashion;
 
 /// <summary>The tab of one avatar attribute: switched on it shows its page (recording, while the onboarding runs, that the
 /// player opened it) and hides its notification dot; switched off it hides the page.</summary>
-public sealed class AvatarEditTabToggle : Component
+public sealed class AvatarEditTabToggle : TabToggle
 {
     public const float Width = 150;
 
-    public Toggle? Toggle { get; set; }
     public FashionAvatarAttribute Attribute { get; set; }
     public GameObject? PageObject { get; set; }
     public GameObject? NotificationObject { get; set; }
-    public Image? Background { get; set; }
 
     public static AvatarEditTabToggle Create(Component parent, string caption, FashionAvatarAttribute attribute, float x, float y, GameObject page)
     {
@@ -25,27 +24,21 @@ public sealed class AvatarEditTabToggle : Component
         var dot = UiParts.Rect("NotificationDot", rect, Width / 2 - 10, 22, 24, 24);
         UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         var toggle = rect.GameObject.AddComponent<Toggle>();
-        var tab = rect.GameObject.AddComponent<AvatarEditTabToggle>(t =>
-            (t.Toggle, t.Attribute, t.PageObject, t.NotificationObject, t.Background) = (toggle, attribute, page, dot.GameObject, background));
-        toggle.OnValueChanged.AddListener(tab.OnValueChanged);
-        return tab;
+        var art = GameAssets.For(parent.Runtime);
+        return rect.GameObject.AddComponent<AvatarEditTabToggle>(t =>
+        {
+            (t.Toggle, t.Attribute, t.PageObject, t.NotificationObject, t.BackgroundImage) = (toggle, attribute, page, dot.GameObject, background);
+            (t.OnSprite, t.OffSprite) = (art.LoadSprite(PillTab.SelectedArt, out _), art.LoadSprite(PillTab.UnselectedArt, out _));
+        });
     }
 
-    public void OnValueChanged(bool isOn)
-    {
-        if (isOn)
-            Select();
-        else
-            Deselect();
-    }
-
-    public void Select()
+    public override void Select()
     {
         if (AvatarCreationManager.IsRunning)
             AvatarCreationManager.Existing?.SaveTabSeen(Attribute);
         ToggleNotificationDot(false);
         PageObject?.SetActive(true);
-        ShowSelected(true);
+        ShowBackground(OnSprite);
     }
 
     /// <summary>On, with its page, before the player has touched the tabs.</summary>
@@ -53,13 +46,13 @@ public sealed class AvatarEditTabToggle : Component
     {
         Toggle?.SetIsOnWithoutNotify(true);
         PageObject?.SetActive(true);
-        ShowSelected(true);
+        ShowBackground(OnSprite);
     }
 
-    public void Deselect()
+    public override void Deselect()
     {
         PageObject?.SetActive(false);
-        ShowSelected(false);
+        ShowBackground(OffSprite);
     }
 
     public void ToggleNotificationDot(bool isOn) => NotificationObject?.SetActive(isOn);
@@ -72,13 +65,7 @@ public sealed class AvatarEditTabToggle : Component
     {
         if (Toggle is not null)
             Toggle.Interactable = interactable;
-        if (Background is not null)
-            Background.Color = interactable ? Color.White : new Color(255, 255, 255, 110);
-    }
-
-    private void ShowSelected(bool selected)
-    {
-        if (Background is not null)
-            Background.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(selected ? PillTab.SelectedArt : PillTab.UnselectedArt, out _);
+        if (BackgroundImage is not null)
+            BackgroundImage.Color = interactable ? Color.White : new Color(255, 255, 255, 110);
     }
 }

@@ -234,10 +234,8 @@ public sealed class DressUpPieceButton : Component
     {
         var strip = UiParts.Rect("PurchaseButton", rect, 0, -(PictureHeight / 2 + 24), Width, 44);
         UiParts.Art(strip, "art/ui/button_gold");
-        var icon = UiParts.Rect("Currency", strip, -34, 2, 30, 30).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", strip, 14, 2, 70, 34), "", 22, colour: Color.White);
-        var button = strip.GameObject.AddComponent<Button>();
+        var price = PurchaseButton.Add(strip, (-34, 2, 30), (14, 2, 70, 34), 22);
         strip.GameObject.SetActive(false);
-        return strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
+        return price;
     }
 }

@@ -55,11 +55,9 @@ public static class DressUpRoomPopups
     {
         var strip = UiParts.Rect("BuyLevelButton", panel, 0, -110, 220, 70);
         UiParts.Art(strip, "art/ui/button_gold");
-        var icon = UiParts.Rect("Currency", strip, -60, 2, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", strip, 24, 3, 130, 48), "", 30, colour: Color.White);
-        var button = strip.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(room.BuyDetailLevel);
-        return strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
+        var price = PurchaseButton.Add(strip, (-60, 2, 44), (24, 3, 130, 48), 30);
+        price.Button!.OnClick.AddListener(room.BuyDetailLevel);
+        return price;
     }
 
     /// <summary>A question over the room: a dim backdrop that takes every touch, a frame with its title and the avatar's picture.</summary>

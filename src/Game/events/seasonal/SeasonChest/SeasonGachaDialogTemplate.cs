@@ -57,12 +57,8 @@ public static class SeasonGachaDialogTemplate
         var buy = UiParts.Rect("PurchaseButton", page, 0, -142, 280, 84);
         UiParts.Art(buy, "art/ui/button_green");
         UiParts.Label(UiParts.Rect("Caption", buy, -56, 4, 120, 56), "Open", 30, colour: Color.White).RaycastTarget = false;
-        var icon = UiParts.Rect("Currency", buy, 44, 3, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 100, 4, 80, 56), "", 30, colour: Color.White);
-        amount.RaycastTarget = false;
-        var button = buy.GameObject.AddComponent<Button>();
-        var price = buy.GameObject.AddComponent<PurchaseButton>(p => (p.Button, p.CurrencyIcon, p.CurrencyAmountText) = (button, icon, amount));
-        button.OnClick.AddListener(price.OnTapped);
+        var price = PurchaseButton.Add(buy, (44, 3, 44), (100, 4, 80, 56), 30);
+        price.Button!.OnClick.AddListener(price.OnTapped);
         var message = UiParts.Label(UiParts.Rect("Message", page, 0, -205, 420, 30), "", 22, bold: false, colour: Color.FromHex("#C0392B"));
         message.RaycastTarget = false;
         var skin = page.GameObject.AddComponent<Common.Skinning.SkinningUI>();

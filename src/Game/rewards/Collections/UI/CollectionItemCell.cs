@@ -96,12 +96,9 @@ public sealed class CollectionItemCell : CollectionItemIcon
     {
         var strip = UiParts.Rect(typeof(T).Name, cell, 0, -84, 200, 62);
         UiParts.Art(strip, art);
-        var icon = UiParts.Rect("Currency", strip, -60, 2, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", strip, 20, 3, 120, 44), "", 28, colour: Color.White);
-        var button = strip.GameObject.AddComponent<Button>();
-        var price = strip.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
+        var price = PurchaseButton.Add(strip, (-60, 2, 40), (20, 3, 120, 44), 28);
         var view = strip.GameObject.AddComponent<T>(v => bind(v, price));
-        button.OnClick.AddListener(view.OnClicked);
+        price.Button!.OnClick.AddListener(view.OnClicked);
         strip.GameObject.SetActive(false);
         return view;
     }

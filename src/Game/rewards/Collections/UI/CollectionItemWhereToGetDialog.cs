@@ -80,10 +80,7 @@ public sealed class CollectionItemWhereToGetDialog : BasePopupDialogController
         var buy = UiParts.Rect("PurchaseButton", affordable, 0, 0, 260, 84);
         UiParts.Art(buy, "art/ui/button_green");
         UiParts.Label(UiParts.Rect("Caption", buy, -50, 4, 110, 56), "Buy", 30, colour: Color.White);
-        var icon = UiParts.Rect("Currency", buy, 40, 3, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 92, 4, 80, 56), "", 30, colour: Color.White);
-        var button = buy.GameObject.AddComponent<Button>();
-        var price = buy.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
+        var price = PurchaseButton.Add(buy, (40, 3, 44), (92, 4, 80, 56), 30);
         var cantAfford = UiParts.Label(UiParts.Rect("CantAfford", rect, 0, -54, 420, 30), "", 22, bold: false, colour: Color.FromHex("#C0392B"));
         var section = rect.GameObject.AddComponent<WhereToGetCurrencySection>(s =>
         {
@@ -91,7 +88,7 @@ public sealed class CollectionItemWhereToGetDialog : BasePopupDialogController
             s.CanAffordParent = affordable.GameObject;
             s.CantAffordText = cantAfford;
         });
-        button.OnClick.AddListener(section.OnPurchaseClicked);
+        price.Button!.OnClick.AddListener(section.OnPurchaseClicked);
         return section;
     }
 

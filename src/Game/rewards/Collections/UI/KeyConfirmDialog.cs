@@ -29,11 +29,8 @@ public sealed class KeyConfirmDialog : BasePopupDialogController
         var buy = UiParts.Rect("PurchaseButton", frame, 0, -170, 260, 84);
         UiParts.Art(buy, "art/ui/button_green");
         UiParts.Label(UiParts.Rect("Caption", buy, -50, 4, 110, 56), "Buy", 30, colour: Engine.Rendering.Color.White);
-        var icon = UiParts.Rect("Currency", buy, 40, 3, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 92, 4, 80, 56), "", 30, colour: Engine.Rendering.Color.White);
-        var button = buy.GameObject.AddComponent<Button>();
-        dialog.PurchaseButton = buy.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = icon; p.CurrencyAmountText = amount; });
-        button.OnClick.AddListener(dialog.OnPurchaseClicked);
+        dialog.PurchaseButton = PurchaseButton.Add(buy, (40, 3, 44), (92, 4, 80, 56), 30);
+        dialog.PurchaseButton.Button!.OnClick.AddListener(dialog.OnPurchaseClicked);
         dialog.CloseButton!.OnClick.RemoveAllListeners();
         dialog.CloseButton.OnClick.AddListener(dialog.OnCloseClicked);
         return dialog;

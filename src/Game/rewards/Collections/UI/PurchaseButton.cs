@@ -1,26 +1,46 @@
+using System.Globalization;
 using Common;
 using Engine;
 using Engine.Assets;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Collection;
 
-/// <summary>A price button: the currency icon and amount of a price source, usable only while the price can be paid.</summary>
+/// <summary>A price button: the currency icon and amount of a price source, usable only while the price can be paid; its texts grey while it cannot.</summary>
 public sealed class PurchaseButton : Component
 {
     private readonly List<Action> _purchaseClickedCallback = [];
 
     public Button? Button { get; set; }
-    public Image? CurrencyIcon { get; set; }
-    public TextElement? CurrencyAmountText { get; set; }
+    public PurchaseButtonDisplay? Display { get; set; }
+
+    public Image? CurrencyIcon => Display?.Icon;
+    public TextElement? CurrencyAmountText => Display?.Text;
+
+    /// <summary>Makes a strip a price button: a currency icon and an amount label at the given places, the button, its face and the grey-out of every text on it.</summary>
+    public static PurchaseButton Add(RectTransform strip, (float X, float Y, float Side) icon, (float X, float Y, float Width, float Height) amount, float fontSize)
+    {
+        var image = UiParts.Rect("Currency", strip, icon.X, icon.Y, icon.Side, icon.Side).GameObject
+            .AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
+        var label = UiParts.Label(UiParts.Rect("Amount", strip, amount.X, amount.Y, amount.Width, amount.Height), "", fontSize, colour: Color.White);
+        var button = strip.GameObject.AddComponent<Button>();
+        var display = strip.GameObject.AddComponent<PurchaseButtonDisplay>(d => (d.Icon, d.Text) = (image, label));
+        strip.GameObject.AddComponent<GrayscaleButtonTextOnDisable>(g =>
+        {
+            g.MainButton = button;
+            g.ButtonTexts = [.. strip.GameObject.GetComponentsInChildren<TextElement>(includeInactive: true)];
+        });
+        return strip.GameObject.AddComponent<PurchaseButton>(p => (p.Button, p.Display) = (button, display));
+    }
 
     public void Show(CurrencyRewardSource source, bool setButtonText, bool setButtonCurrencyIcon)
     {
         GameObject.SetActive(true);
-        if (setButtonText && CurrencyAmountText is not null)
-            CurrencyAmountText.Text = source.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (setButtonCurrencyIcon && CurrencyIcon is not null)
-            CurrencyIcon.Sprite = GameAssets.For(Runtime).LoadSprite(source.GetIcon(), out _);
+        if (setButtonText)
+            Display?.SetText(source.Amount.ToString(CultureInfo.InvariantCulture));
+        if (setButtonCurrencyIcon)
+            Display?.SetIcon(GameAssets.For(Runtime).LoadSprite(source.GetIcon(), out _));
         if (Button is not null)
             Button.Interactable = source.CanAfford();
     }

@@ -13,6 +13,11 @@ public partial class EventLeaderboardMode
 
     private ILeaderboardService? Service => _cloudServiceHandler?.LeaderboardService;
 
+    /// <summary>The levels' gains the menu icon has not rolled up yet; not kept across a restart.</summary>
+    public int UnshownGain { get; private set; }
+
+    public void MarkGainShown() => UnshownGain = 0;
+
     /// <summary>The player's row on the last board, or none.</summary>
     public LeaderboardInfo? GetUserInfo(string? userId) => userId is null ? null : _boardData?.GetEntry(userId);
 
@@ -22,6 +27,7 @@ public partial class EventLeaderboardMode
         if (_cloudServiceHandler is null || _runningData is null)
             return;
         _runningData.SaveData.Score += lastGameProgressForGoal;
+        UnshownGain += lastGameProgressForGoal;
         Save();
         if (!postToLeaderboard)
             return;

@@ -5,13 +5,16 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The menu icon of an event in leaderboard mode: the player's place and score, kept up with the mode's last board and total;
-/// its progress update fetches the board again and shows the new place before it reports done.</summary>
+/// its progress update fetches the board again, shows the new place and rolls the score up to the new total before it reports done.
+/// While a won level's progress waits to be shown, the score stays at what the player last saw.</summary>
 public class LeaderboardEventIcon : BaseEventIcon
 {
     private (long Rank, int Score) _shown = (-1, -1);
+    private bool _counting;
 
     public TextElement? RankText { get; set; }
     public TextElement? ScoreText { get; set; }
+    public AnimatedNumberCounter? NumberCounter { get; set; }
 
     private EventLeaderboardMode? Mode => (EventOrganizer as ILeaderboardModeOwner)?.LeaderboardMode;
 
@@ -24,6 +27,16 @@ public class LeaderboardEventIcon : BaseEventIcon
             var refresh = mode.RefreshBoardAsync();
             while (!refresh.IsCompleted)
                 yield return null;
+            var previousScore = _shown.Score;
+            mode.MarkGainShown();
+            if (NumberCounter is not null && ScoreText is not null && previousScore >= 0)
+            {
+                _counting = true;
+                ShowStanding();
+                yield return NumberCounter.CountText(ScoreText, previousScore, _shown.Score, "{0}");
+                _counting = false;
+                ScoreText.Text = _shown.Score.ToString("N0", CultureInfo.CurrentCulture);
+            }
         }
         ShowStanding();
         EventOrganizer?.IconUpdateDone();
@@ -41,17 +54,18 @@ public class LeaderboardEventIcon : BaseEventIcon
         ShowStanding();
     }
 
-    /// <summary>Writes the place and score when they changed since last shown.</summary>
+    /// <summary>Writes the place and score when they changed since last shown. The score leaves out the gains still to be rolled up
+    /// by the progress update; while the counter rolls it, the counter writes it.</summary>
     private void ShowStanding()
     {
         var mode = Mode;
-        var standing = (mode?.GetUserInfo(CloudServiceHandler.Existing?.GetUserId())?.GetRankAsNumber() ?? 0, mode?.GetTotalScore() ?? 0);
-        if (standing == _shown)
-            return;
-        _shown = standing;
-        if (RankText is not null)
-            RankText.Text = standing.Item1 >= 1 ? RankTagCodex.Format(standing.Item1) : "–";
-        if (ScoreText is not null)
-            ScoreText.Text = standing.Item2.ToString("N0", CultureInfo.CurrentCulture);
+        var rank = mode?.GetUserInfo(CloudServiceHandler.Existing?.GetUserId())?.GetRankAsNumber() ?? 0;
+        var score = (mode?.GetTotalScore() ?? 0) - (EventOrganizer is { HasProgressToUpdate: true } ? mode?.UnshownGain ?? 0 : 0);
+        var previous = _shown;
+        _shown = (rank, score);
+        if (RankText is not null && rank != previous.Rank)
+            RankText.Text = rank >= 1 ? RankTagCodex.Format(rank) : "–";
+        if (ScoreText is not null && score != previous.Score && !_counting)
+            ScoreText.Text = score.ToString("N0", CultureInfo.CurrentCulture);
     }
 }

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The leaderboard icon of the menu's event columns: a card with the event's title, a crown with the player's place on it,
-/// the score, and the remaining time.</summary>
+/// the score (rolled up after a won level), and the remaining time.</summary>
 public static class LeaderboardEventIconTemplate
 {
     public const string Key = "LeaderboardEventIcon";
@@ -29,6 +29,8 @@ public static class LeaderboardEventIconTemplate
         var timer = UiParts.Label(UiParts.Rect("Text", pill, 0, 2, 130, 26), "", 22, colour: Color.White);
         foreach (var text in new[] { title, rank, score, timer })
             text.RaycastTarget = false;
-        return card.GameObject.AddComponent<LeaderboardEventIcon>(i => (i.IconButton, i.TitleText, i.TimerText, i.RankText, i.ScoreText) = (button, title, timer, rank, score));
+        var counter = card.GameObject.AddComponent<AnimatedNumberCounter>(c => c.NumberFormat = "N0");
+        return card.GameObject.AddComponent<LeaderboardEventIcon>(i =>
+            (i.IconButton, i.TitleText, i.TimerText, i.RankText, i.ScoreText, i.NumberCounter) = (button, title, timer, rank, score, counter));
     }
 }

@@ -55,17 +55,15 @@ public static class LimitedTimeStoreTemplates
         UiParts.Label(UiParts.Rect("Name", rect, -10, 0, 170, 80), item.GetDisplayName(), 22);
         var buy = UiParts.Rect("BuyButton", rect, 140, 0, 140, 70);
         UiParts.Art(buy, "art/ui/button_green");
-        var currency = UiParts.Rect("Currency", buy, -36, 3, 40, 40).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 18, 4, 80, 50), "", 26, colour: Color.White);
-        var button = buy.GameObject.AddComponent<Button>();
+        var price = PurchaseButton.Add(buy, (-36, 3, 40), (18, 4, 80, 50), 26);
         var owned = UiParts.Label(UiParts.Rect("Owned", rect, 140, 0, 140, 50), "Owned", 24);
         var row = rect.GameObject.AddComponent<LimitedTimeStoreItemRow>(r =>
         {
             r.Item = item;
             r.OwnedText = owned;
-            r.Purchase = buy.GameObject.AddComponent<PurchaseButton>(p => { p.Button = button; p.CurrencyIcon = currency; p.CurrencyAmountText = amount; });
+            r.Purchase = price;
         });
-        button.OnClick.AddListener(() => dialog.Buy(item));
+        price.Button!.OnClick.AddListener(() => dialog.Buy(item));
         row.Refresh();
         return row;
     }

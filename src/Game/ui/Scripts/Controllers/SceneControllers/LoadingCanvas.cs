@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The loading overlay: the bobbing title with a turning star, a progress bar, its counter and the step caption.</summary>
+/// <summary>The loading overlay: the bobbing title with a turning star, a progress bar, its counter and the step caption, and the version at the foot.</summary>
 public static class LoadingCanvas
 {
     public static Canvas Build(Runtime runtime)
@@ -22,6 +22,8 @@ public static class LoadingCanvas
         UiParts.Art(track, "art/ui/progress_background");
         var fill = UiParts.Art(UiParts.Stretched("Fill", track), "art/ui/progress_fill", ImageType.Filled);
         var counter = UiParts.Label(UiParts.Rect("Counter", group, 0, -62, 200, 36), "0/100", 24, colour: UiParts.Ink);
+        var version = UiParts.Label(UiParts.Rect("Version", canvas, 0, -440, 300, 30), "", 18, bold: false, colour: UiParts.Ink);
+        version.GameObject.AddComponent<VersionNumberUI>(v => v.VersionText = version);
         canvas.GameObject.AddComponent<LoadingScreenUI>(l =>
         {
             l.LoadingCanvas = canvas;

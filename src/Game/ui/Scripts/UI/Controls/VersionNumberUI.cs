@@ -1,0 +1,37 @@
+using System.Reflection;
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>A label with the application's version and, in brackets, the build number of the shipped build-number file ("--" without one).</summary>
+public sealed class VersionNumberUI : Component
+{
+    public const string BuildNumberFile = "ConfigData/BuildNumber.txt";
+
+    public TextElement? VersionText { get; set; }
+
+    /// <summary>The content path of the build-number file; none shows "--".</summary>
+    public string? BuildNumberAsset { get; set; } = BuildNumberFile;
+
+    protected override void Awake()
+    {
+        if (VersionText is not null)
+            VersionText.Text = Line(ApplicationVersion(), ReadBuildNumber(Runtime, BuildNumberAsset));
+    }
+
+    /// <summary>"1.2.3 (456)", or "1.2.3 (--)" without a build number.</summary>
+    public static string Line(string version, string? buildNumber) =>
+        version + (buildNumber is null ? " (--)" : $" ({buildNumber.Trim()})");
+
+    public static string ApplicationVersion() =>
+        (Assembly.GetEntryAssembly() ?? typeof(VersionNumberUI).Assembly).GetName().Version is { } version ? version.ToString(3) : "1.0.0";
+
+    public static string? ReadBuildNumber(Runtime runtime, string? asset)
+    {
+        if (string.IsNullOrEmpty(asset))
+            return null;
+        var path = Path.Combine(runtime.ContentRoot, asset);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+}
