@@ -36,7 +36,10 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
     [Fact]
     public async Task After_the_window_the_menu_shows_the_final_place_and_claim_pays_its_prize_once()
     {
-        var now = new DateTime(DateTime.UtcNow.Year, DateTime.UtcNow.Month, DateTime.UtcNow.Day, 12, 0, 0, DateTimeKind.Utc);
+        // The last noon that has passed: whatever the hour, the server's clock starts behind the device's, so the device sees its
+        // session expire no later than the server does when the server's clock jumps past the window.
+        var noon = DateTime.UtcNow.Date.AddHours(12);
+        var now = noon > DateTime.UtcNow ? noon.AddDays(-1) : noon;
         ScheduleTheRace(now.AddDays(-1), now.AddDays(1));
         var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
         await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));

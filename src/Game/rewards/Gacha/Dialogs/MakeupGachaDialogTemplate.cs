@@ -67,12 +67,8 @@ public static class MakeupGachaDialogTemplate
         dialog.PurchaseCountText = UiParts.Label(UiParts.Rect("Count", parent, 0, 52, 420, 34), "", 26);
         var buy = UiParts.Rect("PurchaseButton", parent, 0, -4, 240, 76);
         UiParts.Art(buy, "art/ui/button_green");
-        var icon = UiParts.Rect("Currency", buy, -40, 3, 44, 44).GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.Type = ImageType.Simple; i.RaycastTarget = false; });
-        var amount = UiParts.Label(UiParts.Rect("Amount", buy, 24, 4, 100, 56), "", 30, colour: Color.White);
-        amount.RaycastTarget = false;
-        var button = buy.GameObject.AddComponent<Button>();
-        dialog.PurchaseButton = buy.GameObject.AddComponent<PurchaseButton>(p => (p.Button, p.CurrencyIcon, p.CurrencyAmountText) = (button, icon, amount));
-        button.OnClick.AddListener(dialog.PurchaseButton.OnTapped);
+        dialog.PurchaseButton = PurchaseButton.Add(buy, (-40, 3, 44), (24, 4, 100, 56), 30);
+        dialog.PurchaseButton.Button!.OnClick.AddListener(dialog.PurchaseButton.OnTapped);
         dialog.PurchaseButton.AddClickListener(dialog.OnPurchaseClicked);
         dialog.MessageText = UiParts.Label(UiParts.Rect("Message", parent, 0, -60, 420, 28), "", 22, bold: false, colour: Color.FromHex("#C0392B"));
         dialog.MessageText.RaycastTarget = false;
