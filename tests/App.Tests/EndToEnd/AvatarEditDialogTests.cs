@@ -51,11 +51,11 @@ public sealed class AvatarEditDialogTests
         edit = OpenEditor(game, select, "HeadButton", AvatarEditType.HEAD);
         Assert.False(edit.EditMenus.Single(static p => p.Type == AvatarEditType.BODY).Menu.GameObject.ActiveSelf, "the body menu shows in the head editor");
         var headTabs = edit.EditMenus.Single(static p => p.Type == AvatarEditType.HEAD).Menu.TabGroup!;
-        Assert.Equal([true, false, false], headTabs.Tabs.Select(static t => t.PageObject!.ActiveSelf));
+        Assert.Equal([true, false], headTabs.Tabs.Select(static t => t.PageObject!.ActiveSelf));
         game.Tap(headTabs.Find(FashionAvatarAttribute.EyeColor)!);
         game.Step(2);
-        Assert.Equal([false, false, true], headTabs.Tabs.Select(static t => t.PageObject!.ActiveSelf));
-        Assert.Equal([false, false, true], headTabs.Tabs.Select(static t => t.BackgroundImage!.Sprite == t.OnSprite));
+        Assert.Equal([false, true], headTabs.Tabs.Select(static t => t.PageObject!.ActiveSelf));
+        Assert.Equal([false, true], headTabs.Tabs.Select(static t => t.BackgroundImage!.Sprite == t.OnSprite));
         game.Tap(edit.CloseButton!);
         game.StepUntil(() => !edit.IsDialogShowing, "the head editor closes");
 

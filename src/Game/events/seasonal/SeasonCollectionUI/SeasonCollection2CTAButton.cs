@@ -1,4 +1,6 @@
 using System.Globalization;
+using Common;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.UI;
 
@@ -9,6 +11,14 @@ namespace Events2;
 public sealed class SeasonCollection2CTAButton : CTAButton
 {
     public const string ItemsFormat = "{0}/{1}";
+
+    /// <summary>The token tag's animator triggers; <see cref="HIDE"/> is also the index of the state whose exit ends the hiding.</summary>
+    public enum AnimationState
+    {
+        IDLE = 0,
+        SHOW = 1,
+        HIDE = 2,
+    }
 
     private int _currentTokenCount;
     private int _currentItemCount;
@@ -24,9 +34,15 @@ public sealed class SeasonCollection2CTAButton : CTAButton
     public TextElement? CollectionText { get; set; }
     public EventIconNotifierInfo NotifierInfo { get; set; } = new();
     public List<GameObject> LowTimeViews { get; set; } = [];
+    public Animator? TokenTagAnimator { get; set; }
+    public AnimatorStateHandler? TokenTagAnimatorStateHandler { get; set; }
+
+    /// <summary>From the start of the token tag's shrink until its animator leaves that state.</summary>
+    public bool IsHidingTag { get; private set; }
 
     protected override void Awake()
     {
+        TokenTagAnimatorStateHandler?.AddListenerExit((int)AnimationState.HIDE, OnHideComplete);
         Collection.CollectionManager.Existing?.AddCollectionChangedListener(UpdateValues);
         ProgressionHandler.Existing?.AddCurrencyChangedListener(UpdateValues);
     }
@@ -80,15 +96,26 @@ public sealed class SeasonCollection2CTAButton : CTAButton
     public void UpdateTokenCountTextPreReward(int rewardAmount) => ShowTokens((Event?.GetTokenCount() ?? 0) - rewardAmount);
 
     /// <summary>Token flight callbacks: while tokens fly in the tag counts their arrivals instead of following the balance.</summary>
-    public void OnTokenStart() => _tokensInFlight = true;
+    public void OnTokenStart()
+    {
+        _tokensInFlight = true;
+        TokenTagAnimator?.SetTrigger(nameof(AnimationState.SHOW));
+    }
 
     public void OnTokenCollect(int amount) => ShowTokens(_currentTokenCount + amount);
 
     public void OnTokenComplete()
     {
         _tokensInFlight = false;
+        if (TokenTagAnimator is not null)
+        {
+            IsHidingTag = true;
+            TokenTagAnimator.SetTrigger(nameof(AnimationState.HIDE));
+        }
         UpdateNofitier();
     }
+
+    public void OnHideComplete() => IsHidingTag = false;
 
     public RectTransform GetTokenFlyToPoint() => TokenImage?.GetComponent<RectTransform>() ?? GetComponent<RectTransform>()!;
 

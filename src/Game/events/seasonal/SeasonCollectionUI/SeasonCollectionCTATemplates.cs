@@ -22,6 +22,8 @@ public static class SeasonCollectionCTATemplates
         UiParts.Art(tag, "art/ui/button_blue").RaycastTarget = false;
         var balance = UiParts.Label(UiParts.Rect("Count", tag, 0, 1, 56, 22), "0", 16, colour: Color.White);
         balance.RaycastTarget = false;
+        var tagAnimator = tag.GameObject.AddComponent<Engine.Animation.Animator>(a => a.Controller = SeasonTokenTagAnimations.Controller());
+        var tagStates = tag.GameObject.AddComponent<Common.AnimatorStateHandler>();
         var timer = Caption(rect, out var low);
         var badge = Badge(rect, out var count);
         return rect.GameObject.AddComponent<SeasonCollection2CTAButton>(c =>
@@ -32,6 +34,7 @@ public static class SeasonCollectionCTATemplates
             c.TokenImage = token;
             c.CollectionText = items;
             c.TokenTagCounterText = balance;
+            (c.TokenTagAnimator, c.TokenTagAnimatorStateHandler) = (tagAnimator, tagStates);
             c.Timer = timer;
             c.LowTimeViews = [low];
             c.NotifierInfo = new EventIconNotifierInfo { NotifierParentObject = badge, NotifierText = count };
