@@ -40,7 +40,11 @@ public sealed class MakeupGachaDialog : GachaDialog
     public override void Initialize(GachaBox box, string analyticsDetails)
     {
         if (CollectionManager.Existing is { } collections)
+        {
             collections.ShowKeys = true;
+            collections.RemoveCollectionChangedListener(RefreshProgress);
+            collections.AddCollectionChangedListener(RefreshProgress);
+        }
         _event = MakeupBoxEvent.FindActiveFor(box.GetName());
         base.Initialize(box, "");
         SkinningUI?.Run(ThemeSkin.WithDefaults(box.GetSkinningConfig()));
@@ -68,7 +72,6 @@ public sealed class MakeupGachaDialog : GachaDialog
         if (GachaBox is null)
             return;
         RefreshTimeRemaining();
-        RefreshProgress();
         RefreshAffordability();
     }
 
@@ -82,7 +85,10 @@ public sealed class MakeupGachaDialog : GachaDialog
     protected override void OnDestroy()
     {
         if (CollectionManager.Existing is { } collections)
+        {
             collections.ShowKeys = false;
+            collections.RemoveCollectionChangedListener(RefreshProgress);
+        }
         base.OnDestroy();
     }
 
@@ -115,6 +121,7 @@ public sealed class MakeupGachaDialog : GachaDialog
         manager.Open(reward, e.GetAnalyticsSource(), e.GetAnalyticsSubSource(), "");
         LastOpened = reward;
         GachaRewardPresenter.Show(Runtime, reward, null);
+        RefreshProgress();
         RefreshPurchaseButton();
         if (!e.IsActive())
             DestroyDialog(true);
@@ -138,7 +145,8 @@ public sealed class MakeupGachaDialog : GachaDialog
         ShowMessage(price.CanAfford() ? "" : price.GetCantAffordText());
     }
 
-    /// <summary>The upgrades reached of the upgrades there are in the collection of the box's first item.</summary>
+    /// <summary>The upgrades reached of the upgrades there are in the collection of the box's first item; shown when the dialog
+    /// opens, after each opening and whenever the collection changes (a piece bought with keys).</summary>
     private void RefreshProgress()
     {
         if (_collection is not { } collection)
