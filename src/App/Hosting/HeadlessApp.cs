@@ -11,6 +11,7 @@ namespace App.Hosting;
 public sealed class HeadlessApp : IDisposable
 {
     private static readonly TimeSpan DefaultWallLimit = TimeSpan.FromSeconds(120);
+    private const int FailureLogLines = 40;
 
     /// <summary>Builds the composition and loads its first scene; <paramref name="configure"/> may change the composition before it is built.</summary>
     public HeadlessApp(GameApp app, int seed, DateTime? startUtc = null, Action<GameComposition>? configure = null)
@@ -67,13 +68,17 @@ public sealed class HeadlessApp : IDisposable
         while (!predicate())
         {
             if (watch.Elapsed > limit)
-                throw new HeadlessRunException($"{because}: not reached after {frames} frames and {watch.Elapsed.TotalSeconds:0.#} s");
+                throw new HeadlessRunException($"{because}: not reached after {frames} frames and {watch.Elapsed.TotalSeconds:0.#} s; the log ended with:\n{LogText(FailureLogLines)}");
             Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
             Step();
             frames++;
         }
         return frames;
     }
+
+    /// <summary>What this run logged, one entry a line; with <paramref name="lastLines"/> only its end.</summary>
+    public string LogText(int lastLines = int.MaxValue) =>
+        string.Join('\n', Host.LogSink.Entries.TakeLast(lastLines).Select(static e => $"{e.Level.ToString().ToUpperInvariant()} {e.Message}"));
 
     /// <summary>Runs OnApplicationQuit and saves the preferences, as closing the window does.</summary>
     public void Quit() => Runtime.Quit();

@@ -39,7 +39,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public string DataFolder => App.DataFolder;
 
     /// <summary>Everything logged in this run of the App (after a restart, only the new run).</summary>
-    public string Log => string.Join('\n', Game.Host.LogSink.Entries.Select(static e => $"{e.Level.ToString().ToUpperInvariant()} {e.Message}"));
+    public string Log => Game.LogText();
 
     /// <summary>Boots the App headless (call <see cref="Step"/>, <see cref="StepUntil"/> or <see cref="Find"/> after awaiting it: they make
     /// the game's runtime current for the test); a fresh data folder (deleted on dispose) unless one is given.
