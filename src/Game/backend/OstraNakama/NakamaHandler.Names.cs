@@ -5,8 +5,9 @@ namespace OstraNakama;
 
 public partial class NakamaHandler
 {
-    private const int PendingNameAttempts = 3;
-    private static readonly TimeSpan PendingNameRetryDelay = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PendingNameFirstRetryDelay = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PendingNameLongestRetryDelay = TimeSpan.FromMinutes(1);
+    private bool _sendingPendingName;
 
     /// <summary>Stores the names, then sends them while an account is connected; offline they wait for the next connection.</summary>
     public override Task<StatusCode> ChangeUsername(string? newUsername, string? newDisplayName) =>
@@ -64,18 +65,30 @@ public partial class NakamaHandler
     public virtual Task OnUpdateUsername() => Task.CompletedTask;
 
     /// <summary>A change made offline is sent once the connection has its session, whatever a connection check running beside
-    /// the connect says meanwhile. A send that does not get through is tried again a few times, a few seconds apart; after that it
-    /// waits for the next connection.</summary>
+    /// the connect says meanwhile. A send that does not get through is tried again, the wait doubling from a few seconds to
+    /// a minute, until the server takes or refuses it or the session is gone (then it waits for the next connection).</summary>
     private async Task SendPendingNameChange(string? username, string? displayName)
     {
-        for (var attempt = 1; ; attempt++)
+        if (_sendingPendingName)
+            return;
+        _sendingPendingName = true;
+        try
         {
-            if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Session is null)
-                return;
-            Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
-            if (await ChangeUsername(username, displayName, connected: true) != StatusCode.OTHER || attempt == PendingNameAttempts)
-                return;
-            await Task.Delay(PendingNameRetryDelay);
+            for (var wait = PendingNameFirstRetryDelay; ; wait = Min(wait * 2, PendingNameLongestRetryDelay))
+            {
+                if (ProgressionHandler.Existing?.GetBool(TRY_CHANGE_NAME_KEY) != true || _connection.Session is null)
+                    return;
+                Log.Info("Found cached username/display name attempt when Initializing. Try changing name now.");
+                if (await ChangeUsername(username, displayName, connected: true) != StatusCode.OTHER)
+                    return;
+                await Task.Delay(wait);
+            }
+        }
+        finally
+        {
+            _sendingPendingName = false;
         }
     }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 }
