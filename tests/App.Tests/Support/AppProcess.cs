@@ -5,6 +5,10 @@ namespace App.Tests.Support;
 /// <summary>Runs the built game, or the game with the window tests' scripted tours, as a child process with a bounded wait.</summary>
 public static class AppProcess
 {
+    /// <summary>A run ends by its own frame count; the wait only guards against a hang, so it allows a shared, loaded machine
+    /// twice the time a test names before calling the run hung.</summary>
+    private const int HangGuardFactor = 2;
+
     public sealed record Result(int ExitCode, string Output);
 
     /// <summary>The shipping App in its window.</summary>
@@ -32,10 +36,10 @@ public static class AppProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        if (!process.WaitForExit(timeout * HangGuardFactor))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {timeout}");
+            throw new TimeoutException($"the game did not exit within {timeout * HangGuardFactor}");
         }
         return new Result(process.ExitCode, stdout.Result + stderr.Result);
     }
