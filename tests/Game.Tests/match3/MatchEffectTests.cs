@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -23,9 +24,9 @@ public sealed class MatchEffectTests : IDisposable
     [Theory]
     [InlineData(Piece.PieceType.RED, true)]
     [InlineData(Piece.PieceType.NONE, false)]
-    public void A_gem_burst_takes_the_gem_colour_and_removes_itself_when_its_parts_are_done(Piece.PieceType type, bool tinted)
+    public void A_gem_burst_takes_the_gem_colour_and_hides_when_its_parts_are_done(Piece.PieceType type, bool tinted)
     {
-        var effect = Factory.CreateNormalMatchEffect(new System.Numerics.Vector3(2, 3, 0), type, true)!;
+        var effect = Factory.CreateNormalMatchEffect(new Vector3(2, 3, 0), type, true)!;
         var red = MatchEffectPrefabs.GemColours.Single(c => c.Type == Piece.PieceType.RED).Color;
 
         Assert.Equal(tinted, effect.BrokenPiecesSystem!.StartColor == red);
@@ -34,8 +35,48 @@ public sealed class MatchEffectTests : IDisposable
         _host.Step();
         Assert.True(effect.BrokenPiecesSystem.ParticleCount > 0);
 
-        _host.RunUntil(() => effect.IsDestroyed, 180, "the burst did not end");
+        _host.RunUntil(() => !effect.GameObject.ActiveSelf, 180, "the burst did not end");
+        Assert.False(effect.IsDestroyed);
     }
+
+    /// <summary>A red burst taken again for a piece of no colour shows the template's look, and its halo starts again.</summary>
+    [Fact]
+    public void The_next_burst_reuses_the_burst_that_ended_first_and_looks_as_a_new_one_would()
+    {
+        var red = Factory.CreateNormalMatchEffect(default, Piece.PieceType.RED, true)!;
+        var plain = Factory.CreateNormalMatchEffect(default, Piece.PieceType.NONE, true)!;
+        var template = Look(plain);
+        _host.RunUntil(() => !red.GameObject.ActiveSelf && !plain.GameObject.ActiveSelf, 180, "the bursts did not end");
+        _host.Step();
+
+        var reused = Factory.CreateNormalMatchEffect(new Vector3(1, 1, 0), Piece.PieceType.NONE, true)!;
+
+        Assert.Same(red, reused);
+        Assert.Equal(template, Look(reused));
+        Assert.Equal(new Vector3(1, 1, 0), reused.Transform.Position);
+        Assert.Equal(0.6f, reused.HaloRenderer!.Transform.LocalScale.X);
+        _host.Step();
+        Assert.True(reused.BrokenPiecesSystem!.ParticleCount > 0);
+    }
+
+    [Fact]
+    public void An_ended_burst_destroyed_with_its_piece_is_not_reused()
+    {
+        var piece = new GameObject(_host.Runtime, "Piece");
+        var first = Factory.CreatePowerupFormedEffect(piece, MatchEffectsFactory.KeepTemplateOrder)!;
+        _host.RunUntil(() => !first.GameObject.ActiveSelf, 180, "the burst did not end");
+        _host.Runtime.Destroy(piece);
+        _host.Step();
+
+        var next = Factory.CreatePowerupFormedEffect(new GameObject(_host.Runtime, "Next"), 42)!;
+
+        Assert.True(first.IsDestroyed);
+        Assert.False(next.IsDestroyed);
+        Assert.All(next.SortingGroup, r => Assert.Equal(42, r.SortingOrder));
+    }
+
+    private static (Color Broken, Color Halo, Color Sparkle) Look(NormalMatchEffect effect) =>
+        (effect.BrokenPiecesSystem!.StartColor, effect.HaloRenderer!.Color, effect.SparkleSystem!.StartColor);
 
     [Fact]
     public void An_effect_without_parts_goes_in_its_first_frame()

@@ -6,7 +6,7 @@ namespace Match3;
 /// runs the hints when the board is quiet, then tells the post-run listeners.</summary>
 public sealed class Automatcher : Component
 {
-    private readonly List<Match> _noMatches = [];
+    private readonly List<Match> _matches = [];
     private readonly List<Tile> _noTiles = [];
     private Action? _postRunAction;
     private Action? _endOfFrame;
@@ -25,12 +25,12 @@ public sealed class Automatcher : Component
 
     public void Run()
     {
-        _noMatches.Clear();
+        _matches.Clear();
         _noTiles.Clear();
-        var matches = MatchCalculator.Instance is { } calculator && Board.Instance is { } board && calculator.HasAutomatch(board)
-            ? calculator.CalcAutoMatches(ShouldWaitForLargerMatches())
-            : _noMatches;
-        MatchHandler.Instance?.HandleMatches(matches, _noTiles, true);
+        if (MatchCalculator.Instance is { } calculator && Board.Instance is { } board && calculator.HasAutomatch(board))
+            calculator.FindAutoMatches(ShouldWaitForLargerMatches(), _matches);
+        MatchHandler.Instance?.HandleMatches(_matches, _noTiles, true);
+        _matches.Clear();
         if (NoMovesRemainingCalculator.Instance is { } moves && moves.NeedsReshuffle())
         {
             moves.Shuffle(SHUFFLE_ATTEMPTS, false, true, false);

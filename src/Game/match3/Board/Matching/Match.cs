@@ -27,12 +27,11 @@ public sealed class Match
     /// <summary>In the order of the finding pattern's cells, then the tiles merged in later.</summary>
     public List<Tile> Tiles { get; } = [];
 
-    /// <summary>Appends the other match's tiles not yet listed; the type stays.</summary>
-    public void Combine(Match other)
+    /// <summary>Makes a match that was found and then left out ready to be found again.</summary>
+    internal void Reuse(MatchType type)
     {
-        foreach (var tile in other.Tiles)
-            if (!Tiles.Contains(tile))
-                Tiles.Add(tile);
+        MyMatchType = type;
+        Tiles.Clear();
     }
 
     /// <summary>The types that form a powerup: rockets, helicopter, bomb, disco and super disco.</summary>

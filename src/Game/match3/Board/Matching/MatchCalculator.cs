@@ -20,6 +20,8 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     private static readonly List<Tile> NoTiles = [];
 
+    private readonly Stack<Match> _spareMatches = new();
+
     private List<MatchPattern> _patterns = DefaultMatchPatterns.Create();
 
     public static MatchCalculator? Instance => Match3Services.Find<MatchCalculator>();
@@ -36,13 +38,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     public List<Match> CalcMatchesPattern(List<Tile> swappedTiles)
     {
         var result = new List<Match>();
-        CalcPowerupUsedMatches(swappedTiles, result);
-        var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
-        CalcMatches(swappedTiles, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
-        foreach (var type in BelowDisco)
-            CalcMatches(swappedTiles, result, type, true, false);
-        CalcMatches(swappedTiles, result, Match.MatchType.HELICOPTER, false, false);
-        CalcMatches(swappedTiles, result, Match.MatchType.NORMAL, true, false);
+        FindMatchesPattern(swappedTiles, result);
         return result;
     }
 
@@ -51,10 +47,40 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     public List<Match> CalcAutoMatches(bool waitForLargerMatches)
     {
-        var matches = CalcMatchesPattern([]);
-        return waitForLargerMatches
-            ? matches.Where(m => AreTilesAboveAtRest(m.Tiles) && !HasPotentialLargerMatch(m)).ToList()
-            : matches;
+        var matches = new List<Match>();
+        FindAutoMatches(waitForLargerMatches, matches);
+        return matches;
+    }
+
+    /// <summary>Adds the board's automatches to <paramref name="matches"/>. With <paramref name="waitForLargerMatches"/> a match
+    /// under a moving piece or one that could still grow is left out, and its object is kept for a later find.</summary>
+    public void FindAutoMatches(bool waitForLargerMatches, List<Match> matches)
+    {
+        var first = matches.Count;
+        FindMatchesPattern(NoTiles, matches);
+        if (!waitForLargerMatches)
+            return;
+        var kept = first;
+        for (var i = first; i < matches.Count; i++)
+        {
+            var match = matches[i];
+            if (AreTilesAboveAtRest(match.Tiles) && !HasPotentialLargerMatch(match))
+                matches[kept++] = match;
+            else
+                _spareMatches.Push(match);
+        }
+        matches.RemoveRange(kept, matches.Count - kept);
+    }
+
+    private void FindMatchesPattern(List<Tile> swappedTiles, List<Match> result)
+    {
+        CalcPowerupUsedMatches(swappedTiles, result);
+        var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
+        CalcMatches(swappedTiles, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
+        foreach (var type in BelowDisco)
+            CalcMatches(swappedTiles, result, type, true, false);
+        CalcMatches(swappedTiles, result, Match.MatchType.HELICOPTER, false, false);
+        CalcMatches(swappedTiles, result, Match.MatchType.NORMAL, true, false);
     }
 
     public BoardSearch Search { get; } = new();
@@ -88,32 +114,72 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
             {
                 for (var y = 0; y < board.Height; y++)
                 {
-                    if (CalcMatch(new GridPos(x, y), swappedTiles, pattern, ignoreInteractable) is not { } match)
+                    var start = new GridPos(x, y);
+                    if (!Holds(board, start, swappedTiles, pattern, ignoreInteractable))
                         continue;
-                    if (GetOverlappingMatch(match, matches) is not { } existing)
-                        matches.Add(match);
+                    if (GetOverlappingMatch(board, start, pattern, matches) is not { } existing)
+                        matches.Add(Build(board, start, pattern, RentMatch(pattern.MyMatchType)));
                     else if (overlap)
-                        existing.Combine(match);
+                        AddMissingTiles(board, start, pattern, existing);
                 }
             }
         }
     }
 
-    public Match? CalcMatch(GridPos start, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
+    public Match? CalcMatch(GridPos start, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable) =>
+        Board is { } board && Holds(board, start, swappedTiles, pattern, ignoreInteractable)
+            ? Build(board, start, pattern, new Match(pattern.MyMatchType))
+            : null;
+
+    /// <summary>Whether the pattern laid with its origin at <paramref name="start"/> covers pieces of one colour.</summary>
+    private bool Holds(Board board, GridPos start, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
     {
-        if (Board?.GetTile(start)?.Piece is not { } origin || origin.IsPowerup() || origin.IsObstaclePiece())
-            return null;
+        if (board.GetTile(start)?.Piece is not { } origin || origin.IsPowerup() || origin.IsObstaclePiece())
+            return false;
         var colour = origin.GetPieceType();
         var cells = pattern.MatchingCells;
         if (cells.Count == 0)
-            return null;
+            return false;
         foreach (var offset in cells)
-            if (!IsMatch(colour, Board.GetTile(start + offset), swappedTiles, ignoreInteractable))
-                return null;
-        var match = new Match(pattern.MyMatchType);
-        foreach (var offset in cells)
-            match.Tiles.Add(Board.GetTile(start + offset)!);
+            if (!IsMatch(colour, board.GetTile(start + offset), swappedTiles, ignoreInteractable))
+                return false;
+        return true;
+    }
+
+    private static Match Build(Board board, GridPos start, MatchPattern pattern, Match match)
+    {
+        foreach (var offset in pattern.MatchingCells)
+            match.Tiles.Add(board.GetTile(start + offset)!);
         return match;
+    }
+
+    private Match RentMatch(Match.MatchType type)
+    {
+        if (!_spareMatches.TryPop(out var match))
+            return new Match(type);
+        match.Reuse(type);
+        return match;
+    }
+
+    /// <summary>The first of <paramref name="matches"/> that shares a tile with the pattern's cells.</summary>
+    private static Match? GetOverlappingMatch(Board board, GridPos start, MatchPattern pattern, List<Match> matches)
+    {
+        foreach (var existing in matches)
+            foreach (var offset in pattern.MatchingCells)
+                if (existing.Tiles.Contains(board.GetTile(start + offset)!))
+                    return existing;
+        return null;
+    }
+
+    /// <summary>Appends the pattern's tiles not yet listed; the match's type stays.</summary>
+    private static void AddMissingTiles(Board board, GridPos start, MatchPattern pattern, Match existing)
+    {
+        foreach (var offset in pattern.MatchingCells)
+        {
+            var tile = board.GetTile(start + offset)!;
+            if (!existing.Tiles.Contains(tile))
+                existing.Tiles.Add(tile);
+        }
     }
 
     public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
@@ -127,9 +193,6 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
             matches.Add(match);
         }
     }
-
-    public static Match? GetOverlappingMatch(Match match, List<Match> matches) =>
-        matches.Find(existing => existing.Tiles.Exists(match.Tiles.Contains));
 
     public bool IsMatch(Piece.PieceType pieceType, Tile? tile, List<Tile> swappedTiles, bool ignoreInteractable)
     {
@@ -147,19 +210,18 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     public List<MatchPattern> GetAllPatterns() => [.. _patterns];
 
-    public static List<Match.MatchType> GetHigherPriorityMatches(Match.MatchType matchType) =>
-        HigherPriority.TryGetValue(matchType, out var types) ? [.. types] : [];
-
     /// <summary>Whether a shape of a higher type could still complete over one of the match's tiles, counting cells
     /// that a falling piece can still reach.</summary>
     public bool HasPotentialLargerMatch(Match match)
     {
-        foreach (var type in GetHigherPriorityMatches(match.MyMatchType))
+        if (Board is not { } board || !HigherPriority.TryGetValue(match.MyMatchType, out var types))
+            return false;
+        foreach (var type in types)
             foreach (var pattern in _patterns)
                 if (pattern.MyMatchType == type)
                     foreach (var tile in match.Tiles)
                         foreach (var offset in pattern.MatchingCells)
-                            if (CalcMatch(tile.BoardPos - offset, NoTiles, pattern, true) is not null)
+                            if (Holds(board, tile.BoardPos - offset, NoTiles, pattern, true))
                                 return true;
         return false;
     }

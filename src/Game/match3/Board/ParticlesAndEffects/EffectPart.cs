@@ -3,7 +3,7 @@ using Engine.Particles;
 
 namespace Match3;
 
-/// <summary>A part of an effect that removes its own object when done: when its particles have played out, or after
+/// <summary>A part of an effect that hides its own object when done: when its particles have played out, or after
 /// <see cref="Lifetime"/> seconds when it has none.</summary>
 public sealed class EffectPart : Component
 {
@@ -22,6 +22,6 @@ public sealed class EffectPart : Component
         _age += Runtime.Time.DeltaTime;
         var done = GetComponent<ParticleEmitter>() is { } emitter ? !emitter.IsAlive() : _age >= Lifetime;
         if (done)
-            Runtime.Destroy(GameObject);
+            GameObject.SetActive(false);
     }
 }

@@ -2,20 +2,38 @@ using Engine;
 
 namespace Match3;
 
-/// <summary>An effect object: its children are its parts, inactive until <see cref="Play"/>; each part removes itself when done,
-/// and the effect's object goes when no part is left.</summary>
+/// <summary>An effect object: its children are its parts, inactive until <see cref="Play"/>; each part hides itself when done.
+/// When no part is showing, a pooled effect goes back to its pool and any other effect removes its object.</summary>
 public class MatchEffect : Component
 {
+    internal MatchEffectPool? Pool { get; set; }
+
     public void Play()
     {
-        // Showing a part adds or removes no child (a part that ends is destroyed at the end of the frame).
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).GameObject.SetActive(true);
     }
 
+    /// <summary>Puts back what the last use changed, when an ended effect is taken again.</summary>
+    protected internal virtual void OnReuse()
+    {
+    }
+
     protected override void Update()
     {
-        if (Transform.ChildCount == 0)
+        if (HasShowingPart())
+            return;
+        if (Pool is { } pool)
+            pool.Release(this);
+        else
             Runtime.Destroy(GameObject);
+    }
+
+    private bool HasShowingPart()
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).GameObject is { ActiveSelf: true, IsDestroyed: false })
+                return true;
+        return false;
     }
 }

@@ -4,11 +4,13 @@ using Engine.Particles;
 
 namespace Match3;
 
-/// <summary>Creates the board's effect objects from their templates; an unset or unknown template creates nothing.</summary>
+/// <summary>Creates the board's effect objects from their templates; an unset or unknown template creates nothing. An effect
+/// whose parts have all ended is kept and reused by the next effect of its template.</summary>
 public sealed class MatchEffectsFactory : Component
 {
     public const int KeepTemplateOrder = int.MinValue;
 
+    private readonly Dictionary<string, MatchEffectPool> _pools = [];
     private Transform? _matchEffectsParent;
 
     public static MatchEffectsFactory? Instance => Match3Services.Find<MatchEffectsFactory>();
@@ -34,7 +36,7 @@ public sealed class MatchEffectsFactory : Component
 
     public NormalMatchEffect? CreateNormalMatchEffect(Vector3 position, Piece.PieceType pieceType, bool doColorMatchParticles)
     {
-        if (Create(NormalMatchEffectPrefab, MatchEffectsParent) is not { } created || created.GetComponent<NormalMatchEffect>() is not { } effect)
+        if (CreateEffect(NormalMatchEffectPrefab, MatchEffectsParent) is not { } created || created.GetComponent<NormalMatchEffect>() is not { } effect)
             return null;
         effect.Init(pieceType, doColorMatchParticles);
         created.Transform.Position = position;
@@ -44,7 +46,7 @@ public sealed class MatchEffectsFactory : Component
 
     public PowerupFormMatchEffect? CreatePowerupFormedEffect(GameObject piece, int overrideLayer)
     {
-        if (Create(PowerupMatchEffectPrefab, piece.Transform) is not { } created || created.GetComponent<PowerupFormMatchEffect>() is not { } effect)
+        if (CreateEffect(PowerupMatchEffectPrefab, piece.Transform) is not { } created || created.GetComponent<PowerupFormMatchEffect>() is not { } effect)
             return null;
         if (overrideLayer != KeepTemplateOrder)
             effect.Init(overrideLayer);
@@ -52,14 +54,14 @@ public sealed class MatchEffectsFactory : Component
         return effect;
     }
 
-    public GameObject? CreateHelicopterCrashEffect(Vector3 position) => PlaceAt(Create(HelicopterCrashEffectPrefab, MatchEffectsParent), position);
+    public GameObject? CreateHelicopterCrashEffect(Vector3 position) => PlaceAt(CreateEffect(HelicopterCrashEffectPrefab, MatchEffectsParent), position);
 
-    public GameObject? CreateHelicopterExplosionEffect(Vector3 position) => PlaceAt(Create(HelicopterExplosionEffectPrefab, null), position);
+    public GameObject? CreateHelicopterExplosionEffect(Vector3 position) => PlaceAt(CreateEffect(HelicopterExplosionEffectPrefab, null), position);
 
     /// <summary>The disco ball passes its position within the effects parent.</summary>
     public GameObject? CreateDiscoExplosionEffect(Vector3 localPosition)
     {
-        var created = Create(DiscoExplosionEffectPrefab, MatchEffectsParent);
+        var created = CreateEffect(DiscoExplosionEffectPrefab, MatchEffectsParent);
         if (created is not null)
         {
             created.Transform.LocalPosition = localPosition;
@@ -78,6 +80,23 @@ public sealed class MatchEffectsFactory : Component
         created.Transform.Position = discoBall.Position;
         line.SetUp(target);
         return line;
+    }
+
+    /// <summary>An ended effect of the template when one may be reused, else a new one that will be kept once it ends.</summary>
+    private GameObject? CreateEffect(string? template, Transform? parent)
+    {
+        if (string.IsNullOrEmpty(template))
+            return null;
+        if (_pools.TryGetValue(template, out var pool) && pool.Take(parent) is { } reused)
+            return reused.GameObject;
+        var created = Create(template, parent);
+        if (created?.GetComponent<MatchEffect>() is { } effect)
+        {
+            if (pool is null)
+                _pools[template] = pool = new MatchEffectPool();
+            effect.Pool = pool;
+        }
+        return created;
     }
 
     private GameObject? Create(string? template, Transform? parent)
