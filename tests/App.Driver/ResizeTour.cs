@@ -10,7 +10,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide and a tall shape on the main menu and in
-/// level 1, shooting PREFIX_menu_wide, _menu_tall, _level_tall and _level_wide. Logs each shape's screen and canvas size, then "[ResizeTour] done".</summary>
+/// level 1, shooting PREFIX_menu_wide, _menu_tall, _level_tall and _level_wide. Logs each shape's screen and canvas size (and on the menu the
+/// unsafe top strip's height), then "[ResizeTour] done".</summary>
 public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 {
     public static readonly (int Width, int Height) Wide = (768, 1024);
@@ -94,7 +95,8 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     {
         var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
-        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}");
+        var strip = TourScenes.Find<UnsafeTopArea>() is { } unsafeTop ? $", unsafe top {unsafeTop.GetHeight() * canvas!.ScaleFactor:0}px" : "";
+        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}{strip}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
     }
 
