@@ -10,7 +10,7 @@ public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_resized_window_with_a_notch_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes))[..^4];
         (string Shot, int Width, int Height)[] shots =
-            [("menu_wide", 768, 1024), ("menu_tall", 450, 1000), ("level_tall", 450, 1000), ("level_wide", 768, 1024)];
+            [("menu_wide", 768, 1024), ("menu_tall", 450, 1000), ("stars_dialog", 450, 1000), ("level_tall", 450, 1000), ("level_wide", 768, 1024)];
         foreach (var (shot, _, _) in shots)
             File.Delete($"{prefix}_{shot}.png");
 
@@ -21,7 +21,7 @@ public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
         // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both, the menu's HUD under the kept-clear top
         string[] expected =
         [
-            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px",
+            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px", "[ResizeTour] stars_dialog: count 0",
             "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171", "[ResizeTour] level_wide: screen 768x1024, canvas 704x939", "[ResizeTour] done",
         ];
         var at = 0;
