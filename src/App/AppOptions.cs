@@ -28,6 +28,8 @@ public sealed class AppOptions
 
     public bool Bot { get; set; }
 
+    public Engine.Rendering.ScreenInsets SafeAreaInsets { get; set; }
+
     /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
     public bool HelpRequested { get; private set; }
 
@@ -62,7 +64,16 @@ public sealed class AppOptions
         .Flag("--bot", "with --headless: the level bot plays the game from the menu (claims the gift, taps Play, swipes moves)", () => Bot = true)
         .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n))
         .Value("--link", "URL", "open the game through this deep link", value =>
-            Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => DeepLink = value) : "not an absolute link");
+            Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => DeepLink = value) : "not an absolute link")
+        .Value("--safe-area", "TOP,BOTTOM", "window pixels kept clear at the top and bottom, as a phone's notch and home bar (default: 0,0)", value =>
+            Insets(value) is { } insets ? Set(() => SafeAreaInsets = insets) : "not two whole numbers of pixels, TOP,BOTTOM");
+
+    /// <summary>Hands the options the composition reads to it.</summary>
+    public void Configure(Composition.GameComposition composition)
+    {
+        composition.LaunchLink = DeepLink;
+        composition.SafeAreaInsets = SafeAreaInsets;
+    }
 
     private void Check()
     {
@@ -78,6 +89,14 @@ public sealed class AppOptions
     {
         apply();
         return null;
+    }
+
+    private static Engine.Rendering.ScreenInsets? Insets(string value)
+    {
+        var parts = value.Split(',');
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var top)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var bottom)
+            ? new Engine.Rendering.ScreenInsets(0, top, 0, bottom) : null;
     }
 
     private static string? Positive(string value, Action<int> apply) =>

@@ -10,7 +10,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide and a tall shape on the main menu and in
-/// level 1, shooting PREFIX_menu_wide, _menu_tall, _level_tall and _level_wide. Logs each shape's screen and canvas size, then "[ResizeTour] done".</summary>
+/// level 1, with the stars dialog from the HUD between, shooting PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall and _level_wide. Logs each shape's screen and canvas size (and on the menu the
+/// unsafe top strip's height), then "[ResizeTour] done".</summary>
 public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 {
     public static readonly (int Width, int Height) Wide = (768, 1024);
@@ -22,13 +23,14 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     private const int LevelShotAfterFrames = 45;
     private const int ShotFrames = 3;
     private const int CoinsLandFrames = 150;
+    private const int DialogOpenFrames = 40;
 
     private readonly PointerScript _input = new();
     private Stage _stage = Stage.Gift;
     private int _settled;
     private int _waited;
 
-    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, Level, LevelWide, Done }
+    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, StarsDialog, Level, LevelWide, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -60,7 +62,18 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
             case Stage.MenuTall when _waited == ResizeSettleFrames:
                 Shoot(window, "menu_tall");
                 break;
-            case Stage.MenuTall when _waited == ResizeSettleFrames + ShotFrames && Menu() is { PlayButton: { } play }:
+            case Stage.MenuTall when _waited == ResizeSettleFrames + ShotFrames && Menu() is { HudButtons: not null }:
+                _input.Tap(PointerScript.Centre(StarsPlus()));
+                Next(Stage.StarsDialog);
+                break;
+            case Stage.StarsDialog when _waited == DialogOpenFrames && Menu() is { HudButtons.OutOfStars: { } stars }:
+                Log.Info($"[ResizeTour] stars_dialog: count {stars.StarCount?.Text?.Text}");
+                window.RequestScreenshot($"{screenshotPrefix}_stars_dialog.png");
+                break;
+            case Stage.StarsDialog when _waited == DialogOpenFrames + ShotFrames && Menu() is { HudButtons.OutOfStars.CloseButton: { } close }:
+                _input.Tap(PointerScript.Centre(close));
+                break;
+            case Stage.StarsDialog when _waited == DialogOpenFrames * 2 && Menu() is { PlayButton: { } play }:
                 _input.Tap(PointerScript.Centre(play));
                 Next(Stage.Level);
                 break;
@@ -94,9 +107,13 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     {
         var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
-        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}");
+        var strip = TourScenes.Find<UnsafeTopArea>() is { } unsafeTop ? $", unsafe top {unsafeTop.GetHeight() * canvas!.ScaleFactor:0}px" : "";
+        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}{strip}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
     }
 
     private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();
+
+    private static Button StarsPlus() =>
+        Menu()!.GameObject.GetComponentsInChildren<Button>().Single(static b => b.GameObject.Name == "Plus" && b.Transform.Parent!.GameObject.Name == "Stars");
 }

@@ -6,22 +6,22 @@ namespace App.Tests;
 public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
 {
     [Fact]
-    public void A_resized_window_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes()
+    public void A_resized_window_with_a_notch_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(A_resized_window_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes))[..^4];
+        var prefix = RepositoryPaths.Screenshot(nameof(A_resized_window_with_a_notch_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes))[..^4];
         (string Shot, int Width, int Height)[] shots =
-            [("menu_wide", 768, 1024), ("menu_tall", 450, 1000), ("level_tall", 450, 1000), ("level_wide", 768, 1024)];
+            [("menu_wide", 768, 1024), ("menu_tall", 450, 1000), ("stars_dialog", 450, 1000), ("level_tall", 450, 1000), ("level_wide", 768, 1024)];
         foreach (var (shot, _, _) in shots)
             File.Delete($"{prefix}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "2400", "--resize-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "2400", "--resize-tour", prefix, "--safe-area", "48,32", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both
+        // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both, the menu's HUD under the kept-clear top
         string[] expected =
         [
-            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171",
+            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px", "[ResizeTour] stars_dialog: count 0",
             "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171", "[ResizeTour] level_wide: screen 768x1024, canvas 704x939", "[ResizeTour] done",
         ];
         var at = 0;

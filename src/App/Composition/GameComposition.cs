@@ -34,6 +34,13 @@ public sealed class GameComposition
     /// <summary>The link the game was opened through ("--link"); empty when none.</summary>
     public string LaunchLink { get; set; } = "";
 
+    /// <summary>The window's edges kept clear as a phone's notch and home bar would take them ("--safe-area"); none by default.</summary>
+    public Engine.Rendering.ScreenInsets SafeAreaInsets
+    {
+        get => _runtime.Renderer.SafeAreaInsets;
+        set => _runtime.Renderer.SafeAreaInsets = value;
+    }
+
     /// <summary>The installed version the forced-update check compares with the configured minimum.</summary>
     public string InstalledVersion { get; set; } = typeof(GameComposition).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 

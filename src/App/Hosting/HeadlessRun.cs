@@ -8,7 +8,7 @@ public static class HeadlessRun
     public static void Run(GameApp app, AppOptions options, ShutdownSignals signals)
     {
         var script = options.InputScript is null ? null : InputScriptFile.Read(options.InputScript);
-        using var game = new HeadlessApp(app, options.Seed, configure: c => c.LaunchLink = options.DeepLink);
+        using var game = new HeadlessApp(app, options.Seed, configure: options.Configure);
         var bot = options.Bot ? new GameBot(game.Input) : null;
         var frameLimit = options.Frames ?? int.MaxValue;
         var timeLimit = options.Seconds ?? double.MaxValue;

@@ -17,7 +17,7 @@ public static class WindowRun
         var (window, runtime) = (shell.Window, shell.Runtime);
         if (!TitleSplash.ShowWhile(runtime, window, opening))
             return;
-        var composition = opening.GetAwaiter().GetResult().Compose(runtime, c => c.LaunchLink = options.DeepLink);
+        var composition = opening.GetAwaiter().GetResult().Compose(runtime, options.Configure);
         var opened = false;
         runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
         if (!opened)

@@ -25,10 +25,14 @@ public sealed class FrameRenderer
     public IGraphicsDevice Device => Backend as IGraphicsDevice
         ?? throw new InvalidOperationException($"{Backend.GetType().Name} cannot create textures or render textures");
 
-    /// <summary>The part of the screen clear of notches and rounded corners, in screen pixels (y down); the whole screen unless set.</summary>
+    /// <summary>The part of the screen clear of notches and rounded corners, in screen pixels (y down); when unset, the screen less its insets.</summary>
     public RectangleF? SafeAreaOverride { get; set; }
 
-    public RectangleF SafeArea => SafeAreaOverride ?? new RectangleF(0, 0, Backend.ScreenWidth, Backend.ScreenHeight);
+    /// <summary>The edges of the screen the safe area leaves out (none by default: a desktop window is safe all over).</summary>
+    public ScreenInsets SafeAreaInsets { get; set; }
+
+    public RectangleF SafeArea => SafeAreaOverride ?? new RectangleF(SafeAreaInsets.Left, SafeAreaInsets.Top,
+        MathF.Max(0, Backend.ScreenWidth - SafeAreaInsets.Left - SafeAreaInsets.Right), MathF.Max(0, Backend.ScreenHeight - SafeAreaInsets.Top - SafeAreaInsets.Bottom));
 
     /// <summary>Counts changes of parents and of sorting groups, so that sort keys re-walk the hierarchy only after one.</summary>
     internal long HierarchyVersion { get; private set; }

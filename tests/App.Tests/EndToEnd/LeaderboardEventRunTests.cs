@@ -108,6 +108,72 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         Assert.Equal(0, Race().LeaderboardMode!.UnshownGain);
     }
 
+    private static LeaderboardEventIcon Icon() => (LeaderboardEventIcon)Race().Icon!;
+
+    [Fact]
+    public async Task A_level_won_with_the_server_away_leaves_the_race_icon_showing_no_score_and_no_rank()
+    {
+        ScheduleTheRace(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = RaceOnTheMenu(game, visit: 1);
+        game.StepUntil(() => Icon() is { ScoreText.Text: "0", RankText.Text: "1st" }, "the icon shows the joined player's place and score");
+
+        MenuVisit.EnterLevel(game, menu);
+        game.StepUntil(() => Board.Instance is not null, "the level opens");
+        await game.StopServerAsync();
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        MenuVisit.Settle(game, visit: 2);
+        game.StepUntil(() => !Race().HasProgressToUpdate, "the race's icon has taken the offline win", TimeSpan.FromMinutes(2));
+        game.Step(2);
+
+        Assert.Equal((LeaderboardEventIcon.UnknownScore, "–"), (Icon().ScoreText!.Text, Icon().RankText!.Text));
+        Assert.False(Icon().RankNotifier!.ActiveSelf, "the rank badge shows without a board");
+        Assert.Contains("[RaveDiredPrizeLeaderboardEventProgressBar] Cannot update progress due to no internet connection", game.Log, StringComparison.Ordinal);
+        await game.ResumeServerAsync();
+    }
+
+    [Fact]
+    public async Task A_win_that_finds_the_player_overtaken_shows_the_new_place_with_the_rank_badge_until_the_next_visit()
+    {
+        ScheduleTheRace(DateTime.UtcNow);
+        await using var first = await HeadlessGame.StartAsync(data);
+        var firstMenu = RaceOnTheMenu(first, visit: 1);
+        first.StepUntil(() => Icon() is { RankText.Text: "1st" }, "the first player leads the board alone");
+
+        await using var second = HeadlessGame.StartOtherDevice(first);
+        var secondMenu = RaceOnTheMenu(second, visit: 1);
+        WinALevel(second, secondMenu);
+        MenuVisit.Settle(second, visit: 2);
+        WinALevel(second, second.Find<MainMenuScene>()!);
+        MenuVisit.Settle(second, visit: 3);
+        second.StepUntil(() => Race().LeaderboardMode!.GetUserInfo(CloudServiceHandler.Existing!.GetUserId()) is { Score: "2" },
+            "the second device's two wins are on the board");
+
+        first.Runtime.MakeCurrent();
+        WinALevel(first, firstMenu);
+        var held = new List<(string Rank, bool Badge)>();
+        MenuVisit.Settle(first, visit: 2, () =>
+        {
+            if (Race().Icon is LeaderboardEventIcon { RankText.Text: { Length: > 0 } rank } icon && Race().HasProgressToUpdate)
+                held.Add((rank, icon.RankNotifier!.ActiveSelf));
+        });
+        first.StepUntil(() => !Race().HasProgressToUpdate, "the race's icon has shown the win");
+        first.Step(2);
+
+        Assert.NotEmpty(held);
+        Assert.All(held, static seen => Assert.Equal(("1st", false), seen));
+        Assert.Equal(("2nd", "1"), (Icon().RankText!.Text, Icon().ScoreText!.Text));
+        Assert.True(Icon().RankNotifier!.ActiveSelf, "the rank badge is hidden after the place moved");
+
+        MenuVisit.EnterLevel(first, first.Find<MainMenuScene>()!);
+        first.StepUntil(() => Board.Instance is not null, "the level opens");
+        LevelPlay.QuitThroughTheSettings(first);
+        MenuVisit.Settle(first, visit: 3);
+        Assert.Equal("2nd", Icon().RankText!.Text);
+        Assert.False(Icon().RankNotifier!.ActiveSelf, "the rank badge is still up on the next visit");
+    }
+
     [Fact]
     public async Task Two_devices_race_on_one_cohort_board_each_won_level_scores_and_each_sees_the_others_place()
     {

@@ -15,7 +15,7 @@ public static class MainMenuShell
         canvas.GameObject.AddComponent<CoinsHUDManager>(m => m.CoinsHUDViews = [coins]);
         canvas.GameObject.AddComponent<QVDInstantiatedPopupDialogController>(f => f.OpenShop = () => pages.GoToPage((int)MainMenuPageType.LEFT));
         canvas.GameObject.AddComponent<MainMenuBackKey>(k => k.Pages = pages);
-        if (bottomBar.Transform.Find("Bar")?.GameObject.GetComponent<RectTransform>() is not { } bar)
+        if (bottomBar.Transform.Find(MainMenuBottomBar.BarPath)?.GameObject.GetComponent<RectTransform>() is not { } bar)
             return;
         var runner = bottomBar.GameObject.AddComponent<UISlideAnimateRunner>(r =>
         {

@@ -33,7 +33,7 @@ public sealed class QVDProfileHUDView : ProfileHUDView
     /// <summary>Puts the button under the HUD's left end.</summary>
     public static QVDProfileHUDView Add(Canvas canvas)
     {
-        var rect = UiParts.Rect(ObjectName, canvas, 0, 0, Size, Size);
+        var rect = UiParts.Rect(ObjectName, ScreenFit.SafePanel(canvas, "ProfileSafeArea"), 0, 0, Size, Size);
         rect.AnchorMin = new System.Numerics.Vector2(0, 1);
         rect.AnchorMax = new System.Numerics.Vector2(0, 1);
         rect.AnchoredPosition = new System.Numerics.Vector2(50, -136);

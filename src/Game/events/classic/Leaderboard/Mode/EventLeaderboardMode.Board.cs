@@ -18,6 +18,9 @@ public partial class EventLeaderboardMode
 
     public void MarkGainShown() => UnshownGain = 0;
 
+    /// <summary>The place the menu icon last showed with no gain waiting (0 before any); not kept across a restart.</summary>
+    public long ShownRank { get; set; }
+
     /// <summary>The player's row on the last board, or none.</summary>
     public LeaderboardInfo? GetUserInfo(string? userId) => userId is null ? null : _boardData?.GetEntry(userId);
 

@@ -29,8 +29,19 @@ public static class LeaderboardEventIconTemplate
         var timer = UiParts.Label(UiParts.Rect("Text", pill, 0, 2, 130, 26), "", 22, colour: Color.White);
         foreach (var text in new[] { title, rank, score, timer })
             text.RaycastTarget = false;
+        var badge = RankBadge(card);
         var counter = card.GameObject.AddComponent<AnimatedNumberCounter>(c => c.NumberFormat = "N0");
         return card.GameObject.AddComponent<LeaderboardEventIcon>(i =>
-            (i.IconButton, i.TitleText, i.TimerText, i.RankText, i.ScoreText, i.NumberCounter) = (button, title, timer, rank, score, counter));
+            (i.IconButton, i.TitleText, i.TimerText, i.RankText, i.ScoreText, i.NumberCounter, i.RankNotifier) = (button, title, timer, rank, score, counter, badge));
+    }
+
+    /// <summary>The "!" badge on the crown's shoulder that tells the place moved since the player last looked.</summary>
+    private static GameObject RankBadge(RectTransform card)
+    {
+        var badge = UiParts.Rect("RankNotifier", card, 50, 62, 36, 36);
+        UiParts.Art(badge, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Mark", badge, 0, 2, 28, 28), "!", 24, colour: Color.White).RaycastTarget = false;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Common;
 
@@ -18,4 +19,12 @@ public static class ScreenFit
         scaler.TargetReferenceResolution = PhoneTargetResolution * DesignUnit;
         scaler.MaxReferenceResolution = PhoneMaxResolution * DesignUnit;
     });
+
+    /// <summary>A rectangle over the screen's safe area under <paramref name="parent"/> (a root canvas's child), for what must stay clear of notches.</summary>
+    public static RectTransform SafePanel(Component parent, string name)
+    {
+        var panel = UiParts.Stretched(name, parent);
+        panel.GameObject.AddComponent<SafeAreaAdjuster>();
+        return panel;
+    }
 }

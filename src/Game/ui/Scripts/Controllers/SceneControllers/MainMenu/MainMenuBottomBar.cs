@@ -10,13 +10,16 @@ public static class MainMenuBottomBar
 {
     public const float TabWidth = 102;
     public const int TabSpacing = 4;
+
+    /// <summary>The bar under its canvas, inside the safe area.</summary>
+    public const string BarPath = "SafeArea/Bar";
     private static readonly string[] TabIcons = ["art/icons/cash", "art/icons/star", "art/icons/life", "art/icons/key", "art/icons/crown"];
 
     /// <summary>Builds the bar for the pages and answers its raycaster.</summary>
     public static GraphicRaycaster Build(Runtime runtime, HorizontalPageSwipingScrollRect pages)
     {
         var canvas = UiParts.Canvas(runtime, "BottomBar", 10);
-        var bar = UiParts.Rect("Bar", canvas, 0, 0, 0, 118);
+        var bar = UiParts.Rect("Bar", ScreenFit.SafePanel(canvas, "SafeArea"), 0, 0, 0, 118);
         bar.AnchorMin = Vector2.Zero;
         bar.AnchorMax = new Vector2(1, 0);
         bar.AnchoredPosition = new Vector2(0, 56);

@@ -4,15 +4,20 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The HUD across the top of the main menu: coin, star and lives counters, each on a pill with its icon. The coin
-/// counter is driven by the meta controller, so that landing coins count it up.</summary>
+/// <summary>The HUD across the top of the main menu, under the safe area's top edge: coin, star and lives counters, each on a pill
+/// with its icon, and a dark band over the unsafe strip above it. The coin counter is driven by the meta controller, so that
+/// landing coins count it up.</summary>
 public static class MainMenuHud
 {
     public sealed record Counters(CoinsHUDView Coins, StarsHUDView Stars, NewLivesTimerView Lives);
 
+    public static readonly Color UnsafeBand = UiParts.Ink.WithAlpha(235);
+
     public static Counters Build(Canvas canvas)
     {
-        var top = UiParts.Rect("HUD", canvas, 0, 0, MainMenuScene.Width, 90);
+        var safe = ScreenFit.SafePanel(canvas, "HudSafeArea");
+        UnsafeTopArea.Add(canvas, safe.GetComponent<SafeAreaAdjuster>()!, UnsafeBand);
+        var top = UiParts.Rect("HUD", safe, 0, 0, MainMenuScene.Width, 90);
         top.AnchorMin = new System.Numerics.Vector2(0, 1);
         top.AnchorMax = new System.Numerics.Vector2(1, 1);
         top.SizeDelta = new System.Numerics.Vector2(0, 90);

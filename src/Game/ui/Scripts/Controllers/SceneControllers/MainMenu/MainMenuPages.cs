@@ -12,7 +12,7 @@ public static class MainMenuPages
 
     public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out Button play)
     {
-        var viewport = UiParts.Stretched("Pages", canvas);
+        var viewport = UiParts.Stretched("Pages", ScreenFit.SafePanel(canvas, "PagesSafeArea"));
         viewport.Stretch(bottom: 110, top: 96);
         var content = UiParts.Stretched("Content", viewport);
         var pages = new List<BasePageController>();

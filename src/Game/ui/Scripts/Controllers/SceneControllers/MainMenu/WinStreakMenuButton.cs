@@ -19,7 +19,7 @@ public sealed class WinStreakMenuButton : Component
 
     public static WinStreakMenuButton Add(Canvas canvas, Action play)
     {
-        var rect = UiParts.Rect("WinStreakButton", canvas, 0, 0, 84, 84);
+        var rect = UiParts.Rect("WinStreakButton", ScreenFit.SafePanel(canvas, "WinStreakSafeArea"), 0, 0, 84, 84);
         rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(1, 1);
         rect.AnchoredPosition = new System.Numerics.Vector2(-56, -140);
         UiParts.Art(rect, "art/ui/badge_gold", ImageType.Simple);
