@@ -20,6 +20,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
     private string? _rewardSource;
     private Action<FashionPieceData>? _onPieceUpgraded;
     private CurrencyUIOptions? _currenciesInFront;
+    private List<CurrencyType> _visibleCurrencies = [];
 
     public RectTransform? RewardParent { get; set; }
     public WhereToFindUI? WhereToFindUI { get; set; }
@@ -39,7 +40,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
     public FashionPieceReward? FashionReward => _item?.Reward as FashionPieceReward;
 
     /// <summary>The level whose icon shows; 0 when none does.</summary>
-    public int ShownIconLevel => _icons.FindIndex(static i => i.Transform.LocalScale.X > 0) + 1;
+    public int ShownIconLevel => _icons.FindIndex(static i => i.GameObject.ActiveSelf) + 1;
 
     public override bool IsForItem(CollectionItem item) => item.Reward?.GetRewardType() == RewardType;
 
@@ -57,15 +58,30 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
         RefreshWhereToFind();
     }
 
-    /// <summary>Brings the listed currencies in front of the dialog while the piece can still be bought; none otherwise.</summary>
+    /// <summary>Brings the listed currencies in front on the bar in use while the piece can still be bought, none otherwise;
+    /// the dialog's own bar shows them and the currency of the next level's price.</summary>
     public override void ShowCurrency(List<CurrencyType> visibleCurrencies)
     {
         RevertCurrencies();
-        if (ActiveCurrencyUI.Existing?.GetCurrent() is not { } bar || _item is null)
+        _visibleCurrencies = visibleCurrencies;
+        var buyable = _item is not null && FashionReward?.IsFulyUpgraded() == false && _item.GetPurchaseableSource(_rewardSource) is not null;
+        List<CurrencyType> shown = buyable ? visibleCurrencies : [];
+        ShowOwnBar(shown);
+        if (ActiveCurrencyUI.Existing?.GetCurrent() is not { } bar)
             return;
-        var buyable = FashionReward?.IsFulyUpgraded() == false && _item.GetPurchaseableSource(_rewardSource) is not null;
-        bar.ShowInFront(buyable ? visibleCurrencies : [], CurrencyLayer);
+        bar.ShowInFront(shown, CurrencyLayer);
         _currenciesInFront = bar;
+    }
+
+    private void ShowOwnBar(List<CurrencyType> listed)
+    {
+        if (CurrencyOptions is not { } own)
+            return;
+        var shown = new List<CurrencyType>(listed);
+        if (NextLevelPrice() is { } price && !shown.Contains(price.GetCurrencyType()))
+            shown.Add(price.GetCurrencyType());
+        own.Show(shown);
+        own.Transform.Parent?.GameObject.SetActive(shown.Count > 0);
     }
 
     public void SetOnUpgradedCallback(Action<FashionPieceData>? callback) => _onPieceUpgraded = callback;
@@ -106,6 +122,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
         foreach (var icon in _icons.OfType<FashionPieceRewardIcon>())
             icon.Redraw();
         RefreshUpgradeButton();
+        ShowCurrency(_visibleCurrencies);
         RefreshWhereToFind();
         _onPieceUpgraded?.Invoke(data);
     }
@@ -143,6 +160,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
             }
             icon.SetButtonEnabled(false);
             icon.Transform.LocalScale = System.Numerics.Vector3.Zero;
+            icon.GameObject.SetActive(false);
             _icons.Add(icon);
         }
     }
@@ -154,7 +172,10 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
             return;
         var index = Math.Clamp((level ?? piece.GetPieceLevel()) - 1, 0, _icons.Count - 1);
         for (var i = 0; i < _icons.Count; i++)
+        {
             _icons[i].Transform.LocalScale = i == index ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
+            _icons[i].GameObject.SetActive(i == index);
+        }
     }
 
     private void OpenPieceDetail(FashionPieceReward piece)
@@ -178,11 +199,15 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
     {
         if (UpgradeButton is null)
             return;
-        if (_item is { } item && item.GetPurchaseableSource() is { } source && item.IsAvailable(source.GetSourceType()) && source.GetCurrencyReward(item.Reward) is { } price)
+        if (NextLevelPrice() is { } price)
             UpgradeButton.Show(price, setButtonText: true, setButtonCurrencyIcon: true);
         else
             UpgradeButton.Hide();
     }
+
+    /// <summary>The price of one more level through the item's buyable source; none once it cannot be bought.</summary>
+    private CurrencyRewardSource? NextLevelPrice() =>
+        _item is { } item && item.GetPurchaseableSource() is { } source && item.IsAvailable(source.GetSourceType()) ? source.GetCurrencyReward(item.Reward) : null;
 
     private void RefreshWhereToFind()
     {
