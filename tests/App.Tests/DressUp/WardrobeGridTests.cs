@@ -85,6 +85,15 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         game.Tap(info.CloseButton!);
         game.StepUntil(() => !info.IsAlive(), "the info dialog closes");
         Assert.True(page.IsOpen, "closing the info dialog closed the view-all page");
+
+        game.Tap(page.Scroller.GetPieceButton(Id("Top_CottonTee"))!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the maxed piece's info dialog opens");
+        var maxed = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.Equal(2, maxed.ShownIconLevel);
+        Assert.False(maxed.UpgradeButton!.GameObject.ActiveSelf, "a maxed piece shows a price");
+        Assert.False(maxed.CurrencyOptions!.Transform.Parent!.GameObject.ActiveSelf, "a maxed piece shows a currency to buy it with");
+        game.Tap(maxed.CloseButton!);
+        game.StepUntil(() => !maxed.IsAlive(), "the maxed piece's info dialog closes");
     }
 
     [Fact]
