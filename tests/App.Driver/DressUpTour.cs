@@ -10,7 +10,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--dress-up-tour PREFIX): gives the player a few pieces and coins, opens the dressing room from the
 /// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), the shop listed first (PREFIX_shop_first),
-/// the view-all page (PREFIX_view_all), an unowned piece's detail view
+/// the view-all page (PREFIX_view_all) and the info dialog of a piece tapped there (PREFIX_view_all_info), an unowned piece's detail view
 /// (PREFIX_detail), the question on leaving with an unsaved look (PREFIX_exit), the contest room (PREFIX_contest) and its
 /// entry question (PREFIX_contest_entry). A cross-promotion the data folder's server configuration makes due is shot first
 /// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened); the profile with its way in is shot last (PREFIX_profile).</summary>
@@ -69,6 +69,14 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
             Log.Info($"[DressUpTour] view all: {Room.ViewAll!.HeaderText!.Text} {Room.ViewAll.CountText!.Text}");
         });
         Script.Then(0.3, () => Tap(Room.ViewAll!.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Owned)!.SortedButtons[0]));
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_view_all_info.png");
+            var info = TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>();
+            Log.Info($"[DressUpTour] piece info: {info?.FashionReward?.Identifier} at level {info?.ShownIconLevel}");
+            Tap(info!.CloseButton!);
+        });
+        Script.Then(0.8, () => Tap(Room.ViewAll!.GameObject.GetComponentsInChildren<Button>().First(static b => b.GameObject.Name == "CloseButton")));
         foreach (var (type, name) in new[] { (DressUpType.WIG, "hair"), (DressUpType.MAKEUP, "makeup"), (DressUpType.BACKGROUND, "backdrop") })
         {
             Script.Then(0.3, () => Tap(Room.MainTabs.First(t => t.Type == type)));

@@ -12,7 +12,8 @@ namespace App.Driver;
 /// <summary>For window tests (--reward-road-tour PREFIX): gives the player 12 crowns, opens the profile page (PREFIX_profile.png,
 /// the road button with its claim badge), the reward road (PREFIX_road.png: three milestones ready, the fourth in progress),
 /// claims the first (PREFIX_claim.png, its coins in the rewards dialog; PREFIX_claimed.png after Collect), gives 10 crowns more and
-/// claims the fourth card's piece (PREFIX_piece_card.png, PREFIX_piece_upgrade.png: the piece in its upgrade dialog), then presents a gold
+/// taps the fourth card before it can be claimed (PREFIX_piece_info.png, its piece in the piece info dialog), then
+/// claims its piece (PREFIX_piece_card.png, PREFIX_piece_upgrade.png: the piece in its upgrade dialog), then presents a gold
 /// chest: closed (PREFIX_chest_closed.png), mid-opening (PREFIX_chest_opening.png) and open with its rewards (PREFIX_chest_rewards.png).</summary>
 public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
 {
@@ -52,11 +53,21 @@ public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_claimed.png");
             Log.Info("[RewardRoadTour] after the claim: " + Cards());
+            CentrePieceCard();
+        });
+        Script.Then(0.6, () => Pointer.Tap(PointerScript.Centre(Track().Displays[PieceMilestone].ClaimButton!)));
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_piece_info.png");
+            var info = TourScenes.FindAny<FashionPieceCollectionItemInfoDialog>();
+            Log.Info("[RewardRoadTour] piece info: " + info?.FashionReward?.Identifier + ", " + info?.Icons.Count + " levels");
+            Pointer.Tap(PointerScript.Centre(info!.CloseButton!));
+        });
+        Script.Then(0.8, () =>
+        {
             ProgressionHandler.Existing!.AddExperience(PieceCrowns);
             Track().RecalculateDisplays();
-            var track = Track();
-            var card = track.Displays[PieceMilestone].GetComponent<Engine.UI.RectTransform>()!;
-            track.ContentTransform!.AnchoredPosition = track.ContentTransform.AnchoredPosition with { X = track.ViewportTransform!.Size.X / 2 - card.AnchoredPosition.X };
+            CentrePieceCard();
         });
         Script.Then(0.6, () =>
         {
@@ -96,6 +107,13 @@ public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(2.0, () => Log.Info("[RewardRoadTour] done; presenting " + PresentAllRewards.Instance!.IsRunning()));
         Script.Then(0.2, () => IsDone = true);
+    }
+
+    private static void CentrePieceCard()
+    {
+        var track = Track();
+        var card = track.Displays[PieceMilestone].GetComponent<Engine.UI.RectTransform>()!;
+        track.ContentTransform!.AnchoredPosition = track.ContentTransform.AnchoredPosition with { X = track.ViewportTransform!.Size.X / 2 - card.AnchoredPosition.X };
     }
 
     private static RewardRoadButton Button() => TourScenes.All<RewardRoadButton>().First();

@@ -8,7 +8,7 @@ public sealed class RewardRoadWindowTests() : DataFolderTest("cc-app")
     public void The_profile_opens_the_reward_road_whose_claim_shows_its_coins_and_a_chest_drops_in_opens_and_shows_its_rewards()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_profile_opens_the_reward_road_whose_claim_shows_its_coins_and_a_chest_drops_in_opens_and_shows_its_rewards))[..^4];
-        string[] shots = [.. new[] { "profile", "road", "claim", "claimed", "piece_card", "piece_upgrade", "chest_closed", "chest_opening", "chest_rewards" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "profile", "road", "claim", "claimed", "piece_info", "piece_card", "piece_upgrade", "chest_closed", "chest_opening", "chest_rewards" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -22,6 +22,7 @@ public sealed class RewardRoadWindowTests() : DataFolderTest("cc-app")
             "[RewardRoadTour] cards: ReadyToClaim, ReadyToClaim, ReadyToClaim, InProgress, NotReached, NotReached",
             "[RewardRoadTour] claim shows: CoinsReward 150",
             "[RewardRoadTour] after the claim: Claimed, ReadyToClaim, ReadyToClaim, InProgress, NotReached, NotReached",
+            "[RewardRoadTour] piece info: Top_RuffledPoetBlouse, 5 levels",
             "[RewardRoadTour] piece card ReadyToClaim",
             "[RewardRoadTour] piece shown: Top_RuffledPoetBlouse",
             "[RewardRoadTour] then shows: LivesReward, CoinsReward",

@@ -37,12 +37,13 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
     }
 
     [Fact]
-    public async Task View_all_counts_a_slots_owned_pieces_steps_round_every_slot_and_a_piece_tapped_there_is_tried_on_in_the_room()
+    public async Task View_all_counts_a_slots_owned_pieces_steps_round_every_slot_and_a_piece_tapped_there_opens_its_info_dialog_where_its_level_is_bought()
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         Give(("Top_CottonTee", 2), ("Top_SilkCamisole", 1));
+        ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 1000);
         var room = OpenFromLooksPage(game, menu);
         game.Tap(Named<Button>(game, DressUpViewAllTemplate.ViewAllButtonName));
         var page = room.ViewAll!;
@@ -58,12 +59,41 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Assert.Equal(FashionPieceSlot.Top, page.SelectedSlot);
         Assert.All(page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons, b => Assert.False(b.PurchaseButton!.GameObject.ActiveSelf));
 
-        var blouse = page.Scroller.GetPieceButton(Id("Top_RuffledPoetBlouse"))!;
-        game.Tap(blouse);
-        Assert.False(page.IsOpen, "a piece tapped in view all left the page open");
-        Assert.Equal(FashionPieceSlot.Top, room.SelectedSlot);
-        Assert.Equal(new FashionPieceData(Id("Top_RuffledPoetBlouse"), 1), Worn(FashionPieceSlot.Top));
-        Assert.True(room.IsDetailViewOpen, "the unowned piece chosen in view all opened no detail view");
+        game.Tap(page.Scroller.GetPieceButton(Id("Top_RuffledPoetBlouse"))!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.True(page.IsOpen, "the info dialog closed the view-all page");
+        Assert.True(info.DialogCanvas!.SortingOrder > DressUpRoomBuilder.SortingOrder, "the info dialog shows under the dressing room");
+        Assert.Equal((Id("Top_RuffledPoetBlouse"), 1), (info.FashionReward!.Identifier, info.ShownIconLevel));
+        Assert.NotEqual(Id("Top_RuffledPoetBlouse"), Worn(FashionPieceSlot.Top)?.Identifier);
+        Assert.Equal([CurrencyType.CURRENCY_1], info.CurrencyOptions!.CurrencyUIs.Where(static c => c.GameObject.ActiveSelf).Select(static c => c.CurrencyType));
+        var price = int.Parse(info.UpgradeButton!.CurrencyAmountText!.Text, System.Globalization.CultureInfo.InvariantCulture);
+
+        game.Tap(info.UpgradeButton.Button!);
+        game.Step(5);
+        Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_RuffledPoetBlouse")));
+        Assert.Equal(1000 - price, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal("3 / 8", page.CountText.Text);
+        Assert.Contains(Id("Top_RuffledPoetBlouse"), page.Scroller.GetGroup(DressUpPieceScroller.GroupType.Owned)!.SortedButtons.Select(static b => b.Identifier));
+        Assert.Contains(Id("Top_RuffledPoetBlouse"), room.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Owned)!.SortedButtons.Select(static b => b.Identifier));
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought level shows in the piece-upgrade dialog");
+        Assert.True(game.Find<FashionPieceUpgradeDialog>()!.DialogCanvas!.SortingOrder > info.DialogCanvas.SortingOrder, "the upgrade shows under the info dialog");
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        Assert.Equal(new FashionPieceDetailLevel.State[] { FashionPieceDetailLevel.State.Active, FashionPieceDetailLevel.State.Upgradable },
+            info.PieceDetail!.LevelDisplays.Take(2).Select(static r => r.RowState));
+
+        game.Tap(info.CloseButton!);
+        game.StepUntil(() => !info.IsAlive(), "the info dialog closes");
+        Assert.True(page.IsOpen, "closing the info dialog closed the view-all page");
+
+        game.Tap(page.Scroller.GetPieceButton(Id("Top_CottonTee"))!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the maxed piece's info dialog opens");
+        var maxed = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.Equal(2, maxed.ShownIconLevel);
+        Assert.False(maxed.UpgradeButton!.GameObject.ActiveSelf, "a maxed piece shows a price");
+        Assert.False(maxed.CurrencyOptions!.Transform.Parent!.GameObject.ActiveSelf, "a maxed piece shows a currency to buy it with");
+        game.Tap(maxed.CloseButton!);
+        game.StepUntil(() => !maxed.IsAlive(), "the maxed piece's info dialog closes");
     }
 
     [Fact]

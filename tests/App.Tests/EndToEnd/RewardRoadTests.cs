@@ -93,9 +93,7 @@ public sealed class RewardRoadTests
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
-        var road = RewardRoadManager.Existing!;
-        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Fashion.FashionPieceReward));
-        var piece = road.GetMilestone(index).Rewards.OfType<Fashion.FashionPieceReward>().Single();
+        var (index, piece) = PieceMilestone();
         Assert.Equal(0, Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier));
         var (button, card) = ClaimWithItsCrowns(game, menu, index);
         var track = button.Dialog.Track!;
@@ -116,6 +114,59 @@ public sealed class RewardRoadTests
         game.Tap(list.CollectButton!);
         game.StepUntil(() => !PresentAllRewards.Existing!.IsRunning(), "the presentation ends");
         Assert.Same(card.ClaimedView, card.ShownView);
+    }
+
+    [Fact]
+    public async Task A_card_not_yet_claimable_opens_its_pieces_info_dialog_at_each_of_its_levels_and_a_card_without_a_piece_opens_nothing()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var (index, piece) = PieceMilestone();
+        OpenProfilePage(game, menu);
+        var button = RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var plain = button.Dialog.Track!.Displays[0];
+        Assert.False(plain.Claimable);
+        game.Tap(plain.ClaimButton!);
+        game.Step(10);
+        Assert.Null(game.Find<FashionPieceCollectionItemInfoDialog>());
+
+        var card = button.Dialog.Track.Displays[index];
+        Assert.False(card.Claimable);
+        SwipeIntoView(game, button.Dialog, card);
+        game.Tap(card.ClaimButton!);
+        game.StepUntil(() => game.Find<FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        var info = game.Find<FashionPieceCollectionItemInfoDialog>()!;
+        var max = piece.GetMaxLevel();
+        Assert.Equal(piece.Identifier, info.FashionReward!.Identifier);
+        Assert.True(info.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "the info dialog shows under the reward road");
+        Assert.Equal(Enumerable.Range(1, max).Select(l => $"Lv {l}/{max}"), info.Icons.Cast<Fashion.FashionPieceRewardIcon>().Select(static i => i.LevelText!.Text));
+        Assert.All(info.Icons.Cast<Fashion.FashionPieceRewardIcon>(), static i => Assert.True(i.LockIcon!.ActiveSelf, "an unowned piece shows no lock"));
+        Assert.Equal(1, info.ShownIconLevel);
+        Assert.True(info.DefaultBannerParent!.ActiveSelf && !info.SeasonBannerParent!.ActiveSelf, "a wardrobe piece shows the season banner");
+        Assert.Equal(max, info.PieceDetail!.LevelDisplays.Count(static r => r.GameObject.ActiveSelf));
+        Assert.True(info.UpgradeButton!.GameObject.ActiveSelf, "the shop's piece shows no price");
+        Assert.Equal(info.Item!.GetRewardSources().Count(s => s.IsEnabled(info.Item)), info.WhereToFindUI!.SourceUIs.Count);
+        Assert.Equal(0, Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier));
+
+        game.Tap(info.PieceDetail.LevelDisplays[max - 1]);
+        Assert.Equal(max, info.ShownIconLevel);
+        game.Tap(info.PieceDetail.LevelDisplays[0]);
+        Assert.Equal(1, info.ShownIconLevel);
+        game.Tap(info.CloseButton!);
+        game.StepUntil(() => !info.IsAlive() && button.Dialog.IsReadyForInput, "the info dialog closes back to the road");
+        Assert.Same(card.NotReachedView, card.ShownView);
+        Assert.Equal(0, Fashion.FashionSaveData.Instance.GetFashionPieceLevel(piece.Identifier));
+    }
+
+    /// <summary>The first milestone that gives a clothing piece, and its piece.</summary>
+    private static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone()
+    {
+        var road = RewardRoadManager.Existing!;
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Fashion.FashionPieceReward));
+        return (index, road.GetMilestone(index).Rewards.OfType<Fashion.FashionPieceReward>().Single());
     }
 
     /// <summary>Gives the crowns the milestone needs, opens the reward road from the profile, drags the milestone's card into view and taps it.</summary>

@@ -1,6 +1,6 @@
 namespace Fashion;
 
-/// <summary>The view-all page: opened on the shown slot; a piece chosen there is shown in the room as if tapped in its grid.</summary>
+/// <summary>The view-all page: opened on the shown slot; a level bought from it is shown on the room's grid.</summary>
 public sealed partial class DressUpUIController
 {
     public DressUpViewAll? ViewAll { get; set; }
@@ -8,16 +8,9 @@ public sealed partial class DressUpUIController
     public void OpenViewAll()
     {
         CloseDetailView();
-        ViewAll?.Open(_selectedSlot, ShowPieceFromViewAll);
+        ViewAll?.Open(_selectedSlot, OnViewAllPieceUpdated);
     }
 
-    private void ShowPieceFromViewAll(FashionPieceIdentifier identifier)
-    {
-        if (SubTabs.FirstOrDefault(t => t.Slot == identifier.Slot) is not { } subTab)
-            return;
-        SelectMainTab(subTab.Type);
-        SelectFashionTab(identifier.Slot);
-        if (PieceScroller?.GetPieceButton(identifier) is { } button && button != _selectedButton)
-            OnPieceButtonClick(button, false);
-    }
+    private void OnViewAllPieceUpdated(FashionPieceData pieceData) =>
+        PieceScroller?.OnPieceUpgraded(pieceData, IsDetailViewOpen && _selectedButton?.Identifier == pieceData.Identifier);
 }

@@ -6,7 +6,7 @@ using Fashion.Services;
 namespace Fashion;
 
 /// <summary>The view-all page: every piece of one slot in a grid of its own, with how many the player owns, stepping through the
-/// slots with its arrows. A tap on a piece closes the page and shows that piece in the room.</summary>
+/// slots with its arrows. A tap on a piece opens its info dialog over the page; a level bought there is passed on.</summary>
 public sealed class DressUpViewAll : Component
 {
     public const string CountFormat = "{0} / {1}";
@@ -18,7 +18,7 @@ public sealed class DressUpViewAll : Component
     ];
 
     private FashionPieceSlot _selectedSlot = FashionPieceSlot.Top;
-    private Action<FashionPieceIdentifier>? _onPieceChosen;
+    private Action<FashionPieceData>? _onPieceUpdated;
 
     public GameObject? ViewRoot { get; set; }
     public DressUpPieceScroller? Scroller { get; set; }
@@ -28,10 +28,10 @@ public sealed class DressUpViewAll : Component
     public FashionPieceSlot SelectedSlot => _selectedSlot;
     public bool IsOpen => ViewRoot?.ActiveInHierarchy == true;
 
-    public void Open(FashionPieceSlot selectedSlot, Action<FashionPieceIdentifier> onPieceChosen)
+    public void Open(FashionPieceSlot selectedSlot, Action<FashionPieceData>? onPieceUpdated)
     {
-        (_selectedSlot, _onPieceChosen) = (Array.IndexOf(SlotCycle, selectedSlot) >= 0 ? selectedSlot : SlotCycle[0], onPieceChosen);
-        Scroller?.Initialize(ZelpAndZadoContestType.ContestType.None, ShowPiece, static () => null);
+        (_selectedSlot, _onPieceUpdated) = (Array.IndexOf(SlotCycle, selectedSlot) >= 0 ? selectedSlot : SlotCycle[0], onPieceUpdated);
+        Scroller?.Initialize(ZelpAndZadoContestType.ContestType.None, ShowPieceDetail, static () => null);
         ViewRoot?.SetActive(true);
         Build();
     }
@@ -66,11 +66,18 @@ public sealed class DressUpViewAll : Component
             HeaderText.Text = SlotNames.Plural(_selectedSlot);
     }
 
-    private void ShowPiece(DressUpPieceButton? button, bool clickedSubButton)
+    private void ShowPieceDetail(DressUpPieceButton? button, bool clickedSubButton)
     {
         if (button is null)
             return;
-        Close();
-        _onPieceChosen?.Invoke(button.Identifier);
+        List<Common.CurrencyType> currencies = button.Cost is { } cost ? [cost.GetCurrencyType()] : [];
+        Game.App.QVDInstantiatedPopupDialogController.Instance?.InstantiateFashionPieceInfoDialog(button.CollectionItem, currencies, null, OnPieceUpgraded, null);
+    }
+
+    private void OnPieceUpgraded(FashionPieceData data)
+    {
+        Scroller?.OnPieceUpgraded(data, true);
+        _onPieceUpdated?.Invoke(data);
+        Build();
     }
 }

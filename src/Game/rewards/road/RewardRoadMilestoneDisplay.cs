@@ -4,7 +4,8 @@ using Engine.UI;
 namespace Game.App;
 
 /// <summary>The card of one main milestone on the reward road: claimed, ready to claim, in progress or not reached, chosen
-/// afresh from the crown score and the stored claims. A tap on a ready card claims it.</summary>
+/// afresh from the crown score and the stored claims. A tap on a ready card claims it; a tap on any other card shows its
+/// clothing piece, when it has one, in the piece info dialog.</summary>
 public class RewardRoadMilestoneDisplay : Component
 {
     protected RewardRoadManager? _rrManager;
@@ -55,7 +56,19 @@ public class RewardRoadMilestoneDisplay : Component
         {
             if (_claimable)
                 _rewardRoadDisplayController?.ClaimMilestone(index);
+            else
+                ShowPieceInfo();
         });
+    }
+
+    /// <summary>The first clothing piece of the milestone that a collection holds, in its info dialog; other rewards show nothing.</summary>
+    private void ShowPieceInfo()
+    {
+        if (_milestone is null || Collection.AllCollectionsManager.Existing is not { } collections)
+            return;
+        var item = _milestone.Rewards.OfType<Fashion.FashionPieceReward>().Select(collections.GetCollectionItem).FirstOrDefault(static i => i is not null);
+        if (item is not null)
+            QVDInstantiatedPopupDialogController.Instance?.InstantiateFashionPieceInfoDialog(item, item.Collection.GetPurchaseCurrencies(), null, null, null);
     }
 
     public virtual void ToggleViewMode()

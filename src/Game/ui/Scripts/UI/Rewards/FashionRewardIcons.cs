@@ -12,6 +12,7 @@ public static class FashionRewardIcons
         {
             var icon = GameRewardIcons.Make<FashionPieceRewardIcon>(parent, Collection.CollectionItemPicture.FallbackAddress, out var rect);
             icon.LevelText = LevelBadge(rect);
+            icon.LockIcon = LockBadge(rect);
             return icon;
         }),
         new RewardIconTemplate(typeof(FashionCrownReward), FashionCrownRewardIcon.Picture, static parent =>
@@ -21,6 +22,16 @@ public static class FashionRewardIcons
             return icon;
         }),
     ]);
+
+    /// <summary>A lock on the picture's top right corner, hidden until the icon asks for it.</summary>
+    private static Engine.Core.GameObject LockBadge(RectTransform icon)
+    {
+        var size = icon.SizeDelta;
+        var lockIcon = UiParts.Icon(icon, "art/icons/lock", size.X * 0.32f, size.Y * 0.3f, size.Y * 0.26f);
+        lockIcon.RaycastTarget = false;
+        lockIcon.GameObject.SetActive(false);
+        return lockIcon.GameObject;
+    }
 
     /// <summary>A pink pill over the foot of the picture, so the level reads on any background.</summary>
     private static TextElement LevelBadge(RectTransform icon)

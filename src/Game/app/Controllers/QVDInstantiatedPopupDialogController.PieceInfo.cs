@@ -1,0 +1,36 @@
+using Collection;
+using Common;
+using Fashion;
+
+namespace Game.App;
+
+public sealed partial class QVDInstantiatedPopupDialogController
+{
+    private FashionPieceCollectionItemInfoDialog? _pieceInfoDialog;
+
+    public FashionPieceCollectionItemInfoDialog? PieceInfoDialog => _pieceInfoDialog.IsAlive() ? _pieceInfoDialog : null;
+
+    /// <summary>Opens the piece info dialog for a clothing piece's collection item; nothing for no item or another kind of item.</summary>
+    public void InstantiateFashionPieceInfoDialog(CollectionItem? item, List<CurrencyType> visibleCurrencies, string? rewardSource,
+        Action<FashionPieceData>? onPieceUpgraded, int? levelOverride)
+    {
+        if (item is null)
+            return;
+        var dialog = CreatedOnFirstUse(ref _pieceInfoDialog, FashionPieceInfoDialogTemplate.Create);
+        if (!dialog.IsForItem(item))
+            return;
+        dialog.InitialLevelOverride = levelOverride;
+        dialog.Show(item, rewardSource);
+        dialog.ShowCurrency(visibleCurrencies);
+        dialog.SetOnUpgradedCallback(onPieceUpgraded);
+        dialog.OpenDialog();
+    }
+
+    /// <summary>Presents the piece reward in the piece-upgrade dialog, which closes when it is done.</summary>
+    public FashionPieceUpgradeDialog InstantiateFashionPieceUpgradeDialog(FashionPieceReward fashionPieceReward)
+    {
+        var dialog = InstantiateUnopenedFashionPieceUpgradeDialog();
+        Engine.Threading.TaskExtensions.Forget(dialog.OpenDialog(fashionPieceReward, FashionPieceUpgradeDialog.PostUpgradeBehavior.CloseDialog), "[Fashion] the piece upgrade dialog");
+        return dialog;
+    }
+}
