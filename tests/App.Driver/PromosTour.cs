@@ -10,7 +10,8 @@ namespace App.Driver;
 /// <summary>For window tests (--promos-tour PREFIX), with promotions scheduled in the data folder's server configuration, as a
 /// player past level 12: the welcome bundle as it pops up (PREFIX_initial.png), the season look's daily popup (PREFIX_popup.png),
 /// the shop's promotion card (PREFIX_shop.png) and the dialog it opens (PREFIX_shop_dialog.png), and the dressing room with its
-/// look deal (PREFIX_dressup.png) and that look's dialog over the room (PREFIX_dressup_promo.png).</summary>
+/// look deal (PREFIX_dressup.png), that look's dialog over the room (PREFIX_dressup_promo.png), and, bought with cash, one of
+/// its pieces presented (PREFIX_look_piece.png) and the look's summary (PREFIX_look_summary.png).</summary>
 public sealed class PromosTour(string screenshotPrefix) : MenuTour
 {
     private const int LevelsCompleted = 12;
@@ -74,8 +75,23 @@ public sealed class PromosTour(string screenshotPrefix) : MenuTour
             Tap(card.OpenButton!);
             WaitFor = static () => Showing<SeasonFashionPromoDialogController>() is { IsReadyForInput: true };
         });
-        Shoot(window, 2.5, "_dressup_promo", () => IsDone = true);
+        Shoot(window, 2.5, "_dressup_promo", () =>
+        {
+            ProgressionHandler.Existing!.AddCurrency2(150, "tour", "", "", 0, "", "");
+            Tap(Showing<SeasonFashionPromoDialogController>()!.PriceButtons.First(static b => b.GameObject.ActiveSelf && b.GetComponentInChildren<TextElement>()!.Text == "150"));
+            WaitFor = static () => Presented() is { PieceUpgradeViewParent.ActiveInHierarchy: true };
+        });
+        Shoot(window, 1.5, "_look_piece", () => WaitFor = static () => Presented()?.SummaryDialog is { IsShowing: true });
+        Shoot(window, 1.0, "_look_summary", () =>
+        {
+            var summary = Presented()!.SummaryDialog!;
+            Log.Info("[PromosTour] look summary: " + summary.SeasonHeader!.Title.Text + ", " + summary.CollectionGridParent!.Transform.Children.Count + " rewards");
+            Tap(TourScenes.All<Button>().First(static b => b.GameObject.Name == FashionPromoSummaryViewBuilder.ContinueButtonName));
+            IsDone = true;
+        });
     }
+
+    private static FashionPieceUpgradeView? Presented() => Showing<FashionPieceUpgradeDialog>()?.UpgradeView;
 
     /// <summary>Closes a cross-promotion that comes first; true once none is in the way.</summary>
     private static bool Dismissing()

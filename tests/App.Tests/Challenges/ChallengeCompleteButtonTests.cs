@@ -45,6 +45,27 @@ public sealed class ChallengeCompleteButtonTests
     }
 
     [Fact]
+    public async Task Stars_added_and_taken_while_the_menu_shows_swap_the_buttons_at_once()
+    {
+        await using var game = await Debug.DebugTools.StartAsync();
+        var debug = Debug.DebugTools.OpenMenu(game);
+        var menu = game.Find<MainMenuScene>()!;
+
+        Assert.True(Debug.DebugTools.Press(game, debug, "AddStars", ("StarsAmount", "3")).Succeeded);
+        game.Step(2);
+        Assert.True(ChallengeBot.IsCompleteButtonShowing(out _) && !menu.PlayButton!.GameObject.ActiveInHierarchy, "three stars added in the menu left Play up");
+
+        game.Tap(Debug.DebugTools.Named<Button>(debug.GameObject, "CloseDebugMenu"));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null, "the debug menu closes");
+        Assert.True(ChallengeBot.IsCompleteButtonShowing(out _), "closing the debug menu brought Play back");
+
+        debug = Debug.DebugTools.OpenMenu(game);
+        Assert.True(Debug.DebugTools.Press(game, debug, "AddStars", ("StarsAmount", "-1")).Succeeded);
+        game.Step(2);
+        Assert.True(menu.PlayButton!.GameObject.ActiveInHierarchy && !ChallengeBot.IsCompleteButtonShowing(out _), "the looks button stayed after a star was taken");
+    }
+
+    [Fact]
     public async Task Tapping_the_looks_button_opens_the_challenge_whose_finished_look_brings_Play_back_for_good()
     {
         await using var game = await HeadlessGame.StartAsync();

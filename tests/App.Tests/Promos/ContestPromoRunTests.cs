@@ -67,7 +67,13 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         var offer = Popup(game);
         Assert.Equal("Beach Day look", offer.TitleText!.Text);
         game.Tap(offer.PriceButtons.First(static b => b.GameObject.ActiveSelf));
-        game.StepUntil(() => !offer.IsAlive(), "the look is bought");
+        var summary = PresentedLook(game, out var presented);
+        Assert.Equal(["Silk Camisole", "Pleated Mini Skirt", "Canvas Sneakers", "Bouncy Curls"], presented);
+        Assert.False(offer.IsAlive(), "the look's dialog stays once its pieces have been presented");
+        Assert.True(summary.ZovHeader!.Root.ActiveSelf && !summary.SeasonHeader!.Root.ActiveSelf, "the summary of a contest look wears the season's header");
+        Assert.Equal(4, summary.CollectionGridParent!.Transform.Children.Count(static c => c.GameObject.GetComponentInChildren<FashionPieceRewardIcon>() is not null));
+        game.Tap(Named<Button>(game, FashionPromoSummaryViewBuilder.ContinueButtonName));
+        game.StepUntil(() => !summary.IsAlive(), "Continue closes the summary and its dialog");
         game.StepUntil(() => deals.SubTabs.Count == 1, "the bought look leaves the deals tab");
         Assert.Equal(Gala, deals.PromoHeader.Promo!.PromoID);
         Assert.True(FashionSaveData.Instance!.GetFashionPieceLevel(Id("Wig_BouncyCurls")) >= 1, "the look's pieces are granted");
@@ -95,6 +101,26 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "remote-config.json"), config.ToString());
         File.WriteAllText(Path.Combine(folder, GameServer.Contests.ContestFile.FileName), contests.ToString());
+    }
+
+    /// <summary>Follows the upgrade dialog through the bought look: the names of the pieces it presents, each on the contest's
+    /// backdrop, until the look's summary shows.</summary>
+    private static FashionPromoSummaryDialog PresentedLook(HeadlessGame game, out List<string> presented)
+    {
+        var names = new List<string>();
+        game.StepUntil(() =>
+        {
+            if (game.Find<FashionPieceUpgradeDialog>()?.UpgradeView is not { } view)
+                return false;
+            if (view.PieceUpgradeViewParent!.ActiveInHierarchy && view.LargeDisplayView!.NameText!.Text is { Length: > 0 } name && !names.Contains(name))
+            {
+                Assert.True(view.ZovSkinnedBackground!.ActiveInHierarchy && !view.SeasonSkinnedBackground!.ActiveInHierarchy, name + " shows without the contest's backdrop");
+                names.Add(name);
+            }
+            return view.SummaryDialog!.IsShowing;
+        }, "the bought look's pieces play, then its summary shows");
+        presented = names;
+        return game.Find<FashionPieceUpgradeDialog>()!.UpgradeView!.SummaryDialog!;
     }
 
     private static FashionPromoDialogController Popup(HeadlessGame game)

@@ -51,6 +51,31 @@ public class FashionPromoDialogController : PurchasablePromoDialog
             base.SendSeen(definition);
     }
 
+    /// <summary>A bought look presents its pieces in the piece upgrade dialog, which ends in the look's summary; a bundle without
+    /// pieces, or a menu without the popup factory, presents its rewards as any bought bundle does.</summary>
+    protected override void Bought()
+    {
+        if (FashionDefinition is not { } definition || !definition.PieceRewards.Any() || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups)
+        {
+            base.Bought();
+            return;
+        }
+        MainMenuMetaController.Instance?.UpdateCoinsText();
+        ShowRewardPresentation(definition, popups.InstantiateUnopenedFashionPieceUpgradeDialog()).Forget("the presentation of look " + definition.PromoID);
+    }
+
+    /// <summary>The dialog makes way for the pieces' presentation and goes once it has played.</summary>
+    private async Task ShowRewardPresentation(PromoConfig_Fashion definition, FashionPieceUpgradeDialog upgrade)
+    {
+        if (BackgroundCloseButton is not null)
+            BackgroundCloseButton.Interactable = false;
+        Frame?.GameObject.SetActive(false);
+        foreach (var reward in definition.Rewards)
+            reward.OnPrePresentReward();
+        await upgrade.OpenDialog(definition, FashionPieceUpgradeDialog.PostUpgradeBehavior.ShowSummary, showSummary: true);
+        DestroyDialog(enableMainMenuInput: true);
+    }
+
     /// <summary>Eyes and lips pieces first, then the other rewards in order.</summary>
     protected override IEnumerable<Reward> RewardsInShowOrder(PurchasablePromoConfig definition) =>
         definition.Rewards.OrderBy(static r => r is FashionPieceReward { Identifier.Slot: FashionPieceSlot.Eyes or FashionPieceSlot.Lips } ? 0 : 1);

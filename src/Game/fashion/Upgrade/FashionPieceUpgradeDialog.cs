@@ -4,7 +4,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The popup that presents one piece reward through its upgrade view, then closes, hides or stays as asked.</summary>
+/// <summary>The popup that presents one piece reward, or every piece of a bought look, through its upgrade view, then closes,
+/// hides, stays or (for a look) shows the look's summary as asked.</summary>
 public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
 {
     public const int SortingOrder = 150;
@@ -48,6 +49,20 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
         FashionPieceReward = reward;
         if (UpgradeView is { } view)
             await view.Open(reward, hideWhenComplete: false, lastInSequence: true);
+        After(postUpgradeBehavior, null);
+    }
+
+    /// <summary>Presents every piece of the look; <paramref name="showSummary"/> changes nothing, the behaviour decides.</summary>
+    public async Task OpenDialog(PromoConfig_Fashion promoConfig, PostUpgradeBehavior postUpgradeBehavior, bool showSummary)
+    {
+        base.OpenDialog();
+        if (UpgradeView is { } view)
+            await view.Open(promoConfig, hideWhenComplete: false);
+        After(postUpgradeBehavior, promoConfig);
+    }
+
+    private void After(PostUpgradeBehavior postUpgradeBehavior, PromoConfig_Fashion? promoConfig)
+    {
         switch (postUpgradeBehavior)
         {
             case PostUpgradeBehavior.DestroyDialog:
@@ -61,6 +76,9 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
                 break;
             case PostUpgradeBehavior.HideContents:
                 UpgradeView?.HideContents();
+                break;
+            case PostUpgradeBehavior.ShowSummary when promoConfig is not null:
+                UpgradeView?.ShowSummary(promoConfig, () => DestroyDialog(true));
                 break;
         }
     }

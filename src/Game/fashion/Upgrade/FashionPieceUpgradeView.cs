@@ -1,5 +1,6 @@
 using System.Collections;
 using Collection;
+using Common.Skinning;
 using Engine;
 using Engine.UI;
 
@@ -7,7 +8,8 @@ namespace Fashion;
 
 /// <summary>What a player got: the piece at its new level in a large picture, its level rows with the new level marked, its
 /// crowns flying to the crowns toast; after a few seconds, when the piece completed the running season's look, the
-/// completed-look overlay.</summary>
+/// completed-look overlay. A bought look presents its pieces one after the other, on the backdrop of its kind, and may end
+/// in its summary.</summary>
 public sealed class FashionPieceUpgradeView : Component
 {
     public GameObject? ViewParent { get; set; }
@@ -17,29 +19,47 @@ public sealed class FashionPieceUpgradeView : Component
     public TextElement? HeadingText { get; set; }
     public RectTransform? CrownPosition { get; set; }
     public LookCompletedView? LookCompletedView { get; set; }
+    public SkinningUI? SeasonSkinningUI { get; set; }
+    public SkinningUI? ZovSkinningUI { get; set; }
+    public GameObject? SeasonSkinnedBackground { get; set; }
+    public GameObject? ZovSkinnedBackground { get; set; }
+    public FashionPromoSummaryDialog? SummaryDialog { get; set; }
     public float CloseTime { get; set; } = 3f;
 
     /// <summary>The last collection seen that holds a presented piece; a background piece is judged against it.</summary>
     public Collection.Collection? CachedFullLookCollection { get; private set; }
 
-    public Task Open(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence)
+    public Task Open(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, PromoConfig_Fashion? promoConfig = null)
     {
         var done = new TaskCompletionSource();
-        StartRoutine(Present(reward, hideWhenComplete, lastInSequence, done));
+        StartRoutine(Present(reward, hideWhenComplete, lastInSequence, promoConfig, done));
         return done.Task;
+    }
+
+    /// <summary>Every piece of the look in turn, the completed look judged for the last only.</summary>
+    public async Task Open(PromoConfig_Fashion promoConfig, bool hideWhenComplete)
+    {
+        var pieces = promoConfig.PieceRewards.ToList();
+        for (var i = 0; i < pieces.Count; i++)
+            await Open(pieces[i], hideWhenComplete, lastInSequence: i == pieces.Count - 1, promoConfig);
+        HideContents();
     }
 
     public void HideContents()
     {
         PieceUpgradeViewParent?.SetActive(false);
         LookCompletedView?.Hide();
+        SummaryDialog?.ViewRoot?.SetActive(false);
     }
 
     public void HideWholeView() => ViewParent?.SetActive(false);
 
-    private IEnumerator Present(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, TaskCompletionSource done)
+    public void ShowSummary(PromoConfig_Fashion promoConfig, Action onClose) => SummaryDialog?.Open(promoConfig, onClose);
+
+    private IEnumerator Present(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, PromoConfig_Fashion? promoConfig, TaskCompletionSource done)
     {
         SetUp(reward);
+        SkinForPromoType(promoConfig);
         var end = Runtime.Time.UnscaledTime + CloseTime;
         while (Runtime.Time.UnscaledTime < end)
             yield return null;
@@ -60,10 +80,15 @@ public sealed class FashionPieceUpgradeView : Component
     {
         ViewParent?.SetActive(true);
         PieceUpgradeViewParent?.SetActive(true);
+        SeasonSkinnedBackground?.SetActive(false);
+        ZovSkinnedBackground?.SetActive(false);
         LookCompletedView?.Hide();
+        SummaryDialog?.ViewRoot?.SetActive(false);
         var piece = reward.GetData();
         if (AllCollectionsManager.Existing?.GetCollectionItem(reward)?.Collection is { } collection)
             CachedFullLookCollection = collection;
+        if (IsOfRunningSeason(reward))
+            Skin(SeasonSkinningUI, SeasonSkinnedBackground, Events2.SeasonPassEvent.GetActiveSkinningConfig());
         if (HeadingText is not null)
             HeadingText.Text = piece.Level <= 1 ? "New piece!" : "Upgraded!";
         reward.ShowCrownToast(CrownPosition?.CanvasPivot, CrownPosition?.CanvasPivot, addInFlight: true);
@@ -77,14 +102,35 @@ public sealed class FashionPieceUpgradeView : Component
         }
     }
 
-    /// <summary>The last piece of its sequence completed the running season's collection and newly maxed one of its pieces.</summary>
-    private bool ShowsCompletedLook(FashionPieceReward reward, bool lastInSequence)
+    /// <summary>The piece belongs to the running season's collection (a background to the collection seen before it).</summary>
+    private bool IsOfRunningSeason(FashionPieceReward reward) =>
+        Events2.SeasonCollection2Event.Current is { } season && season.IsActive() && CachedFullLookCollection is { } collection
+        && season.IsSeasonCollection(collection) && (collection.FindCollectionItem(reward) is not null || reward.Identifier.Slot == FashionPieceSlot.Background);
+
+    /// <summary>A contest look shows the contest's backdrop, skinned by the look; a season look never does.</summary>
+    private void SkinForPromoType(PromoConfig_Fashion? promoConfig)
     {
-        if (!lastInSequence || CachedFullLookCollection is not { } collection || Events2.SeasonCollection2Event.Current is not { } season || !season.IsActive())
-            return false;
-        var holds = collection.FindCollectionItem(reward) is not null || reward.Identifier.Slot == FashionPieceSlot.Background;
-        var newlyMaxed = collection.GetItems().Select(i => i.Reward).OfType<FashionPieceReward>()
-            .Any(p => FashionSaveData.Instance?.IsPieceNewlyMaxed(p.Identifier) == true);
-        return holds && newlyMaxed && season.IsSeasonCollection(collection) && collection.IsCompleted();
+        switch (promoConfig)
+        {
+            case PromoConfig_FashionSeason:
+                ZovSkinnedBackground?.SetActive(false);
+                break;
+            case PromoConfig_FashionZelpOrZado contest:
+                Skin(ZovSkinningUI, ZovSkinnedBackground, contest.Skinning);
+                break;
+        }
     }
+
+    /// <summary>Shows the backdrop; a skin runs only when it themes the backdrop, which keeps its own colour otherwise.</summary>
+    private static void Skin(SkinningUI? skinning, GameObject? background, SkinningConfig? config)
+    {
+        background?.SetActive(true);
+        if (config?.GetConfig<ColorSlotConfig>(FashionPieceUpgradeViewBuilder.BackdropSlot) is not null)
+            skinning?.Run(config);
+    }
+
+    /// <summary>The last piece of its sequence completed the running season's collection and newly maxed one of its pieces.</summary>
+    private bool ShowsCompletedLook(FashionPieceReward reward, bool lastInSequence) =>
+        lastInSequence && IsOfRunningSeason(reward) && CachedFullLookCollection!.IsCompleted()
+        && CachedFullLookCollection.GetItems().Select(i => i.Reward).OfType<FashionPieceReward>().Any(p => FashionSaveData.Instance?.IsPieceNewlyMaxed(p.Identifier) == true);
 }

@@ -30,6 +30,7 @@ public sealed class ChallengeCompleteButtonController : Component
         });
         button.OnClick.AddListener(controller.Open);
         controller.Refresh();
+        parent.GameObject.AddComponent<ChallengeCompleteButtonFollower>(f => f.Button = controller);
         return controller;
     }
 
