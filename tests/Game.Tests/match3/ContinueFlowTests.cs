@@ -194,6 +194,7 @@ public sealed class ContinueFlowTests
         level.RunUntil(() => !shop.IsPurchasing, "the purchase was never answered");
         Assert.Equal("6,000 coins, 2 of every powerup, 2 hours of unlimited lives!", shop.MessageText!.Text);
         Assert.Equal(5000 + 6000, level.Progression.GetNumCoins());
+        Assert.Equal([2, 2, 2, 2], Enumerable.Range(1, 4).Select(level.Progression.GetPowerupCount));
 
         shop.Close();
         level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer never took input");
