@@ -43,6 +43,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
     public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);
 
+    public void Minimize() => RaylibApi.MinimizeWindow();
+
     /// <summary>Resizes the window, as a player dragging its border would.</summary>
     public void Resize(int width, int height) => RaylibApi.SetWindowSize(width, height);
 

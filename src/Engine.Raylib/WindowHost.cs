@@ -19,6 +19,7 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
     public void Run(int? maxFrames = null, Action<int>? beforeFrame = null)
     {
         var frame = 0;
+        runtime.MoveToBackgroundRequested += window.Minimize;
         while (!_stopRequested && !window.CloseRequested && (maxFrames is null || frame < maxFrames))
         {
             runtime.NotifyFocus(window.IsFocused);
@@ -29,6 +30,7 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             runtime.Step(delta);
             frame++;
         }
+        runtime.MoveToBackgroundRequested -= window.Minimize;
         Log.Info($"Window loop ended after {frame} frames");
         runtime.Quit();
     }

@@ -12,7 +12,7 @@ namespace App.Driver;
 /// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives"; a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
 /// "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
-/// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
+/// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab, "bought" that tab after a deal was bought) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -38,7 +38,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         MonetisationConfigs.RefreshForMainMenu();
-        if (state is "offers" or "shop" or "deals" && ProgressionHandler.Existing is { } progression)
+        if (state is "offers" or "shop" or "deals" or "bought" && ProgressionHandler.Existing is { } progression)
         {
             progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
             progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
@@ -102,7 +102,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "offers" or "shop" or "deals" or "lose" or "outoflives" or "giveup" or "retry":
+            case "continue" or "offers" or "shop" or "deals" or "bought" or "lose" or "outoflives" or "giveup" or "retry":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
@@ -136,11 +136,13 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                     return false;
                 }
                 return GameModeBase.Instance?.RetryCount > 0 && endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
-            case "shop" or "deals":
+            case "shop" or "deals" or "bought":
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true } offered })
                     offered.OpenShop();
-                if (state == "deals" && endState is ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: false } shop })
+                if (state != "shop" && endState is ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: false } shop })
                     shop.OnPress_SwapToDealsPage();
+                if (state == "bought")
+                    return BuyADeal(endState);
                 return endState is ShowShopEndGameState { Shop: { IsReadyForInput: true } shown } && shown.ShowingDeals == (state == "deals");
             case "giveup":
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
@@ -192,5 +194,23 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             input.Swap(from, to);
         else
             Log.Warning("[LevelScreenTour] No matching swap on the board");
+    }
+
+    /// <summary>Buys the glam bundle in the deals tab and approves it on the confirm sheet; there once the shop says what it gave.</summary>
+    private static bool BuyADeal(State? endState)
+    {
+        if (endState is not ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: true } shop })
+            return false;
+        if (Runtime.CurrentOrNull?.Singletons.Get<StoreConfirmSheet>() is { IsShowing: true } sheet)
+        {
+            sheet.Answer(true);
+            return false;
+        }
+        if (shop.IsPurchasing)
+            return false;
+        if (shop.MessageText!.Text.Length > 0)
+            return true;
+        shop.ShopItems.Single(static i => i.ProductID == "bundle_glam").PurchaseProduct();
+        return false;
     }
 }

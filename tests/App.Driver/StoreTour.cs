@@ -7,8 +7,8 @@ using Engine.Logging;
 namespace App.Driver;
 
 /// <summary>A scripted visit of the store for window tests (--store-tour PREFIX): as a player past level 5, the shop page with its
-/// carousel, the store's confirm sheet for a coin pack (cancelled), the no-ads offer, an ad break, its placeholder ad and the
-/// reward. Saves PREFIX_shop, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad and _ad_reward.</summary>
+/// carousel and its booster packs page, the store's confirm sheet for a coin pack (cancelled), the no-ads offer, an ad break, its placeholder ad and the
+/// reward. Saves PREFIX_shop, _booster_packs, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad and _ad_reward.</summary>
 public sealed class StoreTour(string screenshotPrefix) : IAppDriver
 {
     private const int LevelsCompleted = 5;
@@ -51,6 +51,18 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             var shop = ShopPageController.Instance!;
             Log.Info("[StoreTour] shop page " + Menu()!.Pages!.GetCurrentPageIndex() + ", carousel pages " + shop.Carousel!.Pages.Count + ", on " + shop.Carousel.Pages[shop.Carousel.CurrentPage].ProductID);
             window.RequestScreenshot(screenshotPrefix + "_shop.png");
+        });
+        _script.Then(0.3, () =>
+        {
+            var carousel = ShopPageController.Instance!.Carousel!;
+            carousel.StartingProductID = ShopPageController.BoosterPacksPageID;
+            carousel.ResetCarousel();
+        });
+        _script.Then(0.5, () =>
+        {
+            var page = ShopPageController.Instance!.Carousel!.Pages.OfType<MultiIAPShopItem>().Single();
+            Log.Info("[StoreTour] booster packs page: " + string.Join(", ", page.ShopItems.Select(static i => i.DescriptionText!.Text + " " + i.PriceText!.Text)));
+            window.RequestScreenshot(screenshotPrefix + "_booster_packs.png");
         });
         _script.Then(0.3, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
         _script.Then(0.5, () =>

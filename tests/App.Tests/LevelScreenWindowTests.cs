@@ -22,6 +22,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("outoflives", 12)]
     [InlineData("shop", 20)]
     [InlineData("deals", 20)]
+    [InlineData("bought", 20)]
     public void The_level_screen_reaches_its_state_and_is_shot(string state, int level)
     {
         var screenshot = RepositoryPaths.Screenshot("LevelScreen_" + state);

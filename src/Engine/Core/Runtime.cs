@@ -72,6 +72,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised once when the application quits, after every component's OnApplicationQuit.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised when the game asks to leave the screen without quitting; the window host minimises its window.</summary>
+    public event Action? MoveToBackgroundRequested;
+
     internal ComponentScheduler Scheduler { get; }
 
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
@@ -206,6 +209,13 @@ public sealed class Runtime : IDisposable
             return;
         IsPaused = paused;
         WithThisCurrent(() => Scheduler.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause)));
+    }
+
+    /// <summary>Sends the app to the background, as the back key of a phone's home screen would.</summary>
+    public void MoveToBackground()
+    {
+        Log.Info("[Runtime] Moving to the background");
+        MoveToBackgroundRequested?.Invoke();
     }
 
     /// <summary>Runs every OnApplicationQuit once, then saves the preferences.</summary>

@@ -45,6 +45,7 @@ public class ShopDialogController : BasePopupDialogController
     {
         if (IAPManager.Existing is { } manager)
             manager.GoodsGranted -= OnPurchaseComplete;
+        ShopDialogHolder.Instance?.Forget(this);
         base.OnDestroy();
     }
 

@@ -12,4 +12,8 @@ public static class ShopMessages
         PurchaseOutcome.TimedOut => "The store did not answer; nothing was charged",
         _ => "The purchase failed; nothing was charged",
     };
+
+    /// <summary>The answer to buying <paramref name="productId"/>; an approved purchase names what the product gives.</summary>
+    public static string ForProduct(string productId, PurchaseOutcome outcome) =>
+        For(outcome, IAPManager.Existing?.GetProduct(productId)?.Description ?? "");
 }

@@ -12,6 +12,7 @@ namespace Common;
 public sealed class ShopPageController : Component
 {
     public const float CarouselWidth = 470;
+    public const string BoosterPacksPageID = "booster_packs";
 
     public List<IAPShopItem> ShopItems { get; } = [];
     public CarouselScrollRect? Carousel { get; set; }
@@ -102,8 +103,7 @@ public sealed class ShopPageController : Component
 
     private void OnPurchaseAnswered(IAPShopItem item, PurchaseResult result)
     {
-        var goods = IAPManager.Existing?.GetProduct(item.ProductID)?.Description ?? "";
-        SetMessage(ShopMessages.For(result.Outcome, goods));
+        SetMessage(ShopMessages.ForProduct(item.ProductID, result.Outcome));
         if (result.Outcome == PurchaseOutcome.Approved)
             IAPPurchaseRewardAnimationManager.Instance?.DistributeRewards();
     }
@@ -135,6 +135,10 @@ public sealed class ShopPageController : Component
             shop.Add(card);
             pages.Add(card);
         }
+        var boosters = BoosterPacksPage(content);
+        foreach (var item in boosters.Items)
+            shop.Add(item);
+        pages.Add(boosters);
         pages.Add(PromoShopCard.Build(content, CarouselWidth));
         pages.Add(Events2.SeasonPassPremiumPassIAPShopItem.Card(content, CarouselWidth));
         pages.Add(ClassicPremiumPassShopItem.Card(content, CarouselWidth));
@@ -175,6 +179,29 @@ public sealed class ShopPageController : Component
         var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
         var description = UiParts.Label(UiParts.Rect("Description", card, 56, 10, 280, 50), "", 18, bold: false);
         return Item(card, title, description, UiParts.Button(card, "Buy", "", 70, -48, 180, "art/ui/button_green"), product.Id, "deal");
+    }
+
+    /// <summary>The three booster packs side by side on one carousel page, each with its own price.</summary>
+    private static MultiIAPShopItem BoosterPacksPage(RectTransform content)
+    {
+        var card = UiParts.Rect(BoosterPacksPageID, content, 0, 0, CarouselWidth - 16, 188);
+        UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
+        var ribbon = UiParts.Rect("Ribbon", card, -130, 70, 170, 38);
+        UiParts.Art(ribbon, "art/ui/button_gold");
+        UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 30), "BOOSTERS", 20, colour: Color.White);
+        var page = card.GameObject.AddComponent<MultiIAPShopItem>(m => m.ProductID = BoosterPacksPageID);
+        string[] icons = ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco"];
+        for (var i = 0; i < StoreCatalogue.BoosterPacks.Count; i++)
+        {
+            var product = StoreCatalogue.BoosterPacks[i];
+            var pack = UiParts.Rect(product.Id, card, (i - 1) * 146f, 0, 140, 188);
+            UiParts.Icon(pack, icons[i], 0, 18, 50);
+            var amount = UiParts.Label(UiParts.Rect("Amount", pack, 0, -22, 140, 24), "", 18);
+            var buy = UiParts.Button(pack, "Buy", "", 0, -62, 124, "art/ui/button_green");
+            buy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 46);
+            page.Items.Add(Item(pack, null, amount, buy, product.Id, "boosterPack"));
+        }
+        return page;
     }
 
     private static IAPShopItem NoAdsCard(RectTransform content, out NoAdsOfferPromoController promo)

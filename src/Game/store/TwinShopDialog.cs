@@ -138,7 +138,7 @@ public sealed class TwinShopDialog : ShopDialogController
             i.AnalyticsItemName = pack.Product.Id;
             i.AnalyticsSubsource = "shop";
         });
-        item.PurchaseAnswered += (_, result) => SetMessage(result.Outcome == PurchaseOutcome.Approved ? $"+{pack.Coins:N0} coins!" : ShopMessages.For(result.Outcome, ""));
+        item.PurchaseAnswered += (_, result) => SetMessage(ShopMessages.ForProduct(pack.Product.Id, result.Outcome));
         ShopItems.Add(item);
     }
 

@@ -92,6 +92,36 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
     }
 
+    /// <summary>The three booster packs share one carousel page, reached by swiping; each price buys its own pack.</summary>
+    [Fact]
+    public async Task The_booster_packs_share_one_carousel_page_and_each_price_there_buys_only_its_own_pack()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var carousel = shop.Carousel!;
+        var page = Assert.Single(carousel.Pages.OfType<MultiIAPShopItem>());
+        Assert.Equal(StoreCatalogue.BoosterPacks.Select(static p => p.Id), page.ShopItems.Select(static i => i.ProductID));
+        Assert.Equal(["3 rockets", "3 bombs", "3 disco balls"], page.ShopItems.Select(static i => i.DescriptionText!.Text));
+        Assert.All(page.ShopItems, static i => Assert.Equal("$0.99", i.PriceText!.Text));
+        var centre = HeadlessGame.ScreenPoint(carousel);
+        for (var swipes = 0; carousel.Pages[carousel.CurrentPage] != page; swipes++)
+        {
+            Assert.True(swipes < carousel.Pages.Count, "swiping never reached the booster packs");
+            game.Swipe(centre, centre - new System.Numerics.Vector2(240, 0));
+            game.StepUntil(() => !carousel.IsSnapping, "the carousel snaps");
+        }
+        var progression = ProgressionHandler.Existing!;
+        int[] Boosts() => [progression.GetBoostCount(1), progression.GetBoostCount(2), progression.GetBoostCount(3)];
+        var before = Boosts();
+
+        ShopVisit.Buy(game, page.ShopItems[1], approve: false);
+        Assert.Equal(before, Boosts());
+
+        ShopVisit.Buy(game, page.ShopItems[1], approve: true);
+        Assert.Equal([before[0], before[1] + 3, before[2]], Boosts());
+        Assert.Equal("3 bombs!", shop.MessageText!.Text);
+    }
+
     [Fact]
     public async Task A_receipt_for_a_product_the_game_does_not_sell_is_refused_and_logged()
     {

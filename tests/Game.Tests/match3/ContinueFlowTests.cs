@@ -176,6 +176,37 @@ public sealed class ContinueFlowTests
         Assert.IsAssignableFrom<ShowContinueDialogEndGameState>(level.EndState);
     }
 
+    /// <summary>An approved deal names all it gives, not just its coins; the shop is one dialog, the same on each visit, until the
+    /// level's flow destroys it.</summary>
+    [Fact]
+    public void A_deal_bought_in_the_level_shop_names_what_it_gives_and_the_shop_is_made_once_until_destroyed()
+    {
+        using var level = new LevelScreenFixture(before: Paid(coins: 5000));
+        var offer = level.LoseToContinueOffer();
+        offer.GoToShop();
+        var shop = level.MainShop();
+        level.RunUntil(() => shop.IsReadyForInput, "the shop never took input");
+        level.Tap(shop.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "DealsTab"));
+        var glam = StoreCatalogue.CoinPacks.Single(static p => p.Product.Id == "bundle_glam");
+
+        level.Tap(BuyButton(shop, glam));
+        StoreConfirmSheetOf(level).Answer(true);
+        level.RunUntil(() => !shop.IsPurchasing, "the purchase was never answered");
+        Assert.Equal("6,000 coins, 2 of every powerup, 2 hours of unlimited lives!", shop.MessageText!.Text);
+        Assert.Equal(5000 + 6000, level.Progression.GetNumCoins());
+        Assert.Equal([2, 2, 2, 2], Enumerable.Range(1, 4).Select(level.Progression.GetPowerupCount));
+
+        shop.Close();
+        level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer never took input");
+        offer.GoToShop();
+        Assert.Same(shop, level.MainShop());
+        shop.DestroyDialog(false);
+        level.Host.Step();
+        var holder = ShopDialogHolder.Instance!;
+        Assert.NotSame(shop, holder.GetShopDialog());
+        Assert.Equal(Engine.Scenes.SceneManager.SurvivorSceneKey, holder.GameObject.Scene?.Key);
+    }
+
     private static Engine.UI.Button BuyButton(TwinShopDialog shop, StoreCatalogue.CoinPack pack) => shop.ShopItems.Single(i => i.ProductID == pack.Product.Id).BuyButton!;
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
     {
         if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene)
             meta.ShowUI(EnableUIIsAnimatingIn, OnUISlideInComplete);
+        ProgressionHandler.Existing?.InitializeJsonConverterCache();
         MonetisationConfigs.MarkForMainMenu();
         if (SuperDiscoController.Existing is { } superDisco)
         {

@@ -88,6 +88,18 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         return base.GetConvertersInternal();
     }
 
+    /// <summary>The framework's tags, then the game's families: collections, gacha, seasons, challenges and its rewards.</summary>
+    public override void InitializeJsonConverterCache()
+    {
+        base.InitializeJsonConverterCache();
+        Collection.CollectionTypes.Register();
+        Gacha.GachaTypes.Register();
+        Events2.SeasonCollectionTypes.Register();
+        Fashion.FashionChallengeTypes.Register();
+        GameRewardTypes.Register();
+        SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
+    }
+
     protected override void SetupSaveData()
     {
         var store = CreateProgressionFileStore();

@@ -35,9 +35,7 @@ public static class LevelFlowPrefabs
         offer.BackupDialogPrefab = ContinueDialog.Create;
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
-        var shop = AddState<ShowShopEndGameState>(root);
-        shop.ShopPrefab = TwinShopDialog.Create;
-        shop.PromoShopPrefab = PromoShopDialogController.Create;
+        AddState<ShowShopEndGameState>(root).PromoShopPrefab = PromoShopDialogController.Create;
         AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = QVDTryAgainDialogController.Create;
         AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = QVDInGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();

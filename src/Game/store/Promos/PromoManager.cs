@@ -39,6 +39,7 @@ public sealed partial class PromoManager : MonoBehaviourSingleton<PromoManager>,
 
     protected override void Start()
     {
+        ProgressionHandler.Existing?.InitializeJsonConverterCache();
         foreach (var pair in PromoPopupPrefabs)
             _promoPopupPrefabDict[pair.Key] = pair.Value;
         LoadAsync().Forget("the promo library");

@@ -36,6 +36,10 @@ public static class PromoPurchase
         return true;
     }
 
+    /// <summary>The promotion's rewards as the goods of the product bought for it; the promo manager is told when they are granted.</summary>
+    public static DynamicPayoutData Payout(Promo promo, PurchasablePromoConfig definition) =>
+        new() { System = "Promo", Source = promo.PromoID, Rewards = [.. definition.Rewards] };
+
     public static async Task<PurchaseOutcome> BuyWithProductAsync(Promo promo, IAPPurchaseCost cost, string subsource)
     {
         if (promo.Config is not PurchasablePromoConfig definition || StorePurchases.Instance is not { } purchases)
@@ -44,8 +48,7 @@ public static class PromoPurchase
             return PurchaseOutcome.Failed;
         }
         IAPManager.Existing?.SetIAPAnalytics("offer", cost.ProductID, IAPManager.Existing.GetAnalyticsSource("", true), subsource);
-        var payout = new DynamicPayoutData { System = "Promo", Source = promo.PromoID, Rewards = [.. definition.Rewards] };
-        var result = await purchases.BuyAsync(cost.ProductID, subsource, payout);
+        var result = await purchases.BuyAsync(cost.ProductID, subsource, Payout(promo, definition));
         if (result.Outcome != PurchaseOutcome.Approved)
             Log.Warning("[Promos] " + promo.PromoID + " was not bought (" + result.Outcome + "); it stays on offer");
         return result.Outcome;

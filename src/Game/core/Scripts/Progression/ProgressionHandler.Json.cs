@@ -28,4 +28,12 @@ public abstract partial class ProgressionHandler
         SerializeJSON.FromJsonConverters(json, GetJsonConverters(), defaultVal, convertEnumToString: true);
 
     protected virtual List<JsonConverter> GetConvertersInternal() => GetDefaultConverters();
+
+    /// <summary>Registers the type tags that saved and configured JSON carries: the promotions' families here, the game's own in
+    /// its store. Run when the main menu and the promo manager start.</summary>
+    public virtual void InitializeJsonConverterCache()
+    {
+        FrameworkRewardTypes.Register();
+        PromoTypes.Register();
+    }
 }

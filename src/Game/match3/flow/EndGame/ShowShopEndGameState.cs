@@ -6,11 +6,10 @@ namespace Match3;
 /// <summary>The shop opened from the continue or out-of-lives dialog; closing it returns to the dialog that opened it.</summary>
 public class ShowShopEndGameState : EndGameState
 {
-    private TwinShopDialog? _shop;
+    private ShopDialogController? _shop;
     private PromoShopDialogController? _promoShop;
 
-    public Func<Engine.Core.Runtime, TwinShopDialog>? ShopPrefab { get; set; }
-    public TwinShopDialog? Shop => _shop;
+    public TwinShopDialog? Shop => _shop as TwinShopDialog;
     public Func<Engine.Core.Runtime, PromoShopDialogController>? PromoShopPrefab { get; set; }
     public PromoShopDialogController? PromoShop => _promoShop.IsAlive() ? _promoShop : null;
     public EndGameState? PreviousState { get; set; }
@@ -21,7 +20,7 @@ public class ShowShopEndGameState : EndGameState
 
     public override void OnExit()
     {
-        if (_shop is not null)
+        if (_shop.IsAlive())
             _shop.OnHideDialog = null;
     }
 
@@ -50,10 +49,10 @@ public class ShowShopEndGameState : EndGameState
     /// <summary>From the continue offer the shop also sells the extra-moves entry, whose purchase continues the level.</summary>
     public void OpenMainShop()
     {
-        _shop ??= ShopPrefab?.Invoke(Runtime);
+        _shop = ShopDialogHolder.Instance?.GetShopDialog();
         if (_shop is null)
         {
-            Log.Error("[EndGame] No shop template; back to the previous dialog");
+            Log.Error("[EndGame] No shop dialog; back to the previous dialog");
             OpenPreviousDialog();
             return;
         }
@@ -90,7 +89,8 @@ public class ShowShopEndGameState : EndGameState
     /// <summary>The manager goes away with its states: the shop leaves with them.</summary>
     protected override void OnDestroy()
     {
-        _shop?.DestroyDialog(false);
+        if (_shop.IsAlive())
+            _shop.DestroyDialog(false);
         if (PromoShop is { } promoShop)
             Destroy(promoShop.GameObject);
         base.OnDestroy();

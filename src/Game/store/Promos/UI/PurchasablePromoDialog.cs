@@ -6,7 +6,7 @@ using Platform.Store;
 namespace Common;
 
 /// <summary>A purchasable promotion's dialog: its title and text, its rewards, a countdown while its source gives an end, and one
-/// price button per cost (at most two). A currency price is paid at once; a product goes through the store's confirm sheet. A
+/// price button per cost (at most two). A currency price is paid at once; a product is a shop item that goes through the store's confirm sheet. A
 /// bought promotion presents its rewards and the dialog closes; a refused purchase says why and changes nothing.</summary>
 public class PurchasablePromoDialog : PromoPopupDialogController
 {
@@ -16,6 +16,7 @@ public class PurchasablePromoDialog : PromoPopupDialogController
     private Promo? _promo;
     private string? _location;
     private bool _purchasing;
+    private readonly List<DynamicIAPShopItem> _storeItems = [];
 
     public TextElement? DescriptionText { get; set; }
     public TimerView? Timer { get; set; }
@@ -26,7 +27,7 @@ public class PurchasablePromoDialog : PromoPopupDialogController
 
     public Promo? Promo => _promo;
     public IReadOnlyList<PurchaseCost> Costs { get; private set; } = [];
-    public bool IsPurchasing => _purchasing;
+    public bool IsPurchasing => _purchasing || _storeItems.Any(static i => i.IsAlive() && i.IsPurchasing);
 
     protected PurchasablePromoConfig? Definition => _promo?.Config as PurchasablePromoConfig;
 
@@ -80,6 +81,11 @@ public class PurchasablePromoDialog : PromoPopupDialogController
             var cost = Costs[i];
             var caption = button.GetComponentInChildren<TextElement>()!;
             caption.Text = PromoPurchase.PriceText(cost);
+            if (cost is IAPPurchaseCost product && _promo is { } promo)
+            {
+                SellThroughStore(button, caption, promo, definition, product);
+                continue;
+            }
             if (cost is CurrencyPurchaseCost currency)
                 UiParts.Icon(caption, currency.GetCurrencyIcon(), -caption.RectTransform.SizeDelta.X / 2 + 20, 0, 36);
             button.OnClick.AddListener(() => Buy(cost));
@@ -88,6 +94,21 @@ public class PurchasablePromoDialog : PromoPopupDialogController
             CentreAlone(PriceButtons[0], PriceButtons[1]);
         if (Costs.Count == 0)
             SetMessage("Not on sale right now");
+    }
+
+    /// <summary>A product price is a shop item of its own, made here with the promotion's rewards as its goods.</summary>
+    private void SellThroughStore(Button button, TextElement caption, Promo promo, PurchasablePromoConfig definition, IAPPurchaseCost cost)
+    {
+        var item = button.GameObject.AddComponent<DynamicIAPShopItem>(i => (i.BuyButton, i.PriceText) = (button, caption));
+        item.Initialize(cost.ProductID, null, "offer", cost.ProductID, Location, PromoPurchase.Payout(promo, definition));
+        item.PurchaseAnswered += (_, result) =>
+        {
+            if (result.Outcome == PurchaseOutcome.Approved)
+                Bought();
+            else
+                SetMessage(ShopMessages.For(result.Outcome, ""));
+        };
+        _storeItems.Add(item);
     }
 
     /// <summary>A lone price sits midway between the two places.</summary>

@@ -45,8 +45,11 @@ public class SaveFailedDialogController : Component
         return dialog;
     }
 
+    /// <summary>The failed-save screen; while it shows, the back key sends the app to the background.</summary>
     public void SetUpDialog()
     {
+        if (GetComponent<SaveFailedAndroidHandler>() is null)
+            GameObject.AddComponent<SaveFailedAndroidHandler>();
         SetText(TitleText, SaveFailedTitleString);
         SetText(DescriptionText, SaveFailedDescriptionString);
         SetText(Description2Text, SaveFailedDescription2String);

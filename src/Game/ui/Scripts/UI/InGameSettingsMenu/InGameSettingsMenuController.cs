@@ -127,7 +127,7 @@ public sealed class InGameSettingsMenuController : Component
 
     protected override void Update()
     {
-        if (!Input.BackPressed || _quitting)
+        if (!Input.BackPressed || _quitting || BackKeyPress.IsHeld(Runtime))
             return;
         if (IsOpen)
             OnCloseSettings();
