@@ -13,14 +13,17 @@ namespace App.Driver;
 /// <summary>For window tests (--live-stores-tour PREFIX), with the limited-time store and the collection event with its ad
 /// offer scheduled in the data folder's server configuration: the menu with the store's button (PREFIX_menu.png), the store
 /// (PREFIX_store.png) and after a purchase (PREFIX_bought.png); then a won level's dialog counting the event points with the ad
-/// offer (PREFIX_level_complete.png), the ad (PREFIX_ad.png) and the menu after the bonus (PREFIX_after_ad.png).</summary>
+/// offer and the win-streak bar (PREFIX_level_complete.png), the ad (PREFIX_ad.png), the flying points counting in the ad's bonus
+/// (PREFIX_ad_bonus.png) and the menu after the bonus (PREFIX_after_ad.png).</summary>
 public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
     {
         Script.Then(1.0, () =>
         {
-            BecomePlayer(2, 1000);
+            BecomePlayer(4, 1000);
+            ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
+            ProgressionHandler.Existing.ResetCachedWinStreaks();
             WaitFor = ClaimTheGiftUntilThePopupOpens;
         });
         Script.Then(0.5, () =>
@@ -67,6 +70,8 @@ public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_ad.png");
             WaitFor = () => !GameBot.AnswerAdScreens(Pointer);
         });
+        Script.Then(0.2, () => WaitFor = static () => Fly() is { ShowingAdBonus: > 0 });
+        Script.Then(0.7, () => window.RequestScreenshot(screenshotPrefix + "_ad_bonus.png"));
         Script.Then(0.2, () => WaitFor = CollectUntilTheMenuSettles);
         Script.Then(1.0, () =>
         {
@@ -87,6 +92,9 @@ public sealed class LiveStoresTour(string screenshotPrefix) : MenuTour
         }
         return Events2.CollectionEventAnimation.CollectionEventAnimation.Instance?.IsDone() == true && TourScenes.FindAny<RewardsListDialog>() is null && TourScenes.MenuSettled;
     }
+
+    private static FullScreenCollectionEventFlyingItemSystem? Fly() =>
+        Events2.CollectionEventAnimation.CollectionEventAnimation.Instance?.GetState<Events2.CollectionEventAnimation.FlyCollectionToUIEventState>()?.InstantiatedCollectionSystem;
 
     private static LimitedTimeStoreViewManager? View() => TourScenes.FindAny<LimitedTimeStoreViewManager>();
 

@@ -45,7 +45,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new CollectionThemesTour(v)))
     .Value("--makeup-box-tour", "PREFIX", "the lipstick box the data folder's server configuration schedules: its button, its dialog, an opening and the makeup summary; screenshots PREFIX_menu, _dialog, _opening, _summary",
         v => Add(new MakeupBoxTour(v)))
-    .Value("--live-stores-tour", "PREFIX", "the limited-time store and the collection event's ad offer the data folder's server configuration schedules: the store's button, the store before and after a purchase, then a won level's dialog with the ad offer, the ad and the menu after; screenshots PREFIX_*",
+    .Value("--live-stores-tour", "PREFIX", "the limited-time store and the collection event's ad offer the data folder's server configuration schedules: the store's button, the store before and after a purchase, then a won level's dialog with the ad offer and the streak bar, the ad, the flying points counting in the bonus and the menu after; screenshots PREFIX_*",
         v => Add(new LiveStoresTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
         v => Add(new LeaderboardTour(v)))

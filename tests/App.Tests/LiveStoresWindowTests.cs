@@ -9,7 +9,7 @@ public sealed class LiveStoresWindowTests() : DataFolderTest("cc-app")
     public void The_limited_time_store_sells_its_choice_and_the_level_complete_dialog_offers_the_event_progress_ad()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_limited_time_store_sells_its_choice_and_the_level_complete_dialog_offers_the_event_progress_ad))[..^4];
-        string[] shots = [.. new[] { "menu", "store", "bought", "level_complete", "ad", "after_ad" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "menu", "store", "bought", "level_complete", "ad", "ad_bonus", "after_ad" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         EventProgressAdSchedule.Write(data);

@@ -19,6 +19,8 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
     private float _countElapsed = -1;
     private int _countTarget;
 
+    public EndGameBottomPanel? endGameBottomPanelParent { get; set; }
+    public RudAvorAdoruv_MaxStreakOverlay? rudAvorAdoruv_MaxedBanner { get; set; }
     public Button? _adButton { get; set; }
     public TextElement? progressLabel { get; set; }
     public Image? progressIcon { get; set; }
@@ -40,21 +42,24 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
     public static QVDLevelCompleteDialog Create(Runtime runtime, QVDLevelComplete.CollectionEventType theme, bool withAd)
     {
         var plain = theme == QVDLevelComplete.CollectionEventType.NONE;
-        var dialog = Build<QVDLevelCompleteDialog>(runtime, plain ? 620 : withAd ? 830 : 720);
+        var dialog = Build<QVDLevelCompleteDialog>(runtime, plain ? BaseHeight : withAd ? 720 : 660);
+        dialog.endGameBottomPanelParent = EndGameBottomPanel.Create(dialog.Frame!, 460);
+        dialog.rudAvorAdoruv_MaxedBanner = dialog.endGameBottomPanelParent.StreakBar.MaxStreakOverlay;
         if (plain)
             return dialog;
         var frame = dialog.Frame!;
+        var shift = dialog.ContentShift;
         var colours = QVDLevelComplete.ThemeOf(theme);
-        var row = UiParts.Rect("EventProgress", frame, 0, -185, 300, 60);
+        var row = UiParts.Rect("EventProgress", frame, 0, -195 + shift, 300, 60);
         UiParts.Art(row, "art/ui/panel").Color = colours.ActiveStep;
         dialog.progressIcon = UiParts.Icon(row, colours.GoalIcon, -90, 0, 50);
         dialog.progressLabel = UiParts.Label(UiParts.Rect("Count", row, 30, 0, 160, 50), "0", 32, colour: colours.Text);
         var proceed = dialog.ContinueButton!.RectTransform;
-        proceed.AnchoredPosition = new System.Numerics.Vector2(0, withAd ? -335 : -265);
+        proceed.AnchoredPosition = new System.Numerics.Vector2(0, (withAd ? -350 : -275) + shift);
         if (!withAd)
             return dialog;
         proceed.SizeDelta = new System.Numerics.Vector2(240, 64);
-        dialog._adButton = UiParts.Button(frame, "AdButton", "", 0, -258, 300, "art/ui/button_green");
+        dialog._adButton = UiParts.Button(frame, "AdButton", "", 0, -270 + shift, 300, "art/ui/button_green");
         UiParts.Icon(dialog._adButton, "art/deals/video", -105, 4, 54);
         UiParts.Label(UiParts.Rect("Watch", dialog._adButton, -10, 4, 130, 50), "Watch", 28, colour: Color.White);
         dialog.multiplierButtonLabel = UiParts.Label(UiParts.Rect("Multiplier", dialog._adButton, 90, 4, 100, 56), "", 34, colour: Color.White);
@@ -62,6 +67,26 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
             caption.Text = "No, thanks";
         dialog.initAdButton();
         return dialog;
+    }
+
+    /// <summary>Below the results, the win streak the level carried on: the crew cheers the boosts banked, or, past the last
+    /// one, idles under the maxed banner; the panel is hidden while streaks are locked.</summary>
+    public override void OpenDialog(string gameMode)
+    {
+        base.OpenDialog(gameMode);
+        var progression = ProgressionHandler.Existing;
+        if (endGameBottomPanelParent?.Show(progression?.IsBonusWinStreakLocked(false) == false) != true)
+            return;
+        var streak = progression!.GetBonusWinStreak();
+        var bar = endGameBottomPanelParent.StreakBar;
+        bar.setStreak(streak);
+        var maxed = streak > WinStreakProgressBarUI.streakMax;
+        if (maxed)
+            bar.crewboss?.playLevelDialog(streak);
+        else
+            bar.crewboss?.playWin(streak);
+        rudAvorAdoruv_MaxedBanner?.EnableOverlay(maxed);
+        bar.pulsingEventRewardIcon?.GameObject.SetActive(!maxed);
     }
 
     public void initAdButton()

@@ -9,6 +9,8 @@ namespace Match3;
 public class LevelCompleteDialog : BasePopupDialogController
 {
     public const string Sfx = "level_complete_dialog";
+    public const float BaseHeight = 620;
+    private const float StarsY = 70;
 
     private Action? _callback;
     private bool _clicked;
@@ -21,24 +23,29 @@ public class LevelCompleteDialog : BasePopupDialogController
     public List<Engine.UI.Image> Stars { get; } = [];
     public Engine.UI.Button? ContinueButton { get; set; }
 
-    public static LevelCompleteDialog Create(Runtime runtime) => Build<LevelCompleteDialog>(runtime, 620);
+    /// <summary>How far a taller frame's results sit above the centre, so that they keep their place under the title.</summary>
+    public float ContentShift { get; private set; }
 
-    /// <summary>The dialog's frame and results; a taller frame leaves room below the score for a subclass's rows.</summary>
+    public static LevelCompleteDialog Create(Runtime runtime) => Build<LevelCompleteDialog>(runtime, BaseHeight);
+
+    /// <summary>The dialog's frame and results under its title; a taller frame leaves room below the score for a subclass's rows,
+    /// placed at <see cref="ContentShift"/> plus their place in the plain frame.</summary>
     protected static T Build<T>(Runtime runtime, float height) where T : LevelCompleteDialog, new()
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, "LevelCompleteDialog", "Level complete!", 460, height);
         var frame = dialog.Frame!;
-        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178, 380, 40), "Fabulous!", 30);
+        var shift = dialog.ContentShift = (height - BaseHeight) / 2;
+        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178 + shift, 380, 40), "Fabulous!", 30);
         for (var i = 0; i < 3; i++)
         {
-            var star = UiParts.Icon(frame, "art/icons/star", 0, 70, 140);
+            var star = UiParts.Icon(frame, "art/icons/star", 0, StarsY + shift, 140);
             dialog.Stars.Add(star);
         }
-        dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30, 380, 44), "", 30);
-        UiParts.Icon(frame, "art/icons/coin", -70, -88, 50);
-        dialog.CoinsText = UiParts.Label(UiParts.Rect("Coins", frame, 30, -88, 160, 44), "", 32);
-        dialog.ScoreText = UiParts.Label(UiParts.Rect("Score", frame, 0, -140, 380, 40), "", 26, bold: false);
-        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -220, 280, "art/ui/button_green");
+        dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30 + shift, 380, 44), "", 30);
+        UiParts.Icon(frame, "art/icons/coin", -70, -88 + shift, 50);
+        dialog.CoinsText = UiParts.Label(UiParts.Rect("Coins", frame, 30, -88 + shift, 160, 44), "", 32);
+        dialog.ScoreText = UiParts.Label(UiParts.Rect("Score", frame, 0, -140 + shift, 380, 40), "", 26, bold: false);
+        dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -220 + shift, 280, "art/ui/button_green");
         dialog.ContinueButton.OnClick.AddListener(dialog.OnClick);
         return dialog;
     }
@@ -54,7 +61,7 @@ public class LevelCompleteDialog : BasePopupDialogController
         for (var i = 0; i < Stars.Count; i++)
         {
             Stars[i].GameObject.SetActive(i < stars);
-            Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, 70);
+            Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, StarsY + ContentShift);
         }
         if (TitleText is not null)
             TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);

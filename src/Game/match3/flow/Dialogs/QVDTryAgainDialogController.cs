@@ -11,12 +11,11 @@ namespace Match3;
 public sealed class QVDTryAgainDialogController : TryAgainDialog
 {
     public const string AdPlacement = "interstitialAd";
-    public const float RaisedFrameY = 90;
-
     private bool _waitingForAd;
 
-    public GameObject? BottomPanel { get; set; }
-    public WinStreakProgressBarUI? StreakBar { get; set; }
+    public EndGameBottomPanel? EndGamePanel { get; set; }
+    public GameObject? BottomPanel => EndGamePanel?.Panel;
+    public WinStreakProgressBarUI? StreakBar => EndGamePanel?.StreakBar;
     public RudAvorAdoruvContinue_Spine? LossCrew { get; set; }
     public bool IsWaitingForAd => _waitingForAd;
 
@@ -24,11 +23,9 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
     {
         var dialog = Build<QVDTryAgainDialogController>(runtime);
         var frame = dialog.Frame!;
-        var bottom = UiParts.Rect("BottomPanel", frame.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, 0, -372, 460, 150);
-        dialog.BottomPanel = bottom.GameObject;
-        dialog.StreakBar = WinStreakProgressBarUI.Create(bottom, 0, 0, 460);
-        dialog.LossCrew = dialog.StreakBar.crewboss!.GameObject.AddComponent<RudAvorAdoruvContinue_Spine>(c =>
-            c.skeletonGraphic = dialog.StreakBar.crewboss.GetComponent<Engine.Animation.SkeletonGraphic>());
+        dialog.EndGamePanel = EndGameBottomPanel.Create(frame, 460);
+        var crew = dialog.EndGamePanel.StreakBar.crewboss!;
+        dialog.LossCrew = crew.GameObject.AddComponent<RudAvorAdoruvContinue_Spine>(c => c.skeletonGraphic = crew.GetComponent<Engine.Animation.SkeletonGraphic>());
         return dialog;
     }
 
@@ -37,9 +34,7 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
         _waitingForAd = false;
         base.OpenDialog(tryAgainCallback, cancelCallback);
         var locked = ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) != false;
-        BottomPanel?.SetActive(!locked);
-        Frame?.AnchoredPosition = Frame.AnchoredPosition with { Y = locked ? 0 : RaisedFrameY };
-        if (locked)
+        if (EndGamePanel?.Show(!locked) != true)
             return;
         StreakBar?.setStreak(0);
         LossCrew?.playLose(WinStreakManager.Instance?.PreviousStreak ?? 0);

@@ -64,6 +64,9 @@ public static class EventProgressBarTemplate
         UiParts.Art(x2, "art/events/x2_tag", ImageType.Simple).RaycastTarget = false;
         var x2Motor = x2.GameObject.AddComponent<FlyToTargetUI>(f => f.DestroyOnComplete = false);
         x2.GameObject.SetActive(false);
+        var adRule = UiParts.Label(UiParts.Rect("AdRule", spawnRoot, 0, 200, 200, 60), "", 44, colour: Color.FromHex("#7CF29A"));
+        adRule.RaycastTarget = false;
+        adRule.GameObject.SetActive(false);
         var bonus = UiParts.Rect("Bonus", spawnRoot, -190, 0, 110, 60);
         var bonusText = UiParts.Label(bonus, "", 40, colour: Color.FromHex("#FFD76A"));
         var bonusMotor = bonus.GameObject.AddComponent<FlyToTargetUI>(f => f.DestroyOnComplete = false);
@@ -72,7 +75,7 @@ public static class EventProgressBarTemplate
         var info = new CollectionEventFlyingItemSpawnPointInfo
         {
             IconLocation = EventDialogFactory.IconLocation.PROGRESSBAR, ParentObject = spawnRoot.GameObject, SpawnPoint = point, AmountText = label,
-            X2MultiplierMotor = x2Motor, BonusMotor = bonusMotor, BonusText = bonusText,
+            X2MultiplierMotor = x2Motor, BonusMotor = bonusMotor, BonusText = bonusText, AdRewardText = adRule,
         };
         return root.GameObject.AddComponent<FullScreenCollectionEventFlyingItemSystem>(s =>
         {

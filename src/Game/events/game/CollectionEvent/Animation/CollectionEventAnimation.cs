@@ -1,7 +1,7 @@
 namespace Events2.CollectionEventAnimation;
 
-/// <summary>The collection event's main-menu animation: after the menu's own intro, the bar fills to the new progress, swapping
-/// the reward at each milestone, and the milestone rewards won are granted and presented.</summary>
+/// <summary>The collection event's main-menu animation: after the menu's own intro the level's items fly into the bar, the bar
+/// fills to the new progress, swapping the reward at each milestone, and the milestone rewards won are granted and presented.</summary>
 public sealed class CollectionEventAnimation : MainMenuAnimation
 {
     public StateMachine? StateMachine { get; set; }
@@ -32,7 +32,8 @@ public sealed class CollectionEventAnimation : MainMenuAnimation
         var machine = new GameObject(runtime, "CollectionEventAnimation", parent.Transform).AddComponent<StateMachine>();
         State[] states =
         [
-            Add<ShowPopupCollectionEventState>(machine), Add<WaitForMainMenuUIEventState>(machine), Add<IncrementProgressBar>(machine),
+            Add<ShowPopupCollectionEventState>(machine), Add<WaitForMainMenuUIEventState>(machine), Add<FlyCollectionToUIEventState>(machine),
+            Add<IncrementProgressBar>(machine),
             Add<PresentRewards>(machine), Add<CompletedState>(machine),
         ];
         machine.Configure(states, null, false);
