@@ -13,17 +13,39 @@ internal static class RaylibResources
 {
     private static readonly int[] FontCodepoints = BuildCodepoints();
 
-    public static Texture LoadTexture(string name, byte[] png)
+    public static Texture LoadTexture(string name, byte[] png) => Upload(name, Decode(name, png));
+
+    public static Texture LoadTexture(DecodedImage image) =>
+        image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");
+
+    /// <summary>Decodes on the calling thread; needs no window.</summary>
+    public static Image Decode(string name, byte[] png)
     {
         var image = RaylibApi.LoadImageFromMemory(".png", png);
         if (!RaylibApi.IsImageValid(image))
             throw new InvalidDataException($"'{name}' could not be decoded as a PNG image");
+        return image;
+    }
+
+    /// <summary>Decodes and builds the mipmap levels in main memory, so that the upload need not build them on the graphics device.</summary>
+    public static Image DecodeWithMipmaps(string name, byte[] png)
+    {
+        var image = Decode(name, png);
+        RaylibApi.ImageMipmaps(ref image);
+        return image;
+    }
+
+    public static void FreeImage(object image) => RaylibApi.UnloadImage((Image)image);
+
+    private static Texture Upload(string name, Image image)
+    {
         try
         {
             var handle = RaylibApi.LoadTextureFromImage(image);
             if (!RaylibApi.IsTextureValid(handle))
                 throw new InvalidDataException($"'{name}' could not be uploaded as a texture");
-            RaylibApi.GenTextureMipmaps(ref handle);
+            if (image.Mipmaps <= 1)
+                RaylibApi.GenTextureMipmaps(ref handle);
             RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
             return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle };

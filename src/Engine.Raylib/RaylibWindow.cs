@@ -96,7 +96,12 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
+    /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>
+    public static IImageDecoder ImageDecoder { get; } = new RaylibImageDecoder();
+
     public Texture LoadTexture(string name, byte[] png) => RaylibResources.LoadTexture(name, png);
+
+    public Texture LoadTexture(DecodedImage image) => RaylibResources.LoadTexture(image);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) =>
         RaylibResources.LoadTexture(name, PngFile.Encode(width, height, pixels));

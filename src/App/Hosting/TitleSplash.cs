@@ -9,6 +9,7 @@ namespace App.Hosting;
 public static class TitleSplash
 {
     public const string Title = "Couture Cascade";
+    public const string ArtAddress = "art/backgrounds/menu_background";
     private const float Delta = 1f / 60f;
 
     /// <summary>Draws frames of the title art until <paramref name="starting"/> completes or the window is closed, then removes it;
@@ -17,7 +18,7 @@ public static class TitleSplash
     {
         window.SetTargetFrameRate(60);
         var canvas = UiParts.Canvas(runtime, "TitleSplash", short.MaxValue);
-        UiParts.Art(UiParts.Stretched("Background", canvas), "art/backgrounds/menu_background", ImageType.Simple);
+        UiParts.Art(UiParts.Stretched("Background", canvas), ArtAddress, ImageType.Simple);
         UiParts.Label(UiParts.Rect("Title", canvas, 0, 325, 480, 90), Title, 56, colour: UiParts.Ink);
         do
             runtime.Step(Delta);

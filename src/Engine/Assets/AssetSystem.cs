@@ -307,7 +307,10 @@ public sealed class AssetSystem
             _textures[path] = (shared.Texture, shared.Count + 1);
             return shared.Texture;
         }
-        var texture = _runtime.Renderer.Device.LoadTexture(file, File.ReadAllBytes(path));
+        var device = _runtime.Renderer.Device;
+        var texture = _runtime.TexturePreload?.Take(path) is { } decoded
+            ? device.LoadTexture(decoded)
+            : device.LoadTexture(file, File.ReadAllBytes(path));
         _textures[path] = (texture, 1);
         return texture;
     }

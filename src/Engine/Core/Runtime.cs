@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
         Directory.CreateDirectory(DataFolder);
         ContentRoot = options.ContentRoot ?? ContentFolder.Locate();
         PendingCatalogue = options.Catalogue;
+        TexturePreload = options.TexturePreload;
         Scheduler = new ComponentScheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
@@ -58,6 +59,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The catalogue given by the options, scanned elsewhere; the asset system takes it on first use.</summary>
     internal Task<Assets.AssetCatalogue>? PendingCatalogue { get; }
+
+    /// <summary>The images the options have decoded ahead; the asset system takes them on their first load.</summary>
+    internal Assets.TexturePreload? TexturePreload { get; }
     public PrefabRegistry Prefabs { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
     public Preferences Preferences { get; }

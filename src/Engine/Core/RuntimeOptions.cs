@@ -20,6 +20,9 @@ public sealed class RuntimeOptions
     /// <summary>A catalogue of the content folder being scanned elsewhere, e.g. beside the opening of a window; null scans on first use.</summary>
     public Task<AssetCatalogue>? Catalogue { get; init; }
 
+    /// <summary>Image files being decoded elsewhere ahead of their first load; the asset system takes them instead of decoding.</summary>
+    public TexturePreload? TexturePreload { get; init; }
+
     public IRenderBackend? RenderBackend { get; init; }
     public Logger? Logger { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>Draws nothing; records the draw calls of the last frame so tests can see what would be drawn.
 /// Text is measured as if every glyph were half as wide as the size. Textures keep only their size;
 /// render textures read back as transparent pixels.</summary>
-public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend, IGraphicsDevice
+public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend, IGraphicsDevice, IImageDecoder
 {
     private readonly ClipStack _clips = new();
     private List<DrawCall> _current = [];
@@ -63,6 +63,18 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
         var (w, h) = PngFile.ReadSize(png);
         LiveTextures++;
         return new Texture(name, w, h);
+    }
+
+    public DecodedImage Decode(string name, byte[] png)
+    {
+        var (w, h) = PngFile.ReadSize(png);
+        return new DecodedImage(name, w, h, null, null);
+    }
+
+    public Texture LoadTexture(DecodedImage image)
+    {
+        LiveTextures++;
+        return new Texture(image.Name, image.Width, image.Height);
     }
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)

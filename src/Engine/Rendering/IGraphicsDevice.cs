@@ -7,6 +7,9 @@ public interface IGraphicsDevice
     /// <summary>Decodes PNG bytes into a texture; throws <see cref="InvalidDataException"/> when they are not a readable image.</summary>
     Texture LoadTexture(string name, byte[] png);
 
+    /// <summary>Makes a texture of an image decoded ahead by this backend's decoder, and frees the decoded pixels.</summary>
+    Texture LoadTexture(DecodedImage image);
+
     /// <summary>Makes a texture from rows of pixels, top row first.</summary>
     Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels);
 

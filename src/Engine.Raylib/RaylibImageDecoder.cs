@@ -1,0 +1,13 @@
+using Engine.Rendering;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>Decodes PNG files into Raylib images in main memory with their mipmap levels, ready for the window to upload.</summary>
+internal sealed class RaylibImageDecoder : IImageDecoder
+{
+    public DecodedImage Decode(string name, byte[] png)
+    {
+        var image = RaylibResources.DecodeWithMipmaps(name, png);
+        return new DecodedImage(name, image.Width, image.Height, image, RaylibResources.FreeImage);
+    }
+}

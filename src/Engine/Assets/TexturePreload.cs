@@ -1,0 +1,64 @@
+using Engine.Rendering;
+
+namespace Engine.Assets;
+
+/// <summary>Image files decoded on a pool thread ahead of their first load, e.g. the title art while the window opens. The
+/// asset system takes a decoded image instead of decoding the file itself; the texture is the same either way, so nothing
+/// depends on when the pool thread finishes. A file that cannot be read here is left to the asset system, which reports it.</summary>
+public sealed class TexturePreload : IDisposable
+{
+    private readonly Task<Dictionary<string, DecodedImage>> _decoding;
+
+    private TexturePreload(Task<Dictionary<string, DecodedImage>> decoding) => _decoding = decoding;
+
+    /// <summary>How long a load waits for the pool thread before it decodes the file itself.</summary>
+    public static TimeSpan WaitBound { get; } = TimeSpan.FromSeconds(10);
+
+    public static TexturePreload Start(string contentRoot, Task<AssetCatalogue> catalogue, IImageDecoder decoder, params string[] addresses) =>
+        new(catalogue.ContinueWith(scanned => DecodeAll(contentRoot, scanned.Result, decoder, addresses),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default));
+
+    /// <summary>The decoded image of the file at <paramref name="path"/>, handed over once; null when it was not asked for, could
+    /// not be decoded or is not done within <see cref="WaitBound"/>.</summary>
+    public DecodedImage? Take(string path)
+    {
+        if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
+            return null;
+        var images = _decoding.Result;
+        lock (images)
+            return images.Remove(path, out var image) ? image : null;
+    }
+
+    public void Dispose()
+    {
+        if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
+            return;
+        var images = _decoding.Result;
+        lock (images)
+        {
+            foreach (var image in images.Values)
+                image.Dispose();
+            images.Clear();
+        }
+    }
+
+    private static Dictionary<string, DecodedImage> DecodeAll(string contentRoot, AssetCatalogue catalogue, IImageDecoder decoder, string[] addresses)
+    {
+        var images = new Dictionary<string, DecodedImage>(StringComparer.Ordinal);
+        foreach (var address in addresses)
+        {
+            if (!catalogue.TryGet(address, out var entry) || entry.IsRemote)
+                continue;
+            var path = ContentPath.Inside(contentRoot, entry.File);
+            try
+            {
+                images.TryAdd(path, decoder.Decode(entry.File, File.ReadAllBytes(path)));
+            }
+            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                // Left to the load on the main thread, which fails the same way and reports it.
+            }
+        }
+        return images;
+    }
+}
