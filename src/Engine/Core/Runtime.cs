@@ -62,6 +62,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The images the options have decoded ahead; the asset system takes them on their first load.</summary>
     internal Assets.TexturePreload? TexturePreload { get; }
+
     public PrefabRegistry Prefabs { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
     public Preferences Preferences { get; }
