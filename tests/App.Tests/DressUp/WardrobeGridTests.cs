@@ -97,6 +97,35 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
     }
 
     [Fact]
+    public async Task A_backdrop_bought_in_its_info_dialog_sends_its_crowns_to_the_toast_and_opens_no_upgrade_dialog()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_COINS, 5000);
+        var room = OpenFromLooksPage(game, menu);
+        game.Tap(Named<Button>(game, DressUpViewAllTemplate.ViewAllButtonName));
+        var page = room.ViewAll!;
+        while (page.SelectedSlot != FashionPieceSlot.Background)
+            game.Tap(Named<Button>(game, DressUpViewAllTemplate.PreviousName));
+        var backdrop = page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons.First(static b => b.GameObject.ActiveInHierarchy);
+        var crowns = ProgressionHandler.Existing.GetExperience();
+        game.Tap(backdrop);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the backdrop's info dialog opens");
+        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        var toast = Experience.ExperienceToast.Existing!;
+
+        Assert.Equal(FashionPieceSlot.Background, info.FashionReward!.Identifier.Slot);
+        Assert.True(info.UpgradeButton!.GameObject.ActiveInHierarchy && info.UpgradeButton.Button!.Interactable, "the backdrop shows no price it can pay");
+        game.Tap(info.UpgradeButton.Button!);
+        Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(info.FashionReward!.Identifier));
+        Assert.True(ProgressionHandler.Existing.GetExperience() > crowns, "the backdrop gave no crowns");
+        game.StepUntil(() => toast.LastTrigger == Experience.ExperienceToast.AnimatorState.SHOW, "the crowns toast shows the backdrop's crowns");
+        Assert.False(game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "a backdrop opened the piece-upgrade dialog");
+        Assert.True(info.IsDialogShowing, "the backdrop's purchase closed its info dialog");
+    }
+
+    [Fact]
     public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_with_its_offer_button_which_opens_the_bundle()
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
