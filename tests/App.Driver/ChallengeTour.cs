@@ -17,7 +17,8 @@ namespace App.Driver;
 /// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the look
 /// complete (PREFIX_outfit_complete), the home page's button that stands in for Play (PREFIX_complete_button), the completed
 /// look it opens (PREFIX_complete), the bonus level
-/// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the next challenge (PREFIX_next)
+/// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the flag that sweeps in the next
+/// challenge (PREFIX_flag), the next challenge (PREFIX_next)
 /// and the end of content (PREFIX_end).</summary>
 public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
 {
@@ -133,6 +134,8 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
                 Tap(next);
             return false;
         });
+        HoldUntil(static () => Screen.View!.TransitionFlag is { GameObject.ActiveInHierarchy: true } flag && flag.Player.Pose().Single().Position.X > -240);
+        Then(0, () => Shoot(window, "flag"));
         HoldUntil(() => ChallengesUIController.Instance?.CurrentState is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true });
         Then(2.5, () =>
         {

@@ -13,6 +13,7 @@ public static class ChallengesScreenStates
         var newChallenge = Add<FashionChallengeState_0_NewChallenge>(machine, null);
         (newChallenge.UpcomingChallengeDialog, newChallenge.ExampleOutfits, newChallenge.ChallengeNameText, newChallenge.StartButton) =
             (pages.Upcoming, pages.ExampleOutfits, pages.UpcomingName, pages.UpcomingStartButton);
+        newChallenge.TransitionFlag = view.TransitionFlag;
         pages.UpcomingStartButton.OnClick.AddListener(newChallenge.OnUpcomingChallengeDialogComplete);
         var choose = Add<FashionChallengeState_2_DisplayPieceChoices>(machine, panel);
         var upgrade = Add<FashionChallengeState_5_DisplayUpgradePieceChoice>(machine, panel);

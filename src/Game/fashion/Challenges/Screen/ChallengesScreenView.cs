@@ -22,4 +22,5 @@ public sealed class ChallengesScreenView : Component
     public Button? WarningTryAgainButton { get; set; }
     public Button? WarningConfirmButton { get; set; }
     public FashionChallengeAllStarButton? AllStarButton { get; set; }
+    public Engine.Animation.SkeletonGraphic? TransitionFlag { get; set; }
 }

@@ -29,6 +29,7 @@ public static class ChallengesUIBuilder
         Header(content, view);
         var panel = Panel(content, view);
         var pages = new ChallengesScreenPages(content, view);
+        view.TransitionFlag = ChallengeTransitionFlag.Build(content);
         var machine = new GameObject(runtime, "States", content.Transform).AddComponent<FashionChallengeStateMachine>();
         var states = ChallengesScreenStates.Create(machine.GameObject, view, pages, panel);
         machine.Configure(states, null, false);

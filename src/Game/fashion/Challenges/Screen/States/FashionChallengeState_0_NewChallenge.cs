@@ -1,17 +1,25 @@
+using System.Collections;
+using Common;
 using Common.NarrativeKit;
 using Engine;
+using Engine.Animation;
 using Engine.Logging;
 using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The introduction of a new challenge: the page that announces it with example outfits, then its start narrative
-/// (the challenge's own, its theme's, or the default one), then the step list.</summary>
+/// <summary>The introduction of a new challenge: a chequered flag sweeps over the screen, uncovering the page that announces it
+/// with example outfits, then its start narrative (the challenge's own, its theme's, or the default one), then the step list.</summary>
 public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
 {
+    private const int FlagAnimationTrack = 0;
+
     private bool _introRunning;
+    private int _entry;
 
     public GameObject? UpcomingChallengeDialog { get; set; }
+    public SkeletonGraphic? TransitionFlag { get; set; }
+    public float TransitionFlagFullCoverTime { get; set; } = ChallengeTransitionFlag.FullCoverSeconds;
     public ChallengeExampleOutfit? ExampleOutfits { get; set; }
     public TextElement? ChallengeNameText { get; set; }
     public Button? StartButton { get; set; }
@@ -23,6 +31,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
     public override void OnEnter()
     {
         base.OnEnter();
+        _entry++;
         _introRunning = false;
         if (IsEndOfContent(ActiveChallenge))
         {
@@ -43,7 +52,9 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
 
     public override void OnExit()
     {
+        _entry++;
         UpcomingChallengeDialog?.SetActive(false);
+        HideFlag();
         base.OnExit();
     }
 
@@ -56,19 +67,48 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
             OnUpcomingChallengeDialogComplete();
             return;
         }
+        ChallengeUI?.OpenImmediate();
+        StartRoutine(ShowUpcomingChallengeUnderFlag(challenge, _entry));
+    }
+
+    /// <summary>The page shows once the flag covers the screen; before the game has finished starting, the flag holds there.</summary>
+    private IEnumerator ShowUpcomingChallengeUnderFlag(FashionChallengeData challenge, int entry)
+    {
+        if (TransitionFlag is { } flag)
+        {
+            flag.GameObject.SetActive(true);
+            flag.Transform.SetAsLastSibling();
+            var wave = flag.Player.SetAnimation(FlagAnimationTrack, ChallengeTransitionFlag.AnimationName, false);
+            if (InitializationSequencer.Instance is { Initialized: false } sequencer)
+            {
+                flag.Player.Update(TransitionFlagFullCoverTime - (wave?.TrackTime ?? 0));
+                flag.Player.TimeScale = 0;
+                while (!sequencer.Initialized)
+                    yield return null;
+                flag.Player.TimeScale = 1;
+            }
+            else
+            {
+                yield return new Engine.Routines.WaitForSecondsRealtime(TransitionFlagFullCoverTime);
+            }
+        }
+        if (entry != _entry)
+            yield break;
         if (ChallengeNameText is not null)
             ChallengeNameText.Text = challenge.Name;
         ExampleOutfits?.Initialize();
-        ChallengeUI?.OpenImmediate();
         ChallengeUI?.UpdateChallengeBackground(false);
         ChallengeUI?.ShowAvatar(false);
         UpcomingChallengeDialog?.SetActive(true);
         ChallengesTutorialAnalyticEvent.SendAnalytic(Challenge2Tutorial_AnalyticSteps.introPopUp, false);
     }
 
+    private void HideFlag() => TransitionFlag?.GameObject.SetActive(false);
+
     /// <summary>Bound to the upcoming-challenge page's button: plays the first start narrative that exists.</summary>
     public void OnUpcomingChallengeDialogComplete()
     {
+        HideFlag();
         UpcomingChallengeDialog?.SetActive(false);
         var save = FashionSaveData.Instance;
         var challenge = ActiveChallenge;
