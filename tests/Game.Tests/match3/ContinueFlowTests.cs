@@ -207,6 +207,25 @@ public sealed class ContinueFlowTests
         Assert.Equal(Engine.Scenes.SceneManager.SurvivorSceneKey, holder.GameObject.Scene?.Key);
     }
 
+    [Fact]
+    public void Powerups_a_deal_brings_show_on_the_levels_bar_at_once_and_a_button_that_had_none_takes_them()
+    {
+        using var level = new LevelScreenFixture(level: 8, shippedLevels: true, before: Paid(coins: 0));
+        var shown = level.Scene.Hud!.Powerups.PowerupSelectables.Where(static b => b.CountParent!.ActiveSelf).ToList();
+        Assert.Equal(["0", "0", "0"], shown.Select(static b => b.CounterText!.Text));
+        Assert.All(shown, static b => Assert.False(b.Selectable!.Interactable));
+
+        var buying = level.Purchases.BuyAsync("bundle_glam", "shop");
+        level.RunUntil(() => StoreConfirmSheetOf(level).IsShowing, "the store never asked");
+        StoreConfirmSheetOf(level).Answer(true);
+        level.RunUntil(() => buying.IsCompleted, "the purchase was never answered");
+        level.Host.Step();
+
+        Assert.Equal(["2", "2", "2"], shown.Select(static b => b.CounterText!.Text));
+        level.Scene.Hud.Powerups.ToggleAllSelectables(true, false);
+        Assert.All(shown, static b => Assert.True(b.Selectable!.Interactable));
+    }
+
     private static Engine.UI.Button BuyButton(TwinShopDialog shop, StoreCatalogue.CoinPack pack) => shop.ShopItems.Single(i => i.ProductID == pack.Product.Id).BuyButton!;
 
     [Fact]

@@ -63,12 +63,27 @@ public sealed class PowerupManager : Component, IConsumableStock
         Runtime.Singletons.Register<IConsumableStock>(this);
     }
 
+    protected override void Start()
+    {
+        if (IAPManager.Existing is { } store)
+            store.GoodsGranted += OnGoodsGranted;
+    }
+
     protected override void OnDestroy()
     {
         if (Runtime.Singletons.Get<PowerupManager>() != this)
             return;
+        if (IAPManager.Existing is { } store)
+            store.GoodsGranted -= OnGoodsGranted;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IConsumableStock>(this);
+    }
+
+    /// <summary>A product bought in the level (the shop's deals) can bring powerups: the bar shows them at once.</summary>
+    private void OnGoodsGranted(string productId)
+    {
+        foreach (var button in PowerupSelectables)
+            button.RefreshCount();
     }
 
     private PowerupUI? Find(ConsumableType type) => PowerupSelectables.Find(b => b.PowerupNum == (int)type);

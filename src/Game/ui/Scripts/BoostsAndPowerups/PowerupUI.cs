@@ -78,12 +78,32 @@ public sealed class PowerupUI : Component
                 SetCounter(_count);
                 break;
             case LockState.SHOP:
+                _count = ProgressionHandler.Existing?.GetPowerupCount(PowerupNum) ?? 0;
+                if (_count >= 1)
+                {
+                    _lockState = LockState.UNLOCKED;
+                    UpdateUI(forcedInteractableState);
+                    return;
+                }
                 CountParent?.SetActive(true);
                 FreeBanner?.SetActive(false);
                 SetCounter(0);
                 SetInteractable(false);
                 break;
         }
+    }
+
+    /// <summary>Shows the stock as it is now, e.g. after a purchase, leaving whether the button takes taps to the level's
+    /// flow; a button whose stock ran out stops taking them.</summary>
+    public void RefreshCount()
+    {
+        if (_lockState is not (LockState.UNLOCKED or LockState.SHOP))
+            return;
+        _count = ProgressionHandler.Existing?.GetPowerupCount(PowerupNum) ?? 0;
+        _lockState = _count >= 1 ? LockState.UNLOCKED : LockState.SHOP;
+        if (_lockState == LockState.SHOP)
+            SetInteractable(false);
+        SetCounter(_count);
     }
 
     public void ToggleInteractability(bool interactable, bool force)
