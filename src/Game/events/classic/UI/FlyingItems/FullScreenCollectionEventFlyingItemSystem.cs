@@ -10,16 +10,14 @@ namespace Common;
 /// shows the level's count, a bonus and the x2 graphic fly into its label, and the item flies home into the icon.</summary>
 public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingItemSystem
 {
-    private const float FadeSeconds = 0.25f;
 
     private RectTransform? _targetIcon;
     private Transform? _targetIconOriginalParent;
     private (Vector2 Min, Vector2 Max, Vector2 Position, int Sibling) _targetIconPlace;
     private int _bonus;
-    private int _fade;
 
     public RectTransform? BackgroundTransform { get; set; }
-    public CanvasGroup? FadingBackground { get; set; }
+    public FadingBackground? FadingBackground { get; set; }
     public string OnMultiplierSfx { get; set; } = "";
 
     public int Bonus => _bonus;
@@ -46,8 +44,8 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
         _bonus = bonus;
         if (_targetIcon is not null && BackgroundTransform is not null)
             UiLayerLift.OntoLayer(_targetIcon, BackgroundTransform);
-        StartRoutine(Fade(1));
-        Begin(eventId, goalIcon, 1, numSpawn, multiplier, spawnSfx, onCollect, () => StartRoutine(Fade(0)));
+        FadingBackground?.FadeIn();
+        Begin(eventId, goalIcon, 1, numSpawn, multiplier, spawnSfx, onCollect, () => FadingBackground?.FadeOut());
     }
 
     /// <summary>The count shown is the level's count before the x2 (the event-progress ad bonus does not exist in this game).</summary>
@@ -115,26 +113,7 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
             (_targetIcon.AnchorMin, _targetIcon.AnchorMax, _targetIcon.AnchoredPosition) = (_targetIconPlace.Min, _targetIconPlace.Max, _targetIconPlace.Position);
             _targetIcon.Transform.SiblingIndex = _targetIconPlace.Sibling;
         }
-        _fade++;
-        if (FadingBackground is not null)
-            FadingBackground.Alpha = 0;
+        FadingBackground?.ClearNow();
         CurrentState = FlyingItemStates.NONE;
-    }
-
-    private IEnumerator Fade(float to)
-    {
-        if (FadingBackground is null)
-            yield break;
-        var fade = ++_fade;
-        var from = FadingBackground.Alpha;
-        for (var t = 0f; t < FadeSeconds; t += Runtime.Time.DeltaTime)
-        {
-            if (fade != _fade)
-                yield break;
-            FadingBackground.Alpha = from + (to - from) * (t / FadeSeconds);
-            yield return null;
-        }
-        if (fade == _fade)
-            FadingBackground.Alpha = to;
     }
 }
