@@ -51,7 +51,16 @@ public sealed class ChallengeCrownToastTests() : DataFolderTest("cc-challenge-cr
         Assert.Equal(3, flyer.Amount);
         var place = flyer.GetComponent<Engine.UI.RectTransform>()!.CanvasPivot;
         Assert.True(Vector2.Distance(expectedStart, place) < 1, "the crowns fly from " + place + ", not from " + expectedStart);
-        game.StepUntil(() => !toast.IsShowing, "the toast counts the crowns in and hides", TimeSpan.FromSeconds(60));
+        var crown = flyer.GetComponent<Engine.UI.Image>()!;
+        var alphas = new List<byte>();
+        game.StepUntil(() =>
+        {
+            if (!flyer.GameObject.IsDestroyed)
+                alphas.Add(crown.Color.A);
+            return !toast.IsShowing;
+        }, "the toast counts the crowns in and hides", TimeSpan.FromSeconds(60));
+        Assert.True(alphas is [0, ..] && alphas.Max() == 255 && alphas.Zip(alphas.Skip(1)).All(static p => p.First <= p.Second),
+            "the crown does not fade in on its way: " + string.Join(",", alphas));
         Assert.Equal(store.GetExperience().ToString(), toast.ExperienceText!.Text);
         Assert.Equal(0, toast.InFlightExperience.GetInFlightAmount());
     }

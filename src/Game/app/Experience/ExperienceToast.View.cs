@@ -73,6 +73,7 @@ public sealed partial class ExperienceToast
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var mover = rect.GameObject.AddComponent<FlyToTargetUI>();
-        return rect.GameObject.AddComponent<FlyingExperience>(f => (f.Controller, f.Graphic) = (mover, image));
+        var fade = rect.GameObject.AddComponent<FadeInAllAnimation>();
+        return rect.GameObject.AddComponent<FlyingExperience>(f => (f.Controller, f.FadeInAnimation) = (mover, fade));
     }
 }

@@ -13,10 +13,9 @@ public sealed class FlyingExperience : Component
     private Action? _onComplete;
     private float _timeSinceSpawn;
     private bool _shown;
-    private float _fadeTime;
 
     public FlyToTargetUI? Controller { get; set; }
-    public Image? Graphic { get; set; }
+    public FadeInAllAnimation? FadeInAnimation { get; set; }
     public float DelayBeforeShow { get; set; } = 0.5f;
     public float RunTime { get; set; } = 0.6f;
     public float FlyTimeOffset { get; set; } = 0.25f;
@@ -28,7 +27,7 @@ public sealed class FlyingExperience : Component
     public void Initialize(RectTransform dest, object reward, int amount, Action onComplete)
     {
         (_dest, _reward, Amount, _onComplete) = (dest, reward, amount, onComplete);
-        SetAlpha(0);
+        FadeInAnimation?.SetAlpha(0);
         if (DelayBeforeShow <= 0)
             Show();
     }
@@ -48,8 +47,7 @@ public sealed class FlyingExperience : Component
         Controller.Init(_dest);
         Controller.SetCompleteCallback(OnComplete);
         Controller.StartAnimation();
-        _fadeTime = Math.Max(MinFadeTime, RunTime - FlyTimeOffset);
-        _timeSinceSpawn = 0;
+        FadeInAnimation?.Initialize(Math.Max(MinFadeTime, RunTime - FlyTimeOffset));
     }
 
     public void OnComplete()
@@ -63,19 +61,10 @@ public sealed class FlyingExperience : Component
 
     protected override void Update()
     {
-        _timeSinceSpawn += Runtime.Time.DeltaTime;
-        if (!_shown)
-        {
-            if (_timeSinceSpawn >= DelayBeforeShow)
-                Show();
+        if (_shown)
             return;
-        }
-        SetAlpha(Math.Clamp(_timeSinceSpawn / _fadeTime, 0, 1));
-    }
-
-    private void SetAlpha(float alpha)
-    {
-        if (Graphic is not null)
-            Graphic.Color = Graphic.Color.WithAlpha((byte)(alpha * 255));
+        _timeSinceSpawn += Runtime.Time.DeltaTime;
+        if (_timeSinceSpawn >= DelayBeforeShow)
+            Show();
     }
 }

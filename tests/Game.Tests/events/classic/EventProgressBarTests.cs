@@ -69,6 +69,7 @@ public sealed class EventProgressBarTests
         system.Setup(icon, strip.Transform, icon);
         var arrived = 0;
         var seen = new List<string>();
+        var darkest = 0;
 
         system.Run(new Engine.Rendering.Sprite("goal", null!, new System.Drawing.RectangleF(0, 0, 1, 1), Vector2.Zero), 1, count, multiplier, bonus, null, () => arrived++);
         Assert.Same(system.BackgroundTransform!.Transform, icon.Transform.Parent);
@@ -77,6 +78,7 @@ public sealed class EventProgressBarTests
             var text = system.SpawnPoints[0].AmountText!.Text!.Text;
             if (text.Length > 0 && (seen.Count == 0 || seen[^1] != text))
                 seen.Add(text);
+            darkest = Math.Max(darkest, system.FadingBackground!.BackgroundImage!.Color.A);
             return !system.IsRunning;
         }, "the item has flown home");
 
@@ -84,6 +86,7 @@ public sealed class EventProgressBarTests
         Assert.Equal(1, arrived);
         Assert.Same(strip.Transform, icon.Transform.Parent);
         Assert.Equal(new Vector2(0, 300), icon.AnchoredPosition);
-        Assert.Equal(0, system.FadingBackground!.Alpha);
+        Assert.InRange(darkest, 100, 170);
+        Assert.True(system.FadingBackground is { IsFading: false, BackgroundImage.Color.A: 0 }, "the dimmed screen stays after the item landed");
     }
 }

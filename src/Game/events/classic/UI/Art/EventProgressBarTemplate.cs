@@ -53,8 +53,8 @@ public static class EventProgressBarTemplate
         var root = new GameObject(parent.GameObject.Runtime, "FullScreenFlyingItems", parent).AddComponent<RectTransform>();
         root.Stretch();
         var dim = UiParts.Stretched("Dim", root);
-        dim.GameObject.AddComponent<Image>(i => { i.Color = Color.Black.WithAlpha(170); i.RaycastTarget = false; });
-        var fade = dim.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
+        var dimImage = dim.GameObject.AddComponent<Image>(i => { i.Color = Color.Clear; i.RaycastTarget = false; });
+        var fade = dim.GameObject.AddComponent<FadingBackground>(f => (f.BackgroundImage, f.FadeInTargetColor) = (dimImage, Color.Black.WithAlpha(170)));
         var lift = UiParts.Stretched("Lifted", root);
         var spawnRoot = UiParts.Rect("SpawnPROGRESSBAR", root, 0, -40, 300, 300);
         var point = UiParts.Rect("Point", spawnRoot, 0, 0, 180, 180);

@@ -13,7 +13,6 @@ namespace Common;
 /// label, and the item flies home into the icon.</summary>
 public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingItemSystem
 {
-    private const float FadeSeconds = 0.25f;
     private const float AdRuleGrowthPerSecond = 4;
     private const float AdRuleLargest = 2;
     public const string AdBonusSfx = "event_progress_win";
@@ -23,11 +22,10 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
     private Transform? _targetIconOriginalParent;
     private (Vector2 Min, Vector2 Max, Vector2 Position, int Sibling) _targetIconPlace;
     private int _bonus;
-    private int _fade;
     private bool _withAdBonus;
 
     public RectTransform? BackgroundTransform { get; set; }
-    public CanvasGroup? FadingBackground { get; set; }
+    public FadingBackground? FadingBackground { get; set; }
     public string OnMultiplierSfx { get; set; } = "";
 
     public int Bonus => _bonus;
@@ -59,8 +57,8 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
         _withAdBonus = goalIcon is not null;
         if (_targetIcon is not null && BackgroundTransform is not null)
             UiLayerLift.OntoLayer(_targetIcon, BackgroundTransform);
-        StartRoutine(Fade(1));
-        Begin(eventId, goalIcon, 1, numSpawn, multiplier, spawnSfx, onCollect, () => StartRoutine(Fade(0)));
+        FadingBackground?.FadeIn();
+        Begin(eventId, goalIcon, 1, numSpawn, multiplier, spawnSfx, onCollect, () => FadingBackground?.FadeOut());
     }
 
     /// <summary>The count shown is the level's count before the x2; the ad bonus is counted in before the saved bonus and the x2
@@ -169,9 +167,7 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
             (_targetIcon.AnchorMin, _targetIcon.AnchorMax, _targetIcon.AnchoredPosition) = (_targetIconPlace.Min, _targetIconPlace.Max, _targetIconPlace.Position);
             _targetIcon.Transform.SiblingIndex = _targetIconPlace.Sibling;
         }
-        _fade++;
-        if (FadingBackground is not null)
-            FadingBackground.Alpha = 0;
+        FadingBackground?.ClearNow();
         CurrentState = FlyingItemStates.NONE;
         if (_withAdBonus)
             EventProgressAdReward.Current.reset();
@@ -182,22 +178,5 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
         if (ShowingAdBonus > 0)
             SoundManager.SoundManager.Existing?.Stop(AdBonusCountSfx);
         base.OnDestroy();
-    }
-
-    private IEnumerator Fade(float to)
-    {
-        if (FadingBackground is null)
-            yield break;
-        var fade = ++_fade;
-        var from = FadingBackground.Alpha;
-        for (var t = 0f; t < FadeSeconds; t += Runtime.Time.DeltaTime)
-        {
-            if (fade != _fade)
-                yield break;
-            FadingBackground.Alpha = from + (to - from) * (t / FadeSeconds);
-            yield return null;
-        }
-        if (fade == _fade)
-            FadingBackground.Alpha = to;
     }
 }
