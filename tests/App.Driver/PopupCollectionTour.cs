@@ -22,11 +22,7 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
             WaitFor = () => ClaimTheGiftUntil(static () => Button() is not null);
         });
         Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
-        Script.Then(0.2, () =>
-        {
-            Pointer.Tap(PointerScript.Centre(Button()!.OnClickButton!));
-            WaitFor = () => Store() is { IsReadyForInput: true };
-        });
+        Script.Then(0.2, () => WaitFor = () => TapUntil(Button()!.OnClickButton!, static () => Store() is not null, static () => Store() is { IsReadyForInput: true }));
         Script.Then(0.8, () =>
         {
             Log.Info("[PopupCollectionTour] store: " + Store()!._titleText!.Text + ", " + string.Join(", ", Store()!.Rows.Select(static r => r.Item!.GetDisplayName() + " " + r.Price)));
@@ -44,11 +40,8 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
             WaitFor = () => Store() is null;
         });
         Script.Then(0.5, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false));
-        Script.Then(0.8, () =>
-        {
-            Pointer.Tap(PointerScript.Centre(TourScenes.All<Button>().First(static b => b.GameObject.Name == CollectionsMenuEntry.ButtonName)));
-            WaitFor = () => TourScenes.FindAny<CollectionPageDialog>() is { IsReadyForInput: true };
-        });
+        Script.Then(0.8, () => WaitFor = () => TapUntil(TourScenes.All<Button>().First(static b => b.GameObject.Name == CollectionsMenuEntry.ButtonName),
+            static () => TourScenes.FindAny<CollectionPageDialog>() is not null, static () => TourScenes.FindAny<CollectionPageDialog>() is { IsReadyForInput: true }));
         Script.Then(1.5, () =>
         {
             var card = TourScenes.FindAny<CollectionPageDialog>()!.Cards[0];
@@ -56,6 +49,17 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_card.png");
             IsDone = true;
         });
+    }
+
+    /// <summary>Taps the target whenever the pointer is idle and nothing has opened yet, so a tap lost to a busy frame is
+    /// tried again; done once <paramref name="ready"/> holds.</summary>
+    private bool TapUntil(Component target, Func<bool> opened, Func<bool> ready)
+    {
+        if (ready())
+            return true;
+        if (!opened() && Pointer.IsIdle)
+            Pointer.Tap(PointerScript.Centre(target));
+        return false;
     }
 
     private static PopupCollectionCTA? Button() => TourScenes.FindAny<PopupCollectionCTA>();
