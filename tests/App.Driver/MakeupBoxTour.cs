@@ -23,7 +23,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             BecomePlayer(19, 1000);
-            WaitFor = ClaimTheGiftUntilTheButtonShows;
+            WaitFor = () => ClaimTheGiftUntil(static () => Button() is not null);
         });
         Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_menu.png"));
         Script.Then(0.2, () => Tap(Button()!.OnClickButton!, () => Box() is { IsReadyForInput: true }));
@@ -47,19 +47,6 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             Log.Info("[MakeupBoxTour] bought " + EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!.GetPurchaseCount() + "; done");
             IsDone = true;
         });
-    }
-
-    private bool ClaimTheGiftUntilTheButtonShows()
-    {
-        if (AnswerRatingSheet())
-            return false;
-        if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true } gift)
-        {
-            if (Pointer.IsIdle && gift is { IsReadyForInput: true, ClaimButton: { } claim })
-                Pointer.Tap(PointerScript.Centre(claim));
-            return false;
-        }
-        return Button() is not null && Pointer.IsIdle;
     }
 
     /// <summary>Taps each Continue of the prizes until the opening reaches its summary.</summary>

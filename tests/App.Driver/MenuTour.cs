@@ -75,6 +75,20 @@ public abstract class MenuTour : IAppDriver
         return true;
     }
 
+    /// <summary>Answers the rating sheet and claims the daily gift until <paramref name="shown"/> holds with the pointer idle.</summary>
+    protected bool ClaimTheGiftUntil(Func<bool> shown)
+    {
+        if (AnswerRatingSheet())
+            return false;
+        if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsDialogShowing: true } gift)
+        {
+            if (Pointer.IsIdle && gift is { IsReadyForInput: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            return false;
+        }
+        return shown() && Pointer.IsIdle;
+    }
+
     /// <summary>Hands input to the tour's pointer and makes the player one past the tutorials and the challenge narrative, with
     /// <paramref name="levels"/> won levels and <paramref name="coins"/> more coins.</summary>
     protected void BecomePlayer(int levels, int coins)

@@ -26,6 +26,8 @@ public static class GameSeasonalEvents
         events.AddEvent<FeaturedStoreEvent2>(FeaturedStoreEvent2.DefaultEventType);
         foreach (var type in MakeupBoxEvent.EventTypes)
             events.AddEvent<MakeupBoxEvent>(type);
+        foreach (var type in Events2.PopupCollectionEvent.PopupCollectionEvent.EventTypes)
+            events.AddEvent<Events2.PopupCollectionEvent.PopupCollectionEvent>(type);
     }
 
     private static void BuildStartup(Runtime runtime)

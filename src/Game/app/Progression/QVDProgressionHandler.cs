@@ -81,10 +81,12 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         SaveStatsRecord();
     }
 
-    /// <summary>The framework's converters, with the game's own unlock source among the type tags.</summary>
+    /// <summary>The framework's converters, with the game's own unlock sources and the pop-up store's reward source among the type tags.</summary>
     protected override List<JsonConverter> GetConvertersInternal()
     {
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
         return base.GetConvertersInternal();
     }
 

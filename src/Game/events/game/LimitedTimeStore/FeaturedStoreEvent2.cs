@@ -5,14 +5,13 @@ using Engine.Logging;
 namespace Events2;
 
 /// <summary>The featured store: for the length of its run one whole collection is featured, in a hurry for its last twelve hours.</summary>
-public sealed class FeaturedStoreEvent2 : StoreEvent2
+public sealed class FeaturedStoreEvent2 : CollectionStoreEvent2
 {
     public const string DefaultEventType = "FeaturedStore";
     public const double HURRY_THRESHOLD_IN_HOURS = 12.0;
 
     private FeaturedStoreEventConfig2? _config;
     private FeaturedStoreEventData2? _data;
-    private Collection.Collection? _collection;
 
     public FeaturedStoreEventConfig2? Config => _config;
 
@@ -24,14 +23,12 @@ public sealed class FeaturedStoreEvent2 : StoreEvent2
         if (string.IsNullOrEmpty(jsonConfig))
         {
             _config = null;
-            _collection = null;
+            KeepCollection(null);
             Log.Warning("Missing config for event: " + EventType);
             return;
         }
         _config = SerializeEventJSON.FromJson<FeaturedStoreEventConfig2?>(jsonConfig, null);
-        _collection = _config is null ? null : AllCollectionsManager.Existing?.GetCollection(_config.CollectionDescription);
-        foreach (var item in _collection?.GetItems() ?? [])
-            item.Reward?.AddPurchaseCallback(OnPurchased);
+        KeepCollection(_config is null ? null : AllCollectionsManager.Existing?.GetCollection(_config.CollectionDescription));
     }
 
     public override void LoadProgressDataJson(string jsonData) =>
@@ -43,15 +40,7 @@ public sealed class FeaturedStoreEvent2 : StoreEvent2
 
     public override EventData? GetData() => _data;
 
-    public void OnPurchased(Reward reward) => SaveRunningData(true, [reward]);
-
-    public bool IsCollectionActive(Collection.Collection collection) => IsActive() && ReferenceEquals(_collection, collection);
-
-    public bool IsSkinCurrentlyAvailable(Reward reward) => _config is not null && _collection?.GetItems().Any(i => i.Reward?.SameAs(reward) == true) == true;
-
-    public bool IsCurrentlyShowing(Reward reward) => _collection?.HasItem(reward) == true;
-
-    public List<CollectionItem> GetItems() => _config is null || _collection is null ? [] : [.. _collection.GetItems()];
+    public bool IsSkinCurrentlyAvailable(Reward reward) => SellsReward(reward);
 
     /// <summary>The featured collection's items that can still be bought through their collection.</summary>
     public override List<CollectionItem> GetCollectionItems() =>

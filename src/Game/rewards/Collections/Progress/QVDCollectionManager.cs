@@ -1,8 +1,8 @@
 namespace Collection;
 
 /// <summary>The game's collection progress manager: the pages list the tree's top-level collections; a season's collection runs
-/// while its season is active (on its second-chance sources when the season enables them); other limited-time collections do
-/// not run, and every other collection runs, unbounded, on its primary sources.</summary>
+/// while its season is active (on its second-chance sources when the season enables them); another limited-time collection
+/// runs while a pop-up collection event sells it, and every other collection runs, unbounded, on its primary sources.</summary>
 public sealed class QVDCollectionManager : CollectionManager
 {
     public override bool ShouldUseTooltip(RewardSource rewardSource) => false;
@@ -10,11 +10,16 @@ public sealed class QVDCollectionManager : CollectionManager
     public override List<Collection> GetAllCollections() => AllCollectionsManager.Existing?.Collections ?? [];
 
     public override bool IsCollectionActive(Collection collection) =>
-        ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection;
+        ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection || Events2.PopupCollectionEvent.PopupCollectionEvent.SellerOf(collection) is not null;
 
-    public override TimeSpan GetActiveTimeRemaining(Collection collection) => ActiveSeasonOf(collection) is { } season
-        ? season.GetTimeRemaining()
-        : collection.GetConfig().IsLimitedTimeCollection ? TimeSpan.Zero : TimeSpan.MaxValue;
+    public override TimeSpan GetActiveTimeRemaining(Collection collection)
+    {
+        if (ActiveSeasonOf(collection) is { } season)
+            return season.GetTimeRemaining();
+        if (!collection.GetConfig().IsLimitedTimeCollection)
+            return TimeSpan.MaxValue;
+        return Events2.PopupCollectionEvent.PopupCollectionEvent.SellerOf(collection)?.GetTimeRemaining() ?? TimeSpan.Zero;
+    }
 
     /// <summary>A clothing piece bought or won from a collection is presented in the piece upgrade dialog.</summary>
     public override void ShowUpgradeDialog(CollectionItem item)

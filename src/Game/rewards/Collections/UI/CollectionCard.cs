@@ -13,6 +13,10 @@ public sealed class CollectionCard : Component
     public const float CollapsedHeight = 96;
     public const float SectionScale = 0.46f;
 
+    /// <summary>What the game's features add to every card.</summary>
+    public static readonly Func<RectTransform, CollectionCard, SingleCollection, CollectionSectionExtension>[] ExtensionPrefabs =
+        [Events2.PopupCollectionEvent.PopupCollectionExtension.Create];
+
     private SingleCollection? _collection;
     private CollectionSection? _section;
     private RectTransform? _body;
@@ -22,6 +26,7 @@ public sealed class CollectionCard : Component
     public Button? HeaderButton { get; private set; }
     public CollectionSection? Section => _section;
     public Action? LayoutChanged { get; set; }
+    public List<CollectionSectionExtension> Extensions { get; } = [];
 
     public float Height => IsExpanded && _section is not null ? CollapsedHeight + _section.CalculateHeight() * SectionScale : CollapsedHeight;
 
@@ -43,6 +48,8 @@ public sealed class CollectionCard : Component
         UiParts.Art(badge, "art/ui/button_pink").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", badge, 0, 1, 64, 24), "NEW", 18, colour: Engine.Rendering.Color.White);
         header.GameObject.AddComponent<CollectionNewBadge>(b => { b.Collection = collection; b.Badge = badge.GameObject; });
+        foreach (var prefab in ExtensionPrefabs)
+            card.Extensions.Add(prefab(header, card, collection));
         card.HeaderButton = header.GameObject.AddComponent<Button>();
         card.HeaderButton.OnClick.AddListener(card.Toggle);
         card._body = UiParts.Rect("Body", rect, 0, 0, Width, 10);

@@ -10,7 +10,7 @@ public static class LimitedTimeStoreTemplates
 {
     public const string DialogName = "LimitedTimeStoreDialog";
     public const int SortingOrder = 220;
-    private const float RowHeight = 120;
+    public const float RowHeight = 120;
 
     public static LimitedTimeStoreCTA CreateButton(AllMainMenuCTAs columns)
     {
@@ -40,15 +40,18 @@ public static class LimitedTimeStoreTemplates
         dialog.EmptyText = UiParts.Label(UiParts.Rect("Empty", view, 0, 0, 420, 60), "Sold out! New items arrive soon.", 24, bold: false);
         dialog.EmptyText.GameObject.SetActive(false);
         dialog._viewParent = view.GameObject;
-        dialog.RowPrefab = CreateRow;
+        dialog.RowPrefab = static (store, item, index) => CreateRow(store._rewardsParent!, item, index, store.Buy);
         DialogParts.CloseCross(dialog, () => dialog.DestroyDialog(true));
         dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
         return dialog;
     }
 
-    private static LimitedTimeStoreItemRow CreateRow(LimitedTimeStore2UI dialog, CollectionItem item, int index)
+    /// <summary>The row of one item, stacked from the top of <paramref name="parent"/>; its button calls <paramref name="onBuy"/>.
+    /// Without a source the row sells through the limited-time store.</summary>
+    public static LimitedTimeStoreItemRow CreateRow(RectTransform parent, CollectionItem item, int index, Func<CollectionItem, bool> onBuy,
+        string? sourceType = null, Func<CollectionItem, PurchaseableRewardSource?>? sourceOf = null)
     {
-        var rect = UiParts.Rect("Item" + index, dialog._rewardsParent!, 0, 140 - index * (RowHeight + 20), 440, RowHeight);
+        var rect = UiParts.Rect("Item" + index, parent, 0, parent.SizeDelta.Y / 2 - RowHeight / 2 - index * (RowHeight + 20), 440, RowHeight);
         UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
         var icon = UiParts.Rect("Icon", rect, -150, 0, 100, 100);
         RewardsManager.Instance?.CreateRewardIcon(item.Reward, icon);
@@ -62,8 +65,10 @@ public static class LimitedTimeStoreTemplates
             r.Item = item;
             r.OwnedText = owned;
             r.Purchase = price;
+            r.SourceType = sourceType ?? r.SourceType;
+            r.SourceOf = sourceOf ?? r.SourceOf;
         });
-        price.Button!.OnClick.AddListener(() => dialog.Buy(item));
+        price.Button!.OnClick.AddListener(() => onBuy(item));
         row.Refresh();
         return row;
     }
