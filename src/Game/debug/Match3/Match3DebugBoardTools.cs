@@ -20,8 +20,8 @@ public static class Match3DebugBoardTools
         cell.SetTextWithoutNotify(DefaultCell);
         var obstacle = DebugUi.Field(panel, "ObstacleType", -50, 0, 180, "obstacle");
         obstacle.SetTextWithoutNotify(place._obstacleType.ToString());
-        DebugUi.Button(panel, "PlaceObstacle", "Place", 100, 0, 100, () => Answer(controller, "PlaceObstacle", () => Configure<DebugPlaceObstacle, Obstacle.ObstacleType>(cell.Text, obstacle.Text, place, static (r, p, t) => (r._boardPos, r._obstacleType) = (p, t))));
-        DebugUi.Button(panel, "Freeze", "Freeze", 205, 0, 100, freeze.Run, "art/ui/button_pink");
+        DebugUi.Button(panel, "PlaceObstacle", "Place", 97, 0, 96, () => Answer(controller, "PlaceObstacle", () => Configure<DebugPlaceObstacle, Obstacle.ObstacleType>(cell.Text, obstacle.Text, place, static (r, p, t) => (r._boardPos, r._obstacleType) = (p, t))));
+        DebugUi.Button(panel, "Freeze", "Freeze", 198, 0, 96, freeze.Run, "art/ui/button_pink");
         var piece = DebugUi.Field(panel, "PieceType", -110, -52, 280, "piece");
         piece.SetTextWithoutNotify(replace._pieceType.ToString());
         DebugUi.Button(panel, "ReplacePiece", "Replace piece", 140, -52, 200, () => Answer(controller, "ReplacePiece", () => Configure<DebugReplacePiece, Piece.PieceType>(cell.Text, piece.Text, replace, static (r, p, t) => (r._position, r._pieceType) = (p, t))));

@@ -19,8 +19,8 @@ public static class DebugPlayerPage
         menu.AddRefresher(() => challenge.Text = DescribeChallenge());
         y -= MainMenuDebugScene.RowStep;
         var index = DebugUi.Field(page, "ChallengeIndex", -170, y, 150, "challenge", InputContentType.IntegerNumber);
-        DebugUi.Button(page, "SetChallengeIndex", "Set challenge", 0, y, 180, () => menu.Act("SetChallengeIndex", () => SetChallengeIndex(index.Text)));
-        DebugUi.Button(page, "ToggleNarrativeStartPlayed", "Start story", 180, y, 170, () => menu.Act("ToggleNarrativeStartPlayed", ToggleNarrativeStartPlayed), "art/ui/button_pink");
+        DebugUi.Button(page, "SetChallengeIndex", "Set challenge", -5, y, 170, () => menu.Act("SetChallengeIndex", () => SetChallengeIndex(index.Text)));
+        DebugUi.Button(page, "ToggleNarrativeStartPlayed", "Start story", 170, y, 160, () => menu.Act("ToggleNarrativeStartPlayed", ToggleNarrativeStartPlayed), "art/ui/button_pink");
         y -= MainMenuDebugScene.RowStep * 1.5f;
         var owned = DebugUi.Text(page, "OwnedPieces", "", 0, y, 490, 70, 15);
         menu.AddRefresher(() => owned.Text = DescribeOwnedPieces());

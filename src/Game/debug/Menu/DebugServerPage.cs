@@ -28,7 +28,7 @@ public static class DebugServerPage
         DebugUi.Button(page, "NakamaPrintThirdPartyLinks", "Print links", 170, y, 160, () => menu.Act("NakamaPrintThirdPartyLinks", PrintThirdPartyLinks));
         y -= MainMenuDebugScene.RowStep * 1.3f;
         HapticsRows(menu, page, y);
-        y -= MainMenuDebugScene.RowStep * 4.6f;
+        y -= MainMenuDebugScene.RowStep * 5.4f;
         var promo = DebugUi.Field(page, "PromoId", -130, y, 230, "promo id");
         var source = menu.GameObject.AddComponent<DebugShowPromo>();
         DebugUi.Button(page, "ShowPromo", "Show promo", 130, y, 230, () => menu.Act("ShowPromo", () => ShowPromo(menu, source, promo.Text.Trim())));
@@ -50,12 +50,12 @@ public static class DebugServerPage
                 () => menu.Act("HapticsPlayPreset", () => Haptics(menu, h => h.Play(preset), "Played haptic preset " + (int)preset + " " + preset)), "art/ui/button_gold");
         }
         var row = y - MainMenuDebugScene.RowStep * 4;
-        var frequency = DebugUi.Field(page, "HapticsFrequency", -200, row, 100, "freq");
+        var frequency = DebugUi.Field(page, "HapticsFrequency", -205, row, 90, "freq");
         frequency.SetTextWithoutNotify("0.5");
         for (var i = 0; i < EmphasisAmplitudes.Length; i++)
         {
             var amplitude = EmphasisAmplitudes[i];
-            DebugUi.Button(page, "HapticsPlayEmphasis_" + (int)(amplitude * 100), "Emph " + amplitude.ToString("0.##", CultureInfo.InvariantCulture), -85 + i * 100, row, 96,
+            DebugUi.Button(page, "HapticsPlayEmphasis_" + (int)(amplitude * 100), "Emph " + amplitude.ToString("0.##", CultureInfo.InvariantCulture), -107 + i * 95, row, 91,
                 () => menu.Act("HapticsPlayEmphasis", () => PlayEmphasis(menu, amplitude, frequency.Text)), "art/ui/button_pink");
         }
     }
