@@ -10,8 +10,9 @@ namespace App.Driver;
 
 /// <summary>For window tests (--debug-menu-tour PREFIX, which turns the developer switch on): opens the debug menu from the main
 /// menu, adds coins on the wallet tab (PREFIX_wallet.png), shows the levels tab with its level picker (PREFIX_levels.png), moves
-/// the clock a day ahead (PREFIX_clock.png), shows the events (PREFIX_events.png) and tools (PREFIX_tools.png) tabs, then picks
-/// level 3 and opens the in-level debug panel with its level picker and log (PREFIX_level_panel.png).</summary>
+/// the clock a day ahead (PREFIX_clock.png), shows the events (PREFIX_events.png), tools (PREFIX_tools.png), player (PREFIX_player.png)
+/// and server (PREFIX_server.png) tabs, then picks level 3 and opens the in-level debug panel with its level picker, board
+/// tools (a crate placed) and log (PREFIX_level_panel.png).</summary>
 public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
 {
     private int _framesSinceTap = 60;
@@ -36,12 +37,18 @@ public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
         TapTab("Tools");
         Script.Then(2.5, () => TapInMenu("CrashTest"));
         Shot(window, "tools");
+        TapTab("Player");
+        Shot(window, "player");
+        TapTab("Server");
+        Script.Then(0.3, () => TapInMenu("NakamaPrintProfile"));
+        Shot(window, "server");
         TapTab("Levels");
         Script.Then(0.3, () => TapInMenu("PickLevel3"));
         Script.Then(0.2, () => WaitFor = () => Match3InGameDebugController.Instance is not null && GameModeMatch3.Instance is { IsLoaded: true } && ScreenFader.IsApplicationVisible);
         Script.Then(1.0, () => TapInLevel("DebugTab"));
         Script.Then(0.8, () => TapInLevel("LevelSelect"));
         Script.Then(0.8, () => TapInLevel("InputState"));
+        Script.Then(0.5, () => TapInLevel("PlaceObstacle"));
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_level_panel.png");

@@ -7,7 +7,11 @@ public sealed class LoggingHaptics : IHaptics
 {
     private readonly List<HapticPreset> _played = [];
 
+    private readonly List<(float Amplitude, float Frequency)> _emphases = [];
+
     public IReadOnlyList<HapticPreset> Played => _played;
+
+    public IReadOnlyList<(float Amplitude, float Frequency)> Emphases => _emphases;
 
     public void Play(HapticPreset preset)
     {
@@ -18,5 +22,16 @@ public sealed class LoggingHaptics : IHaptics
         }
         _played.Add(preset);
         Log.Debug($"Haptic {(int)preset} {preset}");
+    }
+
+    public void PlayEmphasis(float amplitude, float frequency)
+    {
+        if (amplitude is < 0 or > 1 || frequency is < 0 or > 1)
+        {
+            Log.Warning($"Haptic emphasis {amplitude}, {frequency} is outside 0 to 1");
+            return;
+        }
+        _emphases.Add((amplitude, frequency));
+        Log.Debug($"Haptic emphasis {amplitude} at {frequency}");
     }
 }

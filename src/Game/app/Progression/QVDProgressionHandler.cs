@@ -37,6 +37,13 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
 
     public override void SetLevelsCompleted(string mode, int levels) => Match3LevelsCompleted = levels;
 
+    /// <summary>The kept level count goes with the data, so the wiped store's 0 is read again.</summary>
+    public override void DeleteAllData()
+    {
+        _match3LevelsCompleted = null;
+        base.DeleteAllData();
+    }
+
     /// <summary>Crowns are the player's experience; a piece given or upgraded adds its crowns here.</summary>
     public override void AddExperience(int amount)
     {

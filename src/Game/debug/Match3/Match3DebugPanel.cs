@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Match3;
 
 /// <summary>Builds the level's debug panel when the developer switch is on (nothing otherwise): a "Debug" tab at the top left
-/// slides in the level tools, the level picker and the log.</summary>
+/// slides in the level tools, the level picker with the board tools, and the log; E and R win and lose the level.</summary>
 public static class Match3DebugPanel
 {
     public const int SortingOrder = 950;
@@ -23,12 +23,15 @@ public static class Match3DebugPanel
         var root = canvas.GetComponent<RectTransform>()!;
         var controller = canvas.GameObject.AddComponent<Match3InGameDebugController>();
         controller._debugPanel = Panel(root, "DebugPanel", Top + 125, 250);
-        controller._levelSelectPanel = Panel(root, "LevelSelectPanel", Top + 195, 110);
+        controller._levelSelectPanel = Panel(root, "LevelSelectPanel", Top + 145, 210);
         controller._logPanel = Panel(root, "LogPanel", Bottom - 125, 240);
         controller._logContent = LogContent(controller._logPanel);
         FillTools(controller, controller._debugPanel);
-        controller._levelSelectInput = DebugUi.Field(controller._levelSelectPanel, "LevelInput", -90, 0, 200, "level", InputContentType.IntegerNumber);
-        DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 0, 180, controller.LoadLevel, "art/ui/button_pink");
+        controller._levelSelectInput = DebugUi.Field(controller._levelSelectPanel, "LevelInput", -90, 52, 200, "level", InputContentType.IntegerNumber);
+        DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 52, 180, controller.LoadLevel, "art/ui/button_pink");
+        var keys = canvas.GameObject.AddComponent<DebugKeys>();
+        keys.Fields.Add(controller._levelSelectInput);
+        keys.Fields.AddRange(Match3DebugBoardTools.Build(controller, controller._levelSelectPanel));
         DebugUi.Button(root, "DebugTab", "Debug", -222, -215, 84, controller.AnimateDebugPanel, "art/ui/button_gold");
         return scene;
     }
@@ -38,7 +41,7 @@ public static class Match3DebugPanel
         var tools = new (string Name, string Caption, Action Action)[]
         {
             ("PreviousLevel", "< Level", controller.GoToPreviousLevel), ("NextLevel", "Level >", controller.GoToNextLevel),
-            ("ReloadLevel", "Reload", controller.ReloadLevel), ("LevelSelect", "Pick level", controller.OpenLevelSelect),
+            ("ReloadLevel", "Reload", controller.ReloadLevel), ("LevelSelect", "Level/board", controller.OpenLevelSelect),
             ("WinLevel", "Win", controller.WinLevel), ("LoseLevel", "Lose", controller.LoseLevel),
             ("ViewLog", "Log", controller.OpenLogView), ("InputState", "Input state", controller.PrintInputState),
             ("SuperDiscoBall", "", controller.ToggleSuperDiscoBall), ("SwipeMode", "Swipe mode", controller.ChangeSwipeMode),

@@ -11,10 +11,11 @@ public static class MainMenuDebugScene
     public const int SortingOrder = 950;
     public const float PageTop = 360;
     public const float RowStep = 48;
-    public static readonly string[] TabNames = ["Wallet", "Levels", "Clock", "Events", "Tools"];
+    public const float TabStep = 73;
+    public static readonly string[] TabNames = ["Wallet", "Levels", "Clock", "Events", "Tools", "Player", "Server"];
 
     private static readonly Action<MainMenuDebugSceneController, RectTransform>[] Pages =
-        [DebugWalletPage.Build, DebugLevelsPage.Build, DebugClockPage.Build, DebugEventsPage.Build, DebugToolsPage.Build];
+        [DebugWalletPage.Build, DebugLevelsPage.Build, DebugClockPage.Build, DebugEventsPage.Build, DebugToolsPage.Build, DebugPlayerPage.Build, DebugServerPage.Build];
 
     public static GameObject Build(Runtime runtime)
     {
@@ -35,7 +36,7 @@ public static class MainMenuDebugScene
         for (var i = 0; i < TabNames.Length; i++)
         {
             var index = i;
-            DebugUi.Button(panel, "Tab" + TabNames[i], TabNames[i], -212 + i * 106, 388, 100, () => controller.SwitchTabs(index), "art/ui/button_gold");
+            DebugUi.Button(panel, "Tab" + TabNames[i], TabNames[i], (i - (TabNames.Length - 1) / 2f) * TabStep, 388, TabStep - 4, () => controller.SwitchTabs(index), "art/ui/button_gold");
         }
         controller.Feedback = DebugUi.Text(panel, "Feedback", "", 0, -436, 500, 70, 18, left: false);
         for (var i = 0; i < Pages.Length; i++)

@@ -20,6 +20,9 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
     /// <summary>Set by an action whose change the open main menu cannot show: closing then rebuilds the main menu.</summary>
     public bool ReloadMainMenuScene { get; set; }
 
+    /// <summary>Set by the avatar-tutorial reset: closing then starts the avatar creation in place of the menus.</summary>
+    public bool RestartAvatarTutorial { get; set; }
+
     public DebugOutcome? LastOutcome { get; private set; }
 
     public static MainMenuDebugSceneController? Instance => Runtime.CurrentOrNull?.Singletons.Get<MainMenuDebugSceneController>();
@@ -80,6 +83,12 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
     {
         if (LoadingManager.Instance is not { } loader)
             return;
+        if (RestartAvatarTutorial)
+        {
+            (RestartAvatarTutorial, ReloadMainMenuScene) = (false, false);
+            loader.LoadScene(Fashion.AvatarCreationManager.SceneName, LoadSceneMode.Single, Fashion.AvatarCreationManager.SceneName, true);
+            return;
+        }
         if (ReloadMainMenuScene)
         {
             ReloadMainMenuScene = false;

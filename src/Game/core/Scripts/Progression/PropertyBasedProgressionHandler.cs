@@ -42,6 +42,14 @@ public abstract class PropertyBasedProgressionHandler : ProgressionHandler
 
     public override int GetRandomLevel() => RandomLevel;
 
+    /// <summary>The kept property values go with the data; they are read (or made) again from the wiped store.</summary>
+    public override void DeleteAllData()
+    {
+        _playerID = null;
+        _randomLevel = null;
+        base.DeleteAllData();
+    }
+
     protected virtual string GetOrSetLazy(ref string? cache, Func<string> maker, string name)
     {
         if (cache is not null)
