@@ -70,7 +70,8 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         if (winterPass)
             ShippedPassSchedule.Write(data, DateTime.UtcNow);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), tour, prefix, "--frames", "3000", "--data", data);
+        // A tour ends the run when it is done; the frame count only bounds a run slowed by a loaded machine.
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), tour, prefix, "--frames", "6000", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
