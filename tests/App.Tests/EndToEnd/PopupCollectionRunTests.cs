@@ -1,3 +1,4 @@
+using App.Tests.Store;
 using App.Tests.Support;
 using Collection;
 using Common;
@@ -13,10 +14,13 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
 
     private static PopupCollectionCTA? Button(HeadlessGame game) => game.Find<AllPopupCollectionsViewManager>()!.Managers[0].Cta;
 
+    private static List<string> Balances() => [.. new[] { CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_3 }.Select(CurrencyBarTests.Shown)];
+
     private static bool Owned(string piece) => FashionPieceReward.ForPiece(FashionPieceIdentifier.FromStringID(piece)!.Value).IsCollected();
 
-    /// <summary>The pop-up store opens its button at its level, lists the limited-time collection's pieces at their price, sells
-    /// each once for its coins, and counts the pieces owned; the collection's card shows the time left; all kept across a restart.</summary>
+    /// <summary>The pop-up store opens its button at its level, lists the limited-time collection's pieces at their price under a bar
+    /// of coins, cash and tokens that counts the coins paid, sells each once for its coins, and counts the pieces owned; the
+    /// collection's card shows the time left; all kept across a restart.</summary>
     [Fact]
     public async Task A_popup_collection_sells_its_collection_from_its_level_while_its_window_runs()
     {
@@ -44,6 +48,7 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         var first = collection.GetItems()[0];
         Assert.Equal("1 for purchase in Resort Pop Up Store", first.GetSource<PopupCollectionRewardSource>()!.GetWhereToFindText(first));
 
+        var menuBar = ActiveCurrencyUI.Existing?.GetCurrent();
         game.Tap(button.OnClickButton!);
         game.StepUntil(() => button.OpenedDialog is { IsReadyForInput: true }, "the pop-up store opens");
         var dialog = button.OpenedDialog!;
@@ -51,11 +56,17 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         Assert.Equal(PopupCollectionSchedule.Pieces, dialog.Rows.Select(static r => ((FashionPieceReward)r.Item!.Reward!).Identifier.StringID));
         Assert.All(dialog.Rows, static r => Assert.Equal(PopupCollectionSchedule.Price, r.Price));
         Assert.False(Owned(PopupCollectionSchedule.Pieces[0]));
+        var bar = dialog.CurrencyOptions!;
+        game.Step(2);
+        Assert.Same(bar, ActiveCurrencyUI.Existing!.GetCurrent());
+        Assert.Equal([CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_3], bar.CurrencyUIs.Where(static c => c.GameObject.ActiveInHierarchy).Select(static c => c.CurrencyType));
+        Assert.Equal(Balances(), CurrencyBarTests.Texts(bar));
 
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         game.Tap(dialog.Rows[0].Purchase!.Button!);
         game.Step(5);
         Assert.Equal(coins - PopupCollectionSchedule.Price, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal(Balances(), CurrencyBarTests.Texts(bar));
         Assert.True(Owned(PopupCollectionSchedule.Pieces[0]), "the bought piece is owned");
         Assert.True(dialog.Rows[0].OwnedText!.GameObject.ActiveSelf);
         Assert.False(dialog.Buy(dialog.Rows[0].Item!), "a piece sold once is not sold again");
@@ -64,6 +75,7 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
 
         game.Tap(dialog._closeDialogButton!);
         game.StepUntil(() => !dialog.IsAlive(), "the pop-up store closes");
+        Assert.Same(menuBar, ActiveCurrencyUI.Existing.GetCurrent());
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
         var card = page.Cards.Single(c => c.Collection == collection);
         var timer = Assert.IsType<PopupCollectionExtension>(Assert.Single(card.Extensions));

@@ -47,8 +47,8 @@ public sealed class CurrencyBarTests() : DataFolderTest("cc-currency-bar")
         Assert.Equal(balance, CurrencyUITracker.Instance!.GetCurrencyCount(CurrencyType.CURRENCY_1));
     }
 
-    private static string Shown(CurrencyType currency) => ProgressionHandler.Existing!.GetCurrencyCount(currency).ToString("N0");
+    internal static string Shown(CurrencyType currency) => ProgressionHandler.Existing!.GetCurrencyCount(currency).ToString("N0");
 
-    private static List<string> Texts(CurrencyUIOptions bar) =>
+    internal static List<string> Texts(CurrencyUIOptions bar) =>
         [.. bar.CurrencyUIs.Select(static d => d.GameObject.GetComponentsInChildren<TextElement>().Single(t => t.GameObject.Name == "Amount").Text)];
 }

@@ -1,4 +1,5 @@
 using Collection;
+using Common;
 using Engine.UI;
 
 namespace Events2.LimitedTimeStore;
@@ -13,7 +14,11 @@ public sealed class LimitedTimeStoreItemRow : Component
     public string SourceType { get; set; } = LimitedTimeStoreRewardSource.SOURCE_TYPE;
     public Func<CollectionItem, PurchaseableRewardSource?> SourceOf { get; set; } = static item => item.GetSource<LimitedTimeStoreRewardSource>();
 
-    public int Price => Item?.Reward is { } reward ? SourceOf(Item)?.GetCurrencyReward(reward)?.Amount ?? 0 : 0;
+    public int Price => PriceSource()?.Amount ?? 0;
+
+    public CurrencyType PriceCurrency => PriceSource()?.GetCurrencyType() ?? CurrencyType.NONE;
+
+    private CurrencyRewardSource? PriceSource() => Item?.Reward is { } reward ? SourceOf(Item)?.GetCurrencyReward(reward) : null;
 
     public void Refresh()
     {

@@ -6,10 +6,12 @@ using Events2.LimitedTimeStore;
 namespace Events2.PopupCollectionEvent;
 
 /// <summary>A pop-up collection's store: the collection's name, the time left and a row per item sold through the pop-up store,
-/// at its price. It closes itself when the event's time is up.</summary>
+/// at its price, under a bar of the player's cash, season tokens and whatever else the rows are priced in. It closes itself
+/// when the event's time is up.</summary>
 public sealed class PopupCollectionDialog : BasePopupDialogController
 {
-    public const float ContentMargin = 300;
+    public const float ContentMargin = 220;
+    public static readonly CurrencyType[] BarCurrencies = [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_3];
 
     private PopupCollectionEvent? _event;
 
@@ -32,7 +34,13 @@ public sealed class PopupCollectionDialog : BasePopupDialogController
             _titleText.Text = collection?.GetDisplayName() ?? "";
         Fill(collection as SingleCollection);
         Resize();
+        if (CurrencyOptions is null && DialogCanvas is not null)
+            CurrencyBarParts.AddTo(this, ShownCurrencies());
     }
+
+    /// <summary>Cash and season tokens, and the currency of every row's price, in the bar's usual order.</summary>
+    public List<CurrencyType> ShownCurrencies() =>
+        [.. Rows.Select(static r => r.PriceCurrency).Where(static c => c != CurrencyType.NONE).Concat(BarCurrencies).Distinct().Order()];
 
     private void Fill(SingleCollection? collection)
     {

@@ -11,7 +11,7 @@ public static class PopupCollectionTemplates
 {
     public const string DialogName = "PopupCollectionDialog";
     public const int SortingOrder = 220;
-    public const float DialogHeight = 860;
+    public const float DialogHeight = 760;
     private const string FallbackIcon = "art/deals/deal_tag";
 
     public static PopupCollectionCTA CreateButton(AllMainMenuCTAs columns, PopupCollectionEvent e)
