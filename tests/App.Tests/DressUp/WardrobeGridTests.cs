@@ -115,7 +115,7 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
         var toast = Experience.ExperienceToast.Existing!;
 
-        Assert.Equal(FashionPieceSlot.Background, info.FashionReward!.Identifier.Slot);
+        Assert.Equal(backdrop.Identifier, info.FashionReward!.Identifier);
         Assert.True(info.UpgradeButton!.GameObject.ActiveInHierarchy && info.UpgradeButton.Button!.Interactable, "the backdrop shows no price it can pay");
         game.Tap(info.UpgradeButton.Button!);
         Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(info.FashionReward!.Identifier));
