@@ -29,11 +29,13 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         game.Tap(Named<Button>(game, DressUpRoomSwitches.ShopSideName));
         Assert.False(OwnedAbove(grid), "the shop switch left the owned pieces first");
         Assert.Equal(DressUpCategoryToggle.Category.Shop, room.CategoryToggle!.Current);
+        AssertPops(game, room.CategoryToggle, "Shop");
         ShowSlot(game, FashionPieceSlot.Dress);
         Assert.False(OwnedAbove(grid), "another slot went back to the owned pieces first");
 
         game.Tap(Named<Button>(game, DressUpRoomSwitches.OwnedSideName));
         Assert.True(OwnedAbove(grid), "the owned switch left the shop first");
+        AssertPops(game, room.CategoryToggle, "Owned");
     }
 
     [Fact]
@@ -115,7 +117,7 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
         var toast = Experience.ExperienceToast.Existing!;
 
-        Assert.Equal(FashionPieceSlot.Background, info.FashionReward!.Identifier.Slot);
+        Assert.Equal(backdrop.Identifier, info.FashionReward!.Identifier);
         Assert.True(info.UpgradeButton!.GameObject.ActiveInHierarchy && info.UpgradeButton.Button!.Interactable, "the backdrop shows no price it can pay");
         game.Tap(info.UpgradeButton.Button!);
         Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(info.FashionReward!.Identifier));
@@ -152,6 +154,22 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         var view = Button(piece).CrownCountView!;
         var shown = new[] { view.LockedParent, view.UnlockedParent, view.MaxedParent, view.MakeupParent }.Single(g => g!.ActiveSelf)!;
         return (shown.Name, shown.GetComponentsInChildren<TextElement>().Single(t => t.GameObject.Name == "Text").Text);
+    }
+
+    /// <summary>The switch's animator plays the category's state: the switch grows and settles back at its rest size.</summary>
+    private static void AssertPops(HeadlessGame game, DressUpCategoryToggle toggle, string state)
+    {
+        var animator = toggle.Animator!;
+        game.StepUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(state), "the switch plays " + state);
+        var largest = 0f;
+        game.StepUntil(() =>
+        {
+            largest = Math.Max(largest, toggle.Transform.LocalScale.X);
+            return animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1;
+        }, "the switch's " + state + " pop ends");
+        game.Step();
+        Assert.True(largest > 1, "the switch did not move on " + state);
+        Assert.Equal((1f, state), (toggle.Transform.LocalScale.X, animator.GetCurrentAnimatorStateInfo(0).Name));
     }
 
     private static int MaxLevel(string piece) => FashionManager.Instance!.GetFashionPieceDefinition(Id(piece))!.GetLevelMax();

@@ -14,7 +14,8 @@ public static class DressUpRoomSwitches
         var root = UiParts.Rect("CategorySwitch", content, 186, HeaderY, 152, 40);
         var owned = Side(root, OwnedSideName, "Owned", -38);
         var shop = Side(root, ShopSideName, "Shop", 38);
-        var toggle = root.GameObject.AddComponent<DressUpCategoryToggle>(t => (t.Controller, t.OwnedSide, t.ShopSide) = (room, owned, shop));
+        var animator = root.GameObject.AddComponent<Engine.Animation.Animator>(a => a.Controller = DressUpCategoryAnimations.Controller());
+        var toggle = root.GameObject.AddComponent<DressUpCategoryToggle>(t => (t.Controller, t.Animator, t.OwnedSide, t.ShopSide) = (room, animator, owned, shop));
         owned.OnClick.AddListener(() => toggle.SetCategory(DressUpCategoryToggle.Category.Owned));
         shop.OnClick.AddListener(() => toggle.SetCategory(DressUpCategoryToggle.Category.Shop));
         room.CategoryToggle = toggle;
