@@ -14,6 +14,8 @@ public static class ShopMessages
     };
 
     /// <summary>The answer to buying <paramref name="productId"/>; an approved purchase names what the product gives.</summary>
-    public static string ForProduct(string productId, PurchaseOutcome outcome) =>
-        For(outcome, IAPManager.Existing?.GetProduct(productId)?.Description ?? "");
+    public static string ForProduct(string productId, PurchaseOutcome outcome) => For(outcome, Goods(productId));
+
+    /// <summary>What <paramref name="productId"/> gives, as its store lists it; empty for a product the store does not sell.</summary>
+    public static string Goods(string productId) => IAPManager.Existing?.GetProduct(productId)?.Description ?? "";
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Logging;
@@ -125,13 +124,14 @@ public sealed class TwinShopDialog : ShopDialogController
         var row = UiParts.Rect(pack.Product.Id, parent, 0, y, 420, 116);
         UiParts.Art(row, "art/ui/panel").RaycastTarget = false;
         UiParts.Icon(row, "art/icons/coin", -160, 0, 70);
-        var title = UiParts.Label(UiParts.Rect("Title", row, -30, 22, 200, 36), pack.Product.Title, 24);
-        UiParts.Label(UiParts.Rect("Amount", row, -30, -20, 200, 36), pack.Coins.ToString("N0", CultureInfo.InvariantCulture) + " coins", 22, bold: false);
+        var title = UiParts.Label(UiParts.Rect("Title", row, -30, 32, 200, 32), pack.Product.Title, 24);
+        var goods = UiParts.Label(UiParts.Rect("Goods", row, -30, -14, 200, 60), ShopMessages.Goods(pack.Product.Id), 20, bold: false);
         var buy = UiParts.Button(row, "BuyButton", pack.Product.Price, 140, 0, 140, "art/ui/button_green");
         var item = row.GameObject.AddComponent<IAPShopItem>(i =>
         {
             i.ProductID = pack.Product.Id;
             i.TitleText = title;
+            i.DescriptionText = goods;
             i.BuyButton = buy;
             i.PriceText = buy.GameObject.GetComponentInChildren<TextElement>();
             i.AnalyticsItemType = pack.IsDeal ? "deal" : "coinPack";

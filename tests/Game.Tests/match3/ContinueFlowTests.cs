@@ -179,7 +179,7 @@ public sealed class ContinueFlowTests
     /// <summary>An approved deal names all it gives, not just its coins; the shop is one dialog, the same on each visit, until the
     /// level's flow destroys it.</summary>
     [Fact]
-    public void A_deal_bought_in_the_level_shop_names_what_it_gives_and_the_shop_is_made_once_until_destroyed()
+    public void The_level_shops_deal_rows_and_their_approved_message_name_what_a_deal_gives_and_the_shop_is_made_once_until_destroyed()
     {
         using var level = new LevelScreenFixture(before: Paid(coins: 5000));
         var offer = level.LoseToContinueOffer();
@@ -188,11 +188,14 @@ public sealed class ContinueFlowTests
         level.RunUntil(() => shop.IsReadyForInput, "the shop never took input");
         level.Tap(shop.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "DealsTab"));
         var glam = StoreCatalogue.CoinPacks.Single(static p => p.Product.Id == "bundle_glam");
+        var deals = StoreCatalogue.CoinPacks.Where(static p => p.IsDeal).ToList();
+        Assert.Equal(deals.Select(static p => p.Product.Description), deals.Select(p => GoodsOf(shop, p)));
 
         level.Tap(BuyButton(shop, glam));
         StoreConfirmSheetOf(level).Answer(true);
         level.RunUntil(() => !shop.IsPurchasing, "the purchase was never answered");
         Assert.Equal("6,000 coins, 2 of every powerup, 2 hours of unlimited lives!", shop.MessageText!.Text);
+        Assert.Equal(GoodsOf(shop, glam) + "!", shop.MessageText.Text);
         Assert.Equal(5000 + 6000, level.Progression.GetNumCoins());
         Assert.Equal([2, 2, 2, 2], Enumerable.Range(1, 4).Select(level.Progression.GetPowerupCount));
 
@@ -227,6 +230,8 @@ public sealed class ContinueFlowTests
     }
 
     private static Engine.UI.Button BuyButton(TwinShopDialog shop, StoreCatalogue.CoinPack pack) => shop.ShopItems.Single(i => i.ProductID == pack.Product.Id).BuyButton!;
+
+    private static string GoodsOf(TwinShopDialog shop, StoreCatalogue.CoinPack pack) => shop.ShopItems.Single(i => i.ProductID == pack.Product.Id).DescriptionText!.Text;
 
     [Fact]
     public async Task A_purchase_paid_but_not_delivered_is_delivered_once_after_a_restart()
