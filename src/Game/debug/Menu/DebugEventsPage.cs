@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, and each seasonal event with its state, "Start" (a fresh run now) and "End".</summary>
+/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -49,6 +49,27 @@ public static class DebugEventsPage
         var types = (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList();
         for (var i = 0; i < types.Count; i++)
             EventCell(menu, page, types[i], i % 2 == 0 ? LeftColumn : RightColumn, y - MainMenuDebugScene.RowStep * (1 + i / 2));
+        PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1.2f + (types.Count + 1) / 2));
+    }
+
+    /// <summary>The pop-up collection: what it sells and whether its store is open, "start now" (a fresh run) and "end now".</summary>
+    private static void PopupCollectionRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        const string type = Events2.PopupCollectionEvent.PopupCollectionEvent.DefaultEventType;
+        var state = DebugUi.Text(page, "PopupCollectionState", "", -130, y, 250, 44, 13);
+        var start = menu.GameObject.AddComponent<DebugStartEvent>(r => r.EventType = type);
+        var end = menu.GameObject.AddComponent<DebugEndEvent>(r => r.EventType = type);
+        DebugUi.Button(page, "StartPopupCollection", "Start now", 62, y, 130, () => menu.Act("StartPopupCollection", start.Run));
+        DebugUi.Button(page, "EndPopupCollection", "End now", 190, y, 120, () => menu.Act("EndPopupCollection", end.Run), "art/ui/button_pink");
+        menu.AddRefresher(() => state.Text = DescribePopupCollection(type));
+    }
+
+    private static string DescribePopupCollection(string type)
+    {
+        if (EventsManager.Instance?.GetEvent(type) is not Events2.PopupCollectionEvent.PopupCollectionEvent popup)
+            return "Pop-up collection: gone";
+        var sold = popup.GetCollection() is { } collection ? collection.GetConfig().DisplayName + " " + popup.GetAlreadyPurchasedCount() + "/" + popup.GetTotalRewardCount() : "no collection";
+        return "Pop-up collection: " + sold + "\n" + (popup.IsActive() ? "open, " + (int)popup.GetTimeRemaining().TotalHours + " h left" : "closed");
     }
 
     /// <summary>One won level for the season pass (its animation plays on the rebuilt main menu), season pieces, the token conversion.</summary>

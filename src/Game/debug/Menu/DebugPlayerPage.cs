@@ -5,7 +5,7 @@ using Fashion;
 namespace Common;
 
 /// <summary>The player tab: the active challenge (jump to another, flip the start story), the pieces owned per slot, the
-/// tutorial resets (all, the avatar creation, or one at a time) and the reset of all progress.</summary>
+/// tutorial resets (all, the avatar creation, or one at a time), the reset of all progress and the bonus rows.</summary>
 public static class DebugPlayerPage
 {
     public const int MaxTutorialOptions = 12;
@@ -36,6 +36,7 @@ public static class DebugPlayerPage
         y -= MainMenuDebugScene.RowStep * ((MaxTutorialOptions + OptionColumns - 1) / OptionColumns) + 10;
         var reset = menu.GameObject.AddComponent<DebugResetAllProgress>(r => r.Finished = menu.Show);
         DebugUi.Button(page, "ResetProgress", "Reset all progress", 0, y, 300, () => menu.Act("ResetProgress", reset.Run), "art/ui/button_pink");
+        DebugBonusRows.Build(menu, page, y - MainMenuDebugScene.RowStep * 1.3f);
     }
 
     private static void TutorialOption(MainMenuDebugSceneController menu, RectTransform page, string name, float x, float y)
