@@ -61,10 +61,6 @@ public sealed class PowerupManager : Component, IConsumableStock
         }
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IConsumableStock>(this);
-    }
-
-    protected override void Start()
-    {
         if (IAPManager.Existing is { } store)
             store.GoodsGranted += OnGoodsGranted;
     }
