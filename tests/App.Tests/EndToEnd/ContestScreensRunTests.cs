@@ -59,7 +59,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     {
         game.StepUntil(() => Contest.GetCurrentTheme() is not null, "the round's theme arrives");
         game.Step(2);
-        var theme = Common.Skinning.ThemeSkin.Named(Contest.GetCurrentThemeName().Replace(" ", "", StringComparison.Ordinal));
+        var theme = Contest.GetCurrentTheme()!.SkinningConfig;
         var frame = panel.GetComponent<Engine.UI.Image>()!;
         var ribbon = panel.UnlockedThemeText!.Transform.Parent!.GameObject.GetComponent<Engine.UI.Image>()!;
         Assert.Equal((Common.Skinning.MaterialsManager.Existing!.GetMaterial(theme.GetMaterialKey(Common.Skinning.ThemeSkin.FrameMaterialSlot)!)!.Tint, theme.GetColor(Common.Skinning.ThemeSkin.AccentSlot)),

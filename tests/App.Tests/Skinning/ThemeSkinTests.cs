@@ -54,6 +54,20 @@ public sealed class ThemeSkinTests() : DataFolderTest("cc-theme-skin")
         Assert.NotEqual(Color.White, garden);
     }
 
+    /// <summary>Every theme the game server deals out to the contest has its own entry in the shipped theme library, so no round
+    /// falls back to the plain frame.</summary>
+    [Fact]
+    public async Task Every_built_in_contest_theme_has_its_own_look_in_the_shipped_theme_library()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+        var missing = GameServer.Contests.ContestTheme.BuiltIn
+            .SelectMany(static theme => theme.SkinningKeys)
+            .Where(static key => RemoteSkinningManager.Existing!.GetSkinningConfig(SkinningKey.LIBRARY_PREFIX + key.Library, key.Key)?.GetMaterialKey(ThemeSkin.FrameMaterialSlot) is null)
+            .Select(static key => key.Key);
+        Assert.Empty(missing);
+    }
+
     private static (Color Colour, Color Material) Frame(Common.BasePopupDialogController dialog)
     {
         var frame = dialog.Frame!.GetComponent<Image>()!;
