@@ -105,7 +105,7 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         game.StepUntil(() => Button(game)!.OpenedDialog is { IsReadyForInput: true }, "the pop-up store opens");
         var dialog = Button(game)!.OpenedDialog!;
 
-        game.Runtime.RunAsFrameWork(() => Resort().RunningData!.Window.End.LoadFromDateTime(DateTime.UtcNow.AddSeconds(-1)));
+        game.Runtime.RunAsFrameWork(() => Resort().RunningData!.Window.End.LoadFromDateTime(EventClock.Now.AddSeconds(-1)));
         game.Step(1);
         Assert.False(dialog.IsAlive(), "the store closed itself");
         game.Step(2);
