@@ -36,18 +36,30 @@ public static class TaskExtensions
     public static Task<T> TrackedOffMainThread<T>(Func<Task<T>> start, CancellationToken cancellation = default)
     {
         var context = CurrentMainThread();
+        var task = StartWithoutContext(start);
+        return context?.Track(task, cancellation) ?? task;
+    }
+
+    /// <inheritdoc cref="TrackedOffMainThread{T}(Func{Task{T}}, CancellationToken)"/>
+    public static Task TrackedOffMainThread(Func<Task> start, CancellationToken cancellation = default)
+    {
+        var context = CurrentMainThread();
+        var task = StartWithoutContext(start);
+        return context?.Track(task, cancellation) ?? task;
+    }
+
+    private static TTask StartWithoutContext<TTask>(Func<TTask> start) where TTask : Task
+    {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
-        Task<T> task;
         try
         {
-            task = start();
+            return start();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
-        return context?.Track(task, cancellation) ?? task;
     }
 
     /// <inheritdoc cref="Tracked{T}(Task{T}, CancellationToken)"/>

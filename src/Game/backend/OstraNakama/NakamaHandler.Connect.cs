@@ -157,12 +157,13 @@ public partial class NakamaHandler
         await SendPendingNameChange(storedUsername, storedDisplayName);
     }
 
-    /// <summary>A socket that cannot connect is logged; the session still serves storage, boards and remote calls.</summary>
+    /// <summary>A socket that cannot connect is logged; the session still serves storage, boards and remote calls. The connect is
+    /// awaited I/O like a request, so frames (and the start-up's time-outs) wait for it rather than run past it.</summary>
     private static async Task ConnectSocket(ISocket socket, ISession session)
     {
         try
         {
-            await socket.ConnectAsync(session, appearOnline: true, SocketConnectTimeoutSeconds, SocketLanguageTag);
+            await Engine.Threading.TaskExtensions.TrackedOffMainThread(() => socket.ConnectAsync(session, appearOnline: true, SocketConnectTimeoutSeconds, SocketLanguageTag));
         }
         catch (Exception exception)
         {
