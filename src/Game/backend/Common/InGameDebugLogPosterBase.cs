@@ -2,16 +2,26 @@ using Engine.Logging;
 
 namespace Common;
 
-/// <summary>A client kit's debug logger: only errors reach the engine log; stored lines go to the in-game debug log when there
-/// is one; the crash-reporter hooks are the game's to fill.</summary>
+/// <summary>A client kit's debug logger: its lines reach the engine log (plain lines as debug ones); stored lines go to the in-game
+/// debug log when there is one; the crash-reporter hooks are the game's to fill.</summary>
 public abstract class InGameDebugLogPosterBase<T> : MonoBehaviourSingleton<T>, IInGameDebugLogPoster where T : InGameDebugLogPosterBase<T>
 {
     protected List<string>? _storedMessages;
 
     public virtual void LogMessage(string logCode, string message, MessageType messageType)
     {
-        if (messageType == MessageType.ERROR)
-            Log.Error(logCode + message);
+        switch (messageType)
+        {
+            case MessageType.ERROR:
+                Log.Error(logCode + message);
+                break;
+            case MessageType.WARNING:
+                Log.Warning(logCode + message);
+                break;
+            default:
+                Log.Debug(logCode + message);
+                break;
+        }
     }
 
     public virtual void AddStoredMessage(string message)
