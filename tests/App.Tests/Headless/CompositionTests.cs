@@ -1,4 +1,5 @@
 using App.Composition;
+using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 
@@ -35,6 +36,20 @@ public sealed class CompositionTests
 
         Assert.Equal(["couture://gift/today"], DeepLinkManager.Instance!.PendingDeepLinks);
         Assert.True(InternetTester.HasInternet(), "the online check did not reach the game server");
+    }
+
+    /// <summary>Progress changed after the last frame (a quit handler, a late answer) is written when the game quits, not lost.</summary>
+    [Fact]
+    public async Task Progress_changed_after_the_last_frame_is_kept_when_the_game_quits()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.Runtime.RunAsFrameWork(static () => ProgressionHandler.Existing!.AddCoins("quit", 123, "test"));
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        await game.RestartAsync();
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the main menu opens after the restart");
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
     }
 
     [Fact]

@@ -4,7 +4,8 @@ using Engine.Routines;
 
 namespace Common;
 
-/// <summary>The one store of the player's progress: typed access by key to a save store that is written at the end of every frame in which it changed.</summary>
+/// <summary>The one store of the player's progress: typed access by key to a save store that is written at the end of every frame in which it changed,
+/// and once more when the game quits, after every quit handler, so a change made since the last frame is kept.</summary>
 public abstract partial class ProgressionHandler : MonoBehaviourSingleton<ProgressionHandler>
 {
     public const string COINS_CURRENCY_NAME = "coins";
@@ -29,6 +30,13 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
             return;
         SetupSaveData();
         UpgradeLivesRegenKey();
+        Runtime.Quitting += SaveImmediately;
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Quitting -= SaveImmediately;
+        base.OnDestroy();
     }
 
     protected override void OnEnable() => _endOfFrameSaves = StartRoutine(SaveAtEndOfEveryFrame());
