@@ -28,7 +28,7 @@ public sealed class BackendUnitTests
     }
 
     [Fact]
-    public void Only_error_lines_reach_the_engine_log_as_code_and_message()
+    public void Each_line_reaches_the_engine_log_at_its_level_as_code_and_message()
     {
         using var host = new HeadlessHost();
         var logger = new GameObject("Logger").AddComponent<NakamaLogger>();
@@ -41,7 +41,8 @@ public sealed class BackendUnitTests
 
         Assert.Same(logger, NakamaLogger.Existing);
         Assert.True(second.IsDestroyed);
-        Assert.Equal(["[A] "], host.LogSink.Entries.Where(e => e.Message.StartsWith("[A]", StringComparison.Ordinal)).Select(e => e.Message));
+        Assert.Equal([(LogLevel.Debug, "[A] quiet"), (LogLevel.Warning, "[A] careful"), (LogLevel.Error, "[A] ")],
+            host.LogSink.Entries.Where(e => e.Message.StartsWith("[A]", StringComparison.Ordinal)).Select(e => (e.Level, e.Message)));
     }
 
     [Fact]
