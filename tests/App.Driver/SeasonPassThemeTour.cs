@@ -21,7 +21,7 @@ public sealed class SeasonPassThemeTour(string screenshotPrefix) : MenuTour
             Common.ProgressionHandler.Existing.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, 5);
             Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
             Log.Info("[SeasonPassThemeTour] a player five levels in");
-            WaitFor = () => SeasonPassCTA.Instance is not null && SeasonPassTourSteps.StartingDialogReady();
+            WaitFor = () => ClaimTheGiftUntil(static () => SeasonPassCTA.Instance is not null && SeasonPassTourSteps.StartingDialogReady());
         });
         Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
         Script.Then(0.2, () =>
