@@ -11,7 +11,7 @@ namespace App.Driver;
 /// <summary>For window tests (--promo-sources-tour PREFIX), with a contest whose round lists looks and the winter season with its pass
 /// scheduled in the data folder's server configuration: the contest look as it pops up (PREFIX_contest_popup.png), the home page with
 /// its left-column button (PREFIX_buttons.png), the looks carousel's look deal (PREFIX_carousel_deal.png) and the season look it opens
-/// (PREFIX_season_look.png), and the dressing room's deals tab on its first look (PREFIX_deals.png) and on the season's
+/// (PREFIX_season_look.png), and the dressing room's deals tab on its first look (PREFIX_deals.png), its pieces in the grid under the header, and on the season's
 /// (PREFIX_deals_season.png).</summary>
 public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
 {
@@ -67,7 +67,8 @@ public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
         });
         Shoot(window, 2.0, "_deals", () =>
         {
-            Log.Info("[PromoSourcesTour] deals: " + Deals()!.SubTabs.Count + " looks, showing " + Deals()!.PromoHeader!.OutfitName!.Text);
+            Log.Info("[PromoSourcesTour] deals: " + Deals()!.SubTabs.Count + " looks, showing " + Deals()!.PromoHeader!.OutfitName!.Text
+                + " with " + DressUpUIController.Instance!.PieceScroller!.GetGroupCount(DressUpPieceScroller.GroupType.Promo) + " pieces");
             Tap(Deals()!.SubTabs[^1]);
             WaitFor = static () => Deals()?.PromoHeader?.Promo?.Config is PromoConfig_FashionSeason;
         });

@@ -27,7 +27,7 @@ public sealed class PromoSourcesWindowTests() : DataFolderTest("cc-app")
             "[PromoSourcesTour] contest button: contest_look_gala",
             "[PromoSourcesTour] carousel: Winter Dresses deal True",
             "[PromoSourcesTour] season look: Winter Ball look",
-            "[PromoSourcesTour] deals: 3 looks, showing Gala Night look",
+            "[PromoSourcesTour] deals: 3 looks, showing Gala Night look with 3 pieces",
             "[PromoSourcesTour] deals: Winter Ball look",
         ]);
         foreach (var shot in shots)

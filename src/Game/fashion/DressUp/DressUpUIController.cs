@@ -163,6 +163,8 @@ public sealed partial class DressUpUIController : Component
         foreach (var tab in MainTabs)
             tab.ShowSelected(tab.Type == type);
         PromosController?.Hide();
+        CategoryToggle?.GameObject.SetActive(type != DressUpType.PROMOS);
+        ViewAllButton?.SetActive(type != DressUpType.PROMOS);
         if (type == DressUpType.PROMOS)
         {
             OutfitZoom.ToSlot(FashionPieceSlot.Background);
