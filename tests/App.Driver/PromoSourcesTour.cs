@@ -12,7 +12,7 @@ namespace App.Driver;
 /// scheduled in the data folder's server configuration: the contest look as it pops up (PREFIX_contest_popup.png), the home page with
 /// its left-column button (PREFIX_buttons.png), the looks carousel's look deal (PREFIX_carousel_deal.png) and the season look it opens
 /// (PREFIX_season_look.png), and the dressing room's deals tab on its first look (PREFIX_deals.png), its pieces in the grid under the header, and on the season's
-/// (PREFIX_deals_season.png).</summary>
+/// (PREFIX_deals_season.png), whose first piece is tried on in its detail view (PREFIX_deals_try_on.png).</summary>
 public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
 {
     private const int LooksPage = 1;
@@ -75,6 +75,12 @@ public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
         Shoot(window, 2.0, "_deals_season", () =>
         {
             Log.Info("[PromoSourcesTour] deals: " + Deals()!.PromoHeader!.OutfitName!.Text);
+            Tap(DressUpUIController.Instance!.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Promo)!.SortedButtons[0]);
+            WaitFor = static () => DressUpUIController.Instance!.IsDetailViewOpen;
+        });
+        Shoot(window, 1.5, "_deals_try_on", () =>
+        {
+            Log.Info("[PromoSourcesTour] deals try-on: " + DressUpUIController.Instance!.PieceDetailView!.Identifier.StringID);
             IsDone = true;
         });
     }

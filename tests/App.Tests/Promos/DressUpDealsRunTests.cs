@@ -12,7 +12,7 @@ using GroupType = Fashion.DressUpPieceScroller.GroupType;
 namespace App.Tests.Promos;
 
 /// <summary>Two season looks on sale, in the running game: the dressing room's deals tab lists the selected look's pieces in the
-/// wardrobe grid under its header, each opening the look's offer; a look bought there by taps through the store leaves the tab, and
+/// wardrobe grid under its header, to try on, each opening the look's offer; a look bought there by taps through the store leaves the tab, and
 /// a look bought from a slot's grid moves its piece from the shop to the owned pieces in place.</summary>
 public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
 {
@@ -44,9 +44,12 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         var band = deals.Panel!.GetComponent<RectTransform>()!.CanvasRect;
         Assert.False(grid.ScrollRect!.ViewRect.CanvasRect.IntersectsWith(band), "the grid's view starts under the look's header");
 
+        TapPiece(game, "Wig_RetroBeehive");
+        Assert.True(Room.IsDetailViewOpen && Worn(FashionPieceSlot.Wig)?.Identifier == Id("Wig_RetroBeehive"), "an unowned piece of the look is tried on in its detail view");
         game.Tap(deals.SubTabs[1]);
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Garden, "the second sub-tab shows the garden look");
         AssertListsTheLook(game, GardenPieces);
+        Assert.False(Room.IsDetailViewOpen || Worn(FashionPieceSlot.Wig)?.Identifier == Id("Wig_RetroBeehive"), "another look's tab takes the unowned piece off");
         game.Tap(deals.SubTabs[0]);
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Sunset, "the first sub-tab shows the sunset look again");
 

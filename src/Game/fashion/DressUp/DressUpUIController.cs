@@ -179,6 +179,14 @@ public sealed partial class DressUpUIController : Component
         BuildSection();
     }
 
+    /// <summary>The deals tab is about to list another look's pieces: the detail view closes and settles the selection, whose
+    /// button the grid is about to reuse.</summary>
+    public void ClearSelectionForPromoSection()
+    {
+        CloseDetailView();
+        (_selectedButton, _restorePiece) = (null, null);
+    }
+
     /// <summary>Shows one slot's wardrobe under the current main tab.</summary>
     public void SelectFashionTab(FashionPieceSlot slot)
     {

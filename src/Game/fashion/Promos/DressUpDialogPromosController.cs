@@ -85,6 +85,7 @@ public sealed class DressUpDialogPromosController : Component
         _selectedPromoId = promoId;
         for (var i = 0; i < _subTabs.Count; i++)
             PillTab.ShowSelected(_subTabs[i], _subTabPromoIds[i] == promoId);
+        DressUpUIController.Instance?.ClearSelectionForPromoSection();
         PieceScroller?.BuildPromosSection(promoId);
         if (PromoHeader is null)
             return;
