@@ -11,8 +11,8 @@ namespace App.Driver;
 /// <summary>For window tests (--promo-sources-tour PREFIX), with a contest whose round lists looks and the winter season with its pass
 /// scheduled in the data folder's server configuration: the contest look as it pops up (PREFIX_contest_popup.png), the home page with
 /// its left-column button (PREFIX_buttons.png), the looks carousel's look deal (PREFIX_carousel_deal.png) and the season look it opens
-/// (PREFIX_season_look.png), and the dressing room's deals tab on its first look (PREFIX_deals.png) and on the season's
-/// (PREFIX_deals_season.png).</summary>
+/// (PREFIX_season_look.png), and the dressing room's deals tab on its first look (PREFIX_deals.png), its pieces in the grid under the header, and on the season's
+/// (PREFIX_deals_season.png), whose first piece is tried on in its detail view (PREFIX_deals_try_on.png).</summary>
 public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
 {
     private const int LooksPage = 1;
@@ -67,13 +67,20 @@ public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
         });
         Shoot(window, 2.0, "_deals", () =>
         {
-            Log.Info("[PromoSourcesTour] deals: " + Deals()!.SubTabs.Count + " looks, showing " + Deals()!.PromoHeader!.OutfitName!.Text);
+            Log.Info("[PromoSourcesTour] deals: " + Deals()!.SubTabs.Count + " looks, showing " + Deals()!.PromoHeader!.OutfitName!.Text
+                + " with " + DressUpUIController.Instance!.PieceScroller!.GetGroupCount(DressUpPieceScroller.GroupType.Promo) + " pieces");
             Tap(Deals()!.SubTabs[^1]);
             WaitFor = static () => Deals()?.PromoHeader?.Promo?.Config is PromoConfig_FashionSeason;
         });
         Shoot(window, 2.0, "_deals_season", () =>
         {
             Log.Info("[PromoSourcesTour] deals: " + Deals()!.PromoHeader!.OutfitName!.Text);
+            Tap(DressUpUIController.Instance!.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Promo)!.SortedButtons[0]);
+            WaitFor = static () => DressUpUIController.Instance!.IsDetailViewOpen;
+        });
+        Shoot(window, 1.5, "_deals_try_on", () =>
+        {
+            Log.Info("[PromoSourcesTour] deals try-on: " + DressUpUIController.Instance!.PieceDetailView!.Identifier.StringID);
             IsDone = true;
         });
     }

@@ -32,14 +32,14 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
 
-        Assert.Equal("Gala Night look", Popup(game).TitleText!.Text);
-        Close(game, Popup(game));
+        Assert.Equal("Gala Night look", LookDialogs.Opened(game).TitleText!.Text);
+        LookDialogs.Close(game, LookDialogs.Opened(game));
         var buttons = menu.GetComponentInChildren<ZVFashionPromoCTAViewManager>()!;
         game.StepUntil(() => buttons.Buttons.Count == 1, "the contest's look gets a left-column button");
         Assert.Equal(Gala, buttons.Buttons[0].Promo!.PromoID);
         Assert.Equal(ZVFashionPromoCTAViewManager.IconSlots[0], buttons.Buttons[0].PreferredIconSlot);
         game.Tap(buttons.Buttons[0]);
-        Close(game, Popup(game));
+        LookDialogs.Close(game, LookDialogs.Opened(game));
 
         var contest = EventsManager.Instance!.GetEvent<VotingEvent>(GameContests.CrownContest)!;
         game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_ENTER, "the contest takes entries");
@@ -56,15 +56,15 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         Leave(game);
 
         OpenFromLooksPage(game, menu, DressUpRoomBuilder.ContestButtonName);
-        Assert.Equal("Gala Night look", Popup(game).TitleText!.Text);
-        Close(game, Popup(game));
+        Assert.Equal("Gala Night look", LookDialogs.Opened(game).TitleText!.Text);
+        LookDialogs.Close(game, LookDialogs.Opened(game));
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
         game.Tap(deals.SubTabs[1]);
         game.StepUntil(() => deals.PromoHeader.Promo?.PromoID == Beach, "the second sub-tab shows the beach look");
         Assert.False(deals.PromoHeader.ExclusiveMakeupBadge.ActiveSelf);
         ProgressionHandler.Existing!.AddCoins(2500, "test", "", 0, "", "");
         game.Tap(deals.PromoHeader.SeeOfferButton!);
-        var offer = Popup(game);
+        var offer = LookDialogs.Opened(game);
         Assert.Equal("Beach Day look", offer.TitleText!.Text);
         game.Tap(offer.PriceButtons.First(static b => b.GameObject.ActiveSelf));
         var summary = PresentedLook(game, out var presented);
@@ -121,18 +121,6 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         }, "the bought look's pieces play, then its summary shows");
         presented = names;
         return game.Find<FashionPieceUpgradeDialog>()!.UpgradeView!.SummaryDialog!;
-    }
-
-    private static FashionPromoDialogController Popup(HeadlessGame game)
-    {
-        game.StepUntil(() => game.Find<FashionPromoDialogController>() is { IsReadyForInput: true }, "a contest look's dialog opens");
-        return game.Find<FashionPromoDialogController>()!;
-    }
-
-    private static void Close(HeadlessGame game, FashionPromoDialogController dialog)
-    {
-        game.Tap(dialog.CloseButton!);
-        game.StepUntil(() => !dialog.IsAlive(), "the look's dialog closes and goes");
     }
 
     /// <summary>Leaves the room, discarding a look the room started from when it asks.</summary>

@@ -12,7 +12,7 @@ public sealed class PromoSourcesWindowTests() : DataFolderTest("cc-app")
     public void A_contest_and_the_season_show_their_looks_on_the_menu_in_the_carousel_and_in_the_dressing_rooms_deals_tab()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_contest_and_the_season_show_their_looks_on_the_menu_in_the_carousel_and_in_the_dressing_rooms_deals_tab))[..^4];
-        string[] shots = [.. new[] { "contest_popup", "buttons", "carousel_deal", "season_look", "deals", "deals_season" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "contest_popup", "buttons", "carousel_deal", "season_look", "deals", "deals_season", "deals_try_on" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         WriteSchedules(DateTime.UtcNow);
@@ -27,8 +27,9 @@ public sealed class PromoSourcesWindowTests() : DataFolderTest("cc-app")
             "[PromoSourcesTour] contest button: contest_look_gala",
             "[PromoSourcesTour] carousel: Winter Dresses deal True",
             "[PromoSourcesTour] season look: Winter Ball look",
-            "[PromoSourcesTour] deals: 3 looks, showing Gala Night look",
+            "[PromoSourcesTour] deals: 3 looks, showing Gala Night look with 3 pieces",
             "[PromoSourcesTour] deals: Winter Ball look",
+            "[PromoSourcesTour] deals try-on: ",
         ]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");

@@ -35,6 +35,7 @@ public sealed class DressUpPieceScroller : Component
     private Action<DressUpPieceButton?, bool>? _onPieceButtonClicked;
     private Func<FashionOutfitData?>? _getOutfitData;
     private ZelpAndZadoContestType.ContestType _contestType;
+    private (Vector2 Position, Vector2 Size)? _fullView;
 
     public ScrollRect? ScrollRect { get; set; }
     public DressUpDialogPromosController? PromosController { get; set; }
@@ -45,6 +46,9 @@ public sealed class DressUpPieceScroller : Component
     public float GridSpacingWithoutButtons { get; set; } = 14;
 
     public FashionPieceSlot SelectedSlot { get; private set; }
+
+    /// <summary>True while the grid lists one promotion's pieces; purchases of promotions then leave the buttons alone.</summary>
+    public bool IsPromoSection { get; private set; }
 
     public FashionOutfitData? OutfitData => _getOutfitData?.Invoke();
 
@@ -57,6 +61,7 @@ public sealed class DressUpPieceScroller : Component
     /// does not own, in the shop when it can be bought and locked otherwise.</summary>
     public void BuildSection(FashionPieceSlot slot)
     {
+        IsPromoSection = false;
         SelectedSlot = slot;
         _initializedPieces.Clear();
         var applied = OutfitData?.PieceSet.GetPieceInSlot(slot);
@@ -90,6 +95,36 @@ public sealed class DressUpPieceScroller : Component
         }
         Layout(slot, resetPosition: true);
         Log.Info($"[Tutorials] DressUp Section {slot} Built");
+    }
+
+    /// <summary>Lists the pieces one outfit bundle gives, in the Promo group, each opening the bundle's offer; every header is hidden.</summary>
+    public void BuildPromosSection(string promoId)
+    {
+        IsPromoSection = true;
+        _initializedPieces.Clear();
+        var cache = CacheAll();
+        if (PromoManager.Existing?.GetPromo(promoId, allowUnavailable: true)?.Config is PromoConfig_Fashion config && GetGroup(GroupType.Promo) is { } group)
+        {
+            foreach (var piece in config.PieceRewards)
+                SetupPieceButton(piece.Identifier, null, FindItem(piece.Identifier), group, cache, promoId);
+        }
+        HideCached(cache);
+        foreach (var shown in Groups.Where(g => g.Type != GroupType.Cached))
+            UpdateHeaderCount(shown, hideIfEmpty: true);
+        Layout(SelectedSlot, resetPosition: true);
+        Log.Info($"[Tutorials] DressUp Promos Section {SelectedSlot} Built");
+    }
+
+    /// <summary>Lowers the top edge of the grid's view by <paramref name="inset"/>, 0 giving the whole view back, and lays the
+    /// pieces out again; the promotions tab's header sits above.</summary>
+    public void SetTopInset(float inset)
+    {
+        var rect = GetComponent<RectTransform>()!;
+        _fullView ??= (rect.AnchoredPosition, rect.SizeDelta);
+        var (position, size) = _fullView.Value;
+        rect.SizeDelta = new Vector2(size.X, size.Y - inset);
+        rect.AnchoredPosition = new Vector2(position.X, position.Y - inset / 2);
+        Layout(SelectedSlot, resetPosition: true);
     }
 
     /// <summary>Empties every group and hides their headers.</summary>
@@ -129,6 +164,27 @@ public sealed class DressUpPieceScroller : Component
         button.Refresh(pieceData.Level, null, detailViewOpen, pieceData.Identifier.Slot == FashionPieceSlot.Background ? false : null);
         if (pieceData.Level == 1)
             OnNewlyPurchased(button);
+    }
+
+    protected override void OnEnable() => PromoManager.Existing?.RegisterPromoPurchasedListener(OnPromoPurchased);
+
+    protected override void OnDisable() => PromoManager.Existing?.DeregisterPromoPurchasedListener(OnPromoPurchased);
+
+    /// <summary>A bundle bought while a slot's section shows: its pieces here show their new levels, and a first level moves a
+    /// piece from the shop to the owned group.</summary>
+    private void OnPromoPurchased(Promo promo)
+    {
+        if (IsPromoSection || promo.Config is not PurchasablePromoConfig config)
+            return;
+        foreach (var piece in config.Rewards.OfType<FashionPieceReward>())
+        {
+            if (GetPieceButton(piece.Identifier) is not { } button)
+                continue;
+            var level = FashionSaveData.Instance?.GetFashionPieceLevel(piece.Identifier) ?? 0;
+            button.Refresh(level);
+            if (level == 1)
+                OnNewlyPurchased(button);
+        }
     }
 
     /// <summary>Moves a bought piece from the shop into its sorted place among the owned pieces.</summary>

@@ -3,7 +3,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>Builds the wardrobe grid: a masked, vertically scrolled list with the owned, shop and locked groups and their headers.</summary>
+/// <summary>Builds the wardrobe grid: a masked, vertically scrolled list with the owned, shop and locked groups and their headers,
+/// and the headerless group of a promotion's pieces.</summary>
 public static class DressUpRoomGrid
 {
     private static readonly (DressUpPieceScroller.GroupType Type, string Header)[] Groups =
@@ -34,6 +35,7 @@ public static class DressUpRoomGrid
             var pieces = UiParts.Rect(type + "Pieces", content, 0, 0, width, 0);
             scroller.Groups.Add(new DressUpPieceScrollerGroup(type, header, text, format, pieces));
         }
+        scroller.Groups.Add(new DressUpPieceScrollerGroup(DressUpPieceScroller.GroupType.Promo, null, null, "", UiParts.Rect("PromoPieces", content, 0, 0, width, 0)));
         return scroller;
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class DressUpUIController
 {
     public DressUpViewAll? ViewAll { get; set; }
 
+    /// <summary>The "View all" button; the deals tab, which lists no slot, hides it with the Owned/Shop switch.</summary>
+    public Engine.Core.GameObject? ViewAllButton { get; set; }
+
     public void OpenViewAll()
     {
         CloseDetailView();

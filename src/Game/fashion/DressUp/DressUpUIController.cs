@@ -163,6 +163,8 @@ public sealed partial class DressUpUIController : Component
         foreach (var tab in MainTabs)
             tab.ShowSelected(tab.Type == type);
         PromosController?.Hide();
+        CategoryToggle?.GameObject.SetActive(type != DressUpType.PROMOS);
+        ViewAllButton?.SetActive(type != DressUpType.PROMOS);
         if (type == DressUpType.PROMOS)
         {
             OutfitZoom.ToSlot(FashionPieceSlot.Background);
@@ -175,6 +177,14 @@ public sealed partial class DressUpUIController : Component
             _selectedSlot = slot;
         ShowShopFirstForTheTutorialsHair();
         BuildSection();
+    }
+
+    /// <summary>The deals tab is about to list another look's pieces: the detail view closes and settles the selection, whose
+    /// button the grid is about to reuse.</summary>
+    public void ClearSelectionForPromoSection()
+    {
+        CloseDetailView();
+        (_selectedButton, _restorePiece) = (null, null);
     }
 
     /// <summary>Shows one slot's wardrobe under the current main tab.</summary>

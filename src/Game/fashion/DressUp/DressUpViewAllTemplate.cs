@@ -16,6 +16,7 @@ public static class DressUpViewAllTemplate
         UiParts.Art(open, "art/ui/button_blue");
         UiParts.Label(UiParts.Rect("Label", open, 0, 2, 126, 30), "View all", 20, colour: Color.White);
         open.GameObject.AddComponent<Button>().OnClick.AddListener(room.OpenViewAll);
+        room.ViewAllButton = open.GameObject;
 
         var page = UiParts.Rect("ViewAll", content, 0, -70, 540, 820);
         UiParts.Art(page, "art/ui/dialog_frame");

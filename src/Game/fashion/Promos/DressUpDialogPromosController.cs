@@ -3,8 +3,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The dressing room's promotions tab: one numbered sub-tab per outfit bundle on offer, and the header of the selected one.
-/// Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
+/// <summary>The dressing room's promotions tab: one numbered sub-tab per outfit bundle on offer, the header of the selected one, and
+/// its pieces in the wardrobe grid below the header. Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
 /// none on offer the tab is hidden and the room goes back to its clothes.</summary>
 public sealed class DressUpDialogPromosController : Component
 {
@@ -17,6 +17,10 @@ public sealed class DressUpDialogPromosController : Component
     public RectTransform? SubTabTogglesParent { get; set; }
     public GameObject? PromosTab { get; set; }
     public GameObject? Panel { get; set; }
+    public DressUpPieceScroller? PieceScroller { get; set; }
+
+    /// <summary>How far the grid's view is lowered while the header shows above it.</summary>
+    public float GridTopInset { get; set; }
 
     public IReadOnlyList<Button> SubTabs => _subTabs;
     public string? SelectedPromoId => _selectedPromoId;
@@ -57,12 +61,14 @@ public sealed class DressUpDialogPromosController : Component
         if (promos.Count == 0)
         {
             PromoHeader?.Hide();
-            Panel?.SetActive(false);
+            PieceScroller?.HideAllPieces();
+            Hide();
             PromosTab?.SetActive(false);
             DressUpUIController.Instance?.SelectMainTab(DressUpType.CLOTHING);
             return;
         }
         Panel?.SetActive(true);
+        PieceScroller?.SetTopInset(GridTopInset);
         PromosTab?.SetActive(true);
         for (var i = 0; i < promos.Count; i++)
         {
@@ -79,6 +85,8 @@ public sealed class DressUpDialogPromosController : Component
         _selectedPromoId = promoId;
         for (var i = 0; i < _subTabs.Count; i++)
             PillTab.ShowSelected(_subTabs[i], _subTabPromoIds[i] == promoId);
+        DressUpUIController.Instance?.ClearSelectionForPromoSection();
+        PieceScroller?.BuildPromosSection(promoId);
         if (PromoHeader is null)
             return;
         PromoHeader.Location = _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION;
@@ -89,8 +97,14 @@ public sealed class DressUpDialogPromosController : Component
     public void OpenPromo(string promoId) =>
         PromoManager.Existing?.OpenPromoPopup(promoId, _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION);
 
-    /// <summary>Leaves the tab: the panel hides, the sub-tabs stay until the next rebuild.</summary>
-    public void Hide() => Panel?.SetActive(false);
+    /// <summary>Leaves the tab: the panel hides and the grid gets its whole view back; the sub-tabs stay until the next rebuild.</summary>
+    public void Hide()
+    {
+        if (Panel?.ActiveSelf != true)
+            return;
+        Panel.SetActive(false);
+        PieceScroller?.SetTopInset(0);
+    }
 
     private Button SubTab(int index, string promoId, int count)
     {

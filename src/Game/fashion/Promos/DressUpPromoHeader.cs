@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The promotions tab's header for one outfit bundle: its outfit, name, countdown, exclusive-makeup badge, pieces and a
+/// <summary>The promotions tab's header for one outfit bundle: its outfit, name, countdown, exclusive-makeup badge and a
 /// "See offer" button that opens the bundle's dialog. When the bundle stops being available it asks its owner to refresh.</summary>
 public sealed class DressUpPromoHeader : Component
 {
@@ -16,7 +16,6 @@ public sealed class DressUpPromoHeader : Component
     public TimerView? TimerView { get; set; }
     public GameObject? ExclusiveMakeupBadge { get; set; }
     public Button? SeeOfferButton { get; set; }
-    public RectTransform? RewardParent { get; set; }
     public string Location { get; set; } = PromoConfig_Fashion.DRESS_UP_LOCATION;
 
     public Promo? Promo { get; private set; }
@@ -40,7 +39,6 @@ public sealed class DressUpPromoHeader : Component
         if (OutfitName is not null)
             OutfitName.Text = config.Title;
         OutfitUIView?.Initialize(config.GetDisplayOutfit()).Forget("the dressing room's promo outfit");
-        ShowPieces(config);
     }
 
     public void Hide()
@@ -53,16 +51,6 @@ public sealed class DressUpPromoHeader : Component
     {
         if (Promo is { } promo)
             PromoManager.Existing?.OpenPromoPopup(promo, Location);
-    }
-
-    private void ShowPieces(PromoConfig_Fashion config)
-    {
-        if (RewardParent is null || RewardsManager.Instance is not { } icons)
-            return;
-        foreach (var child in RewardParent.Transform.Children.ToList())
-            Destroy(child.GameObject);
-        foreach (var reward in config.Rewards)
-            icons.CreateRewardIcon(reward, UiParts.Rect("Reward", RewardParent, 0, 0, 86, 86));
     }
 
     protected override void Update()

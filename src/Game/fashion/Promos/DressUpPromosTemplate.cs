@@ -4,12 +4,15 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>Builds the dressing room's promotions tab: a "Deals" main tab, its numbered sub-tabs, and over the wardrobe grid (under the room's questions) the
-/// selected bundle's header with its outfit, name, countdown, makeup badge, pieces and "See offer" button.</summary>
+/// <summary>Builds the dressing room's promotions tab: a "Deals" main tab, its numbered sub-tabs, and a band over the top of the
+/// wardrobe grid (under the room's questions) with the selected bundle's outfit, name, countdown, makeup badge and "See offer"
+/// button; the grid below the band lists the bundle's pieces.</summary>
 public static class DressUpPromosTemplate
 {
     public const string TabName = "PROMOSTab";
     public const string SeeOfferButtonName = "SeeOfferButton";
+    private const float BandTop = -71;
+    private const float BandHeight = 170;
 
     public static DressUpDialogPromosController Add(RectTransform content, DressUpUIController room)
     {
@@ -20,7 +23,7 @@ public static class DressUpPromosTemplate
         var subTabs = UiParts.Rect("PROMOSSubTabs", content, 0, -46, 520, 48);
         subTabs.GameObject.SetActive(false);
         room.SubTabGroups[DressUpType.PROMOS] = subTabs.GameObject;
-        var panel = UiParts.Rect("PromosPanel", content, 0, -276, 536, 410);
+        var panel = UiParts.Rect("PromosPanel", content, 0, BandTop - BandHeight / 2, 536, BandHeight);
         UiParts.Art(panel, "art/ui/panel");
         if (room.PieceScroller?.Transform is { Parent: var parent } grid && parent == content.Transform)
             panel.Transform.SiblingIndex = grid.SiblingIndex + 1;
@@ -28,15 +31,20 @@ public static class DressUpPromosTemplate
         {
             h.Root = panel.GameObject;
             h.OutfitUIView = Look(panel);
-            h.OutfitName = UiParts.Label(UiParts.Rect("Name", panel, 80, 160, 340, 40), "", 28);
-            h.TimerView = PromoDialogTemplates.Timer(panel, 80, 112);
+            h.OutfitName = UiParts.Label(UiParts.Rect("Name", panel, 50, 56, 380, 36), "", 26);
+            h.TimerView = PromoDialogTemplates.Timer(panel, -50, 10);
             h.ExclusiveMakeupBadge = Badge(panel);
-            h.RewardParent = PromoDialogTemplates.RewardRow(UiParts.Rect("Pieces", panel, 80, -10, 340, 100), 340, 100);
-            h.SeeOfferButton = UiParts.Button(panel, SeeOfferButtonName, "See offer", 80, -140, 220, "art/ui/button_green");
+            h.SeeOfferButton = UiParts.Button(panel, SeeOfferButtonName, "See offer", 50, -44, 220, "art/ui/button_green");
+            h.SeeOfferButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 64);
         });
         panel.GameObject.SetActive(false);
         var controller = content.GameObject.AddComponent<DressUpDialogPromosController>(c =>
-            (c.PromoHeader, c.SubTabTogglesParent, c.PromosTab, c.Panel) = (header, subTabs, tab.GameObject, panel.GameObject));
+        {
+            (c.PromoHeader, c.SubTabTogglesParent, c.PromosTab, c.Panel) = (header, subTabs, tab.GameObject, panel.GameObject);
+            c.PieceScroller = room.PieceScroller;
+            if (room.PieceScroller?.GetComponent<RectTransform>() is { } view)
+                c.GridTopInset = view.AnchoredPosition.Y + view.SizeDelta.Y / 2 - (BandTop - BandHeight) + 4;
+        });
         room.PromosController = controller;
         if (room.PieceScroller is { } scroller)
             scroller.PromosController = controller;
@@ -45,7 +53,7 @@ public static class DressUpPromosTemplate
 
     private static FashionOutfitUIView Look(RectTransform panel)
     {
-        var look = UiParts.Rect("Look", panel, -170, -10, 160, 244);
+        var look = UiParts.Rect("Look", panel, -200, 0, 92, 140);
         var image = look.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
         return look.GameObject.AddComponent<FashionOutfitUIView>(v =>
         {
@@ -57,9 +65,9 @@ public static class DressUpPromosTemplate
 
     private static GameObject Badge(RectTransform panel)
     {
-        var badge = UiParts.Rect("ExclusiveMakeup", panel, 80, 64, 220, 34);
+        var badge = UiParts.Rect("ExclusiveMakeup", panel, 155, 10, 186, 34);
         UiParts.Art(badge, "art/ui/badge_teal").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Text", badge, 0, 2, 210, 28), "Exclusive makeup", 20, colour: Color.White).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", badge, 0, 2, 176, 28), "Exclusive makeup", 18, colour: Color.White).RaycastTarget = false;
         return badge.GameObject;
     }
 }
