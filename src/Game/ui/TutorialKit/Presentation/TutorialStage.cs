@@ -82,7 +82,7 @@ public sealed class TutorialStage : Component
     /// target has moved, the shown elements and the background's holes follow.</summary>
     protected override void LateUpdate()
     {
-        if (!ShownElements().Any(e => _placedFor.TryGetValue(e, out var placed) && placed != e.Placement))
+        if (!AnyPlacedElementMoved())
             return;
         _darkenedBackground.ClearHoles();
         foreach (var element in ShownElements())
@@ -93,6 +93,16 @@ public sealed class TutorialStage : Component
     private IEnumerable<TutorialUIElement> ShownElements() =>
         _highlights.SelectMany(static h => h.ChildHighlights.Prepend(h)).Cast<TutorialUIElement>().Concat(_arrows).Concat(_popups).Concat(_gestures)
             .Where(static e => e.IsAlive() && e.GameObject.ActiveSelf);
+
+    private bool AnyPlacedElementMoved()
+    {
+        foreach (var (element, placed) in _placedFor)
+        {
+            if (element.IsAlive() && element.GameObject.ActiveSelf && placed != element.Placement)
+                return true;
+        }
+        return false;
+    }
 
     private void NotePlacement()
     {
