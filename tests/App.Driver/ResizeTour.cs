@@ -10,8 +10,8 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide and a tall shape on the main menu and in
-/// level 1, with the stars dialog from the HUD between, shooting PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall and _level_wide. Logs each shape's screen and canvas size (and on the menu the
-/// unsafe top strip's height), then "[ResizeTour] done".</summary>
+/// level 1, with the stars dialog from the HUD between, shooting PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall and _level_wide. Logs each shape's screen and canvas size (on the menu the
+/// unsafe top strip's height, in the level how far the top panel and the powerup bar sit from the window's edges), then "[ResizeTour] done".</summary>
 public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 {
     public static readonly (int Width, int Height) Wide = (768, 1024);
@@ -108,8 +108,19 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
         var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
         var strip = TourScenes.Find<UnsafeTopArea>() is { } unsafeTop ? $", unsafe top {unsafeTop.GetHeight() * canvas!.ScaleFactor:0}px" : "";
-        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}{strip}");
+        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}{strip}{LevelEdges()}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
+    }
+
+    /// <summary>In a level, how far the top panel's top is from the window's top and the powerup bar's bottom from its bottom.</summary>
+    private static string LevelEdges()
+    {
+        if (TourScenes.Find<Match3SceneController>()?.Hud is not { } hud)
+            return "";
+        var panel = hud.Canvas.GameObject.GetComponentsInChildren<RectTransform>().Single(static r => r.GameObject.Name == "TopPanel").CanvasRect;
+        var bar = hud.Powerups.GetComponent<RectTransform>()!.CanvasRect;
+        var (scale, height) = (hud.Canvas.ScaleFactor, hud.Canvas.ScreenSize.Height);
+        return $", top panel {height - panel.Bottom * scale:0}px down, powerup bar {bar.Top * scale:0}px up";
     }
 
     private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();

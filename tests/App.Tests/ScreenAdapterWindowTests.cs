@@ -18,11 +18,13 @@ public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
-        // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both, the menu's HUD under the kept-clear top
+        // a tablet shape is 704 units across, a tall phone 1171 units high; the 540 x 960 layout sits inside both, the menu's HUD under the kept-clear top;
+        // the level's top panel and powerup bar keep their centred places on the tall phone and come in to the kept-clear edges on the tablet
         string[] expected =
         [
             "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px", "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px", "[ResizeTour] stars_dialog: count 0",
-            "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171", "[ResizeTour] level_wide: screen 768x1024, canvas 704x939", "[ResizeTour] done",
+            "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171, top panel 96px down, powerup bar 93px up",
+            "[ResizeTour] level_wide: screen 768x1024, canvas 704x939, top panel 48px down, powerup bar 32px up", "[ResizeTour] done",
         ];
         var at = 0;
         foreach (var line in expected)

@@ -18,10 +18,7 @@ public sealed class LevelOneTutorialTests
     public async Task A_fresh_save_opens_level_one_on_its_tutorial_which_takes_only_the_highlighted_swap_and_is_not_shown_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        game.Tap(menu.PlayButton!);
-        game.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, "level 1 starts its tutorial");
+        OpenLevelOneTutorial(game);
         var manager = TutorialManager.Instance!;
         var mode = GameModeMatch3.Instance!;
         var stage = manager.CurrentStage!;
@@ -49,12 +46,53 @@ public sealed class LevelOneTutorialTests
         Assert.Equal("Level1", ProgressionHandler.Existing!.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "")!.Split(',')[0]);
 
         await game.RestartAsync();
-        menu = MenuVisit.Settle(game, visit: 1);
+        var menu = MenuVisit.Settle(game, visit: 1);
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && Board.Instance?.IsBoardAtRest() == true, "level 1 opens again");
         game.Step(30);
         Assert.NotEqual("Level1", TutorialManager.Instance!.GetCurrTutorialName());
         Assert.Contains("Tutorial Level1 is already completed", game.Log);
+    }
+
+    /// <summary>The callout, the highlights, the holes in the darkening and the hand are placed over the board as the window
+    /// is first laid out and again after each resize; the highlighted swap still takes the input there.</summary>
+    [Fact]
+    public async Task The_tutorial_follows_the_board_through_window_resizes_and_its_highlighted_swap_still_takes_the_swipe()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        OpenLevelOneTutorial(game);
+        var manager = TutorialManager.Instance!;
+        var stage = manager.CurrentStage!;
+        var overlay = manager.TutorialRunner!.MainCanvas;
+        var backend = (HeadlessRenderBackend)game.Runtime.Renderer.Backend;
+
+        foreach (var (width, height) in new[] { (backend.ScreenWidth, backend.ScreenHeight), (450, 1000), (768, 1024) })
+        {
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+            game.Step(5);
+            var shape = $"{width}x{height}";
+            var cells = HighlightedSwap.Select(c => TutorialTargets.CanvasRect(Board.Instance!.GetTile(c)!.GameObject, overlay)!.Value).ToArray();
+            var centres = cells.Select(c => new System.Drawing.PointF(c.X + c.Width / 2, c.Y + c.Height / 2)).ToArray();
+            Assert.True(stage.Highlights.Zip(centres).All(p => p.First.Area.Contains(p.Second)), $"{shape}: a highlight is off its cell");
+            Assert.True(manager.TutorialRunner.DarkBackground.Holes.Count == 2 && manager.TutorialRunner.DarkBackground.Holes.Zip(centres).All(p => p.First.Contains(p.Second)),
+                $"{shape}: the darkening's holes are not over the cells");
+            var hand = stage.Gestures.Single();
+            Assert.True(cells.Any(c => c.Contains(hand.Origin.X, hand.Origin.Y + hand.Rect.SizeDelta.Y / 2)), $"{shape}: the hand starts off the cells");
+            var callout = stage.Popups.Single().Rect.CanvasRect;
+            Assert.True(callout.Y >= cells.Max(c => c.Bottom), $"{shape}: the callout covers the highlighted cells");
+        }
+
+        SwipeAndSettle(game, HighlightedSwap);
+        game.StepUntil(() => manager.GetCurrStageIndex() == 1, "the swap on the wide window moves the tutorial on");
+    }
+
+    /// <summary>From a fresh save's first menu, past its daily gift, taps Play and waits for level 1's tutorial on its first stage.</summary>
+    private static void OpenLevelOneTutorial(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, "level 1 starts its tutorial");
     }
 
     private static Piece.PieceType?[] PiecesAt(GridPos[] cells) => [.. cells.Select(c => Board.Instance!.GetTile(c)?.Piece?.GetPieceType())];

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Engine;
 using Engine.Logging;
 
@@ -11,6 +12,7 @@ public sealed class TutorialStage : Component
     private readonly List<TutorialArrow> _arrows = [];
     private readonly List<TutorialPopup> _popups = [];
     private readonly List<TutorialGesture> _gestures = [];
+    private readonly Dictionary<TutorialUIElement, (RectangleF? Target, RectangleF Overlay)> _placedFor = [];
     private TutorialDarkBackground _darkenedBackground = null!;
 
     public bool CleanAfterAdvance { get; private set; }
@@ -72,7 +74,40 @@ public sealed class TutorialStage : Component
             if (gesture.SetToTarget() == TutorialElementStatus.SUCCESS)
                 gesture.Play();
         }
+        NotePlacement();
         return null;
+    }
+
+    /// <summary>A resized window moves the targets (the board re-centres, the canvas changes shape): once a shown element's
+    /// target has moved, the shown elements and the background's holes follow.</summary>
+    protected override void LateUpdate()
+    {
+        if (!AnyPlacedElementMoved())
+            return;
+        _darkenedBackground.ClearHoles();
+        foreach (var element in ShownElements())
+            element.SetToTarget();
+        NotePlacement();
+    }
+
+    private IEnumerable<TutorialUIElement> ShownElements() =>
+        _highlights.SelectMany(static h => h.ChildHighlights.Prepend(h)).Cast<TutorialUIElement>().Concat(_arrows).Concat(_popups).Concat(_gestures)
+            .Where(static e => e.IsAlive() && e.GameObject.ActiveSelf);
+
+    private bool AnyPlacedElementMoved()
+    {
+        foreach (var (element, placed) in _placedFor)
+        {
+            if (element.IsAlive() && element.GameObject.ActiveSelf && placed != element.Placement)
+                return true;
+        }
+        return false;
+    }
+
+    private void NotePlacement()
+    {
+        foreach (var element in ShownElements())
+            _placedFor[element] = element.Placement;
     }
 
     public static string? ParseHighlightStatus(TutorialElementStatus status) => status switch
@@ -106,6 +141,7 @@ public sealed class TutorialStage : Component
         _arrows.Clear();
         _popups.Clear();
         _gestures.Clear();
+        _placedFor.Clear();
         if (!keepBackground)
             Destroy(GameObject);
     }

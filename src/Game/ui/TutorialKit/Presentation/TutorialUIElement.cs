@@ -34,5 +34,8 @@ public abstract class TutorialUIElement : Component
 
     public void Hide() => GameObject.SetActive(false);
 
+    /// <summary>What the element's place follows: its target's area and the overlay's size, both in the overlay's units.</summary>
+    public (RectangleF? Target, RectangleF Overlay) Placement => (TargetArea(), Runner.MainCanvas.RectTransform.CanvasRect);
+
     protected RectangleF? TargetArea() => Target.IsAlive() ? TutorialTargets.CanvasRect(Target!, Runner.MainCanvas) : null;
 }

@@ -7,8 +7,8 @@ using Color = Engine.Rendering.Color;
 
 namespace Common;
 
-/// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score), the powerup bar with the
-/// settings button, the layer the flying pieces cross, the consumables banner, the settings menu and the background.</summary>
+/// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score) and the powerup bar with the
+/// settings button, each kept clear of the screen's unsafe strips, the layer the flying pieces cross, the consumables banner, the settings menu and the background.</summary>
 public static class Match3LevelHud
 {
     public const string BackgroundArt = "art/backgrounds/level_background";
@@ -19,8 +19,10 @@ public static class Match3LevelHud
     public static Parts Build(Runtime runtime, Action quit)
     {
         var canvas = UiParts.Canvas(runtime, "LevelHud", 10);
-        var top = BuildTopPanel(canvas);
-        var (powerups, settings) = BuildBottomBar(canvas);
+        var top = BuildTopPanel(UiParts.Stretched("TopSafeArea", canvas));
+        SafeAreaClearance.Keep(top, atBottom: false);
+        var (powerups, settings) = BuildBottomBar(UiParts.Stretched("BottomSafeArea", canvas));
+        SafeAreaClearance.Keep(powerups.GetComponent<RectTransform>()!, atBottom: true);
         var animator = canvas.GameObject.AddComponent<LevelHudAnimator>(a => { a.Top = top; a.Bottom = powerups.GetComponent<RectTransform>(); });
         if (Board.Instance?.BoardView is { } view)
             view.UiAnimator = animator;
@@ -36,9 +38,9 @@ public static class Match3LevelHud
         return new Parts(canvas, powerups, settings, menu);
     }
 
-    private static RectTransform BuildTopPanel(Canvas canvas)
+    private static RectTransform BuildTopPanel(RectTransform holder)
     {
-        var panel = UiParts.Rect("TopPanel", canvas, 0, 398, 524, 150);
+        var panel = UiParts.Rect("TopPanel", holder, 0, 398, 524, 150);
         UiParts.Art(panel, "art/ui/panel");
         var moves = UiParts.Rect("Moves", panel, -192, 0, 112, 112);
         UiParts.Art(moves, "art/ui/button_pink").RaycastTarget = false;
@@ -54,9 +56,9 @@ public static class Match3LevelHud
         return panel;
     }
 
-    private static (PowerupManager, Button) BuildBottomBar(Canvas canvas)
+    private static (PowerupManager, Button) BuildBottomBar(RectTransform holder)
     {
-        var bar = UiParts.Rect("PowerupBar", canvas, 0, -418, 524, 116);
+        var bar = UiParts.Rect("PowerupBar", holder, 0, -418, 524, 116);
         UiParts.Art(bar, "art/ui/panel");
         var manager = bar.GameObject.AddComponent<PowerupManager>();
         for (var i = 0; i < BarConsumables.Length; i++)
