@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Collection;
 
 /// <summary>The cell of a clothing piece on a collection page: its picture, name and level, and a bottom strip that shows the
-/// item's state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
+/// item's state. A tap on the picture opens the item's info dialog; a tap on the strip's price button buys.</summary>
 public sealed class CollectionItemCell : CollectionItemIcon
 {
     public const float Width = 240;
