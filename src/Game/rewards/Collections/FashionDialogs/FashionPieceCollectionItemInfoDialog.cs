@@ -81,6 +81,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
         if (NextLevelPrice() is { } price && !shown.Contains(price.GetCurrencyType()))
             shown.Add(price.GetCurrencyType());
         own.Show(shown);
+        CurrencyBarParts.CentreShown(own);
         own.Transform.Parent?.GameObject.SetActive(shown.Count > 0);
     }
 
