@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Tests.Support;
 using Collection;
 using Common;
@@ -22,6 +23,8 @@ public sealed class CollectionPurchaseTests
         var page = OpenCollectionPage(game, menu);
         var cell = CellOf(page, PieceId);
         Assert.IsType<PurchasableCollectionItemStateView>(cell.States!.Current);
+        var tops = page.Cards.Single(c => c.Section!.Cells.Contains(cell)).GetComponentInChildren<CollectionProgressText>()!.Text!;
+        var collectedBefore = tops.Text;
         var dialog = OpenInfo(game, cell);
         Assert.True(dialog.DialogCanvas!.SortingOrder > page.DialogCanvas!.SortingOrder, "the info dialog shows under the collection page");
         Assert.Equal(("Cotton Tee", Piece), (dialog.TitleText!.Text, dialog.FashionReward!.Identifier));
@@ -35,6 +38,7 @@ public sealed class CollectionPurchaseTests
         Assert.Equal(coins - 150, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(Piece));
         game.StepUntil(() => cell.States.Current is UpgradeCollectionItemStateView, "the cell shows the bought piece as upgradable");
+        Assert.Equal(int.Parse(collectedBefore.Split(' ')[0], CultureInfo.InvariantCulture) + 1, int.Parse(tops.Text.Split(' ')[0], CultureInfo.InvariantCulture));
         game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought level shows in the piece-upgrade dialog");
         game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
         Assert.Equal(FashionPieceDetailLevel.State.Active, dialog.PieceDetail!.LevelDisplays[0].RowState);
@@ -43,6 +47,12 @@ public sealed class CollectionPurchaseTests
             "the collection record reaches the server");
         Assert.Contains("couture_tops", ServerRecord(game, CollectionManager.ALL_NAMES_KEY));
         CloseInfo(game, dialog, page);
+
+        game.Tap(cell.States.Current!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the cell's upgrade strip opens the info dialog");
+        var again = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.Equal((Piece, 1), (again.FashionReward!.Identifier, again.ShownIconLevel));
+        CloseInfo(game, again, page);
 
         ProgressionHandler.Existing!.SpendCoins(ProgressionHandler.Existing.GetNumCoins() - 100, "test", "test", "", 0, "", "");
         var camisole = CellOf(page, "Top_SilkCamisole");
