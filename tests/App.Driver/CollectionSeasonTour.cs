@@ -11,7 +11,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--collection-season-tour PREFIX), with the shipped season and its pass scheduled in the data folder's
 /// server configuration: the player starts the pass, holds 3 keys and opens the collection page, whose tabs show the season's time
-/// left and whose tops grid shows the season chest's pieces (PREFIX_tabs.png); the bustier's where-to-find dialog with its chest line
+/// left and whose tops grid shows the season chest's pieces (PREFIX_tabs.png); the bustier's info dialog with its chest line
 /// (PREFIX_chest_source.png), whose Go opens the season chest with its row of key prices (PREFIX_season_chest.png); the bustier's
 /// key price asks for confirmation (PREFIX_key_confirm.png), which buys it for 2 keys.</summary>
 public sealed class CollectionSeasonTour(string screenshotPrefix) : MenuTour
@@ -51,12 +51,12 @@ public sealed class CollectionSeasonTour(string screenshotPrefix) : MenuTour
         Script.Then(0.5, () =>
         {
             Pointer.Tap(PointerScript.Centre(Cell().MainButton!));
-            WaitFor = () => TourScenes.FindAny<CollectionItemWhereToGetDialog>() is { IsReadyForInput: true };
+            WaitFor = () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
         });
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_source.png");
-            var line = TourScenes.FindAny<CollectionItemWhereToGetDialog>()!.WhereToFind!.SourceUIs.Single(static l => l.Source is SeasonGachaRewardSource);
+            var line = TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>()!.WhereToFindUI!.SourceUIs.Single(static l => l.Source is SeasonGachaRewardSource);
             Log.Info("[CollectionSeasonTour] chest source: " + line.Text!.Text);
             Pointer.Tap(PointerScript.Centre(line.GoButtons.Single(static b => b.GameObject.ActiveSelf).Button!));
             WaitFor = () => TourScenes.FindAny<SeasonGachaDialog>() is { IsReadyForInput: true } && Page() is null;

@@ -13,7 +13,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--collection-tour PREFIX): gives the player a few tops (one started, one maxed, one above what the
 /// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
-/// the others collapsed), opens the where-to-find dialog of the started tee (PREFIX_where_to_find.png), buys its second level
+/// the others collapsed), opens the info dialog of the started tee (PREFIX_piece_info.png), buys its second level
 /// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png);
 /// then gives the missing tops, shoots the set's claim (PREFIX_set_claim.png), claims it and shoots its reward (PREFIX_set_reward.png);
 /// then with ten pieces the couture milestone's claim (PREFIX_milestone.png) and its coins (PREFIX_milestone_reward.png), the next
@@ -38,15 +38,26 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_page.png");
             Log.Info("[CollectionTour] page shown: " + string.Join(", ", Page()!.Cards.Select(c => c.Collection!.GetDisplayName() + (c.IsExpanded ? " open" : " closed"))));
         });
-        Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!)));
-        Script.Then(2.0, () =>
+        Script.Then(0.5, () =>
         {
-            window.RequestScreenshot(screenshotPrefix + "_where_to_find.png");
-            var dialog = TourScenes.FindAny<CollectionItemWhereToGetDialog>()!;
-            Log.Info("[CollectionTour] where to find: " + string.Join(" | ", dialog.WhereToFind!.SourceUIs.Select(l => l.Text!.Text)));
-            Pointer.Tap(PointerScript.Centre(dialog.CurrencySection!.PurchaseButton!.Button!));
+            Pointer.Tap(PointerScript.Centre(Cell("Top_CottonTee").MainButton!));
+            WaitFor = () => Info() is { IsReadyForInput: true };
         });
-        Script.Then(1.5, () =>
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_piece_info.png");
+            var dialog = Info()!;
+            Log.Info("[CollectionTour] where to find: " + string.Join(" | ", dialog.WhereToFindUI!.SourceUIs.Select(l => l.Text!.Text)) + "; price " + dialog.UpgradeButton!.CurrencyAmountText!.Text);
+            Pointer.Tap(PointerScript.Centre(dialog.UpgradeButton.Button!));
+            WaitFor = () => TourScenes.FindAny<FashionPieceUpgradeDialog>() is { IsDialogShowing: true };
+        });
+        Script.Then(0.5, () => WaitFor = () => TourScenes.FindAny<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true });
+        Script.Then(0.5, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Info()!.CloseButton!));
+            WaitFor = () => Info() is null && Page() is { IsReadyForInput: true };
+        });
+        Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_grid.png");
             Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
@@ -110,6 +121,8 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.2, () => IsDone = true);
     }
+
+    private static Game.App.FashionPieceCollectionItemInfoDialog? Info() => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>();
 
     private static void Give(string piece, int levels)
     {

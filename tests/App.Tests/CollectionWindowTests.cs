@@ -5,10 +5,10 @@ namespace App.Tests;
 public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
 {
     [Fact]
-    public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim()
+    public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_piece_info_dialog_that_buys_and_a_set_reward_claim()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_where_to_find_dialog_that_buys_and_a_set_reward_claim))[..^4];
-        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_where_to_find.png", prefix + "_set_claim.png", prefix + "_set_reward.png",
+        var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_piece_info_dialog_that_buys_and_a_set_reward_claim))[..^4];
+        string[] shots = [prefix + "_page.png", prefix + "_grid.png", prefix + "_piece_info.png", prefix + "_set_claim.png", prefix + "_set_reward.png",
             prefix + "_milestone.png", prefix + "_milestone_reward.png", prefix + "_bubble.png", prefix + "_instructions.png"];
         foreach (var shot in shots)
             File.Delete(shot);
@@ -20,7 +20,7 @@ public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "[CollectionTour] page shown: Tops open, Bottoms closed",
-            "[CollectionTour] where to find: 2 for purchase with Coins | 1 from Tops Challenges or All Star Chest",
+            "[CollectionTour] where to find: 2 for purchase with Coins | 1 from Tops Challenges or All Star Chest; price 150",
             "[CollectionTour] grid states: FullyUpgradedCollectionItemButton, FullyUpgradedCollectionItemButton, PurchasableCollectionItemStateView, PurchasableCollectionItemStateView, "
                 + "PurchasableCollectionItemStateView, LockedCollectionStateView, NotUpgradableCollectionItemStateView, PurchasableCollectionItemStateView",
             "[CollectionTour] done; tee level 2, coins 250",

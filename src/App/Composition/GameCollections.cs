@@ -2,8 +2,13 @@ using Collection;
 
 namespace App.Composition;
 
-/// <summary>The collection screens' cell library: clothing pieces show in the piece cell.</summary>
+/// <summary>The collection screens' cell library and item info dialog: clothing pieces show in the piece cell and open the
+/// piece info dialog.</summary>
 public static class GameCollections
 {
-    public static void Configure(QVDCollectionManager manager) => manager.Icons.Icons.Add(CollectionItemCell.Template);
+    public static void Configure(QVDCollectionManager manager)
+    {
+        manager.Icons.Icons.Add(CollectionItemCell.Template);
+        manager.InfoDialogPrefab = Game.App.FashionPieceInfoDialogTemplate.Create;
+    }
 }

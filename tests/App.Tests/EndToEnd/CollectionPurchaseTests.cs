@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Tests.Support;
 using Collection;
 using Common;
@@ -12,7 +13,7 @@ public sealed class CollectionPurchaseTests
     private static readonly FashionPieceIdentifier Piece = FashionPieceIdentifier.FromStringID(PieceId)!.Value;
 
     [Fact]
-    public async Task A_piece_bought_through_its_where_to_get_dialog_is_owned_after_a_restart_its_record_is_on_the_server_and_an_unaffordable_tap_buys_nothing()
+    public async Task A_piece_bought_in_its_info_dialog_from_the_collection_page_is_owned_after_a_restart_its_record_is_on_the_server_and_an_unaffordable_tap_buys_nothing()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -22,30 +23,50 @@ public sealed class CollectionPurchaseTests
         var page = OpenCollectionPage(game, menu);
         var cell = CellOf(page, PieceId);
         Assert.IsType<PurchasableCollectionItemStateView>(cell.States!.Current);
-        game.Tap(cell.MainButton!);
-        game.StepUntil(() => game.Find<CollectionItemWhereToGetDialog>() is { IsDialogShowing: true }, "the where-to-get dialog opens");
-        var dialog = game.Find<CollectionItemWhereToGetDialog>()!;
-        Assert.Equal("Cotton Tee", dialog.TitleText!.Text);
-        Assert.True(dialog.CurrencySection!.GameObject.ActiveSelf, "the dialog offers no purchase for a piece its collection sells");
-        Assert.Contains(dialog.WhereToFind!.SourceUIs, line => line.Text!.Text == "1 from Tops Challenges or All Star Chest");
-        game.Step(30);
-        game.Tap(dialog.CurrencySection.PurchaseButton!.Button!);
-        game.StepUntil(() => game.Find<CollectionItemWhereToGetDialog>() is null, "the dialog closes after the purchase");
+        var tops = page.Cards.Single(c => c.Section!.Cells.Contains(cell)).GetComponentInChildren<CollectionProgressText>()!.Text!;
+        var collectedBefore = tops.Text;
+        var dialog = OpenInfo(game, cell);
+        Assert.True(dialog.DialogCanvas!.SortingOrder > page.DialogCanvas!.SortingOrder, "the info dialog shows under the collection page");
+        Assert.Equal(("Cotton Tee", Piece), (dialog.TitleText!.Text, dialog.FashionReward!.Identifier));
+        Assert.Contains(dialog.WhereToFindUI!.SourceUIs, line => line.Text!.Text == "1 from Tops Challenges or All Star Chest");
+        Assert.True(dialog.UpgradeButton!.GameObject.ActiveInHierarchy, "the dialog offers no purchase for a piece its collection sells");
+        Assert.Equal(("150", true), (dialog.UpgradeButton.CurrencyAmountText!.Text, dialog.UpgradeButton.Button!.Interactable));
+        Assert.Contains(CurrencyType.CURRENCY_1, dialog.CurrencyOptions!.CurrencyUIs.Where(static c => c.GameObject.ActiveSelf).Select(static c => c.CurrencyType));
+        game.Tap(dialog.UpgradeButton.Button);
+        game.Step(5);
 
         Assert.Equal(coins - 150, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Equal(1, FashionSaveData.Instance!.GetFashionPieceLevel(Piece));
         game.StepUntil(() => cell.States.Current is UpgradeCollectionItemStateView, "the cell shows the bought piece as upgradable");
+        Assert.Equal(int.Parse(collectedBefore.Split(' ')[0], CultureInfo.InvariantCulture) + 1, int.Parse(tops.Text.Split(' ')[0], CultureInfo.InvariantCulture));
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought level shows in the piece-upgrade dialog");
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        Assert.Equal(FashionPieceDetailLevel.State.Active, dialog.PieceDetail!.LevelDisplays[0].RowState);
+        Assert.Equal(1, dialog.ShownIconLevel);
         game.StepUntil(() => ServerRecord(game, "couture_tops")?.Contains("Fashion_" + PieceId, StringComparison.Ordinal) == true,
             "the collection record reaches the server");
         Assert.Contains("couture_tops", ServerRecord(game, CollectionManager.ALL_NAMES_KEY));
+        CloseInfo(game, dialog, page);
+
+        game.Tap(cell.States.Current!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the cell's upgrade strip opens the info dialog");
+        var again = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.Equal((Piece, 1), (again.FashionReward!.Identifier, again.ShownIconLevel));
+        CloseInfo(game, again, page);
 
         ProgressionHandler.Existing!.SpendCoins(ProgressionHandler.Existing.GetNumCoins() - 100, "test", "test", "", 0, "", "");
         var camisole = CellOf(page, "Top_SilkCamisole");
         game.Step(2);
         game.Tap(camisole.States!.Current!);
         game.Step(30);
+        var unaffordable = OpenInfo(game, camisole);
+        Assert.False(unaffordable.UpgradeButton!.Button!.Interactable, "a price the player cannot pay takes taps");
+        game.Tap(unaffordable.UpgradeButton.Button);
+        game.Step(30);
+        Assert.False(game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "a price not paid showed an upgrade");
         Assert.Equal(100, ProgressionHandler.Existing.GetNumCoins());
         Assert.Equal(0, FashionSaveData.Instance!.GetFashionPieceLevel(FashionPieceIdentifier.FromStringID("Top_SilkCamisole")!.Value));
+        CloseInfo(game, unaffordable, page);
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
@@ -79,6 +100,21 @@ public sealed class CollectionPurchaseTests
         game.StepUntil(() => game.Find<CollectionPageDialog>() is { IsDialogShowing: true }, "the collection page opens");
         game.Step(30);
         return game.Find<CollectionPageDialog>()!;
+    }
+
+    /// <summary>Taps the cell's picture and waits for the piece's info dialog to take input.</summary>
+    internal static Game.App.FashionPieceCollectionItemInfoDialog OpenInfo(HeadlessGame game, CollectionItemCell cell)
+    {
+        game.Tap(cell.MainButton!);
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        game.Step(5);
+        return game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+    }
+
+    internal static void CloseInfo(HeadlessGame game, Game.App.FashionPieceCollectionItemInfoDialog dialog, CollectionPageDialog page)
+    {
+        game.Tap(dialog.CloseButton!);
+        game.StepUntil(() => !dialog.IsAlive() && page.IsReadyForInput, "the info dialog closes back to the collection page");
     }
 
     private static IEnumerable<T> All<T>(HeadlessGame game) where T : class =>

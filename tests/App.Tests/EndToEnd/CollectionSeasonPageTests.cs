@@ -32,14 +32,15 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         var bustier = CollectionPurchaseTests.CellOf(page, Bustier);
         game.StepUntil(() => bustier.States!.Current is ChestCollectionItemViewState, "a season piece not on sale shows where the chest gives it");
 
-        game.Tap(bustier.MainButton!);
-        game.StepUntil(() => game.Find<CollectionItemWhereToGetDialog>() is { IsReadyForInput: true }, "the piece's where-to-find dialog opens");
-        var line = game.Find<CollectionItemWhereToGetDialog>()!.WhereToFind!.SourceUIs.Single(l => l.Source is SeasonGachaRewardSource);
+        var info = CollectionPurchaseTests.OpenInfo(game, bustier);
+        Assert.Equal((false, true, "Winter Couture"), (info.DefaultBannerParent!.ActiveSelf, info.SeasonBannerParent!.ActiveSelf, info.SeasonBannerText!.Text));
+        Assert.False(info.UpgradeButton!.GameObject.ActiveSelf, "a piece only the chest gives shows a price");
+        var line = info.WhereToFindUI!.SourceUIs.Single(l => l.Source is SeasonGachaRewardSource);
         Assert.Equal("1 from Tops Season Chests or Box", line.Text!.Text);
         var go = line.GoButtons.Single(static b => b.GameObject.ActiveSelf);
         Assert.IsType<ChestGoButton>(go);
         game.Tap(go.Button!);
-        game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null && game.Find<CollectionItemWhereToGetDialog>() is null,
+        game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null && !info.IsAlive(),
             "the go button closes the collection dialogs and opens the season chest");
     }
 

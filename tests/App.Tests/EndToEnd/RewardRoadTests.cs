@@ -208,13 +208,11 @@ public sealed class RewardRoadTests
     {
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
         var cell = CollectionPurchaseTests.CellOf(page, PieceId);
-        game.Tap(cell.MainButton!);
-        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is { IsDialogShowing: true }, "the where-to-get dialog opens");
-        var dialog = game.Find<Collection.CollectionItemWhereToGetDialog>()!;
-        game.Step(30);
-        game.Tap(dialog.CurrencySection!.PurchaseButton!.Button!);
-        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is null, "the dialog closes after the purchase");
-        game.Step(10);
+        var dialog = CollectionPurchaseTests.OpenInfo(game, cell);
+        game.Tap(dialog.UpgradeButton!.Button!);
+        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought piece shows in the piece-upgrade dialog");
+        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        CollectionPurchaseTests.CloseInfo(game, dialog, page);
         game.Tap(page.CloseButton!);
         game.StepUntil(() => !page.IsDialogShowing, "the collection page closes");
     }

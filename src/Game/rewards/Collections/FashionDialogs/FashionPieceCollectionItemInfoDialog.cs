@@ -81,6 +81,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
         if (NextLevelPrice() is { } price && !shown.Contains(price.GetCurrencyType()))
             shown.Add(price.GetCurrencyType());
         own.Show(shown);
+        CurrencyBarParts.CentreShown(own);
         own.Transform.Parent?.GameObject.SetActive(shown.Count > 0);
     }
 
@@ -88,11 +89,10 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
 
     public bool IsUnavailable() => _item is null || _item.GetRewardSources().All(static s => s.GetSourceType() == UnavailableRewardSource.SOURCE_TYPE);
 
-    public override void CloseDialog()
-    {
-        RevertCurrencies();
-        DestroyDialog(true);
-    }
+    public override void CloseDialog() => DestroyDialog(true);
+
+    /// <summary>Every way out (close, a go button) gives the currencies brought in front back to their layers.</summary>
+    public override void CloseInternal() => RevertCurrencies();
 
     /// <summary>Buys the next level through the item's buyable source; nothing when it cannot be paid.</summary>
     public void OnUpgradeClicked()

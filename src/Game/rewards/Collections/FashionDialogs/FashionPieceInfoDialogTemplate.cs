@@ -39,20 +39,21 @@ public static class FashionPieceInfoDialogTemplate
         UiParts.Art(glow, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
         dialog.RewardParent = UiParts.Rect("LevelIcons", glow, 0, 0, 220, 220);
 
-        var detailRect = UiParts.Rect("PieceDetail", frame, 0, -24, 460, 120);
+        var detailRect = UiParts.Rect("PieceDetail", frame, 0, -14, 460, 120);
         var rows = UiParts.Rect("Rows", detailRect, 0, 14, 80, 80);
         var progress = UiParts.Label(UiParts.Rect("Progress", detailRect, 0, -48, 300, 30), "", 22, bold: false);
         dialog.PieceDetail = detailRect.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detailRect.GameObject, rows, progress));
 
-        var strip = UiParts.Rect(UpgradeButtonName, frame, 0, -124, 220, 70);
+        var strip = UiParts.Rect(UpgradeButtonName, frame, 0, -110, 220, 70);
         UiParts.Art(strip, "art/ui/button_gold");
         dialog.UpgradeButton = PurchaseButton.Add(strip, (-60, 2, 44), (24, 3, 130, 48), 30);
         dialog.UpgradeButton.Button!.OnClick.AddListener(dialog.OnUpgradeClicked);
         strip.GameObject.SetActive(false);
 
-        var panel = UiParts.Rect("WhereToFind", frame, 0, -302, 460, 290);
+        // Room for three source lines inside the frame.
+        var panel = UiParts.Rect("WhereToFind", frame, 0, -290, 460, 290);
         UiParts.Label(UiParts.Rect("Heading", panel, 0, 120, 420, 36), "Where to find", 26);
-        var lines = UiParts.Rect("Lines", panel, 0, -24, 460, 210);
+        var lines = UiParts.Rect("Lines", panel, 0, -7, 460, 210);
         dialog.WhereToFindUI = panel.GameObject.AddComponent<WhereToFindUI>(w => w.SourceParent = lines);
         return dialog;
     }

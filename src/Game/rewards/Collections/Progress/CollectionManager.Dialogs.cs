@@ -11,6 +11,25 @@ public abstract partial class CollectionManager
     /// <summary>The reward dialog's layout; the running game's is the plain reward dialog.</summary>
     public Func<Runtime, EventRewardDialog> RewardDialogPrefab { get; set; } = EventRewardDialogBuilder.Create;
 
+    /// <summary>The item info dialog's layout; the running game's shows clothing pieces.</summary>
+    public Func<Runtime, CollectionItemInfoDialog>? InfoDialogPrefab { get; set; }
+
+    /// <summary>The item's info dialog, showing the given currencies; none when the info dialog does not show that kind of item.</summary>
+    public CollectionItemInfoDialog? ShowCollectionItemInfoDialog(CollectionItem item, List<CurrencyType> visibleCurrencies, string? rewardSource = null)
+    {
+        if (InfoDialogPrefab?.Invoke(Runtime) is not { } dialog)
+            return null;
+        if (!dialog.IsForItem(item))
+        {
+            Destroy(dialog.GameObject);
+            return null;
+        }
+        dialog.Show(item, rewardSource);
+        dialog.ShowCurrency(visibleCurrencies);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
     public CollectionItemWhereToGetDialog ShowWhereToGetDialog(CollectionItem item, Action? onPurchaseClicked = null)
     {
         var dialog = CollectionItemWhereToGetDialog.Create(Runtime);

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Collection;
 
 /// <summary>The cell of a clothing piece on a collection page: its picture, name and level, and a bottom strip that shows the
-/// item's state. A tap on the picture opens the item's where-to-get dialog; a tap on the strip's price button buys.</summary>
+/// item's state. A tap on the picture opens the item's info dialog; a tap on the strip's price button buys.</summary>
 public sealed class CollectionItemCell : CollectionItemIcon
 {
     public const float Width = 240;
@@ -69,6 +69,8 @@ public sealed class CollectionItemCell : CollectionItemIcon
     private static T Strip<T>(RectTransform cell, string caption, string icon, Color colour) where T : CollectionItemStateView, new()
     {
         var strip = UiParts.Rect(typeof(T).Name, cell, 0, -84, 220, 56);
+        // Clear, so that the strip takes taps without art of its own.
+        strip.GameObject.AddComponent<Image>(i => i.Color = new Color(255, 255, 255, 0)).RaycastTarget = true;
         UiParts.Icon(strip, icon, -78, 0, 40);
         UiParts.Label(UiParts.Rect("Caption", strip, 20, 0, 160, 44), caption, 26, colour: colour);
         var button = strip.GameObject.AddComponent<Button>();

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Collection;
 
 /// <summary>The cell of one item on the collection screens: a template of the cell library serves one reward type. Its state
-/// strip shows the item's state; a tap on its main button opens the item's where-to-get dialog.</summary>
+/// strip shows the item's state; a tap on its main button opens the item's info dialog.</summary>
 public abstract class CollectionItemIcon : Component
 {
     public const string CLICK_SFX = "collection_click";
@@ -31,6 +31,6 @@ public abstract class CollectionItemIcon : Component
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (_item is not null)
-            CollectionManager.Existing?.ShowWhereToGetDialog(_item);
+            CollectionManager.Existing?.ShowCollectionItemInfoDialog(_item, _item.Collection.GetPurchaseCurrencies());
     }
 }

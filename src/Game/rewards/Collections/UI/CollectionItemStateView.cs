@@ -28,10 +28,10 @@ public abstract class CollectionItemStateView : Component
 
     public virtual void Hide() => GameObject.SetActive(false);
 
-    /// <summary>Opens the item's where-to-get dialog, the info dialog of the collection pages.</summary>
+    /// <summary>Opens the item's info dialog with the currencies its collection is bought with.</summary>
     protected void OpenInfoDialog()
     {
         if (_item is not null)
-            CollectionManager.Existing?.ShowWhereToGetDialog(_item);
+            CollectionManager.Existing?.ShowCollectionItemInfoDialog(_item, _item.Collection.GetPurchaseCurrencies());
     }
 }

@@ -62,7 +62,8 @@ public sealed class WhereToFindUI : Component
     {
         var rect = UiParts.Rect("Source" + index, parent, 0, parent.SizeDelta.Y / 2 - LineHeight / 2 - index * (LineHeight + 6), parent.SizeDelta.X, LineHeight);
         UiParts.Art(rect, art);
-        var text = UiParts.Label(UiParts.Rect("Text", rect, -30, 0, parent.SizeDelta.X - 170, 44), "", 22, bold: false, colour: colour);
+        // Kept clear of the go button at the line's right end.
+        var text = UiParts.Label(UiParts.Rect("Text", rect, -40, 0, parent.SizeDelta.X - 190, 44), "", 22, bold: false, colour: colour);
         return rect.GameObject.AddComponent<WhereToFindSourceUI>(l => l.Text = text);
     }
 }

@@ -52,6 +52,17 @@ public static class CurrencyBarParts
         return options;
     }
 
+    /// <summary>Sets the shown pills side by side, centred on the bar, as if the hidden ones were not there.</summary>
+    public static void CentreShown(CurrencyUIOptions options)
+    {
+        var shown = options.CurrencyUIs.Where(static c => c.GameObject.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var rect = shown[i].GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (PillWidth + PillGap), rect.AnchoredPosition.Y);
+        }
+    }
+
     private static CurrencyUI Pill(RectTransform bar, CurrencyType currency, float x)
     {
         var pill = UiParts.Rect("Currency_" + currency, bar, x, 0, PillWidth, 40);
