@@ -1,3 +1,4 @@
+using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Engine.UI;
@@ -81,6 +82,26 @@ public sealed class DebugMenuActionTests
         Assert.Equal(records, events.ToDictionary(static e => e.EventType, static e => ProgressionHandler.Existing!.GetString(e.LocalKey, "")));
         Assert.True(events.All(static e => e.RunningData is null || !e.RunningData.IsComplete));
     }
+
+    [Fact]
+    public async Task Hide_closes_the_menu_and_takes_the_debug_button_off_the_main_menu_until_the_next_start()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+
+        var hidden = DebugTools.Press(game, menu, "HideDebugMenu");
+
+        Assert.True(hidden.Succeeded, hidden.Message);
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the menu closes");
+        game.Step(2);
+        Assert.False(EntryButton(game).GameObject.ActiveInHierarchy, "the debug button still shows");
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        Assert.True(EntryButton(game).GameObject.ActiveInHierarchy, "the debug button is back after a restart");
+    }
+
+    private static Button EntryButton(HeadlessGame game) => DebugTools.Named<Button>(game.Find<MainMenuScene>()!.GameObject.Transform.Root.GameObject, MainMenuDebugEntry.ButtonName);
 
     [Fact]
     public async Task The_crash_test_wakes_up_then_reports_through_the_crash_reporter_and_a_gacha_box_opens_by_name_only()

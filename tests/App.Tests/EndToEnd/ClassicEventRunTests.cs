@@ -1,4 +1,3 @@
-using System.Globalization;
 using App.Tests.Support;
 using Common;
 using Match3;
@@ -7,26 +6,10 @@ namespace App.Tests.EndToEnd;
 
 public sealed class ClassicEventRunTests() : DataFolderTest("cc-classic-event")
 {
-    private const string Format = "dd/MM/yyyy h:mm tt";
-
-    /// <summary>A maintainer schedules a one-step event on the server's configuration: a won level completes it for 250 coins.</summary>
-    private void ScheduleOnTheServer(DateTime now)
-    {
-        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
-        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
-        { "ClassicEvent_FirstWin": {
-            "_eventID": "first_win", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "First Win",
-            "_requiredLevel": 0, "_startTimeUTC": "{{now.AddDays(-1).ToString(Format, CultureInfo.InvariantCulture)}}",
-            "_endTimeUTC": "{{now.AddDays(2).ToString(Format, CultureInfo.InvariantCulture)}}", "_repeatCooldown": "1.00:00:00", "_repeatAmount": 0,
-            "_eventIconKey": "LevelGoalIcon", "_eventDialogKey": "LevelGoalEventDialog", "_eventGoal": "CompleteLevels", "_gameMode": "Match3",
-            "_eventSteps": [ { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 250 } ] } ] } }
-        """);
-    }
-
     [Fact]
     public async Task An_event_scheduled_on_the_server_runs_in_the_game_a_won_level_completes_it_and_its_record_reaches_the_server()
     {
-        ScheduleOnTheServer(DateTime.UtcNow);
+        ClassicEventSchedule.WriteFirstWin(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using App.Tests.Support;
 using Common;
 using Engine;
@@ -11,7 +10,6 @@ namespace App.Tests.EndToEnd;
 
 public sealed class LevelRoadTests() : DataFolderTest("cc-road")
 {
-    private const string EventDateFormat = "dd/MM/yyyy h:mm tt";
     private const string QueuedActive = "[SuperDisco] The ball is active; queuing its dialog";
 
     /// <summary>The Super Disco Ball unlocked from the first level on, so a short run reaches it.</summary>
@@ -194,16 +192,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     [Fact]
     public async Task A_locked_Events_tab_shows_no_badge_for_a_running_event_and_shows_it_once_its_levels_are_won()
     {
-        var now = DateTime.UtcNow;
-        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
-        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
-        { "ClassicEvent_Badge": {
-            "_eventID": "badge_wins", "_eventDataType": "LevelGoalEventDataScriptableObject", "_eventTitleText": "Badge Wins",
-            "_requiredLevel": 0, "_startTimeUTC": "{{now.AddDays(-1).ToString(EventDateFormat, CultureInfo.InvariantCulture)}}",
-            "_endTimeUTC": "{{now.AddDays(2).ToString(EventDateFormat, CultureInfo.InvariantCulture)}}", "_repeatCooldown": "1.00:00:00", "_repeatAmount": 0,
-            "_eventIconKey": "LevelGoalIcon", "_eventDialogKey": "LevelGoalEventDialog", "_eventGoal": "CompleteLevels", "_gameMode": "Match3",
-            "_eventSteps": [ { "_stepGoal": 3, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 100 } ] } ] } }
-        """);
+        ClassicEventSchedule.WriteLevelGoal(data, DateTime.UtcNow, "ClassicEvent_Badge", "badge_wins", "Badge Wins", levels: 3, coins: 100);
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         game.StepUntil(() => game.Find<EventDialogFactory>() is { IconCount: > 0 }, "the running event puts its icon on the Events page");

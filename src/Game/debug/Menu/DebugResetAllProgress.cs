@@ -5,10 +5,11 @@ using Events2;
 
 namespace Common;
 
-/// <summary>Starts the game again as a fresh install on the same account: deletes the stored preferences, the progression
-/// store's data, the fashion save and the promo save (each written atomically, as play writes them), ends every seasonal
-/// event's run, deletes the game server's progress and wardrobe records, and only then reruns the start-up from the title
-/// scene, so the cloud cannot give the old progress back. Refused, with nothing deleted, while the game server is out of reach.</summary>
+/// <summary>Starts the game again as a fresh install on the same account: deletes the game server's progress, wardrobe,
+/// collection and classic event records, and only then the stored preferences, the progression store's data, the fashion save
+/// and the promo save (each written atomically, as play writes them); the collection records and the classic events are read
+/// again from the empty store, every seasonal event's run ends, and the start-up reruns from the title scene, so neither the
+/// cloud nor the memory gives the old progress back. Refused, with nothing deleted, while the game server is out of reach.</summary>
 public sealed class DebugResetAllProgress : DebugRunnable
 {
     /// <summary>The answer once the cloud has the fresh records (or refused them).</summary>
@@ -32,6 +33,8 @@ public sealed class DebugResetAllProgress : DebugRunnable
         Runtime.Preferences.DeleteAll();
         Runtime.Preferences.Save();
         ProgressionHandler.Existing?.DeleteAllData();
+        Collection.CollectionManager.Existing?.Initialize();
+        EventManager.Instance?.Restart();
         Fashion.FashionSaveData.DeleteAllData();
         AllPromoSaveData.DeleteAllData();
         InGameStats.Instance?.ClearCache();
@@ -51,12 +54,16 @@ public sealed class DebugResetAllProgress : DebugRunnable
             cloud.SaveDataAsync([.. events.Events.Select(static e => e.GetProgressDataForSave(true))], false, true).Forget("the reset's event records");
     }
 
-    /// <summary>The progress and wardrobe records as the game server holds them.</summary>
+    /// <summary>The progress, wardrobe, collection and classic event records as the game server holds them.</summary>
     private static List<StorageObjectInfo> CloudRecords() =>
     [
-        .. (ICloudIOServiceSubscriber?)ProgressionDataCloudIOManager.Instance is { } stats ? stats.GetStorageObjectInfos(false, false) : [],
-        .. (ICloudIOServiceSubscriber?)Fashion.FashionSaveData.Instance is { } fashion ? fashion.GetStorageObjectInfos(false, false) : [],
+        .. RecordsOf(ProgressionDataCloudIOManager.Instance),
+        .. RecordsOf(Fashion.FashionSaveData.Instance),
+        .. RecordsOf(Collection.CollectionManager.Existing),
+        .. RecordsOf(EventManager.Instance),
     ];
+
+    private static List<StorageObjectInfo> RecordsOf(ICloudIOServiceSubscriber? subscriber) => subscriber?.GetStorageObjectInfos(false, false) ?? [];
 
     /// <summary>Continues on the frame loop once the deletion ends, whether or not the menu is still open; a failed deletion
     /// resets nothing.</summary>

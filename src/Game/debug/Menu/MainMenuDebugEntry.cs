@@ -4,7 +4,7 @@ using Engine.Scenes;
 namespace Common;
 
 /// <summary>The main menu's way into the developer menu: a "Debug" button on a canvas of its own above the menu's dialogs,
-/// made only with the developer switch on.</summary>
+/// made only with the developer switch on; hidden while the debug-buttons manager hides the debug buttons.</summary>
 public static class MainMenuDebugEntry
 {
     public const string ButtonName = "DebugMenuButton";
@@ -16,7 +16,8 @@ public static class MainMenuDebugEntry
             return menu;
         var canvas = UiParts.Canvas(menu.Runtime, "DebugMenuEntry", SortingOrder, menu.Transform);
         canvas.GameObject.AddComponent<DestroyOnCheatsDisabled>();
-        DebugUi.Button(canvas.GetComponent<Engine.UI.RectTransform>()!, ButtonName, "Debug", -216, 330, 96, Open, "art/ui/button_gold");
+        var button = DebugUi.Button(canvas.GetComponent<Engine.UI.RectTransform>()!, ButtonName, "Debug", -216, 330, 96, Open, "art/ui/button_gold");
+        canvas.GameObject.AddComponent<DebugButtonsVisibility>(v => v.Buttons = button.GameObject);
         return menu;
     }
 

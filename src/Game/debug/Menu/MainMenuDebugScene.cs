@@ -29,9 +29,10 @@ public static class MainMenuDebugScene
         var root = canvas.GetComponent<RectTransform>()!;
         var panel = UiParts.Rect("DebugPanel", root, 0, 0, 536, 956);
         UiParts.Art(panel, "art/ui/panel");
-        UiParts.Label(UiParts.Rect("Title", panel, -60, 440, 360, 50), "Developer menu", 30);
+        UiParts.Label(UiParts.Rect("Title", panel, -90, 440, 300, 50), "Developer menu", 30);
         var pages = TabNames.Select(name => Page(panel, name)).ToArray();
         var controller = canvas.GameObject.AddComponent<MainMenuDebugSceneController>(c => c.TabPagesCanvasGroups = pages);
+        DebugUi.Button(panel, "HideDebugMenu", "Hide", 88, 440, 100, () => controller.Act("HideDebugMenu", controller.HideDebugMenu), "art/ui/button_gold");
         DebugUi.Button(panel, "CloseDebugMenu", "Close", 200, 440, 110, controller.CloseDebugScene, "art/ui/button_pink");
         for (var i = 0; i < TabNames.Length; i++)
         {

@@ -78,6 +78,16 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
         Refresh();
     }
 
+    /// <summary>Hides the debug buttons until the next start and closes the menu.</summary>
+    public DebugOutcome HideDebugMenu()
+    {
+        if (DebugButtonsManager.Instance is not { } buttons)
+            return DebugOutcome.Refused("The debug-buttons manager is not running: nothing was hidden");
+        buttons.ShowButtons = false;
+        CloseDebugScene();
+        return DebugOutcome.Done("The debug buttons are hidden until the next start");
+    }
+
     /// <summary>Closes the menu: back to the main menu as it was (refreshed), or a fresh main menu when an action asked for one.</summary>
     public void CloseDebugScene()
     {
