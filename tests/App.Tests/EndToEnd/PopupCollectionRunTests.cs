@@ -2,6 +2,7 @@ using App.Tests.Store;
 using App.Tests.Support;
 using Collection;
 using Common;
+using Engine.UI;
 using Events2;
 using Events2.PopupCollectionEvent;
 using Fashion;
@@ -15,6 +16,8 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
     private static PopupCollectionCTA? Button(HeadlessGame game) => game.Find<AllPopupCollectionsViewManager>()!.Managers[0].Cta;
 
     private static List<string> Balances() => [.. new[] { CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_3 }.Select(CurrencyBarTests.Shown)];
+
+    private static System.Drawing.RectangleF Area(Engine.Core.Component element) => element.GameObject.GetComponent<RectTransform>()!.CanvasRect;
 
     private static bool Owned(string piece) => FashionPieceReward.ForPiece(FashionPieceIdentifier.FromStringID(piece)!.Value).IsCollected();
 
@@ -87,6 +90,46 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && Resort().RunningData is not null && Button(game) is not null, "the run is loaded again");
         Assert.True(Owned(PopupCollectionSchedule.Pieces[0]));
         Assert.False(first.GetSource<PopupCollectionRewardSource>()!.IsAvailable(Resort().GetCollection()!.GetItems()[0]), "the bought piece stays sold out");
+        Assert.DoesNotContain("ERROR", game.Log, StringComparison.Ordinal);
+    }
+
+    /// <summary>Six pieces scroll inside the store's frame: the last row starts below the list, a drag up brings it in, and a tap
+    /// on its price buys it, taking the price once.</summary>
+    [Fact]
+    public async Task A_popup_store_with_more_rows_than_its_frame_shows_scrolls_them_and_sells_a_row_dragged_into_view()
+    {
+        PopupCollectionSchedule.Write(data, pieces: PopupCollectionSchedule.MorePieces);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(PopupCollectionSchedule.UnlockAfterLevel);
+        game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.AddCoins("test", 1000, "test"));
+        game.StepUntil(() => Button(game) is not null, "the pop-up's button shows");
+        game.Tap(Button(game)!.OnClickButton!);
+        game.StepUntil(() => Button(game)!.OpenedDialog is { IsReadyForInput: true }, "the pop-up store opens");
+        var dialog = Button(game)!.OpenedDialog!;
+        game.Step(2);
+        Assert.Equal(PopupCollectionSchedule.MorePieces.Length, dialog.Rows.Count);
+        var list = Area(dialog._itemsScroll!);
+        Assert.True(Area(dialog.Frame!).Contains(list), "the list stays inside the frame");
+        var last = dialog.Rows[^1];
+        var price = last.Purchase!.Button!;
+        Assert.False(list.IntersectsWith(Area(price)), "the last row starts below the list");
+
+        game.Swipe(HeadlessGame.ScreenPoint(dialog.Rows[3]), HeadlessGame.ScreenPoint(dialog.Rows[0]));
+        game.Step(10);
+        Assert.True(Area(dialog._itemsScroll!).Contains(Area(price)), "the drag brought the last row into the list");
+        Assert.DoesNotContain(PopupCollectionSchedule.MorePieces, Owned);
+
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        game.Tap(price);
+        game.Step(5);
+        game.Tap(price);
+        game.Step(5);
+        Assert.Equal(coins - PopupCollectionSchedule.Price, ProgressionHandler.Existing.GetNumCoins());
+        Assert.Equal([PopupCollectionSchedule.MorePieces[^1]], PopupCollectionSchedule.MorePieces.Where(Owned));
+        Assert.True(last.OwnedText!.GameObject.ActiveSelf);
+        Assert.True(dialog.IsAlive(), "a tap in the list keeps the store open");
         Assert.DoesNotContain("ERROR", game.Log, StringComparison.Ordinal);
     }
 

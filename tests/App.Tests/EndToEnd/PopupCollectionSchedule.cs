@@ -5,7 +5,7 @@ using Common;
 namespace App.Tests.EndToEnd;
 
 /// <summary>A pop-up collection as a maintainer sets one up on the server: a limited-time "Resort" collection put first in the couture
-/// tree, its four pieces sold once each through the pop-up store for <see cref="Price"/> coins, and the event selling it from
+/// tree, its pieces (four unless told) sold once each through the pop-up store for <see cref="Price"/> coins, and the event selling it from
 /// <see cref="UnlockAfterLevel"/> won levels on, its manual window ending <c>hoursLeft</c> from now.</summary>
 public static class PopupCollectionSchedule
 {
@@ -14,7 +14,10 @@ public static class PopupCollectionSchedule
     public const string CollectionName = "Resort";
     public static readonly string[] Pieces = ["Top_VelvetOperaCoat", "Dress_MermaidGownSapphire", "Shoes_GlassSlippers", "Wig_RainbowMane"];
 
-    public static void Write(string data, double hoursLeft = 5 * 24)
+    /// <summary>More pieces than the store's frame shows at once.</summary>
+    public static readonly string[] MorePieces = [.. Pieces, "Dress_CrystalCoutureGown", "Bottom_BrocadeBallSkirt"];
+
+    public static void Write(string data, double hoursLeft = 5 * 24, string[]? pieces = null)
     {
         var path = Path.Combine(data, "gameserver", "remote-config.json");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -23,7 +26,7 @@ public static class PopupCollectionSchedule
         var couture = JsonNode.Parse(table["Collection_Couture"].Data)!;
         couture["Object"]!["CollectionKeys"]!.AsArray().Insert(0, "Collection_Couture_Resort");
         config["Collection_Couture"] = couture;
-        var items = string.Join(", ", Pieces.Select(static piece => $$"""
+        var items = string.Join(", ", (pieces ?? Pieces).Select(static piece => $$"""
             { "Reward": { "Type": "FashionPieceReward", "Object": { "Identifier": "{{piece}}" } }, "Sources": [
               { "Type": "PopupCollectionRewardSource", "Object": { "CountAvailable": 1, "Cost": { "Type": "CoinRewardSource", "Object": { "Amount": {{Price}} } } } } ] }
             """));

@@ -11,12 +11,14 @@ namespace Events2.PopupCollectionEvent;
 public sealed class PopupCollectionDialog : BasePopupDialogController
 {
     public const float ContentMargin = 220;
+    public const float MaxListHeight = PopupCollectionTemplates.DialogHeight - ContentMargin;
     public static readonly CurrencyType[] BarCurrencies = [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_3];
 
     private PopupCollectionEvent? _event;
 
     public TextElement? _titleText { get; set; }
     public TimerView? _timerView { get; set; }
+    public ScrollRect? _itemsScroll { get; set; }
     public RectTransform? _itemsParent { get; set; }
     public TextElement? EmptyText { get; set; }
     public Button? _closeDialogButton { get; set; }
@@ -60,13 +62,15 @@ public sealed class PopupCollectionDialog : BasePopupDialogController
 
     public static float ContentHeight(int rows) => Math.Max(1, rows) * (LimitedTimeStoreTemplates.RowHeight + 20) - 20;
 
-    /// <summary>The frame as tall as the rows and the margin need, never taller than it was made.</summary>
+    /// <summary>The list and the frame as tall as the rows and the margin need, never taller than the frame was made; more rows
+    /// scroll inside the list.</summary>
     private void Resize()
     {
-        if (Frame is null)
-            return;
-        var wanted = ContentHeight(Rows.Count) + ContentMargin;
-        Frame.SizeDelta = Frame.SizeDelta with { Y = Math.Min(Frame.SizeDelta.Y, wanted) };
+        var listHeight = Math.Min(MaxListHeight, ContentHeight(Rows.Count));
+        if (_itemsScroll?.Viewport is { } viewport)
+            viewport.SizeDelta = viewport.SizeDelta with { Y = listHeight };
+        if (Frame is not null)
+            Frame.SizeDelta = Frame.SizeDelta with { Y = Math.Min(Frame.SizeDelta.Y, listHeight + ContentMargin) };
     }
 
     /// <summary>Buys one copy through the pop-up store at its price; nothing happens while it cannot be paid or is not sold now.</summary>
