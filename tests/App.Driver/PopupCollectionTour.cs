@@ -10,7 +10,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--popup-collection-tour PREFIX), with a pop-up collection scheduled in the data folder's server
 /// configuration: a player with 3 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its store
-/// (PREFIX_store.png), buys the first piece (PREFIX_bought.png) and finds the time left on the collection's card
+/// (PREFIX_store.png), buys the first piece (PREFIX_bought.png), drags the rows up to the last (PREFIX_scrolled.png) and finds the time left on the collection's card
 /// (PREFIX_card.png).</summary>
 public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
 {
@@ -33,6 +33,12 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
         {
             Log.Info("[PopupCollectionTour] bought, button shows " + Button()!._collectionText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_bought.png");
+        });
+        Script.Then(0.2, () => Pointer.Swipe(PointerScript.Centre(Store()!.Rows[3]), PointerScript.Centre(Store()!.Rows[0])));
+        Script.Then(1.0, () =>
+        {
+            Log.Info("[PopupCollectionTour] scrolled to " + Store()!._itemsScroll!.VerticalNormalizedPosition.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+            window.RequestScreenshot(screenshotPrefix + "_scrolled.png");
         });
         Script.Then(0.2, () =>
         {
