@@ -12,6 +12,7 @@ namespace App.Driver;
 public abstract class MenuTour : IAppDriver
 {
     private bool _started;
+    private bool _menuTakenOver;
 
     public bool IsDone { get; protected set; }
 
@@ -38,6 +39,8 @@ public abstract class MenuTour : IAppDriver
             Plan(window);
             return;
         }
+        if (_menuTakenOver && Pointer.IsIdle)
+            CloseLateGift();
         if (WaitFor is { } wait && !wait())
             return;
         WaitFor = null;
@@ -100,11 +103,19 @@ public abstract class MenuTour : IAppDriver
         Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }
 
-    /// <summary>Closes the daily gift and hands input to the tour's pointer.</summary>
+    /// <summary>Closes the daily gift, also when it comes up later (on a loaded machine the popup queue can show it after the
+    /// menu has settled), and hands input to the tour's pointer.</summary>
     protected void TakeOverMenu()
     {
         TourScenes.Find<MainMenuScene>()?.GiftDialog?.CloseDialog();
         InputSystem.Install(Runtime.Current, Pointer);
+        _menuTakenOver = true;
+    }
+
+    private static void CloseLateGift()
+    {
+        if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true } gift)
+            gift.CloseDialog();
     }
 
     /// <summary>The daily gift comes first in the popup queue: claims it when it is up, until the collection event's start popup
