@@ -283,11 +283,24 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         var piece = outfit.PieceSet.Pieces.OrderBy(static p => (int)p.Identifier.Slot).First(Buyable);
         var cell = profile.PurchaseMenuParent!.Transform.Children.Select(static c => c.GameObject).Single(c => c.Name.EndsWith(piece.Identifier.StringID, StringComparison.Ordinal));
         game.Tap(cell.GetComponent<Engine.UI.Button>()!);
-        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is { IsReadyForInput: true }, "the piece's where-to-get opens over the profile");
-        var where = game.Find<Collection.CollectionItemWhereToGetDialog>()!;
-        Assert.True(where.DialogCanvas!.SortingOrder > profile.DialogCanvas!.SortingOrder, "the piece's dialog opens under the profile");
-        game.Tap(where.CloseButton!);
-        game.StepUntil(() => game.Find<Collection.CollectionItemWhereToGetDialog>() is null && profile.IsReadyForInput, "back on the profile");
+        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens over the profile");
+        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        Assert.True(info.DialogCanvas!.SortingOrder > profile.DialogCanvas!.SortingOrder, "the piece's dialog opens under the profile");
+        Assert.Equal(piece.Identifier, info.FashionReward!.Identifier);
+        var level = FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var price = int.Parse(info.UpgradeButton!.CurrencyAmountText!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+
+        game.Tap(info.UpgradeButton.Button!);
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true } || piece.Identifier.Slot == FashionPieceSlot.Background, "the bought level shows in the piece-upgrade dialog");
+        Assert.Equal((level + 1, coins - price), (FashionSaveData.Instance.GetFashionPieceLevel(piece.Identifier), ProgressionHandler.Existing.GetNumCoins()));
+        if (game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true } upgrade)
+        {
+            Assert.True(upgrade.DialogCanvas!.SortingOrder > info.DialogCanvas.SortingOrder, "the bought level shows under the profile's piece dialog");
+            game.StepUntil(() => !upgrade.IsDialogShowing, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        }
+        game.Tap(info.CloseButton!);
+        game.StepUntil(() => !info.IsAlive() && profile.IsReadyForInput, "back on the profile");
         game.Tap(profile.CloseButton!);
         game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
         Assert.True(contestant.ShopNotifier.GameObject.ActiveSelf, "the shop badge did not refresh when the profile closed");

@@ -26,10 +26,13 @@ public sealed partial class QVDInstantiatedPopupDialogController
         dialog.OpenDialog();
     }
 
-    /// <summary>Presents the piece reward in the piece-upgrade dialog, which closes when it is done.</summary>
-    public FashionPieceUpgradeDialog InstantiateFashionPieceUpgradeDialog(FashionPieceReward fashionPieceReward)
+    /// <summary>Presents the piece reward in the piece-upgrade dialog, which closes when it is done; it shows over
+    /// <paramref name="opener"/> when that dialog sits higher than the piece-upgrade dialog's own level.</summary>
+    public FashionPieceUpgradeDialog InstantiateFashionPieceUpgradeDialog(FashionPieceReward fashionPieceReward, BasePopupDialogController? opener = null)
     {
         var dialog = InstantiateUnopenedFashionPieceUpgradeDialog();
+        if (opener?.DialogCanvas is { } over && over.SortingOrder >= PieceUpgradeSortingOrder)
+            dialog.DialogCanvas!.SortingOrder = over.SortingOrder + 10;
         Engine.Threading.TaskExtensions.Forget(dialog.OpenDialog(fashionPieceReward, FashionPieceUpgradeDialog.PostUpgradeBehavior.CloseDialog), "[Fashion] the piece upgrade dialog");
         return dialog;
     }

@@ -14,13 +14,12 @@ public sealed partial class QVDInstantiatedPopupDialogController : BaseInstantia
 
     private Fashion.FashionPieceUpgradeDialog? _pieceUpgradeDialog;
 
-    /// <summary>The piece-upgrade dialog, made on first use (and again once it has gone), not opened.</summary>
+    /// <summary>The piece-upgrade dialog at its own level, made on first use (and again once it has gone), not opened.</summary>
     public Fashion.FashionPieceUpgradeDialog InstantiateUnopenedFashionPieceUpgradeDialog()
     {
-        if (_pieceUpgradeDialog.IsAlive())
-            return _pieceUpgradeDialog!;
-        _pieceUpgradeDialog = Fashion.FashionPieceUpgradeDialog.Create(Runtime);
-        _pieceUpgradeDialog.DialogCanvas!.SortingOrder = PieceUpgradeSortingOrder;
+        if (!_pieceUpgradeDialog.IsAlive())
+            _pieceUpgradeDialog = Fashion.FashionPieceUpgradeDialog.Create(Runtime);
+        _pieceUpgradeDialog!.DialogCanvas!.SortingOrder = PieceUpgradeSortingOrder;
         return _pieceUpgradeDialog;
     }
 

@@ -7,22 +7,16 @@ namespace Game.Tests.Rewards.Collections;
 
 public sealed class CollectionPurchaseTests
 {
-    /// <summary>The two purchase paths: the price button of an item cell, and the where-to-get dialog's currency section.</summary>
-    public static TheoryData<string> Paths => new() { "cell", "where to get" };
-
-    public static TheoryData<string, string, int, int, int> Purchases => new()
+    public static TheoryData<string, int, int, int> Purchases => new()
     {
-        { "cell", Shop(3, 100), 250, 150, 1 },
-        { "where to get", Shop(3, 100), 250, 150, 1 },
-        { "cell", Shop(3, 100), 99, 99, 0 },
-        { "where to get", Shop(3, 100), 99, 99, 0 },
-        { "cell", Tagged("CollectionRewardSource", "\"CountAvailable\": 3, \"Cost\": " + Tagged("RefusingCoinSource", "\"Amount\": 10")), 250, 250, 0 },
-        { "where to get", Tagged("CollectionRewardSource", "\"CountAvailable\": 3, \"Cost\": " + Tagged("RefusingCoinSource", "\"Amount\": 10")), 250, 250, 0 },
+        { Shop(3, 100), 250, 150, 1 },
+        { Shop(3, 100), 99, 99, 0 },
+        { Tagged("CollectionRewardSource", "\"CountAvailable\": 3, \"Cost\": " + Tagged("RefusingCoinSource", "\"Amount\": 10")), 250, 250, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Purchases))]
-    public void A_purchase_takes_the_price_before_it_grants_and_grants_nothing_when_the_price_is_not_taken(string path, string shop, int coins, int coinsAfter, int level)
+    public void A_purchase_takes_the_price_before_it_grants_and_grants_nothing_when_the_price_is_not_taken(string shop, int coins, int coinsAfter, int level)
     {
         Common.SubclassConverter.AddSubclassMapping(typeof(RefusingCoinSource));
         using var game = Fixture(Item(Piece("tee"), shop));
@@ -32,7 +26,7 @@ public sealed class CollectionPurchaseTests
             game.Progression.SetInt(StatDescriptions.NUM_COINS, coins);
             var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
 
-            Buy(game, path, item);
+            Buy(item);
 
             Assert.Equal(coinsAfter, game.Progression.GetNumCoins());
             Assert.Equal(level, TestPieceReward.LevelOf("tee"));
@@ -44,9 +38,8 @@ public sealed class CollectionPurchaseTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Paths))]
-    public void An_item_bought_to_its_maximum_is_not_sold_again(string path)
+    [Fact]
+    public void An_item_bought_to_its_maximum_is_not_sold_again()
     {
         using var game = Fixture(Item(Piece("tee", max: 2), Shop(2, 100)));
         try
@@ -55,7 +48,7 @@ public sealed class CollectionPurchaseTests
             game.Progression.SetInt(StatDescriptions.NUM_COINS, 1000);
             var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
             for (var i = 0; i < 3; i++)
-                Buy(game, path, item);
+                Buy(item);
 
             Assert.Equal(800, game.Progression.GetNumCoins());
             Assert.Equal(2, TestPieceReward.LevelOf("tee"));
@@ -67,18 +60,7 @@ public sealed class CollectionPurchaseTests
         }
     }
 
-    private static void Buy(CollectionFixture game, string path, CollectionItem item)
-    {
-        if (path == "cell")
-        {
-            CollectionPurchase.Buy(item, "collection", item.GetDisplayName());
-            return;
-        }
-        var section = new GameObject(game.Runtime, "Section").AddComponent<WhereToGetCurrencySection>();
-        if (section.ShouldShow(item))
-            section.Show(item);
-        section.OnPurchaseClicked();
-    }
+    private static void Buy(CollectionItem item) => CollectionPurchase.Buy(item, "collection", item.GetDisplayName());
 
     private static CollectionFixture Fixture(string item) => new(new Dictionary<string, string>
     {

@@ -117,16 +117,18 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
             OutfitBackground.Sprite = GameAssets.For(Runtime).LoadSprite(BackgroundAddress, out _);
     }
 
-    /// <summary>The item's where-to-get dialog over this one; the pieces and balances are shown anew when it closes (it may have
-    /// bought the piece).</summary>
+    /// <summary>The item's info dialog over this one, with the purchase currencies of its collection; the item row is shown anew
+    /// after each level bought there.</summary>
     private void OpenItem(Collection.CollectionItem item)
     {
-        if (Collection.CollectionManager.Existing is not { } collections)
+        if (Collection.CollectionManager.Existing?.ShowCollectionItemInfoDialog(item, item.Collection.GetPurchaseCurrencies()) is not { } dialog)
+        {
+            Engine.Logging.Log.Warning(LOG_CODE + "No info dialog shows " + item.GetDisplayName());
             return;
-        var dialog = collections.ShowWhereToGetDialog(item);
+        }
         if (dialog.DialogCanvas is { } canvas)
             canvas.SortingOrder = ProfileViewDialogLayout.SortingOrder + 10;
-        dialog.OnHideDialog += ShowItems;
+        (dialog as FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
     }
 
     /// <summary>The collection item of the piece at its full level, or none.</summary>
@@ -137,8 +139,16 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         return Collection.AllCollectionsManager.Existing?.GetCollectionItem(reward);
     }
 
-    /// <summary>The look's pieces by slot, each the collection item of its piece at full level; pieces without one are left out.</summary>
+    /// <summary>The item row, then the balances of the currencies its prices are in.</summary>
     private void ShowItems()
+    {
+        ShowItemRow();
+        if (PurchaseMenuParent is not null && CurrencyBar is not null)
+            ReplaceCurrencyOptions(ProfileViewBalances.Show(CurrencyBar, ShownCurrencies));
+    }
+
+    /// <summary>The look's pieces by slot, each the collection item of its piece at full level; pieces without one are left out.</summary>
+    private void ShowItemRow()
     {
         ShownItems.Clear();
         ShownCurrencies.Clear();
@@ -162,7 +172,5 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         PurchaseMenuParent.SizeDelta = PurchaseMenuParent.SizeDelta with { X = Math.Max(ShownItems.Count * ProfileViewItemIcon.Pitch, PurchasingScrollRect?.Viewport?.SizeDelta.X ?? 0) };
         if (PurchasingScrollRect is not null)
             PurchasingScrollRect.HorizontalNormalizedPosition = 0;
-        if (CurrencyBar is not null)
-            ReplaceCurrencyOptions(ProfileViewBalances.Show(CurrencyBar, ShownCurrencies));
     }
 }

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Events2;
 
-/// <summary>Pieces the season collection screens share: their layers (under the where-to-get and what's-inside dialogs that
+/// <summary>Pieces the season collection screens share: their layers (under the piece info and what's-inside dialogs that
 /// their items and chests open), the header, the token balance and the upgrade bar.</summary>
 public static class SeasonScreenParts
 {

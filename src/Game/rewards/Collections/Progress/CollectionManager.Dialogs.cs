@@ -30,14 +30,6 @@ public abstract partial class CollectionManager
         return dialog;
     }
 
-    public CollectionItemWhereToGetDialog ShowWhereToGetDialog(CollectionItem item, Action? onPurchaseClicked = null)
-    {
-        var dialog = CollectionItemWhereToGetDialog.Create(Runtime);
-        dialog.Show(item);
-        dialog.OpenDialog();
-        return dialog;
-    }
-
     /// <summary>The collection page of a nested collection.</summary>
     public CollectionPageDialog ShowNestedCollectionDialog(NestedCollection collection)
     {
