@@ -7,5 +7,5 @@ public sealed class DebugButtonsVisibility : Component
 {
     public GameObject? Buttons { get; set; }
 
-    protected override void Update() => Buttons?.SetActive(DebugButtonsManager.Instance is not { ShowButtons: false });
+    protected override void Update() => Buttons?.SetActive(DebugButtonsManager.Existing is not { ShowButtons: false });
 }

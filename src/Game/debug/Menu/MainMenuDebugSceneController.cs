@@ -81,7 +81,7 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
     /// <summary>Hides the debug buttons until the next start and closes the menu.</summary>
     public DebugOutcome HideDebugMenu()
     {
-        if (DebugButtonsManager.Instance is not { } buttons)
+        if (DebugButtonsManager.Existing is not { } buttons)
             return DebugOutcome.Refused("The debug-buttons manager is not running: nothing was hidden");
         buttons.ShowButtons = false;
         CloseDebugScene();

@@ -39,6 +39,18 @@ public static class UiParts
         return rect;
     }
 
+    /// <summary>A masked viewport centred at (x, y), dragged up and down, whose content (<paramref name="contentWidth"/> wide, the
+    /// viewport's width by default) hangs from the viewport's top; the caller sizes the content to its rows.</summary>
+    public static ScrollRect VerticalList(string name, Component parent, float x, float y, float width, float height, float? contentWidth = null)
+    {
+        var viewport = Rect(name, parent, x, y, width, height);
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(1));
+        var content = Rect("Content", viewport, 0, 0, contentWidth ?? width, 0);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        return viewport.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Viewport, s.Horizontal, s.MovementType) = (content, viewport, false, MovementType.Clamped));
+    }
+
     public static Image Art(RectTransform rect, string address, ImageType type = ImageType.Sliced)
     {
         var sprite = GameAssets.For(rect.Runtime).LoadSprite(address, out _);

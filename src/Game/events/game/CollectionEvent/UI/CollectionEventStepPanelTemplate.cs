@@ -11,15 +11,8 @@ public static class CollectionEventStepPanelTemplate
 {
     public static readonly Color ActiveTint = Color.FromHex("#FFD77A");
 
-    public static ScrollRect List(RectTransform frame, float x, float y, float height)
-    {
-        var viewport = UiParts.Rect("Steps", frame, x, y, CollectionEventStepPanel.Width, height);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(1));
-        var content = UiParts.Rect("Content", viewport, 0, 0, CollectionEventStepPanel.Width, 0);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
-        return viewport.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Viewport, s.Horizontal, s.MovementType) = (content, viewport, false, MovementType.Clamped));
-    }
+    public static ScrollRect List(RectTransform frame, float x, float y, float height) =>
+        UiParts.VerticalList("Steps", frame, x, y, CollectionEventStepPanel.Width, height);
 
     public static CollectionEventStepPanel Create(RectTransform parent)
     {

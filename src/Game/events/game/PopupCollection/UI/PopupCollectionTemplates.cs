@@ -49,7 +49,7 @@ public static class PopupCollectionTemplates
         var hours = UiParts.Label(UiParts.Rect("Hours", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
         var days = UiParts.Label(UiParts.Rect("Days", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
         dialog._timerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
-        dialog._itemsScroll = ItemsList(frame);
+        dialog._itemsScroll = UiParts.VerticalList("Items", frame, 0, -40, 460, PopupCollectionDialog.MaxListHeight, contentWidth: 440);
         dialog._itemsParent = dialog._itemsScroll.Content;
         dialog.EmptyText = UiParts.Label(UiParts.Rect("Empty", frame, 0, -40, 420, 60), "Nothing on sale here right now.", 24, bold: false);
         dialog.EmptyText.GameObject.SetActive(false);
@@ -61,22 +61,5 @@ public static class PopupCollectionTemplates
         }
         dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
         return dialog;
-    }
-
-    /// <summary>The rows' masked viewport, dragged up and down; its content hangs from the viewport's top.</summary>
-    private static ScrollRect ItemsList(RectTransform frame)
-    {
-        var viewport = UiParts.Rect("Items", frame, 0, -40, 460, PopupCollectionDialog.MaxListHeight);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        var content = UiParts.Rect("Content", viewport, 0, 0, 440, PopupCollectionDialog.MaxListHeight);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new System.Numerics.Vector2(0.5f, 1);
-        return viewport.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Horizontal = false;
-            s.MovementType = MovementType.Clamped;
-        });
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -47,22 +46,8 @@ public static class SeasonPassDialogTemplate
         pattern.GameObject.AddComponent<SeasonPassBackgroundPatternRotator>(r => r.PatternRect = pattern);
     }
 
-    private static ScrollRect List(RectTransform frame)
-    {
-        var viewport = UiParts.Rect(MilestonesName, frame, 0, 40, SeasonPassMilestoneRowTemplate.Width, ListHeight);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(1));
-        var content = UiParts.Rect("Content", viewport, 0, 0, SeasonPassMilestoneRowTemplate.Width, 0);
-        content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        return viewport.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Horizontal = false;
-            s.MovementType = MovementType.Clamped;
-        });
-    }
+    private static ScrollRect List(RectTransform frame) =>
+        UiParts.VerticalList(MilestonesName, frame, 0, 40, SeasonPassMilestoneRowTemplate.Width, ListHeight);
 
     private static void Endless(RectTransform frame, SeasonPassDialog dialog)
     {
