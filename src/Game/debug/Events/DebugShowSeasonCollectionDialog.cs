@@ -18,8 +18,7 @@ public sealed class DebugShowSeasonCollectionDialog : DebugRunnable
         if (EventsManager.Instance?.GetEvent<SeasonCollection2Event>() is not { } season)
             return DebugOutcome.Refused("No season collection event: nothing opened");
         BeforeOpen?.Invoke();
-        if (Runtime.Scenes.GetLoaded(GameScenes.MainMenuScene) is { } menuScene)
-            Runtime.Scenes.SetActive(menuScene);
+        DebugScenes.ActivateMainMenu(Runtime);
         Shown = DialogPrefab(Runtime);
         Shown.Event = season;
         Shown.OpenDialog();

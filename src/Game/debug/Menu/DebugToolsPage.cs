@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools, the reward
+/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools and screens, the reward
 /// tools, the duplicate finder
 /// and the tagged debug log's last lines by type.</summary>
 public static class DebugToolsPage
@@ -28,6 +28,8 @@ public static class DebugToolsPage
         }
         y -= MainMenuDebugScene.RowStep;
         GachaRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        GachaScreensRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         DebugRewardTools.AddRows(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 2.3f;
@@ -59,6 +61,25 @@ public static class DebugToolsPage
         {
             roll._gachaName = box.Text.Trim();
             return roll.Run();
+        }), "art/ui/button_pink");
+    }
+
+    /// <summary>A box's own gacha screen and its what's-inside dialog; both close this menu, which would cover them.</summary>
+    private static void GachaScreensRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var box = DebugUi.Field(page, "GachaScreenBoxName", -150, y, 200, "box name");
+        box.SetTextWithoutNotify(Gacha.MakeupGachaDialog.BoxNames[0]);
+        var screen = menu.GameObject.AddComponent<Gacha.DebugTestGachaScreen>(r => r.BeforeOpen = menu.CloseDebugScene);
+        var inside = menu.GameObject.AddComponent<Gacha.DebugShowGachaWhatsInside>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "ShowGachaScreen", "Gacha screen", 30, y, 150, () => menu.Act("ShowGachaScreen", () =>
+        {
+            screen._boxName = box.Text.Trim();
+            return screen.Run();
+        }));
+        DebugUi.Button(page, "ShowGachaWhatsInside", "What's inside", 185, y, 150, () => menu.Act("ShowGachaWhatsInside", () =>
+        {
+            inside._boxName = box.Text.Trim();
+            return inside.Run();
         }), "art/ui/button_pink");
     }
 

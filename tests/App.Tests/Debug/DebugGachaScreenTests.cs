@@ -1,0 +1,33 @@
+using Common;
+using Gacha;
+
+namespace App.Tests.Debug;
+
+public sealed class DebugGachaScreenTests
+{
+    [Fact]
+    public async Task The_tools_tab_refuses_an_unknown_box_then_closes_the_menu_and_opens_a_makeup_box_screen_and_a_box_whats_inside()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+
+        var unknown = DebugTools.Press(game, menu, "ShowGachaScreen", ("GachaScreenBoxName", "NoSuchBox"));
+        var noInside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", "LipsBox"));
+        Assert.Equal((false, "No gacha box \"NoSuchBox\": nothing opened"), (unknown.Succeeded, unknown.Message));
+        Assert.Equal((false, "\"LipsBox\" has no what's-inside dialog"), (noInside.Succeeded, noInside.Message));
+        Assert.Same(menu, MainMenuDebugSceneController.Instance);
+
+        var screen = DebugTools.Press(game, menu, "ShowGachaScreen", ("GachaScreenBoxName", "LipsBox"));
+        Assert.True(screen.Succeeded, screen.Message);
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<MakeupGachaDialog>() is { IsReadyForInput: true },
+            "the debug menu closes and the lips box screen shows");
+        game.Tap(game.Find<MakeupGachaDialog>()!.CloseButton!);
+        game.StepUntil(() => game.Find<MakeupGachaDialog>() is null && !PopupManager.Instance!.IsPopupOpen, "the screen closes");
+
+        menu = DebugTools.OpenMenu(game);
+        var inside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", GachaWhatsInside.CoutureBox));
+        Assert.Equal((true, "CoutureBox what's inside opened"), (inside.Succeeded, inside.Message));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<BoxWhatsInsideDialog>() is { IsDialogShowing: true },
+            "the debug menu closes and the box's what's inside shows");
+    }
+}
