@@ -20,6 +20,7 @@ public abstract class DebugRunnable : Component
             return;
         _run = false;
         var outcome = Run();
+        DebugText.Instance?.Show(outcome.Message);
         DebugLogger.For(Runtime)?.UpdateDebugText(DebugLogger.DebugLogType.Generic, outcome.Succeeded ? DebugLogger.LogLevel.LOG : DebugLogger.LogLevel.WARNING, GetType().Name, outcome.Message);
     }
 }

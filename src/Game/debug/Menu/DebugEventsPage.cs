@@ -3,7 +3,7 @@ using Events2;
 
 namespace Common;
 
-/// <summary>The events tab: reset progress by type pattern, reload the events from the cloud, add season tokens, switch the
+/// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
 /// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
@@ -20,6 +20,7 @@ public static class DebugEventsPage
         DebugUi.Button(page, "ResetEventProgress", "Reset progress", 30, y, 150, () => menu.Act("ResetEventProgress", () =>
         {
             reset.Pattern = pattern.Text;
+            menu.ShowDebugText("Resetting progress for events matching matching pattern: " + pattern.Text);
             return reset.Run();
         }), "art/ui/button_pink");
         var reload = runnables.AddComponent<DebugResetForReload>();
@@ -38,6 +39,7 @@ public static class DebugEventsPage
         y -= MainMenuDebugScene.RowStep;
         SeasonRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
+        DebugUi.Button(page, "ShowEvents2DebugInfo", "Events info", -150, y, 200, () => menu.Act("ShowEvents2DebugInfo", () => ShowEvents2DebugInfo(menu)), "art/ui/button_gold");
         var seasonDialog = runnables.AddComponent<DebugShowSeasonCollectionDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "ShowSeasonCollectionDialog", "Season dialog", 30, y, 150, () => menu.Act("ShowSeasonCollectionDialog", seasonDialog.Run));
         y -= MainMenuDebugScene.RowStep;
@@ -50,6 +52,22 @@ public static class DebugEventsPage
         for (var i = 0; i < types.Count; i++)
             EventCell(menu, page, types[i], i % 2 == 0 ? LeftColumn : RightColumn, y - MainMenuDebugScene.RowStep * (1 + i / 2));
         PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1.2f + (types.Count + 1) / 2));
+    }
+
+    /// <summary>The seasonal events framework at a glance, in the debug toast: how many events, which run and until when.</summary>
+    public static DebugOutcome ShowEvents2DebugInfo(MainMenuDebugSceneController menu)
+    {
+        menu.ShowDebugText("ShowEvents2DebugInfo");
+        if (EventsManager.Instance is not { } events)
+        {
+            menu.ShowDebugText("EventsManager Instance is null");
+            return DebugOutcome.Refused("EventsManager Instance is null");
+        }
+        var active = events.Events.Where(static e => e.IsActive()).Select(static e => e.EventType).ToList();
+        var info = events.Events.Count == 0 ? "No debug info to show"
+            : events.Events.Count + " events, " + active.Count + " active" + (active.Count > 0 ? ": " + string.Join(", ", active) : "");
+        menu.ShowDebugText(info);
+        return DebugOutcome.Done(info);
     }
 
     /// <summary>The pop-up collection: what it sells and whether its store is open, "start now" (a fresh run) and "end now".</summary>

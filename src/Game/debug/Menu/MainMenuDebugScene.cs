@@ -42,8 +42,19 @@ public static class MainMenuDebugScene
         controller.Feedback = DebugUi.Text(panel, "Feedback", "", 0, -436, 500, 70, 18, left: false);
         for (var i = 0; i < Pages.Length; i++)
             Pages[i](controller, pages[i].GetComponent<RectTransform>()!);
+        Toast(panel);
         controller.ShowTabPage(controller.ActiveTabIndex);
         return canvas.GameObject;
+    }
+
+    /// <summary>The debug toast: a dark band over the page's foot, hidden until a debug text shows.</summary>
+    private static void Toast(RectTransform panel)
+    {
+        var band = UiParts.Rect("DebugTextBand", panel, 0, -372, 500, 52);
+        UiParts.Art(band, "art/ui/panel").Color = Engine.Rendering.Color.FromHex("#3A1F33");
+        var text = DebugUi.Text(band, "DebugText", "", 0, 0, 480, 46, 17, left: false);
+        text.Color = Engine.Rendering.Color.White;
+        band.GameObject.AddComponent<DebugText>(t => t._text = text);
     }
 
     private static CanvasGroup Page(RectTransform panel, string name)

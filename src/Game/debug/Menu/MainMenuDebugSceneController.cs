@@ -59,6 +59,9 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
         Refresh();
     }
 
+    /// <summary>Shows the text in the menu's debug toast for <see cref="DebugText.SHOW_TIME"/> seconds.</summary>
+    public void ShowDebugText(string text) => DebugText.Instance?.Show(text, DebugText.SHOW_TIME);
+
     /// <summary>Adds a shown value that every action (and each opening of the tab) brings up to date.</summary>
     public void AddRefresher(Action refresh)
     {
