@@ -41,4 +41,24 @@ public sealed class DebugLogTests
         Assert.Empty(logger.GetDebugStrings(DebugLogger.DebugLogType.Generic));
         Assert.DoesNotContain("unseen", game.Log, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task The_tools_tab_log_view_shows_the_picked_types_kept_lines_untagged_and_clear_empties_them()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+        var logger = DebugLogger.For(game.Runtime)!;
+        logger.ClearDebugText();
+        logger.UpdateDebugText(DebugLogger.DebugLogType.IAP, DebugLogger.LogLevel.LOG, "IAPManager", "bought");
+        var view = DebugTools.Named<DebugLoggerView>(menu.GameObject, "DebugLogLines");
+
+        DebugTools.Press(game, menu, "Log_Generic");
+        var generic = view._debugText!.Text;
+        DebugTools.Press(game, menu, "Log_IAP");
+        var iap = view._debugText.Text;
+        DebugTools.Press(game, menu, "ClearDebugLog");
+
+        Assert.Equal(("[Generic] nothing logged yet", "[IAP]\n[IAPManager] bought"), (generic, iap));
+        Assert.Equal("[IAP] nothing logged yet", view._debugText.Text);
+    }
 }

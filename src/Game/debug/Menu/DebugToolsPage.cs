@@ -33,7 +33,7 @@ public static class DebugToolsPage
         y -= MainMenuDebugScene.RowStep;
         DebugRewardTools.AddRows(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 2.3f;
-        DebugLogView.Build(menu, page, y);
+        DebugLoggerView.Build(menu, page, y);
     }
 
     private static void CrashRow(MainMenuDebugSceneController menu, RectTransform page, float y)
