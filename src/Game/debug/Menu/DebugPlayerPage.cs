@@ -4,7 +4,8 @@ using Fashion;
 
 namespace Common;
 
-/// <summary>The player tab: the active challenge (jump to another, flip the start story), the pieces owned per slot, the
+/// <summary>The player tab: the active challenge (jump to another, flip the start story, its steps done), the pieces owned per
+/// slot (give all), the
 /// tutorial resets (all, the avatar creation, or one at a time), the reset of all progress and the bonus rows.</summary>
 public static class DebugPlayerPage
 {
@@ -21,10 +22,15 @@ public static class DebugPlayerPage
         var index = DebugUi.Field(page, "ChallengeIndex", -170, y, 150, "challenge", InputContentType.IntegerNumber);
         DebugUi.Button(page, "SetChallengeIndex", "Set challenge", -5, y, 170, () => menu.Act("SetChallengeIndex", () => SetChallengeIndex(index.Text)));
         DebugUi.Button(page, "ToggleNarrativeStartPlayed", "Start story", 170, y, 160, () => menu.Act("ToggleNarrativeStartPlayed", ToggleNarrativeStartPlayed), "art/ui/button_pink");
-        y -= MainMenuDebugScene.RowStep * 1.5f;
-        var owned = DebugUi.Text(page, "OwnedPieces", "", 0, y, 490, 70, 15);
+        y -= MainMenuDebugScene.RowStep;
+        var steps = DebugUi.Field(page, "ChallengeCompletedSteps", -170, y, 150, "steps done", InputContentType.IntegerNumber);
+        DebugUi.Button(page, "SetChallengeCompletedSteps", "Set steps", -5, y, 170, () => menu.Act("SetChallengeCompletedSteps", () => DebugChallengeSteps.SetChallengeCompletedSteps(steps.Text)));
+        DebugUi.Button(page, "CompleteAllChallengeSteps", "All steps", 170, y, 160, () => menu.Act("CompleteAllChallengeSteps", DebugChallengeSteps.CompleteAllChallengeSteps), "art/ui/button_pink");
+        y -= MainMenuDebugScene.RowStep * 1.3f;
+        var owned = DebugUi.Text(page, "OwnedPieces", "", -85, y, 320, 70, 15);
         menu.AddRefresher(() => owned.Text = DescribeOwnedPieces());
-        y -= MainMenuDebugScene.RowStep * 1.5f;
+        DebugUi.Button(page, "GiveAllFashionPieces", "Give all pieces", 170, y, 160, () => menu.Act("GiveAllFashionPieces", DebugFashionPieces.GiveAllFashionPieces), "art/ui/button_gold");
+        y -= MainMenuDebugScene.RowStep * 1.3f;
         DebugUi.Text(page, "TutorialsTitle", "Tutorials", 0, y, 400, 36, 22, left: false);
         y -= MainMenuDebugScene.RowStep;
         DebugUi.Button(page, "ResetAllCompletedTutorials", "Reset all tutorials", -125, y, 240, () => menu.Act("ResetAllCompletedTutorials", ResetAllCompletedTutorials));
