@@ -10,7 +10,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--debug-menu-tour PREFIX, which turns the developer switch on): opens the debug menu from the main
 /// menu, adds coins on the wallet tab (PREFIX_wallet.png), shows the levels tab with its level picker (PREFIX_levels.png), moves
-/// the clock a day ahead (PREFIX_clock.png), shows the events with their summary in the debug toast (PREFIX_events.png), tools (PREFIX_tools.png), player (PREFIX_player.png)
+/// the clock a day ahead (PREFIX_clock.png), shows the events with their summary in the debug toast (PREFIX_events.png), tools (PREFIX_tools.png), the debug print dialog over them (PREFIX_print.png), player (PREFIX_player.png)
 /// and server (PREFIX_server.png) tabs, then picks level 3 and opens the in-level debug panel with its level picker, board
 /// tools (a crate placed) and log (PREFIX_level_panel.png).</summary>
 public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
@@ -38,6 +38,9 @@ public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
         TapTab("Tools");
         Script.Then(2.5, () => TapInMenu("CrashTest"));
         Shot(window, "tools");
+        Script.Then(0.3, () => TapInMenu("ShowDebugPrintDialog"));
+        Shot(window, "print");
+        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Named(DebugPrintDialog.Instance!.GameObject, "CloseDebugPrint"))));
         TapTab("Player");
         Shot(window, "player");
         TapTab("Server");

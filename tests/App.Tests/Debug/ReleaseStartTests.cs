@@ -19,6 +19,7 @@ public sealed class ReleaseStartTests
         Assert.False(DebugMode.IsDebugMode(game.Runtime));
         Assert.DoesNotContain(AllButtons(game), b => b.GameObject.Name == MainMenuDebugEntry.ButtonName);
         Assert.Null(QuenzaDebugManager.Instance);
+        Assert.Null(DebugPrintDialog.Instance);
         var logger = DebugLogger.For(game.Runtime)!;
         logger.UpdateDebugText(DebugLogger.DebugLogType.Events, DebugLogger.LogLevel.WARNING, "EventManager", "x");
         Assert.Equal("", logger.GetDebugStringsFormatted(DebugLogger.DebugLogType.Events));

@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The tools tab: the analytics panel, the crash test, the music test, the gacha box tools and screens, the reward
+/// <summary>The tools tab: the analytics panel, the debug print dialog, the crash test, the music test, the gacha box tools and screens, the reward
 /// tools, the duplicate finder
 /// and the tagged debug log's last lines by type.</summary>
 public static class DebugToolsPage
@@ -10,9 +10,10 @@ public static class DebugToolsPage
     public static void Build(MainMenuDebugSceneController menu, RectTransform page)
     {
         var y = MainMenuDebugScene.PageTop;
-        DebugUi.Button(page, "AnalyticsPanel", "Analytics panel", -130, y, 230, () => menu.Act("AnalyticsPanel", () => OpenAnalyticsPanel(menu)));
+        DebugUi.Button(page, "AnalyticsPanel", "Analytics", -170, y, 160, () => menu.Act("AnalyticsPanel", () => OpenAnalyticsPanel(menu)));
         var finder = menu.GameObject.AddComponent<Collection.DebugFindDuplicates>();
-        DebugUi.Button(page, "FindDuplicates", "Find duplicates", 130, y, 230, () => menu.Act("FindDuplicates", finder.Run));
+        DebugUi.Button(page, "FindDuplicates", "Duplicates", 0, y, 160, () => menu.Act("FindDuplicates", finder.Run));
+        DebugUi.Button(page, "ShowDebugPrintDialog", "Print dialog", 170, y, 160, () => menu.Act("ShowDebugPrintDialog", ShowDebugPrintDialog), "art/ui/button_gold");
         y -= MainMenuDebugScene.RowStep;
         CrashRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
@@ -81,6 +82,15 @@ public static class DebugToolsPage
             inside._boxName = box.Text.Trim();
             return inside.Run();
         }), "art/ui/button_pink");
+    }
+
+    /// <summary>Shows the debug print dialog over this menu; F1 shows and hides it too.</summary>
+    private static DebugOutcome ShowDebugPrintDialog()
+    {
+        if (DebugPrintDialog.Instance is not { } dialog)
+            return DebugOutcome.Refused("The debug print dialog is not running");
+        dialog.Show();
+        return DebugOutcome.Done("Debug print open: the game's warnings and errors, newest last");
     }
 
     /// <summary>Opens the analytics debug panel and closes this menu, which would cover it.</summary>
