@@ -27,7 +27,10 @@ public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
         Assert.False(DebugTools.Press(game, menu, "UnlockSeasonCollectionItems").Succeeded, "nothing is left to unlock in the first look");
 
         var pass = SeasonPassEvent.Current!;
-        var moved = DebugTools.Press(game, menu, "TestSeasonPassAnimation");
+        var text = DebugTools.Press(game, menu, "TestSeasonPassAnimation", ("SeasonPassProgress", "abc"));
+        var none = DebugTools.Press(game, menu, "TestSeasonPassAnimation", ("SeasonPassProgress", "0"));
+        Assert.Equal((false, false, 0), (text.Succeeded, none.Succeeded, pass.GetCurrentMilestoneIndex()));
+        var moved = DebugTools.Press(game, menu, "TestSeasonPassAnimation", ("SeasonPassProgress", "1"));
         Assert.True(moved.Succeeded, moved.Message);
         Assert.Equal(1, pass.GetCurrentMilestoneIndex());
         Assert.True(menu.ReloadMainMenuScene);

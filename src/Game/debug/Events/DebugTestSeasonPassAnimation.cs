@@ -2,18 +2,23 @@ using Common;
 
 namespace Events2;
 
-/// <summary>Gives the running season pass one won level's progress, so the main menu plays the pass's animation when it comes back.</summary>
+/// <summary>Gives the running season pass <see cref="_amount"/> won levels' progress, so the main menu plays the pass's animation
+/// when it comes back.</summary>
 public sealed class DebugTestSeasonPassAnimation : DebugRunnable
 {
+    public int _amount = 1;
+
     public override DebugOutcome Run()
     {
+        if (_amount <= 0)
+            return DebugOutcome.Refused("Add a positive number of won levels: nothing changed");
         if (EventsManager.Instance?.GetEvent<SeasonPassEvent>() is not { } pass || !pass.IsActive() || pass.Track is null)
             return DebugOutcome.Refused("No season pass is active: nothing changed");
         if (InGameStats.Instance?.StatsCache is not { } stats)
             return DebugOutcome.Refused("The level statistics are not there: nothing changed");
         var before = pass.CurrentProgress.Clone();
         var kept = stats.Get(pass.ProgressKey, 0);
-        stats.Set(pass.ProgressKey, 1);
+        stats.Set(pass.ProgressKey, _amount);
         try
         {
             pass.UpdateProgress();

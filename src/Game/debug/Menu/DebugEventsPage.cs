@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, a won level for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -90,18 +90,22 @@ public static class DebugEventsPage
         return "Pop-up collection: " + sold + "\n" + (popup.IsActive() ? "open, " + (int)popup.GetTimeRemaining().TotalHours + " h left" : "closed");
     }
 
-    /// <summary>One won level for the season pass (its animation plays on the rebuilt main menu), season pieces, the token conversion.</summary>
+    /// <summary>Won levels for the season pass (its animation plays on the rebuilt main menu), season pieces, the token conversion.</summary>
     private static void SeasonRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
+        var wins = DebugUi.Field(page, "SeasonPassProgress", -205, y, 90, "wins", InputContentType.IntegerNumber);
+        wins.SetTextWithoutNotify("1");
         var animation = menu.GameObject.AddComponent<DebugTestSeasonPassAnimation>();
-        DebugUi.Button(page, "TestSeasonPassAnimation", "Pass +1 win", -150, y, 200, () => menu.Act("TestSeasonPassAnimation", () =>
+        DebugUi.Button(page, "TestSeasonPassAnimation", "Pass + wins", -93, y, 130, () => menu.Act("AddSeasonPassProgress", () =>
         {
+            if (!DebugAmount.TryRead(wins.Text, out animation._amount))
+                return DebugAmount.NotANumber(wins.Text);
             var outcome = animation.Run();
             menu.ReloadMainMenuScene |= outcome.Succeeded;
             return outcome;
         }));
         var unlock = menu.GameObject.AddComponent<DebugUnlockSeasonCollectionItems>();
-        DebugUi.Button(page, "UnlockSeasonCollectionItems", "Unlock pieces", 30, y, 150, () => menu.Act("UnlockSeasonCollectionItems", unlock.Run));
+        DebugUi.Button(page, "UnlockSeasonCollectionItems", "Unlock pieces", 42, y, 136, () => menu.Act("UnlockSeasonCollectionItems", unlock.Run));
         var conversion = menu.GameObject.AddComponent<DebugTokenConversionDialog>();
         DebugUi.Button(page, "TokenConversionDialog", "Conversion", 185, y, 150, () => menu.Act("TokenConversionDialog", conversion.Run));
     }
