@@ -9,7 +9,8 @@ using OstraNakama;
 namespace Common;
 
 /// <summary>The server tab: the build and the game-server account, the print tools (profile, a cloud record, the linked
-/// identities), the haptics presets and emphases, a promotion by id, and the limited-time store's refresh period.</summary>
+/// identities), the haptics presets and emphases, a promotion by id, the limited-time store's refresh period
+/// and the test harnesses.</summary>
 public static class DebugServerPage
 {
     public static readonly float[] EmphasisAmplitudes = [0.25f, 0.5f, 0.75f, 1f];
@@ -37,6 +38,7 @@ public static class DebugServerPage
         var lts = menu.GameObject.AddComponent<Events2.DebugAdjustLimitedTimeStoreTimer>();
         DebugUi.Button(page, "AdjustLTSTimer", "Store timer", 130, y, 230, () => menu.Act("AdjustLTSTimer", () =>
             DebugAmount.TryRead(seconds.Text, out lts._seconds) ? lts.Run() : DebugAmount.NotANumber(seconds.Text)));
+        DebugHarnessRows.Build(menu, page, y - MainMenuDebugScene.RowStep * 1.4f);
     }
 
     private static void HapticsRows(MainMenuDebugSceneController menu, RectTransform page, float y)
