@@ -30,4 +30,24 @@ public sealed class DebugGachaScreenTests
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<BoxWhatsInsideDialog>() is { IsDialogShowing: true },
             "the debug menu closes and the box's what's inside shows");
     }
+
+    [Fact]
+    public async Task Unlock_all_grants_a_boxs_catalogue_items_until_it_has_none_left_to_give_and_then_refuses()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+        var box = AllGachaBoxes.Existing!.GetGachaBox(GachaWhatsInside.CoutureBox)!;
+        var items = box.GetAllItems().Select(static r => Collection.AllCollectionsManager.Existing!.GetCollectionItem(r)).OfType<Collection.CollectionItem>().ToList();
+        Assert.Contains(items, box.HasRewardLeft);
+
+        var unknown = DebugTools.Press(game, menu, "UnlockAllGacha", ("GachaBoxName", "NoSuchBox"));
+        var unlocked = DebugTools.Press(game, menu, "UnlockAllGacha", ("GachaBoxName", GachaWhatsInside.CoutureBox));
+
+        Assert.Equal((false, "No gacha box \"NoSuchBox\": nothing changed"), (unknown.Succeeded, unknown.Message));
+        Assert.True(unlocked.Succeeded, unlocked.Message);
+        Assert.DoesNotContain(items.Where(static i => i.GetCountAvailable(GachaRewardSource.SOURCE) < int.MaxValue), box.HasRewardLeft);
+        Assert.All(items, static i => Assert.True(i.Reward!.IsCollected(), i.Reward.GetName() + " is collected"));
+        var again = DebugTools.Press(game, menu, "UnlockAllGacha", ("GachaBoxName", GachaWhatsInside.CoutureBox));
+        Assert.Equal((false, "CoutureBox has nothing left to give: nothing changed"), (again.Succeeded, again.Message));
+    }
 }

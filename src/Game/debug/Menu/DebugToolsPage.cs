@@ -49,20 +49,26 @@ public static class DebugToolsPage
 
     private static void GachaRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
-        var box = DebugUi.Field(page, "GachaBoxName", -150, y, 200, "box name");
+        var box = DebugUi.Field(page, "GachaBoxName", -185, y, 140, "box name");
         box.SetTextWithoutNotify("CoutureBox");
         var open = menu.GameObject.AddComponent<Gacha.DebugTestGachaDialog>();
         var roll = menu.GameObject.AddComponent<Gacha.DebugTestGacha>();
-        DebugUi.Button(page, "OpenGachaBox", "Open box", 30, y, 150, () => menu.Act("OpenGachaBox", () =>
+        var unlock = menu.GameObject.AddComponent<Gacha.DebugUnlockAllGacha>();
+        DebugUi.Button(page, "OpenGachaBox", "Open box", -50, y, 120, () => menu.Act("OpenGachaBox", () =>
         {
             open._gachaName = box.Text.Trim();
             return open.Run();
         }));
-        DebugUi.Button(page, "RollGachaBox", "Roll box", 185, y, 150, () => menu.Act("RollGachaBox", () =>
+        DebugUi.Button(page, "RollGachaBox", "Roll box", 75, y, 120, () => menu.Act("RollGachaBox", () =>
         {
             roll._gachaName = box.Text.Trim();
             return roll.Run();
         }), "art/ui/button_pink");
+        DebugUi.Button(page, "UnlockAllGacha", "Unlock all", 200, y, 120, () => menu.Act("UnlockAllGacha", () =>
+        {
+            unlock._boxName = box.Text.Trim();
+            return unlock.Run();
+        }), "art/ui/button_gold");
     }
 
     /// <summary>A box's own gacha screen and its what's-inside dialog; both close this menu, which would cover them.</summary>
