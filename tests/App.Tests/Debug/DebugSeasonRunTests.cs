@@ -8,7 +8,7 @@ using SeasonPassEvent = Events2.SeasonPassEvent;
 namespace App.Tests.Debug;
 
 /// <summary>The season's debug tools on the events tab of the running game: pieces of the season's first look, a won level for the
-/// season pass whose animation the rebuilt main menu plays, and the token conversion dialog.</summary>
+/// season pass whose animation the rebuilt main menu plays, the season reminder and the token conversion dialog.</summary>
 public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
 {
     [Fact]
@@ -37,6 +37,13 @@ public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
         game.Tap(DebugTools.Named<Button>(menu.GameObject, "CloseDebugMenu"));
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() == true
             && SeasonPassCTA.Instance?.ProgressBar is { } ring && ring.GetCurrentValue() == 1 && ring.GetMaxValue() == 1, "the rebuilt main menu plays the pass's animation to its first milestone");
+
+        menu = Open(game);
+        var reminded = DebugTools.Press(game, menu, "ShowSeasonReminderDialog");
+        Assert.Equal((true, "Season reminder opened (active)"), (reminded.Succeeded, reminded.Message));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<SeasonCollectionReminderDialog>() is { IsReadyForInput: true }, "the menu closes and the season reminder shows");
+        game.Input.Back();
+        game.StepUntil(() => game.Find<SeasonCollectionReminderDialog>() is null, "the reminder closes");
 
         menu = Open(game);
         var converted = DebugTools.Press(game, menu, "TokenConversionDialog");

@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -42,6 +42,8 @@ public static class DebugEventsPage
         DebugUi.Button(page, "ShowEvents2DebugInfo", "Events info", -150, y, 200, () => menu.Act("ShowEvents2DebugInfo", () => ShowEvents2DebugInfo(menu)), "art/ui/button_gold");
         var seasonDialog = runnables.AddComponent<DebugShowSeasonCollectionDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "ShowSeasonCollectionDialog", "Season dialog", 30, y, 150, () => menu.Act("ShowSeasonCollectionDialog", seasonDialog.Run));
+        var reminder = runnables.AddComponent<DebugShowSeasonReminderDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "ShowSeasonReminderDialog", "Reminder", 185, y, 150, () => menu.Act("ShowSeasonReminderDialog", reminder.Run), "art/ui/button_pink");
         y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
