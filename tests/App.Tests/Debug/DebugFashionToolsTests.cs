@@ -6,7 +6,7 @@ namespace App.Tests.Debug;
 public sealed class DebugFashionToolsTests
 {
     [Fact]
-    public async Task The_step_tools_pay_stars_for_the_active_challenges_steps_up_to_a_count_restart_below_it_and_refuse_without_stars()
+    public async Task The_step_tools_pay_stars_for_the_active_challenges_steps_up_to_a_count_restart_below_it_and_refuse_without_stars_and_the_warnings_are_set()
     {
         await using var game = await DebugTools.StartAsync();
         var menu = DebugTools.OpenMenu(game);
@@ -19,6 +19,11 @@ public sealed class DebugFashionToolsTests
         var text = DebugTools.Press(game, menu, "SetChallengeCompletedSteps", ("ChallengeCompletedSteps", "two"));
         Assert.Equal((false, false, done), (broke.Succeeded, text.Succeeded, save.GetCompletedChallengeStepCount()));
         Assert.StartsWith("The next step costs ", broke.Message, StringComparison.Ordinal);
+
+        var warnings = DebugTools.Press(game, menu, "SetWrongChoiceWarningsGiven", ("WrongChoiceWarnings", "4"));
+        var negative = DebugTools.Press(game, menu, "SetWrongChoiceWarningsGiven", ("WrongChoiceWarnings", "-1"));
+        Assert.Equal((true, false, 4), (warnings.Succeeded, negative.Succeeded, save.GetWrongChoiceWarningsGiven()));
+        Assert.Contains("warnings 4", DebugTools.Named<Engine.UI.TextElement>(menu.GameObject, "ChallengeInfo").Text, StringComparison.Ordinal);
 
         DebugTools.Press(game, menu, "AddStars", ("StarsAmount", "100000"));
         var two = DebugTools.Press(game, menu, "SetChallengeCompletedSteps", ("ChallengeCompletedSteps", (done + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));

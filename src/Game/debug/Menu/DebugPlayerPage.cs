@@ -4,7 +4,7 @@ using Fashion;
 
 namespace Common;
 
-/// <summary>The player tab: the active challenge (jump to another, flip the start story, its steps done), the pieces owned per
+/// <summary>The player tab: the active challenge (jump to another, flip the start story, its steps done, its wrong-choice warnings), the pieces owned per
 /// slot (give all), the
 /// tutorial resets (all, the avatar creation, or one at a time), the reset of all progress and the bonus rows.</summary>
 public static class DebugPlayerPage
@@ -26,6 +26,9 @@ public static class DebugPlayerPage
         var steps = DebugUi.Field(page, "ChallengeCompletedSteps", -170, y, 150, "steps done", InputContentType.IntegerNumber);
         DebugUi.Button(page, "SetChallengeCompletedSteps", "Set steps", -5, y, 170, () => menu.Act("SetChallengeCompletedSteps", () => DebugChallengeSteps.SetChallengeCompletedSteps(steps.Text)));
         DebugUi.Button(page, "CompleteAllChallengeSteps", "All steps", 170, y, 160, () => menu.Act("CompleteAllChallengeSteps", DebugChallengeSteps.CompleteAllChallengeSteps), "art/ui/button_pink");
+        y -= MainMenuDebugScene.RowStep;
+        var warnings = DebugUi.Field(page, "WrongChoiceWarnings", -170, y, 150, "warnings", InputContentType.IntegerNumber);
+        DebugUi.Button(page, "SetWrongChoiceWarningsGiven", "Set warnings", -5, y, 170, () => menu.Act("SetWrongChoiceWarningsGiven", () => SetWrongChoiceWarningsGiven(warnings.Text)));
         y -= MainMenuDebugScene.RowStep * 1.3f;
         var owned = DebugUi.Text(page, "OwnedPieces", "", -85, y, 320, 70, 15);
         menu.AddRefresher(() => owned.Text = DescribeOwnedPieces());
@@ -92,6 +95,18 @@ public static class DebugPlayerPage
         save.DebugResetChallenge(index);
         save.SaveIfDirty();
         return DebugOutcome.Done("The current challenge is " + save.GetCurrentChallengeIndex());
+    }
+
+    /// <summary>Sets the wrong-choice warnings given in the current challenge through the fashion save.</summary>
+    public static DebugOutcome SetWrongChoiceWarningsGiven(string text)
+    {
+        if (FashionSaveData.Instance is not { } save)
+            return DebugOutcome.Refused("The fashion save is not running");
+        if (!DebugAmount.TryRead(text, out var count) || count < 0)
+            return DebugAmount.NotANumber(text);
+        save.DebugSetWrongChoiceWarningsGiven(count);
+        save.SaveIfDirty();
+        return DebugOutcome.Done("Wrong-choice warnings given: " + save.GetWrongChoiceWarningsGiven());
     }
 
     /// <summary>Marks the start story and the active theme's start played; a played start story cannot be taken back.</summary>

@@ -78,6 +78,13 @@ public sealed partial class FashionSaveData
         ChallengeProgressChanged();
     }
 
+    /// <summary>Sets the count of wrong-choice warnings given in the current challenge (the debug menu's tool).</summary>
+    public void DebugSetWrongChoiceWarningsGiven(int count)
+    {
+        WrongChoiceWarningsGiven = Math.Max(count, 0);
+        ChallengeProgressChanged();
+    }
+
     /// <summary>Restarts the current challenge, or jumps to the given one (past the end only when the last challenge is no end marker).</summary>
     public void DebugResetChallenge(int? currentChallenge = null)
     {
