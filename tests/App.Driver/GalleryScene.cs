@@ -8,7 +8,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>A screen with every presentation control on it: a generated gradient, reward icons, switches, timers, icons by key, a centred grid, a tooltip,
-/// a flying coin, a counting label in a style by key and images by address with their counts.</summary>
+/// a flying coin, a counting label in a style by key with a button that copies it, and images by address with their counts.</summary>
 public sealed class GalleryScene : Component
 {
     public const string Key = "Gallery";
@@ -16,6 +16,7 @@ public sealed class GalleryScene : Component
     public ToggleSwitch? Switch { get; private set; }
     public ClickTooltip? Tooltip { get; private set; }
     public TextElement? Counts { get; private set; }
+    public CopyTextButton? Copy { get; private set; }
     public RectTransform? FlightStart { get; private set; }
     public RectTransform? FlightTarget { get; private set; }
     public bool Landed { get; private set; }
@@ -74,10 +75,11 @@ public sealed class GalleryScene : Component
         [
             new CoinsReward { Quantity = 250 }, new LivesReward { Quantity = 3 },
             new InfiniteLivesReward { TimeSpan = new SerializableTimeSpan { Hour = 1, Minute = 30 } }, new KeyReward { Quantity = 3 },
+            new ExtraMaxLivesReward { Quantity = 3 },
         ];
         for (var i = 0; i < rewards.Length; i++)
         {
-            var slot = UiParts.Rect("Slot" + i, panel, -180 + i * 120, -15, 96, 96);
+            var slot = UiParts.Rect("Slot" + i, panel, -188 + i * 94, -15, 84, 84);
             var glow = UiParts.Rect("Glow", slot, 0, 0, 110, 110);
             UiParts.Art(glow, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
             glow.GameObject.SetActive(false);
@@ -144,7 +146,8 @@ public sealed class GalleryScene : Component
         var counter = gallery.GameObject.AddComponent<AnimatedNumberCounter>(c => c.Duration = 1f);
         gallery.StartRoutine(counter.CountText(counting, 0, 250, "+{0} coins"));
         gallery.FlightTarget = UiParts.Icon(panel, "art/icons/coin", 60, 2, 44).RectTransform;
-        UiParts.Icon(panel, "art/icons/key", 120, 2, 44);
+        UiParts.Icon(panel, "art/icons/key", 104, 2, 44);
+        gallery.Copy = CopyTextButton.Add(panel, counting, 176, 2, 88);
         return UiParts.Label(UiParts.Rect("Counts", panel, 0, -34, 440, 24), "", 18, bold: false);
     }
 }

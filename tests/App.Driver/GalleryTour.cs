@@ -50,11 +50,13 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 _input.Tap(PointerScript.Centre(trigger));
                 Next(Stage.Tapped);
                 break;
-            case Stage.Tapped when _frames == ShowFrames / 2 && Gallery() is { Switch: { } toggle, Tooltip: { } tooltip }:
+            case Stage.Tapped when _frames == ShowFrames / 2 && Gallery() is { Switch: { } toggle, Tooltip: { } tooltip, Copy: { } copy }:
                 window.RequestScreenshot(screenshotPrefix + "_gallery_tapped.png");
                 Log.Info($"[Gallery] tapped; switch on: {toggle.IsOn}, tooltip showing: {tooltip.Bubble!.GameObject.ActiveSelf}");
+                _input.Tap(PointerScript.Centre(copy));
                 break;
             case Stage.Tapped when _frames == ShowFrames * 2 && Gallery() is { } gallery:
+                Log.Info($"[Gallery] copied: {Engine.Input.MemoryClipboard.For(Runtime.Current).Text}");
                 Log.Info($"[Gallery] done; coin landed: {gallery.Landed}");
                 Runtime.Current.Scenes.Register(GalleryHudScene.Key, _ => GalleryHudScene.Build(Runtime.Current));
                 Runtime.Current.Scenes.Load(GalleryHudScene.Key);

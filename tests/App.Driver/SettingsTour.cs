@@ -46,11 +46,14 @@ public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
             dialogs.Settings.OpenDialog();
             dialogs.Settings.HintsToggle!.SetToggle(false);
             dialogs.Settings.ToggleHints(false);
+            dialogs.Settings.CopyIdsButton!.OnPress_CopyTextToClipboard();
         });
         _script.Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_settings.png");
             Log.Info("[SettingsTour] settings shown: hints " + (ProgressionHandler.Existing!.GetHintsEnabled() ? "on" : "off"));
+            var clipboard = Engine.Input.MemoryClipboard.For(Runtime.Current);
+            Log.Info("[SettingsTour] ids copied by " + clipboard.GetType().Name + ": " + (clipboard.Text == dialogs.Settings.UserIdText!.Text ? "same text" : "other text"));
         });
         _script.Then(0.3, () => dialogs.Settings.CloseDialog());
         _script.Then(0.6, () => dialogs.Profile.OpenDialog());

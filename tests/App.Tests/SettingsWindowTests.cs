@@ -21,7 +21,7 @@ public sealed class SettingsWindowTests() : DataFolderTest("cc-app")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "[SettingsTour] settings shown: hints off", "[SettingsTour] profile shown: level 2",
+            "[SettingsTour] settings shown: hints off", "[SettingsTour] ids copied by RaylibClipboard: same text", "[SettingsTour] profile shown: level 2",
             "[SettingsTour] name refused: Sorry this name is not accepted", "[SettingsTour] name accepted: VALID", "[SettingsTour] crowns toast shown:",
         ];
         var at = 0;

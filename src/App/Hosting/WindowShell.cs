@@ -44,6 +44,7 @@ public sealed class WindowShell : IDisposable
             Seed = seed,
         });
         InputSystem.Install(runtime, new RaylibInputSource());
+        runtime.Singletons.Register<IClipboard>(new RaylibClipboard());
         AudioSystem.For(runtime).UseDevice(audio);
         return new WindowShell(window, audio, runtime, preload);
     }

@@ -52,6 +52,9 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         game.StepUntil(() => game.Find<SeasonPassPremiumPassUnlockDialog>() is { IsReadyForInput: true }, "the premium unlock opens");
         var unlock = game.Find<SeasonPassPremiumPassUnlockDialog>()!;
         Assert.Equal("6,000", unlock.GameObject.GetComponentInChildren<SeasonPassShowPaidTrackQuantityRewardTotal>()!.QuantityText!.Text);
+        var extraLives = Assert.Single(unlock.ExtraLivesIconParent!.GameObject.GetComponentsInChildren<Match3.ExtraMaxLivesRewardIcon>());
+        Assert.True(extraLives.GameObject.ActiveInHierarchy && extraLives.IconImage!.Sprite is not null, "the blurb's extra lives show as their reward icon");
+        Assert.Equal((ExtraMaxLivesReward.REWARD_TYPE, SeasonPassEvent.PaidTrackExtraLives), (extraLives.Reward!.GetRewardType(), ((QuantityReward)extraLives.Reward).Quantity));
         game.Tap(unlock.BuyButton!.BuyButton!);
         var sheet = ShopVisit.Sheet(game);
         game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");

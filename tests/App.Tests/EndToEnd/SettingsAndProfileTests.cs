@@ -67,6 +67,15 @@ public sealed class SettingsAndProfileTests
         var version = game.Runtime.Singletons.Get<LoadingScreenUI>()!.GameObject.GetComponentInChildren<VersionNumberUI>(includeInactive: true)!.VersionText!.Text;
         Assert.Matches(@"^\d+\.\d+\.\d+ \(--\)$", version);
         Assert.Equal("Version " + version, settings.VersionText!.Text);
+        var ids = settings.UserIdText!.Text;
+        Assert.StartsWith(ApplicationRuntime.GetPlayerID() + "\n", ids, StringComparison.Ordinal);
+        game.Tap(settings.CopyIdsButton!);
+        game.Step();
+        Assert.Equal((ids, CopyTextButton.CopiedCaption), (MemoryClipboard.For(game.Runtime).Text, settings.CopyIdsButton!.CaptionText!.Text));
+        game.Input.Back();
+        game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");
+        settings = OpenSettings(game, menu);
+        Assert.Equal(CopyTextButton.Caption, settings.CopyIdsButton!.CaptionText!.Text);
         var browser = (ExternalBrowserStandIn)game.Runtime.Singletons.Get<IExternalBrowser>()!;
         var review = (LocalStoreReview)game.Runtime.Singletons.Get<IStoreReview>()!;
 

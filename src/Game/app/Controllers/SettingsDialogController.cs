@@ -25,6 +25,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
     public string ClientVersionString { get; set; } = "Version";
     public TextElement? VersionText { get; set; }
     public TextElement? UserIdText { get; set; }
+    public CopyTextButton? CopyIdsButton { get; set; }
     public Button? SupportButton { get; set; }
     public Button? PrivacyButton { get; set; }
     public Button? CreditsButton { get; set; }
@@ -64,7 +65,8 @@ public sealed class SettingsDialogController : BasePopupDialogController
         dialog.SignInWithFacebookButton = UiParts.Button(frame, "SignInWithFacebookButton", "Facebook", 104, -216, 190, "art/ui/button_blue");
         dialog.DeleteAccountButton = UiParts.Button(frame, "DeleteAccountButton", "Delete account", 0, -296, 300, "art/ui/button_pink");
         dialog.VersionText = UiParts.Label(UiParts.Rect("Version", frame, 0, -360, 420, 30), "", 18, bold: false);
-        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, 0, -404, 420, 50), null, 16, bold: false);
+        dialog.UserIdText = PlayerText.Label(UiParts.Rect("UserIds", frame, -50, -404, 320, 50), null, 16, bold: false);
+        dialog.CopyIdsButton = CopyTextButton.Add(frame, dialog.UserIdText, 160, -404);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.SupportButton.OnClick.AddListener(dialog.OnSupportButtonClick);
         dialog.PrivacyButton.OnClick.AddListener(dialog.OnPrivacyPolicyButtonClick);
@@ -98,6 +100,7 @@ public sealed class SettingsDialogController : BasePopupDialogController
         ShowSwitch(NotificationsToggle, ApplicationRuntime.NotificationsEnabled());
         if (UserIdText is not null && ProgressionHandler.Existing is not null)
             PlayerText.Show(UserIdText, IdLines(ApplicationRuntime.GetPlayerID(), CloudServiceHandler.Existing?.GetUserId()));
+        CopyIdsButton?.ResetCaption();
     }
 
     public static string VersionLine(string label, string version, string? buildNumber) => label + " " + VersionNumberUI.Line(version, buildNumber);

@@ -33,6 +33,7 @@ public sealed class RewardIconTests : IDisposable
         { "several bombs show a count", new global::Match3.BoostReward { BoostType = global::Match3.BoostType.BOMB, Quantity = 3 }, typeof(global::Match3.BoostRewardIcon), "x3" },
         { "one rocket shows no count", new global::Match3.BoostReward { BoostType = global::Match3.BoostType.ROCKET, Quantity = 1 }, typeof(global::Match3.BoostRewardIcon), null },
         { "unlimited disco balls show their length", new global::Match3.InfiniteBoostReward { BoostType = global::Match3.BoostType.DISCO_BALL, TimeSpan = new SerializableTimeSpan { Hour = 2 } }, typeof(global::Match3.InfiniteBoostRewardIcon), "2h" },
+        { "room for more lives shows a heart with a plus", new ExtraMaxLivesReward { Quantity = 3 }, typeof(global::Match3.ExtraMaxLivesRewardIcon), "+" },
         { "two hammers show a count", new global::Match3.PowerupReward { PowerupType = global::Match3.PowerupType.HAMMER, Quantity = 2 }, typeof(global::Match3.PowerupRewardIcon), "x2" },
     };
 
@@ -54,8 +55,8 @@ public sealed class RewardIconTests : IDisposable
     [Fact]
     public void A_reward_without_a_template_or_no_reward_gets_no_icon_and_one_error_each()
     {
-        Assert.Null(_manager.CreateRewardIcon(new ExtraMaxLivesReward(), _slot));
-        Assert.Null(_manager.CreateRewardIcon(new ExtraMaxLivesReward(), _slot));
+        Assert.Null(_manager.CreateRewardIcon(new ChestReward(), _slot));
+        Assert.Null(_manager.CreateRewardIcon(new ChestReward(), _slot));
         Assert.Null(_manager.CreateRewardIcon(null, _slot));
 
         Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Cannot find reward icon for: "));

@@ -9,7 +9,7 @@ public class EventPresentation : Component, IEventPresentationKeys
     public static EventPresentation? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventPresentation>();
 
     public EventIconDictionaryScriptableObject EventIconDictionary { get; set; } = new([]);
-    public EventDialogDictionary EventDialogDictionary { get; set; } = new(new Dictionary<string, Func<Runtime, BaseEventDialog>>());
+    public PopupDialogDictionaryScriptableObject EventDialogDictionary { get; set; } = new(EventDialogTemplates.DictionaryName, []);
     public EventGoalIconDictionaryScriptableObject GoalIconDictionary { get; set; } = new([], []);
     public EventRewardIconDictionaryScriptableObject RewardIconDictionary { get; set; } = new();
 

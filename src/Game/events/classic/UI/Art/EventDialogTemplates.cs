@@ -10,15 +10,18 @@ public static class EventDialogTemplates
     public const string LevelGoalEventDialogKey = "LevelGoalEventDialog";
     public const int SortingOrder = 210;
 
-    public static EventDialogDictionary Dictionary() => new(new Dictionary<string, Func<Runtime, BaseEventDialog>>(
-        SeasonPassDialogTemplates.Dialogs().Concat(CollectionEventDialogTemplates.Entries()).Concat(EventLeaderboardDialogTemplates.Entries))
-    {
-        [LevelGoalEventDialogKey] = LevelGoal,
-        [OfferDialogTemplates.SaleDialogKey] = OfferDialogTemplates.Sale,
-        [OfferDialogTemplates.TreasureDialogKey] = OfferDialogTemplates.Treasure,
-        [WatchAdsDialogTemplates.DialogKey] = WatchAdsDialogTemplates.Dialog,
-        [ReferAFriendDialogTemplates.DialogKey] = ReferAFriendDialogTemplates.Dialog,
-    });
+    public const string DictionaryName = "EventDialogDictionary";
+
+    public static PopupDialogDictionaryScriptableObject Dictionary() => new(DictionaryName,
+    [
+        .. SeasonPassDialogTemplates.Dialogs().Concat(CollectionEventDialogTemplates.Entries()).Concat(EventLeaderboardDialogTemplates.Entries)
+            .Select(static entry => new PopupDialogParameter(entry.Key, entry.Value)),
+        new(LevelGoalEventDialogKey, LevelGoal),
+        new(OfferDialogTemplates.SaleDialogKey, OfferDialogTemplates.Sale),
+        new(OfferDialogTemplates.TreasureDialogKey, OfferDialogTemplates.Treasure),
+        new(WatchAdsDialogTemplates.DialogKey, WatchAdsDialogTemplates.Dialog),
+        new(ReferAFriendDialogTemplates.DialogKey, ReferAFriendDialogTemplates.Dialog),
+    ]);
 
     public static LevelGoalEventDialog LevelGoal(Runtime runtime)
     {

@@ -19,6 +19,8 @@ public static class EventPresentationAssets
             new EventIconParameter(ReferAFriendDialogTemplates.IconKey, ReferAFriendDialogTemplates.Icon()),
         ]);
         presentation.EventDialogDictionary = EventDialogTemplates.Dictionary();
+        if (presentation.EventDialogDictionary.Validate() is var report && report != PopupDialogDictionaryScriptableObject.ValidReport)
+            Engine.Logging.Log.Error(report);
         presentation.GoalIconDictionary = new(
         [
             new DefaultEventGoalIconParameter(DefaultEventGoalTypes.CompleteLevels, DefaultEventGoalSubTypes.Event1, "art/icons/star", "Win levels"),

@@ -199,8 +199,8 @@ public partial class EventDialogFactory : Component, IEventPresentation
 
     private BaseEventDialog? Instantiate(string key, string eventID)
     {
-        if (EventPresentation.Instance?.EventDialogDictionary.GetDialog(key) is { } template)
-            return template(Runtime);
+        if (EventPresentation.Instance?.EventDialogDictionary.GetDialog(key) is { } template && template(Runtime) is BaseEventDialog dialog)
+            return dialog;
         Log.Error("[EventDialogFactory] No dialog \"" + key + "\" for event " + eventID);
         return null;
     }

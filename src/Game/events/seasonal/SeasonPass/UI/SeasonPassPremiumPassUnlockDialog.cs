@@ -30,6 +30,9 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
     public GameObject? PostPurchaseParents { get; set; }
     public GameObject? ActivateBlurbText { get; set; }
     public GameObject? ExpiredBlurbText { get; set; }
+
+    /// <summary>Where the picture of the paid track's extra lives goes, beside the blurb that promises them.</summary>
+    public RectTransform? ExtraLivesIconParent { get; set; }
     public IAPShopItem? BuyButton { get; set; }
     public Button? TapToContinueButton { get; set; }
     public bool DisableCloseButtonsOnUnlock { get; set; }
@@ -78,6 +81,8 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
         for (var i = 0; i < slots.Count; i++)
             if (featured[i].Reward is { } reward)
                 RewardsManager.Instance?.CreateRewardIcon(reward, slots[i])?.SetParent(slots[i]);
+        if (ExtraLivesIconParent is { } livesParent && livesParent.Transform.ChildCount == 0)
+            RewardsManager.Instance?.CreateRewardIcon(new ExtraMaxLivesReward { Quantity = SeasonPassEvent.PaidTrackExtraLives }, livesParent)?.SetParent(livesParent);
     }
 
     public override void OpenDialog()

@@ -21,7 +21,8 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         UiParts.Label(UiParts.Rect("Heading", pre, 0, 176, 420, 34), "PREMIUM REWARDS", 26, colour: SeasonPassUiParts.Premium).RaycastTarget = false;
         (dialog.ThreeSlotSkinningParents, dialog.ThreeSlotRewardParents) = Slots(pre, 3);
         (dialog.FourSlotSkinningParents, dialog.FourSlotRewardParents) = Slots(pre, 4);
-        dialog.ActivateBlurbText = Text(pre, "ActivateBlurb", Blurb);
+        dialog.ActivateBlurbText = Text(pre, "ActivateBlurb", Blurb, 44, 320);
+        dialog.ExtraLivesIconParent = UiParts.Rect("ExtraLivesIcon", dialog.ActivateBlurbText.GetComponent<RectTransform>()!, -200, 0, 72, 72);
         dialog.ExpiredBlurbText = Text(pre, "ExpiredBlurb", "This season has ended");
         PaidCoinsTotal(pre);
         var buyRect = UiParts.Rect("BuyButton", pre, 0, -200, 280, 84);
@@ -68,9 +69,9 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         return ([layout.GameObject], slots);
     }
 
-    private static GameObject Text(RectTransform parent, string name, string text)
+    private static GameObject Text(RectTransform parent, string name, string text, float x = 0, float width = 400)
     {
-        var label = UiParts.Label(UiParts.Rect(name, parent, 0, -70, 400, 90), text, 22, bold: false);
+        var label = UiParts.Label(UiParts.Rect(name, parent, x, -70, width, 90), text, 22, bold: false);
         label.RaycastTarget = false;
         return label.GameObject;
     }

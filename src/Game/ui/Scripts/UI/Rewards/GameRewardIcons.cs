@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The game's reward icon templates: coins, lives, unlimited lives, boosts, unlimited boosts, powerups and keys, each a picture with its amount or length underneath.</summary>
+/// <summary>The game's reward icon templates: coins, lives, unlimited lives, boosts, unlimited boosts, powerups, room for more lives and keys, each a picture with its amount or length underneath.</summary>
 public static class GameRewardIcons
 {
     public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
@@ -35,6 +35,15 @@ public static class GameRewardIcons
             var icon = Make<Match3.PowerupRewardIcon>(parent, PowerupPictures[0].Address, out var rect);
             icon.Icons.AddRange(PowerupPictures.Select(p => new Match3.PowerupIcon(p.Kind, Sprite(rect, p.Address))));
             icon.CountText = Caption(rect, "Count");
+            return icon;
+        }),
+        new RewardIconTemplate(typeof(ExtraMaxLivesReward), "art/icons/life", parent =>
+        {
+            var icon = Make<Match3.ExtraMaxLivesRewardIcon>(parent, "art/icons/life", out var rect);
+            var side = MathF.Min(rect.Size.X, rect.Size.Y);
+            var badge = UiParts.Rect("Plus", rect, side * 0.3f, side * 0.3f, side * 0.36f, side * 0.36f);
+            UiParts.Art(badge, "art/ui/badge_teal").RaycastTarget = false;
+            UiParts.Label(UiParts.Rect("Sign", badge, 0, side * 0.01f, side * 0.36f, side * 0.36f), "+", side * 0.3f, colour: Engine.Rendering.Color.White).RaycastTarget = false;
             return icon;
         }),
         new RewardIconTemplate(typeof(KeyReward), "art/icons/key", parent =>
