@@ -220,6 +220,8 @@ public sealed partial class DressUpUIController : Component
         if (worn is { } piece)
             _selectedButton = PieceScroller?.GetPieceButton(piece.Identifier);
         RefreshSaveOrEnterButton();
+        PromosController?.HidePromoHeader();
+        PromosController?.ShowInlinePromo();
         Log.Info("[Tutorials] DressUp Section " + SectionHeaderText?.Text + " Built");
     }
 }
