@@ -129,7 +129,7 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
     }
 
     [Fact]
-    public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_with_its_offer_button_which_opens_the_bundle()
+    public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_and_its_offer_button_in_the_grid_and_in_its_detail_view_opens_the_bundle()
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
@@ -148,6 +148,14 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Reveal(game, gown);
         game.Tap(gown.SeePromoButton);
         game.StepUntil(() => game.Find<SeasonFashionPromoDialogController>() is { IsReadyForInput: true }, "the offer button opens the look bundle");
+        var offer = game.Find<SeasonFashionPromoDialogController>()!;
+        game.Tap(offer.CloseButton!);
+        game.StepUntil(() => !offer.IsAlive(), "the look bundle closes");
+
+        game.Tap(gown);
+        Assert.True(Room.IsDetailViewOpen && !Room.DetailPurchaseButton!.GameObject.ActiveSelf, "the bundle's piece opens its detail view, with no price of its own");
+        game.Tap(Named<Button>(game, DressUpRoomPopups.DetailSeeOfferName));
+        game.StepUntil(() => game.Find<SeasonFashionPromoDialogController>() is { IsReadyForInput: true }, "the detail view's offer button opens the look bundle");
     }
 
     [Fact]

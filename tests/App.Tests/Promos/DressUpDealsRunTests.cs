@@ -40,6 +40,8 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
 
         TapPiece(game, "Wig_RetroBeehive");
         Assert.True(Room.IsDetailViewOpen && Worn(FashionPieceSlot.Wig)?.Identifier == Id("Wig_RetroBeehive"), "an unowned piece of the look is tried on in its detail view");
+        Assert.True(Room.DetailPurchaseButton!.GameObject.ActiveSelf && !Named<Button>(game, DressUpRoomPopups.DetailSeeOfferName).GameObject.ActiveSelf,
+            "a piece of the look the shop also sells shows its price in the detail view, not the look's offer");
         game.Tap(deals.SubTabs[1]);
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Garden, "the second sub-tab shows the garden look");
         AssertListsTheLook(game, GardenPieces);

@@ -40,6 +40,7 @@ public sealed partial class DressUpUIController : Component
     public DressUpPieceScroller? PieceScroller { get; set; }
     public FashionPieceDetail? PieceDetailView { get; set; }
     public Collection.PurchaseButton? DetailPurchaseButton { get; set; }
+    public Button? DetailSeeOfferButton { get; set; }
     public TextElement? SectionHeaderText { get; set; }
     public List<DressUpTabToggle> MainTabs { get; } = [];
     public List<DressUpSubTabToggle> SubTabs { get; } = [];
