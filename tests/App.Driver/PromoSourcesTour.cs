@@ -72,9 +72,10 @@ public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
             Tap(Deals()!.SubTabs[^1]);
             WaitFor = static () => Deals()?.PromoHeader?.Promo?.Config is PromoConfig_FashionSeason;
         });
-        Shoot(window, 2.0, "_deals_season", () =>
+        Shoot(window, 3.0, "_deals_season", () =>
         {
-            Log.Info("[PromoSourcesTour] deals: " + Deals()!.PromoHeader!.OutfitName!.Text);
+            var header = Deals()!.PromoHeader!;
+            Log.Info("[PromoSourcesTour] deals: " + header.OutfitName!.Text + (header.SeasonSkinningUI!.GameObject.ActiveSelf ? " in the season's frame" : " in its own frame"));
             Tap(DressUpUIController.Instance!.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Promo)!.SortedButtons[0]);
             WaitFor = static () => DressUpUIController.Instance!.IsDetailViewOpen;
         });

@@ -10,7 +10,8 @@ namespace App.Driver;
 /// <summary>For window tests (--promos-tour PREFIX), with promotions scheduled in the data folder's server configuration, as a
 /// player past level 12: the welcome bundle as it pops up (PREFIX_initial.png), the season look's daily popup (PREFIX_popup.png),
 /// the shop's promotion card (PREFIX_shop.png) and the dialog it opens (PREFIX_shop_dialog.png), and the dressing room with its
-/// look deal (PREFIX_dressup.png), that look's dialog over the room (PREFIX_dressup_promo.png), and, bought with cash, one of
+/// look deal (PREFIX_dressup.png), its deals tab after a store purchase cancelled in the sheet (PREFIX_dressup_deals.png), the look's
+/// dialog opened from the deal beside the clothes (PREFIX_dressup_promo.png), and, bought with cash, one of
 /// its pieces presented (PREFIX_look_piece.png) and the look's summary (PREFIX_look_summary.png).</summary>
 public sealed class PromosTour(string screenshotPrefix) : MenuTour
 {
@@ -70,9 +71,30 @@ public sealed class PromosTour(string screenshotPrefix) : MenuTour
         });
         Shoot(window, 2.5, "_dressup", () =>
         {
-            var card = TourScenes.All<DressUpPromoCard>().Single();
-            Log.Info("[PromosTour] dressing room card: " + card.TitleText!.Text);
-            Tap(card.OpenButton!);
+            Log.Info("[PromosTour] dressing room card: " + Deals().InlinePromo!.OutfitName!.Text);
+            Tap(RoomTab(DressUpPromosTemplate.TabName));
+            WaitFor = static () => Deals().PromoHeader!.Promo is not null;
+        });
+        Script.Then(1.5, () =>
+        {
+            Tap(Deals().PromoHeader!.IapButton!.BuyButton!);
+            WaitFor = static () => Sheet() is { IsShowing: true };
+        });
+        Script.Then(0.6, () =>
+        {
+            Tap(Sheet()!.GameObject.GetComponentsInChildren<Button>().Single(static b => b.GameObject.Name == "CancelButton"));
+            WaitFor = static () => Deals().PromoHeader!.MessageText!.Text.Length > 0;
+        });
+        Shoot(window, 1.0, "_dressup_deals", () =>
+        {
+            var header = Deals().PromoHeader!;
+            Log.Info("[PromosTour] deals: " + header.OutfitName!.Text + " for " + header.IapButton!.PriceText!.Text + ", " + header.MessageText!.Text);
+            Tap(RoomTab("CLOTHINGTab"));
+            WaitFor = static () => Deals().InlinePromo!.Root!.ActiveInHierarchy;
+        });
+        Script.Then(1.0, () =>
+        {
+            Tap(Deals().InlinePromo!.SeeOfferButton!);
             WaitFor = static () => Showing<SeasonFashionPromoDialogController>() is { IsReadyForInput: true };
         });
         Shoot(window, 2.5, "_dressup_promo", () =>
@@ -90,6 +112,12 @@ public sealed class PromosTour(string screenshotPrefix) : MenuTour
             IsDone = true;
         });
     }
+
+    private static DressUpDialogPromosController Deals() => DressUpUIController.Instance!.PromosController!;
+
+    private static Button RoomTab(string name) => TourScenes.All<Button>().First(b => b.GameObject.Name == name);
+
+    private static StoreConfirmSheet? Sheet() => Engine.Core.Runtime.Current.Singletons.Get<StoreConfirmSheet>();
 
     private static FashionPieceUpgradeView? Presented() => Showing<FashionPieceUpgradeDialog>()?.UpgradeView;
 

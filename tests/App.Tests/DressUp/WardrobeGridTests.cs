@@ -8,7 +8,8 @@ using static App.Tests.DressUp.DressingRoom;
 
 namespace App.Tests.DressUp;
 
-/// <summary>The wardrobe grid's own views in the running room: crown badges, the Owned/Shop switch and the pieces a live look bundle sells.</summary>
+/// <summary>The wardrobe grid's own views in the running room: crown badges, the Owned/Shop switch, the pieces a live look bundle
+/// sells and those a pop-up collection sells.</summary>
 public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
 {
     [Fact]
@@ -128,7 +129,7 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
     }
 
     [Fact]
-    public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_with_its_offer_button_which_opens_the_bundle()
+    public async Task A_piece_a_live_look_bundle_sells_leads_the_shop_and_its_offer_button_in_the_grid_and_in_its_detail_view_opens_the_bundle()
     {
         SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
@@ -147,6 +148,34 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Reveal(game, gown);
         game.Tap(gown.SeePromoButton);
         game.StepUntil(() => game.Find<SeasonFashionPromoDialogController>() is { IsReadyForInput: true }, "the offer button opens the look bundle");
+        var offer = game.Find<SeasonFashionPromoDialogController>()!;
+        game.Tap(offer.CloseButton!);
+        game.StepUntil(() => !offer.IsAlive(), "the look bundle closes");
+
+        game.Tap(gown);
+        Assert.True(Room.IsDetailViewOpen && !Room.DetailPurchaseButton!.GameObject.ActiveSelf, "the bundle's piece opens its detail view, with no price of its own");
+        game.Tap(Named<Button>(game, DressUpRoomPopups.DetailSeeOfferName));
+        game.StepUntil(() => game.Find<SeasonFashionPromoDialogController>() is { IsReadyForInput: true }, "the detail view's offer button opens the look bundle");
+    }
+
+    [Fact]
+    public async Task A_piece_a_pop_up_collection_sells_leads_the_shop_before_rarer_pieces_at_its_pop_up_price()
+    {
+        PopupCollectionSchedule.Write(data, pieces: ["Top_StripedSailorShirt"]);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(PopupCollectionSchedule.UnlockAfterLevel);
+        game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && game.Find<Events2.PopupCollectionEvent.AllPopupCollectionsViewManager>()!.Managers[0].Cta is not null,
+            "the pop-up collection sells its piece");
+        OpenFromLooksPage(game, menu);
+
+        var shop = Room.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons;
+        var shirt = Button("Top_StripedSailorShirt");
+        Assert.Same(shirt, shop[0]);
+        Assert.Contains(shop, static b => b.SortKey.Rarity > FashionPieceRarity.Common);
+        Assert.Equal((DressUpPieceButton.State.Purchaseable, PopupCollectionSchedule.Price), (shirt.ButtonState, shirt.Cost!.Amount));
+        Assert.All(shop.Skip(1), static b => Assert.True(b.ButtonState == DressUpPieceButton.State.Purchaseable && !b.SortKey.SoldByPopupCollection, b.Identifier.StringID));
     }
 
     private static (string Shown, string Text) Badge(string piece)

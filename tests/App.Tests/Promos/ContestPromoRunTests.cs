@@ -14,7 +14,7 @@ using static App.Tests.DressUp.DressingRoom;
 namespace App.Tests.Promos;
 
 /// <summary>A contest round whose theme lists two outfit bundles, in the running game: the first pops up once on the menu and gets a
-/// left-column button, an entry into the dressing room opens it again, the room's deals tab lists both, and buying one there by taps
+/// left-column button, an entry into the dressing room opens it again, the room's deals tab lists both, and buying one at its header's price
 /// takes it off the tab; after a restart nothing pops up again.</summary>
 public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
 {
@@ -63,13 +63,11 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         game.StepUntil(() => deals.PromoHeader.Promo?.PromoID == Beach, "the second sub-tab shows the beach look");
         Assert.False(deals.PromoHeader.ExclusiveMakeupBadge.ActiveSelf);
         ProgressionHandler.Existing!.AddCoins(2500, "test", "", 0, "", "");
-        game.Tap(deals.PromoHeader.SeeOfferButton!);
-        var offer = LookDialogs.Opened(game);
-        Assert.Equal("Beach Day look", offer.TitleText!.Text);
-        game.Tap(offer.PriceButtons.First(static b => b.GameObject.ActiveSelf));
+        Assert.Equal("Beach Day look", deals.PromoHeader.OutfitName!.Text);
+        game.Step();
+        game.Tap(deals.PromoHeader.CurrencyButton!.Button!);
         var summary = PresentedLook(game, out var presented);
         Assert.Equal(["Silk Camisole", "Pleated Mini Skirt", "Canvas Sneakers", "Bouncy Curls"], presented);
-        Assert.False(offer.IsAlive(), "the look's dialog stays once its pieces have been presented");
         Assert.True(summary.ZovHeader!.Root.ActiveSelf && !summary.SeasonHeader!.Root.ActiveSelf, "the summary of a contest look wears the season's header");
         Assert.Equal(4, summary.CollectionGridParent!.Transform.Children.Count(static c => c.GameObject.GetComponentInChildren<FashionPieceRewardIcon>() is not null));
         game.Tap(Named<Button>(game, FashionPromoSummaryViewBuilder.ContinueButtonName));

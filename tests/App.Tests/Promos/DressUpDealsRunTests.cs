@@ -13,7 +13,8 @@ namespace App.Tests.Promos;
 
 /// <summary>Two season looks on sale, in the running game: the dressing room's deals tab lists the selected look's pieces in the
 /// wardrobe grid under its header, to try on, each opening the look's offer; a look bought there by taps through the store leaves the tab, and
-/// a look bought from a slot's grid moves its piece from the shop to the owned pieces in place.</summary>
+/// a look bought from a slot's grid moves its piece from the shop to the owned pieces in place. The headers: the first look beside a
+/// slot's grid, opening its offer; the deals tab's own price, bought through the store's sheet or with gems.</summary>
 public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
 {
     private const string Sunset = "season_look_sunset";
@@ -24,16 +25,9 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
     [Fact]
     public async Task The_deals_tab_lists_a_looks_pieces_in_the_grid_and_a_bought_look_leaves_it_and_moves_its_pieces_to_the_owned_ones()
     {
-        RemoteEventConfig.Write(data, ("PromoSchedule", $$"""
-            {"Windows": [{"Name": "Test", "PromoIDs": ["{{Sunset}}", "{{Garden}}"],
-              "StartTimeUTC": "{{DateTime.UtcNow.AddDays(-1):yyyy-MM-ddTHH:mm:ssZ}}", "EndTimeUTC": "{{DateTime.UtcNow.AddDays(6):yyyy-MM-ddTHH:mm:ssZ}}"}]}
-            """));
+        ScheduleTwoLooks();
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        LookDialogs.Close(game, LookDialogs.Opened(game));
-
-        OpenFromLooksPage(game, menu);
+        OpenTheRoom(game);
         var deals = Room.PromosController!;
         var grid = Room.PieceScroller!;
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
@@ -46,6 +40,8 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
 
         TapPiece(game, "Wig_RetroBeehive");
         Assert.True(Room.IsDetailViewOpen && Worn(FashionPieceSlot.Wig)?.Identifier == Id("Wig_RetroBeehive"), "an unowned piece of the look is tried on in its detail view");
+        Assert.True(Room.DetailPurchaseButton!.GameObject.ActiveSelf && !Named<Button>(game, DressUpRoomPopups.DetailSeeOfferName).GameObject.ActiveSelf,
+            "a piece of the look the shop also sells shows its price in the detail view, not the look's offer");
         game.Tap(deals.SubTabs[1]);
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Garden, "the second sub-tab shows the garden look");
         AssertListsTheLook(game, GardenPieces);
@@ -100,6 +96,70 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         game.StepUntil(() => Room.SelectedType == DressUpType.CLOTHING && !deals.PromosTab!.ActiveSelf, "with no look left the deals tab goes and the clothes show");
         Assert.False(deals.Panel.ActiveSelf);
         Assert.False(grid.IsPromoSection);
+    }
+
+    [Fact]
+    public async Task The_looks_headers_show_the_first_look_beside_a_slot_and_on_the_deals_tab_buy_it_through_the_store_or_with_gems()
+    {
+        ScheduleTwoLooks();
+        await using var game = await HeadlessGame.StartAsync(data);
+        OpenTheRoom(game);
+        var deals = Room.PromosController!;
+        var (inline, header) = (deals.InlinePromo!, deals.PromoHeader!);
+        Assert.Equal(Sunset, inline.Promo?.PromoID);
+        Assert.True(inline.Root!.ActiveInHierarchy && inline.SeeOfferButton!.GameObject.ActiveInHierarchy, "the clothes show the first look beside the avatar");
+        Assert.True(inline.SkinningUI!.GameObject.ActiveSelf && !inline.SeasonSkinningUI!.GameObject.ActiveSelf, "a scheduled look wears its own frame");
+        game.Tap(inline.SeeOfferButton!);
+        var offer = LookDialogs.Opened(game);
+        Assert.Equal("Sunset Gala look", offer.TitleText!.Text);
+        LookDialogs.Close(game, offer);
+
+        game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
+        game.StepUntil(() => header.Promo?.PromoID == Sunset, "the deals tab shows the first look");
+        Assert.False(inline.Root.ActiveInHierarchy, "the inline header leaves the deals tab to the look's own");
+        var product = header.IapButton!;
+        Assert.True(product.GameObject.ActiveInHierarchy && !header.CurrencyButton!.GameObject.ActiveInHierarchy, "a store look shows its store price only");
+        Assert.Equal(IAPManager.Existing!.GetProduct("promo_season_look")!.Price, product.PriceText!.Text);
+        ShopVisit.Buy(game, product, approve: false);
+        Assert.Equal(ShopMessages.For(PurchaseOutcome.Cancelled, ""), header.MessageText!.Text);
+        Assert.Equal(0, FashionSaveData.Instance!.GetFashionPieceLevel(Id("Wig_RetroBeehive")));
+        ShopVisit.Buy(game, product, approve: true);
+        ContinueAfterThePresentation(game);
+        Assert.All(SunsetPieces, static p => Assert.Equal(1, FashionSaveData.Instance.GetFashionPieceLevel(Id(p))));
+        game.StepUntil(() => deals.SubTabs.Count == 1 && header.Promo?.PromoID == Garden, "the bought look leaves the deals tab");
+
+        var gems = header.CurrencyButton!;
+        Assert.True(gems.GameObject.ActiveInHierarchy && !product.GameObject.ActiveInHierarchy, "a gem look shows its gem price only");
+        Assert.Equal("90", gems.CurrencyAmountText!.Text);
+        var progression = ProgressionHandler.Existing!;
+        progression.AddCurrency2("test", 89 - progression.GetCurrency2(), "test");
+        game.Step();
+        game.Tap(gems.Button!);
+        game.Step(3);
+        Assert.False(gems.Button!.Interactable, "one gem short, the price is grey");
+        Assert.Equal((89, 0), (progression.GetCurrency2(), FashionSaveData.Instance.GetFashionPieceLevel(Id("Dress_WrapDressJade"))));
+        progression.AddCurrency2("test", 1, "test");
+        game.Step();
+        game.Tap(gems.Button!);
+        ContinueAfterThePresentation(game);
+        Assert.Equal(0, progression.GetCurrency2());
+        Assert.All(GardenPieces, static p => Assert.Equal(1, FashionSaveData.Instance.GetFashionPieceLevel(Id(p))));
+        game.StepUntil(() => Room.SelectedType == DressUpType.CLOTHING && !deals.PromosTab!.ActiveSelf, "with no look left the deals tab goes and the clothes show");
+        Assert.False(inline.Root.ActiveSelf, "with no look left the inline header hides");
+    }
+
+    private void ScheduleTwoLooks() => RemoteEventConfig.Write(data, ("PromoSchedule", $$"""
+        {"Windows": [{"Name": "Test", "PromoIDs": ["{{Sunset}}", "{{Garden}}"],
+          "StartTimeUTC": "{{DateTime.UtcNow.AddDays(-1):yyyy-MM-ddTHH:mm:ssZ}}", "EndTimeUTC": "{{DateTime.UtcNow.AddDays(6):yyyy-MM-ddTHH:mm:ssZ}}"}]}
+        """));
+
+    /// <summary>The menu settled and the looks' popup closed, the dressing room opens on its clothes.</summary>
+    private static void OpenTheRoom(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        LookDialogs.Close(game, LookDialogs.Opened(game));
+        OpenFromLooksPage(game, menu);
     }
 
     /// <summary>The grid lists exactly the look's pieces, in its Promo group with every header hidden, each button offering the look.</summary>

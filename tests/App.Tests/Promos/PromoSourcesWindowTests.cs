@@ -28,7 +28,7 @@ public sealed class PromoSourcesWindowTests() : DataFolderTest("cc-app")
             "[PromoSourcesTour] carousel: Winter Dresses deal True",
             "[PromoSourcesTour] season look: Winter Ball look",
             "[PromoSourcesTour] deals: 3 looks, showing Gala Night look with 3 pieces",
-            "[PromoSourcesTour] deals: Winter Ball look",
+            "[PromoSourcesTour] deals: Winter Ball look in the season's frame",
             "[PromoSourcesTour] deals try-on: ",
         ]);
         foreach (var shot in shots)

@@ -15,7 +15,7 @@ public sealed class PromosWindowTests() : DataFolderTest("cc-app")
     public void The_welcome_bundle_the_season_look_the_shop_card_and_the_dressing_room_deal_show_their_promotions()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_welcome_bundle_the_season_look_the_shop_card_and_the_dressing_room_deal_show_their_promotions))[..^4];
-        string[] shots = [.. new[] { "initial", "popup", "shop", "shop_dialog", "dressup", "dressup_promo", "look_piece", "look_summary" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "initial", "popup", "shop", "shop_dialog", "dressup", "dressup_deals", "dressup_promo", "look_piece", "look_summary" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         RemoteEventConfig.Write(data, Schedule());
@@ -30,6 +30,7 @@ public sealed class PromosWindowTests() : DataFolderTest("cc-app")
             "[PromosTour] popup: Sunset Gala look for $7.99 or 150",
             "[PromosTour] shop card: Glam starter - 2 rewards, for 900 coins",
             "[PromosTour] dressing room card: Sunset Gala look",
+            "[PromosTour] deals: Sunset Gala look for $7.99, Purchase cancelled",
             "[PromosTour] look summary: ",
         ]);
         foreach (var shot in shots)

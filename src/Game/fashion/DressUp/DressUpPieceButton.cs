@@ -35,6 +35,7 @@ public sealed class DressUpPieceButton : Component
     private ZelpAndZadoContestType.ContestType _contestType;
     private Image? _icon;
     private DressUpDialogPromosController? _promosController;
+    private bool _soldByPopupCollection;
     private string _promoId = "";
 
     public RectTransform? IconParent { get; set; }
@@ -60,7 +61,7 @@ public sealed class DressUpPieceButton : Component
     /// <summary>The shop price while the piece can be bought.</summary>
     public CurrencyRewardSource? Cost { get; set; }
 
-    public DressUpSortKey SortKey => new(_state, _reward?.GetRarity(), OwnedLevel, _identifier.Name);
+    public DressUpSortKey SortKey => new(_state, _reward?.GetRarity(), OwnedLevel, _identifier.Name, _soldByPopupCollection);
 
     private int OwnedLevel => FashionSaveData.Instance?.GetFashionPieceLevel(_identifier) ?? 0;
 
@@ -159,9 +160,12 @@ public sealed class DressUpPieceButton : Component
         var upgradable = false;
         var worn = true;
         var decided = false;
+        _soldByPopupCollection = false;
         if (_collectionItem is { } item && _reward is not null)
         {
-            var source = item.GetPurchaseableSource() is { } found && !item.WasPurchasedMaxTimes(found.GetSourceType()) ? found : null;
+            var found = item.GetPurchaseableSource();
+            _soldByPopupCollection = found is PopupCollectionRewardSource;
+            var source = found is not null && !item.WasPurchasedMaxTimes(found.GetSourceType()) ? found : null;
             var owned = OwnedLevel;
             if (_contestType != ZelpAndZadoContestType.ContestType.None)
                 worn = FashionSaveData.Instance?.GetFashionPieceWorn(_identifier, _contestType) ?? false;

@@ -6,7 +6,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>Builds the dressing room's piece detail view (its levels, progress and the price of the next level) and its two
+/// <summary>Builds the dressing room's piece detail view (its levels, progress and the price of the next level, or the offer of the
+/// look that sells the piece) and its two
 /// questions: the look saved, and whether to save before leaving.</summary>
 public static class DressUpRoomPopups
 {
@@ -14,6 +15,7 @@ public static class DressUpRoomPopups
     public const string DiscardName = "DiscardButton";
     public const string KeepStylingName = "KeepStylingButton";
     public const string DoneName = "DoneButton";
+    public const string DetailSeeOfferName = "DetailSeeOfferButton";
 
     public static void Detail(RectTransform content, DressUpUIController room)
     {
@@ -27,6 +29,10 @@ public static class DressUpRoomPopups
             (d.ViewParent, d.LevelDisplayParent, d.ProgressText, d.NameText, d.CloseButton) = (panel.GameObject, rows, progress, name, closeButton));
         closeButton.OnClick.AddListener(room.PieceDetailView.Close);
         room.DetailPurchaseButton = Price(panel, room);
+        room.DetailSeeOfferButton = UiParts.Button(panel, DetailSeeOfferName, "See offer", 0, -110, 220);
+        room.DetailSeeOfferButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 70);
+        room.DetailSeeOfferButton.OnClick.AddListener(room.OpenDetailPieceOffer);
+        room.DetailSeeOfferButton.GameObject.SetActive(false);
     }
 
     public static void Questions(RectTransform content, DressUpUIController room)

@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace Fashion;
 
-/// <summary>What orders the wardrobe's buttons: offers first, then upgradable, plain and for-sale pieces; within a state the
-/// rarer piece, then the higher owned level, then the name.</summary>
-public readonly record struct DressUpSortKey(DressUpPieceButton.State State, FashionPieceRarity? Rarity, int OwnedLevel, string Name)
+/// <summary>What orders the wardrobe's buttons: offers first, then upgradable, plain and for-sale pieces; within a state a piece a
+/// pop-up collection sells, then the rarer piece, then the higher owned level, then the name.</summary>
+public readonly record struct DressUpSortKey(DressUpPieceButton.State State, FashionPieceRarity? Rarity, int OwnedLevel, string Name, bool SoldByPopupCollection = false)
 {
     private static readonly DressUpPieceButton.State[] StateOrder =
         [DressUpPieceButton.State.Promo, DressUpPieceButton.State.Upgradable, DressUpPieceButton.State.Default, DressUpPieceButton.State.Purchaseable];
@@ -18,6 +18,8 @@ public readonly record struct DressUpSortKey(DressUpPieceButton.State State, Fas
             return -1;
         if (first.State != second.State)
             return Array.IndexOf(StateOrder, first.State).CompareTo(Array.IndexOf(StateOrder, second.State));
+        if (first.SoldByPopupCollection != second.SoldByPopupCollection)
+            return first.SoldByPopupCollection ? -1 : 1;
         if (first.Rarity is { } rarityA && second.Rarity is { } rarityB)
         {
             if (rarityA != rarityB)

@@ -185,10 +185,20 @@ public sealed partial class DressUpUIController
             return;
         var item = button.CollectionItem;
         var source = item?.GetPurchaseableSource() is { } found && !item.WasPurchasedMaxTimes(found.GetSourceType()) ? found : null;
-        if (source?.GetCurrencyReward(item!.Reward) is { } cost && item.Reward?.IsFulyUpgraded() == false)
-            price.Show(cost, setButtonText: true, setButtonCurrencyIcon: true);
+        var cost = source?.GetCurrencyReward(item!.Reward);
+        var priced = cost is not null && item!.Reward?.IsFulyUpgraded() == false;
+        if (priced)
+            price.Show(cost!, setButtonText: true, setButtonCurrencyIcon: true);
         else
             price.Hide();
+        DetailSeeOfferButton?.GameObject.SetActive(!priced && button.ButtonState == DressUpPieceButton.State.Promo);
+    }
+
+    /// <summary>The detail view's "See offer": the offer of the look that sells the piece shown, as its button in the grid opens it.</summary>
+    public void OpenDetailPieceOffer()
+    {
+        if (PieceDetailView is { IsOpen: true } detail)
+            PieceScroller?.GetPieceButton(detail.Identifier)?.OnSeeOfferClick();
     }
 
     private void CloseDetailViewWithoutNotification()

@@ -40,6 +40,7 @@ public sealed partial class DressUpUIController : Component
     public DressUpPieceScroller? PieceScroller { get; set; }
     public FashionPieceDetail? PieceDetailView { get; set; }
     public Collection.PurchaseButton? DetailPurchaseButton { get; set; }
+    public Button? DetailSeeOfferButton { get; set; }
     public TextElement? SectionHeaderText { get; set; }
     public List<DressUpTabToggle> MainTabs { get; } = [];
     public List<DressUpSubTabToggle> SubTabs { get; } = [];
@@ -220,6 +221,8 @@ public sealed partial class DressUpUIController : Component
         if (worn is { } piece)
             _selectedButton = PieceScroller?.GetPieceButton(piece.Identifier);
         RefreshSaveOrEnterButton();
+        PromosController?.HidePromoHeader();
+        PromosController?.ShowInlinePromo();
         Log.Info("[Tutorials] DressUp Section " + SectionHeaderText?.Text + " Built");
     }
 }

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Fashion;
 
 /// <summary>The dressing room's promotions tab: one numbered sub-tab per outfit bundle on offer, the header of the selected one, and
-/// its pieces in the wardrobe grid below the header. Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
+/// its pieces in the wardrobe grid below the header; and the inline header, which shows the first bundle on offer while a slot shows. Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
 /// none on offer the tab is hidden and the room goes back to its clothes.</summary>
 public sealed class DressUpDialogPromosController : Component
 {
@@ -14,6 +14,7 @@ public sealed class DressUpDialogPromosController : Component
     private string? _selectedPromoId;
 
     public DressUpPromoHeader? PromoHeader { get; set; }
+    public DressUpPromoHeader? InlinePromo { get; set; }
     public RectTransform? SubTabTogglesParent { get; set; }
     public GameObject? PromosTab { get; set; }
     public GameObject? Panel { get; set; }
@@ -36,8 +37,7 @@ public sealed class DressUpDialogPromosController : Component
         return manager.GetAvailablePromos(PromoConfig_FashionZelpOrZado.TYPE).Concat(manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)).Distinct();
     }
 
-    /// <summary>The first of <see cref="GetAvailablePromos"/>; without a contest it is found without a query, as the room's
-    /// card asks every frame.</summary>
+    /// <summary>The first of <see cref="GetAvailablePromos"/>; without a contest it is found without building a list.</summary>
     public Promo? FirstAvailablePromo()
     {
         if (PromoManager.Existing is not { } manager)
@@ -53,6 +53,7 @@ public sealed class DressUpDialogPromosController : Component
     public void InitializePromos(Events2.VotingEvent? votingEvent)
     {
         _event = votingEvent;
+        HideInlinePromo();
         foreach (var tab in _subTabs)
             Destroy(tab.GameObject);
         _subTabs.Clear();
@@ -60,7 +61,7 @@ public sealed class DressUpDialogPromosController : Component
         var promos = GetAvailablePromos().ToList();
         if (promos.Count == 0)
         {
-            PromoHeader?.Hide();
+            HidePromoHeader();
             PieceScroller?.HideAllPieces();
             Hide();
             PromosTab?.SetActive(false);
@@ -89,13 +90,32 @@ public sealed class DressUpDialogPromosController : Component
         PieceScroller?.BuildPromosSection(promoId);
         if (PromoHeader is null)
             return;
-        PromoHeader.Location = _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION;
+        PromoHeader.Location = AnalyticsLocation;
         PromoHeader.Initialize(promoId, RefreshPromos);
     }
 
+    /// <summary>The inline header shows the first bundle on offer, and the next one when that one goes; with none it hides.</summary>
+    public void ShowInlinePromo()
+    {
+        if (InlinePromo is null)
+            return;
+        if (FirstAvailablePromo() is not { } promo)
+        {
+            InlinePromo.Hide();
+            return;
+        }
+        InlinePromo.Location = AnalyticsLocation;
+        InlinePromo.Initialize(promo.PromoID, ShowInlinePromo);
+    }
+
+    public void HideInlinePromo() => InlinePromo?.Hide();
+
+    public void HidePromoHeader() => PromoHeader?.Hide();
+
+    private string AnalyticsLocation => _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION;
+
     /// <summary>Opens a bundle's offer, told where it was opened from.</summary>
-    public void OpenPromo(string promoId) =>
-        PromoManager.Existing?.OpenPromoPopup(promoId, _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION);
+    public void OpenPromo(string promoId) => PromoManager.Existing?.OpenPromoPopup(promoId, AnalyticsLocation);
 
     /// <summary>Leaves the tab: the panel hides and the grid gets its whole view back; the sub-tabs stay until the next rebuild.</summary>
     public void Hide()

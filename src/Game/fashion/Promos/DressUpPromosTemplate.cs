@@ -5,12 +5,13 @@ using Engine.UI;
 namespace Fashion;
 
 /// <summary>Builds the dressing room's promotions tab: a "Deals" main tab, its numbered sub-tabs, and a band over the top of the
-/// wardrobe grid (under the room's questions) with the selected bundle's outfit, name, countdown, makeup badge and "See offer"
-/// button; the grid below the band lists the bundle's pieces.</summary>
+/// wardrobe grid (under the room's questions) with the selected bundle's outfit, name, countdown, makeup badge and its price, a store
+/// product or a currency amount, with a line for a refused purchase; the grid below the band lists the bundle's pieces.</summary>
 public static class DressUpPromosTemplate
 {
     public const string TabName = "PROMOSTab";
-    public const string SeeOfferButtonName = "SeeOfferButton";
+    public const string ProductButtonName = "LookProductButton";
+    public const string CurrencyButtonName = "LookCurrencyButton";
     private const float BandTop = -71;
     private const float BandHeight = 170;
 
@@ -24,18 +25,20 @@ public static class DressUpPromosTemplate
         subTabs.GameObject.SetActive(false);
         room.SubTabGroups[DressUpType.PROMOS] = subTabs.GameObject;
         var panel = UiParts.Rect("PromosPanel", content, 0, BandTop - BandHeight / 2, 536, BandHeight);
-        UiParts.Art(panel, "art/ui/panel");
         if (room.PieceScroller?.Transform is { Parent: var parent } grid && parent == content.Transform)
             panel.Transform.SiblingIndex = grid.SiblingIndex + 1;
+        var (skin, seasonSkin) = DressUpPromoHeaderFrames.Add(panel, "art/ui/panel", new System.Numerics.Vector2(190, 84));
         var header = panel.GameObject.AddComponent<DressUpPromoHeader>(h =>
         {
-            h.Root = panel.GameObject;
-            h.OutfitUIView = Look(panel);
-            h.OutfitName = UiParts.Label(UiParts.Rect("Name", panel, 50, 56, 380, 36), "", 26);
-            h.TimerView = PromoDialogTemplates.Timer(panel, -50, 10);
+            (h.Root, h.SkinningUI, h.SeasonSkinningUI) = (panel.GameObject, skin, seasonSkin);
+            h.OutfitUIView = PromoLookPicture.Add(panel, -200, 0, 92, 140);
+            h.OutfitName = UiParts.Label(UiParts.Rect("Name", panel, 50, 58, 380, 36), "", 26);
+            h.TimerView = PromoDialogTemplates.Timer(panel, -50, 20);
             h.ExclusiveMakeupBadge = Badge(panel);
-            h.SeeOfferButton = UiParts.Button(panel, SeeOfferButtonName, "See offer", 50, -44, 220, "art/ui/button_green");
-            h.SeeOfferButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 64);
+            h.IapButton = ProductButton(panel);
+            h.CurrencyButton = CurrencyButton(panel);
+            h.MessageText = UiParts.Label(UiParts.Rect("Message", panel, 50, -63, 400, 20), "", 17, bold: false, colour: Color.FromHex("#C0392B"));
+            h.MessageText.RaycastTarget = false;
         });
         panel.GameObject.SetActive(false);
         var controller = content.GameObject.AddComponent<DressUpDialogPromosController>(c =>
@@ -51,21 +54,30 @@ public static class DressUpPromosTemplate
         return controller;
     }
 
-    private static FashionOutfitUIView Look(RectTransform panel)
+    /// <summary>The look's store price: a shop item of the look's product, bought through the store's sheet.</summary>
+    private static DynamicIAPShopItem ProductButton(RectTransform panel)
     {
-        var look = UiParts.Rect("Look", panel, -200, 0, 92, 140);
-        var image = look.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
-        return look.GameObject.AddComponent<FashionOutfitUIView>(v =>
-        {
-            v.RawImage = image;
-            v.TexSize = (168, 256);
-            v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
-        });
+        var button = UiParts.Button(panel, ProductButtonName, "", 50, -26, 220, "art/ui/button_green");
+        button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 52);
+        var caption = button.GetComponentInChildren<TextElement>()!;
+        button.GameObject.SetActive(false);
+        return button.GameObject.AddComponent<DynamicIAPShopItem>(i => (i.BuyButton, i.PriceText) = (button, caption));
+    }
+
+    /// <summary>The look's currency price, paid at once; grey while it cannot be paid.</summary>
+    private static Collection.PurchaseButton CurrencyButton(RectTransform panel)
+    {
+        var strip = UiParts.Rect(CurrencyButtonName, panel, 50, -26, 220, 52);
+        UiParts.Art(strip, "art/ui/button_green");
+        var price = Collection.PurchaseButton.Add(strip, (-56, 2, 38), (16, 3, 130, 44), 28);
+        price.Button!.OnClick.AddListener(price.OnTapped);
+        strip.GameObject.SetActive(false);
+        return price;
     }
 
     private static GameObject Badge(RectTransform panel)
     {
-        var badge = UiParts.Rect("ExclusiveMakeup", panel, 155, 10, 186, 34);
+        var badge = UiParts.Rect("ExclusiveMakeup", panel, 155, 20, 186, 34);
         UiParts.Art(badge, "art/ui/badge_teal").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", badge, 0, 2, 176, 28), "Exclusive makeup", 18, colour: Color.White).RaycastTarget = false;
         return badge.GameObject;

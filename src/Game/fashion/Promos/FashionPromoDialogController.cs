@@ -70,9 +70,7 @@ public class FashionPromoDialogController : PurchasablePromoDialog
         if (BackgroundCloseButton is not null)
             BackgroundCloseButton.Interactable = false;
         Frame?.GameObject.SetActive(false);
-        foreach (var reward in definition.Rewards)
-            reward.OnPrePresentReward();
-        await upgrade.OpenDialog(definition, FashionPieceUpgradeDialog.PostUpgradeBehavior.ShowSummary, showSummary: true);
+        await upgrade.PresentBoughtLook(definition);
         DestroyDialog(enableMainMenuInput: true);
     }
 

@@ -21,14 +21,7 @@ public static class SeasonFashionPromoCTATemplate
         var rect = UiParts.Rect(name, column, 0, 0, 92, CtaColumns.IconHeight);
         UiParts.Art(rect, badge, ImageType.Simple);
         var button = rect.GameObject.AddComponent<Button>();
-        var look = UiParts.Rect("Look", rect, 0, 8, 60, 90);
-        var image = look.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
-        var view = look.GameObject.AddComponent<FashionOutfitUIView>(v =>
-        {
-            v.RawImage = image;
-            v.TexSize = (168, 256);
-            v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
-        });
+        var view = PromoLookPicture.Add(rect, 0, 8, 60, 90);
         var timer = PromoDialogTemplates.CtaCountdown(rect);
         return rect.GameObject.AddComponent<T>(c => (c.PreferredIconSlot, c.OnClickButton, c.UILookHandler, c.Timer) = (slot, button, view, timer));
     }

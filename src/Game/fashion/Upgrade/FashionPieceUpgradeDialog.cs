@@ -61,6 +61,15 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
         After(postUpgradeBehavior, promoConfig);
     }
 
+    /// <summary>Presents a bought look: its rewards' crowns take flight, each piece plays, then the look's summary, whose closing
+    /// destroys the popup.</summary>
+    public Task PresentBoughtLook(PromoConfig_Fashion look)
+    {
+        foreach (var reward in look.Rewards)
+            reward.OnPrePresentReward();
+        return OpenDialog(look, PostUpgradeBehavior.ShowSummary, showSummary: true);
+    }
+
     private void After(PostUpgradeBehavior postUpgradeBehavior, PromoConfig_Fashion? promoConfig)
     {
         switch (postUpgradeBehavior)

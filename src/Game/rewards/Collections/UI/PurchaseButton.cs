@@ -34,15 +34,19 @@ public sealed class PurchaseButton : Component
         return strip.GameObject.AddComponent<PurchaseButton>(p => (p.Button, p.Display) = (button, display));
     }
 
-    public void Show(CurrencyRewardSource source, bool setButtonText, bool setButtonCurrencyIcon)
+    public void Show(CurrencyRewardSource source, bool setButtonText, bool setButtonCurrencyIcon) =>
+        Show(setButtonText ? source.Amount : null, setButtonCurrencyIcon ? source.GetIcon() : null, source.CanAfford());
+
+    /// <summary>Shows a price: its amount and currency icon when given, usable only when <paramref name="affordable"/>.</summary>
+    public void Show(int? amount, string? icon, bool affordable)
     {
         GameObject.SetActive(true);
-        if (setButtonText)
-            Display?.SetText(source.Amount.ToString(CultureInfo.InvariantCulture));
-        if (setButtonCurrencyIcon)
-            Display?.SetIcon(GameAssets.For(Runtime).LoadSprite(source.GetIcon(), out _));
+        if (amount is { } shown)
+            Display?.SetText(shown.ToString(CultureInfo.InvariantCulture));
+        if (icon is not null)
+            Display?.SetIcon(GameAssets.For(Runtime).LoadSprite(icon, out _));
         if (Button is not null)
-            Button.Interactable = source.CanAfford();
+            Button.Interactable = affordable;
     }
 
     public void Hide() => GameObject.SetActive(false);
