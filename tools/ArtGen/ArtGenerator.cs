@@ -47,7 +47,7 @@ public static class ArtGenerator
             new AvatarBodyPainter(), new TopPainter(), new BottomPainter(), new DressPainter(), new ShoePainter(),
             new EyesPainter(), new LipsPainter(), new WigPainter(), new BackdropPainter(), new TutorialPainter(),
             new Painters.Fashion.DownloadIconPainter(), new ChestPainter(),
-            new GachaBoxPainter(), new Painters.Events.EventArtPainter(), new Painters.Events.DealArtPainter(), new Painters.Events.SeasonTokenPainter(), new MakeupBoxPainter(), new ChallengeFlagPainter()];
+            new GachaBoxPainter(), new Painters.Events.EventArtPainter(), new Painters.Events.DealArtPainter(), new Painters.Events.SeasonTokenPainter(), new MakeupBoxPainter(), new ChallengeFlagPainter(), new ChallengeIconPainter(), new ChallengeNarrativePainter(), new PieceRarityPainter()];
         foreach (var family in families)
         {
             family.Paint(set);

@@ -43,6 +43,9 @@ public sealed class PieceUpgradeDialogTests() : DataFolderTest("cc-piece-upgrade
         Assert.Equal("+" + FashionManager.Instance!.GetFashionPieceDefinition(Identifier)!.CrownReward, perLevel.Text!.Text);
         var maxFlag = Assert.IsType<FashionPieceDependentView_GameObjectSwapLevel>(view.DetailView.DependentViews[1]).LevelMaxView!;
         Assert.False(maxFlag.ActiveSelf, "a piece at level 1 of 2 is flagged at its maximum");
+        var plate = Assert.IsType<FashionPieceDependentView_SpriteSwapRarity>(view.DetailView.DependentViews[2]).Image!;
+        Assert.Equal("art/piece_rarity/Plate_Common", plate.GetComponent<AddressableUIImage>()!.LoadedSpriteReference);
+        Assert.NotNull(plate.Sprite);
         Assert.Equal("couture_tops", view.CachedFullLookCollection?.GetCollectionID());
         var flyer = Assert.Single(toast.FlyingParent!.GameObject.GetComponentsInChildren<FlyingExperience>());
         Assert.Equal(ProgressionHandler.Existing.GetExperience() - crowns, flyer.Amount);

@@ -20,6 +20,10 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
 {
     private const string Gala = "contest_look_gala";
     private const string Beach = "contest_look_beach";
+    private static readonly Engine.Rendering.Color Dusk = new(205, 189, 242, 255);
+
+    /// <summary>The material tint the look's theme gave its dialog's frame.</summary>
+    private static Engine.Rendering.Color FrameTint(FashionPromoDialogController dialog) => dialog.Frame!.GetComponent<Image>()!.MaterialTint;
 
     [Fact]
     public async Task A_contest_round_offers_its_looks_on_the_menu_on_entry_and_in_the_dressing_room_and_sells_them_once()
@@ -33,6 +37,7 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         MenuVisit.ClaimGiftIfShown(game, menu);
 
         Assert.Equal("Gala Night look", LookDialogs.Opened(game).TitleText!.Text);
+        Assert.Equal(Dusk, FrameTint(LookDialogs.Opened(game)));
         LookDialogs.Close(game, LookDialogs.Opened(game));
         var buttons = menu.GetComponentInChildren<ZVFashionPromoCTAViewManager>()!;
         game.StepUntil(() => buttons.Buttons.Count == 1, "the contest's look gets a left-column button");

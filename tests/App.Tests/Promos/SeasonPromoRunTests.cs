@@ -11,7 +11,8 @@ namespace App.Tests.Promos;
 
 /// <summary>The shipped winter season makes its look live while it runs: the looks carousel shows the look deal for the looks whose
 /// pieces it sells, and its button opens the look; the daily popup keeps the season's first look for players with the premium pass,
-/// so it pops up only after the premium pass was bought through the store; the dressing room's deals tab offers it too.</summary>
+/// so it pops up only after the premium pass was bought through the store; the dressing room's deals tab offers it too. The
+/// look's dialog wears the season's frosted frame.</summary>
 public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
 {
     private const string Winter = "season_look_winter";
@@ -38,6 +39,7 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         game.Tap(deal.Parent.GetComponentsInChildren<Button>().Single());
         var look = Opened<SeasonFashionPromoDialogController>(game, "the deal's button opens the look");
         Assert.Equal("Winter Ball look", look.TitleText!.Text);
+        Assert.Equal(new Engine.Rendering.Color(212, 235, 255, 255), look.Frame!.GetComponent<Image>()!.MaterialTint);
         look.CloseDialog();
         carousel.DestroyDialog(true);
 

@@ -1,4 +1,5 @@
 using Common;
+using Common.Skinning;
 using Engine.Threading;
 using Engine.UI;
 
@@ -17,6 +18,7 @@ public class FashionPromoDialogController : PurchasablePromoDialog
     public GameObject? ExclusiveMakeupBadge { get; set; }
     public GameObject? ValueBadge { get; set; }
     public TextElement? ValueText { get; set; }
+    public SkinningUI? SkinningView { get; set; }
 
     protected PromoConfig_Fashion? FashionDefinition => Definition as PromoConfig_Fashion;
 
@@ -32,6 +34,7 @@ public class FashionPromoDialogController : PurchasablePromoDialog
             return;
         promo.SaveData.WasPromoDialogShown = true;
         AllPromoSaveData.Instance.AddPromoData(promo.PromoID, promo.SaveData);
+        SkinningView?.Run(ThemeSkin.WithDefaults(GetSkinningConfig()));
         PopupManager.Instance?.RemoveQueuedPopup(definition is PromoConfig_FashionSeason ? SeasonPromoDialogKey : ZVPromoDialogKey);
         if (DisclaimerText is not null)
             DisclaimerText.Text = definition.Disclaimer?.GetLocalizedString() ?? "";
@@ -42,6 +45,9 @@ public class FashionPromoDialogController : PurchasablePromoDialog
         if (OutfitView is not null)
             OutfitView.Initialize(definition.GetDisplayOutfit()).Forget("the outfit of promo " + promo.PromoID);
     }
+
+    /// <summary>The look's own theme; the dialog keeps its own look for every slot the theme leaves out.</summary>
+    protected virtual SkinningConfig? GetSkinningConfig() => FashionDefinition?.Skinning;
 
     protected override void SendSeen(PurchasablePromoConfig definition)
     {

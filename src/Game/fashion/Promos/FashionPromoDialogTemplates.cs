@@ -20,6 +20,7 @@ public static class FashionPromoDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, key, "", 540, 720, PromoDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
+        dialog.SkinningView = Common.Skinning.ThemeSkin.AddTo(frame.GameObject, frame.GetComponent<Image>());
         dialog.Timer = PromoDialogTemplates.Timer(frame, 0, 244);
         var stage = UiParts.Rect("Stage", frame, -124, 40, 240, 380);
         UiParts.Art(stage, "art/ui/panel").RaycastTarget = false;

@@ -9,6 +9,12 @@ public sealed class SeasonFashionPromoDialogController : FashionPromoDialogContr
 
     public TextElement? SeasonTitle { get; set; }
 
+    /// <summary>A look the season collection offers wears the look's theme over the season's.</summary>
+    protected override Common.Skinning.SkinningConfig? GetSkinningConfig() =>
+        Promo?.RunningData?.Source is Events2.SeasonCollection2Event season
+            ? new() { NestedConfigs = [FashionDefinition?.Skinning ?? new(), season.GetSkinningConfig() ?? new()] }
+            : base.GetSkinningConfig();
+
     public override void Initialize(Common.Promo promo, string? analyticsLocationOverride)
     {
         base.Initialize(promo, analyticsLocationOverride);

@@ -13,6 +13,7 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
     public static FashionPiecePresentationParts Add(RectTransform frame)
     {
         var heading = UiParts.Label(UiParts.Rect("Heading", frame, 0, 322, 400, 56), "", 38, colour: Color.White);
+        var plate = UiParts.Rect("RarityPlate", frame, 0, 60, 300, 300).GameObject.AddComponent<Image>(i => (i.PreserveAspect, i.RaycastTarget) = (true, false));
         var picture = UiParts.Rect("Picture", frame, 0, 60, 270, 270);
         var name = UiParts.Label(UiParts.Rect("Name", frame, 0, -110, 420, 48), "", 34);
         var newFlag = UiParts.Rect("New", frame, 150, 170, 110, 44);
@@ -23,12 +24,13 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
         var rows = UiParts.Rect("Rows", detailRect, 0, 0, 80, 80);
         var progress = UiParts.Label(UiParts.Rect("Progress", detailRect, 0, -56, 300, 30), "", 22, bold: false);
         var detail = detailRect.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detailRect.GameObject, rows, progress));
-        AddDependentViews(frame, detail);
+        AddDependentViews(frame, detail, plate);
         return new FashionPiecePresentationParts(heading, display, detail);
     }
 
-    /// <summary>Under the picture: the crowns each level pays on the left, a flag once the piece is at its maximum on the right.</summary>
-    private static void AddDependentViews(RectTransform frame, FashionPieceDetail detail)
+    /// <summary>Under the picture: the crowns each level pays on the left, a flag once the piece is at its maximum on the right;
+    /// behind it a plate in the colour of the piece's rarity.</summary>
+    private static void AddDependentViews(RectTransform frame, FashionPieceDetail detail, Image plate)
     {
         var crowns = UiParts.Rect("CrownsPerLevel", frame, -150, -50, 110, 44);
         UiParts.Art(crowns, "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
@@ -40,5 +42,8 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
         UiParts.Label(UiParts.Rect("Text", maxed, 0, 2, 90, 36), "MAX", 26, colour: Color.White);
         maxed.GameObject.SetActive(false);
         detail.DependentViews.Add(frame.GameObject.AddComponent<FashionPieceDependentView_GameObjectSwapLevel>(v => v.LevelMaxView = maxed.GameObject));
+        var rarity = plate.GameObject.AddComponent<FashionPieceDependentView_SpriteSwapRarity>(v => v.Image = plate);
+        rarity.RaritySprites.AddRange(Enum.GetValues<FashionPieceRarity>().Select(static r => (r, "art/piece_rarity/Plate_" + r)));
+        detail.DependentViews.Add(rarity);
     }
 }

@@ -12,6 +12,7 @@ public sealed class ChallengesScreenPages
     public ChallengesScreenPages(RectTransform content, ChallengesScreenView view)
     {
         var panel = view.Panel!;
+        var graphics = content.Runtime.DataAssets.Load<ChallengeNarrativeGraphicOptions>(ChallengeNarrativeGraphicOptions.AssetName);
         BuildUpcoming(content);
         BuildPiece(content);
         StepComplete = PanelPage(panel, "StepCompletePage", "Step complete!", out _);
@@ -22,11 +23,14 @@ public sealed class ChallengesScreenPages
         var outfitRect = OutfitComplete.GetComponent<RectTransform>()!;
         var judge = UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place, says [judge].", 24, bold: false);
         judge.GameObject.AddComponent<SetRandomNameOnEnable>(n => (n.Text, n.ReplaceString, n.Fallback) = (judge, "[judge]", "the judge"));
+        NarrativeGraphic(outfitRect, graphics, "Judge", -196, 66, 84);
         OutfitContinueButton = UiParts.Button(outfitRect, "ContinueButton", "Runway!", 120, -50, 220, "art/ui/button_green");
         OutfitMenuButton = UiParts.Button(outfitRect, "MenuButton", "Later", -120, -50, 220, "art/ui/button_blue");
-        BuildFinale(content);
+        BuildFinale(content, graphics);
         EndOfContent = PanelPage(panel, "EndOfContentPage", "Every look is done!", out _);
         var endRect = EndOfContent.GetComponent<RectTransform>()!;
+        ChallengeSpriteOnEnable.Add<ChallengeAllStarModeSetIconOnEnable>(endRect, "Emblem", -196, 80, 80, e =>
+            (e.Normal, e.AllStar) = ("art/challenge_icons/Icon_LooksDone", "art/challenge_icons/Icon_AllStar"));
         UiParts.Label(UiParts.Rect("Note", endRect, 0, 34, 460, 34), "New challenges are on the way.", 24, bold: false);
         view.AllStarButton = FashionChallengeAllStarButton.Add(endRect, 0, -70);
         BuildWarning(panel, view);
@@ -62,6 +66,9 @@ public sealed class ChallengesScreenPages
         return page.GameObject;
     }
 
+    private static void NarrativeGraphic(RectTransform page, ChallengeNarrativeGraphicOptions graphics, string category, float x, float y, float size) =>
+        ChallengeSpriteOnEnable.Add<ChallengeSetNarrativeGraphicOnEnable>(page, category, x, y, size, g => (g.Options, g.CategoryName) = (graphics, category));
+
     private static RectTransform Frame(RectTransform content, string name, float y, float height)
     {
         var frame = UiParts.Rect(name, content, 0, y, 480, height);
@@ -77,6 +84,7 @@ public sealed class ChallengesScreenPages
         UiParts.Label(UiParts.Rect("Title", frame, 0, 276, 400, 56), "New challenge!", 38, colour: Color.White);
         UpcomingName = UiParts.Label(UiParts.Rect("Name", frame, 0, 200, 420, 56), "", 40);
         UpcomingName.GameObject.AddComponent<ChallengeSetTitleOnEnable>(t => t.Text = UpcomingName);
+        ChallengeSpriteOnEnable.Add<ChallengeSetIconOnEnable>(frame, "Medallion", -190, 276, 64);
         var intro = UiParts.Label(UiParts.Rect("Note", frame, 0, 150, 420, 34), "Spend stars to style the look.", 24, bold: false);
         intro.GameObject.AddComponent<ChallengeSetThemeIntroTextOnEnable>(t => t.Text = intro);
         ExampleOutfits = frame.GameObject.AddComponent<ChallengeExampleOutfit>();
@@ -110,7 +118,7 @@ public sealed class ChallengesScreenPages
         PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
     }
 
-    private void BuildFinale(RectTransform content)
+    private void BuildFinale(RectTransform content, ChallengeNarrativeGraphicOptions graphics)
     {
         var ribbon = UiParts.Rect("FinalePage", content, 0, -300, 500, 260);
         UiParts.Art(ribbon, "art/ui/dialog_frame");
@@ -120,6 +128,7 @@ public sealed class ChallengesScreenPages
         var note = UiParts.Label(UiParts.Rect("Note", ribbon, 0, -18, 440, 32), "Walk the runway, [name]!", 22, bold: false);
         note.GameObject.AddComponent<SetPlayerNameOnEnable>(n => (n.Text, n.ReplaceString) = (note, "[name]"));
         FinaleNextButton = UiParts.Button(ribbon, "BonusButton", "Bonus level", 0, -80, 280, "art/ui/button_gold");
+        NarrativeGraphic(ribbon, graphics, "Rosette", 226, 100, 120);
         ribbon.GameObject.SetActive(false);
         Finale = ribbon.GameObject;
     }

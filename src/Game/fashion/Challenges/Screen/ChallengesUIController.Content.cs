@@ -9,8 +9,6 @@ namespace Fashion;
 /// piece options, the background, and the move to the next challenge.</summary>
 public sealed partial class ChallengesUIController
 {
-    private static readonly Color CompleteBackgroundTint = new(255, 236, 190, 255);
-
     private bool _completeBackground;
     private int _progressRun;
 
@@ -21,7 +19,19 @@ public sealed partial class ChallengesUIController
         _completeBackground = challengeComplete;
         View?.BackgroundSetter?.Refresh();
         if (View?.Background is { } background)
-            background.Color = challengeComplete ? CompleteBackgroundTint : Color.White;
+            background.Color = challengeComplete ? ChallengeAreaBackground.CompleteTint : Color.White;
+        ShowArea(GlobalReference.Get<Engine.UI.Image>(ChallengeAreaBackground.GLOBAL_AREA_COMPLETE_BACKGROUND), challengeComplete);
+        ShowArea(GlobalReference.Get<Engine.UI.Image>(ChallengeAreaBackground.GLOBAL_AREA_BACKGROUND), !challengeComplete);
+    }
+
+    /// <summary>The main menu's area shows the backdrop of the challenge as it is now; either image may be missing.</summary>
+    private static void ShowArea(Engine.UI.Image? area, bool show)
+    {
+        if (area is null)
+            return;
+        area.GameObject.SetActive(show);
+        if (show)
+            area.GetComponent<ChallengeSetBackgroundOnEnable>()?.Refresh();
     }
 
     /// <summary>Title, stars in hand, the progress bar (counting up when animated) and the main menu's challenge entry.</summary>

@@ -20,6 +20,7 @@ public sealed class ChallengesButtonController : Component
     public GameObject? StarImage { get; set; }
     public GameObject? CompleteFlagImage { get; set; }
     public Button? Button { get; set; }
+    public ChallengeSetIconOnEnable? Icon { get; set; }
 
     public static ChallengesButtonController Add(RectTransform parent, float x, float y)
     {
@@ -38,12 +39,13 @@ public sealed class ChallengesButtonController : Component
         var badge = UiParts.Rect("Badge", rect, 128, 64, 48, 48);
         UiParts.Art(badge, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         var count = UiParts.Label(UiParts.Rect("Count", badge, 0, 2, 40, 36), "", 24, colour: Color.White);
+        var icon = ChallengeSpriteOnEnable.Add<ChallengeSetIconOnEnable>(rect, "Medallion", -130, 62, 64);
         var button = rect.GameObject.AddComponent<Button>();
         var controller = rect.GameObject.AddComponent<ChallengesButtonController>(c =>
         {
             (c.NameText, c.ProgressText, c.ReadyText, c.CompleteText) = (name, progress, ready, complete);
             (c.NotificationText, c.NotificationGameObject, c.ProgressBar) = (count, badge.GameObject, fill);
-            (c.StarImage, c.CompleteFlagImage, c.Button) = (star, flag, button);
+            (c.StarImage, c.CompleteFlagImage, c.Button, c.Icon) = (star, flag, button, icon);
         });
         button.OnClick.AddListener(controller.Open);
         return controller;
@@ -61,6 +63,7 @@ public sealed class ChallengesButtonController : Component
     /// <summary>Shows the active challenge, or the end of the challenges.</summary>
     public void Refresh()
     {
+        Icon?.Refresh();
         var challenge = FashionManager.Instance?.GetActiveChallenge();
         if (challenge is null || challenge.IsEndOfChallenges())
         {

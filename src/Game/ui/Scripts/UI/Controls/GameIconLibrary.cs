@@ -3,6 +3,8 @@ namespace Common;
 /// <summary>The game's pictures by key: boosters in the root library, currencies and panels in child libraries.</summary>
 public static class GameIconLibrary
 {
+    private static readonly string[] ChallengeIconNames = ["GardenParty", "CityChic", "BeachDay", "RunwayDebut", "ParisSoiree", "RoyalGala", "LooksDone", "AllStar"];
+
     public static void Configure(IconManager manager)
     {
         var currencies = new IconLibrary();
@@ -17,5 +19,8 @@ public static class GameIconLibrary
         var heroes = new IconLibrary();
         heroes.Icons.AddRange([new("hero_stylist", "art/tutorial/stylist"), new("hero_winter", "art/tutorial/hero_winter")]);
         root.ChildLibraries.Add(heroes);
+        var challenges = new IconLibrary();
+        challenges.Icons.AddRange(ChallengeIconNames.Select(static name => new IconInfo("challenge_" + name, "art/challenge_icons/Icon_" + name)));
+        root.ChildLibraries.Add(challenges);
     }
 }

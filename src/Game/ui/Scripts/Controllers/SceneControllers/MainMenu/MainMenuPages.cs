@@ -65,6 +65,7 @@ public static class MainMenuPages
     {
         Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
+        Fashion.ChallengeAreaBackground.Add(stage, 0, 78, 284, 164);
         Fashion.ProfileLookPreview.Add(stage, 0, 82, 150);
         Fashion.ChallengesButtonController.Add(stage, 0, -76);
         Fashion.LookIdeas.Add(page, -150);
