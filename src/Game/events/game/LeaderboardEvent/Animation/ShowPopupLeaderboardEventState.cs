@@ -2,8 +2,8 @@ namespace Events2.LeaderboardEvent;
 
 /// <summary>The switch-over on the first visit after the board started: the leaderboard bar takes the collection bar's place
 /// highlighted with the full score, and the animation waits for the player to tap it and close the standings. Later visits go
-/// on to the fly-in and count-up after a level that scored. The switch-over shows the full score without a fly-in, so it drops a
-/// watched ad's pending bonus (granted already), which a later fly-in would show again.</summary>
+/// on to the fly-in and count-up after a level that scored. The switch-over shows the full score without a fly-in, so it clears a
+/// watched ad's pending bonus (already in that score) as the fly-in would.</summary>
 public sealed class ShowPopupLeaderboardEventState : MainMenuAnimationLeaderboardEventState
 {
     public enum State
