@@ -48,10 +48,10 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
 
     private static StateMachine Animation() => LeaderboardEventViewManager.Instance!.MainMenuAnimation!.StateMachine!;
 
-    /// <summary>The first level completes the one-step collection, which starts the race; the next level's visit plays the
-    /// switch-over with the full score, which drops the watched ad's bonus (already in the score) rather than show it later; after
-    /// that a level's points and a watched ad's bonus fly into the lifted leaderboard bar, which goes back to its place, the bonus is
-    /// cleared and the score counts up to the full score, posted to the server.</summary>
+    /// <summary>The first level completes the one-step collection, which starts the race; the switch-over to the leaderboard bar
+    /// plays on the first visit after a scoring level once the race started (the second or the third). After that a level's points
+    /// and a watched ad's bonus fly into the lifted leaderboard bar, which goes back to its place, the bonus is cleared and the
+    /// score counts up to the full score, posted to the server.</summary>
     [Fact]
     public async Task After_the_switch_over_a_watched_ads_bonus_flies_into_the_leaderboard_bar_and_the_score_counts_up()
     {
@@ -62,19 +62,16 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
         MenuVisit.AsPlayerWithLevelsWon(0);
         CloseTheStartPopupAndTheTeaser(game);
         game.Tap(WinALevel(game, menu).ContinueButton!);
-        menu = MenuVisit.Settle(game, visit: 2, () =>
-        {
-            if (game.Input.IsIdle && game.Find<RewardsListDialog>() is { IsReadyForInput: true, CollectButton: { } collect })
-                game.Input.Tap(HeadlessGame.ScreenPoint(collect));
-        });
+        menu = LiveLeaderboardVisit.Settle(game, visit: 2);
         game.StepUntil(() => Race().StateMachine!.CurrentState is SyncedState && Race().Data!.StartedLeaderboard, "the completed collection starts the race");
-
-        WatchTheAd(game, WinALevel(game, menu));
-        Assert.NotEqual(EventProgressAdReward.BonusType.NONE, EventProgressAdReward.Current.bonusType);
+        game.Tap(WinALevel(game, menu).ContinueButton!);
         menu = LiveLeaderboardVisit.Settle(game, visit: 3);
-        game.StepUntil(() => Animation().CurrentState is CompletedState, "the switch-over ends with the standings closed");
-        Assert.True(Race().Data!.SeenStartDialog);
-        Assert.Equal(EventProgressAdReward.BonusType.NONE, EventProgressAdReward.Current.bonusType);
+        game.StepUntil(() =>
+        {
+            LiveLeaderboardVisit.AnswerTheMenu(game);
+            return Animation().CurrentState is CompletedState && game.Find<LeaderboardEventDialog>() is null;
+        }, "the switch-over or the count-up ends");
+        Assert.True(Race().Data!.SeenStartDialog, "the switch-over was played");
         var bar = LeaderboardProgressBar.Instance!;
         Assert.Equal(Race().GetPlayerScore(), bar.GetDisplayedScoreText());
 
@@ -110,7 +107,7 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
         MenuVisit.Settle(game, visit: 4);
         game.StepUntil(() => Race() is { Data.UnsyncedProgress: 0 } race && race.StateMachine!.CurrentState is SyncedState
             && race.LeaderboardSync!.BoardData?.GetEntry(CloudServiceHandler.Existing!.GetUserId()!)?.GetScoreAsNumber() == score,
-            "the score with both bonuses reaches the board", TimeSpan.FromMinutes(2));
+            "the score with the ad bonus reaches the board", TimeSpan.FromMinutes(2));
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), bar.ScoreText!.Text);
         Assert.DoesNotContain("ERROR [LeaderboardEvent]", game.Log, StringComparison.Ordinal);
     }

@@ -2,8 +2,7 @@ namespace Events2.LeaderboardEvent;
 
 /// <summary>The switch-over on the first visit after the board started: the leaderboard bar takes the collection bar's place
 /// highlighted with the full score, and the animation waits for the player to tap it and close the standings. Later visits go
-/// on to the fly-in and count-up after a level that scored. The switch-over shows the full score without a fly-in, so it clears a
-/// watched ad's pending bonus (already in that score) as the fly-in would.</summary>
+/// on to the fly-in and count-up after a level that scored.</summary>
 public sealed class ShowPopupLeaderboardEventState : MainMenuAnimationLeaderboardEventState
 {
     public enum State
@@ -66,7 +65,6 @@ public sealed class ShowPopupLeaderboardEventState : MainMenuAnimationLeaderboar
         if (e.GetCollectionEvent() is { } collection)
             collection.FinalAnimationComplete = true;
         e.ClearCollectedLastGame();
-        EventProgressAds.EventProgressAdReward.Current.reset();
         var view = LeaderboardEventViewManager.Instance;
         view?.UpdateProgressBarVisibility();
         if (view?.Bar is { } bar)
