@@ -13,7 +13,8 @@ namespace App.Driver;
 /// <summary>For window tests (--live-leaderboard-tour PREFIX), with the game's leaderboard event and its cohort board scheduled in
 /// the data folder's server files: its teaser (PREFIX_teaser.png, opened by the tour), then a won level and back on the menu the
 /// switch-over to the highlighted leaderboard bar (PREFIX_switch.png), the standings the bar opens (PREFIX_standings.png) with
-/// every tier's rewards (PREFIX_rewards.png), a second won level's count-up into the bar (PREFIX_count_up.png, then
+/// every tier's rewards (PREFIX_rewards.png), a second won level's points flying into the lifted bar (PREFIX_fly_in.png) and
+/// counting up in it (PREFIX_count_up.png, then
 /// PREFIX_after_win.png), and the claim dialog over the latest standings (PREFIX_claim.png, opened by the tour, not claimed).</summary>
 public sealed class LiveLeaderboardTour(string screenshotPrefix) : MenuTour
 {
@@ -71,7 +72,13 @@ public sealed class LiveLeaderboardTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<LeaderboardEventDialog>()!.CloseDialogButton!)));
         Script.Then(1.0, () => WaitFor = () => !AnswerMenuPopups() && TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen && AllMainMenuAnimations.Instance?.IsRunning() != true);
         PlayALevel();
-        Script.Then(0.0, () => WaitFor = () => View.MainMenuAnimation?.StateMachine?.CurrentState is IncrementProgressBar);
+        Script.Then(0.0, () => WaitFor = () => View.MainMenuAnimation?.StateMachine?.GetState<FlyLeaderboardToUIState>()?.InstantiatedCollectionSystem is { IsRunning: true });
+        Script.Then(0.1, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_fly_in.png");
+            Log.Info("[LiveLeaderboardTour] fly-in lifts the bar: " + (LeaderboardProgressBar.Instance!.Transform.Parent != AllMainMenuCTAs.Instance!.ProgressBarParent!.Transform));
+            WaitFor = () => View.MainMenuAnimation?.StateMachine?.CurrentState is IncrementProgressBar;
+        });
         Script.Then(0.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_count_up.png");

@@ -6,10 +6,10 @@ namespace App.Tests;
 public sealed class LiveLeaderboardWindowTests() : DataFolderTest("cc-app")
 {
     [Fact]
-    public void The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_count_up_and_claim()
+    public void The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_fly_in_count_up_and_claim()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_count_up_and_claim))[..^4];
-        string[] shots = [.. new[] { "teaser", "switch", "standings", "rewards", "count_up", "after_win", "claim" }.Select(s => prefix + "_" + s + ".png")];
+        var prefix = RepositoryPaths.Screenshot(nameof(The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_fly_in_count_up_and_claim))[..^4];
+        string[] shots = [.. new[] { "teaser", "switch", "standings", "rewards", "fly_in", "count_up", "after_win", "claim" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         LiveLeaderboardSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
@@ -24,6 +24,7 @@ public sealed class LiveLeaderboardWindowTests() : DataFolderTest("cc-app")
             "[LiveLeaderboardTour] switch-over: Rank ",
             "[LiveLeaderboardTour] standings blocks: 2",
             "[LiveLeaderboardTour] reward tiers: 2",
+            "[LiveLeaderboardTour] fly-in lifts the bar: True",
             "[LiveLeaderboardTour] after the win: True",
             "[LiveLeaderboardTour] claim: You finished ",
             "[LiveLeaderboardTour] done",

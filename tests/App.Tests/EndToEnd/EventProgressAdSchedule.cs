@@ -13,10 +13,14 @@ public static class EventProgressAdSchedule
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
         var path = Path.Combine(data, "gameserver", "remote-config.json");
         var config = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        AddTo(config);
+        File.WriteAllText(path, config.ToJsonString());
+    }
+
+    /// <summary>The offer on every level from the first, for one point or more, adding <see cref="Bonus"/> points.</summary>
+    public static void AddTo(JsonObject config) =>
         config["EventProgressAdsConfig"] = JsonNode.Parse($$"""
             { "Active": true, "LevelMin": 1, "LevelsBetweenOffers": 0, "ProgressThreshold_RedGummyEvent": 1,
               "ProgressThreshold_GreenGummyEvent": 1, "ProgressThreshold_AirplaneEvent": 1, "Multiplier": "+{{Bonus}}" }
             """);
-        File.WriteAllText(path, config.ToJsonString());
-    }
 }

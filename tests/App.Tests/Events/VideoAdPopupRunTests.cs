@@ -13,7 +13,7 @@ public sealed class VideoAdPopupRunTests() : DataFolderTest("cc-video-ad-popup")
         game.Find<AllEventViewManagers>()!.GetViewManagers().OfType<VideoAdPopupEventViewManager>().Single(static v => v.EventType == Type);
 
     /// <summary>The gift waits with its button until a level has been played; back on the menu its offer opens by itself, a watched ad
-    /// pays it once and starts the cooldown, which takes the button away; a restart keeps the cooldown.</summary>
+    /// pays it once (its analytics name the menu's scene and the gift's time of day) and starts the cooldown, which takes the button away; a restart keeps the cooldown.</summary>
     [Fact]
     public async Task The_offer_opens_after_a_played_level_and_pays_its_gift_once_after_the_ad()
     {
@@ -48,6 +48,8 @@ public sealed class VideoAdPopupRunTests() : DataFolderTest("cc-video-ad-popup")
         game.StepUntil(() => game.Find<RewardsListDialog>() is null && View(game).MainMenuButton is null, "the cooldown takes the button away");
         Assert.InRange(popup.Data.CooldownCompleteMoment - EventClock.Now, TimeSpan.FromMinutes(14), TimeSpan.FromMinutes(15));
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
+        IngestedEventRows.Await(game, static r => r.IsAction("Video Ad Complete", VideoAdPopupsEvent.RewardSource, "homeScreen", AnalyticParams.AFTERNOON_AD),
+            "the watched ad reaches the events table under the menu's scene and the gift's time of day");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

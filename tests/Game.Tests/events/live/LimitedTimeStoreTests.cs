@@ -1,5 +1,6 @@
 using Collection;
 using Events2;
+using Game.Tests.Events.Seasonal.Support;
 
 namespace Game.Tests.events.live;
 
@@ -79,4 +80,35 @@ public sealed class LimitedTimeStoreTests
         Assert.Equal((expected, basePrice), (raised.Amount, price.Amount));
         Assert.IsType<CoinRewardSource>(raised);
     }
+
+    /// <summary>A run ending 3 s into a period has no period then: the store empties its choice and tries again 10 s later; the run's
+    /// end comes first, and the store drops its record.</summary>
+    [Fact]
+    public void A_period_cut_below_five_seconds_empties_the_choice_and_retries_ten_seconds_later()
+    {
+        var end = Day + new TimeSpan(16, 0, 3);
+        using var fixture = new SeasonalFixture(Day + new TimeSpan(16, 0, 1),
+            static events => events.AddEvent<LimitedTimeStoreEvent2>(LimitedTimeStoreEvent2.DefaultEventType));
+        fixture.Configure($$"""
+            {
+              "EventSchedule_LimitedTimeStore": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
+                { "WindowID": "lips", "Window": { "Start": {{Date(Day)}}, "End": {{Date(end)}} } } ] } },
+              "EventConfig_LimitedTimeStore": { "RefreshTime": { "Hour": 8 }, "UnlockAfterLevel": 0 }
+            }
+            """);
+        fixture.RunStartup();
+        fixture.Host.Step();
+        var store = fixture.Events.GetEvent<LimitedTimeStoreEvent2>()!;
+        Assert.True(store.RunningData is not null && store.Data is not null, "the run is on");
+        Assert.Null(store.GetActiveWindow());
+        Assert.Empty(store.Data!.CurrentlySelectedItems);
+        Assert.Equal(fixture.Now + LimitedTimeStoreEvent2.RetryDelay, store.Data.StoreRefreshTime.GetDateTime(), TimeSpan.FromSeconds(1));
+        Assert.False(store.NeedsRefresh());
+        fixture.Advance(TimeSpan.FromSeconds(3));
+        fixture.Host.Step();
+        Assert.Null(store.RunningData);
+    }
+
+    private static string Date(DateTime d) =>
+        $$"""{ "Year": {{d.Year}}, "Month": {{d.Month}}, "Day": {{d.Day}}, "Hour": {{d.Hour}}, "Minute": {{d.Minute}}, "Second": {{d.Second}} }""";
 }

@@ -19,8 +19,7 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
     public const string AdBonusCountSfx = "powerup_bar_progress";
 
     private RectTransform? _targetIcon;
-    private Transform? _targetIconOriginalParent;
-    private (Vector2 Min, Vector2 Max, Vector2 Position, int Sibling) _targetIconPlace;
+    private RectPlace _targetIconPlace;
     private int _bonus;
     private bool _withAdBonus;
 
@@ -37,8 +36,7 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
     public void Setup(RectTransform targetIcon, Transform targetIconOriginalParent, RectTransform? collectionPoint)
     {
         _targetIcon = targetIcon;
-        _targetIconOriginalParent = targetIconOriginalParent;
-        _targetIconPlace = (targetIcon.AnchorMin, targetIcon.AnchorMax, targetIcon.AnchoredPosition, targetIcon.Transform.SiblingIndex);
+        _targetIconPlace = RectPlace.Of(targetIcon) with { Parent = targetIconOriginalParent };
         SetUp(EventDialogFactory.IconLocation.PROGRESSBAR, collectionPoint);
     }
 
@@ -161,12 +159,7 @@ public class FullScreenCollectionEventFlyingItemSystem : CollectionEventFlyingIt
     {
         CurrentState = FlyingItemStates.DONE;
         info?.ParentObject?.SetActive(false);
-        if (_targetIcon.IsAlive() && _targetIconOriginalParent is { } parent && parent.GameObject.IsAlive())
-        {
-            _targetIcon!.Transform.SetParent(parent, keepWorldPose: false);
-            (_targetIcon.AnchorMin, _targetIcon.AnchorMax, _targetIcon.AnchoredPosition) = (_targetIconPlace.Min, _targetIconPlace.Max, _targetIconPlace.Position);
-            _targetIcon.Transform.SiblingIndex = _targetIconPlace.Sibling;
-        }
+        _targetIconPlace.Restore(_targetIcon);
         FadingBackground?.ClearNow();
         CurrentState = FlyingItemStates.NONE;
         if (_withAdBonus)

@@ -10,16 +10,13 @@ namespace Events2.CollectionEventAnimation;
 public sealed class FlyCollectionToUIEventState : MainMenuAnimationCollectionEventState
 {
     private CollectionEvent? _currentEvent;
-    private FullScreenCollectionEventFlyingItemSystem? _instantiatedCollectionSystem;
+    private readonly MenuBarFlyIn _flyIn = new();
 
     public Func<Transform, FullScreenCollectionEventFlyingItemSystem>? CollectionSystemPrefab { get; set; } = EventProgressBarTemplate.FullScreenFlyingItems;
     public string FlyingItemSpawnSfx { get; set; } = "";
     public string FlyingItemCollectSfx { get; set; } = "token_arrive";
 
-    /// <summary>Where the item appears, above the middle of the screen, clear of the bar in the home page's middle.</summary>
-    public float SpawnY { get; set; } = 150;
-
-    public FullScreenCollectionEventFlyingItemSystem? InstantiatedCollectionSystem => _instantiatedCollectionSystem;
+    public FullScreenCollectionEventFlyingItemSystem? InstantiatedCollectionSystem => _flyIn.System;
 
     public override void OnEnter()
     {
@@ -30,37 +27,24 @@ public sealed class FlyCollectionToUIEventState : MainMenuAnimationCollectionEve
             _stateMachine?.SetState<CompletedState>();
             return;
         }
-        if (CollectionSystemPrefab is null || bar?.GetComponent<RectTransform>() is not { } target || target.Transform.Parent is not { } home
-            || GoalSprite(bar) is not { } goal)
+        if (CollectionSystemPrefab is null || bar?.GetComponent<RectTransform>() is not { Transform.Parent: not null } target || GoalSprite(bar) is not { } goal)
         {
             _stateMachine?.SetState<IncrementProgressBar>();
             return;
         }
         var multiplier = _currentEvent.GetMultiplier();
         var bonus = CollectionEvent.GetBonus();
-        MainMenuInputController.Instance?.AddInputDisabler(this);
-        var parent = RewardUIManager.Instance?.ActiveFlyingRewardsTransform?.Transform ?? target.Transform.Root;
-        _instantiatedCollectionSystem = CollectionSystemPrefab(parent);
-        foreach (var spawn in _instantiatedCollectionSystem.SpawnPoints)
-            if (spawn.ParentObject?.GetComponent<RectTransform>() is { } place)
-                place.AnchoredPosition = place.AnchoredPosition with { Y = SpawnY };
-        _instantiatedCollectionSystem.Setup(target, home, bar.GoalIcon?.RectTransform);
-        _instantiatedCollectionSystem.Run(goal, 1, _currentEvent.LastGameRawProgress, multiplier, bonus, FlyingItemSpawnSfx, OnCollect);
+        _flyIn.Start(CollectionSystemPrefab, target, bar.SaveLocalPosition, bar.ResetLocalPosition, bar.GoalIcon?.RectTransform, goal,
+            _currentEvent.LastGameRawProgress, multiplier, bonus, FlyingItemSpawnSfx, OnCollect);
     }
 
     public override void OnStateUpdate()
     {
-        if (_instantiatedCollectionSystem is { } system && (!system.IsAlive() || !system.IsRunning))
+        if (_flyIn.IsOver)
             _stateMachine?.SetState<IncrementProgressBar>();
     }
 
-    public override void OnExit()
-    {
-        if (_instantiatedCollectionSystem.IsAlive())
-            Destroy(_instantiatedCollectionSystem!.GameObject);
-        _instantiatedCollectionSystem = null;
-        MainMenuInputController.Instance?.RemoveInputDisabler(this);
-    }
+    public override void OnExit() => _flyIn.End();
 
     private Engine.Rendering.Sprite? GoalSprite(CollectionEventMainMenuProgessBar bar) =>
         bar.GoalIcon?.Sprite ?? (_currentEvent?.GetIconAddress() is { } address ? GameAssets.For(Runtime).LoadSprite(address, out _) : null);

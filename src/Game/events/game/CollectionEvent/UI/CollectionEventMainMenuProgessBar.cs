@@ -15,6 +15,7 @@ public sealed class CollectionEventMainMenuProgessBar : Component
     private Action? _showEventDialog;
     private string _collectionKey = "";
     private CollectionEvent? _collectionEvent;
+    private RectPlace _localPosition;
 
     public GameObject? ViewParent { get; set; }
     public TextElement? ProgressText { get; set; }
@@ -51,6 +52,11 @@ public sealed class CollectionEventMainMenuProgessBar : Component
         if (_collectionEvent is { } e && e.IsActive() && IsShowing())
             TimerView?.UpdateTimerText(e.GetTimeRemaining());
     }
+
+    /// <summary>Keeps the bar's place in the home page before the fly-in lifts it.</summary>
+    public void SaveLocalPosition() => _localPosition = RectPlace.Of(GameObject.GetOrAddComponent<RectTransform>());
+
+    public void ResetLocalPosition() => _localPosition.Restore(GameObject.GetComponent<RectTransform>());
 
     public void Initialize(Action? showStartingDialog, Action? showEventDialog)
     {

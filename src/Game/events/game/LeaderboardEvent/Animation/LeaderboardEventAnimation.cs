@@ -1,6 +1,6 @@
 namespace Events2.LeaderboardEvent;
 
-/// <summary>The leaderboard event's main-menu animation: the switch-over to its bar, or the count-up of a level's points.</summary>
+/// <summary>The leaderboard event's main-menu animation: the switch-over to its bar, or the fly-in and count-up of a level's points.</summary>
 public sealed class LeaderboardEventAnimation : MainMenuAnimation
 {
     public StateMachine? StateMachine { get; set; }
@@ -16,7 +16,7 @@ public sealed class LeaderboardEventAnimation : MainMenuAnimation
         var machine = new GameObject(runtime, "LeaderboardEventAnimation", parent.Transform).AddComponent<StateMachine>();
         State[] states =
         [
-            Add<ShowPopupLeaderboardEventState>(machine), Add<WaitForMainMenuUIEventState>(machine),
+            Add<ShowPopupLeaderboardEventState>(machine), Add<WaitForMainMenuUIEventState>(machine), Add<FlyLeaderboardToUIState>(machine),
             Add<IncrementProgressBar>(machine), Add<CompletedState>(machine),
         ];
         machine.Configure(states, null, false);

@@ -2,7 +2,7 @@ namespace Events2.LeaderboardEvent;
 
 /// <summary>The switch-over on the first visit after the board started: the leaderboard bar takes the collection bar's place
 /// highlighted with the full score, and the animation waits for the player to tap it and close the standings. Later visits go
-/// on to the count-up after a level that scored.</summary>
+/// on to the fly-in and count-up after a level that scored.</summary>
 public sealed class ShowPopupLeaderboardEventState : MainMenuAnimationLeaderboardEventState
 {
     public enum State

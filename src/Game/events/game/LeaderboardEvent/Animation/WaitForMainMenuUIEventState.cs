@@ -6,6 +6,6 @@ public sealed class WaitForMainMenuUIEventState : MainMenuAnimationLeaderboardEv
     public override void OnStateUpdate()
     {
         if (Meta.Instance?.IsAnimatingUI() != true)
-            _stateMachine?.SetState<IncrementProgressBar>();
+            _stateMachine?.SetState<FlyLeaderboardToUIState>();
     }
 }

@@ -12,7 +12,9 @@ public sealed class LeaderboardProgressBar : Component
     public const float Height = 96;
 
     private LeaderboardEvent? _event;
+    private Common.RectPlace _localPosition;
 
+    public Image? Icon { get; set; }
     public TextElement? RankText { get; set; }
     public TextElement? ScoreText { get; set; }
     public TimerView? TimerView { get; set; }
@@ -80,6 +82,11 @@ public sealed class LeaderboardProgressBar : Component
 
     public void OnSync() => ShowPreviousScore();
 
+    /// <summary>Keeps the bar's place in the home page before the fly-in lifts it.</summary>
+    public void SaveLocalPosition() => _localPosition = Common.RectPlace.Of(GameObject.GetOrAddComponent<RectTransform>());
+
+    public void ResetLocalPosition() => _localPosition.Restore(GameObject.GetComponent<RectTransform>());
+
     public void ShowHighlight() => Highlight?.SetActive(true);
 
     public void HideHighlight() => Highlight?.SetActive(false);
@@ -108,7 +115,7 @@ public sealed class LeaderboardProgressBar : Component
         var glow = UiParts.Icon(rect, "art/events/pop_glow", 0, 0, Width + 40);
         UiParts.Art(rect, "art/ui/badge_teal");
         var button = rect.GameObject.AddComponent<Button>();
-        UiParts.Icon(rect, "art/icons/crown", -Width / 2 + 40, 8, 50);
+        var icon = UiParts.Icon(rect, "art/icons/crown", -Width / 2 + 40, 8, 50);
         var rank = UiParts.Label(UiParts.Rect("Rank", rect, -40, 18, 130, 32), "Rank ?", 22, colour: Color.White);
         var score = UiParts.Label(UiParts.Rect("Score", rect, -40, -12, 130, 28), "0", 22, colour: UiParts.Ink);
         var prizes = UiParts.Rect("TopPrizes", rect, 90, 8, 100, 44);
@@ -121,6 +128,7 @@ public sealed class LeaderboardProgressBar : Component
             (b.RankText, b.ScoreText, b.TimerView, b.ViewParent) = (rank, score, timer, rect.GameObject);
             (b.Highlight, b.NotificationIcon, b.TopPrizeParent, b.Button) = (glow.GameObject, dot.GameObject, prizes, button);
             b.SkinningUI = LeaderboardSkin.Attach(rect);
+            b.Icon = icon;
         });
         glow.GameObject.SetActive(false);
         dot.GameObject.SetActive(false);

@@ -33,7 +33,10 @@ public class VideoAdPopupDialog : BasePopupDialogController
         if (Event is null)
             return;
         DialogCanvas!.Enabled = false;
-        if (!UnityAdsBase.ShowRewardedAd(OnAdComplete, CalcRewardSource(Event.Config?.AdReward), "", "mainMenu", Event.EventType, true))
+        var analytics = AnalyticsManager.Existing;
+        var subsource = analytics?.GetAnalyticSceneName() ?? "";
+        var details = analytics?.GetAnalyticNameFromType(Event.EventType) ?? Event.EventType;
+        if (!UnityAdsBase.ShowRewardedAd(OnAdComplete, CalcRewardSource(Event.Config?.AdReward), "", subsource, details, true))
             DialogCanvas.Enabled = true;
     }
 
