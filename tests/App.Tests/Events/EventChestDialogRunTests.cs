@@ -78,7 +78,7 @@ public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest"
         game.StepUntil(() => dialog is { IsAwaitingTap: true, IsReadyForInput: true }, row.Name + ": the chest lands closed");
         game.Tap(dialog.TapButton!);
         game.Tap(dialog.TapButton!);
-        game.StepUntil(() => dialog.IsAwaitingTap, row.Name + ": the chest opens");
+        Assert.InRange(ChestOpening.WidestShake(game, dialog), 6, 8.01f);
         Assert.Equal(Common.ChestRewardDialog.ChestRewardDialog.AnimationState.OpenChestIdle, dialog.CurrentAnimationState);
         Assert.Equal(row.Shown, dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
         Assert.All(dialog.RewardPlacements[row.Placement].EnabledSlots.Take(row.Shown.Length), static slot => Assert.True(slot.GameObject.ActiveSelf));

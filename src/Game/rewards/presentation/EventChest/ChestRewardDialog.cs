@@ -142,6 +142,18 @@ public class ChestRewardDialog : IEventRewardDialog
             return;
         ActiveChestVisuals = prefab(ChestParent);
         ActiveChestVisuals.Init(components.Visuals, ChestInstanceName);
+        UseAnimationOf(components);
+    }
+
+    /// <summary>The chest animator plays the kind's own states where it has them, the shared ones elsewhere.</summary>
+    private void UseAnimationOf(GachaBoxComponents components)
+    {
+        if (RewardAnimator?.Controller is not { } controller)
+            return;
+        controller.OverrideSets.Clear();
+        if (components.AnimatorOverrideController is { } own)
+            controller.OverrideSets.Add(own);
+        RewardAnimator.OverrideIndex = controller.OverrideSets.Count - 1;
     }
 
     /// <summary>Opens on the dropping chest; a dialog whose set-up failed has already reported and shows nothing.</summary>
