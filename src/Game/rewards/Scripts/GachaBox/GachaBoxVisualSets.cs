@@ -28,13 +28,13 @@ public static class GachaBoxVisualSets
 
     private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Color> tint,
         Dictionary<string, Engine.Animation.AnimatorStateDefinition>? animation = null) => new()
-    {
-        AnimatorOverrideController = animation,
-        Type = type,
-        Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
-        Prefab = parent => Box(parent, tint()),
-        ClosedIcon = closed,
-    };
+        {
+            AnimatorOverrideController = animation,
+            Type = type,
+            Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
+            Prefab = parent => Box(parent, tint()),
+            ClosedIcon = closed,
+        };
 
     private static GachaBoxUI Box(RectTransform parent, Color tint)
     {
