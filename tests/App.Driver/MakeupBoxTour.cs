@@ -15,7 +15,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--makeup-box-tour PREFIX), with the lipstick box scheduled in the data folder's server
 /// configuration: a player with 19 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its dialog
-/// (PREFIX_dialog.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png).</summary>
+/// (PREFIX_dialog.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
+/// the collection page, expanded, with its buy block (PREFIX_card.png).</summary>
 public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -44,10 +45,32 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         Script.Then(0.3, () => Tap(Named(Opening()!, "DoneButton"), () => Opening() is null));
         Script.Then(0.5, () =>
         {
-            Log.Info("[MakeupBoxTour] bought " + EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!.GetPurchaseCount() + "; done");
+            Log.Info("[MakeupBoxTour] bought " + EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!.GetPurchaseCount());
+            Tap(Box()!.CloseButton!, () => Box() is null);
+        });
+        Script.Then(0.5, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false));
+        Script.Then(0.8, () => Tap(TourScenes.All<Button>().First(static b => b.GameObject.Name == Collection.CollectionsMenuEntry.ButtonName),
+            static () => Page() is { IsReadyForInput: true }));
+        Script.Then(1.0, () =>
+        {
+            var card = LipsCard()!;
+            Page()!.ScrollTo(card);
+            Tap(card.HeaderButton!, () => card.IsExpanded);
+        });
+        Script.Then(1.0, () =>
+        {
+            var card = LipsCard()!;
+            Page()!.ScrollTo(card);
+            var block = card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>().Single();
+            Log.Info("[MakeupBoxTour] card " + card.Collection!.GetDisplayName() + ": " + block.PurchaseCountText!.Text + " for " + block.PurchaseButton!.CurrencyAmountText!.Text + "; done");
+            window.RequestScreenshot(screenshotPrefix + "_card.png");
             IsDone = true;
         });
     }
+
+    private static Collection.CollectionPageDialog? Page() => TourScenes.FindAny<Collection.CollectionPageDialog>();
+
+    private static Collection.CollectionCard? LipsCard() => Page()?.Cards.FirstOrDefault(static c => c.Collection!.GetCollectionID() == "couture_lips");
 
     /// <summary>Taps each Continue of the prizes until the opening reaches its summary.</summary>
     private bool ContinueUntilTheSummary()

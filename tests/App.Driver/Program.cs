@@ -43,7 +43,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new CollectionLiveTour(v)))
     .Value("--collection-themes-tour", "PREFIX", "the game's collection event on the scheduled goal with a leaderboard racing on it: the themed start popup, the leaderboard's prizes from it and the themed menu bar; screenshots PREFIX_*",
         v => Add(new CollectionThemesTour(v)))
-    .Value("--makeup-box-tour", "PREFIX", "the lipstick box the data folder's server configuration schedules: its button, its dialog, an opening and the makeup summary; screenshots PREFIX_menu, _dialog, _opening, _summary",
+    .Value("--makeup-box-tour", "PREFIX", "the lipstick box the data folder's server configuration schedules: its button, its dialog, an opening, the makeup summary and the lips card's buy block; screenshots PREFIX_menu, _dialog, _opening, _summary, _card",
         v => Add(new MakeupBoxTour(v)))
     .Value("--popup-collection-tour", "PREFIX", "the pop-up collection the data folder's server configuration schedules: its button, its store before and after a purchase, its rows dragged to the last, and the time left on the collection's card; screenshots PREFIX_menu, _store, _bought, _scrolled, _card",
         v => Add(new PopupCollectionTour(v)))

@@ -125,7 +125,7 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         Assert.False(dialog.ActiveChestVisuals.IsOpen);
         Assert.Empty(dialog.RewardIcons);
         game.Tap(dialog.TapButton!);
-        game.StepUntil(() => dialog.IsAwaitingTap, "the tapped chest opens");
+        Assert.InRange(Events.ChestOpening.WidestShake(game, dialog), 10, 12.01f);
         Assert.True(dialog.ActiveChestVisuals.IsOpen);
         Assert.Equal([EventRewardType.Coins, EventRewardType.Bombs], dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
         var coins = Assert.Single(dialog.RewardCurrencies);

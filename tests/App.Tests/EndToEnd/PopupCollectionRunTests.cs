@@ -81,7 +81,8 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         Assert.Same(menuBar, ActiveCurrencyUI.Existing.GetCurrent());
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
         var card = page.Cards.Single(c => c.Collection == collection);
-        var timer = Assert.IsType<PopupCollectionExtension>(Assert.Single(card.Extensions));
+        var timer = Assert.Single(card.Extensions.OfType<PopupCollectionExtension>());
+        Assert.Equal(0, Assert.Single(card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>()).GetHeight());
         Assert.True(timer.Content!.ActiveSelf, "the card shows the time left");
         Assert.False(page.Cards.First(c => c.Collection != collection).Extensions[0].IsActive());
 

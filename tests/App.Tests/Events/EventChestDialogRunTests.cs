@@ -11,17 +11,20 @@ namespace App.Tests.Events;
 /// chest set the game does not hold.</summary>
 public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest")
 {
-    private sealed record Case(string Name, EventRewardParameter[] Rewards, EventRewardType[] Shown, int Placement, string CountLine, EventRewardType[] HandedBack);
+    /// <summary><paramref name="Counting"/>: the currencies that count up on their icons, with their step per frame.</summary>
+    private sealed record Case(string Name, EventRewardParameter[] Rewards, EventRewardType[] Shown, int Placement, string CountLine, EventRewardType[] HandedBack,
+        (EventRewardType Type, int Step)[] Counting);
 
     private static EventRewardParameter R(EventRewardType type, int quantity) => new(type, quantity);
 
     private static readonly Case[] Cases =
     [
-        new("coins and premium cash come first", [R(Lives, 2), R(Coins, 300), R(GreenCash, 50)], [Coins, GreenCash, Lives], 3, "You won 3 rewards!", []),
-        new("third currencies merge at the later one's place (the game draws no icon for them)", [R(Currency_3, 3), R(Coins, 100), R(Currency_3, 4)], [Coins], 2, "You won 3 rewards!", []),
-        new("an idle skin gets no slot and is handed back", [R(IdleSkin, 1), R(Coins, 100)], [Coins], 1, "You won 2 rewards!", [IdleSkin]),
+        new("coins and premium cash come first", [R(Lives, 2), R(Coins, 300), R(GreenCash, 50)], [Coins, GreenCash, Lives], 3, "You won 3 rewards!", [],
+            [(Coins, 10), (GreenCash, 5)]),
+        new("third currencies merge at the later one's place (the game draws no icon for them)", [R(Currency_3, 3), R(Coins, 100), R(Currency_3, 4)], [Coins], 2, "You won 3 rewards!", [], [(Coins, 5)]),
+        new("an idle skin gets no slot and is handed back", [R(IdleSkin, 1), R(Coins, 100)], [Coins], 1, "You won 2 rewards!", [IdleSkin], [(Coins, 5)]),
         new("more rewards than layouts use the last layout's slots", [R(Lives, 1), R(Rockets, 1), R(Bombs, 1), R(DiscoBalls, 1), R(Hammers, 1), R(HorizontalSweepers, 1), R(VerticalSweepers, 1)],
-            [Lives, Rockets, Bombs, DiscoBalls, Hammers, HorizontalSweepers], 6, "You won 7 rewards!", []),
+            [Lives, Rockets, Bombs, DiscoBalls, Hammers, HorizontalSweepers], 6, "You won 7 rewards!", [], []),
     ];
 
     [Fact]
@@ -43,6 +46,28 @@ public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest"
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled, "the closed chest leaves the menu without input");
     }
 
+    /// <summary>Each counting currency goes up by its step each frame from near 0 to its quantity, which its icon then shows.</summary>
+    private static void AssertCountsUp(HeadlessGame game, EventChestRewardDialog dialog, Case row)
+    {
+        Assert.Equal(row.Counting.Select(static c => c.Type), dialog.RewardCurrencies.Select(static c => c.Icon.RewardParameters!.EventReward));
+        foreach (var ((_, step), count) in row.Counting.Zip(dialog.RewardCurrencies))
+            Assert.True(count.DisplayedQuantity <= 8 * step, row.Name + ": a currency starts near 0, shown " + count.DisplayedQuantity);
+        var shown = dialog.RewardCurrencies.Select(static c => new List<int> { c.DisplayedQuantity }).ToList();
+        for (var frame = 0; frame < 80 && dialog.RewardCurrencies.Any(static c => c.DisplayedQuantity < c.Quantity); frame++)
+        {
+            game.Step(1);
+            foreach (var (seen, count) in shown.Zip(dialog.RewardCurrencies))
+                seen.Add(count.DisplayedQuantity);
+        }
+        foreach (var ((type, step), (seen, count)) in row.Counting.Zip(shown.Zip(dialog.RewardCurrencies)))
+        {
+            Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.Equal(Math.Min(count.Quantity, pair.First + step), pair.Second));
+            Assert.Equal(count.Quantity, seen[^1]);
+            var text = count.Icon.GameObject.GetComponentsInChildren<Engine.UI.TextElement>().Where(static t => t.GameObject.ActiveInHierarchy).Select(static t => t.Text);
+            Assert.Contains(type == Coins ? count.Quantity.ToString("N0", System.Globalization.CultureInfo.CurrentCulture) : count.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), text);
+        }
+    }
+
     private static void Play(HeadlessGame game, Case row)
     {
         var calls = new List<(List<EventRewardParameter> Rewards, EventRewardDialogDoneStatus Status)>();
@@ -53,11 +78,12 @@ public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest"
         game.StepUntil(() => dialog is { IsAwaitingTap: true, IsReadyForInput: true }, row.Name + ": the chest lands closed");
         game.Tap(dialog.TapButton!);
         game.Tap(dialog.TapButton!);
-        game.StepUntil(() => dialog.IsAwaitingTap, row.Name + ": the chest opens");
+        Assert.InRange(ChestOpening.WidestShake(game, dialog), 6, 8.01f);
         Assert.Equal(Common.ChestRewardDialog.ChestRewardDialog.AnimationState.OpenChestIdle, dialog.CurrentAnimationState);
         Assert.Equal(row.Shown, dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
         Assert.All(dialog.RewardPlacements[row.Placement].EnabledSlots.Take(row.Shown.Length), static slot => Assert.True(slot.GameObject.ActiveSelf));
         Assert.Equal(row.Shown.Length, dialog.RewardPlacements.SelectMany(static p => p.EnabledSlots).Count(static s => s.GameObject.ActiveSelf));
+        AssertCountsUp(game, dialog, row);
         if (row.Rewards.Any(static r => r.EventReward == Currency_3))
             Assert.Equal([(Coins, 100), (Currency_3, 7)], dialog.Rewards.Select(static r => (r.EventReward, r.RewardQuantity)));
         game.Tap(dialog.TapButton!);

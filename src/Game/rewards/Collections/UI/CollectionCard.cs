@@ -15,11 +15,12 @@ public sealed class CollectionCard : Component
 
     /// <summary>What the game's features add to every card.</summary>
     public static readonly Func<RectTransform, CollectionCard, SingleCollection, CollectionSectionExtension>[] ExtensionPrefabs =
-        [Events2.PopupCollectionEvent.PopupCollectionExtension.Create];
+        [Events2.PopupCollectionEvent.PopupCollectionExtension.Create, Game.App.GachaBoxCollectionSectionExtension.Create];
 
     private SingleCollection? _collection;
     private CollectionSection? _section;
     private RectTransform? _body;
+    private float _laidOutExtensionHeight;
 
     public bool IsExpanded { get; private set; }
     public SingleCollection? Collection => _collection;
@@ -28,7 +29,10 @@ public sealed class CollectionCard : Component
     public Action? LayoutChanged { get; set; }
     public List<CollectionSectionExtension> Extensions { get; } = [];
 
-    public float Height => IsExpanded && _section is not null ? CollapsedHeight + _section.CalculateHeight() * SectionScale : CollapsedHeight;
+    public float Height => CollapsedHeight + (IsExpanded && _section is not null ? _section.CalculateHeight() * SectionScale : 0) + ExtensionHeight();
+
+    /// <summary>What the extensions showing a block at the card's foot add to its height.</summary>
+    private float ExtensionHeight() => Extensions.Sum(static e => e.GetHeight());
 
     public static CollectionCard Create(RectTransform parent, SingleCollection collection)
     {
@@ -57,8 +61,7 @@ public sealed class CollectionCard : Component
         card._section.Transform.LocalScale = new Vector3(SectionScale, SectionScale, 1);
         card._section.TitleText!.GameObject.SetActive(false);
         card._body.GameObject.SetActive(false);
-        if (collection.GetConfig() is SingleCollectionConfig { ExpandInPlace: true })
-            card.SetExpanded(true);
+        card.SetExpanded(collection.GetConfig() is SingleCollectionConfig { ExpandInPlace: true });
         return card;
     }
 
@@ -93,11 +96,46 @@ public sealed class CollectionCard : Component
         if (expanded && _section.Cells.Count == 0)
             _section.Initialize(_collection);
         _body.GameObject.SetActive(expanded);
+        Layout();
+    }
+
+    /// <summary>After a feature changed the collection: the grid shows it again and the card takes its new height.</summary>
+    public void Refresh()
+    {
+        if (IsExpanded && _collection is not null)
+            _section?.Initialize(_collection);
+        foreach (var extension in Extensions)
+            extension.Show();
+        Layout();
+    }
+
+    /// <summary>The header at the top, the grid under it when expanded, and the extensions' blocks at the foot.</summary>
+    private void Layout()
+    {
         var rect = GameObject.GetComponent<RectTransform>()!;
-        rect.SizeDelta = new Vector2(Width, Height);
-        GameObject.Transform.Find("Header")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, Height / 2 - CollapsedHeight / 2);
-        _body.SizeDelta = new Vector2(Width, Height - CollapsedHeight);
-        _body.AnchoredPosition = new Vector2(0, -CollapsedHeight / 2);
+        var height = Height;
+        _laidOutExtensionHeight = ExtensionHeight();
+        rect.SizeDelta = new Vector2(Width, height);
+        GameObject.Transform.Find("Header")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, height / 2 - CollapsedHeight / 2);
+        var bodyHeight = height - CollapsedHeight - _laidOutExtensionHeight;
+        _body!.SizeDelta = new Vector2(Width, bodyHeight);
+        _body.AnchoredPosition = new Vector2(0, height / 2 - CollapsedHeight - bodyHeight / 2);
+        var bottom = -height / 2;
+        foreach (var extension in Extensions)
+        {
+            if (extension.GetHeight() is var own and > 0 && extension.GetComponent<RectTransform>() is { } block)
+            {
+                block.AnchoredPosition = new Vector2(0, bottom + own / 2);
+                bottom += own;
+            }
+        }
         LayoutChanged?.Invoke();
+    }
+
+    /// <summary>An extension that starts or stops showing its block (a sale that opens or sells out) changes the card's height.</summary>
+    protected override void Update()
+    {
+        if (_body is not null && ExtensionHeight() != _laidOutExtensionHeight)
+            Refresh();
     }
 }

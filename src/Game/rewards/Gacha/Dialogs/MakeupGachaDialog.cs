@@ -103,28 +103,24 @@ public sealed class MakeupGachaDialog : GachaDialog
     public void OnPurchaseClicked()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        if (_event is not { } e || !e.IsActive() || e.GetRewardSource() is not { } price || e.GetReward() is not { } configured
-            || GachaBox is not { } box || GachaManager.Existing is not { } manager)
+        if (_event is not { } e || GachaBox is not { } box)
             return;
-        if (!SeasonChestContents.CanGiveSomething(box))
+        switch (MakeupBoxPurchase.Buy(Runtime, e, box, out var opened))
         {
-            ShowMessage(EmptyBoxText);
-            return;
+            case MakeupBoxPurchase.Outcome.BoxEmpty:
+                ShowMessage(EmptyBoxText);
+                return;
+            case MakeupBoxPurchase.Outcome.NotPaid:
+                RefreshPurchaseButton();
+                return;
+            case MakeupBoxPurchase.Outcome.Opened:
+                LastOpened = opened;
+                RefreshProgress();
+                RefreshPurchaseButton();
+                if (!e.IsActive())
+                    DestroyDialog(true);
+                return;
         }
-        if (!price.CanAfford() || !price.Spend(e.GetAnalyticsSource(), e.GetAnalyticsSubSource()))
-        {
-            RefreshPurchaseButton();
-            return;
-        }
-        e.OnPurchase();
-        var reward = new GachaReward { GachaBoxName = configured.GachaBoxName };
-        manager.Open(reward, e.GetAnalyticsSource(), e.GetAnalyticsSubSource(), "");
-        LastOpened = reward;
-        GachaRewardPresenter.Show(Runtime, reward, null);
-        RefreshProgress();
-        RefreshPurchaseButton();
-        if (!e.IsActive())
-            DestroyDialog(true);
     }
 
     private void RefreshTimeRemaining() =>
@@ -140,8 +136,7 @@ public sealed class MakeupGachaDialog : GachaDialog
         PurchaseButtonParent?.SetActive(true);
         PurchaseButton?.Show(price, true, true);
         if (PurchaseCountText is not null)
-            PurchaseCountText.Text = "OPEN NOW (" + _event.GetPurchaseCount().ToString(CultureInfo.InvariantCulture) + "/"
-                + _event.GetMaxPurchaseCount().ToString(CultureInfo.InvariantCulture) + ")";
+            PurchaseCountText.Text = MakeupBoxPurchase.OpenNowText(_event);
         ShowMessage(price.CanAfford() ? "" : price.GetCantAffordText());
     }
 

@@ -12,6 +12,8 @@ public static class GachaWhatsInside
     {
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, BoxWhatsInsideDialog.Create));
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, BoxWhatsInsideDialog.Create));
+        foreach (var makeupBox in MakeupGachaDialog.BoxNames)
+            manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, BoxWhatsInsideDialog.Create));
     }
 
     /// <summary>Opens the box's what's-inside dialog; none when the box or its dialog is missing (both logged).</summary>

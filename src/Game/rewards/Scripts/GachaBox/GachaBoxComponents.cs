@@ -10,5 +10,8 @@ public sealed class GachaBoxComponents
     public Func<RectTransform, GachaBoxUI>? Prefab { get; init; }
     public string ClosedIcon { get; init; } = "";
 
+    /// <summary>The chest kind's own animation: states of the chest animator whose tracks play instead of the shared ones.</summary>
+    public Dictionary<string, Engine.Animation.AnimatorStateDefinition>? AnimatorOverrideController { get; init; }
+
     public string? GetPieceVisual(GachaBoxVisualPieceType pieceType) => Visuals.FirstOrDefault(v => v.VisualPieceType == pieceType)?.Sprite;
 }

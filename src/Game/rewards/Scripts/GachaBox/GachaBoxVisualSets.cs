@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The game's box visual sets: "CHEST" holds a chest for every chest kind, drawn in the kind's tint; "PRESENT" holds
-/// the wrapped gift of collection rewards.</summary>
+/// the wrapped gift of collection rewards. The gold and legendary chests have their own, grander animation.</summary>
 public static class GachaBoxVisualSets
 {
     public const string ChestSetKey = "CHEST";
@@ -16,7 +16,8 @@ public static class GachaBoxVisualSets
         new GachaBoxComponentSet
         {
             SetKey = ChestSetKey,
-            GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt, () => ChestRewardIcons.Tint(type)))],
+            GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt, () => ChestRewardIcons.Tint(type),
+                Rewards.ChestRewardDialogAnimations.KindOverride(type)))],
         },
         new GachaBoxComponentSet
         {
@@ -25,13 +26,15 @@ public static class GachaBoxVisualSets
         },
     ];
 
-    private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Color> tint) => new()
-    {
-        Type = type,
-        Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
-        Prefab = parent => Box(parent, tint()),
-        ClosedIcon = closed,
-    };
+    private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Color> tint,
+        Dictionary<string, Engine.Animation.AnimatorStateDefinition>? animation = null) => new()
+        {
+            AnimatorOverrideController = animation,
+            Type = type,
+            Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
+            Prefab = parent => Box(parent, tint()),
+            ClosedIcon = closed,
+        };
 
     private static GachaBoxUI Box(RectTransform parent, Color tint)
     {

@@ -17,13 +17,10 @@ namespace Common.Rewards;
 /// once, whatever way it ends, and destroys itself.</summary>
 public class ChestRewardDialog : IEventRewardDialog
 {
-    private const int CountUpStep = 5;
-    private const int CountUpDivisor = 125;
-
     private readonly List<EventRewardParameter> _rewards = [];
     private readonly List<EventRewardParameter> _idleOnlyRewards = [];
     private readonly List<BaseEventRewardIcon> _rewardIcons = [];
-    private readonly List<InfiniteOrFixedEventRewardIcon> _rewardCurrencies = [];
+    private readonly List<ChestCurrencyCount> _rewardCurrencies = [];
     private List<EventRewardTypeFlyToInfo> _rewardFlyToInfos = [];
     private List<GachaBoxComponents> _chestComponents = [];
     private ChestRewardType _chestType;
@@ -56,7 +53,7 @@ public class ChestRewardDialog : IEventRewardDialog
     public IReadOnlyList<EventRewardParameter> Rewards => _rewards;
     public IReadOnlyList<EventRewardParameter> IdleOnlyRewards => _idleOnlyRewards;
     public IReadOnlyList<BaseEventRewardIcon> RewardIcons => _rewardIcons;
-    public IReadOnlyList<InfiniteOrFixedEventRewardIcon> RewardCurrencies => _rewardCurrencies;
+    public IReadOnlyList<ChestCurrencyCount> RewardCurrencies => _rewardCurrencies;
 
     /// <summary>Whether a tap now does something: the chest is closed and waiting, or open with the rewards shown.</summary>
     public bool IsAwaitingTap => CurrentAnimationState == AnimationState.OpenChestIdle
@@ -145,6 +142,18 @@ public class ChestRewardDialog : IEventRewardDialog
             return;
         ActiveChestVisuals = prefab(ChestParent);
         ActiveChestVisuals.Init(components.Visuals, ChestInstanceName);
+        UseAnimationOf(components);
+    }
+
+    /// <summary>The chest animator plays the kind's own states where it has them, the shared ones elsewhere.</summary>
+    private void UseAnimationOf(GachaBoxComponents components)
+    {
+        if (RewardAnimator?.Controller is not { } controller)
+            return;
+        controller.OverrideSets.Clear();
+        if (components.AnimatorOverrideController is { } own)
+            controller.OverrideSets.Add(own);
+        RewardAnimator.OverrideIndex = controller.OverrideSets.Count - 1;
     }
 
     /// <summary>Opens on the dropping chest; a dialog whose set-up failed has already reported and shows nothing.</summary>
@@ -261,10 +270,10 @@ public class ChestRewardDialog : IEventRewardDialog
             icon.SlotParent = slot.Transform.Parent;
             icon.ImmediatelyHideIcon();
             _rewardIcons.Add(icon);
-            if (CountsUp(shown[i].EventReward) && icon is InfiniteOrFixedEventRewardIcon counting)
+            if (CountsUp(shown[i].EventReward) && ChestCurrencyCount.For(icon, shown[i]) is { } count)
             {
-                counting.SetRewardQuantityDisplay(0);
-                _rewardCurrencies.Add(counting);
+                count.Show(0);
+                _rewardCurrencies.Add(count);
             }
         }
         foreach (var slot in placement.DisabledSlots)
@@ -278,9 +287,9 @@ public class ChestRewardDialog : IEventRewardDialog
     {
         if (CurrentAnimationState is not (AnimationState.OpenChestIdle or AnimationState.HideChest or AnimationState.GiveReward))
             return;
-        foreach (var icon in _rewardCurrencies)
-            if (icon.IsAlive() && icon.RewardParameters is { } reward)
-                icon.IncrementDisplayedQuantity(CountUpStep * Math.Max(1, reward.RewardQuantity / CountUpDivisor));
+        foreach (var count in _rewardCurrencies)
+            if (count.Icon.IsAlive())
+                count.Advance();
         if (CurrentAnimationState != AnimationState.GiveReward || _accepting || IsAnythingFlying(FlyingLayer))
             return;
         CurrentAnimationState = AnimationState.RewardDone;

@@ -9,6 +9,27 @@ public static class ChestRewardDialogAnimations
 {
     public const string ClosedIdleState = "ClosedIdle";
 
+    /// <summary>The animation of the precious kinds: the gold chest rattles while closed and bursts open in a longer, wider
+    /// shake; the legendary chest does so higher still. The other kinds play the shared states.</summary>
+    public static Dictionary<string, AnimatorStateDefinition>? KindOverride(ChestRewardType type) => type switch
+    {
+        ChestRewardType.Gold => Grand(1.25f, 12),
+        ChestRewardType.Legendary => Grand(1.4f, 16),
+        _ => null,
+    };
+
+    private static Dictionary<string, AnimatorStateDefinition> Grand(float burst, float shake) => new()
+    {
+        [ClosedIdleState] = ChestVisuals.Pose(ClosedIdleState, (int)ChestStep.ClosedIdleChest, 1.2f, true,
+            scale: new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1.07f), new Keyframe(1.2f, 1)),
+            rotation: new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.9f, 0), new Keyframe(0.96f, shake / 3), new Keyframe(1.02f, -shake / 3), new Keyframe(1.08f, 0))),
+        ["Opening"] = ChestVisuals.Pose("Opening", (int)ChestStep.OpenChest, 0.75f, false,
+            y: new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 0), new Keyframe(0.6f, 30), new Keyframe(0.75f, 0)),
+            rotation: new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.08f, shake), new Keyframe(0.16f, -shake), new Keyframe(0.24f, shake), new Keyframe(0.32f, -shake),
+                new Keyframe(0.4f, shake / 2), new Keyframe(0.5f, 0)),
+            scale: new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.5f, 0.85f), new Keyframe(0.62f, burst), new Keyframe(0.75f, 1))),
+    };
+
     public static AnimatorController Controller()
     {
         var controller = new AnimatorController();
