@@ -14,7 +14,7 @@ public sealed class JsonConverterCacheTests
         "NestedCollectionConfig", "SingleCollectionConfig", "NestedCollectionConfigDirect", "QVDCollectionGameSpecificConfig", "EmptyCollectionGameSpecificConfig",
         "ChallengeCompleteUnlockSource", "AlwaysUnlockedSource", "LevelUnlockSource",
         "CollectionRewardSource", "ChallengeRewardSource", "RewardRoadRewardSource", "UnavailableRewardSource", "SeasonCollectionRewardSource", "TokensRewardSource",
-        "SeasonPassRewardSource", "SeasonPassFreeRewardSource", "GachaRewardSource", "SeasonStorePromoRewardSource", "ZTRewardSource", "PurchasablePromoRewardSource",
+        "SeasonPassRewardSource", "SeasonPassFreeRewardSource", "GachaRewardSource", "SeasonStorePromoRewardSource", "ZTRewardSource", "PurchasablePromoRewardSource", "OutfitPromoRewardSource",
         "LimitedTimeStoreRewardSource", "LevelLockedPurchaseableRewardSource", "OwnedByDefaultRewardSource", "AllStarChestRewardSource", "CollectionEventRewardSource",
         "KeyRewardSource", "AlwaysAvailableCollectionSource", "PopupCollectionUnlockSource", "PopupCollectionRewardSource",
         "FashionPieceReward", "FashionCrownReward", "BoostReward", "PowerupReward", "ZTReward", "TokenReward", "GachaReward", "CoinsReward", "ChestReward",
