@@ -1,6 +1,7 @@
 using App.Hosting;
 using App.Tests.Support;
 using Common;
+using Common.TutorialKit;
 using Fashion;
 using static App.Tests.EndToEnd.AvatarCreationSteps;
 
@@ -66,6 +67,7 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         var lives = ProgressionHandler.Existing!.GetNumLives();
         game.Tap(names.ConfirmButton);
         game.StepUntil(() => LoadingManager.Instance is { IsGameModeSceneActive: true, IsLoading: false }, "the first level opens after the avatar creation");
+        TheBackgroundBlursInThenClearsWithTheStartTutorial(game);
 
         var saved = FashionSaveData.Instance!.GetAvatarData();
         Assert.Equal((FashionAvatarSize.L, FashionAvatarTorso.Boobs, FashionAvatarHips.WideHips, FashionAvatarHair.Long), (saved.Size, saved.Torso, saved.Hips, saved.Hair));
@@ -83,6 +85,23 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         var shown = FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar;
         Assert.Equal((saved.Size, saved.Torso, saved.Hips, saved.Hair, saved.SkinTone), (shown.Size, shown.Torso, shown.Hips, shown.Hair, shown.SkinTone));
         game.StepUntil(() => game.Find<FashionOutfitDisplayImage>() is { Image.Texture: not null }, "the home page shows the avatar");
+    }
+
+    /// <summary>The first level's background blurs in over a second; when the level's start tutorial ends it clears again.</summary>
+    private static void TheBackgroundBlursInThenClearsWithTheStartTutorial(HeadlessGame game)
+    {
+        var blur = BgBlurManager.CurrentBlurManagerInstance!;
+        var panel = Assert.IsType<Match3.BlurredBackground>(blur.BlurPanel);
+        game.StepUntil(() => blur.CurrentBlurPercent > 0, "the background starts blurring");
+        Assert.InRange(panel.Opacity, 0.001f, 0.5f);
+        game.StepUntil(() => blur.CurrentBlurPercent == 1, "the background is fully blurred");
+        Assert.Equal((1f, 0f), (panel.Opacity, blur.CurrentBlendSpeed));
+        game.StepUntil(() => TutorialManager.Instance?.TutorialRunner is not null, "the level's start tutorial begins");
+        Assert.Equal(1f, blur.CurrentBlurPercent);
+        LevelPlay.PlayToTheEnd(game);
+        Assert.Equal(0f, blur.DestinationBlurPercent);
+        game.StepUntil(() => blur.CurrentBlurPercent == 0, "the background is sharp again");
+        Assert.Equal(0f, panel.Opacity);
     }
 
     [Fact]

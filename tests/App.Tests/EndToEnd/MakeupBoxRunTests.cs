@@ -24,7 +24,7 @@ public sealed class MakeupBoxRunTests() : DataFolderTest("cc-makeup-box")
 
     /// <summary>The lipstick box's button shows from the 19th won level on and marks an affordable box; its dialog sells the box
     /// for its price (nothing opens while it cannot be paid), each opening takes the price once, gives a lip colour and ends
-    /// with the makeup summary; after the run's last box the dialog closes and the button goes; a restart keeps the count.</summary>
+    /// with the makeup summary; the box's own skin tints its frame blush; after the run's last box the dialog closes and the button goes; a restart keeps the count.</summary>
     [Fact]
     public async Task The_lipstick_box_sells_its_boxes_from_its_level_until_the_runs_last_one()
     {
@@ -47,6 +47,7 @@ public sealed class MakeupBoxRunTests() : DataFolderTest("cc-makeup-box")
 
         var dialog = OpenDialog(game);
         Assert.Equal("LIPSTICK BOX", dialog.TitleText!.Text);
+        Assert.Equal(new Engine.Rendering.Color(255, 211, 230, 255), dialog.Frame!.GetComponent<Engine.UI.Image>()!.MaterialTint);
         Assert.Equal("OPEN NOW (0/2)", dialog.PurchaseCountText!.Text);
         Assert.Equal([CurrencyType.CURRENCY_4, CurrencyType.CURRENCY_1], dialog.GetCurrencies());
         Assert.Equal(MakeupBoxSchedule.Pieces, dialog.CollectionSection!.Section!.Cells.Select(static c => ((FashionPieceReward)c.Item!.Reward!).Identifier.StringID));

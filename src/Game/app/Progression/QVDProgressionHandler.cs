@@ -107,6 +107,8 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         Fashion.FashionChallengeTypes.Register();
         GameRewardTypes.Register();
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
     }
 
     protected override void SetupSaveData()

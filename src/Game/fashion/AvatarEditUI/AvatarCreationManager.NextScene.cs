@@ -13,11 +13,26 @@ public sealed partial class AvatarCreationManager
             Log.Error(Tag + "There is no scene loader to leave avatar creation");
             return;
         }
-        if (SceneToLoadOnEnd == GameScenes.Match3Scene && ProgressionHandler.Existing is { } store)
+        var toLevel = SceneToLoadOnEnd == GameScenes.Match3Scene;
+        if (toLevel && ProgressionHandler.Existing is { } store)
         {
             store.PrepareToEnterLevel(GameScenes.Match3Scene, Game.App.LevelRoad.IsEndOfContent(store) ? "end_of_content" : "level");
             Runtime.Singletons.Get<Match3.ILevelEventProgress>()?.PrepareForInGameEvents();
         }
-        GameScenes.FadeThen(this, () => loader.SwapScenes(SceneToLoadOnEnd, SceneName, SceneToLoadOnEnd, true));
+        var tint = BlurBackgroundColor;
+        GameScenes.FadeThen(this, () =>
+        {
+            loader.SwapScenes(SceneToLoadOnEnd, SceneName, SceneToLoadOnEnd, true);
+            if (toLevel)
+                loader.StartRoutine(BlurOnceLoaded(loader, tint));
+        });
+    }
+
+    /// <summary>The first level opens with its background blurring in; the level's start tutorial clears it.</summary>
+    private static System.Collections.IEnumerator BlurOnceLoaded(LoadingManager loader, Engine.Rendering.Color tint)
+    {
+        while (loader.IsLoading)
+            yield return null;
+        BgBlurManager.SetBlurPercent(1, tint, 1);
     }
 }

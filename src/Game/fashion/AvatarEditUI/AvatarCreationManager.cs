@@ -62,6 +62,7 @@ public sealed partial class AvatarCreationManager : MonoBehaviourSingleton<Avata
 
     /// <summary>Where the flow goes when it ends; the first level when it is the match-3 scene.</summary>
     public string SceneToLoadOnEnd { get; set; } = GameScenes.MainMenuScene;
+    public Engine.Rendering.Color BlurBackgroundColor { get; set; } = Engine.Rendering.Color.White;
 
     public string SpeechBubbleSfx { get; set; } = "";
     public string BackButtonSfx { get; set; } = SoundManager.ButtonSound.CLICK_SFX;

@@ -91,8 +91,19 @@ public static class DressUpRoomBuilder
     {
         var stage = UiParts.Rect("Stage", content, -40, 214, 240, 310);
         UiParts.Art(stage, "art/ui/panel").RaycastTarget = false;
-        room.OutfitRenderer = FashionOutfitDisplayImage.Add(content, -40, 214, 180, 300).Image;
+        var viewport = UiParts.Rect("OutfitViewport", content, -40, 214, 226, 296);
+        viewport.GameObject.AddComponent<RectMask>();
+        var outfit = FashionOutfitDisplayImage.Add(viewport, 0, 0, 180, 300);
+        room.OutfitRenderer = outfit.Image;
+        room.OutfitZoomTransformer = outfit.GameObject.AddComponent<TransformerFashionPieceSlot>(SlotFramings);
         room.OutfitLoadingSpinner = UiParts.Icon(content, "art/icons/download_spinner", -40, 214, 60).GameObject;
+    }
+
+    /// <summary>The head for hair and make-up, the upper body for a top; the whole look otherwise.</summary>
+    private static void SlotFramings(TransformerFashionPieceSlot zoom)
+    {
+        foreach (var (slot, y, scale) in new[] { (FashionPieceSlot.Wig, -185f, 2.2f), (FashionPieceSlot.Eyes, -205f, 2.6f), (FashionPieceSlot.Lips, -175f, 2.6f), (FashionPieceSlot.Top, -90f, 1.7f) })
+            zoom.Settings.Add(new() { Option = slot, Position = new Vector3(0, y, 0), Scale = new Vector3(scale, scale, 1) });
     }
 
     private static void SaveOrEnter(RectTransform content, DressUpUIController room)

@@ -36,6 +36,7 @@ public sealed partial class DressUpUIController : Component
     public static DressUpUIController? Instance => Runtime.CurrentOrNull?.Singletons.Get<DressUpUIController>();
 
     public RawImage? OutfitRenderer { get; set; }
+    public TransformerFashionPieceSlot? OutfitZoomTransformer { get; set; }
     public GameObject? OutfitLoadingSpinner { get; set; }
     public DressUpPieceScroller? PieceScroller { get; set; }
     public FashionPieceDetail? PieceDetailView { get; set; }
@@ -168,7 +169,7 @@ public sealed partial class DressUpUIController : Component
         ViewAllButton?.SetActive(type != DressUpType.PROMOS);
         if (type == DressUpType.PROMOS)
         {
-            OutfitZoom.ToSlot(FashionPieceSlot.Background);
+            OutfitZoomTransformer?.Transform(FashionPieceSlot.Background, true);
             PromosController?.InitializePromos((_event as Events2.VotingEventDressUpContest)?.Contest);
             return;
         }
@@ -213,7 +214,7 @@ public sealed partial class DressUpUIController : Component
         Log.Info($"[DressUp] Building Section {_selectedSlot}");
         if (SectionHeaderText is not null)
             SectionHeaderText.Text = SlotNames.Plural(_selectedSlot);
-        OutfitZoom.ToSlot(_selectedSlot);
+        OutfitZoomTransformer?.Transform(_selectedSlot, true);
         foreach (var tab in SubTabs)
             tab.ShowSelected(tab.Slot == _selectedSlot);
         var worn = OutfitData?.PieceSet.GetPieceInSlot(_selectedSlot);

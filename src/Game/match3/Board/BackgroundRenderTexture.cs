@@ -33,10 +33,10 @@ public sealed class BackgroundRenderTexture : Component
             r.SortingLayerName = BoardScene.BackgroundLayer;
             r.SortingOrder = -100;
         });
+        BuildCapture(sprite);
         if (Match3GameSettings.Current.UseGeneratedRenderTexture && GeneratedRenderTexture.Instance is { IsGameBackground: true, RTexture: not null } target)
         {
             _target = target;
-            BuildCapture(sprite);
             target.Recreated += Capture;
             Capture();
         }
@@ -44,6 +44,23 @@ public sealed class BackgroundRenderTexture : Component
             _renderer.Sprite = sprite;
         Cover();
     }
+
+    /// <summary>The picture painted into <paramref name="texture"/> framed to cover it; false before the picture loaded.</summary>
+    private bool PaintInto(RenderTexture texture) => _picture?.Sprite is { } picture && Paint(picture, texture);
+
+    /// <summary>What the background shows now (the shared texture, else the picture) painted into a texture of its aspect.</summary>
+    public bool PaintShownInto(RenderTexture texture)
+    {
+        if (_picture?.Sprite is not { } picture || ShownSprite is not { } shown)
+            return false;
+        _picture.Sprite = shown;
+        var painted = Paint(shown, texture);
+        _picture.Sprite = picture;
+        return painted;
+    }
+
+    /// <summary>The sprite the background shows now: the shared texture or the picture itself.</summary>
+    public Sprite? ShownSprite => _renderer?.Sprite;
 
     protected override void LateUpdate() => Cover();
 
@@ -66,18 +83,25 @@ public sealed class BackgroundRenderTexture : Component
         _captureCamera.Enabled = false;
     }
 
-    /// <summary>Paints the picture into the shared texture, framed to cover it, and shows the texture.</summary>
-    private void Capture()
+    private bool Paint(Sprite source, RenderTexture texture)
     {
-        if (_target?.RTexture is not { } texture || _captureCamera is not { } camera || _picture?.Sprite is not { } picture || _renderer is null)
-            return;
+        if (_captureCamera is not { } camera || _picture is null)
+            return false;
         var aspect = texture.Width / (float)texture.Height;
-        var size = picture.WorldSize;
+        var size = source.WorldSize;
         camera.OrthographicSize = MathF.Min(size.Y, size.X / aspect) / 2;
         camera.TargetTexture = texture;
         _picture.Enabled = true;
         camera.Render();
         _picture.Enabled = false;
+        return true;
+    }
+
+    /// <summary>Paints the picture into the shared texture, framed to cover it, and shows the texture.</summary>
+    private void Capture()
+    {
+        if (_target?.RTexture is not { } texture || _renderer is null || !PaintInto(texture))
+            return;
         _renderer.Sprite = Sprite.WholeTexture(texture.Texture);
         Captures++;
     }

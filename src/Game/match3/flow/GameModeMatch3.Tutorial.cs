@@ -6,7 +6,7 @@ using Engine.Routines;
 namespace Match3;
 
 /// <summary>The level's start tutorial: the manager loads the mode's descriptions, and once the board has come to rest the
-/// tutorial the level names starts, unless the player has already completed it.</summary>
+/// tutorial the level names starts, unless the player has already completed it; the background's blur clears as it ends.</summary>
 public sealed partial class GameModeMatch3
 {
     public const string TutorialDescriptionsPathFormat = "{0}TutorialDescriptions";
@@ -27,7 +27,11 @@ public sealed partial class GameModeMatch3
         }
         if (!UsesStartTutorial(level))
             return;
-        manager.TutorialBeginAddListener(() => Match3Services.Find<IBoardInput>()?.OnResumeGame());
+        manager.TutorialBeginAddListener(() =>
+        {
+            Match3Services.Find<IBoardInput>()?.OnResumeGame();
+            manager.TutorialRunner?.GameObject.GetOrAddComponent<Common.BgBlurOnDestroy>();
+        });
         TutorialStartRoutine = StartRoutine(StartTutorialWhenBoardRests());
     }
 

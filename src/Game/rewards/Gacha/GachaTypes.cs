@@ -1,6 +1,6 @@
 namespace Gacha;
 
-/// <summary>Registers the type tags of the gacha families (its rewards, prize pools and end-of-content behaviours) on top of the
+/// <summary>Registers the type tags of the gacha families (its rewards, prize pools, end-of-content behaviours and skinning sources) on top of the
 /// collection families, which hold the gacha source and the rarity filter.</summary>
 public static class GachaTypes
 {
@@ -10,6 +10,7 @@ public static class GachaTypes
         typeof(MainCollectionGachaPrizePool), typeof(SingleRewardPrizePool), typeof(RandomRewardPrizePool),
         typeof(NoRewardEndOfContentBehavior), typeof(SingleRewardGachaEndOfContent), typeof(RerollFashionGachaEndOfContent),
         typeof(Events2.SeasonCollectionGachaPrizePool), typeof(Events2.SeasonChestSkinningSource), typeof(Events2.SeasonBoxSkinningSource),
+        typeof(Common.Skinning.NoSkinningSource), typeof(Common.Skinning.DirectSkinningSource),
     ];
 
     public static void Register()

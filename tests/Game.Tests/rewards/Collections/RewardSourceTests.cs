@@ -27,6 +27,8 @@ public sealed class RewardSourceTests
         { Tagged("ZTRewardSource", "\"CountAvailable\": 1, \"Amount\": 5"), 0, "from Zintos", true, 1, 0 },
         { Source("PurchasablePromoRewardSource", 1, ", \"BundleName\": \"Spring\", \"PromoIDs\": [\"winter\"]"), 0, "1 from Spring Bundle", true, 1, 0 },
         { Source("PurchasablePromoRewardSource", 2), 0, "2 from tops set Bundle", true, 2, 0 },
+        { Source("OutfitPromoRewardSource", 1, ", \"BundleName\": \"Spring\", \"PromoIDs\": [\"winter\"]"), 0, "1 from Spring Bundle", true, 1, 0 },
+        { Source("OutfitPromoRewardSource", 2, ", \"PromoIDs\": [\"winter\"]"), 0, "2 from Bundle", true, 2, 0 },
         { Source("SeasonUnavailableRewardSource", 1), 0, "Find in Season Collection when active", true, 1, 0 },
     };
 

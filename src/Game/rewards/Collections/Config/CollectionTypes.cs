@@ -12,7 +12,7 @@ public static class CollectionTypes
         typeof(OwnedByDefaultRewardSource), typeof(AlreadyOwnedRewardSource), typeof(UndefinedRewardSource), typeof(UnavailableRewardSource),
         typeof(SeasonUnavailableRewardSource), typeof(SeasonGachaRewardSource),
         typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
-        typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource), typeof(LimitedTimeStoreRewardSource),
+        typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource), typeof(OutfitPromoRewardSource), typeof(LimitedTimeStoreRewardSource),
         typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter), typeof(Gacha.FashionCompletionBonusFilter),
     ];
 

@@ -3,7 +3,7 @@ using Common;
 namespace Collection;
 
 /// <summary>The item comes in one of the listed promotion bundles.</summary>
-public sealed class PurchasablePromoRewardSource : RewardSource
+public class PurchasablePromoRewardSource : RewardSource
 {
     public const string SOURCE_TYPE = PromoManager.PURCHASABLE_REWARD_SOURCE;
 

@@ -79,11 +79,15 @@ public static class UiParts
         return image;
     }
 
-    public static Button Button(Component parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_pink")
+    public static Button Button(Component parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_pink") =>
+        Button<Button>(parent, name, caption, x, y, width, art);
+
+    public static TButton Button<TButton>(Component parent, string name, string caption, float x, float y, float width, string art = "art/ui/button_pink")
+        where TButton : Button, new()
     {
         var rect = Rect(name, parent, x, y, width, 84);
         Art(rect, art);
-        var button = rect.GameObject.AddComponent<Engine.UI.Button>();
+        var button = rect.GameObject.AddComponent<TButton>();
         Label(Rect("Label", rect, 0, 4, width - 40, 60), caption, 30, colour: Color.White);
         return button;
     }

@@ -8,7 +8,7 @@ using Color = Engine.Rendering.Color;
 namespace Common;
 
 /// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score) and the powerup bar with the
-/// settings button, each kept clear of the screen's unsafe strips, the layer the flying pieces cross, the consumables banner, the settings menu and the background.</summary>
+/// settings button, each kept clear of the screen's unsafe strips, the layer the flying pieces cross, the consumables banner, the settings menu and the background with its blur.</summary>
 public static class Match3LevelHud
 {
     public const string BackgroundArt = "art/backgrounds/level_background";
@@ -114,6 +114,8 @@ public static class Match3LevelHud
     {
         GeneratedRenderTexture.Ensure(runtime);
         var background = new GameObject(runtime, "BackgroundRenderTexture");
-        background.AddComponent<BackgroundRenderTexture>(b => b.SpriteAddress = BackgroundArt);
+        var picture = background.AddComponent<BackgroundRenderTexture>(b => b.SpriteAddress = BackgroundArt);
+        var blur = new GameObject(runtime, "BlurPanel", background.Transform).AddComponent<BlurredBackground>(b => b.Background = picture);
+        new GameObject(runtime, nameof(BgBlurManager)).AddComponent<BgBlurManager>(m => m.BlurPanel = blur);
     }
 }

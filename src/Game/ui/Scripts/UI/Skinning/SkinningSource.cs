@@ -5,5 +5,5 @@ public abstract class SkinningSource
 {
     public abstract SkinningConfig? GetSkinningConfig();
 
-    public abstract string GetSkinnedName(string fallbackName);
+    public virtual string GetSkinnedName(string fallbackName) => fallbackName;
 }

@@ -6,14 +6,14 @@ namespace Common;
 /// <summary>The home page: the game's title, the level to play with its big Play button, and the call-to-action columns.</summary>
 public static class HomePage
 {
-    public static Button Fill(RectTransform page)
+    public static LoadGameSceneButton Fill(RectTransform page)
     {
         var title = UiParts.Rect("Title", page, 0, 300, 460, 110);
         UiParts.Label(UiParts.Rect("Name", title, 0, 20, 460, 70), "Couture Cascade", 52);
         UiParts.Label(UiParts.Rect("Tagline", title, 0, -34, 400, 34), "match, style, shine", 24, bold: false);
         Fashion.FashionOutfitDisplayImage.Add(page, 0, 36, 252, 420);
         var level = ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1 ?? 1;
-        var play = UiParts.Button(page, "PlayButton", "Play", 0, -250, 300, "art/ui/button_pink");
+        var play = UiParts.Button<LoadGameSceneButton>(page, "PlayButton", "Play", 0, -250, 300, "art/ui/button_pink");
         var rect = play.GetComponent<RectTransform>()!;
         rect.SizeDelta = new System.Numerics.Vector2(300, 110);
         var levelTag = UiParts.Rect("Level", rect, 0, 70, 170, 40);

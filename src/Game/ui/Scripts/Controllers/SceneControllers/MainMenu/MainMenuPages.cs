@@ -10,7 +10,7 @@ public static class MainMenuPages
 {
     private const string GiftButtonName = "GiftButton";
 
-    public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out Button play)
+    public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out LoadGameSceneButton play)
     {
         var viewport = UiParts.Stretched("Pages", ScreenFit.SafePanel(canvas, "PagesSafeArea"));
         viewport.Stretch(bottom: 110, top: 96);

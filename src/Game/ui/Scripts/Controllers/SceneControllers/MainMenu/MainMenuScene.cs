@@ -16,7 +16,7 @@ public class MainMenuScene : Component
     private SpinnerDialogController? _spinner;
 
     public HorizontalPageSwipingScrollRect? Pages { get; private set; }
-    public Button? PlayButton { get; private set; }
+    public LoadGameSceneButton? PlayButton { get; private set; }
     public DailyGiftDialogController? GiftDialog { get; private set; }
     public HudPlusButtons? HudButtons { get; private set; }
     public ProfileHUDView? ProfileButton { get; private set; }
@@ -107,7 +107,7 @@ public class MainMenuScene : Component
         StartRoutine(SaveThenEnterLevel());
     }
 
-    /// <summary>Saves "STATS" with the life taken, waiting (with a spinner, at most a few seconds) before the level replaces the menu.</summary>
+    /// <summary>Saves "STATS" with the life taken, waiting (with a spinner, at most a few seconds) before the Play button swaps the menu for the level.</summary>
     private System.Collections.IEnumerator SaveThenEnterLevel()
     {
         if (CloudServiceHandler.CurrentCloudIO is { } cloud)
@@ -127,7 +127,7 @@ public class MainMenuScene : Component
             else if (!save.IsCompleted)
                 save.Forget("the STATS save before a level");
         }
-        GameScenes.FadeThen(this, () => LoadingManager.Instance?.SwapScenes(GameScenes.Match3Scene, GameScenes.MainMenuScene, GameScenes.Match3Scene, true));
+        GameScenes.FadeThen(this, () => PlayButton?.LoadNextScene());
     }
 
     /// <summary>Opens the out-of-lives dialog through the popup factory; closing it gives the level road back to the player.</summary>
