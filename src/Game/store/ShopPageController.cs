@@ -33,8 +33,7 @@ public sealed class ShopPageController : Component
         for (var i = 0; i < packs.Count; i++)
             shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
         shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 70, -362, 340, 30), "", 20, bold: false);
-        shop.OfferwallButton = UiParts.Button(page, "FreeCoins", "Free coins!", -160, -362, 180, "art/ui/button_gold");
-        shop.OfferwallButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        shop.OfferwallButton = BuildOfferwallButton(page);
         shop.OfferwallButton.OnClick.AddListener(shop.OpenOfferwall);
         return shop;
     }
@@ -70,10 +69,29 @@ public sealed class ShopPageController : Component
             IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(menu, type));
     }
 
-    /// <summary>The offerwall button shows while the wall can show and the player has reached its level.</summary>
-    protected override void Update() =>
-        OfferwallButton?.GameObject.SetActive(OstraWall.CanShowWall() && ProgressionHandler.Existing is { } progression
-            && (OstraWall.GetMinLevelForDisplay() < 0 || progression.GetLevelsCompleted(GameScenes.Match3Scene) >= OstraWall.GetMinLevelForDisplay()));
+    /// <summary>The offerwall's button, shown by its display once the wall can show, with the selected currency's name and picture.</summary>
+    private static Button BuildOfferwallButton(RectTransform page)
+    {
+        var button = UiParts.Button(page, "FreeCoins", "", -160, -362, 180, "art/ui/button_gold");
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        var picture = UiParts.Rect("RewardImage", button, -66, 2, 46, 46).GameObject.AddComponent<Image>(static image =>
+        {
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+        });
+        var text = button.GetComponentInChildren<TextElement>()!;
+        var label = text.GetComponent<RectTransform>()!;
+        label.AnchoredPosition += new Vector2(22, 0);
+        label.SizeDelta = new Vector2(120, 44);
+        UiParts.Rect("OfferwallButtonDisplay", page, -160, -362, 1, 1).GameObject.AddComponent<GameOfferwallButtonDisplay>(display =>
+        {
+            display.ButtonTarget = button.GameObject;
+            display.RewardImage = picture;
+            display.RewardText = text;
+        });
+        button.GameObject.SetActive(false);
+        return button;
+    }
 
     public void OpenOfferwall()
     {
