@@ -33,7 +33,13 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         game.StepUntil(() => wall.MessageText!.Text.Length > 0, "the server records the offer");
         Assert.StartsWith("Offer complete!", wall.MessageText!.Text);
         game.Tap(wall.CloseButton!);
+        OfferwallPopup_OfferWillBeHereSoon? notice = null;
+        game.StepUntil(() => (notice = game.Find<OfferwallPopup_OfferWillBeHereSoon>()) is { IsDialogShowing: true, IsReadyForInput: true },
+            "closing the wall says the reward comes soon");
+        Assert.Equal(OfferwallPopup_OfferWillBeHereSoon.MESSAGE, notice!.MessageText);
         game.StepUntil(() => OstraWall.Load().RewardList.Count == 1, "closing the wall queues its reward");
+        Assert.False(game.Find<OfferwallPopup_GiveReward>() is { IsDialogShowing: true }, "the reward popup waits for the notice");
+        game.Tap(notice.ConfirmButton!);
         Assert.Equal(300, OstraWall.Load().RewardList[0].TotalDue);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 

@@ -13,6 +13,7 @@ public sealed class OstraWall : Component, RemoteConfigInterface
     public const string CURRENCY_STORAGE_KEY = "OFFERWALL_CURRENCY_INFO";
 
     private OfferwallPopup_GiveReward? _popup;
+    private OfferwallPopup_OfferWillBeHereSoon? _notice;
     private bool _requesting;
     private bool _configSeen;
     private int _download;
@@ -27,7 +28,7 @@ public sealed class OstraWall : Component, RemoteConfigInterface
     /// <summary>The wall has started: its first configuration let it.</summary>
     public bool Initialized { get; private set; }
 
-    public bool IsPopupShowing => _popup is { IsDialogShowing: true };
+    public bool IsPopupShowing => _popup is { IsDialogShowing: true } || _notice is { IsDialogShowing: true };
 
     public static OstraWall? CurrentOstraWallInstance => Runtime.CurrentOrNull?.Singletons.Get<OstraWall>();
 
@@ -172,6 +173,16 @@ public sealed class OstraWall : Component, RemoteConfigInterface
             return;
         Initialized = true;
         Log.Info("OFFER WALL> Basic initialization complete");
+    }
+
+    /// <summary>The wall closed: the player is told the reward comes soon, and the service is asked what the offers earned; the reward
+    /// popup follows the notice.</summary>
+    public void WallPanelClosed(string placementId)
+    {
+        Log.Info("OFFER WALL> Closed with placement '" + placementId + "'");
+        _notice ??= OfferwallPopup_OfferWillBeHereSoon.Create(Runtime);
+        _notice.Open();
+        CheckForRewards();
     }
 
     /// <summary>Asks the service for the new earnings of every configured currency.</summary>
