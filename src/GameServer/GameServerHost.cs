@@ -146,6 +146,7 @@ public sealed class GameServerHost : IAsyncDisposable
         LeaderboardEndpoints.Map(app);
         FriendEndpoints.Map(app);
         RemoteConfigEndpoints.Map(app);
+        Content.ContentEndpoints.Map(app);
         AnalyticsEndpoints.Map(app);
         RealtimeEndpoint.Map(app);
         return app;

@@ -27,6 +27,7 @@ var options = new GameServerOptions
     DataDirectory = Environment.GetEnvironmentVariable("GAMESERVER_DATA")
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
+    ContentPath = Environment.GetEnvironmentVariable("GAMESERVER_CONTENT"),
     EventLeaderboardsPath = Environment.GetEnvironmentVariable("GAMESERVER_EVENT_LEADERBOARDS"),
     SimulatedEventPlayers = development ? SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable) : 0,
     ContestsPath = Environment.GetEnvironmentVariable("GAMESERVER_CONTESTS"),

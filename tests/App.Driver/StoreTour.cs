@@ -8,7 +8,8 @@ namespace App.Driver;
 
 /// <summary>A scripted visit of the store for window tests (--store-tour PREFIX): as a player past level 5, the shop page with its
 /// carousel and its booster packs page, the store's confirm sheet for a coin pack (cancelled), the no-ads offer, an ad break, its placeholder ad and the
-/// reward. Saves PREFIX_shop, _booster_packs, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad and _ad_reward.</summary>
+/// reward, then the offerwall's notice and reward popup. Saves PREFIX_shop, _booster_packs, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad,
+/// _ad_reward, _offerwall_notice and _offerwall_reward.</summary>
 public sealed class StoreTour(string screenshotPrefix) : IAppDriver
 {
     private const int LevelsCompleted = 5;
@@ -125,6 +126,23 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             Log.Info("[StoreTour] promotion shop offers " + string.Join(", ", _promoShop!.Items.Select(static i => i.ProductID)));
             window.RequestScreenshot(screenshotPrefix + "_promo_shop.png");
         });
+        _script.Then(0.3, () => _promoShop!.CloseDialog());
+        _script.Then(0.8, HudPlusButtons.OpenShop);
+        _script.Then(1.0, () => ShopPageController.Instance!.OpenOfferwall());
+        _script.Then(1.0, () => ShopPageController.Instance!.Offerwall!.Complete(0));
+        _script.Then(1.0, () => ShopPageController.Instance!.Offerwall!.CloseDialog());
+        _script.Then(1.0, () =>
+        {
+            Log.Info("[StoreTour] offerwall notice showing " + (Kept<OfferwallPopup_OfferWillBeHereSoon>()?.IsDialogShowing == true));
+            window.RequestScreenshot(screenshotPrefix + "_offerwall_notice.png");
+        });
+        _script.Then(0.3, () => Kept<OfferwallPopup_OfferWillBeHereSoon>()!.Confirm());
+        _script.Then(1.2, () =>
+        {
+            var popup = Kept<OfferwallPopup_GiveReward>();
+            Log.Info("[StoreTour] offerwall reward: " + popup?.MessageText + ", picture " + popup?.RewardImage?.Sprite?.Name);
+            window.RequestScreenshot(screenshotPrefix + "_offerwall_reward.png");
+        });
     }
 
     private static StoreConfirmSheet Sheet() => Runtime.Current.Singletons.Get<StoreConfirmSheet>()!;
@@ -132,4 +150,8 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
     private static PlaceholderAdScreen Ad() => Runtime.Current.Singletons.Get<PlaceholderAdScreen>()!;
 
     private static MainMenuScene? Menu() => TourScenes.Find<MainMenuScene>();
+
+    /// <summary>A dialog that lives across scene loads.</summary>
+    private static T? Kept<T>() where T : Component =>
+        Runtime.Current.Scenes.SurvivorScene.RootObjects.Select(static root => root.GetComponentInChildren<T>()).FirstOrDefault(static found => found is not null);
 }

@@ -54,6 +54,7 @@ public static class ArtGenerator
         }
 
         Painters.Fashion.CataloguePainter.Paint(content, set);
+        OfferwallCurrencyPainter.Paint(content);
 
         foreach (var folder in set.ByFolder())
         {

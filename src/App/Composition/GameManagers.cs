@@ -30,7 +30,7 @@ public static class GameManagers
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
-        managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>();
+        managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>().Provides<Platform.Network.IWebDownloader>();
         managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
         managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
             .Provides<Platform.DeepLinks.IDeepLinkSource>();
@@ -49,7 +49,7 @@ public static class GameManagers
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
-        managers.Add("Offerwall", static runtime => OstraWall.Install(runtime, new GameServerOfferwall()));
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();

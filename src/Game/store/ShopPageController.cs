@@ -15,7 +15,7 @@ public sealed class ShopPageController : Component
     public const string BoosterPacksPageID = "booster_packs";
 
     public List<IAPShopItem> ShopItems { get; } = [];
-    public CarouselScrollRect? Carousel { get; set; }
+    public CarouselScrollRect_Instantiated? Carousel { get; set; }
     public NoAdsOfferPromoController? NoAdsPromo { get; set; }
     public TextElement? MessageText { get; set; }
     public Button? OfferwallButton { get; set; }
@@ -33,8 +33,7 @@ public sealed class ShopPageController : Component
         for (var i = 0; i < packs.Count; i++)
             shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
         shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 70, -362, 340, 30), "", 20, bold: false);
-        shop.OfferwallButton = UiParts.Button(page, "FreeCoins", "Free coins!", -160, -362, 180, "art/ui/button_gold");
-        shop.OfferwallButton.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        shop.OfferwallButton = BuildOfferwallButton(page);
         shop.OfferwallButton.OnClick.AddListener(shop.OpenOfferwall);
         return shop;
     }
@@ -70,10 +69,29 @@ public sealed class ShopPageController : Component
             IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(menu, type));
     }
 
-    /// <summary>The offerwall button shows while the wall can show and the player has reached its level.</summary>
-    protected override void Update() =>
-        OfferwallButton?.GameObject.SetActive(OstraWall.CanShowWall() && ProgressionHandler.Existing is { } progression
-            && (OstraWall.GetMinLevelForDisplay() < 0 || progression.GetLevelsCompleted(GameScenes.Match3Scene) >= OstraWall.GetMinLevelForDisplay()));
+    /// <summary>The offerwall's button, shown by its display once the wall can show, with the selected currency's name and picture.</summary>
+    private static Button BuildOfferwallButton(RectTransform page)
+    {
+        var button = UiParts.Button(page, "FreeCoins", "", -160, -362, 180, "art/ui/button_gold");
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
+        var picture = UiParts.Rect("RewardImage", button, -66, 2, 46, 46).GameObject.AddComponent<Image>(static image =>
+        {
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+        });
+        var text = button.GetComponentInChildren<TextElement>()!;
+        var label = text.GetComponent<RectTransform>()!;
+        label.AnchoredPosition += new Vector2(22, 0);
+        label.SizeDelta = new Vector2(120, 44);
+        UiParts.Rect("OfferwallButtonDisplay", page, -160, -362, 1, 1).GameObject.AddComponent<GameOfferwallButtonDisplay>(display =>
+        {
+            display.ButtonTarget = button.GameObject;
+            display.RewardImage = picture;
+            display.RewardText = text;
+        });
+        button.GameObject.SetActive(false);
+        return button;
+    }
 
     public void OpenOfferwall()
     {
@@ -121,50 +139,62 @@ public sealed class ShopPageController : Component
         _ => menu.PlayButton?.GetComponent<RectTransform>(),
     };
 
-    private static CarouselScrollRect BuildCarousel(ShopPageController shop, RectTransform page)
+    /// <summary>The carousel builds its pages from the shop's queue of page templates, leaving out what the player owns; the shop then
+    /// takes the pages it sells from.</summary>
+    private static CarouselScrollRect_Instantiated BuildCarousel(ShopPageController shop, RectTransform page)
     {
         var viewport = UiParts.Rect("Carousel", page, 0, 190, CarouselWidth, 196);
         viewport.GameObject.AddComponent<RectMask>();
         var touch = viewport.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);
         var content = UiParts.Stretched("Content", viewport);
-        var pages = new List<IAPShopItemBase>();
-        foreach (var deal in StoreCatalogue.CoinPacks.Where(static p => p.IsDeal))
-        {
-            var card = DealCard(content, deal.Product);
-            shop.Add(card);
-            pages.Add(card);
-        }
-        var boosters = BoosterPacksPage(content);
-        foreach (var item in boosters.Items)
-            shop.Add(item);
-        pages.Add(boosters);
-        pages.Add(PromoShopCard.Build(content, CarouselWidth));
-        pages.Add(Events2.SeasonPassPremiumPassIAPShopItem.Card(content, CarouselWidth));
-        pages.Add(ClassicPremiumPassShopItem.Card(content, CarouselWidth));
-        var box = GachaShopCard.Build(content, CarouselWidth);
-        shop.GachaBox = box;
-        pages.Add(box);
-        var noAds = NoAdsCard(content, out var promo);
-        shop.Add(noAds);
-        shop.NoAdsPromo = promo;
-        pages.Add(noAds);
-        var dots = new List<Image>();
-        for (var i = 0; i < pages.Count; i++)
-        {
-            var dot = UiParts.Rect("Dot" + i, page, (i - (pages.Count - 1) / 2f) * 26, 81, 14, 14);
-            dots.Add(UiParts.Art(dot, "art/ui/badge_pink", ImageType.Simple));
-        }
-        return viewport.GameObject.AddComponent<CarouselScrollRect>(c =>
+        var dots = UiParts.Rect("Dots", page, 0, 81, CarouselWidth, 14);
+        var carousel = viewport.GameObject.AddComponent<CarouselScrollRect_Instantiated>(c =>
         {
             c.Content = content;
             c.Viewport = viewport;
             c.ViewportWidth = CarouselWidth;
-            c.Pages = pages;
-            c.PageIndicators = dots;
             c.ResetOnStart = false;
             c.StartingProductID = "deal_starter";
+            c.PageIndicatorParent = dots;
+            c.PageIndicatorPrefab = static parent => UiParts.Art(UiParts.Rect("Dot", parent, 0, 0, 14, 14), "art/ui/badge_pink", ImageType.Simple);
         });
+        foreach (var deal in StoreCatalogue.CoinPacks.Where(static p => p.IsDeal))
+            carousel.PageQueue.Add(parent => DealCard(parent, deal.Product));
+        carousel.PageQueue.AddRange([
+            BoosterPacksPage,
+            static parent => PromoShopCard.Build(parent, CarouselWidth),
+            static parent => Events2.SeasonPassPremiumPassIAPShopItem.Card(parent, CarouselWidth),
+            static parent => ClassicPremiumPassShopItem.Card(parent, CarouselWidth),
+            static parent => GachaShopCard.Build(parent, CarouselWidth),
+            NoAdsCard,
+        ]);
+        carousel.MaxCarouselPages = carousel.PageQueue.Count;
+        carousel.Initialize(c => TakePages(shop, c.Pages));
+        return carousel;
+    }
+
+    private static void TakePages(ShopPageController shop, IEnumerable<IAPShopItemBase> pages)
+    {
+        foreach (var page in pages)
+        {
+            switch (page)
+            {
+                case MultiIAPShopItem packs:
+                    packs.Items.ForEach(shop.Add);
+                    break;
+                case GachaShopItem box:
+                    shop.GachaBox = box;
+                    break;
+                case IAPShopItem noAds when noAds.GetComponent<NoAdsOfferPromoController>() is { } promo:
+                    shop.Add(noAds);
+                    shop.NoAdsPromo = promo;
+                    break;
+                case IAPShopItem deal when StoreCatalogue.CoinPacks.Any(p => p.IsDeal && p.Product.Id == deal.ProductID):
+                    shop.Add(deal);
+                    break;
+            }
+        }
     }
 
     private static IAPShopItem DealCard(RectTransform content, StoreProduct product)
@@ -204,7 +234,7 @@ public sealed class ShopPageController : Component
         return page;
     }
 
-    private static IAPShopItem NoAdsCard(RectTransform content, out NoAdsOfferPromoController promo)
+    private static IAPShopItem NoAdsCard(RectTransform content)
     {
         var card = UiParts.Rect(StoreCatalogue.NoAdsProductId, content, 0, 0, CarouselWidth - 16, 188);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
@@ -214,8 +244,9 @@ public sealed class ShopPageController : Component
         var rewards = UiParts.Rect("Rewards", card, 60, 4, 300, 52);
         var details = UiParts.Button(card, "Details", "More", -56, -48, 120, "art/ui/button_blue");
         var item = Item(card, title, null, UiParts.Button(card, "Buy", "", 110, -48, 170, "art/ui/button_green"), StoreCatalogue.NoAdsProductId, "noAdsOffer");
+        item.OneTimePurchase = true;
         var bought = item;
-        promo = card.GameObject.AddComponent<NoAdsOfferPromoController>(p =>
+        card.GameObject.AddComponent<NoAdsOfferPromoController>(p =>
         {
             p.IapShopItem = bought;
             p.PopupButton = details;

@@ -57,6 +57,9 @@ public sealed class GameServerOptions
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>Folder of the content releases served at /v1/content (one sub-folder per release tag); none serves nothing.</summary>
+    public string? ContentPath { get; init; }
+
     /// <summary>JSON file with the event boards to run (see <see cref="EventLeaderboards.EventLeaderboardFile"/>); none or missing runs none.</summary>
     public string? EventLeaderboardsPath { get; init; }
 

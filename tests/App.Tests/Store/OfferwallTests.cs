@@ -5,8 +5,10 @@ using Engine.UI;
 
 namespace App.Tests.Store;
 
-/// <summary>The offerwall in the running game, answered by the game server: an offer completed in the wall is queued when the wall
-/// closes, survives a restart, and pays once when its popup closes; an unknown currency is set aside so later rewards still pay.</summary>
+/// <summary>The offerwall in the running game, answered by the game server: its configuration and currency picture download from
+/// the server's content release (offline, the last good copy or the built-in configuration holds); an offer completed in the wall is
+/// queued when the wall closes, survives a restart, and pays once when its popup closes; an unknown currency is set aside so later
+/// rewards still pay.</summary>
 public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
 {
     [Fact]
@@ -16,6 +18,10 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         var shop = ShopVisit.Open(game);
         ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 3);
         game.StepUntil(() => shop.OfferwallButton!.GameObject.ActiveSelf, "the offerwall button shows");
+        Assert.Equal(OfferwallContent.Origin.Downloaded, OstraWall.CurrentOstraWallInstance!.ConfigOrigin);
+        Assert.Equal("FREE COINS!", shop.OfferwallButton!.GetComponentInChildren<TextElement>()!.Text);
+        Assert.Equal(DownloadedPicture, ButtonPicture(shop).Sprite?.Name);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "OfferWall", "offerwall_1", "offer-wall-config.json")));
         game.Step(30);
         Common.NarrativeKit.NarrativeManager.Instance?.Skip();
         game.StepUntil(() => Common.NarrativeKit.NarrativeManager.Instance is not { IsRunning: true }, "the level-3 narrative is skipped");
@@ -27,7 +33,13 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         game.StepUntil(() => wall.MessageText!.Text.Length > 0, "the server records the offer");
         Assert.StartsWith("Offer complete!", wall.MessageText!.Text);
         game.Tap(wall.CloseButton!);
+        OfferwallPopup_OfferWillBeHereSoon? notice = null;
+        game.StepUntil(() => (notice = game.Find<OfferwallPopup_OfferWillBeHereSoon>()) is { IsDialogShowing: true, IsReadyForInput: true },
+            "closing the wall says the reward comes soon");
+        Assert.Equal(OfferwallPopup_OfferWillBeHereSoon.MESSAGE, notice!.MessageText);
         game.StepUntil(() => OstraWall.Load().RewardList.Count == 1, "closing the wall queues its reward");
+        Assert.False(game.Find<OfferwallPopup_GiveReward>() is { IsDialogShowing: true }, "the reward popup waits for the notice");
+        game.Tap(notice.ConfirmButton!);
         Assert.Equal(300, OstraWall.Load().RewardList[0].TotalDue);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
@@ -36,6 +48,8 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         var popup = Popup(game);
         Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Contains("You earned 300 coins on the offerwall!", popup.MessageText);
+        game.StepUntil(() => popup.RewardImage!.GameObject.ActiveSelf, "the popup shows the currency's picture");
+        Assert.Equal(DownloadedPicture, popup.RewardImage!.Sprite?.Name);
         game.Tap(popup.ConfirmButton!);
 
         Assert.Equal(coins + 300, ProgressionHandler.Existing!.GetNumCoins());
@@ -53,6 +67,7 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.Settle(game, visit: 1);
         ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 3);
+        game.StepUntil(OstraWall.IsEnabled, "the wall's configuration arrives");
         var wall = OstraWall.CurrentOstraWallInstance!;
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
@@ -67,10 +82,39 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         Assert.Contains("ERROR OFFER WALL> Unknown Currency 'gems'; its reward of 50 is set aside", game.Log);
     }
 
-    private static MessageDialogController Popup(HeadlessGame game)
+    [Fact]
+    public async Task Offline_the_wall_runs_on_the_last_good_copy_of_its_configuration_then_on_the_built_in_one()
     {
-        MessageDialogController? popup = null;
-        game.StepUntil(() => (popup = game.Find<MessageDialogController>() is { GameObject.Name: "OfferwallRewardPopup", IsDialogShowing: true } found ? found : null) is not null
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 3);
+        game.StepUntil(() => shop.OfferwallButton!.GameObject.ActiveSelf, "the offerwall button shows");
+        var wall = OstraWall.CurrentOstraWallInstance!;
+        await game.StopServerAsync();
+
+        game.Runtime.NotifyFocus(false);
+        game.Runtime.NotifyFocus(true);
+        game.StepUntil(() => wall.ConfigOrigin == OfferwallContent.Origin.LastGoodCopy && shop.OfferwallButton!.GameObject.ActiveSelf, "the kept copy holds");
+        Assert.Contains("OFFER WALL> The wall's configuration did not download; using the last good copy", game.Log);
+        Assert.Equal(DownloadedPicture, ButtonPicture(shop).Sprite?.Name);
+
+        Directory.Delete(Path.Combine(game.DataFolder, "OfferWall"), recursive: true);
+        game.Runtime.NotifyFocus(false);
+        game.Runtime.NotifyFocus(true);
+        game.StepUntil(() => wall.ConfigOrigin == OfferwallContent.Origin.BuiltIn && shop.OfferwallButton!.GameObject.ActiveSelf, "the built-in configuration holds");
+        Assert.Contains("OFFER WALL> The wall's configuration did not download and no copy is kept; using the built-in one", game.Log);
+        Assert.True(OstraWall.CanShowWall());
+        Assert.Equal("coins", OstraWall.GetSelectedCurrencyName());
+    }
+
+    private const string DownloadedPicture = "offerwall-coins.png";
+
+    private static Image ButtonPicture(ShopPageController shop) => shop.OfferwallButton!.Transform.Find("RewardImage")!.GameObject.GetComponent<Image>()!;
+
+    private static OfferwallPopup_GiveReward Popup(HeadlessGame game)
+    {
+        OfferwallPopup_GiveReward? popup = null;
+        game.StepUntil(() => (popup = game.Find<OfferwallPopup_GiveReward>() is { IsDialogShowing: true } found ? found : null) is not null
             && popup.IsReadyForInput, "the offerwall reward popup shows");
         game.Step(30);
         return popup!;

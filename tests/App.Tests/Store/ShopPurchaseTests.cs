@@ -1,3 +1,4 @@
+using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Newtonsoft.Json;
@@ -103,13 +104,7 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         Assert.Equal(StoreCatalogue.BoosterPacks.Select(static p => p.Id), page.ShopItems.Select(static i => i.ProductID));
         Assert.Equal(["3 rockets", "3 bombs", "3 disco balls"], page.ShopItems.Select(static i => i.DescriptionText!.Text));
         Assert.All(page.ShopItems, static i => Assert.Equal("$0.99", i.PriceText!.Text));
-        var centre = HeadlessGame.ScreenPoint(carousel);
-        for (var swipes = 0; carousel.Pages[carousel.CurrentPage] != page; swipes++)
-        {
-            Assert.True(swipes < carousel.Pages.Count, "swiping never reached the booster packs");
-            game.Swipe(centre, centre - new System.Numerics.Vector2(240, 0));
-            game.StepUntil(() => !carousel.IsSnapping, "the carousel snaps");
-        }
+        SwipeTo(game, carousel, page);
         var progression = ProgressionHandler.Existing!;
         int[] Boosts() => [progression.GetBoostCount(1), progression.GetBoostCount(2), progression.GetBoostCount(3)];
         var before = Boosts();
@@ -120,6 +115,44 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         ShopVisit.Buy(game, page.ShopItems[1], approve: true);
         Assert.Equal([before[0], before[1] + 3, before[2]], Boosts());
         Assert.Equal("3 bombs!", shop.MessageText!.Text);
+    }
+
+    [Fact]
+    public async Task The_carousel_builds_its_pages_from_its_templates_and_leaves_out_the_no_ads_offer_once_it_is_bought()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+        ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 5);
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        Common.NarrativeKit.NarrativeManager.Instance?.Skip();
+        game.StepUntil(() => Common.NarrativeKit.NarrativeManager.Instance is not { IsRunning: true }, "the level-3 narrative is skipped");
+        var carousel = ShopVisit.Open(game).Carousel!;
+        Assert.True(carousel.Initialized);
+        Assert.Equal(carousel.Pages.Count, carousel.PageIndicators.Count);
+        var pages = carousel.Pages.Select(static p => p.ProductID).ToList();
+        var noAds = Assert.IsType<IAPShopItem>(Assert.Single(carousel.Pages, static p => p.ProductID == StoreCatalogue.NoAdsProductId));
+        SwipeTo(game, carousel, noAds);
+
+        ShopVisit.Buy(game, noAds, approve: true);
+        Assert.Contains(StoreCatalogue.NoAdsProductId, ProgressionHandler.Existing!.GetOneTimePurchasesHashSet());
+        await game.RestartAsync();
+        carousel = ShopVisit.Open(game).Carousel!;
+
+        Assert.Equal(pages.Where(static id => id != StoreCatalogue.NoAdsProductId), carousel.Pages.Select(static p => p.ProductID));
+        Assert.Equal(carousel.Pages.Count, carousel.PageIndicators.Count);
+        Assert.DoesNotContain(carousel.Content!.Transform.Children, static c => c.GameObject.Name == StoreCatalogue.NoAdsProductId);
+    }
+
+    private static void SwipeTo(HeadlessGame game, CarouselScrollRect carousel, IAPShopItemBase page)
+    {
+        var centre = HeadlessGame.ScreenPoint(carousel);
+        for (var swipes = 0; carousel.Pages[carousel.CurrentPage] != page; swipes++)
+        {
+            Assert.True(swipes < carousel.Pages.Count, "swiping never reached " + page.ProductID);
+            game.Swipe(centre, centre - new System.Numerics.Vector2(240, 0));
+            game.StepUntil(() => !carousel.IsSnapping, "the carousel snaps");
+        }
     }
 
     [Fact]

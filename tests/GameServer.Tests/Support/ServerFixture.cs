@@ -26,6 +26,9 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual int SimulatedEventPlayers => 0;
 
+    /// <summary>Files of the served content folder, by path under it (release tag, then file name).</summary>
+    protected virtual IReadOnlyDictionary<string, byte[]> ContentFiles => new Dictionary<string, byte[]>();
+
     protected virtual int SimulatedContestants => 0;
 
     public async Task InitializeAsync()
@@ -38,6 +41,14 @@ public class ServerFixture : IAsyncLifetime
             await File.WriteAllTextAsync(remoteConfigPath, json);
         }
 
+        string? contentPath = null;
+        foreach (var (path, bytes) in ContentFiles)
+        {
+            contentPath = Path.Combine(_dataDirectory, "content");
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(contentPath, path))!);
+            await File.WriteAllBytesAsync(Path.Combine(contentPath, path), bytes);
+        }
+
         Options = new GameServerOptions
         {
             Port = 0,
@@ -45,6 +56,7 @@ public class ServerFixture : IAsyncLifetime
             Clock = Clock,
             Leaderboards = Leaderboards,
             RemoteConfigPath = remoteConfigPath,
+            ContentPath = contentPath,
             SimulatedEventPlayers = SimulatedEventPlayers,
             SimulatedContestants = SimulatedContestants,
             MinimumLogLevel = LogLevel.Trace,

@@ -48,7 +48,7 @@ public sealed class IconPainter : IPainterFamily
         return canvas;
     }
 
-    private static Canvas Coin()
+    internal static Canvas Coin()
     {
         var canvas = new Canvas(Size, Size);
         var disc = new CircleShape(Middle, 38);

@@ -1,13 +1,12 @@
 namespace Common;
 
-/// <summary>"OfferWallSettings": whether the offerwall is on, from which level it shows, its placement and the currencies whose
-/// balances are asked for (the selected one names the button).</summary>
+/// <summary>"OfferWallSettings": whether the offerwall is on, from which level it shows, and where its files are: the content
+/// store's address (absolute, or relative to the game server) and the tag of the release to use.</summary>
 public sealed class OfferWallSettings
 {
     public int Version;
     public bool Enabled;
+    public string BucketPath = "";
+    public string DataTag = "";
     public int MinLevelForDisplay = -1;
-    public string AndroidPlacementId = "";
-    public List<string> CurrencyTypes = [];
-    public int CurrencyIndex;
 }

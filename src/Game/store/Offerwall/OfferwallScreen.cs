@@ -33,7 +33,7 @@ public sealed class OfferwallScreen : BasePopupDialogController
         var close = UiParts.Button(frame, "CloseButton", "Close", 0, -240, 200, "art/ui/button_pink");
         close.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = close;
-        dialog.OnHideDialog = () => OstraWall.CurrentOstraWallInstance?.CheckForRewards();
+        dialog.OnHideDialog = static () => OstraWall.CurrentOstraWallInstance?.WallPanelClosed(OstraWall.CurrentOstraWallInstance.CurrentOfferWallConfig?.AndroidPlacementId ?? "");
         dialog.DialogCanvas!.Enabled = false;
         return dialog;
     }

@@ -31,7 +31,9 @@ public sealed class CurrencyPurchaseCost : PurchaseCost
     };
 
     /// <summary>The icon of the currency, for the price button.</summary>
-    public string GetCurrencyIcon() => Currency switch
+    public string GetCurrencyIcon() => IconFor(Currency);
+
+    public static string IconFor(CurrencyType currency) => currency switch
     {
         CurrencyType.CURRENCY_2 => "art/icons/cash",
         CurrencyType.CURRENCY_3 => "art/icons/star",
