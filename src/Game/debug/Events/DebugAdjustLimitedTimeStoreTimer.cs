@@ -12,15 +12,11 @@ public sealed class DebugAdjustLimitedTimeStoreTimer : DebugRunnable
     {
         if (_seconds <= 0)
             return DebugOutcome.Refused("The refresh period must be a positive number of seconds: nothing changed");
-        if (EventsManager.Instance?.GetEvent<LimitedTimeStoreEvent2>() is not { Config: { } config } store)
-            return DebugOutcome.Refused("No limited-time store with a configuration is running: nothing changed");
-        if (store.RunningData is null || !store.IsActive())
-            return DebugOutcome.Refused("The limited-time store has no running window: nothing changed");
+        if (DebugRefreshLimitedTimeStore.RunningStore() is not { } store)
+            return DebugOutcome.Refused("No limited-time store runs: nothing changed");
         store.MaxWindows = int.MaxValue;
-        config.RefreshTime = new SerializableTimeSpan { Second = _seconds };
+        store.Config!.RefreshTime = new SerializableTimeSpan { Second = _seconds };
         store.RefreshItems(saveToRemote: true);
-        var left = store.GetTimeUntilRefresh();
-        return DebugOutcome.Done("The limited-time store refreshes every " + _seconds + " s; " + store.GetItems().Count + " items on sale for "
-            + Math.Max(0, (int)Math.Ceiling(left.TotalSeconds)) + " s");
+        return DebugOutcome.Done("The limited-time store refreshes every " + _seconds + " s; " + DebugRefreshLimitedTimeStore.DescribeChoice(store));
     }
 }

@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), fill the running contest's board with test entries, move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -114,7 +114,9 @@ public static class DebugEventsPage
 
     private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
-        var board = DebugUi.Text(page, "ContestBoardId", "", -110, y, 290, 44, 15);
+        var board = DebugUi.Text(page, "ContestBoardId", "", -155, y, 190, 44, 15);
+        var leaderboard = menu.GameObject.AddComponent<Events2.LeaderboardEvent.DebugShowLeaderboardEventDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "ShowLeaderboardEventDialog", "Leaderboard", 30, y, 150, () => menu.Act("ShowLeaderboardEventDialog", leaderboard.Run), "art/ui/button_gold");
         var fill = menu.GameObject.AddComponent<DebugTestVotingSystem>();
         fill.Finished += menu.Show;
         DebugUi.Button(page, "FillContestBoard", "Fill contest board", 185, y, 150, () => menu.Act("FillContestBoard", fill.Run));

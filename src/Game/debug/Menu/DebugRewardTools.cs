@@ -3,7 +3,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The tools tab's reward rows: a reward typed as type-tagged JSON, shown in its own dialog without granting it,
-/// written and read back as JSON, or (a chest) granted and opened in its dialog.</summary>
+/// written and read back as JSON, or (a chest) granted and opened in its dialog,
+/// granted and presented as a reward run, and 100 premium currency in the plain reward view (both close the menu).</summary>
 public static class DebugRewardTools
 {
     public const string DefaultReward =
@@ -27,6 +28,11 @@ public static class DebugRewardTools
             WithReward(field, reward => Run(write, w => w._reward = reward))), "art/ui/button_pink");
         DebugUi.Button(page, "TestChestDialog", "Open chest", 170, y, 160, () => menu.Act("TestChestDialog", () =>
             WithReward(field, reward => reward is ChestReward box ? Run(chest, c => c._reward = box) : DebugOutcome.Refused("Not a chest reward: " + reward.GetRewardType()))));
+        y -= MainMenuDebugScene.RowStep;
+        var present = menu.GameObject.AddComponent<DebugPresentAllRewards>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "PresentAllRewards", "Present rewards", -90, y, 170, () => menu.Act("PresentAllRewards", () =>
+            WithReward(field, reward => Run(present, p => p._rewards = [reward]))), "art/ui/button_gold");
+        DebugUi.Button(page, "PresentDefaultReward", "Default view", 90, y, 170, () => menu.Act("PresentDefaultReward", present.RunDefault), "art/ui/button_pink");
     }
 
     /// <summary>The typed reward, or a refusal naming what could not be read.</summary>

@@ -10,7 +10,7 @@ namespace Common;
 
 /// <summary>The server tab: the build and the game-server account, the print tools (profile, a cloud record, the linked
 /// identities), the haptics presets and emphases, a promotion by id, the limited-time store's refresh period
-/// and the test harnesses.</summary>
+/// and a refresh now, and the test harnesses.</summary>
 public static class DebugServerPage
 {
     public static readonly float[] EmphasisAmplitudes = [0.25f, 0.5f, 0.75f, 1f];
@@ -34,10 +34,12 @@ public static class DebugServerPage
         var source = menu.GameObject.AddComponent<DebugShowPromo>();
         DebugUi.Button(page, "ShowPromo", "Show promo", 130, y, 230, () => menu.Act("ShowPromo", () => ShowPromo(menu, source, promo.Text.Trim())));
         y -= MainMenuDebugScene.RowStep;
-        var seconds = DebugUi.Field(page, "LtsSeconds", -130, y, 230, "store seconds", InputContentType.IntegerNumber);
+        var seconds = DebugUi.Field(page, "LtsSeconds", -170, y, 160, "store seconds", InputContentType.IntegerNumber);
         var lts = menu.GameObject.AddComponent<Events2.DebugAdjustLimitedTimeStoreTimer>();
-        DebugUi.Button(page, "AdjustLTSTimer", "Store timer", 130, y, 230, () => menu.Act("AdjustLTSTimer", () =>
+        DebugUi.Button(page, "AdjustLTSTimer", "Store timer", 30, y, 150, () => menu.Act("AdjustLTSTimer", () =>
             DebugAmount.TryRead(seconds.Text, out lts._seconds) ? lts.Run() : DebugAmount.NotANumber(seconds.Text)));
+        var refresh = menu.GameObject.AddComponent<Events2.DebugRefreshLimitedTimeStore>();
+        DebugUi.Button(page, "RefreshLimitedTimeStore", "Refresh store", 185, y, 150, () => menu.Act("RefreshLimitedTimeStore", refresh.Run), "art/ui/button_pink");
         DebugHarnessRows.Build(menu, page, y - MainMenuDebugScene.RowStep * 1.4f);
     }
 

@@ -33,7 +33,7 @@ public static class DebugToolsPage
         GachaScreensRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         DebugRewardTools.AddRows(menu, page, y);
-        y -= MainMenuDebugScene.RowStep * 2.3f;
+        y -= MainMenuDebugScene.RowStep * 3.3f;
         DebugLoggerView.Build(menu, page, y);
     }
 
