@@ -80,6 +80,30 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
         Assert.Equal(["gems"], OstraWall.Load().SetAside.Select(static e => e.CurrencyID));
         Assert.Empty(OstraWall.Load().RewardList);
         Assert.Contains("ERROR OFFER WALL> Unknown Currency 'gems'; its reward of 50 is set aside", game.Log);
+        Assert.Single(Reports(game), static r => r.Name == OfferwallReports.RewardContext && r.Message == "Unknown Currency 'gems'");
+    }
+
+    [Fact]
+    public async Task Settings_that_cannot_be_read_leave_the_wall_off_and_are_reported_to_the_crash_reporter()
+    {
+        Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), """{ "OfferWallSettings": "not the wall's settings" }""");
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+
+        game.StepUntil(() => game.Log.Contains("OFFER WALL> Config Exception... why?", StringComparison.Ordinal), "the settings are read");
+        Assert.False(OstraWall.IsEnabled());
+        Assert.Null(OstraWall.CurrentOstraWallInstance!.CurrentOfferWallConfig);
+        Assert.Contains(Reports(game), static r => r.Name == OfferwallReports.Context && r.Message == "Config Exception... why?");
+    }
+
+    private static IReadOnlyList<(string Name, string Message)> Reports(HeadlessGame game)
+    {
+        var reporter = (Platform.CrashReporting.FileCrashReporter)game.Runtime.Singletons.Get<Platform.CrashReporting.ICrashReporter>()!;
+        return File.Exists(reporter.ReportsPath)
+            ? [.. File.ReadLines(reporter.ReportsPath).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+                .Select(static r => (r.GetProperty("Name").GetString()!, r.GetProperty("Message").GetString()!))]
+            : [];
     }
 
     [Fact]

@@ -99,6 +99,7 @@ public sealed class OstraWall : Component, RemoteConfigInterface
         if (CurrentOfferWallSettings is not { } settings)
         {
             Log.Warning("OFFER WALL> Config Exception... why?");
+            OfferwallReports.Error(CurrentOfferWallConfig, "Config Exception... why?");
             CurrentOfferWallConfig = null;
             return;
         }
@@ -136,7 +137,10 @@ public sealed class OstraWall : Component, RemoteConfigInterface
         if (CurrentOfferWallConfig is not { } config)
         {
             if (text is not null)
+            {
                 Log.Error("OFFER WALL> Config faild to parse; No data found for key OfferWallSettings");
+                OfferwallReports.Error(null, "Config faild to parse");
+            }
             return;
         }
         Log.Info("OFFER WALL> Config download complete!");
@@ -245,6 +249,7 @@ public sealed class OstraWall : Component, RemoteConfigInterface
         if (OfferwallRewards.Resolve(next.CurrencyID) == CurrencyType.NONE)
         {
             Log.Error("OFFER WALL> Unknown Currency '" + next.CurrencyID + "'; its reward of " + next.TotalDue + " is set aside");
+            OfferwallReports.RewardError("Unknown Currency '" + next.CurrencyID + "'");
             queue.RewardList.RemoveAt(0);
             queue.SetAside.Add(next);
             Save(queue);
