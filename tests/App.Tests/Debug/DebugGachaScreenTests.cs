@@ -11,10 +11,12 @@ public sealed class DebugGachaScreenTests
         await using var game = await DebugTools.StartAsync();
         var menu = DebugTools.OpenMenu(game);
 
+        // Every shipped box has a what's-inside dialog; one taken away shows the refusal.
+        GachaManager.Existing!.WhatsInsideDialogs.Dialogs.RemoveAll(static d => d.Key == "EyeshadowBox");
         var unknown = DebugTools.Press(game, menu, "ShowGachaScreen", ("GachaScreenBoxName", "NoSuchBox"));
-        var noInside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", "LipsBox"));
+        var noInside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", "EyeshadowBox"));
         Assert.Equal((false, "No gacha box \"NoSuchBox\": nothing opened"), (unknown.Succeeded, unknown.Message));
-        Assert.Equal((false, "\"LipsBox\" has no what's-inside dialog"), (noInside.Succeeded, noInside.Message));
+        Assert.Equal((false, "\"EyeshadowBox\" has no what's-inside dialog"), (noInside.Succeeded, noInside.Message));
         Assert.Same(menu, MainMenuDebugSceneController.Instance);
 
         var screen = DebugTools.Press(game, menu, "ShowGachaScreen", ("GachaScreenBoxName", "LipsBox"));
