@@ -4,7 +4,7 @@ using Events2;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The pass's game part places the starting dialog's hero: the shipped winter pass takes the theme layout (centred), the
-/// mascot layouts move it right of centre; a pass without the game part logs it once and keeps the dialog as built.</summary>
+/// mascot layouts move it right of centre; a pass without the game part logs it in both dialogs and keeps the starting dialog as built.</summary>
 public sealed class SeasonPassStartingLayoutTests() : DataFolderTest("cc-pass-layout")
 {
     private const string Centre = "0.5";
@@ -24,7 +24,7 @@ public sealed class SeasonPassStartingLayoutTests() : DataFolderTest("cc-pass-la
 
     [Theory]
     [MemberData(nameof(Passes))]
-    public async Task The_starting_dialog_the_player_sees_takes_the_layout_of_the_passs_game_part(string pass, string? gamePart, string heroXAnchor, int errors)
+    public async Task The_starting_dialog_the_player_sees_takes_the_layout_of_the_passs_game_part(string pass, string? gamePart, string heroXAnchor, int errorsPerDialog)
     {
         if (gamePart is null)
             ShippedPassSchedule.Write(data, DateTime.UtcNow);
@@ -44,6 +44,10 @@ public sealed class SeasonPassStartingLayoutTests() : DataFolderTest("cc-pass-la
         }
         var anchors = string.Join(" ", new[] { hero.AnchorMin.X, hero.AnchorMax.X, hero.AnchorMin.Y, hero.AnchorMax.Y }.Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Equal(pass + ": " + string.Join(" ", heroXAnchor, heroXAnchor, Centre, Centre), pass + ": " + anchors);
-        Assert.Equal(errors, MenuVisit.Count(game.Log, QVDSeasonPassStartingDialog.NotConfiguredError));
+        Assert.Equal(errorsPerDialog, MenuVisit.Count(game.Log, QVDSeasonPassStartingDialog.NotConfiguredError));
+
+        SeasonPassVisit.StartThroughTheStartingDialog(game);
+        Assert.IsType<QVDSeasonPassDialog>(SeasonPassVisit.OpenPassDialog(game));
+        Assert.Equal(errorsPerDialog * 2, MenuVisit.Count(game.Log, QVDSeasonPassStartingDialog.NotConfiguredError));
     }
 }
