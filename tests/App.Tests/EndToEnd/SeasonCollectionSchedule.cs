@@ -22,7 +22,8 @@ public static class SeasonCollectionSchedule
           "SeasonPass_Winter": {
             "AnalyticsID": "winter_pass", "StartLevel": 1, "LocalizationTableKey": "SeasonPass", "LocalizedTitleStringKey": "Winter",
             "Milestones": [ { "Goal": 1, "FreeReward": {{Tokens(300)}}, "PaidReward": {{Tokens(1000)}} }, { "Goal": 2, "FreeReward": {{Tokens(100)}} } ],
-            "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Tokens(20)}} } ]
+            "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Tokens(20)}} } ],
+            "GameSpecificConfig": {{SeasonPassSchedule.ThemeLayout}}
           },
           "EventSchedule_SeasonCollection": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
             { "WindowID": "winter", "ConfigKey": "{{SeasonConfigKey}}", "Window": {{window}} } ] } }

@@ -28,7 +28,8 @@ public static class SeasonScreensSchedule
             "AnalyticsID": "spring_pass", "StartLevel": 1, "LocalizationTableKey": "SeasonPass", "LocalizedTitleStringKey": "Spring",
             "Milestones": [ { "Goal": 1, "FreeReward": { "Type": "TokenReward", "Object": { "Quantity": {{firstWinTokens}} } }, "PaidReward": {{Coins(1000)}} },
                             { "Goal": 2, "FreeReward": {{Coins(200)}}, "PaidReward": {{Coins(2000)}} } ],
-            "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Coins(50)}} } ]
+            "InfiniteMilestones": [ { "Goal": 2, "Reward": {{Coins(50)}} } ],
+            "GameSpecificConfig": {{SeasonPassSchedule.ThemeLayout}}
           },
           "EventSchedule_SeasonCollection": { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
             { "WindowID": "autumn_collection", "ConfigKey": "SeasonCollection_Autumn", "Window": { "Start": {{Date(now.AddDays(-80))}}, "End": {{Date(now.AddDays(-50))}} } },

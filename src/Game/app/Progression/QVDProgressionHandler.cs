@@ -88,13 +88,15 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         SaveStatsRecord();
     }
 
-    /// <summary>The framework's converters, with the game's own unlock sources and the pop-up store's reward source among the type tags.</summary>
+    /// <summary>The framework's converters and the season pass's game part, with the game's own unlock sources and the pop-up store's reward source among the type tags.</summary>
     protected override List<JsonConverter> GetConvertersInternal()
     {
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
         SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
         SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
-        return base.GetConvertersInternal();
+        var converters = base.GetConvertersInternal();
+        converters.Add(new SubclassConverter(typeof(Events2.SeasonPassGameSpecificConfig)));
+        return converters;
     }
 
     /// <summary>The framework's tags, then the game's families: collections, gacha, seasons, challenges and its rewards.</summary>

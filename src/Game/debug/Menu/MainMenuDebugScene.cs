@@ -29,11 +29,12 @@ public static class MainMenuDebugScene
         var root = canvas.GetComponent<RectTransform>()!;
         var panel = UiParts.Rect("DebugPanel", root, 0, 0, 536, 956);
         UiParts.Art(panel, "art/ui/panel");
-        UiParts.Label(UiParts.Rect("Title", panel, -90, 440, 300, 50), "Developer menu", 30);
+        UiParts.Label(UiParts.Rect("Title", panel, -160, 440, 200, 50), "Developer menu", 24);
         var pages = TabNames.Select(name => Page(panel, name)).ToArray();
         var controller = canvas.GameObject.AddComponent<MainMenuDebugSceneController>(c => c.TabPagesCanvasGroups = pages);
         DebugUi.Button(panel, "HideDebugMenu", "Hide", 88, 440, 100, () => controller.Act("HideDebugMenu", controller.HideDebugMenu), "art/ui/button_gold");
         DebugUi.Button(panel, "CloseDebugMenu", "Close", 200, 440, 110, controller.CloseDebugScene, "art/ui/button_pink");
+        BackToMenuButton(panel);
         for (var i = 0; i < TabNames.Length; i++)
         {
             var index = i;
@@ -45,6 +46,16 @@ public static class MainMenuDebugScene
         Toast(panel);
         controller.ShowTabPage(controller.ActiveTabIndex);
         return canvas.GameObject;
+    }
+
+    /// <summary>"Reload": a fresh main menu in place of the menus, as a new visit builds it.</summary>
+    private static void BackToMenuButton(RectTransform panel)
+    {
+        var rect = UiParts.Rect("BackToMenu", panel, -12, 440, 96, DebugUi.RowHeight - 6);
+        UiParts.Art(rect, "art/ui/button_blue", ImageType.Simple);
+        var button = rect.GameObject.AddComponent<LoadSceneButton>();
+        UiParts.Label(UiParts.Rect("Label", rect, 0, 2, 82, DebugUi.RowHeight - 16), "Reload", 20, colour: Engine.Rendering.Color.White);
+        button.OnClick.AddListener(button.LoadNextScene);
     }
 
     /// <summary>The debug toast: a dark band over the page's foot, hidden until a debug text shows.</summary>

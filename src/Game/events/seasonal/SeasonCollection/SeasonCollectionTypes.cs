@@ -2,13 +2,14 @@ using Common;
 
 namespace Events2;
 
-/// <summary>Registers the type tags of the season's reward, its token price and the season reward sources.</summary>
+/// <summary>Registers the type tags of the season's reward, its token price and the season reward sources and the game's part of a season pass configuration.</summary>
 public static class SeasonCollectionTypes
 {
     private static readonly Type[] Types =
     [
         typeof(TokenReward), typeof(TokensRewardSource), typeof(SeasonCollectionRewardSource), typeof(SeasonPassRewardSource),
         typeof(SeasonPassFreeRewardSource), typeof(SeasonStorePromoRewardSource), typeof(CollectionEventRewardSource),
+        typeof(QVDSeasonPassGameSpecificConfig),
     ];
 
     public static void Register()

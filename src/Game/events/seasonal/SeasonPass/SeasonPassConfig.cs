@@ -3,7 +3,7 @@ using Common.Skinning;
 namespace Events2;
 
 /// <summary>The season pass's configuration from remote configuration: its title, start level, ladder, endless track,
-/// featured rewards, skin and the product that unlocks the paid track.</summary>
+/// featured rewards, skin, the game's own part and the product that unlocks the paid track.</summary>
 public sealed class SeasonPassConfig : EventConfig
 {
     public const string DefaultProductID = "qvd_mg_seasonpass_19.99";
@@ -16,6 +16,7 @@ public sealed class SeasonPassConfig : EventConfig
     public List<SeasonPassFeaturedReward> FeaturedRewards = [];
     public SkinningConfig? SkinningConfig;
     public int BackgroundPatternDialogRotation = 10;
+    public SeasonPassGameSpecificConfig? GameSpecificConfig;
     public string AnalyticsID = "Unknown";
     public string ProductID = DefaultProductID;
 

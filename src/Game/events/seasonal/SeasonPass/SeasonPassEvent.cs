@@ -114,6 +114,8 @@ public sealed partial class SeasonPassEvent : Event, IExtraMaxLivesSource
 
     public SkinningConfig? GetSkinningConfig() => _config?.SkinningConfig;
 
+    public SeasonPassGameSpecificConfig? GetGameSpecificConfig() => _config?.GameSpecificConfig;
+
     public static SkinningConfig GetActiveSkinningConfig() => Current is { } pass && pass.IsActive() ? pass.GetSkinningConfig() ?? new SkinningConfig() : new SkinningConfig();
 
     /// <summary>The pass's title from its string table; the entry key itself when the table has no such entry.</summary>

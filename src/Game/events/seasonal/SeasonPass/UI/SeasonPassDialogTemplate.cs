@@ -16,7 +16,7 @@ public static class SeasonPassDialogTemplate
 
     public static SeasonPassDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<SeasonPassDialog>(runtime, ObjectName, "Season Pass", Width, Height, SortingOrder);
+        var dialog = PopupDialogBuilder.Build<QVDSeasonPassDialog>(runtime, ObjectName, "Season Pass", Width, Height, SortingOrder);
         var frame = dialog.Frame!;
         dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
         BackgroundPattern(frame);

@@ -13,7 +13,8 @@ public static class SeasonPassStartingDialogTemplate
         dialog.SeasonPassHeader = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
         dialog.HeroGraphic = UiParts.Icon(frame, QVDSeasonPassStartingDialog.DefaultHeroGraphic, 0, 96, 170);
         dialog.SkinningUI.AddSlot<Common.Skinning.IconSkinningSlot>(dialog.HeroGraphic.GameObject, QVDSeasonPassStartingDialog.HeroGraphicSlotName, s => s.Target = dialog.HeroGraphic);
-        UiParts.Icon(frame, EventIconLibrary.Address(EventIconLibrary.SeasonPassCrown), 74, 160, 72);
+        dialog.VuzevPuppetRect = dialog.HeroGraphic.GetComponent<Engine.UI.RectTransform>();
+        UiParts.Icon(dialog.HeroGraphic, EventIconLibrary.Address(EventIconLibrary.SeasonPassCrown), 74, 64, 72);
         var text = UiParts.Label(UiParts.Rect("Text", frame, 0, -60, 400, 110), "A new season has begun! Win levels to reach its milestones and collect a reward at each one.", 22, bold: false);
         text.RaycastTarget = false;
         var start = UiParts.Button(frame, "StartButton", "Start", 0, -200, 240, "art/ui/button_green");
