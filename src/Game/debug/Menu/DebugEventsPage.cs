@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), the season pass's end-of-season claim, the season chest's odds, fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -44,6 +44,8 @@ public static class DebugEventsPage
         DebugUi.Button(page, "ShowSeasonCollectionDialog", "Season dialog", 30, y, 150, () => menu.Act("ShowSeasonCollectionDialog", seasonDialog.Run));
         var reminder = runnables.AddComponent<DebugShowSeasonReminderDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "ShowSeasonReminderDialog", "Reminder", 185, y, 150, () => menu.Act("ShowSeasonReminderDialog", reminder.Run), "art/ui/button_pink");
+        y -= MainMenuDebugScene.RowStep;
+        SeasonEndRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
@@ -110,6 +112,15 @@ public static class DebugEventsPage
         DebugUi.Button(page, "UnlockSeasonCollectionItems", "Unlock pieces", 42, y, 136, () => menu.Act("UnlockSeasonCollectionItems", unlock.Run));
         var conversion = menu.GameObject.AddComponent<DebugTokenConversionDialog>();
         DebugUi.Button(page, "TokenConversionDialog", "Conversion", 185, y, 150, () => menu.Act("TokenConversionDialog", conversion.Run));
+    }
+
+    /// <summary>The season pass's end-of-season claim (closing the menu) and the season chest's odds, in the menu's answer line.</summary>
+    private static void SeasonEndRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var complete = menu.GameObject.AddComponent<DebugSeasonCompleteDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "SeasonCompleteDialog", "Season complete", -150, y, 200, () => menu.Act("SeasonCompleteDialog", complete.Run), "art/ui/button_gold");
+        var odds = menu.GameObject.AddComponent<Gacha.DebugSeasonGachaWhatsInside>();
+        DebugUi.Button(page, "SeasonGachaWhatsInside", "Season chest odds", 108, y, 304, () => menu.Act("SeasonGachaWhatsInside", odds.Run));
     }
 
     private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)
