@@ -16,7 +16,7 @@ public sealed class DebugSeasonEndTests() : DataFolderTest("cc-debug-season-end"
         SeasonScreensSchedule.Write(data, DateTime.UtcNow);
         await using var game = await DebugTools.StartAsync(dataFolder: data);
         SeasonScreensVisit.IntoTheSeason(game);
-        var menu = Open(game);
+        var menu = DebugTools.OpenOverMainMenu(game);
 
         var early = DebugTools.Press(game, menu, "SeasonCompleteDialog");
         Assert.Equal((false, "The season pass has no reward reached and unclaimed: nothing opened"), (early.Succeeded, early.Message));
@@ -33,20 +33,12 @@ public sealed class DebugSeasonEndTests() : DataFolderTest("cc-debug-season-end"
         game.Tap(DebugTools.Named<Button>(menu.GameObject, "CloseDebugMenu"));
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() == true,
             "the rebuilt main menu plays the pass's animation");
-        menu = Open(game);
+        menu = DebugTools.OpenOverMainMenu(game);
         var reached = SeasonPassEvent.Current!.Track!.UnclaimedFreeRewards().Count + SeasonPassEvent.Current.Track.UnclaimedVIPAndInfiniteRewards().Count;
         var opened = DebugTools.Press(game, menu, "SeasonCompleteDialog");
         Assert.Equal((true, "Season complete dialog opened with " + reached + " unclaimed rewards"), (opened.Succeeded, opened.Message));
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<SeasonPassRewardClaimDialog>() is { IsReadyForInput: true },
             "the menu closes and the season's claim dialog shows");
         Assert.True(game.Find<SeasonPassRewardClaimDialog>()!.FreeRewardsPanel!.HasRewards);
-    }
-
-    private static MainMenuDebugSceneController Open(HeadlessGame game)
-    {
-        game.StepUntil(() => game.Find<MainMenuScene>() is not null && !PopupManager.Instance!.IsPopupOpen, "the main menu settles");
-        game.Tap(DebugTools.Named<Button>(game.Find<MainMenuScene>()!.GameObject, MainMenuDebugEntry.ButtonName));
-        game.StepUntil(() => MainMenuDebugSceneController.Instance is not null && LoadingManager.Instance is { IsLoading: false }, "the debug menu opens");
-        return MainMenuDebugSceneController.Instance!;
     }
 }

@@ -50,12 +50,12 @@ public static class DebugEventsPage
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         DebugSeasonPassRow.Build(menu, page, y);
-        y -= MainMenuDebugScene.RowStep * 1.3f;
+        y -= MainMenuDebugScene.RowStep;
         DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
         var types = (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList();
         for (var i = 0; i < types.Count; i++)
             EventCell(menu, page, types[i], i % 2 == 0 ? LeftColumn : RightColumn, y - MainMenuDebugScene.RowStep * (1 + i / 2));
-        PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1.2f + (types.Count + 1) / 2));
+        PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1 + (types.Count + 1) / 2));
     }
 
     /// <summary>The seasonal events framework at a glance, in the debug toast: how many events, which run and until when.</summary>
@@ -120,7 +120,7 @@ public static class DebugEventsPage
         var complete = menu.GameObject.AddComponent<DebugSeasonCompleteDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "SeasonCompleteDialog", "Season complete", -150, y, 200, () => menu.Act("SeasonCompleteDialog", complete.Run), "art/ui/button_gold");
         var odds = menu.GameObject.AddComponent<Gacha.DebugSeasonGachaWhatsInside>();
-        DebugUi.Button(page, "SeasonGachaWhatsInside", "Season chest odds", 108, y, 304, () => menu.Act("SeasonGachaWhatsInside", odds.Run));
+        DebugUi.Button(page, "SeasonGachaWhatsInside", "Chest odds", 30, y, 150, () => menu.Act("SeasonGachaWhatsInside", odds.Run));
     }
 
     private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)
