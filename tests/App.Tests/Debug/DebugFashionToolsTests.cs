@@ -63,4 +63,33 @@ public sealed class DebugFashionToolsTests
             "the last given piece's slot record reaches the game server");
         Assert.Equal((false, "Every piece is owned already: nothing changed"), DebugTools.Press(game, menu, "GiveAllFashionPieces") is var again ? (again.Succeeded, again.Message) : default);
     }
+
+    [Fact]
+    public async Task A_typed_piece_is_granted_the_typed_number_of_times_and_an_unknown_piece_or_count_changes_nothing()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+        var save = FashionSaveData.Instance!;
+        var piece = FashionPieceIdentifier.FromStringID("Top_CableKnitSweater")!.Value;
+        var before = save.GetFashionPieceLevel(piece);
+
+        foreach (var (id, times, answer) in new[]
+        {
+            ("Top_NoSuchPiece", "2", "No such clothing piece: nothing changed"),
+            ("nonsense", "2", "No such clothing piece: nothing changed"),
+            ("Top_CableKnitSweater", "0", "Grant a piece a positive number of times: nothing changed"),
+        })
+        {
+            DebugTools.Press(game, menu, "UnlockRewardDuplicates", ("DuplicateCount", times));
+            var refused = DebugTools.Press(game, menu, "UnlockRewardDuplicates", ("DuplicatePiece", id));
+            Assert.Equal((false, answer), (refused.Succeeded, refused.Message));
+        }
+        Assert.Equal(before, save.GetFashionPieceLevel(piece));
+
+        var granted = DebugTools.Press(game, menu, "UnlockRewardDuplicates", ("DuplicateCount", "2"));
+        Assert.True(granted.Succeeded, granted.Message);
+        var after = save.GetFashionPieceLevel(piece);
+        Assert.Equal((true, "CableKnitSweater granted 2 times: level " + before + " -> " + after), (granted.Succeeded, granted.Message));
+        Assert.True(after > before);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
         SeasonScreensSchedule.Write(data, DateTime.UtcNow);
         await using var game = await DebugTools.StartAsync(dataFolder: data);
         SeasonScreensVisit.IntoTheSeason(game);
-        var menu = Open(game);
+        var menu = DebugTools.OpenOverMainMenu(game);
         var look = SeasonCollection2Event.Current!.SeasonCollection!.GetCollection()!.GetCollections()[0];
 
         var unlocked = DebugTools.Press(game, menu, "UnlockSeasonCollectionItems");
@@ -38,24 +38,16 @@ public sealed class DebugSeasonRunTests() : DataFolderTest("cc-debug-season")
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && Events2.SeasonPassAnimation.SeasonPassAnimation.Instance?.IsDone() == true
             && SeasonPassCTA.Instance?.ProgressBar is { } ring && ring.GetCurrentValue() == 1 && ring.GetMaxValue() == 1, "the rebuilt main menu plays the pass's animation to its first milestone");
 
-        menu = Open(game);
+        menu = DebugTools.OpenOverMainMenu(game);
         var reminded = DebugTools.Press(game, menu, "ShowSeasonReminderDialog");
         Assert.Equal((true, "Season reminder opened (active)"), (reminded.Succeeded, reminded.Message));
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<SeasonCollectionReminderDialog>() is { IsReadyForInput: true }, "the menu closes and the season reminder shows");
         game.Input.Back();
         game.StepUntil(() => game.Find<SeasonCollectionReminderDialog>() is null, "the reminder closes");
 
-        menu = Open(game);
+        menu = DebugTools.OpenOverMainMenu(game);
         var converted = DebugTools.Press(game, menu, "TokenConversionDialog");
         Assert.True(converted.Succeeded, converted.Message);
         game.StepUntil(() => game.Find<SeasonCollection2TokenConversionDialog>() is { IsReadyForInput: true }, "the token conversion dialog opens");
-    }
-
-    private static MainMenuDebugSceneController Open(HeadlessGame game)
-    {
-        game.StepUntil(() => game.Find<MainMenuScene>() is not null && !PopupManager.Instance!.IsPopupOpen, "the main menu settles");
-        game.Tap(DebugTools.Named<Button>(game.Find<MainMenuScene>()!.GameObject, MainMenuDebugEntry.ButtonName));
-        game.StepUntil(() => MainMenuDebugSceneController.Instance is not null && LoadingManager.Instance is { IsLoading: false }, "the debug menu opens");
-        return MainMenuDebugSceneController.Instance!;
     }
 }

@@ -26,6 +26,15 @@ public static class DebugTools
         return MainMenuDebugSceneController.Instance!;
     }
 
+    /// <summary>Opens the menu over a main menu that already runs, once no pop-up covers it.</summary>
+    public static MainMenuDebugSceneController OpenOverMainMenu(HeadlessGame game)
+    {
+        game.StepUntil(() => game.Find<MainMenuScene>() is not null && !PopupManager.Instance!.IsPopupOpen, "the main menu settles");
+        game.Tap(Named<Button>(game.Find<MainMenuScene>()!.GameObject, MainMenuDebugEntry.ButtonName));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is not null && LoadingManager.Instance is { IsLoading: false }, "the debug menu opens");
+        return MainMenuDebugSceneController.Instance!;
+    }
+
     /// <summary>Types the text into the named field (tapping it first) and taps the named button, as a developer does.</summary>
     public static DebugOutcome Press(HeadlessGame game, MainMenuDebugSceneController menu, string button, (string Field, string Text)? typed = null)
     {

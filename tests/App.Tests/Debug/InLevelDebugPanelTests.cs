@@ -38,6 +38,41 @@ public sealed class InLevelDebugPanelTests
     }
 
     [Fact]
+    public async Task In_a_bonus_level_the_picker_shows_and_loads_bonus_levels_and_ignores_text_that_is_no_bonus_level()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.EnterLevel(game, menu);
+        var level = OpenPanel(game);
+        var runtime = CoreKit.GameModeRuntimeManager.Ensure();
+        runtime.GameModeVariant = Fashion.ChallengesUIController.BONUS_VARIANT;
+        runtime.CustomLevelIndex = 2;
+        game.Tap(DebugTools.Named<Button>(level.GameObject, "ReloadLevel"));
+        game.StepUntil(() => Match3InGameDebugController.Instance is { } reloaded && reloaded != level, "the level reloads as bonus level 2");
+        var panel = OpenPanel(game);
+        Assert.Equal(2, GameModeMatch3.Instance!.levelIndex);
+        Assert.Equal("2", panel._levelSelectInput!.Text);
+        game.Tap(DebugTools.Named<Button>(panel.GameObject, "LevelSelect"));
+        game.Step(40);
+
+        var before = ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene);
+        TypeAndLoad(game, panel, "abc");
+        TypeAndLoad(game, panel, "99");
+        game.Step(5);
+        Assert.Same(panel, Match3InGameDebugController.Instance);
+        Assert.Equal(2, runtime.CustomLevelIndex);
+
+        TypeAndLoad(game, panel, "5");
+        game.StepUntil(() => Match3InGameDebugController.Instance is { } next && next != panel && GameModeMatch3.Instance is { IsLoaded: true, levelIndex: 5 },
+            "bonus level 5 loads in place of bonus level 2");
+        Assert.Equal((Fashion.ChallengesUIController.BONUS_VARIANT, 5), (runtime.GameModeVariant, runtime.CustomLevelIndex));
+        Assert.Equal(before, ProgressionHandler.Existing!.GetLevelsCompleted(GameScenes.Match3Scene));
+        game.Step(2);
+        Assert.Equal("5", Match3InGameDebugController.Instance!._levelSelectInput!.Text);
+    }
+
+    [Fact]
     public async Task The_log_keeps_fifteen_lines_newest_on_top_and_the_swipe_distance_moves_by_a_hundredth()
     {
         await using var game = await DebugTools.StartAsync();

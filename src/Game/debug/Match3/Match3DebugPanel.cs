@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Match3;
 
 /// <summary>Builds the level's debug panel when the developer switch is on (nothing otherwise): a "Debug" tab at the top left
-/// slides in the level tools, the level picker with the board tools, and the log; E and R win and lose the level.</summary>
+/// slides in the level tools, the level picker (of bonus levels in a bonus level) with the board tools, and the log; E and R win and lose the level.</summary>
 public static class Match3DebugPanel
 {
     public const int SortingOrder = 950;
@@ -28,7 +28,12 @@ public static class Match3DebugPanel
         controller._logContent = LogContent(controller._logPanel);
         FillTools(controller, controller._debugPanel);
         controller._levelSelectInput = DebugUi.Field(controller._levelSelectPanel, "LevelInput", -90, 52, 200, "level", InputContentType.IntegerNumber);
-        DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 52, 180, controller.LoadLevel, "art/ui/button_pink");
+        var bonus = canvas.GameObject.AddComponent<BonusLevelInGameDebugController>(b =>
+        {
+            b._match3Debug = controller;
+            b._levelSelectInput = controller._levelSelectInput;
+        });
+        DebugUi.Button(controller._levelSelectPanel, "LoadLevel", "Load level", 120, 52, 180, bonus.LoadLevel, "art/ui/button_pink");
         var keys = canvas.GameObject.AddComponent<DebugKeys>();
         keys.Fields.Add(controller._levelSelectInput);
         keys.Fields.AddRange(Match3DebugBoardTools.Build(controller, controller._levelSelectPanel));

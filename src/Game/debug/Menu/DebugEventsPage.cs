@@ -4,7 +4,7 @@ using Events2;
 namespace Common;
 
 /// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), the season pass's end-of-season claim, the season chest's odds, fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -45,15 +45,17 @@ public static class DebugEventsPage
         var reminder = runnables.AddComponent<DebugShowSeasonReminderDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "ShowSeasonReminderDialog", "Reminder", 185, y, 150, () => menu.Act("ShowSeasonReminderDialog", reminder.Run), "art/ui/button_pink");
         y -= MainMenuDebugScene.RowStep;
+        SeasonEndRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
         ContestBoardRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         DebugSeasonPassRow.Build(menu, page, y);
-        y -= MainMenuDebugScene.RowStep * 1.3f;
+        y -= MainMenuDebugScene.RowStep;
         DebugUi.Text(page, "EventsTitle", "Seasonal events", 0, y, 400, 36, 22, left: false);
         var types = (EventsManager.Instance?.Events ?? []).Take(MaxListed).Select(static e => e.EventType).ToList();
         for (var i = 0; i < types.Count; i++)
             EventCell(menu, page, types[i], i % 2 == 0 ? LeftColumn : RightColumn, y - MainMenuDebugScene.RowStep * (1 + i / 2));
-        PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1.2f + (types.Count + 1) / 2));
+        PopupCollectionRow(menu, page, y - MainMenuDebugScene.RowStep * (1 + (types.Count + 1) / 2));
     }
 
     /// <summary>The seasonal events framework at a glance, in the debug toast: how many events, which run and until when.</summary>
@@ -110,6 +112,15 @@ public static class DebugEventsPage
         DebugUi.Button(page, "UnlockSeasonCollectionItems", "Unlock pieces", 42, y, 136, () => menu.Act("UnlockSeasonCollectionItems", unlock.Run));
         var conversion = menu.GameObject.AddComponent<DebugTokenConversionDialog>();
         DebugUi.Button(page, "TokenConversionDialog", "Conversion", 185, y, 150, () => menu.Act("TokenConversionDialog", conversion.Run));
+    }
+
+    /// <summary>The season pass's end-of-season claim (closing the menu) and the season chest's odds, in the menu's answer line.</summary>
+    private static void SeasonEndRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var complete = menu.GameObject.AddComponent<DebugSeasonCompleteDialog>(r => r.BeforeOpen = menu.CloseDebugScene);
+        DebugUi.Button(page, "SeasonCompleteDialog", "Season complete", -150, y, 200, () => menu.Act("SeasonCompleteDialog", complete.Run), "art/ui/button_gold");
+        var odds = menu.GameObject.AddComponent<Gacha.DebugSeasonGachaWhatsInside>();
+        DebugUi.Button(page, "SeasonGachaWhatsInside", "Chest odds", 30, y, 150, () => menu.Act("SeasonGachaWhatsInside", odds.Run));
     }
 
     private static void ContestBoardRow(MainMenuDebugSceneController menu, RectTransform page, float y)

@@ -29,6 +29,8 @@ public static class DebugPlayerPage
         y -= MainMenuDebugScene.RowStep;
         var warnings = DebugUi.Field(page, "WrongChoiceWarnings", -170, y, 150, "warnings", InputContentType.IntegerNumber);
         DebugUi.Button(page, "SetWrongChoiceWarningsGiven", "Set warnings", -5, y, 170, () => menu.Act("SetWrongChoiceWarningsGiven", () => SetWrongChoiceWarningsGiven(warnings.Text)));
+        y -= MainMenuDebugScene.RowStep;
+        DuplicatesRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep * 1.3f;
         var owned = DebugUi.Text(page, "OwnedPieces", "", -85, y, 320, 70, 15);
         menu.AddRefresher(() => owned.Text = DescribeOwnedPieces());
@@ -42,7 +44,7 @@ public static class DebugPlayerPage
         var names = (TutorialManager.Instance?.Tutorials ?? []).Where(static t => !t.Repeateable).Select(static t => t.Name).Take(MaxTutorialOptions).ToList();
         for (var i = 0; i < names.Count; i++)
             TutorialOption(menu, page, names[i], (i % OptionColumns - 1) * 166, y - i / OptionColumns * MainMenuDebugScene.RowStep);
-        y -= MainMenuDebugScene.RowStep * ((MaxTutorialOptions + OptionColumns - 1) / OptionColumns) + 10;
+        y -= MainMenuDebugScene.RowStep * ((names.Count + OptionColumns - 1) / OptionColumns) + 10;
         var reset = menu.GameObject.AddComponent<DebugResetAllProgress>(r => r.Finished = menu.Show);
         DebugUi.Button(page, "ResetProgress", "Reset all progress", 0, y, 300, () => menu.Act("ResetProgress", reset.Run), "art/ui/button_pink");
         DebugBonusRows.Build(menu, page, y - MainMenuDebugScene.RowStep * 1.3f);
@@ -142,5 +144,20 @@ public static class DebugPlayerPage
         DebugSaves.PushProgress();
         menu.RestartAvatarTutorial = true;
         return DebugOutcome.Done("The avatar creation starts when the menu closes");
+    }
+
+    /// <summary>A typed piece (its slot, "_" and its name) granted a typed number of times.</summary>
+    private static void DuplicatesRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var piece = DebugUi.Field(page, "DuplicatePiece", -150, y, 190, "piece id");
+        var times = DebugUi.Field(page, "DuplicateCount", 10, y, 110, "times", InputContentType.IntegerNumber);
+        var duplicates = menu.GameObject.AddComponent<Fashion.DebugUnlockRewardDuplicates>();
+        DebugUi.Button(page, "UnlockRewardDuplicates", "Grant", 160, y, 170, () => menu.Act("UnlockRewardDuplicates", () =>
+        {
+            if (!DebugAmount.TryRead(times.Text, out duplicates._count))
+                return DebugAmount.NotANumber(times.Text);
+            duplicates._reward = Fashion.FashionPieceIdentifier.FromStringID(piece.Text.Trim()) is { } id ? Fashion.FashionPieceReward.ForPiece(id) : null;
+            return duplicates.Run();
+        }), "art/ui/button_pink");
     }
 }

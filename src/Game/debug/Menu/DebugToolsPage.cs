@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The tools tab: the analytics panel, the debug print dialog, the crash test, the music test, the gacha box tools and screens, the reward
-/// tools, the duplicate finder
+/// tools, the duplicate finder, the collection event's items and the collections unavailable by default
 /// and the tagged debug log's last lines by type.</summary>
 public static class DebugToolsPage
 {
@@ -14,6 +14,11 @@ public static class DebugToolsPage
         var finder = menu.GameObject.AddComponent<Collection.DebugFindDuplicates>();
         DebugUi.Button(page, "FindDuplicates", "Duplicates", 0, y, 160, () => menu.Act("FindDuplicates", finder.Run));
         DebugUi.Button(page, "ShowDebugPrintDialog", "Print dialog", 170, y, 160, () => menu.Act("ShowDebugPrintDialog", ShowDebugPrintDialog), "art/ui/button_gold");
+        y -= MainMenuDebugScene.RowStep;
+        var sources = menu.GameObject.AddComponent<Collection.DebugFindRewardSource>();
+        DebugUi.Button(page, "FindRewardSource", "Event sources", -85, y, 200, () => menu.Act("FindRewardSource", sources.Run));
+        var unavailable = menu.GameObject.AddComponent<Collection.DebugFindUnavailable>();
+        DebugUi.Button(page, "FindUnavailable", "Unavailable", 120, y, 200, () => menu.Act("FindUnavailable", unavailable.Run), "art/ui/button_pink");
         y -= MainMenuDebugScene.RowStep;
         CrashRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
