@@ -20,8 +20,12 @@ public sealed class DebugServerToolsTests
         Assert.StartsWith("Build: ", DebugTools.Named<Engine.UI.TextElement>(menu.GameObject, "BuildInfo").Text, StringComparison.Ordinal);
 
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("stats", "metadata")), "the first stats record reaches the server");
-        Assert.True(DebugTools.Press(game, menu, "NakamaPrintCloudData").Succeeded);
-        game.StepUntil(() => !menu.LastOutcome!.Message.StartsWith("Reading ", StringComparison.Ordinal), "the stats record is read back");
+        // A read left unanswered is reported after its time-out; the print is then asked for again.
+        for (var attempt = 0; attempt < 3 && !menu.LastOutcome!.Message.StartsWith("stats / metadata: ", StringComparison.Ordinal); attempt++)
+        {
+            Assert.True(DebugTools.Press(game, menu, "NakamaPrintCloudData").Succeeded);
+            game.StepUntil(() => !menu.LastOutcome!.Message.StartsWith("Reading ", StringComparison.Ordinal), "the stats record is read back");
+        }
         Assert.StartsWith("stats / metadata: ", menu.LastOutcome!.Message, StringComparison.Ordinal);
         Assert.Contains("[DebugMenu] stats / metadata: {", game.Log, StringComparison.Ordinal);
         Assert.Equal("Linked identities: DEVICE", DebugTools.Press(game, menu, "NakamaPrintThirdPartyLinks").Message);

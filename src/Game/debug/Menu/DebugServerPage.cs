@@ -13,6 +13,9 @@ namespace Common;
 /// and a refresh now, and the test harnesses.</summary>
 public static class DebugServerPage
 {
+    /// <summary>How long a print waits for the game server before it says so.</summary>
+    public static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(20);
+
     public static readonly float[] EmphasisAmplitudes = [0.25f, 0.5f, 0.75f, 1f];
 
     public static void Build(MainMenuDebugSceneController menu, RectTransform page)
@@ -112,11 +115,16 @@ public static class DebugServerPage
         DebugOutcome outcome;
         try
         {
-            var text = await cloud.ReadObjectAsync(record);
+            var text = await cloud.ReadObjectAsync(record).WaitAsync(ReadTimeout);
             Log.Info("[DebugMenu] " + record.Collection + " / " + record.Key + ": " + (text ?? "(none)"));
             outcome = text is null
                 ? DebugOutcome.Refused("The game server holds no " + record.Collection + " / " + record.Key + " record")
                 : DebugOutcome.Done(record.Collection + " / " + record.Key + ": " + text.Length + " characters, printed to the log");
+        }
+        catch (TimeoutException)
+        {
+            Log.Warning("[DebugMenu] Printing " + record.Collection + " / " + record.Key + " failed: no answer in " + ReadTimeout.TotalSeconds + " s");
+            outcome = DebugOutcome.Refused("The record could not be read: no answer in " + ReadTimeout.TotalSeconds + " s");
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
