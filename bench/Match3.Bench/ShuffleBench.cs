@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Timing;
 
 namespace Match3.Bench;
 
@@ -46,7 +47,33 @@ public static class ShuffleBench
         Console.SetOut(output);
         Console.SetError(errors);
         var median = Figures.Median(times);
+        var draws = DrawFloor(NoMovesRemainingCalculator.GetShuffleTiles(true).Count);
         BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): median {median:F3} ms, max {times.Max():F3} ms "
-            + $"{Figures.Goal(times.Max(), 1, "ms")}, {bytes / Runs} B a shuffle");
+            + $"{Figures.Goal(times.Max(), 1, "ms")}, {bytes / Runs} B a shuffle; the {draws.Count:N0} random draws its deals "
+            + $"make take {draws.Median:F3} ms by themselves");
+    }
+
+    /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces (a tile and a piece each): the floor
+    /// of any shuffle that keeps the seeded results.</summary>
+    private static (int Count, double Median) DrawFloor(int pieces)
+    {
+        var random = new RandomSource(1);
+        var sum = 0;
+        void Deals()
+        {
+            for (var deal = 0; deal < 2 * NoMovesRemainingCalculator.MAX_SHUFFLES; deal++)
+                for (var open = pieces; open > 0; open--)
+                    sum += random.Range(0, open) + random.Range(0, open);
+        }
+        Figures.WarmUp(Deals, 0.5);
+        var times = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            var watch = Stopwatch.StartNew();
+            Deals();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        GC.KeepAlive(sum);
+        return (2 * NoMovesRemainingCalculator.MAX_SHUFFLES * 2 * pieces, Figures.Median(times));
     }
 }

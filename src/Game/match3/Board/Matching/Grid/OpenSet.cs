@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.Intrinsics.X86;
 
 namespace Match3;
 
@@ -32,31 +31,59 @@ public sealed class OpenSet
                 k -= inWord;
                 continue;
             }
-            if (Bmi2.X64.IsSupported)
-                return w * 64 + BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1UL << k, bits));
-            for (; k > 0; k--)
-                bits &= bits - 1;
-            return w * 64 + BitOperations.TrailingZeroCount(bits);
+            return (w << 6) + SelectInWord(bits, k);
         }
+    }
+
+    /// <summary>The bit index of the k-th set bit, without a loop or a branch: byte sums of the bits, added up by one
+    /// multiplication, give the byte that holds it and a table gives the bit in that byte. (A bit deposit instruction does it in
+    /// one step, but on some processors it is microcoded and takes hundreds of cycles on a full word.)</summary>
+    private static int SelectInWord(ulong bits, int k)
+    {
+        var sums = bits - ((bits >> 1) & 0x5555555555555555UL);
+        sums = (sums & 0x3333333333333333UL) + ((sums >> 2) & 0x3333333333333333UL);
+        sums = ((sums + (sums >> 4)) & 0x0F0F0F0F0F0F0F0FUL) * OnesInBytes;
+        var kInBytes = (ulong)k * OnesInBytes;
+        var atMostK = ((((kInBytes | HighBits) - (sums & ~HighBits)) ^ sums ^ kInBytes) & HighBits) >> 7;
+        var place = (int)((atMostK * OnesInBytes) >> 53) & ~7;
+        var before = (int)(((sums << 8) >> place) & 0xFF);
+        return place + BitInByte[(int)((bits >> place) & 0xFF) | ((k - before) << 8)];
+    }
+
+    private const ulong OnesInBytes = 0x0101010101010101UL;
+    private const ulong HighBits = 0x8080808080808080UL;
+
+    /// <summary>For each byte value b and rank r, at [b | r &lt;&lt; 8], the index of the r-th set bit of b.</summary>
+    private static readonly byte[] BitInByte = BuildBitInByte();
+
+    private static byte[] BuildBitInByte()
+    {
+        var table = new byte[256 * 8];
+        for (var value = 0; value < 256; value++)
+            for (int bit = 0, rank = 0; bit < 8; bit++)
+                if ((value & (1 << bit)) != 0)
+                    table[value | (rank++ << 8)] = (byte)bit;
+        return table;
     }
 
     /// <summary>The first open position after <paramref name="position"/>, wrapping round to the first one.</summary>
     public int Next(int position)
     {
-        for (var i = 1; i <= _words.Length + 1; i++)
+        var words = _words;
+        var w = position >> 6;
+        var bits = words[w] & ((ulong.MaxValue << (position & 63)) << 1);
+        for (var i = 0; i < words.Length; i++)
         {
-            var w = (position / 64 + i - 1) % _words.Length;
-            var bits = _words[w];
-            if (i == 1)
-                bits &= position % 64 == 63 ? 0 : ulong.MaxValue << (position % 64 + 1);
             if (bits != 0)
-                return w * 64 + BitOperations.TrailingZeroCount(bits);
+                return (w << 6) + BitOperations.TrailingZeroCount(bits);
+            w = w + 1 == words.Length ? 0 : w + 1;
+            bits = words[w];
         }
-        return position;
+        return bits != 0 ? (w << 6) + BitOperations.TrailingZeroCount(bits) : position;
     }
 
     public void Remove(int position)
     {
-        _words[position / 64] &= ~(1UL << (position % 64));
+        _words[position >> 6] &= ~(1UL << position);
     }
 }
