@@ -78,7 +78,7 @@ public static class DebugTestsPage
         var id = DebugUi.Field(page, "CopyCollectionId", -150, y, 200, "nested collection id");
         id.SetTextWithoutNotify(nested?.GetCollectionID() ?? "");
         var copy = menu.GameObject.AddComponent<DebugCopyCollectionToSeason>();
-        DebugUi.Button(page, "CopyCollectionToSeason", "Copy to season", 105, y, 290, () => menu.Act("CopyCollectionToSeason", () =>
+        DebugUi.Button(page, "CopyCollectionToSeason", "Copy to season", 115, y, 230, () => menu.Act("CopyCollectionToSeason", () =>
         {
             copy.CopyFrom = AllCollectionsManager.Existing?.GetCollection(id.Text.Trim()) as NestedCollection;
             copy.CopyTo = Events2.EventsManager.Instance?.GetEvent<Events2.SeasonCollection2Event>();
@@ -91,7 +91,7 @@ public static class DebugTestsPage
         var piece = DebugUi.Field(page, "TryOnPiece", -150, y, 200, "piece id");
         piece.SetTextWithoutNotify(DefaultPiece);
         var tryOn = menu.GameObject.AddComponent<Fashion.TempApplyFashionPiece>();
-        DebugUi.Button(page, "TempApplyFashionPiece", "Try on", 105, y, 290, () => menu.Act("TempApplyFashionPiece", () =>
+        DebugUi.Button(page, "TempApplyFashionPiece", "Try on", 115, y, 230, () => menu.Act("TempApplyFashionPiece", () =>
         {
             var id = Fashion.FashionPieceIdentifier.FromStringID(piece.Text.Trim());
             tryOn._fashionItem = id is { } known && Fashion.FashionManager.Instance?.GetAllFashionPiecesWithDefinition().Contains(known) == true
@@ -138,7 +138,7 @@ public static class DebugTestsPage
         // The sprites stay loaded: the image given one outlives this menu.
         var sprites = SwitchSprites.Select(s => assets.LoadSprite(Fashion.FashionManager.ChallengeBackgroundFolder + s, out _)).ToList();
         var switcher = menu.GameObject.AddComponent<SwitchGlobalSprite>(s => s._sprites = sprites);
-        DebugUi.Button(page, "SwitchGlobalSprite", "Switch sprite", 105, y, 290, () => menu.Act("SwitchGlobalSprite", () =>
+        DebugUi.Button(page, "SwitchGlobalSprite", "Switch sprite", 115, y, 230, () => menu.Act("SwitchGlobalSprite", () =>
         {
             switcher._globalReferenceName = name.Text.Trim();
             return switcher.SwitchBackground();

@@ -17,10 +17,10 @@ public sealed class DebugCreateRewardIcon : DebugRunnable
         if (RewardsManager.Instance is not { } icons)
             return DebugOutcome.Refused("The reward icons are not running");
         if (icons.CreateRewardIcon(_reward, _parent) is not { } icon)
-            return DebugOutcome.Refused("No icon for " + _reward.GetName());
+            return DebugOutcome.Refused("No icon for " + _reward.GetRewardType());
         if (Icon.IsAlive())
             Destroy(Icon!.GameObject);
         Icon = icon;
-        return DebugOutcome.Done("Icon " + icon.GameObject.Name + " for " + _reward.GetName() + ", not granted");
+        return DebugOutcome.Done("Icon " + icon.GameObject.Name + " for " + _reward.GetRewardType() + ", not granted");
     }
 }
