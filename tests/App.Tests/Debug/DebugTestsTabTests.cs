@@ -42,6 +42,19 @@ public sealed class DebugTestsTabTests() : DataFolderTest("cc-debug-tests-tab")
         var slot = DebugTools.Named<RectTransform>(menu.GameObject, "RewardIconSlot");
         Assert.Single(slot.GameObject.GetComponentsInChildren<RewardIcon>(includeInactive: true));
         Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+
+        Assert.Equal("Not a type-tagged chest reward: " + DebugTestsPage.DefaultIconReward,
+            DebugTools.Press(game, menu, "ShowChestRewardDialog", ("ChestRewardJson", DebugTestsPage.DefaultIconReward)).Message);
+        var shown = DebugTools.Press(game, menu, "ShowChestRewardDialog", ("ChestRewardJson", DebugRewardTools.DefaultReward));
+        Assert.True(shown.Succeeded, shown.Message);
+        var runnable = menu.GetComponent<DebugShowChestRewardDialog>()!;
+        Common.ChestRewardDialog.ChestRewardDialog? chest = null;
+        game.StepUntil(() => (chest = game.Find<Common.ChestRewardDialog.ChestRewardDialog>()) is { IsDialogShowing: true }, "the chest's dialog opens");
+        Assert.False(runnable._complete);
+        game.Runtime.RunAsFrameWork(chest!.Finish);
+        game.StepUntil(() => chest.IsDestroyed, "the chest's dialog closes");
+        Assert.True(runnable._complete, "the dialog's completion is recorded");
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
     }
 
     [Fact]
@@ -101,6 +114,20 @@ public sealed class DebugTestsTabTests() : DataFolderTest("cc-debug-tests-tab")
         game.StepUntil(() => EventInitialization.Instance!.IsInitialized, "the events start again");
         game.Step();
         Assert.Equal(loaded, load.Loaded);
+
+        var items = SeasonCollection2Event.Current!.SeasonCollection!.GetCollection()!.GetItems();
+        var all = DebugTools.Press(game, menu, "UnlockSeasonCollection", ("ItemsToLeaveLocked", items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal((false, "All " + items.Count + " season items stay locked: nothing changed"), (all.Succeeded, all.Message));
+        Assert.All(items, static i => Assert.False(i.Reward!.IsCollected()));
+        var unlocked = DebugTools.Press(game, menu, "UnlockSeasonCollection", ("ItemsToLeaveLocked", (items.Count - 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(unlocked.Succeeded, unlocked.Message);
+        Assert.StartsWith("2 season items unlocked with ", unlocked.Message, StringComparison.Ordinal);
+        Assert.Equal([true, true], items.Take(2).Select(static i => i.Reward!.IsFulyUpgraded()));
+        Assert.All(items.Skip(2), static i => Assert.False(i.Reward!.IsCollected()));
+        var first = ((FashionPieceReward)items[0].Reward!).Identifier;
+        game.StepUntil(() => game.ServerStorage().Any(r => r.Collection == FashionSaveData.SAVE_COLLECTION_NAME
+            && r.Key == string.Format(FashionSaveData.PIECES_KEY_NAME, first.Slot.GetName()) && r.Value.Contains(first.Name, StringComparison.Ordinal)),
+            "the first unlocked piece's slot record reaches the game server");
 
         var nested = AllCollectionsManager.Existing!.GetCollections().OfType<NestedCollection>().First();
         var copied = DebugTools.Press(game, menu, "CopyCollectionToSeason");

@@ -6,7 +6,7 @@ namespace Common;
 
 /// <summary>The tests tab: a reward's icon, the collection configurations written and read back as JSON or copied into the
 /// season, a piece tried on the outfit view, the collection event's fly-in, the clothing pre-load, a button's interactability
-/// and a registered image's sprite swapped.</summary>
+/// a registered image's sprite swapped, a chest's dialog and the season collection unlocked.</summary>
 public static class DebugTestsPage
 {
     public const string DefaultIconReward = """{"Type":"CoinsReward","Object":{"Quantity":250}}""";
@@ -32,6 +32,10 @@ public static class DebugTestsPage
         ButtonTestRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;
         SwitchSpriteRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        ChestDialogRow(menu, page, y);
+        y -= MainMenuDebugScene.RowStep;
+        UnlockSeasonRow(menu, page, y);
     }
 
     private static void RewardIconRow(MainMenuDebugSceneController menu, RectTransform page, float y)
@@ -143,6 +147,31 @@ public static class DebugTestsPage
             switcher._globalReferenceName = name.Text.Trim();
             return switcher.SwitchBackground();
         }), "art/ui/button_gold");
+    }
+
+    private static void ChestDialogRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var field = DebugUi.Field(page, "ChestRewardJson", -115, y, 270, "chest reward as type-tagged JSON");
+        field.CharacterLimit = 0;
+        field.GameObject.AddComponent<RectMask>();
+        field.SetTextWithoutNotify(DebugRewardTools.DefaultReward);
+        var chest = menu.GameObject.AddComponent<DebugShowChestRewardDialog>();
+        var state = DebugUi.Text(page, "ChestDialogState", "", 205, y, 80, 40, 16);
+        DebugUi.Button(page, "ShowChestRewardDialog", "Chest dialog", 90, y, 130, () => menu.Act("ShowChestRewardDialog", () =>
+        {
+            chest._chestReward = ProgressionHandler.FromJson<Reward>(field.Text.Trim()) as ChestReward;
+            return chest._chestReward is null ? DebugOutcome.Refused("Not a type-tagged chest reward: " + field.Text.Trim()) : chest.Run();
+        }), "art/ui/button_pink");
+        menu.AddRefresher(() => state.Text = chest._complete ? "Completed" : "");
+    }
+
+    private static void UnlockSeasonRow(MainMenuDebugSceneController menu, RectTransform page, float y)
+    {
+        var locked = DebugUi.Field(page, "ItemsToLeaveLocked", -150, y, 200, "items left locked", InputContentType.IntegerNumber);
+        locked.SetTextWithoutNotify("0");
+        var unlock = menu.GameObject.AddComponent<Events2.DebugUnlockSeasonCollection>();
+        DebugUi.Button(page, "UnlockSeasonCollection", "Unlock season", 115, y, 230, () => menu.Act("UnlockSeasonCollection", () =>
+            DebugAmount.TryRead(locked.Text, out unlock._itemsToLeaveLocked) ? unlock.Run() : DebugAmount.NotANumber(locked.Text)));
     }
 
     private static IEnumerable<Collection.Collection> Collections() =>
