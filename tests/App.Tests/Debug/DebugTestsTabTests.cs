@@ -142,13 +142,19 @@ public sealed class DebugTestsTabTests() : DataFolderTest("cc-debug-tests-tab")
     {
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
         await using var game = await DebugTools.StartAsync(dataFolder: data);
-        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
-        game.StepUntil(() =>
+        var home = MenuVisit.Settle(game, visit: 1);
+        static bool BarShows() => CollectionEventMainMenuProgessBar.Instance is { } shown && shown.IsShowing();
+        for (var greeting = 0; greeting < 4 && !(BarShows() && game.Find<CollectionEventPopupDialog>() is null && home.GiftDialog is not { IsDialogShowing: true }); greeting++)
         {
-            if (game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true, CloseButton: { } close } && game.Input.IsIdle)
-                game.Input.Tap(HeadlessGame.ScreenPoint(close));
-            return game.Find<CollectionEventPopupDialog>() is null && CollectionEventMainMenuProgessBar.Instance is { } shown && shown.IsShowing();
-        }, "the collection bar shows on the home page");
+            game.StepUntil(() => home.GiftDialog is { IsDialogShowing: true } || game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }
+                || BarShows() && game.Find<CollectionEventPopupDialog>() is null, "the daily gift or the event greets the player, or the bar shows");
+            if (!MenuVisit.ClaimGiftIfShown(game, home) && game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true, CloseButton: { } close })
+            {
+                game.Tap(close);
+                game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
+            }
+        }
+        Assert.True(BarShows(), "the collection bar shows on the home page, no greeting over it");
         var bar = CollectionEventMainMenuProgessBar.Instance!;
         var before = bar.GetCurrentValue();
         var menu = DebugTools.OpenOverMainMenu(game);
