@@ -154,6 +154,8 @@ public static class DebugTestsPage
         var field = DebugUi.Field(page, "ChestRewardJson", -115, y, 270, "chest reward as type-tagged JSON");
         field.CharacterLimit = 0;
         field.GameObject.AddComponent<RectMask>();
+        if (field.TextComponent is { } typed)
+            typed.Settings = typed.Settings with { Size = 16, Horizontal = Engine.Text.HorizontalAlignment.Left };
         field.SetTextWithoutNotify(DebugRewardTools.DefaultReward);
         var chest = menu.GameObject.AddComponent<DebugShowChestRewardDialog>();
         var state = DebugUi.Text(page, "ChestDialogState", "", 205, y, 80, 40, 16);
