@@ -11,7 +11,7 @@ namespace App.Driver;
 /// <summary>For window tests (--debug-menu-tour PREFIX, which turns the developer switch on): opens the debug menu from the main
 /// menu, adds coins on the wallet tab (PREFIX_wallet.png), shows the levels tab with its level picker (PREFIX_levels.png), moves
 /// the clock a day ahead (PREFIX_clock.png), shows the events with their summary in the debug toast (PREFIX_events.png), tools (PREFIX_tools.png), the debug print dialog over them (PREFIX_print.png), player (PREFIX_player.png)
-/// and server (PREFIX_server.png) tabs, then picks level 3 and opens the in-level debug panel with its level picker, board
+/// server (PREFIX_server.png) and tests (a reward icon made, PREFIX_tests.png) tabs, then picks level 3 and opens the in-level debug panel with its level picker, board
 /// tools (a crate placed) and log (PREFIX_level_panel.png).</summary>
 public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
 {
@@ -46,6 +46,9 @@ public sealed class DebugMenuTour(string screenshotPrefix) : MenuTour
         TapTab("Server");
         Script.Then(0.3, () => TapInMenu("NakamaPrintProfile"));
         Shot(window, "server");
+        TapTab("Tests");
+        Script.Then(0.3, () => TapInMenu("CreateRewardIcon"));
+        Shot(window, "tests");
         TapTab("Levels");
         Script.Then(0.3, () => TapInMenu("PickLevel3"));
         Script.Then(0.2, () => WaitFor = () => Match3InGameDebugController.Instance is not null && GameModeMatch3.Instance is { IsLoaded: true } && ScreenFader.IsApplicationVisible);

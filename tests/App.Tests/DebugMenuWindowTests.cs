@@ -9,7 +9,7 @@ public sealed class DebugMenuWindowTests() : DataFolderTest("cc-app")
     public void The_debug_menu_shows_its_tabs_adds_coins_moves_the_clock_and_a_picked_level_opens_with_its_debug_panel()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_debug_menu_shows_its_tabs_adds_coins_moves_the_clock_and_a_picked_level_opens_with_its_debug_panel))[..^4];
-        string[] shots = [.. new[] { "wallet", "levels", "clock", "events", "tools", "print", "player", "server", "level_panel" }.Select(name => prefix + "_" + name + ".png")];
+        string[] shots = [.. new[] { "wallet", "levels", "clock", "events", "tools", "print", "player", "server", "tests", "level_panel" }.Select(name => prefix + "_" + name + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -21,6 +21,7 @@ public sealed class DebugMenuWindowTests() : DataFolderTest("cc-app")
         Assert.Contains("[DebugMenuTour] clock: Success!", log);
         Assert.Contains("[DebugMenuTour] tools: Reported to the crash reporter: [Test] Exception Reported", log);
         Assert.Contains("[DebugMenuTour] server: username: ", log);
+        Assert.Contains("[DebugMenuTour] tests: Icon ", log);
         Assert.Contains("[DebugMenuTour] level 3, log: -PlaceObstacle: Placed ", log);
         Assert.Contains(" | -Input state: ", log);
         foreach (var shot in shots)

@@ -11,11 +11,11 @@ public static class MainMenuDebugScene
     public const int SortingOrder = 950;
     public const float PageTop = 360;
     public const float RowStep = 48;
-    public const float TabStep = 73;
-    public static readonly string[] TabNames = ["Wallet", "Levels", "Clock", "Events", "Tools", "Player", "Server"];
+    public const float TabStep = 64;
+    public static readonly string[] TabNames = ["Wallet", "Levels", "Clock", "Events", "Tools", "Player", "Server", "Tests"];
 
     private static readonly Action<MainMenuDebugSceneController, RectTransform>[] Pages =
-        [DebugWalletPage.Build, DebugLevelsPage.Build, DebugClockPage.Build, DebugEventsPage.Build, DebugToolsPage.Build, DebugPlayerPage.Build, DebugServerPage.Build];
+        [DebugWalletPage.Build, DebugLevelsPage.Build, DebugClockPage.Build, DebugEventsPage.Build, DebugToolsPage.Build, DebugPlayerPage.Build, DebugServerPage.Build, DebugTestsPage.Build];
 
     public static GameObject Build(Runtime runtime)
     {
