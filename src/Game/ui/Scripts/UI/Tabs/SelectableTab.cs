@@ -20,6 +20,8 @@ public abstract class SelectableTab : Component
         Button?.OnClick.AddListener(Click);
     }
 
+    protected override void OnDestroy() => _tabs?.Leave(this);
+
     private void Click()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);

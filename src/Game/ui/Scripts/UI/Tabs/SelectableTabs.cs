@@ -44,4 +44,7 @@ public sealed class SelectableTabs : Component
         if (!_tabs.Contains(tab))
             _tabs.Add(tab);
     }
+
+    /// <summary>A destroyed tab leaves the row.</summary>
+    internal void Leave(SelectableTab tab) => _tabs.Remove(tab);
 }
