@@ -54,28 +54,6 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         return Views.EventPanels.Single(p => p.Event == Contest);
     }
 
-    /// <summary>On a wide and a tall window each screen's backdrop covers its canvas at the art's own 540 x 960 shape, then the window goes back.</summary>
-    private static void AssertBackgroundsCoverTheWindow(HeadlessGame game, params Engine.Core.Component[] screens)
-    {
-        var backend = (Engine.Rendering.HeadlessRenderBackend)game.Runtime.Renderer.Backend;
-        var original = (backend.ScreenWidth, backend.ScreenHeight);
-        foreach (var (width, height) in new[] { (768, 1024), (450, 1000) })
-        {
-            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
-            game.Step(3);
-            foreach (var screen in screens)
-            {
-                var background = screen.GameObject.GetComponentInChildren<Common.BackgroundImage>()!.GetComponent<Engine.UI.RectTransform>()!;
-                var (area, canvas) = (background.CanvasRect, background.Canvas!.RootArea);
-                Assert.Equal(540f / 960, area.Width / area.Height, 3);
-                Assert.True(area.Left <= canvas.Left + 0.5f && area.Right >= canvas.Right - 0.5f && area.Top <= canvas.Top + 0.5f && area.Bottom >= canvas.Bottom - 0.5f,
-                    $"{width}x{height}: {screen.GameObject.Name}'s backdrop {area} leaves part of the canvas {canvas} bare");
-            }
-        }
-        (backend.ScreenWidth, backend.ScreenHeight) = original;
-        game.Step(3);
-    }
-
     /// <summary>The panel wears the round's theme from the shipped theme library: its frame's material and its ribbon's colour.</summary>
     private static void AssertThemed(HeadlessGame game, VotingEventPanel panel)
     {
@@ -175,7 +153,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.Tap(Views.PreviewDialog!.ContinueButton!);
         game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot of two other looks");
         var dialog = Views.VotingDialog!;
-        AssertBackgroundsCoverTheWindow(game, ContestPageDialog.Existing!, dialog);
+        BackdropFit.AssertCoversTheWindow(game, ContestPageDialog.Existing!, dialog);
         Assert.Equal(0, BarAlpha(dialog));
         Assert.All(dialog.CurrentBallot!.Contestants, c => Assert.NotEqual(CloudServiceHandler.Existing!.GetUserId(), c.Id));
         Assert.All(dialog.Contestants, d => Assert.NotNull(((ZelpAndZadoVotingContestantDisplay)d).OutfitData));
