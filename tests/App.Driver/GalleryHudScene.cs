@@ -21,6 +21,10 @@ public sealed class GalleryHudScene : Component
     public FadeInCanvasAnimation? FadeIn { get; private set; }
     public Collection.PurchaseButton? Affordable { get; private set; }
     public Collection.PurchaseButton? Unaffordable { get; private set; }
+    public SelectableTabs? TabRow { get; private set; }
+
+    /// <summary>The captions of the tabs that show their selected picture.</summary>
+    public IEnumerable<string> SelectedTabs => TabRow!.Tabs.OfType<ImageSwapSelectableTab>().Where(static t => t.Image!.Sprite == t.SelectedSprite).Select(static t => t.GameObject.Name);
 
     public static GameObject Build(Runtime runtime)
     {
@@ -31,7 +35,7 @@ public sealed class GalleryHudScene : Component
         gallery.CurrencyBar(Panel(canvas, "Currency bar, a 100-coin prize in flight", 320, 120));
         gallery.Counters(Panel(canvas, "Counters and their flourish", 180, 120));
         gallery.Buttons(Panel(canvas, "Lockable and price buttons, a badge", 8, 196));
-        Tabs(Panel(canvas, "Tabs", -160, 116));
+        gallery.Tabs(Panel(canvas, "Tabs", -160, 116));
         gallery.FadesAndSlide(Panel(canvas, "Fades and a slide", -338, 220));
         return canvas.GameObject;
     }
@@ -104,16 +108,14 @@ public sealed class GalleryHudScene : Component
         return price;
     }
 
-    private static void Tabs(RectTransform panel)
+    private void Tabs(RectTransform panel)
     {
-        var tabs = panel.GameObject.AddComponent<SelectableTabs>();
+        var row = UiParts.Rect("TabRow", panel, 0, -18, 460, 56);
+        var tabs = TabRow = row.GameObject.AddComponent<SelectableTabs>();
         string[] captions = ["Tops", "Dresses", "Shoes"];
         for (var i = 0; i < captions.Length; i++)
-        {
-            var button = UiParts.Button(panel, captions[i], captions[i], -155 + i * 155, -18, 145);
-            tabs.Add(button.GameObject.AddComponent<SelectableTab>(t => t.Button = button));
-        }
-        tabs.ShowSelected(1);
+            ImageSwapSelectableTab.Pill(row, captions[i], captions[i], -155 + i * 155, 145);
+        tabs.Select(1);
     }
 
     private void FadesAndSlide(RectTransform panel)

@@ -63,6 +63,8 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 Next(Stage.Hud);
                 break;
             case Stage.Hud when _frames == FlourishFrames && Hud() is { } hud:
+                Log.Info($"[Gallery] tabs selected: {string.Join(", ", hud.SelectedTabs)}");
+                _input.Tap(PointerScript.Centre(hud.TabRow!.Tabs[2].Button!));
                 hud.Slide!.SlideOutUI();
                 hud.Flourish();
                 break;
@@ -72,6 +74,7 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
             case Stage.Hud when _frames == HudShotFrames && Hud() is { } hud:
                 window.RequestScreenshot(screenshotPrefix + "_gallery_hud.png");
                 Log.Info($"[Gallery] hud shown; coins in the bar: {BarCoins(hud)}, pooled sparkles: {hud.Coins!.ParticleParent!.Children.Count(static c => c.GameObject.GetComponent<OstraUIParticle>() is not null)}");
+                Log.Info($"[Gallery] tabs selected after a tap: {string.Join(", ", hud.SelectedTabs)}");
                 Log.Info($"[Gallery] price texts: {hud.Affordable!.CurrencyAmountText!.Color.ToHex()} payable, {hud.Unaffordable!.CurrencyAmountText!.Color.ToHex()} not");
                 break;
             case Stage.Hud when _frames == PrizeLandsFrames && Hud() is { } hud:

@@ -22,7 +22,7 @@ public sealed class GalleryWindowTests() : DataFolderTest("cc-app")
         [
             "Cannot find icon for: no_such_icon", "[Gallery] shown; switch on: False", "[Gallery] tapped; switch on: True, tooltip showing: True", "[Gallery] copied: +250 coins",
             "[Gallery] done; coin landed: True",
-            "[Gallery] hud shown; coins in the bar: 900, pooled sparkles: 2", "[Gallery] price texts: #FFFFFFFF payable, #8C8C8CFF not",
+            "[Gallery] tabs selected: Dresses", "[Gallery] hud shown; coins in the bar: 900, pooled sparkles: 2", "[Gallery] tabs selected after a tap: Shoes", "[Gallery] price texts: #FFFFFFFF payable, #8C8C8CFF not",
             "[Gallery] prize landed; coins in the bar: 1,000",
         ];
         var at = 0;

@@ -19,6 +19,7 @@ public sealed class DressingRoomTests
 
         var room = OpenFromLooksPage(game, menu);
         Assert.Equal((DressUpType.CLOTHING, FashionPieceSlot.Top), (room.SelectedType, room.SelectedSlot));
+        BackdropFit.AssertCoversTheWindow(game, room);
         Assert.False(room.SaveOrEnterButtonParent!.ActiveSelf, "Save shows before anything changed");
         TapPiece(game, "Top_SilkCamisole");
         ShowSlot(game, FashionPieceSlot.Bottom);

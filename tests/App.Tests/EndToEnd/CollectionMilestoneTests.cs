@@ -49,9 +49,11 @@ public sealed class CollectionMilestoneTests
         game.Tap(strip.ShowPopupButton!);
         Assert.True(bubble.IsShowing(), "a tap on the chest lists its contents");
         Assert.Equal([3], bubble.Elements.Where(static row => row.Count > 0).Select(static row => row.Count));
+        AssertLaidOutThenFrozen(game, bubble);
         game.Tap(strip.ShowPopupButton!);
         Assert.False(bubble.IsShowing(), "a second tap closes the open bubble and shows nothing new");
         game.Tap(strip.ShowPopupButton!);
+        AssertLaidOutThenFrozen(game, bubble);
         game.StepUntil(() => !bubble.IsShowing(), "the bubble hides by itself", TimeSpan.FromSeconds(30));
         Assert.All(bubble.Elements, static row => Assert.Empty(row));
 
@@ -119,5 +121,13 @@ public sealed class CollectionMilestoneTests
                 FashionManager.Instance!.GiveFashionPiece(Assert.IsType<FashionPieceReward>(item.Reward).Identifier, saveImmediately: true);
         });
         Assert.Equal(count, collection.CalculateCollectedCount());
+    }
+
+    /// <summary>The bubble's first row places its chest, plus and coins side by side, centred, and then stops laying out.</summary>
+    private static void AssertLaidOutThenFrozen(HeadlessGame game, RewardsBubble bubble)
+    {
+        var row = bubble.Rows[0];
+        game.StepUntil(() => !row.Enabled, "the shown row's layout settles and freezes");
+        Assert.Equal([97f, 155f, 213f], row.Transform.Children.Select(static c => c.GameObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X));
     }
 }

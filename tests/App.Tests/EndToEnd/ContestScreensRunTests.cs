@@ -153,6 +153,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         game.Tap(Views.PreviewDialog!.ContinueButton!);
         game.StepUntil(() => Views.VotingDialog is { IsReadyForInput: true, IsDisplayingBallot: true }, "the voting dialog shows a ballot of two other looks");
         var dialog = Views.VotingDialog!;
+        BackdropFit.AssertCoversTheWindow(game, ContestPageDialog.Existing!, dialog);
         Assert.Equal(0, BarAlpha(dialog));
         Assert.All(dialog.CurrentBallot!.Contestants, c => Assert.NotEqual(CloudServiceHandler.Existing!.GetUserId(), c.Id));
         Assert.All(dialog.Contestants, d => Assert.NotNull(((ZelpAndZadoVotingContestantDisplay)d).OutfitData));

@@ -43,13 +43,16 @@ public sealed class CrownBoardTests
         Assert.False(page.StaticPlayerEntryUI!.GameObject.ActiveSelf, "the pinned row shows while the player's own row is in view");
         Assert.DoesNotContain(Shown(page), r => r.UserId == top && r.IsUser);
 
+        Assert.Equal(["GlobalTab"], TabLooks.Selected(page.Tabs!));
         game.Tap(page.FriendsTab!);
+        Assert.Equal(["FriendsTab"], TabLooks.Selected(page.Tabs!));
         game.StepUntil(() => page.IsSynced && Shown(page).Count == 3, "the friends board shows the two friends and the player");
         Assert.Equal([(markup, "1", false), (player.UserId, "2", true), (low, "3", false)], Shown(page).Select(static r => (r.UserId!, r.RankText!.Text, r.IsUser)));
         Assert.All(page.Pool.Skip(3), static r => Assert.False(r.GameObject.ActiveSelf));
 
         game.Tap(page.GlobalTab!);
         game.StepUntil(() => page.IsSynced && Shown(page).Count == 5, "the global board comes back");
+        Assert.Equal(["GlobalTab"], TabLooks.Selected(page.Tabs!));
     }
 
     [Fact]

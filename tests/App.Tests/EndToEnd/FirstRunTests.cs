@@ -27,16 +27,19 @@ public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
         Assert.Contains("ATT Done, Loading initial scene...", game.Log);
         Assert.True(Permissions(game).IsGranted(Permission));
 
-        game.Tap(privacy.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(static b => b.GameObject.Name == "PrivacyButton"));
+        game.Tap(LinkButton(privacy, "PrivacyButton"));
+        game.Tap(LinkButton(privacy, "TermsButton"));
         game.Step(120);
-        Assert.True(privacy.IsShowing, "opening the privacy policy accepted it");
-        Assert.Contains(privacy.PRIVACY_URL, game.Runtime.Singletons.Get<IExternalBrowser>() is ExternalBrowserStandIn browser ? browser.Opened : []);
+        Assert.True(privacy.IsShowing, "opening the privacy policy or the terms accepted them");
+        Assert.Equal([privacy.PRIVACY_URL, privacy.TERMS_URL], game.Runtime.Singletons.Get<IExternalBrowser>() is ExternalBrowserStandIn browser ? browser.Opened : []);
+        Assert.Equal(0, ProgressionHandler.Existing!.GetInt(TOSHandler.ACCEPTED_TOS_KEY));
         Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu opened before the privacy consent");
         Assert.DoesNotContain("PRE-INIT> Done with pre-initialization functions", game.Log);
 
         game.Tap(privacy.AgreeButton!);
         var download = WaitForConsent<DownloadAgreementPopup>(game);
         Assert.True(PrivacyPolicyPopupHandler.TermsAccepted());
+        Assert.Equal(1, ProgressionHandler.Existing!.GetInt(TOSHandler.ACCEPTED_TOS_KEY));
         game.Step(120);
         Assert.False(LoadingManager.Instance!.IsMainMenuSceneActive, "the menu opened before the download consent");
 
@@ -51,6 +54,7 @@ public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);
+        Assert.Equal(1, ProgressionHandler.Existing!.GetInt(TOSHandler.ACCEPTED_TOS_KEY));
         Assert.Equal(0, ((LocalPermissions)Permissions(game)).Prompts);
         Assert.DoesNotContain("[Consent]", game.Log);
         Assert.DoesNotContain("PermissionCallbacks", game.Log);
@@ -71,6 +75,9 @@ public sealed class FirstRunTests() : DataFolderTest("cc-first-run")
         Assert.Contains(Permission + " PermissionDeniedAndDontAskAgain", again.Log);
         Assert.Equal(0, ((LocalPermissions)Permissions(again)).Prompts);
     }
+
+    private static Engine.UI.Button LinkButton(PrivacyPolicyPopupHandler privacy, string name) =>
+        privacy.GameObject.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.GameObject.Name == name);
 
     private static IPermissions Permissions(HeadlessGame game) => game.Runtime.Singletons.Get<IPermissions>()!;
 

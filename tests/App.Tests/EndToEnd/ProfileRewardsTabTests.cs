@@ -31,6 +31,7 @@ public sealed class ProfileRewardsTabTests
         game.StepUntil(() => profile.IsReadyForInput, "the badge opens the profile");
         Assert.True(profile.IsRewardsTabShown, "the badge did not open the rewards tab");
         Assert.False(profile.ProfileTabParent!.ActiveSelf);
+        Assert.Equal(["RewardsTab"], TabLooks.Selected(profile.Tabs!));
         var card = profile.RewardRoadDisplayController!.Displays[0];
         Assert.Same(card.ReadyToClaimView, card.ShownView);
 
@@ -46,6 +47,7 @@ public sealed class ProfileRewardsTabTests
         game.Tap(profile.ProfileTabButton!);
         Assert.True(profile.ProfileTabParent.ActiveSelf, "the profile tab does not come back");
         Assert.False(profile.IsRewardsTabShown);
+        Assert.Equal(["ProfileTab"], TabLooks.Selected(profile.Tabs!));
         game.Tap(profile.CloseButton!);
         game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
         game.Tap(hud.Button!);

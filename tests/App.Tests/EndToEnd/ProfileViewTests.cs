@@ -14,6 +14,7 @@ namespace App.Tests.EndToEnd;
 public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
 {
     private const string Dress = "Dress_SundressDaisy";
+    private const string Backdrop = "Background_CityLoft";
 
     private static RaceEvent Race() => Events2.EventsManager.Instance!.GetEvent<RaceEvent>()!;
 
@@ -52,6 +53,17 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
             .SingleOrDefault(r => r.ProfileButton!.Entry?.UserId == rival));
     }
 
+    /// <summary>The backdrop piece keeps its art's shape and covers the look's frame, which clips what overhangs.</summary>
+    private static void AssertBackdropCoversTheLook(QVDProfileDialogController_ViewOnlyMode profile)
+    {
+        var backdrop = profile.OutfitBackground!.GetComponent<Engine.UI.RectTransform>()!;
+        var (art, shown, frame) = (profile.OutfitBackground.Image!.Sprite!.Rect, backdrop.Size, backdrop.ParentRect!.Size);
+        Assert.Equal(art.Width / art.Height, shown.X / shown.Y, 3);
+        Assert.NotEqual(frame.X / frame.Y, shown.X / shown.Y, 3);
+        Assert.True(shown.X >= frame.X - 0.5f && shown.Y >= frame.Y - 0.5f, $"the backdrop {shown} leaves part of the look's frame {frame} bare");
+        Assert.NotNull(backdrop.ParentRect.GetComponent<Engine.UI.RectMask>());
+    }
+
     [Fact]
     public async Task A_rivals_row_opens_their_public_profile_and_look_and_a_rival_without_a_public_record_opens_a_made_up_profile()
     {
@@ -61,6 +73,8 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         {
             FashionManager.Instance!.GiveFashionPiece(FashionPieceIdentifier.FromStringID(Dress)!.Value, saveImmediately: true);
             FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(FashionPieceIdentifier.FromStringID(Dress)!.Value, 1));
+            FashionManager.Instance!.GiveFashionPiece(FashionPieceIdentifier.FromStringID(Backdrop)!.Value, saveImmediately: true);
+            FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(FashionPieceIdentifier.FromStringID(Backdrop)!.Value, 1));
         });
         var (rival, rivalName, rivalLevels) = (CloudServiceHandler.Existing!.GetUserId()!, CloudServiceHandler.Existing.GetDisplayNameForUI()!,
             ProgressionHandler.Existing!.GetLevelsCompleted(GameModeMatch3.GAME_MODE));
@@ -71,7 +85,8 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         Assert.Equal(rivalName, profile.UsernameText!.Text);
         Assert.Equal((rivalLevels + 1).ToString("N0"), profile.CurrLevelValueText!.Text);
         Assert.Equal(rivalLevels, profile.StatData!.LevelsWon);
-        Assert.Equal([Dress], profile.ShownItems);
+        Assert.Equal([Dress, Backdrop], profile.ShownItems);
+        AssertBackdropCoversTheLook(profile);
         Assert.NotNull(profile.OutfitRenderer!.Texture);
         Assert.False(profile.ThemedContainer!.ActiveSelf, "a leaderboard's profile shows a contest theme");
         Assert.Equal(3, profile.ProfileStatLines[0].Transform.Children.Count);

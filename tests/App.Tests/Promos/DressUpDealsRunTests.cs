@@ -44,6 +44,7 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
             "a piece of the look the shop also sells shows its price in the detail view, not the look's offer");
         game.Tap(deals.SubTabs[1]);
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Garden, "the second sub-tab shows the garden look");
+        Assert.Equal(["PromoSubTab2"], TabLooks.Selected(SubTabRow(deals)));
         AssertListsTheLook(game, GardenPieces);
         Assert.False(Room.IsDetailViewOpen || Worn(FashionPieceSlot.Wig)?.Identifier == Id("Wig_RetroBeehive"), "another look's tab takes the unowned piece off");
         game.Tap(deals.SubTabs[0]);
@@ -66,6 +67,9 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         ContinueAfterThePresentation(game);
         game.StepUntil(() => deals.SubTabs.Count == 1 && deals.PromoHeader!.Promo?.PromoID == Garden, "the bought look leaves the deals tab");
         AssertListsTheLook(game, GardenPieces);
+        game.Step();
+        Assert.Equal(["PromoSubTab1"], TabLooks.Selected(SubTabRow(deals)));
+        Assert.Single(SubTabRow(deals).Tabs);
 
         ShowSlot(game, FashionPieceSlot.Dress);
         Assert.False(grid.IsPromoSection);
@@ -184,4 +188,6 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         game.StepUntil(() => !summary.IsAlive() && game.Find<FashionPromoDialogController>() is null, "Continue closes the summary and the look's dialog");
         game.Step(5);
     }
+
+    private static SelectableTabs SubTabRow(DressUpDialogPromosController deals) => deals.SubTabTogglesParent!.GetComponent<SelectableTabs>()!;
 }

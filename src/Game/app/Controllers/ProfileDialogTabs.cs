@@ -1,22 +1,24 @@
-using System.Numerics;
 using Common;
 using Engine;
 using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>The profile dialog's two tabs: the pill buttons under the title and the content each one shows, the rewards tab
+/// <summary>The profile dialog's two tabs: the pill tab row under the title and the content each one shows, the rewards tab
 /// holding the reward road's track.</summary>
 public static class ProfileDialogTabs
 {
     private const float TabY = 280;
     private const float ContentY = -20;
 
-    public static Button TabButton(RectTransform frame, string name, string caption, float x)
+    /// <summary>The row of the Profile and Rewards tabs, in that order.</summary>
+    public static SelectableTabs Row(RectTransform frame)
     {
-        var tab = UiParts.Button(frame, name, caption, x, TabY, 156, PillTab.UnselectedArt);
-        tab.GetComponent<RectTransform>()!.SizeDelta = new Vector2(156, 56);
-        return tab;
+        var row = UiParts.Rect("Tabs", frame, 0, TabY, 324, 56);
+        var tabs = row.GameObject.AddComponent<SelectableTabs>();
+        ImageSwapSelectableTab.Pill(row, "ProfileTab", "Profile", -84, 156);
+        ImageSwapSelectableTab.Pill(row, "RewardsTab", "Rewards", 84, 156);
+        return tabs;
     }
 
     /// <summary>A tab's content, lowered under the tab buttons.</summary>

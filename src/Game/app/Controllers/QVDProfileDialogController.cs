@@ -33,6 +33,9 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     public Button? EditAvatarButton { get; set; }
     public Button? ProfileTabButton { get; set; }
     public Button? RewardsTabButton { get; set; }
+
+    /// <summary>The Profile and Rewards tabs, in that order.</summary>
+    public SelectableTabs? Tabs { get; set; }
     public GameObject? ProfileTabParent { get; set; }
     public GameObject? RewardsTabParent { get; set; }
     public QVDProfileRewardRoadDisplayController? RewardRoadDisplayController { get; set; }
@@ -46,8 +49,8 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     {
         var dialog = DialogParts.Build<QVDProfileDialogController>(runtime, ObjectName, "Profile", 500, 800, 210, parent);
         var frame = dialog.Frame!;
-        dialog.ProfileTabButton = ProfileDialogTabs.TabButton(frame, "ProfileTab", "Profile", -84);
-        dialog.RewardsTabButton = ProfileDialogTabs.TabButton(frame, "RewardsTab", "Rewards", 84);
+        dialog.Tabs = ProfileDialogTabs.Row(frame);
+        (dialog.ProfileTabButton, dialog.RewardsTabButton) = (dialog.Tabs.Tabs[0].Button, dialog.Tabs.Tabs[1].Button);
         var profile = ProfileDialogTabs.Content(frame, "ProfileTabContent");
         var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
         UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
@@ -70,8 +73,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         dialog.ProfileTabSelected();
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.RenameButton.OnClick.AddListener(dialog.OnEditClick);
-        dialog.ProfileTabButton.OnClick.AddListener(dialog.ProfileTabSelected);
-        dialog.RewardsTabButton.OnClick.AddListener(dialog.RewardsTabSelected);
+        dialog.Tabs.SetCallback(tab => dialog.SelectTab(rewards: dialog.Tabs.IndexOf(tab) == 1));
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
     }
@@ -100,8 +102,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     {
         RewardsTabParent?.SetActive(rewards);
         ProfileTabParent?.SetActive(!rewards);
-        PillTab.ShowSelected(RewardsTabButton, rewards);
-        PillTab.ShowSelected(ProfileTabButton, !rewards);
+        Tabs?.Select(rewards ? 1 : 0);
     }
 
     public override void UpdateProfile()

@@ -17,10 +17,11 @@ public static class CrownLeaderboardPage
         var controller = page.GetComponent<CrownLeaderboardPageController>()!;
         var name = PlayerText.Label(UiParts.Rect("Name", page, -90, 262, 200, 40), null, 26);
         name.GameObject.AddComponent<PlayerNameLabel>(l => l.Label = name);
-        controller.GlobalTab = UiParts.Button(page, "GlobalTab", "Global", 66, 262, 124, "art/ui/button_pink");
-        controller.FriendsTab = UiParts.Button(page, "FriendsTab", "Friends", 192, 262, 124, "art/ui/button_grey");
-        foreach (var tab in new[] { controller.GlobalTab, controller.FriendsTab })
-            tab.GetComponent<RectTransform>()!.SizeDelta = new Vector2(124, 56);
+        var tabs = UiParts.Rect("Tabs", page, 129, 262, 250, 56);
+        controller.Tabs = tabs.GameObject.AddComponent<SelectableTabs>();
+        controller.GlobalTab = ImageSwapSelectableTab.Pill(tabs, "GlobalTab", "Global", -63, 124).Button;
+        controller.FriendsTab = ImageSwapSelectableTab.Pill(tabs, "FriendsTab", "Friends", 63, 124).Button;
+        controller.Tabs.Select(0);
         var frame = MainMenuPages.Card(page, "BoardFrame", 0, -8, ListWidth + 20, ListHeight + 20);
         var viewport = UiParts.Rect("Board", page, 0, -8, ListWidth, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();

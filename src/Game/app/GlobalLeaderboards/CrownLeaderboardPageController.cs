@@ -39,6 +39,9 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
     public Button? GlobalTab { get; set; }
     public Button? FriendsTab { get; set; }
 
+    /// <summary>The Global and Friends tabs, in that order.</summary>
+    public SelectableTabs? Tabs { get; set; }
+
     /// <summary>True while the page shows the player's friends instead of the global board.</summary>
     public bool OnlyFriends { get; private set; }
 
@@ -71,8 +74,7 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
             manager.OnLeaderboardUpdate += RefreshLeaderboard;
         if (CloudServiceHandler.Existing?.LeaderboardService is OstraNakama.NakamaLeaderboardManager service)
             service.RefreshLeaderboardAction += RefreshLeaderboard;
-        GlobalTab?.OnClick.AddListener(() => ShowBoard(false));
-        FriendsTab?.OnClick.AddListener(() => ShowBoard(true));
+        Tabs?.SetCallback(tab => ShowBoard(Tabs.IndexOf(tab) == 1));
     }
 
     protected override void OnDestroy()
@@ -108,8 +110,7 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
         if (onlyFriends == OnlyFriends)
             return;
         OnlyFriends = onlyFriends;
-        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        ShowTabs();
+        Tabs?.Select(OnlyFriends ? 1 : 0);
         RefreshLeaderboard();
         _numEntries = -1;
         GetUpdatedLeaderboard(true);
@@ -177,12 +178,6 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
 
     /// <summary>Dialogs are canvases of their own at the scene's root, so a hidden one never takes the menu's touches.</summary>
     private Transform DialogRoot() => new GameObject(Runtime, "CrownLeaderboardDialogs").Transform;
-
-    private void ShowTabs()
-    {
-        PillTab.ShowSelected(GlobalTab, !OnlyFriends);
-        PillTab.ShowSelected(FriendsTab, OnlyFriends);
-    }
 
     private List<LeaderboardInfo> Rows() => GlobalLeaderboardManager.Existing?.GetLeaderboardInfos(CROWN_LEADERBOARD_ID, OnlyFriends) ?? [];
 

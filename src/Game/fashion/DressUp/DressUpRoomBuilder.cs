@@ -56,7 +56,7 @@ public static class DressUpRoomBuilder
     {
         var canvas = UiParts.Canvas(runtime, "DressUpDialog", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
-        UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
+        BackgroundImage.Cover(content, "art/backgrounds/menu_background");
         var room = content.GameObject.AddComponent<DressUpUIController>();
         Header(content, room);
         Avatar(content, room);

@@ -8,7 +8,7 @@ namespace Fashion;
 /// none on offer the tab is hidden and the room goes back to its clothes.</summary>
 public sealed class DressUpDialogPromosController : Component
 {
-    private readonly List<Button> _subTabs = [];
+    private readonly List<ImageSwapSelectableTab> _subTabs = [];
     private readonly List<string> _subTabPromoIds = [];
     private Events2.VotingEvent? _event;
     private string? _selectedPromoId;
@@ -23,8 +23,12 @@ public sealed class DressUpDialogPromosController : Component
     /// <summary>How far the grid's view is lowered while the header shows above it.</summary>
     public float GridTopInset { get; set; }
 
-    public IReadOnlyList<Button> SubTabs => _subTabs;
+    public IReadOnlyList<Button> SubTabs => [.. _subTabs.Select(static t => t.Button!)];
+
+    private SelectableTabs? SubTabRow => SubTabTogglesParent?.GetComponent<SelectableTabs>();
     public string? SelectedPromoId => _selectedPromoId;
+
+    protected override void Awake() => SubTabRow?.SetCallback(tab => PromoSubTabSelected(_subTabPromoIds[_subTabs.IndexOf((ImageSwapSelectableTab)tab)]));
 
     public void SetVotingEvent(Events2.VotingEvent? votingEvent) => _event = votingEvent;
 
@@ -73,7 +77,7 @@ public sealed class DressUpDialogPromosController : Component
         PromosTab?.SetActive(true);
         for (var i = 0; i < promos.Count; i++)
         {
-            _subTabs.Add(SubTab(i, promos[i].PromoID, promos.Count));
+            _subTabs.Add(SubTab(i, promos.Count));
             _subTabPromoIds.Add(promos[i].PromoID);
         }
         PromoSubTabSelected(promos.Any(p => p.PromoID == _selectedPromoId) ? _selectedPromoId! : promos[0].PromoID);
@@ -84,8 +88,8 @@ public sealed class DressUpDialogPromosController : Component
     public void PromoSubTabSelected(string promoId)
     {
         _selectedPromoId = promoId;
-        for (var i = 0; i < _subTabs.Count; i++)
-            PillTab.ShowSelected(_subTabs[i], _subTabPromoIds[i] == promoId);
+        if (SubTabRow is { } row && _subTabPromoIds.IndexOf(promoId) is var index and >= 0)
+            row.Select(row.IndexOf(_subTabs[index]));
         DressUpUIController.Instance?.ClearSelectionForPromoSection();
         PieceScroller?.BuildPromosSection(promoId);
         if (PromoHeader is null)
@@ -126,12 +130,7 @@ public sealed class DressUpDialogPromosController : Component
         PieceScroller?.SetTopInset(0);
     }
 
-    private Button SubTab(int index, string promoId, int count)
-    {
-        var button = UiParts.Button(SubTabTogglesParent!, "PromoSubTab" + (index + 1), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            (index - (count - 1) / 2f) * 70, 0, 60, PillTab.UnselectedArt);
-        button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(60, 46);
-        button.OnClick.AddListener(() => PromoSubTabSelected(promoId));
-        return button;
-    }
+    private ImageSwapSelectableTab SubTab(int index, int count) =>
+        ImageSwapSelectableTab.Pill(SubTabTogglesParent!, "PromoSubTab" + (index + 1), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (index - (count - 1) / 2f) * 70, 60, 46);
 }

@@ -22,6 +22,7 @@ public static class DressUpPromosTemplate
         tab.OnClick.AddListener(toggle.Select);
         room.MainTabs.Add(toggle);
         var subTabs = UiParts.Rect("PROMOSSubTabs", content, 0, -46, 520, 48);
+        subTabs.GameObject.AddComponent<SelectableTabs>();
         subTabs.GameObject.SetActive(false);
         room.SubTabGroups[DressUpType.PROMOS] = subTabs.GameObject;
         var panel = UiParts.Rect("PromosPanel", content, 0, BandTop - BandHeight / 2, 536, BandHeight);

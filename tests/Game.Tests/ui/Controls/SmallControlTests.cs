@@ -152,4 +152,31 @@ public sealed class SmallControlTests : IDisposable
         Assert.Equal((byte)0, off.Color.A);
         Assert.Equal((byte)255, on.Color.A);
     }
+
+    [Fact]
+    public void A_tab_row_gathers_the_tabs_below_it_in_order_shows_one_selected_and_reports_a_click_once()
+    {
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
+        var row = UiParts.Rect("Row", canvas, 0, 0, 400, 56);
+        var before = ImageSwapSelectableTab.Pill(row, "Before", "A", -100, 90);
+        var tabs = row.GameObject.AddComponent<SelectableTabs>();
+        var after = ImageSwapSelectableTab.Pill(row, "After", "B", 0, 90);
+        var gone = ImageSwapSelectableTab.Pill(row, "Gone", "C", 100, 90);
+        var reported = new List<SelectableTab>();
+        tabs.SetCallback(reported.Add);
+        string[] Selected() => [.. tabs.Tabs.OfType<ImageSwapSelectableTab>().Where(static t => t.Image!.Sprite == t.SelectedSprite).Select(static t => t.GameObject.Name)];
+
+        Assert.Equal([before, after, gone], tabs.Tabs);
+        tabs.Select(2);
+        Assert.Equal(["Gone"], Selected());
+        Assert.Empty(reported);
+        after.Button!.OnClick.Invoke();
+        Assert.Equal(["After"], Selected());
+        Assert.Equal([after], reported);
+        Engine.Core.Component.Destroy(gone.GameObject);
+        _host.Step();
+        tabs.SelectIndex(2);
+        Assert.Equal([before, after], tabs.Tabs);
+        Assert.Equal([after], reported);
+    }
 }

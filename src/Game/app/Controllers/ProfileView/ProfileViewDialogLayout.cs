@@ -27,7 +27,9 @@ public static class ProfileViewDialogLayout
         dialog.NonThemedContainer = plain.GameObject;
         var look = UiParts.Rect("Look", frame, -122, 130, 210, 330);
         UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
-        dialog.OutfitBackground = UiParts.Stretched("Background", look).GameObject.AddComponent<Image>(i => (i.Type, i.RaycastTarget) = (ImageType.Simple, false));
+        look.GameObject.AddComponent<RectMask>();
+        dialog.OutfitBackground = BackgroundImage.Cover(look);
+        dialog.OutfitBackground.Image!.RaycastTarget = false;
         dialog.OutfitRenderer = UiParts.Stretched("Outfit", look).GameObject.AddComponent<RawImage>(i => (i.RaycastTarget, i.Color) = (false, Color.Clear));
         dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", frame, 112, 264, 230, 44), null, 28);
         dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", frame, 112, 228, 230, 28), null, 16, bold: false);

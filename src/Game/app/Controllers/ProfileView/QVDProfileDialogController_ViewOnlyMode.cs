@@ -31,7 +31,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
     public TextElement? CrownScoreText { get; set; }
     public TextElement? ThemeText { get; set; }
     public RawImage? OutfitRenderer { get; set; }
-    public Image? OutfitBackground { get; set; }
+    public BackgroundImage? OutfitBackground { get; set; }
     public GameObject? ThemedContainer { get; set; }
     public GameObject? NonThemedContainer { get; set; }
     public ScrollRect? PurchasingScrollRect { get; set; }
@@ -114,7 +114,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
             return;
         OutfitBackground.GameObject.SetActive(BackgroundAddress is not null);
         if (BackgroundAddress is not null)
-            OutfitBackground.Sprite = GameAssets.For(Runtime).LoadSprite(BackgroundAddress, out _);
+            OutfitBackground.SetImage(GameAssets.For(Runtime).LoadSprite(BackgroundAddress, out _));
     }
 
     /// <summary>The item's info dialog over this one, with the purchase currencies of its collection; the item row is shown anew

@@ -43,9 +43,9 @@ public static class SeasonCollection2DialogTemplate
     private static SeasonCollectionTabs Tabs(RectTransform frame, SeasonCollectionScreen looks, SeasonCollectionScreen seasons)
     {
         var row = UiParts.Rect("Tabs", frame, 0, 290, 300, 56);
-        var tabs = row.GameObject.AddComponent<SelectableTabs>();
-        tabs.Add(Tab(row, "LooksTab", "Looks", -76, looks));
-        tabs.Add(Tab(row, "SeasonsTab", "Seasons", 76, seasons));
+        row.GameObject.AddComponent<SelectableTabs>();
+        Tab(row, "LooksTab", "Looks", -76, looks);
+        Tab(row, "SeasonsTab", "Seasons", 76, seasons);
         return row.GameObject.AddComponent<SeasonCollectionTabs>();
     }
 

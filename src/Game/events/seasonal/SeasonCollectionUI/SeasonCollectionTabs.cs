@@ -14,17 +14,17 @@ public sealed class SeasonCollectionTabs : Component
     {
         _tabs = GetComponent<SelectableTabs>();
         if (_tabs is not null)
-            _tabs.OnTabSelected = OnClicked;
+            _tabs.SetCallback(OnClicked);
     }
 
-    protected override void Start() => _tabs?.ShowSelected(CurrentlySelectedIndex);
+    protected override void Start() => _tabs?.Select(CurrentlySelectedIndex);
 
     public void Select(int index, bool simulateClick)
     {
         if (_tabs is null || index < 0 || index >= _tabs.Tabs.Count)
             return;
         CurrentlySelectedIndex = index;
-        _tabs.ShowSelected(index);
+        _tabs.Select(index);
         if (simulateClick)
             OnClicked(_tabs.Tabs[index]);
     }

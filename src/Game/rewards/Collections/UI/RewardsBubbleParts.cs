@@ -4,7 +4,8 @@ using Engine.UI;
 
 namespace Collection;
 
-/// <summary>The rewards bubble's layout: a hidden speech bubble with two rows of five elements and a plus-sign template.</summary>
+/// <summary>The rewards bubble's layout: a hidden speech bubble with two rows of five elements, each laid out when it shows and
+/// then frozen, and a plus-sign template.</summary>
 public static class RewardsBubbleParts
 {
     public static RewardsBubble Create(RectTransform parent, float x, float y)
@@ -13,7 +14,11 @@ public static class RewardsBubbleParts
         var display = UiParts.Rect("Bubble", root, 0, 0, 330, 132);
         UiParts.Art(display, "art/ui/panel").RaycastTarget = false;
         var rows = RewardDialogParts.Rows(display, 2, 30, 60, 310, 56, 8);
-        rows.ForEach(static row => row.GameObject.SetActive(false));
+        rows.ForEach(static row =>
+        {
+            row.GameObject.SetActive(false);
+            row.GameObject.AddComponent<DisableLayoutGroupAfterOneFrame>();
+        });
         display.GameObject.SetActive(false);
         return root.GameObject.AddComponent<RewardsBubble>(b =>
         {

@@ -15,7 +15,7 @@ public static class ContestPageTemplate
     {
         var canvas = UiParts.Canvas(runtime, "ContestPage", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
-        UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
+        BackgroundImage.Cover(content, "art/backgrounds/menu_background");
         var ribbon = UiParts.Rect("Heading", content, 0, 420, 360, 76);
         UiParts.Art(ribbon, "art/ui/button_pink").RaycastTarget = false;
         ContestUiParts.Text(ribbon, "Title", 0, 4, 320, 56, "Style Contest", 36, colour: Color.White);

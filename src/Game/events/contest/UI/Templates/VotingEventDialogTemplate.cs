@@ -15,7 +15,7 @@ public static class VotingEventDialogTemplate
     {
         var canvas = UiParts.Canvas(runtime, ObjectName, SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
-        var background = UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
+        var background = BackgroundImage.Cover(content, "art/backgrounds/menu_background");
         var ribbon = UiParts.Rect("ThemeRibbon", content, 0, 420, 380, 70);
         var ribbonArt = UiParts.Art(ribbon, "art/ui/button_pink");
         ribbonArt.RaycastTarget = false;
