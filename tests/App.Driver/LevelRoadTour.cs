@@ -8,8 +8,8 @@ using Game.App;
 namespace App.Driver;
 
 /// <summary>The level road of the home page for window tests (--road-tour PREFIX): a new player's road, the road of a player
-/// seven levels in, and the road after the last shipped level with its end-of-content dialog. Saves PREFIX_new.png,
-/// PREFIX_later.png, PREFIX_end.png and PREFIX_end_dialog.png.</summary>
+/// seven levels in, and the road after the last shipped level, which replays a shipped level drawn at random, with that level's
+/// start dialog. Saves PREFIX_new.png, PREFIX_later.png, PREFIX_end.png and PREFIX_replay.png.</summary>
 public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -48,6 +48,7 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
             Log.Info("[RoadTour] road after 7 levels leads to level " + Road()!.NextLevel);
         });
         Then(0.3, () => ShowRoadAt(LastShippedLevel()));
+        Then(0.5, CloseReviewSheet);
         Then(0.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_end.png");
@@ -61,9 +62,10 @@ public sealed class LevelRoadTour(string screenshotPrefix) : IAppDriver
         Then(0.8, () =>
         {
             CloseReviewSheet();
-            window.RequestScreenshot(screenshotPrefix + "_end_dialog.png");
-            Log.Info("[RoadTour] road after the last level: next " + (Road()!.NextLevel?.ToString() ?? "none") + ", dialog "
-                + (BaseInstantiatedPopupDialogController.Instance?.EndOfContentDialog?.IsDialogShowing == true ? "shown" : "missing"));
+            window.RequestScreenshot(screenshotPrefix + "_replay.png");
+            var dialog = LevelStartFlow.For(Menu()!).Dialog;
+            Log.Info("[RoadTour] road after the last level replays a shipped level: " + (Road()!.NextLevel is { } level && LoadLevelConfig.IsListed("Match3", level))
+                + ", start dialog " + (dialog is { IsDialogShowing: true } && dialog.Level == Road()!.NextLevel ? "shown for it" : "missing"));
         });
     }
 

@@ -5,10 +5,10 @@ namespace App.Tests;
 public sealed class LevelRoadWindowTests() : DataFolderTest("cc-road-window")
 {
     [Fact]
-    public void The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_that_more_are_coming()
+    public void The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_a_replayed_level()
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_that_more_are_coming))[..^4];
-        string[] shots = [prefix + "_new.png", prefix + "_later.png", prefix + "_end.png", prefix + "_end_dialog.png"];
+        var prefix = RepositoryPaths.Screenshot(nameof(The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_a_replayed_level))[..^4];
+        string[] shots = [prefix + "_new.png", prefix + "_later.png", prefix + "_end.png", prefix + "_replay.png"];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -22,7 +22,7 @@ public sealed class LevelRoadWindowTests() : DataFolderTest("cc-road-window")
         string[] expected =
         [
             "[RoadTour] new player's road leads to level 1", "[RoadTour] road after 7 levels leads to level 8",
-            "[RoadTour] road after the last level: next none, dialog shown",
+            "[RoadTour] road after the last level says: Replay a level", "[RoadTour] road after the last level replays a shipped level: True, start dialog shown for it",
         ];
         var at = 0;
         foreach (var line in expected)

@@ -46,6 +46,8 @@ public sealed class ChallengePlayTests
         steps = Steps(game);
         Assert.Equal([FashionChallengeStepType.ChoosePiece, FashionChallengeStepType.ChoosePiece], steps.Select(static s => s.StepData!.Type));
         game.Tap(steps[0].Button!);
+        Assert.All(Options(game), static o => Assert.Equal(("New", "art/ui/badge_gold"),
+            (o.LevelText!.Text, ((FashionPieceDependentView_SpriteSwapOwned)o.OwnedBadge!).Image!.GetComponent<AddressableUIImage>()!.LoadedSpriteReference)));
         var first = ChooseAndPresent(game, option: 1);
         game.StepUntil(() => !Screen.IsDialogShowing, "the screen goes home after the second step");
         Assert.Equal((1, 0), (save.GetFashionPieceLevel(first.Identifier), progression.GetNumStars()));

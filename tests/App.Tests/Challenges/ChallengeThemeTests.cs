@@ -76,9 +76,9 @@ public sealed class ChallengeThemeTests
         Assert.Equal("art/challenge_icons/Icon_LooksDone", emblem.ShownAddress);
         Assert.Equal(Narrative + "Judge_0", Pictures<ChallengeSetNarrativeGraphicOnEnable>()[0]);
 
-        // The count of won levels that the all-star mode compares with the last level.
+        // Every level of the level set won.
         var progression = Common.ProgressionHandler.Existing!;
-        progression.SetInt(Common.ProgressionHandler.GetProgressKey(Match3.GameModeMatch3.GAME_MODE), progression.GetMaxLevel(Match3.GameModeMatch3.GAME_MODE));
+        progression.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, progression.GetMaxLevel(Match3.GameModeMatch3.GAME_MODE));
         Assert.True(progression.IsInRandomMode(Match3.GameModeMatch3.GAME_MODE));
 
         Assert.Equal("art/challenge_icons/Icon_AllStar", Pictures<ChallengeAllStarModeSetIconOnEnable>().Single());

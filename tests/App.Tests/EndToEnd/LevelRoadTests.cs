@@ -131,7 +131,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
     }
 
     [Fact]
-    public async Task After_the_last_shipped_level_the_road_says_more_levels_are_coming_and_Play_starts_nothing()
+    public async Task When_the_level_set_names_a_level_that_is_not_shipped_the_road_says_more_levels_are_coming_and_Play_starts_nothing()
     {
         int last;
         await using (var first = await HeadlessGame.StartAsync(data))
@@ -148,8 +148,12 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         var menu = MenuVisit.Settle(game, visit: 1);
         SettleAsReturningPlayer(game, menu);
         MenuVisit.CloseInitialOfferIfShown(game);
+        // Past its last level the level set is replayed at random; a level set that names a level beyond the shipped files ends there.
+        ProgressionHandler.Existing!.GameLevelsConfig.MaxLevel = last + 1;
         var lives = ProgressionHandler.Existing!.GetNumLives();
         var road = Road(game);
+        road.Refresh();
+        road.NextLevelText!.SetLevelText();
         Assert.Equal($" | {last - 1},{last} | ", RoadText(road));
         Assert.Equal("More soon!", road.NextLevelText!.LevelNumber!.Text);
 

@@ -1,6 +1,7 @@
 using App.Tests.Support;
 using Collection;
 using Common;
+using Engine.UI;
 using Experience;
 using Fashion;
 
@@ -46,6 +47,9 @@ public sealed class PieceUpgradeDialogTests() : DataFolderTest("cc-piece-upgrade
         var plate = Assert.IsType<FashionPieceDependentView_SpriteSwapRarity>(view.DetailView.DependentViews[2]).Image!;
         Assert.Equal("art/piece_rarity/Plate_Common", plate.GetComponent<AddressableUIImage>()!.LoadedSpriteReference);
         Assert.NotNull(plate.Sprite);
+        var slotTag = Assert.IsType<FashionPieceDependentView_GameObjectSlot>(view.DetailView.DependentViews[3]);
+        Assert.Equal(["Top"], slotTag.GameObject.GetComponentsInChildren<TextElement>().Select(static t => t.GameObject.Transform.Parent!.GameObject.Name));
+        Assert.Equal("Tops", slotTag.GameObject.GetComponentInChildren<TextElement>()!.Text);
         Assert.Equal("couture_tops", view.CachedFullLookCollection?.GetCollectionID());
         var flyer = Assert.Single(toast.FlyingParent!.GameObject.GetComponentsInChildren<FlyingExperience>());
         Assert.Equal(ProgressionHandler.Existing.GetExperience() - crowns, flyer.Amount);

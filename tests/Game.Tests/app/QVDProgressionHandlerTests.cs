@@ -52,4 +52,34 @@ public sealed class QVDProgressionHandlerTests : IDisposable
 
         Assert.Equal(["STATS"], cloud.SubscriberSaves);
     }
+
+    public static TheoryData<string, int, int, bool, int, int, bool> RandomModeCases => new()
+    {
+        // mode asked, levels done before, level's count, random mode after, levels done after, random-mode wins after, a level drawn
+        { "Match3", 5, 1, false, 6, 0, false },
+        { "Match3", 58, 1, true, 59, 0, true },
+        { "MATCH3", 59, 1, true, 59, 1, true },
+        { "match3", 59, 0, true, 59, 0, false },
+        { "Bonus", 59, 1, false, 59, 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RandomModeCases))]
+    public void Random_mode_holds_once_the_last_level_is_won_and_counts_its_own_wins(string mode, int before, int count, bool random, int after, int randomWins, bool drawn)
+    {
+        using var host = new HeadlessHost(dataFolder: _dataFolder);
+        var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        var stats = new GameObject("Stats").AddComponent<InGameStats>();
+        host.Step(1);
+        progression.GameLevelsConfig = new GameLevelsConfigScriptableObject { MaxLevel = 59 };
+        progression.SetLevelsCompleted("Match3", before);
+        stats.StatsCache.Set(global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, count);
+
+        progression.HandleProgression();
+
+        Assert.Equal((random, after, randomWins), (progression.IsInRandomMode(mode), progression.Match3LevelsCompleted, progression.RandomModeLevelsCompleted));
+        Assert.Equal(drawn, progression.ContainsKey(nameof(PropertyBasedProgressionHandler.RandomLevel)));
+        if (drawn)
+            Assert.InRange(progression.GetRandomLevel(), 1, 59);
+    }
 }

@@ -131,6 +131,29 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
             yield return null;
     }
 
+    /// <summary>The first visit in random mode marks it started; the stars of the level that got there stay plain stars.</summary>
+    public override IEnumerator Update2_HandleRandomMode()
+    {
+        var progression = ProgressionHandler.Existing;
+        var mode = progression?.GetLastGameMode();
+        if (mode is null || !progression!.IsInRandomMode(mode) || progression.GetStartedRandomMode(mode))
+            yield break;
+        progression.SetStartedRandomMode(mode, true);
+        Fashion.ChallengesUIController.Instance?.View?.AllStarButton?.JustStartedRandomMode();
+        yield return null;
+    }
+
+    /// <summary>In random mode a level's stars become all-stars, and the all-star chest opens by itself once they pay for it.</summary>
+    public override IEnumerator Update3a_GiveStars()
+    {
+        var stars = InGameStats.Instance?.StatsCache.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0;
+        yield return base.Update3a_GiveStars();
+        if (ProgressionHandler.Existing?.IsInRandomMode(Match3.GameModeMatch3.GAME_MODE) != true || Fashion.ChallengesUIController.Instance is not { } challenges)
+            yield break;
+        challenges.View?.AllStarButton?.AddAllStars(stars);
+        yield return challenges.TryAutoOpenAllStarChest();
+    }
+
     public override IEnumerator Update10_Cleanup()
     {
         if (Fashion.ChallengesUIController.ReturningFromBonusLevel)

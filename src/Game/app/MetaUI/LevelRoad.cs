@@ -72,7 +72,7 @@ public sealed class LevelRoad : Component
         foreach (var (offset, node, number) in _nodes)
         {
             var level = next + offset;
-            var shown = level >= 1 && (offset < 0 || (!random && NextLevel is not null && LoadLevelConfig.HasLevel(mode, level)));
+            var shown = level >= 1 && (offset < 0 || (!random && NextLevel is not null && LoadLevelConfig.IsListed(mode, level)));
             node.GameObject.SetActive(shown);
             number.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }

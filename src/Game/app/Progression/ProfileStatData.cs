@@ -30,7 +30,7 @@ public sealed record ProfileStatData
             JoinDate = server?.GetUserJoinDate(),
             FashionOutfitData = Fashion.FashionSaveData.Instance?.GetFashionOutfitDataAsString(nameof(Fashion.FashionOutfitSaveContext.PROFILE)),
             NameSet = !string.IsNullOrEmpty(displayName),
-            LevelsWon = store.Match3LevelsCompleted,
+            LevelsWon = store.Match3LevelsCompleted + store.RandomModeLevelsCompleted,
             BestWinStreak = store.GetBestWinStreak(),
             FirstTryWins = store.GetProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS),
             DecorCollected = store.GetProfileStatValue(Fashion.Services.ProfileStatType.ITEMS_1_COLLECTED),

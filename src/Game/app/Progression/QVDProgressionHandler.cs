@@ -18,6 +18,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     public const string FashionCrownsKey = "FashionCrowns";
 
     private int? _match3LevelsCompleted;
+    private int? _randomModeLevelsCompleted;
     private UnlockDescriptionsScriptableObject? _unlockDescriptions;
 
     /// <summary>When each main-menu feature opens; the content's "UnlockDescriptions" unless set.</summary>
@@ -33,6 +34,18 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         set => Set(ref _match3LevelsCompleted, value, nameof(Match3LevelsCompleted));
     }
 
+    /// <summary>Levels won after the last level, in random mode.</summary>
+    public int RandomModeLevelsCompleted
+    {
+        get => Get(ref _randomModeLevelsCompleted, 0, nameof(RandomModeLevelsCompleted));
+        set => Set(ref _randomModeLevelsCompleted, value, nameof(RandomModeLevelsCompleted));
+    }
+
+    /// <summary>Every level of the shipped level set is won; levels are then drawn at random.</summary>
+    public bool InRandomMode => Match3LevelsCompleted >= GetMaxLevel(Match3Mode);
+
+    public override bool IsInRandomMode(string mode) => string.Equals(mode, Match3Mode, StringComparison.OrdinalIgnoreCase) && InRandomMode;
+
     public override int GetLevelsCompleted(string mode) => Match3LevelsCompleted;
 
     public override void SetLevelsCompleted(string mode, int levels) => Match3LevelsCompleted = levels;
@@ -41,6 +54,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void DeleteAllData()
     {
         _match3LevelsCompleted = null;
+        _randomModeLevelsCompleted = null;
         base.DeleteAllData();
     }
 
@@ -75,14 +89,19 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         {
             UpdateCoinMeta();
         }
-        else if (IsInRandomMode(Match3Mode))
+        else if (InRandomMode)
         {
+            RandomModeLevelsCompleted += completed;
+            if (completed > 0)
+                SetRandomLevel(Match3Mode);
             UpdateEndOfContentMetaProgression();
         }
         else
         {
             Match3LevelsCompleted += completed;
             UpdateMetaProgression();
+            if (completed > 0 && InRandomMode)
+                SetRandomLevel(Match3Mode);
         }
         SaveImmediately();
         SaveStatsRecord();

@@ -29,7 +29,7 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
     }
 
     /// <summary>Under the picture: the crowns each level pays on the left, a flag once the piece is at its maximum on the right;
-    /// behind it a plate in the colour of the piece's rarity.</summary>
+    /// behind it a plate in the colour of the piece's rarity; above on the right the piece's wardrobe section.</summary>
     private static void AddDependentViews(RectTransform frame, FashionPieceDetail detail, Image plate)
     {
         var crowns = UiParts.Rect("CrownsPerLevel", frame, -150, -50, 110, 44);
@@ -45,5 +45,26 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
         var rarity = plate.GameObject.AddComponent<FashionPieceDependentView_SpriteSwapRarity>(v => v.Image = plate);
         rarity.RaritySprites.AddRange(Enum.GetValues<FashionPieceRarity>().Select(static r => (r, "art/piece_rarity/Plate_" + r)));
         detail.DependentViews.Add(rarity);
+        AddSlotTag(frame, detail);
+    }
+
+    /// <summary>Under the "new" flag, the wardrobe section the piece goes into.</summary>
+    private static void AddSlotTag(RectTransform frame, FashionPieceDetail detail)
+    {
+        var tag = UiParts.Rect("SlotTag", frame, 150, 122, 120, 40);
+        var slots = tag.GameObject.AddComponent<FashionPieceDependentView_GameObjectSlot>();
+        foreach (var slot in Enum.GetValues<FashionPieceSlot>())
+            slots.SlotViews.Add((SlotLabel(tag, slot.ToString(), SlotNames.Plural(slot)), slot));
+        slots.DefaultView = SlotLabel(tag, "AnySlot", "Piece");
+        detail.DependentViews.Add(slots);
+    }
+
+    private static GameObject SlotLabel(RectTransform tag, string name, string text)
+    {
+        var label = UiParts.Stretched(name, tag);
+        UiParts.Art(label, "art/ui/button_blue").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", label, 0, 2, 104, 32), text, 22, colour: Color.White);
+        label.GameObject.SetActive(false);
+        return label.GameObject;
     }
 }

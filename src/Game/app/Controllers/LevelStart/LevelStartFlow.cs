@@ -23,7 +23,8 @@ public sealed class LevelStartFlow : Component
         if (ProgressionHandler.Existing is not { } progression)
             return;
         _enterLevel = enterLevel;
-        var level = progression.GetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE) + 1;
+        var mode = Match3.GameModeMatch3.GAME_MODE;
+        var level = progression.IsInRandomMode(mode) ? progression.GetRandomLevel() : progression.GetLevelsCompleted(mode) + 1;
         if (!HasChoices(progression, level))
         {
             Enter([]);

@@ -1,13 +1,21 @@
 using Engine.Logging;
 using Engine.Timing;
+using Newtonsoft.Json;
 
 namespace Common;
 
 /// <summary>The level counts of a game mode: maximum level, debug maximum and the level numbers random play skips.</summary>
 public sealed class GameLevelsConfigScriptableObject
 {
+    public const string AssetName = "GameLevelsConfig";
+
+    [JsonProperty("_maxLevel")]
     public int MaxLevel { get; set; } = 1;
+
+    [JsonProperty("_debugMaxLevel")]
     public int DebugMaxLevel { get; set; } = 1;
+
+    [JsonProperty("_excludedLevelIndices")]
     public List<int> ExcludedLevelIndices { get; set; } = [];
 
     /// <summary>A level drawn uniformly from 1 to <see cref="MaxLevel"/> among those not excluded; none, with an error line, when every level is excluded.</summary>

@@ -5,8 +5,14 @@ namespace Common;
 public abstract partial class ProgressionHandler
 {
     private bool _hasPlayedLevelThisSession;
+    private GameLevelsConfigScriptableObject? _gameLevelsConfig;
 
-    public GameLevelsConfigScriptableObject GameLevelsConfig { get; set; } = new();
+    /// <summary>The shipped level set's counts; the content's "GameLevelsConfig" unless set.</summary>
+    public GameLevelsConfigScriptableObject GameLevelsConfig
+    {
+        get => _gameLevelsConfig ??= Runtime.DataAssets.Load<GameLevelsConfigScriptableObject>(GameLevelsConfigScriptableObject.AssetName);
+        set => _gameLevelsConfig = value;
+    }
 
     /// <summary>Random-level mode (replaying random levels once every level is done) is allowed.</summary>
     public bool DoRandomMode { get; set; } = true;

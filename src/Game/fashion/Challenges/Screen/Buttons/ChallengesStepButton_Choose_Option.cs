@@ -19,6 +19,9 @@ public sealed class ChallengesStepButton_Choose_Option : Component
     public GameObject? ChosenView { get; set; }
     public TextElement? LevelText { get; set; }
     public TextElement? NameText { get; set; }
+
+    /// <summary>The level badge: gold for a piece the player does not have yet, teal for one they would upgrade.</summary>
+    public FashionPieceDependentView? OwnedBadge { get; set; }
     public Button? Button { get; set; }
 
     public FashionPieceData PieceData { get; private set; }
@@ -33,11 +36,14 @@ public sealed class ChallengesStepButton_Choose_Option : Component
         UiParts.Art(chosen, "art/ui/tab_selected").RaycastTarget = false;
         var picture = UiParts.Rect("Picture", rect, 0, 16, size - 24, size - 24);
         var level = UiParts.Rect("Level", rect, 0, -62, 90, 32);
-        UiParts.Art(level, "art/ui/badge_gold").RaycastTarget = false;
+        var badge = UiParts.Art(level, "art/ui/badge_gold");
+        badge.RaycastTarget = false;
+        var owned = level.GameObject.AddComponent<FashionPieceDependentView_SpriteSwapOwned>(v =>
+            (v.Image, v.OwnedSprite, v.UnownedSprite) = (badge, "art/ui/badge_teal", "art/ui/badge_gold"));
         var levelText = UiParts.Label(UiParts.Rect("Text", level, 0, 2, 80, 28), "", 20, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         var option = rect.GameObject.AddComponent<ChallengesStepButton_Choose_Option>(o =>
-            (o.PieceImageParent, o.ChosenView, o.LevelText, o.Button) = (picture, chosen.GameObject, levelText, button));
+            (o.PieceImageParent, o.ChosenView, o.LevelText, o.OwnedBadge, o.Button) = (picture, chosen.GameObject, levelText, owned, button));
         button.OnClick.AddListener(option.OnPress);
         return option;
     }
@@ -54,6 +60,7 @@ public sealed class ChallengesStepButton_Choose_Option : Component
         }
         if (LevelText is not null)
             LevelText.Text = pieceData.Level <= 1 ? "New" : string.Format(CultureInfo.InvariantCulture, "Lv {0}", pieceData.Level);
+        OwnedBadge?.SetView(pieceData);
         ChosenView?.SetActive(false);
     }
 
