@@ -64,5 +64,13 @@ public sealed class TextElement : Graphic
         MaxSize = Settings.MaxSize * scale,
         OutlineWidth = Settings.OutlineWidth * scale,
         Color = Multiply(Settings.Color, DrawColor),
+        Warp = Settings.Warp is { } warp ? Scaled(warp, scale) : null,
+    };
+
+    /// <summary>A warp in canvas units asked and answered in screen pixels.</summary>
+    private static TextWarp Scaled(TextWarp warp, float scale) => (pivotX, minX, width) =>
+    {
+        var (lift, degrees) = warp(pivotX / scale, minX / scale, width / scale);
+        return (lift * scale, degrees);
     };
 }

@@ -30,12 +30,15 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     /// <summary>The dialog's frame and results under its title; a taller frame leaves room below the score for a subclass's rows,
     /// placed at <see cref="ContentShift"/> plus their place in the plain frame.</summary>
+    /// <summary>Half the height the cheer arches up in its middle.</summary>
+    private const float CheerArch = 7;
+
     protected static T Build<T>(Runtime runtime, float height) where T : LevelCompleteDialog, new()
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, "LevelCompleteDialog", "Level complete!", 460, height);
         var frame = dialog.Frame!;
         var shift = dialog.ContentShift = (height - BaseHeight) / 2;
-        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178 + shift, 380, 40), "Fabulous!", 30);
+        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178 + shift, 380, 40), "Fabulous!", 30).GameObject.AddComponent<WarpTextMeshPro>(w => w.CurveScale = CheerArch);
         for (var i = 0; i < 3; i++)
         {
             var star = UiParts.Icon(frame, "art/icons/star", 0, StarsY + shift, 140);
