@@ -16,6 +16,8 @@ public sealed class EndOfLevelTests
         var dialog = Assert.IsType<QVDLevelCompleteDialog>(LevelCompleteDialog.Instance);
         Assert.True(dialog.IsDialogShowing);
         Assert.True(dialog.GameObject.GetComponentInChildren<WarpTextMeshPro>() is { Reshapes: > 0 }, "the cheer is not arched");
+        Assert.Contains(dialog.Stars, static s => s.GameObject.ActiveSelf);
+        Assert.All(dialog.Stars.Where(static s => s.GameObject.ActiveSelf), static star => Assert.Single(star.GameObject.GetComponentsInChildren<OstraUIParticle>()));
         Assert.Equal(0, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
         dialog.OnClick();
         dialog.OnClick();

@@ -43,6 +43,7 @@ public class LevelCompleteDialog : BasePopupDialogController
         {
             var star = UiParts.Icon(frame, "art/icons/star", 0, StarsY + shift, 140);
             dialog.Stars.Add(star);
+            star.GameObject.AddComponent<AnimateAndParticleFlourishUI>(f => (f.ParticlesParent, f.EffectsPrefab) = (star.Transform, static parent => UiSparkles.Create(parent).GameObject));
         }
         dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30 + shift, 380, 44), "", 30);
         UiParts.Icon(frame, "art/icons/coin", -70, -88 + shift, 50);
@@ -55,7 +56,7 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
-    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three), coins paid and the score.</summary>
+    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three, each bursting with sparkles), coins paid and the score.</summary>
     public virtual void OpenDialog(string gameMode)
     {
         SoundManager.SoundManager.Existing?.Play(Sfx, false);
@@ -65,6 +66,8 @@ public class LevelCompleteDialog : BasePopupDialogController
         {
             Stars[i].GameObject.SetActive(i < stars);
             Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, StarsY + ContentShift);
+            if (i < stars)
+                Stars[i].GameObject.GetComponent<AnimateAndParticleFlourishUI>()?.Play();
         }
         if (TitleText is not null)
             TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
