@@ -75,6 +75,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color) =>
         RaylibApi.DrawTextEx(FontOf(font), text, position, size, spacing, ToRaylib(color));
 
+    public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color) =>
+        RaylibApi.DrawTextPro(FontOf(font), text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
+
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
 
     public void PushClip(RectangleF rectangle) => ApplyClip(_clips.Push(rectangle));

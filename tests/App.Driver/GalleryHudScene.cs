@@ -40,13 +40,7 @@ public sealed class GalleryHudScene : Component
         return canvas.GameObject;
     }
 
-    private static RectTransform Panel(Canvas canvas, string heading, float y, float height)
-    {
-        var panel = UiParts.Rect(heading, canvas, 0, y, 500, height);
-        UiParts.Art(panel, "art/ui/panel");
-        UiParts.Label(UiParts.Rect("Heading", panel, 0, height / 2 - 20, 460, 30), heading, 22);
-        return panel;
-    }
+    private static RectTransform Panel(Canvas canvas, string heading, float y, float height) => GalleryPanel.Add(canvas, heading, y, height);
 
     private void CurrencyBar(RectTransform panel)
     {

@@ -52,13 +52,7 @@ public sealed class GalleryScene : Component
         rect.GameObject.AddComponent<GeneratedGradientSprite>().SetGradient(gradient, GradientTextureConfig.Style.Horizontal, 64);
     }
 
-    private static RectTransform Panel(Canvas canvas, string heading, float y, float height)
-    {
-        var panel = UiParts.Rect(heading, canvas, 0, y, 500, height);
-        UiParts.Art(panel, "art/ui/panel");
-        UiParts.Label(UiParts.Rect("Heading", panel, 0, height / 2 - 20, 460, 30), heading, 22);
-        return panel;
-    }
+    private static RectTransform Panel(Canvas canvas, string heading, float y, float height) => GalleryPanel.Add(canvas, heading, y, height);
 
     /// <summary>A coin icon flies from the reward row to the coin of the bottom panel.</summary>
     public void FlyCoin()

@@ -9,7 +9,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--gallery PREFIX): once the game's managers run and the menu has settled, opens the gallery of presentation controls,
 /// shoots PREFIX_gallery.png, flies a coin, taps the first switch and the tooltip's trigger and shoots PREFIX_gallery_tapped.png while a coin flies. Logs "[Gallery] done" once the coin has landed,
-/// then opens the HUD screen, flourishes its counters, slides its item out and shoots PREFIX_gallery_hud.png; lands the bar's prize and logs the bar's coins before and after.</summary>
+/// then opens the HUD screen, flourishes its counters, slides its item out and shoots PREFIX_gallery_hud.png; lands the bar's prize and logs the bar's coins before and after;
+/// then opens the text screen, taps its second link, flourishes its tab and shoots PREFIX_gallery_text.png.</summary>
 public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
 {
     private const int SettleFrames = 30;
@@ -24,7 +25,9 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
     private const int PrizeLandsFrames = 52;
     private const int LandFrames = 60;
 
-    private enum Stage { Menu, Gallery, Tapped, Hud, Done }
+    private const int TextShotFrames = FlourishFrames + 10;
+
+    private enum Stage { Menu, Gallery, Tapped, Hud, Text, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -82,6 +85,18 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 break;
             case Stage.Hud when _frames == LandFrames && Hud() is { } hud:
                 Log.Info($"[Gallery] prize landed; coins in the bar: {BarCoins(hud)}");
+                Runtime.Current.Scenes.Register(GalleryTextScene.Key, _ => GalleryTextScene.Build(Runtime.Current));
+                Runtime.Current.Scenes.Load(GalleryTextScene.Key);
+                Next(Stage.Text);
+                break;
+            case Stage.Text when _frames == FlourishFrames && Text() is { Links.TargetText: { } links, TabFlourish: { } flourish }:
+                if (links.LinkArea(1) is { } area)
+                    _input.Tap(new System.Numerics.Vector2(area.X + area.Width / 2, area.Y + area.Height / 2));
+                flourish.PlayPooled();
+                break;
+            case Stage.Text when _frames == TextShotFrames && Text() is { } text:
+                window.RequestScreenshot(screenshotPrefix + "_gallery_text.png");
+                Log.Info($"[Gallery] text shown; links tapped: [{string.Join(", ", text.TappedLinks)}], tab sparkles: {text.TabFlourish!.ParticlesParent!.Children.Count(static c => c.GameObject.GetComponent<OstraUIParticle>() is not null)}");
                 Next(Stage.Done);
                 break;
         }
@@ -96,6 +111,8 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
     private static GalleryScene? Gallery() => TourScenes.Find<GalleryScene>();
 
     private static GalleryHudScene? Hud() => TourScenes.Find<GalleryHudScene>();
+
+    private static GalleryTextScene? Text() => TourScenes.Find<GalleryTextScene>();
 
     private static string BarCoins(GalleryHudScene hud) => ((CoinAmountUI)hud.Bar!.CurrencyUIs[0]).AmountText!.Text;
 }

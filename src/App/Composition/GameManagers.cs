@@ -60,6 +60,7 @@ public static class GameManagers
                 runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
             .Provides<Fashion.Services.IFashionProgression>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
+        managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();
         managers.Add<Common.Skinning.MaterialsManager>("MaterialsManager").Provides<Common.Skinning.MaterialsManager>();

@@ -45,6 +45,13 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
         Record(new DrawCall("text", new RectangleF(position.X, position.Y, measured.X, measured.Y), color, text) { Size = size, Font = font?.Name });
     }
 
+    public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color)
+    {
+        var measured = MeasureText(font, text, size, spacing);
+        var topLeft = position - origin;
+        Record(new DrawCall("text", new RectangleF(topLeft.X, topLeft.Y, measured.X, measured.Y), color, text) { Size = size, Font = font?.Name, Rotation = rotationDegrees });
+    }
+
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) =>
         new(text.Length * (size * 0.5f + spacing), size);
 

@@ -17,6 +17,9 @@ public interface IRenderBackend
 
     void DrawText(string text, Vector2 position, float size, Color color);
     void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color);
+
+    /// <summary>Draws text whose top left sits <paramref name="origin"/> before <paramref name="position"/>, rotated clockwise about that point.</summary>
+    void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color);
     Vector2 MeasureText(Font? font, string text, float size, float spacing);
 
     /// <summary>Restricts drawing to a rectangle until the matching PopClip; clips nest by intersection.</summary>

@@ -3,5 +3,6 @@ using Engine.Rendering;
 
 namespace Engine.Text;
 
-/// <summary>A laid-out piece of text or an inline sprite: top left relative to the text box, its size in pixels, width and style.</summary>
-public sealed record PlacedRun(string Text, Vector2 Position, float Size, float Width, Color Color, bool Bold, Sprite? Sprite = null, int Line = 0);
+/// <summary>A laid-out piece of text or an inline sprite: top left relative to the text box, its size in pixels, width, style
+/// and the index of the link it belongs to (-1 for none).</summary>
+public sealed record PlacedRun(string Text, Vector2 Position, float Size, float Width, Color Color, bool Bold, Sprite? Sprite = null, int Line = 0, int Link = -1);

@@ -4,8 +4,8 @@ using Engine.Rendering;
 
 namespace Engine.Text;
 
-/// <summary>Parses the rich-text subset: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;b&gt;, &lt;size=N&gt; or &lt;size=N%&gt;, each closed by its
-/// end tag, and &lt;sprite name=X&gt;. Anything else, and every tag when rich text is off, stays literal text.</summary>
+/// <summary>Parses the rich-text subset: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;b&gt;, &lt;size=N&gt; or &lt;size=N%&gt;, &lt;link&gt; or
+/// &lt;link=id&gt; (numbered in order from 0), each closed by its end tag, and &lt;sprite name=X&gt;. Anything else, and every tag when rich text is off, stays literal text.</summary>
 public static class RichText
 {
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
@@ -22,12 +22,13 @@ public static class RichText
         var runs = new List<TextRun>();
         var state = new Style();
         var pending = new StringBuilder();
+        var links = 0;
         var i = 0;
         while (i < source.Length)
         {
             var close = source[i] == '<' ? source.IndexOf('>', i + 1) : -1;
             var before = state.Current;
-            if (close > i && TryApply(source[(i + 1)..close], ref state, out var sprite))
+            if (close > i && TryApply(source[(i + 1)..close], ref state, ref links, out var sprite))
             {
                 Flush(runs, pending, before);
                 if (sprite is not null)
@@ -50,7 +51,7 @@ public static class RichText
         pending.Clear();
     }
 
-    private static bool TryApply(string tag, ref Style state, out string? sprite)
+    private static bool TryApply(string tag, ref Style state, ref int links, out string? sprite)
     {
         sprite = null;
         var current = state.Current;
@@ -59,8 +60,13 @@ public static class RichText
             case "b":
                 state.Push(current with { Bold = true });
                 return true;
-            case "/b" or "/color" or "/size":
+            case "/b" or "/color" or "/size" or "/link":
                 return state.Pop(tag[1..]);
+        }
+        if (tag.Equals("link", StringComparison.OrdinalIgnoreCase) || tag.StartsWith("link=", StringComparison.OrdinalIgnoreCase))
+        {
+            state.Push(current with { Link = links++ }, "link");
+            return true;
         }
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryColor(tag[6..].Trim('"'), out var color))
         {

@@ -92,7 +92,7 @@ public static class TextLayoutEngine
                     continue;
                 var visibleText = piece.Run.SpriteName is null ? piece.Text[..shown] : "";
                 var position = new Vector2(left + piece.X, top + (heights[i] - piece.Size) * 0.8f);
-                placed.Add(new PlacedRun(visibleText, position, piece.Size, piece.Width, piece.Run.Color ?? settings.Color, piece.Run.Bold, piece.Sprite, i));
+                placed.Add(new PlacedRun(visibleText, position, piece.Size, piece.Width, piece.Run.Color ?? settings.Color, piece.Run.Bold, piece.Sprite, i, piece.Run.Link));
             }
             top += heights[i] * settings.LineSpacing;
         }

@@ -11,9 +11,13 @@ public static class TextPainter
     private static readonly Vector2[] OutlineOffsets =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
+    /// <summary>Where the baseline sits below a run's top, as a share of its size.</summary>
+    private const float Ascent = 0.8f;
+
     public static void Draw(IRenderBackend backend, TextLayout layout, Vector2 topLeft, TextSettings settings, float alpha = 1f)
     {
         var outline = settings.OutlineWidth * layout.FontSize / settings.Size;
+        var (minX, width) = settings.Warp is null ? (0f, 0f) : Span(layout, topLeft);
         for (var i = 0; i < layout.Runs.Count; i++)
         {
             var run = layout.Runs[i];
@@ -30,6 +34,11 @@ public static class TextPainter
             var font = face?.At(run.Size);
             var spacing = settings.CharacterSpacing * run.Size;
             var fauxBold = run.Bold && settings.BoldFont is null;
+            if (settings.Warp is { } warp)
+            {
+                DrawWarped(backend, font, run, at, spacing, warp, minX, width, outline > 0 ? Fade(settings.OutlineColor, alpha) : null, outline, Fade(run.Color, alpha));
+                continue;
+            }
             if (outline > 0)
                 foreach (var offset in OutlineOffsets)
                     backend.DrawText(font, run.Text, at + offset * outline, run.Size, spacing, Fade(settings.OutlineColor, alpha));
@@ -37,6 +46,38 @@ public static class TextPainter
                 DrawGradient(backend, font, run, at, spacing, gradient, alpha, fauxBold);
             else
                 DrawPlain(backend, font, run.Text, at, run.Size, spacing, Fade(run.Color, alpha), fauxBold);
+        }
+    }
+
+    private static (float MinX, float Width) Span(TextLayout layout, Vector2 topLeft)
+    {
+        if (layout.Runs.Count == 0)
+            return (topLeft.X, 0);
+        var left = layout.Runs.Min(static r => r.Position.X);
+        var right = layout.Runs.Max(static r => r.Position.X + r.Width);
+        return (topLeft.X + left, right - left);
+    }
+
+    /// <summary>Each character on its own, lifted and turned about its baseline middle as the warp says.</summary>
+    private static void DrawWarped(IRenderBackend backend, Font? font, PlacedRun run, Vector2 at, float spacing, TextWarp warp, float minX, float width,
+        Color? outlineColor, float outline, Color color)
+    {
+        var baseline = run.Size * Ascent;
+        for (var i = 0; i < run.Text.Length; i++)
+        {
+            var glyph = run.Text[i].ToString();
+            if (char.IsWhiteSpace(run.Text[i]))
+                continue;
+            var left = i == 0 ? 0 : backend.MeasureText(font, run.Text[..i], run.Size, spacing).X + spacing;
+            var glyphWidth = backend.MeasureText(font, glyph, run.Size, spacing).X;
+            var pivot = new Vector2(at.X + left + glyphWidth / 2, at.Y + baseline);
+            var (lift, degrees) = width > 0 ? warp(pivot.X, minX, width) : (0, 0);
+            var position = pivot - new Vector2(0, lift);
+            var origin = new Vector2(glyphWidth / 2, baseline);
+            if (outlineColor is { } edge)
+                foreach (var offset in OutlineOffsets)
+                    backend.DrawText(font, glyph, position + offset * outline, origin, -degrees, run.Size, spacing, edge);
+            backend.DrawText(font, glyph, position, origin, -degrees, run.Size, spacing, color);
         }
     }
 

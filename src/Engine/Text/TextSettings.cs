@@ -38,6 +38,9 @@ public sealed record TextSettings
 
     public TextGradient? Gradient { get; init; }
 
+    /// <summary>Bends the text character by character (drawn in the run's colour, without the gradient); none draws it straight.</summary>
+    public TextWarp? Warp { get; init; }
+
     /// <summary>How many characters are shown (inline sprites count as one); negative shows all.</summary>
     public int VisibleCharacters { get; init; } = -1;
 

@@ -17,6 +17,8 @@ public sealed class TextElement : Graphic
     private TextSettings? _preferredSettings;
     private float _pixelScale;
     private Rendering.Color _pixelColor;
+    private Vector2 _drawnAt;
+    private float _drawnScreenHeight;
 
     public TextElement() => RaycastTarget = false;
 
@@ -53,8 +55,22 @@ public sealed class TextElement : Graphic
         if (!ReferenceEquals(_pixelSource, Settings) || _pixelScale != painter.Scale || _pixelColor != color)
             (_pixelSource, _pixelScale, _pixelColor, _pixelSettings) = (Settings, painter.Scale, color, PixelSettings(painter.Scale));
         var layout = _drawn.Get(Text, _pixelSettings!, new Vector2(screen.Width, screen.Height), painter.Backend);
+        (_drawnAt, _drawnScreenHeight) = (new Vector2(screen.X, screen.Y), painter.Backend.ScreenHeight);
         TextPainter.Draw(painter.Backend, layout, new Vector2(screen.X, screen.Y), _pixelSettings!, painter.Alpha);
     }
+
+    /// <summary>The index of the link drawn under a pointer at <paramref name="pointer"/> (pixels from the screen's bottom left, as
+    /// the event system reports them), or -1 when none is or nothing was drawn yet.</summary>
+    public int FindLinkAt(Vector2 pointer) =>
+        LinkRuns().FirstOrDefault(r => r.Area.Contains(pointer.X, pointer.Y)).Run?.Link ?? -1;
+
+    /// <summary>Where the first piece of link <paramref name="link"/> was last drawn, in pointer pixels (from the bottom left,
+    /// the rectangle's Y its lower edge); none when it was not.</summary>
+    public System.Drawing.RectangleF? LinkArea(int link) => LinkRuns().FirstOrDefault(r => r.Run.Link == link) is { Run: not null } found ? found.Area : null;
+
+    private IEnumerable<(PlacedRun Run, System.Drawing.RectangleF Area)> LinkRuns() =>
+        (_drawn.Layout?.Runs ?? []).Where(static r => r.Link >= 0)
+            .Select(r => (r, new System.Drawing.RectangleF(_drawnAt.X + r.Position.X, _drawnScreenHeight - (_drawnAt.Y + r.Position.Y + r.Size), r.Width, r.Size)));
 
     /// <summary>The settings in screen pixels at a canvas scale, with the element's colour applied.</summary>
     public TextSettings PixelSettings(float scale) => Settings with
@@ -64,5 +80,13 @@ public sealed class TextElement : Graphic
         MaxSize = Settings.MaxSize * scale,
         OutlineWidth = Settings.OutlineWidth * scale,
         Color = Multiply(Settings.Color, DrawColor),
+        Warp = Settings.Warp is { } warp ? Scaled(warp, scale) : null,
+    };
+
+    /// <summary>A warp in canvas units asked and answered in screen pixels.</summary>
+    private static TextWarp Scaled(TextWarp warp, float scale) => (pivotX, minX, width) =>
+    {
+        var (lift, degrees) = warp(pivotX / scale, minX / scale, width / scale);
+        return (lift * scale, degrees);
     };
 }

@@ -58,9 +58,7 @@ public sealed class RewardRoadTests
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
-        var road = RewardRoadManager.Existing!;
-        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Gacha.GachaReward));
-        var box = road.GetMilestone(index).Rewards.OfType<Gacha.GachaReward>().Single();
+        var (index, box) = MilestoneWith<Gacha.GachaReward>();
         var zintos = ProgressionHandler.Existing!.GetCurrency2();
         var (_, card) = ClaimWithItsCrowns(game, menu, index);
 
@@ -85,6 +83,30 @@ public sealed class RewardRoadTests
         Assert.Same(card.ClaimedView, card.ShownView);
         Assert.Equal(zintos + 50, ProgressionHandler.Existing.GetCurrency2());
         Assert.All(box.RolledRewards.OfType<Fashion.FashionPieceReward>(), static piece => Assert.True(Fashion.FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier) > 0));
+    }
+
+    [Fact]
+    public async Task A_powerup_won_on_the_road_flies_in_the_picture_of_its_kind_to_the_Home_tab_which_sparkles_when_it_lands()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var (index, powerup) = MilestoneWith<Match3.PowerupReward>();
+        var home = menu.Pages!.BottomButtons![MainMenuBottomBar.HomePage].GetComponent<RectTransform>()!;
+        ClaimWithItsCrowns(game, menu, index);
+        game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the claimed rewards are shown");
+        Assert.Empty(home.GameObject.GetComponentsInChildren<OstraUIParticle>());
+
+        game.Tap(game.Find<RewardsListDialog>()!.CollectButton!);
+        game.StepUntil(() => game.Find<KindRewardItemUI>() is not null, "the powerup takes off");
+        var flyer = game.Find<KindRewardItemUI>()!;
+        Assert.Equal((int)powerup.PowerupType, flyer.Kind);
+        Assert.NotNull(flyer.Picture!.Sprite);
+        Assert.Same(flyer.Pictures[flyer.Kind], flyer.Picture.Sprite);
+        Assert.Same(home, flyer.FlyToDestination);
+        game.StepUntil(() => !flyer.IsAlive(), "the powerup lands on the Home tab");
+        Assert.NotEmpty(home.GameObject.GetComponentsInChildren<OstraUIParticle>());
+        game.StepUntil(() => !PresentAllRewards.Existing!.IsRunning(), "the presentation ends");
     }
 
     [Fact]
@@ -162,11 +184,14 @@ public sealed class RewardRoadTests
     }
 
     /// <summary>The first milestone that gives a clothing piece, and its piece.</summary>
-    private static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone()
+    private static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone() => MilestoneWith<Fashion.FashionPieceReward>();
+
+    /// <summary>The first milestone holding a reward of type <typeparamref name="T"/>, and that reward.</summary>
+    private static (int Index, T Reward) MilestoneWith<T>() where T : Reward
     {
         var road = RewardRoadManager.Existing!;
-        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Fashion.FashionPieceReward));
-        return (index, road.GetMilestone(index).Rewards.OfType<Fashion.FashionPieceReward>().Single());
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is T));
+        return (index, road.GetMilestone(index).Rewards.OfType<T>().Single());
     }
 
     /// <summary>Gives the crowns the milestone needs, opens the reward road from the profile, drags the milestone's card into view and taps it.</summary>

@@ -94,6 +94,14 @@ public sealed class SettingsAndProfileTests
 
         game.Tap(settings.CreditsButton!);
         game.StepUntil(() => MenuDialogs.Instance!.Credits.IsReadyForInput, "the credits open");
+        var licence = MenuDialogs.Instance!.Credits.LicenceLink!.TargetText!;
+        var linkArea = licence.LinkArea(0)!.Value;
+        game.Input.Tap(new System.Numerics.Vector2(linkArea.Left - 40, linkArea.Top + linkArea.Height / 2));
+        game.PlayInput();
+        Assert.DoesNotContain(CreditsDialogController.FontLicenceAddress, browser.Opened);
+        game.Input.Tap(new System.Numerics.Vector2(linkArea.Left + linkArea.Width / 2, linkArea.Top + linkArea.Height / 2));
+        game.PlayInput();
+        Assert.Contains(CreditsDialogController.FontLicenceAddress, browser.Opened);
         game.Input.Back();
         game.StepUntil(() => game.Find<CreditsDialogController>() is null, "Escape closes the credits and they are gone");
         game.Tap(settings.RateUsButton!);

@@ -16,6 +16,7 @@ public class RichTextTests
         { "<color=silver>[Tag]</color> Width", [new("[Tag]", Color: new Color(192, 192, 192)), new(" Width")] },
         { "1 < 2 and <i>not ours</i> and <color=nope>x", [new("1 < 2 and <i>not ours</i> and <color=nope>x")] },
         { "stray </b> end", [new("stray </b> end")] },
+        { "read <link=tos><b>terms</b></link> and <link>privacy</link>", [new("read "), new("terms", Bold: true, Link: 0), new(" and "), new("privacy", Link: 1)] },
     };
 
     [Theory]

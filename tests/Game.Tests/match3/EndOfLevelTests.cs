@@ -15,6 +15,9 @@ public sealed class EndOfLevelTests
         level.Host.Step(60);
         var dialog = Assert.IsType<QVDLevelCompleteDialog>(LevelCompleteDialog.Instance);
         Assert.True(dialog.IsDialogShowing);
+        Assert.True(dialog.GameObject.GetComponentInChildren<WarpTextMeshPro>() is { Reshapes: > 0 }, "the cheer is not arched");
+        Assert.Contains(dialog.Stars, static s => s.GameObject.ActiveSelf);
+        Assert.All(dialog.Stars.Where(static s => s.GameObject.ActiveSelf), static star => Assert.Single(star.GameObject.GetComponentsInChildren<OstraUIParticle>()));
         Assert.Equal(0, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
         dialog.OnClick();
         dialog.OnClick();
@@ -38,6 +41,8 @@ public sealed class EndOfLevelTests
         Assert.True(offer.Dialog!.IsDialogShowing);
         offer.Dialog.OnCancel();
         var tryAgain = Assert.IsType<ShowTryAgainDialogEndGameState>(level.EndState);
+        level.Host.Step(2);
+        Assert.True(tryAgain.Dialog!.GameObject.GetComponentInChildren<TMPro_DynamicWarpText>() is { Reshapes: > 0 }, "the heading is not bent");
         tryAgain.Dialog!.OnCancel();
         tryAgain.Dialog?.OnCancel();
         level.Host.Step(60);

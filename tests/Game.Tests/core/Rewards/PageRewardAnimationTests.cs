@@ -102,4 +102,28 @@ public sealed class PageRewardAnimationTests : IDisposable
         Assert.True(run.IsDestroyed);
         Assert.Equal(0, progression.GetCoinsCacheValue());
     }
+
+    [Fact]
+    public void Unlimited_lives_that_land_sparkle_the_tab_named_0_and_no_other()
+    {
+        new GameObject(_host.Runtime, "Rewards").AddComponent<Game.Tests.ui.Support.LandingRewards>();
+        new GameObject(_host.Runtime, "Particles").AddComponent<UIParticleFactory>();
+        var flourishes = new GameObject(_host.Runtime, "Tabs").AddComponent<MenuFlourishes>();
+        RectTransform Tab(int index)
+        {
+            var tab = UiParts.Rect("Tab" + index, _slot, 0, 0, 60, 60);
+            flourishes.Tabs.Add(new MenuTab(index, MainMenuBottomBar.Sparkle(tab)));
+            return tab;
+        }
+        var (other, home) = (Tab(1), Tab(0));
+        _manager.DefaultAnimations = Set(null, Lives);
+        var icon = _icons.CreateRewardIcon(new InfiniteLivesReward { TimeSpan = new SerializableTimeSpan { Hour = 1 } }, _slot)!;
+
+        var run = _manager.Run(icon, "default")!;
+        _host.Step(1);
+
+        Assert.True(run.IsDestroyed);
+        Assert.Single(home.GameObject.GetComponentsInChildren<OstraUIParticle>());
+        Assert.Empty(other.GameObject.GetComponentsInChildren<OstraUIParticle>());
+    }
 }

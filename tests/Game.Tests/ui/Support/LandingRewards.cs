@@ -25,6 +25,13 @@ public sealed class LandingRewards : Component, IRewardUIManager
 
     public void SpawnReward(string key, IRewardUIManager.RewardType rewardType, int amount, Action? onComplete) => onComplete?.Invoke();
 
+    public RewardItemUI? SpawnReward(string key, IRewardUIManager.RewardType rewardType, int amount, int numKey, System.Numerics.Vector2? position,
+        Engine.UI.RectTransform? rewardParent, Action? onCompleteAction, bool ignoreSounds)
+    {
+        onCompleteAction?.Invoke();
+        return null;
+    }
+
     protected override void Update()
     {
         if (_landings.TryDequeue(out var landing))

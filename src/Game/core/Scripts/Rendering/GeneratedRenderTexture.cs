@@ -4,14 +4,18 @@ using Engine.Rendering;
 
 namespace Common;
 
-/// <summary>The one render texture the game background is drawn into, at the screen's own resolution (a fixed size when the
-/// screen has none); it follows the screen's size and tells its readers when it was made anew. The first one lives across
-/// scenes, later ones remove themselves.</summary>
+/// <summary>The one render texture the game background is drawn into, at the screen's own resolution but no larger than the
+/// background art needs (a fixed size when the screen has none); it follows the screen's size and tells its readers when it
+/// was made anew. The first one lives across scenes, later ones remove themselves.</summary>
 public sealed class GeneratedRenderTexture : Component
 {
     public const int DefaultDimension = 2048;
 
     public bool UseNativeScreenRes { get; set; } = true;
+
+    /// <summary>The size of the background art: a screen larger than it in the art's direction gets a texture of the art's size.</summary>
+    public (int Width, int Height) TargetAssetDimensions { get; set; } = (1736, 2894);
+    public (int Width, int Height) DefaultRenderTextureDimensions { get; set; } = (DefaultDimension, DefaultDimension);
     public bool IsGameBackground { get; set; } = true;
     public RenderTexture? RTexture { get; private set; }
 
@@ -51,16 +55,34 @@ public sealed class GeneratedRenderTexture : Component
         Runtime.Singletons.Unregister(this);
     }
 
+    /// <summary>The screen's width over its height, as of the texture's last size.</summary>
+    public float ScreenAspectRatio { get; private set; } = 1;
+
+    /// <summary>The texture size for a screen: the screen's own, cut down to the art's height when the art is at least as wide
+    /// for its height as the screen and shorter than it, else to the art's width when narrower than the screen; the other side
+    /// keeps the screen's shape, rounded half to even.</summary>
+    public static (int Width, int Height) AreaSize(int screenWidth, int screenHeight, (int Width, int Height) target)
+    {
+        var aspect = screenWidth / (float)screenHeight;
+        if (target.Width / (float)target.Height >= aspect && target.Height < screenHeight)
+            return ((int)Math.Round(aspect * target.Height, MidpointRounding.ToEven), target.Height);
+        if (target.Width < screenWidth)
+            return (target.Width, (int)Math.Round(target.Width / aspect, MidpointRounding.ToEven));
+        return (screenWidth, screenHeight);
+    }
+
     private void FollowScreen()
     {
         var backend = Runtime.Renderer.Backend;
         var native = UseNativeScreenRes && backend.ScreenWidth > 0 && backend.ScreenHeight > 0;
-        var (width, height) = native ? (backend.ScreenWidth, backend.ScreenHeight) : (DefaultDimension, DefaultDimension);
+        if (native)
+            ScreenAspectRatio = backend.ScreenWidth / (float)backend.ScreenHeight;
+        var (width, height) = native ? AreaSize(backend.ScreenWidth, backend.ScreenHeight, TargetAssetDimensions) : DefaultRenderTextureDimensions;
         if (RTexture is { } current && current.Width == width && current.Height == height)
             return;
         Release();
         RTexture = Runtime.Renderer.Device.CreateRenderTexture("AreaRenderTexture", width, height);
-        Log.Info($"[GeneratedRenderTexture] Width: {width}, Height: {height}");
+        Log.Info($"<color=silver>[GeneratedRenderTexture]</color> Width: {width}, Height: {height}");
         Recreated?.Invoke();
     }
 

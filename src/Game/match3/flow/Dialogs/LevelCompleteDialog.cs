@@ -30,16 +30,20 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     /// <summary>The dialog's frame and results under its title; a taller frame leaves room below the score for a subclass's rows,
     /// placed at <see cref="ContentShift"/> plus their place in the plain frame.</summary>
+    /// <summary>Half the height the cheer arches up in its middle.</summary>
+    private const float CheerArch = 7;
+
     protected static T Build<T>(Runtime runtime, float height) where T : LevelCompleteDialog, new()
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, "LevelCompleteDialog", "Level complete!", 460, height);
         var frame = dialog.Frame!;
         var shift = dialog.ContentShift = (height - BaseHeight) / 2;
-        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178 + shift, 380, 40), "Fabulous!", 30);
+        UiParts.Label(UiParts.Rect("Cheer", frame, 0, 178 + shift, 380, 40), "Fabulous!", 30).GameObject.AddComponent<WarpTextMeshPro>(w => w.CurveScale = CheerArch);
         for (var i = 0; i < 3; i++)
         {
             var star = UiParts.Icon(frame, "art/icons/star", 0, StarsY + shift, 140);
             dialog.Stars.Add(star);
+            star.GameObject.AddComponent<AnimateAndParticleFlourishUI>(f => (f.ParticlesParent, f.EffectsPrefab) = (star.Transform, static parent => UiSparkles.Create(parent).GameObject));
         }
         dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30 + shift, 380, 44), "", 30);
         UiParts.Icon(frame, "art/icons/coin", -70, -88 + shift, 50);
@@ -52,7 +56,7 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
-    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three), coins paid and the score.</summary>
+    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three, each bursting with sparkles), coins paid and the score.</summary>
     public virtual void OpenDialog(string gameMode)
     {
         SoundManager.SoundManager.Existing?.Play(Sfx, false);
@@ -62,6 +66,8 @@ public class LevelCompleteDialog : BasePopupDialogController
         {
             Stars[i].GameObject.SetActive(i < stars);
             Stars[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (stars - 1) / 2f) * 130, StarsY + ContentShift);
+            if (i < stars)
+                Stars[i].GameObject.GetComponent<AnimateAndParticleFlourishUI>()?.Play();
         }
         if (TitleText is not null)
             TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);

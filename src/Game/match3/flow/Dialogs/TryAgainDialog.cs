@@ -8,6 +8,9 @@ namespace Match3;
 /// Try again and Quit.</summary>
 public class TryAgainDialog : BasePopupDialogController
 {
+    /// <summary>The heading's width per unit of bend: lower bends more.</summary>
+    private const float HeadingBend = 40;
+
     private Action? _tryAgainCallback;
     private Action? _cancelCallback;
     private int _currLevel;
@@ -27,7 +30,7 @@ public class TryAgainDialog : BasePopupDialogController
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, "TryAgainDialog", "Level", 460, 720);
         var frame = dialog.Frame!;
-        UiParts.Label(UiParts.Rect("Failed", frame, 0, 210, 380, 44), "Level failed", 32);
+        UiParts.Label(UiParts.Rect("Failed", frame, 0, 210, 380, 44), "Level failed", 32).GameObject.AddComponent<TMPro_DynamicWarpText>(w => w.CurveAggressivenessFactor = HeadingBend);
         UiParts.Label(UiParts.Rect("Goals", frame, 0, 160, 380, 34), "Goals of this level", 22, bold: false);
         dialog.GoalsParent = UiParts.Rect("GoalsParent", frame, 0, 86, 380, 110);
         dialog.BoostersParent = UiParts.Rect("Boosts", frame, 0, -36, 400, 110);

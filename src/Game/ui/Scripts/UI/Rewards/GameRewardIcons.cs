@@ -54,12 +54,12 @@ public static class GameRewardIcons
         }),
     ]);
 
-    private static readonly (Match3.BoostType Kind, string Address)[] BoostPictures =
+    internal static readonly (Match3.BoostType Kind, string Address)[] BoostPictures =
     [
         (Match3.BoostType.ROCKET, "art/icons/boost_rocket"), (Match3.BoostType.BOMB, "art/icons/boost_bomb"), (Match3.BoostType.DISCO_BALL, "art/icons/boost_disco"),
     ];
 
-    private static readonly (Match3.PowerupType Kind, string Address)[] PowerupPictures =
+    internal static readonly (Match3.PowerupType Kind, string Address)[] PowerupPictures =
     [
         (Match3.PowerupType.HAMMER, "art/icons/booster_hammer"), (Match3.PowerupType.HORIZONTAL_SWEEPER, "art/powerups/rocket_horizontal"),
         (Match3.PowerupType.VERTICAL_SWEEPER, "art/powerups/rocket_vertical"), (Match3.PowerupType.SHUFFLE, "art/icons/booster_shuffle"),

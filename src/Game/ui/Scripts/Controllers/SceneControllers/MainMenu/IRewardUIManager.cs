@@ -22,4 +22,9 @@ public interface IRewardUIManager
         Transform? rewardParent, bool showText, Transform? destination);
 
     void SpawnReward(string key, RewardType rewardType, int amount, Action? onComplete);
+
+    /// <summary>One flying reward whose picture follows <paramref name="numKey"/> (the boost or powerup kind), from
+    /// <paramref name="position"/> under <paramref name="rewardParent"/> when given; none when the key has no such reward kind.</summary>
+    RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, int numKey, System.Numerics.Vector2? position,
+        Engine.UI.RectTransform? rewardParent, Action? onCompleteAction, bool ignoreSounds);
 }

@@ -5,10 +5,12 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The bottom bar: one tab button per page on its own canvas, and the selected-tab highlight that slides under them.</summary>
+/// <summary>The bottom bar: one tab button per page on its own canvas, and the selected-tab highlight that slides under them.
+/// Rewards that land on the bar (boosts, powerups, unlimited lives) sparkle on the Home tab, the bar's flourish 0.</summary>
 public static class MainMenuBottomBar
 {
     public const float TabWidth = 102;
+    public const int HomePage = 2;
     public const int TabSpacing = 4;
 
     /// <summary>The bar under its canvas, inside the safe area.</summary>
@@ -38,6 +40,8 @@ public static class MainMenuBottomBar
         pages.BottomButtonsSpacingAmount = TabSpacing;
         var raycaster = canvas.GetComponent<GraphicRaycaster>()!;
         pages.BottomButtonsGraphicRaycaster = raycaster;
+        var home = buttons[HomePage].GetComponent<RectTransform>()!;
+        canvas.GameObject.AddComponent<MenuFlourishes>().Tabs.Add(new MenuTab(0, Sparkle(home)));
         return raycaster;
     }
 
@@ -53,6 +57,15 @@ public static class MainMenuBottomBar
             Badge(rect);
         return button;
     }
+
+    /// <summary>A flourish of gold sparkles over <paramref name="target"/>, pooled like the counters' (ten at most, no restart).</summary>
+    public static UIFlourish Sparkle(RectTransform target) => target.GameObject.AddComponent<UIFlourish>(f =>
+    {
+        f.ParticlesParent = target.Transform;
+        f.UiParticlePrefab = UiSparkles.Create;
+        f.PoolLimit = HUDCounterView.PARTICLE_LIMIT;
+        f.SoundId = "star_collect";
+    });
 
     /// <summary>The tab's count badge, hidden until its page has something to count.</summary>
     private static void Badge(RectTransform tab)

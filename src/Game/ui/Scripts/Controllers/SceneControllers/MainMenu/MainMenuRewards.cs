@@ -5,13 +5,13 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The main menu's reward presentation: a layer over the pages where coins and stars fly from the middle of the
-/// screen to the HUD counters, with the "+amount" text where they appear.</summary>
+/// screen to the HUD counters, with the "+amount" text where they appear; boosts and powerups fly to the Home tab.</summary>
 public static class MainMenuRewards
 {
     public const string Key = "default";
     private const float ItemSize = 56;
 
-    public static RewardUIManager Build(Canvas canvas, MainMenuHud.Counters hud)
+    public static RewardUIManager Build(Canvas canvas, MainMenuHud.Counters hud, RectTransform boostsTarget)
     {
         var layer = UiParts.Stretched("FlyingRewards", canvas);
         var coinsTarget = hud.Coins.GetComponent<RectTransform>()!;
@@ -33,6 +33,16 @@ public static class MainMenuRewards
                     [
                         new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.STAR, Prefab = parent => Star(parent, layer), Destination = starsTarget },
                         new FlyToUIRewardTypeInfo { RewardType = IRewardUIManager.RewardType.LIVES, Prefab = parent => Life(parent, layer), Destination = livesTarget },
+                        new FlyToUIRewardTypeInfo
+                        {
+                            RewardType = IRewardUIManager.RewardType.BOOST, Destination = boostsTarget,
+                            Prefab = parent => Kinded(parent, layer, GameRewardIcons.BoostPictures.Select(static p => ((int)p.Kind, p.Address))),
+                        },
+                        new FlyToUIRewardTypeInfo
+                        {
+                            RewardType = IRewardUIManager.RewardType.POWERUP, Destination = boostsTarget,
+                            Prefab = parent => Kinded(parent, layer, GameRewardIcons.PowerupPictures.Select(static p => ((int)p.Kind, p.Address))),
+                        },
                     ],
                 },
             ];
@@ -73,6 +83,21 @@ public static class MainMenuRewards
         life.AnchoredPosition = layer.Size / 2;
         life.GameObject.AddComponent<RewardItemUI>();
         return life.GameObject;
+    }
+
+    /// <summary>A boost or powerup flying from the middle of the screen, showing the picture of the kind it is started with.</summary>
+    private static GameObject Kinded(RectTransform parent, RectTransform layer, IEnumerable<(int Kind, string Address)> pictures)
+    {
+        var item = Flyer(parent, "Boost", pictures.First().Address);
+        item.AnchoredPosition = layer.Size / 2;
+        var assets = Engine.Assets.GameAssets.For(parent.Runtime);
+        item.GameObject.AddComponent<KindRewardItemUI>(k =>
+        {
+            k.Picture = item.GetComponent<Image>();
+            foreach (var (kind, address) in pictures)
+                k.Pictures[kind] = assets.LoadSprite(address, out _);
+        });
+        return item.GameObject;
     }
 
     private static RectTransform Flyer(RectTransform parent, string name, string icon)

@@ -45,11 +45,12 @@ public class MainMenuScene : Component
             meta.CoinsHUDView = hud.Coins;
             meta.StarsHUDView = hud.Stars;
             meta.StageSelectOpener = scene.Play;
+            meta.LevelButtonFlourish = MainMenuBottomBar.Sparkle(play.GetComponent<RectTransform>()!);
         });
         Game.App.MainMenuShell.Add(canvas, pages, bar, hud.Coins);
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
-        MainMenuRewards.Build(canvas, hud);
+        MainMenuRewards.Build(canvas, hud, pages.BottomButtons![MainMenuBottomBar.HomePage].GetComponent<RectTransform>()!);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         Game.App.MenuDialogs.Wire(canvas, pages);
         scene.ProfileButton = Game.App.QVDProfileHUDView.Add(canvas);
