@@ -9,6 +9,8 @@ public static class GameGacha
 {
     public static void Register(ManagerList managers)
     {
+        // Data that loads before the gacha managers wake (the challenge catalogue's chests) can name gacha rewards.
+        GachaTypes.Register();
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
         managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Provides<GachaManager>();
@@ -19,6 +21,7 @@ public static class GameGacha
                 FashionRewardIcons.Register(icons);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
+            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
             ChestAnimationsManager.Instance?.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
             foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)
