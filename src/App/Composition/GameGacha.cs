@@ -9,8 +9,6 @@ public static class GameGacha
 {
     public static void Register(ManagerList managers)
     {
-        // Data that loads before the gacha managers wake (the challenge catalogue's chests) can name gacha rewards.
-        GachaTypes.Register();
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
         managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Provides<GachaManager>();
