@@ -33,16 +33,16 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             Log.Info("[MakeupBoxTour] dialog: " + Box()!.TitleText!.Text + ", " + Box()!.PurchaseCountText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_dialog.png");
         });
-        Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => Opening()?.StateMachine?.CurrentState is BoxClosedState));
+        Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => GachaOpenings.Current()?.StateMachine?.CurrentState is BoxClosedState));
         Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
-        Script.Then(0.2, () => Tap(Named(Opening()!, "Backdrop"), ContinueUntilTheSummary));
+        Script.Then(0.2, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "Backdrop"), () => GachaOpenings.ContinueUntilTheSummary(Pointer)));
         Script.Then(1.5, () =>
         {
-            var summary = Opening()!.GetComponentInChildren<MakeupGachaRewardSummaryUI>()!;
+            var summary = GachaOpenings.Current()!.GetComponentInChildren<MakeupGachaRewardSummaryUI>()!;
             Log.Info("[MakeupBoxTour] summary: " + summary.TitleTexts[0].Text + ", collected " + summary.CrownProgressBarText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_summary.png");
         });
-        Script.Then(0.3, () => Tap(Named(Opening()!, "DoneButton"), () => Opening() is null));
+        Script.Then(0.3, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "DoneButton"), () => GachaOpenings.Current() is null));
         Script.Then(0.5, () =>
         {
             Log.Info("[MakeupBoxTour] bought " + EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!.GetPurchaseCount());
@@ -72,16 +72,6 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 
     private static Collection.CollectionCard? LipsCard() => Page()?.Cards.FirstOrDefault(static c => c.Collection!.GetCollectionID() == "couture_lips");
 
-    /// <summary>Taps each Continue of the prizes until the opening reaches its summary.</summary>
-    private bool ContinueUntilTheSummary()
-    {
-        if (Opening()?.StateMachine?.CurrentState is GachaShowSummaryState)
-            return true;
-        if (Pointer.IsIdle && Opening()?.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name == "ContinueButton" && b.GameObject.ActiveInHierarchy && b.Interactable) is { } next)
-            Pointer.Tap(PointerScript.Centre(next));
-        return false;
-    }
-
     private void Tap(Component target, Func<bool> until)
     {
         Pointer.Tap(PointerScript.Centre(target));
@@ -92,9 +82,4 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 
     private static MakeupGachaDialog? Box() => TourScenes.FindAny<MakeupGachaDialog>();
 
-    private static GachaRewardDialog? Opening() =>
-        TourScenes.All<GachaRewardDialog>().FirstOrDefault(static d => d.IsDialogShowing && !d.GameObject.Name.EndsWith("Template", StringComparison.Ordinal));
-
-    private static Button Named(Component root, string name) =>
-        root.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
 }

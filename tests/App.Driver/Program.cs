@@ -102,6 +102,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--dressup-tutorial-tour", "PREFIX", "the second challenge's dress-up tutorial from the step list to the dressing room's wardrobe; screenshots PREFIX_card, _dress_up, _hair, _wardrobe", v => Add(new DressUpTutorialTour(v)))
     .Value("--pass-theme-tour", "PREFIX", "the themed pass the data folder's server configuration schedules: its starting dialog and hero, the hero popping in before its tutorial, the pass; screenshots PREFIX_start, _hero, _button, _pass", v => Add(new SeasonPassThemeTour(v)))
     .Value("--tutorial-tour", "PREFIX", "the menu's first-win tutorial, the challenge start narrative and the unspent-stars tutorial; screenshots PREFIX_menu, _menu_lives, _narrative, _narrative_2, _stars, _looks_tab, _steps", v => Add(new TutorialTour(v)))
+    .Value("--challenge-box-tour", "PREFIX", "the makeup box a challenge's chest can be, opened over the menu: the closed box, the challenge summary and its piece's info; screenshots PREFIX_opening, _summary, _piece_info",
+        v => Add(new ChallengeBoxTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))

@@ -19,6 +19,7 @@ public static class GameGacha
                 FashionRewardIcons.Register(icons);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
+            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
             AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
             ChestAnimationsManager.Instance?.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
             foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)

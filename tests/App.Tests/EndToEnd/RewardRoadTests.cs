@@ -145,10 +145,7 @@ public sealed class RewardRoadTests
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var (index, piece) = PieceMilestone();
-        OpenProfilePage(game, menu);
-        var button = RoadButton(game);
-        game.Tap(button.Button!);
-        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var button = OpenRoad(game, menu);
         var plain = button.Dialog.Track!.Displays[0];
         Assert.False(plain.Claimable);
         game.Tap(plain.ClaimButton!);
@@ -183,6 +180,41 @@ public sealed class RewardRoadTests
         Assert.Equal(0, Fashion.FashionSaveData.Instance.GetFashionPieceLevel(piece.Identifier));
     }
 
+    [Fact]
+    public async Task A_box_on_a_card_not_yet_claimable_shows_what_it_holds_over_the_road_when_tapped_and_claims_nothing()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var road = RewardRoadManager.Existing!;
+        var index = road.Config.Milestones.FindIndex(static m => m.Rewards.Any(static r => r is Gacha.GachaReward));
+        var button = OpenRoad(game, menu);
+        var card = button.Dialog.Track!.Displays[index];
+        Assert.False(card.Claimable);
+        SwipeIntoView(game, button.Dialog, card);
+
+        var icon = card.ShownView!.GameObject.GetComponentInChildren<Gacha.GachaRewardIcon>()!;
+        game.Tap(icon.Button!);
+        Gacha.BoxWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<Gacha.BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the box's tap shows what it holds");
+        Assert.True(inside!.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "what the box holds shows under the reward road");
+        Assert.NotEmpty(inside.Elements);
+        game.Tap(inside.CloseButton!);
+        game.StepUntil(() => inside.IsDestroyed && button.Dialog.IsReadyForInput, "its X closes it back to the road");
+        Assert.False(road.IsMilestoneClaimed(index), "a tap on a box that is not yet won claimed it");
+        Assert.Null(game.Find<Common.ChestRewardDialog.ChestRewardDialog>());
+    }
+
+    /// <summary>Opens the reward road from the profile page's button.</summary>
+    private static RewardRoadButton OpenRoad(HeadlessGame game, MainMenuScene menu)
+    {
+        OpenProfilePage(game, menu);
+        var button = RoadButton(game);
+        game.Tap(button.Button!);
+        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        return button;
+    }
+
     /// <summary>The first milestone that gives a clothing piece, and its piece.</summary>
     private static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone() => MilestoneWith<Fashion.FashionPieceReward>();
 
@@ -198,10 +230,7 @@ public sealed class RewardRoadTests
     private static (RewardRoadButton Button, RewardRoadMilestoneDisplay Card) ClaimWithItsCrowns(HeadlessGame game, MainMenuScene menu, int index)
     {
         ProgressionHandler.Existing!.AddExperience(RewardRoadManager.Existing!.TotalCrownsRequiredForMilestone(index));
-        OpenProfilePage(game, menu);
-        var button = RoadButton(game);
-        game.Tap(button.Button!);
-        game.StepUntil(() => button.Dialog.IsReadyForInput, "the reward road opens");
+        var button = OpenRoad(game, menu);
         var card = button.Dialog.Track!.Displays[index];
         Assert.True(card.Claimable);
         SwipeIntoView(game, button.Dialog, card);

@@ -42,6 +42,33 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
     }
 
     [Fact]
+    public async Task A_piece_on_the_summary_opens_its_info_over_the_opening_and_Done_still_ends_it_after_the_info_closes()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var box = GachaBoxVisit.ShowBox(game, ShopVisit.Open(game));
+        Game.App.FashionPieceCollectionItemInfoDialog? info = null;
+        FashionPieceRewardIcon? tapped = null;
+
+        game.Tap(box.BuyButton!);
+        GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game), atSummary: dialog =>
+        {
+            var summary = dialog.GameObject.GetComponentInChildren<GachaRewardSummaryUI>()!;
+            var icons = summary.GameObject.GetComponentsInChildren<Common.RewardIcon>();
+            Assert.All(icons, static i => Assert.Equal(i is FashionPieceRewardIcon, i.Button is { Enabled: true, Interactable: true }));
+            tapped = icons.OfType<FashionPieceRewardIcon>().First();
+            game.Tap(tapped.Button!);
+            game.StepUntil(() => (info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()) is { IsReadyForInput: true }, "the piece's tap opens its info");
+            Assert.Equal(tapped.Reward!.GetIdentifier(), info!.Item!.Reward!.GetIdentifier());
+            Assert.True(info.DialogCanvas!.SortingOrder > dialog.DialogCanvas!.SortingOrder, "the info shows over the opening");
+            game.Tap(info.CloseButton!);
+            game.StepUntil(() => !info.IsAlive(), "its X closes the info");
+            game.Step(2);
+        });
+
+        Assert.NotNull(tapped);
+    }
+
+    [Fact]
     public async Task A_box_the_player_cannot_pay_for_opens_nothing()
     {
         await using var game = await HeadlessGame.StartAsync(data);

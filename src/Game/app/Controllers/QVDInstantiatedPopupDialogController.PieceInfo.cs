@@ -10,15 +10,19 @@ public sealed partial class QVDInstantiatedPopupDialogController
 
     public FashionPieceCollectionItemInfoDialog? PieceInfoDialog => _pieceInfoDialog.IsAlive() ? _pieceInfoDialog : null;
 
-    /// <summary>Opens the piece info dialog for a clothing piece's collection item; nothing for no item or another kind of item.</summary>
+    /// <summary>Opens the piece info dialog for a clothing piece's collection item, over <paramref name="opener"/> when that dialog
+    /// sits at or above the info dialog's own level; nothing for no item or another kind of item.</summary>
     public void InstantiateFashionPieceInfoDialog(CollectionItem? item, List<CurrencyType> visibleCurrencies, string? rewardSource,
-        Action<FashionPieceData>? onPieceUpgraded, int? levelOverride)
+        Action<FashionPieceData>? onPieceUpgraded, int? levelOverride, BasePopupDialogController? opener = null)
     {
         if (item is null)
             return;
         var dialog = CreatedOnFirstUse(ref _pieceInfoDialog, FashionPieceInfoDialogTemplate.Create);
         if (!dialog.IsForItem(item))
             return;
+        dialog.DialogCanvas!.SortingOrder = opener?.DialogCanvas is { } over && over.SortingOrder >= FashionPieceInfoDialogTemplate.SortingOrder
+            ? over.SortingOrder + 10
+            : FashionPieceInfoDialogTemplate.SortingOrder;
         dialog.InitialLevelOverride = levelOverride;
         dialog.Show(item, rewardSource);
         dialog.ShowCurrency(visibleCurrencies);

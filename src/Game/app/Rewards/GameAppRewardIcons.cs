@@ -25,7 +25,8 @@ public static class GameAppRewardIcons
             icon.CountText = GameRewardIcons.Caption(rect, "Count");
             return icon;
         }),
-        new RewardIconTemplate(typeof(Gacha.GachaReward), GachaBoxRewardIcon.Picture, static parent => GameRewardIcons.Make<GachaBoxRewardIcon>(parent, GachaBoxRewardIcon.Picture, out _)),
+        new RewardIconTemplate(typeof(Gacha.GachaReward), Gacha.GachaRewardIcon.Picture,
+            static parent => Gacha.GachaRewardIcon.Hooked(GameRewardIcons.Make<Gacha.GachaRewardIcon>(parent, Gacha.GachaRewardIcon.Picture, out _))),
         new RewardIconTemplate(typeof(ChestReward), ChestRewardIcon.Picture, static parent => GameRewardIcons.Make<ChestRewardIcon>(parent, ChestRewardIcon.Picture, out _)),
     ]);
 }

@@ -48,7 +48,7 @@ public sealed class FashionPromoSummaryDialog : Component
                 continue;
             icon.SetParent(cell);
             if (icon is FashionPieceRewardIcon piece)
-                piece.ShowCrownCountView = showCrownCount;
+                piece.ShowAsSummaryPrize(showCrownCount);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class RewardRoadLoopingMilestoneDisplay : RewardRoadMilestoneDispl
         if (ClaimButton is not null)
             ClaimButton.Interactable = true;
         ReadyToClaimView?.GameObject.SetActive(true);
-        ReadyToClaimView?.SpawnRewards(_rewardRoadDisplayController?.MulticlaimLoopingRewards() ?? []);
+        ReadyToClaimView?.SpawnRewards(_rewardRoadDisplayController?.MulticlaimLoopingRewards() ?? [], iconsTappable: false);
     }
 
     public override void ToggleInProgressView()
@@ -69,7 +69,7 @@ public sealed class RewardRoadLoopingMilestoneDisplay : RewardRoadMilestoneDispl
         if (ClaimButton is not null)
             ClaimButton.Interactable = false;
         InProgressView?.GameObject.SetActive(true);
-        InProgressView?.SpawnRewards(_milestone?.Rewards ?? []);
+        InProgressView?.SpawnRewards(_milestone?.Rewards ?? [], iconsTappable: true);
         if (_rrManager?.GetCurrentExperienceProgress(_currentCrownScore) is { } progress)
             InProgressView?.SetLoopingCrownsRequiredText(progress.ProgressFromLast, progress.CrownScoreRequired);
     }

@@ -80,7 +80,7 @@ public class RewardRoadMilestoneDisplay : Component
         {
             ClaimedView?.GameObject.SetActive(true);
             ReadyToClaimView?.GameObject.SetActive(false);
-            ClaimedView?.SpawnRewards(_milestone.Rewards);
+            ClaimedView?.SpawnRewards(_milestone.Rewards, iconsTappable: true);
         }
         else if (_currentCrownScore < _rrManager.TotalCrownsRequiredForMilestone(_milestoneIndex))
         {
@@ -113,7 +113,7 @@ public class RewardRoadMilestoneDisplay : Component
         if (view is null || _milestone is null || _rrManager is null)
             return;
         view.GameObject.SetActive(true);
-        view.SpawnRewards(_milestone.Rewards);
+        view.SpawnRewards(_milestone.Rewards, iconsTappable: !_claimable);
         view.SetCrownsRequiredText(_rrManager.TotalCrownsRequiredForMilestone(_milestoneIndex));
     }
 }

@@ -16,8 +16,9 @@ public sealed class RewardRoadMilestoneDisplayOption : Component
     public TextElement? CrownsRequiredText { get; set; }
     public Image? ProgressBar { get; set; }
 
-    /// <summary>Shows the rewards' icons in the slot list for their number; earlier icons of this view go first.</summary>
-    public void SpawnRewards(IReadOnlyList<Reward> rewards)
+    /// <summary>Shows the rewards' icons in the slot list for their number; earlier icons of this view go first. Tappable icons
+    /// answer taps themselves (a box shows what it holds); the others leave them to the card.</summary>
+    public void SpawnRewards(IReadOnlyList<Reward> rewards, bool iconsTappable)
     {
         foreach (var slot in OneRewardTransforms.Concat(TwoRewardsTransforms).Concat(ThreeRewardsTransforms))
         {
@@ -39,7 +40,10 @@ public sealed class RewardRoadMilestoneDisplayOption : Component
         for (var i = 0; i < rewards.Count && i < slots.Count; i++)
         {
             slots[i].GameObject.SetActive(true);
-            RewardsManager.Instance?.CreateRewardIcon(rewards[i], slots[i])?.SetParent(slots[i]);
+            if (RewardsManager.Instance?.CreateRewardIcon(rewards[i], slots[i]) is not { } icon)
+                continue;
+            icon.SetParent(slots[i]);
+            icon.SetButtonEnabled(iconsTappable);
         }
     }
 

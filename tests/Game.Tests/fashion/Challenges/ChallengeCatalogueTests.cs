@@ -26,7 +26,8 @@ public sealed class ChallengeCatalogueTests
             Assert.False(challenge.IsEndOfChallenges());
             Assert.True(challenge.TotalSteps >= 3);
             Assert.Equal(Enumerable.Range(0, challenge.TotalSteps), challenge.Steps.Select(step => step.Index));
-            Assert.NotEmpty(Assert.IsType<ChestReward>(challenge.ChestReward).GetRewards());
+            Assert.True(challenge.ChestReward is ChestReward chest ? chest.GetRewards().Count > 0 : challenge.ChestReward is Gacha.GachaReward { GachaBoxName.Length: > 0 },
+                challenge.Name + "'s chest is neither a chest with rewards nor a named box");
             foreach (var choice in challenge.Steps.OfType<FashionChallengeStepData_ChoosePiece>())
             {
                 var items = world.Tree.GetCollection(choice.CollectionDescription)!.GetItems().Select(item => item.Reward!.GetIdentifier()).ToList();

@@ -142,6 +142,8 @@ public sealed partial class FashionManager : Component
         }
         Runtime.Singletons.Register(this);
         Runtime.DontDestroyOnLoad(GameObject);
+        // A challenge's chest can be a gacha box.
+        Gacha.GachaTypes.Register();
         _challengesScriptableObject = Runtime.DataAssets.Load<FashionChallengesScriptableObject>(FashionChallengesScriptableObject.AssetName);
         ViewTemplateLevelCount = LoadFashionPieceMaxLevel;
     }

@@ -61,4 +61,25 @@ public sealed class FashionPieceRewardIcon : RewardIcon
     }
 
     public override void HideText() => ShowCrownCountView = false;
+
+    /// <summary>As a summary lists a prize: the owned level, the level badge when asked for, and the tap that opens its info.</summary>
+    public void ShowAsSummaryPrize(bool showCrownCount)
+    {
+        ShowCrownCountView = showCrownCount;
+        PieceDisplayMode = DisplayMode.CURRENT_LEVEL;
+        Redraw();
+        SetButtonEnabled(true);
+    }
+
+    /// <summary>The icon's tap: the piece's info dialog, over whatever dialog shows the icon; nothing for another reward or a
+    /// piece no collection holds.</summary>
+    public void OnClick()
+    {
+        if (_fashionReward is not { } piece || Collection.AllCollectionsManager.Existing is not { } collections
+            || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups || collections.GetCollectionItem(piece) is not { } item)
+            return;
+        SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
+        popups.InstantiateFashionPieceInfoDialog(item, item.Collection?.GetPurchaseCurrencies() ?? [], null, null,
+            PieceDisplayMode == DisplayMode.SPECIFY_LEVEL ? SpecifiedLevel : null, GameObject.GetComponentInParent<BasePopupDialogController>());
+    }
 }

@@ -8,7 +8,8 @@ using Engine.UI;
 namespace Gacha.RewardDialog;
 
 /// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step;
-/// the season chest's carries the season summary and celebrates the looks it completes.</summary>
+/// the season chest's carries the season summary and celebrates the looks it completes; the makeup boxes' and the challenge box's
+/// name the slot of the piece they gave.</summary>
 public static class GachaRewardDialogs
 {
     public const string BoxVisualKey = "gacha_box";
@@ -16,6 +17,9 @@ public static class GachaRewardDialogs
     public const string BoxOpenArt = "art/gacha/box_open";
     public const string LipsBoxArt = "art/gacha/lips_box";
     public const string EyesBoxArt = "art/gacha/eyes_box";
+
+    /// <summary>The box a challenge's chest can be: one lipstick or eyeshadow piece.</summary>
+    public const string ChallengeBoxName = "ChallengeMakeupBox";
 
     public static ChestAnimationDescription BoxVisual => new(BoxVisualKey, static parent => ChestVisuals.Build(parent, Color.White, BoxClosedArt, BoxOpenArt));
 
@@ -50,6 +54,21 @@ public static class GachaRewardDialogs
             (summary.LipsBoxSprite, summary.EyesBoxSprite) = (LipsBoxArt, EyesBoxArt);
         });
         dialog.MatchingGachaBoxes.AddRange(MakeupGachaDialog.BoxNames);
+        return dialog;
+    }
+
+    /// <summary>The challenge box's dialog: its summary names the slot of the piece won and shows that slot's box over the prizes.</summary>
+    public static GachaRewardDialog BuildChallenge(Runtime runtime)
+    {
+        var dialog = Build<ChallengaGachaRewardSummaryUI>(runtime, "ChallengeGachaRewardDialog", null, static summary =>
+        {
+            summary.ChestImage = Picture(summary.GetComponent<RectTransform>()!, -196, 148, 64);
+            summary.ChestImage.Sprite = Engine.Assets.GameAssets.For(summary.Runtime).LoadSprite(BoxClosedArt, out _);
+            (summary.LipsBoxSprite, summary.EyesBoxSprite) = (LipsBoxArt, EyesBoxArt);
+            foreach (var title in summary.TitleTexts)
+                title.Text = "Makeup";
+        });
+        dialog.MatchingGachaBoxes.Add(ChallengeBoxName);
         return dialog;
     }
 

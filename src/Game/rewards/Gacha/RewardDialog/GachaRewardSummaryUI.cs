@@ -41,7 +41,7 @@ public class GachaRewardSummaryUI : Component
                 continue;
             icon.SetParent(cell);
             if (icon is FashionPieceRewardIcon piece)
-                piece.ShowCrownCountView = showCrownCount;
+                piece.ShowAsSummaryPrize(showCrownCount);
         }
     }
 

@@ -1,24 +1,18 @@
 using Common;
-using Engine.UI;
 using Fashion;
 
 namespace Gacha;
 
 /// <summary>A makeup box's summary: the box of the first prize's slot, the slot's name followed by " Box", a crown bar over that
 /// slot's pieces in the piece's own collection (collected of all) and the prizes. It stays hidden unless the first prize is a piece.</summary>
-public sealed class MakeupGachaRewardSummaryUI : GachaRewardSummaryUI
+public sealed class MakeupGachaRewardSummaryUI : SlotBoxGachaRewardSummaryUI
 {
-    public Image? ChestImage { get; set; }
-    public string EyesBoxSprite { get; set; } = "";
-    public string LipsBoxSprite { get; set; } = "";
-
     public override void SetUpSummaryScreen(List<Reward> newRewards)
     {
         if (newRewards.FirstOrDefault() is not FashionPieceReward first)
             return;
         var slot = first.Identifier.Slot;
-        if (ChestImage is not null)
-            ChestImage.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(slot == FashionPieceSlot.Lips ? LipsBoxSprite : EyesBoxSprite, out _);
+        ShowSlotBox(slot);
         foreach (var title in TitleTexts)
             title.Text = slot.GetName() + " Box";
         var pieces = (Collection.AllCollectionsManager.Existing?.GetCollectionItem(first)?.Collection.GetItems() ?? [])

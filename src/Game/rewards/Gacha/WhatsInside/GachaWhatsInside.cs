@@ -12,7 +12,7 @@ public static class GachaWhatsInside
     {
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, BoxWhatsInsideDialog.Create));
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, BoxWhatsInsideDialog.Create));
-        foreach (var makeupBox in MakeupGachaDialog.BoxNames)
+        foreach (var makeupBox in MakeupGachaDialog.BoxNames.Append(RewardDialog.GachaRewardDialogs.ChallengeBoxName))
             manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, BoxWhatsInsideDialog.Create));
     }
 

@@ -79,10 +79,15 @@ public abstract class RewardIcon : Component
         Transform.LocalScale = Vector3.One;
     }
 
+    /// <summary>A switched-off button neither takes taps nor hides them from what holds the icon.</summary>
     public void SetButtonEnabled(bool enabled)
     {
-        if (Button is not null)
-            Button.Interactable = enabled;
+        if (Button is null)
+            return;
+        Button.Interactable = enabled;
+        Button.Enabled = enabled;
+        if (Button.TargetGraphic is { } hitArea)
+            hitArea.RaycastTarget = enabled;
     }
 
     /// <summary>Flies the icon to a destination; the completion gets the icon when it lands. The mover stays on the icon.</summary>

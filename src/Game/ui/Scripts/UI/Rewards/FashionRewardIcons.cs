@@ -13,6 +13,7 @@ public static class FashionRewardIcons
             var icon = GameRewardIcons.Make<FashionPieceRewardIcon>(parent, Collection.CollectionItemPicture.FallbackAddress, out var rect);
             icon.LevelText = LevelBadge(rect);
             icon.LockIcon = LockBadge(rect);
+            AddButton(icon);
             return icon;
         }),
         new RewardIconTemplate(typeof(FashionCrownReward), FashionCrownRewardIcon.Picture, static parent =>
@@ -22,6 +23,14 @@ public static class FashionRewardIcons
             return icon;
         }),
     ]);
+
+    /// <summary>The picture's tap opens the piece's info; it stays switched off where the icon only shows the piece.</summary>
+    private static void AddButton(FashionPieceRewardIcon icon)
+    {
+        icon.Button = icon.GameObject.AddComponent<Button>(b => b.TargetGraphic = icon.IconImage);
+        icon.Button.OnClick.AddListener(icon.OnClick);
+        icon.SetButtonEnabled(false);
+    }
 
     /// <summary>A lock on the picture's top right corner, hidden until the icon asks for it.</summary>
     private static Engine.Core.GameObject LockBadge(RectTransform icon)
