@@ -36,10 +36,9 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
     [Fact]
     public async Task After_the_window_the_menu_shows_the_final_place_and_claim_pays_its_prize_once()
     {
-        // The last noon that has passed: whatever the hour, the server's clock starts behind the device's, so the device sees its
-        // session expire no later than the server does when the server's clock jumps past the window.
-        var noon = DateTime.UtcNow.Date.AddHours(12);
-        var now = noon > DateTime.UtcNow ? noon.AddDays(-1) : noon;
+        // Twelve hours before the device's hour: the server's clock starts behind the device's, so the device sees its session
+        // expire no later than the server does, and after the jump past the window the server is the same 13 hours ahead at any hour.
+        var now = DateTime.UtcNow.Date.AddHours(DateTime.UtcNow.Hour - 12);
         ScheduleTheRace(now.AddDays(-1), now.AddDays(1));
         var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
         await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));
