@@ -33,7 +33,8 @@ public sealed class AccountDeletionFlowTests
 
         game.StepUntil(() => deletion.IsSuccessPageShown || deletion.IsFailedPageShown, "the deletion ends");
         Assert.True(deletion.IsSuccessPageShown, "a second delete made the first look failed");
-        Assert.DoesNotContain("Error deleting account", game.Log);
+        // The failing line itself, so a failure says which error it was.
+        Assert.Null(game.Log.Split('\n').FirstOrDefault(static line => line.Contains("Error deleting account", StringComparison.Ordinal)));
         Assert.Empty(game.ServerAccounts());
     }
 
