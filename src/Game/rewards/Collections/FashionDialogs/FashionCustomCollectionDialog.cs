@@ -110,8 +110,11 @@ public sealed class FashionCustomCollectionDialog : CustomCollectionDialog
         }
     }
 
-    /// <summary>The first child collection whose first clothing piece is of the slot, when it is a single collection.</summary>
+    /// <summary>The first child single collection whose clothing pieces are all of the slot; a mixed set (a pop-up store's)
+    /// holds no slot and gets a tab of its own.</summary>
     private SingleCollection? SlotCollection(FashionPieceSlot slot) =>
-        _nestedCollection?.GetCollections()
-            .FirstOrDefault(c => c.GetItems().Select(static i => i.Reward).OfType<FashionPieceReward>().FirstOrDefault()?.Identifier.Slot == slot) as SingleCollection;
+        _nestedCollection?.GetCollections().OfType<SingleCollection>().FirstOrDefault(c => Pieces(c) is { Count: > 0 } pieces && pieces.All(p => p.Identifier.Slot == slot));
+
+    private static List<FashionPieceReward> Pieces(Collection.Collection collection) =>
+        [.. collection.GetItems().Select(static i => i.Reward).OfType<FashionPieceReward>()];
 }
