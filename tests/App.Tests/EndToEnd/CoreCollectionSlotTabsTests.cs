@@ -41,6 +41,10 @@ public sealed class CoreCollectionSlotTabsTests
             AssertShows(page, tab);
             Assert.All(card.Section!.Cells, cell => Assert.Equal(tab.Slot, Assert.IsType<FashionPieceReward>(cell.Item!.Reward).Identifier.Slot));
         }
+        var last = page.Cards.Single(static c => c.GameObject.ActiveSelf);
+        game.Tap(last.HeaderButton!);
+        game.Step(5);
+        Assert.True(last.IsExpanded, "the card shown alone stays open when its header is tapped");
         Assert.DoesNotContain("ERROR", game.Log, StringComparison.Ordinal);
     }
 

@@ -67,6 +67,7 @@ public sealed class FashionCustomCollectionDialog : CustomCollectionDialog
         if (collection is not null && Cards.FirstOrDefault(c => c.Collection == collection) is { } shown)
         {
             CollectionManager.Existing?.OnCollectionClicked(collection);
+            shown.StaysOpen = true;
             if (!shown.IsExpanded)
                 shown.SetExpanded(true);
         }
