@@ -50,6 +50,11 @@ public sealed class CollectionSeasonTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.5, () =>
         {
+            Pointer.Tap(PointerScript.Centre(CollectionPageSteps.Tab(Fashion.FashionPieceSlot.Top)));
+            WaitFor = static () => CollectionPageSteps.Shows(Fashion.FashionPieceSlot.Top);
+        });
+        Script.Then(1.0, () =>
+        {
             Pointer.Tap(PointerScript.Centre(Cell().MainButton!));
             WaitFor = () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
         });

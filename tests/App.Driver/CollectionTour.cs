@@ -12,8 +12,8 @@ using RewardDialog = Common.Rewards.EventRewardDialog;
 namespace App.Driver;
 
 /// <summary>For window tests (--collection-tour PREFIX): gives the player a few tops (one started, one maxed, one above what the
-/// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: the tops card expanded,
-/// the others collapsed), opens the info dialog of the started tee (PREFIX_piece_info.png), buys its second level
+/// collections sell) and 400 coins, opens the collection page from the looks page (PREFIX_page.png: its tops tab selected and
+/// the tops card open under the slot tabs), opens the info dialog of the started tee (PREFIX_piece_info.png), buys its second level
 /// through it and shoots the tops grid in every item state, the tee now maxed and the 300-coin tops out of reach (PREFIX_grid.png);
 /// then gives the missing tops, shoots the set's claim (PREFIX_set_claim.png), claims it and shoots its reward (PREFIX_set_reward.png);
 /// then with ten pieces the couture milestone's claim (PREFIX_milestone.png) and its coins (PREFIX_milestone_reward.png), the next
@@ -34,6 +34,12 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(Named<Button>(CollectionsMenuEntry.ButtonName)!)));
         Script.Then(2.5, () =>
+        {
+            Log.Info("[CollectionTour] page opens on " + CollectionPageSteps.ShownCard()?.Collection!.GetDisplayName());
+            Pointer.Tap(PointerScript.Centre(CollectionPageSteps.Tab(FashionPieceSlot.Top)));
+            WaitFor = static () => CollectionPageSteps.Shows(FashionPieceSlot.Top);
+        });
+        Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_page.png");
             Log.Info("[CollectionTour] page shown: " + string.Join(", ", Page()!.Cards.Select(c => c.Collection!.GetDisplayName() + (c.IsExpanded ? " open" : " closed"))));
@@ -60,18 +66,18 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_grid.png");
-            Log.Info("[CollectionTour] grid states: " + string.Join(", ", Page()!.Cards[0].Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
+            Log.Info("[CollectionTour] grid states: " + string.Join(", ", CollectionPageSteps.ShownCard()!.Section!.Cells.Select(c => c.States!.Current?.GetType().Name)));
         });
         Script.Then(0.5, () => Log.Info($"[CollectionTour] done; tee level {FashionSaveData.Instance!.GetFashionPieceLevel(Id("Top_CottonTee"))}, coins {ProgressionHandler.Existing!.GetNumCoins()}"));
         Script.Then(0.3, () =>
         {
-            foreach (var cell in Page()!.Cards[0].Section!.Cells.Where(c => c.Item?.Reward?.IsCollected() == false))
+            foreach (var cell in CollectionPageSteps.ShownCard()!.Section!.Cells.Where(c => c.Item?.Reward?.IsCollected() == false))
                 Give(cell.Item!.Reward!.GetIdentifier(), 1);
         });
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_set_claim.png");
-            Pointer.Tap(PointerScript.Centre(Page()!.Cards[0].Section!.CompletionReward!.ClaimButton!));
+            Pointer.Tap(PointerScript.Centre(CollectionPageSteps.ShownCard()!.Section!.CompletionReward!.ClaimButton!));
         });
         Script.Then(2.5, () =>
         {
@@ -85,7 +91,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         {
             foreach (var item in Page()!.Collection!.GetItems().Where(static i => i.Reward?.IsCollected() == false).Take(10 - Page()!.Collection!.CalculateCollectedCount()))
                 Give(item.Reward!.GetIdentifier(), 1);
-            Page()!.ScrollTo(Page()!.Cards[0]);
+            Page()!.ScrollTo(CollectionPageSteps.ShownCard()!);
         });
         Script.Then(1.0, () =>
         {

@@ -53,9 +53,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             static () => Page() is { IsReadyForInput: true }));
         Script.Then(1.0, () =>
         {
-            var card = LipsCard()!;
-            Page()!.ScrollTo(card);
-            Tap(card.HeaderButton!, () => card.IsExpanded);
+            Tap(CollectionPageSteps.Tab(Fashion.FashionPieceSlot.Lips), static () => CollectionPageSteps.Shows(Fashion.FashionPieceSlot.Lips));
         });
         Script.Then(1.0, () =>
         {

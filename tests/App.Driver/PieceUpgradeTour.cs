@@ -26,7 +26,12 @@ public sealed class PieceUpgradeTour(string screenshotPrefix) : MenuTour
             MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
         });
         Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(TourScenes.All<Button>().First(static b => b.GameObject.Name == CollectionsMenuEntry.ButtonName))));
-        Script.Then(2.5, () => Pointer.Tap(PointerScript.Centre(Cell().States!.Current!)));
+        Script.Then(2.5, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(CollectionPageSteps.Tab(FashionPieceSlot.Top)));
+            WaitFor = static () => CollectionPageSteps.Shows(FashionPieceSlot.Top);
+        });
+        Script.Then(1.0, () => Pointer.Tap(PointerScript.Centre(Cell().States!.Current!)));
         Script.Then(1.2, () => Shoot(window, "new"));
         Script.Then(3.0, () =>
         {

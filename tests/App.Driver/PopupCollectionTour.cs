@@ -50,7 +50,12 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
             static () => TourScenes.FindAny<CollectionPageDialog>() is not null, static () => TourScenes.FindAny<CollectionPageDialog>() is { IsReadyForInput: true }));
         Script.Then(1.5, () =>
         {
-            var card = TourScenes.FindAny<CollectionPageDialog>()!.Cards[0];
+            Pointer.Tap(PointerScript.Centre(CollectionPageSteps.Page()!.SlotTabs.Single(static t => t.Slot is null).Button!));
+            WaitFor = static () => CollectionPageSteps.Page() is { Selected.Slot: null } && CollectionPageSteps.ShownCard() is { IsExpanded: true };
+        });
+        Script.Then(1.0, () =>
+        {
+            var card = CollectionPageSteps.ShownCard()!;
             Log.Info("[PopupCollectionTour] card " + card.Collection!.GetDisplayName() + ", timer shown " + ((PopupCollectionExtension)card.Extensions[0]).Content!.ActiveSelf + "; done");
             window.RequestScreenshot(screenshotPrefix + "_card.png");
             IsDone = true;

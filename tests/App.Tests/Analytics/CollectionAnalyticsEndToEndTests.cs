@@ -19,12 +19,13 @@ public sealed class CollectionAnalyticsEndToEndTests
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var tops = page.Cards.First(card => card.Collection!.GetCollectionID() == TopsCollection);
+        var tops = CollectionPurchaseTests.SelectSlot(game, page, FashionPieceSlot.Top);
+        Assert.Equal(TopsCollection, tops.Collection!.GetCollectionID());
         foreach (var item in tops.Collection!.GetItems().Where(static i => i.Reward!.GetIdentifier() != LastPiece))
             FashionManager.Instance!.GiveFashionPiece(Assert.IsType<FashionPieceReward>(item.Reward).Identifier, saveImmediately: true);
         var crowns = ProgressionHandler.Existing!.GetExperience();
 
-        var cell = CollectionPurchaseTests.CellOf(page, LastPiece);
+        var cell = CollectionPurchaseTests.CellOf(game, page, LastPiece);
         game.Step(2);
         game.Tap(cell.States!.Current!);
         game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is null, "the bought piece's presentation ends");

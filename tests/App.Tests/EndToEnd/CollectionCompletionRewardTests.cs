@@ -18,7 +18,7 @@ public sealed class CollectionCompletionRewardTests
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var panel = TopsPanel(page);
+        var panel = TopsPanel(game, page);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         Assert.True(panel.ClaimButton!.GameObject.ActiveSelf, "the tops set shows the reward it pays when complete");
@@ -50,9 +50,9 @@ public sealed class CollectionCompletionRewardTests
         Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Equal(1, CollectionManager.Existing!.GetRewardsCollected(TopsCollection));
         page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        Assert.Equal(CollectionCompletionRewardUI.ClaimedText, TopsPanel(page).StatusText!.Text);
+        Assert.Equal(CollectionCompletionRewardUI.ClaimedText, TopsPanel(game, page).StatusText!.Text);
     }
 
-    private static CollectionCompletionRewardUI TopsPanel(CollectionPageDialog page) =>
-        page.Cards.First(card => card.Collection!.GetCollectionID() == TopsCollection).Section!.CompletionReward!;
+    private static CollectionCompletionRewardUI TopsPanel(HeadlessGame game, CollectionPageDialog page) =>
+        CollectionPurchaseTests.SelectSlot(game, page, FashionPieceSlot.Top).Section!.CompletionReward!;
 }

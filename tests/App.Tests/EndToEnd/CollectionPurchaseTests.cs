@@ -21,7 +21,7 @@ public sealed class CollectionPurchaseTests
         var coins = ProgressionHandler.Existing!.GetNumCoins();
 
         var page = OpenCollectionPage(game, menu);
-        var cell = CellOf(page, PieceId);
+        var cell = CellOf(game, page, PieceId);
         Assert.IsType<PurchasableCollectionItemStateView>(cell.States!.Current);
         var tops = page.Cards.Single(c => c.Section!.Cells.Contains(cell)).GetComponentInChildren<CollectionProgressText>()!.Text!;
         var collectedBefore = tops.Text;
@@ -55,7 +55,7 @@ public sealed class CollectionPurchaseTests
         CloseInfo(game, again, page);
 
         ProgressionHandler.Existing!.SpendCoins(ProgressionHandler.Existing.GetNumCoins() - 100, "test", "test", "", 0, "", "");
-        var camisole = CellOf(page, "Top_SilkCamisole");
+        var camisole = CellOf(game, page, "Top_SilkCamisole");
         game.Step(2);
         game.Tap(camisole.States!.Current!);
         game.Step(30);
@@ -102,6 +102,21 @@ public sealed class CollectionPurchaseTests
         return game.Find<CollectionPageDialog>()!;
     }
 
+    /// <summary>Taps the slot's tab on the core collection's page and waits for its card to show, open.</summary>
+    public static CollectionCard SelectSlot(HeadlessGame game, CollectionPageDialog page, FashionPieceSlot slot) =>
+        SelectTab(game, page, tab => tab.Slot == slot);
+
+    public static CollectionCard SelectTab(HeadlessGame game, CollectionPageDialog page, Func<Game.App.FashionSlotTab, bool> which)
+    {
+        var dialog = Assert.IsType<Game.App.FashionCustomCollectionDialog>(page);
+        var tab = dialog.SlotTabs.Single(which);
+        game.Tap(tab.Button!);
+        game.StepUntil(() => dialog.Selected == tab && page.Cards.Any(c => c.GameObject.ActiveSelf && c.IsExpanded && c.Collection == tab.Collection),
+            $"the {tab.GameObject.Name} tab shows its card");
+        game.Step(5);
+        return page.Cards.Single(static c => c.GameObject.ActiveSelf);
+    }
+
     /// <summary>Taps the cell's picture and waits for the piece's info dialog to take input.</summary>
     internal static Game.App.FashionPieceCollectionItemInfoDialog OpenInfo(HeadlessGame game, CollectionItemCell cell)
     {
@@ -120,8 +135,15 @@ public sealed class CollectionPurchaseTests
     private static IEnumerable<T> All<T>(HeadlessGame game) where T : class =>
         game.Runtime.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true));
 
-    public static CollectionItemCell CellOf(CollectionPageDialog page, string pieceId) =>
-        page.Cards.SelectMany(card => card.Section!.Cells).OfType<CollectionItemCell>().First(cell => cell.Item?.Reward?.GetIdentifier() == pieceId);
+    /// <summary>The piece's cell, its slot's tab tapped first when the page shows one slot at a time.</summary>
+    public static CollectionItemCell CellOf(HeadlessGame game, CollectionPageDialog page, string pieceId)
+    {
+        var slot = FashionPieceIdentifier.FromStringID(pieceId)!.Value.Slot;
+        if (page is Game.App.FashionCustomCollectionDialog { ShowsSlots: true } dialog && dialog.SelectedSlot != slot)
+            SelectSlot(game, page, slot);
+        return page.Cards.Where(static card => card.GameObject.ActiveSelf).SelectMany(card => card.Section!.Cells).OfType<CollectionItemCell>()
+            .First(cell => cell.Item?.Reward?.GetIdentifier() == pieceId);
+    }
 
     private static string? ServerRecord(HeadlessGame game, string key) =>
         game.ServerStorage().FirstOrDefault(r => r.Collection == CollectionManager.SAVE_COLLECTION_NAME && r.Key == key)?.Value;

@@ -25,11 +25,17 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         game.Step(5);
         Assert.Equal(["Winter Tops", "Winter Dresses", "Winter Shoes"], page.Cards.Select(static c => c.Collection!.GetDisplayName()));
         Assert.All(page.Cards, static card => Assert.EndsWith(" left", card.GetComponentInChildren<CollectionProgressText>()!.Text!.Text));
+        var slotPage = Assert.IsType<Game.App.FashionCustomCollectionDialog>(page);
+        Assert.False(slotPage.ShowsSlots, "the season lists all its cards without slot tabs");
+        Assert.All(page.Cards, static card => Assert.True(card.GameObject.ActiveSelf));
+        Assert.False(slotPage.SlotTabs[0].GameObject.ActiveInHierarchy);
 
         game.Tap(page.Tabs.Buttons.Single(b => b.GameObject.Name == "Tab_couture"));
         game.StepUntil(() => page.Collection?.GetCollectionID() == "couture", "the couture tab shows the main collection");
         game.Step(5);
-        var bustier = CollectionPurchaseTests.CellOf(page, Bustier);
+        Assert.True(slotPage.ShowsSlots && slotPage.SlotTabs[0].GameObject.ActiveInHierarchy, "back on couture the slot tabs show again");
+        Assert.Equal(Game.App.FashionCustomCollectionDialog.FirstSlot, slotPage.SelectedSlot);
+        var bustier = CollectionPurchaseTests.CellOf(game, page, Bustier);
         game.StepUntil(() => bustier.States!.Current is ChestCollectionItemViewState, "a season piece not on sale shows where the chest gives it");
 
         var info = CollectionPurchaseTests.OpenInfo(game, bustier);
@@ -49,7 +55,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
     {
         await using var game = await StartWithTheSeasonRunning(data);
         var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
-        var onPage = CollectionPurchaseTests.CellOf(page, Bustier);
+        var onPage = CollectionPurchaseTests.CellOf(game, page, Bustier);
         game.StepUntil(() => onPage.States!.Current is ChestCollectionItemViewState, "the piece shows where the chest gives it");
         game.Tap(((ChestCollectionItemViewState)onPage.States!.Current!).GoButton!.Button!);
         game.StepUntil(() => game.Find<SeasonGachaDialog>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null, "the cell's Find closes the page and opens the season chest");

@@ -33,11 +33,12 @@ public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
         game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.SpendCoins(coins, "test", "test", "", 0, "", ""));
 
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var card = page.Cards.Single(c => c.Collection!.GetCollectionID() == "couture_lips");
+        var card = CollectionPurchaseTests.SelectSlot(game, page, FashionPieceSlot.Lips);
+        Assert.Equal("couture_lips", card.Collection!.GetCollectionID());
         Assert.All(page.Cards.Where(c => c != card), static other => Assert.Equal(0, Block(other).GetHeight()));
         var block = Block(card);
         Assert.True(block.Block!.ActiveInHierarchy);
-        Assert.Equal(CollectionCard.CollapsedHeight + GachaBoxCollectionSectionExtension.DefaultHeight, card.Height);
+        Assert.Equal(CollectionCard.CollapsedHeight + card.Section!.CalculateHeight() * CollectionCard.SectionScale + GachaBoxCollectionSectionExtension.DefaultHeight, card.Height);
         Assert.Equal("OPEN NOW (0/2)", block.PurchaseCountText!.Text);
         Assert.Equal(MakeupBoxSchedule.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), block.PurchaseButton!.CurrencyAmountText!.Text);
         Assert.Equal(TimerView.Format(Lips().GetTimeRemaining()), block.TimerView!.DaysTimerText!.Text);
@@ -58,8 +59,6 @@ public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
         Assert.Null(game.Find<Gacha.RewardDialog.GachaRewardDialog>() is { IsDialogShowing: true } shown && !shown.GameObject.Name.EndsWith("Template", StringComparison.Ordinal) ? shown : null);
 
         game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.AddCoins("test", 1000, "test"));
-        game.Tap(card.HeaderButton!);
-        game.StepUntil(() => card.IsExpanded, "the card expands on its grid");
         page.ScrollTo(card);
         game.Step(5);
         game.Tap(block.PurchaseButton.Button!);
@@ -69,7 +68,7 @@ public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
         Assert.Equal(1000 - MakeupBoxSchedule.Price, ProgressionHandler.Existing!.GetNumCoins());
         game.Step(2);
         Assert.Equal("OPEN NOW (1/2)", block.PurchaseCountText.Text);
-        Assert.Equal(1, card.Section!.Cells.Count(static c => c.Item!.Reward!.IsCollected()));
+        Assert.Equal(1, card.Section.Cells.Count(static c => c.Item!.Reward!.IsCollected()));
 
         page.ScrollTo(card);
         game.Step(5);

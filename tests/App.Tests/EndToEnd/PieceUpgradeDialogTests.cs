@@ -21,7 +21,7 @@ public sealed class PieceUpgradeDialogTests() : DataFolderTest("cc-piece-upgrade
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var cell = CollectionPurchaseTests.CellOf(page, PieceId);
+        var cell = CollectionPurchaseTests.CellOf(game, page, PieceId);
         var crowns = ProgressionHandler.Existing!.GetExperience();
         var toast = game.Find<ExperienceToast>()!;
         game.StepUntil(() => !toast.IsShowing, "the toast is hidden before the purchase");

@@ -80,7 +80,9 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         game.StepUntil(() => !dialog.IsAlive(), "the pop-up store closes");
         Assert.Same(menuBar, ActiveCurrencyUI.Existing.GetCurrent());
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var card = page.Cards.Single(c => c.Collection == collection);
+        var card = CollectionPurchaseTests.SelectTab(game, page, tab => tab.Collection == collection);
+        Assert.Same(collection, card.Collection);
+        Assert.Null(Assert.IsType<Game.App.FashionCustomCollectionDialog>(page).SelectedSlot);
         var timer = Assert.Single(card.Extensions.OfType<PopupCollectionExtension>());
         Assert.Equal(0, Assert.Single(card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>()).GetHeight());
         Assert.True(timer.Content!.ActiveSelf, "the card shows the time left");

@@ -261,7 +261,7 @@ public sealed class RewardRoadTests
     private static void BuyFirstPiece(HeadlessGame game, MainMenuScene menu)
     {
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
-        var cell = CollectionPurchaseTests.CellOf(page, PieceId);
+        var cell = CollectionPurchaseTests.CellOf(game, page, PieceId);
         var dialog = CollectionPurchaseTests.OpenInfo(game, cell);
         game.Tap(dialog.UpgradeButton!.Button!);
         game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought piece shows in the piece-upgrade dialog");

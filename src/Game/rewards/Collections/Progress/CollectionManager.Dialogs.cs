@@ -30,9 +30,24 @@ public abstract partial class CollectionManager
         return dialog;
     }
 
-    /// <summary>The collection page of a nested collection.</summary>
+    /// <summary>The pages that show some nested collections their own way, asked in order.</summary>
+    public List<Func<Runtime, CustomCollectionDialog>> CustomCollectionDialogPrefabs { get; } = [];
+
+    /// <summary>The page of a nested collection: the first custom page that accepts it, else the plain collection page.</summary>
     public CollectionPageDialog ShowNestedCollectionDialog(NestedCollection collection)
     {
+        foreach (var prefab in CustomCollectionDialogPrefabs)
+        {
+            var custom = prefab(Runtime);
+            if (!custom.IsForCollection(collection))
+            {
+                Destroy(custom.GameObject);
+                continue;
+            }
+            custom.Initialize(collection);
+            custom.OpenDialog();
+            return custom;
+        }
         var dialog = CollectionPageDialog.Create(Runtime);
         dialog.Show(collection);
         dialog.OpenDialog();

@@ -23,6 +23,9 @@ public sealed class CollectionCard : Component
     private float _laidOutExtensionHeight;
 
     public bool IsExpanded { get; private set; }
+
+    /// <summary>A card shown alone on its page stays open: its header's tap does not close it.</summary>
+    public bool StaysOpen { get; set; }
     public SingleCollection? Collection => _collection;
     public Button? HeaderButton { get; private set; }
     public CollectionSection? Section => _section;
@@ -78,10 +81,10 @@ public sealed class CollectionCard : Component
         image.GameObject.AddComponent<AddressableUIImage>().LoadAddressableSpriteAsync(address);
     }
 
-    /// <summary>Expands or collapses; a locked collection does neither.</summary>
+    /// <summary>Expands or collapses; a locked collection does neither, and a card that stays open stays open.</summary>
     public void Toggle()
     {
-        if (_collection is null || !_collection.IsUnlocked())
+        if (_collection is null || !_collection.IsUnlocked() || (StaysOpen && IsExpanded))
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         CollectionManager.Existing?.OnCollectionClicked(_collection);
