@@ -4,6 +4,8 @@ namespace OstraNakama;
 
 public partial class NakamaHandler
 {
+    private (ISession Refused, Task Renewal)? _renewal;
+
     /// <summary>Calls a server function by its signature. Without an HTTP key in the build, HTTP calls go through the player's session;
     /// the health check, which the server answers to anyone, goes without credentials so that it works before sign-in.</summary>
     public override async Task<string?> RpcAsync(RpcSignature rpcSignature, string id, string? payload = null, object? retryConfiguration = null,
@@ -42,12 +44,47 @@ public partial class NakamaHandler
             : client.RpcAsync(httpKey, id, payload, retry, canceller);
     }
 
-    private Task<IApiRpc> CallWithSession(string id, string? payload, RetryConfiguration? retry, CancellationToken canceller)
+    /// <summary>A call with the player's session. The server judges a session's expiry by its own clock, so a device whose clock runs
+    /// behind the server's can hold a session it still thinks valid that the server has retired: on that refusal the session is renewed
+    /// and the call made once more.</summary>
+    private async Task<IApiRpc> CallWithSession(string id, string? payload, RetryConfiguration? retry, CancellationToken canceller)
     {
         var client = _connection.Client ?? throw new InvalidOperationException("No game-server client.");
         var session = _connection.Session ?? throw new InvalidOperationException("No session for a remote call.");
-        return string.IsNullOrEmpty(payload)
+        try
+        {
+            return await CallWithSession(client, session, id, payload, retry, canceller);
+        }
+        catch (ApiResponseException refused) when (refused.GrpcStatusCode == UnauthenticatedCode)
+        {
+            Log.Warning("The server refused the session for \"" + id + "\" (" + refused.Message + "); renewing it and calling once more");
+            await RenewRefusedSession(client, session);
+            return await CallWithSession(client, _connection.Session!, id, payload, retry, canceller);
+        }
+    }
+
+    private static Task<IApiRpc> CallWithSession(IClient client, ISession session, string id, string? payload, RetryConfiguration? retry, CancellationToken canceller) =>
+        string.IsNullOrEmpty(payload)
             ? client.RpcAsync(session, id, retry, canceller)
             : client.RpcAsync(session, id, payload, retry, canceller);
+
+    /// <summary>Refreshes the refused session (signing in again when the server refuses that too) and takes it as the current one;
+    /// calls refused with the same session wait for the one renewal.</summary>
+    private Task RenewRefusedSession(IClient client, ISession refused)
+    {
+        if (!ReferenceEquals(_connection.Session, refused))
+            return Task.CompletedTask;
+        if (_renewal is { } running && ReferenceEquals(running.Refused, refused))
+            return running.Renewal;
+        var renewal = Renew(client, refused);
+        _renewal = (refused, renewal);
+        return renewal;
+    }
+
+    private async Task Renew(IClient client, ISession refused)
+    {
+        var renewed = await RefreshOrSignInAgain(client, refused);
+        if (!await RefreshSessionAsync(renewed))
+            throw new InvalidOperationException("the renewed session could not read the account");
     }
 }
