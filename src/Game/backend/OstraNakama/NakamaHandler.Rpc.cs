@@ -44,23 +44,16 @@ public partial class NakamaHandler
             : client.RpcAsync(httpKey, id, payload, retry, canceller);
     }
 
-    /// <summary>A call with the player's session. The server judges a session's expiry by its own clock, so a device whose clock runs
-    /// behind the server's can hold a session it still thinks valid that the server has retired: on that refusal the session is renewed
-    /// and the call made once more.</summary>
-    private async Task<IApiRpc> CallWithSession(string id, string? payload, RetryConfiguration? retry, CancellationToken canceller)
+    private Task<IApiRpc> CallWithSession(string id, string? payload, RetryConfiguration? retry, CancellationToken canceller) =>
+        WithSessionAsync(id, (client, session) => CallWithSession(client, session, id, payload, retry, canceller));
+
+    /// <summary>A call with the client and the player's session; a session the server refuses is renewed and the call made once more.</summary>
+    public Task<T> WithSessionAsync<T>(string what, Func<IClient, ISession, Task<T>> call)
     {
         var client = _connection.Client ?? throw new InvalidOperationException("No game-server client.");
-        var session = _connection.Session ?? throw new InvalidOperationException("No session for a remote call.");
-        try
-        {
-            return await CallWithSession(client, session, id, payload, retry, canceller);
-        }
-        catch (ApiResponseException refused) when (refused.GrpcStatusCode == UnauthenticatedCode)
-        {
-            Log.Warning("The server refused the session for \"" + id + "\" (" + refused.Message + "); renewing it and calling once more");
-            await RenewRefusedSession(client, session);
-            return await CallWithSession(client, _connection.Session!, id, payload, retry, canceller);
-        }
+        if (_connection.Session is null)
+            throw new InvalidOperationException("No game-server session.");
+        return RefusedSessionRetry.CallAsync(Log, what, () => _connection.Session!, RenewRefusedSession, session => call(client, session));
     }
 
     private static Task<IApiRpc> CallWithSession(IClient client, ISession session, string id, string? payload, RetryConfiguration? retry, CancellationToken canceller) =>
@@ -70,9 +63,9 @@ public partial class NakamaHandler
 
     /// <summary>Refreshes the refused session (signing in again when the server refuses that too) and takes it as the current one;
     /// calls refused with the same session wait for the one renewal.</summary>
-    private Task RenewRefusedSession(IClient client, ISession refused)
+    private Task RenewRefusedSession(ISession refused)
     {
-        if (!ReferenceEquals(_connection.Session, refused))
+        if (!ReferenceEquals(_connection.Session, refused) || _connection.Client is not { } client)
             return Task.CompletedTask;
         if (_renewal is { } running && ReferenceEquals(running.Refused, refused))
             return running.Renewal;
