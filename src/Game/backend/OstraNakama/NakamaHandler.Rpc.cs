@@ -62,12 +62,12 @@ public partial class NakamaHandler
             : client.RpcAsync(session, id, payload, retry, canceller);
 
     /// <summary>Refreshes the refused session (signing in again when the server refuses that too) and takes it as the current one;
-    /// calls refused with the same session wait for the one renewal.</summary>
+    /// calls refused with the same session while it runs wait for that renewal; a failed one leaves the next refusal to try again.</summary>
     private Task RenewRefusedSession(ISession refused)
     {
         if (!ReferenceEquals(_connection.Session, refused) || _connection.Client is not { } client)
             return Task.CompletedTask;
-        if (_renewal is { } running && ReferenceEquals(running.Refused, refused))
+        if (_renewal is { Renewal.IsCompleted: false } running && ReferenceEquals(running.Refused, refused))
             return running.Renewal;
         var renewal = Renew(client, refused);
         _renewal = (refused, renewal);
