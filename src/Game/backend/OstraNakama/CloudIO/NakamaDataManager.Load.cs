@@ -137,10 +137,8 @@ public partial class NakamaDataManager
         {
             try
             {
-                var connection = Handler!.Connection;
-                var session = connection.Session!;
-                var ids = pending.Select(info => ReadId(info.Collection, info.Key, session.UserId)).ToArray();
-                var answer = await connection.Client!.ReadStorageObjectsAsync(session, ids);
+                var answer = await Handler!.WithSessionAsync("reading objects", (client, session) =>
+                    client.ReadStorageObjectsAsync(session, [.. pending.Select(info => ReadId(info.Collection, info.Key, session.UserId))]));
                 return [.. answer.Objects];
             }
             catch (Exception exception)
