@@ -33,12 +33,15 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
         game.StepUntil(() => synced.IsCompleted, "the game reads the server's time");
     }
 
-    [Fact]
-    public async Task After_the_window_the_menu_shows_the_final_place_and_claim_pays_its_prize_once()
+    /// <summary>The server's clock starts behind the device's by the row's minutes, so the device sees its session expire no later
+    /// than the server does; after the jump past the window the server runs 25 hours less that lead ahead of the device.</summary>
+    [Theory]
+    [InlineData(12 * 60)]
+    [InlineData(1)]
+    public async Task After_the_window_the_menu_shows_the_final_place_and_claim_pays_its_prize_once(int serverBehindMinutes)
     {
-        // Twelve hours before the device's hour: the server's clock starts behind the device's, so the device sees its session
-        // expire no later than the server does, and after the jump past the window the server is the same 13 hours ahead at any hour.
-        var now = DateTime.UtcNow.Date.AddHours(DateTime.UtcNow.Hour - 12);
+        var device = DateTime.UtcNow;
+        var now = new DateTime(device.Year, device.Month, device.Day, device.Hour, device.Minute, 0, DateTimeKind.Utc).AddMinutes(-serverBehindMinutes);
         ScheduleTheRace(now.AddDays(-1), now.AddDays(1));
         var clock = new ServerClock(new DateTimeOffset(now, TimeSpan.Zero));
         await using var game = await HeadlessGame.StartAsync(data, server: new global::App.EmbeddedServerOverrides(clock));

@@ -237,4 +237,22 @@ public sealed class CloudSaveTests : IAsyncLifetime
             .ListUsersStorageObjectsAsync(game.Handler.Connection.Session!, "stats", game.Handler.Connection.Session!.UserId, 100);
         Assert.Equal(2, listed.Objects.Count());
     }
+
+    /// <summary>A device clock a day behind the server's keeps a session the server has retired: the save renews it and lands, and a
+    /// load after a second day reads the server's copy.</summary>
+    [Fact]
+    public async Task Saves_and_loads_with_a_session_the_server_retired_renew_it_and_reach_the_server()
+    {
+        using var game = StartOnline();
+        _server.Clock.Advance(TimeSpan.FromDays(1));
+        _stats.Data["metadata"] = MemorySubscriber.Value("device");
+
+        Save(game, "STATS", "metadata");
+
+        Assert.Equal("device", Newtonsoft.Json.Linq.JObject.Parse((await ServerObjects(game))["stats,metadata"].Value)["value"]!.ToString());
+        _server.Clock.Advance(TimeSpan.FromDays(1));
+        game.Run(() => game.Cloud.LoadDataAsync(["stats"]));
+        Assert.Equal(2, game.Logger.Count("renewing it and calling once more"));
+        Assert.Equal(0, game.Logger.Count("Error reading objects"));
+    }
 }

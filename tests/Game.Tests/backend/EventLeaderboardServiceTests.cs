@@ -122,4 +122,22 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
         Assert.Equal(UNKNOWN_FAIL, game.Run(() => Service(game).CanClaimEventLeaderboardAsync(Board)));
         Assert.Equal(0, _server.Log.Count("/v2/rpc/event_leaderboard"));
     }
+
+    /// <summary>A device clock a day behind the server's keeps a session the server has retired: the board calls renew it and answer.</summary>
+    [Fact]
+    public void Board_calls_with_a_session_the_server_retired_renew_it_and_answer()
+    {
+        var now = _server.Clock.GetUtcNow();
+        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition("day_event", 10, now.AddHours(-1), now.AddDays(2), now.AddDays(3)));
+        using var game = StartOnline();
+        var retired = game.Handler.Connection.Session!.AuthToken;
+        _server.Clock.Advance(TimeSpan.FromDays(1));
+
+        var posted = game.Run(() => Service(game).UpdateEventLeaderboardAsync("day_event", 7, autoJoin: true));
+
+        AssertResponse(SUCCESS, posted);
+        Assert.Equal(7, posted.BoardData!.GetEntry(game.Handler.GetUserId()!)!.GetScoreAsNumber());
+        Assert.NotEqual(retired, game.Handler.Connection.Session!.AuthToken);
+        Assert.Equal(1, game.Logger.Count("renewing it and calling once more"));
+    }
 }

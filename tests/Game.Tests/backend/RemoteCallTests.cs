@@ -77,4 +77,22 @@ public sealed class RemoteCallTests : IAsyncLifetime
 
         Assert.Equal(16, Assert.IsType<Nakama.ApiResponseException>(error.InnerException).GrpcStatusCode);
     }
+
+    /// <summary>The server retires sessions by its own clock; a device clock behind it still thinks the session valid. The refused
+    /// call renews the session (refresh, or a new sign-in once the refresh token is retired too) and answers for the same player.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(15 * 24)]
+    public void A_session_the_server_retired_ahead_of_the_device_clock_is_renewed_and_the_call_answers(int serverHoursAhead)
+    {
+        var player = _game.Handler.GetUserId();
+        var retired = _game.Handler.Connection.Session!.AuthToken;
+        _server.Clock.Advance(TimeSpan.FromHours(serverHoursAhead));
+
+        var answer = _game.Run(() => _game.Handler.RpcAsync(RpcSignature.SESSION, "echo", "{}"));
+
+        Assert.Equal(player + "|{}", answer);
+        Assert.NotEqual(retired, _game.Handler.Connection.Session!.AuthToken);
+        Assert.Equal(player, _game.Handler.GetUserId());
+    }
 }

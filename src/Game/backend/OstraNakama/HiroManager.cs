@@ -16,11 +16,17 @@ public class HiroManager : MonoBehaviourSingleton<HiroManager>
     private static readonly BackendLog Log = new(LOG_CODE);
 
     private float _probeTicker;
+    private Func<ISession, Task>? _renewRefusedSession;
+    private ISession? _session;
 
     public Systems? HiroSystem { get; private set; }
 
-    public async Task InitHiro(NakamaKeyReference? keyReference, ISession session)
+    /// <summary>Builds the systems on the session; <paramref name="renewRefusedSession"/> renews a session the server refuses (kept for
+    /// the rebuilds).</summary>
+    public async Task InitHiro(NakamaKeyReference? keyReference, ISession session, Func<ISession, Task>? renewRefusedSession = null)
     {
+        _renewRefusedSession = renewRefusedSession ?? _renewRefusedSession;
+        _session = session;
         if (keyReference is null)
         {
             Log.Error("No nakama key reference. Cannot set up Hiro.");
@@ -29,7 +35,7 @@ public class HiroManager : MonoBehaviourSingleton<HiroManager>
         var logger = new NakamaClientLog();
         var probe = new NakamaServerProbe(ServerProbeIntervalSeconds, ServerProbeRetries);
         var key = keyReference.GetNakamaKey();
-        var nakamaSystem = new NakamaSystem(logger, key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, () => session, probe);
+        var nakamaSystem = new NakamaSystem(logger, key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, () => _session!, _renewRefusedSession, probe);
         var reachability = new ReachabilityProbe(() =>
             Runtime.Singletons.Get<Platform.Network.INetworkStatus>()?.Reachability ?? Platform.Network.NetworkReachability.ReachableViaLocalAreaNetwork);
         var monitor = new NetworkMonitor([reachability, probe]);

@@ -5,7 +5,6 @@ namespace OstraNakama;
 public partial class NakamaHandler
 {
     private static readonly TimeSpan RestoreRefreshWindow = TimeSpan.FromHours(24);
-    private const int UnauthenticatedCode = 16;
     private const int SocketConnectTimeoutSeconds = 30;
     private const string SocketLanguageTag = "en";
 
@@ -100,7 +99,7 @@ public partial class NakamaHandler
         {
             return await client.SessionRefreshAsync(session);
         }
-        catch (ApiResponseException refused) when (refused.GrpcStatusCode == UnauthenticatedCode)
+        catch (ApiResponseException refused) when (refused.GrpcStatusCode == RefusedSessionRetry.UnauthenticatedCode)
         {
             Log.Warning("The server refused the stored session (" + refused.Message + "); signing in again");
             return await SignIn(client) ?? throw new InvalidOperationException("signing in again after a refused session failed");
@@ -136,7 +135,7 @@ public partial class NakamaHandler
         session = await RefreshOrSignInAgain(client, session);
         Credentials.Put(ProtectedStorage.RefreshTokenKey, session.RefreshToken);
         if (HiroManager.Existing is { } hiro)
-            await hiro.InitHiro(_keyReference, session);
+            await hiro.InitHiro(_keyReference, session, RenewRefusedSession);
         if (socket is not null)
             await ConnectSocket(socket, session);
 

@@ -21,9 +21,12 @@ public partial class NakamaDataManager
         Log.Info("Try deleting objects");
         try
         {
-            var connection = Handler!.Connection;
             var ids = storageObjectInfos.Select(info => new StorageObjectId { Collection = info.Collection, Key = info.Key }).ToArray();
-            await connection.Client!.DeleteStorageObjectsAsync(connection.Session!, ids, null, cancellationToken);
+            await Handler!.WithSessionAsync("deleting objects", async (client, session) =>
+            {
+                await client.DeleteStorageObjectsAsync(session, ids, null, cancellationToken);
+                return true;
+            });
             ForgetKeys(storageObjectInfos);
             return DeleteStatus.SUCCESS;
         }

@@ -102,10 +102,9 @@ public partial class NakamaDataManager
 
     public virtual async Task<string?> ReadObjectAsync(StorageObjectInfo storageObjectInfo)
     {
-        var connection = Handler?.Connection ?? throw new InvalidOperationException("No game-server handler.");
-        var client = connection.Client ?? throw new InvalidOperationException("No game-server client.");
-        var session = connection.Session ?? throw new InvalidOperationException("No game-server session.");
-        var found = await client.ReadStorageObjectsAsync(session, [ReadId(storageObjectInfo.Collection, storageObjectInfo.Key, session.UserId)]);
+        var handler = Handler ?? throw new InvalidOperationException("No game-server handler.");
+        var found = await handler.WithSessionAsync("reading " + storageObjectInfo.Collection, (client, session) =>
+            client.ReadStorageObjectsAsync(session, [ReadId(storageObjectInfo.Collection, storageObjectInfo.Key, session.UserId)]));
         return found.Objects.FirstOrDefault()?.Value;
     }
 
@@ -138,10 +137,8 @@ public partial class NakamaDataManager
         {
             try
             {
-                var connection = Handler!.Connection;
-                var session = connection.Session!;
-                var ids = pending.Select(info => ReadId(info.Collection, info.Key, session.UserId)).ToArray();
-                var answer = await connection.Client!.ReadStorageObjectsAsync(session, ids);
+                var answer = await Handler!.WithSessionAsync("reading objects", (client, session) =>
+                    client.ReadStorageObjectsAsync(session, [.. pending.Select(info => ReadId(info.Collection, info.Key, session.UserId))]));
                 return [.. answer.Objects];
             }
             catch (Exception exception)

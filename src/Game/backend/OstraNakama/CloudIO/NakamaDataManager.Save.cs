@@ -160,9 +160,8 @@ public partial class NakamaDataManager
         {
             NakamaLogger.Existing?.LogToBugTracker(string.Format("Remote save started at {0}", _operationStartTime), new Dictionary<string, object?>());
             token = (_saveCancellationTokenSource ??= new CancellationTokenSource()).Token;
-            var connection = Handler!.Connection;
             var retry = new RetryConfiguration(SAVE_RETRY_BASE_DELAY_MS, SAVE_MAX_RETRIES, (_, _) => Log.Info("Attempting to Retry " + WriteOperationName));
-            var acks = await connection.Client!.WriteStorageObjectsAsync(connection.Session!, [.. objects], retry, token);
+            var acks = await Handler!.WithSessionAsync(WriteOperationName, (client, session) => client.WriteStorageObjectsAsync(session, [.. objects], retry, token));
             StoreAcknowledgements(acks, versionSet);
             save.Complete(true);
             if (NakamaLogger.Existing is { } logger)
