@@ -100,11 +100,11 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         try
         {
             SortRenderers();
-            foreach (var renderer in _renderers)
-                if (renderer.IsActiveAndEnabled && Includes(camera, roots, renderer))
-                    list.Add(renderer);
-            foreach (var renderer in list)
-                DrawOne(renderer, context);
+            for (var i = 0; i < _renderers.Count; i++)
+                if (_renderers[i].IsActiveAndEnabled && Includes(camera, roots, _renderers[i]))
+                    list.Add(_renderers[i]);
+            for (var i = 0; i < list.Count; i++)
+                DrawOne(list[i], context);
         }
         finally
         {

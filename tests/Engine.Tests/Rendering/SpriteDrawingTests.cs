@@ -161,6 +161,39 @@ public class SpriteDrawingTests
         Assert.Equal(new RectangleF(0, 0, 10, 10), topLeft.Source);
     }
 
+    public static TheoryData<string, Action<HeadlessHost, SpriteRenderer>> SliceChanges() => new()
+    {
+        { "the size grows", (_, r) => r.Size = new Vector2(4, 0.5f) },
+        { "the object is scaled", (_, r) => r.Transform.LocalScale = new Vector3(2, 3, 1) },
+        { "another sprite with other borders", (host, r) => r.Sprite = MakeSprite(host, "other", 100, new SpriteBorder(30, 5, 30, 5)) },
+        { "the mode turns tiled", (_, r) => r.DrawMode = SpriteDrawMode.Tiled },
+    };
+
+    [Theory]
+    [MemberData(nameof(SliceChanges))]
+    public void A_sliced_sprite_drawn_once_draws_as_a_new_one_after_a_change(string name, Action<HeadlessHost, SpriteRenderer> change)
+    {
+        List<(RectangleF Area, RectangleF? Source)> Draw(bool drawBeforeChange)
+        {
+            var (host, _) = Scene(size: 5f);
+            using var _h = host;
+            var renderer = new GameObject(host.Runtime, "panel").AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = MakeSprite(host, "panel", 100, new SpriteBorder(10, 20, 10, 20));
+                r.DrawMode = SpriteDrawMode.Sliced;
+                r.Size = new Vector2(2, 1);
+            });
+            if (drawBeforeChange)
+                host.Step();
+            change(host, renderer);
+            host.Step();
+            return [.. host.Render.LastFrame.Where(c => c.Kind == "texture").Select(c => (c.Area, c.Source))];
+        }
+
+        var fresh = Draw(drawBeforeChange: false);
+        Assert.True(fresh.SequenceEqual(Draw(drawBeforeChange: true)), name);
+    }
+
     [Fact]
     public void A_tiled_sprite_repeats_its_centre_and_crops_the_last_tile()
     {
