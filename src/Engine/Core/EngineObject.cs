@@ -14,6 +14,8 @@ public abstract class EngineObject
         internal set => _runtime = value;
     }
 
+    internal Runtime? AttachedRuntime => _runtime;
+
     public int InstanceId { get; }
     public abstract string Name { get; set; }
 

@@ -9,13 +9,15 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
-    private long _poseStamp = NextStamp();
-    private long _worldStamp = -1;
-    private Matrix4x4 _localToWorld;
 
-    // Every change of a pose or a parent takes a stamp later than all before it, so a cached world matrix is still good
-    // while no transform from this one up to the root holds a later stamp than the one it was computed at.
-    private static long _lastStamp;
+    // The world pose is cached until this transform's pose or parent, or an ancestor's, changes. A stale transform has
+    // only stale descendants (a transform is refreshed after its parent), so marking stops at one already stale.
+    private bool _worldStale = true;
+    private bool _matrixStale = true;
+    private Vector3 _position;
+    private float _rotation;
+    private Vector3 _lossyScale;
+    private Matrix4x4 _localToWorld;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -25,9 +27,35 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform Root => Parent?.Root ?? this;
 
-    public Vector3 LocalPosition { get => _localPosition; set => (_localPosition, _poseStamp) = (value, NextStamp()); }
-    public float LocalRotation { get => _localRotation; set => (_localRotation, _poseStamp) = (value, NextStamp()); }
-    public Vector3 LocalScale { get => _localScale; set => (_localScale, _poseStamp) = (value, NextStamp()); }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkWorldStale();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkWorldStale();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkWorldStale();
+        }
+    }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) *
@@ -38,26 +66,44 @@ public sealed class Transform
     {
         get
         {
-            var stamp = LatestStampToRoot();
-            if (stamp != _worldStamp)
-                (_localToWorld, _worldStamp) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld, stamp);
+            if (_matrixStale)
+            {
+                RefreshWorld();
+                _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _matrixStale = false;
+            }
             return _localToWorld;
         }
     }
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
+        get
+        {
+            RefreshWorld();
+            return _position;
+        }
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, WorldToParentLocal());
     }
 
     public float Rotation
     {
-        get => Parent is null ? _localRotation : _localRotation + Parent.Rotation;
+        get
+        {
+            RefreshWorld();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     public int SiblingIndex
     {
@@ -106,7 +152,7 @@ public sealed class Transform
         else
             Parent._children.Remove(this);
         Parent = newParent;
-        _poseStamp = NextStamp();
+        MarkWorldStale();
         GameObject.Runtime.Renderer.HierarchyChanged();
         if (newParent is null)
             GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
@@ -161,13 +207,23 @@ public sealed class Transform
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
 
-    private long LatestStampToRoot()
+    private void RefreshWorld()
     {
-        var latest = _poseStamp;
-        for (var t = Parent; t is not null; t = t.Parent)
-            latest = Math.Max(latest, t._poseStamp);
-        return latest;
+        if (!_worldStale)
+            return;
+        if (Parent is null)
+            (_position, _rotation, _lossyScale) = (_localPosition, _localRotation, _localScale);
+        else
+            (_position, _rotation, _lossyScale) = (Vector3.Transform(_localPosition, Parent.LocalToWorld), _localRotation + Parent.Rotation, _localScale * Parent.LossyScale);
+        _worldStale = false;
     }
 
-    private static long NextStamp() => Interlocked.Increment(ref _lastStamp);
+    private void MarkWorldStale()
+    {
+        if (_worldStale)
+            return;
+        (_worldStale, _matrixStale) = (true, true);
+        foreach (var child in _children)
+            child.MarkWorldStale();
+    }
 }

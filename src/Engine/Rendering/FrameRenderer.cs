@@ -12,6 +12,7 @@ public sealed class FrameRenderer
     public FrameRenderer(IRenderBackend backend)
     {
         Backend = backend;
+        SortingLayers = new SortingLayers(OrderChanged);
         World = new WorldRenderer(this);
         Add(World);
     }
@@ -19,7 +20,7 @@ public sealed class FrameRenderer
     public IRenderBackend Backend { get; }
     public Color ClearColor { get; set; } = Color.Black;
     public WorldRenderer World { get; }
-    public SortingLayers SortingLayers { get; } = new();
+    public SortingLayers SortingLayers { get; }
 
     /// <summary>The resource side of the backend; every backend of this engine has one.</summary>
     public IGraphicsDevice Device => Backend as IGraphicsDevice
@@ -37,7 +38,16 @@ public sealed class FrameRenderer
     /// <summary>Counts changes of parents and of sorting groups, so that sort keys re-walk the hierarchy only after one.</summary>
     internal long HierarchyVersion { get; private set; }
 
-    internal void HierarchyChanged() => HierarchyVersion++;
+    /// <summary>Counts changes that can move a renderer in the drawing order: parents, sorting groups, layers and orders.</summary>
+    internal long OrderVersion { get; private set; }
+
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        OrderVersion++;
+    }
+
+    internal void OrderChanged() => OrderVersion++;
 
     public void Add(IRenderPass pass)
     {

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -139,5 +140,11 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void RequestScreenshot(string path) => Screenshots.Add(path);
 
-    private void Record(DrawCall call) => _current.Add(call with { Clip = _clips.Current, Target = _target?.Name });
+    // Written in place: a draw call is large, and every sprite of every frame makes one.
+    private void Record(in DrawCall call)
+    {
+        var at = _current.Count;
+        CollectionsMarshal.SetCount(_current, at + 1);
+        CollectionsMarshal.AsSpan(_current)[at] = call with { Clip = _clips.Current, Target = _target?.Name };
+    }
 }

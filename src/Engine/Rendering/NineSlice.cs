@@ -35,7 +35,8 @@ public static class NineSlice
         return patches;
     }
 
-    private static void Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled, List<SlicePatch> patches)
+    /// <summary>The patches into the given list, after what it already holds.</summary>
+    public static void Layout(RectangleF rect, SpriteBorder border, Vector2 size, float scale, bool tiled, List<SlicePatch> patches)
     {
         var columns = Spans(rect.X, rect.Width, border.Left, border.Right, size.X, scale, tiled, _columnBuffer ??= []);
         var rows = Spans(rect.Y, rect.Height, border.Top, border.Bottom, size.Y, scale, tiled, _rowBuffer ??= []);

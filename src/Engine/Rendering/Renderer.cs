@@ -1,15 +1,13 @@
 namespace Engine.Rendering;
 
 /// <summary>Something a camera draws in the world, sorted by layer, then order in layer, within its sorting groups.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Sortable
 {
-    public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
-    public int SortingOrder { get; set; }
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
     internal long Sequence { get; set; }
 
-    /// <summary>Refreshed by the world pass each frame it is drawn.</summary>
+    /// <summary>Refreshed by the world pass whenever the drawing order may have changed.</summary>
     internal SortKey? SortKey { get; set; }
 
     internal abstract void Draw(WorldDrawContext context);

@@ -1,11 +1,8 @@
 namespace Engine.Rendering;
 
 /// <summary>Sorts every renderer below it as one unit at its own layer and order; inside the group the renderers sort among themselves.</summary>
-public sealed class SortingGroup : Component
+public sealed class SortingGroup : Sortable
 {
-    public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
-    public int SortingOrder { get; set; }
-
     // Renderers keep the groups above them until a group comes or goes or the hierarchy changes.
     protected internal override void OnEnable() => Runtime.Renderer.HierarchyChanged();
 

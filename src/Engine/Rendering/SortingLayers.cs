@@ -3,7 +3,7 @@ using Engine.Logging;
 namespace Engine.Rendering;
 
 /// <summary>The ordered sorting layers of a runtime; "Default" always exists. An unknown name sorts as "Default" and is reported once.</summary>
-public sealed class SortingLayers
+public sealed class SortingLayers(Action? changed = null)
 {
     public const string DefaultName = "Default";
 
@@ -19,6 +19,7 @@ public sealed class SortingLayers
         _names.AddRange(backToFront.Distinct(StringComparer.Ordinal));
         if (!_names.Contains(DefaultName))
             _names.Insert(0, DefaultName);
+        changed?.Invoke();
     }
 
     public int IndexOf(string? name)

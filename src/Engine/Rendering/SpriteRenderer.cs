@@ -5,6 +5,10 @@ namespace Engine.Rendering;
 /// <summary>Draws a sprite at its transform: tinted, flipped about its pivot, simple or sliced or tiled to <see cref="Size"/>.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    // A sliced or tiled sprite is cut again only when its sprite, size, scale or mode changes.
+    private readonly List<SlicePatch> _patches = [];
+    private (Sprite? Sprite, Vector2 Size, float Scale, bool Tiled) _patchesFor;
+
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
@@ -42,13 +46,24 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
         var texelScale = context.View.PixelsPerUnit / sprite.PixelsPerUnit * MathF.Abs(scale.X);
-        foreach (var patch in NineSlice.LayoutShared(sprite.Rect, sprite.Border, pixelSize, texelScale, DrawMode == SpriteDrawMode.Tiled))
+        foreach (var patch in Patches(sprite, pixelSize, texelScale))
         {
             var d = patch.Destination;
             var x = flipX ? pixelSize.X - d.X - d.Width : d.X;
             var y = flipY ? pixelSize.Y - d.Y - d.Height : d.Y;
             context.DrawRegion(sprite.Texture, Flip(patch.Source, flipX, flipY), worldPivot, new Vector2(x, y) - pivot, new Vector2(d.Width, d.Height), rotation, Color);
         }
+    }
+
+    private List<SlicePatch> Patches(Sprite sprite, Vector2 pixelSize, float texelScale)
+    {
+        var key = (Sprite: sprite, Size: pixelSize, Scale: texelScale, Tiled: DrawMode == SpriteDrawMode.Tiled);
+        if (key == _patchesFor)
+            return _patches;
+        _patches.Clear();
+        NineSlice.Layout(sprite.Rect, sprite.Border, pixelSize, texelScale, key.Tiled, _patches);
+        _patchesFor = key;
+        return _patches;
     }
 
     private static System.Drawing.RectangleF Flip(System.Drawing.RectangleF source, bool flipX, bool flipY) =>

@@ -11,6 +11,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     private readonly List<Renderer> _visible = [];
     private const int MaxDescentsForInsertion = 32;
     private long _nextSequence;
+    private long _sortedAtVersion = -1;
     private bool _drawing;
 
     public int Order => 0;
@@ -58,6 +59,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     {
         renderer.Sequence = _nextSequence++;
         _renderers.Add(renderer);
+        _sortedAtVersion = -1;
     }
 
     internal void RemoveRenderer(Renderer renderer) => _renderers.Remove(renderer);
@@ -98,11 +100,11 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         try
         {
             SortRenderers();
-            foreach (var renderer in _renderers)
-                if (renderer.IsActiveAndEnabled && Includes(camera, roots, renderer))
-                    list.Add(renderer);
-            foreach (var renderer in list)
-                DrawOne(renderer, context);
+            for (var i = 0; i < _renderers.Count; i++)
+                if (_renderers[i].IsActiveAndEnabled && Includes(camera, roots, _renderers[i]))
+                    list.Add(_renderers[i]);
+            for (var i = 0; i < list.Count; i++)
+                DrawOne(list[i], context);
         }
         finally
         {
@@ -111,10 +113,14 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         }
     }
 
-    /// <summary>Keeps every renderer in sorting order. The order changes little from one frame to the next, so an insertion
-    /// sort over the last frame's order is a single pass; after many changes a full sort runs instead.</summary>
+    /// <summary>Keeps every renderer in sorting order. Nothing is re-read until a renderer comes or an order, layer, group or
+    /// parent changes. The order changes little between sorts, so an insertion sort over the last order is a single pass;
+    /// after many changes a full sort runs instead.</summary>
     private void SortRenderers()
     {
+        if (_sortedAtVersion == frame.OrderVersion)
+            return;
+        _sortedAtVersion = frame.OrderVersion;
         var descents = 0;
         for (var i = 0; i < _renderers.Count; i++)
         {

@@ -25,20 +25,36 @@ public class HierarchyTests
         Assert.Equal(0, child.Transform.Rotation, 3);
     }
 
-    public static TheoryData<string, Action<Transform, Transform, Transform>, Vector3> WorldPoseChanges => new()
+    public static TheoryData<string, Action<Transform, Transform, Transform>, Vector3, float, Vector3> WorldPoseChanges => new()
     {
-        // case, change after the leaf's world position was read once, the leaf's world position after it
-        { "root moves", (root, _, _) => root.LocalPosition = new Vector3(10, 0, 0), new Vector3(13, 2, 0) },
-        { "middle scales", (_, middle, _) => middle.LocalScale = new Vector3(3, 3, 1), new Vector3(5, 2, 0) },
-        { "root turns", (root, _, _) => root.LocalRotation = 90, new Vector3(-2, 3, 0) },
-        { "leaf moves", (_, _, leaf) => leaf.LocalPosition = new Vector3(0, 0, 0), new Vector3(2, 2, 0) },
-        { "middle leaves the root", (_, middle, _) => middle.SetParent(null, keepWorldPose: false), new Vector3(3, 2, 0) },
-        { "leaf joins the root", (root, _, leaf) => leaf.SetParent(root, keepWorldPose: false), new Vector3(1, 0, 0) },
+        // case, change after the leaf's world pose was read once, the leaf's world position, rotation and scale after it
+        { "root moves", (root, _, _) => root.LocalPosition = new Vector3(10, 0, 0), new Vector3(13, 2, 0), 0, Vector3.One },
+        { "middle scales", (_, middle, _) => middle.LocalScale = new Vector3(3, 3, 1), new Vector3(5, 2, 0), 0, new Vector3(3, 3, 1) },
+        { "root turns", (root, _, _) => root.LocalRotation = 90, new Vector3(-2, 3, 0), 90, Vector3.One },
+        { "leaf moves", (_, _, leaf) => leaf.LocalPosition = new Vector3(0, 0, 0), new Vector3(2, 2, 0), 0, Vector3.One },
+        { "middle leaves the root", (_, middle, _) => middle.SetParent(null, keepWorldPose: false), new Vector3(3, 2, 0), 0, Vector3.One },
+        { "leaf joins the root", (root, _, leaf) => leaf.SetParent(root, keepWorldPose: false), new Vector3(1, 0, 0), 0, Vector3.One },
+        {
+            "root moves twice, the middle read between",
+            (root, middle, leaf) => { root.LocalPosition = new Vector3(10, 0, 0); _ = middle.Position; root.LocalPosition = new Vector3(20, 0, 0); },
+            new Vector3(23, 2, 0), 0, Vector3.One
+        },
+        {
+            "middle turns, then root scales",
+            (root, middle, _) => { middle.LocalRotation = 90; root.LocalScale = new Vector3(2, 2, 1); },
+            new Vector3(4, 6, 0), 90, new Vector3(2, 2, 1)
+        },
+        {
+            "leaf moves to a turned parent keeping its pose",
+            (root, _, leaf) => { root.LocalRotation = 90; leaf.SetParent(root); },
+            new Vector3(-2, 3, 0), 90, Vector3.One
+        },
     };
 
     [Theory]
     [MemberData(nameof(WorldPoseChanges))]
-    public void A_world_position_read_before_a_change_above_or_at_it_follows_the_change(string name, Action<Transform, Transform, Transform> change, Vector3 expected)
+    public void A_world_pose_read_before_a_change_above_or_at_it_follows_the_change(
+        string name, Action<Transform, Transform, Transform> change, Vector3 position, float rotation, Vector3 scale)
     {
         Assert.NotNull(name);
         using var host = new HeadlessHost();
@@ -48,10 +64,16 @@ public class HierarchyTests
         var leaf = new GameObject("Leaf", middle.Transform);
         leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
         AssertClose(new Vector3(3, 2, 0), leaf.Transform.Position);
+        Assert.Equal(0, leaf.Transform.Rotation);
+        AssertClose(Vector3.One, leaf.Transform.LossyScale);
+        AssertClose(new Vector3(3, 2, 0), leaf.Transform.LocalToWorld.Translation);
 
         change(root.Transform, middle.Transform, leaf.Transform);
 
-        AssertClose(expected, leaf.Transform.Position);
+        AssertClose(position, leaf.Transform.Position);
+        AssertClose(position, leaf.Transform.LocalToWorld.Translation);
+        Assert.Equal(rotation, leaf.Transform.Rotation, 3);
+        AssertClose(scale, leaf.Transform.LossyScale);
     }
 
     [Fact]

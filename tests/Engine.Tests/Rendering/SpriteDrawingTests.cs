@@ -54,18 +54,31 @@ public class SpriteDrawingTests
         Assert.Single(host.LogSink.Entries, e => e.Message.Contains("NoSuchLayer"));
     }
 
-    public static TheoryData<string, Action<GameObject, SpriteRenderer, SortingGroup>, string[]> HierarchyChanges() => new()
+    public static TheoryData<string, Action<HeadlessHost, GameObject, SpriteRenderer, SortingGroup>, string[]> HierarchyChanges() => new()
     {
-        { "nothing changes", (_, _, _) => { }, ["loose", "grouped"] },
-        { "the loose sprite moves into the group", (groupObject, loose, _) => loose.Transform.SetParent(groupObject.Transform), ["grouped", "loose"] },
-        { "the group is switched off", (_, _, group) => group.Enabled = false, ["grouped", "loose"] },
-        { "the group's object is deactivated and active again", (groupObject, _, _) => { groupObject.SetActive(false); groupObject.SetActive(true); }, ["loose", "grouped"] },
-        { "the group's order changes", (_, _, group) => group.SortingOrder = -10, ["grouped", "loose"] },
+        { "nothing changes", (_, _, _, _) => { }, ["loose", "grouped"] },
+        { "the loose sprite moves into the group", (_, groupObject, loose, _) => loose.Transform.SetParent(groupObject.Transform), ["grouped", "loose"] },
+        { "the group is switched off", (_, _, _, group) => group.Enabled = false, ["grouped", "loose"] },
+        { "the group's object is deactivated and active again", (_, groupObject, _, _) => { groupObject.SetActive(false); groupObject.SetActive(true); }, ["loose", "grouped"] },
+        { "the group's order changes", (_, _, _, group) => group.SortingOrder = -10, ["grouped", "loose"] },
+        { "the loose sprite's order goes above the group's", (_, _, loose, _) => loose.SortingOrder = 10, ["grouped", "loose"] },
+        { "the loose sprite's order is set to what it was", (_, _, loose, _) => { loose.SortingOrder = 10; loose.SortingOrder = 1; }, ["loose", "grouped"] },
+        {
+            "the loose sprite moves to a layer in front",
+            (host, _, loose, _) => { host.Runtime.Renderer.SortingLayers.Set("Default", "Front"); loose.SortingLayerName = "Front"; },
+            ["grouped", "loose"]
+        },
+        {
+            "a frame after the group moved to an unknown layer, that layer is made behind",
+            (host, _, _, group) => { group.SortingLayerName = "Back"; host.Step(); host.Runtime.Renderer.SortingLayers.Set("Back", "Default"); },
+            ["grouped", "loose"]
+        },
+        { "a sprite with a lower order is added", (host, _, _, _) => new GameObject(host.Runtime, "added").AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "added")), ["added", "loose", "grouped"] },
     };
 
     [Theory]
     [MemberData(nameof(HierarchyChanges))]
-    public void The_order_follows_changes_of_parents_and_groups_between_frames(string name, Action<GameObject, SpriteRenderer, SortingGroup> change, string[] expected)
+    public void The_order_follows_changes_of_parents_and_groups_between_frames(string name, Action<HeadlessHost, GameObject, SpriteRenderer, SortingGroup> change, string[] expected)
     {
         var (host, _) = Scene();
         using var _h = host;
@@ -76,7 +89,7 @@ public class SpriteDrawingTests
         host.Step();
         Assert.Equal(["loose", "grouped"], DrawnTextures(host));
 
-        change(groupObject, loose, group);
+        change(host, groupObject, loose, group);
         host.Step();
 
         Assert.True(expected.SequenceEqual(DrawnTextures(host)), $"{name}: {string.Join(", ", DrawnTextures(host))}");
@@ -146,6 +159,39 @@ public class SpriteDrawingTests
         var expectedCorner = MathF.Min(10 * ppu / 100f, width * ppu * 10 / 30);
         Assert.Equal(expectedCorner, topLeft.Area.Width, 3);
         Assert.Equal(new RectangleF(0, 0, 10, 10), topLeft.Source);
+    }
+
+    public static TheoryData<string, Action<HeadlessHost, SpriteRenderer>> SliceChanges() => new()
+    {
+        { "the size grows", (_, r) => r.Size = new Vector2(4, 0.5f) },
+        { "the object is scaled", (_, r) => r.Transform.LocalScale = new Vector3(2, 3, 1) },
+        { "another sprite with other borders", (host, r) => r.Sprite = MakeSprite(host, "other", 100, new SpriteBorder(30, 5, 30, 5)) },
+        { "the mode turns tiled", (_, r) => r.DrawMode = SpriteDrawMode.Tiled },
+    };
+
+    [Theory]
+    [MemberData(nameof(SliceChanges))]
+    public void A_sliced_sprite_drawn_once_draws_as_a_new_one_after_a_change(string name, Action<HeadlessHost, SpriteRenderer> change)
+    {
+        List<(RectangleF Area, RectangleF? Source)> Draw(bool drawBeforeChange)
+        {
+            var (host, _) = Scene(size: 5f);
+            using var _h = host;
+            var renderer = new GameObject(host.Runtime, "panel").AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = MakeSprite(host, "panel", 100, new SpriteBorder(10, 20, 10, 20));
+                r.DrawMode = SpriteDrawMode.Sliced;
+                r.Size = new Vector2(2, 1);
+            });
+            if (drawBeforeChange)
+                host.Step();
+            change(host, renderer);
+            host.Step();
+            return [.. host.Render.LastFrame.Where(c => c.Kind == "texture").Select(c => (c.Area, c.Source))];
+        }
+
+        var fresh = Draw(drawBeforeChange: false);
+        Assert.True(fresh.SequenceEqual(Draw(drawBeforeChange: true)), name);
     }
 
     [Fact]
