@@ -36,6 +36,18 @@ public static class DebugUi
         });
     }
 
+    /// <summary>A field for type-tagged JSON: no length limit, its text clipped to the box; with an alignment, in a smaller type
+    /// aligned that way.</summary>
+    public static InputField JsonField(RectTransform parent, string name, float x, float y, float width, string placeholder, HorizontalAlignment? alignment = null)
+    {
+        var field = Field(parent, name, x, y, width, placeholder);
+        field.CharacterLimit = 0;
+        field.GameObject.AddComponent<RectMask>();
+        if (alignment is { } aligned && field.TextComponent is { } typed)
+            typed.Settings = typed.Settings with { Size = 16, Horizontal = aligned };
+        return field;
+    }
+
     public static TextElement Text(RectTransform parent, string name, string text, float x, float y, float width, float height, float size = 18, bool left = true)
     {
         var label = UiParts.Label(UiParts.Rect(name, parent, x, y, width, height), text, size, bold: false);

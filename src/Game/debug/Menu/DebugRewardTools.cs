@@ -12,11 +12,7 @@ public static class DebugRewardTools
 
     public static void AddRows(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
-        var field = DebugUi.Field(page, "RewardJson", 0, y, 500, "reward as type-tagged JSON");
-        field.CharacterLimit = 0;
-        field.GameObject.AddComponent<RectMask>();
-        if (field.TextComponent is { } typed)
-            typed.Settings = typed.Settings with { Size = 16, Horizontal = Engine.Text.HorizontalAlignment.Right };
+        var field = DebugUi.JsonField(page, "RewardJson", 0, y, 500, "reward as type-tagged JSON", Engine.Text.HorizontalAlignment.Right);
         field.SetTextWithoutNotify(DefaultReward);
         y -= MainMenuDebugScene.RowStep;
         var show = menu.GameObject.AddComponent<DebugShowRewardDialog>();

@@ -40,9 +40,7 @@ public static class DebugTestsPage
 
     private static void RewardIconRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
-        var field = DebugUi.Field(page, "IconRewardJson", -115, y, 270, "reward as type-tagged JSON");
-        field.CharacterLimit = 0;
-        field.GameObject.AddComponent<RectMask>();
+        var field = DebugUi.JsonField(page, "IconRewardJson", -115, y, 270, "reward as type-tagged JSON");
         field.SetTextWithoutNotify(DefaultIconReward);
         var slot = UiParts.Rect("RewardIconSlot", page, 205, y, 46, 46);
         var icon = menu.GameObject.AddComponent<DebugCreateRewardIcon>(r => r._parent = slot);
@@ -151,11 +149,7 @@ public static class DebugTestsPage
 
     private static void ChestDialogRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
-        var field = DebugUi.Field(page, "ChestRewardJson", -115, y, 270, "chest reward as type-tagged JSON");
-        field.CharacterLimit = 0;
-        field.GameObject.AddComponent<RectMask>();
-        if (field.TextComponent is { } typed)
-            typed.Settings = typed.Settings with { Size = 16, Horizontal = Engine.Text.HorizontalAlignment.Left };
+        var field = DebugUi.JsonField(page, "ChestRewardJson", -115, y, 270, "chest reward as type-tagged JSON", Engine.Text.HorizontalAlignment.Left);
         field.SetTextWithoutNotify(DebugRewardTools.DefaultReward);
         var chest = menu.GameObject.AddComponent<DebugShowChestRewardDialog>();
         var state = DebugUi.Text(page, "ChestDialogState", "", 205, y, 80, 40, 16);
