@@ -32,10 +32,7 @@ public static class LimitedTimeStoreSchedule
               { "Type": "LimitedTimeStoreRewardSource", "Object": { "CountAvailable": 1, "SelectionWeight": {{(i == 3 ? 2 : 1)}},
                 "Cost": { "Type": "CoinRewardSource", "Object": { "Amount": {{Price}} } } } } ] }
             """));
-        config["Collection_Couture_Lips"] = JsonNode.Parse($$"""
-            { "Type": "SingleCollectionConfig", "Object": { "DisplayName": "Lips", "CollectionID": "couture_lips", "AnalyticsID": "couture_lips",
-              "AnalyticsCompleteSubsource": "couture", "ExpandInPlace": false, "Items": [ {{items}} ] } }
-            """);
+        config[CoutureLipsSet.Key] = CoutureLipsSet.Config(items);
         File.WriteAllText(path, config.ToJsonString());
     }
 

@@ -31,10 +31,7 @@ public static class MakeupBoxSchedule
             { "Reward": { "Type": "FashionPieceReward", "Object": { "Identifier": "{{piece}}" } }, "Sources": [
               { "Type": "GachaRewardSource", "Object": { "CountAvailable": 1, "BoxName": "LipsBox", "DisplayName": "Lipstick Box", "KeyPrice": 5 } } ] }
             """));
-        config["Collection_Couture_Lips"] = JsonNode.Parse($$"""
-            { "Type": "SingleCollectionConfig", "Object": { "DisplayName": "Lips", "CollectionID": "couture_lips", "AnalyticsID": "couture_lips",
-              "AnalyticsCompleteSubsource": "couture", "ExpandInPlace": false, "Items": [ {{items}} ] } }
-            """);
+        config[CoutureLipsSet.Key] = CoutureLipsSet.Config(items);
         config["AskForReviewConfg"] = JsonNode.Parse("""{ "Version": 1, "Enabled": false }""");
         File.WriteAllText(path, config.ToJsonString());
     }
