@@ -7,7 +7,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--leaderboard-tour PREFIX), with a leaderboard event and its board scheduled in the data folder's server
 /// files: the event's icon on the Events page (PREFIX_icon.png), its invitation (PREFIX_starting.png), the standings centred on the
-/// player (PREFIX_ladder.png) and at the top (PREFIX_ladder_top.png), its instructions (PREFIX_instructions.png), and the results with the player's place and prize
+/// player (PREFIX_ladder.png), at the top (PREFIX_ladder_top.png) and dragged a little down the board (PREFIX_ladder_dragged.png), its instructions (PREFIX_instructions.png), and the results with the player's place and prize
 /// (PREFIX_results.png), then the first place's chest with its contents open (PREFIX_results_chest.png). The player has won three levels in the race when the tour starts.</summary>
 public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
 {
@@ -58,6 +58,17 @@ public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_ladder_top.png");
             var dialog = TourScenes.FindAny<EventLeaderboardDialog>()!;
             Log.Info("[LeaderboardTour] at the top, pinned " + dialog.UserLeaderboardEntry!.GameObject.ActiveSelf + ", background " + dialog.List!.ContentBackground!.SizeDelta.Y);
+        });
+        Script.Then(0.3, () =>
+        {
+            var view = PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.List!.ScrollRect!.ViewRect);
+            Pointer.Swipe(view, view + new System.Numerics.Vector2(0, 40), frames: 40);
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_ladder_dragged.png");
+            var rows = TourScenes.FindAny<EventLeaderboardDialog>()!.List!.Rows;
+            Log.Info("[LeaderboardTour] dragged: " + rows.Count(static r => r.BackingImage!.Culled) + " of " + rows.Count + " rows culled");
         });
         Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.InfoButton!)));
         Script.Then(0.9, () =>

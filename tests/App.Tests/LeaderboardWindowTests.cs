@@ -12,7 +12,7 @@ public sealed class LeaderboardWindowTests() : DataFolderTest("cc-app")
     public void A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results))[..^4];
-        string[] shots = [.. new[] { "icon", "starting", "ladder", "ladder_top", "instructions", "results", "results_chest" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "icon", "starting", "ladder", "ladder_top", "ladder_dragged", "instructions", "results", "results_chest" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
@@ -29,7 +29,7 @@ public sealed class LeaderboardWindowTests() : DataFolderTest("cc-app")
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         LogOrder.AssertInOrder(log, ["[LeaderboardTour] invitation: Rank ", "[LeaderboardTour] standings: 12 rows, the player's ", "th, pinned False, background 744",
-            "[LeaderboardTour] at the top, pinned True, background 744", "[LeaderboardTour] instructions: 3, Rank ", "[LeaderboardTour] results: You placed ", "[LeaderboardTour] first place's Gold chest shows 2 rewards: True"]);
+            "[LeaderboardTour] at the top, pinned True, background 744", "[LeaderboardTour] dragged: 3 of 12 rows culled", "[LeaderboardTour] instructions: 3, Rank ", "[LeaderboardTour] results: You placed ", "[LeaderboardTour] first place's Gold chest shows 2 rewards: True"]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

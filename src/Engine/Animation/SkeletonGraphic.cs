@@ -8,6 +8,9 @@ public sealed class SkeletonGraphic : Graphic
 {
     private SkeletonPlayer? _player;
 
+    /// <summary>It draws around its pivot, beyond its rectangle, so a mask never culls it whole.</summary>
+    protected internal override bool DrawsInsideItsRect => false;
+
     public SkeletonData? Data
     {
         get => _player?.Data;

@@ -8,6 +8,9 @@ public sealed class UiParticles : Graphic
 {
     private readonly List<ParticleQuad> _quads = [];
 
+    /// <summary>It draws around its pivot, beyond its rectangle, so a mask never culls it whole.</summary>
+    protected internal override bool DrawsInsideItsRect => false;
+
     public UiParticles() => RaycastTarget = false;
 
     public override void Draw(CanvasPainter painter)

@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>The canvases of one runtime: lays them out after LateUpdate, draws them in two render passes and answers pointer hits, topmost first.</summary>
+/// <summary>The canvases of one runtime: lays them out and culls what their masks hide after LateUpdate, draws them in two render passes and answers pointer hits, topmost first.</summary>
 public sealed class UiSystem : IFrameSystem
 {
     /// <summary>Camera canvases draw after world passes of lower order.</summary>
@@ -28,6 +28,8 @@ public sealed class UiSystem : IFrameSystem
     }
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
+
+    internal UiCulling Culling { get; } = new();
 
     /// <summary>The safe area in screen pixels from the bottom left; unset, the frame renderer's safe area holds.</summary>
     public RectangleF? SafeArea { get; set; }
@@ -75,6 +77,7 @@ public sealed class UiSystem : IFrameSystem
         foreach (var canvas in Snapshot(_layoutPass))
             if (!canvas.GameObject.IsDestroyed)
                 LayoutRebuilder.Rebuild(canvas.RectTransform);
+        Culling.Run();
     }
 
     /// <summary>The graphics under a screen point (pixels from the bottom left), topmost first: raycast targets of canvases with an enabled raycaster,
@@ -171,7 +174,7 @@ public sealed class UiSystem : IFrameSystem
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is not Graphic { IsActiveAndEnabled: true, Culled: false } graphic)
                 continue;
             try
             {

@@ -52,6 +52,16 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
     private static Dictionary<string, string> Standings(HeadlessGame game, int players)
     {
         game.StepUntil(() => Race() is { CurrentState: BaseEventOrganizer.EventState.Running, HasProgressToUpdate: false }, "the race's icon has shown the last win");
+        var rows = OpenStandings(game, players).List!.Rows.ToDictionary(static r => r.UsernameText!.Text, static r => r.RankText!.Text);
+        game.Tap(game.Find<EventLeaderboardDialog>()!.CloseButton!);
+        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is null, "the standings close");
+        MainMenuInputController.Instance!.GoToHomePageImmediate();
+        return rows;
+    }
+
+    /// <summary>Opens the standings the way a player does (icon, invitation, "See the ranks") and waits for the rows of <paramref name="players"/>.</summary>
+    private static EventLeaderboardDialog OpenStandings(HeadlessGame game, int players)
+    {
         MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
         game.Step(2);
         game.Tap((LeaderboardEventIcon)Race().Icon!);
@@ -59,24 +69,51 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         game.Tap(game.Find<EventLeaderboardStartingDialog>()!.OperatingButton!);
         game.StepUntil(() => game.Find<EventLeaderboardDialog>() is { IsReadyForInput: true, List.Rows.Count: var count } && count >= players,
             "the standings show every player");
-        var rows = game.Find<EventLeaderboardDialog>()!.List!.Rows.ToDictionary(static r => r.UsernameText!.Text, static r => r.RankText!.Text);
-        game.Tap(game.Find<EventLeaderboardDialog>()!.CloseButton!);
-        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is null, "the standings close");
-        MainMenuInputController.Instance!.GoToHomePageImmediate();
-        return rows;
+        return game.Find<EventLeaderboardDialog>()!;
     }
 
     /// <summary>Opens the standings and taps the portrait of <paramref name="rival"/>'s row; answers the name and level its profile shows.</summary>
     private static (string Name, string Level) RivalProfile(HeadlessGame game, string rival)
     {
-        MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
-        game.Step(2);
-        game.Tap((LeaderboardEventIcon)Race().Icon!);
-        game.StepUntil(() => game.Find<EventLeaderboardStartingDialog>() is { IsReadyForInput: true }, "the race's invitation opens");
-        game.Tap(game.Find<EventLeaderboardStartingDialog>()!.OperatingButton!);
-        game.StepUntil(() => game.Find<EventLeaderboardDialog>() is { IsReadyForInput: true, List.Rows.Count: >= 2 }, "the standings show both players");
+        OpenStandings(game, 2);
         var profile = ProfileViewVisit.OpenFromRow(game, () => game.Find<EventLeaderboardDialog>()?.List?.Rows.SingleOrDefault(r => r.UsernameText!.Text == rival));
         return (profile.UsernameText!.Text, profile.CurrLevelValueText!.Text);
+    }
+
+    [Fact]
+    public async Task A_long_board_bakes_portraits_only_for_the_rows_in_view_and_a_drag_moves_them_to_the_rows_it_brings_in()
+    {
+        ScheduleTheRace(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        RaceOnTheMenu(game, visit: 1);
+        var look = Fashion.FashionSaveData.Instance!.GetFashionOutfitDataAsString(nameof(Fashion.FashionOutfitSaveContext.PROFILE));
+        var rivals = new RaceBoardPlayers(game);
+        const int Rivals = 14;
+        for (var i = 0; i < Rivals; i++)
+            await rivals.AddAsync(EventId + "down", "Rival" + i.ToString("00", CultureInfo.InvariantCulture), 40 - i, look);
+        var list = OpenStandings(game, Rivals).List!;
+        game.StepUntil(() => !list.IsScrolling, "the standings settle");
+        game.Step(2);
+
+        List<string> Baked() => [.. list.Rows.Where(static r => r.ProfileButton!.ProfileIcon!.MyProfileIcon is not null).Select(static r => r.UsernameText!.Text)];
+        var window = list.ScrollRect!.ViewRect;
+        List<string> InView() => [.. list.Rows.Where(r => !r.IsUser && r.ProfileButton!.GetComponent<Engine.UI.RectTransform>()!.CanvasRect.IntersectsWith(window.CanvasRect))
+            .Select(static r => r.UsernameText!.Text)];
+        var bakedFirst = Baked();
+        Assert.Equal(InView(), bakedFirst);
+        Assert.InRange(bakedFirst.Count, 4, Rivals - 3);
+        Assert.True(list.Rows[^1].IsUser, "the player, who has not scored, is last, and the list opens on the player's row");
+        var top = list.Rows[0].UsernameText!.Text;
+        Assert.DoesNotContain(top, bakedFirst);
+
+        var viewport = HeadlessGame.ScreenPoint(window);
+        game.Swipe(viewport + new System.Numerics.Vector2(0, 150), viewport - new System.Numerics.Vector2(0, 250));
+        game.Step(60);
+
+        var bakedAfter = Baked();
+        Assert.Equal(InView(), bakedAfter);
+        Assert.Contains(top, bakedAfter);
+        Assert.DoesNotContain(bakedFirst[^1], bakedAfter);
     }
 
     [Fact]

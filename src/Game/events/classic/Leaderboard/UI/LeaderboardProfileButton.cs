@@ -6,30 +6,41 @@ using Fashion;
 namespace Common;
 
 /// <summary>The portrait button of a leaderboard row: another player's row shows that player's look (a plain badge when the row
-/// carries none) and opens the player's profile; the player's own row has none. The portrait is baked only while the row is
-/// inside the list's masked window, so a long board borrows few portrait tiles.</summary>
+/// carries none) and opens the player's profile; the player's own row has none. The portrait is baked only while the button shows
+/// inside the list's masked window (its badge is not culled), so a long board borrows few portrait tiles.</summary>
 public sealed class LeaderboardProfileButton : Component
 {
     public const float Size = 44;
 
     private LeaderboardInfo? _entry;
-    private RectTransform? _window;
+    private bool _watching;
 
     public Button? ProfileButton { get; set; }
     public ProfileIconUiCustomLookHandler? ProfileIcon { get; set; }
     public GameObject? DefaultIconObject { get; set; }
 
+    /// <summary>Hears the badge leave and enter the list's window.</summary>
+    public MaskableGraphicOffscreenCallbackHandler? Visibility { get; set; }
+
     public LeaderboardInfo? Entry => _entry;
+
+    /// <summary>Whether the button shows inside the list's window.</summary>
+    public bool IsInViewableWindow => Visibility?.Graphic is { Culled: false };
+
+    private bool HasLook => _entry?.HasMetadata() == true;
 
     public static LeaderboardProfileButton Add(RectTransform row, float x)
     {
         var rect = UiParts.Rect("ProfileButton", row, x, 0, Size, Size);
-        UiParts.Art(rect, "art/ui/badge_teal", ImageType.Simple);
+        var badge = UiParts.Art(rect, "art/ui/badge_teal", ImageType.Simple);
         var fallback = UiParts.Icon(rect, "art/icons/star", 0, 0, 26);
         fallback.RaycastTarget = false;
         var icon = UiParts.Rect("ProfileIcon", rect, 0, 0, Size - 4, Size - 4).GameObject.AddComponent<ProfileIconUiCustomLookHandler>();
+        icon.GameObject.SetActive(false);
+        var visibility = rect.GameObject.AddComponent<MaskableGraphicOffscreenCallbackHandler>(h => h.Graphic = badge);
         var button = rect.GameObject.AddComponent<Button>();
-        var profile = rect.GameObject.AddComponent<LeaderboardProfileButton>(b => (b.ProfileButton, b.ProfileIcon, b.DefaultIconObject) = (button, icon, fallback.GameObject));
+        var profile = rect.GameObject.AddComponent<LeaderboardProfileButton>(b =>
+            (b.ProfileButton, b.ProfileIcon, b.DefaultIconObject, b.Visibility) = (button, icon, fallback.GameObject, visibility));
         button.OnClick.AddListener(profile.OnProfileClick);
         return profile;
     }
@@ -40,10 +51,9 @@ public sealed class LeaderboardProfileButton : Component
         _entry = isPlayer ? null : info;
         GameObject.SetActive(!isPlayer);
         ProfileIcon?.Release();
-        var look = _entry?.HasMetadata() == true;
-        DefaultIconObject?.SetActive(!look);
-        ProfileIcon?.GameObject.SetActive(look);
-        ProfileIcon?.UpdateOutfitViewToMatchProfile(look ? FashionOutfitData.TryCreate(_entry!.Metadata, false) : null);
+        DefaultIconObject?.SetActive(!HasLook);
+        ProfileIcon?.UpdateOutfitViewToMatchProfile(HasLook ? FashionOutfitData.TryCreate(_entry!.Metadata, false) : null);
+        ShowPortrait(_watching && IsInViewableWindow);
     }
 
     public void OnProfileClick()
@@ -54,19 +64,37 @@ public sealed class LeaderboardProfileButton : Component
         popups.OpenLeaderboardProfile(_entry).Forget("[LeaderboardProfileButton] opening a profile");
     }
 
-    /// <summary>Borrows the portrait tile while the row overlaps the list's window and gives it back when it leaves.</summary>
-    protected override void Update()
+    /// <summary>Placed by now: the badge's cull state is brought up to date, then each change shows or hides the portrait.</summary>
+    protected override void Start()
     {
-        if (ProfileIcon is null || _entry?.HasMetadata() != true)
+        Visibility?.Graphic?.UpdateCulling();
+        _watching = true;
+        ShowPortrait(IsInViewableWindow);
+        Watch();
+    }
+
+    private void Watch()
+    {
+        Visibility?.SetOnVisibleCallback(() => OnWindowChanged(true));
+        Visibility?.SetOnInvisibleCallback(() => OnWindowChanged(false));
+    }
+
+    private void OnWindowChanged(bool inside)
+    {
+        Watch();
+        ShowPortrait(inside);
+    }
+
+    /// <summary>Inside the window a look shows and borrows its portrait tile; outside the tile goes back and the portrait waits hidden.</summary>
+    private void ShowPortrait(bool inside)
+    {
+        if (ProfileIcon is null)
             return;
-        _window ??= GetComponentInParent<RectMask>()?.GetComponent<RectTransform>();
-        var rect = GetComponent<RectTransform>()!;
-        var inside = _window is null || rect.CanvasRect.IntersectsWith(_window.CanvasRect);
-        if (inside == (ProfileIcon.MyProfileIcon is not null))
-            return;
-        if (inside)
-            ProfileIcon.Initialize();
-        else
+        var shown = inside && HasLook;
+        ProfileIcon.GameObject.SetActive(shown);
+        if (!shown)
             ProfileIcon.Release();
+        else if (ProfileIcon.MyProfileIcon is null)
+            ProfileIcon.Initialize();
     }
 }
