@@ -17,6 +17,10 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     private readonly ShuffleBackup _backup = new();
     private readonly BoardSearch _search = new();
     private readonly GridDeal _deal = new();
+    private readonly List<Tile> _tiles = [];
+    private readonly List<Piece.PieceType> _typesSeen = [];
+    private readonly int[] _typeCounts = new int[(int)Piece.PieceType.SUPER_DISCO + 1];
+    private readonly Piece?[] _firstOfType = new Piece?[(int)Piece.PieceType.SUPER_DISCO + 1];
     private double _retryAfter = double.NegativeInfinity;
     private float _retryDelay = FirstRetryDelay;
 
@@ -60,7 +64,7 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     {
         Match3Services.Find<IBoardInput>()?.OnShuffle();
         if (!didReplacement)
-            _backup.Capture(GetShuffleTiles(allowSpecialPieces));
+            _backup.Capture(GetShuffleTiles(allowSpecialPieces, _tiles));
         if (Board is { } board && TryDeals(board, maxShuffles, allowAutomatches, allowSpecialPieces))
         {
             _retryDelay = FirstRetryDelay;
@@ -84,37 +88,57 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     /// <summary>Recolours pieces so that one type has at least three; coins and, beside a magic hat, purple gems keep their type.</summary>
     public void ReplacePieces(bool allowSpecialPieces)
     {
-        var groups = new List<(Piece.PieceType Type, List<Piece> Pieces)>();
-        foreach (var tile in GetShuffleTiles(allowSpecialPieces))
+        // Per type in the order first met: how many pieces and the first of them.
+        _typesSeen.Clear();
+        Array.Clear(_typeCounts);
+        Array.Clear(_firstOfType);
+        foreach (var tile in GetShuffleTiles(allowSpecialPieces, _tiles))
         {
-            var type = tile.Piece!.GetPieceType();
-            var group = groups.FindIndex(g => g.Type == type);
-            if (group < 0)
-                groups.Add((type, [tile.Piece]));
-            else
-                groups[group].Pieces.Add(tile.Piece);
+            var type = (int)tile.Piece!.GetPieceType();
+            if (_typeCounts[type]++ == 0)
+            {
+                _typesSeen.Add((Piece.PieceType)type);
+                _firstOfType[type] = tile.Piece;
+            }
         }
-        var magicHat = Board?.GetAllTiles().Any(t => t.HasObstacle(Obstacle.ObstacleType.MAGICHAT)) == true;
+        var magicHat = HasMagicHat();
         bool Eligible(Piece.PieceType type) => type != Piece.PieceType.COIN && !(magicHat && type == Piece.PieceType.PURPLE);
-        var eligible = groups.Where(g => Eligible(g.Type)).ToList();
-        if (eligible.Count == 0)
-            return;
-        var target = eligible.FirstOrDefault(g => g.Pieces.Count >= 2);
-        var toReplace = 1;
-        if (target.Pieces is null)
+        int target = -1, firstEligible = -1;
+        for (var i = 0; i < _typesSeen.Count && target < 0; i++)
         {
-            target = eligible[0];
+            if (!Eligible(_typesSeen[i]))
+                continue;
+            if (firstEligible < 0)
+                firstEligible = i;
+            if (_typeCounts[(int)_typesSeen[i]] >= 2)
+                target = i;
+        }
+        if (firstEligible < 0)
+            return;
+        var toReplace = 1;
+        if (target < 0)
+        {
+            target = firstEligible;
             toReplace = 2;
         }
-        foreach (var group in groups)
+        var targetType = _typesSeen[target];
+        foreach (var type in _typesSeen)
         {
             if (toReplace == 0)
                 break;
-            if (group.Type == target.Type || !Eligible(group.Type))
+            if (type == targetType || !Eligible(type))
                 continue;
-            group.Pieces[0].SetPieceType(target.Type);
+            _firstOfType[(int)type]!.SetPieceType(targetType);
             toReplace--;
         }
+    }
+
+    private static bool HasMagicHat()
+    {
+        foreach (var tile in Board?.GetAllTiles() ?? [])
+            if (tile.HasObstacle(Obstacle.ObstacleType.MAGICHAT))
+                return true;
+        return false;
     }
 
     private bool CanMatch(MatchPattern pattern, GridPos pos, List<GridPos> used)
@@ -153,7 +177,7 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         var patterns = calculator?.Patterns ?? NoPatterns;
         var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
         var grid = _search.Capture(board, patterns);
-        _deal.Begin(grid, GetShuffleTiles(allowSpecialPieces));
+        _deal.Begin(grid, GetShuffleTiles(allowSpecialPieces, _tiles));
         for (var attempt = 0; attempt < maxShuffles; attempt++)
         {
             if (allowAutomatches)

@@ -27,10 +27,15 @@ public abstract class NoMovesRemainingCalculator : Component, IMovesRemainingCal
 
     /// <summary>The tiles whose pieces a deal may move: pieces not under a match-blocking obstacle and no obstacle pieces,
     /// except coins when special pieces are allowed.</summary>
-    public static List<Tile> GetShuffleTiles(bool allowSpecialPieces)
+    public static List<Tile> GetShuffleTiles(bool allowSpecialPieces) => GetShuffleTiles(allowSpecialPieces, []);
+
+    /// <summary>The tiles of <see cref="GetShuffleTiles(bool)"/> in <paramref name="tiles"/>, which is emptied first.</summary>
+    public static List<Tile> GetShuffleTiles(bool allowSpecialPieces, List<Tile> tiles)
     {
-        var tiles = new List<Tile>();
-        foreach (var tile in Board?.GetAllTiles() ?? [])
+        tiles.Clear();
+        if (Board is not { } board)
+            return tiles;
+        foreach (var tile in board.GetAllTiles())
             if (tile.Piece is { } piece && !tile.ObstacleBlocksMatching()
                 && (!piece.IsObstaclePiece() || (allowSpecialPieces && piece.GetPieceType() == Piece.PieceType.COIN)))
                 tiles.Add(tile);

@@ -13,8 +13,9 @@ public sealed class GridTrie
     private int[] _step = [];
     private bool[] _originCheck = [];
     private bool[] _ends = [];
-    private int[] _child = [];
-    private int[] _sibling = [];
+    private int[] _childrenStart = [];
+    private int[] _childrenEnd = [];
+    private int _rootEnd;
     private int _root = -1;
 
     /// <summary>True when a shape needs nothing but the cell itself.</summary>
@@ -62,27 +63,47 @@ public sealed class GridTrie
         _terminal[parent] = true;
     }
 
-    /// <summary>Freezes the added shapes into arrays for the search.</summary>
+    /// <summary>Freezes the added shapes into arrays for the search, each node's next steps side by side, so that a search
+    /// reads the steps of one cell's alternatives at once instead of following a chain of links.</summary>
     public GridTrie Seal()
     {
-        _step = [.. _steps];
-        _originCheck = [.. _atOrigin];
-        _ends = [.. _terminal];
-        _child = [.. _firstChild];
-        _sibling = [.. _nextSibling];
+        var order = new List<int>();
+        var queue = new Queue<int>();
+        for (var node = _root; node >= 0; node = _nextSibling[node])
+            order.Add(node);
+        _rootEnd = order.Count;
+        foreach (var node in order)
+            queue.Enqueue(node);
+        var start = new int[_steps.Count];
+        var end = new int[_steps.Count];
+        while (queue.TryDequeue(out var node))
+        {
+            start[node] = order.Count;
+            for (var child = _firstChild[node]; child >= 0; child = _nextSibling[child])
+            {
+                order.Add(child);
+                queue.Enqueue(child);
+            }
+            end[node] = order.Count;
+        }
+        _step = [.. order.Select(n => _steps[n])];
+        _originCheck = [.. order.Select(n => _atOrigin[n])];
+        _ends = [.. order.Select(n => _terminal[n])];
+        _childrenStart = [.. order.Select(n => start[n])];
+        _childrenEnd = [.. order.Select(n => end[n])];
         return this;
     }
 
     /// <summary>Whether some shape holds <paramref name="code"/> on every cell around <paramref name="zero"/>.</summary>
-    public bool Matches(int[] match, int[] origin, int zero, int code) => AlwaysMatches || Walk(_root, match, origin, zero, code);
+    public bool Matches(int[] match, int[] origin, int zero, int code) => AlwaysMatches || Walk(0, _rootEnd, match, origin, zero, code);
 
-    private bool Walk(int node, int[] match, int[] origin, int zero, int code)
+    private bool Walk(int first, int end, int[] match, int[] origin, int zero, int code)
     {
-        for (; node >= 0; node = _sibling[node])
+        for (var node = first; node < end; node++)
         {
             if ((_originCheck[node] ? origin : match)[zero + _step[node]] != code)
                 continue;
-            if (_ends[node] || Walk(_child[node], match, origin, zero, code))
+            if (_ends[node] || Walk(_childrenStart[node], _childrenEnd[node], match, origin, zero, code))
                 return true;
         }
         return false;
