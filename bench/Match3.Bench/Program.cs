@@ -1,21 +1,24 @@
 using Match3.Bench;
 
-// "play [path ...]" plays level files with the greedy bot; "--window" times the disco-and-disco flood in a window; "--effects"
-// prints only the busy board's headless frames and allocations; "--shuffle" only the worst-case shuffle; with no
-// arguments it prints figures for a 9 x 11 board with five colours: an idle frame, build and fill, move searches, a
-// worst-case shuffle, full cascades, the heaviest powerup blasts and the frame time of a busy board with its effects.
+// "play [path ...]" plays level files with the greedy bot; "--window" times the disco-and-disco flood in a window; "--effects",
+// "--idle", "--cascade" and "--shuffle" print only the busy board's, the resting board's, the cascades' or the worst-case
+// shuffle's figures; with no arguments it prints figures for a 9 x 11 board with five colours: an idle frame, build and
+// fill, move searches, a worst-case shuffle, full cascades, the heaviest powerup blasts and the frame time of a busy board
+// with its effects.
 if (args is ["play", .. var paths])
     return LevelPlayBench.Run(paths);
 if (args is ["--window"])
     return WindowBench.Run();
-if (args is ["--effects"])
+var singleFigures = new Dictionary<string, Action>
 {
-    EffectsFrameBench.Run();
-    return 0;
-}
-if (args is ["--shuffle"])
+    ["--effects"] = EffectsFrameBench.Run,
+    ["--idle"] = IdleFrameBench.Run,
+    ["--cascade"] = CascadeBench.Run,
+    ["--shuffle"] = ShuffleBench.Run,
+};
+if (args is [var flag] && singleFigures.TryGetValue(flag, out var runOne))
 {
-    ShuffleBench.Run();
+    runOne();
     return 0;
 }
 IdleFrameBench.Run();

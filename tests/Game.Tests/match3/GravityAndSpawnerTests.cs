@@ -41,6 +41,28 @@ public sealed class GravityAndSpawnerTests
         fixture.RunUntilSettled();
     }
 
+    // Pieces resting on full cells stop asking whether they can fall; a cell emptied by hand, as the debug tools do, must
+    // wake the piece straight above it: a gem, or the crate.
+    [Theory]
+    [InlineData(2, 0, 2, 1)]
+    [InlineData(4, 2, 4, 3)]
+    public void A_piece_held_up_by_full_cells_falls_once_a_cell_below_it_is_emptied(int x, int y, int fromX, int fromY)
+    {
+        using var fixture = new BoardFixture(withEngine: true);
+        fixture.Init(BoardFixture.LevelFrom(BlockedCell));
+        fixture.RunUntilSettled();
+        fixture.Host.Step(60);
+        var faller = fixture.PieceAt(fromX, fromY);
+        var emptied = fixture.Board.GetTile(x, y)!;
+
+        fixture.Runtime.Destroy(emptied.Piece!.GameObject);
+        emptied.Piece = null;
+        fixture.Host.RunUntil(() => emptied.Piece is not null, 300, "the emptied cell was not filled");
+
+        Assert.Same(faller, emptied.Piece);
+        fixture.RunUntilSettled();
+    }
+
     [Fact]
     public void A_piece_falls_through_a_hole_to_the_lowest_free_cell_in_one_call()
     {

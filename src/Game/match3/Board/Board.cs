@@ -20,6 +20,9 @@ public sealed class Board : Component
     public LevelConfigFile? LevelConfigFile => _levelConfig;
     public BoardView? BoardView { get; private set; }
 
+    /// <summary>Grows whenever a cell gets or loses a piece, or the grid is built anew.</summary>
+    public int PlacementVersion { get; private set; }
+
     /// <summary>Builds the level: tiles, view, obstacles, pieces, then the level-flow services that are present.</summary>
     public void Init(LevelConfigFile config)
     {
@@ -30,6 +33,7 @@ public sealed class Board : Component
         Height = config.Height;
         var tileFactory = TileFactory.Instance ?? throw new InvalidOperationException("Board.Init needs a TileFactory in the scene");
         _tileRows = tileFactory.CreateTiles(this, config);
+        NotePlacementChanged();
         SetAllTiles();
         tileFactory.StretchTiles();
         BoardView?.CenterOnCamera();
@@ -43,6 +47,8 @@ public sealed class Board : Component
 
     /// <summary>Destroys the cells, pieces and obstacles of the grid.</summary>
     public void Clear() => BoardView?.ClearGrid();
+
+    public void NotePlacementChanged() => PlacementVersion++;
 
     public Tile? GetTile(int x, int y) =>
         x >= 0 && x < _tileRows.Count && y >= 0 && y < _tileRows[x].Count ? _tileRows[x][y] : null;

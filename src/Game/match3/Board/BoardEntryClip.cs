@@ -13,6 +13,9 @@ public sealed class BoardEntryClip : Component
     private const float Tolerance = 0.01f;
 
     private readonly List<Renderer> _renderers = [];
+    /// <summary>Per child index, the piece object last seen there and its mask, so a board at rest looks no mask up.</summary>
+    private GameObject?[] _maskOwners = [];
+    private SpriteMask?[] _masks = [];
     /// <summary>Per column, the stretches a piece may be drawn in, lowest first, in the grid's own units: from far below up to
     /// the first hole, between holes, and from the last hole up to the top cell's top edge. None for a column without cells.</summary>
     private (float Bottom, float Top)[][] _segments = [];
@@ -71,7 +74,7 @@ public sealed class BoardEntryClip : Component
             var area = column >= 0 && column < _segments.Length && _segments[column].Length > 0
                 ? DrawArea(column, step, local.Y - View.TileHeight * 0.5f, local.Y + View.TileHeight * 0.5f)
                 : null;
-            Clip(child.GameObject, area);
+            Clip(i, child.GameObject, area);
         }
     }
 
@@ -99,6 +102,21 @@ public sealed class BoardEntryClip : Component
         return RectangleF.FromLTRB(left, origin.Y + drawBottom, left + View.TileWidth, origin.Y + drawTop);
     }
 
+    private SpriteMask? MaskOf(int index, GameObject piece)
+    {
+        if (index >= _masks.Length)
+        {
+            Array.Resize(ref _maskOwners, Math.Max(index + 1, _masks.Length * 2));
+            Array.Resize(ref _masks, _maskOwners.Length);
+        }
+        if (_maskOwners[index] != piece || _masks[index] is { IsDestroyed: true })
+        {
+            _maskOwners[index] = piece;
+            _masks[index] = piece.GetComponent<SpriteMask>();
+        }
+        return _masks[index];
+    }
+
     private static int TopCell(Board board, int x)
     {
         for (var y = board.Height - 1; y >= 0; y--)
@@ -107,12 +125,12 @@ public sealed class BoardEntryClip : Component
         return -1;
     }
 
-    private void Clip(GameObject piece, RectangleF? area)
+    private void Clip(int index, GameObject piece, RectangleF? area)
     {
-        var mask = piece.GetComponent<SpriteMask>();
+        var mask = MaskOf(index, piece);
         if (area is null ? mask is not { Enabled: true } : mask is { Enabled: true } && mask.WorldRect == area)
             return;
-        mask ??= piece.AddComponent<SpriteMask>();
+        mask ??= _masks[index] = piece.AddComponent<SpriteMask>();
         mask.WorldRect = area;
         mask.Enabled = area is not null;
         var interaction = area is null ? SpriteMaskInteraction.None : SpriteMaskInteraction.VisibleInsideMask;

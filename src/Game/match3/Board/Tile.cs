@@ -12,11 +12,27 @@ public sealed partial class Tile : Component
     public const float DefaultStretchAmount = 0.2f;
 
     private readonly List<Obstacle> _obstacles = [];
+    private Piece? _piece;
     private GameObject? _image;
     private GameObject? _spriteMask;
 
     public GridPos BoardPos { get; set; }
-    public Piece? Piece { get; set; }
+
+    /// <summary>The board that made this cell; told whenever the cell gets or loses a piece.</summary>
+    public Board? Owner { get; set; }
+
+    public Piece? Piece
+    {
+        get => _piece;
+        set
+        {
+            if (_piece == value)
+                return;
+            _piece = value;
+            Owner?.NotePlacementChanged();
+        }
+    }
+
     public bool IsMissingTile { get; set; }
     public bool IsClaimedByFlyingGem { get; set; }
     public bool IsClaimedBySpawningGem { get; set; }

@@ -27,6 +27,7 @@ public sealed class TileFactory : Component
             {
                 var tileObject = prefab.Instantiate(parent, Runtime);
                 var tile = tileObject.GetOrAddComponent<Tile>();
+                tile.Owner = board;
                 tile.BoardPos = new GridPos(x, y);
                 if (tile.Image?.GetComponent<BoardSprite>() is { } image)
                     image.SpriteAddress = BoardPrefabs.TileSpriteAddressOf(tile.BoardPos);

@@ -19,7 +19,13 @@ public sealed partial class GoalsManager : Component
     public static bool IsAlwaysColorlessGoal(GoalType goalType) => goalType is GoalType.DUCK or GoalType.BIGDUCK;
 
     /// <summary>Special pieces by their own name, colour gems as GEMS_ and the colour; NONE when no goal has that name.</summary>
-    public static GoalType GetPieceGoal(Piece.PieceType pieceType)
+    public static GoalType GetPieceGoal(Piece.PieceType pieceType) =>
+        PieceGoals.TryGetValue(pieceType, out var goal) ? goal : FindPieceGoal(pieceType);
+
+    private static readonly Dictionary<Piece.PieceType, GoalType> PieceGoals =
+        Enum.GetValues<Piece.PieceType>().Distinct().ToDictionary(type => type, FindPieceGoal);
+
+    private static GoalType FindPieceGoal(Piece.PieceType pieceType)
     {
         var name = Piece.IsColorPiece(pieceType) ? "GEMS_" + pieceType : pieceType.ToString();
         return Enum.TryParse<GoalType>(name, ignoreCase: false, out var goal) ? goal : GoalType.NONE;

@@ -65,7 +65,13 @@ public sealed class LevelConfigFile : Common.ConfigFile
     /// <summary>The next piece of the spawn list for that cell, or none.</summary>
     public PieceInfo? GetSpecifiedColumnPiece(int column, int row)
     {
-        var list = ColumnSpecifiedPieces.FirstOrDefault(c => c.Column == column && c.Row == row);
+        ColumnSpecifiedPieces? list = null;
+        foreach (var candidate in ColumnSpecifiedPieces)
+            if (candidate.Column == column && candidate.Row == row)
+            {
+                list = candidate;
+                break;
+            }
         if (list is null || list.Pieces.Count == 0)
             return null;
         if (list.RandomizeOrder)
@@ -149,9 +155,10 @@ public sealed class LevelConfigFile : Common.ConfigFile
 
     public List<int>? GetRandomPieceSpawnStates(PieceInfo piece)
     {
-        var entry = ValidRandomPieceSpawnInfos.FirstOrDefault(e =>
-            GetPieceType(e.PieceType) == piece.PieceType && GetPieceType(e.ColorType) == piece.ColorType);
-        return entry is { StartStates.Count: > 0 } ? entry.StartStates : null;
+        foreach (var entry in ValidRandomPieceSpawnInfos)
+            if (GetPieceType(entry.PieceType) == piece.PieceType && GetPieceType(entry.ColorType) == piece.ColorType)
+                return entry.StartStates is { Count: > 0 } states ? states : null;
+        return null;
     }
 
     public List<string> GetHighestPriorityHelicopterTargets() => HighestPriorityHelicopterTargets;

@@ -52,10 +52,14 @@ public sealed class Match3MatchHandler : MatchHandler
     }
 
     /// <summary>For a POWERUP_USED match the other swapped tile; for any other match the first swapped tile inside it.</summary>
-    public static Tile? GetSwappedTileInMatch(Match match, List<Tile> swappedTiles) =>
-        match.MyMatchType == Match.MatchType.POWERUP_USED
-            ? swappedTiles.Find(t => !match.Tiles.Contains(t))
-            : swappedTiles.Find(match.Tiles.Contains);
+    public static Tile? GetSwappedTileInMatch(Match match, List<Tile> swappedTiles)
+    {
+        var inside = match.MyMatchType != Match.MatchType.POWERUP_USED;
+        foreach (var tile in swappedTiles)
+            if (match.Tiles.Contains(tile) == inside)
+                return tile;
+        return null;
+    }
 
     public override void CreatePowerup(Tile? powerTile, Piece? matchedPiece)
     {

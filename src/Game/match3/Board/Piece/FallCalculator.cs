@@ -43,6 +43,18 @@ public sealed class FallCalculator : Component, IFallCalculator
         return GetNextTile(boardPos, DownLeft, piece, false) ?? GetNextTile(boardPos, DownRight, piece, false);
     }
 
+    /// <summary>Whether a lone one-cell piece cannot fall for where pieces are alone: each cell straight and diagonally below it
+    /// is off the grid or holds another piece. That answer holds until a cell of its board gets or loses a piece.</summary>
+    public static bool IsHeldByPlacement(Piece piece) =>
+        IsLoneCell(piece) && piece.Tile is { Owner: { } board } tile
+        && IsTaken(board, tile.BoardPos + Down, piece)
+        && IsTaken(board, tile.BoardPos + DownLeft, piece)
+        && IsTaken(board, tile.BoardPos + DownRight, piece);
+
+    /// <summary>A piece outside any group that covers only its own cell.</summary>
+    public static bool IsLoneCell(Piece piece) =>
+        !piece.IsGroupMember && !piece.IsGroupMaster && piece.GetShapeOffsets() is [{ X: 0, Y: 0 }];
+
     /// <summary>The farthest real tile on the line from <paramref name="piecePos"/>, reached without crossing an invalid cell.</summary>
     public Tile? GetNextTile(GridPos piecePos, GridPos dir, Piece piece, bool fallThroughEmpty)
     {
@@ -164,6 +176,9 @@ public sealed class FallCalculator : Component, IFallCalculator
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IFallCalculator>(this);
     }
+
+    private static bool IsTaken(Board board, GridPos pos, Piece piece) =>
+        board.GetTile(pos) is not { } cell || (cell.Piece is { } other && other != piece);
 
     private bool GroupCanFall(Piece piece, bool fallThroughEmpty)
     {

@@ -16,7 +16,7 @@ public sealed class FormingPowerupPieceState : PieceState
     private Vector2 _destPos;
     private Vector2 _expandPos;
     private bool _doneExpanding;
-    private List<Piece> _matchedPieces = [];
+    private readonly List<Piece> _matchedPieces = [];
 
     public Tile? DestTile { get; set; }
     public Match? Match { get; set; }
@@ -34,9 +34,11 @@ public sealed class FormingPowerupPieceState : PieceState
         _startPos = Piece.Tile?.RestPos ?? Mover.Position;
         _destPos = DestTile?.RestPos ?? _startPos;
         IsMasterPiece = DestTile is not null && DestTile == Piece.Tile;
-        _matchedPieces = IsMasterPiece && Match is not null
-            ? Match.Tiles.Where(t => t != DestTile && t.Piece is not null).Select(t => t.Piece!).ToList()
-            : [];
+        _matchedPieces.Clear();
+        if (IsMasterPiece && Match is not null)
+            foreach (var tile in Match.Tiles)
+                if (tile != DestTile && tile.Piece is { } other)
+                    _matchedPieces.Add(other);
         Piece.NotifyMatched(DestTile);
         if (DoExpand)
             _expandPos = GetRadialExpandPosition(_startPos, _destPos);
@@ -92,7 +94,7 @@ public sealed class FormingPowerupPieceState : PieceState
             other.SetTile(null, false);
             PieceFactory.Recycle(other);
         }
-        _matchedPieces = [];
+        _matchedPieces.Clear();
         Board.Instance?.BoardView?.AddChildToPiecesParent(Piece.Transform);
         Piece.ClearNotifyMatchedFlag();
         BecomePowerup();

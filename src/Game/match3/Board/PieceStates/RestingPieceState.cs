@@ -1,16 +1,20 @@
 namespace Match3;
 
-/// <summary>A piece at rest on its cell; it falls once it could fall for <see cref="TIME_TO_FALL"/> seconds in a row.</summary>
+/// <summary>A piece at rest on its cell; it falls once it could fall for <see cref="TIME_TO_FALL"/> seconds in a row. A piece
+/// held up by the pieces below it asks again only after a cell of the board got or lost a piece.</summary>
 public sealed class RestingPieceState : PieceState
 {
     public float TIME_TO_FALL { get; set; } = 0.5f;
 
     private float _timeUntilFall;
     private bool _firstEnter = true;
+    private Tile? _heldOn;
+    private int _heldAtVersion;
 
     public override void OnEnter()
     {
         _timeUntilFall = TIME_TO_FALL;
+        _heldOn = null;
         if (_firstEnter)
         {
             _firstEnter = false;
@@ -34,5 +38,16 @@ public sealed class RestingPieceState : PieceState
         Piece.OnFalling(true);
     }
 
-    public bool ShouldFall() => !Piece.IsLocked() && FallCalculator.Instance?.GetNextTile(Piece) is not null;
+    public bool ShouldFall() => !IsHeldByPlacement() && !Piece.IsLocked() && FallCalculator.Instance?.GetNextTile(Piece) is not null;
+
+    private bool IsHeldByPlacement()
+    {
+        if (Piece.Tile is not { Owner: { } board } tile)
+            return false;
+        if (_heldOn == tile && _heldAtVersion == board.PlacementVersion && FallCalculator.IsLoneCell(Piece))
+            return true;
+        _heldOn = FallCalculator.IsHeldByPlacement(Piece) ? tile : null;
+        _heldAtVersion = board.PlacementVersion;
+        return _heldOn is not null;
+    }
 }
