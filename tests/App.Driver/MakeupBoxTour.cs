@@ -15,7 +15,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--makeup-box-tour PREFIX), with the lipstick box scheduled in the data folder's server
 /// configuration: a player with 19 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its dialog
-/// (PREFIX_dialog.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
+/// (PREFIX_dialog.png) and what's inside its box (PREFIX_whats_inside.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
 /// the collection page, expanded, with its buy block (PREFIX_card.png).</summary>
 public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 {
@@ -33,6 +33,14 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             Log.Info("[MakeupBoxTour] dialog: " + Box()!.TitleText!.Text + ", " + Box()!.PurchaseCountText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_dialog.png");
         });
+        Script.Then(0.2, () => Tap(Box()!.ChestImage!, static () => Inside() is { IsReadyForInput: true }));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] inside: " + string.Join(" | ", new[] { Inside()!.TotalRewardCountText!, Inside()!.AmountText!, Inside()!.ChancesText! }
+                .Select(static t => t.Text.Replace('\n', ';'))));
+            window.RequestScreenshot(screenshotPrefix + "_whats_inside.png");
+        });
+        Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Box() is { IsReadyForInput: true }));
         Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => GachaOpenings.Current()?.StateMachine?.CurrentState is BoxClosedState));
         Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
         Script.Then(0.2, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "Backdrop"), () => GachaOpenings.ContinueUntilTheSummary(Pointer)));
@@ -79,5 +87,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
     private static MakeupBoxCTAButton? Button() => TourScenes.FindAny<MakeupBoxCTAButton>();
 
     private static MakeupGachaDialog? Box() => TourScenes.FindAny<MakeupGachaDialog>();
+
+    private static MakeupGachaWhatsInsideDialog? Inside() => TourScenes.FindAny<MakeupGachaWhatsInsideDialog>();
 
 }

@@ -1,4 +1,5 @@
 using Common;
+using Events2;
 using Gacha;
 
 namespace App.Tests.Debug;
@@ -29,7 +30,7 @@ public sealed class DebugGachaScreenTests
         menu = DebugTools.OpenMenu(game);
         var inside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", GachaWhatsInside.CoutureBox));
         Assert.Equal((true, "CoutureBox what's inside opened"), (inside.Succeeded, inside.Message));
-        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<BoxWhatsInsideDialog>() is { IsDialogShowing: true },
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<SeasonChestGachaWhatsInsideDialog>() is { IsDialogShowing: true },
             "the debug menu closes and the box's what's inside shows");
     }
 

@@ -2,13 +2,15 @@ using System.Globalization;
 using Collection;
 using Common;
 using Engine;
+using Common.Skinning;
 using Engine.UI;
+using Gacha;
 
-namespace Gacha;
+namespace Events2;
 
 /// <summary>What a box can give: its clothing rows by rarity (with how many pieces are left to win) and its other prizes, each
-/// with the chance the next opening's draw gives it.</summary>
-public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
+/// with the chance the next opening's draw gives it; the frame takes the box's skin. The season chest and the shop's boxes use it.</summary>
+public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
 {
     private const float RowStep = 52;
     private readonly CalculateGachaWhatsInsideSeason _calculateWhatsInside = new();
@@ -18,12 +20,14 @@ public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
     public RectTransform? FashionPiecesElementParent { get; set; }
     public GameObject? NoFashionPiecesParent { get; set; }
     public RectTransform? OtherPiecesElementParent { get; set; }
+    public SkinningUI? Skinner { get; set; }
     public IReadOnlyList<WhatsInsideElementUI> Elements => [.. GameObject.GetComponentsInChildren<WhatsInsideElementUI>()];
 
-    public static BoxWhatsInsideDialog Create(Runtime runtime)
+    public static SeasonChestGachaWhatsInsideDialog Create(Runtime runtime)
     {
-        var dialog = CollectionDialogParts.Build<BoxWhatsInsideDialog>(runtime, "BoxWhatsInsideDialog", 140, 500, 760, "");
+        var dialog = CollectionDialogParts.Build<SeasonChestGachaWhatsInsideDialog>(runtime, "SeasonChestGachaWhatsInsideDialog", 140, 500, 760, "");
         var frame = dialog.Frame!;
+        dialog.Skinner = ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
         dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 270, 440, 36), "", 26, bold: false);
         UiParts.Label(UiParts.Rect("PiecesHeading", frame, 0, 220, 440, 36), "Clothing pieces", 28);
         dialog.FashionPiecesElementParent = UiParts.Rect("Pieces", frame, 0, 190, 440, 10);
@@ -38,6 +42,7 @@ public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
     public override void Initialize(GachaBox gacha, string displayName)
     {
         _calculateWhatsInside.Run(gacha, includeAllRewards: false);
+        Skinner?.Run(ThemeSkin.WithDefaults(gacha.GetSkinningConfig()));
         if (TitleText is not null)
             TitleText.Text = displayName;
         if (TotalRewardCountText is not null)
