@@ -1,8 +1,8 @@
 using System.Globalization;
 using Collection;
 using Common;
-using Engine;
 using Common.Skinning;
+using Engine;
 using Engine.UI;
 using Gacha;
 
@@ -21,6 +21,8 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
     public GameObject? NoFashionPiecesParent { get; set; }
     public RectTransform? OtherPiecesElementParent { get; set; }
     public SkinningUI? Skinner { get; set; }
+    public GameObject? FashionPiecesParent { get; set; }
+    public GameObject? OtherPiecesParent { get; set; }
     public IReadOnlyList<WhatsInsideElementUI> Elements => [.. GameObject.GetComponentsInChildren<WhatsInsideElementUI>()];
 
     public static SeasonChestGachaWhatsInsideDialog Create(Runtime runtime)
@@ -29,14 +31,20 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
         var frame = dialog.Frame!;
         dialog.Skinner = ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
         dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 270, 440, 36), "", 26, bold: false);
-        UiParts.Label(UiParts.Rect("PiecesHeading", frame, 0, 220, 440, 36), "Clothing pieces", 28);
-        dialog.FashionPiecesElementParent = UiParts.Rect("Pieces", frame, 0, 190, 440, 10);
+        (dialog.FashionPiecesParent, dialog.FashionPiecesElementParent) = Section(frame, "FashionPieces", "Clothing pieces", 220);
         dialog.NoFashionPiecesParent = UiParts.Label(UiParts.Rect("NoPieces", frame, 0, 150, 440, 40), "Every piece is won!", 24, bold: false).GameObject;
-        UiParts.Label(UiParts.Rect("OtherHeading", frame, 0, -60, 440, 36), "Other prizes", 28);
-        dialog.OtherPiecesElementParent = UiParts.Rect("Other", frame, 0, -90, 440, 10);
+        (dialog.OtherPiecesParent, dialog.OtherPiecesElementParent) = Section(frame, "OtherPieces", "Other prizes", -60);
         dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -320, 440, 30), "", 20, bold: false);
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_4]);
         return dialog;
+    }
+
+    /// <summary>A heading with the parent of its rows under it; hiding the section hides both.</summary>
+    private static (GameObject Section, RectTransform Rows) Section(RectTransform frame, string name, string heading, float y)
+    {
+        var section = UiParts.Rect(name, frame, 0, y, 440, 36);
+        UiParts.Label(UiParts.Rect("Heading", section, 0, 0, 440, 36), heading, 28);
+        return (section.GameObject, UiParts.Rect("Rows", section, 0, -30, 440, 10));
     }
 
     public override void Initialize(GachaBox gacha, string displayName)
@@ -49,7 +57,9 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
             TotalRewardCountText.Text = gacha.Slots.Count.ToString(CultureInfo.InvariantCulture) + " ITEMS";
         if (SourceText is not null && gacha.Config?.DisplaySource is { Length: > 0 } source)
             SourceText.Text = source;
+        FashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count > 0);
         NoFashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count == 0);
+        OtherPiecesParent?.SetActive(_calculateWhatsInside.AllSingleRewardPools.Count > 0);
         var y = -RowStep / 2;
         foreach (var row in _calculateWhatsInside.AllFasionPools)
         {
