@@ -16,7 +16,8 @@ namespace App.Driver;
 /// <summary>For window tests (--makeup-box-tour PREFIX), with the lipstick box scheduled in the data folder's server
 /// configuration: a player with 19 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its dialog
 /// (PREFIX_dialog.png) and what's inside its box (PREFIX_whats_inside.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
-/// the collection page, expanded, with its buy block (PREFIX_card.png).</summary>
+/// the collection page, expanded, with its buy block (PREFIX_card.png); last, the challenge box's what's-inside, opened
+/// as a reward card's box opens it (PREFIX_challenge_inside.png).</summary>
 public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -70,6 +71,17 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             var block = card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>().Single();
             Log.Info("[MakeupBoxTour] card " + card.Collection!.GetDisplayName() + ": " + block.PurchaseCountText!.Text + " for " + block.PurchaseButton!.CurrencyAmountText!.Text + "; done");
             window.RequestScreenshot(screenshotPrefix + "_card.png");
+        });
+        Script.Then(0.5, () =>
+        {
+            var inside = GachaWhatsInside.Open(GachaRewardDialogs.ChallengeBoxName)!;
+            inside.DialogCanvas!.SortingOrder = Page()!.DialogCanvas!.SortingOrder + 10;
+            WaitFor = static () => Inside() is { IsReadyForInput: true };
+        });
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] challenge box inside: " + Inside()!.ChancesText!.Text.Split('\n').Length + " chance lines");
+            window.RequestScreenshot(screenshotPrefix + "_challenge_inside.png");
             IsDone = true;
         });
     }

@@ -17,6 +17,8 @@ public sealed class MakeupGachaWhatsInsideDialog : GachaWhatsInsideDialog
     public const string TotalPrefix = "Total: ";
     public const string CrownInfix = "-crown: ";
     private const float LineSize = 24;
+    private const float LinesHeight = 230;
+    private const float LineSpacing = 1.15f;
 
     private readonly CalculateGachaWhatsInsideMakeup _calculateWhatsInside = new();
 
@@ -27,24 +29,24 @@ public sealed class MakeupGachaWhatsInsideDialog : GachaWhatsInsideDialog
 
     public static MakeupGachaWhatsInsideDialog Create(Runtime runtime)
     {
-        var dialog = CollectionDialogParts.Build<MakeupGachaWhatsInsideDialog>(runtime, "MakeupGachaWhatsInsideDialog", 140, 500, 480, "");
+        var dialog = CollectionDialogParts.Build<MakeupGachaWhatsInsideDialog>(runtime, "MakeupGachaWhatsInsideDialog", 140, 500, 560, "");
         var frame = dialog.Frame!;
-        dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 128, 440, 36), "", 26, bold: false);
+        dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 168, 440, 36), "", 26, bold: false);
         dialog.AmountText = Column(frame, "Pieces", "IN THE BOX", -110);
         dialog.ChancesText = Column(frame, "Chances", "CHANCE", 110);
-        dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -190, 440, 30), "", 20, bold: false);
+        dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -232, 440, 30), "", 20, bold: false);
         return dialog;
     }
 
-    /// <summary>A panel with a heading over a top-aligned text (room for five lines); both columns use one fixed size, so their
-    /// lines stay level.</summary>
+    /// <summary>A panel with a heading over a top-aligned text (eight lines at full size); both columns always share one size, so
+    /// their lines stay level.</summary>
     private static TextElement Column(RectTransform frame, string name, string heading, float x)
     {
-        var panel = UiParts.Rect(name, frame, x, -36, 200, 230);
+        var panel = UiParts.Rect(name, frame, x, -40, 200, 310);
         UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Heading", panel, 0, 82, 180, 36), heading, 24);
-        var text = UiParts.Label(UiParts.Rect("Lines", panel, 0, -25, 140, 150), "", LineSize, bold: false);
-        text.Settings = text.Settings with { AutoSize = false, Horizontal = HorizontalAlignment.Left, Vertical = VerticalAlignment.Top, Wrap = false };
+        UiParts.Label(UiParts.Rect("Heading", panel, 0, 122, 180, 36), heading, 24);
+        var text = UiParts.Label(UiParts.Rect("Lines", panel, 0, -15, 140, LinesHeight), "", LineSize, bold: false);
+        text.Settings = text.Settings with { AutoSize = false, Horizontal = HorizontalAlignment.Left, Vertical = VerticalAlignment.Top, Wrap = false, LineSpacing = LineSpacing };
         return text;
     }
 
@@ -63,6 +65,18 @@ public sealed class MakeupGachaWhatsInsideDialog : GachaWhatsInsideDialog
             TotalRewardCountText.Text = gacha.Config?.WhatsInsideText ?? "";
         if (TitleText is not null)
             TitleText.Text = displayName;
+        FitColumns();
+    }
+
+    /// <summary>Both columns at the largest size, up to the full one, at which the longer of them fits its panel.</summary>
+    private void FitColumns()
+    {
+        if (AmountText is null || ChancesText is null)
+            return;
+        var lines = Math.Max(AmountText.Text.Split('\n').Length, ChancesText.Text.Split('\n').Length);
+        var size = Math.Min(LineSize, LinesHeight / (lines * LineSpacing));
+        foreach (var column in new[] { AmountText, ChancesText })
+            column.Settings = column.Settings with { Size = size, MaxSize = size };
     }
 
     /// <summary>"Total: n", then one line per bonus: "3-crown: 2".</summary>
