@@ -6,6 +6,7 @@ using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
+using Events2;
 using Gacha;
 using Gacha.RewardDialog;
 
@@ -45,7 +46,7 @@ public sealed class GachaTour(string screenshotPrefix) : MenuTour
         Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(Inside().CloseButton!)));
         Script.Then(1.0, () =>
         {
-            Log.Info("[GachaTour] what's inside closed " + !TourScenes.All<BoxWhatsInsideDialog>().Any(static d => d.IsDialogShowing));
+            Log.Info("[GachaTour] what's inside closed " + !TourScenes.All<SeasonChestGachaWhatsInsideDialog>().Any(static d => d.IsDialogShowing));
             Pointer.Tap(PointerScript.Centre(Box().BuyButton!));
         });
         Script.Then(1.6, () =>
@@ -90,7 +91,7 @@ public sealed class GachaTour(string screenshotPrefix) : MenuTour
     private static GachaRewardDialog Dialog() =>
         TourScenes.All<GachaRewardDialog>().First(d => d.IsDialogShowing && !d.GameObject.Name.EndsWith("Template", StringComparison.Ordinal));
 
-    private static BoxWhatsInsideDialog Inside() => TourScenes.All<BoxWhatsInsideDialog>().First(static d => d.IsDialogShowing);
+    private static SeasonChestGachaWhatsInsideDialog Inside() => TourScenes.All<SeasonChestGachaWhatsInsideDialog>().First(static d => d.IsDialogShowing);
 
     private static string State() => Dialog().StateMachine?.CurrentState?.GetType().Name ?? "none";
 

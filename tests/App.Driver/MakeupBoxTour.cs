@@ -15,8 +15,9 @@ namespace App.Driver;
 
 /// <summary>For window tests (--makeup-box-tour PREFIX), with the lipstick box scheduled in the data folder's server
 /// configuration: a player with 19 won levels and 1,000 coins sees its button (PREFIX_menu.png), opens its dialog
-/// (PREFIX_dialog.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
-/// the collection page, expanded, with its buy block (PREFIX_card.png).</summary>
+/// (PREFIX_dialog.png) and what's inside its box (PREFIX_whats_inside.png), buys a box (PREFIX_opening.png) and ends on the makeup summary (PREFIX_summary.png); then the lips card on
+/// the collection page, expanded, with its buy block (PREFIX_card.png); last, the challenge box's what's-inside, opened
+/// as a reward card's box opens it (PREFIX_challenge_inside.png).</summary>
 public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
@@ -33,6 +34,14 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             Log.Info("[MakeupBoxTour] dialog: " + Box()!.TitleText!.Text + ", " + Box()!.PurchaseCountText!.Text);
             window.RequestScreenshot(screenshotPrefix + "_dialog.png");
         });
+        Script.Then(0.2, () => Tap(Box()!.ChestImage!, static () => Inside() is { IsReadyForInput: true }));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] inside: " + string.Join(" | ", new[] { Inside()!.TotalRewardCountText!, Inside()!.AmountText!, Inside()!.ChancesText! }
+                .Select(static t => t.Text.Replace('\n', ';'))));
+            window.RequestScreenshot(screenshotPrefix + "_whats_inside.png");
+        });
+        Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Box() is { IsReadyForInput: true }));
         Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => GachaOpenings.Current()?.StateMachine?.CurrentState is BoxClosedState));
         Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
         Script.Then(0.2, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "Backdrop"), () => GachaOpenings.ContinueUntilTheSummary(Pointer)));
@@ -62,6 +71,17 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
             var block = card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>().Single();
             Log.Info("[MakeupBoxTour] card " + card.Collection!.GetDisplayName() + ": " + block.PurchaseCountText!.Text + " for " + block.PurchaseButton!.CurrencyAmountText!.Text + "; done");
             window.RequestScreenshot(screenshotPrefix + "_card.png");
+        });
+        Script.Then(0.5, () =>
+        {
+            var inside = GachaWhatsInside.Open(GachaRewardDialogs.ChallengeBoxName)!;
+            inside.DialogCanvas!.SortingOrder = Page()!.DialogCanvas!.SortingOrder + 10;
+            WaitFor = static () => Inside() is { IsReadyForInput: true };
+        });
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] challenge box inside: " + Inside()!.ChancesText!.Text.Split('\n').Length + " chance lines");
+            window.RequestScreenshot(screenshotPrefix + "_challenge_inside.png");
             IsDone = true;
         });
     }
@@ -79,5 +99,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
     private static MakeupBoxCTAButton? Button() => TourScenes.FindAny<MakeupBoxCTAButton>();
 
     private static MakeupGachaDialog? Box() => TourScenes.FindAny<MakeupGachaDialog>();
+
+    private static MakeupGachaWhatsInsideDialog? Inside() => TourScenes.FindAny<MakeupGachaWhatsInsideDialog>();
 
 }

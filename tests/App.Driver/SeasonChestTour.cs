@@ -12,7 +12,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--season-chest-tour PREFIX), with the season of the season screens scheduled in the data folder's
 /// server configuration: the player starts the pass, holds 1,000 tokens and owns every piece of the season at its top level but
-/// the first piece of its first look, one level short; one season chest then gives that piece (PREFIX_prize.png), completes its look
+/// the first piece of its first look, one level short; the chest's what's-inside shows its odds (PREFIX_whats_inside.png), then one season chest gives that piece (PREFIX_prize.png), completes its look
 /// (PREFIX_look_complete.png) and ends on the season summary (PREFIX_summary.png).</summary>
 public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
 {
@@ -27,6 +27,15 @@ public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
             OwnTheSeasonButOneLevel();
             Tap(SeasonCollection2EventViewManager.Instance!.GachaCTAButton!.OnClickButton!, () => Chest() is { IsReadyForInput: true });
         });
+        Script.Then(0.5, () => Tap(Chest()!.ChestPage!.ChestButton!, static () => Inside() is { IsReadyForInput: true }));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[SeasonChestTour] inside: " + Inside()!.TitleText!.Text + ", " + Inside()!.TotalRewardCountText!.Text + ", "
+                + string.Join(", ", Inside()!.Elements.Select(static e => e.ItemNameText!.Text + " " + e.OddsText!.Text))
+                + "; other prizes " + (Inside()!.OtherPiecesParent!.ActiveSelf ? "shown" : "hidden"));
+            window.RequestScreenshot(screenshotPrefix + "_whats_inside.png");
+        });
+        Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Chest() is { IsReadyForInput: true }));
         Script.Then(0.5, () => Tap(Chest()!.ChestPage!.PurchaseButton!.Button!, () => Dialog()?.StateMachine?.CurrentState is Common.ChestRewardDialog.BoxClosedState));
         Script.Then(0.5, () => Tap(Named(Dialog()!, "Backdrop"), () => Dialog()!.StateMachine!.CurrentState is Common.ChestRewardDialog.CustomViewState));
         Script.Then(1.5, () =>
@@ -78,6 +87,8 @@ public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
     }
 
     private static SeasonGachaDialog? Chest() => TourScenes.FindAny<SeasonGachaDialog>();
+
+    private static SeasonChestGachaWhatsInsideDialog? Inside() => TourScenes.FindAny<SeasonChestGachaWhatsInsideDialog>();
 
     private static GachaRewardDialog? Dialog() =>
         TourScenes.All<GachaRewardDialog>().FirstOrDefault(static d => d.IsDialogShowing && !d.GameObject.Name.EndsWith("Template", StringComparison.Ordinal));

@@ -9,5 +9,5 @@ public static class GameSeasonCollectionScreens
 {
     public static void Register(ManagerList managers) =>
         managers.Add("SeasonChestWhatsInside", static runtime => runtime.Singletons.Get<GachaManager>()!.WhatsInsideDialogs.Dialogs
-            .Add(new GachaWhatsInsideInfo(Events2.SeasonCollectionEvent2Config.DefaultBoxName, BoxWhatsInsideDialog.Create)));
+            .Add(new GachaWhatsInsideInfo(Events2.SeasonCollectionEvent2Config.DefaultBoxName, Events2.SeasonChestGachaWhatsInsideDialog.Create)));
 }

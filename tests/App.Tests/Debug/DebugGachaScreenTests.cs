@@ -1,4 +1,5 @@
 using Common;
+using Events2;
 using Gacha;
 
 namespace App.Tests.Debug;
@@ -29,8 +30,27 @@ public sealed class DebugGachaScreenTests
         menu = DebugTools.OpenMenu(game);
         var inside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", GachaWhatsInside.CoutureBox));
         Assert.Equal((true, "CoutureBox what's inside opened"), (inside.Succeeded, inside.Message));
-        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<BoxWhatsInsideDialog>() is { IsDialogShowing: true },
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<SeasonChestGachaWhatsInsideDialog>() is { IsDialogShowing: true },
             "the debug menu closes and the box's what's inside shows");
+    }
+
+    /// <summary>The challenge box draws a lips or eyes piece from one pool per collection and bonus, so each bonus shows twice,
+    /// once per collection, each line that pool's share; nine lines are more than the panel holds at full size, so both columns
+    /// shrink alike.</summary>
+    [Fact]
+    public async Task The_challenge_boxs_whats_inside_lists_its_makeup_pieces_by_bonus()
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+        var inside = DebugTools.Press(game, menu, "ShowGachaWhatsInside", ("GachaScreenBoxName", Gacha.RewardDialog.GachaRewardDialogs.ChallengeBoxName));
+        Assert.True(inside.Succeeded, inside.Message);
+        MakeupGachaWhatsInsideDialog? dialog = null;
+        game.StepUntil(() => (dialog = game.Find<MakeupGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the challenge box's what's inside shows");
+        Assert.Equal(("MAKEUP BOX", "1 MAKEUP PIECE", "Challenges"), (dialog!.TitleText!.Text, dialog.TotalRewardCountText!.Text, dialog.SourceText!.Text));
+        Assert.Equal("Total: 12\n4-crown: 2\n3-crown: 2\n2-crown: 4\n1-crown: 4", dialog.AmountText!.Text);
+        Assert.Equal("\n4-crown: 3%\n4-crown: 3%\n3-crown: 7%\n3-crown: 7%\n2-crown: 15%\n2-crown: 15%\n1-crown: 25%\n1-crown: 25%", dialog.ChancesText!.Text);
+        Assert.Equal(230 / (9 * 1.15f), dialog.ChancesText.Settings.Size, 3);
+        Assert.Equal(dialog.ChancesText.Settings.Size, dialog.AmountText.Settings.Size);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace App.Tests.EndToEnd;
 /// <summary>The collection page's card of a collection that a makeup box event sells: its buy block, played with taps.</summary>
 public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
 {
-    private static MakeupBoxEvent Lips() => EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!;
+    private static MakeupBoxEvent Lips() => MakeupBoxSchedule.Lips();
 
     private static GachaBoxCollectionSectionExtension Block(CollectionCard card) => card.Extensions.OfType<GachaBoxCollectionSectionExtension>().Single();
 
@@ -25,10 +25,7 @@ public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
     {
         MakeupBoxSchedule.Write(data);
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(MakeupBoxSchedule.UnlockAfterLevel);
-        game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && Lips().IsActive(), "the lipstick box's run starts");
+        var menu = MakeupBoxSchedule.SettleWhileOnSale(game);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.SpendCoins(coins, "test", "test", "", 0, "", ""));
 
@@ -46,9 +43,9 @@ public sealed class GachaBoxCardRunTests() : DataFolderTest("cc-gacha-box-card")
         game.Step(5);
 
         game.Tap(block.ChestButton!);
-        BoxWhatsInsideDialog? inside = null;
-        game.StepUntil(() => (inside = game.Find<BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the box shows what is inside");
-        Assert.Equal($"{MakeupBoxSchedule.Pieces.Length} left", Assert.Single(inside!.Elements).ItemCountText!.Text);
+        MakeupGachaWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<MakeupGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the box shows what is inside");
+        Assert.Equal($"Total: {MakeupBoxSchedule.Pieces.Length}\n2-crown: 2\n1-crown: 2", inside!.AmountText!.Text);
         game.Tap(inside.CloseButton!);
         game.StepUntil(() => inside.IsDestroyed && page.IsReadyForInput, "its X closes it back to the page");
 

@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using App.Tests.Support;
+using Common;
+using Events2;
 
 namespace App.Tests.EndToEnd;
 
@@ -35,4 +38,16 @@ public static class MakeupBoxSchedule
         config["AskForReviewConfg"] = JsonNode.Parse("""{ "Version": 1, "Enabled": false }""");
         File.WriteAllText(path, config.ToJsonString());
     }
+
+    /// <summary>The menu of a player with the box's level won, once the box's run sells it.</summary>
+    public static MainMenuScene SettleWhileOnSale(HeadlessGame game)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(UnlockAfterLevel);
+        game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && Lips().IsActive(), "the lipstick box's run starts");
+        return menu;
+    }
+
+    public static MakeupBoxEvent Lips() => EventsManager.Instance!.GetEvent<MakeupBoxEvent>(MakeupBoxEvent.LipsEventType)!;
 }

@@ -195,8 +195,8 @@ public sealed class RewardRoadTests
 
         var icon = card.ShownView!.GameObject.GetComponentInChildren<Gacha.GachaRewardIcon>()!;
         game.Tap(icon.Button!);
-        Gacha.BoxWhatsInsideDialog? inside = null;
-        game.StepUntil(() => (inside = game.Find<Gacha.BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the box's tap shows what it holds");
+        Events2.SeasonChestGachaWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<Events2.SeasonChestGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the box's tap shows what it holds");
         Assert.True(inside!.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "what the box holds shows under the reward road");
         Assert.NotEmpty(inside.Elements);
         game.Tap(inside.CloseButton!);

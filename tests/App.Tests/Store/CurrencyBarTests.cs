@@ -20,8 +20,8 @@ public sealed class CurrencyBarTests() : DataFolderTest("cc-currency-bar")
         var before = active.GetCurrent();
 
         game.Tap(box.WhatsInsideButton!);
-        Gacha.BoxWhatsInsideDialog? inside = null;
-        game.StepUntil(() => (inside = game.Find<Gacha.BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
+        Events2.SeasonChestGachaWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<Events2.SeasonChestGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
         game.Step(2);
         Assert.Same(inside!.CurrencyOptions, active.GetCurrent());
         Assert.Equal([Shown(CurrencyType.CURRENCY_2), Shown(CurrencyType.CURRENCY_4)], Texts(inside.CurrencyOptions!));

@@ -29,8 +29,8 @@ public static class GachaBoxVisit
     public static List<string> LookInside(HeadlessGame game, GachaShopItem box)
     {
         game.Tap(box.WhatsInsideButton!);
-        Gacha.BoxWhatsInsideDialog? inside = null;
-        game.StepUntil(() => (inside = game.Find<Gacha.BoxWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
+        Events2.SeasonChestGachaWhatsInsideDialog? inside = null;
+        game.StepUntil(() => (inside = game.Find<Events2.SeasonChestGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
         game.Step(400);
         var rows = inside!.Elements.Select(static e => e.ItemNameText!.Text + " " + e.OddsText!.Text).ToList();
         game.Tap(inside.CloseButton!);

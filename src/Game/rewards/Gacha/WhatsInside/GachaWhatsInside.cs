@@ -1,4 +1,5 @@
 using Common;
+using Events2;
 
 namespace Gacha;
 
@@ -10,10 +11,10 @@ public static class GachaWhatsInside
 
     public static void Configure(GachaManager manager)
     {
-        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, BoxWhatsInsideDialog.Create));
-        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, BoxWhatsInsideDialog.Create));
+        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, SeasonChestGachaWhatsInsideDialog.Create));
+        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, SeasonChestGachaWhatsInsideDialog.Create));
         foreach (var makeupBox in MakeupGachaDialog.BoxNames.Append(RewardDialog.GachaRewardDialogs.ChallengeBoxName))
-            manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, BoxWhatsInsideDialog.Create));
+            manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, MakeupGachaWhatsInsideDialog.Create));
     }
 
     /// <summary>Opens the box's what's-inside dialog; none when the box or its dialog is missing (both logged).</summary>

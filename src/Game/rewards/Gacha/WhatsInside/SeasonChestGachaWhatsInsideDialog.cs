@@ -1,14 +1,16 @@
 using System.Globalization;
 using Collection;
 using Common;
+using Common.Skinning;
 using Engine;
 using Engine.UI;
+using Gacha;
 
-namespace Gacha;
+namespace Events2;
 
 /// <summary>What a box can give: its clothing rows by rarity (with how many pieces are left to win) and its other prizes, each
-/// with the chance the next opening's draw gives it.</summary>
-public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
+/// with the chance the next opening's draw gives it; the frame takes the box's skin. The season chest and the shop's boxes use it.</summary>
+public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
 {
     private const float RowStep = 52;
     private readonly CalculateGachaWhatsInsideSeason _calculateWhatsInside = new();
@@ -18,33 +20,46 @@ public sealed class BoxWhatsInsideDialog : GachaWhatsInsideDialog
     public RectTransform? FashionPiecesElementParent { get; set; }
     public GameObject? NoFashionPiecesParent { get; set; }
     public RectTransform? OtherPiecesElementParent { get; set; }
+    public SkinningUI? Skinner { get; set; }
+    public GameObject? FashionPiecesParent { get; set; }
+    public GameObject? OtherPiecesParent { get; set; }
     public IReadOnlyList<WhatsInsideElementUI> Elements => [.. GameObject.GetComponentsInChildren<WhatsInsideElementUI>()];
 
-    public static BoxWhatsInsideDialog Create(Runtime runtime)
+    public static SeasonChestGachaWhatsInsideDialog Create(Runtime runtime)
     {
-        var dialog = CollectionDialogParts.Build<BoxWhatsInsideDialog>(runtime, "BoxWhatsInsideDialog", 140, 500, 760, "");
+        var dialog = CollectionDialogParts.Build<SeasonChestGachaWhatsInsideDialog>(runtime, "SeasonChestGachaWhatsInsideDialog", 140, 500, 760, "");
         var frame = dialog.Frame!;
+        dialog.Skinner = ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
         dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 270, 440, 36), "", 26, bold: false);
-        UiParts.Label(UiParts.Rect("PiecesHeading", frame, 0, 220, 440, 36), "Clothing pieces", 28);
-        dialog.FashionPiecesElementParent = UiParts.Rect("Pieces", frame, 0, 190, 440, 10);
+        (dialog.FashionPiecesParent, dialog.FashionPiecesElementParent) = Section(frame, "FashionPieces", "Clothing pieces", 220);
         dialog.NoFashionPiecesParent = UiParts.Label(UiParts.Rect("NoPieces", frame, 0, 150, 440, 40), "Every piece is won!", 24, bold: false).GameObject;
-        UiParts.Label(UiParts.Rect("OtherHeading", frame, 0, -60, 440, 36), "Other prizes", 28);
-        dialog.OtherPiecesElementParent = UiParts.Rect("Other", frame, 0, -90, 440, 10);
+        (dialog.OtherPiecesParent, dialog.OtherPiecesElementParent) = Section(frame, "OtherPieces", "Other prizes", -60);
         dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -320, 440, 30), "", 20, bold: false);
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_4]);
         return dialog;
     }
 
+    /// <summary>A heading with the parent of its rows under it; hiding the section hides both.</summary>
+    private static (GameObject Section, RectTransform Rows) Section(RectTransform frame, string name, string heading, float y)
+    {
+        var section = UiParts.Rect(name, frame, 0, y, 440, 36);
+        UiParts.Label(UiParts.Rect("Heading", section, 0, 0, 440, 36), heading, 28);
+        return (section.GameObject, UiParts.Rect("Rows", section, 0, -30, 440, 10));
+    }
+
     public override void Initialize(GachaBox gacha, string displayName)
     {
         _calculateWhatsInside.Run(gacha, includeAllRewards: false);
+        Skinner?.Run(ThemeSkin.WithDefaults(gacha.GetSkinningConfig()));
         if (TitleText is not null)
             TitleText.Text = displayName;
         if (TotalRewardCountText is not null)
             TotalRewardCountText.Text = gacha.Slots.Count.ToString(CultureInfo.InvariantCulture) + " ITEMS";
         if (SourceText is not null && gacha.Config?.DisplaySource is { Length: > 0 } source)
             SourceText.Text = source;
+        FashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count > 0);
         NoFashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count == 0);
+        OtherPiecesParent?.SetActive(_calculateWhatsInside.AllSingleRewardPools.Count > 0);
         var y = -RowStep / 2;
         foreach (var row in _calculateWhatsInside.AllFasionPools)
         {
