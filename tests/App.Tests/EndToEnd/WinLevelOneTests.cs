@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Composition;
 using App.Tests.Support;
 using Common;
@@ -31,6 +32,7 @@ public sealed class WinLevelOneTests
         Assert.Contains($"\"NumsLives\": {lives - 1}", game.ServerStorage().Single(r => r.Key == "metadata").Value);
         var moves = LevelPlay.PlayToTheEnd(game);
         Assert.Equal("Level1", GameModeMatch3.Instance!.Config!.LevelName);
+        AssertTheScoreOfTheHudIsTheWinDialogs(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
 
         (menu, var reward, var shownCoins) = MenuVisit.SettleWatchingCoins(game, visit: 2);
@@ -60,6 +62,14 @@ public sealed class WinLevelOneTests
         Assert.Contains("\"LevelsWon\": 1", storage.Single(r => (r.Collection, r.Key) == ("stats", "profile")).Value);
         Assert.Contains(storage, r => (r.Collection, r.Key) == ("fashion", "challenges"));
         Assert.Contains(storage, r => (r.Collection, r.Key) == ("fashion", "profileLook"));
+    }
+
+    private static void AssertTheScoreOfTheHudIsTheWinDialogs(HeadlessGame game)
+    {
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens", TimeSpan.FromMinutes(3));
+        var score = int.Parse(game.Find<ScoreTextUI>()!.Text!.Text, CultureInfo.InvariantCulture);
+        Assert.True(score >= 3 * LevelScore.PointsPerPiece, $"the HUD scored {score} for a won level");
+        Assert.Equal("Score " + score.ToString("N0", CultureInfo.InvariantCulture), LevelCompleteDialog.Instance!.ScoreText!.Text);
     }
 
     private static void AssertModulesRanInOrder(string log)

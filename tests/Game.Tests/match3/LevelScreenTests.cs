@@ -22,17 +22,17 @@ public sealed class LevelScreenTests
         Assert.Equal("20", moves.Text!.Text);
         Assert.Equal(GoalsManager.GoalType.GEMS_BLUE, goal.GoalType);
         Assert.Equal("10", goal.Text!.Text);
-        Assert.Equal("0", hud.GetComponentInChildren<LevelScoreUI>()!.Text!.Text);
+        Assert.Equal("0", hud.GetComponentInChildren<ScoreTextUI>()!.Text!.Text);
 
         level.Mode.OnMove();
         GoalsManager.Instance!.Increment(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 10);
-        InGameStats.Instance!.StatsCache.Increment(global::Match3.StatDescriptions.GetPieceMatchedStat(Piece.PieceType.BLUE), 3);
+        Match3Services.Find<IInGameStats>()!.Increment(global::Match3.StatDescriptions.GetPieceMatchedStat(Piece.PieceType.BLUE), 3);
         level.Host.Step();
 
         Assert.Equal("19", moves.Text.Text);
         Assert.False(goal.Text.Enabled);
         Assert.True(goal.Checkmark!.GameObject.ActiveSelf);
-        Assert.Equal("30", hud.GetComponentInChildren<LevelScoreUI>()!.Text!.Text);
+        Assert.Equal("30", hud.GetComponentInChildren<ScoreTextUI>()!.Text!.Text);
     }
 
     [Fact]

@@ -2,22 +2,27 @@ using Common;
 
 namespace Match3;
 
-/// <summary>The level's points, read from its statistics: every piece matched and every powerup formed in this attempt.</summary>
+/// <summary>The level's points, kept in its statistics under "SCORE": every piece matched and every powerup formed in this attempt.</summary>
 public static class LevelScore
 {
     public const int PointsPerPiece = 10;
     public const int PointsPerPowerup = 50;
 
-    public static int Of(StatsCache stats)
+    private static readonly Dictionary<string, int> PointsByStat = BuildPointsByStat();
+
+    /// <summary>The points one count of the statistic is worth; 0 for a statistic that scores nothing.</summary>
+    public static int PointsFor(string statName) => PointsByStat.GetValueOrDefault(statName);
+
+    public static int Current() => InGameStats.Instance?.StatsCache.Get(ScoreTextUI.SCORE_KEY, 0) ?? 0;
+
+    private static Dictionary<string, int> BuildPointsByStat()
     {
-        var score = 0;
+        var points = new Dictionary<string, int>();
         foreach (var type in Enum.GetValues<Piece.PieceType>())
         {
-            score += stats.Get(Piece.MatchedStatName(type), 0) * PointsPerPiece;
-            score += stats.Get(string.Format(Piece.PowerupCreatedStatFormat, type), 0) * PointsPerPowerup;
+            points[Piece.MatchedStatName(type)] = PointsPerPiece;
+            points[string.Format(Piece.PowerupCreatedStatFormat, type)] = PointsPerPowerup;
         }
-        return score;
+        return points;
     }
-
-    public static int Current() => InGameStats.Instance?.StatsCache is { } stats ? Of(stats) : 0;
 }

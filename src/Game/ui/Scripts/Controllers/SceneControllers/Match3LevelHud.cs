@@ -52,7 +52,11 @@ public static class Match3LevelHud
         var score = UiParts.Rect("Score", panel, 188, 0, 124, 124);
         UiParts.Label(UiParts.Rect("Caption", score, 0, 26, 120, 30), "Score", 22);
         var scoreText = UiParts.Label(UiParts.Rect("Points", score, 0, -16, 120, 46), "0", 34);
-        score.GameObject.AddComponent<LevelScoreUI>(s => s.Text = scoreText);
+        score.GameObject.AddComponent<ScoreTextUI>(s =>
+        {
+            s.Text = scoreText;
+            s.AutoUpdate = true;
+        });
         return panel;
     }
 
