@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
+using Engine.Rendering;
 using Match3;
 using Color = Engine.Rendering.Color;
 
@@ -9,15 +10,16 @@ namespace Match3.Bench;
 
 /// <summary>Frames in a Raylib window (under Xvfb on servers), the frame-rate cap lifted: first an empty frame of the same
 /// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
-/// then the disco-and-disco flood. Each prints the median and p99 of the CPU part (the frame without the buffer swap) and of
-/// the whole frame, the ratio to the floor and the bytes allocated a frame.</summary>
+/// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood.
+/// Each prints the median and p99 of the CPU part (the frame without the buffer swap) and of the whole frame, the ratio to
+/// the floor and the bytes allocated a frame.</summary>
 public static class WindowBench
 {
     private const int Frames = 600;
     private const int WarmUpFrames = 120;
-    // The busy board warms up over many planted rounds, as the headless effects bench does, so that the optimised code and
-    // the grown lists of a level in play are what is measured, not the first bursts.
-    private const int BusyWarmUpFrames = 1800;
+    // The busy board warms up over as many planted rounds as the headless effects bench, so that the optimised code and the
+    // grown lists of a level in play are what is measured, not the first bursts (1,800 frames still left 50 B a frame of growth).
+    private const int BusyWarmUpFrames = 4560;
     private const int Runs = 5;
     private const int MaxFrames = 5000;
     private const int SettleFrames = 600;
@@ -33,7 +35,7 @@ public static class WindowBench
         {
             using var window = new RaylibWindow(540, 960, "Couture Cascade bench");
             window.SetTargetFrameRate(0);
-            var floor = new FrameFigures("empty frame (floor)");
+            var floor = new FrameFigures("empty frame (floor, window)");
             for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
                 floor.Time(frame >= WarmUpFrames, window, () =>
                 {
@@ -42,20 +44,13 @@ public static class WindowBench
                 });
             floor.Print(null);
 
-            var busy = new FrameFigures("busy board (tile borders, planted matches every half second)");
-            using (var runtime = new Runtime(new RuntimeOptions { Seed = 11, DataFolder = data, RenderBackend = window, Logger = logger }))
-            {
-                var board = Settle(runtime);
-                for (var frame = 0; frame < BusyWarmUpFrames + Frames; frame++)
-                {
-                    if (frame % PlantEvery == 0)
-                        EffectsFrameBench.PlantMatches(board);
-                    busy.Time(frame >= BusyWarmUpFrames, window, () => runtime.Step(Delta));
-                }
-            }
+            var busy = Busy("busy board (window; tile borders, planted matches every half second)", window, window, data, logger);
             busy.Print(floor);
+            var headless = Busy("the same busy board headless", new HeadlessRenderBackend(540, 960), null, data, logger);
+            headless.Print(floor);
+            BenchBoard.Print($"  the window adds {busy.CpuMedian - headless.CpuMedian:F3} ms to the busy board's CPU part");
 
-            var flood = new FrameFigures($"disco + disco flood, {Runs} runs");
+            var flood = new FrameFigures($"disco + disco flood (window), {Runs} runs");
             for (var seed = 1; seed <= Runs; seed++)
             {
                 using var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = data, RenderBackend = window, Logger = logger });
@@ -72,6 +67,20 @@ public static class WindowBench
                 Directory.Delete(data, recursive: true);
         }
         return 0;
+    }
+
+    private static FrameFigures Busy(string name, IRenderBackend backend, RaylibWindow? window, string data, Logger logger)
+    {
+        var figures = new FrameFigures(name);
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 11, DataFolder = data, RenderBackend = backend, Logger = logger });
+        var board = Settle(runtime);
+        for (var frame = 0; frame < BusyWarmUpFrames + Frames; frame++)
+        {
+            if (frame % PlantEvery == 0)
+                EffectsFrameBench.PlantMatches(board);
+            figures.Time(frame >= BusyWarmUpFrames, window, () => runtime.Step(Delta));
+        }
+        return figures;
     }
 
     /// <summary>Builds and fills the board, sets its tile borders as a level start does, and steps until it rests.</summary>
@@ -96,7 +105,7 @@ public static class WindowBench
 
         public double CpuMedian => Figures.Median(_cpu);
 
-        public void Time(bool measured, RaylibWindow window, Action frame)
+        public void Time(bool measured, RaylibWindow? window, Action frame)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
@@ -106,14 +115,14 @@ public static class WindowBench
                 return;
             _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             _whole.Add(ms);
-            _cpu.Add(ms - window.LastPresentSeconds * 1000);
+            _cpu.Add(ms - (window?.LastPresentSeconds ?? 0) * 1000);
         }
 
         public void Print(FrameFigures? floor)
         {
             var (cpuMedian, cpuP99) = (Figures.Median(_cpu), Figures.Percentile(_cpu, 0.99));
             var (wholeMedian, wholeP99) = (Figures.Median(_whole), Figures.Percentile(_whole, 0.99));
-            BenchBoard.Print($"{name}, {_whole.Count} frames (window):");
+            BenchBoard.Print($"{name}, {_whole.Count} frames:");
             BenchBoard.Print($"  CPU part: median {cpuMedian:F3} ms, p99 {cpuP99:F3} ms (p99/median {cpuP99 / cpuMedian:F2}, goal under 1.5: {Met(cpuP99 / cpuMedian < 1.5)})");
             BenchBoard.Print($"  whole frame: median {wholeMedian:F3} ms, p99 {wholeP99:F3} ms (p99/median {wholeP99 / wholeMedian:F2}, goal under 1.5: {Met(wholeP99 / wholeMedian < 1.5)})");
             if (floor is not null)

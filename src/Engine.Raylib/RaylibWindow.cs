@@ -14,7 +14,7 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
-    private readonly ClipStack _clips = new();
+    private readonly WindowClip _clip = new();
     private string? _pendingScreenshot;
     private RenderTexture? _target;
     private bool _open;
@@ -53,13 +53,16 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void BeginFrame(Color clear)
     {
-        _clips.Clear();
+        _clip.Clear();
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
     }
 
-    public void FillRectangle(RectangleF rectangle, Color color) =>
-        RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
+    public void FillRectangle(RectangleF rectangle, Color color)
+    {
+        if (_clip.Cut(ref rectangle))
+            RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
+    }
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
     {
@@ -67,31 +70,39 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         if (texture.IsRenderTarget)
             source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
-        RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
+        if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
+        {
+            var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
+            if (_clip.Cut(ref source, ref quad))
+                RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(quad), Vector2.Zero, 0, ToRaylib(tint));
+        }
+        else if (ScissorToClip())
+            RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
 
-    public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color) =>
-        RaylibApi.DrawTextEx(FontOf(font), text, position, size, spacing, ToRaylib(color));
+    public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        if (ScissorToClip())
+            RaylibApi.DrawTextEx(FontOf(font), text, position, size, spacing, ToRaylib(color));
+    }
 
-    public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color) =>
-        RaylibApi.DrawTextPro(FontOf(font), text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
+    public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color)
+    {
+        if (ScissorToClip())
+            RaylibApi.DrawTextPro(FontOf(font), text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
+    }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
 
-    public void PushClip(RectangleF rectangle) => ApplyClip(_clips.Push(rectangle));
+    public void PushClip(RectangleF rectangle) => _clip.Push(rectangle);
 
-    public void PopClip()
-    {
-        var remaining = _clips.Pop();
-        RaylibApi.EndScissorMode();
-        if (remaining is { } clip)
-            ApplyClip(clip);
-    }
+    public void PopClip() => _clip.Pop();
 
     public void EndFrame()
     {
+        _clip.TurnScissorOff();
         if (_pendingScreenshot is not null)
             SaveScreenshot(_pendingScreenshot);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -126,6 +137,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (renderTexture.BackendHandle is not RenderTexture2D handle)
             throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
         _target = renderTexture;
+        _clip.TurnScissorOff();
         RaylibApi.BeginTextureMode(handle);
         if (clear is { } color)
             RaylibApi.ClearBackground(ToRaylib(color));
@@ -136,6 +148,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (_target is null)
             return;
         _target = null;
+        _clip.TurnScissorOff();
         RaylibApi.EndTextureMode();
     }
 
@@ -197,8 +210,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         }
     }
 
-    private static void ApplyClip(RectangleF clip) =>
-        RaylibApi.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Max(0, clip.Width), (int)MathF.Max(0, clip.Height));
+    private bool ScissorToClip() => _target is { } target ? _clip.Scissor(target.Width, target.Height) : _clip.Scissor(ScreenWidth, ScreenHeight);
 
     private static Raylib_cs.Font FontOf(Font? font) => font?.BackendHandle is Raylib_cs.Font handle ? handle : RaylibApi.GetFontDefault();
 

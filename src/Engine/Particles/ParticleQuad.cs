@@ -7,8 +7,20 @@ namespace Engine.Particles;
 /// and its sheet frame (null for trail points and emitters without a sheet).</summary>
 public readonly record struct ParticleQuad(Vector2 Centre, float Size, Color Color, Sprite? Frame)
 {
+    [ThreadStatic]
+    private static List<ParticleQuad>? _shared;
+
+    /// <summary>The squares into a list this thread reuses for every emitter drawn, so that an emitter made for one burst
+    /// grows no list of its own: read it before the next call.</summary>
+    public static List<ParticleQuad> CollectShared(ParticleEmitter emitter, Color tint)
+    {
+        var quads = _shared ??= [];
+        Collect(emitter, tint, quads);
+        return quads;
+    }
+
     /// <summary>The squares of an emitter's live particles, each particle after its trail, tinted.</summary>
-    public static void Collect(ParticleEmitter emitter, Color tint, List<ParticleQuad> into)
+    private static void Collect(ParticleEmitter emitter, Color tint, List<ParticleQuad> into)
     {
         into.Clear();
         var particles = emitter.Particles;

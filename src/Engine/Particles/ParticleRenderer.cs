@@ -9,8 +9,6 @@ namespace Engine.Particles;
 /// Particle positions and sizes are world units; a particle without a sheet frame shows <see cref="Sprite"/>, or a plain square without one.</summary>
 public sealed class ParticleRenderer : Renderer
 {
-    private readonly List<ParticleQuad> _quads = [];
-
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
@@ -18,8 +16,7 @@ public sealed class ParticleRenderer : Renderer
     {
         if (GameObject.GetComponent<ParticleEmitter>() is not { } emitter)
             return;
-        ParticleQuad.Collect(emitter, Color, _quads);
-        foreach (var quad in _quads)
+        foreach (var quad in ParticleQuad.CollectShared(emitter, Color))
         {
             if (quad.Color.A == 0)
                 continue;

@@ -6,8 +6,6 @@ namespace Engine.Particles;
 /// <summary>Draws the particles of the emitter on the same object on a canvas; particle positions and sizes are canvas units.</summary>
 public sealed class UiParticles : Graphic
 {
-    private readonly List<ParticleQuad> _quads = [];
-
     /// <summary>It draws around its pivot, beyond its rectangle, so a mask never culls it whole.</summary>
     protected internal override bool DrawsInsideItsRect => false;
 
@@ -17,8 +15,7 @@ public sealed class UiParticles : Graphic
     {
         if (GameObject.GetComponent<ParticleEmitter>() is not { } emitter)
             return;
-        ParticleQuad.Collect(emitter, DrawColor, _quads);
-        foreach (var quad in _quads)
+        foreach (var quad in ParticleQuad.CollectShared(emitter, DrawColor))
         {
             var area = new RectangleF(quad.Centre.X - quad.Size / 2, quad.Centre.Y - quad.Size / 2, quad.Size, quad.Size);
             if (quad.Frame is null)

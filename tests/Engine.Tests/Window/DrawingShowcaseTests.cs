@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Assets;
 using Engine.Backends.Raylib;
 using Engine.Logging;
@@ -17,12 +16,8 @@ public class DrawingShowcaseTests
     [Fact]
     public void Board_panels_rich_text_and_a_baked_texture_render_in_the_window()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "window tests need a display: run them under xvfb-run -a (scripts/test.sh does)");
         var root = RepositoryRoot.Find();
-        var screenshot = ScreenshotPath(root);
-        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
-        File.Delete(screenshot);
+        var screenshot = WindowScreenshot.Fresh(root);
 
         using (var window = new RaylibWindow(540, 960, "Drawing showcase"))
         using (var runtime = new Runtime(new RuntimeOptions { Seed = 1, ContentRoot = Path.Combine(root, "content"), RenderBackend = window, Logger = new Logger() }))
@@ -173,7 +168,4 @@ public class DrawingShowcaseTests
         });
         shown.Transform.LocalScale = Vector3.One * 0.55f;
     }
-
-    private static string ScreenshotPath(string root, [CallerMemberName] string test = "") =>
-        Path.Combine(root, "artifacts", "screenshots", test + ".png");
 }
