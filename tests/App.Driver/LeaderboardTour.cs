@@ -63,6 +63,7 @@ public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
         {
             var view = PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.List!.ScrollRect!.ViewRect);
             Pointer.Swipe(view, view + new System.Numerics.Vector2(0, 40), frames: 40);
+            WaitFor = () => Pointer.IsIdle;
         });
         Script.Then(1.0, () =>
         {
@@ -70,7 +71,11 @@ public sealed class LeaderboardTour(string screenshotPrefix) : MenuTour
             var rows = TourScenes.FindAny<EventLeaderboardDialog>()!.List!.Rows;
             Log.Info("[LeaderboardTour] dragged: " + rows.Count(static r => r.BackingImage!.Culled) + " of " + rows.Count + " rows culled");
         });
-        Script.Then(0.3, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.InfoButton!)));
+        Script.Then(0.3, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventLeaderboardDialog>()!.InfoButton!));
+            WaitFor = () => Pointer.IsIdle && TourScenes.FindAny<LeaderboardInstructionsDialog>() is not null;
+        });
         Script.Then(0.9, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_instructions.png");

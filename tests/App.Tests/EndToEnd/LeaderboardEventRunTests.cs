@@ -106,9 +106,13 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         var top = list.Rows[0].UsernameText!.Text;
         Assert.DoesNotContain(top, bakedFirst);
 
+        // A refresh of the standings that lands after a drag scrolls back to the player's row, so drag again until the top shows.
         var viewport = HeadlessGame.ScreenPoint(window);
-        game.Swipe(viewport + new System.Numerics.Vector2(0, 150), viewport - new System.Numerics.Vector2(0, 250));
-        game.Step(60);
+        for (var drags = 0; drags < 5 && !InView().Contains(top); drags++)
+        {
+            game.Swipe(viewport + new System.Numerics.Vector2(0, 150), viewport - new System.Numerics.Vector2(0, 250));
+            game.Step(60);
+        }
 
         var bakedAfter = Baked();
         Assert.Equal(InView(), bakedAfter);
