@@ -18,6 +18,7 @@ public sealed class Transform
     private float _rotation;
     private Vector3 _lossyScale;
     private Matrix4x4 _localToWorld;
+    private int _poseVersion;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -102,6 +103,16 @@ public sealed class Transform
         {
             RefreshWorld();
             return _lossyScale;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose is recomputed, so a reader can keep what it derived from the pose until then.</summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            RefreshWorld();
+            return _poseVersion;
         }
     }
 
@@ -216,6 +227,7 @@ public sealed class Transform
         else
             (_position, _rotation, _lossyScale) = (Vector3.Transform(_localPosition, Parent.LocalToWorld), _localRotation + Parent.Rotation, _localScale * Parent.LossyScale);
         _worldStale = false;
+        _poseVersion++;
     }
 
     private void MarkWorldStale()

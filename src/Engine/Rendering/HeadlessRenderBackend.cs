@@ -36,7 +36,12 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint) =>
-        Record(new DrawCall("texture", destination, tint, Texture: texture.Name) { Source = source, Rotation = rotationDegrees });
+        NextSlot() = new DrawCall("texture", destination, tint, Texture: texture.Name, Clip: _clips.Current)
+        {
+            Source = source,
+            Rotation = rotationDegrees,
+            Target = _target?.Name,
+        };
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, 0, color);
 
@@ -140,11 +145,13 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void RequestScreenshot(string path) => Screenshots.Add(path);
 
+    private void Record(in DrawCall call) => NextSlot() = call with { Clip = _clips.Current, Target = _target?.Name };
+
     // Written in place: a draw call is large, and every sprite of every frame makes one.
-    private void Record(in DrawCall call)
+    private ref DrawCall NextSlot()
     {
         var at = _current.Count;
         CollectionsMarshal.SetCount(_current, at + 1);
-        CollectionsMarshal.AsSpan(_current)[at] = call with { Clip = _clips.Current, Target = _target?.Name };
+        return ref CollectionsMarshal.AsSpan(_current)[at];
     }
 }

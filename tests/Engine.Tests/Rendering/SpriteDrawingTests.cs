@@ -194,6 +194,56 @@ public class SpriteDrawingTests
         Assert.True(fresh.SequenceEqual(Draw(drawBeforeChange: true)), name);
     }
 
+    public static TheoryData<string, SpriteDrawMode, Action<HeadlessHost, Camera, SpriteRenderer>> PlacementChanges()
+    {
+        var changes = new (string Name, Action<HeadlessHost, Camera, SpriteRenderer> Change)[]
+        {
+            ("the parent moves", (_, _, r) => r.Transform.Parent!.Position = new Vector3(0.3f, -0.2f, 0)),
+            ("the parent turns", (_, _, r) => r.Transform.Parent!.LocalRotation = 30),
+            ("the parent is mirrored", (_, _, r) => r.Transform.Parent!.LocalScale = new Vector3(-2, 1, 1)),
+            ("the sprite moves under another parent", (host, _, r) => r.Transform.SetParent(new GameObject(host.Runtime, "other") { Transform = { Position = new Vector3(-0.4f, 0, 0) } }.Transform, keepWorldPose: false)),
+            ("the sprite is deactivated, its parent moves, and it is active again", (_, _, r) => { r.GameObject.SetActive(false); r.Transform.Parent!.Position = new Vector3(0, 0.4f, 0); r.GameObject.SetActive(true); }),
+            ("the camera moves", (_, camera, _) => camera.Transform.Position = new Vector3(0.25f, 0.1f, 0)),
+            ("the camera zooms", (_, camera, _) => camera.OrthographicSize = 2),
+            ("the screen grows", (host, _, _) => host.Render.ScreenWidth = 300),
+            ("the sprite flips", (_, _, r) => { r.FlipX = true; r.FlipY = true; }),
+            ("another sprite with another pivot", (host, _, r) => r.Sprite = new Sprite("other", r.Sprite!.Texture, new RectangleF(0, 0, 50, 100), new Vector2(0, 1), 100f, new SpriteBorder(10, 20, 10, 20))),
+        };
+        var data = new TheoryData<string, SpriteDrawMode, Action<HeadlessHost, Camera, SpriteRenderer>>();
+        foreach (var mode in new[] { SpriteDrawMode.Simple, SpriteDrawMode.Sliced })
+            foreach (var (name, change) in changes)
+                data.Add(name, mode, change);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacementChanges))]
+    public void A_sprite_drawn_once_lands_where_a_new_one_would_after_a_change(string name, SpriteDrawMode mode, Action<HeadlessHost, Camera, SpriteRenderer> change)
+    {
+        List<(RectangleF Area, RectangleF? Source, float Rotation)> Draw(bool drawBeforeChange)
+        {
+            var (host, camera) = Scene();
+            using var _h = host;
+            var parent = new GameObject(host.Runtime, "parent");
+            var renderer = new GameObject(host.Runtime, "gem", parent.Transform).AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = MakeSprite(host, "gem", 100, new SpriteBorder(10, 20, 10, 20));
+                r.DrawMode = mode;
+                r.Size = new Vector2(0.8f, 0.5f);
+            });
+            renderer.Transform.LocalPosition = new Vector3(0.1f, 0.2f, 0);
+            if (drawBeforeChange)
+                host.Step();
+            change(host, camera, renderer);
+            host.Step();
+            return [.. host.Render.LastFrame.Where(c => c.Kind == "texture").Select(c => (c.Area, c.Source, c.Rotation))];
+        }
+
+        var fresh = Draw(drawBeforeChange: false);
+        var drawn = Draw(drawBeforeChange: true);
+        Assert.True(fresh.SequenceEqual(drawn), $"{name}, {mode}: {string.Join("; ", drawn)} instead of {string.Join("; ", fresh)}");
+    }
+
     [Fact]
     public void A_tiled_sprite_repeats_its_centre_and_crops_the_last_tile()
     {
