@@ -164,7 +164,6 @@ public sealed class Transform
             Parent._children.Remove(this);
         Parent = newParent;
         MarkWorldStale();
-        GameObject.Runtime.Renderer.HierarchyChanged();
         if (newParent is null)
             GameObject.Runtime.Scenes.AdoptRoot(GameObject, GameObject.Scene);
         else
@@ -184,6 +183,9 @@ public sealed class Transform
                 SafeDivide(worldScale.Z, parentScale.Z));
         }
         GameObject.OnHierarchyActivationChanged(wasActive);
+        // Renderers enabled by the move have asked for their place already; only those that stayed enabled need it.
+        if (wasActive && GameObject.ActiveInHierarchy)
+            GameObject.Runtime.Renderer.World.ResortBelow(this);
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Buttons/Play".</summary>

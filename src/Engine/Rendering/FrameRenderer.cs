@@ -12,8 +12,8 @@ public sealed class FrameRenderer
     public FrameRenderer(IRenderBackend backend)
     {
         Backend = backend;
-        SortingLayers = new SortingLayers(OrderChanged);
         World = new WorldRenderer(this);
+        SortingLayers = new SortingLayers(World.ResortAll);
         Add(World);
     }
 
@@ -34,20 +34,6 @@ public sealed class FrameRenderer
 
     public RectangleF SafeArea => SafeAreaOverride ?? new RectangleF(SafeAreaInsets.Left, SafeAreaInsets.Top,
         MathF.Max(0, Backend.ScreenWidth - SafeAreaInsets.Left - SafeAreaInsets.Right), MathF.Max(0, Backend.ScreenHeight - SafeAreaInsets.Top - SafeAreaInsets.Bottom));
-
-    /// <summary>Counts changes of parents and of sorting groups, so that sort keys re-walk the hierarchy only after one.</summary>
-    internal long HierarchyVersion { get; private set; }
-
-    /// <summary>Counts changes that can move a renderer in the drawing order: parents, sorting groups, layers and orders.</summary>
-    internal long OrderVersion { get; private set; }
-
-    internal void HierarchyChanged()
-    {
-        HierarchyVersion++;
-        OrderVersion++;
-    }
-
-    internal void OrderChanged() => OrderVersion++;
 
     public void Add(IRenderPass pass)
     {

@@ -1,24 +1,17 @@
 namespace Engine.Rendering;
 
 /// <summary>Where a renderer sorts: one (layer, order, id) step per enclosing sorting group, outermost first, then its own.
-/// Each renderer keeps one key and refreshes it in place, so sorting a frame allocates nothing; the groups above it are looked
-/// up again only after the hierarchy changed.</summary>
+/// Each renderer keeps one key and refreshes it in place, so sorting a frame allocates nothing.</summary>
 internal sealed class SortKey : IComparable<SortKey>
 {
     private readonly List<SortingGroup> _groups = [];
     private (int Layer, int Order, long Id)[] _steps = new (int, int, long)[1];
     private int _count;
-    private long _hierarchyVersion = -1;
 
-    /// <summary>Re-reads the layers and orders of the renderer and its groups; the groups themselves only when
-    /// <paramref name="version"/> differs from the one they were found at (or is negative).</summary>
-    public void Refresh(Renderer renderer, SortingLayers layers, long version)
+    /// <summary>Finds the groups above the renderer and re-reads their layers and orders and its own.</summary>
+    public void Refresh(Renderer renderer, SortingLayers layers)
     {
-        if (version < 0 || version != _hierarchyVersion)
-        {
-            FindGroups(renderer);
-            _hierarchyVersion = version;
-        }
+        FindGroups(renderer);
         _count = _groups.Count + 1;
         if (_steps.Length < _count)
             _steps = new (int, int, long)[_count];

@@ -1,7 +1,7 @@
 namespace Engine.Rendering;
 
 /// <summary>A component with a place in the drawing order: a sorting layer, then an order within it. A change tells the
-/// world pass to sort again.</summary>
+/// world pass to place what it sorts again.</summary>
 public abstract class Sortable : Component
 {
     private string _sortingLayerName = SortingLayers.DefaultName;
@@ -15,7 +15,8 @@ public abstract class Sortable : Component
             if (value == _sortingLayerName)
                 return;
             _sortingLayerName = value;
-            AttachedRuntime?.Renderer.OrderChanged();
+            if (AttachedRuntime is { } runtime)
+                SortChanged(runtime.Renderer);
         }
     }
 
@@ -27,7 +28,10 @@ public abstract class Sortable : Component
             if (value == _sortingOrder)
                 return;
             _sortingOrder = value;
-            AttachedRuntime?.Renderer.OrderChanged();
+            if (AttachedRuntime is { } runtime)
+                SortChanged(runtime.Renderer);
         }
     }
+
+    private protected abstract void SortChanged(FrameRenderer frame);
 }

@@ -74,7 +74,27 @@ public class SpriteDrawingTests
             ["grouped", "loose"]
         },
         { "a sprite with a lower order is added", (host, _, _, _) => new GameObject(host.Runtime, "added").AddComponent<SpriteRenderer>(r => r.Sprite = MakeSprite(host, "added")), ["added", "loose", "grouped"] },
+        { "a sprite is added inside the group", (host, groupObject, _, _) => AddSprite(host, "inner", 0, groupObject.Transform), ["loose", "grouped", "inner"] },
+        { "a twin of the loose sprite comes, then the loose one is switched off and on", (host, _, loose, _) => { AddSprite(host, "twin", 1); loose.Enabled = false; loose.Enabled = true; }, ["twin", "loose", "grouped"] },
+        { "a frame after a twin of the loose sprite came, the loose one is switched off and on", (host, _, loose, _) => { AddSprite(host, "twin", 1); host.Step(); loose.Enabled = false; loose.Enabled = true; }, ["twin", "loose", "grouped"] },
+        { "the loose sprite is switched off, goes above the group and is switched on", (_, _, loose, _) => { loose.Enabled = false; loose.SortingOrder = 10; loose.Enabled = true; }, ["grouped", "loose"] },
+        { "the grouped sprite is destroyed", (_, groupObject, _, _) => Component.Destroy(groupObject.Transform.GetChild(0).GameObject), ["loose"] },
+        { "the grouped sprite's object is deactivated", (_, groupObject, _, _) => groupObject.Transform.GetChild(0).GameObject.SetActive(false), ["loose"] },
+        {
+            "the group moves into a group behind the loose sprite",
+            (host, groupObject, _, _) =>
+            {
+                var outer = new GameObject(host.Runtime, "outer");
+                outer.AddComponent<SortingGroup>(g => g.SortingOrder = -10);
+                groupObject.Transform.SetParent(outer.Transform);
+            },
+            ["grouped", "loose"]
+        },
+        { "the grouped sprite moves out of the group", (_, groupObject, _, _) => groupObject.Transform.GetChild(0).SetParent(null), ["grouped", "loose"] },
     };
+
+    private static SpriteRenderer AddSprite(HeadlessHost host, string name, int order, Transform? parent = null) =>
+        new GameObject(host.Runtime, name, parent).AddComponent<SpriteRenderer>(r => { r.Sprite = MakeSprite(host, name); r.SortingOrder = order; });
 
     [Theory]
     [MemberData(nameof(HierarchyChanges))]
