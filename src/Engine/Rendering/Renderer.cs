@@ -19,6 +19,9 @@ public abstract class Renderer : Sortable
     /// <summary>Waiting for the world pass to find its place again.</summary>
     internal bool IsUnplaced { get; set; }
 
+    /// <summary>Placed, and to be cut out of the drawing order at the next sort.</summary>
+    internal bool IsLeaving { get; set; }
+
     internal abstract void Draw(WorldDrawContext context);
 
     protected internal override void OnEnable() => Runtime.Renderer.World.AddRenderer(this);

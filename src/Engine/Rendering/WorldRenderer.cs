@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Logging;
 
 namespace Engine.Rendering;
@@ -7,14 +6,8 @@ namespace Engine.Rendering;
 public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 {
     private readonly List<Camera> _cameras = [];
-    // In drawing order; a renderer disabled since the last sort, or waiting to be placed again, stays until the next one.
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<Renderer> _unplaced = [];
+    private readonly RendererOrder _renderers = new(() => frame.SortingLayers);
     private readonly List<Camera> _ordered = [];
-    private const int MaxDescentsForInsertion = 32;
-    private long _nextSequence;
-    private bool _resortAll;
-    private bool _hasLeavers;
     private bool _drawing;
 
     public int Order => 0;
@@ -25,7 +18,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 
     public void Render(IRenderBackend backend)
     {
-        SortRenderers();
+        _renderers.Sort();
         if (_cameras.Count == 0)
             return;
         OrderCameras();
@@ -59,28 +52,12 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    internal void AddRenderer(Renderer renderer)
-    {
-        renderer.Sequence = _nextSequence++;
-        renderer.IsRegistered = true;
-        Resort(renderer);
-    }
+    internal void AddRenderer(Renderer renderer) => _renderers.Add(renderer);
 
-    internal void RemoveRenderer(Renderer renderer)
-    {
-        renderer.IsRegistered = false;
-        _hasLeavers |= renderer.IsPlaced;
-    }
+    internal void RemoveRenderer(Renderer renderer) => _renderers.Remove(renderer);
 
     /// <summary>The renderer's place in the drawing order is found again before the next draw.</summary>
-    internal void Resort(Renderer renderer)
-    {
-        if (!renderer.IsRegistered || renderer.IsUnplaced)
-            return;
-        renderer.IsUnplaced = true;
-        _unplaced.Add(renderer);
-        _hasLeavers |= renderer.IsPlaced;
-    }
+    internal void Resort(Renderer renderer) => _renderers.Resort(renderer);
 
     /// <summary>Every renderer at or below <paramref name="transform"/> is placed again: its parent or a sorting group above it
     /// changed. Inactive objects are passed over: nothing below them is enabled.</summary>
@@ -91,14 +68,14 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         var components = transform.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Renderer renderer)
-                Resort(renderer);
+                _renderers.Resort(renderer);
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
             ResortBelow(children[i]);
     }
 
     /// <summary>Every key is read again: the sorting layers changed.</summary>
-    internal void ResortAll() => _resortAll = true;
+    internal void ResortAll() => _renderers.ResortAll();
 
     /// <summary>Draws the renderers below <paramref name="roots"/>, or without roots those on the camera's culling layers.</summary>
     private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, IReadOnlyCollection<GameObject>? roots, Color? clearOverride = null)
@@ -133,126 +110,17 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         // come, go or change meanwhile only mark themselves, so the inner pass draws from the same list without sorting it.
         var outer = !_drawing;
         if (outer)
-            SortRenderers();
+            _renderers.Sort();
         _drawing = true;
         try
         {
-            for (var i = 0; i < _renderers.Count; i++)
-            {
-                var renderer = _renderers[i];
+            foreach (var renderer in _renderers.Sorted)
                 if (renderer.IsActiveAndEnabled && Includes(camera, roots, renderer))
                     DrawOne(renderer, context);
-            }
         }
         finally
         {
             _drawing = !outer;
-        }
-    }
-
-    /// <summary>Keeps every renderer in sorting order. Only renderers that came, left or changed their layer, order, group or
-    /// parent since the last sort are touched: the leavers are dropped in one pass and the others are put back in their
-    /// place by binary search. After the sorting layers change every key is read again.</summary>
-    private void SortRenderers()
-    {
-        if (_resortAll)
-        {
-            ResortEvery();
-            return;
-        }
-        if (_hasLeavers)
-            DropLeavers();
-        if (_unplaced.Count == 0)
-            return;
-        for (var i = 0; i < _unplaced.Count; i++)
-        {
-            var renderer = _unplaced[i];
-            renderer.IsUnplaced = false;
-            if (!renderer.IsRegistered)
-                continue;
-            renderer.SortKey.Refresh(renderer, frame.SortingLayers);
-            _renderers.Insert(PlaceOf(renderer.SortKey), renderer);
-            renderer.IsPlaced = true;
-        }
-        _unplaced.Clear();
-    }
-
-    /// <summary>Drops the renderers that were disabled or wait to be placed again, keeping the order of the others.</summary>
-    private void DropLeavers()
-    {
-        _hasLeavers = false;
-        var renderers = CollectionsMarshal.AsSpan(_renderers);
-        var kept = 0;
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            var renderer = renderers[i];
-            if (renderer.IsRegistered && !renderer.IsUnplaced)
-            {
-                if (kept != i)
-                    renderers[kept] = renderer;
-                kept++;
-            }
-            else
-                renderer.IsPlaced = false;
-        }
-        _renderers.RemoveRange(kept, _renderers.Count - kept);
-    }
-
-    /// <summary>The index before the first renderer that sorts after <paramref name="key"/>.</summary>
-    private int PlaceOf(SortKey key)
-    {
-        var (low, high) = (0, _renderers.Count);
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            if (_renderers[middle].SortKey.CompareTo(key) > 0)
-                high = middle;
-            else
-                low = middle + 1;
-        }
-        return low;
-    }
-
-    /// <summary>Reads every key again. The order changes little between sorts, so an insertion sort over the last order is
-    /// a single pass; after many changes a full sort runs instead.</summary>
-    private void ResortEvery()
-    {
-        _resortAll = false;
-        for (var i = 0; i < _unplaced.Count; i++)
-            if (_unplaced[i].IsRegistered && !_unplaced[i].IsPlaced)
-            {
-                _renderers.Add(_unplaced[i]);
-                _unplaced[i].IsPlaced = true;
-            }
-        for (var i = 0; i < _unplaced.Count; i++)
-            _unplaced[i].IsUnplaced = false;
-        _unplaced.Clear();
-        _hasLeavers = true;
-        DropLeavers();
-        var descents = 0;
-        for (var i = 0; i < _renderers.Count; i++)
-        {
-            _renderers[i].SortKey.Refresh(_renderers[i], frame.SortingLayers);
-            if (i > 0 && _renderers[i - 1].SortKey.CompareTo(_renderers[i].SortKey) > 0)
-                descents++;
-        }
-        if (descents == 0)
-            return;
-        if (descents > MaxDescentsForInsertion)
-        {
-            _renderers.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
-            return;
-        }
-        for (var i = 1; i < _renderers.Count; i++)
-        {
-            var item = _renderers[i];
-            var j = i - 1;
-            while (j >= 0 && _renderers[j].SortKey.CompareTo(item.SortKey) > 0)
-            {
-                _renderers[j + 1] = _renderers[j];
-                j--;
-            }
-            _renderers[j + 1] = item;
         }
     }
 

@@ -116,6 +116,54 @@ public class SpriteDrawingTests
     }
 
     [Fact]
+    public void Many_sprites_coming_going_and_changing_order_in_each_frame_draw_by_order_then_by_when_they_were_enabled()
+    {
+        var (host, _) = Scene();
+        using var _h = host;
+        var random = new Random(7);
+        var sprites = new List<(SpriteRenderer Renderer, long Enabled)>();
+        var enabledCount = 0L;
+        void Add()
+        {
+            var renderer = AddSprite(host, $"s{sprites.Count}", random.Next(5));
+            sprites.Add((renderer, enabledCount++));
+        }
+        for (var i = 0; i < 40; i++)
+            Add();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            for (var change = 0; change < 8; change++)
+            {
+                var at = random.Next(sprites.Count);
+                var renderer = sprites[at].Renderer;
+                switch (random.Next(4))
+                {
+                    case 0:
+                        renderer.Enabled = !renderer.Enabled;
+                        if (renderer.Enabled)
+                            sprites[at] = (renderer, enabledCount++);
+                        break;
+                    case 1:
+                        renderer.SortingOrder = random.Next(5);
+                        break;
+                    case 2:
+                        Add();
+                        break;
+                    default:
+                        renderer.GameObject.SetActive(!renderer.GameObject.ActiveSelf);
+                        if (renderer.IsActiveAndEnabled)
+                            sprites[at] = (renderer, enabledCount++);
+                        break;
+                }
+            }
+            host.Step();
+
+            var expected = sprites.Where(s => s.Renderer.IsActiveAndEnabled).OrderBy(s => s.Renderer.SortingOrder).ThenBy(s => s.Enabled).Select(s => s.Renderer.Sprite!.Name);
+            Assert.Equal(expected, DrawnTextures(host));
+        }
+    }
+
+    [Fact]
     public void Disabled_renderers_inactive_objects_and_culled_layers_are_not_drawn()
     {
         var (host, camera) = Scene();
