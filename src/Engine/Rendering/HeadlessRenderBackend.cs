@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -10,8 +9,8 @@ namespace Engine.Rendering;
 public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : IRenderBackend, IGraphicsDevice, IImageDecoder
 {
     private readonly ClipStack _clips = new();
-    private List<DrawCall> _current = [];
-    private List<DrawCall> _lastFrame = [];
+    private DrawCallList _current = new();
+    private DrawCallList _lastFrame = new();
     private RenderTexture? _target;
 
     public int ScreenWidth { get; set; } = width;
@@ -29,14 +28,14 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public void BeginFrame(Color clear)
     {
         LastClearColor = clear;
-        _current.Clear();
+        _current.Reset();
         _clips.Clear();
     }
 
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint) =>
-        NextSlot() = new DrawCall("texture", destination, tint, Texture: texture.Name, Clip: _clips.Current)
+        _current.Append() = new DrawCall("texture", destination, tint, Texture: texture.Name, Clip: _clips.Current)
         {
             Source = source,
             Rotation = rotationDegrees,
@@ -145,13 +144,6 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void RequestScreenshot(string path) => Screenshots.Add(path);
 
-    private void Record(in DrawCall call) => NextSlot() = call with { Clip = _clips.Current, Target = _target?.Name };
-
     // Written in place: a draw call is large, and every sprite of every frame makes one.
-    private ref DrawCall NextSlot()
-    {
-        var at = _current.Count;
-        CollectionsMarshal.SetCount(_current, at + 1);
-        return ref CollectionsMarshal.AsSpan(_current)[at];
-    }
+    private void Record(in DrawCall call) => _current.Append() = call with { Clip = _clips.Current, Target = _target?.Name };
 }
