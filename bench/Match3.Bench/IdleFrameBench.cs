@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Match3.Bench;
 
-/// <summary>Headless frames of a filled board at rest with no input: time and bytes allocated per frame.</summary>
+/// <summary>Headless frames of a filled board at rest with no input: time and bytes allocated per frame, and the world
+/// render pass of that board alone, run into the same headless backend.</summary>
 public static class IdleFrameBench
 {
     private const int Frames = 2000;
@@ -23,7 +24,25 @@ public static class IdleFrameBench
             }
         });
         var median = Figures.Median(times);
+        var pass = RenderPassAlone(bench);
         BenchBoard.Print($"idle level frame (board at rest, headless): median {median:F4} ms {Figures.Goal(median, 0.1, "ms")}, "
-            + $"p99 {Figures.Percentile(times, 0.99):F4} ms, {bytes / (double)Frames:F0} B a frame {Figures.ZeroGoal(bytes)}");
+            + $"p99 {Figures.Percentile(times, 0.99):F4} ms, {bytes / (double)Frames:F0} B a frame {Figures.ZeroGoal(bytes)}; "
+            + $"its world render pass alone ({bench.Host.Render.LastFrame.Count} calls): median {pass:F4} ms");
+    }
+
+    private static double RenderPassAlone(BenchBoard bench)
+    {
+        var world = bench.Host.Runtime.Renderer.World;
+        var backend = bench.Host.Render;
+        var times = new List<double>(Frames);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            backend.BeginFrame(default);
+            world.Render(backend);
+            backend.EndFrame();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        return Figures.Median(times);
     }
 }
