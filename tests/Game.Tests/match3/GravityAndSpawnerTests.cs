@@ -94,6 +94,27 @@ public sealed class GravityAndSpawnerTests
         fixture.Host.RunUntil(() => fixture.Board.GetAllTiles().All(t => t.Piece is { } p && p.IsAtRest()), 600, "the column did not refill");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void With_a_step_longer_than_any_fall_an_empty_column_fills_one_piece_a_frame(int height)
+    {
+        using var fixture = new BoardFixture(withEngine: true, delta: 1f);
+        var empty = string.Join(", ", Enumerable.Range(0, height).Select(y => $$"""{ "PositionX": 0, "PositionY": {{y}} }"""));
+        fixture.Init(BoardFixture.LevelFrom($$"""
+            { "Width": 1, "Height": {{height}}, "AvailableGems": ["BLUE","GREEN"], "EmptyAtStartTiles": [ {{empty}} ] }
+            """));
+        var resting = new List<int>();
+
+        for (var frame = 0; frame <= height; frame++)
+        {
+            fixture.Host.Step();
+            resting.Add(fixture.Board.GetAllTiles().Count(t => t.Piece is { } p && p.IsAtRest()));
+        }
+
+        Assert.Equal(Enumerable.Range(0, height + 1), resting);
+    }
+
     [Fact]
     public void A_column_spawner_keeps_at_most_one_pending_piece()
     {
