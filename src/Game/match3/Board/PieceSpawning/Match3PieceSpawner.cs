@@ -95,12 +95,21 @@ public sealed class Match3PieceSpawner : PieceSpawner
 
     protected override void Update()
     {
-        if (!_initialised || Match3Services.Find<IMatch3GameMode>() is { IsLoaded: false })
+        if (!IsRunning())
             return;
         UpdateSpawnInfo();
         if (_landingTile is { } landing && !TopUp())
             landing.IsClaimedBySpawningGem = false;
     }
+
+    /// <summary>A landing cell emptied during the frame gets its piece made now, so that it is served in the next frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (IsRunning())
+            TopUp();
+    }
+
+    private bool IsRunning() => _initialised && Match3Services.Find<IMatch3GameMode>() is not { IsLoaded: false };
 
     private bool SpawnOne()
     {
