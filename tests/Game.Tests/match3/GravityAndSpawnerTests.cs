@@ -116,6 +116,25 @@ public sealed class GravityAndSpawnerTests
     }
 
     [Fact]
+    public void A_landing_cell_emptied_during_a_frame_has_its_next_piece_made_by_the_end_of_that_frame()
+    {
+        using var fixture = new BoardFixture(withEngine: true);
+        // Pieces that came from the spawner update after it, so they clear after its update of the frame.
+        fixture.Init(BoardFixture.LevelFrom("""
+            { "Width": 1, "Height": 3, "AvailableGems": ["BLUE","GREEN","YELLOW"],
+              "EmptyAtStartTiles": [ { "PositionX": 0, "PositionY": 0 }, { "PositionX": 0, "PositionY": 1 }, { "PositionX": 0, "PositionY": 2 } ] }
+            """));
+        fixture.RunUntilSettled();
+        fixture.Paint("B", "B", "B");
+        var spawner = fixture.Spawners!.Spawners.Single();
+        var top = fixture.Board.GetTile(0, 2)!;
+
+        fixture.Host.RunUntil(() => top.Piece is null, 60, "the column's match did not clear");
+
+        Assert.Single(spawner.PendingPieces);
+    }
+
+    [Fact]
     public void A_column_spawner_keeps_at_most_one_pending_piece()
     {
         using var fixture = new BoardFixture(withEngine: true);
