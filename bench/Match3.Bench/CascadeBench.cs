@@ -15,43 +15,49 @@ public static class CascadeBench
 
     public static void Run()
     {
-        var times = new List<double>();
-        var frames = 0L;
-        var bytes = 0L;
+        // Boards of other seeds first, unmeasured, so that the measured cascades run the optimised code.
+        var warmUpSeed = 1000;
+        Figures.WarmUp(() => Play(warmUpSeed++, new Tally()), 4);
+        var tally = new Tally();
         for (var level = 1; level <= Levels; level++)
-        {
-            // Each level plays several cascades, as a player's level does, so that its lists and pools are as warm as in play.
-            using var bench = new BenchBoard(level, delta: 1f);
-            bench.Board.Init(BenchBoard.Level);
-            bench.Host.Step();
-            for (var cascade = 1 - WarmUpCascades; cascade <= CascadesPerLevel && PlantMatch(bench.Board); cascade++)
-            {
-                var stepped = 0;
-                var watch = new Stopwatch();
-                var allocated = Figures.Allocated(() =>
-                {
-                    watch.Start();
-                    do
-                    {
-                        bench.Host.Step();
-                        stepped++;
-                    }
-                    while (!IsFullAndAtRest(bench.Board) && stepped < MaxFrames);
-                    watch.Stop();
-                });
-                if (stepped >= MaxFrames)
-                    throw new InvalidOperationException($"cascade {cascade} of level {level} did not settle in {MaxFrames} frames");
-                if (cascade <= 0)
-                    continue;
-                times.Add(watch.Elapsed.TotalMilliseconds);
-                frames += stepped;
-                bytes += allocated;
-            }
-        }
+            Play(level, tally);
+        var times = tally.Times;
         var median = Figures.Median(times);
         BenchBoard.Print($"cascade at zero animation time ({times.Count} cascades on {Levels} boards, after {WarmUpCascades} each): median {median:F3} ms, "
-            + $"p99 {Figures.Percentile(times, 0.99):F3} ms over {frames / (double)times.Count:F1} frames {Figures.Goal(median, 1, "ms")}, "
-            + $"{bytes / (double)frames:F0} B a frame");
+            + $"p99 {Figures.Percentile(times, 0.99):F3} ms over {tally.Frames / (double)times.Count:F1} frames {Figures.Goal(median, 1, "ms")}, "
+            + $"{tally.Bytes / (double)tally.Frames:F0} B a frame");
+    }
+
+    /// <summary>Plays the cascades of one board and adds those after its warm-up to <paramref name="tally"/>.</summary>
+    private static void Play(int seed, Tally tally)
+    {
+        // Each board plays several cascades, as a player's level does, so that its lists and pools are as warm as in play.
+        using var bench = new BenchBoard(seed, delta: 1f);
+        bench.Board.Init(BenchBoard.Level);
+        bench.Host.Step();
+        for (var cascade = 1 - WarmUpCascades; cascade <= CascadesPerLevel && PlantMatch(bench.Board); cascade++)
+        {
+            var stepped = 0;
+            var watch = new Stopwatch();
+            var allocated = Figures.Allocated(() =>
+            {
+                watch.Start();
+                do
+                {
+                    bench.Host.Step();
+                    stepped++;
+                }
+                while (!IsFullAndAtRest(bench.Board) && stepped < MaxFrames);
+                watch.Stop();
+            });
+            if (stepped >= MaxFrames)
+                throw new InvalidOperationException($"cascade {cascade} of board {seed} did not settle in {MaxFrames} frames");
+            if (cascade <= 0)
+                continue;
+            tally.Times.Add(watch.Elapsed.TotalMilliseconds);
+            tally.Frames += stepped;
+            tally.Bytes += allocated;
+        }
     }
 
     /// <summary>Gives the first three side-by-side plain gems from the bottom up one colour, so the next end of frame clears
@@ -80,5 +86,12 @@ public static class CascadeBench
             if (tile.Piece is null)
                 return false;
         return !MatchCalculator.Instance!.HasAnyMatch(board);
+    }
+
+    private sealed class Tally
+    {
+        public List<double> Times { get; } = [];
+        public long Frames { get; set; }
+        public long Bytes { get; set; }
     }
 }

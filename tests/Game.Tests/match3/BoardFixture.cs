@@ -13,9 +13,10 @@ public sealed class BoardFixture : IDisposable
     public const string TestPiecePrefab = "Match3/TestPiece";
     public const string CratePrefab = "Match3/TestCrate";
 
-    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false, bool withEngine = false, bool realObstacles = false)
+    public BoardFixture(int seed = 7, bool withMatchFinder = true, bool withMoveSearch = false, bool withEngine = false, bool realObstacles = false,
+        float delta = HeadlessHost.DefaultDelta)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, delta);
         var runtime = Host.Runtime;
         BoardPrefabs.Register(runtime.Prefabs);
         runtime.Prefabs.Register(TestPiecePrefab, root =>

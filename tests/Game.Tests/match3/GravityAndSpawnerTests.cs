@@ -94,6 +94,46 @@ public sealed class GravityAndSpawnerTests
         fixture.Host.RunUntil(() => fixture.Board.GetAllTiles().All(t => t.Piece is { } p && p.IsAtRest()), 600, "the column did not refill");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void With_a_step_longer_than_any_fall_an_empty_column_fills_one_piece_a_frame(int height)
+    {
+        using var fixture = new BoardFixture(withEngine: true, delta: 1f);
+        var empty = string.Join(", ", Enumerable.Range(0, height).Select(y => $$"""{ "PositionX": 0, "PositionY": {{y}} }"""));
+        fixture.Init(BoardFixture.LevelFrom($$"""
+            { "Width": 1, "Height": {{height}}, "AvailableGems": ["BLUE","GREEN"], "EmptyAtStartTiles": [ {{empty}} ] }
+            """));
+        var resting = new List<int>();
+
+        for (var frame = 0; frame <= height; frame++)
+        {
+            fixture.Host.Step();
+            resting.Add(fixture.Board.GetAllTiles().Count(t => t.Piece is { } p && p.IsAtRest()));
+        }
+
+        Assert.Equal(Enumerable.Range(0, height + 1), resting);
+    }
+
+    [Fact]
+    public void A_landing_cell_emptied_during_a_frame_has_its_next_piece_made_by_the_end_of_that_frame()
+    {
+        using var fixture = new BoardFixture(withEngine: true);
+        // Pieces that came from the spawner update after it, so they clear after its update of the frame.
+        fixture.Init(BoardFixture.LevelFrom("""
+            { "Width": 1, "Height": 3, "AvailableGems": ["BLUE","GREEN","YELLOW"],
+              "EmptyAtStartTiles": [ { "PositionX": 0, "PositionY": 0 }, { "PositionX": 0, "PositionY": 1 }, { "PositionX": 0, "PositionY": 2 } ] }
+            """));
+        fixture.RunUntilSettled();
+        fixture.Paint("B", "B", "B");
+        var spawner = fixture.Spawners!.Spawners.Single();
+        var top = fixture.Board.GetTile(0, 2)!;
+
+        fixture.Host.RunUntil(() => top.Piece is null, 60, "the column's match did not clear");
+
+        Assert.Single(spawner.PendingPieces);
+    }
+
     [Fact]
     public void A_column_spawner_keeps_at_most_one_pending_piece()
     {

@@ -28,10 +28,13 @@ public sealed class PieceMover : Component
 
     public void PrepareToFall() => _fallSpeed = StartSpeed;
 
-    public bool Fall(bool stopOnCurrentTile)
+    public bool Fall(bool stopOnCurrentTile) => Fall(stopOnCurrentTile, Runtime.Time.DeltaTime);
+
+    /// <summary>One step of a fall that lasts <paramref name="seconds"/>.</summary>
+    public bool Fall(bool stopOnCurrentTile, float seconds)
     {
-        Accelerate();
-        return MoveToDest(_fallSpeed * Runtime.Time.DeltaTime, stopOnCurrentTile);
+        Accelerate(seconds);
+        return MoveToDest(_fallSpeed * seconds, stopOnCurrentTile);
     }
 
     /// <summary>Chains on to the next cell while this frame's step would reach the current one.</summary>
@@ -50,17 +53,19 @@ public sealed class PieceMover : Component
                 if (Piece.MoveToTile(next, false))
                     continue;
             }
-            return MoveTowards(pos, rest, _fallSpeed * Runtime.Time.DeltaTime);
+            return MoveTowards(pos, rest, maxMoveDist);
         }
     }
 
-    public bool FreeFall()
+    /// <summary>Falls toward the serve position; on arrival <paramref name="unused"/> is what is left of this frame's step.</summary>
+    public bool FreeFall(out float unused)
     {
-        Accelerate();
+        Accelerate(Runtime.Time.DeltaTime);
         var target = PieceSpawnerManager.Instance?.GetServeDest(Piece) ?? Position;
         var step = _fallSpeed * Runtime.Time.DeltaTime;
         var distance = Vector2.Distance(Position, target);
         MoveTowards(Position, target, step);
+        unused = Math.Max(step - distance, 0);
         return step >= distance;
     }
 
@@ -91,7 +96,7 @@ public sealed class PieceMover : Component
         return false;
     }
 
-    private void Accelerate() => _fallSpeed = Math.Min(_fallSpeed + Acceleration * Runtime.Time.DeltaTime, MaxSpeed);
+    private void Accelerate(float seconds) => _fallSpeed = Math.Min(_fallSpeed + Acceleration * seconds, MaxSpeed);
 
     private void SetPosition(Vector2 position) => Piece.Transform.LocalPosition = new Vector3(position, 0);
 }

@@ -81,25 +81,35 @@ public sealed class Match3PieceSpawner : PieceSpawner
             _pendingPieces.Add(piece);
     }
 
+    /// <summary>Fills the queue while the landing cell is free; false, touching nothing, when it is not.</summary>
+    public override bool TopUp()
+    {
+        if (_landingTile is not { } landing || !CanSpawn())
+            return false;
+        landing.IsClaimedBySpawningGem = true;
+        while (_pendingPieces.Count < PendingSpawnLength && SpawnOne())
+        {
+        }
+        return true;
+    }
+
     protected override void Update()
     {
-        if (!_initialised || Match3Services.Find<IMatch3GameMode>() is { IsLoaded: false })
+        if (!IsRunning())
             return;
         UpdateSpawnInfo();
-        if (_landingTile is not { } landing)
-            return;
-        if (CanSpawn())
-        {
-            landing.IsClaimedBySpawningGem = true;
-            while (_pendingPieces.Count < PendingSpawnLength && SpawnOne())
-            {
-            }
-        }
-        else
-        {
+        if (_landingTile is { } landing && !TopUp())
             landing.IsClaimedBySpawningGem = false;
-        }
     }
+
+    /// <summary>A landing cell emptied during the frame gets its piece made now, so that it is served in the next frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (IsRunning())
+            TopUp();
+    }
+
+    private bool IsRunning() => _initialised && Match3Services.Find<IMatch3GameMode>() is not { IsLoaded: false };
 
     private bool SpawnOne()
     {

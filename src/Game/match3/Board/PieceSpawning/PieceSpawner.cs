@@ -21,6 +21,9 @@ public abstract class PieceSpawner : Component
 
     public abstract void UpdateSpawnInfo();
 
+    /// <summary>Makes pending pieces as the frame's update does, when the cell below can take one now.</summary>
+    public abstract bool TopUp();
+
     public void Init(Tile tile) => Init(tile, 0);
 
     public void Init(int col) => Init(null, col);
@@ -42,7 +45,7 @@ public abstract class PieceSpawner : Component
     public bool? ShouldServe(Piece piece) =>
         _pendingPieces.Contains(piece) ? FallCalculator.Instance?.GetNextTile(_boardPos, piece, true) is not null : null;
 
-    public void RemovePending(Piece piece) => _pendingPieces.Remove(piece);
+    public bool RemovePending(Piece piece) => _pendingPieces.Remove(piece);
 
     public bool HasLoadedSpawner(GridPos position) => _boardPos == position && _pendingPieces.Count > 0;
 

@@ -69,10 +69,14 @@ public sealed class PieceSpawnerManager : Component, IPieceSpawnerManager
         return false;
     }
 
-    public void RemoveFromPending(Piece piece)
+    /// <summary>Takes the piece out of every queue; the first spawner that held it, or none.</summary>
+    public PieceSpawner? RemoveFromPending(Piece piece)
     {
+        PieceSpawner? holder = null;
         foreach (var spawner in _spawners)
-            spawner.RemovePending(piece);
+            if (spawner.RemovePending(piece))
+                holder ??= spawner;
+        return holder;
     }
 
     protected override void Awake()

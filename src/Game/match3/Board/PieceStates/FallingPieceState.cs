@@ -20,8 +20,26 @@ public sealed class FallingPieceState : PieceState
 
     public override void OnStateUpdate()
     {
-        if (!Mover.Fall(false))
-            return;
+        if (Mover.Fall(false))
+            Land();
+    }
+
+    /// <summary>Falls for what is left of the frame after the piece started to fall.</summary>
+    public void FallFor(float seconds)
+    {
+        if (seconds > 0 && Mover.Fall(false, seconds))
+            Land();
+    }
+
+    /// <summary>Falls <paramref name="distance"/> more this frame, at the speed it already has.</summary>
+    public void FallOn(float distance)
+    {
+        if (distance > 0 && Mover.MoveToDest(distance, false))
+            Land();
+    }
+
+    private void Land()
+    {
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, true);
         Piece.OnReachedRest();
     }

@@ -1,7 +1,7 @@
 namespace Match3;
 
-/// <summary>A piece at rest on its cell; it falls once it could fall for <see cref="TIME_TO_FALL"/> seconds in a row. A piece
-/// held up by the pieces below it asks again only after a cell of the board got or lost a piece.</summary>
+/// <summary>A piece at rest on its cell; it falls once it could fall for <see cref="TIME_TO_FALL"/> seconds in a row, for what
+/// is left of that frame. A piece held up by the pieces below it asks again only after a cell of the board got or lost a piece.</summary>
 public sealed class RestingPieceState : PieceState
 {
     public float TIME_TO_FALL { get; set; } = 0.5f;
@@ -33,9 +33,12 @@ public sealed class RestingPieceState : PieceState
         _timeUntilFall -= DeltaTime;
         if (_timeUntilFall > 0 || FallCalculator.Instance?.GetNextTile(Piece) is not { } next)
             return;
+        var unused = -_timeUntilFall;
         Piece.MoveToTile(next, false);
         PieceSpawnerManager.Instance?.RemoveFromPending(Piece);
         Piece.OnFalling(true);
+        if (Machine?.CurrentState is FallingPieceState falling)
+            falling.FallFor(unused);
     }
 
     public bool ShouldFall() => !IsHeldByPlacement() && !Piece.IsLocked() && FallCalculator.Instance?.GetNextTile(Piece) is not null;

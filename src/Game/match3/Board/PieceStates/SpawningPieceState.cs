@@ -1,6 +1,7 @@
 namespace Match3;
 
-/// <summary>A piece made by a spawner, waiting in its queue until it may be served into the grid.</summary>
+/// <summary>A piece made by a spawner, waiting in its queue until it may be served into the grid. Waiting takes no time, so
+/// the frame in which it is served is the serving's first frame.</summary>
 public sealed class SpawningPieceState : PieceState
 {
     public bool SpawnFromPending { get; set; }
@@ -13,7 +14,9 @@ public sealed class SpawningPieceState : PieceState
 
     public override void OnStateUpdate()
     {
-        if (PieceSpawnerManager.Instance?.ShouldServe(Piece) == true)
-            Piece.OnServe();
+        if (PieceSpawnerManager.Instance?.ShouldServe(Piece) != true)
+            return;
+        Piece.OnServe();
+        Machine?.CurrentState?.OnStateUpdate();
     }
 }

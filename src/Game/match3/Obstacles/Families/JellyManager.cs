@@ -11,6 +11,7 @@ public sealed class JellyManager : Component, IJellyManager
     private readonly HashSet<JellyObstacle> _assessLockedJellies = [];
     private readonly Dictionary<int, JellyAnimationSequence> _animationSequenceDict = [];
     private readonly List<int> _animationSequenceDictKeysToRemove = [];
+    private readonly List<Tile> _spreadHandled = [];
     private bool _didSpawn;
     private bool _isDuplicate;
     private MatchHandler? _hookedHandler;
@@ -113,11 +114,12 @@ public sealed class JellyManager : Component, IJellyManager
 
     private void SpreadOver(List<Match> matches, List<Tile> swappedTiles)
     {
-        var handled = new List<Tile>();
+        var handled = _spreadHandled;
+        handled.Clear();
         foreach (var match in matches)
         {
             var key = match.GetHashCode();
-            if (match.Tiles.FirstOrDefault(t => HasTileWithJelly(t, false)) is { } origin)
+            if (FirstWithJelly(match.Tiles, null) is { } origin)
             {
                 foreach (var cell in match.Tiles)
                 {
@@ -127,18 +129,36 @@ public sealed class JellyManager : Component, IJellyManager
                 }
                 continue;
             }
-            if (swappedTiles.FirstOrDefault(t => HasTileWithJelly(t, false) && !handled.Contains(t)) is not { } swappedOrigin
-                || swappedTiles.FirstOrDefault(t => t != swappedOrigin) is not { } target)
+            if (FirstWithJelly(swappedTiles, handled) is not { } swappedOrigin || FirstOtherThan(swappedTiles, swappedOrigin) is not { } target)
                 continue;
             SpawnJelly(target, key, GetSpawnOriginFromMatch(swappedOrigin, target), true);
             handled.Add(target);
-            foreach (var cell in match.Tiles.Where(c => c != target))
+            foreach (var cell in match.Tiles)
             {
+                if (cell == target)
+                    continue;
                 SpawnJelly(cell, key, GetSpawnOriginFromMatch(target, cell), true);
                 if (swappedTiles.Contains(cell))
                     handled.Add(cell);
             }
         }
+        handled.Clear();
+    }
+
+    private Tile? FirstWithJelly(List<Tile> tiles, List<Tile>? skipped)
+    {
+        foreach (var tile in tiles)
+            if (HasTileWithJelly(tile, false) && skipped?.Contains(tile) != true)
+                return tile;
+        return null;
+    }
+
+    private static Tile? FirstOtherThan(List<Tile> tiles, Tile other)
+    {
+        foreach (var tile in tiles)
+            if (tile != other)
+                return tile;
+        return null;
     }
 
     /// <summary>Redraws every jelly waiting for it and the neighbours that join it; jellies with nothing left to change around
