@@ -97,8 +97,10 @@ public static class ReferenceBoardMaths
                 }
             }
             Place(tile, pieces[chosen]);
-            tiles.RemoveAt(tileIndex);
-            pieces.RemoveAt(chosen);
+            tiles[tileIndex] = tiles[^1];
+            tiles.RemoveAt(tiles.Count - 1);
+            pieces[chosen] = pieces[^1];
+            pieces.RemoveAt(pieces.Count - 1);
         }
     }
 

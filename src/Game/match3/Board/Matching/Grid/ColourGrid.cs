@@ -64,7 +64,7 @@ public sealed class ColourGrid
         var type = piece.Type;
         var plain = !Piece.IsPowerup(type) && !Piece.IsObstaclePiece(type);
         _origin[cell] = plain ? (int)type : None;
-        _match[cell] = plain && _usable[cell] && piece.IsInteractable ? (int)type : None;
+        _match[cell] = MatchCode(cell, piece);
         _colour[cell] = Piece.IsColorPiece(type) && !_blocksMatching[cell] ? (int)type : None;
         _swapTarget[cell] = _usable[cell] && piece.Swipable;
         _powerup[cell] = Piece.IsPowerup(type);
@@ -81,6 +81,10 @@ public sealed class ColourGrid
         _swapTarget[cell] = _usable[cell];
         _powerup[cell] = false;
     }
+
+    /// <summary>Leaves the cell's piece out of match searches until the next <see cref="Put"/>, which a deal makes on every cell
+    /// it withholds before the board is searched for moves: only the codes that shapes compare are cleared.</summary>
+    public void Withhold(int cell) => _origin[cell] = _match[cell] = None;
 
     /// <summary>Whether any shape completes anywhere on the board.</summary>
     public bool HasAnyMatch(GridPatterns patterns)
@@ -101,6 +105,14 @@ public sealed class ColourGrid
         if (_match[cell] != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, _match[cell]))
             return true;
         return asOrigin && _origin[cell] != None && !patterns.OriginOnly.IsEmpty && patterns.OriginOnly.Matches(_match, _origin, cell, _origin[cell]);
+    }
+
+    /// <summary>Whether a piece with these traits would complete a shape among its cells if put on <paramref name="cell"/>;
+    /// the shapes never read their own cell, so nothing is written.</summary>
+    public bool WouldMatchAt(int cell, in PieceTraits piece, GridPatterns patterns)
+    {
+        var code = MatchCode(cell, piece);
+        return code != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, code);
     }
 
     /// <summary>Whether one swap completes a move shape, or a powerup stands on a tile that does not block matching.</summary>
@@ -128,6 +140,10 @@ public sealed class ColourGrid
         }
         return false;
     }
+
+    /// <summary>The code a shape compares on the cell: plain pieces that can be swapped and rest on a usable tile match.</summary>
+    private int MatchCode(int cell, in PieceTraits piece) =>
+        !Piece.IsPowerup(piece.Type) && !Piece.IsObstaclePiece(piece.Type) && _usable[cell] && piece.IsInteractable ? (int)piece.Type : None;
 
     /// <summary>Colours here are those of cells that do not block matching, so one comparison answers both questions.</summary>
     private bool CanMove(GridMove move, int cell, int code)
