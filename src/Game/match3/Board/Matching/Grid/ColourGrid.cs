@@ -10,7 +10,6 @@ public sealed class ColourGrid
     private int[] _origin = [];
     private int[] _match = [];
     private int[] _colour = [];
-    private bool[] _searchable = [];
     private bool[] _blocksMatching = [];
     private bool[] _usable = [];
     private bool[] _swapTarget = [];
@@ -31,23 +30,24 @@ public sealed class ColourGrid
     {
         Resize(board.Width, board.Height, margin);
         _powerupsOnOpenTiles = 0;
+        var columns = board.TileRows;
         for (var x = 0; x < Width; x++)
         {
-            for (var y = 0; y < Height; y++)
+            var column = x < columns.Count ? columns[x] : null;
+            for (int y = 0, cell = IndexOf(x, 0); y < Height; y++, cell += Stride)
             {
-                var cell = IndexOf(x, y);
-                var tile = board.GetTile(x, y);
                 _powerup[cell] = false;
-                if (tile is null)
+                if (column is null || y >= column.Count)
                 {
-                    _searchable[cell] = _blocksMatching[cell] = _usable[cell] = _swapTarget[cell] = false;
+                    _blocksMatching[cell] = _usable[cell] = _swapTarget[cell] = false;
                     _origin[cell] = _match[cell] = _colour[cell] = None;
                     continue;
                 }
+                var tile = column[y];
                 var covered = tile.HasObstacle();
-                _blocksMatching[cell] = covered && tile.ObstacleBlocksMatching();
-                _searchable[cell] = !_blocksMatching[cell];
-                _usable[cell] = !tile.IsMissingTile && !_blocksMatching[cell] && !(covered && tile.ObstacleBlocksFalling());
+                var blocksMatching = covered && tile.ObstacleBlocksMatching();
+                _blocksMatching[cell] = blocksMatching;
+                _usable[cell] = !tile.IsMissingTile && !blocksMatching && !(covered && tile.ObstacleBlocksFalling());
                 if (tile.Piece is { } piece)
                     Put(cell, PieceTraits.Of(piece));
                 else
@@ -174,7 +174,6 @@ public sealed class ColourGrid
             _origin = new int[size];
             _match = new int[size];
             _colour = new int[size];
-            _searchable = new bool[size];
             _blocksMatching = new bool[size];
             _usable = new bool[size];
             _swapTarget = new bool[size];
@@ -183,7 +182,6 @@ public sealed class ColourGrid
         Array.Fill(_origin, None);
         Array.Fill(_match, None);
         Array.Fill(_colour, None);
-        Array.Clear(_searchable);
         Array.Clear(_blocksMatching);
         Array.Clear(_usable);
         Array.Clear(_swapTarget);
