@@ -59,17 +59,18 @@ public sealed class ColourGrid
     /// <summary>Puts a piece with these traits on the cell.</summary>
     public void Put(int cell, in PieceTraits piece)
     {
-        if (_powerup[cell] && !_blocksMatching[cell])
-            _powerupsOnOpenTiles--;
         var type = piece.Type;
-        var plain = !Piece.IsPowerup(type) && !Piece.IsObstaclePiece(type);
-        _origin[cell] = plain ? (int)type : None;
-        _match[cell] = MatchCode(cell, piece);
-        _colour[cell] = Piece.IsColorPiece(type) && !_blocksMatching[cell] ? (int)type : None;
-        _swapTarget[cell] = _usable[cell] && piece.Swipable;
-        _powerup[cell] = Piece.IsPowerup(type);
-        if (_powerup[cell] && !_blocksMatching[cell])
-            _powerupsOnOpenTiles++;
+        var blocksMatching = _blocksMatching[cell];
+        var usable = _usable[cell];
+        var powerup = Piece.IsPowerup(type);
+        if (!blocksMatching)
+            _powerupsOnOpenTiles += (powerup ? 1 : 0) - (_powerup[cell] ? 1 : 0);
+        var code = !powerup && !Piece.IsObstaclePiece(type) ? (int)type : None;
+        _origin[cell] = code;
+        _match[cell] = usable && piece.IsInteractable ? code : None;
+        _colour[cell] = Piece.IsColorPiece(type) && !blocksMatching ? (int)type : None;
+        _swapTarget[cell] = usable && piece.Swipable;
+        _powerup[cell] = powerup;
     }
 
     /// <summary>Empties the cell.</summary>
