@@ -4,7 +4,8 @@ using Engine.Logging;
 namespace Match3.Bench;
 
 /// <summary>Builds and fills the board once per seed, and re-draws every piece of the filled board the way the fill draws
-/// them (each type checked against the board for ready matches): median times and how many re-deals the fills needed.</summary>
+/// them (each type checked against the board for ready matches): median times, how many re-deals the fills needed and the
+/// slowest fills with and without a garbage collection during them.</summary>
 public static class FillBench
 {
     private const int Seeds = 300;
@@ -15,17 +16,23 @@ public static class FillBench
         var builds = new List<double>(Seeds);
         var fills = new List<double>(Seeds);
         var redeals = 0;
+        var (collectedFills, maxCollected, maxUncollected) = (0, 0.0, 0.0);
         for (var seed = 1 - WarmUpSeeds; seed <= Seeds; seed++)
         {
             using var bench = new BenchBoard(Math.Abs(seed) + 1000 * (seed <= 0 ? 1 : 0));
             var watch = Stopwatch.StartNew();
             bench.Board.Init(BenchBoard.Level);
             var build = watch.Elapsed.TotalMilliseconds;
+            var collections = GC.CollectionCount(0);
             watch.Restart();
             PieceFactory.Instance!.ScramblePieces(BenchBoard.Level);
             var fill = watch.Elapsed.TotalMilliseconds;
             if (seed <= 0)
                 continue;
+            if (GC.CollectionCount(0) != collections)
+                (collectedFills, maxCollected) = (collectedFills + 1, Math.Max(maxCollected, fill));
+            else
+                maxUncollected = Math.Max(maxUncollected, fill);
             builds.Add(build);
             fills.Add(fill);
             redeals += bench.Host.LogSink.Count(LogLevel.Warning, "No moves available, scrambling pieces");
@@ -34,6 +41,7 @@ public static class FillBench
         BenchBoard.Print($"build and fill (tiles, pieces, fill): median {Figures.Median(builds):F3} ms, p90 {Figures.Percentile(builds, 0.9):F3} ms, max {builds.Max():F3} ms");
         var median = Figures.Median(fills);
         BenchBoard.Print($"board fill (99 pieces drawn without ready matches): median {median:F3} ms, max {fills.Max():F3} ms {Figures.Goal(median, 1, "ms")}");
-        BenchBoard.Print($"re-deals: total {redeals}");
+        BenchBoard.Print($"re-deals: total {redeals}; {collectedFills} fills met a garbage collection (max {maxCollected:F3} ms), "
+            + $"the others' max {maxUncollected:F3} ms");
     }
 }

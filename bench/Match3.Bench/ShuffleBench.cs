@@ -48,49 +48,36 @@ public static class ShuffleBench
         Console.SetError(errors);
         var median = Figures.Median(times);
         var pieces = NoMovesRemainingCalculator.GetShuffleTiles(true).Count;
-        var draws = DrawFloor(pieces, picks: false);
-        var picks = DrawFloor(pieces, picks: true);
+        var draws = DrawFloor(pieces);
         BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): median {median:F3} ms, max {times.Max():F3} ms "
             + $"{Figures.Goal(times.Max(), 1, "ms")}, {bytes / Runs} B a shuffle; the {draws.Count:N0} random draws its deals "
-            + $"make take {draws.Median:F3} ms by themselves, {picks.Median:F3} ms with each deal's picks of the k-th open tile and piece");
+            + $"make take {draws.Median:F3} ms by themselves");
     }
 
-    /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces (a tile and a piece each), and with
-    /// <paramref name="picks"/> also the picks of the drawn open tile and piece that every deal makes: the floor of any
-    /// shuffle that keeps the seeded results, before a piece is placed or a shape searched.</summary>
-    private static (int Count, double Median) DrawFloor(int pieces, bool picks)
+    /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces, a tile and a piece each: the floor of
+    /// any shuffle that draws as the game does, before a piece is placed or a shape searched.</summary>
+    private static (int Count, double Median) DrawFloor(int pieces)
     {
         var random = new RandomSource(1);
-        var (openTiles, openPieces) = (new OpenSet(), new OpenSet());
         var sum = 0;
-        void Deals()
-        {
-            for (var deal = 0; deal < 2 * NoMovesRemainingCalculator.MAX_SHUFFLES; deal++)
-            {
-                openTiles.Fill(pieces);
-                openPieces.Fill(pieces);
-                for (var open = pieces; open > 0; open--)
-                {
-                    var (tile, piece) = (random.Range(0, open), random.Range(0, open));
-                    if (picks)
-                    {
-                        (tile, piece) = (openTiles.Select(tile), openPieces.Select(piece));
-                        openTiles.Remove(tile);
-                        openPieces.Remove(piece);
-                    }
-                    sum += tile + piece;
-                }
-            }
-        }
-        Figures.WarmUp(Deals, 0.5);
+        Figures.WarmUp(() => sum += Draw(random, pieces), 0.5);
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
             var watch = Stopwatch.StartNew();
-            Deals();
+            sum += Draw(random, pieces);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
         GC.KeepAlive(sum);
         return (2 * NoMovesRemainingCalculator.MAX_SHUFFLES * 2 * pieces, Figures.Median(times));
+    }
+
+    private static int Draw(RandomSource random, int pieces)
+    {
+        var sum = 0;
+        for (var deal = 0; deal < 2 * NoMovesRemainingCalculator.MAX_SHUFFLES; deal++)
+            for (var open = pieces; open > 0; open--)
+                sum += random.Range(0, open) + random.Range(0, open);
+        return sum;
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Tests.Match3;
 /// powerups, pieces that cannot be swapped and designer patterns.</summary>
 public sealed class BoardSearchAgreementTests
 {
-    // 72 cells: more than one 64-bit word of open tiles in a deal.
+    // 72 cells, room for holes, blockers, powerups and pieces that cannot be swapped on every board.
     private const string Level = """{ "Width": 9, "Height": 8, "AvailableGems": ["BLUE","GREEN","YELLOW","RED"] }""";
     private const int Boards = 150;
 
@@ -89,38 +89,53 @@ public sealed class BoardSearchAgreementTests
         }
     }
 
-    public static TheoryData<bool, bool> ShuffleKinds() => new()
+    public static TheoryData<bool, bool, bool> ShuffleKinds() => new()
     {
-        { false, false },
-        { true, false },
-        { false, true },
+        { false, false, false },
+        { true, false, false },
+        { false, true, false },
+        { false, false, true },
     };
 
     [Theory]
     [MemberData(nameof(ShuffleKinds))]
-    public void A_shuffle_deals_the_board_and_draws_the_random_source_as_the_direct_deal(bool allowAutomatches, bool fewColours)
+    public void A_shuffle_deals_the_board_and_draws_the_random_source_as_the_direct_deal(bool allowAutomatches, bool fewColours, bool replacing)
     {
-        var accepted = 0;
+        var (accepted, replaced) = (0, 0);
         for (var seed = 1; seed <= 40; seed++)
         {
-            using var fast = RandomBoard(seed, DefaultMatchPatterns.Create(), fewColours);
-            using var direct = RandomBoard(seed, DefaultMatchPatterns.Create(), fewColours);
+            using var fast = replacing ? PairsBoard(seed) : RandomBoard(seed, DefaultMatchPatterns.Create(), fewColours);
+            using var direct = replacing ? PairsBoard(seed) : RandomBoard(seed, DefaultMatchPatterns.Create(), fewColours);
 
             fast.Runtime.MakeCurrent();
-            fast.MoveSearch!.Shuffle(20, allowAutomatches, true, true);
+            fast.MoveSearch!.Shuffle(20, allowAutomatches, true, didReplacement: !replacing);
             direct.Runtime.MakeCurrent();
-            var directAccepted = ReferenceBoardMaths.Deal(direct.Board, direct.MatchCalculator!, direct.MoveSearch!, direct.Runtime.Random, 20, allowAutomatches);
+            var directAccepted = replacing
+                ? ReferenceBoardMaths.Shuffle(direct.Board, direct.MatchCalculator!, direct.MoveSearch!, direct.Runtime.Random, 20, allowAutomatches)
+                : ReferenceBoardMaths.Deal(direct.Board, direct.MatchCalculator!, direct.MoveSearch!, direct.Runtime.Random, 20, allowAutomatches);
 
             Assert.Equal(Layout(direct), Layout(fast));
             Assert.Equal(direct.Runtime.Random.Range(0, 1 << 30), fast.Runtime.Random.Range(0, 1 << 30));
             Assert.Equal(directAccepted ? 0 : 1, fast.LogCount(Engine.Logging.LogLevel.Error, Match3NoMovesRemainingCalculator.FailedMessage));
             accepted += directAccepted ? 1 : 0;
+            replaced += fast.LogCount(Engine.Logging.LogLevel.Warning, Match3NoMovesRemainingCalculator.ReplacingMessage);
         }
         Assert.InRange(accepted, 1, 40);
+        Assert.InRange(replaced, replacing ? 1 : 0, replacing ? 40 : 0);
     }
 
     private static bool IsLineOfThree(MatchPattern pattern) => pattern.MyMatchType == Match.MatchType.NORMAL && pattern.MatchingCells.Count == 3
         && (pattern.MatchingCells.All(c => c.Y == 0) || pattern.MatchingCells.All(c => c.X == 0));
+
+    /// <summary>A 3 x 3 board with no colour more than twice, so that no deal has a move until the replacement round recolours
+    /// a piece.</summary>
+    private static BoardFixture PairsBoard(int seed)
+    {
+        var fixture = new BoardFixture(seed, withEngine: true);
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 3, "Height": 3, "AvailableGems": ["BLUE","GREEN","YELLOW","RED","PURPLE"] }"""));
+        fixture.Paint("BBG", "GYY", "RRP");
+        return fixture;
+    }
 
     /// <summary>Each tile's piece, by name and type, so two boards built alike can be compared.</summary>
     private static List<string> Layout(BoardFixture fixture) =>

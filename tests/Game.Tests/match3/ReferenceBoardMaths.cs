@@ -70,6 +70,26 @@ public static class ReferenceBoardMaths
         return false;
     }
 
+    /// <summary>The whole shuffle: the deals, then, when none is accepted, the recolouring and as many deals more; when those
+    /// fail too, every piece goes back to its tile and type. Gives whether a deal was accepted.</summary>
+    public static bool Shuffle(Board board, MatchCalculator calculator, Match3NoMovesRemainingCalculator moves, RandomSource random,
+        int maxShuffles, bool allowAutomatches)
+    {
+        var before = board.GetAllTiles().Where(t => t.Piece is not null).Select(t => (Tile: t, Piece: t.Piece!, Type: t.Piece!.GetPieceType())).ToList();
+        if (Deal(board, calculator, moves, random, maxShuffles, allowAutomatches))
+            return true;
+        moves.ReplacePieces(true);
+        if (Deal(board, calculator, moves, random, maxShuffles, allowAutomatches))
+            return true;
+        foreach (var (tile, piece, type) in before)
+        {
+            Place(tile, piece);
+            if (piece.GetPieceType() != type)
+                piece.SetPieceType(type);
+        }
+        return false;
+    }
+
     private static void DealAvoidingMatches(MatchCalculator calculator, RandomSource random)
     {
         var tiles = NoMovesRemainingCalculator.GetShuffleTiles(true);
@@ -97,8 +117,10 @@ public static class ReferenceBoardMaths
                 }
             }
             Place(tile, pieces[chosen]);
-            tiles.RemoveAt(tileIndex);
-            pieces.RemoveAt(chosen);
+            tiles[tileIndex] = tiles[^1];
+            tiles.RemoveAt(tiles.Count - 1);
+            pieces[chosen] = pieces[^1];
+            pieces.RemoveAt(pieces.Count - 1);
         }
     }
 

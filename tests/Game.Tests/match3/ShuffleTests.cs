@@ -49,6 +49,29 @@ public sealed class ShuffleTests
         Assert.Equal(2, fixture.LogCount(LogLevel.Error, Match3NoMovesRemainingCalculator.FailedMessage));
     }
 
+    [Fact]
+    public void Every_layout_of_a_shuffle_is_equally_likely()
+    {
+        // Three pieces of one colour: every deal keeps a ready line, so the first deal of each shuffle stays.
+        using var fixture = new BoardFixture(seed: 3, withEngine: true);
+        fixture.Init(BoardFixture.LevelFrom("""{ "Width": 3, "Height": 1, "AvailableGems": ["BLUE"] }"""));
+        var pieces = fixture.Board.GetAllTiles().Select(t => t.Piece!).ToList();
+        var layouts = new Dictionary<string, int>();
+        const int Shuffles = 6000;
+
+        for (var i = 0; i < Shuffles; i++)
+        {
+            fixture.MoveSearch!.Shuffle(1, true, false, false);
+            var layout = string.Concat(fixture.Board.GetAllTiles().Select(t => pieces.IndexOf(t.Piece!)));
+            layouts[layout] = layouts.GetValueOrDefault(layout) + 1;
+        }
+
+        // Six layouts of about 1000 each; 100 is three and a half standard deviations.
+        Assert.Equal(6, layouts.Count);
+        Assert.All(layouts, l => Assert.InRange(l.Value, Shuffles / 6 - 100, Shuffles / 6 + 100));
+        Assert.Equal(0, fixture.LogCount(LogLevel.Warning, Match3NoMovesRemainingCalculator.ReplacingMessage));
+    }
+
     public static TheoryData<string, Piece.PieceType[], Piece.PieceType[]> Replacements() => new()
     {
         { "three singles", [Piece.PieceType.BLUE, Piece.PieceType.GREEN, Piece.PieceType.YELLOW],

@@ -18,6 +18,7 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
     private readonly BoardSearch _search = new();
     private readonly GridDeal _deal = new();
     private readonly List<Tile> _tiles = [];
+    private readonly List<Piece> _pieces = [];
     private readonly List<Piece.PieceType> _typesSeen = [];
     private readonly int[] _typeCounts = new int[(int)Piece.PieceType.SUPER_DISCO + 1];
     private readonly Piece?[] _firstOfType = new Piece?[(int)Piece.PieceType.SUPER_DISCO + 1];
@@ -58,50 +59,70 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         return false;
     }
 
-    /// <summary>Deals until the board has a move (and, unless allowed, no ready match). A failure after the replacement round puts
-    /// every piece back as it was, colours included.</summary>
+    /// <summary>Deals until the board has a move (and, unless allowed, no ready match). When every deal fails, a few pieces are
+    /// recoloured and the deals go on from the last one; a failure then puts every piece back as it was, colours included.
+    /// The pieces move only for the deal that stays.</summary>
     public override void Shuffle(int maxShuffles, bool allowAutomatches, bool allowSpecialPieces, bool didReplacement)
     {
         Match3Services.Find<IBoardInput>()?.OnShuffle();
         if (!didReplacement)
             _backup.Capture(GetShuffleTiles(allowSpecialPieces, _tiles));
-        if (Board is { } board && TryDeals(board, maxShuffles, allowAutomatches, allowSpecialPieces))
+        var board = Board;
+        if (board is not null)
+            BeginDeals(board, allowSpecialPieces);
+        if (board is not null && TryDeals(maxShuffles, allowAutomatches))
         {
-            _retryDelay = FirstRetryDelay;
-            _retryAfter = double.NegativeInfinity;
-            OnValidShuffleFound();
+            Accept();
             return;
         }
-        if (didReplacement)
+        if (!didReplacement)
         {
-            Log.Error(FailedMessage);
-            _backup.Restore();
-            _retryAfter = Runtime.Time.Time + _retryDelay;
-            _retryDelay = Math.Min(_retryDelay * 2, MaxRetryDelay);
-            return;
+            Log.Warning(ReplacingMessage);
+            if (board is not null)
+            {
+                Recolour(_deal.DealtPieces(_pieces), HasMagicHat());
+                _deal.Refresh();
+            }
+            Match3Services.Find<IBoardInput>()?.OnShuffle();
+            if (board is not null && TryDeals(maxShuffles, allowAutomatches))
+            {
+                Accept();
+                return;
+            }
         }
-        Log.Warning(ReplacingMessage);
-        ReplacePieces(allowSpecialPieces);
-        Shuffle(maxShuffles, allowAutomatches, allowSpecialPieces, true);
+        if (board is not null)
+            _deal.Apply();
+        Log.Error(FailedMessage);
+        _backup.Restore();
+        _retryAfter = Runtime.Time.Time + _retryDelay;
+        _retryDelay = Math.Min(_retryDelay * 2, MaxRetryDelay);
     }
 
     /// <summary>Recolours pieces so that one type has at least three; coins and, beside a magic hat, purple gems keep their type.</summary>
     public void ReplacePieces(bool allowSpecialPieces)
     {
+        _pieces.Clear();
+        foreach (var tile in GetShuffleTiles(allowSpecialPieces, _tiles))
+            _pieces.Add(tile.Piece!);
+        Recolour(_pieces, HasMagicHat());
+    }
+
+    /// <summary>The recolouring of <see cref="ReplacePieces"/> over <paramref name="pieces"/>, in the order of their tiles.</summary>
+    private void Recolour(List<Piece> pieces, bool magicHat)
+    {
         // Per type in the order first met: how many pieces and the first of them.
         _typesSeen.Clear();
         Array.Clear(_typeCounts);
         Array.Clear(_firstOfType);
-        foreach (var tile in GetShuffleTiles(allowSpecialPieces, _tiles))
+        foreach (var piece in pieces)
         {
-            var type = (int)tile.Piece!.GetPieceType();
+            var type = (int)piece.GetPieceType();
             if (_typeCounts[type]++ == 0)
             {
                 _typesSeen.Add((Piece.PieceType)type);
-                _firstOfType[type] = tile.Piece;
+                _firstOfType[type] = piece;
             }
         }
-        var magicHat = HasMagicHat();
         bool Eligible(Piece.PieceType type) => type != Piece.PieceType.COIN && !(magicHat && type == Piece.PieceType.PURPLE);
         int target = -1, firstEligible = -1;
         for (var i = 0; i < _typesSeen.Count && target < 0; i++)
@@ -131,6 +152,14 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
             _firstOfType[(int)type]!.SetPieceType(targetType);
             toReplace--;
         }
+    }
+
+    private void Accept()
+    {
+        _deal.Apply();
+        _retryDelay = FirstRetryDelay;
+        _retryAfter = double.NegativeInfinity;
+        OnValidShuffleFound();
     }
 
     private static bool HasMagicHat()
@@ -170,14 +199,17 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
         return CanMoveToMatch(colour, pos + cells[tileIndexToChange], used);
     }
 
-    /// <summary>Deals on the grid until a deal is acceptable, then moves the pieces to the last deal made.</summary>
-    private bool TryDeals(Board board, int maxShuffles, bool allowAutomatches, bool allowSpecialPieces)
+    /// <summary>Copies the board into the grid and starts the deals from the pieces as they lie.</summary>
+    private void BeginDeals(Board board, bool allowSpecialPieces) =>
+        _deal.Begin(_search.Capture(board, MatchCalculator.Instance?.Patterns ?? NoPatterns), GetShuffleTiles(allowSpecialPieces, _tiles));
+
+    /// <summary>Deals on the grid until a deal is acceptable; the pieces stay where they are.</summary>
+    private bool TryDeals(int maxShuffles, bool allowAutomatches)
     {
         var calculator = MatchCalculator.Instance;
         var patterns = calculator?.Patterns ?? NoPatterns;
         var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
-        var grid = _search.Capture(board, patterns);
-        _deal.Begin(grid, GetShuffleTiles(allowSpecialPieces, _tiles));
+        var grid = _search.Grid;
         for (var attempt = 0; attempt < maxShuffles; attempt++)
         {
             if (allowAutomatches)
@@ -186,12 +218,8 @@ public sealed class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculato
                 _deal.DealAvoidingMatches(Runtime.Random, _search.All(patterns));
             if (calculator is not null && grid.HasMove(_search.Moves(patterns))
                 && (allowAutomatches || !grid.HasAnyMatch(_search.Automatches(patterns, superDisco))))
-            {
-                _deal.Apply();
                 return true;
-            }
         }
-        _deal.Apply();
         return false;
     }
 }

@@ -49,17 +49,15 @@ public abstract class NoMovesRemainingCalculator : Component, IMovesRemainingCal
         Shuffle(tiles, tiles.Select(t => t.Piece!).ToList());
     }
 
-    /// <summary>Deals the pieces onto the tiles: a random tile, then a random piece, until both lists are used up.</summary>
+    /// <summary>Deals the pieces onto the tiles: a random tile, then a random piece, until both lists are used up. The last entry
+    /// of a list takes the place of the one dealt.</summary>
     public void Shuffle(List<Tile> tiles, List<Piece> pieces)
     {
         var random = Runtime.Random;
         while (tiles.Count > 0 && pieces.Count > 0)
         {
-            var tileIndex = random.Range(0, tiles.Count);
-            var pieceIndex = random.Range(0, pieces.Count);
-            Place(tiles[tileIndex], pieces[pieceIndex]);
-            tiles.RemoveAt(tileIndex);
-            pieces.RemoveAt(pieceIndex);
+            var tile = Take(tiles, random.Range(0, tiles.Count));
+            Place(tile, Take(pieces, random.Range(0, pieces.Count)));
         }
     }
 
@@ -68,6 +66,14 @@ public abstract class NoMovesRemainingCalculator : Component, IMovesRemainingCal
     {
         foreach (var tile in Board?.GetAllTiles() ?? [])
             tile.Piece?.OnShuffled();
+    }
+
+    private static T Take<T>(List<T> entries, int index)
+    {
+        var taken = entries[index];
+        entries[index] = entries[^1];
+        entries.RemoveAt(entries.Count - 1);
+        return taken;
     }
 
     protected static void Place(Tile tile, Piece piece)

@@ -10,7 +10,6 @@ public sealed class ColourGrid
     private int[] _origin = [];
     private int[] _match = [];
     private int[] _colour = [];
-    private bool[] _searchable = [];
     private bool[] _blocksMatching = [];
     private bool[] _usable = [];
     private bool[] _swapTarget = [];
@@ -31,23 +30,24 @@ public sealed class ColourGrid
     {
         Resize(board.Width, board.Height, margin);
         _powerupsOnOpenTiles = 0;
+        var columns = board.TileRows;
         for (var x = 0; x < Width; x++)
         {
-            for (var y = 0; y < Height; y++)
+            var column = x < columns.Count ? columns[x] : null;
+            for (int y = 0, cell = IndexOf(x, 0); y < Height; y++, cell += Stride)
             {
-                var cell = IndexOf(x, y);
-                var tile = board.GetTile(x, y);
                 _powerup[cell] = false;
-                if (tile is null)
+                if (column is null || y >= column.Count)
                 {
-                    _searchable[cell] = _blocksMatching[cell] = _usable[cell] = _swapTarget[cell] = false;
+                    _blocksMatching[cell] = _usable[cell] = _swapTarget[cell] = false;
                     _origin[cell] = _match[cell] = _colour[cell] = None;
                     continue;
                 }
+                var tile = column[y];
                 var covered = tile.HasObstacle();
-                _blocksMatching[cell] = covered && tile.ObstacleBlocksMatching();
-                _searchable[cell] = !_blocksMatching[cell];
-                _usable[cell] = !tile.IsMissingTile && !_blocksMatching[cell] && !(covered && tile.ObstacleBlocksFalling());
+                var blocksMatching = covered && tile.ObstacleBlocksMatching();
+                _blocksMatching[cell] = blocksMatching;
+                _usable[cell] = !tile.IsMissingTile && !blocksMatching && !(covered && tile.ObstacleBlocksFalling());
                 if (tile.Piece is { } piece)
                     Put(cell, PieceTraits.Of(piece));
                 else
@@ -59,17 +59,18 @@ public sealed class ColourGrid
     /// <summary>Puts a piece with these traits on the cell.</summary>
     public void Put(int cell, in PieceTraits piece)
     {
-        if (_powerup[cell] && !_blocksMatching[cell])
-            _powerupsOnOpenTiles--;
         var type = piece.Type;
-        var plain = !Piece.IsPowerup(type) && !Piece.IsObstaclePiece(type);
-        _origin[cell] = plain ? (int)type : None;
-        _match[cell] = plain && _usable[cell] && piece.IsInteractable ? (int)type : None;
-        _colour[cell] = Piece.IsColorPiece(type) && !_blocksMatching[cell] ? (int)type : None;
-        _swapTarget[cell] = _usable[cell] && piece.Swipable;
-        _powerup[cell] = Piece.IsPowerup(type);
-        if (_powerup[cell] && !_blocksMatching[cell])
-            _powerupsOnOpenTiles++;
+        var blocksMatching = _blocksMatching[cell];
+        var usable = _usable[cell];
+        var powerup = Piece.IsPowerup(type);
+        if (!blocksMatching)
+            _powerupsOnOpenTiles += (powerup ? 1 : 0) - (_powerup[cell] ? 1 : 0);
+        var code = !powerup && !Piece.IsObstaclePiece(type) ? (int)type : None;
+        _origin[cell] = code;
+        _match[cell] = usable && piece.IsInteractable ? code : None;
+        _colour[cell] = Piece.IsColorPiece(type) && !blocksMatching ? (int)type : None;
+        _swapTarget[cell] = usable && piece.Swipable;
+        _powerup[cell] = powerup;
     }
 
     /// <summary>Empties the cell.</summary>
@@ -81,6 +82,10 @@ public sealed class ColourGrid
         _swapTarget[cell] = _usable[cell];
         _powerup[cell] = false;
     }
+
+    /// <summary>Leaves the cell's piece out of match searches until the next <see cref="Put"/>, which a deal makes on every cell
+    /// it withholds before the board is searched for moves: only the codes that shapes compare are cleared.</summary>
+    public void Withhold(int cell) => _origin[cell] = _match[cell] = None;
 
     /// <summary>Whether any shape completes anywhere on the board.</summary>
     public bool HasAnyMatch(GridPatterns patterns)
@@ -101,6 +106,14 @@ public sealed class ColourGrid
         if (_match[cell] != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, _match[cell]))
             return true;
         return asOrigin && _origin[cell] != None && !patterns.OriginOnly.IsEmpty && patterns.OriginOnly.Matches(_match, _origin, cell, _origin[cell]);
+    }
+
+    /// <summary>Whether a piece with these traits would complete a shape among its cells if put on <paramref name="cell"/>;
+    /// the shapes never read their own cell, so nothing is written.</summary>
+    public bool WouldMatchAt(int cell, in PieceTraits piece, GridPatterns patterns)
+    {
+        var code = MatchCode(cell, piece);
+        return code != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, code);
     }
 
     /// <summary>Whether one swap completes a move shape, or a powerup stands on a tile that does not block matching.</summary>
@@ -128,6 +141,10 @@ public sealed class ColourGrid
         }
         return false;
     }
+
+    /// <summary>The code a shape compares on the cell: plain pieces that can be swapped and rest on a usable tile match.</summary>
+    private int MatchCode(int cell, in PieceTraits piece) =>
+        !Piece.IsPowerup(piece.Type) && !Piece.IsObstaclePiece(piece.Type) && _usable[cell] && piece.IsInteractable ? (int)piece.Type : None;
 
     /// <summary>Colours here are those of cells that do not block matching, so one comparison answers both questions.</summary>
     private bool CanMove(GridMove move, int cell, int code)
@@ -158,7 +175,6 @@ public sealed class ColourGrid
             _origin = new int[size];
             _match = new int[size];
             _colour = new int[size];
-            _searchable = new bool[size];
             _blocksMatching = new bool[size];
             _usable = new bool[size];
             _swapTarget = new bool[size];
@@ -167,7 +183,6 @@ public sealed class ColourGrid
         Array.Fill(_origin, None);
         Array.Fill(_match, None);
         Array.Fill(_colour, None);
-        Array.Clear(_searchable);
         Array.Clear(_blocksMatching);
         Array.Clear(_usable);
         Array.Clear(_swapTarget);

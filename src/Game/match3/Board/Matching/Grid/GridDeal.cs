@@ -3,7 +3,8 @@ using Engine.Timing;
 namespace Match3;
 
 /// <summary>Deals the movable pieces out on a <see cref="ColourGrid"/>, drawing from the random source exactly as a deal on
-/// the board does; the real pieces move only in <see cref="Apply"/>.</summary>
+/// the board does; the real pieces move only in <see cref="Apply"/>. The tiles and pieces not dealt yet are kept in arrays
+/// whose last entry fills the place of one taken, so a drawn index names its entry at once.</summary>
 public sealed class GridDeal
 {
     private readonly List<Tile> _tiles = [];
@@ -12,9 +13,8 @@ public sealed class GridDeal
     private PieceTraits[] _traits = [];
     private uint[] _typeBits = [];
     private int[] _dealt = [];
-    private int[] _before = [];
-    private readonly OpenSet _openTiles = new();
-    private readonly OpenSet _openPieces = new();
+    private int[] _openTiles = [];
+    private int[] _openPieces = [];
     private int _count;
     private ColourGrid? _grid;
 
@@ -31,7 +31,8 @@ public sealed class GridDeal
             _traits = new PieceTraits[_count];
             _typeBits = new uint[_count];
             _dealt = new int[_count];
-            _before = new int[_count];
+            _openTiles = new int[_count];
+            _openPieces = new int[_count];
         }
         for (var i = 0; i < _count; i++)
         {
@@ -39,59 +40,71 @@ public sealed class GridDeal
             _tiles.Add(tile);
             _pieces.Add(tile.Piece!);
             _cells[i] = target.IndexOf(tile.BoardPos);
-            _traits[i] = PieceTraits.Of(tile.Piece!);
-            _typeBits[i] = 1u << (int)_traits[i].Type;
             _dealt[i] = i;
         }
+        Refresh();
+    }
+
+    /// <summary>Reads the pieces' traits again, after their types changed between deals.</summary>
+    public void Refresh()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            _traits[i] = PieceTraits.Of(_pieces[i]);
+            _typeBits[i] = 1u << (int)_traits[i].Type;
+        }
+    }
+
+    /// <summary>The pieces of the last deal in the order of their tiles, in <paramref name="pieces"/>, which is emptied first.</summary>
+    public List<Piece> DealtPieces(List<Piece> pieces)
+    {
+        pieces.Clear();
+        for (var i = 0; i < _count; i++)
+            pieces.Add(_pieces[_dealt[i]]);
+        return pieces;
     }
 
     /// <summary>A random tile, then a random piece, until all are dealt.</summary>
     public void DealRandom(RandomSource random)
     {
-        OpenAll(clearGrid: false);
+        OpenAll(withhold: false);
+        var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = _openTiles.Select(random.Range(0, open));
-            var position = _openPieces.Select(random.Range(0, open));
-            _dealt[tile] = _before[position];
-            _grid!.Put(_cells[tile], _traits[_dealt[tile]]);
-            _openTiles.Remove(tile);
-            _openPieces.Remove(position);
+            var tile = Take(_openTiles, random.Range(0, open), open);
+            var piece = Take(_openPieces, random.Range(0, open), open);
+            _dealt[tile] = piece;
+            grid.Put(_cells[tile], _traits[piece]);
         }
     }
 
     /// <summary>A random deal that, for each drawn tile, prefers a remaining piece whose type completes no shape with the pieces
-    /// dealt so far, trying each type once from a random start.</summary>
+    /// dealt so far, trying each type once from the drawn piece on.</summary>
     public void DealAvoidingMatches(RandomSource random, GridPatterns patterns)
     {
-        OpenAll(clearGrid: true);
-        var board = _grid!;
+        OpenAll(withhold: true);
+        var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = _openTiles.Select(random.Range(0, open));
+            var tile = Take(_openTiles, random.Range(0, open), open);
             var cell = _cells[tile];
-            var chosen = _openPieces.Select(random.Range(0, open));
-            var placed = -1;
+            var chosen = random.Range(0, open);
             var tried = 0u;
-            for (int k = 0, position = chosen; k < open; k++, position = _openPieces.Next(position))
+            for (int k = 0, index = chosen; k < open; k++, index = index + 1 == open ? 0 : index + 1)
             {
-                var piece = _before[position];
+                var piece = _openPieces[index];
                 if ((tried & _typeBits[piece]) != 0)
                     continue;
                 tried |= _typeBits[piece];
-                board.Put(cell, _traits[piece]);
-                placed = position;
-                if (!board.HasMatchTouching(cell, patterns, asOrigin: false))
+                if (!grid.WouldMatchAt(cell, _traits[piece], patterns))
                 {
-                    chosen = position;
+                    chosen = index;
                     break;
                 }
             }
-            if (placed != chosen)
-                board.Put(cell, _traits[_before[chosen]]);
-            _dealt[tile] = _before[chosen];
-            _openTiles.Remove(tile);
-            _openPieces.Remove(chosen);
+            var dealt = Take(_openPieces, chosen, open);
+            _dealt[tile] = dealt;
+            grid.Put(cell, _traits[dealt]);
         }
     }
 
@@ -108,14 +121,25 @@ public sealed class GridDeal
         }
     }
 
-    /// <summary>Opens every tile and every piece, the pieces in the order of the tiles they lie on.</summary>
-    private void OpenAll(bool clearGrid)
+    /// <summary>Opens every tile and every piece, the pieces in the order of the tiles they lie on; <paramref name="withhold"/>
+    /// leaves the dealt cells out of match searches until each gets its piece.</summary>
+    private void OpenAll(bool withhold)
     {
-        _openTiles.Fill(_count);
-        _openPieces.Fill(_count);
-        Array.Copy(_dealt, _before, _count);
-        if (clearGrid)
+        for (var i = 0; i < _count; i++)
+        {
+            _openTiles[i] = i;
+            _openPieces[i] = _dealt[i];
+        }
+        if (withhold)
             for (var i = 0; i < _count; i++)
-                _grid!.Clear(_cells[i]);
+                _grid!.Withhold(_cells[i]);
+    }
+
+    /// <summary>The entry at <paramref name="index"/> of the first <paramref name="open"/>, whose place the last one takes.</summary>
+    private static int Take(int[] entries, int index, int open)
+    {
+        var taken = entries[index];
+        entries[index] = entries[open - 1];
+        return taken;
     }
 }

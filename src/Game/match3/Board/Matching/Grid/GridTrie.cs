@@ -10,11 +10,7 @@ public sealed class GridTrie
     private readonly List<bool> _terminal = [];
     private readonly List<int> _firstChild = [];
     private readonly List<int> _nextSibling = [];
-    private int[] _step = [];
-    private bool[] _originCheck = [];
-    private bool[] _ends = [];
-    private int[] _childrenStart = [];
-    private int[] _childrenEnd = [];
+    private GridTrieNode[] _nodes = [];
     private int _rootEnd;
     private int _root = -1;
 
@@ -63,7 +59,7 @@ public sealed class GridTrie
         _terminal[parent] = true;
     }
 
-    /// <summary>Freezes the added shapes into arrays for the search, each node's next steps side by side, so that a search
+    /// <summary>Freezes the added shapes into one array for the search, each node's next steps side by side, so that a search
     /// reads the steps of one cell's alternatives at once instead of following a chain of links.</summary>
     public GridTrie Seal()
     {
@@ -86,11 +82,7 @@ public sealed class GridTrie
             }
             end[node] = order.Count;
         }
-        _step = [.. order.Select(n => _steps[n])];
-        _originCheck = [.. order.Select(n => _atOrigin[n])];
-        _ends = [.. order.Select(n => _terminal[n])];
-        _childrenStart = [.. order.Select(n => start[n])];
-        _childrenEnd = [.. order.Select(n => end[n])];
+        _nodes = [.. order.Select(n => new GridTrieNode(_steps[n], start[n], end[n], _atOrigin[n], _terminal[n]))];
         return this;
     }
 
@@ -99,11 +91,13 @@ public sealed class GridTrie
 
     private bool Walk(int first, int end, int[] match, int[] origin, int zero, int code)
     {
-        for (var node = first; node < end; node++)
+        var nodes = _nodes;
+        for (var i = first; i < end; i++)
         {
-            if ((_originCheck[node] ? origin : match)[zero + _step[node]] != code)
+            ref readonly var node = ref nodes[i];
+            if ((node.AtOrigin ? origin : match)[zero + node.Step] != code)
                 continue;
-            if (_ends[node] || Walk(_childrenStart[node], _childrenEnd[node], match, origin, zero, code))
+            if (node.Terminal || Walk(node.ChildrenStart, node.ChildrenEnd, match, origin, zero, code))
                 return true;
         }
         return false;
