@@ -30,6 +30,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (!_open)
             throw new InvalidOperationException("the window could not be opened (no display?)");
         RaylibApi.SetTargetFPS(60);
+        // Everything is drawn in 2D without a depth test; with depth writes masked, a clear leaves the depth buffer alone
+        // instead of filling it each frame for nothing.
+        Rlgl.DisableDepthMask();
     }
 
     public int ScreenWidth => RaylibApi.GetScreenWidth();
