@@ -12,7 +12,7 @@ namespace Match3.Bench;
 /// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
 /// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood.
 /// Each prints the median and p99 of the CPU part (the frame without the buffer swap) and of the whole frame, the ratio to
-/// the floor and the bytes allocated a frame.</summary>
+/// the floor, the bytes allocated a frame and, in the window, the texture and scissor changes a frame (each ends a draw call).</summary>
 public static class WindowBench
 {
     private const int Frames = 600;
@@ -25,6 +25,8 @@ public static class WindowBench
     private const int SettleFrames = 600;
     private const int PlantEvery = 30;
     private const float Delta = 1f / 60f;
+    // A board frame draws its background and then every sprite from one sheet; a few more for what lies outside it.
+    private const int HandfulOfChanges = 5;
 
     public static int Run()
     {
@@ -101,6 +103,8 @@ public static class WindowBench
     {
         private readonly List<double> _cpu = [];
         private readonly List<double> _whole = [];
+        private readonly List<double> _textureChanges = [];
+        private readonly List<double> _scissorChanges = [];
         private long _bytes;
 
         public double CpuMedian => Figures.Median(_cpu);
@@ -116,6 +120,10 @@ public static class WindowBench
             _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             _whole.Add(ms);
             _cpu.Add(ms - (window?.LastPresentSeconds ?? 0) * 1000);
+            if (window is null)
+                return;
+            _textureChanges.Add(window.LastFrameBatch.TextureChanges);
+            _scissorChanges.Add(window.LastFrameBatch.ScissorChanges);
         }
 
         public void Print(FrameFigures? floor)
@@ -133,6 +141,11 @@ public static class WindowBench
             }
             var perFrame = _bytes / (double)Math.Max(1, _whole.Count);
             BenchBoard.Print($"  {perFrame:F0} B allocated a frame {Figures.ZeroGoal(perFrame)}");
+            if (_textureChanges.Count == 0)
+                return;
+            var (changes, mostChanges) = (Figures.Median(_textureChanges), _textureChanges.Max());
+            BenchBoard.Print($"  texture changes a frame: median {changes:F0}, max {mostChanges:F0} (goal a handful, at most {HandfulOfChanges}: "
+                + $"{Met(mostChanges <= HandfulOfChanges)}); scissor changes a frame: median {Figures.Median(_scissorChanges):F0}, max {_scissorChanges.Max():F0}");
         }
 
         private static string Met(bool met) => met ? "met" : "NOT met";

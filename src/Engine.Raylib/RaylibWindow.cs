@@ -18,6 +18,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private string? _pendingScreenshot;
     private RenderTexture? _target;
     private bool _open;
+    private uint _batchTexture;
+    private int _textureChanges;
 
     public RaylibWindow(int width, int height, string title)
     {
@@ -28,6 +30,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (!_open)
             throw new InvalidOperationException("the window could not be opened (no display?)");
         RaylibApi.SetTargetFPS(60);
+        // Everything is drawn in 2D without a depth test; with depth writes masked, a clear leaves the depth buffer alone
+        // instead of filling it each frame for nothing.
+        Rlgl.DisableDepthMask();
     }
 
     public int ScreenWidth => RaylibApi.GetScreenWidth();
@@ -39,6 +44,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     /// <summary>Seconds the last EndFrame spent presenting (the buffer swap and frame pacing).</summary>
     public double LastPresentSeconds { get; private set; }
+
+    /// <summary>The texture and scissor changes of the last frame drawn.</summary>
+    public DrawBatchCount LastFrameBatch { get; private set; }
 
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
     public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);
@@ -54,14 +62,17 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void BeginFrame(Color clear)
     {
         _clip.Clear();
+        (_batchTexture, _textureChanges) = (0, 0);
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
     }
 
     public void FillRectangle(RectangleF rectangle, Color color)
     {
-        if (_clip.Cut(ref rectangle))
-            RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
+        if (!_clip.Cut(ref rectangle))
+            return;
+        DrawFrom(RaylibApi.GetShapesTexture().Id);
+        RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
     }
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
@@ -73,25 +84,36 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
         {
             var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
-            if (_clip.Cut(ref source, ref quad))
-                RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(quad), Vector2.Zero, 0, ToRaylib(tint));
+            if (!_clip.Cut(ref source, ref quad))
+                return;
+            DrawFrom(handle.Id);
+            RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(quad), Vector2.Zero, 0, ToRaylib(tint));
         }
         else if (ScissorToClip())
+        {
+            DrawFrom(handle.Id);
             RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
+        }
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
 
     public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color)
     {
-        if (ScissorToClip())
-            RaylibApi.DrawTextEx(FontOf(font), text, position, size, spacing, ToRaylib(color));
+        if (!ScissorToClip())
+            return;
+        var handle = FontOf(font);
+        DrawFrom(handle.Texture.Id);
+        RaylibApi.DrawTextEx(handle, text, position, size, spacing, ToRaylib(color));
     }
 
     public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color)
     {
-        if (ScissorToClip())
-            RaylibApi.DrawTextPro(FontOf(font), text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
+        if (!ScissorToClip())
+            return;
+        var handle = FontOf(font);
+        DrawFrom(handle.Texture.Id);
+        RaylibApi.DrawTextPro(handle, text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
     }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
@@ -103,6 +125,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void EndFrame()
     {
         _clip.TurnScissorOff();
+        LastFrameBatch = new DrawBatchCount(_textureChanges, _clip.TakeScissorChanges());
         if (_pendingScreenshot is not null)
             SaveScreenshot(_pendingScreenshot);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -208,6 +231,14 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         {
             RaylibApi.UnloadImage(image);
         }
+    }
+
+    private void DrawFrom(uint textureId)
+    {
+        if (textureId == _batchTexture)
+            return;
+        _batchTexture = textureId;
+        _textureChanges++;
     }
 
     private bool ScissorToClip() => _target is { } target ? _clip.Scissor(target.Width, target.Height) : _clip.Scissor(ScreenWidth, ScreenHeight);

@@ -11,6 +11,7 @@ internal sealed class WindowClip
 {
     private readonly ClipStack _stack = new();
     private Rectangle? _scissor;
+    private int _scissorChanges;
 
     public void Push(RectangleF rectangle) => _stack.Push(rectangle);
 
@@ -69,6 +70,7 @@ internal sealed class WindowClip
         {
             RaylibApi.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
             _scissor = clip;
+            _scissorChanges++;
         }
         return true;
     }
@@ -80,6 +82,15 @@ internal sealed class WindowClip
             return;
         RaylibApi.EndScissorMode();
         _scissor = null;
+        _scissorChanges++;
+    }
+
+    /// <summary>The scissor changes since the last call.</summary>
+    public int TakeScissorChanges()
+    {
+        var changes = _scissorChanges;
+        _scissorChanges = 0;
+        return changes;
     }
 
     private bool ScissorMatches(RectangleF clip) => _scissor is { } scissor && scissor == WholePixels(clip);

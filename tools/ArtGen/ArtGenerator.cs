@@ -14,6 +14,10 @@ public static class ArtGenerator
     // loaded piece by piece and keep a file each.
     private static readonly HashSet<string> PackedFolders = new(StringComparer.Ordinal) { "board", "gems", "powerups", "obstacles", "ui", "icons", "tutorial" };
 
+    // The board draws tiles, borders, gems and powerups in one order that mixes them; from one texture that order changes
+    // texture once, not at every switch between folders. The first folder holds the sheet.
+    private static readonly string[] BoardSheetGroup = ["board", "gems", "powerups"];
+
     private static readonly string[][] SampleOutfits =
     [
         ["background_runway_night", "body_light", "top_blouse_pink", "bottom_skirt_mint", "shoes_flats_pink", "eyes_sparkle_blue", "lips_pout_pink", "wig_long_blonde"],
@@ -56,9 +60,17 @@ public static class ArtGenerator
         Painters.Fashion.CataloguePainter.Paint(content, set);
         OfferwallCurrencyPainter.Paint(content);
 
-        foreach (var folder in set.ByFolder())
+        var folders = set.ByFolder().ToDictionary(folder => folder.Key, folder => (IReadOnlyList<Sprite>)folder.ToList(), StringComparer.Ordinal);
+        var packs = folders.ToDictionary(folder => folder.Key,
+            folder => PackedFolders.Contains(folder.Key) ? AtlasPacker.Pack(folder.Key, folder.Value) : FolderPack.Unpacked(folder.Key), StringComparer.Ordinal);
+        foreach (var grouped in SheetGroup.Compose([.. BoardSheetGroup.Select(folder => packs[folder])]))
         {
-            WriteFolder(Path.Combine(output, folder.Key), folder.Key, folder.ToList());
+            packs[grouped.Folder] = grouped;
+        }
+
+        foreach (var (folder, sprites) in folders)
+        {
+            WriteFolder(Path.Combine(output, folder), packs[folder], sprites);
         }
 
         Console.WriteLine($"Wrote {set.All.Count} sprites to {output}");
@@ -73,10 +85,10 @@ public static class ArtGenerator
         return 0;
     }
 
-    private static void WriteFolder(string directory, string folder, IReadOnlyList<Sprite> sprites)
+    private static void WriteFolder(string directory, FolderPack pack, IReadOnlyList<Sprite> sprites)
     {
         Directory.CreateDirectory(directory);
-        var (sheets, placements) = PackedFolders.Contains(folder) ? AtlasPacker.Pack(folder, sprites) : ([], new Dictionary<string, AtlasPlacement>());
+        var (folder, sheets, placements) = pack;
         var loose = sprites.Where(s => !placements.ContainsKey(s.Name)).ToList();
         var written = new HashSet<string>(StringComparer.Ordinal) { AtlasWriter.FileNameFor(folder) };
         Parallel.ForEach(sheets, sheet => File.WriteAllBytes(Path.Combine(directory, sheet.FileName), PngEncoder.Encode(sheet.Image)));

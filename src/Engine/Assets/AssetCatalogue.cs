@@ -54,7 +54,7 @@ public sealed class AssetCatalogue
         {
             foreach (var sprite in AtlasSidecar.Parse(File.ReadAllText(Path.Combine(contentRoot, sidecar)), sidecar))
             {
-                var file = folder.Length == 0 ? sprite.File : folder + "/" + sprite.File;
+                var file = InFolder(folder, sprite.File);
                 Add(new AssetEntry(folder.Length == 0 ? sprite.Name : folder + "/" + sprite.Name, file, sprite));
             }
         }
@@ -62,6 +62,22 @@ public sealed class AssetCatalogue
         {
             Log.Error($"Atlas sidecar {sidecar} could not be read; its sprites load as whole images: {exception.Message}");
         }
+    }
+
+    /// <summary>The file a sidecar names, from the content root: "../board/board_sheet0.png" in art/gems is
+    /// "art/board/board_sheet0.png", so a sheet that several folders share is one file whichever folder names it. A name
+    /// that climbs above the root keeps its ".." and is refused when loaded.</summary>
+    private static string InFolder(string folder, string file)
+    {
+        var parts = folder.Length == 0 ? new List<string>() : [.. folder.Split('/')];
+        foreach (var part in file.Split('/'))
+        {
+            if (part == ".." && parts.Count > 0 && parts[^1] != "..")
+                parts.RemoveAt(parts.Count - 1);
+            else if (part != ".")
+                parts.Add(part);
+        }
+        return string.Join('/', parts);
     }
 
     private void AddCatalogueFile(string contentRoot)

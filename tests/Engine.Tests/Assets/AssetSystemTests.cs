@@ -19,6 +19,9 @@ public class AssetSystemTests : IDisposable
                   { "name": "button", "file": "sheet.png", "rect": { "x": 32, "y": 0, "width": 32, "height": 32 } }
                 ] }
                 """)
+            .Text("art/board/board.atlas.json", """
+                { "sprites": [ { "name": "tile", "file": "../ui/sheet.png", "rect": { "x": 0, "y": 0, "w": 16, "h": 16 } } ] }
+                """)
             .Text("Match3/Levels/Level1.ovconfig", "{\"moves\":20}")
             .Text("broken.png", "not an image")
             .Text("catalog.json", """{ "addresses": { "Fashion/Backgrounds/Beach": "art/gems/gem_blue.png" }, "remote": { "Fashion/Items/Hat_S": "Hat_S.png", "Fashion/Items/Escape": "../outside.png", "Fashion/Items/Deep": "sub/../../../outside.png", "Fashion/Items/Rooted": "/tmp/outside.png" } }""");
@@ -45,6 +48,19 @@ public class AssetSystemTests : IDisposable
         Assert.Equal(new SpriteBorder(4, 5, 6, 7), panel.Border);
         Assert.Equal(32, button.Rect.X);
         Assert.Same(panel.Texture, button.Texture);
+        Assert.Equal(1, _host.Render.LiveTextures);
+    }
+
+    [Fact]
+    public void A_sheet_another_folder_names_is_the_same_file_and_the_same_texture()
+    {
+        var tile = Assets.Load<Sprite>("art/board/tile").Result!;
+        var panel = Assets.Load<Sprite>("art/ui/panel").Result!;
+
+        Assert.True(Assets.Catalogue.TryGet("art/board/tile", out var entry));
+        Assert.Equal("art/ui/sheet.png", entry.File);
+        Assert.Same(panel.Texture, tile.Texture);
+        Assert.Equal("art/ui/sheet.png", tile.Texture.Name);
         Assert.Equal(1, _host.Render.LiveTextures);
     }
 

@@ -18,7 +18,7 @@ public static class AtlasPacker
     public static bool Fits(Sprite sprite) => sprite.Image.Width <= MaxPackedSide && sprite.Image.Height <= MaxPackedSide;
 
     /// <summary>The sheets and where each packed sprite (by name) landed; the order of the input does not change the result.</summary>
-    public static (IReadOnlyList<AtlasSheet> Sheets, IReadOnlyDictionary<string, AtlasPlacement> Placements) Pack(string folder, IEnumerable<Sprite> sprites)
+    public static FolderPack Pack(string folder, IEnumerable<Sprite> sprites)
     {
         const int margin = Ring + Gap;
         var ordered = sprites.Where(Fits)
@@ -65,10 +65,10 @@ public static class AtlasPacker
             sheets.Add(new AtlasSheet(file, image));
         }
 
-        return (sheets, placements);
+        return new FolderPack(folder, sheets, placements);
     }
 
-    private static int NextPowerOfTwo(int value)
+    public static int NextPowerOfTwo(int value)
     {
         var result = 1;
         while (result < value)

@@ -1,0 +1,5 @@
+namespace Engine.Backends.Raylib;
+
+/// <summary>What broke the window's batch of quads in one frame: a change of the texture drawn from ends one draw call and
+/// starts the next, and a scissor change (on, off or moved) flushes every quad batched so far.</summary>
+public readonly record struct DrawBatchCount(int TextureChanges, int ScissorChanges);
