@@ -45,6 +45,9 @@ public abstract class Component : EngineObject
     internal bool IsScheduled { get; set; }
     internal bool IsRescheduled { get; set; }
 
+    /// <summary>Whether its type overrides Update or LateUpdate; known once it is scheduled.</summary>
+    internal bool HasFrameCalls { get; set; }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);

@@ -67,6 +67,7 @@ internal sealed class ComponentScheduler
                 continue;
             component.IsScheduled = true;
             var overrides = LifecycleOverrides.For(component.GetType());
+            component.HasFrameCalls = overrides.Update || overrides.LateUpdate;
             if (overrides.Update)
                 _updates.Add(component);
             if (overrides.LateUpdate)
@@ -89,7 +90,8 @@ internal sealed class ComponentScheduler
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsScheduled || !component.HasStarted)
+            // One without Update or LateUpdate has no place in the update order to move.
+            if (!component.IsScheduled || !component.HasStarted || !component.HasFrameCalls)
                 continue;
             component.IsScheduled = false;
             component.IsRescheduled = true;

@@ -29,4 +29,38 @@ public class RescheduleTests
             "3:B.Update", "3:A.Update", "3:B.LateUpdate", "3:A.LateUpdate",
         ], events.Entries);
     }
+
+    /// <summary>Only components with per-frame calls have a place in the update order; one with LateUpdate alone still moves behind,
+    /// and one with neither keeps its single Start.</summary>
+    [Fact]
+    public void A_rescheduled_object_moves_its_late_update_only_components_and_starts_none_again()
+    {
+        using var host = new HeadlessHost();
+        var entries = new List<string>();
+        var driver = new GameObject("Driver").AddProbe(new EventLog());
+        var reused = new GameObject("A");
+        reused.AddComponent<LateOnly>().Entries = entries;
+        reused.AddComponent<StartOnly>().Entries = entries;
+        new GameObject("B").AddComponent<LateOnly>().Entries = entries;
+        driver.ActionFrame = 2;
+        driver.OnUpdateAction = _ => host.Runtime.Reschedule(reused);
+
+        host.Step(3);
+
+        Assert.Equal(["1:A.Start", "1:A.Late", "1:B.Late", "2:B.Late", "3:B.Late", "3:A.Late"], entries);
+    }
+
+    private sealed class LateOnly : Component
+    {
+        public List<string> Entries { get; set; } = [];
+
+        protected internal override void LateUpdate() => Entries.Add($"{Runtime.Time.FrameCount}:{GameObject.Name}.Late");
+    }
+
+    private sealed class StartOnly : Component
+    {
+        public List<string> Entries { get; set; } = [];
+
+        protected internal override void Start() => Entries.Add($"{Runtime.Time.FrameCount}:{GameObject.Name}.Start");
+    }
 }

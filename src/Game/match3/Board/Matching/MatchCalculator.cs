@@ -21,6 +21,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     private static readonly List<Tile> NoTiles = [];
 
     private readonly Stack<Match> _spareMatches = new();
+    private readonly MatchCells _cells = new();
 
     private List<MatchPattern> _patterns = DefaultMatchPatterns.Create();
 
@@ -75,12 +76,15 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     private void FindMatchesPattern(List<Tile> swappedTiles, List<Match> result)
     {
         CalcPowerupUsedMatches(swappedTiles, result);
+        if (Board is not { } board)
+            return;
+        _cells.Read(board, swappedTiles);
         var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
-        CalcMatches(swappedTiles, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
+        LayPatterns(board, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true);
         foreach (var type in BelowDisco)
-            CalcMatches(swappedTiles, result, type, true, false);
-        CalcMatches(swappedTiles, result, Match.MatchType.HELICOPTER, false, false);
-        CalcMatches(swappedTiles, result, Match.MatchType.NORMAL, true, false);
+            LayPatterns(board, result, type, true);
+        LayPatterns(board, result, Match.MatchType.HELICOPTER, false);
+        LayPatterns(board, result, Match.MatchType.NORMAL, true);
     }
 
     public BoardSearch Search { get; } = new();
@@ -100,12 +104,10 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     /// <summary>Draws for many pieces of the board in a row, on a copy of the board kept up to date piece by piece.</summary>
     public GridFill StartFill(Board board) => Search.StartFill(board, _patterns);
 
-    /// <summary>Lays every pattern of one type over the board, column by column; a find that touches an earlier match merges
-    /// into the first such match when <paramref name="overlap"/> is set and is dropped otherwise.</summary>
-    public void CalcMatches(List<Tile> swappedTiles, List<Match> matches, Match.MatchType matchType, bool overlap, bool ignoreInteractable)
+    /// <summary>Lays every pattern of one type over the cells read last, column by column; a find that touches an earlier
+    /// match merges into the first such match when <paramref name="overlap"/> is set and is dropped otherwise.</summary>
+    private void LayPatterns(Board board, List<Match> matches, Match.MatchType matchType, bool overlap)
     {
-        if (Board is not { } board)
-            return;
         foreach (var pattern in _patterns)
         {
             if (pattern.MyMatchType != matchType)
@@ -115,7 +117,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
                 for (var y = 0; y < board.Height; y++)
                 {
                     var start = new GridPos(x, y);
-                    if (!Holds(board, start, swappedTiles, pattern, ignoreInteractable))
+                    if (!_cells.Holds(start, pattern))
                         continue;
                     if (GetOverlappingMatch(board, start, pattern, matches) is not { } existing)
                         matches.Add(Build(board, start, pattern, RentMatch(pattern.MyMatchType)));
