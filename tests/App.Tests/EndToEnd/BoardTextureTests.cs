@@ -19,12 +19,23 @@ public sealed class BoardTextureTests
         var frame = game.Game.Host.Render.LastFrame;
         var textured = frame.Where(static d => d.Kind == "texture").ToList();
         var switches = Switches(textured);
-        var pieces = textured.Count(static d => d.Texture is { } t && t.Contains("gems", StringComparison.Ordinal));
+        var gems = GemRegions(Board.Instance!);
+        var pieces = textured.Count(d => d.Texture is { } t && d.Source is { } source && gems.Contains((t, source)));
 
         Assert.True(pieces >= 20, $"the settled board drew {pieces} gems");
         Assert.True(switches <= 24, $"{textured.Count} textured draws changed texture {switches} times: " +
             string.Join(", ", textured.Select(static d => d.Texture).Distinct()));
     }
+
+    /// <summary>The sheet and region of each colour piece's sprite on the board.</summary>
+    private static HashSet<(string, System.Drawing.RectangleF)> GemRegions(Board board) =>
+        board.GetAllTiles()
+            .Select(static t => t.Piece)
+            .Where(static p => p is not null && p.IsColorPiece())
+            .Select(static p => p!.GetComponentInChildren<SpriteRenderer>()?.Sprite)
+            .OfType<Sprite>()
+            .Select(static s => (s.Texture.Name, s.Rect))
+            .ToHashSet();
 
     private static int Switches(IReadOnlyList<DrawCall> draws)
     {
