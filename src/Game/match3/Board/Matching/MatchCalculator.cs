@@ -78,7 +78,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
         CalcPowerupUsedMatches(swappedTiles, result);
         if (Board is not { } board)
             return;
-        _cells.Read(board, swappedTiles);
+        _cells.Read(board, swappedTiles, this);
         var superDisco = Match3Services.Find<IProgressionFlags>()?.IsSuperDiscoBallActive == true;
         LayPatterns(board, result, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true);
         foreach (var type in BelowDisco)
@@ -136,7 +136,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     /// <summary>Whether the pattern laid with its origin at <paramref name="start"/> covers pieces of one colour.</summary>
     private bool Holds(Board board, GridPos start, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
     {
-        if (board.GetTile(start)?.Piece is not { } origin || origin.IsPowerup() || origin.IsObstaclePiece())
+        if (board.GetTile(start)?.Piece is not { } origin || !CanStartPattern(origin))
             return false;
         var colour = origin.GetPieceType();
         var cells = pattern.MatchingCells;
@@ -147,6 +147,9 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
                 return false;
         return true;
     }
+
+    /// <summary>Powerups and obstacle pieces never start a pattern.</summary>
+    internal static bool CanStartPattern(Piece piece) => !piece.IsPowerup() && !piece.IsObstaclePiece();
 
     private static Match Build(Board board, GridPos start, MatchPattern pattern, Match match)
     {

@@ -1,8 +1,8 @@
 namespace Match3;
 
 /// <summary>What each cell of the board offers to one match search, read once before the search lays its patterns: the colour
-/// a cell gives to a match and the colour a pattern may start from, or none. Matches the calculator's checks for a search
-/// that does not ignore interactability; only valid while the board does not change.</summary>
+/// a cell gives to a match and the colour a pattern may start from, or none, by the calculator's own checks for a search that
+/// does not ignore interactability; only valid while the board does not change.</summary>
 internal sealed class MatchCells
 {
     private const int None = -1;
@@ -13,7 +13,7 @@ internal sealed class MatchCells
     private int _height;
 
     /// <summary>Reads every tile of <paramref name="board"/>; a swapped tile takes part even while it is not interactable.</summary>
-    public void Read(Board board, List<Tile> swappedTiles)
+    public void Read(Board board, List<Tile> swappedTiles, MatchCalculator calculator)
     {
         var rows = board.TileRows;
         _width = rows.Count;
@@ -33,10 +33,9 @@ internal sealed class MatchCells
             {
                 var tile = y < column.Count ? column[y] : null;
                 var piece = tile?.Piece;
-                _origins[x * _height + y] = piece is null || piece.IsPowerup() || piece.IsObstaclePiece() ? None : (int)piece.GetPieceType();
-                _matchable[x * _height + y] = tile is not null && piece is not null && IsMatchable(tile, piece, swappedTiles)
-                    ? (int)piece.GetPieceType()
-                    : None;
+                var type = piece?.GetPieceType() ?? Piece.PieceType.NONE;
+                _origins[x * _height + y] = piece is not null && MatchCalculator.CanStartPattern(piece) ? (int)type : None;
+                _matchable[x * _height + y] = piece is not null && calculator.IsMatch(type, tile, swappedTiles, false) ? (int)type : None;
             }
         }
     }
@@ -53,10 +52,6 @@ internal sealed class MatchCells
                 return false;
         return true;
     }
-
-    private static bool IsMatchable(Tile tile, Piece piece, List<Tile> swappedTiles) =>
-        !tile.IsMissingTile && !tile.ObstacleBlocksFalling() && !tile.ObstacleBlocksMatching()
-        && (piece.IsInteractable() || swappedTiles.Contains(tile));
 
     private int At(int[] cells, GridPos position) =>
         (uint)position.X < (uint)_width && (uint)position.Y < (uint)_height ? cells[position.X * _height + position.Y] : None;
