@@ -1,14 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Timing;
 
-/// <summary>The one random source of a runtime; seeded for repeatable runs.</summary>
+/// <summary>The one random source of a runtime; seeded for repeatable runs, with the numbers a seeded <see cref="Random"/> gives.</summary>
 public sealed class RandomSource
 {
-    private Random _random;
+    private readonly SubtractiveGenerator _generator;
 
     public RandomSource(int seed)
     {
         Seed = seed;
-        _random = new Random(seed);
+        _generator = new SubtractiveGenerator(seed);
     }
 
     public int Seed { get; private set; }
@@ -16,28 +18,41 @@ public sealed class RandomSource
     public void Reseed(int seed)
     {
         Seed = seed;
-        _random = new Random(seed);
+        _generator.Reseed(seed);
     }
 
     /// <summary>An integer in [minInclusive, maxExclusive).</summary>
-    public int Range(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (minInclusive > maxExclusive)
+            ThrowSwapped(minInclusive, maxExclusive);
+        return _generator.Range(minInclusive, maxExclusive);
+    }
 
     /// <summary>A float in [minInclusive, maxInclusive].</summary>
     public float Range(float minInclusive, float maxInclusive) =>
-        minInclusive + (float)_random.NextDouble() * (maxInclusive - minInclusive);
+        minInclusive + (float)_generator.NextDouble() * (maxInclusive - minInclusive);
 
-    public float Value => (float)_random.NextDouble();
+    public float Value => (float)_generator.NextDouble();
 
-    public double NextDouble() => _random.NextDouble();
+    public double NextDouble() => _generator.NextDouble();
 
-    public int Next(int maxExclusive) => _random.Next(maxExclusive);
+    public int Next(int maxExclusive)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxExclusive);
+        return _generator.Next(maxExclusive);
+    }
 
     public void Shuffle<T>(IList<T> items)
     {
         for (var i = items.Count - 1; i > 0; i--)
         {
-            var j = _random.Next(i + 1);
+            var j = _generator.Next(i + 1);
             (items[i], items[j]) = (items[j], items[i]);
         }
     }
+
+    [DoesNotReturn]
+    private static void ThrowSwapped(int minInclusive, int maxExclusive) =>
+        throw new ArgumentOutOfRangeException(nameof(minInclusive), minInclusive, $"Must not exceed {nameof(maxExclusive)} ({maxExclusive}).");
 }
