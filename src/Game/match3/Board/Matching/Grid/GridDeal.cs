@@ -4,7 +4,8 @@ namespace Match3;
 
 /// <summary>Deals the movable pieces out on a <see cref="ColourGrid"/>, drawing from the random source exactly as a deal on
 /// the board does; the real pieces move only in <see cref="Apply"/>. The tiles and pieces not dealt yet are kept in arrays
-/// whose last entry fills the place of one taken, so a drawn index names its entry at once.</summary>
+/// whose last entry fills the place of one taken, so a drawn index names its entry at once. A deal draws the same numbers
+/// whatever it finds, so it draws them all first: the placements then wait on no draw.</summary>
 public sealed class GridDeal
 {
     private readonly List<Tile> _tiles = [];
@@ -15,6 +16,8 @@ public sealed class GridDeal
     private int[] _dealt = [];
     private int[] _openTiles = [];
     private int[] _openPieces = [];
+    private int[] _tileDraws = [];
+    private int[] _pieceDraws = [];
     private int _count;
     private ColourGrid? _grid;
 
@@ -33,6 +36,8 @@ public sealed class GridDeal
             _dealt = new int[_count];
             _openTiles = new int[_count];
             _openPieces = new int[_count];
+            _tileDraws = new int[_count];
+            _pieceDraws = new int[_count];
         }
         for (var i = 0; i < _count; i++)
         {
@@ -68,11 +73,12 @@ public sealed class GridDeal
     public void DealRandom(RandomSource random)
     {
         OpenAll(withhold: false);
+        Draw(random);
         var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = Take(_openTiles, random.Range(0, open), open);
-            var piece = Take(_openPieces, random.Range(0, open), open);
+            var tile = Take(_openTiles, _tileDraws[open - 1], open);
+            var piece = Take(_openPieces, _pieceDraws[open - 1], open);
             _dealt[tile] = piece;
             grid.Put(_cells[tile], _traits[piece]);
         }
@@ -83,12 +89,13 @@ public sealed class GridDeal
     public void DealAvoidingMatches(RandomSource random, GridPatterns patterns)
     {
         OpenAll(withhold: true);
+        Draw(random);
         var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = Take(_openTiles, random.Range(0, open), open);
+            var tile = Take(_openTiles, _tileDraws[open - 1], open);
             var cell = _cells[tile];
-            var chosen = random.Range(0, open);
+            var chosen = _pieceDraws[open - 1];
             var tried = 0u;
             for (int k = 0, index = chosen; k < open; k++, index = index + 1 == open ? 0 : index + 1)
             {
@@ -133,6 +140,17 @@ public sealed class GridDeal
         if (withhold)
             for (var i = 0; i < _count; i++)
                 _grid!.Withhold(_cells[i]);
+    }
+
+    /// <summary>The two numbers of each placement, in the order a deal on the board draws them: a tile, then a piece, each
+    /// among the entries still open.</summary>
+    private void Draw(RandomSource random)
+    {
+        for (var open = _count; open > 0; open--)
+        {
+            _tileDraws[open - 1] = random.Range(0, open);
+            _pieceDraws[open - 1] = random.Range(0, open);
+        }
     }
 
     /// <summary>The entry at <paramref name="index"/> of the first <paramref name="open"/>, whose place the last one takes.</summary>
