@@ -57,20 +57,20 @@ public sealed class ColourGrid
     }
 
     /// <summary>Puts a piece with these traits on the cell.</summary>
-    public void Put(int cell, in PieceTraits piece)
+    public void Put(int cell, in PieceTraits piece) => Put(cell, GridPiece.Of(piece));
+
+    /// <summary>Puts a piece with these codes on the cell.</summary>
+    public void Put(int cell, in GridPiece piece)
     {
-        var type = piece.Type;
         var blocksMatching = _blocksMatching[cell];
         var usable = _usable[cell];
-        var powerup = Piece.IsPowerup(type);
         if (!blocksMatching)
-            _powerupsOnOpenTiles += (powerup ? 1 : 0) - (_powerup[cell] ? 1 : 0);
-        var code = !powerup && !Piece.IsObstaclePiece(type) ? (int)type : None;
-        _origin[cell] = code;
-        _match[cell] = usable && piece.IsInteractable ? code : None;
-        _colour[cell] = Piece.IsColorPiece(type) && !blocksMatching ? (int)type : None;
+            _powerupsOnOpenTiles += (piece.Powerup ? 1 : 0) - (_powerup[cell] ? 1 : 0);
+        _origin[cell] = piece.Code;
+        _match[cell] = usable && piece.Interactable ? piece.Code : None;
+        _colour[cell] = blocksMatching ? None : piece.Colour;
         _swapTarget[cell] = usable && piece.Swipable;
-        _powerup[cell] = powerup;
+        _powerup[cell] = piece.Powerup;
     }
 
     /// <summary>Empties the cell.</summary>
@@ -108,13 +108,11 @@ public sealed class ColourGrid
         return asOrigin && _origin[cell] != None && !patterns.OriginOnly.IsEmpty && patterns.OriginOnly.Matches(_match, _origin, cell, _origin[cell]);
     }
 
-    /// <summary>Whether a piece with these traits would complete a shape among its cells if put on <paramref name="cell"/>;
+    /// <summary>Whether a piece with these codes would complete a shape among its cells if put on <paramref name="cell"/>;
     /// the shapes never read their own cell, so nothing is written.</summary>
-    public bool WouldMatchAt(int cell, in PieceTraits piece, GridPatterns patterns)
-    {
-        var code = MatchCode(cell, piece);
-        return code != None && !patterns.Touching.IsEmpty && patterns.Touching.Matches(_match, _origin, cell, code);
-    }
+    public bool WouldMatchAt(int cell, in GridPiece piece, GridPatterns patterns) =>
+        _usable[cell] && piece.Interactable && piece.Code != None && !patterns.Touching.IsEmpty
+        && patterns.Touching.Matches(_match, _origin, cell, piece.Code);
 
     /// <summary>Whether one swap completes a move shape, or a powerup stands on a tile that does not block matching.</summary>
     public bool HasMove(GridMoves moves)
@@ -141,10 +139,6 @@ public sealed class ColourGrid
         }
         return false;
     }
-
-    /// <summary>The code a shape compares on the cell: plain pieces that can be swapped and rest on a usable tile match.</summary>
-    private int MatchCode(int cell, in PieceTraits piece) =>
-        !Piece.IsPowerup(piece.Type) && !Piece.IsObstaclePiece(piece.Type) && _usable[cell] && piece.IsInteractable ? (int)piece.Type : None;
 
     /// <summary>Colours here are those of cells that do not block matching, so one comparison answers both questions.</summary>
     private bool CanMove(GridMove move, int cell, int code)

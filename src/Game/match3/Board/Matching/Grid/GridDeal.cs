@@ -11,7 +11,7 @@ public sealed class GridDeal
     private readonly List<Tile> _tiles = [];
     private readonly List<Piece> _pieces = [];
     private int[] _cells = [];
-    private PieceTraits[] _traits = [];
+    private GridPiece[] _codes = [];
     private uint[] _typeBits = [];
     private int[] _dealt = [];
     private int[] _openTiles = [];
@@ -31,7 +31,7 @@ public sealed class GridDeal
         if (_cells.Length < _count)
         {
             _cells = new int[_count];
-            _traits = new PieceTraits[_count];
+            _codes = new GridPiece[_count];
             _typeBits = new uint[_count];
             _dealt = new int[_count];
             _openTiles = new int[_count];
@@ -55,8 +55,9 @@ public sealed class GridDeal
     {
         for (var i = 0; i < _count; i++)
         {
-            _traits[i] = PieceTraits.Of(_pieces[i]);
-            _typeBits[i] = 1u << (int)_traits[i].Type;
+            var traits = PieceTraits.Of(_pieces[i]);
+            _codes[i] = GridPiece.Of(traits);
+            _typeBits[i] = 1u << (int)traits.Type;
         }
     }
 
@@ -80,7 +81,7 @@ public sealed class GridDeal
             var tile = Take(_openTiles, _tileDraws[open - 1], open);
             var piece = Take(_openPieces, _pieceDraws[open - 1], open);
             _dealt[tile] = piece;
-            grid.Put(_cells[tile], _traits[piece]);
+            grid.Put(_cells[tile], _codes[piece]);
         }
     }
 
@@ -103,7 +104,7 @@ public sealed class GridDeal
                 if ((tried & _typeBits[piece]) != 0)
                     continue;
                 tried |= _typeBits[piece];
-                if (!grid.WouldMatchAt(cell, _traits[piece], patterns))
+                if (!grid.WouldMatchAt(cell, _codes[piece], patterns))
                 {
                     chosen = index;
                     break;
@@ -111,7 +112,7 @@ public sealed class GridDeal
             }
             var dealt = Take(_openPieces, chosen, open);
             _dealt[tile] = dealt;
-            grid.Put(cell, _traits[dealt]);
+            grid.Put(cell, _codes[dealt]);
         }
     }
 
