@@ -43,6 +43,16 @@ public sealed class RandomSource
         return _generator.Next(maxExclusive);
     }
 
+    /// <summary>For each bound in turn, an integer in [0, bound): the numbers successive <see cref="Next(int)"/> calls would
+    /// give, drawn in one go. Every bound is checked before the first draw.</summary>
+    public void Next(ReadOnlySpan<int> maxExclusive, Span<int> results)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(results.Length, maxExclusive.Length, nameof(results));
+        foreach (var bound in maxExclusive)
+            ArgumentOutOfRangeException.ThrowIfNegative(bound, nameof(maxExclusive));
+        _generator.Next(maxExclusive, results);
+    }
+
     public void Shuffle<T>(IList<T> items)
     {
         for (var i = items.Count - 1; i > 0; i--)

@@ -63,20 +63,41 @@ public sealed class SubtractiveGenerator
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Next(int maxExclusive) => (int)(NextDouble() * maxExclusive);
 
-    /// <summary>The next word, in [0, int.MaxValue): the word at the cursor less the one <see cref="Lag"/> places on, both
-    /// counted round the words 1 to 55, kept positive without a branch, since half the differences are negative.</summary>
+    /// <summary>For each bound in turn, an integer in [0, bound), exactly as successive <see cref="Next"/> calls give them; the
+    /// cursor stays in a register across the draws. The caller makes sure no bound is negative.</summary>
+    public void Next(ReadOnlySpan<int> maxExclusive, Span<int> results)
+    {
+        var words = _words;
+        var next = _next;
+        for (var i = 0; i < maxExclusive.Length; i++)
+        {
+            next = next == Length ? 1 : next + 1;
+            results[i] = (int)(Subtract(words, next) * Scale * maxExclusive[i]);
+        }
+        _next = next;
+    }
+
+    /// <summary>The next word, in [0, int.MaxValue): the cursor moves on one word, which is replaced by a difference kept
+    /// positive without a branch, since half the differences are negative.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int NextWord()
     {
         var next = _next == Length ? 1 : _next + 1;
+        _next = next;
+        return Subtract(_words, next);
+    }
+
+    /// <summary>Replaces the word at <paramref name="next"/> by itself less the one <see cref="Lag"/> places on, counted round
+    /// the words 1 to 55, and returns it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Subtract(int[] words, int next)
+    {
         var lagged = next <= Length - Lag ? next + Lag : next + Lag - Length;
-        var words = _words;
         var word = words[next] - words[lagged];
         if (word == int.MaxValue)
             word--;
         word += (word >> 31) & int.MaxValue;
         words[next] = word;
-        _next = next;
         return word;
     }
 

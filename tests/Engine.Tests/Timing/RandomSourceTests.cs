@@ -23,7 +23,7 @@ public sealed class RandomSourceTests
 
         for (var call = 0; call < Calls; call++)
         {
-            switch (script.Next(9))
+            switch (script.Next(10))
             {
                 case 0:
                     var (min, max) = IntRange(script);
@@ -63,6 +63,14 @@ public sealed class RandomSourceTests
                     source.Reseed(reseed);
                     expected = new Random(reseed);
                     Assert.Equal(reseed, source.Seed);
+                    break;
+                case 8:
+                    var bounds = Enumerable.Range(0, script.Next(60)).Select(_ => script.Next(4) == 0 ? script.Next(2) : script.Next(1, 200)).ToArray();
+                    var drawn = new int[bounds.Length];
+                    source.Next(bounds, drawn);
+                    Assert.Equal(bounds.Select(b => expected.Next(b)).ToArray(), drawn);
+                    // A negative bound anywhere is refused before anything is drawn.
+                    Assert.Throws<ArgumentOutOfRangeException>(() => source.Next([3, -1], new int[2]));
                     break;
                 default:
                     var open = script.Next(1, 120);

@@ -16,8 +16,8 @@ public sealed class GridDeal
     private int[] _dealt = [];
     private int[] _openTiles = [];
     private int[] _openPieces = [];
-    private int[] _tileDraws = [];
-    private int[] _pieceDraws = [];
+    private int[] _bounds = [];
+    private int[] _draws = [];
     private int _count;
     private ColourGrid? _grid;
 
@@ -36,8 +36,8 @@ public sealed class GridDeal
             _dealt = new int[_count];
             _openTiles = new int[_count];
             _openPieces = new int[_count];
-            _tileDraws = new int[_count];
-            _pieceDraws = new int[_count];
+            _bounds = new int[2 * _count];
+            _draws = new int[2 * _count];
         }
         for (var i = 0; i < _count; i++)
         {
@@ -46,6 +46,7 @@ public sealed class GridDeal
             _pieces.Add(tile.Piece!);
             _cells[i] = target.IndexOf(tile.BoardPos);
             _dealt[i] = i;
+            _bounds[2 * i] = _bounds[2 * i + 1] = _count - i;
         }
         Refresh();
     }
@@ -78,8 +79,8 @@ public sealed class GridDeal
         var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = Take(_openTiles, _tileDraws[open - 1], open);
-            var piece = Take(_openPieces, _pieceDraws[open - 1], open);
+            var tile = Take(_openTiles, _draws[2 * (_count - open)], open);
+            var piece = Take(_openPieces, _draws[2 * (_count - open) + 1], open);
             _dealt[tile] = piece;
             grid.Put(_cells[tile], _codes[piece]);
         }
@@ -94,9 +95,9 @@ public sealed class GridDeal
         var grid = _grid!;
         for (var open = _count; open > 0; open--)
         {
-            var tile = Take(_openTiles, _tileDraws[open - 1], open);
+            var tile = Take(_openTiles, _draws[2 * (_count - open)], open);
             var cell = _cells[tile];
-            var chosen = _pieceDraws[open - 1];
+            var chosen = _draws[2 * (_count - open) + 1];
             var tried = 0u;
             for (int k = 0, index = chosen; k < open; k++, index = index + 1 == open ? 0 : index + 1)
             {
@@ -145,14 +146,7 @@ public sealed class GridDeal
 
     /// <summary>The two numbers of each placement, in the order a deal on the board draws them: a tile, then a piece, each
     /// among the entries still open.</summary>
-    private void Draw(RandomSource random)
-    {
-        for (var open = _count; open > 0; open--)
-        {
-            _tileDraws[open - 1] = random.Range(0, open);
-            _pieceDraws[open - 1] = random.Range(0, open);
-        }
-    }
+    private void Draw(RandomSource random) => random.Next(_bounds.AsSpan(0, 2 * _count), _draws);
 
     /// <summary>The entry at <paramref name="index"/> of the first <paramref name="open"/>, whose place the last one takes.</summary>
     private static int Take(int[] entries, int index, int open)
