@@ -54,30 +54,37 @@ public static class ShuffleBench
             + $"make take {draws.Median:F3} ms by themselves");
     }
 
-    /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces, a tile and a piece each: the floor of
-    /// any shuffle that draws as the game does, before a piece is placed or a shape searched.</summary>
+    /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces, a tile and a piece each, drawn in one
+    /// call a deal as the deals draw them: the floor of any shuffle that draws as the game does, before a piece is placed or
+    /// a shape searched.</summary>
     private static (int Count, double Median) DrawFloor(int pieces)
     {
         var random = new RandomSource(1);
+        var bounds = new int[2 * pieces];
+        for (var i = 0; i < pieces; i++)
+            bounds[2 * i] = bounds[2 * i + 1] = pieces - i;
+        var draws = new int[bounds.Length];
         var sum = 0;
-        Figures.WarmUp(() => sum += Draw(random, pieces), 0.5);
+        Figures.WarmUp(() => sum += Draw(random, bounds, draws), 0.5);
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
             var watch = Stopwatch.StartNew();
-            sum += Draw(random, pieces);
+            sum += Draw(random, bounds, draws);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
         GC.KeepAlive(sum);
-        return (2 * NoMovesRemainingCalculator.MAX_SHUFFLES * 2 * pieces, Figures.Median(times));
+        return (2 * NoMovesRemainingCalculator.MAX_SHUFFLES * bounds.Length, Figures.Median(times));
     }
 
-    private static int Draw(RandomSource random, int pieces)
+    private static int Draw(RandomSource random, int[] bounds, int[] draws)
     {
         var sum = 0;
         for (var deal = 0; deal < 2 * NoMovesRemainingCalculator.MAX_SHUFFLES; deal++)
-            for (var open = pieces; open > 0; open--)
-                sum += random.Range(0, open) + random.Range(0, open);
+        {
+            random.Next(bounds, draws);
+            sum += draws[0];
+        }
         return sum;
     }
 }
