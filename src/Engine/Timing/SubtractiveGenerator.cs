@@ -4,7 +4,7 @@ namespace Engine.Timing;
 
 /// <summary>A lagged subtractive generator over 55 words, seeded and drawn from exactly as the seeded <see cref="Random"/>
 /// of .NET does it, so that a seed gives the same numbers; called directly, without argument checks or virtual dispatch.</summary>
-public sealed class SubtractiveGenerator
+internal sealed class SubtractiveGenerator
 {
     /// <summary>The words sit at 1 to 55; slot 0 is never used.</summary>
     private const int Length = 55;
