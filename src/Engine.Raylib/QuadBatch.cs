@@ -34,6 +34,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private int _quads;
     private int _runCount;
     private bool _raylibHoldsQuads;
+    private int _flushes;
 
     public QuadBatch()
     {
@@ -112,6 +113,14 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <summary>Raylib's own batch now holds quads drawn after everything flushed here: they go first at the next flush.</summary>
     public void RaylibDrew() => _raylibHoldsQuads = true;
 
+    /// <summary>The flushes that drew something since the last call.</summary>
+    public int TakeFlushes()
+    {
+        var flushes = _flushes;
+        _flushes = 0;
+        return flushes;
+    }
+
     /// <summary>Draws what raylib's own batch holds, then the quads added here, and empties both.</summary>
     public void Flush()
     {
@@ -144,6 +153,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         (_quads, _runCount) = (0, 0);
+        _flushes++;
     }
 
     public void Dispose()

@@ -53,7 +53,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     /// <summary>Seconds the last EndFrame spent presenting: drawing the quads still batched, the buffer swap and frame pacing.</summary>
     public double LastPresentSeconds { get; private set; }
 
-    /// <summary>The texture and scissor changes of the last frame drawn.</summary>
+    /// <summary>The texture and scissor changes and the batch's flushes of the last frame drawn.</summary>
     public DrawBatchCount LastFrameBatch { get; private set; }
 
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
@@ -146,7 +146,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void EndFrame()
     {
         _clip.TurnScissorOff();
-        LastFrameBatch = new DrawBatchCount(_textureChanges, _clip.TakeScissorChanges());
+        var scissorChanges = _clip.TakeScissorChanges();
         if (_pendingScreenshot is not null)
         {
             _batch.Flush();
@@ -157,6 +157,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _batch.Flush();
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
     }
 
     /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>
