@@ -11,8 +11,9 @@ namespace Match3.Bench;
 /// <summary>Frames in a Raylib window (under Xvfb on servers), the frame-rate cap lifted: first an empty frame of the same
 /// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
 /// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood.
-/// Each prints the median and p99 of the CPU part (the frame without the buffer swap) and of the whole frame, the ratio to
-/// the floor, the bytes allocated a frame and, in the window, the texture and scissor changes a frame (each ends a draw call).</summary>
+/// Each prints the median and p99 of the CPU part (the frame without presenting it: the batch's last flush, the buffer swap)
+/// and of the whole frame, the ratio to the floor, the bytes allocated a frame and, in the window, the texture and scissor
+/// changes a frame (each ends a draw call) and the flushes of the window's quad batch.</summary>
 public static class WindowBench
 {
     private const int Frames = 600;
@@ -105,6 +106,7 @@ public static class WindowBench
         private readonly List<double> _whole = [];
         private readonly List<double> _textureChanges = [];
         private readonly List<double> _scissorChanges = [];
+        private readonly List<double> _flushes = [];
         private long _bytes;
 
         public double CpuMedian => Figures.Median(_cpu);
@@ -124,6 +126,7 @@ public static class WindowBench
                 return;
             _textureChanges.Add(window.LastFrameBatch.TextureChanges);
             _scissorChanges.Add(window.LastFrameBatch.ScissorChanges);
+            _flushes.Add(window.LastFrameBatch.Flushes);
         }
 
         public void Print(FrameFigures? floor)
@@ -145,7 +148,8 @@ public static class WindowBench
                 return;
             var (changes, mostChanges) = (Figures.Median(_textureChanges), _textureChanges.Max());
             BenchBoard.Print($"  texture changes a frame: median {changes:F0}, max {mostChanges:F0} (goal a handful, at most {HandfulOfChanges}: "
-                + $"{Met(mostChanges <= HandfulOfChanges)}); scissor changes a frame: median {Figures.Median(_scissorChanges):F0}, max {_scissorChanges.Max():F0}");
+                + $"{Met(mostChanges <= HandfulOfChanges)}); scissor changes a frame: median {Figures.Median(_scissorChanges):F0}, max {_scissorChanges.Max():F0}; "
+                + $"batch flushes a frame: median {Figures.Median(_flushes):F0}, max {_flushes.Max():F0}");
         }
 
         private static string Met(bool met) => met ? "met" : "NOT met";

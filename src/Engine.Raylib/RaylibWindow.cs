@@ -14,7 +14,10 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
-    private readonly WindowClip _clip = new();
+    private readonly QuadBatch _batch;
+    private readonly WindowClip _clip;
+    private readonly Texture2D _shapes;
+    private readonly RectangleF _shapesSource;
     private string? _pendingScreenshot;
     private RenderTexture? _target;
     private bool _open;
@@ -33,6 +36,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         // Everything is drawn in 2D without a depth test; with depth writes masked, a clear leaves the depth buffer alone
         // instead of filling it each frame for nothing.
         Rlgl.DisableDepthMask();
+        _batch = new QuadBatch();
+        _shapes = RaylibApi.GetShapesTexture();
+        var blank = RaylibApi.GetShapesTextureRectangle();
+        _shapesSource = new RectangleF(blank.X, blank.Y, blank.Width, blank.Height);
+        _clip = new WindowClip(_batch);
     }
 
     public int ScreenWidth => RaylibApi.GetScreenWidth();
@@ -42,10 +50,10 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
     public float LastFrameSeconds => RaylibApi.GetFrameTime();
 
-    /// <summary>Seconds the last EndFrame spent presenting (the buffer swap and frame pacing).</summary>
+    /// <summary>Seconds the last EndFrame spent presenting: drawing the quads still batched, the buffer swap and frame pacing.</summary>
     public double LastPresentSeconds { get; private set; }
 
-    /// <summary>The texture and scissor changes of the last frame drawn.</summary>
+    /// <summary>The texture and scissor changes and the batch's flushes of the last frame drawn.</summary>
     public DrawBatchCount LastFrameBatch { get; private set; }
 
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
@@ -71,8 +79,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     {
         if (!_clip.Cut(ref rectangle))
             return;
-        DrawFrom(RaylibApi.GetShapesTexture().Id);
-        RaylibApi.DrawRectangleRec(ToRaylib(rectangle), ToRaylib(color));
+        DrawFrom(_shapes.Id);
+        // Raylib fills a rectangle with the blank texel of its shapes texture, as a textured quad.
+        _batch.Add(_shapes, _shapesSource, rectangle, Vector2.Zero, 0, color);
     }
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
@@ -87,12 +96,20 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             if (!_clip.Cut(ref source, ref quad))
                 return;
             DrawFrom(handle.Id);
-            RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(quad), Vector2.Zero, 0, ToRaylib(tint));
+            _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
         }
         else if (ScissorToClip())
         {
             DrawFrom(handle.Id);
+            if (destination is { Width: >= 0, Height: >= 0 })
+            {
+                _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
+                return;
+            }
+            // A negative destination size stays with raylib, which decides what it means.
+            _batch.Flush();
             RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
+            _batch.RaylibDrew();
         }
     }
 
@@ -104,7 +121,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         var handle = FontOf(font);
         DrawFrom(handle.Texture.Id);
+        _batch.Flush();
         RaylibApi.DrawTextEx(handle, text, position, size, spacing, ToRaylib(color));
+        _batch.RaylibDrew();
     }
 
     public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color)
@@ -113,7 +132,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         var handle = FontOf(font);
         DrawFrom(handle.Texture.Id);
+        _batch.Flush();
         RaylibApi.DrawTextPro(handle, text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
+        _batch.RaylibDrew();
     }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
@@ -125,12 +146,18 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void EndFrame()
     {
         _clip.TurnScissorOff();
-        LastFrameBatch = new DrawBatchCount(_textureChanges, _clip.TakeScissorChanges());
+        var scissorChanges = _clip.TakeScissorChanges();
         if (_pendingScreenshot is not null)
+        {
+            _batch.Flush();
             SaveScreenshot(_pendingScreenshot);
+        }
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The quads still batched go to the device with the frame, as raylib's own batch goes in EndDrawing.
+        _batch.Flush();
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
     }
 
     /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>
@@ -143,7 +170,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) =>
         RaylibResources.LoadTexture(name, PngFile.Encode(width, height, pixels));
 
-    public void ReleaseTexture(Texture texture) => RaylibResources.ReleaseTexture(texture);
+    public void ReleaseTexture(Texture texture)
+    {
+        _batch.Flush();
+        RaylibResources.ReleaseTexture(texture);
+    }
 
     public Font LoadFont(string name, byte[] ttf, int pixelSize) => RaylibResources.LoadFont(name, ttf, pixelSize);
 
@@ -151,7 +182,11 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public RenderTexture CreateRenderTexture(string name, int width, int height) => RaylibResources.CreateRenderTexture(name, width, height);
 
-    public void ReleaseRenderTexture(RenderTexture renderTexture) => RaylibResources.ReleaseRenderTexture(renderTexture);
+    public void ReleaseRenderTexture(RenderTexture renderTexture)
+    {
+        _batch.Flush();
+        RaylibResources.ReleaseRenderTexture(renderTexture);
+    }
 
     public void BeginRenderTexture(RenderTexture renderTexture, Color? clear)
     {
@@ -161,6 +196,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
         _target = renderTexture;
         _clip.TurnScissorOff();
+        _batch.Flush();
         RaylibApi.BeginTextureMode(handle);
         if (clear is { } color)
             RaylibApi.ClearBackground(ToRaylib(color));
@@ -172,13 +208,19 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         _target = null;
         _clip.TurnScissorOff();
+        _batch.Flush();
         RaylibApi.EndTextureMode();
     }
 
-    public Color[] ReadPixels(RenderTexture renderTexture) => RaylibResources.ReadPixels(renderTexture);
+    public Color[] ReadPixels(RenderTexture renderTexture)
+    {
+        _batch.Flush();
+        return RaylibResources.ReadPixels(renderTexture);
+    }
 
     public void SavePng(RenderTexture renderTexture, string path)
     {
+        _batch.Flush();
         var image = RaylibResources.ReadImage(renderTexture);
         try
         {
@@ -211,6 +253,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (!_open)
             return;
         _open = false;
+        _batch.Dispose();
         RaylibApi.CloseWindow();
     }
 

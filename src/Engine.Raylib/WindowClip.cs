@@ -4,10 +4,11 @@ using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;
 
-/// <summary>The window's clip rectangles. Setting the device's scissor flushes the batch of quads drawn so far, and under a
-/// software rasteriser that flush waits for everything before it, so unrotated quads are cut to the clip here instead. The
-/// scissor is set only for what cannot be cut (text, rotated quads) and only when it differs from the one in force.</summary>
-internal sealed class WindowClip
+/// <summary>The window's clip rectangles. Setting the device's scissor flushes the quads batched so far (the window's own
+/// batch first, then raylib's), and under a software rasteriser that flush waits for everything before it, so unrotated quads
+/// are cut to the clip here instead. The scissor is set only for what cannot be cut (text, rotated quads) and only when it
+/// differs from the one in force.</summary>
+internal sealed class WindowClip(QuadBatch batch)
 {
     private readonly ClipStack _stack = new();
     private Rectangle? _scissor;
@@ -68,6 +69,7 @@ internal sealed class WindowClip
             TurnScissorOff();
         else if (_scissor != clip)
         {
+            batch.Flush();
             RaylibApi.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
             _scissor = clip;
             _scissorChanges++;
@@ -80,6 +82,7 @@ internal sealed class WindowClip
     {
         if (_scissor is null)
             return;
+        batch.Flush();
         RaylibApi.EndScissorMode();
         _scissor = null;
         _scissorChanges++;

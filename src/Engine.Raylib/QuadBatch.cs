@@ -1,0 +1,191 @@
+using System.Drawing;
+using System.Numerics;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>The window's own batch of textured quads. Raylib draws a sprite through a dozen immediate-mode calls, each with
+/// its checks; here a sprite is four vertices written into one array, with the same positions, texture coordinates and
+/// colour as raylib's DrawTexturePro gives it. A flush uploads the array once and draws it with raylib's default shader, one
+/// draw call for each run of quads from the same texture. Raylib's own batch keeps whatever the window still draws through
+/// raylib (text, fills); the two never reorder: the window flushes this batch before it draws through raylib, and a flush
+/// first draws what raylib holds.</summary>
+internal sealed unsafe class QuadBatch : IDisposable
+{
+    // Within the 16-bit indices raylib's element draw reads: 4 vertices a quad, at most 65,536 vertices.
+    private const int MaxQuads = 4096;
+    private const int MaxRuns = 64;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    // Inside the 2D projection's depth range (0 to 1 in front of the camera); nothing is depth-tested.
+    private const float Depth = -0.5f;
+    private const float DegreesToRadians = MathF.PI / 180f;
+
+    private readonly QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
+    private readonly (uint Texture, int FirstQuad)[] _runs = new (uint, int)[MaxRuns];
+    private readonly uint _shader;
+    private readonly int _mvpLocation;
+    private readonly int _colorLocation;
+    private readonly int _samplerLocation;
+    private uint _vertexArray;
+    private uint _vertexBuffer;
+    private uint _indexBuffer;
+    private int _quads;
+    private int _runCount;
+    private bool _raylibHoldsQuads;
+    private int _flushes;
+
+    public QuadBatch()
+    {
+        _shader = Rlgl.GetShaderIdDefault();
+        var locations = Rlgl.GetShaderLocsDefault();
+        _mvpLocation = locations[(int)ShaderLocationIndex.MatrixMvp];
+        _colorLocation = locations[(int)ShaderLocationIndex.ColorDiffuse];
+        _samplerLocation = locations[(int)ShaderLocationIndex.MapAlbedo];
+        _vertexArray = Rlgl.LoadVertexArray();
+        if (_vertexArray == 0 || !Rlgl.EnableVertexArray(_vertexArray))
+            throw new InvalidOperationException("the graphics driver offers no vertex arrays");
+        fixed (QuadVertex* vertices = _vertices)
+            _vertexBuffer = Rlgl.LoadVertexBuffer(vertices, _vertices.Length * QuadVertex.Size, true);
+        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 3, GlFloat, false, 0);
+        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, QuadVertex.TexCoordOffset);
+        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, QuadVertex.ColorOffset);
+        var indices = QuadIndices();
+        fixed (ushort* data = indices)
+            _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Adds a quad as DrawTexturePro draws it: the source region (a negative width mirrors it across, a negative
+    /// height upside down) stretched over the destination, turned by the rotation about the origin (from the destination's
+    /// top left). The destination's size must not be negative.</summary>
+    public void Add(Texture2D texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if (_quads == MaxQuads || (_runCount == MaxRuns && _runs[_runCount - 1].Texture != texture.Id))
+            Flush();
+        if (_runCount == 0 || _runs[_runCount - 1].Texture != texture.Id)
+            _runs[_runCount++] = (texture.Id, _quads);
+
+        var mirrored = source.Width < 0;
+        var sourceWidth = mirrored ? -source.Width : source.Width;
+        var sourceY = source.Height < 0 ? source.Y - source.Height : source.Y;
+        var (width, height) = ((float)texture.Width, (float)texture.Height);
+        var left = source.X / width;
+        var right = (source.X + sourceWidth) / width;
+        var top = sourceY / height;
+        var bottom = (sourceY + source.Height) / height;
+        if (mirrored)
+            (left, right) = (right, left);
+
+        Vector2 topLeft, topRight, bottomLeft, bottomRight;
+        if (rotationDegrees == 0)
+        {
+            var (x, y) = (destination.X - origin.X, destination.Y - origin.Y);
+            topLeft = new Vector2(x, y);
+            topRight = new Vector2(x + destination.Width, y);
+            bottomLeft = new Vector2(x, y + destination.Height);
+            bottomRight = new Vector2(x + destination.Width, y + destination.Height);
+        }
+        else
+        {
+            var sin = MathF.Sin(rotationDegrees * DegreesToRadians);
+            var cos = MathF.Cos(rotationDegrees * DegreesToRadians);
+            var (x, y) = (destination.X, destination.Y);
+            var (dx, dy) = (-origin.X, -origin.Y);
+            topLeft = new Vector2(x + dx * cos - dy * sin, y + dx * sin + dy * cos);
+            topRight = new Vector2(x + (dx + destination.Width) * cos - dy * sin, y + (dx + destination.Width) * sin + dy * cos);
+            bottomLeft = new Vector2(x + dx * cos - (dy + destination.Height) * sin, y + dx * sin + (dy + destination.Height) * cos);
+            bottomRight = new Vector2(x + (dx + destination.Width) * cos - (dy + destination.Height) * sin,
+                y + (dx + destination.Width) * sin + (dy + destination.Height) * cos);
+        }
+
+        // Raylib's order: top left, bottom left, bottom right, top right (counter-clockwise on screen, so not culled).
+        var color = tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
+        var first = _quads * 4;
+        _vertices[first] = new QuadVertex { X = topLeft.X, Y = topLeft.Y, Depth = Depth, U = left, V = top, Color = color };
+        _vertices[first + 1] = new QuadVertex { X = bottomLeft.X, Y = bottomLeft.Y, Depth = Depth, U = left, V = bottom, Color = color };
+        _vertices[first + 2] = new QuadVertex { X = bottomRight.X, Y = bottomRight.Y, Depth = Depth, U = right, V = bottom, Color = color };
+        _vertices[first + 3] = new QuadVertex { X = topRight.X, Y = topRight.Y, Depth = Depth, U = right, V = top, Color = color };
+        _quads++;
+    }
+
+    /// <summary>Raylib's own batch now holds quads drawn after everything flushed here: they go first at the next flush.</summary>
+    public void RaylibDrew() => _raylibHoldsQuads = true;
+
+    /// <summary>The flushes that drew something since the last call.</summary>
+    public int TakeFlushes()
+    {
+        var flushes = _flushes;
+        _flushes = 0;
+        return flushes;
+    }
+
+    /// <summary>Draws what raylib's own batch holds, then the quads added here, and empties both.</summary>
+    public void Flush()
+    {
+        if (_quads == 0)
+            return;
+        if (_raylibHoldsQuads)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _raylibHoldsQuads = false;
+        }
+        fixed (QuadVertex* vertices = _vertices)
+            Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _quads * 4 * QuadVertex.Size, 0);
+        Rlgl.EnableShader(_shader);
+        // The model-view-projection matrix as raylib's own flush computes it.
+        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        var white = stackalloc float[] { 1f, 1f, 1f, 1f };
+        Rlgl.SetUniform(_colorLocation, white, (int)ShaderUniformDataType.Vec4, 1);
+        var unit = 0;
+        Rlgl.SetUniform(_samplerLocation, &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableVertexArray(_vertexArray);
+        Rlgl.ActiveTextureSlot(0);
+        for (var i = 0; i < _runCount; i++)
+        {
+            var (texture, firstQuad) = _runs[i];
+            var end = i + 1 < _runCount ? _runs[i + 1].FirstQuad : _quads;
+            Rlgl.EnableTexture(texture);
+            Rlgl.DrawVertexArrayElements(firstQuad * 6, (end - firstQuad) * 6, null);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        (_quads, _runCount) = (0, 0);
+        _flushes++;
+    }
+
+    public void Dispose()
+    {
+        if (_vertexArray == 0)
+            return;
+        Rlgl.UnloadVertexArray(_vertexArray);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        Rlgl.UnloadVertexBuffer(_indexBuffer);
+        (_vertexArray, _vertexBuffer, _indexBuffer) = (0, 0, 0);
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, QuadVertex.Size, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    /// <summary>Two triangles a quad, as raylib's batch indexes its quads: 0 1 2 and 0 2 3.</summary>
+    private static ushort[] QuadIndices()
+    {
+        var indices = new ushort[MaxQuads * 6];
+        for (var quad = 0; quad < MaxQuads; quad++)
+        {
+            var (at, first) = (quad * 6, quad * 4);
+            indices[at] = (ushort)first;
+            indices[at + 1] = (ushort)(first + 1);
+            indices[at + 2] = (ushort)(first + 2);
+            indices[at + 3] = (ushort)first;
+            indices[at + 4] = (ushort)(first + 2);
+            indices[at + 5] = (ushort)(first + 3);
+        }
+        return indices;
+    }
+}

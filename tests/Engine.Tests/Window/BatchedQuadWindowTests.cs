@@ -1,0 +1,164 @@
+using System.Drawing;
+using System.Numerics;
+using Engine.Backends.Raylib;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+using RaylibApi = Raylib_cs.Raylib;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Engine.Tests.Window;
+
+/// <summary>The window batches its quads itself instead of handing each to raylib. Each case draws the same quads twice into
+/// render textures, once through the window and once through raylib's own calls (the scissor standing in for a clip), and
+/// the two must show the same pixels: a corner, texture coordinate, colour or draw put out of order shows.</summary>
+[Collection(WindowCollection.Name)]
+public class BatchedQuadWindowTests
+{
+    private const int Side = 64;
+    private const int Width = 512;
+    private const int Height = 384;
+    private const int Tolerance = 2;
+    private static readonly Color Backdrop = Color.FromHex("#203040");
+    private static readonly Color Tint = new(255, 160, 64, 200);
+    private static readonly RectangleF Region = new(8, 4, 40, 24);
+
+    /// <summary>A quad drawn by both paths: source region, destination, origin, rotation, tint and an optional clip.</summary>
+    private sealed record Quad(RectangleF Source, RectangleF Destination, Vector2 Origin, float Rotation, Color Tint, RectangleF? Clip = null);
+
+    private static readonly (string Name, Quad[] Quads)[] Sprites =
+    [
+        ("stretched", [new(Region, new(14, 20, 100, 60), Vector2.Zero, 0, Color.White)]),
+        ("turned about its centre", [new(Region, new(192, 64, 90, 54), new(45, 27), 30, Color.White)]),
+        ("mirrored across", [new(Region with { Width = -Region.Width }, new(270, 20, 100, 60), Vector2.Zero, 0, Color.White)]),
+        ("upside down", [new(Region with { Height = -Region.Height }, new(398, 20, 100, 60), Vector2.Zero, 0, Color.White)]),
+        ("tinted and see-through", [new(Region, new(14, 148, 100, 60), Vector2.Zero, 0, Tint)]),
+        ("cut by a clip", [new(Region, new(142, 148, 100, 60), Vector2.Zero, 0, Color.White, new(160.6f, 160.3f, 50.2f, 40.7f))]),
+        ("turned, mirrored and clipped", [new(Region with { Width = -Region.Width }, new(320, 192, 90, 54), new(45, 27), 200, Color.White,
+            new(290.4f, 150.5f, 60.3f, 70.8f))]),
+        ("overlapping in order", [
+            new(Region, new(400, 140, 80, 80), Vector2.Zero, 0, Color.White),
+            new(Region with { Height = -Region.Height }, new(430, 170, 70, 70), new(10, 10), 15, Tint),
+            new(Region, new(410, 190, 60, 40), Vector2.Zero, 0, new Color(90, 255, 120))]),
+        ("clipped after quads outside the clip", [
+            new(Region, new(14, 270, 200, 100), Vector2.Zero, 0, Color.White),
+            new(Region, new(120, 320, 80, 50), new(40, 25), 45, Tint, new(80.5f, 280.5f, 90, 80))]),
+    ];
+
+    [Fact]
+    public void A_batched_quad_shows_the_pixels_raylib_draws_for_it()
+    {
+        using var window = new RaylibWindow(540, 960, "Batched quads");
+        var pattern = Pattern(window);
+        foreach (var (name, quads) in Sprites)
+            AssertSamePixels(window, name,
+                () =>
+                {
+                    foreach (var quad in quads)
+                        Clipped(window, quad.Clip, () => window.DrawTexture(pattern, quad.Source, quad.Destination, quad.Origin, quad.Rotation, quad.Tint));
+                },
+                () =>
+                {
+                    foreach (var quad in quads)
+                        Scissored(quad.Clip, () => RaylibApi.DrawTexturePro(Handle(pattern), Rec(quad.Source), Rec(quad.Destination), quad.Origin, quad.Rotation, Raylib(quad.Tint)));
+                });
+    }
+
+    [Fact]
+    public void Fills_and_text_between_batched_sprites_keep_their_order()
+    {
+        using var window = new RaylibWindow(540, 960, "Batched quads between fills and text");
+        var pattern = Pattern(window);
+        var sprite = new Quad(Region, new(20, 20, 300, 180), Vector2.Zero, 0, Color.White);
+        var over = new Quad(Region with { Width = -Region.Width }, new(200, 60, 200, 150), new(20, 20), 10, Tint);
+        var (fill, fillColor) = (new RectangleF(100.5f, 40.25f, 250, 60), new Color(40, 200, 90, 180));
+        var clip = new RectangleF(0, 0, 380, 230);
+        var (text, textAt, textSize) = ("Mix 42", new Vector2(60, 90), 60f);
+        var textColor = new Color(250, 250, 250);
+
+        AssertSamePixels(window, "sprite, fill, text, clipped turned sprite, text",
+            () =>
+            {
+                window.DrawTexture(pattern, sprite.Source, sprite.Destination, sprite.Origin, sprite.Rotation, sprite.Tint);
+                window.FillRectangle(fill, fillColor);
+                window.DrawText(text, textAt, textSize, textColor);
+                Clipped(window, clip, () => window.DrawTexture(pattern, over.Source, over.Destination, over.Origin, over.Rotation, over.Tint));
+                window.DrawText(text, textAt + new Vector2(40, 60), textSize, Tint);
+            },
+            () =>
+            {
+                RaylibApi.DrawTexturePro(Handle(pattern), Rec(sprite.Source), Rec(sprite.Destination), sprite.Origin, sprite.Rotation, Raylib(sprite.Tint));
+                RaylibApi.DrawRectangleRec(Rec(fill), Raylib(fillColor));
+                RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), text, textAt, textSize, textSize / 10, Raylib(textColor));
+                Scissored(clip, () => RaylibApi.DrawTexturePro(Handle(pattern), Rec(over.Source), Rec(over.Destination), over.Origin, over.Rotation, Raylib(over.Tint)));
+                RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), text, textAt + new Vector2(40, 60), textSize, textSize / 10, Raylib(Tint));
+            });
+    }
+
+    /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
+    private static void AssertSamePixels(RaylibWindow window, string name, Action throughWindow, Action throughRaylib)
+    {
+        var batched = window.CreateRenderTexture("batched", Width, Height);
+        var reference = window.CreateRenderTexture("reference", Width, Height);
+        try
+        {
+            window.BeginRenderTexture(batched, Backdrop);
+            throughWindow();
+            window.EndRenderTexture();
+
+            RaylibApi.BeginTextureMode((RenderTexture2D)reference.BackendHandle!);
+            RaylibApi.ClearBackground(Raylib(Backdrop));
+            throughRaylib();
+            RaylibApi.EndTextureMode();
+
+            var (got, expected) = (window.ReadPixels(batched), window.ReadPixels(reference));
+            var drawn = expected.Count(pixel => !Close(pixel, Backdrop));
+            Assert.True(drawn > 500, $"{name}: raylib drew only {drawn} pixels");
+            for (var i = 0; i < expected.Length; i++)
+                Assert.True(Close(got[i], expected[i]), $"{name}: at ({i % Width}, {i / Width}) the window shows {got[i]}, raylib {expected[i]}");
+        }
+        finally
+        {
+            window.ReleaseRenderTexture(batched);
+            window.ReleaseRenderTexture(reference);
+        }
+    }
+
+    private static void Clipped(RaylibWindow window, RectangleF? clip, Action draw)
+    {
+        if (clip is { } rectangle)
+            window.PushClip(rectangle);
+        draw();
+        if (clip is not null)
+            window.PopClip();
+    }
+
+    /// <summary>The scissor in whole pixels, origin and size truncated, as a clip was always given to it.</summary>
+    private static void Scissored(RectangleF? clip, Action draw)
+    {
+        if (clip is { } c)
+            RaylibApi.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+        draw();
+        if (clip is not null)
+            RaylibApi.EndScissorMode();
+    }
+
+    /// <summary>Every pixel its own colour, so that a corner given the wrong texture coordinate shows.</summary>
+    private static Texture Pattern(IGraphicsDevice device)
+    {
+        var pixels = new Color[Side * Side];
+        for (var y = 0; y < Side; y++)
+            for (var x = 0; x < Side; x++)
+                pixels[y * Side + x] = new Color((byte)(x * 4), (byte)(y * 4), (byte)((x / 8 + y / 8) % 2 * 200 + 55));
+        return device.CreateTexture("pattern", Side, Side, pixels);
+    }
+
+    private static Texture2D Handle(Texture texture) => (Texture2D)texture.BackendHandle!;
+
+    private static Raylib_cs.Rectangle Rec(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RaylibColor Raylib(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static bool Close(Color a, Color b) =>
+        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
+}
