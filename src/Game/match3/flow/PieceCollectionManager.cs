@@ -52,8 +52,10 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
     };
 
     /// <summary>The colour a goal counts a piece under: its own colour, or for a colour gem the gem's type.</summary>
-    public static Piece.PieceType GoalColourOf(PieceInfo pieceInfo) =>
-        pieceInfo.ColorType == Piece.PieceType.NONE && Piece.IsColorPiece(pieceInfo.PieceType) ? pieceInfo.PieceType : pieceInfo.ColorType;
+    public static Piece.PieceType GoalColourOf(PieceInfo pieceInfo) => GoalColourOf(pieceInfo.PieceType, pieceInfo.ColorType);
+
+    public static Piece.PieceType GoalColourOf(Piece.PieceType type, Piece.PieceType colour) =>
+        colour == Piece.PieceType.NONE && Piece.IsColorPiece(type) ? type : colour;
 
     public void Reset()
     {
