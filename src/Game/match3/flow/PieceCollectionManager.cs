@@ -30,6 +30,7 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
 
     private readonly List<IObstaclePieceCollector> _obstacleFlyingPieceSpawners = [];
     private readonly List<MoveCompleteListener> _onMoveComplete = [];
+    private readonly List<IObstaclePieceCollector> _ableCollectors = [];
     private bool _isDuplicate;
 
     public static PieceCollectionManager? Instance => Match3Services.Find<PieceCollectionManager>();
@@ -163,11 +164,19 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
             GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), GoalColourOf(pieceInfo), 1);
     }
 
+    /// <summary>One of the collectors that can take the type, drawn at random, takes it.</summary>
     private void NotifyCollectors(Piece.PieceType type, Tile? spawnTile)
     {
-        var able = _obstacleFlyingPieceSpawners.Where(c => c.CanMatch(type)).ToList();
-        if (able.Count > 0)
-            able[Runtime.Random.Range(0, able.Count)].NotifyMatch(type, spawnTile);
+        var able = _ableCollectors;
+        able.Clear();
+        foreach (var collector in _obstacleFlyingPieceSpawners)
+            if (collector.CanMatch(type))
+                able.Add(collector);
+        if (able.Count == 0)
+            return;
+        var chosen = able[Runtime.Random.Range(0, able.Count)];
+        able.Clear();
+        chosen.NotifyMatch(type, spawnTile);
     }
 
     private int? SumOfCollectors(Func<IObstaclePieceCollector, int?> answer)
