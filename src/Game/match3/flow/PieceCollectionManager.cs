@@ -28,6 +28,10 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
         Match3EventGoalTypes.None, Match3EventGoalTypes.Curtains,
     ];
 
+    // The statistic name of each event goal, so that counting a goal makes no string.
+    private static readonly Dictionary<Match3EventGoalTypes, string> EventGoalStatNames =
+        Enum.GetValues<Match3EventGoalTypes>().ToDictionary(static g => g, static g => g.ToString());
+
     private readonly List<IObstaclePieceCollector> _obstacleFlyingPieceSpawners = [];
     private readonly List<MoveCompleteListener> _onMoveComplete = [];
     private readonly List<IObstaclePieceCollector> _ableCollectors = [];
@@ -194,6 +198,6 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
             return;
         if (Match3Services.Find<ICollectionEventGoals>() is not { } events || !events.IsGoalTypeInRunningCollectionEvent(goal))
             return;
-        InGameStats.Instance?.StatsCache.Increment(goal.ToString(), amount);
+        InGameStats.Instance?.StatsCache.Increment(EventGoalStatNames.GetValueOrDefault(goal) ?? goal.ToString(), amount);
     }
 }
