@@ -46,6 +46,28 @@ public sealed class LevelGoalsTests
         Assert.True(level.Mode.DidPlayerWin());
     }
 
+    /// <summary>Level 1's blue gems plus red gems listed twice, the last time already met, and ducks under a disco colour:
+    /// a question is answered by the last goal of its type and colour, else by the last of its type under a disco colour.</summary>
+    [Theory]
+    [InlineData(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, true)]
+    [InlineData(GoalsManager.GoalType.GEMS_RED, Piece.PieceType.RED, false)]
+    [InlineData(GoalsManager.GoalType.DUCK, Piece.PieceType.GREEN, true)]
+    [InlineData(GoalsManager.GoalType.GEMS_GREEN, Piece.PieceType.GREEN, false)]
+    [InlineData(GoalsManager.GoalType.COIN, Piece.PieceType.NONE, true)]
+    public void A_goal_question_is_answered_by_the_last_goal_of_its_type_and_colour_else_by_a_disco_one(
+        GoalsManager.GoalType goalType, Piece.PieceType colour, bool remaining)
+    {
+        using var level = new LevelFlowFixture(1);
+        level.Mode.Config!.Goals.AddRange(
+        [
+            new LevelGoal(GoalsManager.GoalType.GEMS_RED, 5, Piece.PieceType.RED),
+            new LevelGoal(GoalsManager.GoalType.GEMS_RED, 0, Piece.PieceType.RED),
+            new LevelGoal(GoalsManager.GoalType.DUCK, 2, Piece.PieceType.DISCO),
+        ]);
+
+        Assert.Equal(remaining, level.Mode.HasGoalRemaining(goalType, colour));
+    }
+
     /// <summary>Every goal family of the starter levels (gems of one colour) rises by each matched gem of its colour.</summary>
     [Theory]
     [InlineData(1)]

@@ -84,6 +84,44 @@ public sealed class PieceModelTests
         Assert.Same(served, board.GetTile(2, 5)!.Piece);
     }
 
+    /// <summary>Shape, where the piece lies and where it is sent: a shape that fits leaves every cell it covered and takes every
+    /// cell it now covers; one that would leave the grid logs once and stays where it was.</summary>
+    public static TheoryData<string, int, int, int, int, bool> MultiCellMoves() => new()
+    {
+        { "lying", 2, 5, 2, 3, true },
+        { "upright", 2, 5, 2, 3, true },
+        { "lying", 5, 8, 4, 2, true },
+        { "lying", 7, 5, 8, 4, false },
+        { "upright", 2, 9, 2, 10, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MultiCellMoves))]
+    public void A_multi_cell_piece_moves_all_its_cells_or_none(string shape, int x, int y, int toX, int toY, bool fits)
+    {
+        using var fixture = new BoardFixture();
+        fixture.Init("Grid9x11.ovconfig");
+        var board = fixture.Board;
+        var second = shape == "lying" ? new GridPos(1, 0) : new GridPos(0, 1);
+        var piece = board.GetTile(x, y)!.Piece!;
+        piece.GetCurrentPieceVariant()!.PieceShapeOffsets = [new GridPos(0, 0), second];
+        var from = new[] { new GridPos(x, y), new GridPos(x, y) + second };
+        var to = new[] { new GridPos(toX, toY), new GridPos(toX, toY) + second };
+        fixture.Runtime.Destroy(board.GetTile(from[1])!.Piece!.GameObject);
+        piece.MoveToTile(piece.Tile!, true);
+        var others = board.GetAllTiles().Where(t => !from.Contains(t.BoardPos) && !to.Contains(t.BoardPos)).Select(t => t.Piece).ToList();
+
+        Assert.Equal(fits, piece.MoveToTile(board.GetTile(toX, toY)!, setPositionImmediate: true));
+
+        var covered = board.GetAllTiles().Where(t => t.Piece == piece).Select(t => t.BoardPos).ToHashSet();
+        Assert.Equal((fits ? to : from).ToHashSet(), covered);
+        Assert.Equal(fits ? to[0] : from[0], piece.Tile!.BoardPos);
+        if (fits)
+            Assert.All(from.Except(to), cell => Assert.Null(board.GetTile(cell)!.Piece));
+        Assert.Equal(others, board.GetAllTiles().Where(t => !from.Contains(t.BoardPos) && !to.Contains(t.BoardPos)).Select(t => t.Piece));
+        Assert.Equal(fits ? 0 : 1, fixture.LogCount(LogLevel.Error, "its shape leaves the grid"));
+    }
+
     [Fact]
     public void A_big_duck_gathers_a_tethered_group_of_four_with_the_master_first()
     {

@@ -19,9 +19,20 @@ public sealed partial class GameModeMatch3
     {
         if (goalType == GoalsManager.GoalType.COIN)
             return true;
-        var goal = _goals.LastOrDefault(g => g.GoalType == goalType && g.ColorPieceType == colour)
-            ?? _goals.LastOrDefault(g => g.GoalType == goalType && Piece.IsDiscoType(g.ColorPieceType));
+        var goal = LastGoal(goalType, colour, anyDisco: false) ?? LastGoal(goalType, colour, anyDisco: true);
         return goal is not null && Remaining(goal) > 0;
+    }
+
+    /// <summary>The last goal of the type for the colour, or with <paramref name="anyDisco"/> for any disco colour.</summary>
+    private LevelGoal? LastGoal(GoalsManager.GoalType goalType, Piece.PieceType colour, bool anyDisco)
+    {
+        for (var i = _goals.Count - 1; i >= 0; i--)
+        {
+            var goal = _goals[i];
+            if (goal.GoalType == goalType && (anyDisco ? Piece.IsDiscoType(goal.ColorPieceType) : goal.ColorPieceType == colour))
+                return goal;
+        }
+        return null;
     }
 
     public LevelGoal? GetGoal(GoalsManager.GoalType goalType) => _goals.FirstOrDefault(g => g.GoalType == goalType);

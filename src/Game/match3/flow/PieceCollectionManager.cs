@@ -28,8 +28,13 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
         Match3EventGoalTypes.None, Match3EventGoalTypes.Curtains,
     ];
 
+    // The statistic name of each event goal, so that counting a goal makes no string.
+    private static readonly Dictionary<Match3EventGoalTypes, string> EventGoalStatNames =
+        Enum.GetValues<Match3EventGoalTypes>().ToDictionary(static g => g, static g => g.ToString());
+
     private readonly List<IObstaclePieceCollector> _obstacleFlyingPieceSpawners = [];
     private readonly List<MoveCompleteListener> _onMoveComplete = [];
+    private readonly List<IObstaclePieceCollector> _ableCollectors = [];
     private bool _isDuplicate;
 
     public static PieceCollectionManager? Instance => Match3Services.Find<PieceCollectionManager>();
@@ -52,8 +57,10 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
     };
 
     /// <summary>The colour a goal counts a piece under: its own colour, or for a colour gem the gem's type.</summary>
-    public static Piece.PieceType GoalColourOf(PieceInfo pieceInfo) =>
-        pieceInfo.ColorType == Piece.PieceType.NONE && Piece.IsColorPiece(pieceInfo.PieceType) ? pieceInfo.PieceType : pieceInfo.ColorType;
+    public static Piece.PieceType GoalColourOf(PieceInfo pieceInfo) => GoalColourOf(pieceInfo.PieceType, pieceInfo.ColorType);
+
+    public static Piece.PieceType GoalColourOf(Piece.PieceType type, Piece.PieceType colour) =>
+        colour == Piece.PieceType.NONE && Piece.IsColorPiece(type) ? type : colour;
 
     public void Reset()
     {
@@ -161,11 +168,19 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
             GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), GoalColourOf(pieceInfo), 1);
     }
 
+    /// <summary>One of the collectors that can take the type, drawn at random, takes it.</summary>
     private void NotifyCollectors(Piece.PieceType type, Tile? spawnTile)
     {
-        var able = _obstacleFlyingPieceSpawners.Where(c => c.CanMatch(type)).ToList();
-        if (able.Count > 0)
-            able[Runtime.Random.Range(0, able.Count)].NotifyMatch(type, spawnTile);
+        var able = _ableCollectors;
+        able.Clear();
+        foreach (var collector in _obstacleFlyingPieceSpawners)
+            if (collector.CanMatch(type))
+                able.Add(collector);
+        if (able.Count == 0)
+            return;
+        var chosen = able[Runtime.Random.Range(0, able.Count)];
+        able.Clear();
+        chosen.NotifyMatch(type, spawnTile);
     }
 
     private int? SumOfCollectors(Func<IObstaclePieceCollector, int?> answer)
@@ -183,6 +198,6 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
             return;
         if (Match3Services.Find<ICollectionEventGoals>() is not { } events || !events.IsGoalTypeInRunningCollectionEvent(goal))
             return;
-        InGameStats.Instance?.StatsCache.Increment(goal.ToString(), amount);
+        InGameStats.Instance?.StatsCache.Increment(EventGoalStatNames.GetValueOrDefault(goal) ?? goal.ToString(), amount);
     }
 }

@@ -49,16 +49,14 @@ public sealed partial class Piece
         if (IsGroupMaster)
             return MoveGroupToTile(nextTile, setPositionImmediate);
         var board = Board.Instance ?? throw new InvalidOperationException("MoveToTile needs a board");
-        var destination = new List<Tile>();
-        foreach (var offset in GetShapeOffsets())
+        var shape = GetShapeOffsets();
+        foreach (var offset in shape)
         {
-            var cell = board.GetTile(nextTile.BoardPos + offset);
-            if (cell is null)
+            if (board.GetTile(nextTile.BoardPos + offset) is null)
             {
                 Log.Error($"Cannot move the {GetPieceType()} Piece to ({nextTile.BoardPos.X},{nextTile.BoardPos.Y}): its shape leaves the grid.");
                 return false;
             }
-            destination.Add(cell);
         }
         if (Tile is { } current)
         {
@@ -68,8 +66,8 @@ public sealed partial class Piece
             current.Piece = null;
         }
         SetTile(nextTile, setPositionImmediate);
-        foreach (var cell in destination)
-            cell.Piece = this;
+        foreach (var offset in shape)
+            board.GetTile(nextTile.BoardPos + offset)!.Piece = this;
         return true;
     }
 

@@ -23,6 +23,8 @@ public sealed partial class Piece
         _mover = previous._mover;
         _animator = previous._animator;
         _animatorLooked = previous._animatorLooked;
+        _reportedInfo = previous._reportedInfo;
+        previous._reportedInfo = null;
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = 0;
         var variants = Variants;

@@ -9,7 +9,10 @@ public sealed partial class Piece : Component
     public const string PieceMatchedStatFormat = "PIECE_MATCHED_{0}";
     public const string PowerupCreatedStatFormat = "POWERUP_CREATED_{0}";
 
-    private readonly PieceInfo _pieceInfo = new();
+    private PieceType _pieceType;
+    private PieceType _colorType;
+    // What the goal routing reads of this piece's match; it only reads it during the call, so the next piece on this object reuses it.
+    private PieceInfo? _reportedInfo;
     private List<PieceVariant>? _variants;
     private PieceVariant? _currentVariant;
     private bool _notifiedMatched;
@@ -21,18 +24,16 @@ public sealed partial class Piece : Component
     /// <summary>Every variant of the template, inactive ones included, in hierarchy order.</summary>
     public IReadOnlyList<PieceVariant> Variants => _variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
 
-    public PieceType GetPieceType() => _pieceInfo.PieceType;
+    public PieceType GetPieceType() => _pieceType;
 
-    public PieceType GetColorType() => _pieceInfo.ColorType;
+    public PieceType GetColorType() => _colorType;
 
-    public PieceInfo GetPieceInfo() => _pieceInfo;
-
-    public void SetColorType(PieceType colour) => _pieceInfo.ColorType = colour;
+    public void SetColorType(PieceType colour) => _colorType = colour;
 
     /// <summary>Stores the type and switches on the variant that serves it; the duck variant also serves BIGDUCK.</summary>
     public void SetPieceType(PieceType type)
     {
-        _pieceInfo.PieceType = type;
+        _pieceType = type;
         LastPieceTypeChangeTime = (float)Runtime.Time.Time;
         if (!IsColorPiece(type))
             _heldOtherThanColours = true;
@@ -101,7 +102,12 @@ public sealed partial class Piece : Component
         _notifiedMatched = true;
         spawnTile ??= Tile;
         Match3Services.Find<IInGameStats>()?.Increment(MatchedStatName(GetPieceType()), 1);
-        Match3Services.Find<IPieceCollectionRouting>()?.NofityMatch(_pieceInfo, spawnTile, Transform.Position);
+        if (Match3Services.Find<IPieceCollectionRouting>() is not { } routing)
+            return;
+        var info = _reportedInfo ??= new PieceInfo();
+        info.PieceType = _pieceType;
+        info.ColorType = _colorType;
+        routing.NofityMatch(info, spawnTile, Transform.Position);
     }
 
     public void ClearNotifyMatchedFlag() => _notifiedMatched = false;

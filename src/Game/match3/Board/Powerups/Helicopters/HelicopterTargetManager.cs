@@ -114,7 +114,7 @@ public sealed class HelicopterTargetManager : Component
         && (mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, Piece.PieceType.NONE) || mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, Piece.PieceType.PURPLE));
 
     private static bool HasGoalRemainingFor(Piece piece) =>
-        Mode?.HasGoalRemaining(GoalsManager.GetPieceGoal(piece.GetPieceType()), PieceCollectionManager.GoalColourOf(piece.GetPieceInfo())) == true;
+        Mode?.HasGoalRemaining(GoalsManager.GetPieceGoal(piece.GetPieceType()), PieceCollectionManager.GoalColourOf(piece.GetPieceType(), piece.GetColorType())) == true;
 
     /// <summary>Cells in the helicopter's own column and its neighbours score lower; a positive score stays positive.</summary>
     private int ApplyColumnRule(Tile tile, int score)
