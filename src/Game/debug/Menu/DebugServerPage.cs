@@ -112,6 +112,8 @@ public static class DebugServerPage
 
     private static async Task PrintAsync(MainMenuDebugSceneController menu, ICloudIOService cloud, StorageObjectInfo record)
     {
+        // The answer must come after the menu shows "Reading...", even when the read is over before its first await.
+        await Task.Yield();
         DebugOutcome outcome;
         try
         {
