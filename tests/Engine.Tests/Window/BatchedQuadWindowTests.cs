@@ -18,7 +18,6 @@ public class BatchedQuadWindowTests
     private const int Side = 64;
     private const int Width = 512;
     private const int Height = 384;
-    private const int Tolerance = 2;
     private static readonly Color Backdrop = Color.FromHex("#203040");
     private static readonly Color Tint = new(255, 160, 64, 200);
     private static readonly RectangleF Region = new(8, 4, 40, 24);
@@ -49,7 +48,7 @@ public class BatchedQuadWindowTests
     public void A_batched_quad_shows_the_pixels_raylib_draws_for_it()
     {
         using var window = new RaylibWindow(540, 960, "Batched quads");
-        var pattern = Pattern(window);
+        var pattern = TestSprites.Pattern(window, Side);
         foreach (var (name, quads) in Sprites)
             AssertSamePixels(window, name,
                 () =>
@@ -68,7 +67,7 @@ public class BatchedQuadWindowTests
     public void Fills_and_text_between_batched_sprites_keep_their_order()
     {
         using var window = new RaylibWindow(540, 960, "Batched quads between fills and text");
-        var pattern = Pattern(window);
+        var pattern = TestSprites.Pattern(window, Side);
         var sprite = new Quad(Region, new(20, 20, 300, 180), Vector2.Zero, 0, Color.White);
         var over = new Quad(Region with { Width = -Region.Width }, new(200, 60, 200, 150), new(20, 20), 10, Tint);
         var (fill, fillColor) = (new RectangleF(100.5f, 40.25f, 250, 60), new Color(40, 200, 90, 180));
@@ -112,10 +111,10 @@ public class BatchedQuadWindowTests
             RaylibApi.EndTextureMode();
 
             var (got, expected) = (window.ReadPixels(batched), window.ReadPixels(reference));
-            var drawn = expected.Count(pixel => !Close(pixel, Backdrop));
+            var drawn = expected.Count(pixel => !PixelTolerance.Close(pixel, Backdrop));
             Assert.True(drawn > 500, $"{name}: raylib drew only {drawn} pixels");
             for (var i = 0; i < expected.Length; i++)
-                Assert.True(Close(got[i], expected[i]), $"{name}: at ({i % Width}, {i / Width}) the window shows {got[i]}, raylib {expected[i]}");
+                Assert.True(PixelTolerance.Close(got[i], expected[i]), $"{name}: at ({i % Width}, {i / Width}) the window shows {got[i]}, raylib {expected[i]}");
         }
         finally
         {
@@ -143,22 +142,9 @@ public class BatchedQuadWindowTests
             RaylibApi.EndScissorMode();
     }
 
-    /// <summary>Every pixel its own colour, so that a corner given the wrong texture coordinate shows.</summary>
-    private static Texture Pattern(IGraphicsDevice device)
-    {
-        var pixels = new Color[Side * Side];
-        for (var y = 0; y < Side; y++)
-            for (var x = 0; x < Side; x++)
-                pixels[y * Side + x] = new Color((byte)(x * 4), (byte)(y * 4), (byte)((x / 8 + y / 8) % 2 * 200 + 55));
-        return device.CreateTexture("pattern", Side, Side, pixels);
-    }
-
     private static Texture2D Handle(Texture texture) => (Texture2D)texture.BackendHandle!;
 
     private static Raylib_cs.Rectangle Rec(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private static RaylibColor Raylib(Color color) => new(color.R, color.G, color.B, color.A);
-
-    private static bool Close(Color a, Color b) =>
-        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
 }

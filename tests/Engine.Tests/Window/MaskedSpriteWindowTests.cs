@@ -17,7 +17,6 @@ public class MaskedSpriteWindowTests
     private const float PixelsPerUnit = 100f;
     private const int Columns = 4;
     private const int Region = 60;
-    private const int Tolerance = 2;
     private static readonly Color Backdrop = Color.FromHex("#203040");
     // The mask around each sprite, from its centre in world units: its left edge and top cut the sprite at fractions of a pixel.
     private static readonly RectangleF CuttingMask = RectangleF.FromLTRB(-0.1234f, -0.5f, 0.5f, 0.1567f);
@@ -68,8 +67,8 @@ public class MaskedSpriteWindowTests
                 {
                     var a = pixels[(cut.Y + dy) * width + cut.X + dx];
                     var b = pixels[(scissored.Y + dy) * width + scissored.X + dx];
-                    Assert.True(Close(a, b), $"{name}: at ({dx}, {dy}) from the centre the cut quad shows {a}, the scissored one {b}");
-                    if (!Close(a, Backdrop))
+                    Assert.True(PixelTolerance.Close(a, b), $"{name}: at ({dx}, {dy}) from the centre the cut quad shows {a}, the scissored one {b}");
+                    if (!PixelTolerance.Close(a, Backdrop))
                     {
                         drawn++;
                         Assert.True(Inside(mask, dx, dy), $"{name}: {a} drawn at ({dx}, {dy}), outside the mask");
@@ -87,7 +86,7 @@ public class MaskedSpriteWindowTests
             c.BackgroundColor = Backdrop;
         });
         camera.Transform.Position = new Vector3(0, 0, -10);
-        var pattern = Pattern(device);
+        var pattern = Sprite.WholeTexture(TestSprites.Pattern(device, Side), PixelsPerUnit);
         var baked = Baked(device);
         for (var i = 0; i < Cases.Length; i++)
             foreach (var turned in new[] { false, true })
@@ -101,16 +100,6 @@ public class MaskedSpriteWindowTests
                 var renderer = sprite.AddComponent<SpriteRenderer>(r => r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask);
                 Cases[i].Setup(renderer, pattern, baked);
             }
-    }
-
-    /// <summary>Every pixel its own colour, so that a quad cut with the wrong part of its texture shows it.</summary>
-    private static Sprite Pattern(IGraphicsDevice device)
-    {
-        var pixels = new Color[Side * Side];
-        for (var y = 0; y < Side; y++)
-            for (var x = 0; x < Side; x++)
-                pixels[y * Side + x] = new Color((byte)(x * 4), (byte)(y * 4), (byte)((x / 8 + y / 8) % 2 * 200 + 55));
-        return Sprite.WholeTexture(device.CreateTexture("pattern", Side, Side, pixels), PixelsPerUnit);
     }
 
     /// <summary>A render texture with a different colour in each corner (its rows are stored bottom first).</summary>
@@ -139,7 +128,4 @@ public class MaskedSpriteWindowTests
     private static bool Inside(RectangleF mask, int dx, int dy) =>
         dx + 0.5f >= mask.Left * PixelsPerUnit - 1 && dx + 0.5f <= mask.Right * PixelsPerUnit + 1
         && -(dy + 0.5f) >= mask.Top * PixelsPerUnit - 1 && -(dy + 0.5f) <= mask.Bottom * PixelsPerUnit + 1;
-
-    private static bool Close(Color a, Color b) =>
-        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
 }

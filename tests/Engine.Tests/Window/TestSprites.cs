@@ -24,6 +24,16 @@ public static class TestSprites
         ("art/powerups/helicopter", Color.FromHex("#5CC4B8"), (x, y) => MathF.Min(MathF.Max(MathF.Abs(x), MathF.Abs(y) * 3f), MathF.Max(MathF.Abs(x) * 3f, MathF.Abs(y)))),
     ];
 
+    /// <summary>A square texture in which every pixel has its own colour, so that a quad drawn with the wrong part of it shows.</summary>
+    public static Texture Pattern(IGraphicsDevice device, int side)
+    {
+        var pixels = new Color[side * side];
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+                pixels[y * side + x] = new Color((byte)(x * 4), (byte)(y * 4), (byte)((x / 8 + y / 8) % 2 * 200 + 55));
+        return device.CreateTexture("pattern", side, side, pixels);
+    }
+
     public static Sprite Piece(AssetSystem assets, IGraphicsDevice device, int index)
     {
         var (address, color, shape) = Pieces[index];
