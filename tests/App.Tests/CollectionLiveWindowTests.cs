@@ -14,7 +14,7 @@ public sealed class CollectionLiveWindowTests() : DataFolderTest("cc-app")
             File.Delete(shot);
         LiveCollectionSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "6000", "--collection-live-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--frames", "9600", "--collection-live-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

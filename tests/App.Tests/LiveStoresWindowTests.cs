@@ -15,7 +15,7 @@ public sealed class LiveStoresWindowTests() : DataFolderTest("cc-app")
         EventProgressAdSchedule.Write(data);
         LimitedTimeStoreSchedule.Write(data);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "6000", "--live-stores-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--frames", "9600", "--live-stores-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

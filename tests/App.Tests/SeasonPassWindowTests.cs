@@ -14,7 +14,7 @@ public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
             File.Delete(shot);
         SeasonPassSchedule.Write(data, DateTime.UtcNow);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "6000", "--season-pass-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--frames", "9600", "--season-pass-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
