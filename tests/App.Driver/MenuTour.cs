@@ -3,7 +3,6 @@ using Common;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
-using Engine.Logging;
 using Match3;
 
 namespace App.Driver;
@@ -62,33 +61,11 @@ public abstract class MenuTour : IAppDriver
             return false;
         if (TourScenes.Find<MainMenuScene>() is { } menu && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true, PlayButton: { } play })
             Pointer.Tap(PointerScript.Centre(play));
-        else if (GameBot.AnswerAdScreens(Pointer) || TryTheLostLevelAgain())
+        else if (GameBot.AnswerAdScreens(Pointer) || GameBot.TryTheLostLevelAgain(Pointer))
             return false;
         else if (EndGameManager.Instance is null && Board.Instance is not null && LevelBot.CanMove() && LevelBot.TryQueueMove(Pointer))
             Moves++;
         return false;
-    }
-
-    /// <summary>A lost level (the bot does not win every board) is given up past its quit panels and tried again, so that the tour
-    /// still reaches its win; true while the out-of-moves or try-again dialog is up.</summary>
-    private bool TryTheLostLevelAgain()
-    {
-        switch (EndGameManager.Instance?.Machine?.CurrentState)
-        {
-            case ShowContinueDialogEndGameState { Dialog: { } offer }:
-                if (offer is { IsReadyForInput: true, CancelButton: { } giveUp })
-                {
-                    Log.Info("[Tour] level lost after " + Moves + " moves; giving up to try again");
-                    Pointer.Tap(PointerScript.Centre(giveUp));
-                }
-                return true;
-            case ShowTryAgainDialogEndGameState { Dialog: { } retry }:
-                if (retry is { IsReadyForInput: true, TryAgainButton: { } again })
-                    Pointer.Tap(PointerScript.Centre(again));
-                return true;
-            default:
-                return false;
-        }
     }
 
     /// <summary>Rates the game when the store's rating sheet pops up over the menu after a win; true while it is up.</summary>

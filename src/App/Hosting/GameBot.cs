@@ -6,7 +6,7 @@ using Match3;
 namespace App.Hosting;
 
 /// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts; on a settled main menu it claims the daily gift and taps Play (or finishes the look with <see cref="ChallengeBot"/> when the stars pay for it),
-/// in a level it swipes matching moves with <see cref="LevelBot"/> and leaves a won level through its dialog's Continue; ads it
+/// in a level it swipes matching moves with <see cref="LevelBot"/>, leaves a won level through its dialog's Continue and tries a lost one again; ads it
 /// watches to the end.</summary>
 public sealed class GameBot(PointerScript input)
 {
@@ -40,6 +40,28 @@ public sealed class GameBot(PointerScript input)
         return AdbreakHandler.Existing is { IsShowingPopup: true };
     }
 
+    /// <summary>A lost level (the bot does not win every board) is given up past its quit panels and tried again; true while the
+    /// out-of-moves or try-again dialog is up, so that nothing else is tapped under it.</summary>
+    public static bool TryTheLostLevelAgain(PointerScript input)
+    {
+        switch (EndGameManager.Instance?.Machine?.CurrentState)
+        {
+            case ShowContinueDialogEndGameState { Dialog: { } offer }:
+                if (offer is { IsReadyForInput: true, CancelButton: { } giveUp })
+                {
+                    Log.Info("[Bot] level lost; giving up to try again");
+                    input.Tap(PointerScript.Centre(giveUp));
+                }
+                return true;
+            case ShowTryAgainDialogEndGameState { Dialog: { } retry }:
+                if (retry is { IsReadyForInput: true, TryAgainButton: { } again })
+                    input.Tap(PointerScript.Centre(again));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public void BeforeFrame()
     {
         if (!input.IsIdle)
@@ -55,7 +77,7 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(next));
             return;
         }
-        if (AnswerAdScreens(input) || FirstRunBot.AnswerFirstRunScreens(input))
+        if (AnswerAdScreens(input) || TryTheLostLevelAgain(input) || FirstRunBot.AnswerFirstRunScreens(input))
             return;
         if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
             return;
