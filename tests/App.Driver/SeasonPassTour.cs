@@ -71,7 +71,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_after_win.png");
             Log.Info("[SeasonPassTour] after the win: " + Ring() + ", progress milestone " + SeasonPassEvent.Current!.GetCurrentMilestoneIndex());
-            WaitFor = () => TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen;
+            WaitFor = () => ClaimTheGiftUntil(static () => TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen);
         });
         Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(SeasonPassCTA.Instance!.OnClickButton!)));
         Script.Then(1.0, () =>
@@ -128,8 +128,9 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         return false;
     }
 
-    /// <summary>Gives the continue up, past its quit panels and the try-again dialog, back to a settled menu.</summary>
-    private static bool GiveUpToTheMenu()
+    /// <summary>Gives the continue up, past its quit panels and the try-again dialog, back to a settled menu (a daily gift that
+    /// comes up meanwhile, on a new day, claimed).</summary>
+    private bool GiveUpToTheMenu()
     {
         switch (EndGameManager.Instance?.Machine?.CurrentState)
         {
@@ -140,7 +141,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
                 retry.OnCancel();
                 break;
         }
-        return TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen;
+        return ClaimTheGiftUntil(static () => TourScenes.MenuSettled && !PopupManager.Instance!.IsPopupOpen);
     }
 
     private static SeasonPassDialog Dialog() => TourScenes.FindAny<SeasonPassDialog>()!;
