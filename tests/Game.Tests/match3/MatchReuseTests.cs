@@ -8,33 +8,35 @@ namespace Game.Tests.Match3;
 /// starts with no tiles, and obstacles that a match reached before count it again.</summary>
 public sealed class MatchReuseTests
 {
-    private const int CrateX = 4;
-    private const int CrateY = 4;
+    private const int ObstacleX = 4;
+    private const int ObstacleY = 4;
 
-    /// <summary>Rows painted over a board without matches, top row first, the last row being y = 0; the crate sits at (4, 4).
-    /// Each planting is painted once the board has settled from the one before.</summary>
-    public sealed record Case(string Name, string[][] Plantings, int HitsLeft, bool SecondReusesFirst)
+    /// <summary>Rows painted over a board without matches, top row first, the last row being y = 0, beside an obstacle at
+    /// (4, 4). Each planting is painted once the board has settled from the one before.</summary>
+    public sealed record Case(string Name, string Obstacle, string[][] Plantings, int HitsTaken, bool SecondReusesFirst)
     {
         public override string ToString() => Name;
     }
 
-    private static readonly string[] RowAboveCrate = ["...PPP", "......", "......", "......", "......", "......"];
-    private static readonly string[] CornerAroundCrate = ["...RRR", ".....R", ".....R", "......", "......", "......"];
+    private static readonly string[] RowAbove = ["...PPP", "......", "......", "......", "......", "......"];
+    private static readonly string[] CornerAround = ["...RRR", ".....R", ".....R", "......", "......", "......"];
 
     public static TheoryData<Case> Cases() =>
     [
-        new("two matches in a row beside a crate, the second on the first one's object, hit it twice", [RowAboveCrate, RowAboveCrate], 0, true),
-        new("a corner match touching a crate on two sides hits it once", [CornerAroundCrate], 1, false),
+        new("two matches in a row beside a crate, the second on the first one's object, hit it twice", "CRATE_2", [RowAbove, RowAbove], 2, true),
+        new("a corner match touching a crate on two sides hits it once", "CRATE_2", [CornerAround], 1, false),
+        new("a cupboard opened by a match is hit by the next match on that match's object", "CUPBOARD", [RowAbove, RowAbove], 2, true),
     ];
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_crate_is_hit_once_by_each_match_beside_it_even_when_a_match_object_comes_back(Case c)
+    public void An_obstacle_is_hit_once_by_each_match_beside_it_even_when_a_match_object_comes_back(Case c)
     {
         using var bench = new ObstacleBench(withEngine: true);
         var fixture = bench.Fixture;
-        var crate = bench.Place("CRATE_2", CrateX, CrateY);
-        var crateTile = bench.Board.GetTile(CrateX, CrateY)!;
+        var obstacle = bench.Place(c.Obstacle, ObstacleX, ObstacleY);
+        var hitsBefore = obstacle.HitsRemaining;
+        var obstacleTile = bench.Board.GetTile(ObstacleX, ObstacleY)!;
         var handled = Record(fixture);
         Settle(fixture);
 
@@ -51,14 +53,14 @@ public sealed class MatchReuseTests
         for (var i = 0; i < planted.Count; i++)
         {
             Assert.Equal(c.Plantings[i].Sum(row => row.Count(char.IsLetter)), planted[i].Tiles.Count);
-            Assert.Contains(planted[i].Tiles, t => IsBeside(t, crateTile));
+            Assert.Contains(planted[i].Tiles, t => IsBeside(t, obstacleTile));
         }
         if (c.SecondReusesFirst)
         {
             Assert.Same(planted[0].Object, planted[1].Object);
             Assert.NotEqual(planted[0].Stamp, planted[1].Stamp);
         }
-        Assert.Equal(c.HitsLeft, crateTile.GetObstacles().Contains(crate) ? crate.HitsRemaining : 0);
+        Assert.Equal(c.HitsTaken, hitsBefore - (obstacleTile.GetObstacles().Contains(obstacle) ? obstacle.HitsRemaining : 0));
         Assert.Equal(0, fixture.LogCount(LogLevel.Error, "more often than it was held"));
     }
 
@@ -73,7 +75,7 @@ public sealed class MatchReuseTests
         Settle(fixture);
         for (var round = 0; round < 6; round++)
         {
-            fixture.Paint(RowAboveCrate);
+            fixture.Paint(RowAbove);
             Settle(fixture);
         }
 
@@ -113,7 +115,7 @@ public sealed class MatchReuseTests
             && !fixture.MatchCalculator!.HasAutomatch(board), 3000, "the board did not settle");
     }
 
-    /// <summary>Colours that differ from each neighbour's, so no match is ready; the crate's cell has no piece to paint.</summary>
+    /// <summary>Colours that differ from each neighbour's, so no match is ready; the obstacle's cell has no piece to paint.</summary>
     private static void PaintWithoutMatches(BoardFixture fixture)
     {
         var board = fixture.Board;
@@ -121,6 +123,6 @@ public sealed class MatchReuseTests
             .Select(y => new string([.. Enumerable.Range(0, board.Width).Select(x => "BGYRP"[(x + 2 * y) % 5])]))]);
     }
 
-    private static bool IsBeside(Tile tile, Tile crate) =>
-        Math.Abs(tile.BoardPos.X - crate.BoardPos.X) + Math.Abs(tile.BoardPos.Y - crate.BoardPos.Y) == 1;
+    private static bool IsBeside(Tile tile, Tile other) =>
+        Math.Abs(tile.BoardPos.X - other.BoardPos.X) + Math.Abs(tile.BoardPos.Y - other.BoardPos.Y) == 1;
 }
