@@ -20,13 +20,7 @@ public abstract partial class Obstacle
     }
 
     /// <summary>Remembers the match; false when it already reached this obstacle through another cell.</summary>
-    private bool TryRecordMatch(Match match)
-    {
-        if (_matches.Contains(match))
-            return false;
-        _matches.Add(match);
-        return true;
-    }
+    private bool TryRecordMatch(Match match) => _matches.TryAdd(match);
 
     /// <summary>A match beside a coloured obstacle: counted once however many of its cells it reaches, then passed on with its colour.</summary>
     protected void ColouredAdjacentTileMatched(Match match, int numHits, Action<int, Piece.PieceType> onHit)

@@ -12,7 +12,7 @@ public abstract partial class Obstacle : Component
 
     private static readonly ObstacleType[] PieceCollectTypes = [ObstacleType.CURTAIN, ObstacleType.DRILL, ObstacleType.TREASUREMAP];
 
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
     private ObstacleType _obstacleType;
     private Piece.PieceType _colorType;
     private List<Piece.PieceType> _ignoreColorTypes = [];
@@ -152,9 +152,8 @@ public abstract partial class Obstacle : Component
     /// <summary>The standard adjacent hit: one match hits once, however many of its pieces touch the obstacle.</summary>
     protected void StandardAdjacentTileMatched(Match match, int numHits)
     {
-        if (_matches.Contains(match))
+        if (!_matches.TryAdd(match))
             return;
-        _matches.Add(match);
         OnHit(numHits);
     }
 

@@ -30,6 +30,8 @@ public sealed class Automatcher : Component
         if (MatchCalculator.Instance is { } calculator && Board.Instance is { } board && calculator.HasAutomatch(board))
             calculator.FindAutoMatches(ShouldWaitForLargerMatches(), _matches);
         MatchHandler.Instance?.HandleMatches(_matches, _noTiles, true);
+        foreach (var match in _matches)
+            match.Release();
         _matches.Clear();
         if (NoMovesRemainingCalculator.Instance is { } moves && moves.NeedsReshuffle())
         {

@@ -20,7 +20,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
 
     private static readonly List<Tile> NoTiles = [];
 
-    private readonly Stack<Match> _spareMatches = new();
+    private readonly MatchPool _pool = new();
     private readonly MatchCells _cells = new();
 
     private List<MatchPattern> _patterns = DefaultMatchPatterns.Create();
@@ -53,8 +53,9 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
         return matches;
     }
 
-    /// <summary>Adds the board's automatches to <paramref name="matches"/>. With <paramref name="waitForLargerMatches"/> a match
-    /// under a moving piece or one that could still grow is left out, and its object is kept for a later find.</summary>
+    /// <summary>Adds the board's automatches to <paramref name="matches"/>, each held once for the caller, who releases it when
+    /// done. With <paramref name="waitForLargerMatches"/> a match under a moving piece or one that could still grow is left out,
+    /// and its object goes back to the pool.</summary>
     public void FindAutoMatches(bool waitForLargerMatches, List<Match> matches)
     {
         var first = matches.Count;
@@ -68,7 +69,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
             if (AreTilesAboveAtRest(match.Tiles) && !HasPotentialLargerMatch(match))
                 matches[kept++] = match;
             else
-                _spareMatches.Push(match);
+                match.Release();
         }
         matches.RemoveRange(kept, matches.Count - kept);
     }
@@ -120,7 +121,7 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
                     if (!_cells.Holds(start, pattern))
                         continue;
                     if (GetOverlappingMatch(board, start, pattern, matches) is not { } existing)
-                        matches.Add(Build(board, start, pattern, RentMatch(pattern.MyMatchType)));
+                        matches.Add(Build(board, start, pattern, _pool.Rent(pattern.MyMatchType)));
                     else if (overlap)
                         AddMissingTiles(board, start, pattern, existing);
                 }
@@ -155,14 +156,6 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     {
         foreach (var offset in pattern.MatchingCells)
             match.Tiles.Add(board.GetTile(start + offset)!);
-        return match;
-    }
-
-    private Match RentMatch(Match.MatchType type)
-    {
-        if (!_spareMatches.TryPop(out var match))
-            return new Match(type);
-        match.Reuse(type);
         return match;
     }
 

@@ -114,7 +114,7 @@ public sealed partial class Piece
     {
         Match = match;
         WasAutomatched = isAutomatch;
-        Enter<FormingPowerupPieceState, (Match, Tile)>(static (s, target) => (s.Match, s.DestTile) = target, (match, destTile));
+        Enter<FormingPowerupPieceState, Tile>(static (s, destTile) => s.DestTile = destTile, destTile);
     }
 
     /// <summary>The piece is destroyed by a match, a neighbour's match, a hammer or a combination; a powerup fires instead.</summary>

@@ -16,9 +16,22 @@ public sealed partial class Piece : Component
     private List<PieceVariant>? _variants;
     private PieceVariant? _currentVariant;
     private bool _notifiedMatched;
+    private Match? _match;
 
     public float LastPieceTypeChangeTime { get; private set; }
-    public Match? Match { get; set; }
+    /// <summary>The match that last took this piece, held until another match takes it, the piece becomes a powerup or it is
+    /// destroyed.</summary>
+    public Match? Match
+    {
+        get => _match;
+        private set
+        {
+            value?.Hold();
+            _match?.Release();
+            _match = value;
+        }
+    }
+
     public bool WasAutomatched { get; set; }
 
     /// <summary>Every variant of the template, inactive ones included, in hierarchy order.</summary>
@@ -141,6 +154,11 @@ public sealed partial class Piece : Component
         if (triggerAdjacentObstacles)
             CheckObstacleHitsAdjacent(tile);
     }
+
+    /// <summary>Lets go of the match, for a piece that no longer reads it: a new powerup never passes on the match that formed it.</summary>
+    public void ForgetMatch() => Match = null;
+
+    protected override void OnDestroy() => ForgetMatch();
 
     /// <summary>A neighbouring cell was matched: pieces whose variant breaks on adjacent matches break.</summary>
     public void OnAdjacentTileMatched(PieceType pieceType, Match? match)

@@ -19,7 +19,8 @@ public sealed class FormingPowerupPieceState : PieceState
     private readonly List<Piece> _matchedPieces = [];
 
     public Tile? DestTile { get; set; }
-    public Match? Match { get; set; }
+    /// <summary>The piece's match, which it holds while it forms the powerup.</summary>
+    private Match? Match => Piece.Match;
     public bool IsMasterPiece { get; set; }
     public float MoveTime { get; set; } = 1f;
     public bool DoExpand { get; set; }
@@ -98,6 +99,8 @@ public sealed class FormingPowerupPieceState : PieceState
         Board.Instance?.BoardView?.AddChildToPiecesParent(Piece.Transform);
         Piece.ClearNotifyMatchedFlag();
         BecomePowerup();
+        if (Piece.IsPowerup())
+            Piece.ForgetMatch();
         Piece.GetComponentInChildren<PowerupFormAnimationController>()?.AnimatePowerupForm();
         MatchEffectsFactory.Instance?.CreatePowerupFormedEffect(Piece.GameObject, MatchEffectsFactory.KeepTemplateOrder);
         if (ShouldFall())

@@ -3,7 +3,7 @@ namespace Match3;
 /// <summary>A cupboard of pins whose cover only powerups and consumables open; once open each match beside it breaks a pin.</summary>
 public sealed class BowlingBoxCupboardObstacle : CupboardObstacle
 {
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
 
     public override void SetObstacleType(ObstacleType type)
     {

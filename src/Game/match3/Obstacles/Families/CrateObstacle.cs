@@ -9,7 +9,7 @@ public sealed class CrateObstacle : Obstacle
     public const string BodyName = "Body";
     public const string BadgeName = "Badge";
 
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
     private List<BreakablePhysicsPiece> _pieces = [];
 
     public GoalsManager.GoalType GoalType { get; set; } = GoalsManager.GoalType.CRATE;

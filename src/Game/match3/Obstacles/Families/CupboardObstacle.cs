@@ -22,6 +22,8 @@ public class CupboardObstacle : Obstacle
     private List<CupboardPlate> _plates = [];
     private bool _canBeHit = true;
     private object? _initialHitter;
+    // A first hitter that was a match is told apart from the later matches its object becomes.
+    private MatchStamp _initialMatch;
 
     /// <summary>One hit for the cover and one per plate.</summary>
     public int MaxHits { get; set; } = 11;
@@ -64,9 +66,14 @@ public class CupboardObstacle : Obstacle
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
         if (_initialHitter is null)
+        {
             _initialHitter = match;
-        else if (ReferenceEquals(_initialHitter, match))
+            _initialMatch = match.Stamp;
+        }
+        else if (_initialMatch.Refers(match))
+        {
             return;
+        }
         OnHit(numHits);
     }
 

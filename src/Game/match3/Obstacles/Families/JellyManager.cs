@@ -9,8 +9,8 @@ public sealed class JellyManager : Component, IJellyManager
     private readonly Dictionary<Tile, JellyObstacle> _jellyDict = [];
     private readonly List<JellyObstacle> _jelliesToAssess = [];
     private readonly HashSet<JellyObstacle> _assessLockedJellies = [];
-    private readonly Dictionary<int, JellyAnimationSequence> _animationSequenceDict = [];
-    private readonly List<int> _animationSequenceDictKeysToRemove = [];
+    private readonly Dictionary<SequenceKey, JellyAnimationSequence> _animationSequenceDict = [];
+    private readonly List<SequenceKey> _animationSequenceDictKeysToRemove = [];
     private readonly List<Tile> _spreadHandled = [];
     private bool _didSpawn;
     private bool _isDuplicate;
@@ -58,7 +58,12 @@ public sealed class JellyManager : Component, IJellyManager
             _ => JellyObstacle.SpawnOrigin.NONE,
         }, checkForObstacles);
 
-    public void SpawnJelly(Tile? tile, int spawnerHashCode, JellyObstacle.SpawnOrigin spawnOrigin, bool checkForObstacles)
+    public void SpawnJelly(Tile? tile, int spawnerHashCode, JellyObstacle.SpawnOrigin spawnOrigin, bool checkForObstacles) =>
+        SpawnJelly(tile, new SequenceKey(spawnerHashCode, default), spawnOrigin, checkForObstacles);
+
+    /// <summary>The jellies of one spawner grow in one after another; a match's sequence is its own, even when its object is
+    /// reused while the sequence still plays.</summary>
+    private void SpawnJelly(Tile? tile, SequenceKey key, JellyObstacle.SpawnOrigin spawnOrigin, bool checkForObstacles)
     {
         if (tile is null || GameModeBase.Instance?.HasGoalRemaining(GoalsManager.GoalType.JELLY, Piece.PieceType.NONE) != true)
             return;
@@ -70,10 +75,10 @@ public sealed class JellyManager : Component, IJellyManager
             is not JellyObstacle jelly || !jelly.GameObject.IsAlive())
             return;
         jelly.SpawnIn(spawnOrigin);
-        if (_animationSequenceDict.TryGetValue(spawnerHashCode, out var sequence))
+        if (_animationSequenceDict.TryGetValue(key, out var sequence))
             sequence.Jellies.Add(jelly);
         else
-            _animationSequenceDict[spawnerHashCode] = new JellyAnimationSequence(jelly);
+            _animationSequenceDict[key] = new JellyAnimationSequence(jelly);
         _didSpawn = true;
     }
 
@@ -118,7 +123,7 @@ public sealed class JellyManager : Component, IJellyManager
         handled.Clear();
         foreach (var match in matches)
         {
-            var key = match.GetHashCode();
+            var key = new SequenceKey(0, match.Stamp);
             if (FirstWithJelly(match.Tiles, null) is { } origin)
             {
                 foreach (var cell in match.Tiles)
@@ -250,4 +255,7 @@ public sealed class JellyManager : Component, IJellyManager
             _animationSequenceDict.Remove(key);
         _animationSequenceDictKeysToRemove.Clear();
     }
+
+    /// <summary>A spawner's hash code, or a match.</summary>
+    private readonly record struct SequenceKey(int SpawnerHashCode, MatchStamp Match);
 }

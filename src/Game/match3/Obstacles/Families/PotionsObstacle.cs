@@ -10,7 +10,7 @@ public sealed class PotionsObstacle : Obstacle
 
     private static readonly Piece.PieceType[] ColourlessFill = [Piece.PieceType.RED, Piece.PieceType.GREEN, Piece.PieceType.YELLOW, Piece.PieceType.BLUE];
 
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
     private List<PotionBottle>? _potions;
 
     /// <summary>The bottle sprite per colour.</summary>
@@ -49,9 +49,8 @@ public sealed class PotionsObstacle : Obstacle
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (_matches.Contains(match))
+        if (!_matches.TryAdd(match))
             return;
-        _matches.Add(match);
         var piece = match.Tiles.Select(t => t.Piece).FirstOrDefault(p => p is not null);
         if (piece is null)
         {

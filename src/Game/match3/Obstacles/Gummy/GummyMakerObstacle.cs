@@ -16,7 +16,7 @@ public sealed class GummyMakerObstacle : Obstacle
     public const string LampOffSprite = "art/obstacles/gummy_lamp_off";
     public const string LampOnSprite = "art/obstacles/gummy_lamp_on";
 
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
     private readonly List<BoardSprite> _lamps = [];
 
     public enum ObstacleState
@@ -67,9 +67,8 @@ public sealed class GummyMakerObstacle : Obstacle
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (_matches.Contains(match))
+        if (!_matches.TryAdd(match))
             return;
-        _matches.Add(match);
         Hit(numHits);
     }
 

@@ -18,7 +18,7 @@ public class MailboxObstacle : Obstacle
         CLOSE = 3,
     }
 
-    private readonly List<Match> _matches = [];
+    private readonly MatchMemory _matches = new();
     private int _queuedItems;
     private bool _closed;
     private bool _playSingle = true;
@@ -46,9 +46,8 @@ public class MailboxObstacle : Obstacle
 
     public override void OnAdjacentTileMatched(Match match, int numHits)
     {
-        if (_matches.Contains(match))
+        if (!_matches.TryAdd(match))
             return;
-        _matches.Add(match);
         _playSingle = true;
         OnHit(numHits);
     }

@@ -8,7 +8,7 @@ public class PieceVariant : Component
     public const int ROCKET_BOMB_COMBO_HIT_LIMIT = 2;
 
     private Piece? _piece;
-    private List<Match>? _matches;
+    private MatchMemory? _matches;
 
     public enum RocketBombHitStatus
     {
@@ -113,14 +113,7 @@ public class PieceVariant : Component
             if (status == RocketBombHitStatus.NO_HIT || (status == RocketBombHitStatus.NOT && !DefaultCheckForAllowHit(source)))
                 return false;
         }
-        if (match is not null)
-        {
-            _matches ??= [];
-            if (_matches.Contains(match))
-                return false;
-            _matches.Add(match);
-        }
-        return true;
+        return match is null || (_matches ??= new()).TryAdd(match);
     }
 
     /// <summary>Sets the footprint of a multi-cell variant.</summary>
