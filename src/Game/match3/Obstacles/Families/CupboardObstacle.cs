@@ -22,6 +22,7 @@ public class CupboardObstacle : Obstacle
     private List<CupboardPlate> _plates = [];
     private bool _canBeHit = true;
     private object? _initialHitter;
+    private int _initialHitterLife;
 
     /// <summary>One hit for the cover and one per plate.</summary>
     public int MaxHits { get; set; } = 11;
@@ -75,11 +76,15 @@ public class CupboardObstacle : Obstacle
         if (HandleRocketBombHits(source))
             return;
         if (_initialHitter is null)
-            _initialHitter = source;
-        else if (ReferenceEquals(_initialHitter, source) && source is not IHelicopterHitSource)
+            (_initialHitter, _initialHitterLife) = (source, (source as Piece)?.Life ?? 0);
+        else if (IsInitialHitter(source) && source is not IHelicopterHitSource)
             return;
         OnHit(numHits);
     }
+
+    /// <summary>A piece hitting in a later life is another hitter.</summary>
+    private bool IsInitialHitter(object source) =>
+        ReferenceEquals(_initialHitter, source) && (source is not Piece piece || piece.Life == _initialHitterLife);
 
     public override void OnHit(int numHits)
     {
