@@ -5,13 +5,16 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>Fills every field a piece's life sets with a value no piece at rest has, and checks that none of it is left. The
-/// fields it leaves alone are the piece's life count and the parts of its own object it looks up once.</summary>
+/// fields it leaves alone are the piece's life count, the parts of its own object it looks up once, and the one flag the pool
+/// reads before the next life starts.</summary>
 public static class LastLife
 {
     private static readonly HashSet<string> KeptParts =
     [
         "_variants", "_stateMachine", "_mover", "_animator", "_animatorLooked", "_hintController", "_hintControllerLooked",
         "_reportedInfo", "<Life>k__BackingField",
+        // Asked by the pool when it hands the component out, so that filling it would keep the piece in the pool.
+        "_keptDestroyedOnceGone",
     ];
 
     private static readonly ConditionalWeakTable<Piece, Dictionary<string, object>> Filled = [];

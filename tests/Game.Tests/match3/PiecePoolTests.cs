@@ -27,19 +27,31 @@ public sealed class PiecePoolTests
     }
 
     /// <summary>A piece that left the board is gone in that life for whoever keeps it, even when its component is back on the
-    /// board in a new life; one that a holder asked to keep destroyed stays destroyed, and its object comes back with a new one.</summary>
+    /// board in a new life; one that a holder asked to keep destroyed, before it left or while it waited in the pool, stays
+    /// destroyed, and its object comes back with a new component.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_piece_that_left_the_board_is_gone_in_that_life_when_its_object_comes_back(bool keptDestroyed)
+    [InlineData("never", false)]
+    [InlineData("before it leaves", true)]
+    [InlineData("once it left", true)]
+    public void A_piece_that_left_the_board_is_gone_in_that_life_when_its_object_comes_back(string keptDestroyed, bool staysDestroyed)
     {
         using var board = new PowerupBoard(seed: 5);
         var before = board.Board.GetAllTiles().Select(t => new PieceLife(t.Piece!)).ToList();
-        if (keptDestroyed)
+        if (keptDestroyed == "before it leaves")
             before.ForEach(l => l.Piece.KeepDestroyedOnceGone());
 
         for (var move = 0; move < 3; move++)
-            SwapAndSettle(board.Fixture);
+        {
+            var (from, to) = CascadeTests.FindSwap(board.Fixture, makesMatch: true);
+            board.Fixture.Swap(from, to);
+            board.Fixture.Host.RunUntil(() =>
+            {
+                if (keptDestroyed == "once it left")
+                    foreach (var left in before.Where(l => l.Piece.IsDestroyed))
+                        left.Piece.KeepDestroyedOnceGone();
+                return board.Fixture.IsSettled();
+            }, 3000, "the board did not settle");
+        }
 
         var now = board.Board.GetAllTiles().Select(t => t.Piece!).ToList();
         var backOnBoard = before.Where(l => !l.IsCurrent && now.Any(n => n.GameObject == l.Piece.GameObject)).ToList();
@@ -47,8 +59,8 @@ public sealed class PiecePoolTests
         foreach (var left in backOnBoard)
         {
             var onItsObject = left.Piece.GameObject.GetComponent<Piece>()!;
-            Assert.Equal(keptDestroyed, left.Piece.IsDestroyed);
-            Assert.Equal(keptDestroyed, onItsObject != left.Piece);
+            Assert.Equal(staysDestroyed, left.Piece.IsDestroyed);
+            Assert.Equal(staysDestroyed, onItsObject != left.Piece);
             Assert.NotEqual(left, new PieceLife(onItsObject));
         }
         Assert.All(now, p => Assert.True(p is { IsDestroyed: false } && p.GameObject.GetComponent<Piece>() == p && p.IsAtRest()));

@@ -56,7 +56,8 @@ public sealed class PiecePool(Transform idleParent)
             gameObject.Transform.SetParent(parent, false);
             gameObject.SetActive(true);
             gameObject.Runtime.Reschedule(gameObject);
-            if (revive)
+            // A holder may still have asked to keep it destroyed after it left; then it stays retired on the object.
+            if (revive && previous.MayComeBackAsItself)
             {
                 gameObject.Runtime.Revive(previous);
                 previous.BeginNextLife();
