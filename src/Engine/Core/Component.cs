@@ -45,6 +45,12 @@ public abstract class Component : EngineObject
     internal bool IsScheduled { get; set; }
     internal bool IsRescheduled { get; set; }
 
+    /// <summary>Destroyed to be kept on its object: set until its teardown, when it becomes retired.</summary>
+    internal bool StaysAttached { get; set; }
+
+    /// <summary>Torn down but still on its object, waiting to be revived.</summary>
+    internal bool IsRetired { get; set; }
+
     /// <summary>Whether its type overrides Update or LateUpdate; known once it is scheduled.</summary>
     internal bool HasFrameCalls { get; set; }
 

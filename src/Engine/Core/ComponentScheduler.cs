@@ -150,6 +150,30 @@ internal sealed class ComponentScheduler
         _pendingDestroy.Add(target);
     }
 
+    /// <summary>As <see cref="MarkForDestroy"/>, but the component stays on its object once torn down, for <see cref="Revive"/>.</summary>
+    public void MarkForRetire(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        component.StaysAttached = true;
+        MarkForDestroy(component);
+    }
+
+    /// <summary>Takes a retired component back into use as if it were newly added.</summary>
+    public void Revive(Component component)
+    {
+        if (!component.IsRetired)
+            throw new InvalidOperationException($"{component.GetType().Name} on '{SafePath(component)}' is not retired and torn down");
+        if (component.GameObject.IsDestroyed)
+            throw new InvalidOperationException($"{component.GetType().Name} cannot be revived on destroyed object '{SafePath(component)}'");
+        component.IsRetired = false;
+        component.IsDestroyed = false;
+        component.HasStarted = false;
+        component.IsScheduled = false;
+        component.IsRescheduled = false;
+        OnAdded(component);
+    }
+
     public void DestroyImmediate(EngineObject target)
     {
         MarkDestroyed(target);
@@ -201,6 +225,11 @@ internal sealed class ComponentScheduler
                     gameObject.Scene?.RemoveRoot(gameObject);
                 else
                     gameObject.Transform.DetachFromParentForTeardown();
+                break;
+            case Component { StaysAttached: true } retired:
+                TearDownComponent(retired);
+                retired.StaysAttached = false;
+                retired.IsRetired = true;
                 break;
             case Component component:
                 TearDownComponent(component);

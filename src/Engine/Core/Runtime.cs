@@ -163,6 +163,13 @@ public sealed class Runtime : IDisposable
 
     public void Destroy(EngineObject target) => Scheduler.MarkForDestroy(target);
 
+    /// <summary>Destroys the component at the end of the frame as <see cref="Destroy"/> does, but leaves it on its object, so that a
+    /// pool can hand the same instance out again with <see cref="Revive"/>; meanwhile it counts as destroyed everywhere.</summary>
+    public void Retire(Component component) => Scheduler.MarkForRetire(component);
+
+    /// <summary>Takes a component retired in an earlier frame back into use as if newly added: Awake, OnEnable and Start run again.</summary>
+    public void Revive(Component component) => Scheduler.Revive(component);
+
     /// <summary>For an object taken back into use from a pool: its components join the update lists anew at the end of the frame,
     /// so it updates in the order a newly made object would.</summary>
     public void Reschedule(GameObject root) => Scheduler.Reschedule(root);

@@ -48,7 +48,7 @@ public sealed class ConsumableInputTests
                 Assert.Equal(before.Keys.Where(p => p.X == target.BoardPos.X).ToHashSet(), gone);
                 break;
             case ConsumableType.SHUFFLE:
-                Assert.Contains(before, p => p.Value.Tile?.BoardPos != p.Key || p.Value.GetPieceType() != level.Board.Board.GetTile(p.Key)!.Piece!.GetPieceType());
+                Assert.Contains(before, p => p.Value.Piece.Tile?.BoardPos != p.Key || p.Value.Piece.GetPieceType() != level.Board.Board.GetTile(p.Key)!.Piece!.GetPieceType());
                 break;
         }
     }

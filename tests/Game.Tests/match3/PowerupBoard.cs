@@ -22,8 +22,9 @@ public sealed class PowerupBoard : IDisposable
     public PowerupsFactory Factory { get; }
     public BurstsDataManager Bursts { get; }
 
-    /// <summary>The pieces on the board now, by cell.</summary>
-    public Dictionary<GridPos, Piece> Snapshot() => Board.GetAllTiles().Where(t => t.Piece is not null).ToDictionary(t => t.BoardPos, t => t.Piece!);
+    /// <summary>The pieces on the board now, by cell, each in its current life.</summary>
+    public Dictionary<GridPos, PieceLife> Snapshot() =>
+        Board.GetAllTiles().Where(t => t.Piece is not null).ToDictionary(t => t.BoardPos, t => new PieceLife(t.Piece!));
 
     public T? Firing<T>() where T : class =>
         Board.BoardView!.FiringNonDiscoPowerupsParent.GameObject.GetComponentInChildren<T>() ??
@@ -41,7 +42,8 @@ public sealed class PowerupBoard : IDisposable
         throw new TimeoutException("powerups kept firing");
     }
 
-    public static HashSet<GridPos> Gone(Dictionary<GridPos, Piece> before) => before.Where(p => p.Value.IsDestroyed).Select(p => p.Key).ToHashSet();
+    /// <summary>The cells whose piece of the snapshot has left the board, even when its component is back in another life.</summary>
+    public static HashSet<GridPos> Gone(Dictionary<GridPos, PieceLife> before) => before.Where(p => !p.Value.IsCurrent).Select(p => p.Key).ToHashSet();
 
     public void Dispose() => Fixture.Dispose();
 }

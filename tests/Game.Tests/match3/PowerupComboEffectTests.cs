@@ -23,6 +23,7 @@ public sealed class PowerupComboEffectTests
         using var board = new PowerupBoard();
         var handler = board.Fixture.MatchHandler!;
         var before = board.Snapshot();
+        var largestColour = before.Values.Select(l => l.Piece.GetPieceType()).Where(Piece.IsColorPiece).GroupBy(t => t).Max(g => g.Count());
 
         SwapOnto(board, moved, other);
 
@@ -52,8 +53,8 @@ public sealed class PowerupComboEffectTests
                 Assert.True(gone.Count >= plus.Count + least, $"the ferried {ferried} cleared only {gone.Count - plus.Count} cells");
                 break;
             case ComboType.DISCO_COMBO:
-                var colour = before.Values.Where(p => Piece.IsColorPiece(p.GetPieceType())).GroupBy(p => p.GetPieceType()).Max(g => g.Count());
-                Assert.True(gone.Count > colour + 2, $"{gone.Count} pieces gone: the converted pieces did not fire beyond their colour's {colour}");
+                Assert.True(gone.Count > largestColour + 2,
+                    $"{gone.Count} pieces gone: the converted pieces did not fire beyond their colour's {largestColour}");
                 break;
             case ComboType.DOUBLE_DISCO:
                 Assert.Equal(before.Count, gone.Count);

@@ -27,6 +27,7 @@ public sealed class DebugMatch3Freeze : Component
     {
         _run = true;
         _piece = FindPiece();
+        _piece?.KeepDestroyedOnceGone();
         Step();
     }
 

@@ -24,6 +24,7 @@ public sealed class DiscoLine : Component
         _destPiece = destTile.Piece;
         if (_destPiece is null)
             return;
+        _destPiece.KeepDestroyedOnceGone();
         _destPos = Flat(_destPiece.Transform.Position);
         var distance = Vector2.Distance(Flat(Transform.Position), _destPos);
         _particleSystem ??= GetComponentInChildren<ParticleEmitter>();

@@ -3,12 +3,13 @@ using Engine;
 namespace Match3;
 
 /// <summary>The objects of pieces that left the board, kept inactive so the refills of a cascade reuse them instead of building
-/// new ones. The piece component itself is destroyed as before and a new one is added on reuse, so a piece that left stays
-/// destroyed for whoever still holds it. Idle objects wait under their own parent, off the board, and are reused only in a later
+/// new ones. A piece that left counts as destroyed until it is handed out again. Its component is retired and comes back
+/// itself in its next life (see <see cref="PieceLife"/>), unless a holder asked to keep it destroyed: then it is destroyed and
+/// a new component is added on reuse. Idle objects wait under their own parent, off the board, and are reused only in a later
 /// frame than the one their piece left in.</summary>
 public sealed class PiecePool(Transform idleParent)
 {
-    private readonly Queue<(GameObject Object, Piece Previous, int Frame)> _idle = new();
+    private readonly Queue<(Piece Previous, bool Revive, int Frame)> _idle = new();
     private int _templateChildCount = -1;
 
     /// <summary>Remembers the shape of the template from a newly built piece.</summary>
@@ -29,16 +30,21 @@ public sealed class PiecePool(Transform idleParent)
         }
         piece.GameObject.SetActive(false);
         piece.Transform.SetParent(idleParent, false);
-        runtime.Destroy(piece);
-        _idle.Enqueue((piece.GameObject, piece, runtime.Time.FrameCount));
+        var revive = piece.MayComeBackAsItself;
+        if (revive)
+            runtime.Retire(piece);
+        else
+            runtime.Destroy(piece);
+        _idle.Enqueue((piece, revive, runtime.Time.FrameCount));
     }
 
-    /// <summary>A new piece on the object that left longest ago, active under <paramref name="parent"/>; none when none may be reused now.</summary>
+    /// <summary>A piece on the object that left longest ago, active under <paramref name="parent"/>; none when none may be reused now.</summary>
     public Piece? Take(Transform? parent)
     {
         while (_idle.TryPeek(out var entry))
         {
-            var (gameObject, previous, frame) = entry;
+            var (previous, revive, frame) = entry;
+            var gameObject = previous.GameObject;
             if (!gameObject.IsAlive())
             {
                 _idle.Dequeue();
@@ -50,6 +56,13 @@ public sealed class PiecePool(Transform idleParent)
             gameObject.Transform.SetParent(parent, false);
             gameObject.SetActive(true);
             gameObject.Runtime.Reschedule(gameObject);
+            // A holder may still have asked to keep it destroyed after it left; then it stays retired on the object.
+            if (revive && previous.MayComeBackAsItself)
+            {
+                gameObject.Runtime.Revive(previous);
+                previous.BeginNextLife();
+                return previous;
+            }
             var piece = gameObject.AddComponent<Piece>();
             piece.TakeOver(previous);
             return piece;

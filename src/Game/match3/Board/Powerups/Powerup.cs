@@ -11,7 +11,7 @@ public class Powerup : Component
     /// <summary>The cell where the powerup fires and the source position of every piece it hits.</summary>
     public GridPos BoardPos { get; set; }
 
-    public HashSet<Piece> PiecesHit { get; } = [];
+    public HashSet<PieceLife> PiecesHit { get; } = [];
 
     protected static Board? Board => Match3.Board.Instance;
 
@@ -27,9 +27,9 @@ public class Powerup : Component
         {
             if (!piece.IsObstaclePiece())
                 tile.GetObstacleOnTop()?.OnTileMatched(hitSource, 1);
-            if (!allowMultihitPieces && PiecesHit.Contains(piece))
+            if (!allowMultihitPieces && PiecesHit.Contains(new PieceLife(piece)))
                 return;
-            PiecesHit.Add(piece);
+            PiecesHit.Add(new PieceLife(piece));
             piece.OnExplodedByPowerup(BoardPos, hitSource, destroyEvent, 1, false);
             return;
         }

@@ -24,6 +24,7 @@ public class CupboardObstacle : Obstacle
     private object? _initialHitter;
     // A first hitter that was a match is told apart from the later matches its object becomes.
     private MatchStamp _initialMatch;
+    private int _initialHitterLife;
 
     /// <summary>One hit for the cover and one per plate.</summary>
     public int MaxHits { get; set; } = 11;
@@ -82,11 +83,15 @@ public class CupboardObstacle : Obstacle
         if (HandleRocketBombHits(source))
             return;
         if (_initialHitter is null)
-            _initialHitter = source;
-        else if (ReferenceEquals(_initialHitter, source) && source is not IHelicopterHitSource)
+            (_initialHitter, _initialHitterLife) = (source, (source as Piece)?.Life ?? 0);
+        else if (IsInitialHitter(source) && source is not IHelicopterHitSource)
             return;
         OnHit(numHits);
     }
+
+    /// <summary>A piece hitting in a later life is another hitter.</summary>
+    private bool IsInitialHitter(object source) =>
+        ReferenceEquals(_initialHitter, source) && (source is not Piece piece || piece.Life == _initialHitterLife);
 
     public override void OnHit(int numHits)
     {

@@ -107,6 +107,8 @@ public sealed class MoleBoxObstacle : Obstacle
             return;
         _movedPiece = movedPiece;
         _swappedPiece = swappedPiece;
+        movedPiece?.KeepDestroyedOnceGone();
+        swappedPiece?.KeepDestroyedOnceGone();
         CurrentActionState = ActionState.REVERT;
     }
 

@@ -13,10 +13,23 @@ public abstract class MoveStateChangePieceVariant : PieceVariant
     }
 
     private IPieceCollectionRouting? _registeredWith;
+    private Piece? _movedPiece;
+    private Piece? _swappedPiece;
 
     protected TransitionState CurrentTransitionState { get; set; }
-    protected Piece? MovedPiece { get; set; }
-    protected Piece? SwappedPiece { get; set; }
+
+    /// <summary>Read frames after the move, so a piece kept here never comes back as itself.</summary>
+    protected Piece? MovedPiece
+    {
+        get => _movedPiece;
+        set => (_movedPiece = value)?.KeepDestroyedOnceGone();
+    }
+
+    protected Piece? SwappedPiece
+    {
+        get => _swappedPiece;
+        set => (_swappedPiece = value)?.KeepDestroyedOnceGone();
+    }
     protected bool MovedPieceWasForming { get; set; }
 
     public abstract void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType);

@@ -47,6 +47,7 @@ public sealed class DiscoBall : Powerup
         PlaceOn(BoardPos);
         SpreadJelly |= JellyManager.Instance?.HasTileWithJelly(Board?.GetTile(BoardPos), true) == true;
         _myPiece = Board?.GetTile(BoardPos)?.Piece;
+        _myPiece?.KeepDestroyedOnceGone();
         AddTargetColor(TargetColor);
         _myPiece?.SetColorType(TargetColor);
         _discoStartSoundId = SuperDiscoActive ? SoundDictionary.SUPER_DISCO_START : SoundDictionary.DISCO_START;
@@ -160,6 +161,7 @@ public sealed class DiscoBall : Powerup
         }
         if (SpreadJelly)
             JellyManager.Instance?.SpawnJelly(piece.Tile, GetHashCode(), JellyObstacle.SpawnOrigin.DISCO, true);
+        piece.KeepDestroyedOnceGone();
         _allTargetedPieces.Add(piece);
     }
 

@@ -95,6 +95,7 @@ public sealed class BurstsDataManager : Component, IBurstsRegistry
     {
         if (piece is null || helicopter is null)
             return;
+        piece.KeepDestroyedOnceGone();
         Claimants(_targetedHelicopterPieces, piece).Add(helicopter);
         AddHelicopterColorTarget(piece.GetPieceType());
     }

@@ -12,6 +12,7 @@ public sealed class DetailedTarget
         PrimaryTargetType = kind;
         Tile = tile;
         Piece = piece;
+        piece?.KeepDestroyedOnceGone();
         Obstacle = obstacle;
         IsMovingTarget = piece is not null;
         IsBurstTarget = piece is null && obstacle is null;

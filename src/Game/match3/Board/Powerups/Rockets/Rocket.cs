@@ -14,7 +14,7 @@ public sealed class Rocket : Powerup, IRocketHitSource
     private DestroyEvent? _destroyEvent;
     private HashSet<Tile>? _hitTiles;
     private HashSet<Tile>? _matchingBlockedTiles;
-    private readonly HashSet<Piece> _piecesHit = [];
+    private readonly HashSet<PieceLife> _piecesHit = [];
     private Directions _travelDirection;
     private float _travelled;
     private int _lastStep = -1;
@@ -126,13 +126,13 @@ public sealed class Rocket : Powerup, IRocketHitSource
 
     public void HandlePieceHit(Piece? piece)
     {
-        if (piece is null || piece.Tile is not { } tile || _piecesHit.Contains(piece))
+        if (piece is null || piece.Tile is not { } tile || _piecesHit.Contains(new PieceLife(piece)))
             return;
         if (!DestroyAll && _matchingBlockedTiles?.Contains(tile) == true)
             return;
         if (_hitTiles is not null && !piece.GetAllTiles().Any(t => t is not null && _hitTiles.Contains(t)))
             return;
-        _piecesHit.Add(piece);
+        _piecesHit.Add(new PieceLife(piece));
         MatchIgnoreObstacles(piece, _hitSource, _destroyEvent, _numHits, true);
     }
 
