@@ -110,6 +110,34 @@ public sealed class MatchEffectTests : IDisposable
         Assert.Single(piece.GetComponentsInChildren<PowerupFormMatchEffect>(includeInactive: true));
     }
 
+    [Fact]
+    public void A_forming_pop_grows_the_look_past_its_size_settles_on_it_and_reports_completion_once()
+    {
+        var piece = _host.Runtime.Prefabs.Instantiate(Match3GameSettings.DefaultPiecePrefab).GetComponent<Piece>()!;
+        piece.SetPieceType(Piece.PieceType.BOMB);
+        var controller = piece.GetComponentInChildren<PowerupFormAnimationController>()!;
+        var look = piece.GetCurrentPieceVariant()!.Transform;
+        var completions = 0;
+        controller.GetComponent<Common.AnimatorStateHandler>()!.AddListener((int)PowerupFormAnimationController.AnimationState.COMPLETE, () => completions++);
+
+        controller.AnimatePowerupForm();
+        _host.Step(5);
+        controller.AnimatePowerupForm();
+        Assert.Equal(PowerupFormAnimator.StartScale, look.LocalScale.X);
+        var scales = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _host.Step();
+            scales.Add(look.LocalScale.X);
+        }
+
+        Assert.InRange(scales[0], PowerupFormAnimator.StartScale, 1f);
+        Assert.InRange(scales.Max(), 1.15f, PowerupFormAnimator.OvershootScale);
+        Assert.True(scales.IndexOf(scales.Max()) is > 5 and < 15, "the peak comes after the growth");
+        Assert.Equal(new Vector3(1, 1, 1), look.LocalScale);
+        Assert.Equal(1, completions);
+    }
+
     private static Renderer Sprite(GameObject piece, string name, int order) =>
         new GameObject(piece.Runtime, name, piece.Transform).AddComponent<SpriteRenderer>(r =>
         {

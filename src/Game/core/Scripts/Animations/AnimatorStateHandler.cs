@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine;
 
 namespace Common;
@@ -46,7 +47,19 @@ public class AnimatorStateHandler : Component
     {
         if (!chains.TryGetValue(stateIndex, out var chain))
             return;
-        foreach (var callback in chain.ToArray())
-            callback();
+        // A snapshot, since a callback may add or remove listeners; rented, so that a state change allocates nothing.
+        var count = chain.Count;
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        chain.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                snapshot[i]();
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Action>.Shared.Return(snapshot);
+        }
     }
 }

@@ -16,7 +16,8 @@ public sealed class FormingPowerupPieceState : PieceState
     private Vector2 _destPos;
     private Vector2 _expandPos;
     private bool _doneExpanding;
-    private readonly List<Piece> _matchedPieces = [];
+    // Room for a large burst from the start: the state lives on the piece's object and serves its later lives.
+    private readonly List<Piece> _matchedPieces = new(16);
 
     public Tile? DestTile { get; set; }
     /// <summary>The piece's match, which it holds while it forms the powerup.</summary>
