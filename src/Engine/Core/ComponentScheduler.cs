@@ -13,7 +13,6 @@ internal sealed class ComponentScheduler
     private readonly ScheduledList _lateUpdates = new(FrameCalls.LateUpdate, TakesFrameCalls);
     private readonly List<EngineObject> _pendingDestroy = [];
     private long _nextScheduleOrder;
-    private bool _hasRescheduled;
 
     public ComponentScheduler(Runtime runtime) => this._runtime = runtime;
 
@@ -55,16 +54,15 @@ internal sealed class ComponentScheduler
 
     public void FlushPending()
     {
-        if (_hasRescheduled)
-        {
-            // The rescheduled leave their places now; the loop below gives them new ones behind everything.
-            _hasRescheduled = false;
-            _updates.Compact();
-            _lateUpdates.Compact();
-        }
         foreach (var component in _pendingSchedule)
         {
             var rescheduled = component.IsRescheduled;
+            if (rescheduled)
+            {
+                // It leaves its place now and takes a new one behind everything.
+                _updates.Remove(component);
+                _lateUpdates.Remove(component);
+            }
             component.IsRescheduled = false;
             if (component.IsDestroyed || component.IsScheduled)
                 continue;
@@ -97,7 +95,6 @@ internal sealed class ComponentScheduler
                 continue;
             component.IsScheduled = false;
             component.IsRescheduled = true;
-            _hasRescheduled = true;
             _pendingSchedule.Add(component);
         }
         var children = root.Transform.Children;
@@ -112,11 +109,11 @@ internal sealed class ComponentScheduler
         {
             if (component.HasStarted || !component.IsActiveAndEnabled)
                 continue;
+            // Started, it leaves at the end of the pass; one that becomes active meanwhile ahead of it stays for the next frame.
             component.HasStarted = true;
+            _startQueue.MarkStale();
             Invoke(component, static c => c.Start(), nameof(Component.Start));
         }
-        // Those started or gone leave; those that became active during the pass ahead of where it was stay for the next frame.
-        _startQueue.Compact();
     }
 
     public void RunUpdates()

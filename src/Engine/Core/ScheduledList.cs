@@ -1,8 +1,8 @@
 namespace Engine.Core;
 
 /// <summary>The components due one per-frame call, in the order they were scheduled. It holds only those that can take the
-/// call now: a component joins when it becomes active and enabled, and one that no longer qualifies is dropped at the next
-/// compaction, so a frame walks the live components and not the inactive ones waiting in pools. Components that join during
+/// call now: a component joins when it becomes active and enabled, and one that no longer qualifies is dropped at the end of
+/// the next pass, so a frame walks the live components and not the inactive ones waiting in pools. Components that join during
 /// a pass keep their place: one joining behind the component being visited is visited in the same pass.</summary>
 internal sealed class ScheduledList(FrameCalls call, Func<Component, bool> qualifies)
 {
@@ -24,11 +24,35 @@ internal sealed class ScheduledList(FrameCalls call, Func<Component, bool> quali
             _cursor++;
     }
 
-    /// <summary>Some component may no longer qualify: the next pass drops those that do not.</summary>
+    /// <summary>Takes a component out now, as a rescheduled one leaves its place; not during a pass.</summary>
+    public void Remove(Component component)
+    {
+        if ((component.ListedIn & call) == 0)
+            return;
+        component.ListedIn &= ~call;
+        // Orders are unique and the list is sorted by them.
+        _components.RemoveAt(PlaceOf(component.ScheduleOrder));
+    }
+
+    /// <summary>Some component may no longer qualify: the end of the next pass drops those that do not, while the pass has
+    /// just read them.</summary>
     public void MarkStale() => _stale = true;
 
-    /// <summary>Drops now the components that no longer qualify; not during a pass.</summary>
-    public void Compact()
+    /// <summary>Starts a pass over the list; <see cref="Next"/> then gives each component in order.</summary>
+    public void BeginPass() => _cursor = -1;
+
+    /// <summary>The next component of the pass, or null when the pass is over.</summary>
+    public Component? Next()
+    {
+        if (++_cursor < _components.Count)
+            return _components[_cursor];
+        _cursor = -1;
+        if (_stale)
+            Compact();
+        return null;
+    }
+
+    private void Compact()
     {
         _stale = false;
         var kept = 0;
@@ -41,23 +65,6 @@ internal sealed class ScheduledList(FrameCalls call, Func<Component, bool> quali
                 component.ListedIn &= ~call;
         }
         _components.RemoveRange(kept, _components.Count - kept);
-    }
-
-    /// <summary>Starts a pass over the list; <see cref="Next"/> then gives each component in order.</summary>
-    public void BeginPass()
-    {
-        if (_stale)
-            Compact();
-        _cursor = -1;
-    }
-
-    /// <summary>The next component of the pass, or null when the pass is over.</summary>
-    public Component? Next()
-    {
-        if (++_cursor < _components.Count)
-            return _components[_cursor];
-        _cursor = -1;
-        return null;
     }
 
     private int PlaceOf(long order)
