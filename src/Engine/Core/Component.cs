@@ -51,8 +51,17 @@ public abstract class Component : EngineObject
     /// <summary>Torn down but still on its object, waiting to be revived.</summary>
     internal bool IsRetired { get; set; }
 
+    /// <summary>The per-frame calls its type overrides; known once it is scheduled.</summary>
+    internal FrameCalls Overridden { get; set; }
+
     /// <summary>Whether its type overrides Update or LateUpdate; known once it is scheduled.</summary>
-    internal bool HasFrameCalls { get; set; }
+    internal bool HasFrameCalls => (Overridden & (FrameCalls.Update | FrameCalls.LateUpdate)) != 0;
+
+    /// <summary>The scheduler's lists it is in now.</summary>
+    internal FrameCalls ListedIn { get; set; }
+
+    /// <summary>Its place in the update order: later for components scheduled later, and renewed when rescheduled.</summary>
+    internal long ScheduleOrder { get; set; }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -7,16 +7,14 @@ internal sealed class ComponentScheduler
 {
     private readonly Runtime _runtime;
     private readonly List<Component> _pendingSchedule = [];
-    private readonly List<Component> _startQueue = [];
-    private readonly List<Component> _updates = [];
-    private readonly List<Component> _lateUpdates = [];
+    // Inactive components (pooled objects, mostly) are in none of these three until they become active.
+    private readonly ScheduledList _startQueue = new(FrameCalls.Start, static c => !c.HasStarted && TakesFrameCalls(c));
+    private readonly ScheduledList _updates = new(FrameCalls.Update, TakesFrameCalls);
+    private readonly ScheduledList _lateUpdates = new(FrameCalls.LateUpdate, TakesFrameCalls);
     private readonly List<EngineObject> _pendingDestroy = [];
-    private bool _needsCompaction;
-    private bool _hasRescheduled;
+    private long _nextScheduleOrder;
 
     public ComponentScheduler(Runtime runtime) => this._runtime = runtime;
-
-    public int ScheduledUpdateCount => _updates.Count;
 
     public void OnAdded(Component component)
     {
@@ -38,10 +36,13 @@ internal sealed class ComponentScheduler
             component.IsEnableCalled = true;
             Invoke(component, static c => c.OnEnable(), nameof(Component.OnEnable));
         }
+        if (component.IsScheduled)
+            Join(component);
     }
 
     public void Deactivate(Component component, bool stopRoutines = true)
     {
+        MarkListsStale();
         if (component.IsEnableCalled)
         {
             component.IsEnableCalled = false;
@@ -53,31 +54,30 @@ internal sealed class ComponentScheduler
 
     public void FlushPending()
     {
-        if (_hasRescheduled)
-        {
-            _hasRescheduled = false;
-            _updates.RemoveAll(static c => c.IsRescheduled);
-            _lateUpdates.RemoveAll(static c => c.IsRescheduled);
-        }
         foreach (var component in _pendingSchedule)
         {
             var rescheduled = component.IsRescheduled;
+            if (rescheduled)
+            {
+                // It leaves its place now and takes a new one behind everything.
+                _updates.Remove(component);
+                _lateUpdates.Remove(component);
+            }
             component.IsRescheduled = false;
             if (component.IsDestroyed || component.IsScheduled)
                 continue;
             component.IsScheduled = true;
-            var overrides = LifecycleOverrides.For(component.GetType());
-            component.HasFrameCalls = overrides.Update || overrides.LateUpdate;
-            if (overrides.Update)
-                _updates.Add(component);
-            if (overrides.LateUpdate)
-                _lateUpdates.Add(component);
-            if (rescheduled)
-                continue;
-            if (overrides.Start)
-                _startQueue.Add(component);
-            else
-                component.HasStarted = true;
+            component.ScheduleOrder = _nextScheduleOrder++;
+            if (!rescheduled)
+            {
+                var overrides = LifecycleOverrides.For(component.GetType());
+                component.Overridden = (overrides.Start ? FrameCalls.Start : FrameCalls.None)
+                    | (overrides.Update ? FrameCalls.Update : FrameCalls.None)
+                    | (overrides.LateUpdate ? FrameCalls.LateUpdate : FrameCalls.None);
+                if (!overrides.Start)
+                    component.HasStarted = true;
+            }
+            Join(component);
         }
         _pendingSchedule.Clear();
     }
@@ -95,7 +95,6 @@ internal sealed class ComponentScheduler
                 continue;
             component.IsScheduled = false;
             component.IsRescheduled = true;
-            _hasRescheduled = true;
             _pendingSchedule.Add(component);
         }
         var children = root.Transform.Children;
@@ -105,41 +104,32 @@ internal sealed class ComponentScheduler
 
     public void RunStarts()
     {
-        var kept = 0;
-        for (var i = 0; i < _startQueue.Count; i++)
+        _startQueue.BeginPass();
+        while (_startQueue.Next() is { } component)
         {
-            var component = _startQueue[i];
-            if (component.IsDestroyed)
+            if (component.HasStarted || !component.IsActiveAndEnabled)
                 continue;
-            if (!component.IsActiveAndEnabled)
-            {
-                _startQueue[kept++] = component;
-                continue;
-            }
+            // Started, it leaves at the end of the pass; one that becomes active meanwhile ahead of it stays for the next frame.
             component.HasStarted = true;
+            _startQueue.MarkStale();
             Invoke(component, static c => c.Start(), nameof(Component.Start));
         }
-        _startQueue.RemoveRange(kept, _startQueue.Count - kept);
     }
 
     public void RunUpdates()
     {
-        for (var i = 0; i < _updates.Count; i++)
-        {
-            var component = _updates[i];
+        _updates.BeginPass();
+        while (_updates.Next() is { } component)
             if (component.HasStarted && !component.IsRescheduled && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.Update(), nameof(Component.Update));
-        }
     }
 
     public void RunLateUpdates()
     {
-        for (var i = 0; i < _lateUpdates.Count; i++)
-        {
-            var component = _lateUpdates[i];
+        _lateUpdates.BeginPass();
+        while (_lateUpdates.Next() is { } component)
             if (component.HasStarted && !component.IsRescheduled && component.IsActiveAndEnabled)
                 Invoke(component, static c => c.LateUpdate(), nameof(Component.LateUpdate));
-        }
     }
 
     public void MarkForDestroy(EngineObject target)
@@ -178,7 +168,6 @@ internal sealed class ComponentScheduler
     {
         MarkDestroyed(target);
         TearDown(target);
-        _needsCompaction = true;
     }
 
     public void ProcessDestroyed()
@@ -186,15 +175,7 @@ internal sealed class ComponentScheduler
         // Teardown callbacks may destroy more objects; those are handled in the same pass.
         for (var i = 0; i < _pendingDestroy.Count; i++)
             TearDown(_pendingDestroy[i]);
-        if (_pendingDestroy.Count > 0)
-            _needsCompaction = true;
         _pendingDestroy.Clear();
-        if (!_needsCompaction)
-            return;
-        _needsCompaction = false;
-        _updates.RemoveAll(static c => c.IsDestroyed);
-        _lateUpdates.RemoveAll(static c => c.IsDestroyed);
-        _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
 
     public void Broadcast(Action<Component> call, string method)
@@ -204,8 +185,32 @@ internal sealed class ComponentScheduler
                 Invoke(component, call, method);
     }
 
-    private static void MarkDestroyed(EngineObject target)
+    /// <summary>A scheduled component that is active and enabled takes its calls: it joins the lists it belongs in.</summary>
+    private void Join(Component component)
     {
+        if (!component.IsActiveAndEnabled)
+            return;
+        if (!component.HasStarted)
+            _startQueue.Add(component);
+        if ((component.Overridden & FrameCalls.Update) != 0)
+            _updates.Add(component);
+        if ((component.Overridden & FrameCalls.LateUpdate) != 0)
+            _lateUpdates.Add(component);
+    }
+
+    private static bool TakesFrameCalls(Component component) =>
+        component.IsScheduled && !component.IsRescheduled && component.IsActiveAndEnabled;
+
+    private void MarkListsStale()
+    {
+        _startQueue.MarkStale();
+        _updates.MarkStale();
+        _lateUpdates.MarkStale();
+    }
+
+    private void MarkDestroyed(EngineObject target)
+    {
+        MarkListsStale();
         target.IsDestroyed = true;
         if (target is not GameObject gameObject)
             return;
