@@ -18,8 +18,9 @@ internal sealed class MatchCells
         var rows = board.TileRows;
         _width = rows.Count;
         _height = 0;
-        foreach (var column in rows)
-            _height = Math.Max(_height, column.Count);
+        // By index: the board's rows come as an interface, whose enumerator would be allocated on every read.
+        for (var x = 0; x < _width; x++)
+            _height = Math.Max(_height, rows[x].Count);
         var cells = _width * _height;
         if (_matchable.Length < cells)
         {
