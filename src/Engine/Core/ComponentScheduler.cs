@@ -57,15 +57,12 @@ internal sealed class ComponentScheduler
         foreach (var component in _pendingSchedule)
         {
             var rescheduled = component.IsRescheduled;
-            if (rescheduled)
-            {
-                // It leaves its place now and takes a new one behind everything.
-                _updates.Remove(component);
-                _lateUpdates.Remove(component);
-            }
             component.IsRescheduled = false;
             if (component.IsDestroyed || component.IsScheduled)
                 continue;
+            // It takes a new place behind everything: it first leaves any place it still holds (rescheduled, or revived before a
+            // pass dropped it), so that every list stays sorted by place.
+            LeaveLists(component);
             component.IsScheduled = true;
             component.ScheduleOrder = _nextScheduleOrder++;
             if (!rescheduled)
@@ -200,6 +197,13 @@ internal sealed class ComponentScheduler
 
     private static bool TakesFrameCalls(Component component) =>
         component.IsScheduled && !component.IsRescheduled && component.IsActiveAndEnabled;
+
+    private void LeaveLists(Component component)
+    {
+        _startQueue.Remove(component);
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
+    }
 
     private void MarkListsStale()
     {

@@ -24,7 +24,7 @@ internal sealed class ScheduledList(FrameCalls call, Func<Component, bool> quali
             _cursor++;
     }
 
-    /// <summary>Takes a component out now, as a rescheduled one leaves its place; not during a pass.</summary>
+    /// <summary>Takes a component out now, as it leaves its place for a new one; not during a pass.</summary>
     public void Remove(Component component)
     {
         if ((component.ListedIn & call) == 0)

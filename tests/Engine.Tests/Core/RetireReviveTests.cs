@@ -37,6 +37,25 @@ public class RetireReviveTests
         ], events.Entries);
     }
 
+    /// <summary>Retired after the frame's passes and revived before the next one's, the component still stands in the update
+    /// lists at its old place; it must take its calls where a newly added component would, behind those made after it.</summary>
+    [Fact]
+    public void A_component_revived_before_any_pass_dropped_it_updates_behind_those_made_after_it()
+    {
+        using var host = new HeadlessHost();
+        var events = new EventLog();
+        var first = new GameObject("A").AddProbe(events);
+        new GameObject("B").AddProbe(events);
+        host.Step();
+        host.Runtime.AtEndOfFrame(() => host.Runtime.Retire(first));
+        host.Step();
+        host.Runtime.Revive(first);
+        host.Step();
+
+        Assert.Equal(["3:B.Update", "3:A.Update", "3:B.LateUpdate", "3:A.LateUpdate"],
+            events.Entries.Where(e => e.StartsWith("3:", StringComparison.Ordinal) && e.Contains("Update", StringComparison.Ordinal)));
+    }
+
     /// <summary>Reviving before the teardown at the end of the frame would run OnDestroy on a live component, so it is refused,
     /// as is reviving a component that was destroyed for good.</summary>
     [Theory]
