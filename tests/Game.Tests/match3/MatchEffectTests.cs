@@ -111,23 +111,33 @@ public sealed class MatchEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_forming_pop_grows_the_look_past_its_size_settles_on_it_and_reports_completion_once()
+    public void A_powerup_formed_by_a_match_pops_its_look_past_its_size_settles_on_it_and_reports_completion_once()
     {
-        var piece = _host.Runtime.Prefabs.Instantiate(Match3GameSettings.DefaultPiecePrefab).GetComponent<Piece>()!;
-        piece.SetPieceType(Piece.PieceType.BOMB);
-        var controller = piece.GetComponentInChildren<PowerupFormAnimationController>()!;
-        var look = piece.GetCurrentPieceVariant()!.Transform;
+        using var board = new PowerupBoard(seed: 3);
+        board.Fixture.RunUntilSettled();
+        for (var x = 0; x < 4; x++)
+            board.Fixture.PieceAt(x, 0).SetPieceType(Piece.PieceType.RED);
+        Piece? formed = null;
+        for (var frame = 0; frame < 300 && formed is null; frame++)
+        {
+            board.Runtime.Step(1f / 60);
+            formed = board.Board.GetAllTiles().Select(t => t.Piece).FirstOrDefault(p => p is not null && p.IsPowerup());
+        }
+        Assert.NotNull(formed);
+        var controller = formed.GetComponentInChildren<PowerupFormAnimationController>()!;
+        var look = formed.GetCurrentPieceVariant()!.Transform;
         var completions = 0;
         controller.GetComponent<Common.AnimatorStateHandler>()!.AddListener((int)PowerupFormAnimationController.AnimationState.COMPLETE, () => completions++);
+        Assert.Equal(PowerupFormAnimator.StartScale, look.LocalScale.X);
 
-        controller.AnimatePowerupForm();
-        _host.Step(5);
+        board.Runtime.Step(1f / 60);
+        Assert.InRange(look.LocalScale.X, PowerupFormAnimator.StartScale, PowerupFormAnimator.OvershootScale);
         controller.AnimatePowerupForm();
         Assert.Equal(PowerupFormAnimator.StartScale, look.LocalScale.X);
         var scales = new List<float>();
         for (var frame = 0; frame < 30; frame++)
         {
-            _host.Step();
+            board.Runtime.Step(1f / 60);
             scales.Add(look.LocalScale.X);
         }
 
