@@ -19,13 +19,10 @@ public abstract partial class Obstacle
         return child;
     }
 
-    /// <summary>Remembers the match; false when it already reached this obstacle through another cell.</summary>
-    private bool TryRecordMatch(Match match) => _matches.TryAdd(match);
-
     /// <summary>A match beside a coloured obstacle: counted once however many of its cells it reaches, then passed on with its colour.</summary>
     protected void ColouredAdjacentTileMatched(Match match, int numHits, Action<int, Piece.PieceType> onHit)
     {
-        if (!TryRecordMatch(match))
+        if (!_matches.TryAdd(match))
             return;
         var colour = ColourOfMatch(match);
         if (colour != Piece.PieceType.NONE)
