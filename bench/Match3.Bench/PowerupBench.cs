@@ -3,12 +3,11 @@ using Match3;
 
 namespace Match3.Bench;
 
-/// <summary>Frame times of the heaviest blasts on a full 9 x 11 board, headless: the disco-and-disco flood, and a board whose
-/// every piece is a powerup set off by one bomb in its centre.</summary>
+/// <summary>Frame times and allocations of the heaviest blasts on a full 9 x 11 board, headless: the disco-and-disco flood, and
+/// a board whose every piece is a powerup set off by one bomb in its centre, each fired again and again on one board.</summary>
 public static class PowerupBench
 {
-    private const int Runs = 20;
-    private const int MaxFrames = 5000;
+    private const int Blasts = 20;
 
     private static readonly Piece.PieceType[] Powerups =
         [Piece.PieceType.ROCKET_HORIZONTAL, Piece.PieceType.ROCKET_VERTICAL, Piece.PieceType.BOMB];
@@ -27,25 +26,22 @@ public static class PowerupBench
 
     private static void Measure(string name, Action<Board, PowerupsFactory> fire)
     {
-        var frames = 0L;
-        var worst = 0.0;
-        var total = 0.0;
-        for (var seed = 1; seed <= Runs; seed++)
+        using var bench = new BenchBoard(seed: 1);
+        bench.Board.Init(BenchBoard.Level);
+        var times = new List<double>();
+        var bytes = 0L;
+        RepeatedBlast.Run(bench.Board, Blasts, () => fire(bench.Board, PowerupsFactory.Instance!), measured =>
         {
-            using var bench = new BenchBoard(seed);
-            bench.Board.Init(BenchBoard.Level);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             bench.Host.Step();
-            fire(bench.Board, PowerupsFactory.Instance!);
-            for (var frame = 0; frame < MaxFrames && bench.Board.BoardView!.HasFiringPowerups(); frame++)
-            {
-                var watch = Stopwatch.StartNew();
-                bench.Host.Step();
-                var ms = watch.Elapsed.TotalMilliseconds;
-                worst = Math.Max(worst, ms);
-                total += ms;
-                frames++;
-            }
-        }
-        BenchBoard.Print($"{name}: mean frame {total / frames:F3} ms, worst frame {worst:F3} ms over {frames / (double)Runs:F0} frames (headless)");
+            if (!measured)
+                return;
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }, () => bench.Host.Step());
+        BenchBoard.Print($"{name} (headless, {Blasts} blasts on one board, {times.Count / (double)Blasts:F0} frames each): "
+            + $"median {Figures.Median(times):F3} ms, p99 {Figures.Percentile(times, 0.99):F3} ms, worst {times.Max():F3} ms a frame, "
+            + $"{bytes / (double)times.Count:F0} B a frame");
     }
 }

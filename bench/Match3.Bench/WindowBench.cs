@@ -10,7 +10,7 @@ namespace Match3.Bench;
 
 /// <summary>Frames in a Raylib window (under Xvfb on servers), the frame-rate cap lifted: first an empty frame of the same
 /// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
-/// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood.
+/// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood fired again and again on one board.
 /// Each prints the median and p99 of the CPU part (the frame without presenting it: the batch's last flush, the buffer swap)
 /// and of the whole frame, the ratio to the floor, the bytes allocated a frame and, in the window, the texture and scissor
 /// changes a frame (each ends a draw call) and the flushes of the window's quad batch.</summary>
@@ -21,8 +21,7 @@ public static class WindowBench
     // The busy board warms up over as many planted rounds as the headless effects bench, so that the optimised code and the
     // grown lists of a level in play are what is measured, not the first bursts (1,800 frames still left 50 B a frame of growth).
     private const int BusyWarmUpFrames = 4560;
-    private const int Runs = 5;
-    private const int MaxFrames = 5000;
+    private const int Blasts = 10;
     private const int SettleFrames = 600;
     private const int PlantEvery = 30;
     private const float Delta = 1f / 60f;
@@ -53,14 +52,12 @@ public static class WindowBench
             headless.Print(floor);
             BenchBoard.Print($"  the window adds {busy.CpuMedian - headless.CpuMedian:F3} ms to the busy board's CPU part");
 
-            var flood = new FrameFigures($"disco + disco flood (window), {Runs} runs");
-            for (var seed = 1; seed <= Runs; seed++)
+            var flood = new FrameFigures($"disco + disco flood (window), {Blasts} blasts on one board");
+            using (var runtime = new Runtime(new RuntimeOptions { Seed = 1, DataFolder = data, RenderBackend = window, Logger = logger }))
             {
-                using var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = data, RenderBackend = window, Logger = logger });
                 var board = Settle(runtime);
-                PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(4, 5));
-                for (var frame = 0; frame < MaxFrames && board.BoardView!.HasFiringPowerups(); frame++)
-                    flood.Time(true, window, () => runtime.Step(Delta));
+                RepeatedBlast.Run(board, Blasts, () => PowerupsFactory.Instance!.CreateDiscoBomb(new GridPos(4, 5)),
+                    measured => flood.Time(measured, window, () => runtime.Step(Delta)), () => runtime.Step(Delta));
             }
             flood.Print(floor);
         }
