@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Particles;
 
 namespace Match3.Bench;
@@ -27,17 +26,16 @@ public static class EffectsFrameBench
         var particles = 0L;
         var bytes = 0L;
         var busy = 0;
+        Action step = () => bench.Host.Step();
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame % PlantEvery == 0)
                 PlantMatches(bench.Board);
             if (!bench.Board.IsBoardAtRest())
                 busy++;
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            bench.Host.Step();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var (milliseconds, allocated) = Figures.TimeFrame(step);
+            times.Add(milliseconds);
+            bytes += allocated;
             particles += CountParticles();
         }
         var perFrame = bytes / (double)Frames;

@@ -29,6 +29,16 @@ public static class Figures
         while (watch.Elapsed.TotalSeconds < seconds);
     }
 
+    /// <summary>The milliseconds <paramref name="frame"/> takes and the bytes the current thread allocates meanwhile.</summary>
+    public static (double Milliseconds, long Bytes) TimeFrame(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        frame();
+        var milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return (milliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Bytes the current thread allocates while <paramref name="action"/> runs.</summary>
     public static long Allocated(Action action)
     {

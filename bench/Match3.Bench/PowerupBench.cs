@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Match3;
 
 namespace Match3.Bench;
@@ -30,16 +29,15 @@ public static class PowerupBench
         bench.Board.Init(BenchBoard.Level);
         var times = new List<double>();
         var bytes = 0L;
+        Action step = () => bench.Host.Step();
         RepeatedBlast.Run(bench.Board, Blasts, () => fire(bench.Board, PowerupsFactory.Instance!), measured =>
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            bench.Host.Step();
+            var (milliseconds, allocated) = Figures.TimeFrame(step);
             if (!measured)
                 return;
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        }, () => bench.Host.Step());
+            times.Add(milliseconds);
+            bytes += allocated;
+        }, step);
         BenchBoard.Print($"{name} (headless, {Blasts} blasts on one board, {times.Count / (double)Blasts:F0} frames each): "
             + $"median {Figures.Median(times):F3} ms, p99 {Figures.Percentile(times, 0.99):F3} ms, worst {times.Max():F3} ms a frame, "
             + $"{bytes / (double)times.Count:F0} B a frame");

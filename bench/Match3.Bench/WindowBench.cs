@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
@@ -10,7 +9,8 @@ namespace Match3.Bench;
 
 /// <summary>Frames in a Raylib window (under Xvfb on servers), the frame-rate cap lifted: first an empty frame of the same
 /// window as the floor, then the board set up as a level sets it up (tile borders included) kept busy with planted matches,
-/// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood fired again and again on one board.
+/// then the same board drawn headless (what the board costs without the window's draw path), then the disco-and-disco flood
+/// fired again and again on one board.
 /// Each prints the median and p99 of the CPU part (the frame without presenting it: the batch's last flush, the buffer swap)
 /// and of the whole frame, the ratio to the floor, the bytes allocated a frame and, in the window, the texture and scissor
 /// changes a frame (each ends a draw call) and the flushes of the window's quad batch.</summary>
@@ -110,13 +110,10 @@ public static class WindowBench
 
         public void Time(bool measured, RaylibWindow? window, Action frame)
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            frame();
-            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var (ms, allocated) = Figures.TimeFrame(frame);
             if (!measured)
                 return;
-            _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            _bytes += allocated;
             _whole.Add(ms);
             _cpu.Add(ms - (window?.LastPresentSeconds ?? 0) * 1000);
             if (window is null)
