@@ -14,7 +14,16 @@ public static class AnalyticsSetup
     {
         if (!server.IsEmbedded && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))
             Log.Warning($"[Analytics] {AnalyticsIngestionSettings.SigningKeyVariable} is not set: the configured game server refuses analytics events unless it shares this install's key");
-        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools);
+        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools,
+            AddRemoteConfigs);
+    }
+
+    /// <summary>The level's and the event-progress ads' remote configurations, read afresh at start.</summary>
+    private static void AddRemoteConfigs(GameObject root)
+    {
+        root.AddComponent<Match3.Match3RemoteConfig>(static c => c.MarkRefresh());
+        root.AddComponent<Match3.Match3WinStreakABTest>(static t => t.MarkRefresh());
+        root.AddComponent<EventProgressAds_RemoteConfig>(static c => c.MarkRefresh());
     }
 
     public static QuenzaConfigData Config(Uri server, string signingKey) => new(

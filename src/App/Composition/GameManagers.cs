@@ -59,6 +59,9 @@ public static class GameManagers
         managers.Add("ProfileStats", static runtime =>
                 runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
             .Provides<Fashion.Services.IFashionProgression>();
+        managers.Add("CollectionProgression", static runtime =>
+                runtime.Singletons.Register<Collection.ICollectionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
+            .Provides<Collection.ICollectionProgression>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();

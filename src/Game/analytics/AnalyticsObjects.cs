@@ -6,13 +6,14 @@ namespace Common;
 
 /// <summary>Makes the analytics objects that live across scenes: the hub with its name resolver, the four providers in their order,
 /// the in-house handler with its settings, the tutorial manager it listens to and its crash-reporter mirror, the debug manager (gone unless the
-/// developer asked for the debug tools, which then also get their panel), the balance version, the level-balance test, the match-3 configuration and the session glue.
+/// developer asked for the debug tools, which then also get their panel), the balance version, the level-balance test, the remote
+/// configurations the game adds (<paramref name="addRemoteConfigs"/>, refreshed with the others) and the session glue.
 /// The third-party stand-ins write their event logs to the "analytics" folder of the data folder, beside the in-house queue file.</summary>
 public static class AnalyticsObjects
 {
     public const string Folder = "analytics";
 
-    public static AnalyticsManager Build(Runtime runtime, QuenzaConfigData inHouseConfig, bool debugTools = false)
+    public static AnalyticsManager Build(Runtime runtime, QuenzaConfigData inHouseConfig, bool debugTools = false, Action<GameObject>? addRemoteConfigs = null)
     {
         var logFolder = Path.Combine(runtime.DataFolder, Folder);
         var root = new GameObject(runtime, "Analytics");
@@ -34,9 +35,7 @@ public static class AnalyticsObjects
         });
         root.AddComponent<BalanceVersionAnalyticsManager>();
         root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);
-        root.AddComponent<Match3.Match3RemoteConfig>(c => c.MarkRefresh());
-        root.AddComponent<Match3.Match3WinStreakABTest>(t => t.MarkRefresh());
-        root.AddComponent<EventProgressAds_RemoteConfig>(c => c.MarkRefresh());
+        addRemoteConfigs?.Invoke(root);
         root.AddComponent<AnalyticsSessionTracker>();
         return hub;
     }

@@ -23,7 +23,7 @@ public class AnalyticsSessionTracker : Component
         if (_started)
             return;
         _started = true;
-        QuenzaHandler.CurrentQuenzaHandlerInstance?.Initialize(QVDNakamaDataManager.GetPlayerID(progression, Runtime));
+        QuenzaHandler.CurrentQuenzaHandlerInstance?.Initialize(DevicePlayerId.Get(progression, Runtime));
         HandleInstallAnalytic(progression);
     }
 

@@ -133,7 +133,7 @@ public class UnityAnalyticsPlatform : AnalyticsPlatform
     private void Send(string name, params (string Key, object? Value)[] entries) =>
         SendAnalyticData(name, entries.Select(e => new Entry(e.Key, e.Value)).ToList());
 
-    private string PlayerId() => ProgressionHandler.Existing is { } progression ? QVDNakamaDataManager.GetPlayerID(progression, Runtime) : "";
+    private string PlayerId() => ProgressionHandler.Existing is { } progression ? DevicePlayerId.Get(progression, Runtime) : "";
 
     private static string OrDefault(string? source) => string.IsNullOrEmpty(source) ? DEFAULT_SOURCE : source;
 }

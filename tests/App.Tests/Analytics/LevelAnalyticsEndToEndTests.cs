@@ -12,7 +12,7 @@ public sealed class LevelAnalyticsEndToEndTests
     {
         await using var game = await HeadlessGame.StartAsync();
         var movesLeft = FirstLevel.WinFromTheMenu(game);
-        var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
+        var player = DevicePlayerId.Get(ProgressionHandler.Existing!, game.Runtime);
         game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "levelAttempts")
             && IngestedEventRows.Read(game.DataFolder).Any(r => r is { Event: "currency" } && r.Fields["currencyName"] == ProgressionHandler.STARS_CURRENCY_NAME),
             "the attempt and the star won reach the server");

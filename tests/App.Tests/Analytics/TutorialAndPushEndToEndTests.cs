@@ -16,7 +16,7 @@ public sealed class TutorialAndPushEndToEndTests
         game.Runtime.NotifyFocus(true);
         game.StepUntil(() => IngestedEventRows.Read(game.DataFolder).Any(r => r.Event == "pushNotification"), "the notification event reaches the server");
 
-        var player = QVDNakamaDataManager.GetPlayerID(ProgressionHandler.Existing!, game.Runtime);
+        var player = DevicePlayerId.Get(ProgressionHandler.Existing!, game.Runtime);
         var rows = IngestedEventRows.Read(game.DataFolder).Where(r => r.UserId == player).ToList();
         var push = Assert.Single(rows, r => r.Event == "pushNotification");
         Assert.Equal(("local", "re-engagement", "minimize", "1"), (push.Fields["type"], push.Fields["name"], push.Fields["source"], push.Fields["count"]));

@@ -36,7 +36,7 @@ public partial class QVDProgressionHandler
             : base.SpendCurrency(type, amount, source, subsource, itemName, itemCount, details, transactionId);
 
     /// <summary>Every known season's collection joins the catalogue, so items of ended seasons keep existing.</summary>
-    public override IReadOnlyList<Collection.CollectionConfig> GetAdditionalCollectionConfigs() =>
+    public IReadOnlyList<Collection.CollectionConfig> GetAdditionalCollectionConfigs() =>
         PreviousSeasonCollectionsManager.Instance?.GetCollectionConfigs() ?? [];
 
     private static SeasonCollection2Event? ActiveSeason() => SeasonCollection2Event.Current is { } season && season.IsActive() ? season : null;

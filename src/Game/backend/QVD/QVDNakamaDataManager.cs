@@ -15,7 +15,6 @@ public class QVDNakamaDataManager : NakamaDataManager
     public const string REGISTERED_ANALYTICS_ID_KEY = "REGISTERED_NAKAMA_ID_TO_QUENZA";
     public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = "EVENTS2";
     public const string TITLE_SCENE_KEY = "TitleScene";
-    public const string PLAYER_ID_KEY = "PLAYER_UDID";
 
     /// <summary>The progression store's count of completed match-3 levels.</summary>
     public const string MATCH3_LEVELS_COMPLETED_KEY = "Match3LevelsCompleted";
@@ -100,18 +99,7 @@ public class QVDNakamaDataManager : NakamaDataManager
         }
     }
 
-    protected virtual string GetPlayerID(ProgressionHandler progression) => GetPlayerID(progression, Runtime);
-
-    /// <summary>The player id kept under "PLAYER_UDID"; when absent, the MD5 of this device's identifier, stored there first.</summary>
-    public static string GetPlayerID(ProgressionHandler progression, Engine.Core.Runtime runtime)
-    {
-        var stored = progression.GetString(PLAYER_ID_KEY, "");
-        if (!string.IsNullOrEmpty(stored))
-            return stored;
-        var made = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(runtime));
-        progression.SetString(PLAYER_ID_KEY, made);
-        return made;
-    }
+    protected virtual string GetPlayerID(ProgressionHandler progression) => DevicePlayerId.Get(progression, Runtime);
 
     private sealed class RemoteProgress
     {

@@ -25,13 +25,13 @@ public class GachaRewardSource : RewardSource
         PromoID = PromoID,
     });
 
-    public override string GetName(CollectionItem item) => ProgressionHandler.Existing?.GetRewardSourceText(item, this) ?? BoxName;
+    public override string GetName(CollectionItem item) => ICollectionProgression.Existing?.GetRewardSourceText(item, this) ?? BoxName;
 
     public override int GetCountAvailable(string sourceType) => IsInfiniteItem ? int.MaxValue : CountAvailable;
 
     public override string GetWhereToFindText(CollectionItem item) => IsInfiniteItem ? "from " + GetName(item) : CountAvailable + " from " + GetName(item);
 
-    protected override bool IsEnabledInternal(CollectionItem item) => ProgressionHandler.Existing?.IsAvailable(item, this) == true;
+    protected override bool IsEnabledInternal(CollectionItem item) => ICollectionProgression.Existing?.IsAvailable(item, this) == true;
 
     /// <summary>Whether the item can still be won here: copies left and the box gives it or, when a promotion gates it, that promotion live.</summary>
     public bool IsAvailable(CollectionItem item)
@@ -39,10 +39,10 @@ public class GachaRewardSource : RewardSource
         var count = GetCountAvailable("");
         if (count <= 0 || CollectionManager.PurchaseCountOf(item, SOURCE) >= count)
             return false;
-        return PromoID.Length == 0 ? ProgressionHandler.Existing?.IsAvailable(item, this) == true : PromoManager.Existing?.IsPromoAvailable(PromoID) == true;
+        return PromoID.Length == 0 ? ICollectionProgression.Existing?.IsAvailable(item, this) == true : PromoManager.Existing?.IsPromoAvailable(PromoID) == true;
     }
 
-    public bool ShouldShowGoButton(CollectionItem item) => IsAvailable(item) && ProgressionHandler.Existing?.ShouldShowGoButton(item, this) == true;
+    public bool ShouldShowGoButton(CollectionItem item) => IsAvailable(item) && ICollectionProgression.Existing?.ShouldShowGoButton(item, this) == true;
 
     public KeyRewardSource GetKeyRewardSource() => new() { Amount = KeyPrice };
 }

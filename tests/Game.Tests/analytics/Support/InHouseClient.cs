@@ -40,7 +40,7 @@ public sealed class InHouseClient : IDisposable
     public QuenzaHandler Handler { get; }
     public QuenzaConfigData Config { get; }
     public QuenzaDispatcher Dispatcher => Handler.Dispatcher ?? throw new InvalidOperationException("the handler is not initialised");
-    public string PlayerId => QVDNakamaDataManager.GetPlayerID(Progression, Runtime);
+    public string PlayerId => DevicePlayerId.Get(Progression, Runtime);
     public string QueueFile => Path.Combine(Host.DataFolder, "analytics", QuenzaQueueFile.CACHED_EVENTS_FILE_NAME);
 
     public void Initialize() => Handler.Initialize(PlayerId);

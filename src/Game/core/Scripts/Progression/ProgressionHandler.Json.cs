@@ -29,11 +29,7 @@ public abstract partial class ProgressionHandler
 
     protected virtual List<JsonConverter> GetConvertersInternal() => GetDefaultConverters();
 
-    /// <summary>Registers the type tags that saved and configured JSON carries: the promotions' families here, the game's own in
-    /// its store. Run when the main menu and the promo manager start.</summary>
-    public virtual void InitializeJsonConverterCache()
-    {
-        FrameworkRewardTypes.Register();
-        PromoTypes.Register();
-    }
+    /// <summary>Registers the type tags that saved and configured JSON carries: the framework's here, the game's own in its
+    /// store. Run when the main menu and the promo manager start.</summary>
+    public virtual void InitializeJsonConverterCache() => FrameworkRewardTypes.Register();
 }

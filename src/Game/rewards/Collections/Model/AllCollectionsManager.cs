@@ -127,7 +127,7 @@ public sealed class AllCollectionsManager : MonoBehaviourSingleton<AllCollection
 
     private void CreateAdditionalCollections()
     {
-        foreach (var config in ProgressionHandler.Existing?.GetAdditionalCollectionConfigs() ?? [])
+        foreach (var config in ICollectionProgression.Existing?.GetAdditionalCollectionConfigs() ?? [])
         {
             if (config is NestedCollectionConfigDirect direct)
                 Collections.Add(CreateNested(direct));
