@@ -30,6 +30,9 @@ public sealed class AppOptions
 
     public Engine.Rendering.ScreenInsets SafeAreaInsets { get; set; }
 
+    /// <summary>Changes the composition after the options have, before it is built; set by a host that runs the App in-process (tests), never from the command line.</summary>
+    public Action<Composition.GameComposition>? ConfigureComposition { get; set; }
+
     /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
     public bool HelpRequested { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed class AppOptions
     {
         composition.LaunchLink = DeepLink;
         composition.SafeAreaInsets = SafeAreaInsets;
+        ConfigureComposition?.Invoke(composition);
     }
 
     private void Check()

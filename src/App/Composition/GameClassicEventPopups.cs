@@ -9,7 +9,7 @@ public static class GameClassicEventPopups
 {
     public static void Register(ManagerList managers) => managers.Add("ClassicEventPopups", static runtime =>
     {
-        var popups = runtime.Singletons.Get<PopupManager>()!;
+        var popups = runtime.Singletons.Require<PopupManager>();
         var ordering = JObject.Parse(popups.DefaultOrderingData);
         var mustSee = ordering["MustSee"] as JArray ?? [];
         foreach (var key in OfferDialogTemplates.DialogKeys.Append(WatchAdsDialogTemplates.DialogKey).Append(ReferAFriendDialogTemplates.DialogKey).Append(SeasonPassDialogTemplates.EndingDialogKey))
@@ -19,5 +19,5 @@ public static class GameClassicEventPopups
         }
         ordering["MustSee"] = mustSee;
         popups.DefaultOrderingData = ordering.ToString(Newtonsoft.Json.Formatting.None);
-    });
+    }).Requires<PopupManager>();
 }

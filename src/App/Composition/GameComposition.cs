@@ -4,8 +4,8 @@ using Engine.Logging;
 namespace App.Composition;
 
 /// <summary>The composition root: builds the persistent managers in their stated order, registers the scenes, and checks
-/// that every service a scene requires is provided. Managers are listed in <see cref="GameManagers"/>, start-up modules in
-/// <see cref="StartupModules"/>, scenes in <see cref="GameSceneList"/>.</summary>
+/// that every service a manager or a scene requires is provided (a manager's by one built before it). Managers are listed in
+/// <see cref="GameManagers"/>, start-up modules in <see cref="StartupModules"/>, scenes in <see cref="GameSceneList"/>.</summary>
 public sealed class GameComposition
 {
     private const string LogTag = "[Composition] ";
@@ -63,6 +63,7 @@ public sealed class GameComposition
         for (var i = 0; i < managers.Count; i++)
         {
             var manager = managers[i];
+            CheckRunning($"the manager '{manager.Name}'", manager.Required);
             manager.Build(_runtime);
             var missing = manager.Provided.Where(service => !service.IsPresent(_runtime)).ToList();
             if (missing.Count > 0)
@@ -81,17 +82,33 @@ public sealed class GameComposition
 
     private void CheckRequirementsAreProvided()
     {
-        var provided = Managers.InOrder.SelectMany(static manager => manager.Provided).ToHashSet();
+        var provided = new HashSet<ServiceKey>();
+        foreach (var manager in Managers.InOrder)
+        {
+            foreach (var service in manager.Required.Where(service => !provided.Contains(service)))
+                throw new CompositionException($"the manager '{manager.Name}' requires {service}, {WhoProvides(service)}");
+            provided.UnionWith(manager.Provided);
+        }
         foreach (var scene in Scenes.All)
             foreach (var service in scene.Required.Where(service => !provided.Contains(service)))
                 throw new CompositionException($"the scene '{scene.Key}' requires {service}, which no manager of the composition provides");
     }
 
+    private string WhoProvides(ServiceKey service) =>
+        Managers.InOrder.FirstOrDefault(manager => manager.Provided.Contains(service)) is { } later
+            ? $"which only the manager '{later.Name}' after it provides"
+            : "which no manager of the composition provides";
+
     private void BuildScene(SceneRegistration scene)
     {
-        var missing = scene.Required.Where(service => !service.IsPresent(_runtime)).ToList();
-        if (missing.Count > 0)
-            throw new CompositionException($"the scene '{scene.Key}' requires {string.Join(", ", missing)}, which is not running");
+        CheckRunning($"the scene '{scene.Key}'", scene.Required);
         scene.Build(_runtime);
+    }
+
+    private void CheckRunning(string owner, IEnumerable<ServiceKey> required)
+    {
+        var absent = required.Where(service => !service.IsPresent(_runtime)).ToList();
+        if (absent.Count > 0)
+            throw new CompositionException($"{owner} requires {string.Join(", ", absent)}, which is not running");
     }
 }

@@ -13,16 +13,16 @@ public static class GameContests
 
     public static void Register(ManagerList managers)
     {
-        managers.Add("VotingEvents", AddContests);
+        managers.Add("VotingEvents", AddContests).Requires<EventsManager>().Requires<EventInitialization>();
         managers.Add<QVDVotingEventAllBallotsManager>("VotingEventAllBallotsManager").Provides<VotingEventAllBallotsManager>();
         managers.Add<VotingEventReminderManager>("VotingEventReminderManager").Provides<VotingEventReminderManager>();
     }
 
     private static void AddContests(Runtime runtime)
     {
-        var events = runtime.Singletons.Get<EventsManager>()!;
+        var events = runtime.Singletons.Require<EventsManager>();
         var bonuses = events.GameObject.AddComponent<ZelpAndZadoBonusCalculator>();
-        runtime.Singletons.Get<EventInitialization>()!.LeaderboardEventBonusCalculators.Add(bonuses);
+        runtime.Singletons.Require<EventInitialization>().LeaderboardEventBonusCalculators.Add(bonuses);
         foreach (var type in new[] { CrownContest, RoRedoRodiContest })
         {
             var contest = events.AddEvent<VotingEvent>(type);

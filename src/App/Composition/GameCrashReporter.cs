@@ -16,7 +16,7 @@ public static class GameCrashReporter
     /// <summary>Names the player in reports when the progression store already holds a player id (reading it never writes the save).</summary>
     public static void IdentifyPlayer(Runtime runtime)
     {
-        if (runtime.Singletons.Get<ICrashReporter>() is { } reporter && Common.ProgressionHandler.Existing?.GetString(nameof(Common.PropertyBasedProgressionHandler.PlayerID), null) is { Length: > 0 } id)
-            reporter.SetUser(id, "", "");
+        if (runtime.Singletons.Require<Common.ProgressionHandler>().GetString(nameof(Common.PropertyBasedProgressionHandler.PlayerID), null) is { Length: > 0 } id)
+            runtime.Singletons.Require<ICrashReporter>().SetUser(id, "", "");
     }
 }

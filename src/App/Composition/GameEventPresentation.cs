@@ -16,8 +16,8 @@ public static class GameEventPresentation
             pops.DingDongSFX = "event_reward_collect";
         }).Provides<EventDingDongFactory>();
         managers.Add("EventRewardPopup", static runtime =>
-            runtime.Singletons.Get<PopupManager>()!.EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null)));
-        managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Get<PopupManager>()!.EventDialogDictionary.AddRange(
-            EventLeaderboardDialogTemplates.PopupKeys.Select(static key => new DialogDictionaryEntry(key, null))));
+            runtime.Singletons.Require<PopupManager>().EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null))).Requires<PopupManager>();
+        managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Require<PopupManager>().EventDialogDictionary.AddRange(
+            EventLeaderboardDialogTemplates.PopupKeys.Select(static key => new DialogDictionaryEntry(key, null)))).Requires<PopupManager>();
     }
 }

@@ -9,7 +9,7 @@ public static class GameEvents
     public static void Register(ManagerList managers)
     {
         managers.Add<RemoteEventRemoteConfig>("RemoteEventRemoteConfig").Provides<RemoteEventRemoteConfig>();
-        managers.Add<EventManager>("EventManager", Configure).Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
+        managers.Add<EventManager>("EventManager", Configure).Requires<ProgressionHandler>().Requires<CloudServiceHandler>().Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
             .Provides<Match3.ILevelEventProgress>().Provides<IExtraMaxLivesSource>();
     }
 

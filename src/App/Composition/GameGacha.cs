@@ -11,19 +11,20 @@ public static class GameGacha
     {
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
-        managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Provides<GachaManager>();
+        managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Requires<ProgressionHandler>().Provides<GachaManager>();
         managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
         managers.Add("GachaPresentation", static runtime =>
         {
-            if (runtime.Singletons.Get<RewardsManager>() is { } icons)
-                FashionRewardIcons.Register(icons);
-            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
-            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
-            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
-            AllRewardDialogs.Instance?.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
-            ChestAnimationsManager.Instance?.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
+            FashionRewardIcons.Register(runtime.Singletons.Require<RewardsManager>());
+            var dialogs = runtime.Singletons.Require<AllRewardDialogs>();
+            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
+            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
+            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
+            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
+            var chests = runtime.Singletons.Require<ChestAnimationsManager>();
+            chests.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
             foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)
-                ChestAnimationsManager.Instance?.AllChestAnimations.Add(visual);
-        });
+                chests.AllChestAnimations.Add(visual);
+        }).Requires<RewardsManager>().Requires<AllRewardDialogs>().Requires<ChestAnimationsManager>();
     }
 }

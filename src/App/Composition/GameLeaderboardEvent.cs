@@ -11,6 +11,7 @@ public static class GameLeaderboardEvent
     {
         managers.Add<LeaderboardWatchdog>("LeaderboardWatchdog").Provides<LeaderboardWatchdog>();
         managers.Add("LeaderboardEvent", static runtime =>
-            runtime.Singletons.Get<EventsManager>()!.AddEvent<Events2.LeaderboardEvent.LeaderboardEvent>(Events2.LeaderboardEvent.LeaderboardEvent.DefaultEventType));
+            runtime.Singletons.Require<EventsManager>().AddEvent<Events2.LeaderboardEvent.LeaderboardEvent>(Events2.LeaderboardEvent.LeaderboardEvent.DefaultEventType))
+            .Requires<EventsManager>();
     }
 }

@@ -8,7 +8,7 @@ using Platform.SignIn;
 namespace App.Composition;
 
 /// <summary>The persistent managers, in the order they are built. Add a manager with one line here, declaring the services it
-/// provides, so scenes can require them.</summary>
+/// requires of the managers above it and the services it provides, so later managers and scenes can require them.</summary>
 public static class GameManagers
 {
     public static void Register(ManagerList managers, GameComposition composition)
@@ -17,51 +17,53 @@ public static class GameManagers
         managers.Add("DebugTools", runtime => GameDebugTools.Register(runtime, composition.DebugTools)).Provides<DebugLogger>();
         managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
         managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
-        managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer);
+        managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer).Requires<Platform.CrashReporting.ICrashReporter>().Requires<ProgressionHandler>();
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
             .Provides<Platform.Notifications.ILocalNotifications>();
-        managers.Add<ApplicationRuntime>("ApplicationRuntime").Provides<ApplicationRuntime>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Requires<Platform.Notifications.ILocalNotifications>().Provides<ApplicationRuntime>();
         managers.Add("Permissions", static runtime => runtime.Singletons.Register<Platform.Permissions.IPermissions>(new Platform.Permissions.LocalPermissions(runtime.DataFolder, Game.App.PermissionSheet.Create(runtime))))
             .Provides<Platform.Permissions.IPermissions>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
-        managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
+        managers.Add<NewLivesTimerManager>("LivesTimer").Requires<ProgressionHandler>().Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
-        managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
+        managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Requires<Platform.RemoteConfig.IRemoteConfigService>().Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>().Provides<Platform.Network.IWebDownloader>();
-        managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address);
+        managers.Add<InternetTester>("InternetTester", tester => tester.ProbeAddress = composition.Server.Address).Requires<Platform.Network.IWebProbe>();
         managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
             .Provides<Platform.DeepLinks.IDeepLinkSource>();
-        managers.Add<DeepLinkManager>("DeepLinkManager").Provides<DeepLinkManager>();
+        managers.Add<DeepLinkManager>("DeepLinkManager").Requires<Platform.DeepLinks.IDeepLinkSource>().Provides<DeepLinkManager>();
         managers.Add<TimeSync>("Clock").Provides<TimeSync>();
         managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
-        managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Provides<SoundManager.SoundManager>();
-        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService())).Provides<Match3.ISoundManager>();
+        managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Requires<ProgressionHandler>().Provides<SoundManager.SoundManager>();
+        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService()))
+            .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
-        managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
+        managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>().Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
-        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
-        managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address)).Requires<RemoteConfigHandler>();
+        managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
+            .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
         managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
-        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Get<ProgressionHandler>()!))
-            .Provides<Match3.IProgressionFlags>();
+        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Require<ProgressionHandler>()))
+            .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>
-                runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
-            .Provides<Fashion.Services.IFashionProgression>();
+                runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
+            .Requires<ProgressionHandler>().Provides<Fashion.Services.IFashionProgression>();
         managers.Add("CollectionProgression", static runtime =>
-                runtime.Singletons.Register<Collection.ICollectionProgression>((QVDProgressionHandler)runtime.Singletons.Get<ProgressionHandler>()!))
-            .Provides<Collection.ICollectionProgression>();
+                runtime.Singletons.Register<Collection.ICollectionProgression>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
+            .Requires<ProgressionHandler>().Provides<Collection.ICollectionProgression>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
@@ -70,22 +72,24 @@ public static class GameManagers
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative");
+        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative").Requires<Common.NarrativeKit.NarrativeManager>();
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
-        managers.Add("MainMenuPopupGate", static runtime => RegisterPopupGate(runtime)).Provides<IPopupQueue>().Provides<IMainMenuIdleState>();
+        managers.Add("MainMenuPopupGate", static runtime => RegisterPopupGate(runtime)).Requires<PopupManager>().Requires<LoadingManager>()
+            .Provides<IPopupQueue>().Provides<IMainMenuIdleState>();
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
-        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Provides<CloudServiceHandler>();
-        managers.Add<GameServerStatusWatch>("GameServerStatusWatch");
-        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Provides<Game.App.GlobalLeaderboardManager>();
+        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Provides<CloudServiceHandler>();
+        managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Requires<CloudServiceHandler>();
+        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Requires<CloudServiceHandler>().Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
-        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Provides<Collection.CollectionManager>();
+        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Requires<ProgressionHandler>().Requires<Collection.AllCollectionsManager>()
+            .Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
-        managers.Add<CrossPromoSystem>("CrossPromoSystem").Provides<CrossPromoSystem>();
+        managers.Add<CrossPromoSystem>("CrossPromoSystem").Requires<ProgressionHandler>().Requires<PopupManager>().Provides<CrossPromoSystem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
@@ -98,8 +102,9 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
-        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
-        managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
+        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Requires<Common.TutorialKit.TutorialManager>()
+            .Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }
 

@@ -8,8 +8,8 @@ public static class GamePromos
 {
     public static void Register(ManagerList managers)
     {
-        managers.Add<PromoManager>("PromoManager", static manager => manager.PromoPopupPrefabs = PromoDialogs.All).Provides<PromoManager>();
+        managers.Add<PromoManager>("PromoManager", static manager => manager.PromoPopupPrefabs = PromoDialogs.All).Requires<ProgressionHandler>().Provides<PromoManager>();
         managers.Add<ScheduledPromos>("ScheduledPromos").Provides<ScheduledPromos>();
-        managers.Add<Fashion.PromoPopupManager>("PromoPopupManager").Provides<Fashion.PromoPopupManager>();
+        managers.Add<Fashion.PromoPopupManager>("PromoPopupManager").Requires<ProgressionHandler>().Provides<Fashion.PromoPopupManager>();
     }
 }

@@ -16,7 +16,7 @@ public static class GameRewardPresentation
         managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
         managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
         managers.Add<Game.App.QVDRewardDisplayNamesManager>("RewardDisplayNames").Provides<RewardDisplayNamesManager>();
-        managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Get<RewardsManager>()!));
+        managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Require<RewardsManager>())).Requires<RewardsManager>();
         managers.Add<Game.App.RewardRoadManager>("RewardRoadManager").Provides<Game.App.RewardRoadManager>();
     }
 }

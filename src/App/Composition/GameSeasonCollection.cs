@@ -12,9 +12,10 @@ public static class GameSeasonCollection
     {
         SeasonCollectionTypes.Register();
         managers.Add("SeasonCollectionEvent", static runtime =>
-            runtime.Singletons.Get<EventsManager>()!.AddEvent<SeasonCollection2Event>(SeasonCollection2Event.DefaultEventType));
+            runtime.Singletons.Require<EventsManager>().AddEvent<SeasonCollection2Event>(SeasonCollection2Event.DefaultEventType)).Requires<EventsManager>();
         managers.Add<PreviousSeasonCollectionsManager>("PreviousSeasonCollectionsManager").Provides<PreviousSeasonCollectionsManager>();
         managers.Add<Events2TokensManager>("Events2TokensManager").Provides<Events2TokensManager>();
-        managers.Add("SeasonTokenIcons", static runtime => TokenRewardIcons.Configure(runtime.Singletons.Get<RewardsManager>()!, runtime.Singletons.Get<IconManager>()));
+        managers.Add("SeasonTokenIcons", static runtime => TokenRewardIcons.Configure(runtime.Singletons.Require<RewardsManager>(), runtime.Singletons.Require<IconManager>()))
+            .Requires<RewardsManager>().Requires<IconManager>();
     }
 }

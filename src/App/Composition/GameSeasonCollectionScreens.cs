@@ -8,6 +8,6 @@ namespace App.Composition;
 public static class GameSeasonCollectionScreens
 {
     public static void Register(ManagerList managers) =>
-        managers.Add("SeasonChestWhatsInside", static runtime => runtime.Singletons.Get<GachaManager>()!.WhatsInsideDialogs.Dialogs
-            .Add(new GachaWhatsInsideInfo(Events2.SeasonCollectionEvent2Config.DefaultBoxName, Events2.SeasonChestGachaWhatsInsideDialog.Create)));
+        managers.Add("SeasonChestWhatsInside", static runtime => runtime.Singletons.Require<GachaManager>().WhatsInsideDialogs.Dialogs
+            .Add(new GachaWhatsInsideInfo(Events2.SeasonCollectionEvent2Config.DefaultBoxName, Events2.SeasonChestGachaWhatsInsideDialog.Create))).Requires<GachaManager>();
 }

@@ -10,7 +10,7 @@ public static class GameSeasonPass
     public static void Register(ManagerList managers) =>
         managers.Add("SeasonPassEvent", static runtime =>
         {
-            var pass = runtime.Singletons.Get<EventsManager>()!.AddEvent<Events2.SeasonPassEvent>(Events2.SeasonPassEvent.DefaultEventType);
+            var pass = runtime.Singletons.Require<EventsManager>().AddEvent<Events2.SeasonPassEvent>(Events2.SeasonPassEvent.DefaultEventType);
             ExtraMaxLivesSources.Of(runtime.Singletons).Add(pass);
-        }).Provides<IExtraMaxLivesSource>();
+        }).Requires<EventsManager>().Provides<IExtraMaxLivesSource>();
 }

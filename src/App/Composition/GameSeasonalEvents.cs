@@ -12,9 +12,10 @@ public static class GameSeasonalEvents
     {
         managers.Add<EventScheduleManager>("EventScheduleManager").Provides<EventScheduleManager>();
         managers.Add("EventsManager", BuildEventsManager).Provides<EventsManager>();
-        managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Get<EventsManager>()!.AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType));
-        managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Get<EventsManager>()!));
-        managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Provides<EventsCloudIOManager>();
+        managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Require<EventsManager>().AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType))
+            .Requires<EventsManager>();
+        managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Require<EventsManager>())).Requires<EventsManager>();
+        managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Requires<EventsManager>().Requires<Common.CloudServiceHandler>().Provides<EventsCloudIOManager>();
         managers.Add("EventInitialization", BuildStartup).Provides<EventInitialization>();
     }
 

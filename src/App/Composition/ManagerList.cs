@@ -19,6 +19,13 @@ public sealed class ManagerList
         return registration;
     }
 
+    /// <summary>Leaves a registered manager out of the composition.</summary>
+    public void Remove(string name)
+    {
+        if (_managers.RemoveAll(existing => existing.Name == name) == 0)
+            throw new CompositionException($"no manager '{name}' is registered");
+    }
+
     /// <summary>Adds a manager that is one component on its own object, kept across scene loads.</summary>
     public ManagerRegistration Add<T>(string name, Action<T>? configure = null) where T : Component, new() =>
         Add(name, runtime => Spawn(runtime, name, configure));

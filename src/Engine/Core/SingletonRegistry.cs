@@ -20,6 +20,10 @@ public sealed class SingletonRegistry
 
     public T? Get<T>() where T : class => TryGet<T>(out var instance) ? instance : null;
 
+    /// <summary>The instance of a service its caller cannot work without; throws naming the service when none is registered.</summary>
+    public T Require<T>() where T : class =>
+        TryGet<T>(out var instance) ? instance : throw new InvalidOperationException($"Required service {typeof(T).Name} is not registered");
+
     public T GetOrAdd<T>(Func<T> create) where T : class
     {
         if (TryGet<T>(out var instance))

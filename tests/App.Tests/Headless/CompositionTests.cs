@@ -84,6 +84,16 @@ public sealed class CompositionTests
             "the manager 'Forgetful' did not provide UnprovidedService"
         },
         {
+            "a manager requires a service no manager provides",
+            static c => c.Managers.InOrder.Single(m => m.Name == "SoundManager").Requires<UnprovidedService>(),
+            "the manager 'SoundManager' requires UnprovidedService, which no manager of the composition provides"
+        },
+        {
+            "a manager requires a service only a later manager provides",
+            static c => c.Managers.InOrder.Single(m => m.Name == "CrashReporter").Requires<ProgressionHandler>(),
+            "the manager 'CrashReporter' requires ProgressionHandler, which only the manager 'ProgressionHandler' after it provides"
+        },
+        {
             "two managers share a name",
             static c => c.Managers.Add("SoundManager", static _ => { }),
             "the manager 'SoundManager' is registered twice"

@@ -143,8 +143,25 @@ public class HierarchyTests
         Assert.Null(first.Runtime.Singletons.Get<HierarchyMarker>());
     }
 
+    [Fact]
+    public void A_required_singleton_is_the_registered_one_and_a_missing_or_destroyed_one_throws_naming_it()
+    {
+        using var host = new HeadlessHost();
+        var manager = new GameObject("Manager").AddComponent<HierarchyMarker>();
+        host.Runtime.Singletons.Register(manager);
+
+        Assert.Same(manager, host.Runtime.Singletons.Require<HierarchyMarker>());
+        Component.Destroy(manager);
+        var destroyed = Assert.Throws<InvalidOperationException>(() => host.Runtime.Singletons.Require<HierarchyMarker>());
+        Assert.Equal("Required service HierarchyMarker is not registered", destroyed.Message);
+        var missing = Assert.Throws<InvalidOperationException>(() => host.Runtime.Singletons.Require<UnregisteredService>());
+        Assert.Equal("Required service UnregisteredService is not registered", missing.Message);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     private sealed class HierarchyMarker : Component;
+
+    private sealed class UnregisteredService;
 }

@@ -178,7 +178,7 @@ public partial class NakamaAuthenticator : Component, IAuthenticationService
     {
         if (_linkedAuthTypes is not null)
             return;
-        var text = ProgressionHandler.Existing?.GetString(LINKED_AUTH_TYPES_KEY, "") ?? "";
+        var text = Runtime.Singletons.Require<ProgressionHandler>().GetString(LINKED_AUTH_TYPES_KEY, "") ?? "";
         _linkedAuthTypes = string.IsNullOrEmpty(text) ? null : SerializeJSON.FromJson<LinkedAuthTypes>(text, null, null, false);
         _linkedAuthTypes ??= new LinkedAuthTypes();
     }

@@ -47,7 +47,7 @@ public sealed partial class PromoPopupManager : Component
     {
         _remoteConfigData.LoadFromRemoteConfig();
         Config = _remoteConfigData.Value ?? new PromoPopupConfig();
-        var stored = ProgressionHandler.Existing?.GetString(PROMO_SHOWN_RESET_TIME, "") ?? "";
+        var stored = Runtime.Singletons.Require<ProgressionHandler>().GetString(PROMO_SHOWN_RESET_TIME, "") ?? "";
         _nextRolloverDateTime = stored.Length > 0 && PromoDates.TryRead(stored, out var next) ? next : DateTime.MinValue;
         if (stored.Length > 0 && _nextRolloverDateTime == DateTime.MinValue)
             Log.Warning("[PromoPopups] " + PROMO_SHOWN_RESET_TIME + " \"" + stored + "\" is not an ISO 8601 UTC time; the day rolls over now");

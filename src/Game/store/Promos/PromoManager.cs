@@ -39,7 +39,7 @@ public sealed partial class PromoManager : MonoBehaviourSingleton<PromoManager>,
 
     protected override void Start()
     {
-        ProgressionHandler.Existing?.InitializeJsonConverterCache();
+        Runtime.Singletons.Require<ProgressionHandler>().InitializeJsonConverterCache();
         foreach (var pair in PromoPopupPrefabs)
             _promoPopupPrefabDict[pair.Key] = pair.Value;
         LoadAsync().Forget("the promo library");
