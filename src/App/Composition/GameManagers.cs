@@ -48,7 +48,8 @@ public static class GameManagers
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
-        managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
+        managers.Add("AdBreaks", static runtime => runtime.Singletons.Register<Match3.ILossAdBreak>(QVDAdbreakHandler.Create(runtime)))
+            .Provides<AdbreakHandler>().Provides<Match3.ILossAdBreak>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();

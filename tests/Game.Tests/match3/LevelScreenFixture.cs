@@ -24,6 +24,7 @@ public sealed class LevelScreenFixture : IDisposable
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         before?.Invoke(Progression);
         Purchases = StoreStartup.Install(Runtime);
+        Runtime.Singletons.Register<ILossAdBreak>(QVDAdbreakHandler.Create(Runtime));
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Scene = Match3SceneController.Build(Runtime).GetComponent<Match3SceneController>()!;
         Mode = Scene.Mode!;
