@@ -18,6 +18,7 @@ public sealed class LevelFlowFixture : IDisposable
         Host = new HeadlessHost(seed, contentRoot: contentRoot ?? (shippedLevels ? ShippedContent() : FixtureContent()));
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         beforeLoad?.Invoke(Progression);
+        RegisterEndOfLevelServices(Runtime);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Mode = Match3LevelScene.Build(Runtime);
         Mode.TimeBeforeLeavingScene = 0.5f;
@@ -81,6 +82,9 @@ public sealed class LevelFlowFixture : IDisposable
         SwappingPieceState.Swap(a, b);
         return found;
     }
+
+    /// <summary>What the composition registers for the end of a level: the shop.</summary>
+    public static void RegisterEndOfLevelServices(Runtime runtime) => runtime.Singletons.Register<ILevelShop>(new LevelShop());
 
     public static string FixtureContent() =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(BoardFixture.FixturePath(Path.Combine("LevelFlow", "Match3", "Levels", "Level1.ovconfig")))!, "..", ".."));

@@ -35,7 +35,7 @@ public static class LevelFlowPrefabs
         offer.BackupDialogPrefab = ContinueDialog.Create;
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
-        AddState<ShowShopEndGameState>(root).PromoShopPrefab = PromoShopDialogController.Create;
+        AddState<ShowShopEndGameState>(root);
         AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = QVDTryAgainDialogController.Create;
         AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = QVDInGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
