@@ -51,6 +51,8 @@ public static class GameManagers
         managers.Add("AdBreaks", static runtime => runtime.Singletons.Register<Match3.ILossAdBreak>(QVDAdbreakHandler.Create(runtime)))
             .Provides<AdbreakHandler>().Provides<Match3.ILossAdBreak>();
         managers.Add("LevelShop", static runtime => runtime.Singletons.Register<Match3.ILevelShop>(new LevelShop())).Provides<Match3.ILevelShop>();
+        managers.Add("ContinueOffers", static runtime => runtime.Singletons.Register<Match3.IContinueOffers>(new ConfiguredContinueOffers()))
+            .Provides<Match3.IContinueOffers>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();

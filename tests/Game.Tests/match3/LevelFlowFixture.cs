@@ -83,8 +83,12 @@ public sealed class LevelFlowFixture : IDisposable
         return found;
     }
 
-    /// <summary>What the composition registers for the end of a level: the shop.</summary>
-    public static void RegisterEndOfLevelServices(Runtime runtime) => runtime.Singletons.Register<ILevelShop>(new LevelShop());
+    /// <summary>What the composition registers for the end of a level: the continue offers and the shop.</summary>
+    public static void RegisterEndOfLevelServices(Runtime runtime)
+    {
+        runtime.Singletons.Register<IContinueOffers>(new ConfiguredContinueOffers());
+        runtime.Singletons.Register<ILevelShop>(new LevelShop());
+    }
 
     public static string FixtureContent() =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(BoardFixture.FixturePath(Path.Combine("LevelFlow", "Match3", "Levels", "Level1.ovconfig")))!, "..", ".."));

@@ -31,7 +31,6 @@ public static class LevelFlowPrefabs
         AddState<QVDLevelComplete>(root).DialogFactory = QVDLevelCompleteDialog.Create;
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
         var offer = AddState<QVDShowContinueDialogEndGameState>(root);
-        offer.DialogPrefab = ContinueDialog_ConfigurableOffers.Create;
         offer.BackupDialogPrefab = ContinueDialog.Create;
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
