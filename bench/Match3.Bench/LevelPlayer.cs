@@ -61,6 +61,7 @@ public sealed class LevelPlayer
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = index;
         host.Runtime.Singletons.Register<IContinueOffers>(new Common.ConfiguredContinueOffers());
+        host.Runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
         var mode = Match3LevelScene.Build(host.Runtime);
         mode.TimeBeforeLeavingScene = 0f;
         host.Step(3);

@@ -53,6 +53,8 @@ public static class GameManagers
         managers.Add("LevelShop", static runtime => runtime.Singletons.Register<Match3.ILevelShop>(new LevelShop())).Provides<Match3.ILevelShop>();
         managers.Add("ContinueOffers", static runtime => runtime.Singletons.Register<Match3.IContinueOffers>(new ConfiguredContinueOffers()))
             .Provides<Match3.IContinueOffers>();
+        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
+            .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();

@@ -83,11 +83,12 @@ public sealed class LevelFlowFixture : IDisposable
         return found;
     }
 
-    /// <summary>What the composition registers for the end of a level: the continue offers and the shop.</summary>
+    /// <summary>What the composition registers for the end of a level: the continue offers, the shop, the level-complete state.</summary>
     public static void RegisterEndOfLevelServices(Runtime runtime)
     {
         runtime.Singletons.Register<IContinueOffers>(new ConfiguredContinueOffers());
         runtime.Singletons.Register<ILevelShop>(new LevelShop());
+        runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
     }
 
     public static string FixtureContent() =>

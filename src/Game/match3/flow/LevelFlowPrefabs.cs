@@ -28,7 +28,7 @@ public static class LevelFlowPrefabs
         AddState<ShowRewardEndGameState>(root);
         AddState<SpawnPowerupsEndGameState>(root);
         AddState<ExplodePowerupsEndGameState>(root);
-        AddState<QVDLevelComplete>(root).DialogFactory = QVDLevelCompleteDialog.Create;
+        LevelComplete(root.Runtime).AddState(root);
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
         var offer = AddState<QVDShowContinueDialogEndGameState>(root);
         offer.BackupDialogPrefab = ContinueDialog.Create;
@@ -40,6 +40,9 @@ public static class LevelFlowPrefabs
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }
+
+    private static ILevelCompleteFactory LevelComplete(Runtime runtime) => runtime.Singletons.Get<ILevelCompleteFactory>()
+        ?? throw new InvalidOperationException($"The end of a level needs {nameof(ILevelCompleteFactory)}, which the composition did not register");
 
     private static T AddState<T>(GameObject root) where T : EndGameState, new() =>
         new GameObject(root.Runtime, typeof(T).Name, root.Transform).AddComponent<T>();
