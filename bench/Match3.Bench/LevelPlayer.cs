@@ -60,6 +60,8 @@ public sealed class LevelPlayer
     private static Result Play(HeadlessHost host, int index, string name, int seed)
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = index;
+        host.Runtime.Singletons.Register<IContinueOffers>(new Common.ConfiguredContinueOffers());
+        host.Runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
         var mode = Match3LevelScene.Build(host.Runtime);
         mode.TimeBeforeLeavingScene = 0f;
         host.Step(3);

@@ -139,11 +139,11 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             case "shop" or "deals" or "bought":
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true } offered })
                     offered.OpenShop();
-                if (state != "shop" && endState is ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: false } shop })
+                if (state != "shop" && endState is ShowShopEndGameState { Shop: TwinShopDialog { IsReadyForInput: true, ShowingDeals: false } shop })
                     shop.OnPress_SwapToDealsPage();
                 if (state == "bought")
                     return BuyADeal(endState);
-                return endState is ShowShopEndGameState { Shop: { IsReadyForInput: true } shown } && shown.ShowingDeals == (state == "deals");
+                return endState is ShowShopEndGameState { Shop: TwinShopDialog { IsReadyForInput: true } shown } && shown.ShowingDeals == (state == "deals");
             case "giveup":
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
                     giveUp.OnCancel();
@@ -199,7 +199,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
     /// <summary>Buys the glam bundle in the deals tab and approves it on the confirm sheet; there once the shop says what it gave.</summary>
     private static bool BuyADeal(State? endState)
     {
-        if (endState is not ShowShopEndGameState { Shop: { IsReadyForInput: true, ShowingDeals: true } shop })
+        if (endState is not ShowShopEndGameState { Shop: TwinShopDialog { IsReadyForInput: true, ShowingDeals: true } shop })
             return false;
         if (Runtime.CurrentOrNull?.Singletons.Get<StoreConfirmSheet>() is { IsShowing: true } sheet)
         {

@@ -49,7 +49,13 @@ public static class GameManagers
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>().Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
-        managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
+        managers.Add("AdBreaks", static runtime => runtime.Singletons.Register<Match3.ILossAdBreak>(QVDAdbreakHandler.Create(runtime)))
+            .Provides<AdbreakHandler>().Provides<Match3.ILossAdBreak>();
+        managers.Add("LevelShop", static runtime => runtime.Singletons.Register<Match3.ILevelShop>(new LevelShop())).Provides<Match3.ILevelShop>();
+        managers.Add("ContinueOffers", static runtime => runtime.Singletons.Register<Match3.IContinueOffers>(new ConfiguredContinueOffers()))
+            .Provides<Match3.IContinueOffers>();
+        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
+            .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address)).Requires<RemoteConfigHandler>();
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
             .Provides<Platform.Review.IStoreReview>();

@@ -7,7 +7,7 @@ namespace Common;
 /// <summary>Ad breaks: a full-screen offer after a streak of won or lost levels or on returning after an absence, which plays an
 /// interstitial after a count-down and grants the configured reward when the ad was shown. The rules, the spacing and the
 /// reward caps per period come from "AdbreakRemoteConfig". Stored dates are ISO 8601 UTC.</summary>
-public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>
+public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>, Match3.ILossAdBreak
 {
     public enum PlacementType
     {

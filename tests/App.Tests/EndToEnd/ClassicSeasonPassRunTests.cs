@@ -184,7 +184,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         }
         game.Tap(continueOffer.ShopButton!);
         game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowShopEndGameState { Shop.IsReadyForInput: true }, "the shop opens over the level");
-        var shop = ((ShowShopEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Shop!;
+        var shop = (TwinShopDialog)((ShowShopEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Shop!;
         game.Step(2);
         var card = Assert.Single(shop.PremiumPassShopItems);
         Assert.True(shop.ShowingDeals && card.GameObject.ActiveInHierarchy, "the extra-moves pass leads the shop");

@@ -73,7 +73,7 @@ public sealed class ContinueFlowTests
 
         offer.Dialog!.OnContinue();
         var shop = Assert.IsType<ShowShopEndGameState>(level.EndState);
-        var promo = shop.PromoShop!;
+        var promo = (PromoShopDialogController)shop.PromoShop!;
         Assert.True(promo.IsDialogShowing);
         Assert.Null(shop.Shop);
         Assert.Equal([("CoinPackSpot", "coins_medium"), ("BundleSpot0", "bundle_glam"), ("BundleSpot1", "bundle_boosts")],
@@ -103,7 +103,7 @@ public sealed class ContinueFlowTests
         using var level = new LevelScreenFixture(before: Paid(coins: 100));
         var offer = level.LoseToContinueOffer();
         offer.Dialog!.OnContinue();
-        var promo = ((ShowShopEndGameState)level.EndState!).PromoShop!;
+        var promo = (PromoShopDialogController)((ShowShopEndGameState)level.EndState!).PromoShop!;
         level.RunUntil(() => promo.IsReadyForInput, "the promotion shop never took input");
 
         level.Tap(promo.Items[0].BuyButton!);
@@ -129,7 +129,7 @@ public sealed class ContinueFlowTests
         {
             level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the continue offer never took input");
             offer.GoToShop();
-            var shop = ((ShowShopEndGameState)level.EndState!).Shop!;
+            var shop = (TwinShopDialog)((ShowShopEndGameState)level.EndState!).Shop!;
             level.RunUntil(() => shop.IsReadyForInput, "the shop never took input");
             shop.Close();
         }

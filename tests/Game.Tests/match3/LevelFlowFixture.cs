@@ -18,6 +18,7 @@ public sealed class LevelFlowFixture : IDisposable
         Host = new HeadlessHost(seed, contentRoot: contentRoot ?? (shippedLevels ? ShippedContent() : FixtureContent()));
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         beforeLoad?.Invoke(Progression);
+        RegisterEndOfLevelServices(Runtime);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Mode = Match3LevelScene.Build(Runtime);
         Mode.TimeBeforeLeavingScene = 0.5f;
@@ -80,6 +81,14 @@ public sealed class LevelFlowFixture : IDisposable
         var found = MatchCalculator.Instance!.CalcMatchesIncluding([a, b]).Count > 0;
         SwappingPieceState.Swap(a, b);
         return found;
+    }
+
+    /// <summary>What the composition registers for the end of a level: the continue offers, the shop, the level-complete state.</summary>
+    public static void RegisterEndOfLevelServices(Runtime runtime)
+    {
+        runtime.Singletons.Register<IContinueOffers>(new ConfiguredContinueOffers());
+        runtime.Singletons.Register<ILevelShop>(new LevelShop());
+        runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
     }
 
     public static string FixtureContent() =>

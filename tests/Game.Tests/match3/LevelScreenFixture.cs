@@ -24,6 +24,8 @@ public sealed class LevelScreenFixture : IDisposable
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         before?.Invoke(Progression);
         Purchases = StoreStartup.Install(Runtime);
+        Runtime.Singletons.Register<ILossAdBreak>(QVDAdbreakHandler.Create(Runtime));
+        LevelFlowFixture.RegisterEndOfLevelServices(Runtime);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Scene = Match3SceneController.Build(Runtime).GetComponent<Match3SceneController>()!;
         Mode = Scene.Mode!;
@@ -115,13 +117,13 @@ public sealed class LevelScreenFixture : IDisposable
     public TwinShopDialog MainShop()
     {
         var state = Assert.IsType<ShowShopEndGameState>(EndState);
-        if (state.PromoShop is { } promo)
+        if (state.PromoShop is PromoShopDialogController promo)
         {
             RunUntil(() => promo.IsReadyForInput, "the promotion shop never took input");
             Tap(promo.MainShopButton!);
             RunUntil(() => state.Shop is { IsReadyForInput: true }, "the main shop never took input");
         }
-        return state.Shop!;
+        return (TwinShopDialog)state.Shop!;
     }
 
     /// <summary>Gives the continue offer up, past its quit panels, and waits for the try-again dialog to take input.</summary>

@@ -28,19 +28,21 @@ public static class LevelFlowPrefabs
         AddState<ShowRewardEndGameState>(root);
         AddState<SpawnPowerupsEndGameState>(root);
         AddState<ExplodePowerupsEndGameState>(root);
-        AddState<QVDLevelComplete>(root).DialogFactory = QVDLevelCompleteDialog.Create;
+        LevelComplete(root.Runtime).AddState(root);
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
         var offer = AddState<QVDShowContinueDialogEndGameState>(root);
-        offer.DialogPrefab = ContinueDialog_ConfigurableOffers.Create;
         offer.BackupDialogPrefab = ContinueDialog.Create;
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
-        AddState<ShowShopEndGameState>(root).PromoShopPrefab = PromoShopDialogController.Create;
+        AddState<ShowShopEndGameState>(root);
         AddState<ShowTryAgainDialogEndGameState>(root).DialogPrefab = QVDTryAgainDialogController.Create;
         AddState<ShowOutOfLivesDialogEndGameState>(root).OutOfLivesDialogPrefab = QVDInGameOutOfLivesDialogController.Create;
         root.AddComponent<EndGameManager>();
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }
+
+    private static ILevelCompleteFactory LevelComplete(Runtime runtime) => runtime.Singletons.Get<ILevelCompleteFactory>()
+        ?? throw new InvalidOperationException($"The end of a level needs {nameof(ILevelCompleteFactory)}, which the composition did not register");
 
     private static T AddState<T>(GameObject root) where T : EndGameState, new() =>
         new GameObject(root.Runtime, typeof(T).Name, root.Transform).AddComponent<T>();

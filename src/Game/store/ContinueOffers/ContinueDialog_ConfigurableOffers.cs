@@ -118,7 +118,7 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
     public void OfferPurchased(OutOfMoves_ConfigurableOffer offer, bool trackB)
     {
         IsBusy = true;
-        _purchaseOfferCallback?.Invoke(offer, trackB);
+        _purchaseOfferCallback?.Invoke(ContinueOfferTracks.ForLevel(offer), trackB);
     }
 
     /// <summary>Back on screen after an offer stepped aside (an ad that was not watched to the end), usable again.</summary>

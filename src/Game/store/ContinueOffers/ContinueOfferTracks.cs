@@ -28,6 +28,10 @@ public static class ContinueOfferTracks
     /// <summary>The truncated price, as charged and shown.</summary>
     public static int Cost(OutOfMoves_ConfigurableOffer offer) => (int)Math.Truncate(offer.PurchaseCost);
 
+    /// <summary>The offer as the out-of-moves state takes it: a store product brings its own extra goods.</summary>
+    public static Match3.ContinueOffer ForLevel(OutOfMoves_ConfigurableOffer offer) =>
+        new(offer.OfferId ?? "", offer.MovesOffered, Cost(offer), offer.PurchaseType == OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP, offer.AdditionalRewards);
+
     private static T? Entry<T>(List<T>? track, int attempt) where T : class =>
         track is { Count: > 0 } ? track[Math.Clamp(attempt, 0, track.Count - 1)] : null;
 }

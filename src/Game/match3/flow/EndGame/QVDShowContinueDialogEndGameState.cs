@@ -10,9 +10,9 @@ public sealed class QVDShowContinueDialogEndGameState : ShowContinueDialogEndGam
     public const string TokenRewardType = "TokenReward";
     public const string GameplaySource = "gameplay";
 
-    public override void DistributeAdditionalRewards(OutOfMoves_ConfigurableOffer offer)
+    public override void DistributeAdditionalRewards(ContinueOffer offer)
     {
-        foreach (var reward in offer.AdditionalRewards)
+        foreach (var reward in offer.ExtraRewards)
         {
             if (reward is CurrencyReward { Quantity: var amount } currency && currency.GetRewardType() is CashRewardType or TokenRewardType)
                 ProgressionHandler.Existing?.AddCurrency(currency.GetCurrencyType(), amount, GameplaySource, LevelContinueSubsource, "", 0, "", "");

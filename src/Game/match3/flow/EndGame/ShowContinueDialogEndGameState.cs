@@ -16,10 +16,9 @@ public class ShowContinueDialogEndGameState : EndGameState
     private int _continueCost;
     private int _numMovesToAdd = MOVES_TO_RESTORE;
     private bool _continuing;
-    private OutOfMoves_ConfigurableOffer? _mainOffer;
+    private ContinueOffer? _mainOffer;
 
-    /// <summary>The dialog of the configured offers, used while their record is active and has a main offer.</summary>
-    public Func<Engine.Core.Runtime, ContinueDialog>? DialogPrefab { get; set; }
+    /// <summary>The plain coin dialog, used while the configured offers give no main offer.</summary>
     public Func<Engine.Core.Runtime, ContinueDialog>? BackupDialogPrefab { get; set; }
     public string DialogSFX { get; set; } = "show_continue_dialog";
     public string ContinueSFX { get; set; } = "level_continue";
@@ -37,7 +36,7 @@ public class ShowContinueDialogEndGameState : EndGameState
     public int FreeCoinOffers => Match3RemoteConfig.Instance?.Config?.num_free_coin_offers ?? NumFreeCoinOffers;
 
     /// <summary>The main offer of this attempt while the configured offers are active.</summary>
-    public OutOfMoves_ConfigurableOffer? MainOffer => _mainOffer;
+    public ContinueOffer? MainOffer => _mainOffer;
 
     /// <summary>This attempt's continue is the free offer: it spends no coins.</summary>
     public bool IsFreeContinueFromOffer { get; private set; }
@@ -67,11 +66,11 @@ public class ShowContinueDialogEndGameState : EndGameState
         var mode = GameModeBase.Instance;
         AttemptIndexes = AttemptIndexesFor(ContinueDatas.Count, mode?.RetryCount ?? 0, mode?.IAPRetryCount ?? 0);
         _continueData = ContinueDatas.Count > 0 ? ContinueDatas[AttemptIndexes.A] : null;
-        _mainOffer = ContinueOfferTracks.ActiveConfig is { } config
-            ? ContinueOfferTracks.MainOffer(config, ContinueOfferTracks.IsNonSpender(config), AttemptIndexes.A)
-            : null;
-        _continueCost = _mainOffer is { } offer ? ContinueOfferTracks.Cost(offer) : _continueData?.Cost ?? 0;
-        _numMovesToAdd = _mainOffer?.MovesOffered ?? MOVES_TO_RESTORE;
+        var offers = Runtime.Singletons.Get<IContinueOffers>()
+            ?? throw new InvalidOperationException($"The continue offer needs {nameof(IContinueOffers)}, which the composition did not register");
+        _mainOffer = offers.MainOffer(AttemptIndexes.A);
+        _continueCost = _mainOffer?.Cost ?? _continueData?.Cost ?? 0;
+        _numMovesToAdd = _mainOffer?.Moves ?? MOVES_TO_RESTORE;
         purchasedOfferId = "";
         IsFreeContinueFromOffer = ProgressionHandler.Existing is { } progression
             && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < FreeCoinOffers;
@@ -80,7 +79,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         if (_dialog is null)
         {
             Manager.ShowDarkenScreen();
-            var template = _mainOffer is not null && DialogPrefab is not null ? DialogPrefab : BackupDialogPrefab;
+            Func<Engine.Core.Runtime, ContinueDialog>? template = _mainOffer is not null ? offers.CreateDialog : BackupDialogPrefab;
             if (template?.Invoke(Runtime) is not { } dialog)
             {
                 Log.Error("[EndGame] No continue dialog template; the level is given up");
@@ -146,21 +145,21 @@ public class ShowContinueDialogEndGameState : EndGameState
     /// goods are granted here unless a store product brought them.</summary>
     public void OnPurchaseOffer(object offer, bool isCarouselOffer)
     {
-        if (_continuing || offer is not OutOfMoves_ConfigurableOffer taken)
+        if (_continuing || offer is not ContinueOffer taken)
             return;
-        _numMovesToAdd = taken.MovesOffered;
-        purchasedOfferId = taken.OfferId ?? "";
+        _numMovesToAdd = taken.Moves;
+        purchasedOfferId = taken.OfferId;
         DoContinue(isCarouselOffer);
-        if (taken.PurchaseType != OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP)
+        if (!taken.GoodsComeWithProduct)
             DistributeAdditionalRewards(taken);
         PowerupManager.Instance?.OnIAPUpdateUI();
     }
 
     /// <summary>The offer's extra goods: coins, lives up to the maximum and powerups 1 to 4; other kinds are ignored.</summary>
-    public virtual void DistributeAdditionalRewards(OutOfMoves_ConfigurableOffer offer)
+    public virtual void DistributeAdditionalRewards(ContinueOffer offer)
     {
-        foreach (var reward in offer.AdditionalRewards)
-            GrantContinueReward(reward, StorePurchases.Source);
+        foreach (var reward in offer.ExtraRewards)
+            GrantContinueReward(reward, AnalyticParams.IAP_SOURCE);
     }
 
     /// <summary>Grants one reward of a continue offer, coins with the given source; false for a kind this state does not grant.</summary>
@@ -177,7 +176,7 @@ public class ShowContinueDialogEndGameState : EndGameState
                 progression.AddLivesWithMaximum(lives.Quantity, LevelContinueSubsource);
                 return true;
             case PowerupReward { PowerupType: >= PowerupType.HAMMER and <= PowerupType.SHUFFLE } powerup:
-                progression.UpdatePowerup((int)powerup.PowerupType, powerup.Quantity, StorePurchases.Source, LevelContinueSubsource, "");
+                progression.UpdatePowerup((int)powerup.PowerupType, powerup.Quantity, AnalyticParams.IAP_SOURCE, LevelContinueSubsource, "");
                 return true;
             default:
                 return false;

@@ -6,15 +6,17 @@ namespace Match3;
 /// <summary>The shop opened from the continue or out-of-lives dialog; closing it returns to the dialog that opened it.</summary>
 public class ShowShopEndGameState : EndGameState
 {
-    private ShopDialogController? _shop;
-    private PromoShopDialogController? _promoShop;
+    private BasePopupDialogController? _shop;
+    private BasePopupDialogController? _promoShop;
 
-    public TwinShopDialog? Shop => _shop as TwinShopDialog;
-    public Func<Engine.Core.Runtime, PromoShopDialogController>? PromoShopPrefab { get; set; }
-    public PromoShopDialogController? PromoShop => _promoShop.IsAlive() ? _promoShop : null;
+    public BasePopupDialogController? Shop => _shop;
+    public BasePopupDialogController? PromoShop => _promoShop.IsAlive() ? _promoShop : null;
     public EndGameState? PreviousState { get; set; }
     public int CurrentContinueCost { get; set; }
     public Action? AddMovesCallback { get; set; }
+
+    private ILevelShop LevelShop => Runtime.Singletons.Get<ILevelShop>()
+        ?? throw new InvalidOperationException($"The end-of-level shop needs {nameof(ILevelShop)}, which the composition did not register");
 
     public override void OnEnter() => OpenShop();
 
@@ -32,15 +34,12 @@ public class ShowShopEndGameState : EndGameState
     {
     }
 
-    /// <summary>Coins below the continue price: the promotion shop first, when there is one; otherwise the main shop.</summary>
+    /// <summary>Coins below the continue price: the promotion shop first; otherwise the main shop.</summary>
     public void OpenShop()
     {
-        if (PromoShopPrefab is not null && ProgressionHandler.Existing?.GetNumCoins() < CurrentContinueCost)
+        if (ProgressionHandler.Existing?.GetNumCoins() < CurrentContinueCost)
         {
-            _promoShop = PromoShopPrefab(Runtime);
-            _promoShop.OnCloseDialogCallback = OpenPreviousDialog;
-            _promoShop.OpenMainShopCallback = OpenMainShop;
-            _promoShop.OpenDialog();
+            _promoShop = LevelShop.OpenPromoShop(Runtime, OpenPreviousDialog, OpenMainShop);
             return;
         }
         OpenMainShop();
@@ -49,16 +48,13 @@ public class ShowShopEndGameState : EndGameState
     /// <summary>From the continue offer the shop also sells the extra-moves entry, whose purchase continues the level.</summary>
     public void OpenMainShop()
     {
-        _shop = ShopDialogHolder.Instance?.GetShopDialog();
+        var fromContinue = PreviousState is ShowContinueDialogEndGameState;
+        _shop = LevelShop.OpenMainShop(OpenPreviousDialog, fromContinue ? AddMovesCallback : null);
         if (_shop is null)
         {
             Log.Error("[EndGame] No shop dialog; back to the previous dialog");
             OpenPreviousDialog();
-            return;
         }
-        _shop.OnHideDialog = OpenPreviousDialog;
-        var fromContinue = PreviousState is ShowContinueDialogEndGameState;
-        _shop.TransitionInShop(showShopBackgroundOverlay: true, useMovesPanel: fromContinue, fromContinue ? AddMovesCallback : null);
     }
 
     public void OpenPreviousDialog()

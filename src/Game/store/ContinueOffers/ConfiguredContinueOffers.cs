@@ -1,0 +1,15 @@
+using Engine.Core;
+using Match3;
+
+namespace Common;
+
+/// <summary>The continue offers of the "ContinueOffersConfig" record for the out-of-moves state, on the player's track.</summary>
+public sealed class ConfiguredContinueOffers : IContinueOffers
+{
+    public ContinueOffer? MainOffer(int attempt) =>
+        ContinueOfferTracks.ActiveConfig is { } config && ContinueOfferTracks.MainOffer(config, ContinueOfferTracks.IsNonSpender(config), attempt) is { } offer
+            ? ContinueOfferTracks.ForLevel(offer)
+            : null;
+
+    public ContinueDialog CreateDialog(Runtime runtime) => ContinueDialog_ConfigurableOffers.Create(runtime);
+}
