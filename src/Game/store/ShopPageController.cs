@@ -26,7 +26,7 @@ public sealed class ShopPageController : Component
 
     public static ShopPageController Fill(RectTransform page)
     {
-        MainMenuPages.Heading(page, "Boutique Shop");
+        MainMenuLayout.Heading(page, "Boutique Shop");
         var shop = page.GameObject.AddComponent<ShopPageController>();
         shop.Carousel = BuildCarousel(shop, page);
         var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();

@@ -8,9 +8,6 @@ namespace Common;
 /// navigation stack, the meta controller and the daily-gift dialog, and plays the menu music.</summary>
 public class MainMenuScene : Component
 {
-    public const float Width = 540;
-    public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Crowns"];
-
     private const float StatsSaveWaitSeconds = 3;
 
     private SpinnerDialogController? _spinner;
