@@ -19,7 +19,7 @@ public static class MainMenuPages
         for (var i = 0; i < MainMenuLayout.PageTitles.Length; i++)
             pages.Add(Page(content, i));
         play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
-        ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!);
+        ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!, play);
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
         CrownPage(pages[4].GetComponent<RectTransform>()!);
