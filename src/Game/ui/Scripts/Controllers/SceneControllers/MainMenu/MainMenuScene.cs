@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Builds the main-menu scene: the five swiped pages with the bottom bar, the HUD counters, the input gate, the
-/// navigation stack, the meta controller and the daily-gift dialog, and plays the menu music.</summary>
-public class MainMenuScene : Component
+/// navigation stack, the meta controller and the daily-gift dialog, and plays the menu music. While loaded it is the level start
+/// that the menu's dialogs open.</summary>
+public class MainMenuScene : Component, ILevelStartOpener
 {
     private const float StatsSaveWaitSeconds = 3;
 
@@ -58,6 +59,10 @@ public class MainMenuScene : Component
         return canvas.GameObject;
     }
 
+    protected override void Awake() => Runtime.Singletons.Register<ILevelStartOpener>(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister<ILevelStartOpener>(this);
+
     protected override void Start()
     {
         SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
@@ -95,6 +100,8 @@ public class MainMenuScene : Component
                 EnterLevel();
         });
     }
+
+    void ILevelStartOpener.OpenLevelStart() => Play();
 
     /// <summary>Takes a life, saves "STATS" and swaps to the level.</summary>
     private void EnterLevel()
