@@ -83,7 +83,7 @@ public class MainMenuScene : Component, ILevelStartOpener
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (ProgressionHandler.Existing is not { } progression)
             return;
-        if (Game.App.LevelRoad.IsEndOfContent(progression))
+        if (LevelContent.IsEndOfContent(progression, Game.App.SetNextLevelText.GameMode))
         {
             Engine.Logging.Log.Info("[MainMenu] No level after level " + progression.GetLevelsCompleted(GameScenes.Match3Scene) + "; more levels are coming");
             BaseInstantiatedPopupDialogController.Existing?.InstantiateEndOfContentDialog();
