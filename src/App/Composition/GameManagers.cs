@@ -95,6 +95,7 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
+        managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
@@ -111,6 +112,17 @@ public static class GameManagers
             loader.DebugScenes = [MainMenuDebugSceneController.SceneName];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
+    }
+
+    /// <summary>Each main-menu visit starts the seasonal events, then reloads the contests' reminders.</summary>
+    private static void RegisterMainMenuVisitHooks(Runtime runtime)
+    {
+        var hooks = new MainMenuVisitHooks();
+        var seasonal = runtime.Singletons.Get<Events2.EventInitialization>()!;
+        var reminders = runtime.Singletons.Get<Events2.VotingEventReminderManager>()!;
+        hooks.Add(() => seasonal.Initialize());
+        hooks.Add(reminders.Initialize);
+        runtime.Singletons.Register(hooks);
     }
 
     private static void RegisterPopupGate(Runtime runtime)
