@@ -108,6 +108,8 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
+        managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
+            .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Requires<Common.TutorialKit.TutorialManager>()
             .Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
@@ -125,6 +127,17 @@ public static class GameManagers
             loader.DebugScenes = [MainMenuDebugSceneController.SceneName];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
+    }
+
+    /// <summary>Each main-menu visit starts the seasonal events, then reloads the contests' reminders.</summary>
+    private static void RegisterMainMenuVisitHooks(Runtime runtime)
+    {
+        var hooks = new MainMenuVisitHooks();
+        var seasonal = runtime.Singletons.Require<Events2.EventInitialization>();
+        var reminders = runtime.Singletons.Require<Events2.VotingEventReminderManager>();
+        hooks.Add(() => seasonal.Initialize());
+        hooks.Add(reminders.Initialize);
+        runtime.Singletons.Register(hooks);
     }
 
     private static void RegisterPopupGate(Runtime runtime)

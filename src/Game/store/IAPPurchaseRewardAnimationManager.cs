@@ -50,7 +50,7 @@ public sealed class IAPPurchaseRewardAnimationManager : Component
             m.Layer = layer;
             m.TargetOf = targetOf;
             m.PopupSoundId = "token_arrive";
-            m.SpawnPoints = [new(MainMenuScene.Width / 2 - 150, 520), new(MainMenuScene.Width / 2, 560), new(MainMenuScene.Width / 2 + 150, 520)];
+            m.SpawnPoints = [new(MainMenuLayout.Width / 2 - 150, 520), new(MainMenuLayout.Width / 2, 560), new(MainMenuLayout.Width / 2 + 150, 520)];
         });
     }
 

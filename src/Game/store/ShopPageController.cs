@@ -14,6 +14,8 @@ public sealed class ShopPageController : Component
     public const float CarouselWidth = 470;
     public const string BoosterPacksPageID = "booster_packs";
 
+    private LoadGameSceneButton? _playButton;
+
     public List<IAPShopItem> ShopItems { get; } = [];
     public CarouselScrollRect_Instantiated? Carousel { get; set; }
     public NoAdsOfferPromoController? NoAdsPromo { get; set; }
@@ -24,10 +26,11 @@ public sealed class ShopPageController : Component
 
     public static ShopPageController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ShopPageController>();
 
-    public static ShopPageController Fill(RectTransform page)
+    /// <summary>Fills the shop page; bought goods other than lives and cash fly to the menu's <paramref name="play"/> button.</summary>
+    public static ShopPageController Fill(RectTransform page, LoadGameSceneButton play)
     {
-        MainMenuPages.Heading(page, "Boutique Shop");
-        var shop = page.GameObject.AddComponent<ShopPageController>();
+        MainMenuLayout.Heading(page, "Boutique Shop");
+        var shop = page.GameObject.AddComponent<ShopPageController>(s => s._playButton = play);
         shop.Carousel = BuildCarousel(shop, page);
         var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();
         for (var i = 0; i < packs.Count; i++)
@@ -65,8 +68,8 @@ public sealed class ShopPageController : Component
             manager.GoodsGranted += OnPurchaseComplete;
             manager.GoodsDelayed += SetMessage;
         }
-        if (Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } canvas && canvas.GetComponentInChildren<MainMenuScene>() is { } menu)
-            IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(menu, type));
+        if (Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } canvas)
+            IAPPurchaseRewardAnimationManager.Build(canvas, type => FlyTarget(canvas, type));
     }
 
     /// <summary>The offerwall's button, shown by its display once the wall can show, with the selected currency's name and picture.</summary>
@@ -132,11 +135,11 @@ public sealed class ShopPageController : Component
             MessageText.Text = text;
     }
 
-    private static RectTransform? FlyTarget(MainMenuScene menu, EventRewardType type) => type switch
+    private RectTransform? FlyTarget(Canvas menu, EventRewardType type) => type switch
     {
         EventRewardType.Lives or EventRewardType.InfiniteLives => menu.GetComponentInChildren<NewLivesTimerView>()?.GetComponent<RectTransform>(),
         EventRewardType.GreenCash => null,
-        _ => menu.PlayButton?.GetComponent<RectTransform>(),
+        _ => _playButton?.GetComponent<RectTransform>(),
     };
 
     /// <summary>The carousel builds its pages from the shop's queue of page templates, leaving out what the player owns; the shop then

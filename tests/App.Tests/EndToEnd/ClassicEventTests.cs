@@ -83,7 +83,7 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
         Assert.Equal(1, icon.RadialProgressTracker!.CurrentStepIndex);
         Assert.Equal(icon.RadialProgressTracker.MinFillPercent, icon.RadialProgressTracker.Fill, 3);
         Assert.All(icon.NotifierInfos, static n => Assert.False(n.NotifierParentObject!.ActiveSelf, "a badge still counts the given reward"));
-        Assert.Equal(MainMenuScene.PageTitles[2], MainMenuInputController.Instance!.GetCurrentPageName());
+        Assert.Equal(MainMenuLayout.PageTitles[2], MainMenuInputController.Instance!.GetCurrentPageName());
         Assert.DoesNotContain("No icon for the reward", game.Log);
         Assert.DoesNotContain("Duplicate Event Icon", game.Log);
         Assert.DoesNotContain("is out of view", game.Log);

@@ -27,9 +27,6 @@ public sealed class LevelRoad : Component
 
     public IReadOnlyList<int> ComingLevels => Shown(o => o > 0);
 
-    public static bool IsEndOfContent(ProgressionHandler store) =>
-        !store.IsInRandomMode(SetNextLevelText.GameMode) && !LoadLevelConfig.HasLevel(SetNextLevelText.GameMode, store.GetLevelsCompleted(SetNextLevelText.GameMode) + 1);
-
     /// <summary>Builds the road around the Play button's level tag.</summary>
     public static LevelRoad Add(RectTransform page, Button play)
     {
@@ -67,7 +64,7 @@ public sealed class LevelRoad : Component
         var mode = SetNextLevelText.GameMode;
         var random = store.IsInRandomMode(mode);
         var completed = store.GetLevelsCompleted(mode);
-        NextLevel = random ? store.GetRandomLevel() : IsEndOfContent(store) ? null : completed + 1;
+        NextLevel = random ? store.GetRandomLevel() : LevelContent.IsEndOfContent(store, mode) ? null : completed + 1;
         var next = completed + 1;
         foreach (var (offset, node, number) in _nodes)
         {

@@ -23,7 +23,7 @@ public sealed class SetNextLevelText : Component
             return;
         if (store.IsInRandomMode(GameMode))
             LevelNumber.Text = RandomMode;
-        else if (LevelRoad.IsEndOfContent(store))
+        else if (LevelContent.IsEndOfContent(store, GameMode))
             LevelNumber.Text = EndOfContent;
         else
             LevelNumber.Text = LevelPrefix + " " + (store.GetLevelsCompleted(GameMode) + 1);

@@ -16,7 +16,7 @@ public sealed partial class AvatarCreationManager
         var toLevel = SceneToLoadOnEnd == GameScenes.Match3Scene;
         if (toLevel && ProgressionHandler.Existing is { } store)
         {
-            store.PrepareToEnterLevel(GameScenes.Match3Scene, Game.App.LevelRoad.IsEndOfContent(store) ? "end_of_content" : "level");
+            store.PrepareToEnterLevel(GameScenes.Match3Scene, LevelContent.IsEndOfContent(store, Match3.GameModeMatch3.GAME_MODE) ? "end_of_content" : "level");
             Runtime.Singletons.Get<Match3.ILevelEventProgress>()?.PrepareForInGameEvents();
         }
         var tint = BlurBackgroundColor;

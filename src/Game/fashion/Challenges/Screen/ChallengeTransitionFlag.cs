@@ -20,7 +20,7 @@ public static class ChallengeTransitionFlag
     public static SkeletonGraphic Build(RectTransform content)
     {
         var sprite = GameAssets.For(content.Runtime).LoadSprite("art/challenge_flag/Flag_Wave", out _);
-        var travel = MainMenuScene.Width / 2f + (sprite?.Rect.Width ?? MainMenuScene.Width) / 2f + 20;
+        var travel = MainMenuLayout.Width / 2f + (sprite?.Rect.Width ?? MainMenuLayout.Width) / 2f + 20;
         var data = new SkeletonData();
         data.Parts.Add(new SkeletonPart(Part, sprite, Vector2.Zero, 0, 1));
         var clip = new SkeletonAnimationClip(AnimationName, Seconds);

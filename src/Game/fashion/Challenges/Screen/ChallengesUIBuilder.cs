@@ -88,5 +88,5 @@ public static class ChallengesUIBuilder
     }
 
     /// <summary>The panel waits off screen to the right until a state slides it in.</summary>
-    private const float ChallengesUIControllerOffscreen = MainMenuScene.Width + 40;
+    private const float ChallengesUIControllerOffscreen = MainMenuLayout.Width + 40;
 }

@@ -106,7 +106,7 @@ public sealed partial class ChallengesUIController
         taken?.Invoke();
     }
 
-    private float PanelOffset => Common.MainMenuScene.Width + 40;
+    private float PanelOffset => Common.MainMenuLayout.Width + 40;
 
     /// <summary>Moves the panel across over a fixed time; a newer motion cuts an older one short (its end runs at once).</summary>
     private void Move(float fromX, float toX, Action onEnd)

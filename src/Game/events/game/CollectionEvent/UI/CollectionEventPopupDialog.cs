@@ -120,7 +120,7 @@ public sealed class CollectionEventPopupDialog : BasePopupDialogController
 
     public void OnPress_PlayButton()
     {
-        (MainMenuMetaController.Instance as QVDMainMenuMetaController)?.StageSelectOpener?.Invoke();
+        Runtime.Singletons.Get<ILevelStartOpener>()?.OpenLevelStart();
         DestroyDialog(false);
     }
 

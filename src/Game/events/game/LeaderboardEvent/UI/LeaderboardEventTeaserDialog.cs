@@ -46,7 +46,7 @@ public sealed class LeaderboardEventTeaserDialog : BasePopupDialogController
     private void OnPlayClicked()
     {
         DestroyDialog(true);
-        (MainMenuMetaController.Instance as QVDMainMenuMetaController)?.StageSelectOpener?.Invoke();
+        Runtime.Singletons.Get<ILevelStartOpener>()?.OpenLevelStart();
     }
 
     private void OnShowRewardsClicked()

@@ -68,7 +68,7 @@ public class ChallengesStepButton : Component
         if ((ProgressionHandler.Existing?.GetNumStars() ?? 0) < step.Cost)
         {
             Log.Info("[Challenges] Not enough stars for step " + step.Type + "; opening the level start");
-            (MainMenuMetaController.Instance as Game.App.QVDMainMenuMetaController)?.StageSelectOpener?.Invoke();
+            Runtime.Singletons.Get<ILevelStartOpener>()?.OpenLevelStart();
             return;
         }
         DoPurchase();

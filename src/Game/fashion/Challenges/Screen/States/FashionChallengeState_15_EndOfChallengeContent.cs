@@ -45,7 +45,7 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
         if (allStars is null)
             return;
         var progression = ProgressionHandler.Existing;
-        var randomLevelsPlay = progression is not null && progression.IsInRandomMode(Match3.GameModeMatch3.GAME_MODE) && !Game.App.LevelRoad.IsEndOfContent(progression);
+        var randomLevelsPlay = progression is not null && progression.IsInRandomMode(Match3.GameModeMatch3.GAME_MODE) && !LevelContent.IsEndOfContent(progression, Match3.GameModeMatch3.GAME_MODE);
         allStars.GameObject.SetActive(FashionSaveData.Instance?.GetAllStars() > 0 || randomLevelsPlay);
         allStars.Refresh();
     }

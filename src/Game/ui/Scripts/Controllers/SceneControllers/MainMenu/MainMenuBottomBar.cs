@@ -32,7 +32,7 @@ public static class MainMenuBottomBar
         var slider = UiParts.Rect("Highlight", sliderRoot, 2 * step, 2, TabWidth, 96);
         UiParts.Art(slider, "art/ui/tab_selected").RaycastTarget = false;
         var buttons = new List<MainMenuPageButton>();
-        for (var page = 0; page < MainMenuScene.PageTitles.Length; page++)
+        for (var page = 0; page < MainMenuLayout.PageTitles.Length; page++)
             buttons.Add(Tab(sliderRoot, page, step));
         pages.BottomButtons = buttons;
         pages.BottomButtonsSlider = slider;
@@ -47,12 +47,12 @@ public static class MainMenuBottomBar
 
     private static MainMenuPageButton Tab(RectTransform parent, int page, float step)
     {
-        var rect = UiParts.Rect("Tab" + MainMenuScene.PageTitles[page], parent, page * step, 2, TabWidth, 96);
+        var rect = UiParts.Rect("Tab" + MainMenuLayout.PageTitles[page], parent, page * step, 2, TabWidth, 96);
         var backing = UiParts.Art(rect, "art/ui/tab_unselected");
         backing.Color = backing.Color.WithAlpha(90);
         var button = rect.GameObject.AddComponent<MainMenuPageButton>(b => b.NextPage = (MainMenuPageType)page);
         UiParts.Icon(rect, TabIcons[page], 0, 14, page == 2 ? 58 : 48);
-        UiParts.Label(UiParts.Rect("Caption", rect, 0, -30, TabWidth - 8, 28), MainMenuScene.PageTitles[page], 20, colour: Color.White).RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Caption", rect, 0, -30, TabWidth - 8, 28), MainMenuLayout.PageTitles[page], 20, colour: Color.White).RaycastTarget = false;
         if (page == 3)
             Badge(rect);
         return button;

@@ -17,7 +17,7 @@ public static class MainMenuHud
     {
         var safe = ScreenFit.SafePanel(canvas, "HudSafeArea");
         UnsafeTopArea.Add(canvas, safe.GetComponent<SafeAreaAdjuster>()!, UnsafeBand);
-        var top = UiParts.Rect("HUD", safe, 0, 0, MainMenuScene.Width, 90);
+        var top = UiParts.Rect("HUD", safe, 0, 0, MainMenuLayout.Width, 90);
         top.AnchorMin = new System.Numerics.Vector2(0, 1);
         top.AnchorMax = new System.Numerics.Vector2(1, 1);
         top.SizeDelta = new System.Numerics.Vector2(0, 90);

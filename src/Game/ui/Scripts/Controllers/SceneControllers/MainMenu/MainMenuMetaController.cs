@@ -49,8 +49,7 @@ public partial class MainMenuMetaController : Component
         _updateState = UIUpdateState.NONE;
         SetupForTutorials();
         Runtime.Singletons.Get<IClassicEventUpdates>()?.SetUpRunningEvents();
-        Runtime.Singletons.Get<Events2.EventInitialization>()?.Initialize();
-        Runtime.Singletons.Get<Events2.VotingEventReminderManager>()?.Initialize();
+        Runtime.Singletons.Get<MainMenuVisitHooks>()?.Run();
         StartRoutine(OnSceneLoadUpdateUI());
     }
 

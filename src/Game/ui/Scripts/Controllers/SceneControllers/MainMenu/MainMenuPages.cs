@@ -16,10 +16,10 @@ public static class MainMenuPages
         viewport.Stretch(bottom: 110, top: 96);
         var content = UiParts.Stretched("Content", viewport);
         var pages = new List<BasePageController>();
-        for (var i = 0; i < MainMenuScene.PageTitles.Length; i++)
+        for (var i = 0; i < MainMenuLayout.PageTitles.Length; i++)
             pages.Add(Page(content, i));
         play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
-        ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!);
+        ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!, play);
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
         CrownPage(pages[4].GetComponent<RectTransform>()!);
@@ -37,21 +37,13 @@ public static class MainMenuPages
 
     private static BasePageController Page(RectTransform content, int index)
     {
-        var rect = UiParts.Stretched("Page" + MainMenuScene.PageTitles[index], content);
-        rect.AnchoredPosition = new Vector2((index - 2) * MainMenuScene.Width, 0);
+        var rect = UiParts.Stretched("Page" + MainMenuLayout.PageTitles[index], content);
+        rect.AnchoredPosition = new Vector2((index - 2) * MainMenuLayout.Width, 0);
         var touch = rect.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);
         if ((MainMenuPageType)index == Game.App.CrownLeaderboardPageController.PageType)
-            return rect.GameObject.AddComponent<Game.App.CrownLeaderboardPageController>(p => p.PageName = MainMenuScene.PageTitles[index]);
-        return rect.GameObject.AddComponent<BasePageController>(p => p.PageName = MainMenuScene.PageTitles[index]);
-    }
-
-    internal static RectTransform Heading(RectTransform page, string title, float y = 330)
-    {
-        var ribbon = UiParts.Rect("Heading", page, 0, y, 400, 76);
-        UiParts.Art(ribbon, "art/ui/button_pink");
-        UiParts.Label(UiParts.Rect("Title", ribbon, 0, 4, 360, 56), title, 36, colour: Color.White);
-        return ribbon;
+            return rect.GameObject.AddComponent<Game.App.CrownLeaderboardPageController>(p => p.PageName = MainMenuLayout.PageTitles[index]);
+        return rect.GameObject.AddComponent<BasePageController>(p => p.PageName = MainMenuLayout.PageTitles[index]);
     }
 
     internal static RectTransform Card(RectTransform parent, string name, float x, float y, float w, float h)
@@ -63,7 +55,7 @@ public static class MainMenuPages
 
     private static void LooksPage(RectTransform page)
     {
-        Heading(page, "My Wardrobe");
+        MainMenuLayout.Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
         Fashion.ChallengeAreaBackground.Add(stage, 0, 78, 284, 164);
         Fashion.ProfileLookPreview.Add(stage, 0, 82, 150);
@@ -72,11 +64,11 @@ public static class MainMenuPages
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }
 
-    private static void EventsPage(RectTransform page) => Heading(page, "Events");
+    private static void EventsPage(RectTransform page) => MainMenuLayout.Heading(page, "Events");
 
     private static void CrownPage(RectTransform page)
     {
-        Heading(page, "Crown Board");
+        MainMenuLayout.Heading(page, "Crown Board");
         Game.App.CrownLeaderboardPage.Fill(page);
         UiParts.Button(page, "ProfileButton", "My profile", -172, -320, 164, "art/ui/button_pink");
         Game.App.RewardRoadButton.Add(page, 0, -320, 164);

@@ -5,12 +5,10 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Builds the main-menu scene: the five swiped pages with the bottom bar, the HUD counters, the input gate, the
-/// navigation stack, the meta controller and the daily-gift dialog, and plays the menu music.</summary>
-public class MainMenuScene : Component
+/// navigation stack, the meta controller and the daily-gift dialog, and plays the menu music. While loaded it is the level start
+/// that the menu's dialogs open.</summary>
+public class MainMenuScene : Component, ILevelStartOpener
 {
-    public const float Width = 540;
-    public static readonly string[] PageTitles = ["Shop", "Looks", "Home", "Events", "Crowns"];
-
     private const float StatsSaveWaitSeconds = 3;
 
     private SpinnerDialogController? _spinner;
@@ -61,6 +59,10 @@ public class MainMenuScene : Component
         return canvas.GameObject;
     }
 
+    protected override void Awake() => Runtime.Singletons.Register<ILevelStartOpener>(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister<ILevelStartOpener>(this);
+
     protected override void Start()
     {
         SoundManager.SoundManager.Existing?.SwapMusicTracks("MainMenu", 0);
@@ -81,7 +83,7 @@ public class MainMenuScene : Component
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         if (ProgressionHandler.Existing is not { } progression)
             return;
-        if (Game.App.LevelRoad.IsEndOfContent(progression))
+        if (LevelContent.IsEndOfContent(progression, Game.App.SetNextLevelText.GameMode))
         {
             Engine.Logging.Log.Info("[MainMenu] No level after level " + progression.GetLevelsCompleted(GameScenes.Match3Scene) + "; more levels are coming");
             BaseInstantiatedPopupDialogController.Existing?.InstantiateEndOfContentDialog();
@@ -98,6 +100,8 @@ public class MainMenuScene : Component
                 EnterLevel();
         });
     }
+
+    void ILevelStartOpener.OpenLevelStart() => Play();
 
     /// <summary>Takes a life, saves "STATS" and swaps to the level.</summary>
     private void EnterLevel()
