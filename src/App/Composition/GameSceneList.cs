@@ -17,13 +17,13 @@ public static class GameSceneList
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>()
             .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
             .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>()
-            .Requires<Events2.EventInitialization>().Requires<PromoManager>().Requires<ILivesDialogOffers>();
+            .Requires<Events2.EventInitialization>().Requires<PromoManager>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>();
         scenes.Add(MainMenuDebugSceneController.SceneName, MainMenuDebugScene.Build).Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<DebugLogger>();
         scenes.Add(Fashion.AvatarCreationManager.SceneName, static runtime => Fashion.AvatarCreationScene.Build(runtime, GameScenes.Match3Scene))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<Fashion.FashionManager>().Requires<CloudServiceHandler>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, static runtime => Match3.Match3DebugPanel.Attach(Match3SceneController.Build(runtime)))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
-            .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<ILivesDialogOffers>();
+            .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>();
     }
 }
