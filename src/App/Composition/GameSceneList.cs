@@ -24,6 +24,7 @@ public static class GameSceneList
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
         scenes.Add(GameScenes.Match3Scene, static runtime => Match3.Match3DebugPanel.Attach(Match3SceneController.Build(runtime)))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
-            .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>();
+            .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
+            .Requires<IEventQuitPanels>();
     }
 }

@@ -8,8 +8,8 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless match-3 scene playing one level file through the real game mode, from the level-flow fixtures or
-/// from the shipped content; with a progression store that records hand-overs, and the streak badge's running event (with
-/// no event running).</summary>
+/// from the shipped content; with a progression store that records hand-overs, and the events' quit panels and streak badge
+/// (with no event running).</summary>
 public sealed class LevelFlowFixture : IDisposable
 {
     public const int LoadFrames = 3;
@@ -19,6 +19,7 @@ public sealed class LevelFlowFixture : IDisposable
         Host = new HeadlessHost(seed, contentRoot: contentRoot ?? (shippedLevels ? ShippedContent() : FixtureContent()));
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         beforeLoad?.Invoke(Progression);
+        Runtime.Singletons.Register<IEventQuitPanels>(new Events2.EventQuitPanels());
         Runtime.Singletons.Register<IRunningEventMultiplier>(new Events2.CollectionEventMultiplier());
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Mode = Match3LevelScene.Build(Runtime);
