@@ -112,7 +112,7 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
         });
         _script.Then(1.0, () =>
         {
-            Log.Info("[StoreTour] free life video showing " + Menu()!.HudButtons!.OutOfLives.FreeLifeVideo!.WatchVideoButton!.ActiveSelf);
+            Log.Info("[StoreTour] free life video showing " + Menu()!.HudButtons!.OutOfLives.GetComponent<FreeLifeVideoButton>()!.WatchVideoButton!.ActiveSelf);
             window.RequestScreenshot(screenshotPrefix + "_free_life.png");
         });
         _script.Then(0.3, () =>

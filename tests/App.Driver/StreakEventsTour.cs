@@ -39,7 +39,7 @@ public sealed class StreakEventsTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_out_of_lives_promos.png");
-            var promotions = Menu().HudButtons!.OutOfLives.Promotions!;
+            var promotions = Menu().HudButtons!.OutOfLives.GetComponent<LivesDialogPromotions>()!;
             Log.Info("[StreakEventsTour] out of lives with promotions: " + string.Join(",", promotions.Pages.Select(p => p.Promo!.PromoID).Distinct()));
         });
         Script.Then(0.3, () =>

@@ -17,7 +17,7 @@ public static class GameSceneList
             .Requires<Collection.AllCollectionsManager>().Requires<Collection.CollectionManager>()
             .Requires<Gacha.AllGachaBoxes>().Requires<Gacha.GachaManager>()
             .Requires<AllRewardDialogs>().Requires<Fashion.FashionChallengeChooseItem>()
-            .Requires<Events2.EventInitialization>().Requires<PromoManager>();
+            .Requires<Events2.EventInitialization>().Requires<PromoManager>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>();
         scenes.Add(MainMenuDebugSceneController.SceneName, MainMenuDebugScene.Build).Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<DebugLogger>();
         scenes.Add(Fashion.AvatarCreationManager.SceneName, static runtime => Fashion.AvatarCreationScene.Build(runtime, GameScenes.Match3Scene))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<Fashion.FashionManager>().Requires<CloudServiceHandler>();
@@ -25,6 +25,7 @@ public static class GameSceneList
         scenes.Add(GameScenes.Match3Scene, static runtime => Match3.Match3DebugPanel.Attach(Match3SceneController.Build(runtime)))
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
-            .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>();
+            .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
+            .Requires<IEventQuitPanels>();
     }
 }

@@ -3,8 +3,9 @@ using Events2;
 
 namespace App.Composition;
 
-/// <summary>The seasonal events: the schedule manager, the events manager with the event types the game runs, the cloud subscriber
-/// "EVENTS2" and the start-up run the main menu starts (with the loader of the events' skinning libraries). Add an event type with one line in <see cref="BuildEventsManager"/>:
+/// <summary>The seasonal events: the schedule manager, the events manager with the event types the game runs, the collection
+/// event as the streak badge's running event, the events' quit panels, the cloud subscriber "EVENTS2" and the start-up run the
+/// main menu starts (with the loader of the events' skinning libraries). Add an event type with one line in <see cref="BuildEventsManager"/>:
 /// <c>events.AddEvent&lt;MyEvent&gt;("MyType");</c></summary>
 public static class GameSeasonalEvents
 {
@@ -12,6 +13,9 @@ public static class GameSeasonalEvents
     {
         managers.Add<EventScheduleManager>("EventScheduleManager").Provides<EventScheduleManager>();
         managers.Add("EventsManager", BuildEventsManager).Provides<EventsManager>();
+        managers.Add("RunningEventMultiplier", static runtime => runtime.Singletons.Register<Match3.IRunningEventMultiplier>(new CollectionEventMultiplier()))
+            .Provides<Match3.IRunningEventMultiplier>();
+        managers.Add("EventQuitPanels", static runtime => runtime.Singletons.Register<Common.IEventQuitPanels>(new EventQuitPanels())).Provides<Common.IEventQuitPanels>();
         managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Require<EventsManager>().AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType))
             .Requires<EventsManager>();
         managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Require<EventsManager>())).Requires<EventsManager>();

@@ -99,7 +99,7 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
             StartRoutine(SaveStatsWhenCloudReady());
         ClearIAPAnalytics();
         MainMenuMetaController.Instance?.UpdateCoinsText();
-        GoodsGranted?.Invoke(purchase.ProductID);
+        AnnounceGranted(purchase.ProductID);
         if (!purchase.IsComplete)
             GoodsDelayed?.Invoke("Some goods of your purchase will arrive shortly.");
         return true;
@@ -127,13 +127,20 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
         {
             SetIAPAnalytics(purchase.ItemType, purchase.ItemName, purchase.Source, purchase.Subsource);
             if (GrantOutstanding(purchase))
-                GoodsGranted?.Invoke(purchase.ProductID);
+                AnnounceGranted(purchase.ProductID);
             ClearIAPAnalytics();
         }
         progression.SetClass(PENDING_PURCHASES_KEY, pending.Where(static p => !p.IsComplete).ToList());
         foreach (var done in pending.Where(static p => p.IsComplete))
             AddDelivered(progression, done.ReceiptID);
         progression.SaveImmediately();
+    }
+
+    /// <summary>The level's powerup bar, when a level runs, shows the powerups at once; the shop views refresh on the event.</summary>
+    private void AnnounceGranted(string productId)
+    {
+        PowerupManager.Instance?.RefreshCounts();
+        GoodsGranted?.Invoke(productId);
     }
 
     /// <summary>Grants every payout not yet granted; answers whether anything was granted.</summary>

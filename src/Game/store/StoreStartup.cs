@@ -4,7 +4,7 @@ using Platform.Store;
 namespace Common;
 
 /// <summary>Creates the store stand-in with its confirm sheet, the game's catalogue and receipts in the data folder, and the
-/// store manager that grants the goods, and the holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped
+/// store manager that grants the goods, the out-of-lives dialogs' offers, and the holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped
 /// app left unfinished.</summary>
 public static class StoreStartup
 {
@@ -15,6 +15,7 @@ public static class StoreStartup
         runtime.Singletons.Register(purchases);
         runtime.Singletons.Register<IStore>(purchases.Store);
         runtime.Singletons.Register(sheet);
+        runtime.Singletons.Register<ILivesDialogOffers>(new LivesDialogStoreOffers());
         new GameObject(runtime, "IAPManager").AddComponent<QVDIAPManager>();
         ShopDialogHolder.Create(runtime, TwinShopDialog.Create);
         return purchases;

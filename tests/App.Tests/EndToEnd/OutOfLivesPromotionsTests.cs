@@ -46,7 +46,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
         Schedule(data, scheduled);
         await using var game = await HeadlessGame.StartAsync(data);
         var dialog = OpenOutOfLives(game, lives);
-        var promotions = dialog.Promotions!;
+        var promotions = dialog.GetComponent<LivesDialogPromotions>()!;
 
         Assert.Equal(shown, promotions.IsShowingPromos);
         Assert.Equal(shown ? 640 + LivesDialogPromotions.PromoExtraHeight : 640, dialog.Frame!.SizeDelta.Y);
@@ -64,7 +64,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
         var dialog = OpenOutOfLives(game, 0);
         var progression = ProgressionHandler.Existing!;
         var rockets = progression.GetBoostCount(1);
-        var page = Assert.Single(dialog.Promotions!.Pages);
+        var page = Assert.Single(dialog.GetComponent<LivesDialogPromotions>()!.Pages);
         Assert.Equal("Glam starter", page.TitleText!.Text);
 
         game.Tap(page.BuyButton!);
@@ -82,7 +82,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
         Schedule(data, "season_look_sunset");
         await using var game = await HeadlessGame.StartAsync(data);
         var dialog = OpenOutOfLives(game, 0);
-        var page = Assert.Single(dialog.Promotions!.Pages);
+        var page = Assert.Single(dialog.GetComponent<LivesDialogPromotions>()!.Pages);
 
         game.Tap(page.BuyButton!);
         var sheet = ShopVisit.Sheet(game);
@@ -94,7 +94,7 @@ public sealed class OutOfLivesPromotionsTests() : DataFolderTest("cc-lives-promo
         Assert.Equal(approve, game.Log.Contains("[Promos] season_look_sunset bought from the outOfLives carousel", StringComparison.Ordinal));
         Assert.Equal(!approve, PromoManager.Existing!.IsPromoAvailable("season_look_sunset"));
         Assert.True(dialog.IsDialogShowing, "no life came with the look, so the dialog stays");
-        Assert.Equal(!approve, dialog.Promotions.IsShowingPromos);
+        Assert.Equal(!approve, dialog.GetComponent<LivesDialogPromotions>()!.IsShowingPromos);
         Assert.Equal(0, ProgressionHandler.Existing!.GetNumLives());
     }
 }

@@ -19,7 +19,7 @@ public sealed class GameAdsRunTests() : DataFolderTest("cc-game-ads")
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var dialog = OutOfLivesPromotionsTests.OpenOutOfLives(game, 0);
-        var video = dialog.FreeLifeVideo!;
+        var video = dialog.GetComponent<FreeLifeVideoButton>()!;
         Assert.True(video.WatchVideoButton!.ActiveSelf);
         Assert.False(video.DisableTimerButton!.ActiveSelf);
 

@@ -8,7 +8,8 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless match-3 scene playing one level file through the real game mode, from the level-flow fixtures or
-/// from the shipped content; with a progression store that records hand-overs.</summary>
+/// from the shipped content; with a progression store that records hand-overs, and the events' quit panels and streak badge
+/// (with no event running).</summary>
 public sealed class LevelFlowFixture : IDisposable
 {
     public const int LoadFrames = 3;
@@ -83,12 +84,15 @@ public sealed class LevelFlowFixture : IDisposable
         return found;
     }
 
-    /// <summary>What the composition registers for the end of a level: the continue offers, the shop, the level-complete state.</summary>
+    /// <summary>What the composition registers for a level: the continue offers, the shop, the level-complete state, the quit
+    /// panels and the running event's multiplier.</summary>
     public static void RegisterEndOfLevelServices(Runtime runtime)
     {
         runtime.Singletons.Register<IContinueOffers>(new ConfiguredContinueOffers());
         runtime.Singletons.Register<ILevelShop>(new LevelShop());
         runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
+        runtime.Singletons.Register<IEventQuitPanels>(new Events2.EventQuitPanels());
+        runtime.Singletons.Register<IRunningEventMultiplier>(new Events2.CollectionEventMultiplier());
     }
 
     public static string FixtureContent() =>

@@ -26,6 +26,7 @@ public sealed class MaxStreakOverlayTests : IDisposable
     public void The_maxed_banner_shows_from_the_fifth_win_while_streaks_are_open(bool streaksOn, int streak, bool shown)
     {
         using var host = new HeadlessHost(dataFolder: _folder);
+        host.Runtime.Singletons.Register<IRunningEventMultiplier>(new Events2.CollectionEventMultiplier());
         var progression = new GameObject("Progression").AddComponent<TestProgressionHandler>(p => p.UseWinStreaks = streaksOn);
         progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
         var dialog = LevelStartDialogController.Create(host.Runtime, null);

@@ -61,22 +61,18 @@ public sealed class PowerupManager : Component, IConsumableStock
         }
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IConsumableStock>(this);
-        if (IAPManager.Existing is { } store)
-            store.GoodsGranted += OnGoodsGranted;
     }
 
     protected override void OnDestroy()
     {
         if (Runtime.Singletons.Get<PowerupManager>() != this)
             return;
-        if (IAPManager.Existing is { } store)
-            store.GoodsGranted -= OnGoodsGranted;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IConsumableStock>(this);
     }
 
-    /// <summary>A product bought in the level (the shop's deals) can bring powerups: the bar shows them at once.</summary>
-    private void OnGoodsGranted(string productId)
+    /// <summary>A product bought in the level (the shop's deals) can bring powerups: the store calls this so the bar shows them at once.</summary>
+    public void RefreshCounts()
     {
         foreach (var button in PowerupSelectables)
             button.RefreshCount();

@@ -7,9 +7,9 @@ namespace Events2;
 
 /// <summary>Adds the running events' two quit panels (what the level collected, the milestone it would pass) to a quit
 /// confirmation, laid out as its other panels are.</summary>
-public static class EventQuitPanels
+public sealed class EventQuitPanels : IEventQuitPanels
 {
-    public static void AddTo(QuitPanelController controller, RectTransform box, QuitPanelLayout layout)
+    public void AddTo(QuitPanelController controller, RectTransform box, QuitPanelLayout layout)
     {
         controller.ViewPanelInfos.Add(new(ViewPanelState.EVENT_PROGRESS, Progress(box, layout)));
         controller.ViewPanelInfos.Add(new(ViewPanelState.EVENT_REWARD, Reward(box, layout)));

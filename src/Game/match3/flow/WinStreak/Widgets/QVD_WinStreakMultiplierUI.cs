@@ -2,7 +2,6 @@ using Common;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using GemEvent = Events2.CollectionEvent;
 
 namespace Match3;
 
@@ -31,25 +30,14 @@ public sealed class QVD_WinStreakMultiplierUI : WinStreakMultiplierUI
             (b.GoalImage, b.X2InactiveText, b.X2ActiveText, b.ActiveGlow) = (goal, inactive, active, glow.GameObject));
     }
 
-    /// <summary>The picture of the gem the game's running collection event counts.</summary>
-    public override bool SetupGoalIcon()
-    {
-        if (GoalImage is null)
-            return true;
-        if (Events2.EventsManager.Instance is not null && GemEvent.Current?.GetIconAddress() is { } address)
-            return ShowGoalIcon(address);
-        GoalImage.GameObject.SetActive(false);
-        return false;
-    }
-
     public override void SetupGlow()
     {
     }
 
-    /// <summary>"x2" bright while the collection event's multiplier is on (the level statistic the streak sets), dimmed otherwise.</summary>
+    /// <summary>"x2" bright while the running event's multiplier is on, dimmed otherwise.</summary>
     public void UpdateStreakMaxUI()
     {
-        var active = GemEvent.Current?.GetMultiplierActive() == true;
+        var active = RunningEvent.MultiplierActive;
         X2ActiveText?.GameObject.SetActive(active);
         X2InactiveText?.GameObject.SetActive(!active);
         ActiveGlow?.SetActive(active);

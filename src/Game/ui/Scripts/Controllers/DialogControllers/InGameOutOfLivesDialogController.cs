@@ -4,25 +4,30 @@ using Engine.Logging;
 
 namespace Common;
 
-/// <summary>The in-level out-of-lives dialog: the time to the next life, a refill of all lives for coins, the shop, a carousel
-/// of promotions while lives are low, and a close that returns to the try-again dialog.</summary>
+/// <summary>The in-level out-of-lives dialog: the time to the next life, a refill of all lives for coins, the shop, the store's
+/// offers (a free life for a video, promotions while lives are low), and a close that returns to the try-again dialog.</summary>
 public class InGameOutOfLivesDialogController : BasePopupDialogController
 {
     public Action? OnOpenCallback { get; set; }
     public event Action? OnShop;
 
+    /// <summary>Raised once the dialog opened, with whether the offers start again from their first page.</summary>
+    public event Action<bool>? Opened;
+
+    /// <summary>Raised as the dialog hides, before its closing animation.</summary>
+    public event Action? Hiding;
+
     public Engine.UI.TextElement? TimerText { get; set; }
     public Engine.UI.TextElement? RefillCostText { get; set; }
     public Engine.UI.Button? RefillButton { get; set; }
-    public LivesDialogPromotions? Promotions { get; private set; }
-    public FreeLifeVideoButton? FreeLifeVideo { get; private set; }
 
     /// <summary>Whether each opening turns the carousel back to its first page.</summary>
     protected virtual bool ResetsCarouselOnOpen => false;
 
     public static InGameOutOfLivesDialogController Create(Runtime runtime) => Build<InGameOutOfLivesDialogController>(runtime, PopupDialogBuilder.LevelDialogSortingOrder);
 
-    /// <summary>The out-of-lives layout shared by the level's dialog and the main menu's: the empty heart, the timer, refill, shop and close.</summary>
+    /// <summary>The out-of-lives layout shared by the level's dialog and the main menu's: the empty heart, the timer, refill, shop and
+    /// close, and the store's offers.</summary>
     protected static T Build<T>(Runtime runtime, int sortingOrder) where T : InGameOutOfLivesDialogController, new()
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, "OutOfLivesDialog", "Out of lives", 460, 640, sortingOrder);
@@ -38,11 +43,12 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         dialog.RefillButton.OnClick.AddListener(dialog.Refill);
         dialog.ShopButton.OnClick.AddListener(dialog.OpenShopDialog);
         dialog.CloseButton.OnClick.AddListener(dialog.Dismiss);
-        dialog.FreeLifeVideo = FreeLifeVideoButton.AddTo(dialog, 140, 110);
-        dialog.Promotions = LivesDialogPromotions.AddTo(dialog);
-        dialog.Promotions.PromoBought += dialog.OnPromoBought;
+        Offers(runtime).AddTo(dialog);
         return dialog;
     }
+
+    private static ILivesDialogOffers Offers(Runtime runtime) => runtime.Singletons.Get<ILivesDialogOffers>()
+        ?? throw new InvalidOperationException("The out-of-lives dialog needs the store's offers (ILivesDialogOffers); none is registered");
 
     public Engine.UI.TextElement? LivesCountText { get; set; }
     public Engine.UI.Button? ShopButton { get; set; }
@@ -54,26 +60,24 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         if (RefillCostText is not null && ProgressionHandler.Existing is { } progression)
             RefillCostText.Text = "Refill   " + progression.RefillLivesCost.ToString("N0", CultureInfo.InvariantCulture);
         base.OpenDialog();
-        Promotions?.SetUp(ResetsCarouselOnOpen);
+        Opened?.Invoke(ResetsCarouselOnOpen);
     }
 
     public override void HideDialog()
     {
-        Promotions?.Carousel?.PauseAutoScroll();
+        Hiding?.Invoke();
         base.HideDialog();
     }
 
-    /// <summary>A bought promotion that brought lives back ends the dialog as a refill does; otherwise its page goes.</summary>
-    protected virtual void OnPromoBought(Promo promo)
+    /// <summary>An offer bought in the dialog: when it brought lives back the dialog ends as a refill does. Answers whether it ended.</summary>
+    public bool EndIfLivesBack()
     {
         MainMenuMetaController.Instance?.UpdateCoinsText();
-        if (ProgressionHandler.Existing?.GetNumLives() > 0)
-        {
-            NewLivesTimerManager.Instance?.UpdateState();
-            Dismiss();
-            return;
-        }
-        Promotions?.SetUp(false);
+        if (ProgressionHandler.Existing?.GetNumLives() is not > 0)
+            return false;
+        NewLivesTimerManager.Instance?.UpdateState();
+        Dismiss();
+        return true;
     }
 
     /// <summary>All lives for coins, paid first; too few coins lead to the shop instead, and nothing changes.</summary>

@@ -30,7 +30,9 @@ public sealed class LivesDialogPromotions : Component
     /// <summary>A page's promotion was bought.</summary>
     public event Action<Promo>? PromoBought;
 
-    public static LivesDialogPromotions AddTo(BasePopupDialogController dialog)
+    /// <summary>Adds the carousel to a dialog: it shows its pages as the dialog opens, rests as it hides, and a promotion bought that
+    /// brought lives back ends the dialog (otherwise its page goes).</summary>
+    public static LivesDialogPromotions AddTo(InGameOutOfLivesDialogController dialog)
     {
         var frame = dialog.Frame!;
         var promotions = dialog.GameObject.AddComponent<LivesDialogPromotions>();
@@ -41,6 +43,13 @@ public sealed class LivesDialogPromotions : Component
                 promotions._content.Add((rect, rect.AnchoredPosition));
         promotions.BuildCarousel(frame);
         promotions.ChooseConfig();
+        dialog.Opened += promotions.SetUp;
+        dialog.Hiding += () => promotions.Carousel?.PauseAutoScroll();
+        promotions.PromoBought += _ =>
+        {
+            if (!dialog.EndIfLivesBack())
+                promotions.SetUp(false);
+        };
         return promotions;
     }
 

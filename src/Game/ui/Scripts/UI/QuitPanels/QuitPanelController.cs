@@ -128,9 +128,12 @@ public sealed class QuitPanelController : Component
         var controller = area.GameObject.AddComponent<QuitPanelController>();
         controller.ViewPanelInfos.Add(new(ViewPanelState.LIVES, livesPanel));
         controller.ViewPanelInfos.Add(new(ViewPanelState.WIN_STREAK, streakPanel));
-        Events2.EventQuitPanels.AddTo(controller, box, layout);
+        EventPanels(area.Runtime).AddTo(controller, box, layout);
         foreach (var info in controller.ViewPanelInfos.Skip(1))
             info.Panel.Hide();
         return controller;
     }
+
+    private static IEventQuitPanels EventPanels(Runtime runtime) => runtime.Singletons.Get<IEventQuitPanels>()
+        ?? throw new InvalidOperationException("The quit confirmation needs the events' quit panels (IEventQuitPanels); none is registered");
 }

@@ -1,10 +1,11 @@
 using Engine;
 using Engine.Assets;
 using Engine.UI;
+using Match3;
 
 namespace Common;
 
-/// <summary>The win streak's multiplier badge: the goal picture of the collection event the multiplier doubles, with a glow
+/// <summary>The win streak's multiplier badge: the goal picture of the running event the multiplier doubles, with a glow
 /// while the multiplier is on. It looks for the picture at once, a second later, then every ten seconds until it finds one;
 /// without a picture the badge stays hidden.</summary>
 public class WinStreakMultiplierUI : Component
@@ -20,6 +21,10 @@ public class WinStreakMultiplierUI : Component
     public bool AlwaysShowGlow { get; set; }
 
     public bool HasGoalIcon => _found;
+
+    /// <summary>The running event whose goals the multiplier doubles.</summary>
+    protected IRunningEventMultiplier RunningEvent => Runtime.Singletons.Get<IRunningEventMultiplier>()
+        ?? throw new InvalidOperationException("The streak's multiplier badge needs the running event's multiplier (IRunningEventMultiplier); none is registered");
 
     protected override void Start()
     {
@@ -44,13 +49,13 @@ public class WinStreakMultiplierUI : Component
     {
         if (GoalImage is null)
             return true;
-        if (EventManager.Instance is not null && EventPresentation.Instance?.InGameCollectionEventGoalIconAddress() is { Length: > 0 } address)
+        if (RunningEvent.GoalIconAddress is { Length: > 0 } address)
             return ShowGoalIcon(address);
         GoalImage.GameObject.SetActive(false);
         return false;
     }
 
-    public virtual void SetupGlow() => ActiveGlow?.SetActive(AlwaysShowGlow || EventManager.Instance?.WinStreakMultiplierActive == true);
+    public virtual void SetupGlow() => ActiveGlow?.SetActive(AlwaysShowGlow || RunningEvent.MultiplierActive);
 
     public void ShowGlow() => ActiveGlow?.SetActive(true);
 
