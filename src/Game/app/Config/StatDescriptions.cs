@@ -6,12 +6,12 @@ public static class StatDescriptions
 {
     public const string GAME_MODE = "Match3";
     public const string BONUS_LEVEL_GAME_MODE_VARIANT = "Bonus";
-    public const int NUM_TYPES_OF_BOOSTS = 3;
+    public const int NUM_TYPES_OF_BOOSTS = Match3.StatDescriptions.NUM_TYPES_OF_BOOSTS;
     public const int NUM_TYPES_OF_POWERUPS = 4;
     public const int PROFILE_TUTORIAL_LEVEL = 10;
     public const int MIN_USERNAME_LENGTH = 5;
     public const int WIN_STREAK_GIFT_TUTORIAL_LEVEL = 32;
     public const string LAST_PLAYERSURVEY_SEEN_KEY = "LAST_PLAYERSURVEY_SEEN";
     public const string PROFILE_STAT_DATA = "PROFILE_STAT_DATA";
-    public const string REGISTERED_NAKAMA_ID_TO_QUENZA = "REGISTERED_NAKAMA_ID_TO_QUENZA";
+    public const string REGISTERED_NAKAMA_ID_TO_QUENZA = Game.Backend.QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY;
 }

@@ -17,9 +17,6 @@ public class QVDNakamaDataManager : NakamaDataManager
     public const string TITLE_SCENE_KEY = "TitleScene";
     public const string PLAYER_ID_KEY = "PLAYER_UDID";
 
-    /// <summary>The progression store's count of completed match-3 levels.</summary>
-    public const string MATCH3_LEVELS_COMPLETED_KEY = "Match3LevelsCompleted";
-
     /// <summary>The seasonal events load their own subscriber when their framework starts.</summary>
     protected override List<string> GetAllKeysToLoad() =>
         [.. base.GetAllKeysToLoad().Where(key => key != SEASONAL_EVENTS_SUBSCRIBER_KEY)];
@@ -37,7 +34,7 @@ public class QVDNakamaDataManager : NakamaDataManager
                 o.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME);
             if (metadata is null || JsonConvert.DeserializeObject<RemoteProgress>(metadata.Value) is not { } progress)
                 return false;
-            return (Progression?.GetInt(MATCH3_LEVELS_COMPLETED_KEY, 0) ?? 0) > progress.CurrentLevel - 1;
+            return (Progression?.GetLevelsCompleted(Common.StatDescriptions.DEFAULT_GAME_MODE) ?? 0) > progress.CurrentLevel - 1;
         }
         catch (Exception exception)
         {
