@@ -18,7 +18,6 @@ public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>, M
 
     public const string REWARD_KEY_PREFIX = "ADBREAK_REWARD_EARNED";
     public const string FIRST_ADBREAK_TIMESTAMP = "FIRST_ADBREAK_TIMESTAMP";
-    public const string AD_BREAK_KEY = "AD_BREAK";
     public const string MATCH3_KEY = "Match3";
 
     private float _autowatchTimer;
@@ -90,7 +89,7 @@ public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>, M
     }
 
     public bool ShouldShowAdBreakTimeCheck(ProgressionHandler progression) =>
-        (UtcNow - StoredDate.Parse(progression.GetString(AD_BREAK_KEY, null))).TotalSeconds >= CurrentConfig!.occurrence_cap_seconds;
+        (UtcNow - StoredDate.Parse(progression.GetString(StatDescriptions.AD_BREAK_TIME, null))).TotalSeconds >= CurrentConfig!.occurrence_cap_seconds;
 
     /// <summary>Starts a new period when the last one has run out (clearing the three counters); true while the period's total is below the overall cap.</summary>
     public bool CheckOverallRewardCap(ProgressionHandler progression, DateTime attemptUtc)
@@ -150,7 +149,7 @@ public abstract class AdbreakHandler : MonoBehaviourSingleton<AdbreakHandler>, M
         WaitingForAutowatch = true;
         CurrentPlacement = placement;
         CompletedCallback = completedCallback;
-        ProgressionHandler.Existing?.SetString(AD_BREAK_KEY, StoredDate.Format(UtcNow));
+        ProgressionHandler.Existing?.SetString(StatDescriptions.AD_BREAK_TIME, StoredDate.Format(UtcNow));
         Log.Info("[Adbreak] " + placement + " ad break shown");
     }
 

@@ -5,12 +5,13 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The out-of-lives dialog's free life: one life for a rewarded video watched to the end, at most once every four hours
-/// ("OOL_VIDEO_AD_DATE_TIME", ISO 8601 UTC). Shown only while the player has no life and an ad is loaded; while the video rests,
+/// (<see cref="NextVideo"/>). Shown only while the player has no life and an ad is loaded; while the video rests,
 /// a greyed button tells how long.</summary>
 public sealed class FreeLifeVideoButton : Component
 {
     public const string AdSource = "outOfLivesAd";
     public static readonly TimeSpan RestTime = TimeSpan.FromHours(4);
+    public static readonly StoredTime NextVideo = new(StatDescriptions.OUT_OF_LIVES_VIDEO_AD);
 
     public BasePopupDialogController? Owner { get; set; }
     public GameObject? WatchVideoButton { get; set; }
@@ -43,11 +44,7 @@ public sealed class FreeLifeVideoButton : Component
     protected override void Update() => UpdateButtonVisibility(CanSeeButton());
 
     /// <summary>When the video may be watched again; now when nothing readable is stored.</summary>
-    public DateTime AvailableFrom()
-    {
-        var text = ProgressionHandler.Existing?.GetString(StatDescriptions.OUT_OF_LIVES_VIDEO_AD, null);
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var next) ? next : Now;
-    }
+    public DateTime AvailableFrom() => ProgressionHandler.Existing is { } progression ? NextVideo.Read(progression, Now) : Now;
 
     public bool CanSeeButton() => ProgressionHandler.Existing is null || AvailableFrom() <= Now;
 
@@ -94,6 +91,9 @@ public sealed class FreeLifeVideoButton : Component
             Owner?.HideDialog();
     }
 
-    public void RescheduleVideo() =>
-        ProgressionHandler.Existing?.SetString(StatDescriptions.OUT_OF_LIVES_VIDEO_AD, (Now + RestTime).ToString("o", CultureInfo.InvariantCulture));
+    public void RescheduleVideo()
+    {
+        if (ProgressionHandler.Existing is { } progression)
+            NextVideo.Write(progression, Now + RestTime);
+    }
 }

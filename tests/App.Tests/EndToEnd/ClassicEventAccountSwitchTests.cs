@@ -42,7 +42,7 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
         var menu = MenuVisit.Settle(second, visit: 1);
         var deviceUser = AccountScreens.UserId();
         var deviceEvent = RunningEvent(second);
-        ProgressionHandler.Existing!.SetInfiniteEndTime(EventManager.X2_MULTIPLIER_END_TIME, 30, "event", EventId, "");
+        ProgressionHandler.Existing!.SetInfiniteEndTime(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, 30, "event", EventId, "");
 
         var success = AccountScreens.SignInWithFacebook(second, menu, "alice", LoginStatus.LoginSuccess);
         menu = MenuVisit.Settle(second, visit: 2);
@@ -51,7 +51,7 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
 
         Assert.NotEqual(deviceUser, AccountScreens.UserId());
         Assert.NotSame(deviceEvent, otherEvent);
-        Assert.False(ProgressionHandler.Existing!.ContainsKey(EventManager.X2_MULTIPLIER_END_TIME), "the device account's x2 timer went along");
+        Assert.False(ProgressionHandler.Existing!.ContainsKey(Common.StatDescriptions.X2_MULTIPLIER_END_TIME), "the device account's x2 timer went along");
         Assert.Single(EventDialogFactory.Instance!.LeftSideIcons);
 
         var dialog = AccountScreens.OpenSaveProgress(second, menu);

@@ -284,5 +284,5 @@ public sealed class RewardRoadTests
         game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<RewardRoadButton>(true)).First();
 
     private static string? MetadataOnServer(HeadlessGame game) =>
-        game.ServerStorage().FirstOrDefault(static r => r.Key == Reward.METADATA_KEY)?.Value;
+        game.ServerStorage().FirstOrDefault(static r => r.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME)?.Value;
 }

@@ -7,7 +7,7 @@ namespace App.Tests.Store;
 
 /// <summary>The couture box in the running game's shop: its odds (the best chance a slot gives each kind, from the shipped
 /// tables), paid in coins before it opens, opened with its animation, and its pieces kept across a restart; unaffordable, it
-/// opens nothing. Its free box opens once and moves its next time on.</summary>
+/// opens nothing. Its free box opens once and moves its next time on, and keeps its time apart from the free-life video's.</summary>
 public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
 {
     [Fact]
@@ -90,9 +90,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
     public async Task The_free_box_opens_once_and_its_claim_moves_the_next_free_box_four_hours_on()
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var shop = ShopVisit.Open(game);
-        GachaBoxVisit.ShowBox(game, shop);
-        var free = shop.GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        var free = FreeBox(game, ShopVisit.Open(game));
         game.StepUntil(() => free.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
         var claimed = game.Runtime.Clock.UtcNow;
 
@@ -108,6 +106,38 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         game.Step(5);
         Assert.False(again.GachaClaimAvailable());
         Assert.False(again.ClaimGachaView!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_free_box_and_the_free_life_video_keep_their_own_times(bool claimTheBox)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        FreeStoreGachaUI? box = null;
+        if (claimTheBox)
+        {
+            box = FreeBox(game, ShopVisit.Open(game));
+            game.StepUntil(() => box.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
+            game.Tap(box.ClaimButton!);
+            GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        }
+        else
+        {
+            var dialog = EndToEnd.OutOfLivesPromotionsTests.OpenOutOfLives(game, 0);
+            GameAdsRunTests.WatchFreeLifeVideo(game, dialog.GetComponent<FreeLifeVideoButton>()!, 5.2);
+            game.StepUntil(() => !dialog.IsDialogShowing, "a watched video gives a life and closes the dialog");
+        }
+        box ??= FreeBox(game, ShopVisit.Open(game));
+        var video = EndToEnd.MenuVisit.Settle(game, visit: 1).HudButtons!.OutOfLives.GetComponent<FreeLifeVideoButton>()!;
+
+        Assert.Equal((Box: !claimTheBox, Video: claimTheBox), (Box: box.GachaClaimAvailable(), Video: video.CanSeeButton()));
+    }
+
+    private static FreeStoreGachaUI FreeBox(HeadlessGame game, ShopPageController shop)
+    {
+        GachaBoxVisit.ShowBox(game, shop);
+        return shop.GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
     }
 
     private static int CoinPrizes(GachaReward opened) => opened.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);

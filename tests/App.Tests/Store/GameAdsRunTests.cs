@@ -23,12 +23,7 @@ public sealed class GameAdsRunTests() : DataFolderTest("cc-game-ads")
         Assert.True(video.WatchVideoButton!.ActiveSelf);
         Assert.False(video.DisableTimerButton!.ActiveSelf);
 
-        game.Tap(video.WatchVideoButton.GetComponent<Engine.UI.Button>()!);
-        Assert.True(AdScreen(game).IsShowing);
-        game.Step((int)(watchedSeconds * 60));
-        game.Tap(AdScreen(game).CloseButton!);
-        game.StepUntil(() => !AdScreen(game).IsShowing, "the ad closes");
-        game.Step(10);
+        WatchFreeLifeVideo(game, video, watchedSeconds);
 
         var progression = ProgressionHandler.Existing!;
         Assert.Equal(livesAfter, progression.GetNumLives());
@@ -50,6 +45,17 @@ public sealed class GameAdsRunTests() : DataFolderTest("cc-game-ads")
         Assert.False(video.WatchVideoButton.ActiveSelf);
         Assert.True(video.DisableTimerButton.ActiveSelf);
         Assert.Equal("3h 58m", video.TimerText!.Text);
+    }
+
+    /// <summary>Taps the dialog's free-life video, watches the ad for <paramref name="seconds"/> and closes it.</summary>
+    internal static void WatchFreeLifeVideo(HeadlessGame game, FreeLifeVideoButton video, double seconds)
+    {
+        game.Tap(video.WatchVideoButton!.GetComponent<Engine.UI.Button>()!);
+        Assert.True(AdScreen(game).IsShowing);
+        game.Step((int)(seconds * 60));
+        game.Tap(AdScreen(game).CloseButton!);
+        game.StepUntil(() => !AdScreen(game).IsShowing, "the ad closes");
+        game.Step(10);
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
         using var game = StartOnline();
         await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value("server"));
         await OtherDeviceWrites(game, "fashion", "challenges", MemorySubscriber.Value("server"));
-        game.Progression.SetInt(Game.Backend.QVDNakamaDataManager.MATCH3_LEVELS_COMPLETED_KEY, 5);
+        game.Progression.SetLevelsCompleted(StatDescriptions.DEFAULT_GAME_MODE, 5);
 
         game.Run(() => game.Cloud.LoadDataAsync(["STATS", "FASHION"]));
 

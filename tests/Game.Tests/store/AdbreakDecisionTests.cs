@@ -131,6 +131,6 @@ public sealed class AdbreakDecisionTests
     {
         using var store = Ready(Config());
         store.Breaks.OnWin(5, null);
-        Assert.Equal("2026-03-02T12:00:00.0000000Z", store.Progression.GetString(AdbreakHandler.AD_BREAK_KEY, null));
+        Assert.Equal("2026-03-02T12:00:00.0000000Z", store.Progression.GetString(StatDescriptions.AD_BREAK_TIME, null));
     }
 }

@@ -6,7 +6,7 @@ namespace Dravik.Quenza;
 /// <summary>The game's user data: the player id, and the level being played with its kind, read at the moment each event is logged.</summary>
 public class QuenzaUserData : QuenzaUserDataBase
 {
-    private const string GameMode = "MATCH3";
+    private const string GameMode = Common.StatDescriptions.DEFAULT_GAME_MODE;
 
     public QuenzaUserData(string playerId) => _id = playerId;
 

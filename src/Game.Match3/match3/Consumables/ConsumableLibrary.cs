@@ -21,7 +21,7 @@ public static class ConsumableLibrary
 
     private static BoosterOrPowerupInfo Info(ConsumableType type, string name, string description, string texture, int level) => new()
     {
-        ItemID = "NUM_POWERUP" + (int)type,
+        ItemID = Common.StatDescriptions.NUM_POWERUP + (int)type,
         NumKey = (int)type,
         Name = name,
         Description = description,

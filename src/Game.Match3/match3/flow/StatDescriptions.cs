@@ -3,8 +3,8 @@ namespace Match3;
 /// <summary>The names of the level statistics the match-3 level flow writes.</summary>
 public static class StatDescriptions
 {
-    public const string MATCH3_LEVELS_COMPLETED = "MATCH3_LEVELS_COMPLETED";
-    public const int NUM_TYPES_OF_BOOSTS = 3;
+    public const string MATCH3_LEVELS_COMPLETED = Common.StatDescriptions.DEFAULT_GAME_MODE + Common.StatDescriptions.LEVELS_COMPLETED_SUFFIX;
+    public const int NUM_TYPES_OF_BOOSTS = Game.App.Config.StatDescriptions.NUM_TYPES_OF_BOOSTS;
     public const string FREE_COINS_FOR_EXTRA_MOVES_NAME = "FreeCoinsForExtraMoves";
     public const string FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT = "FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT";
     public const string COLLECTION_MULTIPLIER = "COLLECTION_MULTIPLIER";

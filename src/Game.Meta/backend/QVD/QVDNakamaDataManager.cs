@@ -12,12 +12,9 @@ public class QVDNakamaDataManager : NakamaDataManager
     public const string ANALYTICS_COLLECTION_NAME = "analytics";
     public const string ANALYTICS_QUENZA_ID_KEY_NAME = "quenzaID";
     public const string ANALYTICS_SUBSCRIBER_KEY = "ANALYTICS";
-    public const string REGISTERED_ANALYTICS_ID_KEY = "REGISTERED_NAKAMA_ID_TO_QUENZA";
+    public const string REGISTERED_ANALYTICS_ID_KEY = Game.App.Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA;
     public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = "EVENTS2";
     public const string TITLE_SCENE_KEY = "TitleScene";
-
-    /// <summary>The progression store's count of completed match-3 levels.</summary>
-    public const string MATCH3_LEVELS_COMPLETED_KEY = "Match3LevelsCompleted";
 
     /// <summary>The seasonal events load their own subscriber when their framework starts.</summary>
     protected override List<string> GetAllKeysToLoad() =>
@@ -36,7 +33,7 @@ public class QVDNakamaDataManager : NakamaDataManager
                 o.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME);
             if (metadata is null || JsonConvert.DeserializeObject<RemoteProgress>(metadata.Value) is not { } progress)
                 return false;
-            return (Progression?.GetInt(MATCH3_LEVELS_COMPLETED_KEY, 0) ?? 0) > progress.CurrentLevel - 1;
+            return (Progression?.GetLevelsCompleted(Common.StatDescriptions.DEFAULT_GAME_MODE) ?? 0) > progress.CurrentLevel - 1;
         }
         catch (Exception exception)
         {

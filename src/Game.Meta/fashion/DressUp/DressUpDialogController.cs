@@ -8,8 +8,6 @@ namespace Fashion;
 /// <summary>The dressing room shown as a dialog over the main menu; closing waits until the room has put the saved look back.</summary>
 public sealed class DressUpDialogController : BasePopupDialogController
 {
-    public const string FIRST_ZELP_OR_ZADO_KEY = "FIRST_ZELP_OR_ZADO_KEY";
-
     private bool _closing;
 
     public static DressUpDialogController? Instance => Runtime.CurrentOrNull?.Singletons.Get<DressUpDialogController>();
@@ -30,9 +28,9 @@ public sealed class DressUpDialogController : BasePopupDialogController
         UIController?.Init(votingEvent, true, startTabType);
         if (votingEvent is null)
             return;
-        if (votingEvent is Events2.VotingEventDressUpContest { Contest: var contest } && ProgressionHandler.Existing?.GetString(FIRST_ZELP_OR_ZADO_KEY, "") == "True")
+        if (votingEvent is Events2.VotingEventDressUpContest { Contest: var contest } && ProgressionHandler.Existing?.IsFirstZelpOrZado() == true)
             PromoPopupManager.Instance?.ContestEntry(contest);
-        ProgressionHandler.Existing?.SetString(FIRST_ZELP_OR_ZADO_KEY, "True");
+        ProgressionHandler.Existing?.SetFirstZelpOrZado(true);
     }
 
     public override void OpenDialog()

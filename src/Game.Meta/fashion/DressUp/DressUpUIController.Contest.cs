@@ -8,7 +8,6 @@ namespace Fashion;
 /// <summary>Contest mode: the room starts from the last entry, and Enter sends the owned part of the look with its bonuses.</summary>
 public sealed partial class DressUpUIController
 {
-    public const string ViewBonusKey = "ViewBonus";
     public const string EntryFailedMessage = "Your look could not be entered. Please try again later.";
     public const string EntriesClosedMessage = "Entries for this contest are closed.";
 
@@ -65,7 +64,7 @@ public sealed partial class DressUpUIController
         var payload = new ZelpAndZadoDataPayload
         {
             UnwornScoreBonus = FashionSaveData.Instance?.SetFashionOutfitWorn(outfit, _contestType) ?? 0,
-            CrownViewBonus = ProgressionHandler.Existing?.GetInt(ViewBonusKey, 0) ?? 0,
+            CrownViewBonus = ProgressionHandler.Existing?.GetViewBonus() ?? 0,
             FashionData = outfit.ExportToJson(),
         };
         if (!await contest.EnterContest(payload.ToJson(), summaryId))

@@ -11,9 +11,6 @@ public sealed partial class PromoPopupManager : Component
 {
     public const string SeasonPromoDialogKey = FashionPromoDialogController.SeasonPromoDialogKey;
     public const string ZVPromoDialogKey = FashionPromoDialogController.ZVPromoDialogKey;
-    public const string PROMO_SHOWN_RESET_TIME = "PROMO_SHOWN_RESET_TIME";
-    public const string FORCED_PROMO_SHOWN_KEY = "FORCED_PROMO_SHOWN_KEY";
-    public const string LAST_SEASON_PROMO_INDEX_SHOWN_KEY = "LAST_SEASON_PROMO_INDEX_SHOWN_KEY";
     public const string TIME_FORMAT = "h:mm tt";
 
     private readonly RemoteConfigData<PromoPopupConfig> _remoteConfigData = new(PromoPopupConfig.REMOTE_KEY) { FallbackToBuiltIn = true };
@@ -47,10 +44,10 @@ public sealed partial class PromoPopupManager : Component
     {
         _remoteConfigData.LoadFromRemoteConfig();
         Config = _remoteConfigData.Value ?? new PromoPopupConfig();
-        var stored = Runtime.Singletons.Require<ProgressionHandler>().GetString(PROMO_SHOWN_RESET_TIME, "") ?? "";
+        var stored = Runtime.Singletons.Require<ProgressionHandler>().GetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, "") ?? "";
         _nextRolloverDateTime = stored.Length > 0 && PromoDates.TryRead(stored, out var next) ? next : DateTime.MinValue;
         if (stored.Length > 0 && _nextRolloverDateTime == DateTime.MinValue)
-            Log.Warning("[PromoPopups] " + PROMO_SHOWN_RESET_TIME + " \"" + stored + "\" is not an ISO 8601 UTC time; the day rolls over now");
+            Log.Warning("[PromoPopups] " + Common.StatDescriptions.PROMO_SHOWN_RESET_TIME + " \"" + stored + "\" is not an ISO 8601 UTC time; the day rolls over now");
         CheckForDailyRollover();
     }
 
@@ -60,7 +57,7 @@ public sealed partial class PromoPopupManager : Component
         if (ProgressionHandler.Existing is not { } progression || (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > EventClock.Now))
             return;
         _nextRolloverDateTime = GetNextDayRolloverTimeFormatted();
-        progression.SetString(PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
+        progression.SetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
         progression.ResetForcedFashionPopupShown();
         progression.WasForcedFashionPopupShown = false;
         foreach (var slot in ContestPromoSlot.ByPosition)
@@ -93,7 +90,7 @@ public sealed partial class PromoPopupManager : Component
             return;
         }
         Seasonpromos = [.. manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)];
-        PromoToShow = ChooseSeasonPromo(progression.GetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0));
+        PromoToShow = ChooseSeasonPromo(progression.GetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0));
         if (PromoToShow is not null)
             PopupManager.Instance?.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
     }
@@ -124,7 +121,7 @@ public sealed partial class PromoPopupManager : Component
             return;
         MarkForcedPopupShown(progression);
         PromoManager.Existing?.OpenPromoPopup(promo, PromoConfig_Fashion.HOME_SCREEN_LOCATION);
-        progression.SetInt(LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
+        progression.SetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
     }
 
     private static void MarkForcedPopupShown(ProgressionHandler progression)

@@ -7,24 +7,21 @@ namespace QVDMigrations;
 /// values go to the crash reporter as a breadcrumb. The reward road's own record is left as it is.</summary>
 public sealed class QVDProgressionMigration_Data2_ResetRewardRoad : DataMigration<JObject>
 {
-    public const string BONUS_SAVE_KEY = "COLLECTION_EVENT_BONUS";
-    public const string VIEW_BONUS_KEY = "ViewBonus";
-
     public override int OutputDataVersion => 1;
 
     protected override ISaveData.MigrationResult MigrateInternal(ref JObject value)
     {
         var metadata = new Dictionary<string, object>();
-        if (value[VIEW_BONUS_KEY] is { } viewBonus)
+        if (value[Game.App.ViewBonusReward.SAVE_KEY] is { } viewBonus)
         {
             metadata["PreviousViewBonus"] = viewBonus.Type == JTokenType.Integer ? viewBonus.Value<int>() : 0;
-            value[VIEW_BONUS_KEY] = 0;
+            value[Game.App.ViewBonusReward.SAVE_KEY] = 0;
         }
-        if (value[BONUS_SAVE_KEY] is { } bonus && Bonus(bonus) is { } record)
+        if (value[Events2.CollectionEvent.BONUS_SAVE_KEY] is { } bonus && Bonus(bonus) is { } record)
         {
             metadata["PreviousCollectionBonus"] = record.Value<int?>("CurrentBonus") ?? 0;
             record["CurrentBonus"] = 0;
-            value[BONUS_SAVE_KEY] = bonus.Type == JTokenType.String ? record.ToString(Newtonsoft.Json.Formatting.None) : record;
+            value[Events2.CollectionEvent.BONUS_SAVE_KEY] = bonus.Type == JTokenType.String ? record.ToString(Newtonsoft.Json.Formatting.None) : record;
         }
         ProgressionHandler.Existing?.BreadcrumbBug("Progression Migration 1_ResetRewardRoad", metadata);
         return ISaveData.MigrationResult.Success;

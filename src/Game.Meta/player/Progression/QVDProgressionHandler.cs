@@ -12,10 +12,9 @@ namespace Game.App;
 public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
 {
     private const string Match3Mode = "Match3";
-    private const string StatsSubscriberKey = "STATS";
 
     /// <summary>The player's crowns (experience), kept by the fashion meta-game.</summary>
-    public const string FashionCrownsKey = "FashionCrowns";
+    public const string FashionCrownsKey = Fashion.FashionCrownReward.SAVE_KEY;
 
     private int? _match3LevelsCompleted;
     private int? _randomModeLevelsCompleted;
@@ -70,6 +69,8 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     }
 
     public override int GetExperience() => GetInt(FashionCrownsKey, 0);
+
+    public override int GetViewBonus() => ViewBonusReward.GetViewBonus(this);
 
     public override bool WasGameWon() => (LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0) > 0;
 
@@ -160,6 +161,6 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;
-        cloud.SaveDataBySubscriberKeysAsync([StatsSubscriberKey]).Forget("the progression handler's STATS save");
+        cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the progression handler's STATS save");
     }
 }

@@ -7,7 +7,7 @@ namespace Game.App;
 /// statistics) of the collection "stats", built from the progression store and written back into it when pulled.</summary>
 public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
 {
-    public const string PROFILE_COLLECTION_NAME = "stats";
+    public const string PROFILE_COLLECTION_NAME = STATS_COLLECTION_NAME;
     public const string PROFILE_KEY_NAME = "profile";
     public const string PROFILE_COLLECTION_VERSION_KEY = "PROFILE_COLLECTION_VERSION";
     public const int PROFILE_READ_PERMISSION = 2;

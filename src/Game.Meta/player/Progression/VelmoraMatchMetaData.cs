@@ -49,7 +49,7 @@ public sealed record VelmoraMatchMetaData
         OneTimePurchases = store.GetOneTimePurchases(),
         NumZintos = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_2, 0),
         NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
-        ViewBonus = store.GetInt(QVDProgressionMigration_Data2_ResetRewardRoad.VIEW_BONUS_KEY, 0),
+        ViewBonus = store.GetInt(ViewBonusReward.SAVE_KEY, 0),
         Keys = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_4, 0),
         InventoryData = VelmoraInventoryData.From(store),
         BonusWinStreak = store.GetBonusWinStreak(),
@@ -77,7 +77,7 @@ public sealed record VelmoraMatchMetaData
         store.SetString(Common.StatDescriptions.ONE_TIME_PURCHASES, OneTimePurchases ?? "");
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_2, NumZintos);
         store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
-        store.SetInt(QVDProgressionMigration_Data2_ResetRewardRoad.VIEW_BONUS_KEY, ViewBonus);
+        store.SetInt(ViewBonusReward.SAVE_KEY, ViewBonus);
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_4, Keys);
         InventoryData?.WriteTo(store);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);

@@ -26,7 +26,7 @@ public sealed class ViewBonusReward : QuantityReward
 
     public static int GetViewBonus(ProgressionHandler store) => store.GetInt(SAVE_KEY, 0);
 
-    public override string? GetRemoteSaveSubscriberKey() => STATS_SUBSCRIBER;
+    public override string? GetRemoteSaveSubscriberKey() => ProgressionDataCloudIOManager.SUBSCRIBER_KEY;
 
-    public override string? GetRemoteSaveKey() => METADATA_KEY;
+    public override string? GetRemoteSaveKey() => ProgressionDataCloudIOManager.STATS_KEY_NAME;
 }

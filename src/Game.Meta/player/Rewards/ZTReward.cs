@@ -18,9 +18,9 @@ public sealed class ZTReward : CurrencyReward
 
     public override string GetAnalyticName() => "cash";
 
-    public override string? GetRemoteSaveSubscriberKey() => STATS_SUBSCRIBER;
+    public override string? GetRemoteSaveSubscriberKey() => ProgressionDataCloudIOManager.SUBSCRIBER_KEY;
 
-    public override string? GetRemoteSaveKey() => METADATA_KEY;
+    public override string? GetRemoteSaveKey() => ProgressionDataCloudIOManager.STATS_KEY_NAME;
 
     public override CurrencyType GetCurrencyType() => CurrencyType.CURRENCY_2;
 }

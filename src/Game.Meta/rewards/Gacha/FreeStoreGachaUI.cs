@@ -5,14 +5,14 @@ using Engine.UI;
 
 namespace Gacha;
 
-/// <summary>The free box of the shop: claimable once the stored time "OOL_VIDEO_AD_DATE_TIME" has passed; a claim opens the box
+/// <summary>The free box of the shop: claimable once its stored time <see cref="NextClaim"/> has passed; a claim opens the box
 /// "FreeStoreGacha", presents it and moves the time on by <see cref="ClaimInterval"/>. While waiting, the timer shows the hours
 /// and minutes left.</summary>
 public sealed class FreeStoreGachaUI : Component
 {
     public const string GachaBoxName = GachaWhatsInside.FreeStoreGacha;
     public const string SOURCE = "freeStoreGacha";
-    public const string NextClaimKey = "OOL_VIDEO_AD_DATE_TIME";
+    public static readonly StoredTime NextClaim = new(Common.StatDescriptions.FREE_STORE_GACHA_TIME);
     public static readonly TimeSpan ClaimInterval = TimeSpan.FromHours(4);
 
     private float _refresh;
@@ -38,11 +38,7 @@ public sealed class FreeStoreGachaUI : Component
     }
 
     /// <summary>When the next claim opens; now when nothing (or nothing readable) is stored.</summary>
-    public DateTime NextClaimTime()
-    {
-        var text = ProgressionHandler.Existing?.GetString(NextClaimKey, null);
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var next) ? next : Now;
-    }
+    public DateTime NextClaimTime() => ProgressionHandler.Existing is { } progression ? NextClaim.Read(progression, Now) : Now;
 
     public bool GachaClaimAvailable() => ProgressionHandler.Existing is not null && NextClaimTime() <= Now;
 
@@ -65,7 +61,7 @@ public sealed class FreeStoreGachaUI : Component
         if (!GachaClaimAvailable() || GachaManager.Existing is not { } manager || ProgressionHandler.Existing is not { } store)
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        store.SetString(NextClaimKey, (Now + ClaimInterval).ToString("o", CultureInfo.InvariantCulture));
+        NextClaim.Write(store, Now + ClaimInterval);
         var reward = new GachaReward { GachaBoxName = GachaBoxName };
         manager.Open(reward, SOURCE, "", "");
         LastOpened = reward;

@@ -12,7 +12,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     public const string SAVE_KEY = RewardRoadSaveData.SAVE_KEY;
     public const string ConfigAssetName = "RewardRoadConfig";
 
-    private static readonly Dictionary<string, List<string>> CloudRecord = new() { [Reward.STATS_SUBSCRIBER] = [Reward.METADATA_KEY] };
+    private static readonly Dictionary<string, List<string>> CloudRecord = new() { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [ProgressionDataCloudIOManager.STATS_KEY_NAME] };
 
     private RewardRoadConfig? _config;
 

@@ -6,7 +6,7 @@ namespace Game.App;
 /// <summary>The claims of the reward road, stored under "REWARD_ROAD" and sent in the "metadata" cloud record.</summary>
 public sealed class RewardRoadSaveData
 {
-    public const string SAVE_KEY = "REWARD_ROAD";
+    public const string SAVE_KEY = Common.StatDescriptions.REWARD_ROAD;
 
     public HashSet<string> ClaimedMilestoneIDs { get; set; } = [];
     public int LoopingMilestoneClaims { get; set; }

@@ -60,13 +60,13 @@ public sealed class QVDAccountDeletionDialogController : AccountDeletionDialogCo
         if (ProgressionHandler.Existing is not { } store)
             return;
         var installed = store.GetBool(ApplicationRuntime.ALREADY_INSTALLED_KEY, false);
-        var playerId = store.GetString(ApplicationRuntime.PLAYER_UDID_KEY, "");
+        var playerId = store.GetString(Common.DevicePlayerId.Key, "");
         var notifications = store.GetBool(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, true);
         base.ResetPlayerPrefs(isQuittingApp);
         Fashion.FashionSaveData.DeleteAllData();
         AllPromoSaveData.DeleteAllData();
         store.SetBool(ApplicationRuntime.ALREADY_INSTALLED_KEY, installed);
-        store.SetString(ApplicationRuntime.PLAYER_UDID_KEY, playerId ?? "");
+        store.SetString(Common.DevicePlayerId.Key, playerId ?? "");
         store.SetBool(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, notifications);
         store.SaveImmediately();
         if (!isQuittingApp)

@@ -19,7 +19,7 @@ public sealed class GiveRewardTests : IDisposable
         return [(p.GetNumCoins() - coinsBefore).ToString(System.Globalization.CultureInfo.InvariantCulture), p.GetNumLives().ToString(System.Globalization.CultureInfo.InvariantCulture),
             string.Join(",", Enumerable.Range(1, 3).Select(p.GetBoostCount)), string.Join(",", Enumerable.Range(1, 4).Select(p.GetPowerupCount)),
             Minutes(StatDescriptions.INFINITE_LIVES_END_TIME), string.Join(",", Enumerable.Range(1, 3).Select(n => Minutes(StatDescriptions.INFINITE_BOOST_END_TIME + n))),
-            Minutes(EventManager.X2_MULTIPLIER_END_TIME), p.GetCurrency2().ToString(System.Globalization.CultureInfo.InvariantCulture)];
+            Minutes(Common.StatDescriptions.X2_MULTIPLIER_END_TIME), p.GetCurrency2().ToString(System.Globalization.CultureInfo.InvariantCulture)];
     }
 
     /// <summary>Each kind with quantity 30, the one value of the snapshot it changes (none: -1) and that value afterwards.</summary>

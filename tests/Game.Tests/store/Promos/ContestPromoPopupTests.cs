@@ -56,14 +56,14 @@ public sealed class ContestPromoPopupTests
     public void An_unreadable_rollover_time_rolls_the_day_over_at_once_and_writes_a_new_one()
     {
         using var promos = new PromoFixture(Library(Purchasable("p0")));
-        promos.Progression.SetString(PromoPopupManager.PROMO_SHOWN_RESET_TIME, "28/12/2026 07:00");
+        promos.Progression.SetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, "28/12/2026 07:00");
         promos.Progression.SetForcedFashionPopupShown();
         promos.Progression.SetCrownContestPromoShown(true);
 
         new GameObject(promos.Host.Runtime, "PromoPopupManager").AddComponent<PromoPopupManager>();
         promos.Host.Step(2);
 
-        Assert.Equal("2026-01-02 07:00:00Z", promos.Progression.GetString(PromoPopupManager.PROMO_SHOWN_RESET_TIME, ""));
+        Assert.Equal("2026-01-02 07:00:00Z", promos.Progression.GetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, ""));
         Assert.False(promos.Progression.GetForcedPopupShown());
         Assert.False(promos.Progression.GetCrownContestPromoShown());
     }

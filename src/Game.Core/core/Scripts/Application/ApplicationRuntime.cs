@@ -1,4 +1,3 @@
-using System.Globalization;
 using Common;
 using Engine;
 using Platform.Notifications;
@@ -11,8 +10,6 @@ public sealed partial class ApplicationRuntime : Component
 {
     public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
     public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";
-    public const string PLAYER_UDID_KEY = "PLAYER_UDID";
-    public const string FIRST_LAUNCH_DATE_KEY = "FIRST_LAUNCH_DATE";
 
     public static ApplicationRuntime? CurrentApplicationRuntimeInstance => Runtime.CurrentOrNull?.Singletons.Get<ApplicationRuntime>();
 
@@ -48,22 +45,13 @@ public sealed partial class ApplicationRuntime : Component
     public static string GetPlayerID()
     {
         var store = ProgressionHandler.Existing ?? throw new InvalidOperationException("the player id is kept by the progression store");
-        if (store.GetString(PLAYER_UDID_KEY, "") is { Length: > 0 } stored)
-            return stored;
-        var id = PropertyBasedProgressionHandler.CreateMD5Hash(DeviceIdentifier.Get(store.Runtime));
-        store.SetString(PLAYER_UDID_KEY, id);
-        return id;
+        return DevicePlayerId.Get(store, store.Runtime);
     }
 
-    /// <summary>Once per run: notes the first launch, marks the install and starts the session clock.</summary>
+    /// <summary>Once per run: marks the install and starts the session clock. The first launch's date is the install analytics'.</summary>
     public void HandleInstallAnalytic()
     {
-        if (ProgressionHandler.Existing is { } store)
-        {
-            if (!store.GetBool(ALREADY_INSTALLED_KEY))
-                store.SetString(FIRST_LAUNCH_DATE_KEY, Runtime.Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
-            store.SetBool(ALREADY_INSTALLED_KEY, true);
-        }
+        ProgressionHandler.Existing?.SetBool(ALREADY_INSTALLED_KEY, true);
         SessionTime = 0;
         SessionBegins = false;
     }

@@ -2,8 +2,6 @@ namespace Common;
 
 public abstract partial class ProgressionHandler
 {
-    public const string STATS_SUBSCRIBER_KEY = "STATS";
-
     public int MinutesForLivesRegen { get; set; } = 30;
     public int MaxLives { get; set; } = 5;
     public int StartingCoins { get; set; } = 1000;
@@ -30,11 +28,11 @@ public abstract partial class ProgressionHandler
             return;
         try
         {
-            await cloud.SaveDataBySubscriberKeysAsync([STATS_SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
+            await cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
         }
         catch (Exception exception)
         {
-            Engine.Logging.Log.Error($"[Progression] The {STATS_SUBSCRIBER_KEY} cloud save failed: {exception.Message}", exception);
+            Engine.Logging.Log.Error($"[Progression] The {ProgressionDataCloudIOManager.SUBSCRIBER_KEY} cloud save failed: {exception.Message}", exception);
         }
     }
 }

@@ -28,6 +28,9 @@ public abstract partial class ProgressionHandler
 
     public virtual void AddExperience(int amount) => throw new NotImplementedException("experience is kept by the game's progression handler");
 
+    /// <summary>The bonus the player's contest entries receive.</summary>
+    public virtual int GetViewBonus() => throw new NotImplementedException("the view bonus is kept by the game's progression handler");
+
     /// <summary>Adds to one of the player's profile statistics; the game's store keeps them.</summary>
     public virtual void AddProfileStatValue(Fashion.Services.ProfileStatType statType, int amount)
     {

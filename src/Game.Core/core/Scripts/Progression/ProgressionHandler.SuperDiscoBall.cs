@@ -2,7 +2,7 @@ namespace Common;
 
 public abstract partial class ProgressionHandler : Match3.IProgressionFlags
 {
-    private const string SuperDiscoBallMode = "MATCH3";
+    private const string SuperDiscoBallMode = StatDescriptions.DEFAULT_GAME_MODE;
 
     private static SuperDiscoBallRemoteConfig.SuperDiscoBallConfig? SuperDiscoBallConfig => SuperDiscoBallRemoteConfig.Instance?.Config;
 

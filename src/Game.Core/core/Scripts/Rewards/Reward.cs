@@ -3,9 +3,6 @@ namespace Common;
 /// <summary>Base of everything the player can receive; stored and configured as type-tagged JSON.</summary>
 public abstract class Reward
 {
-    public const string STATS_SUBSCRIBER = "STATS";
-    public const string METADATA_KEY = "metadata";
-
     private Action<Reward>? _purchaseCallback;
 
     public abstract string GetRewardType();

@@ -47,8 +47,8 @@ public sealed partial class Piece
     public static string MatchedStatName(PieceType type)
     {
         if ((uint)type >= (uint)MatchedStatNames.Length)
-            return string.Format(PieceMatchedStatFormat, type);
-        return MatchedStatNames[(int)type] ??= string.Format(PieceMatchedStatFormat, type);
+            return StatDescriptions.GetPieceMatchedStat(type);
+        return MatchedStatNames[(int)type] ??= StatDescriptions.GetPieceMatchedStat(type);
     }
 
     public static bool IsColorPiece(PieceType type) => type is >= PieceType.BLUE and <= PieceType.PURPLE;

@@ -6,8 +6,6 @@ namespace Match3;
 /// the questions that differ between special pieces.</summary>
 public sealed partial class Piece : Component
 {
-    public const string PieceMatchedStatFormat = "PIECE_MATCHED_{0}";
-    public const string PowerupCreatedStatFormat = "POWERUP_CREATED_{0}";
 
     private PieceType _pieceType;
     private PieceType _colorType;

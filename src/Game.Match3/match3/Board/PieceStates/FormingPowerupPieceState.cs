@@ -79,7 +79,7 @@ public sealed class FormingPowerupPieceState : PieceState
         {
             var type = master.GetPieceType();
             Match3Services.Find<IPieceCollectionRouting>()?.NotifyPowerupFormed(type, 1);
-            Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PowerupCreatedStatFormat, type), 1);
+            Match3Services.Find<IInGameStats>()?.Increment(StatDescriptions.GetPowerupCreatedStat(type), 1);
         }
         _doneExpanding = false;
     }

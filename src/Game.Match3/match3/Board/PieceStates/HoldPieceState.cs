@@ -23,7 +23,7 @@ public sealed class HoldPieceState : PieceState
     public override void OnEnter()
     {
         if (NotifyReplacedByPowerupForEvents)
-            Match3Services.Find<IInGameStats>()?.Increment(string.Format(Piece.PowerupCreatedStatFormat, NewPieceType), 1);
+            Match3Services.Find<IInGameStats>()?.Increment(StatDescriptions.GetPowerupCreatedStat(NewPieceType), 1);
         if (!IsDisco)
             return;
         Piece.Animator?.SetBool(Piece.AnimatorParams.DISCO, true);

@@ -3,7 +3,7 @@ using Common;
 namespace Match3;
 
 /// <summary>A number of in-level powerups of one kind; granting adds them to the stored count.</summary>
-public sealed class PowerupReward : QuantityReward
+public sealed class PowerupReward : KindQuantityReward<PowerupType>
 {
     public const string REWARD_TYPE = "PowerupReward";
 
@@ -11,24 +11,16 @@ public sealed class PowerupReward : QuantityReward
 
     public override string GetRewardType() => REWARD_TYPE;
 
-    public override EventRewardParameter GetEventRewardParameter()
-    {
-        var parameter = new EventRewardParameter { RewardQuantity = Quantity };
-        if (PowerupType != PowerupType.NONE)
-            parameter.EventReward = PowerupType switch
-            {
-                PowerupType.HAMMER => EventRewardType.Hammers,
-                PowerupType.HORIZONTAL_SWEEPER => EventRewardType.HorizontalSweepers,
-                PowerupType.VERTICAL_SWEEPER => EventRewardType.VerticalSweepers,
-                _ => EventRewardType.Shufflers,
-            };
-        return parameter;
-    }
+    public override PowerupType GetKind() => PowerupType;
 
-    public override bool SameAsInternal(Reward other) => base.SameAsInternal(other) && other is PowerupReward powerup && powerup.PowerupType == PowerupType;
+    protected override EventRewardType EventRewardOf(PowerupType kind) => kind switch
+    {
+        PowerupType.HAMMER => EventRewardType.Hammers,
+        PowerupType.HORIZONTAL_SWEEPER => EventRewardType.HorizontalSweepers,
+        PowerupType.VERTICAL_SWEEPER => EventRewardType.VerticalSweepers,
+        _ => EventRewardType.Shufflers,
+    };
 
     public override void Purchase(string source, string subsource, string itemName, int itemCount, string details, string transactionId) =>
         ProgressionHandler.Instance?.UpdatePowerup((int)PowerupType, Quantity, source, subsource, transactionId);
-
-    public override bool CanCombineWith(Reward other) => base.CanCombineWith(other) && other is PowerupReward powerup && powerup.PowerupType == PowerupType;
 }

@@ -21,7 +21,7 @@ public static class LevelScore
         foreach (var type in Enum.GetValues<Piece.PieceType>())
         {
             points[Piece.MatchedStatName(type)] = PointsPerPiece;
-            points[string.Format(Piece.PowerupCreatedStatFormat, type)] = PointsPerPowerup;
+            points[StatDescriptions.GetPowerupCreatedStat(type)] = PointsPerPowerup;
         }
         return points;
     }

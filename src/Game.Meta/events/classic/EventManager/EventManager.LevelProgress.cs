@@ -19,7 +19,7 @@ public sealed partial class EventManager
     {
         if (GetLastLevelEventProgress() is not { } record || ProgressionHandler.Existing is not { } store)
             return;
-        var doubled = !store.HasInfiniteTimeExpired(X2_MULTIPLIER_END_TIME) || WinStreakMultiplierActive;
+        var doubled = !store.HasInfiniteTimeExpired(StatDescriptions.X2_MULTIPLIER_END_TIME) || WinStreakMultiplierActive;
         record.CreateSaveData(baseModifierKeyString, doubled, GetRunningCollectionEventGoalTypes(null));
         store.SetString(LAST_GAME_EVENT_PROGRESS, ProgressionHandler.ToJson(record));
     }

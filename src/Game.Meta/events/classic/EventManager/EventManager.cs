@@ -13,7 +13,6 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
     public const string LAST_GAME_EVENT_PROGRESS = "LAST_GAME_EVENT_PROGRESS";
     public const string EVENT_IAP_RESULTS = "EVENT_IAP_RESULTS";
     public const string SUBSCRIBER_KEY = "EVENTS";
-    public const string X2_MULTIPLIER_END_TIME = "X2_MULTIPLIER_END_TIME";
     public const string LOCAL_EVENTS_ASSET = "ClassicEvents";
     public static readonly string EVENTS_COLLECTION_NAME = "events";
     public static readonly string EVENTS_VERSION_NAME = "{0}_VERSION";
@@ -203,7 +202,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         ResetPriorityParameters();
         DeleteLastLevelEventProgress();
         _eventRunCount.DeleteData();
-        ProgressionHandler.Existing?.Remove(X2_MULTIPLIER_END_TIME);
+        ProgressionHandler.Existing?.Remove(StatDescriptions.X2_MULTIPLIER_END_TIME);
         foreach (var organizer in _runningEventOrganizers.Concat(_completedEventOrganizers).Concat(_expiredEventOrganizers).Concat(_queuedEventOrganizers).Concat(_pendingEventOrganizers))
             organizer.BaseEventInstance.Delete();
         CreateNew();

@@ -72,7 +72,7 @@ public static class GiveReward
                 progression.UpdatePowerup(SHUFFLER_INDEX, quantity, source, subsource, "");
                 return true;
             case EventRewardType.x2Multiplier:
-                progression.SetInfiniteEndTime(EventManager.X2_MULTIPLIER_END_TIME, quantity, source, subsource, "");
+                progression.SetInfiniteEndTime(StatDescriptions.X2_MULTIPLIER_END_TIME, quantity, source, subsource, "");
                 return true;
             case EventRewardType.GreenCash:
                 progression.AddCurrency2(quantity, source, subsource, "", 0, "", "");

@@ -15,7 +15,7 @@ public sealed class CollectionEventBonusReward : QuantityReward
     public override void Purchase(string source, string subsource, string itemName, int itemCount, string details, string transactionId) =>
         CollectionEvent.AddBonus(Quantity);
 
-    public override string? GetRemoteSaveSubscriberKey() => STATS_SUBSCRIBER;
+    public override string? GetRemoteSaveSubscriberKey() => ProgressionDataCloudIOManager.SUBSCRIBER_KEY;
 
-    public override string? GetRemoteSaveKey() => METADATA_KEY;
+    public override string? GetRemoteSaveKey() => ProgressionDataCloudIOManager.STATS_KEY_NAME;
 }

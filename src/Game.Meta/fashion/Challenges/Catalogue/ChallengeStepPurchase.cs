@@ -40,6 +40,6 @@ internal static class ChallengeStepPurchase
             return;
         progression.OnCurrencyChanged();
         if (step.Cost > 0 && CloudServiceHandler.CurrentCloudIO is { } cloud)
-            cloud.SaveDataBySubscriberKeysAsync([ProgressionHandler.STATS_SUBSCRIBER_KEY]).Forget("the challenge step's STATS save");
+            cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the challenge step's STATS save");
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class ChallengesUIController
         SoundManager.SoundManager.Existing?.SwapMusicTracks("Match3_Bonus", 0);
         if (CloudServiceHandler.CurrentCloudIO is { } cloud)
         {
-            var save = cloud.SaveDataBySubscriberKeysAsync(["STATS"], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
+            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
             var waited = 0f;
             while (!save.IsCompleted && waited < StatsSaveWaitSeconds)
             {

@@ -7,7 +7,6 @@ namespace Fashion;
 /// <summary>Owned pieces, levels, worn marks and crowns.</summary>
 public sealed partial class FashionSaveData
 {
-    private const string CrownsKey = "FashionCrowns";
 
     private readonly HashSet<FashionPieceIdentifier> _newlyMaxed = [];
 
@@ -111,7 +110,7 @@ public sealed partial class FashionSaveData
     }
 
     /// <summary>The crowns balance kept by the progression store.</summary>
-    public static int GetCrownScore() => ProgressionHandler.Existing?.GetInt(CrownsKey, 0) ?? 0;
+    public static int GetCrownScore() => ProgressionHandler.Existing?.GetInt(FashionCrownReward.SAVE_KEY, 0) ?? 0;
 
     /// <summary>The piece's maximum level from its definition; 1 without a manager or a definition.</summary>
     private static int GetLevelMax(FashionPieceIdentifier identifier) =>

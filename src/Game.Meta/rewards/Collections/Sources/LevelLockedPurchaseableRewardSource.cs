@@ -16,7 +16,7 @@ public sealed class LevelLockedPurchaseableRewardSource : PurchaseableRewardSour
 
     public override string GetTooltip() => string.Format(CultureInfo.InvariantCulture, "Unlock at level {0}", UnlockLevel);
 
-    public bool LevelRequirementMet() => (ProgressionHandler.Existing?.GetLevelsCompleted("MATCH3") ?? 0) + 1 >= UnlockLevel;
+    public bool LevelRequirementMet() => (ProgressionHandler.Existing?.GetLevelsCompleted(Common.StatDescriptions.DEFAULT_GAME_MODE) ?? 0) + 1 >= UnlockLevel;
 
     public override bool IsAvailable(CollectionItem item) => LevelRequirementMet() && !item.WasPurchasedMaxTimes(SOURCE_TYPE);
 

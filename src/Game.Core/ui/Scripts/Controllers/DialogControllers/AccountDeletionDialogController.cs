@@ -10,11 +10,11 @@ namespace Common;
 /// A deletion that failed, or was cut off by a restart, shows the failed page, which tries again or keeps the account.</summary>
 public class AccountDeletionDialogController : BasePopupDialogController
 {
-    public const string DELETE_STATUS_KEY = "AccountDeletionStatus";
+    public const string DELETE_STATUS_KEY = OstraNakama.NakamaAuthenticator.DELETE_STATUS_KEY;
     public const string DELETE_KEY = "DELETE";
     public const int STATUS_NONE = 0;
     public const int STATUS_IN_PROGRESS = 1;
-    public const int STATUS_SUCCESS = 2;
+    public const int STATUS_SUCCESS = OstraNakama.NakamaAuthenticator.DELETE_STATUS_SUCCESS;
 
     private Color _startButtonTextColor;
     private Color _uninteractableButtonTextColor;

@@ -1,30 +1,13 @@
-using Common;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Match3;
 
 /// <summary>A boost reward: the picture of its kind, with "x" and the count from two on.</summary>
-public sealed class BoostRewardIcon : RewardIcon
+public sealed class BoostRewardIcon : KindRewardIcon<BoostReward, BoostType>
 {
     public List<BoostIcon> Icons { get; } = [];
-    public TextElement? CountText { get; set; }
 
-    public override Type GetRewardType() => typeof(BoostReward);
+    protected override Sprite? SpriteOf(BoostType kind) => Icons.FirstOrDefault(i => i.BoostType == kind)?.Sprite;
 
-    public override Sprite? GetIconSprite(Reward reward) => reward is BoostReward boost ? Icons.FirstOrDefault(i => i.BoostType == boost.BoostType)?.Sprite : null;
-
-    protected override void InitInternal(Reward reward)
-    {
-        if (IconImage is not null)
-            IconImage.Sprite = GetIconSprite(reward);
-        if (CountText is not null && reward is BoostReward boost)
-            RewardCountText.Show(CountText, boost.Quantity);
-    }
-
-    public override void ShowCount()
-    {
-        if (CountText is not null && Reward is BoostReward boost)
-            RewardCountText.ShowAlways(CountText, boost.Quantity);
-    }
+    public override void AddPicture(BoostType kind, Sprite? sprite) => Icons.Add(new BoostIcon(kind, sprite));
 }

@@ -16,13 +16,8 @@ public static class GameRewardIcons
             icon.TimerText = Caption(rect, "Timer");
             return icon;
         }),
-        new RewardIconTemplate(typeof(Match3.BoostReward), BoostPictures[0].Address, parent =>
-        {
-            var icon = Make<Match3.BoostRewardIcon>(parent, BoostPictures[0].Address, out var rect);
-            icon.Icons.AddRange(BoostPictures.Select(p => new Match3.BoostIcon(p.Kind, Sprite(rect, p.Address))));
-            icon.CountText = Caption(rect, "Count");
-            return icon;
-        }),
+        new RewardIconTemplate(typeof(Match3.BoostReward), BoostPictures[0].Address,
+            parent => Kinded<Match3.BoostRewardIcon, Match3.BoostReward, Match3.BoostType>(parent, BoostPictures)),
         new RewardIconTemplate(typeof(Match3.InfiniteBoostReward), BoostPictures[0].Address, parent =>
         {
             var icon = Make<Match3.InfiniteBoostRewardIcon>(parent, BoostPictures[0].Address, out var rect);
@@ -30,13 +25,8 @@ public static class GameRewardIcons
             icon.TimerText = Caption(rect, "Timer");
             return icon;
         }),
-        new RewardIconTemplate(typeof(Match3.PowerupReward), PowerupPictures[0].Address, parent =>
-        {
-            var icon = Make<Match3.PowerupRewardIcon>(parent, PowerupPictures[0].Address, out var rect);
-            icon.Icons.AddRange(PowerupPictures.Select(p => new Match3.PowerupIcon(p.Kind, Sprite(rect, p.Address))));
-            icon.CountText = Caption(rect, "Count");
-            return icon;
-        }),
+        new RewardIconTemplate(typeof(Match3.PowerupReward), PowerupPictures[0].Address,
+            parent => Kinded<Match3.PowerupRewardIcon, Match3.PowerupReward, Match3.PowerupType>(parent, PowerupPictures)),
         new RewardIconTemplate(typeof(ExtraMaxLivesReward), "art/icons/life", parent =>
         {
             var icon = Make<Match3.ExtraMaxLivesRewardIcon>(parent, "art/icons/life", out var rect);
@@ -71,6 +61,17 @@ public static class GameRewardIcons
     {
         var icon = Make<T>(parent, picture, out var rect);
         icon.AmountText = Caption(rect, "Amount");
+        return icon;
+    }
+
+    /// <summary>A counted icon with one picture per kind, the first kind's shown until a reward sets its own.</summary>
+    private static TIcon Kinded<TIcon, TReward, TKind>(RectTransform parent, (TKind Kind, string Address)[] pictures)
+        where TIcon : Match3.KindRewardIcon<TReward, TKind>, new() where TReward : Match3.KindQuantityReward<TKind> where TKind : struct, Enum
+    {
+        var icon = Make<TIcon>(parent, pictures[0].Address, out var rect);
+        foreach (var (kind, address) in pictures)
+            icon.AddPicture(kind, Sprite(rect, address));
+        icon.CountText = Caption(rect, "Count");
         return icon;
     }
 

@@ -1,32 +1,15 @@
-using Common;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Match3;
 
-/// <summary>A powerup reward: the picture of its kind, with "x" and the count from two on.</summary>
-public sealed class PowerupRewardIcon : RewardIcon
+/// <summary>A powerup reward: the picture of its kind, with "x" and the count from two on; hiding the texts hides the count.</summary>
+public sealed class PowerupRewardIcon : KindRewardIcon<PowerupReward, PowerupType>
 {
     public List<PowerupIcon> Icons { get; } = [];
-    public TextElement? CountText { get; set; }
 
-    public override Type GetRewardType() => typeof(PowerupReward);
+    protected override Sprite? SpriteOf(PowerupType kind) => Icons.FirstOrDefault(i => i.PowerupType == kind)?.Sprite;
 
-    public override Sprite? GetIconSprite(Reward reward) => reward is PowerupReward powerup ? Icons.FirstOrDefault(i => i.PowerupType == powerup.PowerupType)?.Sprite : null;
-
-    protected override void InitInternal(Reward reward)
-    {
-        if (IconImage is not null)
-            IconImage.Sprite = GetIconSprite(reward);
-        if (CountText is not null && reward is PowerupReward powerup)
-            RewardCountText.Show(CountText, powerup.Quantity);
-    }
-
-    public override void ShowCount()
-    {
-        if (CountText is not null && Reward is PowerupReward powerup)
-            RewardCountText.ShowAlways(CountText, powerup.Quantity);
-    }
+    public override void AddPicture(PowerupType kind, Sprite? sprite) => Icons.Add(new PowerupIcon(kind, sprite));
 
     public override void HideText() => CountText?.GameObject.SetActive(false);
 }

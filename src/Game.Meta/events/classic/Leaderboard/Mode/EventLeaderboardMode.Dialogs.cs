@@ -4,7 +4,7 @@ namespace Common;
 
 public partial class EventLeaderboardMode
 {
-    public const string TransitionTutorial = "ActiveCollectionEventLeaderboardModeTutorial";
+    public const string TransitionTutorial = StatDescriptions.ACTIVATE_COLLECTION_EVENT_LEADERBOARD_MODE_TUTORIAL;
 
     /// <summary>The icon of the definition's icon key for the owning event, at the location and slot given.</summary>
     public IEventIcon? CreateIcon(EventDialogFactory.IconLocation iconLocation, int preferredIconSlot) =>

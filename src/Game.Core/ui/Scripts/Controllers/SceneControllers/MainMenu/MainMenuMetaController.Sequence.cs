@@ -184,7 +184,7 @@ public partial class MainMenuMetaController
     {
         if (CloudServiceHandler.Existing?.CloudIOService is { } cloud)
         {
-            var save = cloud.SaveDataBySubscriberKeysAsync(["STATS"], true, false, true);
+            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], true, false, true);
             yield return WaitUntilOrTimeout(() => save.IsCompleted, "the STATS save");
             if (save.IsFaulted)
                 Log.Error(Tag + "Saving STATS failed: " + save.Exception?.GetBaseException().Message, save.Exception);
