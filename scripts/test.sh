@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the solution in Release and runs every test project side by side (window tests on a private Xvfb display).
-# Each project keeps its log under artifacts/test-logs/. Set CC_TEST_SHUFFLE_SEED to a number to shuffle the test order.
-# Ends with one line: "tests: N passed, N failed, N skipped".
+# Each project keeps its log and its results (.trx) under artifacts/test-logs/. Set CC_TEST_SHUFFLE_SEED to a number to shuffle the test order.
+# Lists the ten slowest tests, then ends with one line: "tests: N passed, N failed, N skipped".
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
@@ -42,7 +42,9 @@ projects=(tests/*/*.Tests.csproj)
 pids=()
 for project in "${projects[@]}"; do
   name=$(basename "$project" .csproj)
-  timeout 1800 dotnet test "$project" -c Release --no-build -nologo >"artifacts/test-logs/$name.log" 2>&1 &
+  rm -f "artifacts/test-logs/$name.trx"
+  timeout 3600 dotnet test "$project" -c Release --no-build -nologo --logger "trx;LogFileName=$name.trx" --results-directory artifacts/test-logs \
+    >"artifacts/test-logs/$name.log" 2>&1 &
   pids+=($!)
 done
 
@@ -69,6 +71,10 @@ for i in "${!projects[@]}"; do
   [ "$rc" -ne 0 ] && status=1
 done
 
+echo "== the ten slowest tests (seconds)"
+cat artifacts/test-logs/*.trx 2>/dev/null | grep -oE 'testName="[^"]*" computerName="[^"]*" duration="[^"]*"' \
+  | sed -E 's/testName="([^"]*)".*duration="([0-9]+):([0-9]+):([0-9.]+)"/\2 \3 \4 \1/' \
+  | awk '{ s = $1 * 3600 + $2 * 60 + $3; $1 = $2 = $3 = ""; sub(/^ +/, ""); printf "%8.1f  %s\n", s, $0 }' | sort -rn | head -10
 echo "tests: $passed passed, $failed failed, $skipped skipped"
 [ "$failed" -gt 0 ] && status=1
 exit $status

@@ -10,7 +10,7 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--endless-deals-tour PREFIX), with the endless deals and the afternoon video-ad gift scheduled in the
-/// data folder's server configuration, for a player five levels in: both buttons on the home page (PREFIX_buttons.png), the deals
+/// data folder's server configuration, for a player five levels in: after the deals' start-up popup is closed, both buttons on the home page (PREFIX_buttons.png), the deals
 /// dialog with its ladder (PREFIX_dialog.png), the free deal's rewards (PREFIX_claim.png), the ladder moved on to the ad deal
 /// (PREFIX_next.png), the store's sheet for the paid deal (PREFIX_sheet.png), the ladder after it (PREFIX_after_buy.png), then the
 /// video-ad offer (PREFIX_video_offer.png) and its gift after the ad (PREFIX_video_paid.png).</summary>
@@ -29,7 +29,19 @@ public sealed class EndlessDealsTour(string screenshotPrefix) : MenuTour
             Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
             _startCoins = ProgressionHandler.Existing.GetNumCoins();
             _startRockets = ProgressionHandler.Existing.GetBoostCount(1);
-            WaitFor = () => EndlessMunchiesCTA.Instance is not null && Gift()?.MainMenuButton is not null && !PopupManager.Instance!.IsPopupOpen;
+            WaitFor = () => EndlessMunchiesCTA.Instance is not null;
+        });
+        // The menu visit queues the deals' start-up popup only if it reaches its popups after the player got the deals' level, so
+        // the tour queues it as well (a second queueing is dropped) and waits for it, instead of racing it to the button.
+        Script.Then(0, () =>
+        {
+            EndlessMunchiesEventViewManager.Instance!.QueueMainMenuPopup();
+            WaitFor = () => Dialog() is { IsReadyForInput: true };
+        });
+        Script.Then(0.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Dialog()!.CloseButton!));
+            WaitFor = () => Dialog() is null && Gift()?.MainMenuButton is not null && !PopupManager.Instance!.IsPopupOpen;
         });
         Script.Then(1.0, () => window.RequestScreenshot(screenshotPrefix + "_buttons.png"));
         Script.Then(0.2, () =>

@@ -6,7 +6,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class AnalyticsWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_developers_analytics_panel_shows_takes_an_interval_prints_the_cached_test_events_and_its_cache_and_quit_ends_the_App()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_developers_analytics_panel_shows_takes_an_interval_prints_the_cached_test_events_and_its_cache_and_quit_ends_the_App))[..^4];

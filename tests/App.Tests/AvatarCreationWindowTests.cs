@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class AvatarCreationWindowTests() : DataFolderTest("cc-avatar-window")
 {
-    [Fact]
+    [WindowFact]
     public void A_new_player_walks_every_avatar_creation_screen_in_the_window_and_reaches_the_first_level()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_new_player_walks_every_avatar_creation_screen_in_the_window_and_reaches_the_first_level))[..^4];
@@ -26,7 +26,7 @@ public sealed class AvatarCreationWindowTests() : DataFolderTest("cc-avatar-wind
             Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_profile_opens_the_avatar_editor_and_its_body_and_head_dialogs_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_profile_opens_the_avatar_editor_and_its_body_and_head_dialogs_in_the_window))[..^4];

@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class BoardWindowTests() : DataFolderTest("cc-board")
 {
-    [Theory]
+    [WindowTheory]
     [InlineData("Level5_at_rest", 60, -1, null)]
     [InlineData("Level5_mid_cascade", 86, 40, null)]
     [InlineData("Level5_hint", 400, -1, "Showing a ")]
@@ -30,7 +30,7 @@ public sealed class BoardWindowTests() : DataFolderTest("cc-board")
         Assert.True(image.DistinctColours() > 40, "the board looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_level_that_does_not_load_shows_a_message_instead_of_a_blank_screen()
     {
         var screenshot = RepositoryPaths.Screenshot("Level_missing_message");

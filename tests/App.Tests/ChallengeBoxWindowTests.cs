@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class ChallengeBoxWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_challenge_boxs_opening_summary_and_its_pieces_info_are_drawn()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_challenge_boxs_opening_summary_and_its_pieces_info_are_drawn))[..^4];

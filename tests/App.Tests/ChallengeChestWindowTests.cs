@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class ChallengeChestWindowTests() : DataFolderTest("cc-challenge-chest-window")
 {
-    [Fact]
+    [WindowFact]
     public void A_challenge_chest_shows_its_crowns_and_new_dress_in_their_own_views_then_its_coins_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_challenge_chest_shows_its_crowns_and_new_dress_in_their_own_views_then_its_coins_in_the_window))[..^4];

@@ -8,7 +8,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
     private static string Step(int goal, int free, string premium, bool chase = false) =>
         $$"""{ "_stepGoal": {{goal}}, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": {{free}}, "IsChasePrize": {{(chase ? "true" : "false")}} } ], "_vipStepRewards": [ {{premium}} ] }""";
 
-    [Fact]
+    [WindowFact]
     public void The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_dialogs_step_panels_premium_offer_purchase_and_rewards))[..^4];
@@ -62,7 +62,7 @@ public sealed class ClassicSeasonPassWindowTests() : DataFolderTest("cc-app")
         """);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_season_pass_tutorial_walks_a_new_player_through_the_pass_and_its_first_claim()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_tutorial_walks_a_new_player_through_the_pass_and_its_first_claim))[..^4];

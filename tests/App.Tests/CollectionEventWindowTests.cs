@@ -29,7 +29,7 @@ public sealed class CollectionEventWindowTests() : DataFolderTest("cc-app")
             "_eventSteps": [ { "_stepGoal": 1, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 10 } ], "_vipStepRewards": [ { "EventReward": 1, "RewardQuantity": 300 } ] } ] }
         """;
 
-    [Fact]
+    [WindowFact]
     public void A_collection_event_opens_its_starting_dialog_swaps_to_its_ladder_and_its_step_track_fills_grants_and_collects()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_collection_event_opens_its_starting_dialog_swaps_to_its_ladder_and_its_step_track_fills_grants_and_collects))[..^4];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class CollectionLiveWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_collection_event_shows_its_start_popup_bar_and_dialog_and_after_a_win_fills_the_bar_and_presents_the_reward()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_collection_event_shows_its_start_popup_bar_and_dialog_and_after_a_win_fills_the_bar_and_presents_the_reward))[..^4];
@@ -24,7 +24,7 @@ public sealed class CollectionLiveWindowTests() : DataFolderTest("cc-app")
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_helicopter_goal_themes_the_collection_events_popup_and_bar_and_the_popup_opens_the_following_leaderboards_prizes()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_helicopter_goal_themes_the_collection_events_popup_and_bar_and_the_popup_opens_the_following_leaderboards_prizes))[..^4];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class CollectionSeasonWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_collection_page_shows_the_seasons_tab_its_chest_pieces_and_the_season_chest_buys_one_with_keys()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_the_seasons_tab_its_chest_pieces_and_the_season_chest_buys_one_with_keys))[..^4];

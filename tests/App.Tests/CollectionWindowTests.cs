@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class CollectionWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_piece_info_dialog_that_buys_and_a_set_reward_claim()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_collection_page_shows_its_cards_the_tops_grid_in_every_state_a_piece_info_dialog_that_buys_and_a_set_reward_claim))[..^4];

@@ -11,7 +11,7 @@ public sealed class ContestWindowTests() : DataFolderTest("cc-app")
         "results", "breakdown", "special", "special_collect", "entries_closed", "notice",
     ];
 
-    [Fact]
+    [WindowFact]
     public void The_contest_page_shows_each_state_an_entry_from_the_dressing_room_votes_results_with_breakdown_and_the_special_results()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_contest_page_shows_each_state_an_entry_from_the_dressing_room_votes_results_with_breakdown_and_the_special_results))[..^4];

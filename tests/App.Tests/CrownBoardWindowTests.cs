@@ -5,7 +5,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class CrownBoardWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_crown_board_with_other_players_and_the_profile_from_the_hud_show_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_crown_board_with_other_players_and_the_profile_from_the_hud_show_in_the_window))[..^4];

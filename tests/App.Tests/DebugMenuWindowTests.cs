@@ -5,7 +5,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class DebugMenuWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_debug_menu_shows_its_tabs_adds_coins_moves_the_clock_and_a_picked_level_opens_with_its_debug_panel()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_debug_menu_shows_its_tabs_adds_coins_moves_the_clock_and_a_picked_level_opens_with_its_debug_panel))[..^4];

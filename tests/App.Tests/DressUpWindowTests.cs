@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class DressUpWindowTests() : DataFolderTest("cc-dress-up-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_dressing_room_shows_every_tab_a_detail_view_the_unsaved_look_question_and_a_contest_entry_after_a_cross_promotion()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_dressing_room_shows_every_tab_a_detail_view_the_unsaved_look_question_and_a_contest_entry_after_a_cross_promotion))[..^4];

@@ -6,7 +6,7 @@ namespace App.Tests;
 
 public sealed class EndlessDealsWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_endless_deals_show_their_button_dialog_and_each_kind_of_deal_and_the_video_ad_gift_its_offer()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_endless_deals_show_their_button_dialog_and_each_kind_of_deal_and_the_video_ad_gift_its_offer))[..^4];

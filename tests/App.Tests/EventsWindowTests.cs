@@ -28,7 +28,7 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
 
     private static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
 
-    [Fact]
+    [WindowFact]
     public void The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_events_page_shows_scheduled_events_in_their_columns_with_their_dialog_flying_items_reward_pops_and_reward_dialog))[..^4];

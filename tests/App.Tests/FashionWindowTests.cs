@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class FashionWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_menu_shows_the_dressed_avatar_in_its_profile_look_and_three_outfits_with_its_portrait_and_baked_clothing_icons()
     {
         var prefix = RepositoryPaths.Screenshot("Fashion")[..^4];

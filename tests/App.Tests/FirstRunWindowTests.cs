@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class FirstRunWindowTests() : DataFolderTest("cc-first-run-window")
 {
-    [Fact]
+    [WindowFact]
     public void A_new_device_shows_the_notification_prompt_then_both_consents_and_creates_the_avatar_before_the_first_level()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_new_device_shows_the_notification_prompt_then_both_consents_and_creates_the_avatar_before_the_first_level))[..^4];

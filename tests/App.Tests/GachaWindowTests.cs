@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class GachaWindowTests() : DataFolderTest("cc-gacha-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_couture_box_shows_in_the_shop_with_its_odds_and_opens_through_to_its_summary_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_couture_box_shows_in_the_shop_with_its_odds_and_opens_through_to_its_summary_in_the_window))[..^4];

@@ -6,7 +6,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class GalleryWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_gallery_shows_the_presentation_controls_and_a_tap_slides_the_switch_and_opens_the_tooltip()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_gallery_shows_the_presentation_controls_and_a_tap_slides_the_switch_and_opens_the_tooltip))[..^4];

@@ -8,7 +8,7 @@ public sealed class LeaderboardWindowTests() : DataFolderTest("cc-app")
 {
     private static string Day(double days) => DateTime.UtcNow.Date.AddDays(days).ToString(BaseEventDataScriptableObject.DATETIME_FORMAT, CultureInfo.InvariantCulture);
 
-    [Fact]
+    [WindowFact]
     public void A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_lone_player_races_simulated_players_through_the_invitation_the_standings_and_the_results))[..^4];

@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class LevelRoadWindowTests() : DataFolderTest("cc-road-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_a_replayed_level()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_level_road_shows_the_next_level_the_levels_won_and_after_the_last_level_a_replayed_level))[..^4];

@@ -8,7 +8,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     /// <summary>The fashion subsystem's known complaint at start-up, not the level screen's.</summary>
     private const string FashionConfigNotice = "String is null or empty: FashionConfig";
 
-    [Theory]
+    [WindowTheory]
     [InlineData("start", 20)]
     [InlineData("flying", 20)]
     [InlineData("win", 12)]

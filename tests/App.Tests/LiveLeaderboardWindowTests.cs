@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class LiveLeaderboardWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_fly_in_count_up_and_claim()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_leaderboard_event_shows_its_teaser_the_switch_over_to_its_bar_its_standings_rewards_fly_in_count_up_and_claim))[..^4];

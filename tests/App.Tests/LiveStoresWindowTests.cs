@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class LiveStoresWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_limited_time_store_sells_its_choice_and_the_level_complete_dialog_offers_the_event_progress_ad()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_limited_time_store_sells_its_choice_and_the_level_complete_dialog_offers_the_event_progress_ad))[..^4];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class MakeupBoxWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_lipstick_boxs_button_dialog_opening_summary_and_card_are_drawn()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_lipstick_boxs_button_dialog_opening_summary_and_card_are_drawn))[..^4];

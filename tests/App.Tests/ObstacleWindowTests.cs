@@ -12,7 +12,7 @@ public sealed class ObstacleWindowTests() : DataFolderTest("cc-obstacles")
         "oysters_soaps", "pouches_rock_gems", "honey_pots", "potted_plants",
         "honey_pot_break", "gummy_maker", "gummy_maker_break", "gummy_containers", "gummy_container_break"];
 
-    [Fact]
+    [WindowFact]
     public void Each_obstacle_level_is_shot_before_and_mid_hit_and_the_hit_changes_the_board()
     {
         var prefix = RepositoryPaths.Screenshot("Obstacles")[..^".png".Length];

@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class PieceUpgradeWindowTests() : DataFolderTest("cc-piece-upgrade-window")
 {
-    [Fact]
+    [WindowFact]
     public void A_bought_piece_is_presented_in_the_upgrade_dialog_new_and_then_upgraded_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_bought_piece_is_presented_in_the_upgrade_dialog_new_and_then_upgraded_in_the_window))[..^4];

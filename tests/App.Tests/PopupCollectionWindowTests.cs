@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class PopupCollectionWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_popup_collections_button_store_and_card_timer_are_drawn()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_popup_collections_button_store_and_card_timer_are_drawn))[..^4];

@@ -10,7 +10,7 @@ public sealed class PowerupWindowTests() : DataFolderTest("cc-powerups")
         "rocket_rocket", "bomb_bomb", "rocket_bomb", "helicopter_rocket", "helicopter_bomb", "disco_rocket", "disco_bomb", "disco_disco",
     ];
 
-    [Fact]
+    [WindowFact]
     public void Every_powerup_and_combination_is_shot_mid_effect_on_a_drawn_board()
     {
         var prefix = RepositoryPaths.Screenshot("Powerups")[..^".png".Length];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class ProfileViewWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_profile_shows_its_edit_buttons_and_a_rivals_portrait_on_the_standings_opens_the_rivals_profile()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_profile_shows_its_edit_buttons_and_a_rivals_portrait_on_the_standings_opens_the_rivals_profile))[..^4];

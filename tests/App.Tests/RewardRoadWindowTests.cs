@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class RewardRoadWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_profile_opens_the_reward_road_whose_claim_shows_its_coins_and_a_chest_drops_in_opens_and_shows_its_rewards()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_profile_opens_the_reward_road_whose_claim_shows_its_coins_and_a_chest_drops_in_opens_and_shows_its_rewards))[..^4];

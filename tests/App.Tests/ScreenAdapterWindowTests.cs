@@ -5,7 +5,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void A_resized_window_with_a_notch_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_resized_window_with_a_notch_lays_out_the_menu_and_a_level_on_a_canvas_clamped_to_the_phone_and_tablet_shapes))[..^4];

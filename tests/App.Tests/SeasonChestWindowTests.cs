@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class SeasonChestWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window))[..^4];

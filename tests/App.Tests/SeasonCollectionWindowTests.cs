@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class SeasonCollectionWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void At_the_seasons_end_the_conversion_dialog_turns_the_tokens_left_into_cash()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(At_the_seasons_end_the_conversion_dialog_turns_the_tokens_left_into_cash))[..^4];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class SeasonEndWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_seasons_end_shows_the_last_pull_of_the_season_chest_and_then_the_token_conversion()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_seasons_end_shows_the_last_pull_of_the_season_chest_and_then_the_token_conversion))[..^4];

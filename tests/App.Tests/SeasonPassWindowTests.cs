@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_season_pass_shows_its_start_button_dialog_and_premium_unlock_and_after_a_win_its_animation()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_pass_shows_its_start_button_dialog_and_premium_unlock_and_after_a_win_its_animation))[..^4];

@@ -5,7 +5,7 @@ namespace App.Tests;
 
 public sealed class SeasonScreensWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_season_collection_shows_its_buttons_carousel_dialog_tabs_earlier_season_chest_and_reminder()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_season_collection_shows_its_buttons_carousel_dialog_tabs_earlier_season_chest_and_reminder))[..^4];

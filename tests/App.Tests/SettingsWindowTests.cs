@@ -5,7 +5,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class SettingsWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void After_a_won_level_the_settings_the_profile_with_its_statistics_and_the_change_name_dialog_show_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(After_a_won_level_the_settings_the_profile_with_its_statistics_and_the_change_name_dialog_show_in_the_window))[..^4];

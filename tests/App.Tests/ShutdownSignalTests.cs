@@ -7,9 +7,9 @@ public sealed class ShutdownSignalTests() : DataFolderTest("cc-app")
 {
     private const int SigInt = 2;
     private const int SigTerm = 15;
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Bound = TimeSpan.FromMinutes(5);
 
-    [Theory]
+    [WindowTheory]
     [InlineData(SigTerm, "SIGTERM")]
     [InlineData(SigInt, "SIGINT")]
     public void A_signal_closes_the_game_as_closing_its_window_does(int signal, string name)

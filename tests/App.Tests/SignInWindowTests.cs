@@ -5,7 +5,7 @@ namespace App.Tests;
 [Collection("PresentationWindows")]
 public sealed class SignInWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_sign_in_buttons_save_progress_the_sign_in_sheet_and_the_status_dialogs_show_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_sign_in_buttons_save_progress_the_sign_in_sheet_and_the_status_dialogs_show_in_the_window))[..^4];

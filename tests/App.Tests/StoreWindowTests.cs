@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class StoreWindowTests() : DataFolderTest("cc-store-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_shop_its_confirm_sheet_the_no_ads_offer_and_an_ad_break_with_its_placeholder_ad_show_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_shop_its_confirm_sheet_the_no_ads_offer_and_an_ad_break_with_its_placeholder_ad_show_in_the_window))[..^4];

@@ -6,7 +6,7 @@ namespace App.Tests;
 
 public sealed class StreakEventsWindowTests() : DataFolderTest("cc-streak-events-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_streak_events_tour_shows_the_promotions_when_out_of_lives_the_streak_tutorial_the_badge_and_the_event_quit_panels()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_streak_events_tour_shows_the_promotions_when_out_of_lives_the_streak_tutorial_the_badge_and_the_event_quit_panels))[..^4];

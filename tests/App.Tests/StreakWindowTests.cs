@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class StreakWindowTests() : DataFolderTest("cc-streak-window")
 {
-    [Fact]
+    [WindowFact]
     public void The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts))[..^4];

@@ -11,7 +11,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         { "obstacle_crate", 22, "Obstacle_CRATE", "Meet the crate" },
     };
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Introductions))]
     public void A_level_introduces_what_it_opens_with_over_a_darkened_board_with_a_cut_out_an_arrow_and_a_popup(string shot, int level, string tutorial, string stage)
     {
@@ -29,7 +29,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         Assert.True(PngImage.Read(screenshot).DistinctColours() > 40, "the tutorial screen looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_menu_runs_its_first_win_tutorial_and_then_plays_the_challenge_start_narrative()
     {
         var prefix = RepositoryPaths.Screenshot("Tutorial_tour")[..^".png".Length];
@@ -60,7 +60,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         { "--level-one-tutorial-tour", ["_swap"], "[LevelOneTutorialTour] Level1 stage Swap to match: 2 cut-outs, 1 hand(s)", false },
     };
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Tours))]
     public void The_level_one_dress_up_and_themed_pass_tutorials_walk_their_screens(string tour, string[] shots, string done, bool winterPass)
     {

@@ -4,7 +4,7 @@ namespace App.Tests;
 
 public sealed class WindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void The_game_opens_its_window_draws_the_title_screen_and_quits_cleanly()
     {
         var screenshot = RepositoryPaths.Screenshot(nameof(The_game_opens_its_window_draws_the_title_screen_and_quits_cleanly));
@@ -20,7 +20,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
         Assert.Contains("Window loop ended after 20 frames", File.ReadAllText(Path.Combine(data, "logs", "game.log")));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_corrupt_progression_with_a_good_backup_restores_the_backup_and_tells_the_player()
     {
         var screenshot = RepositoryPaths.Screenshot(nameof(A_corrupt_progression_with_a_good_backup_restores_the_backup_and_tells_the_player));
@@ -41,7 +41,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
         Assert.True(PngImage.Read(screenshot).DistinctColours() > 20, "the screenshot looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_scene_tour_goes_from_the_title_to_the_menu_into_match3_and_back_behind_the_fader_and_the_loading_bar))[..^4];
@@ -70,7 +70,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
             Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_main_menu_changes_pages_through_its_buttons_not_by_swiping_and_opens_and_closes_a_dialog_over_the_home_page()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_main_menu_changes_pages_through_its_buttons_not_by_swiping_and_opens_and_closes_a_dialog_over_the_home_page))[..^4];
@@ -99,7 +99,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(From_the_menu_level_one_is_won_and_the_menu_after_the_win_shows_the_new_totals))[..^4];
@@ -119,7 +119,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
 
-    [Fact]
+    [WindowFact]
     public void An_unknown_option_is_refused_with_a_message()
     {
         var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--fullscreen");

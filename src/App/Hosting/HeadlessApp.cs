@@ -10,7 +10,6 @@ namespace App.Hosting;
 /// moves with game time. Tests, the level bot and "--headless" drive it frame by frame.</summary>
 public sealed class HeadlessApp : IDisposable
 {
-    private static readonly TimeSpan DefaultWallLimit = TimeSpan.FromSeconds(120);
     private const int FailureLogLines = 40;
 
     /// <summary>Builds the composition and loads its first scene; <paramref name="configure"/> may change the composition before it is built.</summary>
@@ -58,16 +57,15 @@ public sealed class HeadlessApp : IDisposable
     }
 
     /// <summary>Steps until the predicate holds; between frames it gives awaited I/O a moment to post its continuation.
-    /// Fails with <paramref name="because"/> after <paramref name="wallLimit"/> of wall time (2 minutes by default) instead of hanging.</summary>
-    public int StepUntil(Func<bool> predicate, string because, TimeSpan? wallLimit = null)
+    /// Fails with <paramref name="because"/> after <see cref="HeadlessHost.HangBound"/> of wall time instead of hanging.</summary>
+    public int StepUntil(Func<bool> predicate, string because)
     {
         Runtime.MakeCurrent();
-        var limit = wallLimit ?? DefaultWallLimit;
         var watch = Stopwatch.StartNew();
         var frames = 0;
         while (!predicate())
         {
-            if (watch.Elapsed > limit)
+            if (watch.Elapsed > HeadlessHost.HangBound)
                 throw new HeadlessRunException($"{because}: not reached after {frames} frames and {watch.Elapsed.TotalSeconds:0.#} s; the log ended with:\n{LogText(FailureLogLines)}");
             Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
             Step();

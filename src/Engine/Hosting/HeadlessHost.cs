@@ -9,6 +9,9 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
+    /// <summary>The wall time a bounded wait allows before it calls a run hung: long enough for a machine at ten times its cores' load.</summary>
+    public static readonly TimeSpan HangBound = TimeSpan.FromMinutes(10);
+
     private readonly bool _ownsDataFolder;
 
     /// <param name="consoleLevel">The least level echoed to the console; none keeps the console quiet (the log stays in <see cref="LogSink"/>).</param>
@@ -45,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessRenderBackend Render { get; }
 
     /// <summary>How long of wall time one frame waits for outstanding awaited operations before the run fails.</summary>
-    public TimeSpan AwaitBound { get; set; } = TimeSpan.FromSeconds(30);
+    public TimeSpan AwaitBound { get; set; } = HangBound;
 
     /// <summary>How many outstanding operations are known never to end on their own (a test's stalled server);
     /// frames do not wait for those.</summary>

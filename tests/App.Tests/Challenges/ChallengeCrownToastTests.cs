@@ -42,7 +42,7 @@ public sealed class ChallengeCrownToastTests() : DataFolderTest("cc-challenge-cr
             expectedStart = PieceCorner;
         }
         else
-            game.StepUntil(() => Flyers(toast).Count > 0, "crowns never shown fly in from the middle", TimeSpan.FromSeconds(60));
+            game.StepUntil(() => Flyers(toast).Count > 0, "crowns never shown fly in from the middle");
         if (presentation == "shown after flying in")
             game.Runtime.RunAsFrameWork(() => crowns.ShowCrownToast(PieceCorner));
         game.Step(1);
@@ -58,7 +58,7 @@ public sealed class ChallengeCrownToastTests() : DataFolderTest("cc-challenge-cr
             if (!flyer.GameObject.IsDestroyed)
                 alphas.Add(crown.Color.A);
             return !toast.IsShowing;
-        }, "the toast counts the crowns in and hides", TimeSpan.FromSeconds(60));
+        }, "the toast counts the crowns in and hides");
         Assert.True(alphas is [0, ..] && alphas.Max() == 255 && alphas.Zip(alphas.Skip(1)).All(static p => p.First <= p.Second),
             "the crown does not fade in on its way: " + string.Join(",", alphas));
         Assert.Equal(store.GetExperience().ToString(), toast.ExperienceText!.Text);

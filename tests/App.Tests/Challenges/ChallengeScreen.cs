@@ -80,7 +80,7 @@ public static class ChallengeScreen
             else if (game.Input.IsIdle && chest.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(static b => b.GameObject.Name is "ContinueButton" or "DoneButton" or "CollectButton" or "Done" && b.GameObject.ActiveInHierarchy) is { } next)
                 game.Tap(next);
             return false;
-        }, "the chest is opened and its prizes seen", TimeSpan.FromMinutes(1));
+        }, "the chest is opened and its prizes seen");
     }
 
     /// <summary>Wins the next level from the menu (entered by <paramref name="enter"/>, else by Play), returning to its settled menu.</summary>
@@ -116,7 +116,7 @@ public static class ChallengeScreen
                 if (game.Input.IsIdle)
                     bot.TryQueueStep();
                 return Match3.GameModeMatch3.Instance is { Config: not null } || (LookDone() && !ChallengeBot.IsCompleteButtonShowing(out _));
-            }, "the look is finished or its bonus level opens", TimeSpan.FromMinutes(1));
+            }, "the look is finished or its bonus level opens");
             if (Match3.GameModeMatch3.Instance is null)
                 return game.Find<MainMenuScene>()!;
             LevelPlay.PlayToTheEnd(game);

@@ -50,7 +50,7 @@ public sealed class DebugLiveEventToolsTests() : DataFolderTest("cc-debug-live-e
         var store = EventsManager.Instance!.GetEvent<LimitedTimeStoreEvent2>()!;
         game.StepUntil(() => store.GetItems().Count == 3, "the store puts its first choice on sale");
         game.StepUntil(() => EventsManager.Instance!.GetEvent<RaceEvent>() is { Data: not null } race && race.IsActive() && race.StateMachine!.CurrentState is SyncedState,
-            "the device joins the cohort board", TimeSpan.FromMinutes(2));
+            "the device joins the cohort board");
 
         var refreshesBefore = CountOf(game.Log, StoreRefreshed);
         var refreshed = DebugTools.Press(game, menu, "RefreshLimitedTimeStore");
@@ -79,7 +79,7 @@ public sealed class DebugLiveEventToolsTests() : DataFolderTest("cc-debug-live-e
         Assert.Equal(premium + DebugPresentAllRewards.DefaultPremiumQuantity, ProgressionHandler.Existing.GetCurrency2());
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && game.Find<EventRewardDialog>() is { } view && !view.EventTitleText!.GameObject.ActiveSelf,
             "the menu closes over the default reward view, its title hidden");
-        game.StepUntil(() => game.Find<EventRewardDialog>() is null, "the view claims by itself and closes", TimeSpan.FromSeconds(30));
+        game.StepUntil(() => game.Find<EventRewardDialog>() is null, "the view claims by itself and closes");
 
         menu = DebugTools.OpenMenu(game);
         var opened = DebugTools.Press(game, menu, "ShowLeaderboardEventDialog");

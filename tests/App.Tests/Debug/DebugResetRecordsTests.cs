@@ -28,7 +28,7 @@ public sealed class DebugResetRecordsTests() : DataFolderTest("cc-debug-reset")
         var pieces = RollPieces(game, debug);
         game.StepUntil(() => EventRecord(game)?.Contains(StepGiven, StringComparison.Ordinal) == true
             && pieces.All(p => CollectionRecords(game).Any(r => r.Value.Contains(p.GetUniqueIdString(), StringComparison.Ordinal))),
-            "the event's and the collection's records reach the server", TimeSpan.FromSeconds(30));
+            "the event's and the collection's records reach the server");
 
         var reset = DebugTools.Press(game, debug, "ResetProgress");
 

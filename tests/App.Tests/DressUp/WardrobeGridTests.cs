@@ -81,7 +81,7 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Assert.Contains(Id("Top_RuffledPoetBlouse"), room.PieceScroller!.GetGroup(DressUpPieceScroller.GroupType.Owned)!.SortedButtons.Select(static b => b.Identifier));
         game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought level shows in the piece-upgrade dialog");
         Assert.True(game.Find<FashionPieceUpgradeDialog>()!.DialogCanvas!.SortingOrder > info.DialogCanvas.SortingOrder, "the upgrade shows under the info dialog");
-        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself");
         Assert.Equal(new FashionPieceDetailLevel.State[] { FashionPieceDetailLevel.State.Active, FashionPieceDetailLevel.State.Upgradable },
             info.PieceDetail!.LevelDisplays.Take(2).Select(static r => r.RowState));
 

@@ -32,7 +32,7 @@ public sealed class ClassicEventRunTests() : DataFolderTest("cc-classic-event")
         Assert.Equal(1, organizer.Record.EventGoalProgress[0].StepProgress);
         Assert.Equal(coins + reward + 250, ProgressionHandler.Existing.GetNumCoins());
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", "first_win") && r.Value.Contains("\"StepRewardGiven\":true")),
-            "the event's record reaches the server", TimeSpan.FromSeconds(30));
+            "the event's record reaches the server");
         IngestedEventRows.Await(game, static r => r.IsAction("eventMilestoneComplete", "first_win", "1"), "the step's milestone reaches the events table");
         IngestedEventRows.Await(game, static r => r.IsAction("eventComplete", "first_win"), "the event's completion reaches the events table");
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));

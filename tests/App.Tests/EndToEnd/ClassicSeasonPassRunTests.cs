@@ -124,7 +124,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Empty(StorePurchases.Instance!.Store.UnfinishedReceipts());
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", PassId) && r.Value.Contains("\"IsVipActive\":true")),
-            "the pass's record reaches the server", TimeSpan.FromSeconds(30));
+            "the pass's record reaches the server");
         IngestedEventRows.Await(game, static r => r.IsAction("seasonMilestoneComplete", PassId, "1", "free"), "the won step reaches the events table");
         IngestedEventRows.Await(game, static r => r.IsAction("seasonPassOpen", PassId, "free"), "the pass dialog's opening reaches the events table");
 
@@ -240,7 +240,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.True(dialog.CloseButton.Interactable);
         Assert.Contains(SeasonPassEventDialog.TutorialName, manager.GetAllTutorialsCompleted().Split(','));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", PassId) && r.Value.Contains("\"StepRewardGiven\":true")),
-            "the tutorial's step reaches the server", TimeSpan.FromSeconds(30));
+            "the tutorial's step reaches the server");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

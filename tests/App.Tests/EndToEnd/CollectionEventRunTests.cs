@@ -47,7 +47,7 @@ public sealed class CollectionEventRunTests() : DataFolderTest("cc-collection-ev
         MenuVisit.EnterLevel(game, menu);
         Assert.True(EventManager.Instance.IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes.RedGems), "the level counts red gems for the event");
         LevelPlay.PlayToTheEnd(game);
-        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level is won", TimeSpan.FromMinutes(3));
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level is won");
         var level = EventManager.Instance.GetLastLevelEventProgress()!;
         var gems = level.GetLastGameGoalCount("RedGems", "");
         var difficulty = level.GetBaseModifierKeyString("RedGems", "");
@@ -64,7 +64,7 @@ public sealed class CollectionEventRunTests() : DataFolderTest("cc-collection-ev
         Assert.Equal([true, false], organizer.Record.EventGoalProgress.Select(static s => s.StepRewardGiven));
         Assert.Equal(coins + reward + 300, ProgressionHandler.Existing.GetNumCoins());
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", "ruby_rush") && r.Value.Contains("\"StepRewardGiven\":true")),
-            "the event's record reaches the server", TimeSpan.FromSeconds(30));
+            "the event's record reaches the server");
 
         await game.RestartAsync();
         MenuVisit.Settle(game, visit: 1);

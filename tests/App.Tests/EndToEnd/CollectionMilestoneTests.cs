@@ -54,7 +54,7 @@ public sealed class CollectionMilestoneTests
         Assert.False(bubble.IsShowing(), "a second tap closes the open bubble and shows nothing new");
         game.Tap(strip.ShowPopupButton!);
         AssertLaidOutThenFrozen(game, bubble);
-        game.StepUntil(() => !bubble.IsShowing(), "the bubble hides by itself", TimeSpan.FromSeconds(30));
+        game.StepUntil(() => !bubble.IsShowing(), "the bubble hides by itself");
         Assert.All(bubble.Elements, static row => Assert.Empty(row));
 
         coins = ProgressionHandler.Existing.GetNumCoins();

@@ -40,7 +40,7 @@ public sealed class CollectionPurchaseTests
         game.StepUntil(() => cell.States.Current is UpgradeCollectionItemStateView, "the cell shows the bought piece as upgradable");
         Assert.Equal(int.Parse(collectedBefore.Split(' ')[0], CultureInfo.InvariantCulture) + 1, int.Parse(tops.Text.Split(' ')[0], CultureInfo.InvariantCulture));
         game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought level shows in the piece-upgrade dialog");
-        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself");
         Assert.Equal(FashionPieceDetailLevel.State.Active, dialog.PieceDetail!.LevelDisplays[0].RowState);
         Assert.Equal(1, dialog.ShownIconLevel);
         game.StepUntil(() => ServerRecord(game, "couture_tops")?.Contains("Fashion_" + PieceId, StringComparison.Ordinal) == true,

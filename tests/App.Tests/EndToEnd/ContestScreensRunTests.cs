@@ -48,7 +48,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
 
     private static VotingEventPanel OpenContestPage(HeadlessGame game)
     {
-        game.StepUntil(() => Views is { PanelsReady: true } && game.Find<ContestPageButton>() is { Shown: true }, "the contest page's button shows on the home page", TimeSpan.FromMinutes(5));
+        game.StepUntil(() => Views is { PanelsReady: true } && game.Find<ContestPageButton>() is { Shown: true }, "the contest page's button shows on the home page");
         game.Tap(game.Find<ContestPageButton>()!.Button!.OnClickButton!);
         game.StepUntil(() => ContestPageDialog.Existing is { IsReadyForInput: true }, "the contest page opens");
         return Views.EventPanels.Single(p => p.Event == Contest);
@@ -127,7 +127,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     {
         await game.ResumeServerAsync();
         game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is not { IsDialogShowing: true } && CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE,
-            "the game is back online", TimeSpan.FromMinutes(2));
+            "the game is back online");
     }
 
     /// <summary>The share a contestant display shows, in percent.</summary>
@@ -298,7 +298,7 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         if (game.Find<FashionPieceUpgradeDialog>() is { IsDialogShowing: true } upgrade)
         {
             Assert.True(upgrade.DialogCanvas!.SortingOrder > info.DialogCanvas.SortingOrder, "the bought level shows under the profile's piece dialog");
-            game.StepUntil(() => !upgrade.IsDialogShowing, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+            game.StepUntil(() => !upgrade.IsDialogShowing, "the piece-upgrade dialog goes by itself");
         }
         game.Tap(info.CloseButton!);
         game.StepUntil(() => !info.IsAlive() && profile.IsReadyForInput, "back on the profile");

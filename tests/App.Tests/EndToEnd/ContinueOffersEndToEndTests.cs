@@ -82,7 +82,7 @@ public sealed class ContinueOffersEndToEndTests() : DataFolderTest("cc-offers")
         while (mode.GetMovesRemaining() > 0)
             mode.OnMove();
         game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState { Dialog.IsReadyForInput: true },
-            "the continue offers open", TimeSpan.FromMinutes(2));
+            "the continue offers open");
         return Assert.IsType<ContinueDialog_ConfigurableOffers>(((ShowContinueDialogEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Dialog);
     }
 

@@ -119,7 +119,7 @@ public sealed class CrownBoardTests
         game.StepUntil(() => !page.ErrorDialog.IsDialogShowing, "leaving the page closes the error dialog");
 
         await game.ResumeServerAsync();
-        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE, "the game sees the server back", TimeSpan.FromMinutes(2));
+        game.StepUntil(() => CloudServiceHandler.Existing!.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE, "the game sees the server back");
         GainCrowns(game, 5);
         MainMenuInputController.Instance.GoToPageImmediate(CrownPage);
         game.StepUntil(() => page.IsSynced && Shown(page).Count == 2, "the board returns once the server is back");

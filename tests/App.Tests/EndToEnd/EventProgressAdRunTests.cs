@@ -18,8 +18,7 @@ public sealed class EventProgressAdRunTests() : DataFolderTest("cc-event-progres
         var menu = LiveCollectionSchedule.GreetedMenu(game);
         MenuVisit.EnterLevel(game, menu);
         LevelPlay.PlayToTheEnd(game);
-        game.StepUntil(() => LevelCompleteDialog.Instance is QVDLevelCompleteDialog { IsReadyForInput: true }, "the level-complete dialog opens",
-            TimeSpan.FromMinutes(3));
+        game.StepUntil(() => LevelCompleteDialog.Instance is QVDLevelCompleteDialog { IsReadyForInput: true }, "the level-complete dialog opens");
         return (QVDLevelCompleteDialog)LevelCompleteDialog.Instance!;
     }
 
@@ -49,7 +48,7 @@ public sealed class EventProgressAdRunTests() : DataFolderTest("cc-event-progres
         game.Tap(ad.CloseButton!);
         Assert.Equal(EventProgressAds.EventProgressAdReward.BonusType.ADD, EventProgressAds.EventProgressAdReward.Current.bonusType);
         var fly = () => CollectionEventAnimation.Instance?.GetState<FlyCollectionToUIEventState>()?.InstantiatedCollectionSystem;
-        game.StepUntil(() => fly() is { ShowingAdBonus: Bonus }, "the flying points count in the ad bonus", TimeSpan.FromMinutes(2));
+        game.StepUntil(() => fly() is { ShowingAdBonus: Bonus }, "the flying points count in the ad bonus");
         var label = fly()!.SpawnPoints[0].AmountText!.Text!;
         var rule = fly()!.SpawnPoints[0].AdRewardText!;
         game.StepUntil(() => label.Text == "+" + (raw + Bonus), "the count reaches the level's points and the bonus");

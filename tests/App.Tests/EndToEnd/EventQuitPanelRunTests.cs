@@ -29,7 +29,7 @@ public sealed class EventQuitPanelRunTests() : DataFolderTest("cc-event-quit")
             if (game.Input.IsIdle && LevelBot.CanMove())
                 LevelBot.TryQueueMove(game.Input);
             return false;
-        }, "the level collects a red gem", TimeSpan.FromMinutes(2));
+        }, "the level collects a red gem");
         Assert.Null(EndGameManager.Instance);
         var collected = RedGems();
         var hud = game.Find<Match3SceneController>()!.Hud!;

@@ -165,7 +165,7 @@ public sealed class LeaderboardEventRunTests() : DataFolderTest("cc-leaderboard-
         LevelPlay.PlayToTheEnd(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
         MenuVisit.Settle(game, visit: 2);
-        game.StepUntil(() => !Race().HasProgressToUpdate, "the race's icon has taken the offline win", TimeSpan.FromMinutes(2));
+        game.StepUntil(() => !Race().HasProgressToUpdate, "the race's icon has taken the offline win");
         game.Step(2);
 
         Assert.Equal((LeaderboardEventIcon.UnknownScore, "–"), (Icon().ScoreText!.Text, Icon().RankText!.Text));

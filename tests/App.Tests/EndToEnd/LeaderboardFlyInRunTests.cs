@@ -20,8 +20,7 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
     {
         MenuVisit.EnterLevel(game, menu);
         LevelPlay.PlayToTheEnd(game);
-        game.StepUntil(() => LevelCompleteDialog.Instance is QVDLevelCompleteDialog { IsReadyForInput: true }, "the level-complete dialog opens",
-            TimeSpan.FromMinutes(3));
+        game.StepUntil(() => LevelCompleteDialog.Instance is QVDLevelCompleteDialog { IsReadyForInput: true }, "the level-complete dialog opens");
         return (QVDLevelCompleteDialog)LevelCompleteDialog.Instance!;
     }
 
@@ -80,7 +79,7 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
         Assert.True(raw > 0, "the won level matched red pieces");
         WatchTheAd(game, dialog);
         var fly = () => LeaderboardEventViewManager.Instance?.MainMenuAnimation?.StateMachine?.GetState<FlyLeaderboardToUIState>()?.InstantiatedCollectionSystem;
-        game.StepUntil(() => fly() is { ShowingAdBonus: Bonus }, "the flying points count in the ad bonus", TimeSpan.FromMinutes(2));
+        game.StepUntil(() => fly() is { ShowingAdBonus: Bonus }, "the flying points count in the ad bonus");
         bar = LeaderboardProgressBar.Instance!;
         var home = AllMainMenuCTAs.Instance!.ProgressBarParent!.Transform;
         var place = new System.Numerics.Vector2(0, -LeaderboardProgressBar.Height / 2);
@@ -107,7 +106,7 @@ public sealed class LeaderboardFlyInRunTests() : DataFolderTest("cc-leaderboard-
         MenuVisit.Settle(game, visit: 4);
         game.StepUntil(() => Race() is { Data.UnsyncedProgress: 0 } race && race.StateMachine!.CurrentState is SyncedState
             && race.LeaderboardSync!.BoardData?.GetEntry(CloudServiceHandler.Existing!.GetUserId()!)?.GetScoreAsNumber() == score,
-            "the score with the ad bonus reaches the board", TimeSpan.FromMinutes(2));
+            "the score with the ad bonus reaches the board");
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), bar.ScoreText!.Text);
         Assert.DoesNotContain("ERROR [LeaderboardEvent]", game.Log, StringComparison.Ordinal);
     }

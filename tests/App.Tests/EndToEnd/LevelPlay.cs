@@ -19,7 +19,7 @@ public static class LevelPlay
             if (game.Input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(game.Input))
                 moves++;
             return false;
-        }, "the level ends", TimeSpan.FromMinutes(3));
+        }, "the level ends");
         return moves;
     }
 
@@ -38,8 +38,7 @@ public static class LevelPlay
     /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>
     public static void LeaveThroughTheWinDialog(HeadlessGame game)
     {
-        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens",
-            TimeSpan.FromMinutes(3));
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens");
         game.Tap(LevelCompleteDialog.Instance!.ContinueButton!);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
 
     private static void PostedEverything(HeadlessGame game, string player, string because) =>
         game.StepUntil(() => Race() is { Data.UnsyncedProgress: 0 } race && race.StateMachine!.CurrentState is SyncedState && BoardScore(player) == race.GetPlayerScore(),
-            because, TimeSpan.FromMinutes(2));
+            because);
 
     /// <summary>A device's first run: joins, wins a level and sees both players on the board.</summary>
     private static (MainMenuScene Menu, string Player) JoinAndScore(HeadlessGame game, int players)
@@ -59,7 +59,7 @@ public sealed class LiveLeaderboardRunTests() : DataFolderTest("cc-live-leaderbo
     private static (long Rank, int Gained) ClaimOnTheMenu(HeadlessGame game)
     {
         var menu = MenuVisit.Settle(game, visit: 1);
-        game.StepUntil(() => game.Find<LeaderboardClaimDialog>() is { IsReadyForInput: true }, "the claim dialog opens with the final standings", TimeSpan.FromMinutes(2));
+        game.StepUntil(() => game.Find<LeaderboardClaimDialog>() is { IsReadyForInput: true }, "the claim dialog opens with the final standings");
         var rank = Race().GetPlayerEntry()!.GetRankAsNumber();
         var before = ProgressionHandler.Existing!.GetNumCoins();
         game.Tap(game.Find<LeaderboardClaimDialog>()!.ClaimButton!);

@@ -51,7 +51,7 @@ public sealed class LookIdeasAndDownloadTests
         var ideas = game.Find<LookIdeas>()!;
         var bakery = AvatarBakery.CurrentAvatarBakeryInstance!;
         game.StepUntil(() => ideas.Cards.Count() == LookIdeas.CARD_COUNT && ideas.Cards.All(Dressed) && bakery.BakesCompleted >= 2 * LookIdeas.CARD_COUNT,
-            "every idea card wears its look and is baked", TimeSpan.FromSeconds(120));
+            "every idea card wears its look and is baked");
 
         var avatar = FashionSaveData.Instance!.GetAvatarData(FashionAvatarStatus.InZazo);
         var cards = ideas.Cards.ToList();
@@ -59,7 +59,7 @@ public sealed class LookIdeasAndDownloadTests
         Assert.All(cards, c => Assert.Equal((avatar.Size, avatar.SkinTone), (c.Proxy!.OwnedAvatar!.GetOutfitData().Avatar.Size, c.Proxy.OwnedAvatar.GetOutfitData().Avatar.SkinTone)));
         Assert.DoesNotContain("Failed to load FashionPieceView", game.Log);
         var shown = ideas.LooksShown;
-        game.StepUntil(() => ideas.LooksShown > shown && ideas.Cards.All(Dressed), "a card changes to a new look", TimeSpan.FromSeconds(120));
+        game.StepUntil(() => ideas.LooksShown > shown && ideas.Cards.All(Dressed), "a card changes to a new look");
     }
 
     /// <summary>The card's puppet wears exactly the card's look.</summary>

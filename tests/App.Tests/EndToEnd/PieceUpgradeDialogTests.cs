@@ -54,7 +54,7 @@ public sealed class PieceUpgradeDialogTests() : DataFolderTest("cc-piece-upgrade
         var flyer = Assert.Single(toast.FlyingParent!.GameObject.GetComponentsInChildren<FlyingExperience>());
         Assert.Equal(ProgressionHandler.Existing.GetExperience() - crowns, flyer.Amount);
 
-        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is null, "the dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => game.Find<FashionPieceUpgradeDialog>() is null, "the dialog goes by itself");
         Assert.InRange(game.Runtime.Time.UnscaledTime - opened, view.CloseTime - 0.1, view.CloseTime + 1);
         Assert.IsType<UpgradeCollectionItemStateView>(cell.States.Current);
     }

@@ -33,7 +33,7 @@ public sealed class ProfileViewTests() : DataFolderTest("cc-profile-view")
         LevelPlay.LeaveThroughTheWinDialog(game);
         menu = Settle(game, visit: 2);
         game.StepUntil(() => Race() is { Data.UnsyncedProgress: 0 } race && race.StateMachine!.CurrentState is SyncedState
-            && race.LeaderboardSync!.BoardData?.Entries?.Count == players, "the won level's points reach the board", TimeSpan.FromMinutes(2));
+            && race.LeaderboardSync!.BoardData?.Entries?.Count == players, "the won level's points reach the board");
         game.StepUntil(() => !CloudServiceHandler.Existing!.CloudIOService!.IsSaving(), "the saves after the level end");
         return menu;
     }

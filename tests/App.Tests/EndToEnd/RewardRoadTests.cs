@@ -128,7 +128,7 @@ public sealed class RewardRoadTests
         Assert.True(upgrade.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "the piece shows under the reward road");
         Assert.Null(game.Find<RewardsListDialog>());
         Assert.Equal(1, Fashion.FashionSaveData.Instance.GetFashionPieceLevel(piece.Identifier));
-        game.StepUntil(() => !upgrade.IsAlive(), "the upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => !upgrade.IsAlive(), "the upgrade dialog goes by itself");
         game.StepUntil(() => game.Find<RewardsListDialog>() is { IsReadyForInput: true }, "the other rewards follow the piece");
         var list = game.Find<RewardsListDialog>()!;
         Assert.DoesNotContain(list.Rewards, static r => r is Fashion.FashionPieceReward);
@@ -265,7 +265,7 @@ public sealed class RewardRoadTests
         var dialog = CollectionPurchaseTests.OpenInfo(game, cell);
         game.Tap(dialog.UpgradeButton!.Button!);
         game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is { IsDialogShowing: true }, "the bought piece shows in the piece-upgrade dialog");
-        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself", TimeSpan.FromSeconds(60));
+        game.StepUntil(() => game.Find<Fashion.FashionPieceUpgradeDialog>() is not { IsDialogShowing: true }, "the piece-upgrade dialog goes by itself");
         CollectionPurchaseTests.CloseInfo(game, dialog, page);
         game.Tap(page.CloseButton!);
         game.StepUntil(() => !page.IsDialogShowing, "the collection page closes");

@@ -69,7 +69,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         Assert.Equal(3, pass.GetExtraMaxLives());
         Assert.Equal(("0", "0"), Claimed(pass));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", SeasonPassEvent.DefaultEventType) && r.Value.Contains("PaidTrackUnlocked\\\": true")),
-            "the unlocked pass reaches the server", TimeSpan.FromSeconds(30));
+            "the unlocked pass reaches the server");
         IngestedEventRows.Await(game, static r => r.IsAction("seasonPassStart", "spring_pass"), "the pass's start reaches the events table");
         IngestedEventRows.Await(game, static r => r.IsAction("seasonMilestoneComplete", "spring_pass", "1", "free"), "the first milestone reaches the events table");
         IngestedEventRows.Await(game, static r => r.IsAction("seasonPassOpen", "spring_pass", "free"), "the dialog's opening reaches the events table");

@@ -58,7 +58,7 @@ public sealed class SeasonalEventRunTests() : DataFolderTest("cc-seasonal-event"
         MenuVisit.Settle(game, visit: 3);
         Assert.Equal((1, 1), (season.Data!.Wins, season.Data.Losses));
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", EventType) && r.Value.Contains("\\\"Wins\\\": 1")),
-            "the event's record reaches the server", TimeSpan.FromSeconds(30));
+            "the event's record reaches the server");
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
 
         await game.RestartAsync();

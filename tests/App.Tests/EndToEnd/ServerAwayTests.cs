@@ -28,7 +28,7 @@ public sealed class ServerAwayTests
 
         await game.ResumeServerAsync();
         game.StepUntil(() => game.ServerStorage().Any(r => r.Key == "metadata" && r.Value.Contains("\"CurrentLevel\": 2")
-            && r.Value.Contains($"\"NumCoins\": {progression.GetNumCoins()}")), "the offline progress reaches the returned server", TimeSpan.FromMinutes(2));
+            && r.Value.Contains($"\"NumCoins\": {progression.GetNumCoins()}")), "the offline progress reaches the returned server");
         Assert.Contains(game.ServerStorage(), r => r.Key == "profile" && r.Value.Contains("\"LevelsWon\": 1"));
         game.StepUntil(() => game.Find<InternetConnectionLostDialogController>() is { IsDialogShowing: false }, "the notice closes once the server is back");
     }

@@ -66,7 +66,7 @@ public sealed class WinLevelOneTests
 
     private static void AssertTheScoreOfTheHudIsTheWinDialogs(HeadlessGame game)
     {
-        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens", TimeSpan.FromMinutes(3));
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the level-complete dialog opens");
         var score = int.Parse(game.Find<ScoreTextUI>()!.Text!.Text, CultureInfo.InvariantCulture);
         Assert.True(score >= 3 * LevelScore.PointsPerPiece, $"the HUD scored {score} for a won level");
         Assert.Equal("Score " + score.ToString("N0", CultureInfo.InvariantCulture), LevelCompleteDialog.Instance!.ScoreText!.Text);

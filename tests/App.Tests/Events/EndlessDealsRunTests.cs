@@ -85,8 +85,8 @@ public sealed class EndlessDealsRunTests() : DataFolderTest("cc-endless-deals")
         game.Tap(dialog.CloseButton!);
         game.StepUntil(() => game.Find<EndlessMunchiesDialog>() is null && !deals.IsDialogOpen, "the dialog closes");
         game.StepUntil(() => game.ServerStorage().Any(static r => (r.Collection, r.Key) == ("events", EndlessMunchiesEvent.DefaultEventType) && r.Value.Contains("LastCompletedStepIndex\\\": 2")),
-            "the taken deals reach the server", TimeSpan.FromSeconds(30));
-        game.StepUntil(() => Earned(game).Count >= 4, "the deals' goods reach analytics", TimeSpan.FromSeconds(30));
+            "the taken deals reach the server");
+        game.StepUntil(() => Earned(game).Count >= 4, "the deals' goods reach analytics");
         Assert.Equal([("coins", "videoAd", "freemiumRewardAd"), ("NUM_BOOST1", "videoAd", "freemiumRewardAd"), ("coins", IAPManager.ITEMS_SOURCE, "endlessDeals"),
             ("INFINITE_LIVES_END_TIME", IAPManager.ITEMS_SOURCE, "endlessDeals")], Earned(game));
         Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));

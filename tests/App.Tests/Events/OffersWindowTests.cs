@@ -8,7 +8,7 @@ public sealed class OffersWindowTests() : DataFolderTest("cc-app")
     private static (string, string) Wake(string key, string id) =>
         (key, $$"""{ "_eventID": "{{id}}", "_isDormant": false, {{RemoteEventConfig.RunningWindow()}} }""");
 
-    [Fact]
+    [WindowFact]
     public void The_offer_watch_ads_and_refer_dialogs_pop_up_on_the_menu_and_are_bought_claimed_watched_and_used()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_offer_watch_ads_and_refer_dialogs_pop_up_on_the_menu_and_are_bought_claimed_watched_and_used))[..^4];

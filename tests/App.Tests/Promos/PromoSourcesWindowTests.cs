@@ -8,7 +8,7 @@ namespace App.Tests.Promos;
 
 public sealed class PromoSourcesWindowTests() : DataFolderTest("cc-app")
 {
-    [Fact]
+    [WindowFact]
     public void A_contest_and_the_season_show_their_looks_on_the_menu_in_the_carousel_and_in_the_dressing_rooms_deals_tab()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_contest_and_the_season_show_their_looks_on_the_menu_in_the_carousel_and_in_the_dressing_rooms_deals_tab))[..^4];

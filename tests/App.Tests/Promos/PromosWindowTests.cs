@@ -11,7 +11,7 @@ public sealed class PromosWindowTests() : DataFolderTest("cc-app")
           "StartTimeUTC": "{{DateTime.UtcNow.AddDays(-1):yyyy-MM-ddTHH:mm:ssZ}}", "EndTimeUTC": "{{DateTime.UtcNow.AddDays(6).AddHours(5):yyyy-MM-ddTHH:mm:ssZ}}"}]}
         """);
 
-    [Fact]
+    [WindowFact]
     public void The_welcome_bundle_the_season_look_the_shop_card_and_the_dressing_room_deal_show_their_promotions()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_welcome_bundle_the_season_look_the_shop_card_and_the_dressing_room_deal_show_their_promotions))[..^4];

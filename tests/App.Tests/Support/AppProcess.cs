@@ -5,9 +5,11 @@ namespace App.Tests.Support;
 /// <summary>Runs the built game, or the game with the window tests' scripted tours, as a child process with a bounded wait.</summary>
 public static class AppProcess
 {
-    /// <summary>A run ends by its own frame count; the wait only guards against a hang, so it allows a shared, loaded machine
-    /// twice the time a test names before calling the run hung.</summary>
-    private const int HangGuardFactor = 2;
+    /// <summary>A run ends by its own frame count; the wait only guards against a hang, so it allows a shared machine at ten times
+    /// its cores' load several times the time a test names before calling the run hung.</summary>
+    private const int HangGuardFactor = 6;
+
+    private const int FailureOutputLines = 40;
 
     public sealed record Result(int ExitCode, string Output);
 
@@ -22,8 +24,8 @@ public static class AppProcess
 
     private static Result Start(string assembly, TimeSpan timeout, bool needsWindow, string[] args)
     {
-        if (needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("no DISPLAY: run window tests under xvfb-run (scripts/test.sh does)");
+        if (needsWindow && WindowDisplay.MissingReason is { } missing)
+            throw new InvalidOperationException($"a window test not marked [WindowFact] or [WindowTheory]: it {missing}");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -39,7 +41,9 @@ public static class AppProcess
         if (!process.WaitForExit(timeout * HangGuardFactor))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {timeout * HangGuardFactor}");
+            Task.WaitAll([stdout, stderr], TimeSpan.FromSeconds(30));
+            throw new TimeoutException($"the game ({assembly} {string.Join(' ', args)}) did not exit within {timeout * HangGuardFactor}; its output ended with:\n"
+                + string.Join('\n', (stdout.Result + stderr.Result).Split('\n').TakeLast(FailureOutputLines)));
         }
         return new Result(process.ExitCode, stdout.Result + stderr.Result);
     }

@@ -87,7 +87,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public void Step(int frames = 1) => Game.Step(frames);
 
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails naming <paramref name="because"/> after the wall-time limit.</summary>
-    public int StepUntil(Func<bool> condition, string because, TimeSpan? wallLimit = null) => Game.StepUntil(condition, because, wallLimit);
+    public int StepUntil(Func<bool> condition, string because) => Game.StepUntil(condition, because);
 
     /// <summary>Plays every queued gesture.</summary>
     public void PlayInput() => StepUntil(() => Input.IsIdle, "scripted input played");

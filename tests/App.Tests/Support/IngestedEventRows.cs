@@ -34,7 +34,7 @@ public static class IngestedEventRows
     public static Row Await(HeadlessGame game, Func<Row, bool> match, string because)
     {
         Row? found = null;
-        game.StepUntil(() => (found = Read(game.DataFolder).FirstOrDefault(match)) is not null, because, TimeSpan.FromSeconds(60));
+        game.StepUntil(() => (found = Read(game.DataFolder).FirstOrDefault(match)) is not null, because);
         return found!;
     }
 }

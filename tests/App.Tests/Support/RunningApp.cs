@@ -32,8 +32,8 @@ public sealed class RunningApp : IDisposable
 
     public static RunningApp Start(params string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("no DISPLAY: run window tests under xvfb-run (scripts/test.sh does)");
+        if (WindowDisplay.MissingReason is { } missing)
+            throw new InvalidOperationException($"a window test not marked [WindowFact] or [WindowTheory]: it {missing}");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CoutureCascade.dll"));
         foreach (var arg in args)

@@ -15,7 +15,7 @@ public class MainThreadContextTests
         host.Step(1);
         var mainThread = Environment.CurrentManagedThreadId;
 
-        host.RunUntil(() => owner.ResumedThread is not null, TimeSpan.FromSeconds(30), because: "the delay should complete");
+        host.RunUntil(() => owner.ResumedThread is not null, HeadlessHost.HangBound, because: "the delay should complete");
 
         Assert.Equal(mainThread, owner.ResumedThread);
         Assert.True(owner.ResumedInsideStep);
@@ -27,7 +27,7 @@ public class MainThreadContextTests
         using var host = new HeadlessHost();
         Failing().Forget("shop refresh");
 
-        host.RunUntil(() => host.LogSink.Count(LogLevel.Error, "shop refresh") > 0, TimeSpan.FromSeconds(30), because: "the failure should be logged");
+        host.RunUntil(() => host.LogSink.Count(LogLevel.Error, "shop refresh") > 0, HeadlessHost.HangBound, because: "the failure should be logged");
 
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "task from shop refresh failed: no stock"));
 

@@ -44,7 +44,7 @@ public class BatchedQuadWindowTests
             new(Region, new(120, 320, 80, 50), new(40, 25), 45, Tint, new(80.5f, 280.5f, 90, 80))]),
     ];
 
-    [Fact]
+    [WindowFact]
     public void A_batched_quad_shows_the_pixels_raylib_draws_for_it()
     {
         using var window = new RaylibWindow(540, 960, "Batched quads");
@@ -63,7 +63,7 @@ public class BatchedQuadWindowTests
                 });
     }
 
-    [Fact]
+    [WindowFact]
     public void Fills_and_text_between_batched_sprites_keep_their_order()
     {
         using var window = new RaylibWindow(540, 960, "Batched quads between fills and text");

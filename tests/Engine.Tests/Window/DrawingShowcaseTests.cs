@@ -13,7 +13,7 @@ public class DrawingShowcaseTests
 {
     private const int Frames = 4;
 
-    [Fact]
+    [WindowFact]
     public void Board_panels_rich_text_and_a_baked_texture_render_in_the_window()
     {
         var root = RepositoryRoot.Find();

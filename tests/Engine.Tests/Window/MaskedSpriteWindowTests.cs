@@ -39,7 +39,7 @@ public class MaskedSpriteWindowTests
         ("mask beside the sprite", MaskBeside, static (r, pattern, _) => r.Sprite = pattern),
     ];
 
-    [Fact]
+    [WindowFact]
     public void A_masked_sprite_shows_the_same_pixels_cut_by_the_window_as_by_the_scissor_and_none_outside_its_mask()
     {
         var root = RepositoryRoot.Find();

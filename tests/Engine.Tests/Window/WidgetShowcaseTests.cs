@@ -12,11 +12,9 @@ public class WidgetShowcaseTests
 {
     private const int Frames = 76;
 
-    [Fact]
+    [WindowFact]
     public void Widgets_take_scripted_clicks_drags_and_typing_in_the_window()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "window tests need a display: run them under xvfb-run -a (scripts/test.sh does)");
         var root = RepositoryRoot.Find();
         var before = ScreenshotPath(root, "before");
         var after = ScreenshotPath(root, "after");

@@ -14,7 +14,7 @@ public sealed class GameInstance : IDisposable
     public const float FrameSeconds = 0.25f;
 
     /// <summary>How long of wall time an operation against the local server may take on a loaded machine.</summary>
-    public static readonly TimeSpan WallTimeout = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan WallTimeout = HeadlessHost.HangBound;
 
     public GameInstance(string dataFolder, int port, bool withKeyReference = true, Nakama.IHttpAdapter? adapter = null, bool withCloudSave = false,
         bool withLeaderboards = false, bool withHiro = false, float frameSeconds = FrameSeconds, DateTime? startUtc = null)

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using GameServer;
 using GameServer.Config;
 using Microsoft.Extensions.Logging;
@@ -54,7 +55,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// the server logs a request just after answering it).</summary>
     public int Requests(string path, int expected)
     {
-        SpinWait.SpinUntil(() => Log.Count(" " + path + " ") >= expected, TimeSpan.FromSeconds(5));
+        SpinWait.SpinUntil(() => Log.Count(" " + path + " ") >= expected, HeadlessHost.HangBound);
         return Log.Count(" " + path + " ");
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Hosting;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;
 
@@ -59,7 +60,7 @@ public sealed class AvatarAnimationTests
         Assert.NotEqual(Vector3.One, Pose(view).LocalScale);
         world.Host.Step(60);
         Assert.Same(body, view.AvatarView);
-        world.Host.RunUntil(() => change.IsCompleted, timeout: TimeSpan.FromSeconds(60), because: "the body is refreshed after the fallback time");
+        world.Host.RunUntil(() => change.IsCompleted, timeout: HeadlessHost.HangBound, because: "the body is refreshed after the fallback time");
         Assert.NotSame(body, view.AvatarView);
 
         view.PlayAnimation_ChallengeComplete();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Fashion;
 using static Fashion.BakedAvatarProxy;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;
@@ -37,7 +38,7 @@ public sealed class AvatarBakeryTests
         Assert.Null(fifth.OwnedAvatar);
         Assert.Equal(3, bakery.AvatarInstances.Count);
 
-        world.Host.RunUntil(() => bakery.BakesCompleted >= 8, timeout: TimeSpan.FromSeconds(60), because: "both static proxies bake once and the live ones again and again");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 8, timeout: HeadlessHost.HangBound, because: "both static proxies bake once and the live ones again and again");
         world.Host.RunUntil(() => live.OwnedAvatar!.Transform.LocalPosition == AvatarBakery.LivePuppetRestPosition, timeout: TimeSpan.FromSeconds(60),
             because: "a live puppet waits below the camera between its bakes");
         Assert.True(live.OwnedAvatar!.GameObject.ActiveSelf);
@@ -52,13 +53,13 @@ public sealed class AvatarBakeryTests
         using var world = new ClothingWorld();
         var bakery = NewBakery(world);
         var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
-        world.Host.RunUntil(() => bakery.BakesCompleted >= 3, timeout: TimeSpan.FromSeconds(60), because: "the live proxy is baked in turn");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 3, timeout: HeadlessHost.HangBound, because: "the live proxy is baked in turn");
         var puppet = live.OwnedAvatar!;
         var moves = new List<string>();
         puppet.Animator!.StateEntered += (state, _) => moves.Add(state.Name);
         var top = puppet.PieceViews[FashionPieceSlot.Top];
         var bakes = bakery.BakesCompleted;
-        world.Host.RunUntil(() => bakery.BakesCompleted >= bakes + 3, timeout: TimeSpan.FromSeconds(60), because: "unchanged bakes go on");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= bakes + 3, timeout: HeadlessHost.HangBound, because: "unchanged bakes go on");
         Assert.Same(top, puppet.PieceViews[FashionPieceSlot.Top]);
         Assert.Empty(moves);
 
@@ -67,7 +68,7 @@ public sealed class AvatarBakeryTests
             live.SetSelectedOutfit(Outfit("Dress_SundressDaisy"), dataWasChanged: true);
             return 0;
         });
-        world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: TimeSpan.FromSeconds(60), because: "the new outfit is put on");
+        world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: HeadlessHost.HangBound, because: "the new outfit is put on");
         Assert.False(top.IsAlive());
         Assert.Contains("ChangeDress", moves);
         Assert.False(live.OutfitChangeOccured);

@@ -1,5 +1,6 @@
 using System.Drawing;
 using Engine;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Fashion;
@@ -62,7 +63,7 @@ public sealed class BakerTests
         IconBaker.ReturnIcon(containers[5]);
         var again = world.OnMainThread(() => IconBaker.RequestIcon(Piece("Lips_RubyMatte"), body, true, () => called.Add(99)));
         Assert.Same(containers[5], again);
-        world.Host.RunUntil(() => called.Count == IconBaker.MAX_SMALL_ICON_COUNT, timeout: TimeSpan.FromSeconds(60), because: "every icon still lent out is baked");
+        world.Host.RunUntil(() => called.Count == IconBaker.MAX_SMALL_ICON_COUNT, timeout: HeadlessHost.HangBound, because: "every icon still lent out is baked");
 
         Assert.DoesNotContain(5, called);
         Assert.Contains(99, called);
@@ -81,7 +82,7 @@ public sealed class BakerTests
         var bakery = new GameObject(world.Host.Runtime, "Bakery").AddComponent<ProfileIconBakery>();
         var canvas = new GameObject(world.Host.Runtime, "Canvas").AddComponent<Canvas>();
         var handler = new GameObject(world.Host.Runtime, "Portrait", canvas.Transform).AddComponent<ProfileIconUiHandler>();
-        world.Host.RunUntil(() => bakery.BakesCompleted == 1, timeout: TimeSpan.FromSeconds(60), because: "the player's portrait bakes");
+        world.Host.RunUntil(() => bakery.BakesCompleted == 1, timeout: HeadlessHost.HangBound, because: "the player's portrait bakes");
         Assert.NotNull(handler.MyProfileIcon!.OwnedIcon);
         var puppet = handler.MyProfileIcon.SelectedOutfit!.PieceSet.Pieces.Select(p => p.Identifier.StringID).Order();
         Assert.Equal(["Dress_SundressDaisy", "Wig_BouncyCurls"], puppet);
@@ -92,7 +93,7 @@ public sealed class BakerTests
         Assert.Null(seventeenth.OwnedIcon);
 
         ProfileIconBakery.ReturnProfileIconInstance(others[0]);
-        world.Host.RunUntil(() => bakery.BakeRequestQueue.Count == 0, timeout: TimeSpan.FromSeconds(60), because: "the queued bakes run, the returned proxy's is skipped");
+        world.Host.RunUntil(() => bakery.BakeRequestQueue.Count == 0, timeout: HeadlessHost.HangBound, because: "the queued bakes run, the returned proxy's is skipped");
         Assert.Equal(15, bakery.BakesCompleted);
     }
 }

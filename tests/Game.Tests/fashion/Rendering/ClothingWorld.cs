@@ -22,7 +22,7 @@ public sealed class ClothingWorld : IDisposable
         FashionLayers.EnsureSortingLayer(Host.Runtime.Renderer.SortingLayers);
         FashionSaveData.LoadAndMigrate([]);
         Manager = new Engine.Core.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
-        Host.RunUntil(() => Manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary and the clothing catalogue load");
+        Host.RunUntil(() => Manager.Initialized, timeout: HeadlessHost.HangBound, because: "the piece dictionary and the clothing catalogue load");
     }
 
     public HeadlessHost Host { get; }

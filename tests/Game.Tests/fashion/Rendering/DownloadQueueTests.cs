@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
 
@@ -17,7 +18,7 @@ public sealed class DownloadQueueTests
         List<FashionItemTemplate>? kept = null;
         world.Manager.RequestDressAssets(FourStems, (item, total, remaining, itemProgress, totalProgress) => reports.Add(new(item, total, remaining, itemProgress, totalProgress)),
             items => kept = items, requester: this, keepAssetObject: true);
-        world.Host.RunUntil(() => kept is not null, timeout: TimeSpan.FromSeconds(60), because: "four downloads finish");
+        world.Host.RunUntil(() => kept is not null, timeout: HeadlessHost.HangBound, because: "four downloads finish");
 
         var second = reports.Where(r => r.Item == "Fashion/Items/Bottom_TulleMidiSkirt").ToList();
         Assert.Contains(second, r => r is { Total: 4, Remaining: 2, TotalProgress: 0.5f, ItemProgress: > 0f and < 1f });
@@ -35,7 +36,7 @@ public sealed class DownloadQueueTests
         var done = new List<string>();
         world.Manager.RequestDressAssets(FourStems, null, _ => done.Add("first"), this, keepAssetObject: false);
         world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done.Add("icons"), this);
-        world.Host.RunUntil(() => done.Count == 2, timeout: TimeSpan.FromSeconds(60), because: "both requests end although every download fails");
+        world.Host.RunUntil(() => done.Count == 2, timeout: HeadlessHost.HangBound, because: "both requests end although every download fails");
 
         Assert.Equal(["first", "icons"], done);
         Assert.True(world.Logs.Count(LogLevel.Error, "is set to fail") >= FourStems.Count);
@@ -51,8 +52,8 @@ public sealed class DownloadQueueTests
         world.Manager.RequestDressAssets([FourStems[1]], null, _ => heard.Add("B"), b, false);
         world.Manager.RequestDressAssets([FourStems[2]], null, _ => heard.Add("A2"), a, false);
         world.Manager.UnregisterAssetRequester(a);
-        world.Host.RunUntil(() => heard.Count == 1, timeout: TimeSpan.FromSeconds(60), because: "B finishes");
-        world.Host.RunUntil(() => world.Assets.GetDownloadSize("Fashion/Items/" + FourStems[2] + "_S") == 0, timeout: TimeSpan.FromSeconds(60), because: "A's second request still downloads");
+        world.Host.RunUntil(() => heard.Count == 1, timeout: HeadlessHost.HangBound, because: "B finishes");
+        world.Host.RunUntil(() => world.Assets.GetDownloadSize("Fashion/Items/" + FourStems[2] + "_S") == 0, timeout: HeadlessHost.HangBound, because: "A's second request still downloads");
         Assert.Equal(["B"], heard);
 
         world.Manager.RequestDressAssets([FourStems[3]], null, _ => heard.Add("A3"), a, false);
@@ -81,7 +82,7 @@ public sealed class DownloadQueueTests
         var done = 0;
         world.Manager.RequestDressAssets(FourStems[..2], null, _ => done++, this, keepAssetObject: false);
         world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done++, this);
-        world.Host.RunUntil(() => done == 2, timeout: TimeSpan.FromSeconds(60), because: "both requests end although every download fails");
+        world.Host.RunUntil(() => done == 2, timeout: HeadlessHost.HangBound, because: "both requests end although every download fails");
         Assert.Equal([.. FourStems[..2], "Preload_Icons_S"], failures.Items);
         Assert.Equal(3, failures.TotalRecorded);
 
@@ -89,7 +90,7 @@ public sealed class DownloadQueueTests
         var retried = false;
         world.Manager.RetryFailedDownloads(_ => retried = true, this);
         Assert.Equal(0, failures.Count);
-        world.Host.RunUntil(() => retried, timeout: TimeSpan.FromSeconds(60), because: "the retry downloads the failed items");
+        world.Host.RunUntil(() => retried, timeout: HeadlessHost.HangBound, because: "the retry downloads the failed items");
 
         Assert.Equal(0, failures.Count);
         Assert.All(FourStems[..2], stem => Assert.Equal(0, world.Assets.GetDownloadSize("Fashion/Items/" + stem + "_S")));

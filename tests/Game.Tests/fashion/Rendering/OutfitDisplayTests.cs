@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Engine.UI;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;
@@ -12,7 +13,7 @@ public sealed class OutfitDisplayTests
         var manager = world.OnMainThread(() => FashionStage.Build(world.Host.Runtime));
         var canvas = new GameObject(world.Host.Runtime, "Canvas").AddComponent<Canvas>();
         var image = new GameObject(world.Host.Runtime, "Image", canvas.Transform).AddComponent<RawImage>();
-        world.Host.RunUntil(() => manager.IsInitialized, timeout: TimeSpan.FromSeconds(60), because: "the displays fill from the save");
+        world.Host.RunUntil(() => manager.IsInitialized, timeout: HeadlessHost.HangBound, because: "the displays fill from the save");
         manager.RegisterRenderer(image, image, overrideCurrent: false, FashionOutfitViewContext.MAIN);
         return (manager, image);
     }
@@ -101,7 +102,7 @@ public sealed class OutfitDisplayTests
         }).ToList();
         string[][] looks = [["Dress_MermaidGownSapphire"], ["Top_SequinBustier", "Bottom_MetallicCargoPants"], ["Dress_CrystalCoutureGown", "Wig_RainbowMane"]];
         var tasks = world.OnMainThread(() => views.Select((v, i) => v.Initialize(Outfit(looks[i]))).ToList());
-        world.Host.RunUntil(() => tasks.All(t => t.IsCompleted), timeout: TimeSpan.FromSeconds(60), because: "three previews render and fade in");
+        world.Host.RunUntil(() => tasks.All(t => t.IsCompleted), timeout: HeadlessHost.HangBound, because: "three previews render and fade in");
 
         Assert.Equal(["Preview0", "Preview1", "Preview2"], order);
         Assert.Equal([true, true, true], shownWhenRendered);
@@ -129,10 +130,10 @@ public sealed class OutfitDisplayTests
 
         display.OutfitView = null;
         var first = world.OnMainThread(() => broken.Initialize(Outfit("Top_CottonTee")));
-        world.Host.RunUntil(() => world.Logs.Count(Engine.Logging.LogLevel.Error, "[OutfitRenderer] Render of Broken failed") == 1, TimeSpan.FromSeconds(60), "the first render fails");
+        world.Host.RunUntil(() => world.Logs.Count(Engine.Logging.LogLevel.Error, "[OutfitRenderer] Render of Broken failed") == 1, HeadlessHost.HangBound, "the first render fails");
         display.OutfitView = avatar;
         var second = world.OnMainThread(() => next.Initialize(Outfit("Dress_SundressDaisy")));
-        world.Host.RunUntil(() => first.IsCompleted && second.IsCompleted, TimeSpan.FromSeconds(60), "the next preview still renders");
+        world.Host.RunUntil(() => first.IsCompleted && second.IsCompleted, HeadlessHost.HangBound, "the next preview still renders");
 
         Assert.Equal(["Next"], rendered);
         Assert.Empty(FashionOutfitUIView.RenderQueue(world.Host.Runtime));

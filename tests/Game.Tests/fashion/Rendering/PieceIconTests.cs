@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;
@@ -22,7 +23,7 @@ public sealed class PieceIconTests
 
         var done = false;
         world.Manager.RequestIconAssets(["Preload_Icons_S"], null, _ => done = true, this);
-        world.Host.RunUntil(() => done, timeout: TimeSpan.FromSeconds(60), because: "the small icon pack downloads");
+        world.Host.RunUntil(() => done, timeout: HeadlessHost.HangBound, because: "the small icon pack downloads");
 
         var after = world.Result(() => world.Manager.LoadFashionPieceIcon(piece, body), "the icon is asked for again");
         Assert.True(after.IconFound);
@@ -36,7 +37,7 @@ public sealed class PieceIconTests
         using var world = new ClothingWorld(downloadSeconds: 0.01f);
         var done = false;
         world.Manager.RequestIconAssets(["Preload_Icons_M"], null, _ => done = true, this);
-        world.Host.RunUntil(() => done, timeout: TimeSpan.FromSeconds(60), because: "the medium icon pack downloads");
+        world.Host.RunUntil(() => done, timeout: HeadlessHost.HangBound, because: "the medium icon pack downloads");
 
         var icon = world.Result(() => world.Manager.LoadFashionPieceIcon(Piece("Top_CottonTee"), Outfit().Avatar with { Size = FashionAvatarSize.L }), "the icon is asked for");
 

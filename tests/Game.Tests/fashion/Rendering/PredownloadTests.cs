@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Engine.Hosting;
 using Fashion;
 using Fashion.Services;
 using Game.Tests.Fashion.Support;
@@ -26,7 +27,7 @@ public sealed class PredownloadTests
             if (states.Count == 0 || states[^1] != predownload.CurrentState)
                 states.Add(predownload.CurrentState);
             return InitializePredownloadProgress.AreAssetsPredownloaded() && predownload.CurrentState == InitializePredownloadProgress.eDownloadState.UNKNOWN;
-        }, timeout: TimeSpan.FromSeconds(60), because: "the predownload finishes");
+        }, timeout: HeadlessHost.HangBound, because: "the predownload finishes");
 
         Assert.Equal([InitializePredownloadProgress.eDownloadState.UNKNOWN, InitializePredownloadProgress.eDownloadState.WORKING,
             InitializePredownloadProgress.eDownloadState.COMPLETE, InitializePredownloadProgress.eDownloadState.UNKNOWN],

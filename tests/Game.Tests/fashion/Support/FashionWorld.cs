@@ -62,7 +62,7 @@ public sealed class FashionWorld : IDisposable
     public FashionManager StartManager()
     {
         var manager = new Engine.Core.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
-        Host.RunUntil(() => manager.Initialized, timeout: TimeSpan.FromSeconds(60), because: "the piece dictionary loads");
+        Host.RunUntil(() => manager.Initialized, timeout: HeadlessHost.HangBound, because: "the piece dictionary loads");
         return manager;
     }
 
