@@ -136,7 +136,8 @@ public sealed class GameServerHost : IAsyncDisposable
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
-        Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>());
+        Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>(), app.Services.GetRequiredService<UserRepository>(),
+            options.Clock, options.OfferwallDailyCap);
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         AuthenticateEndpoints.Map(app);

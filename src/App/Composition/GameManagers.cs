@@ -49,7 +49,7 @@ public static class GameManagers
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
-        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();

@@ -72,6 +72,11 @@ public sealed class GameServerOptions
     /// <summary>Development switch: simulated entrants and voters in every contest round (see <see cref="Contests.SimulatedContestants"/>); 0 is off.</summary>
     public int SimulatedContestants { get; init; }
 
+    public const long DefaultOfferwallDailyCap = 10_000;
+
+    /// <summary>The most one player's offerwall completions may credit of one currency in one UTC day.</summary>
+    public long OfferwallDailyCap { get; init; } = DefaultOfferwallDailyCap;
+
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 
