@@ -19,6 +19,7 @@ public static class LeaderboardEndpoints
             var board = Writable(boards, id);
             bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
+            ScoreRules.CheckScore(board, submission);
             ScoreRules.CheckMetadata(submission.Metadata);
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
