@@ -1,3 +1,4 @@
+using System.Net;
 using GameServer.Leaderboards;
 
 namespace GameServer.Config;
@@ -8,8 +9,11 @@ public sealed class GameServerOptions
 {
     public const int DefaultPort = 7350;
 
-    /// <summary>Loopback port to bind; 0 picks a free one.</summary>
+    /// <summary>Port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Address to listen on; loopback unless a deployment says otherwise.</summary>
+    public IPAddress BindAddress { get; init; } = IPAddress.Loopback;
 
     /// <summary>Folder holding the server's SQLite file.</summary>
     public required string DataDirectory { get; init; }
