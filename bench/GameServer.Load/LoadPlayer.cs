@@ -17,14 +17,15 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     private const string HttpKey = "defaulthttpkey";
 
     private readonly List<string> _acknowledgedKeys = [];
+    private int _acknowledgedWrites;
     private int _acknowledgedIncrements;
     private int _unansweredIncrements;
     private string _userId = "";
     private AuthenticationHeaderValue? _bearer;
 
-    public int AcknowledgedWrites => _acknowledgedKeys.Count;
+    public int AcknowledgedWrites => Volatile.Read(ref _acknowledgedWrites);
 
-    public int AcknowledgedIncrements => _acknowledgedIncrements;
+    public int AcknowledgedIncrements => Volatile.Read(ref _acknowledgedIncrements);
 
     public async Task<bool> SignInAsync()
     {
@@ -46,9 +47,12 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
             var key = "k" + round;
             var write = JsonSerializer.Serialize(new { objects = new[] { new { collection = Collection, key, value = Value(round), permission_read = 1, permission_write = 1 } } });
             if (await Timed(kinds.StorageWrite, HttpMethod.Put, "/v2/storage", write, _bearer) is not null)
+            {
                 _acknowledgedKeys.Add(key);
+                Interlocked.Increment(ref _acknowledgedWrites);
+            }
             if (await Timed(kinds.Increment, HttpMethod.Post, "/v2/leaderboard/" + Board, """{"score":"1","operator":"INCREMENT"}""", _bearer) is not null)
-                _acknowledgedIncrements++;
+                Interlocked.Increment(ref _acknowledgedIncrements);
             else
                 _unansweredIncrements++;
             await Timed(kinds.BoardRead, HttpMethod.Get, "/v2/leaderboard/" + Board + "?limit=20", null, _bearer);
@@ -57,18 +61,18 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     }
 
     /// <summary>Reads back every acknowledged object and the player's record; answers what is missing, none when all is there.</summary>
-    public async Task<string?> CheckAsync()
+    public async Task<string?> CheckAsync(HttpClient server)
     {
         if (_acknowledgedKeys.Count > 0)
         {
             var read = JsonSerializer.Serialize(new { object_ids = _acknowledgedKeys.Select(key => new { collection = Collection, key, user_id = _userId }) });
-            var objects = (await Send(HttpMethod.Post, "/v2/storage", read, _bearer))?["objects"]?.AsArray() ?? [];
+            var objects = (await Send(server, HttpMethod.Post, "/v2/storage", read, _bearer))?["objects"]?.AsArray() ?? [];
             var stored = objects.ToDictionary(o => o!["key"]!.GetValue<string>(), o => o!["value"]!.GetValue<string>());
             var missing = _acknowledgedKeys.Where(key => !stored.TryGetValue(key, out var value) || value != Value(int.Parse(key[1..]))).ToList();
             if (missing.Count > 0)
                 return $"player {number}: {missing.Count} acknowledged objects missing or changed ({string.Join(", ", missing.Take(5))})";
         }
-        var records = await Send(HttpMethod.Get, $"/v2/leaderboard/{Board}?owner_ids={_userId}&limit=1", null, _bearer);
+        var records = await Send(server, HttpMethod.Get, $"/v2/leaderboard/{Board}?owner_ids={_userId}&limit=1", null, _bearer);
         var score = long.Parse(records?["owner_records"]?.AsArray().FirstOrDefault()?["score"]?.GetValue<string>() ?? "0");
         return score >= _acknowledgedIncrements && score <= _acknowledgedIncrements + _unansweredIncrements
             ? null
@@ -80,7 +84,7 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     private async Task<JsonNode?> Timed(Latencies kind, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization)
     {
         var watch = Stopwatch.StartNew();
-        var answer = await Send(method, path, body, authorization);
+        var answer = await Send(http, method, path, body, authorization);
         if (answer is null)
             kind.Fail();
         else
@@ -89,7 +93,7 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     }
 
     /// <summary>The answer's JSON, or none for an error status or a failed request.</summary>
-    private async Task<JsonNode?> Send(HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization)
+    private static async Task<JsonNode?> Send(HttpClient server, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization)
     {
         using var request = new HttpRequestMessage(method, path);
         if (body is not null)
@@ -97,7 +101,7 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
         request.Headers.Authorization = authorization;
         try
         {
-            using var response = await http.SendAsync(request);
+            using var response = await server.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
             return response.IsSuccessStatusCode ? JsonNode.Parse(text) ?? new JsonObject() : null;
         }

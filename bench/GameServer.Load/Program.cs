@@ -4,28 +4,27 @@ using GameServer.Load;
 // Drives the standalone game server on loopback with 50 and then 200 simulated players at once (device sign-in, storage writes,
 // board increments, board reads, and a call that touches no database), checks afterwards that every acknowledged write and increment
 // is stored, and prints throughput and p50/p99 latencies beside the no-database call of the same run.
-//   dotnet run --project bench/GameServer.Load -c Release -- [--clients 50,200] [--rounds 20] [--seconds 120]
+// --kill ends the server with SIGKILL halfway through each run and checks against the restarted server;
+// --server runs another build's GameServer.dll (an earlier commit's, to compare).
+//   dotnet run --project bench/GameServer.Load -c Release -- [--clients 50,200] [--rounds 20] [--seconds 120] [--kill] [--server PATH]
 var clientCounts = Option("--clients", "50,200").Split(',').Select(int.Parse).ToList();
 var rounds = int.Parse(Option("--rounds", "20"));
 var phaseLimit = TimeSpan.FromSeconds(int.Parse(Option("--seconds", "120")));
+var kill = args.Contains("--kill");
 const double WriteGoalMs = 100;
 
 var data = Path.Combine(Path.GetTempPath(), "cc-gameserver-load-" + Guid.NewGuid().ToString("N"));
 var failed = false;
 try
 {
-    using var server = new StandaloneServer(data);
-    var address = server.WaitUntilListening(TimeSpan.FromSeconds(60));
-    using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
-    {
-        BaseAddress = address,
-        Timeout = TimeSpan.FromSeconds(30),
-    };
-    Console.WriteLine($"Game server load against the standalone server at {address}, {rounds} rounds a player, at most {phaseLimit.TotalSeconds:F0} s a run");
-    await Warm(http);
+    using var target = new LoadTarget(data, args.Contains("--server") ? Option("--server", "") : null);
+    var address = target.Start();
+    Console.WriteLine($"Game server load against the standalone server at {address}, {rounds} rounds a player, at most {phaseLimit.TotalSeconds:F0} s a run"
+        + (kill ? ", killed with SIGKILL halfway through each run" : ""));
+    await Warm(target.Http);
     foreach (var count in clientCounts)
-        failed |= !await RunPhase(http, count);
-    foreach (var error in server.Errors.Take(5))
+        failed |= !await RunPhase(target, count);
+    foreach (var error in target.Errors.Take(5))
         Console.WriteLine("  server: " + error);
 }
 finally
@@ -35,25 +34,32 @@ finally
 }
 return failed ? 1 : 0;
 
-async Task<bool> RunPhase(HttpClient http, int count)
+async Task<bool> RunPhase(LoadTarget target, int count)
 {
     var kinds = new LoadKinds();
-    var players = Enumerable.Range(0, count).Select(i => new LoadPlayer(http, kinds, i)).ToList();
+    var players = Enumerable.Range(0, count).Select(i => new LoadPlayer(target.Http, kinds, i)).ToList();
     var deadline = DateTime.UtcNow + phaseLimit;
     var watch = Stopwatch.StartNew();
-    await Task.WhenAll(players.Select(async player =>
+    var run = Task.WhenAll(players.Select(async player =>
     {
         if (await player.SignInAsync())
             await player.RunAsync(rounds, deadline);
     }));
+    if (kill)
+    {
+        while (!run.IsCompleted && DateTime.UtcNow < deadline && players.Sum(static p => p.AcknowledgedWrites) < count * rounds / 2)
+            await Task.Delay(5);
+        target.KillAndRestart();
+    }
+    await run;
     var elapsed = watch.Elapsed;
-    var problems = (await Task.WhenAll(players.Select(p => p.CheckAsync()))).OfType<string>().ToList();
+    var problems = (await Task.WhenAll(players.Select(p => p.CheckAsync(target.Http)))).OfType<string>().ToList();
 
     var requests = kinds.All.Sum(k => k.Count + k.Failures);
     var writes = kinds.Writes.Sum(k => k.Count);
     Console.WriteLine();
     Console.WriteLine($"{count} players: {requests} requests in {elapsed.TotalSeconds:F1} s, {requests / elapsed.TotalSeconds:F0} requests/s, "
-        + $"{writes / elapsed.TotalSeconds:F0} writes/s; {kinds.All.Sum(k => k.Failures)} failed");
+        + $"{writes / elapsed.TotalSeconds:F0} writes/s; {kinds.All.Sum(k => k.Failures)} failed" + (kill ? " (the server was killed)" : ""));
     var baseline = kinds.NoDatabase;
     foreach (var kind in kinds.All)
         Console.WriteLine($"  {kind.Name,-17} {kind.Count,6} answered {kind.Failures,4} failed   p50 {kind.Percentile(50),8:F1} ms   p99 {kind.Percentile(99),8:F1} ms"
@@ -70,8 +76,7 @@ async Task<bool> RunPhase(HttpClient http, int count)
 // A few calls of every kind before measuring, so that the server's first-call start-up does not count.
 static async Task Warm(HttpClient http)
 {
-    var kinds = new LoadKinds();
-    var player = new LoadPlayer(http, kinds, -1);
+    var player = new LoadPlayer(http, new LoadKinds(), -1);
     if (!await player.SignInAsync())
         throw new InvalidOperationException("the warm-up player could not sign in");
     await player.RunAsync(5, DateTime.UtcNow + TimeSpan.FromSeconds(60));

@@ -11,11 +11,14 @@ public sealed partial class StandaloneServer : IDisposable
     private readonly TaskCompletionSource<Uri> _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<string> _errors = [];
 
-    public StandaloneServer(string dataFolder)
+    /// <summary>Starts <paramref name="serverDll"/> (another build of the server, say), else the server built beside this program, on
+    /// <paramref name="port"/> (0 picks a free one).</summary>
+    public StandaloneServer(string dataFolder, string? serverDll, int port)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GameServer.dll"));
-        foreach (var arg in new[] { "--development", "--port", "0" })
+        var dll = Path.GetFullPath(serverDll ?? Path.Combine(AppContext.BaseDirectory, "GameServer.dll"));
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetDirectoryName(dll)! };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in new[] { "--development", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
         foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("GAMESERVER_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(name);
@@ -38,6 +41,7 @@ public sealed partial class StandaloneServer : IDisposable
         return _listening.Task.Result;
     }
 
+    /// <summary>Ends the server with SIGKILL, when it still runs.</summary>
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -24,7 +24,7 @@ public static class LeaderboardEndpoints
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            return ApiJson.Result(records.Write(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
+            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>
