@@ -4,13 +4,14 @@ using GameServer.Config;
 
 namespace App;
 
-/// <summary>Where the game server is: the configured address (keys from COUTURE_CASCADE_SERVER_KEY and COUTURE_CASCADE_IDENTITY_KEY),
-/// or the embedded server started in this process on a free loopback port with this install's keys.</summary>
+/// <summary>Where the game server is: the configured address (keys from COUTURE_CASCADE_SERVER_KEY, COUTURE_CASCADE_IDENTITY_KEY and,
+/// for the offerwall stand-in's reports, COUTURE_CASCADE_HTTP_KEY), or the embedded server started in this process on a free loopback port with this install's keys.</summary>
 public sealed class GameServerConnection : IAsyncDisposable
 {
     public const string AddressVariable = "COUTURE_CASCADE_SERVER";
     public const string ServerKeyVariable = "COUTURE_CASCADE_SERVER_KEY";
     public const string IdentityKeyVariable = "COUTURE_CASCADE_IDENTITY_KEY";
+    public const string HttpKeyVariable = "COUTURE_CASCADE_HTTP_KEY";
 
     /// <summary>The embedded server answers remote configuration from this file of its folder, when there is one.</summary>
     public const string RemoteConfigFile = "remote-config.json";
@@ -19,11 +20,12 @@ public sealed class GameServerConnection : IAsyncDisposable
     private ServerKeys? _embeddedKeys;
     private EmbeddedServerOverrides? _embeddedOverrides;
 
-    private GameServerConnection(Uri address, string serverKey, string identityKey, GameServerHost? embedded)
+    private GameServerConnection(Uri address, string serverKey, string identityKey, string? httpKey, GameServerHost? embedded)
     {
         Address = address;
         ServerKey = serverKey;
         IdentityKey = identityKey;
+        HttpKey = httpKey;
         this._embedded = embedded;
     }
 
@@ -32,6 +34,10 @@ public sealed class GameServerConnection : IAsyncDisposable
     public string ServerKey { get; }
 
     public string IdentityKey { get; }
+
+    /// <summary>The key of the server-to-server calls, with which the offerwall stand-in reports completions as the provider does;
+    /// none when the game was not given it.</summary>
+    public string? HttpKey { get; }
 
     /// <summary>The embedded server's folder; none for a configured server.</summary>
     public string? EmbeddedFolder { get; private init; }
@@ -49,10 +55,10 @@ public sealed class GameServerConnection : IAsyncDisposable
     public static string EmbeddedDataDirectory(string dataFolder) => Path.Combine(dataFolder, EmbeddedGameServer.FolderName);
 
     /// <summary>A server already running elsewhere (another install's embedded server, say) with its keys.</summary>
-    public static GameServerConnection ToRunningServer(Uri address, string serverKey, string identityKey)
+    public static GameServerConnection ToRunningServer(Uri address, string serverKey, string identityKey, string? httpKey = null)
     {
         Log.Info($"Game server configured at {address}");
-        return new GameServerConnection(address, serverKey, identityKey, null);
+        return new GameServerConnection(address, serverKey, identityKey, httpKey, null);
     }
 
     /// <summary>The configured server, else the embedded one (with <paramref name="embeddedOverrides"/> when given: tests move its time).</summary>
@@ -64,11 +70,12 @@ public sealed class GameServerConnection : IAsyncDisposable
             Log.Info($"Game server configured at {address}");
             var serverKey = Environment.GetEnvironmentVariable(ServerKeyVariable) ?? ServerKeys.BuiltIn.ServerKey;
             var identityKey = Environment.GetEnvironmentVariable(IdentityKeyVariable) ?? ServerKeys.BuiltIn.IdentityKey;
-            return new GameServerConnection(new Uri(address), serverKey, identityKey, null);
+            var httpKey = Environment.GetEnvironmentVariable(HttpKeyVariable) ?? ServerKeys.BuiltIn.HttpKey;
+            return new GameServerConnection(new Uri(address), serverKey, identityKey, httpKey, null);
         }
         var problems = new List<string>();
         var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides);
-        return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, host)
+        return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, keys.HttpKey, host)
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
             EmbeddedFolder = EmbeddedDataDirectory(dataFolder),

@@ -1,4 +1,3 @@
-using System.Net;
 using GameServer.Accounts;
 using GameServer.Analytics;
 using GameServer.Auth;
@@ -17,7 +16,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 
 namespace GameServer;
 
-/// <summary>Runs the game server in this process on a loopback port.</summary>
+/// <summary>Runs the game server in this process, on a loopback port unless its options name another address.</summary>
 public sealed class GameServerHost : IAsyncDisposable
 {
     private WebApplication? _app;
@@ -56,20 +55,38 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         var app = Build(options);
-        foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<EventLeaderboardRegistry>()))
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+        foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, logs.CreateLogger<EventLeaderboardRegistry>()))
         {
             EventLeaderboards.Register(board);
         }
 
-        foreach (var contest in ContestFile.Read(options.ContestsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<ContestRegistry>()))
+        foreach (var contest in ContestFile.Read(options.ContestsPath, logs.CreateLogger<ContestRegistry>()))
         {
             Contests.Register(contest);
         }
 
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            ListenCheck.Require(options.BindAddress, options.Port);
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+
         _app = app;
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         BaseUri = new Uri(address);
+        var log = logs.CreateLogger<GameServerHost>();
+        log.LogInformation("Game server listening on {Address}", BaseUri);
+        if (options.Keys.NamesOfBuiltInValues() is { Count: > 0 } builtIn)
+        {
+            log.LogWarning("The built-in development values of {Keys} are in use: anyone can forge this server's sessions", string.Join(", ", builtIn));
+        }
+
         return BaseUri;
     }
 
@@ -94,12 +111,10 @@ public sealed class GameServerHost : IAsyncDisposable
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.Listen(options.BindAddress, options.Port);
             kestrel.Limits.MaxRequestBodySize = ServerLimits.MaxRequestBodyBytes;
         });
-        builder.Logging.ClearProviders();
-        builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        LogDefaults.Apply(builder, options.MinimumLogLevel);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         var services = builder.Services;
@@ -136,7 +151,8 @@ public sealed class GameServerHost : IAsyncDisposable
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
-        Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>());
+        Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>(), app.Services.GetRequiredService<UserRepository>(),
+            options.Clock, options.OfferwallDailyCap);
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         AuthenticateEndpoints.Map(app);

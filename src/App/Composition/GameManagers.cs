@@ -56,7 +56,7 @@ public static class GameManagers
             .Provides<Match3.IContinueOffers>();
         managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
-        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address)).Requires<RemoteConfigHandler>();
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.Server.Address)).Requires<RemoteConfigHandler>();
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();

@@ -1,11 +1,12 @@
+using System.Text;
 using System.Text.Json;
 using GameServer.Auth;
 using GameServer.Http;
 
 namespace GameServer.Analytics;
 
-/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent; beside it the signed
-/// in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
+/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent, each within its size
+/// (<see cref="AnalyticsLimits"/>); beside it the signed in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
 public static class AnalyticsEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)
@@ -23,6 +24,7 @@ public static class AnalyticsEndpoints
     private static async Task<List<string>> ReadBatchAsync(HttpRequest request)
     {
         const string message = "Analytics batch must be a JSON array of event objects.";
+        RequestBodyLimit.Apply(request, AnalyticsLimits.MaxRequestBytes);
         try
         {
             using var document = await JsonDocument.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted);
@@ -32,7 +34,13 @@ public static class AnalyticsEndpoints
                 throw ApiException.InvalidArgument(message);
             }
 
-            return root.EnumerateArray().Select(item => item.GetRawText()).ToList();
+            var events = root.EnumerateArray().Select(item => item.GetRawText()).ToList();
+            if (events.Select(Encoding.UTF8.GetByteCount).FirstOrDefault(static bytes => bytes > AnalyticsLimits.MaxEventBytes) is > 0 and var large)
+            {
+                throw ApiException.TooLarge(AnalyticsLimits.EventTooLarge(large));
+            }
+
+            return events;
         }
         catch (JsonException)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using GameServer.Config;
 using GameServer.Http;
@@ -7,7 +8,8 @@ using Microsoft.AspNetCore.Http.Features;
 namespace GameServer.Analytics;
 
 /// <summary>The in-house analytics endpoints: signed form posts of one event or of a batch. A bad signature or unknown app is refused
-/// with 401, a malformed form or a batch over the limit with 400; accepted events are stored one row each.</summary>
+/// with 401, a malformed form or a batch over the limit with 400, a request or an event over its size (<see cref="AnalyticsLimits"/>)
+/// with 413; accepted events are stored one row each.</summary>
 public static class IngestionEndpoints
 {
     public const string SinglePath = "/v1/analytics/events/single";
@@ -25,6 +27,7 @@ public static class IngestionEndpoints
         routes.MapPost(SinglePath, async (HttpRequest request) =>
         {
             var form = await ReadFormAsync(request);
+            CheckEventSize(form);
             Authenticate(form, settings, log, SinglePath);
             var stored = repository.Add([ToEvent(form)], clock.GetUtcNow().ToUnixTimeSeconds());
             log.LogInformation("Analytics event stored ({Stored} new)", stored);
@@ -36,6 +39,7 @@ public static class IngestionEndpoints
             var form = await ReadFormAsync(request);
             Authenticate(form, settings, log, BatchPath);
             var elements = ReadBatch(form, settings.MaxBatchSize, log);
+            elements.ForEach(CheckEventSize);
             foreach (var element in elements)
                 Authenticate(element, settings, log, BatchPath + " element");
             var stored = repository.Add(elements.Select(ToEvent).ToList(), clock.GetUtcNow().ToUnixTimeSeconds());
@@ -51,8 +55,24 @@ public static class IngestionEndpoints
     {
         if (!request.HasFormContentType)
             throw ApiException.InvalidArgument("Analytics events must be posted as a form.");
-        var form = await request.ReadFormAsync(new FormOptions { ValueLengthLimit = 8 * 1024 * 1024 }, request.HttpContext.RequestAborted);
+        RequestBodyLimit.Apply(request, AnalyticsLimits.MaxRequestBytes);
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(new FormOptions { ValueLengthLimit = AnalyticsLimits.MaxRequestBytes }, request.HttpContext.RequestAborted);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw ApiException.TooLarge("The analytics form is larger than the server takes: " + exception.Message);
+        }
         return form.ToDictionary(field => field.Key, field => field.Value.ToString(), StringComparer.Ordinal);
+    }
+
+    private static void CheckEventSize(IReadOnlyDictionary<string, string> fields)
+    {
+        var bytes = fields.Sum(static field => (long)Encoding.UTF8.GetByteCount(field.Key) + Encoding.UTF8.GetByteCount(field.Value));
+        if (bytes > AnalyticsLimits.MaxEventBytes)
+            throw ApiException.TooLarge(AnalyticsLimits.EventTooLarge(bytes));
     }
 
     private static void Authenticate(IReadOnlyDictionary<string, string> fields, AnalyticsIngestionSettings settings, ILogger log, string where)

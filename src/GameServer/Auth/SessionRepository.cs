@@ -7,13 +7,12 @@ public sealed class SessionRepository(Database database)
 {
     public void Save(string tokenId, string userId, long refreshExpiresAt)
     {
-        using var connection = database.Open();
-        SqlCommands.Execute(connection, null,
+        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
             """
             INSERT INTO sessions (token_id, user_id, refresh_expire_time) VALUES ($tid, $user, $expires)
             ON CONFLICT (token_id) DO UPDATE SET refresh_expire_time = excluded.refresh_expire_time
             """,
-            ("$tid", tokenId), ("$user", userId), ("$expires", refreshExpiresAt));
+            ("$tid", tokenId), ("$user", userId), ("$expires", refreshExpiresAt)));
     }
 
     public bool IsActive(string tokenId, string userId)
@@ -26,14 +25,13 @@ public sealed class SessionRepository(Database database)
 
     public void Revoke(string tokenId, string userId)
     {
-        using var connection = database.Open();
-        SqlCommands.Execute(connection, null,
-            "UPDATE sessions SET revoked = 1 WHERE token_id = $tid AND user_id = $user", ("$tid", tokenId), ("$user", userId));
+        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
+            "UPDATE sessions SET revoked = 1 WHERE token_id = $tid AND user_id = $user", ("$tid", tokenId), ("$user", userId)));
     }
 
     public void RevokeAll(string userId)
     {
-        using var connection = database.Open();
-        SqlCommands.Execute(connection, null, "UPDATE sessions SET revoked = 1 WHERE user_id = $user", ("$user", userId));
+        database.InTransaction((connection, transaction) =>
+            SqlCommands.Execute(connection, transaction, "UPDATE sessions SET revoked = 1 WHERE user_id = $user", ("$user", userId)));
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using GameServer.Leaderboards;
 
 namespace GameServer.Config;
@@ -8,8 +9,11 @@ public sealed class GameServerOptions
 {
     public const int DefaultPort = 7350;
 
-    /// <summary>Loopback port to bind; 0 picks a free one.</summary>
+    /// <summary>Port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Address to listen on; loopback unless a deployment says otherwise.</summary>
+    public IPAddress BindAddress { get; init; } = IPAddress.Loopback;
 
     /// <summary>Folder holding the server's SQLite file.</summary>
     public required string DataDirectory { get; init; }
@@ -71,6 +75,11 @@ public sealed class GameServerOptions
 
     /// <summary>Development switch: simulated entrants and voters in every contest round (see <see cref="Contests.SimulatedContestants"/>); 0 is off.</summary>
     public int SimulatedContestants { get; init; }
+
+    public const long DefaultOfferwallDailyCap = 10_000;
+
+    /// <summary>The most one player's offerwall completions may credit of one currency in one UTC day.</summary>
+    public long OfferwallDailyCap { get; init; } = DefaultOfferwallDailyCap;
 
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }

@@ -49,15 +49,14 @@ public sealed class ContestRepository
     /// <summary>Writes the player's entry for the round: a new one, or a new payload for the one there.</summary>
     public void Enter(string contestId, long round, string userId, string username, string metadata, bool simulated, long now)
     {
-        using var connection = _database.Open();
-        SqlCommands.Execute(connection, null,
+        _database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
             """
             INSERT INTO contest_entries (contest_id, round_end, user_id, username, metadata, simulated, entry_time)
             VALUES ($contest, $round, $user, $name, $metadata, $simulated, $now)
             ON CONFLICT (contest_id, round_end, user_id) DO UPDATE SET metadata = $metadata, username = $name
             """,
             ("$contest", contestId), ("$round", round), ("$user", userId), ("$name", username), ("$metadata", metadata),
-            ("$simulated", simulated ? 1 : 0), ("$now", now));
+            ("$simulated", simulated ? 1 : 0), ("$now", now)));
     }
 
     public bool HasEntry(string contestId, long round, string userId)
@@ -99,10 +98,9 @@ public sealed class ContestRepository
     /// <summary>Records the ballot as issued to the voter; false when that pair was issued to the voter before.</summary>
     public bool Issue(string contestId, long round, string voterId, string pairKey)
     {
-        using var connection = _database.Open();
-        return SqlCommands.Execute(connection, null,
+        return _database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
             "INSERT INTO contest_ballots (contest_id, round_end, voter_id, pair_key) VALUES ($contest, $round, $voter, $pair) ON CONFLICT DO NOTHING",
-            ("$contest", contestId), ("$round", round), ("$voter", voterId), ("$pair", pairKey)) == 1;
+            ("$contest", contestId), ("$round", round), ("$voter", voterId), ("$pair", pairKey))) == 1;
     }
 
     public HashSet<string> IssuedPairs(string contestId, long round, string voterId)
@@ -175,9 +173,8 @@ public sealed class ContestRepository
     /// <summary>Records the claim of the player's entry in the round; false when it was claimed before or there is none.</summary>
     public bool MarkClaimed(string contestId, long round, string userId, long now)
     {
-        using var connection = _database.Open();
-        return SqlCommands.Execute(connection, null,
+        return _database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
             "UPDATE contest_entries SET claim_time = $now WHERE contest_id = $contest AND round_end = $round AND user_id = $user AND claim_time = 0",
-            ("$contest", contestId), ("$round", round), ("$user", userId), ("$now", now)) == 1;
+            ("$contest", contestId), ("$round", round), ("$user", userId), ("$now", now))) == 1;
     }
 }

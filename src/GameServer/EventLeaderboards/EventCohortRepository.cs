@@ -38,9 +38,8 @@ public sealed class EventCohortRepository(Database database)
     /// <summary>Records the claim; false when the reward was claimed before.</summary>
     public bool MarkClaimed(string eventId, string userId, long now)
     {
-        using var connection = database.Open();
-        return SqlCommands.Execute(connection, null,
+        return database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
             "UPDATE event_cohorts SET claim_time = $now WHERE event_id = $event AND user_id = $user AND claim_time = 0",
-            ("$event", eventId), ("$user", userId), ("$now", now)) == 1;
+            ("$event", eventId), ("$user", userId), ("$now", now))) == 1;
     }
 }

@@ -3,7 +3,8 @@ using GameServer.Leaderboards;
 namespace GameServer.EventLeaderboards;
 
 /// <summary>A time-limited board on which each player who joins is placed in a cohort of at most <see cref="MaxCohortSize"/> players.
-/// Scores are taken from the start until the end; rewards are claimed from the end until the expiry.</summary>
+/// Scores are taken from the start until the end; rewards are claimed from the end until the expiry. A post carries what the player
+/// won since the last one, at most <see cref="MaxScorePerPost"/>.</summary>
 public sealed record EventLeaderboardDefinition(
     string Id,
     int MaxCohortSize,
@@ -11,8 +12,13 @@ public sealed record EventLeaderboardDefinition(
     DateTimeOffset EndTime,
     DateTimeOffset ExpiryTime,
     LeaderboardSortOrder SortOrder = LeaderboardSortOrder.Descending,
-    LeaderboardOperator Operator = LeaderboardOperator.Best)
+    LeaderboardOperator Operator = LeaderboardOperator.Best,
+    long MaxScorePerPost = EventLeaderboardDefinition.DefaultMaxScorePerPost)
 {
+    /// <summary>Room for a won level's score (one on the won-level races, a level's matched pieces on the gem races) and for the few
+    /// levels a player wins offline and posts at once.</summary>
+    public const long DefaultMaxScorePerPost = 1000;
+
     public bool IsActive(DateTimeOffset now) => now >= StartTime && now < EndTime;
 
     public bool IsClaimable(DateTimeOffset now) => now >= EndTime && now < ExpiryTime;

@@ -21,6 +21,7 @@ public static class EventLeaderboardFile
     private static string? Problem(EventLeaderboardFileEntry entry) =>
         string.IsNullOrEmpty(entry.Id) ? "it has no id"
         : entry.MaxCohortSize < 1 ? "its cohort size is below 1"
+        : entry.MaxScorePerPost < 1 ? "its maxScorePerPost is below 1"
         : entry.EndTime <= entry.StartTime ? "its end is not after its start"
         : entry.ExpiryTime is { } expiry && expiry < entry.EndTime ? "its expiry is before its end"
         : null;

@@ -20,6 +20,8 @@ public sealed class EventLeaderboardFileEntry
 
     public LeaderboardOperator Operator { get; set; } = LeaderboardOperator.Increment;
 
+    public long MaxScorePerPost { get; set; } = EventLeaderboardDefinition.DefaultMaxScorePerPost;
+
     public EventLeaderboardDefinition ToDefinition() =>
-        new(Id ?? "", MaxCohortSize, StartTime, EndTime, ExpiryTime ?? EndTime + DefaultClaimWindow, LeaderboardSortOrder.Descending, Operator);
+        new(Id ?? "", MaxCohortSize, StartTime, EndTime, ExpiryTime ?? EndTime + DefaultClaimWindow, LeaderboardSortOrder.Descending, Operator, MaxScorePerPost);
 }

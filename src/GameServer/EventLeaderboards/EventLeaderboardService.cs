@@ -45,6 +45,12 @@ public sealed class EventLeaderboardService(
             throw NotActive(board);
         }
 
+        if (request.Score is < 0 || request.Score > board.MaxScorePerPost || request.Subscore is < 0 || request.Subscore > board.MaxScorePerPost)
+        {
+            throw ApiException.InvalidArgument(
+                $"A post to event leaderboard {board.Id} carries a score and a subscore from 0 to {board.MaxScorePerPost}.");
+        }
+
         var membership = Membership(board, userId);
         var username = users.Get(userId)?.Username ?? string.Empty;
         var submission = new LeaderboardWriteRequest

@@ -11,7 +11,7 @@ public sealed class ErrorResponseMiddleware(RequestDelegate next, ILogger<ErrorR
         }
         catch (ApiException exception) when (!context.Response.HasStarted)
         {
-            await ErrorWriter.WriteAsync(context.Response, exception.Code, exception.Message);
+            await ErrorWriter.WriteAsync(context.Response, exception.Code, exception.Message, exception.HttpStatus);
             return;
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
@@ -21,7 +21,7 @@ public sealed class ErrorResponseMiddleware(RequestDelegate next, ILogger<ErrorR
         }
         catch (BadHttpRequestException exception) when (!context.Response.HasStarted)
         {
-            await ErrorWriter.WriteAsync(context.Response, ErrorCodeStatus.FromHttpStatus(exception.StatusCode), exception.Message);
+            await ErrorWriter.WriteAsync(context.Response, ErrorCodeStatus.FromHttpStatus(exception.StatusCode), exception.Message, exception.StatusCode);
             return;
         }
         catch (Exception exception) when (!context.Response.HasStarted)

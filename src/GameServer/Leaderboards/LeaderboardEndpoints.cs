@@ -19,11 +19,12 @@ public static class LeaderboardEndpoints
             var board = Writable(boards, id);
             bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
+            ScoreRules.CheckScore(board, submission);
             ScoreRules.CheckMetadata(submission.Metadata);
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            return ApiJson.Result(records.Write(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
+            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>

@@ -12,14 +12,22 @@ public sealed class LeaderboardRecordRepository(Database database)
     private const string InPeriod = "leaderboard_id = $board AND expiry_time = $expiry";
 
     public LeaderboardRecord Write(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now) =>
-        database.InTransaction((connection, transaction) =>
-        {
-            var stored = Find(connection, transaction, board, expiry, ownerId);
-            var op = ScoreRules.Effective(board, submission.Operator);
-            var (score, subscore) = ScoreRules.Apply(op, board.SortOrder, stored is null ? null : (stored.Score, stored.Subscore), submission.Score, submission.Subscore);
-            var changed = stored is null || stored.Score != score || stored.Subscore != subscore;
-            SqlCommands.Execute(connection, transaction,
-                """
+        database.InTransaction((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now));
+
+    /// <summary><see cref="Write(LeaderboardDefinition, long, string, string, LeaderboardWriteRequest, long)"/> without holding the
+    /// caller's thread while the write waits for its turn.</summary>
+    public Task<LeaderboardRecord> WriteAsync(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now) =>
+        database.InTransactionAsync((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now));
+
+    private static LeaderboardRecord Write(SqliteConnection connection, SqliteTransaction transaction, LeaderboardDefinition board, long expiry, string ownerId,
+        string username, LeaderboardWriteRequest submission, long now)
+    {
+        var stored = Find(connection, transaction, board, expiry, ownerId);
+        var op = ScoreRules.Effective(board, submission.Operator);
+        var (score, subscore) = ScoreRules.Apply(op, board.SortOrder, stored is null ? null : (stored.Score, stored.Subscore), submission.Score, submission.Subscore);
+        var changed = stored is null || stored.Score != score || stored.Subscore != subscore;
+        SqlCommands.Execute(connection, transaction,
+            """
                 INSERT INTO leaderboard_records (leaderboard_id, expiry_time, owner_id, username, score, subscore, num_score, metadata, create_time, update_time)
                 VALUES ($board, $expiry, $owner, $username, $score, $subscore, 1, $metadata, $now, $now)
                 ON CONFLICT (leaderboard_id, expiry_time, owner_id) DO UPDATE SET
@@ -27,17 +35,16 @@ public sealed class LeaderboardRecordRepository(Database database)
                     num_score = num_score + $counted, metadata = COALESCE($new_metadata, metadata),
                     update_time = CASE WHEN $counted = 1 THEN excluded.update_time ELSE update_time END
                 """,
-                ("$board", board.Id), ("$expiry", expiry), ("$owner", ownerId), ("$username", username), ("$score", score),
-                ("$subscore", subscore), ("$metadata", submission.Metadata ?? "{}"), ("$new_metadata", submission.Metadata),
-                ("$counted", changed ? 1 : 0), ("$now", now));
-            return Find(connection, transaction, board, expiry, ownerId)!;
-        });
+            ("$board", board.Id), ("$expiry", expiry), ("$owner", ownerId), ("$username", username), ("$score", score),
+            ("$subscore", subscore), ("$metadata", submission.Metadata ?? "{}"), ("$new_metadata", submission.Metadata),
+            ("$counted", changed ? 1 : 0), ("$now", now));
+        return Find(connection, transaction, board, expiry, ownerId)!;
+    }
 
     public void Delete(LeaderboardDefinition board, long expiry, string ownerId)
     {
-        using var connection = database.Open();
-        SqlCommands.Execute(connection, null, $"DELETE FROM leaderboard_records WHERE {InPeriod} AND owner_id = $owner",
-            ("$board", board.Id), ("$expiry", expiry), ("$owner", ownerId));
+        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction,
+            $"DELETE FROM leaderboard_records WHERE {InPeriod} AND owner_id = $owner", ("$board", board.Id), ("$expiry", expiry), ("$owner", ownerId)));
     }
 
     /// <summary>A page of the board from the start or from a cursor position, with the asked owners' records; no limit gives no page.</summary>

@@ -1,9 +1,10 @@
+using GameServer.Http;
 using GameServer.Storage;
 
 namespace GameServer.Offerwall;
 
 /// <summary>Each player's offerwall balances per currency: what completed offers earned in all, what was already reported to the
-/// game, and the latest transaction id.</summary>
+/// game, and the latest transaction id; beside them what was credited on the current UTC day, which the daily cap bounds.</summary>
 public sealed class OfferwallRepository
 {
     private const string Schema = """
@@ -14,6 +15,12 @@ public sealed class OfferwallRepository
             reported INTEGER NOT NULL,
             transaction_id TEXT NOT NULL,
             PRIMARY KEY (user_id, currency));
+        CREATE TABLE IF NOT EXISTS offerwall_days (
+            user_id TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            day INTEGER NOT NULL,
+            credited INTEGER NOT NULL,
+            PRIMARY KEY (user_id, currency, day));
         """;
 
     private readonly Database _database;
@@ -24,9 +31,23 @@ public sealed class OfferwallRepository
         database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction, Schema));
     }
 
-    /// <summary>Adds what a completed offer earned; answers the new transaction id.</summary>
-    public string Earn(string userId, string currency, long amount) => _database.InTransaction((connection, transaction) =>
+    /// <summary>Adds what a completed offer earned on <paramref name="day"/> (days since the epoch, UTC); answers the new transaction id.
+    /// A completion that would take the day's credit of the currency past <paramref name="dailyCap"/> is refused and adds nothing.</summary>
+    public string Earn(string userId, string currency, long amount, long day, long dailyCap) => _database.InTransaction((connection, transaction) =>
     {
+        var today = SqlCommands.Scalar(connection, transaction,
+            "SELECT credited FROM offerwall_days WHERE user_id = $user AND currency = $currency AND day = $day",
+            ("$user", userId), ("$currency", currency), ("$day", day)) as long? ?? 0;
+        if (today + amount > dailyCap)
+            throw new ApiException(ErrorCode.ResourceExhausted,
+                $"The player's offerwall credit of {currency} today would pass the daily cap of {dailyCap} ({today} credited).");
+        SqlCommands.Execute(connection, transaction,
+            """
+            DELETE FROM offerwall_days WHERE user_id = $user AND currency = $currency AND day < $day;
+            INSERT INTO offerwall_days (user_id, currency, day, credited) VALUES ($user, $currency, $day, $amount)
+            ON CONFLICT (user_id, currency, day) DO UPDATE SET credited = credited + $amount
+            """,
+            ("$user", userId), ("$currency", currency), ("$day", day), ("$amount", amount));
         var id = "ow-" + Guid.NewGuid().ToString("N");
         SqlCommands.Execute(connection, transaction,
             """

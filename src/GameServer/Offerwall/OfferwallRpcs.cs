@@ -1,12 +1,14 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using GameServer.Accounts;
 using GameServer.Http;
 using GameServer.Rpc;
 
 namespace GameServer.Offerwall;
 
-/// <summary>The offerwall stand-in's calls: "offerwall_complete" records an offer the player completed in the wall;
-/// "offerwall_balance" answers what a currency earned since the last request, as an offerwall service reports it.</summary>
+/// <summary>The offerwall's calls. "offerwall_complete" is the provider's server-to-server report of an offer a player completed: it
+/// needs the HTTP key and names the player; a player's session may not call it, and each player's credit per currency and UTC day is
+/// capped. "offerwall_balance" answers the player's session what a currency earned since the last request.</summary>
 public static partial class OfferwallRpcs
 {
     public const string Complete = "offerwall_complete";
@@ -15,31 +17,39 @@ public static partial class OfferwallRpcs
 
     public sealed class Request
     {
+        public string? UserId { get; set; }
         public string? Currency { get; set; }
         public long Amount { get; set; }
     }
 
-    public static void Register(RpcRegistry registry, OfferwallRepository repository)
+    public static void Register(RpcRegistry registry, OfferwallRepository repository, UserRepository users, TimeProvider clock, long dailyCap)
     {
         registry.Register(Complete, (context, payload, _) =>
         {
-            var (user, request) = Read(context, payload);
+            if (context.UserId is not null)
+                throw ApiException.PermissionDenied("Offerwall completions are reported by the offerwall provider with the HTTP key, not by a player.");
+            var request = Read(payload);
+            if (!Guid.TryParse(request.UserId, out var userId))
+                throw ApiException.InvalidArgument("An offerwall completion names the player by \"user_id\".");
+            if (users.Get(userId.ToString()) is null)
+                throw ApiException.NotFound("User account not found.");
             if (request.Amount is <= 0 or > MaxAmount)
                 throw ApiException.InvalidArgument($"An offer pays between 1 and {MaxAmount}.");
-            var id = repository.Earn(user, request.Currency!, request.Amount);
+            var day = clock.GetUtcNow().ToUnixTimeSeconds() / (24 * 60 * 60);
+            var id = repository.Earn(userId.ToString(), request.Currency!, request.Amount, day, dailyCap);
             return Task.FromResult(JsonSerializer.Serialize(new { currency = request.Currency, transaction_id = id }));
         });
         registry.Register(Balance, (context, payload, _) =>
         {
-            var (user, request) = Read(context, payload);
+            var user = context.UserId ?? throw ApiException.InvalidArgument("The offerwall balance is read with the player's session.");
+            var request = Read(payload);
             var (amount, id) = repository.TakeNew(user, request.Currency!);
             return Task.FromResult(JsonSerializer.Serialize(new { currency = request.Currency, amount, transaction_id = id }));
         });
     }
 
-    private static (string User, Request Request) Read(RpcContext context, string payload)
+    private static Request Read(string payload)
     {
-        var user = context.UserId ?? throw ApiException.InvalidArgument("Offerwall calls need a player's session.");
         Request? request;
         try
         {
@@ -51,7 +61,7 @@ public static partial class OfferwallRpcs
         }
         if (request?.Currency is not { } currency || !CurrencyId().IsMatch(currency))
             throw ApiException.InvalidArgument("An offerwall currency is 1 to 32 lower-case letters, digits or underscores.");
-        return (user, request);
+        return request;
     }
 
     [GeneratedRegex("^[a-z0-9_]{1,32}$")]

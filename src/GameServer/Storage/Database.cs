@@ -2,8 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>The server's SQLite file: opens connections and creates the schema. A file that does not open as an intact database
-/// fails with <see cref="DatabaseUnreadableException"/>.</summary>
+/// <summary>The server's SQLite file: creates the schema, opens connections for reading and makes every write through one
+/// <see cref="WriteQueue"/>. A file that does not open as an intact database fails with <see cref="DatabaseUnreadableException"/>.</summary>
 public sealed class Database : IDisposable
 {
     private const string Schema = """
@@ -79,6 +79,7 @@ public sealed class Database : IDisposable
         """;
 
     private readonly string _connectionString;
+    private readonly WriteQueue? _writer;
 
     public Database(string directory, string fileName)
     {
@@ -99,6 +100,7 @@ public sealed class Database : IDisposable
             SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
             RequireIntact(connection);
             SqlCommands.Execute(connection, null, Schema);
+            _writer = new WriteQueue(_connectionString);
         }
         catch (SqliteException exception)
         {
@@ -115,6 +117,7 @@ public sealed class Database : IDisposable
     /// <summary>The SQLite file.</summary>
     public string FilePath { get; }
 
+    /// <summary>A connection for reading; writes go through <see cref="InTransaction{T}"/>.</summary>
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(_connectionString);
@@ -122,15 +125,13 @@ public sealed class Database : IDisposable
         return connection;
     }
 
-    /// <summary>Runs <paramref name="work"/> in one write transaction, committed only when it returns.</summary>
-    public T InTransaction<T>(Func<SqliteConnection, SqliteTransaction, T> work)
-    {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        var result = work(connection, transaction);
-        transaction.Commit();
-        return result;
-    }
+    /// <summary>Runs <paramref name="work"/> in a write transaction and answers once that is committed; when it throws, nothing it
+    /// wrote stays. The work must not wait for another write.</summary>
+    public T InTransaction<T>(Func<SqliteConnection, SqliteTransaction, T> work) => InTransactionAsync(work).GetAwaiter().GetResult();
+
+    /// <summary><see cref="InTransaction{T}"/> without holding the caller's thread while the write waits for its turn.</summary>
+    public Task<T> InTransactionAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) =>
+        (_writer ?? throw new ObjectDisposedException(nameof(Database))).Enqueue(work);
 
     private void RequireIntact(SqliteConnection connection)
     {
@@ -143,9 +144,10 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Closes the pooled connections, so that nothing keeps the file open.</summary>
+    /// <summary>Finishes the waiting writes and closes the writer's and the pooled connections, so that nothing keeps the file open.</summary>
     public void Dispose()
     {
+        _writer?.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }

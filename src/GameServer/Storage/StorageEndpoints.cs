@@ -21,7 +21,7 @@ public static class StorageEndpoints
 
             StorageRules.CheckBatch(items.Count);
             items.ForEach(StorageRules.CheckWrite);
-            return ApiJson.Result(new StorageAcksResponse(storage.Write(caller.UserId, items)));
+            return ApiJson.Result(new StorageAcksResponse(await storage.WriteAsync(caller.UserId, items)));
         });
 
         routes.MapPost("/v2/storage", async (HttpRequest request, SessionService sessions, StorageObjectRepository storage) =>

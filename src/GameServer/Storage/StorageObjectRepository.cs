@@ -16,21 +16,31 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
     public IReadOnlyList<StorageAck> Write(string callerId, IReadOnlyList<StorageWriteItem> items, bool asServer = false)
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        return database.InTransaction((connection, transaction) =>
+        return database.InTransaction((connection, transaction) => Write(connection, transaction, callerId, items, now, asServer));
+    }
+
+    /// <summary><see cref="Write(string, IReadOnlyList{StorageWriteItem}, bool)"/> of a player, without holding the caller's thread
+    /// while the write waits for its turn.</summary>
+    public Task<StorageAck[]> WriteAsync(string callerId, IReadOnlyList<StorageWriteItem> items)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        return database.InTransactionAsync((connection, transaction) => Write(connection, transaction, callerId, items, now, asServer: false));
+    }
+
+    private static StorageAck[] Write(SqliteConnection connection, SqliteTransaction transaction, string callerId, IReadOnlyList<StorageWriteItem> items, long now, bool asServer)
+    {
+        var acks = new StorageAck[items.Count];
+        foreach (var index in Enumerable.Range(0, items.Count).OrderBy(i => items[i].Collection, StringComparer.Ordinal).ThenBy(i => items[i].Key, StringComparer.Ordinal))
         {
-            var acks = new StorageAck[items.Count];
-            foreach (var index in Enumerable.Range(0, items.Count).OrderBy(i => items[i].Collection, StringComparer.Ordinal).ThenBy(i => items[i].Key, StringComparer.Ordinal))
-            {
-                acks[index] = WriteOne(connection, transaction, callerId, items[index], now, asServer);
-            }
+            acks[index] = WriteOne(connection, transaction, callerId, items[index], now, asServer);
+        }
 
-            if (!asServer)
-            {
-                CheckObjectCount(connection, transaction, callerId);
-            }
+        if (!asServer)
+        {
+            CheckObjectCount(connection, transaction, callerId);
+        }
 
-            return acks;
-        });
+        return acks;
     }
 
     /// <summary>Refuses, before the commit, a write that leaves the caller owning more objects than a player may.</summary>

@@ -19,7 +19,7 @@ public sealed class EventLeaderboardServiceTests : IAsyncLifetime
         _server = await LocalServer.StartAsync();
         var now = _server.Clock.GetUtcNow();
         foreach (var id in new[] { Board, Cheaters })
-            _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, 10, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
+            _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, 10, now.AddHours(-1), now.AddHours(1), now.AddHours(2), MaxScorePerPost: 10_000_000_000));
     }
 
     public async Task DisposeAsync()

@@ -34,6 +34,23 @@ public sealed class AnalyticsBatchTests(ServerFixture server) : IClassFixture<Se
         Assert.StartsWith("""{"code":3,"message":""", body);
     }
 
+    [Theory]
+    [InlineData("one event over the size of one", 1, 64 * 1024)]
+    [InlineData("a batch over the size of a request", 100, 48 * 1024)]
+    public async Task An_oversized_batch_or_event_is_answered_413_with_an_error_body_and_stores_nothing(string why, int count, int bytes)
+    {
+        using var http = server.NewHttpClient();
+        var authorization = await RawApi.SignInAsync(http, server.Options.ServerKey);
+        var marker = Guid.NewGuid().ToString("N");
+        var batch = "[" + string.Join(",", Enumerable.Range(0, count).Select(_ => $$"""{"name":"{{marker}}","pad":"{{new string('x', bytes)}}"}""")) + "]";
+
+        var (status, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v1/analytics/batch", batch, authorization);
+
+        Assert.True(status == 413, why + ": " + status);
+        Assert.StartsWith("""{"code":3,"message":""", body);
+        Assert.DoesNotContain(StoredEvents(), e => e.Contains(marker, StringComparison.Ordinal));
+    }
+
     private List<string> StoredEvents()
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(server.Options.DataDirectory, server.Options.DatabaseFileName)};Pooling=False");

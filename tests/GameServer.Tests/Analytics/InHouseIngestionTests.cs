@@ -64,6 +64,41 @@ public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<
         Assert.Equal(status == 200 ? count : 0, uuids.Sum(u => StoredFor(u).Count));
     }
 
+    public static TheoryData<string, string, Func<string, Dictionary<string, string>>, int> Sizes() => new()
+    {
+        { "an event with a 20 MB field", IngestionEndpoints.SinglePath, key => Signed(Event(Guid.NewGuid().ToString(), "action", details: new string('x', 20_000_000)), key), 413 },
+        { "an event over the size of one", IngestionEndpoints.SinglePath, key => Signed(Event(Guid.NewGuid().ToString(), "action", details: new string('x', AnalyticsLimits.MaxEventBytes)), key), 413 },
+        { "an event just inside the size of one", IngestionEndpoints.SinglePath, key => Signed(Event(Guid.NewGuid().ToString(), "action", details: new string('x', AnalyticsLimits.MaxEventBytes - 1024)), key), 200 },
+        {
+            "a batch with one event over the size of one", IngestionEndpoints.BatchPath,
+            key => Signed(Batch([Signed(Event(Guid.NewGuid().ToString(), "action"), key), Signed(Event(Guid.NewGuid().ToString(), "action", details: new string('x', AnalyticsLimits.MaxEventBytes)), key)]), key),
+            413
+        },
+        {
+            "a batch over the size of a request", IngestionEndpoints.BatchPath,
+            key => Signed(Batch(Enumerable.Range(0, 40).Select(_ => Signed(Event(Guid.NewGuid().ToString(), "action", details: new string('"', AnalyticsLimits.MaxEventBytes / 2)), key))), key),
+            413
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public async Task An_oversized_request_or_event_is_answered_413_with_an_error_body_and_stores_nothing(string why, string path, Func<string, Dictionary<string, string>> make, int status)
+    {
+        var form = make(Key);
+        var uuids = Uuids(form);
+        var logged = server.Logs.Lines.Count;
+        using var http = server.NewHttpClient();
+
+        var reply = await PostAsync(http, path, form);
+
+        Assert.True(reply.Status == status, why + ": " + reply.Status + " " + reply.Body[..Math.Min(300, reply.Body.Length)]);
+        if (status == 413)
+            Assert.Equal(3, JsonDocument.Parse(reply.Body).RootElement.GetProperty("code").GetInt32());
+        Assert.Equal(status == 200 ? uuids.Count : 0, uuids.Sum(u => StoredFor(u).Count));
+        Assert.DoesNotContain(server.Logs.Lines.Skip(logged), static line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task A_batch_with_one_badly_signed_element_is_refused_whole()
     {
@@ -77,11 +112,17 @@ public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<
         Assert.Empty(StoredFor(good["uuid"]));
     }
 
-    private static Dictionary<string, string> Event(string uuid, string name, string app = AnalyticsIngestionSettings.DefaultAppId) => new()
+    private static Dictionary<string, string> Event(string uuid, string name, string app = AnalyticsIngestionSettings.DefaultAppId, string details = "a b~c/é") => new()
     {
         ["uuid"] = uuid, ["event"] = name, ["timestamp"] = "1700000123", ["userId"] = "player-1", ["level"] = "3",
-        ["details"] = "a b~c/é", ["app"] = app, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
+        ["details"] = details, ["app"] = app, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
     };
+
+    /// <summary>The uuids of a single event's form or of a batch's events.</summary>
+    private static List<string> Uuids(Dictionary<string, string> form) =>
+        form.TryGetValue(IngestionEndpoints.EventsField, out var events)
+            ? JsonSerializer.Deserialize<List<Dictionary<string, string>>>(events)!.Select(static e => e["uuid"]).ToList()
+            : [form["uuid"]];
 
     private static Dictionary<string, string> Batch(IEnumerable<Dictionary<string, string>> events) => new()
     {

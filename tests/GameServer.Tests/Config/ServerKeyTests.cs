@@ -140,5 +140,5 @@ public sealed class ServerKeyTests
     }
 
     private static Dictionary<string, string> AllKeys() =>
-        ServerSettings.KeyNames.ToDictionary(ServerSettings.VariableOf, name => "secret-" + name);
+        ServerSettings.KeyNames.ToDictionary(ServerSettings.VariableOf, name => $"secret-{name}-{Guid.NewGuid():N}");
 }

@@ -53,7 +53,21 @@ public sealed class EventLeaderboardFileTests : IDisposable
 
         var board = Assert.Single(EventLeaderboardFile.Read(_path, _logs.CreateLogger("test")));
 
-        Assert.Equal((LeaderboardOperator.Increment, 50), (board.Operator, board.MaxCohortSize));
+        Assert.Equal((LeaderboardOperator.Increment, 50, EventLeaderboardDefinition.DefaultMaxScorePerPost), (board.Operator, board.MaxCohortSize, board.MaxScorePerPost));
         Assert.Equal(new DateTimeOffset(2026, 12, 15, 0, 0, 0, TimeSpan.Zero), board.ExpiryTime);
+    }
+
+    [Fact]
+    public void A_board_of_the_file_may_bound_each_post_tighter_but_never_below_one()
+    {
+        File.WriteAllText(_path, """
+            [{ "id": "won_levels", "maxScorePerPost": 1, "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" },
+             { "id": "closed", "maxScorePerPost": 0, "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" }]
+            """);
+
+        var boards = EventLeaderboardFile.Read(_path, _logs.CreateLogger("test"));
+
+        Assert.Equal([("won_levels", 1L)], boards.Select(static b => (b.Id, b.MaxScorePerPost)));
+        Assert.Contains(_logs.Lines, static line => line.Contains("maxScorePerPost", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using GameServer.Bans;
 using GameServer.EventLeaderboards;
+using GameServer.Leaderboards;
 using GameServer.Tests.Support;
 using Nakama;
 
@@ -17,19 +18,35 @@ public sealed class EventLeaderboardTests : IClassFixture<ServerFixture>
         _client = server.NewClient();
     }
 
-    private string NewEvent(int cohortSize = 2)
+    private string NewEvent(int cohortSize = 2, long maxScorePerPost = EventLeaderboardDefinition.DefaultMaxScorePerPost,
+        LeaderboardOperator op = LeaderboardOperator.Best)
     {
         var id = "event_" + Guid.NewGuid().ToString("N");
         var now = _server.Clock.GetUtcNow();
-        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, cohortSize, now.AddHours(-1), now.AddHours(1), now.AddHours(2)));
+        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, cohortSize, now.AddHours(-1), now.AddHours(1), now.AddHours(2),
+            Operator: op, MaxScorePerPost: maxScorePerPost));
         return id;
     }
 
-    private async Task<JsonElement> Call(ISession session, string rpc, string id, long score = 0)
+    private async Task<JsonElement> Call(ISession session, string rpc, string id, long score = 0, long subscore = 0)
     {
-        var payload = JsonSerializer.Serialize(new { id, score = score.ToString(System.Globalization.CultureInfo.InvariantCulture), subscore = 0, metadata = "{\"look\":1}" });
+        var payload = JsonSerializer.Serialize(new { id, score = score.ToString(System.Globalization.CultureInfo.InvariantCulture), subscore, metadata = "{\"look\":1}" });
         var answer = await _client.RpcAsync(session, rpc, payload);
         return JsonDocument.Parse(answer.Payload).RootElement.Clone();
+    }
+
+    /// <summary>200 for an answer, else the refusal's status.</summary>
+    private static async Task<int> StatusOf(Func<Task> call)
+    {
+        try
+        {
+            await call();
+            return 200;
+        }
+        catch (ApiResponseException refused)
+        {
+            return (int)refused.StatusCode;
+        }
     }
 
     private async Task<ApiResponseException> Refused(ISession session, string rpc, string id) =>
@@ -60,13 +77,42 @@ public sealed class EventLeaderboardTests : IClassFixture<ServerFixture>
     [Fact]
     public async Task Scores_are_64_bit()
     {
-        var id = NewEvent();
+        var id = NewEvent(maxScorePerPost: 10_000_000_000);
         var player = await _server.NewPlayerAsync(_client);
         await Call(player, EventLeaderboardRpcs.Roll, id);
 
         var board = await Call(player, EventLeaderboardRpcs.Update, id, 5_000_000_000);
 
         Assert.Equal("5000000000", board.GetProperty("scores")[0].GetProperty("score").GetString());
+    }
+
+    public static TheoryData<string, long, long, int> Posts => new()
+    {
+        { "one won level", 1, 0, 200 },
+        { "the most one post carries", EventLeaderboardDefinition.DefaultMaxScorePerPost, 0, 200 },
+        { "nothing won", 0, 0, 200 },
+        { "one more than a post carries", EventLeaderboardDefinition.DefaultMaxScorePerPost + 1, 0, 400 },
+        { "an arbitrary total", 999_999_999, 0, 400 },
+        { "the largest score", long.MaxValue, 0, 400 },
+        { "a negative score", -1, 0, 400 },
+        { "a subscore over the bound", 1, EventLeaderboardDefinition.DefaultMaxScorePerPost + 1, 400 },
+        { "a negative subscore", 1, -1, 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Posts))]
+    public async Task A_post_adds_what_a_won_level_scores_and_nothing_out_of_bounds(string scenario, long score, long subscore, int status)
+    {
+        var id = NewEvent(op: LeaderboardOperator.Increment);
+        var player = await _server.NewPlayerAsync(_client);
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+        await Call(player, EventLeaderboardRpcs.Update, id, 5);
+
+        var answered = await StatusOf(() => Call(player, EventLeaderboardRpcs.Update, id, score, subscore));
+
+        Assert.True(answered == status, $"{scenario}: {answered}");
+        var stored = (await Call(player, EventLeaderboardRpcs.Get, id)).GetProperty("scores")[0].GetProperty("score").GetString();
+        Assert.Equal((status == 200 ? 5 + score : 5).ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
     }
 
     [Theory]

@@ -37,6 +37,43 @@ public sealed class LeaderboardTests(ServerFixture server) : IClassFixture<Serve
         Assert.Equal([other.UserId, session.UserId], list.Records.Select(r => r.OwnerId));
     }
 
+    public static TheoryData<string, long, long, ApiOperator, int> CrownWrites => new()
+    {
+        { "crowns", 5, 0, ApiOperator.NO_OVERRIDE, 200 },
+        { "no crowns", 0, 0, ApiOperator.NO_OVERRIDE, 200 },
+        { "a negative score", -1, 0, ApiOperator.NO_OVERRIDE, 400 },
+        { "a negative subscore", 5, -1, ApiOperator.NO_OVERRIDE, 400 },
+        { "a negative increment", -3, 0, ApiOperator.INCREMENT, 400 },
+        { "the lowest score", long.MinValue, 0, ApiOperator.SET, 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrownWrites))]
+    public async Task The_crown_board_and_its_cheaters_board_refuse_negative_scores(string scenario, long score, long subscore, ApiOperator requested, int status)
+    {
+        foreach (var board in GameLeaderboards.Defaults)
+        {
+            server.Host.Leaderboards.Register(board);
+            var session = await server.NewPlayerAsync(_client);
+            await _client.WriteLeaderboardRecordAsync(session, board.Id, 2);
+
+            var answered = 200;
+            try
+            {
+                await _client.WriteLeaderboardRecordAsync(session, board.Id, score, subscore, apiOperator: requested);
+            }
+            catch (ApiResponseException refused)
+            {
+                answered = (int)refused.StatusCode;
+                Assert.Equal(3, refused.GrpcStatusCode);
+            }
+
+            Assert.True(answered == status, $"{scenario} on {board.Id}: {answered}");
+            var stored = (await _client.ListLeaderboardRecordsAsync(session, board.Id, [session.UserId], limit: 1)).OwnerRecords.Single().Score;
+            Assert.Equal(status == 200 ? Math.Max(2, score).ToString(System.Globalization.CultureInfo.InvariantCulture) : "2", stored);
+        }
+    }
+
     public static TheoryData<LeaderboardSortOrder, LeaderboardOperator, ApiOperator, long, long, long, int> OperatorCases => new()
     {
         { LeaderboardSortOrder.Descending, LeaderboardOperator.Best, ApiOperator.NO_OVERRIDE, 10, 5, 10, 1 },

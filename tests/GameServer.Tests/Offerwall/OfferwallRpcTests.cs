@@ -5,33 +5,31 @@ using Nakama;
 
 namespace GameServer.Tests.Offerwall;
 
-/// <summary>The offerwall stand-in's calls: completed offers add up per player and currency, a balance request reports what was
-/// earned since the last one, and bad input is refused before it reaches the database.</summary>
-public sealed class OfferwallRpcTests : IClassFixture<ServerFixture>
+/// <summary>The offerwall's calls: only the provider's server, with the HTTP key, reports completed offers; they add up per player and
+/// currency up to the daily cap; the player's session only reads what was earned since the last request.</summary>
+public sealed class OfferwallRpcTests(OfferwallRpcTests.CappedServer server) : IClassFixture<OfferwallRpcTests.CappedServer>
 {
-    private readonly ServerFixture _server;
-    private readonly Client _client;
+    public const long Cap = 1_000;
 
-    public OfferwallRpcTests(ServerFixture server)
+    private readonly Client _client = server.NewClient();
+
+    /// <summary>A server whose daily cap is small enough to reach in a few reports.</summary>
+    public sealed class CappedServer : ServerFixture
     {
-        _server = server;
-        _client = server.NewClient();
+        protected override long OfferwallDailyCap => Cap;
     }
 
-    private async Task<JsonElement> Call(ISession session, string rpc, object payload) =>
-        JsonDocument.Parse((await _client.RpcAsync(session, rpc, JsonSerializer.Serialize(payload))).Payload).RootElement.Clone();
-
     [Fact]
-    public async Task A_balance_request_reports_what_was_earned_since_the_last_one_for_that_player_only()
+    public async Task A_balance_request_reports_what_the_provider_reported_since_the_last_one_for_that_player_only()
     {
-        var player = await _server.NewPlayerAsync(_client);
-        var other = await _server.NewPlayerAsync(_client);
-        await Call(player, OfferwallRpcs.Complete, new { currency = "coins", amount = 300 });
-        var last = await Call(player, OfferwallRpcs.Complete, new { currency = "coins", amount = 100 });
+        var player = await server.NewPlayerAsync(_client);
+        var other = await server.NewPlayerAsync(_client);
+        await Report(new { user_id = player.UserId, currency = "coins", amount = 300 });
+        var last = await Report(new { user_id = player.UserId, currency = "coins", amount = 100 });
 
-        var first = await Call(player, OfferwallRpcs.Balance, new { currency = "coins" });
-        var again = await Call(player, OfferwallRpcs.Balance, new { currency = "coins" });
-        var others = await Call(other, OfferwallRpcs.Balance, new { currency = "coins" });
+        var first = await Read(player, new { currency = "coins" });
+        var again = await Read(player, new { currency = "coins" });
+        var others = await Read(other, new { currency = "coins" });
 
         Assert.Equal(400, first.GetProperty("amount").GetInt64());
         Assert.Equal(last.GetProperty("transaction_id").GetString(), first.GetProperty("transaction_id").GetString());
@@ -39,20 +37,92 @@ public sealed class OfferwallRpcTests : IClassFixture<ServerFixture>
         Assert.Equal(0, others.GetProperty("amount").GetInt64());
     }
 
-    public static TheoryData<string, object> Refusals => new()
+    public enum Caller
     {
-        { "an upper-case or quoted currency", new { currency = "coins'; DROP TABLE users; --", amount = 10 } },
-        { "no currency", new { amount = 10 } },
-        { "a zero amount", new { currency = "coins", amount = 0 } },
-        { "an amount over the limit", new { currency = "coins", amount = OfferwallRpcs.MaxAmount + 1 } },
+        PlayerSession,
+        HttpKey,
+        WrongHttpKey,
+    }
+
+    /// <summary>Payloads name the player as "{player}"; each case is one call on a fresh player.</summary>
+    public static TheoryData<string, Caller, string, object, int, int> Calls => new()
+    {
+        { "a completion from the player's own session", Caller.PlayerSession, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100 }, 403, 7 },
+        { "a completion with a wrong HTTP key", Caller.WrongHttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100 }, 401, 16 },
+        { "a completion for nobody", Caller.HttpKey, OfferwallRpcs.Complete, new { currency = "coins", amount = 100 }, 400, 3 },
+        { "a completion for an unknown player", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = Guid.NewGuid().ToString(), currency = "coins", amount = 100 }, 404, 5 },
+        { "an upper-case or quoted currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins'; DROP TABLE users; --", amount = 10 }, 400, 3 },
+        { "no currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", amount = 10 }, 400, 3 },
+        { "a zero amount", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 0 }, 400, 3 },
+        { "an amount over the limit of an offer", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = OfferwallRpcs.MaxAmount + 1 }, 400, 3 },
+        { "one offer over the daily cap", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap + 1 }, 429, 8 },
+        { "a completion with the HTTP key", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap }, 200, 0 },
+        { "a balance read without a player", Caller.HttpKey, OfferwallRpcs.Balance, new { currency = "coins" }, 400, 3 },
+        { "a balance read with the player's session", Caller.PlayerSession, OfferwallRpcs.Balance, new { currency = "coins" }, 200, 0 },
     };
 
     [Theory]
-    [MemberData(nameof(Refusals))]
-    public async Task Bad_input_is_refused(string name, object payload)
+    [MemberData(nameof(Calls))]
+    public async Task Each_call_is_answered_by_who_makes_it_and_what_it_reports(string scenario, Caller caller, string rpc, object payload, int status, int code)
     {
-        var player = await _server.NewPlayerAsync(_client);
-        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => Call(player, OfferwallRpcs.Complete, payload));
-        Assert.True(refused.StatusCode == 400, name + ": " + refused.StatusCode);
+        var player = await server.NewPlayerAsync(_client);
+        var body = JsonSerializer.Serialize(payload).Replace("{player}", player.UserId);
+        var call = caller switch
+        {
+            Caller.PlayerSession => _client.RpcAsync(player, rpc, body),
+            Caller.HttpKey => _client.RpcAsync(server.Options.HttpKey, rpc, body),
+            _ => _client.RpcAsync("not-the-http-key", rpc, body),
+        };
+
+        var (answeredStatus, answeredCode) = await Outcome(call);
+
+        Assert.True((status, code) == (answeredStatus, answeredCode), $"{scenario}: {answeredStatus} code {answeredCode}");
+        var credited = (await Read(player, new { currency = "coins" })).GetProperty("amount").GetInt64();
+        Assert.Equal(rpc == OfferwallRpcs.Complete && status == 200 ? Cap : 0, credited);
+    }
+
+    [Fact]
+    public async Task The_daily_cap_bounds_each_player_and_currency_and_opens_again_the_next_day()
+    {
+        var device = "device-" + Guid.NewGuid().ToString("N");
+        var player = await _client.AuthenticateDeviceAsync(device);
+        var other = await server.NewPlayerAsync(_client);
+        await Report(new { user_id = player.UserId, currency = "coins", amount = Cap - 100 });
+
+        var overTheCap = await Outcome(Report(new { user_id = player.UserId, currency = "coins", amount = 101 }));
+        await Report(new { user_id = player.UserId, currency = "coins", amount = 100 });
+        await Report(new { user_id = player.UserId, currency = "gems", amount = Cap });
+        await Report(new { user_id = other.UserId, currency = "coins", amount = Cap });
+        var full = await Outcome(Report(new { user_id = player.UserId, currency = "coins", amount = 1 }));
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        await Report(new { user_id = player.UserId, currency = "coins", amount = 1 });
+
+        Assert.Equal((429, 8), overTheCap);
+        Assert.Equal((429, 8), full);
+        var later = await _client.AuthenticateDeviceAsync(device);
+        Assert.Equal(Cap + 1, (await Read(later, new { currency = "coins" })).GetProperty("amount").GetInt64());
+        Assert.Equal(Cap, (await Read(later, new { currency = "gems" })).GetProperty("amount").GetInt64());
+    }
+
+    private async Task<JsonElement> Report(object payload) =>
+        Parse(await _client.RpcAsync(server.Options.HttpKey, OfferwallRpcs.Complete, JsonSerializer.Serialize(payload)));
+
+    private async Task<JsonElement> Read(ISession session, object payload) =>
+        Parse(await _client.RpcAsync(session, OfferwallRpcs.Balance, JsonSerializer.Serialize(payload)));
+
+    private static JsonElement Parse(IApiRpc answer) => JsonDocument.Parse(answer.Payload).RootElement.Clone();
+
+    /// <summary>200 and code 0 for an answer, else the refusal's status and code.</summary>
+    private static async Task<(int Status, int Code)> Outcome(Task call)
+    {
+        try
+        {
+            await call;
+            return (200, 0);
+        }
+        catch (ApiResponseException refused)
+        {
+            return ((int)refused.StatusCode, refused.GrpcStatusCode);
+        }
     }
 }

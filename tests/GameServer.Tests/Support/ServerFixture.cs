@@ -31,6 +31,8 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual int SimulatedContestants => 0;
 
+    protected virtual long OfferwallDailyCap => GameServerOptions.DefaultOfferwallDailyCap;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_dataDirectory);
@@ -59,6 +61,7 @@ public class ServerFixture : IAsyncLifetime
             ContentPath = contentPath,
             SimulatedEventPlayers = SimulatedEventPlayers,
             SimulatedContestants = SimulatedContestants,
+            OfferwallDailyCap = OfferwallDailyCap,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

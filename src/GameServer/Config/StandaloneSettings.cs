@@ -1,0 +1,41 @@
+namespace GameServer.Config;
+
+/// <summary>Every setting of the standalone server, in the order the help lists them; the two switches beside them are
+/// <c>--development</c> (or GAMESERVER_DEVELOPMENT=1) and <c>--settings PATH</c> (or GAMESERVER_SETTINGS).</summary>
+public static class StandaloneSettings
+{
+    public const string DevelopmentOption = "--development";
+    public const string SettingsOption = "--settings";
+    public const int MinKeyLength = 32;
+
+    public static readonly StandaloneSetting Port = new("port", GameServerOptions.DefaultPort.ToString(), "TCP port to listen on; 0 picks a free one");
+    public static readonly StandaloneSetting Bind = new("bind", "127.0.0.1",
+        "address to listen on: an IPv4 or IPv6 address, 0.0.0.0 or :: for every interface; a development server listens on loopback only");
+    public static readonly StandaloneSetting Data = new("data", "$XDG_DATA_HOME/CoutureCascade/GameServer, else ~/.local/share/CoutureCascade/GameServer",
+        "folder of the database gameserver.db and the analytics signing key; made when missing");
+    public static readonly StandaloneSetting RemoteConfig = new("remote_config", "none, an empty configuration",
+        "JSON file of the remote configuration, read on each request; it must exist when named");
+    public static readonly StandaloneSetting Content = new("content", "none", "folder of the content releases, one sub-folder per release tag; it must exist when named");
+    public static readonly StandaloneSetting EventLeaderboards = new("event_leaderboards", "none", "JSON file of the event boards; it must exist when named");
+    public static readonly StandaloneSetting Contests = new("contests", "none", "JSON file of the voting contests; it must exist when named");
+    public static readonly StandaloneSetting OfferwallDailyCap = new("offerwall_daily_cap", GameServerOptions.DefaultOfferwallDailyCap.ToString(),
+        "the most one player's offerwall completions credit of one currency in one UTC day");
+    public static readonly StandaloneSetting SimulatedPlayers = new("simulated_players", "0", "development only: simulated players in every event-board cohort");
+    public static readonly StandaloneSetting SimulatedContestants = new("simulated_contestants", "0", "development only: simulated entrants and voters in every contest round");
+
+    /// <summary>The five keys, in the order of <see cref="ServerSettings.KeyNames"/>; each at least <see cref="MinKeyLength"/> characters.</summary>
+    public static readonly IReadOnlyList<StandaloneSetting> Keys =
+    [
+        Key("server_key", "the key the game presents to sign in and refresh sessions"),
+        Key("http_key", "the key of server-to-server calls, such as the offerwall provider's reports"),
+        Key("session_encryption_key", "signs the session tokens"),
+        Key("session_refresh_encryption_key", "signs the refresh tokens"),
+        Key("identity_key", "checks the identity tokens of the local Facebook and Apple sign-in stand-ins"),
+    ];
+
+    public static IReadOnlyList<StandaloneSetting> All { get; } =
+        [Port, Bind, Data, RemoteConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, SimulatedPlayers, SimulatedContestants, .. Keys];
+
+    private static StandaloneSetting Key(string name, string meaning) =>
+        new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} characters", Secret: true);
+}

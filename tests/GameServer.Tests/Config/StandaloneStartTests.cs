@@ -1,0 +1,143 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using GameServer.Config;
+using GameServer.Tests.Support;
+
+namespace GameServer.Tests.Config;
+
+/// <summary>The standalone server as an operator runs it: what it refuses to start on (one line, exit 2), its help, the address it
+/// listens on and its console log lines.</summary>
+public sealed partial class StandaloneStartTests : IDisposable
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
+    private readonly TcpListener _busy = new(IPAddress.Loopback, 0);
+
+    public StandaloneStartTests() => _busy.Start();
+
+    public void Dispose()
+    {
+        _busy.Stop();
+        _busy.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    /// <summary>Arguments and environment of each case; "{busy}" is a port another socket listens on, "{keys}" gives strong keys.</summary>
+    public static TheoryData<string, string[], Dictionary<string, string>, string> Refusals => new()
+    {
+        { "a server key of 31 characters", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = new string('k', 31) }, "server_key (GAMESERVER_SERVER_KEY) is shorter than 32" },
+        { "a short HTTP key on a development server", ["--development"], new() { ["GAMESERVER_HTTP_KEY"] = "one" }, "http_key (GAMESERVER_HTTP_KEY) is shorter than 32" },
+        { "two short keys", [], new() { ["{keys}"] = "", ["GAMESERVER_IDENTITY_KEY"] = "x", ["GAMESERVER_SESSION_ENCRYPTION_KEY"] = "y" }, "session_encryption_key (GAMESERVER_SESSION_ENCRYPTION_KEY), identity_key (GAMESERVER_IDENTITY_KEY) are shorter" },
+        { "a port that is not a number", ["--development", "--port", "seventy"], new(), "port: 'seventy' is not a whole number from 0 to 65535" },
+        { "a port out of range", ["--development", "--port=70000"], new(), "port: '70000'" },
+        { "a port in the environment out of range", ["--development"], new() { ["GAMESERVER_PORT"] = "-1" }, "port: '-1'" },
+        { "a busy port", ["--development", "--port", "{busy}"], new(), "could not start: cannot listen on 127.0.0.1:{busy}" },
+        { "an address that is not one", ["--development", "--bind", "everywhere"], new(), "bind: 'everywhere' is not an IP address" },
+        { "a development server on every interface", ["--development", "--bind", "0.0.0.0"], new(), "bind: a development server listens on loopback only" },
+        { "an address of another machine", ["--bind", "192.0.2.1"], new() { ["{keys}"] = "" }, "could not start: cannot listen on 192.0.2.1:" },
+        { "a missing settings file", ["--development", "--settings", "/nonexistent/settings.json"], new(), "settings file /nonexistent/settings.json could not be read" },
+        { "a missing remote configuration", ["--development"], new() { ["GAMESERVER_REMOTE_CONFIG"] = "/nonexistent/remote-config.json" }, "remote_config: there is no file /nonexistent/remote-config.json" },
+        { "a missing content folder", ["--development", "--content", "/nonexistent/content"], new(), "content: there is no folder /nonexistent/content" },
+        { "an unknown option", ["--development", "--prot", "7350"], new(), "unknown option '--prot'" },
+        { "an option without its value", ["--development", "--port"], new(), "--port needs a value" },
+        { "a bad daily cap", ["--development", "--offerwall-daily-cap", "0"], new(), "offerwall_daily_cap: '0'" },
+        { "simulated players outside development", [], new() { ["{keys}"] = "", ["GAMESERVER_SIMULATED_PLAYERS"] = "5" }, "simulated_players: only a development server" },
+        { "a development switch that says neither", [], new() { ["GAMESERVER_DEVELOPMENT"] = "yes" }, "development: 'yes'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_setting_it_cannot_use_ends_it_with_one_line_and_exit_2(string scenario, string[] args, Dictionary<string, string> environment, string expected)
+    {
+        var busy = ((IPEndPoint)_busy.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var server = new ServerProcess(WithData(environment), [.. args.Select(a => a.Replace("{busy}", busy))]);
+
+        Assert.True(server.WaitForExit(Bound) == 2, $"{scenario}: {server.Output}");
+        var line = Assert.Single(server.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains(expected.Replace("{busy}", busy), line);
+        Assert.StartsWith("Game server: ", line);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_variable_and_file_entry_and_exits_0()
+    {
+        using var server = new ServerProcess(new Dictionary<string, string>(), "--help");
+
+        Assert.Equal(0, server.WaitForExit(Bound));
+        foreach (var setting in StandaloneSettings.All)
+        {
+            Assert.Contains(setting.Variable, server.Output);
+            Assert.Contains($"\"{setting.Name}\"", server.Output);
+            if (setting.Option is { } option)
+                Assert.Contains(option + " VALUE", server.Output);
+        }
+
+        Assert.Contains(StandaloneSettings.DevelopmentOption, server.Output);
+        Assert.Contains(StandaloneSettings.SettingsOption + " PATH", server.Output);
+        Assert.DoesNotContain("listening", server.Output);
+    }
+
+    public static TheoryData<string, string[], Dictionary<string, string>> Binds => new()
+    {
+        { "by option", ["--bind", "127.0.0.2"], new() },
+        { "by variable", [], new() { ["GAMESERVER_BIND"] = "127.0.0.2" } },
+        { "by settings file", ["--settings", "{file}"], new() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Binds))]
+    public async Task It_listens_on_the_address_it_is_given_and_only_there(string scenario, string[] args, Dictionary<string, string> environment)
+    {
+        var file = Path.Combine(_data, "settings.json");
+        Directory.CreateDirectory(_data);
+        await File.WriteAllTextAsync(file, """{"bind": "127.0.0.2", "port": 0}""");
+        using var server = new ServerProcess(WithData(new(environment) { ["{keys}"] = "" }), [.. args.Select(a => a.Replace("{file}", file)), "--port", "0"]);
+
+        Assert.True(server.WaitUntilListening(Bound), $"{scenario}: {server.Output}");
+        var port = int.Parse(ListeningPort().Match(server.Output).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        using var http = new HttpClient { Timeout = Bound };
+        var answer = await http.GetAsync($"http://127.0.0.2:{port}/v2/rpc/healthcheck?http_key={StrongKeys["GAMESERVER_HTTP_KEY"]}");
+        Assert.True(answer.IsSuccessStatusCode, scenario + ": " + answer.StatusCode);
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync($"http://127.0.0.1:{port}/"));
+    }
+
+    [Fact]
+    public void Console_lines_carry_a_utc_timestamp_and_the_standard_setting_makes_them_json()
+    {
+        using var plain = new ServerProcess(WithData(new()), "--development", "--port", "0");
+        using var json = new ServerProcess(WithData(new() { ["Logging__Console__FormatterName"] = "json" }), "--development", "--port", "0");
+
+        Assert.True(plain.WaitUntilListening(Bound), plain.Output);
+        Assert.True(json.WaitUntilListening(Bound), json.Output);
+        var line = plain.Output.Split('\n').First(static l => l.Contains("listening", StringComparison.Ordinal));
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z info: ", line);
+        foreach (var entry in json.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            using var parsed = JsonDocument.Parse(entry);
+            Assert.EndsWith("Z", parsed.RootElement.GetProperty("Timestamp").GetString());
+        }
+    }
+
+    /// <summary>The case's environment with this test's data folder; "{keys}" stands for five strong keys, which the case may override.</summary>
+    private Dictionary<string, string> WithData(Dictionary<string, string> environment)
+    {
+        var result = new Dictionary<string, string> { ["GAMESERVER_DATA"] = _data };
+        if (environment.ContainsKey("{keys}"))
+            foreach (var (name, value) in StrongKeys)
+                result[name] = value;
+        foreach (var (name, value) in environment.Where(static e => e.Key != "{keys}"))
+            result[name] = value;
+        return result;
+    }
+
+    private static readonly Dictionary<string, string> StrongKeys =
+        ServerSettings.KeyNames.ToDictionary(ServerSettings.VariableOf, _ => Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)));
+
+    [GeneratedRegex(@"listening on http://127\.0\.0\.2:(\d+)")]
+    private static partial Regex ListeningPort();
+}
