@@ -4,7 +4,8 @@ using Engine.Logging;
 namespace App.Composition;
 
 /// <summary>The composition root: builds the persistent managers in their stated order, registers the scenes, and checks
-/// that every service a manager or a scene requires is provided (a manager's by one built before it). Managers are listed in
+/// that every service a manager or a scene requires is provided (a manager's by one built before it). The boost and powerup
+/// rewards' type tags are known from the start, before any save or configuration is read. Managers are listed in
 /// <see cref="GameManagers"/>, start-up modules in <see cref="StartupModules"/>, scenes in <see cref="GameSceneList"/>.</summary>
 public sealed class GameComposition
 {
@@ -17,6 +18,7 @@ public sealed class GameComposition
     {
         this._runtime = runtime;
         Server = server;
+        Match3.BoostRewardTypes.Register();
         GameManagers.Register(Managers, this);
         StartupModules.Register(Modules, this);
         GameSceneList.Register(Scenes, this);
