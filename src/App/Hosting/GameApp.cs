@@ -65,6 +65,8 @@ public sealed class GameApp : IAsyncDisposable
     {
         runtime.Logger.AddSink(LogFile);
         runtime.MakeCurrent();
+        if (AtomicFileWriter.RemoveStaleTemporariesUnder(DataFolder) is > 0 and var removed)
+            Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataFolder}");
         EventSystem.Install(runtime);
         var composition = new GameComposition(runtime, Server);
         configure?.Invoke(composition);

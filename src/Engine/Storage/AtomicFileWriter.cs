@@ -67,6 +67,29 @@ public static class AtomicFileWriter
         return stale.Count;
     }
 
+    /// <summary>Deletes what interrupted writes of any file under <paramref name="folder"/> left behind; call before the files are first read.
+    /// Answers how many were removed.</summary>
+    public static int RemoveStaleTemporariesUnder(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return 0;
+        var stale = Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories)
+            .Where(file => IsStaleTemporary(Path.GetFileName(file)))
+            .ToList();
+        foreach (var file in stale)
+            File.Delete(file);
+        return stale.Count;
+    }
+
+    /// <summary>".{name}.{32 hex digits}.tmp" of a write, or "{name}.bak.tmp" of a backup copy.</summary>
+    private static bool IsStaleTemporary(string fileName)
+    {
+        const int writeTail = 1 + 32 + 4;
+        if (fileName.EndsWith(BackupSuffix + TemporarySuffix, StringComparison.Ordinal))
+            return true;
+        return fileName.Length > writeTail + 1 && fileName[0] == '.' && fileName[^writeTail] == '.' && IsOwnTemporary(fileName, fileName[1..^writeTail]);
+    }
+
     private static bool IsOwnTemporary(string candidate, string name)
     {
         var middle = candidate[(name.Length + 2)..^TemporarySuffix.Length];

@@ -15,7 +15,29 @@ public abstract class ABTesting_Base : Component
         public bool SameAs(ABTestCommonInfo other) => test_name == other.test_name && test_group == other.test_group;
     }
 
+    private string? _unreadableText;
+
     public abstract void UpdateTest();
+
+    /// <summary>Parses a remote record; a value already found unreadable is not parsed again, so each unreadable value logs one line.</summary>
+    protected bool TryParseRemote<T>(string key, string text, out T? value) where T : class
+    {
+        value = null;
+        if (text == _unreadableText)
+            return false;
+        try
+        {
+            value = Newtonsoft.Json.JsonConvert.DeserializeObject<T>(text);
+            _unreadableText = null;
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            _unreadableText = text;
+            Engine.Logging.Log.Warning($"[{GetType().Name}] {key} could not be read: {exception.Message}");
+            return false;
+        }
+    }
 
     public static void SendABAnalyticsIfChanged(ABTestCommonInfo? previousABInfo, ABTestCommonInfo? currentInfo)
     {

@@ -31,4 +31,28 @@ public sealed class DailyGiftTests
         Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the gift did not come back the next day");
         Assert.Equal(before + 2 * DailyGiftDialogController.GiftCoins, ProgressionHandler.Existing!.GetNumCoins());
     }
+
+    [Fact]
+    public async Task A_clock_moved_back_before_the_last_claim_shows_come_back_tomorrow_and_pays_only_a_later_day()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the gift did not pop up on the first visit of the day");
+        var claimedDay = ProgressionHandler.Existing!.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+
+        await game.RestartAsync(later: TimeSpan.FromDays(-3));
+        menu = MenuVisit.Settle(game, visit: 1);
+        Assert.False(MenuVisit.ClaimGiftIfShown(game, menu), "the gift popped up for a day before the last claim");
+        game.Tap(MainMenuPages.GiftButton(menu.Pages!));
+        game.StepUntil(() => menu.GiftDialog!.IsDialogShowing, "the gift opens from its button");
+        Assert.Equal("Come back tomorrow for more!", menu.GiftDialog!.NoteText!.Text);
+        menu.GiftDialog.Claim();
+        Assert.Equal((coins, claimedDay), (ProgressionHandler.Existing!.GetNumCoins(), ProgressionHandler.Existing!.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "")));
+
+        await game.RestartAsync(later: TimeSpan.FromDays(4));
+        menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the gift did not come back on a day after the last claim");
+        Assert.Equal(coins + DailyGiftDialogController.GiftCoins, ProgressionHandler.Existing!.GetNumCoins());
+    }
 }

@@ -165,6 +165,7 @@ public sealed class LevelRoadTests() : DataFolderTest("cc-road")
         Assert.Equal(lives, ProgressionHandler.Existing!.GetNumLives());
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive, "Play left the menu with no level to play");
         Assert.DoesNotContain($"Level{last + 1}", game.Log.Replace($"Level{last + 1}.ovconfig", ""));
+        Assert.DoesNotContain("No level file", game.Log);
     }
 
     [Fact]

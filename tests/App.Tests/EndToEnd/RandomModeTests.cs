@@ -54,6 +54,7 @@ public sealed class RandomModeTests() : DataFolderTest("cc-random-mode")
             Assert.True(Store.IsInRandomMode("MATCH3"), "winning the last level did not start random mode");
             Assert.True(Store.GetStartedRandomMode(GameModeMatch3.GAME_MODE), "the menu did not mark random mode started");
             Assert.Equal("Replay a level", RoadTag(menu));
+            Assert.DoesNotContain("No level file", game.Log);
             replayed = Store.GetRandomLevel();
             Assert.InRange(replayed, 1, last);
             Assert.Equal((stars, 0), (Store.GetNumStars(), FashionSaveData.Instance!.GetAllStars()));

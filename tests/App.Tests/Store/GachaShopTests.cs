@@ -140,5 +140,28 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         return shop.GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
     }
 
+    [Fact]
+    public async Task Without_a_configured_free_box_the_card_offers_no_claim_and_a_claim_spends_no_time()
+    {
+        var table = BuiltInConfigTable.Parse(File.ReadAllText(Path.Combine(RepositoryPaths.Root(), "content", "BuiltinConfigData", RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv")));
+        var boxes = Newtonsoft.Json.Linq.JObject.Parse(table[AllGachaBoxes.REMOTE_CONFIG_STRING].Data);
+        var configs = (Newtonsoft.Json.Linq.JArray)boxes["Configs"]!;
+        foreach (var free in configs.Where(static c => (string?)c["GachaName"] == FreeStoreGachaUI.GachaBoxName).ToList())
+            free.Remove();
+        App.Tests.Events.RemoteEventConfig.Write(data, (AllGachaBoxes.REMOTE_CONFIG_STRING, boxes.ToString(Newtonsoft.Json.Formatting.None)));
+
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        GachaBoxVisit.ShowBox(game, shop);
+        var card = shop.GachaBox!.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        game.Step(90);
+
+        Assert.False(card.ClaimGachaView!.ActiveSelf, "the card offers a box that is not configured");
+        Assert.Equal("Not available", card.TimerText!.Text);
+        card.OnPurchaseClicked();
+        Assert.Null(card.LastOpened);
+        Assert.Null(ProgressionHandler.Existing!.GetString(FreeStoreGachaUI.NextClaim.Key, null));
+    }
+
     private static int CoinPrizes(GachaReward opened) => opened.RolledRewards.OfType<CoinsReward>().Sum(static c => c.Quantity);
 }

@@ -65,7 +65,7 @@ public sealed class InHouseFaultTests : IDisposable
         game.Host.Step(12);
 
         Assert.Single(stub.Bodies);
-        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Warning, "Removing 1 events due to error"));
+        Assert.Equal(1, game.Host.LogSink.Count(LogLevel.Warning, "Removing 1 events the service refused as malformed"));
     }
 
     [Fact]

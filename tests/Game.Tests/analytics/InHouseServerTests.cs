@@ -83,16 +83,23 @@ public sealed class InHouseServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_wrong_signing_key_is_refused_and_the_refused_events_are_dropped_for_good()
+    public void Events_refused_for_a_wrong_signing_key_are_kept_and_go_out_once_the_key_is_right()
     {
-        using var game = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), "not-the-servers-key-0123456789abcdef");
+        using (var refused = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), "not-the-servers-key-0123456789abcdef"))
+        {
+            refused.Hub.SendReviewRequested();
+            refused.Hub.SendSessionBegin();
+            refused.RunUntil(() => refused.Host.LogSink.Count(Engine.Logging.LogLevel.Warning, "events kept for the next try") >= 1 && refused.Dispatcher.InFlightCount == 0,
+                "the refused request is answered");
 
-        game.Hub.SendReviewRequested();
-        game.Hub.SendSessionBegin();
-        game.Drain();
+            Assert.Empty(Rows);
+            Assert.Equal(2, refused.Dispatcher.GetPendingEvents().Count);
+            refused.Runtime.NotifyPause(true);
+        }
 
-        Assert.Empty(Rows);
-        Assert.Equal(1, game.Host.LogSink.Count(Engine.Logging.LogLevel.Warning, "Removing 2 events due to error"));
-        Assert.Equal("[]", File.ReadAllText(game.QueueFile));
+        using var accepted = new InHouseClient(_dataFolder, new Uri($"http://127.0.0.1:{_server.Port}/"), SigningKey);
+        accepted.Drain();
+
+        Assert.Equal(["action", "sessionBegin"], Rows.Select(r => r.Event));
     }
 }

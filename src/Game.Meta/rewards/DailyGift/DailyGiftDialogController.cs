@@ -16,8 +16,8 @@ public class DailyGiftDialogController : BasePopupDialogController
     public TextElement? NoteText { get; set; }
     public Button? ClaimButton { get; set; }
 
-    /// <summary>True when today's gift (UTC) has not been claimed yet.</summary>
-    public bool CanClaim => ProgressionHandler.Existing is { } progression && progression.GetString(LAST_CLAIM_KEY, "") != Today(progression);
+    /// <summary>True when today (UTC) is later than the last claimed day, so a clock moved back pays no day twice.</summary>
+    public bool CanClaim => ProgressionHandler.Existing is { } progression && string.CompareOrdinal(Today(progression), progression.GetString(LAST_CLAIM_KEY, "")) > 0;
 
     public static DailyGiftDialogController Create(Runtime runtime)
     {

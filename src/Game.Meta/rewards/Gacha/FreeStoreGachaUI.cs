@@ -40,15 +40,18 @@ public sealed class FreeStoreGachaUI : Component
     /// <summary>When the next claim opens; now when nothing (or nothing readable) is stored.</summary>
     public DateTime NextClaimTime() => ProgressionHandler.Existing is { } progression ? NextClaim.Read(progression, Now) : Now;
 
-    public bool GachaClaimAvailable() => ProgressionHandler.Existing is not null && NextClaimTime() <= Now;
+    /// <summary>Due, and the box is configured: a claim without a box would spend the interval on nothing.</summary>
+    public bool GachaClaimAvailable() => ProgressionHandler.Existing is not null && IsBoxConfigured() && NextClaimTime() <= Now;
+
+    public static bool IsBoxConfigured() => AllGachaBoxes.Existing?.HasBox(GachaBoxName) == true;
 
     public void UpdateButtonVisibility(bool canClaimGacha)
     {
         if (TimerText is not null)
         {
             var left = NextClaimTime() - Now;
-            TimerText.Text = ProgressionHandler.Existing is null
-                ? "CANT FETCH TIME"
+            TimerText.Text = ProgressionHandler.Existing is null ? "CANT FETCH TIME"
+                : !IsBoxConfigured() ? "Not available"
                 : string.Format(CultureInfo.InvariantCulture, "Free in {0}h {1}m", (int)left.TotalHours, Math.Max(left.Minutes, 0));
         }
         GachaUnavailableView?.SetActive(!canClaimGacha);

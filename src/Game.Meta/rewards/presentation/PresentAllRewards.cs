@@ -6,7 +6,7 @@ namespace Common;
 /// <summary>Presents a list of already granted rewards: first each reward that has a dialog of its own, one after the other,
 /// then all the others together in one list dialog; then an optional delay, then the caller's completion (once). It saves the
 /// rewards' cloud records first without waiting. A new run while one is going cuts the old one off: its dialogs' completions
-/// no longer advance anything.</summary>
+/// no longer advance anything, and its completion runs before the new run's.</summary>
 public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards>
 {
     public enum RewardsState
@@ -36,7 +36,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
     {
         SaveRecords(rewards);
         var run = ++_run;
-        _onComplete = onComplete;
+        _onComplete = IsRunning() ? _onComplete + onComplete : onComplete;
         _currentCustomRewardIndex = -1;
         _customRewardsToPresent.Clear();
         _remainingRewards.Clear();

@@ -89,6 +89,12 @@ public class MainMenuScene : Component, ILevelStartOpener
             BaseInstantiatedPopupDialogController.Existing?.InstantiateEndOfContentDialog();
             return;
         }
+        // Checked before any life or streak is spent; the load logs why the file was refused.
+        if (LoadLevelConfig.LoadLevel<Match3.LevelConfigFile>(Match3.GameModeMatch3.GAME_MODE, LevelStartFlow.NextLevel(progression), null) is null)
+        {
+            BaseInstantiatedPopupDialogController.Existing?.InstantiateLevelUnavailableDialog();
+            return;
+        }
         if (progression.GetNumLives() <= 0 && progression.HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
         {
             ShowOutOfLives();

@@ -28,6 +28,19 @@ public sealed class LivesTests : IDisposable
         Assert.False(Store.RegenerateLives());
     }
 
+    [Fact]
+    public void A_regeneration_start_left_in_the_future_by_a_clock_moved_back_counts_from_now()
+    {
+        Store.PrepareToEnterLevel("Match3", "level");
+        _economy.Advance(-24 * 60);
+
+        Assert.False(Store.RegenerateLives());
+        Assert.Equal(_economy.Now, Store.GetLivesRegenerationStartTime());
+        _economy.Advance(30);
+        Assert.True(Store.RegenerateLives());
+        Assert.Equal(5, Store.GetNumLives());
+    }
+
     [Theory]
     [InlineData(2, 95, 5)]
     [InlineData(3, 95, 5)]

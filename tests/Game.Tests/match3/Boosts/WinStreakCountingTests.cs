@@ -81,7 +81,7 @@ public sealed class WinStreakCountingTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_gift_table_reads_unknown_names_as_none_and_an_unreadable_record_is_logged_and_tried_again()
+    public void A_remote_gift_table_reads_unknown_names_as_none_and_an_unreadable_record_is_parsed_and_logged_once_until_a_new_value()
     {
         using var host = new HeadlessHost(dataFolder: _folder);
         var test = new GameObject("WinStreakTest").AddComponent<Match3WinStreakABTest>();
@@ -89,10 +89,18 @@ public sealed class WinStreakCountingTests : IDisposable
         test.RefreshConfig("{" + Table + "}");
         Assert.Equal([Piece.PieceType.DISCO, Piece.PieceType.NONE], test.Config!.rewards![1].GetPieceTypeRewards());
 
-        test.MarkRefresh();
-        test.RefreshConfig("{\"rewards\": [");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            test.MarkRefresh();
+            test.RefreshConfig("{\"rewards\": [");
+            host.Step(1);
+        }
         Assert.Null(test.Config);
         Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "Match3WinStreak could not be read"));
-        Assert.True(test.IsRefreshPending, "an unreadable record is not tried again");
+        Assert.False(test.IsRefreshPending, "an unreadable record is read again on the next frame");
+
+        test.MarkRefresh();
+        test.RefreshConfig("{" + Table + "}");
+        Assert.NotNull(test.Config);
     }
 }

@@ -92,22 +92,21 @@ public sealed class PresentAllRewardsTests
     }
 
     [Fact]
-    public void A_new_run_cuts_the_old_one_off_so_only_the_new_completion_runs()
+    public void A_new_run_cuts_the_old_ones_dialogs_off_and_runs_both_completions_in_order()
     {
         using var f = new PresentationFixture();
-        var first = 0;
-        var second = 0;
+        var completed = new List<string>();
 
-        PresentAllRewards.Instance!.Run([f.GrantCoins(10)], "First", () => first++, 0);
+        PresentAllRewards.Instance!.Run([f.GrantCoins(10)], "First", () => completed.Add("First"), 0);
         var old = f.Find<RewardsListDialog>()!;
-        PresentAllRewards.Instance.Run([f.GrantCoins(20)], "Second", () => second++, 0);
+        PresentAllRewards.Instance.Run([f.GrantCoins(20)], "Second", () => completed.Add("Second"), 0);
         old.CloseDialog();
         f.RunUntil(() => old.IsDestroyed, "the first run's dialog closes late, under the second's");
-        Assert.Equal(0, first + second);
+        Assert.Empty(completed);
         Collect(f, f.Find<RewardsListDialog>()!);
-        f.RunUntil(() => second == 1, "the second run completes");
+        f.RunUntil(() => completed.Count == 2, "the second run completes");
 
-        Assert.Equal(0, first);
+        Assert.Equal(["First", "Second"], completed);
         Assert.False(PresentAllRewards.Instance.IsRunning());
     }
 }

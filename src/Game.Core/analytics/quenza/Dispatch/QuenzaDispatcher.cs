@@ -143,9 +143,9 @@ public partial class QuenzaDispatcher : Component
         {
             RemovePendingEvents(_numberOfEventsCurrentlySending);
         }
-        else if (response.StatusCode is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized)
+        else if (response.StatusCode is HttpStatusCode.BadRequest)
         {
-            Log.Warning($"Removing {_numberOfEventsCurrentlySending} events due to error: {response.Error}");
+            Log.Warning($"[QuenzaDispatcher] Removing {_numberOfEventsCurrentlySending} events the service refused as malformed: {response.Error}");
             RemovePendingEvents(_numberOfEventsCurrentlySending);
         }
         else

@@ -47,7 +47,8 @@ public static class LoadLevelConfig
     public static bool IsListed(string gameMode, int levelIndex) =>
         levelIndex >= 1 && GameAssets.Current.Catalogue.Contains(CatalogueAddress(GetLevelAddressableKey(gameMode, levelIndex, null)));
 
-    public static bool HasLevel(string gameMode, int levelIndex) => LoadLevel<ConfigFile>(gameMode, levelIndex, null) is not null;
+    /// <summary>Whether the level is shipped and reads; past the last shipped level is an expected answer, so it logs nothing.</summary>
+    public static bool HasLevel(string gameMode, int levelIndex) => IsListed(gameMode, levelIndex) && LoadLevel<ConfigFile>(gameMode, levelIndex, null) is not null;
 
     public static bool HasPreviousLevel(string gameMode, int levelIndex) => HasLevel(gameMode, levelIndex - 1);
 

@@ -67,6 +67,9 @@ public abstract partial class ProgressionHandler
         var max = GetMaxLives();
         if (lives >= max)
             return false;
+        // A start after now means the clock was moved back: counting resumes from now.
+        if (GetLivesRegenerationStartTime() > UtcNow)
+            StoreLivesRegenStart(UtcNow);
         var elapsed = (UtcNow - GetLivesRegenerationStartTime()).TotalMinutes;
         var regenerated = Math.Floor(elapsed / MinutesForLivesRegen);
         if (regenerated <= 0)

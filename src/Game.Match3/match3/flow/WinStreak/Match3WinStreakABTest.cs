@@ -1,6 +1,4 @@
 using Common;
-using Engine.Logging;
-using Newtonsoft.Json;
 
 namespace Match3;
 
@@ -53,27 +51,14 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
             RefreshConfig(ReadRemoteJson(KEY, null));
     }
 
-    /// <summary>Reads the record; empty text leaves no test. Unreadable text is logged and tried again on the next frame.</summary>
+    /// <summary>Reads the record; empty or unreadable text leaves no test, and unreadable text waits for a new value.</summary>
     public void RefreshConfig(string? text)
     {
         Config = null;
-        if (string.IsNullOrEmpty(text))
-        {
-            _refreshConfigData = false;
-            return;
-        }
-        try
-        {
-            Config = JsonConvert.DeserializeObject<Match3WinStreakConfig>(text);
-        }
-        catch (JsonException exception)
-        {
-            Log.Warning($"[Match3WinStreakABTest] {KEY} could not be read: {exception.Message}");
-            return;
-        }
         _refreshConfigData = false;
-        if (Config is null)
+        if (string.IsNullOrEmpty(text) || !TryParseRemote<Match3WinStreakConfig>(KEY, text, out var config) || config is null)
             return;
+        Config = config;
         SendAB_Analytic(Config);
     }
 

@@ -18,13 +18,19 @@ public sealed class LevelStartFlow : Component
     public static bool HasChoices(ProgressionHandler progression, int level) =>
         level >= BoostLibrary.FirstUnlockLevel || !progression.IsBonusWinStreakLocked(false);
 
+    /// <summary>The level that Play enters: the drawn replay in random mode, else the one after the last won.</summary>
+    public static int NextLevel(ProgressionHandler progression)
+    {
+        var mode = Match3.GameModeMatch3.GAME_MODE;
+        return progression.IsInRandomMode(mode) ? progression.GetRandomLevel() : progression.GetLevelsCompleted(mode) + 1;
+    }
+
     public void Open(Action enterLevel)
     {
         if (ProgressionHandler.Existing is not { } progression)
             return;
         _enterLevel = enterLevel;
-        var mode = Match3.GameModeMatch3.GAME_MODE;
-        var level = progression.IsInRandomMode(mode) ? progression.GetRandomLevel() : progression.GetLevelsCompleted(mode) + 1;
+        var level = NextLevel(progression);
         if (!HasChoices(progression, level))
         {
             Enter([]);

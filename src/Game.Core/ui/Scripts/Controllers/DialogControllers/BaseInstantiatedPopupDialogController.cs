@@ -3,23 +3,28 @@ using Engine;
 namespace Common;
 
 /// <summary>The main menu's popup factory: each dialog is made from its template on first use (or again after it destroyed
-/// itself), kept, and opened through one operation. Here: the out-of-lives and the end-of-content dialogs.</summary>
+/// itself), kept, and opened through one operation. Here: the out-of-lives, the end-of-content and the unloadable-level dialogs.</summary>
 public class BaseInstantiatedPopupDialogController : MonoBehaviourSingleton<BaseInstantiatedPopupDialogController>
 {
     public const string EndOfContentMessage = "You have played every level there is.\nMore levels are coming soon!";
+    public const string LevelUnavailableMessage = "This level could not be loaded.\nYour lives and streak are kept; please try again later.";
 
     private InGameOutOfLivesDialogController? _outOfLivesDialog;
     private MessageDialogController? _endOfContentDialog;
+    private MessageDialogController? _levelUnavailableDialog;
 
     public Func<Runtime, InGameOutOfLivesDialogController>? OutOfLivesDialogTemplate { get; set; } = static runtime => OutOfLivesDialogController.Create(runtime, null);
     public Func<Runtime, MessageDialogController>? EndOfContentDialogTemplate { get; set; } =
         static runtime => MessageDialogController.Create(runtime, "EndOfContentDialog");
+    public Func<Runtime, MessageDialogController>? LevelUnavailableDialogTemplate { get; set; } =
+        static runtime => MessageDialogController.Create(runtime, "LevelUnavailableDialog");
 
     /// <summary>Where the out-of-lives dialog's shop button leads.</summary>
     public Action? OpenShop { get; set; }
 
     public InGameOutOfLivesDialogController? OutOfLivesDialog => _outOfLivesDialog.IsAlive() ? _outOfLivesDialog : null;
     public MessageDialogController? EndOfContentDialog => _endOfContentDialog.IsAlive() ? _endOfContentDialog : null;
+    public MessageDialogController? LevelUnavailableDialog => _levelUnavailableDialog.IsAlive() ? _levelUnavailableDialog : null;
 
     public override bool SettingDontDestroyOnLoad => false;
 
@@ -68,12 +73,17 @@ public class BaseInstantiatedPopupDialogController : MonoBehaviourSingleton<Base
             animator.Play(DialogAnimations.HiddenState);
     }
 
-    public void InstantiateEndOfContentDialog()
+    public void InstantiateEndOfContentDialog() => OpenMessage(ref _endOfContentDialog, EndOfContentDialogTemplate, EndOfContentMessage, "More levels soon");
+
+    /// <summary>Tells the player that the next level's file could not be loaded, so nothing was spent on it.</summary>
+    public void InstantiateLevelUnavailableDialog() => OpenMessage(ref _levelUnavailableDialog, LevelUnavailableDialogTemplate, LevelUnavailableMessage, "Level unavailable");
+
+    private void OpenMessage(ref MessageDialogController? live, Func<Runtime, MessageDialogController>? template, string message, string title)
     {
-        if (EndOfContentDialogTemplate is null)
+        if (template is null)
             return;
-        var dialog = CreatedOnFirstUse(ref _endOfContentDialog, EndOfContentDialogTemplate);
-        dialog.Initialize(EndOfContentMessage, "More levels soon", "OK", null, null);
+        var dialog = CreatedOnFirstUse(ref live, template);
+        dialog.Initialize(message, title, "OK", null, null);
         dialog.Open();
     }
 }
