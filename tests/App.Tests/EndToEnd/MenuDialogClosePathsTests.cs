@@ -17,6 +17,7 @@ public sealed class MenuDialogClosePathsTests
 
     [Theory]
     [InlineData(MenuDialog.LevelStart, ClosePath.CloseButton)]
+    [InlineData(MenuDialog.LevelStart, ClosePath.BackKey)]
     [InlineData(MenuDialog.Settings, ClosePath.CloseButton)]
     [InlineData(MenuDialog.Settings, ClosePath.BackKey)]
     [InlineData(MenuDialog.Profile, ClosePath.CloseButton)]
