@@ -5,11 +5,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The mark shown while the toggle is on.</summary>
-    public Graphic? Graphic { get; set; }
+    /// <summary>The mark shown while the toggle is on; it shows or hides with the value from the moment it is given.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public ToggleGroup? Group
     {
@@ -43,16 +52,22 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void Set(bool value, bool notify)
     {
+        ShowGraphic();
         if (_isOn == value)
             return;
         if (!value && _group is { AllowSwitchOff: false } && _group.IsOnlyOn(this))
             return;
         _isOn = value;
-        if (Graphic is not null)
-            Graphic.Enabled = value;
+        ShowGraphic();
         if (value)
             _group?.NotifyToggleOn(this, notify);
         if (notify)
             OnValueChanged.Invoke(value);
+    }
+
+    private void ShowGraphic()
+    {
+        if (_graphic is not null)
+            _graphic.Enabled = _isOn;
     }
 }

@@ -111,7 +111,7 @@ public sealed class UiSystem : IFrameSystem
 
     private static Graphic? HitInReverse(GameObject node, RectangleF? clip, Vector2 point, bool blockAll, List<Graphic>? all)
     {
-        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        if (!node.ActiveInHierarchy || node.IsDestroyed || IsHiddenCanvas(node))
             return null;
         if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
             clip = clip is { } outer ? RectangleF.Intersect(outer, mask.RectTransform.CanvasRect) : mask.RectTransform.CanvasRect;
@@ -161,7 +161,7 @@ public sealed class UiSystem : IFrameSystem
 
     private static void DrawNode(GameObject node, CanvasPainter painter)
     {
-        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        if (!node.ActiveInHierarchy || node.IsDestroyed || IsHiddenCanvas(node))
             return;
         var alphaBefore = painter.Alpha;
         var group = node.GetComponent<CanvasGroup>();
@@ -192,6 +192,9 @@ public sealed class UiSystem : IFrameSystem
             painter.PopClip();
         painter.Alpha = alphaBefore;
     }
+
+    /// <summary>A switched-off canvas nested in another hides its tree from the outer canvas too, so a hidden dialog neither draws nor takes touches.</summary>
+    private static bool IsHiddenCanvas(GameObject node) => node.GetComponent<Canvas>() is { Enabled: false };
 
     private static bool Inside(RectangleF area, Vector2 point) =>
         point.X >= area.Left && point.X <= area.Right && point.Y >= area.Top && point.Y <= area.Bottom;

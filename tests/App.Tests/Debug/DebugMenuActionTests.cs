@@ -55,12 +55,19 @@ public sealed class DebugMenuActionTests
         Assert.Equal((last - 1, last.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (progression.GetLevelsCompleted(GameScenes.Match3Scene), DebugTools.Named<InputField>(menu.GameObject, "LevelField").Text));
 
+        progression.SetInt(Common.StatDescriptions.NUM_LIVES, progression.GetMaxLives());
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
         var picked = DebugTools.Press(game, menu, "PickLevel3");
 
         Assert.True(picked.Succeeded, picked.Message);
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the picked level opens");
         Assert.Equal(3, GameModeMatch3.Instance!.levelIndex);
         Assert.Equal(2, progression.GetLevelsCompleted(GameScenes.Match3Scene));
+        Assert.Equal((progression.GetMaxLives() - 1, 2), (progression.GetNumLives(), progression.GetTempCachedBonusWinStreak()));
+
+        LevelPlay.QuitThroughTheSettings(game);
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the given-up level goes back to the menu");
+        Assert.Equal(progression.GetMaxLives() - 1, progression.GetNumLives());
     }
 
     [Fact]

@@ -45,6 +45,24 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_switched_off_canvas_nested_in_another_lets_touches_through_until_switched_on()
+    {
+        _ui.NewButton("Below", 50, 50, 300, 300, _ui.Canvas, _clicks);
+        var nested = _ui.NewCanvas("Nested dialog", 5);
+        nested.Transform.SetParent(_ui.Canvas.Transform, false);
+        nested.RectTransform.Stretch();
+        _ui.NewButton("Backdrop", 0, 0, 540, 960, nested, _clicks);
+        nested.Enabled = false;
+        _ui.Host.Step();
+
+        _ui.Click(new Vector2(150, 150));
+        nested.Enabled = true;
+        _ui.Click(new Vector2(150, 150));
+
+        Assert.Equal(["Below", "Backdrop"], _clicks);
+    }
+
+    [Fact]
     public void Masked_out_part_of_a_child_is_not_hit()
     {
         var viewport = _ui.Element("Viewport", 0, 0, 200, 200);

@@ -18,6 +18,7 @@ public sealed class QuitPanelTests
         { 7, false, false, 2, true },
         { 2, true, false, 1, false },
         { 0, false, true, 1, false },
+        { 2, false, true, 2, false },
     };
 
     /// <summary>The lives panel first (its unlimited variant while unlimited lives run); a streak at stake adds its panel;
@@ -33,6 +34,8 @@ public sealed class QuitPanelTests
         var panels = menu.QuitPanels!;
         var lives = panels.ViewPanelInfos.Select(i => i.Panel).OfType<LivesQuitInfoPanel>().Single();
         Assert.Equal((QuitPanelController.ViewPanelState.LIVES, unlimitedLives), (panels.CurrentState, lives.ShowsInfiniteLives));
+        var livesText = (unlimitedLives ? lives.InfiniteText : lives.LimitedText)!.Text;
+        Assert.Equal(streak > 0 && !streakLocked, livesText.Contains($"win streak of {streak}", StringComparison.Ordinal));
 
         var taps = 0;
         while (level.LogCount(LogLevel.Info, Unloading) == 0 && taps < 4)
@@ -63,6 +66,8 @@ public sealed class QuitPanelTests
         var offer = level.LoseToContinueOffer();
         level.RunUntil(() => offer.Dialog!.IsReadyForInput, "the offer never took input");
         Assert.Equal(QuitPanelController.ViewPanelState.LIVES, offer.Dialog!.QuitPanel!.CurrentState);
+        var lives = offer.Dialog.QuitPanel.ViewPanelInfos.Select(i => i.Panel).OfType<LivesQuitInfoPanel>().Single();
+        Assert.Equal(streak > 0 ? $"Give up and you lose a life and your win streak of {streak}." : "Give up and you lose a life.", lives.LimitedText!.Text);
 
         for (var tap = 1; tap < giveUpTaps; tap++)
         {

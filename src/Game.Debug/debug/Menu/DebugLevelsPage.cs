@@ -67,7 +67,8 @@ public static class DebugLevelsPage
         return DebugOutcome.Done("Levels completed: " + (max - 1) + "; the next level is the last, " + max);
     }
 
-    /// <summary>Sets the road to the level and starts it in place of the menus (no life is taken).</summary>
+    /// <summary>Sets the road to the level and starts it in place of the menus, entering it as Play does: a life is taken and
+    /// the streaks are kept aside, so that a loss or a give-up costs what it costs a player.</summary>
     public static DebugOutcome PlayLevel(MainMenuDebugSceneController menu, int level)
     {
         if (ProgressionHandler.Existing is not { } p || LoadingManager.Instance is not { } loader)
@@ -75,6 +76,9 @@ public static class DebugLevelsPage
         if (!LoadLevelConfig.HasLevel(Mode, level))
             return DebugOutcome.Refused("There is no level " + level + ": nothing changed");
         p.SetLevelsCompleted(Mode, level - 1);
+        p.SetAndCacheWinStreaks();
+        p.SetAndCacheLossStreaks();
+        p.PrepareToEnterLevel(Mode, "debug_level_picker");
         DebugSaves.PushProgress();
         menu.ReloadMainMenuScene = false;
         loader.LoadScene(Mode, LoadSceneMode.Single, Mode, true);

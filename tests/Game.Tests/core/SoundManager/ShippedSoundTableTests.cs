@@ -20,4 +20,21 @@ public sealed class ShippedSoundTableTests
 
         Assert.Empty(missing);
     }
+
+    /// <summary>The hammer, the failed level and the settings switches play sounds that the table lists with a file that ships.</summary>
+    [Theory]
+    [InlineData(global::Match3.SoundDictionary.HAMMER_SHOW)]
+    [InlineData(global::Match3.SoundDictionary.HAMMER_HIT)]
+    [InlineData(global::Match3.SoundDictionary.HAMMER_REMOVE)]
+    [InlineData(global::SoundManager.ButtonSound.TOGGLE_SFX)]
+    [InlineData("level_failed")]
+    public void A_sound_the_game_plays_has_a_row_and_a_file(string id)
+    {
+        var content = LevelFlowFixture.ShippedContent();
+        using var host = new HeadlessHost(1, contentRoot: content);
+        var row = host.Runtime.DataAssets.Load<Common.SoundDescriptions>("SoundDescriptions").Sounds.SingleOrDefault(s => s.id == id);
+
+        Assert.NotNull(row);
+        Assert.True(File.Exists(Path.Combine(content, row.audioClip ?? "")), row.audioClip + " does not ship");
+    }
 }

@@ -108,6 +108,19 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void An_unset_sound_id_plays_nothing_and_is_not_looked_up()
+    {
+        using var sounds = new SoundFixture();
+
+        sounds.Manager.Play("", false);
+        sounds.Manager.PlayOverlap("");
+        Assert.Equal(0f, sounds.Manager.GetSoundClipLength(""));
+
+        Assert.Equal(0, sounds.Warnings("There is no Sound Info"));
+        Assert.Empty(sounds.OneShots);
+    }
+
+    [Fact]
     public void A_row_whose_clip_is_missing_warns_once_and_plays_silent()
     {
         using var sounds = new SoundFixture();

@@ -7,6 +7,21 @@ public sealed class PowerupSounds : ISoundFamily
 {
     public void Compose(SoundSet set)
     {
+        set.AddEffect("hammer_show", 0.45, 0.65, mix =>
+        {
+            mix.Add(Whoosh(0.3, 301, 500, 3500), 0, 0.45);
+            mix.Add(Chime(Note.Hz(Note.C6 + 7), 0.3), 0.12, 0.5);
+        });
+        set.AddEffect("hammer_hit", 0.45, 0.85, mix =>
+        {
+            mix.Add(Thump(150, 45, 0.35), 0, 0.9);
+            mix.Add(Knock(650, 0.1, 302), 0, 0.6);
+        });
+        set.AddEffect("hammer_remove", 0.35, 0.6, mix =>
+        {
+            mix.Add(Blip(Wave.Sine, 1100, 450, 0.25, 0.06), 0, 0.5);
+            mix.Add(Whoosh(0.25, 303, 3000, 600), 0, 0.3);
+        });
         set.AddEffect("rocket", 0.7, 0.8, mix =>
         {
             mix.Add(Whoosh(0.65, 51, 400, 7000), 0, 0.8);

@@ -29,6 +29,11 @@ public sealed class RewardSounds : ISoundFamily
             mix.Add(Chime(Note.Hz(Note.C5 + 2), 0.7), 0.18, 0.6);
             mix.Add(Whoosh(0.3, 93, 400, 2000), 0, 0.25);
         });
+        set.AddEffect("level_failed", 1.1, 0.7, mix =>
+        {
+            Arpeggio(mix, 0, 0.2, 0.6, 0.55, Note.C5 + 7, Note.C5 + 3, Note.C5);
+            mix.Add(Whoosh(0.4, 304, 2000, 300), 0, 0.2);
+        });
         set.AddEffect("level_continue", 0.8, 0.75, mix =>
         {
             mix.Add(Whoosh(0.25, 94, 500, 5000), 0, 0.35);

@@ -75,8 +75,11 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     public void Play(string id, bool forcePlay) => Play(id, false, 0, forcePlay, 1);
 
+    /// <summary>Plays the sound of that id; an empty id is a sound left unset and plays nothing.</summary>
     public void Play(string id, bool loop, float playDelay, bool forcePlay, float pitch)
     {
+        if (string.IsNullOrEmpty(id))
+            return;
         var info = Find(id);
         if (info is null)
         {
@@ -105,6 +108,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     public void PlayOverlap(string id)
     {
+        if (string.IsNullOrEmpty(id))
+            return;
         var info = Find(id);
         if (info is null)
         {
@@ -200,6 +205,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     public float GetSoundClipLength(string id)
     {
+        if (string.IsNullOrEmpty(id))
+            return 0;
         if (Find(id) is null)
             WarnMissing(id);
         return GetSoundLength(id);

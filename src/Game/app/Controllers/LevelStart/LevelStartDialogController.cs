@@ -42,6 +42,7 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Not now", 0, -254, 200, "art/ui/button_pink");
         dialog.PlayButton.OnClick.AddListener(dialog.Play);
         dialog.CloseButton.OnClick.AddListener(dialog.CloseDialog);
+        dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
     }
 

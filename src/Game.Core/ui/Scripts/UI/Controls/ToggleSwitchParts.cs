@@ -28,8 +28,8 @@ public static class ToggleSwitchParts
             t.BackgroundOffSprite = assets.LoadSprite("art/ui/button_grey", out _);
             t.OnTextToAnimate = onText;
             t.OffTextToAnimate = offText;
-            t.ToggleOnSoundID = "click";
-            t.ToggleOffSoundID = "click";
+            t.ToggleOnSoundID = SoundManager.ButtonSound.TOGGLE_SFX;
+            t.ToggleOffSoundID = SoundManager.ButtonSound.TOGGLE_SFX;
         });
         toggle.SetToggle(on);
         return toggle;

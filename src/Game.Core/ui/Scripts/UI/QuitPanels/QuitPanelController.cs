@@ -109,7 +109,10 @@ public sealed class QuitPanelController : Component
         var limited = UiParts.Label(layout.TextRect(lives, "Limited"), verb + " and you lose a life.", layout.Strip ? 20 : 24);
         var infinite = UiParts.Label(layout.TextRect(lives, "Infinite"), "Unlimited lives are on: no life is lost.", layout.Strip ? 20 : 24);
         var livesPanel = lives.GameObject.AddComponent<LivesQuitInfoPanel>(p =>
-            (p.ViewPanelType, p.LimitedLifePanel, p.InfiniteLifePanel) = (ViewPanelState.LIVES, limited.GameObject, infinite.GameObject));
+        {
+            (p.ViewPanelType, p.LimitedLifePanel, p.InfiniteLifePanel) = (ViewPanelState.LIVES, limited.GameObject, infinite.GameObject);
+            (p.LimitedText, p.InfiniteText, p.Verb) = (limited, infinite, verb);
+        });
 
         var streak = UiParts.Rect("WinStreakPanel", box, 0, 0, width, height);
         var pictures = UiParts.Rect("StreakPictures", streak, iconX, iconY, iconSize * 2, iconSize);

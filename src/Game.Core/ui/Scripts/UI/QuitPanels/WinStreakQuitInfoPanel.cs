@@ -17,11 +17,13 @@ public class WinStreakQuitInfoPanel : QuitInfoPanel
 
     public override bool DoDisplay()
     {
-        CurrWinStreak = 0;
-        if (ProgressionHandler.Existing is { } progression && !progression.IsBonusWinStreakLocked(false))
-            CurrWinStreak = progression.GetTempCachedBonusWinStreak();
+        CurrWinStreak = RunningStreak();
         return CurrWinStreak > 0;
     }
+
+    /// <summary>The streak the level started with, which leaving it ends; 0 while streaks are locked.</summary>
+    public static int RunningStreak() =>
+        ProgressionHandler.Existing is { } progression && !progression.IsBonusWinStreakLocked(false) ? progression.GetTempCachedBonusWinStreak() : 0;
 
     public override void Show()
     {
