@@ -7,6 +7,7 @@ using GameServer.Config;
 using GameServer.Contests;
 using GameServer.EventLeaderboards;
 using GameServer.Friends;
+using GameServer.Health;
 using GameServer.Http;
 using GameServer.Leaderboards;
 using GameServer.Realtime;
@@ -24,6 +25,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>Remote calls; register handlers before or while the server runs.</summary>
     public RpcRegistry Rpc { get; } = new();
+
+    /// <summary>What GET /healthcheck waits for; may be replaced while the server runs.</summary>
+    public IHealthcheck Healthcheck { get; set; } = new ServingHealthcheck();
 
     /// <summary>Leaderboards; the options' boards are added on start, more may be registered at any time.</summary>
     public LeaderboardRegistry Leaderboards { get; } = new();
@@ -139,6 +143,7 @@ public sealed class GameServerHost : IAsyncDisposable
         Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>());
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
+        HealthcheckEndpoint.Map(app, () => Healthcheck);
         AuthenticateEndpoints.Map(app);
         AccountEndpoints.Map(app);
         StorageEndpoints.Map(app);
