@@ -134,9 +134,11 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SimulatedContestants>();
         services.AddSingleton<ContestService>();
         services.AddSingleton<RealtimePresence>();
+        services.AddSingleton<RealtimePipeline>();
+        services.AddSingleton<AccountDeletion>();
 
         var app = builder.Build();
-        Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
+        Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<AccountDeletion>()));
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
