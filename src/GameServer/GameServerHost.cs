@@ -60,15 +60,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         var app = Build(options);
-        foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<EventLeaderboardRegistry>()))
-        {
-            EventLeaderboards.Register(board);
-        }
-
-        foreach (var contest in ContestFile.Read(options.ContestsPath, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<ContestRegistry>()))
-        {
-            Contests.Register(contest);
-        }
+        app.Services.GetRequiredService<ConfigurationFiles>().Start();
 
         await app.StartAsync(cancellationToken);
         _app = app;
@@ -134,6 +126,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SimulatedContestants>();
         services.AddSingleton<ContestService>();
         services.AddSingleton<RealtimePresence>();
+        services.AddSingleton<ConfigurationFiles>();
         services.AddSingleton<RealtimePipeline>();
         services.AddSingleton<AccountDeletion>();
 

@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 using GameServer;
 using GameServer.Config;
 
+if (ServerCommandLine.CheckConfigFolder(args) is { } configFolder)
+    return ConfigCheck.Run(configFolder, Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable), Console.Out);
+
 ServerKeys keys;
 try
 {
@@ -27,6 +30,7 @@ var options = new GameServerOptions
     DataDirectory = Environment.GetEnvironmentVariable("GAMESERVER_DATA")
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
     RemoteConfigPath = Environment.GetEnvironmentVariable("GAMESERVER_REMOTE_CONFIG"),
+    BuiltInConfigPath = Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable),
     ContentPath = Environment.GetEnvironmentVariable("GAMESERVER_CONTENT"),
     EventLeaderboardsPath = Environment.GetEnvironmentVariable("GAMESERVER_EVENT_LEADERBOARDS"),
     SimulatedEventPlayers = development ? SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable) : 0,

@@ -1,16 +1,11 @@
 using GameServer.EventLeaderboards;
 using GameServer.Leaderboards;
-using GameServer.Tests.Support;
-using Microsoft.Extensions.Logging;
 
 namespace GameServer.Tests.EventLeaderboards;
 
-public sealed class EventLeaderboardFileTests : IDisposable
+public sealed class EventLeaderboardFileTests
 {
-    private readonly string _path = Path.Combine(Path.GetTempPath(), "event-boards-" + Guid.NewGuid().ToString("N") + ".json");
-    private readonly CapturingLoggerProvider _logs = new();
-
-    public void Dispose() => File.Delete(_path);
+    private const string Path = "event-leaderboards.json";
 
     public static TheoryData<string, string[], string?> Files => new()
     {
@@ -25,33 +20,29 @@ public sealed class EventLeaderboardFileTests : IDisposable
              { "id": "late", "startTime": "2026-12-08T00:00:00Z", "endTime": "2026-12-01T00:00:00Z" },
              { "id": "tiny", "maxCohortSize": 0, "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" }]
             """,
-            ["a"], "refused"
+            ["a"], "left out"
         },
-        { """{ "id": "not a list" }""", [], "does not read" },
-        { "[{", [], "does not read" },
+        { """{ "id": "not a list" }""", [], "is not a JSON array" },
+        { "[{", [], "does not parse" },
     };
 
     [Theory]
     [MemberData(nameof(Files))]
     public void The_file_runs_the_boards_that_can_run_and_names_each_refusal(string text, string[] expected, string? error)
     {
-        File.WriteAllText(_path, text);
-
-        var boards = EventLeaderboardFile.Read(_path, _logs.CreateLogger("test"));
+        var (boards, problems) = EventLeaderboardFile.Check(Path, text);
 
         Assert.Equal(expected, boards.Select(static b => b.Id));
         if (error is null)
-            Assert.Empty(_logs.Lines);
+            Assert.Empty(problems);
         else
-            Assert.All(_logs.Lines, line => Assert.Contains(error, line));
+            Assert.All(problems, problem => Assert.Contains(error, problem.Message));
     }
 
     [Fact]
     public void A_board_of_the_file_adds_posted_scores_and_is_claimable_for_a_week_after_its_end()
     {
-        File.WriteAllText(_path, """[{ "id": "race", "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" }]""");
-
-        var board = Assert.Single(EventLeaderboardFile.Read(_path, _logs.CreateLogger("test")));
+        var board = Assert.Single(EventLeaderboardFile.Check(Path, """[{ "id": "race", "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" }]""").Definitions);
 
         Assert.Equal((LeaderboardOperator.Increment, 50), (board.Operator, board.MaxCohortSize));
         Assert.Equal(new DateTimeOffset(2026, 12, 15, 0, 0, 0, TimeSpan.Zero), board.ExpiryTime);
