@@ -27,7 +27,7 @@ public static class GameManagers
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Provides<NewLivesTimerManager>();
-        managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
+        managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.ServiceAddresses.RemoteConfig ?? composition.Server.Address))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>().Provides<Platform.Network.IWebDownloader>();
@@ -49,7 +49,7 @@ public static class GameManagers
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => QVDAdbreakHandler.Create(runtime)).Provides<AdbreakHandler>();
-        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.Server.Address));
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new GameServerOfferwall(), composition.ServiceAddresses.Content ?? composition.Server.Address));
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
@@ -98,7 +98,7 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
-        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools)).Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }
