@@ -125,6 +125,21 @@ public sealed class ConfigurationFileTests : IDisposable
         Assert.Contains("the configuration that read before stays served", server.Problems()[^1]);
     }
 
+    [Fact]
+    public async Task A_changed_built_in_table_checks_the_remote_configuration_again()
+    {
+        File.WriteAllText(Path.Combine(_folder, "config.csv"), Table);
+        File.WriteAllText(Path.Combine(_folder, "remote-config.json"), """{"SuperDiscoBallConfig": 5, "Greeting": "hello"}""");
+        await using var server = new ConfiguredServer(_folder);
+        await server.StartAsync();
+        Assert.Equal((200, """{"Greeting":"hello"}"""), await server.FetchRemoteConfigAsync());
+
+        File.WriteAllText(Path.Combine(_folder, "config.csv"), "KEY,TYPE,NOTE,VALUE\n");
+
+        await Until(async () => (await server.FetchRemoteConfigAsync()).Body == """{"SuperDiscoBallConfig": 5, "Greeting": "hello"}""", "the value the table no longer holds is served");
+        Assert.Single(server.Problems());
+    }
+
     private static async Task Until(Func<Task<bool>> condition, string because)
     {
         var deadline = DateTime.UtcNow + Bound;

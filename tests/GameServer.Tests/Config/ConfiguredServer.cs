@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging;
 
 namespace GameServer.Tests.Config;
 
-/// <summary>A game server reading its configuration files from one folder, with its log kept.</summary>
+/// <summary>A game server reading its configuration files (and the built-in table "config.csv") from one folder, with its log kept.</summary>
 public sealed class ConfiguredServer(string folder) : IAsyncDisposable
 {
     private readonly CapturingLoggerProvider _logs = new();
@@ -20,6 +20,7 @@ public sealed class ConfiguredServer(string folder) : IAsyncDisposable
         RemoteConfigPath = Path.Combine(folder, RemoteConfigFile.FileName),
         EventLeaderboardsPath = Path.Combine(folder, EventLeaderboardFile.FileName),
         ContestsPath = Path.Combine(folder, ContestFile.FileName),
+        BuiltInConfigPath = Path.Combine(folder, "config.csv"),
         Leaderboards = [],
         MinimumLogLevel = LogLevel.Warning,
         ConfigureLogging = logging => logging.AddProvider(_logs),
