@@ -19,7 +19,8 @@ var address = await server.StartAsync(new GameServerOptions { Port = 0, DataDire
 try
 {
     // One call before the game's, so that the server's first-call start-up does not count against the client's engine-time limits.
-    await new Nakama.Client("http", "127.0.0.1", address.Port, "defaultkey").RpcAsync((string)null!, "healthcheck");
+    using (var warmUp = new HttpClient())
+        (await warmUp.GetAsync(new Uri(address, GameServer.Health.HealthcheckEndpoint.Path))).EnsureSuccessStatusCode();
     using var host = new HeadlessHost(delta: 0.25f, dataFolder: Path.Combine(root, "game"), startUtc: DateTime.UtcNow);
     new GameObject("Progression").AddComponent<BenchProgressionHandler>();
     new GameObject("NakamaLogger").AddComponent<NakamaLogger>();

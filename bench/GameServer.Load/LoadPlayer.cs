@@ -56,7 +56,7 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
             else
                 _unansweredIncrements++;
             await Timed(kinds.BoardRead, HttpMethod.Get, "/v2/leaderboard/" + Board + "?limit=20", null, _bearer);
-            await Timed(kinds.NoDatabase, HttpMethod.Get, "/v2/rpc/healthcheck?http_key=" + HttpKey, null, null);
+            await Timed(kinds.NoDatabase, HttpMethod.Get, "/healthcheck", null, null);
         }
     }
 

@@ -4,17 +4,18 @@ using GameServer.Analytics;
 
 namespace App;
 
-/// <summary>Points the in-house analytics client at the game server's analytics endpoints with the shared per-install signing key.</summary>
+/// <summary>Points the in-house analytics client at the analytics endpoints (the game server's unless they have their own address) with the
+/// shared per-install signing key.</summary>
 public static class AnalyticsSetup
 {
     public const int MaxBatchSize = AnalyticsIngestionSettings.DefaultMaxBatchSize;
     public const float SendIntervalSeconds = 5f;
 
-    public static void Build(Runtime runtime, GameServerConnection server, bool debugTools)
+    public static void Build(Runtime runtime, GameServerConnection server, Uri? address, bool debugTools)
     {
         if (!server.IsEmbedded && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(AnalyticsIngestionSettings.SigningKeyVariable)))
             Log.Warning($"[Analytics] {AnalyticsIngestionSettings.SigningKeyVariable} is not set: the configured game server refuses analytics events unless it shares this install's key");
-        AnalyticsObjects.Build(runtime, Config(server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools,
+        AnalyticsObjects.Build(runtime, Config(address ?? server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools,
             AddRemoteConfigs);
     }
 

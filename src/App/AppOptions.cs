@@ -12,6 +12,9 @@ public sealed class AppOptions
 
     public string? ServerAddress { get; set; }
 
+    /// <summary>The remote configuration's, content's and analytics' own addresses given on the command line.</summary>
+    public ServiceAddresses Services { get; set; } = new();
+
     public bool Headless { get; set; }
 
     public int? Frames { get; set; }
@@ -57,6 +60,12 @@ public sealed class AppOptions
         .Value("--data", "DIR", "folder of saves, preferences and logs (default: $XDG_DATA_HOME/CoutureCascade)", value => Set(() => DataFolder = value))
         .Value("--server", "URL", "game server to use instead of the embedded one (also COUTURE_CASCADE_SERVER)", value =>
             Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => ServerAddress = value) : "not an absolute address")
+        .Value("--remote-config", "URL", $"address of the remote configuration, else the game server's (also {ServiceAddresses.RemoteConfigVariable})", value =>
+            ServiceAddresses.Address(value) is { } address ? Set(() => Services = Services with { RemoteConfig = address }) : "not an absolute address")
+        .Value("--content", "URL", $"address of the content releases, else the game server's (also {ServiceAddresses.ContentVariable})", value =>
+            ServiceAddresses.Address(value) is { } address ? Set(() => Services = Services with { Content = address }) : "not an absolute address")
+        .Value("--analytics", "URL", $"address of the in-house analytics, else the game server's (also {ServiceAddresses.AnalyticsVariable})", value =>
+            ServiceAddresses.Address(value) is { } address ? Set(() => Services = Services with { Analytics = address }) : "not an absolute address")
         .Flag("--headless", "run without a window on the headless backend; needs --frames or --seconds", () => Headless = true)
         .Value("--frames", "N", "stop after N frames", value => Positive(value, n => Frames = n))
         .Value("--seconds", "S", "stop after S seconds of game time", value =>
@@ -76,6 +85,7 @@ public sealed class AppOptions
     {
         composition.LaunchLink = DeepLink;
         composition.SafeAreaInsets = SafeAreaInsets;
+        composition.ServiceAddresses = Services.Over(composition.ServiceAddresses);
         ConfigureComposition?.Invoke(composition);
     }
 

@@ -5,6 +5,7 @@ using Engine.Storage;
 using GameServer;
 using GameServer.Config;
 using GameServer.Storage;
+using Microsoft.Extensions.Logging;
 
 namespace App;
 
@@ -20,15 +21,17 @@ public static class EmbeddedGameServer
 
     private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
 
-    /// <summary>The running server, or an offline connection whose address refuses every call. Problems go to
-    /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs.</summary>
-    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems, EmbeddedServerOverrides? overrides = null)
+    /// <summary>The running server, or an offline connection whose address refuses every call. Problems of the start go to
+    /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs. The server's own warnings and
+    /// errors go to <paramref name="serverLog"/> (the game's log file) when given.</summary>
+    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems, EmbeddedServerOverrides? overrides = null,
+        ILogSink? serverLog = null)
     {
         var directory = Path.Combine(dataFolder, FolderName);
         Directory.CreateDirectory(directory);
         var keys = ServerSettings.ReadKeys(Environment.GetEnvironmentVariable, Environment.GetEnvironmentVariable(ServerSettings.SettingsFileVariable),
             EmbeddedServerKeys.LoadOrCreate(directory, message => problems.Add("[GameServer] " + message)));
-        var options = Options(0, directory, keys, overrides);
+        var options = Options(0, directory, keys, overrides, serverLog);
         var host = new GameServerHost();
         try
         {
@@ -47,8 +50,9 @@ public static class EmbeddedGameServer
         }
     }
 
-    /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches.</summary>
-    public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null) => new()
+    /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches. The server
+    /// checks its configuration files against the game's built-in table, and logs to <paramref name="serverLog"/> when given.</summary>
+    public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null, ILogSink? serverLog = null) => new()
     {
         Clock = overrides?.Clock ?? TimeProvider.System,
         SessionLifetime = overrides?.SessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
@@ -56,12 +60,14 @@ public static class EmbeddedGameServer
         DataDirectory = directory,
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
+        BuiltInConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", Common.RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv"),
         ContentPath = Path.Combine(Engine.Data.ContentFolder.Locate(), Engine.Assets.AssetCatalogue.ContentHostFolder),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
         ContestsPath = Path.Combine(directory, GameServer.Contests.ContestFile.FileName),
         SimulatedContestants = overrides?.SimulatedContestants ?? SimulatedContestantsSwitch.FromEnvironment(Environment.GetEnvironmentVariable),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+        ConfigureLogging = serverLog is null ? null : logging => logging.AddProvider(new EmbeddedServerLog(serverLog)),
     };
 
     private static List<string> SetAside(string databasePath)

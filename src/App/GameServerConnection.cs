@@ -14,11 +14,12 @@ public sealed class GameServerConnection : IAsyncDisposable
     public const string HttpKeyVariable = "COUTURE_CASCADE_HTTP_KEY";
 
     /// <summary>The embedded server answers remote configuration from this file of its folder, when there is one.</summary>
-    public const string RemoteConfigFile = "remote-config.json";
+    public const string RemoteConfigFile = GameServer.Config.RemoteConfigFile.FileName;
 
     private GameServerHost? _embedded;
     private ServerKeys? _embeddedKeys;
     private EmbeddedServerOverrides? _embeddedOverrides;
+    private Engine.Logging.ILogSink? _embeddedLog;
 
     private GameServerConnection(Uri address, string serverKey, string identityKey, string? httpKey, GameServerHost? embedded)
     {
@@ -61,8 +62,10 @@ public sealed class GameServerConnection : IAsyncDisposable
         return new GameServerConnection(address, serverKey, identityKey, httpKey, null);
     }
 
-    /// <summary>The configured server, else the embedded one (with <paramref name="embeddedOverrides"/> when given: tests move its time).</summary>
-    public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder, EmbeddedServerOverrides? embeddedOverrides = null)
+    /// <summary>The configured server, else the embedded one (with <paramref name="embeddedOverrides"/> when given: tests move its time),
+    /// whose warnings and errors go to <paramref name="embeddedLog"/>.</summary>
+    public static async Task<GameServerConnection> OpenAsync(string? configuredAddress, string dataFolder, EmbeddedServerOverrides? embeddedOverrides = null,
+        Engine.Logging.ILogSink? embeddedLog = null)
     {
         var address = configuredAddress ?? Environment.GetEnvironmentVariable(AddressVariable);
         if (!string.IsNullOrEmpty(address))
@@ -74,13 +77,14 @@ public sealed class GameServerConnection : IAsyncDisposable
             return new GameServerConnection(new Uri(address), serverKey, identityKey, httpKey, null);
         }
         var problems = new List<string>();
-        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides);
+        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides, embeddedLog);
         return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, keys.HttpKey, host)
         {
             OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
             EmbeddedFolder = EmbeddedDataDirectory(dataFolder),
             _embeddedKeys = keys,
             _embeddedOverrides = embeddedOverrides,
+            _embeddedLog = embeddedLog,
             StartupProblems = problems,
         };
     }
@@ -107,7 +111,7 @@ public sealed class GameServerConnection : IAsyncDisposable
             throw new InvalidOperationException("the game server is not embedded in this process");
         await _embedded.DisposeAsync();
         _embedded = new GameServerHost();
-        await _embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, _embeddedKeys, _embeddedOverrides));
+        await _embedded.StartAsync(EmbeddedGameServer.Options(Address.Port, EmbeddedFolder, _embeddedKeys, _embeddedOverrides, _embeddedLog));
         Log.Info($"Embedded game server listening again on {Address}");
     }
 

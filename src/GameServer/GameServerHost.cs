@@ -6,6 +6,7 @@ using GameServer.Config;
 using GameServer.Contests;
 using GameServer.EventLeaderboards;
 using GameServer.Friends;
+using GameServer.Health;
 using GameServer.Http;
 using GameServer.Leaderboards;
 using GameServer.Realtime;
@@ -23,6 +24,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>Remote calls; register handlers before or while the server runs.</summary>
     public RpcRegistry Rpc { get; } = new();
+
+    /// <summary>What GET /healthcheck waits for; may be replaced while the server runs.</summary>
+    public IHealthcheck Healthcheck { get; set; } = new ServingHealthcheck();
 
     /// <summary>Leaderboards; the options' boards are added on start, more may be registered at any time.</summary>
     public LeaderboardRegistry Leaderboards { get; } = new();
@@ -55,16 +59,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         var app = Build(options);
-        var logs = app.Services.GetRequiredService<ILoggerFactory>();
-        foreach (var board in EventLeaderboardFile.Read(options.EventLeaderboardsPath, logs.CreateLogger<EventLeaderboardRegistry>()))
-        {
-            EventLeaderboards.Register(board);
-        }
-
-        foreach (var contest in ContestFile.Read(options.ContestsPath, logs.CreateLogger<ContestRegistry>()))
-        {
-            Contests.Register(contest);
-        }
+        app.Services.GetRequiredService<ConfigurationFiles>().Start();
 
         try
         {
@@ -80,7 +75,7 @@ public sealed class GameServerHost : IAsyncDisposable
         _app = app;
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         BaseUri = new Uri(address);
-        var log = logs.CreateLogger<GameServerHost>();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServerHost>();
         log.LogInformation("Game server listening on {Address}", BaseUri);
         if (options.Keys.NamesOfBuiltInValues() is { Count: > 0 } builtIn)
         {
@@ -145,9 +140,12 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<SimulatedContestants>();
         services.AddSingleton<ContestService>();
         services.AddSingleton<RealtimePresence>();
+        services.AddSingleton<ConfigurationFiles>();
+        services.AddSingleton<RealtimePipeline>();
+        services.AddSingleton<AccountDeletion>();
 
         var app = builder.Build();
-        Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<Database>()));
+        Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<AccountDeletion>()));
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
@@ -155,6 +153,7 @@ public sealed class GameServerHost : IAsyncDisposable
             options.Clock, options.OfferwallDailyCap);
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
+        HealthcheckEndpoint.Map(app, () => Healthcheck);
         AuthenticateEndpoints.Map(app);
         AccountEndpoints.Map(app);
         StorageEndpoints.Map(app);

@@ -9,6 +9,9 @@ if (StandaloneHelp.Asked(args))
     return 0;
 }
 
+if (ConfigCheck.FolderAsked(args) is { } configFolder)
+    return ConfigCheck.Run(configFolder, Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable), Console.Out);
+
 GameServerOptions options;
 try
 {

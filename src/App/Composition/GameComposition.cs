@@ -49,6 +49,9 @@ public sealed class GameComposition
     /// <summary>The developer switch of every debug tool (debug menu, in-level panel, analytics panel); on when COUTURE_CASCADE_DEBUG is 1.</summary>
     public bool DebugTools { get; set; } = DeveloperSwitch.FromEnvironment();
 
+    /// <summary>The remote configuration's, content's and analytics' own addresses; each unset one is the game server's.</summary>
+    public ServiceAddresses ServiceAddresses { get; set; } = ServiceAddresses.FromEnvironment(Environment.GetEnvironmentVariable);
+
     /// <summary>The first scene <see cref="Start"/> loads.</summary>
     public string FirstScene { get; set; } = GameScenes.StubScene;
 

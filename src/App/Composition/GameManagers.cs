@@ -27,7 +27,7 @@ public static class GameManagers
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
         managers.Add<NewLivesTimerManager>("LivesTimer").Requires<ProgressionHandler>().Provides<NewLivesTimerManager>();
-        managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.Server))
+        managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.ServiceAddresses.RemoteConfig ?? composition.Server.Address))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Requires<Platform.RemoteConfig.IRemoteConfigService>().Provides<RemoteConfigHandler>();
         managers.Add("Network", GameNetwork.Register).Provides<Platform.Network.IWebProbe>().Provides<Platform.Network.IWebDownloader>();
@@ -56,7 +56,8 @@ public static class GameManagers
             .Provides<Match3.IContinueOffers>();
         managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
-        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.Server.Address)).Requires<RemoteConfigHandler>();
+        managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.ServiceAddresses.Content ?? composition.Server.Address))
+            .Requires<RemoteConfigHandler>();
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
@@ -110,8 +111,8 @@ public static class GameManagers
         GameClassicEventPopups.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
-        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.DebugTools)).Requires<Common.TutorialKit.TutorialManager>()
-            .Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))
+            .Requires<Common.TutorialKit.TutorialManager>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }

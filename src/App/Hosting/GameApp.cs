@@ -36,7 +36,7 @@ public sealed class GameApp : IAsyncDisposable
         var logFile = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
         try
         {
-            var server = await GameServerConnection.OpenAsync(serverAddress, folder);
+            var server = await GameServerConnection.OpenAsync(serverAddress, folder, embeddedLog: logFile);
             return new GameApp(folder, logFile, server);
         }
         catch

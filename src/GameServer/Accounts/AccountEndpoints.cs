@@ -1,9 +1,10 @@
 using GameServer.Auth;
 using GameServer.Http;
+using GameServer.Realtime;
 
 namespace GameServer.Accounts;
 
-/// <summary>Routes that read and change the caller's own account.</summary>
+/// <summary>Routes that read, change and delete the caller's own account, and read other users.</summary>
 public static class AccountEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)
@@ -25,6 +26,26 @@ public static class AccountEndpoints
             users.UpdateProfile(caller.UserId, ProfileRules.Check(new ProfileUpdate(
                 IdentityRules.Username(body.Username), body.DisplayName, body.AvatarUrl, body.LangTag, body.Location, body.Timezone)));
             return ApiJson.Empty();
+        });
+
+        routes.MapDelete("/v2/account", async (HttpRequest request, SessionService sessions, AccountDeletion deletion) =>
+        {
+            await deletion.DeleteAsync(sessions.RequireSession(request).UserId);
+            return ApiJson.Empty();
+        });
+
+        routes.MapGet("/v2/user", (HttpRequest request, SessionService sessions, UserRepository users, RealtimePresence presence) =>
+        {
+            sessions.RequireSession(request);
+            var ids = request.Query["ids"].OfType<string>().Select(id => Guid.TryParse(id, out var parsed)
+                ? parsed.ToString()
+                : throw ApiException.InvalidArgument($"ID '{id}' is not a valid system ID.")).ToList();
+            var usernames = request.Query["usernames"].OfType<string>().ToList();
+            var facebookIds = request.Query["facebook_ids"].OfType<string>().ToList();
+            if (ids.Count + usernames.Count + facebookIds.Count == 0)
+                return ApiJson.Empty();
+            var found = users.Find(ids, usernames, facebookIds).Select(user => ApiUser.From(user, presence.IsOnline(user.Id)));
+            return ApiJson.Result(new UsersResponse(found.ToList()));
         });
 
         MapLinks(routes, "link", (users, caller, kind, identity) => users.Link(caller.UserId, kind, identity));

@@ -18,12 +18,17 @@ public sealed record ApiUser(
     string? FacebookId,
     string? AppleId,
     string? CreateTime,
-    string? UpdateTime)
+    string? UpdateTime,
+    bool Online)
 {
-    public static ApiUser From(UserRecord user) =>
+    /// <summary>The user, online when one of its sockets appears online.</summary>
+    public static ApiUser From(UserRecord user, bool online = false) =>
         new(user.Id, user.Username, user.DisplayName, user.AvatarUrl, user.LangTag, user.Location, user.Timezone,
-            user.Metadata, user.FacebookId, user.AppleId, Rfc3339.Format(user.CreateTime), Rfc3339.Format(user.UpdateTime));
+            user.Metadata, user.FacebookId, user.AppleId, Rfc3339.Format(user.CreateTime), Rfc3339.Format(user.UpdateTime), online);
 }
+
+/// <summary>Answer of the users read.</summary>
+public sealed record UsersResponse(IReadOnlyList<ApiUser> Users);
 
 /// <summary>A device linked to the account.</summary>
 public sealed record AccountDevice(string Id);

@@ -25,6 +25,16 @@ public sealed class UserRepository(Database database, TimeProvider clock)
         return userId is null ? null : Get(connection, null, userId);
     }
 
+    /// <summary>The accounts named by any of the ids, usernames or Facebook ids, each once, in id order; unknown names are left out.</summary>
+    public IReadOnlyList<UserRecord> Find(IEnumerable<string> ids, IEnumerable<string> usernames, IEnumerable<string> facebookIds)
+    {
+        using var connection = database.Open();
+        var byName = usernames.Select(name => SqlCommands.Scalar(connection, null, "SELECT id FROM users WHERE username = $value", ("$value", name)) as string);
+        var byFacebook = facebookIds.Select(id => FindOwner(connection, null, IdentityKind.Facebook, id));
+        return ids.Concat(byName).Concat(byFacebook).OfType<string>().Distinct().Order(StringComparer.Ordinal)
+            .Select(id => Get(connection, null, id)).OfType<UserRecord>().ToList();
+    }
+
     /// <summary>Creates an account holding one identity; a taken username answers already-exists.</summary>
     public UserRecord Create(string username, IdentityKind kind, string value)
     {

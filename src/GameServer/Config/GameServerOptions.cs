@@ -61,6 +61,10 @@ public sealed class GameServerOptions
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>The game's built-in table of configuration defaults (CSV), which the remote configuration overrides; none checks the
+    /// remote configuration without it.</summary>
+    public string? BuiltInConfigPath { get; init; }
+
     /// <summary>Folder of the content releases served at /v1/content (one sub-folder per release tag); none serves nothing.</summary>
     public string? ContentPath { get; init; }
 

@@ -3,25 +3,18 @@ using GameServer.Http;
 
 namespace GameServer.Config;
 
-/// <summary>GET /v1/remote-config: the key/value object from the configured file, read on each call; none gives {}.</summary>
+/// <summary>GET /v1/remote-config: the key/value object of the configured file as it holds it now, checked; none gives {}.</summary>
 public static class RemoteConfigEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes) =>
-        routes.MapGet("/v1/remote-config", async (HttpRequest request, SessionService sessions, GameServerOptions options, ILoggerFactory loggers) =>
+        routes.MapGet("/v1/remote-config", (HttpRequest request, SessionService sessions, ConfigurationFiles files) =>
         {
             sessions.RequireSession(request);
-            if (options.RemoteConfigPath is not { } path || !File.Exists(path))
+            return files.RemoteConfig() switch
             {
-                return ApiJson.Empty();
-            }
-
-            var text = await File.ReadAllTextAsync(path, request.HttpContext.RequestAborted);
-            if (!JsonText.IsObject(text))
-            {
-                loggers.CreateLogger(typeof(RemoteConfigEndpoints)).LogError("Remote configuration file {Path} is not a JSON object", path);
-                throw new ApiException(ErrorCode.Internal, "Remote configuration is unavailable.");
-            }
-
-            return Results.Text(text, "application/json");
+                { Json: { } json } => Results.Text(json, "application/json"),
+                { Unavailable: true } => throw new ApiException(ErrorCode.Unavailable, "Remote configuration is unavailable."),
+                _ => ApiJson.Empty(),
+            };
         });
 }

@@ -19,6 +19,7 @@ public static class StandaloneConfiguration
             DataDirectory = sources.Value(StandaloneSettings.Data)
                 ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
             RemoteConfigPath = ExistingFile(sources, StandaloneSettings.RemoteConfig),
+            BuiltInConfigPath = ExistingFile(sources, StandaloneSettings.BuiltInConfig),
             ContentPath = ExistingFolder(sources, StandaloneSettings.Content),
             EventLeaderboardsPath = ExistingFile(sources, StandaloneSettings.EventLeaderboards),
             ContestsPath = ExistingFile(sources, StandaloneSettings.Contests),

@@ -22,6 +22,8 @@ public static class StandaloneHelp
         Entry(text, StandaloneSettings.DevelopmentOption, ServerSettings.DevelopmentVariable + "=1", "",
             "a development server: takes the built-in keys and the simulated players, and listens on loopback only");
         Entry(text, StandaloneSettings.SettingsOption + " PATH", ServerSettings.SettingsFileVariable, "", "the JSON settings file; it must exist when named");
+        Entry(text, ConfigCheck.Option + " DIR", "", "",
+            "checks the remote-config.json, event-leaderboards.json and contests.json of DIR (and the built_in table when named), prints every problem, exits with 0 when sound, 1 with problems");
         text.AppendLine();
         text.AppendLine("Settings:");
         foreach (var setting in StandaloneSettings.All)

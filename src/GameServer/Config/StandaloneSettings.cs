@@ -15,6 +15,8 @@ public static class StandaloneSettings
         "folder of the database gameserver.db and the analytics signing key; made when missing");
     public static readonly StandaloneSetting RemoteConfig = new("remote_config", "none, an empty configuration",
         "JSON file of the remote configuration, read on each request; it must exist when named");
+    public static readonly StandaloneSetting BuiltInConfig = new("builtin_config", "none, values checked only for parsing",
+        "the game's built-in configuration table (config.csv) that remote values are checked against; it must exist when named");
     public static readonly StandaloneSetting Content = new("content", "none", "folder of the content releases, one sub-folder per release tag; it must exist when named");
     public static readonly StandaloneSetting EventLeaderboards = new("event_leaderboards", "none", "JSON file of the event boards; it must exist when named");
     public static readonly StandaloneSetting Contests = new("contests", "none", "JSON file of the voting contests; it must exist when named");
@@ -34,7 +36,7 @@ public static class StandaloneSettings
     ];
 
     public static IReadOnlyList<StandaloneSetting> All { get; } =
-        [Port, Bind, Data, RemoteConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, SimulatedPlayers, SimulatedContestants, .. Keys];
+        [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, SimulatedPlayers, SimulatedContestants, .. Keys];
 
     private static StandaloneSetting Key(string name, string meaning) =>
         new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} characters", Secret: true);

@@ -1,18 +1,21 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using GameServer.Config;
 
 namespace GameServer.Contests;
 
-/// <summary>Reads the contests the server runs from a JSON array of <see cref="ContestFileEntry"/> (camelCase keys). A file that does
-/// not read is refused with one error naming it, a contest that cannot run with one error naming it; the server runs without them.</summary>
+/// <summary>Reads the contests the server runs from a JSON array of <see cref="ContestFileEntry"/> (camelCase keys), checked as
+/// <see cref="DefinitionFile"/> says: a contest whose phases do not fit its rounds is left out.</summary>
 public static class ContestFile
 {
     public const string FileName = "contests.json";
 
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web);
+    private static readonly DefinitionFile.Kind Kind = new("contest", "contests");
 
-    private static readonly DefinitionFile.Kind Kind = new("Contest file", "contest", "contests");
+    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
-    public static IReadOnlyList<ContestDefinition> Read(string? path, ILogger logger) =>
-        DefinitionFile.Read<ContestFileEntry, ContestDefinition>(path, logger, Options, Kind, e => e.Id, e => e.Problem(), e => e.ToDefinition());
+    private static readonly DefinitionFile.Rules<ContestFileEntry, ContestDefinition> Rules = new(e => e.Id, e => e.Problem(), e => e.ToDefinition());
+
+    public static (IReadOnlyList<ContestDefinition> Definitions, IReadOnlyList<ConfigProblem> Problems) Check(string path, string? text) =>
+        DefinitionFile.Check(path, text, Options, Kind, Rules);
 }

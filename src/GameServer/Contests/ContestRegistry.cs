@@ -14,6 +14,8 @@ public sealed class ContestRegistry
         _contests[contest.Id] = contest;
     }
 
+    public void Remove(string id) => _contests.TryRemove(id, out _);
+
     public ContestDefinition? Find(string? id) => id is null ? null : _contests.GetValueOrDefault(id);
 
     /// <summary>The contest a theme reference names (a version after "|" is part of the reference).</summary>

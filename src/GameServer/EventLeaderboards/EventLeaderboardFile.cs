@@ -1,22 +1,28 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using GameServer.Config;
 
 namespace GameServer.EventLeaderboards;
 
 /// <summary>Reads the event boards the server runs from a JSON array of <see cref="EventLeaderboardFileEntry"/> (camelCase keys,
-/// operators by name). A file that does not
-/// read, or a board without an id, a cohort size or a window, is refused with one error naming the file; the server runs without it.</summary>
+/// operators by name), checked as <see cref="DefinitionFile"/> says: a board without an id, a cohort size or a window is left out.</summary>
 public static class EventLeaderboardFile
 {
     public const string FileName = "event-leaderboards.json";
 
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+    private static readonly DefinitionFile.Kind Kind = new("board", "event boards");
 
-    private static readonly DefinitionFile.Kind Kind = new("Event board file", "board", "event boards");
+    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
+    {
+        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
 
-    public static IReadOnlyList<EventLeaderboardDefinition> Read(string? path, ILogger logger) =>
-        DefinitionFile.Read<EventLeaderboardFileEntry, EventLeaderboardDefinition>(path, logger, Options, Kind, e => e.Id, Problem, e => e.ToDefinition());
+    private static readonly DefinitionFile.Rules<EventLeaderboardFileEntry, EventLeaderboardDefinition> Rules = new(e => e.Id, Problem, e => e.ToDefinition());
+
+    public static (IReadOnlyList<EventLeaderboardDefinition> Definitions, IReadOnlyList<ConfigProblem> Problems) Check(string path, string? text) =>
+        DefinitionFile.Check(path, text, Options, Kind, Rules);
 
     private static string? Problem(EventLeaderboardFileEntry entry) =>
         string.IsNullOrEmpty(entry.Id) ? "it has no id"

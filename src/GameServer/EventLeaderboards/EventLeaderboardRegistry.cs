@@ -14,5 +14,7 @@ public sealed class EventLeaderboardRegistry
         _boards[board.Id] = board;
     }
 
+    public void Remove(string id) => _boards.TryRemove(id, out _);
+
     public EventLeaderboardDefinition? Find(string id) => _boards.GetValueOrDefault(id);
 }

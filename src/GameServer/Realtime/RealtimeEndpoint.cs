@@ -1,53 +1,52 @@
 using System.Net.WebSockets;
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using GameServer.Auth;
 using GameServer.Http;
 
 namespace GameServer.Realtime;
 
-/// <summary>The real-time socket at "/ws": the session token in the query opens it; each request envelope is answered with
-/// an error naming it unsupported (the game sends none), and a close frame closes it. A stopping server drops its sockets, so it does not
-/// wait for clients to close them.</summary>
+/// <summary>The real-time socket at "/ws": the session token in the query opens it ("status=true" shows the player online); each
+/// message is answered by <see cref="RealtimePipeline"/>, and a close frame closes it. A stopping server drops its sockets, so it does
+/// not wait for clients to close them.</summary>
 public static class RealtimeEndpoint
 {
     public const string Path = "/ws";
 
     private const int MaxMessageBytes = 64 * 1024;
-    private const int UnimplementedCode = 12;
 
     public static void Map(WebApplication app)
     {
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
-        app.Map(Path, async (HttpContext context, SessionService sessions, RealtimePresence presence, ILoggerFactory logs, IHostApplicationLifetime lifetime) =>
+        app.Map(Path, async (HttpContext context, SessionService sessions, RealtimePresence presence, RealtimePipeline pipeline, ILoggerFactory logs,
+            IHostApplicationLifetime lifetime) =>
         {
             var log = logs.CreateLogger("GameServer.Realtime");
             if (!context.WebSockets.IsWebSocketRequest)
                 throw ApiException.InvalidArgument("Expected a WebSocket upgrade.");
             var caller = sessions.ReadToken(context.Request.Query["token"]) ?? throw ApiException.Unauthenticated("Auth token invalid");
-            // Counted before the accept answers, so a client that sees its socket open also finds itself present.
-            presence.Joined(caller.UserId);
             using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
+            var session = new RealtimeSession(caller, ended.Token);
+            await presence.Joined(session, bool.TryParse(context.Request.Query["status"], out var appearOnline) && appearOnline);
             try
             {
                 using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                log.LogInformation("Real-time socket opened for user {UserId}", caller.UserId);
-                await Serve(socket, ended.Token);
+                session.Socket = socket;
+                log.LogInformation("Real-time socket {SessionId} opened for user {UserId}", session.Id, caller.UserId);
+                await Serve(socket, session, pipeline, ended.Token);
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
             {
-                log.LogInformation("Real-time socket of user {UserId} dropped: {Reason}", caller.UserId, exception.Message);
+                log.LogInformation("Real-time socket {SessionId} of user {UserId} dropped: {Reason}", session.Id, caller.UserId, exception.Message);
             }
             finally
             {
-                presence.Left(caller.UserId);
-                log.LogInformation("Real-time socket closed for user {UserId}", caller.UserId);
+                await presence.Left(session);
+                log.LogInformation("Real-time socket {SessionId} closed for user {UserId}", session.Id, caller.UserId);
             }
         });
     }
 
-    private static async Task Serve(WebSocket socket, CancellationToken aborted)
+    private static async Task Serve(WebSocket socket, RealtimeSession session, RealtimePipeline pipeline, CancellationToken aborted)
     {
         var buffer = new byte[MaxMessageBytes];
         while (socket.State == WebSocketState.Open)
@@ -63,8 +62,11 @@ public static class RealtimeEndpoint
                 await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, "message too large", aborted);
                 return;
             }
-            if (Answer(Encoding.UTF8.GetString(buffer, 0, length)) is { } answer)
-                await socket.SendAsync(Encoding.UTF8.GetBytes(answer), WebSocketMessageType.Text, true, aborted);
+            if (!await pipeline.ProcessAsync(session, Encoding.UTF8.GetString(buffer, 0, length), aborted))
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "error processing message", aborted);
+                return;
+            }
         }
     }
 
@@ -83,27 +85,5 @@ public static class RealtimeEndpoint
             if (part.EndOfMessage)
                 return (part.MessageType, length);
         }
-    }
-
-    /// <summary>An error envelope for a request that carries a "cid"; nothing for a message that awaits no answer.</summary>
-    private static string? Answer(string message)
-    {
-        JsonObject? envelope;
-        try
-        {
-            envelope = JsonNode.Parse(message) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-        if (envelope?["cid"] is not JsonValue cidValue || !cidValue.TryGetValue<string>(out var cid) || cid.Length == 0)
-            return null;
-        var request = envelope.Select(static pair => pair.Key).FirstOrDefault(static key => key != "cid") ?? "message";
-        return new JsonObject
-        {
-            ["cid"] = cid,
-            ["error"] = new JsonObject { ["code"] = UnimplementedCode, ["message"] = $"The real-time request '{request}' is not supported." },
-        }.ToJsonString();
     }
 }

@@ -6,13 +6,13 @@ using GameServer.Http;
 
 namespace GameServer.Rpc;
 
-/// <summary>The remote-call route: POST or GET /v2/rpc/{id}, by session or HTTP key.</summary>
+/// <summary>The remote-call route: POST or GET /v2/rpc/{id}, by session or HTTP key; a call without either is refused, whatever its id.</summary>
 public static class RpcEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes) =>
         routes.MapMethods("/v2/rpc/{id}", [HttpMethods.Get, HttpMethods.Post], async (string id, HttpContext context, RpcRegistry registry, SessionService sessions, GameServerOptions options) =>
         {
-            var caller = RpcRegistry.IsPublic(id) && !HasCredentials(context.Request) ? Anonymous() : Authenticate(context.Request, sessions, options);
+            var caller = Authenticate(context.Request, sessions, options);
             var handler = registry.Find(id) ?? throw ApiException.NotFound("RPC function not found");
             var payload = await ReadPayloadAsync(context.Request);
             var result = await handler.InvokeAsync(caller, payload, context.RequestAborted);
@@ -21,13 +21,9 @@ public static class RpcEndpoints
                 : ApiJson.Result(new RpcResponse(result));
         });
 
-    private static RpcContext Anonymous() => new(null, null, new Dictionary<string, string>());
-
-    private static bool HasCredentials(HttpRequest request) => request.Query.ContainsKey("http_key") || AuthorizationHeader.IsPresent(request);
-
     private static RpcContext Authenticate(HttpRequest request, SessionService sessions, GameServerOptions options)
     {
-        var server = Anonymous();
+        var server = new RpcContext(null, null, new Dictionary<string, string>());
         if (request.Query.ContainsKey("http_key"))
         {
             return AuthorizationHeader.KeyMatches(request.Query["http_key"].ToString(), options.HttpKey)

@@ -2,16 +2,10 @@ using System.Collections.Concurrent;
 
 namespace GameServer.Rpc;
 
-/// <summary>The remote calls the server answers, by lower-case id; "healthcheck" is always there and answers callers without credentials,
-/// so a client can check the server before it signs in without holding the HTTP key.</summary>
+/// <summary>The remote calls the server answers, by lower-case id.</summary>
 public sealed class RpcRegistry
 {
     private readonly ConcurrentDictionary<string, IRpcHandler> _handlers = new(StringComparer.Ordinal);
-
-    public RpcRegistry() => Register(HealthcheckRpc.Id, new HealthcheckRpc());
-
-    /// <summary>Whether the call answers a caller that sends no credentials at all.</summary>
-    public static bool IsPublic(string id) => string.Equals(id, HealthcheckRpc.Id, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Adds or replaces a call; may be used while the server runs.</summary>
     public void Register(string id, IRpcHandler handler)

@@ -87,7 +87,7 @@ public sealed class OfferwallTests() : DataFolderTest("cc-offerwall")
     public async Task Settings_that_cannot_be_read_leave_the_wall_off_and_are_reported_to_the_crash_reporter()
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
-        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), """{ "OfferWallSettings": "not the wall's settings" }""");
+        File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), """{ "OfferWallSettings": "[\"not the wall's settings\"]" }""");
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.Settle(game, visit: 1);
 

@@ -1,5 +1,5 @@
 using Game.Tests.Backend.Support;
-using GameServer.Rpc;
+using GameServer.Health;
 using static Common.CloudServiceHandler;
 
 namespace Game.Tests.Backend;
@@ -28,7 +28,7 @@ public sealed class MonitorTests : IAsyncLifetime
         using var game = new GameInstance(_dataFolder, _server.Port);
         var stalling = new StallingHealthcheck();
         game.Host.StalledOperations = () => stalling.Held;
-        _server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        _server.Host.Healthcheck = stalling;
 
         game.Run(() => game.Handler.Initialize(), maxFrames: 100);
 
@@ -40,13 +40,13 @@ public sealed class MonitorTests : IAsyncLifetime
         Assert.Equal([5, 5, 10, 10, 15, 30, 60, 60], Gaps(game).Select(g => Math.Round(g / 5) * 5));
         Assert.All(Gaps(game).Zip([5.0, 5, 10, 10, 15, 30, 60, 60]), pair => Assert.InRange(pair.First, pair.Second, pair.Second + Tolerance));
 
-        _server.Host.Rpc.Register(HealthcheckRpc.Id, new HealthcheckRpc());
+        _server.Host.Healthcheck = new ServingHealthcheck();
         game.Host.StalledOperations = null;
         game.RunUntil(() => !game.Handler.IsConnectionCheckRunning, 400, "the check reaches the server");
         Assert.Equal(OnlineState.ONLINE, game.Handler.OnlineStatus);
         Assert.NotNull(game.Handler.GetUserId());
 
-        _server.Host.Rpc.Register(HealthcheckRpc.Id, stalling);
+        _server.Host.Healthcheck = stalling;
         game.Host.StalledOperations = () => stalling.Held;
         var source = new object();
         game.Run(() => game.Handler.RunConnectionCheckAsync(true, source), maxFrames: 100);

@@ -8,6 +8,7 @@ namespace GameServer.Tests.Accounts;
 public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : IClassFixture<DeleteAccountTests.Fixture>
 {
     private const string Board = "delete_board";
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
 
     private readonly Client _client = server.NewClient();
 
@@ -16,8 +17,15 @@ public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : ICla
         protected override IReadOnlyList<LeaderboardDefinition> Leaderboards => [new(Board)];
     }
 
-    [Fact]
-    public async Task Deleting_the_account_removes_its_storage_records_friends_and_sign_in()
+    public static TheoryData<string, Func<Client, ISession, Task>> Deletions => new()
+    {
+        { "the game's call", static (client, session) => client.RpcAsync(session, DeleteAccountRpc.Id) },
+        { "DELETE /v2/account", static (client, session) => client.DeleteAccountAsync(session) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deletions))]
+    public async Task Deleting_the_account_removes_its_storage_records_friends_sign_in_and_socket(string how, Func<Client, ISession, Task> delete)
     {
         var deviceId = "device-" + Guid.NewGuid().ToString("N");
         var gone = await _client.AuthenticateDeviceAsync(deviceId);
@@ -26,18 +34,26 @@ public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : ICla
         await _client.WriteLeaderboardRecordAsync(gone, Board, 7);
         await _client.WriteLeaderboardRecordAsync(stays, Board, 3);
         await _client.AddFriendsAsync(stays, [gone.UserId]);
+        var socket = Socket.From(_client);
+        var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        socket.Closed += _ => closed.TrySetResult();
+        await socket.ConnectAsync(gone, appearOnline: true).WaitAsync(Bound);
 
-        await _client.RpcAsync(gone, DeleteAccountRpc.Id);
+        await delete(_client, gone);
+
+        await closed.Task.WaitAsync(Bound);
 
         var records = await _client.ListLeaderboardRecordsAsync(stays, Board, limit: 10);
-        Assert.Equal([stays.UserId], records.Records.Select(r => r.OwnerId));
+        Assert.Contains(stays.UserId, records.Records.Select(r => r.OwnerId));
+        Assert.DoesNotContain(gone.UserId, records.Records.Select(r => r.OwnerId));
         var objects = await _client.ReadStorageObjectsAsync(stays, [new StorageObjectId { Collection = "stats", Key = "metadata", UserId = gone.UserId }]);
         Assert.Empty(objects.Objects);
         Assert.Empty((await _client.ListFriendsAsync(stays, null, 10, null)).Friends);
         await Assert.ThrowsAsync<ApiResponseException>(() => _client.GetAccountAsync(gone));
         var again = await _client.AuthenticateDeviceAsync(deviceId);
-        Assert.True(again.Created);
+        Assert.True(again.Created, how);
         Assert.NotEqual(gone.UserId, again.UserId);
+        Assert.Equal(0, server.Host.Presence.OpenSockets(gone.UserId));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed partial class StandaloneStartTests : IDisposable
         Assert.True(server.WaitUntilListening(Bound), $"{scenario}: {server.Output}");
         var port = int.Parse(ListeningPort().Match(server.Output).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         using var http = new HttpClient { Timeout = Bound };
-        var answer = await http.GetAsync($"http://127.0.0.2:{port}/v2/rpc/healthcheck?http_key={StrongKeys["GAMESERVER_HTTP_KEY"]}");
+        var answer = await http.GetAsync($"http://127.0.0.2:{port}/healthcheck");
         Assert.True(answer.IsSuccessStatusCode, scenario + ": " + answer.StatusCode);
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync($"http://127.0.0.1:{port}/"));
     }

@@ -1,15 +1,10 @@
 using GameServer.Contests;
-using GameServer.Tests.Support;
-using Microsoft.Extensions.Logging;
 
 namespace GameServer.Tests.Contests;
 
-public sealed class ContestFileTests : IDisposable
+public sealed class ContestFileTests
 {
-    private readonly string _path = Path.Combine(Path.GetTempPath(), "contests-" + Guid.NewGuid().ToString("N") + ".json");
-    private readonly CapturingLoggerProvider _logs = new();
-
-    public void Dispose() => File.Delete(_path);
+    private const string Path = "contests.json";
 
     public static TheoryData<string, string[], int> Files => new()
     {
@@ -33,23 +28,20 @@ public sealed class ContestFileTests : IDisposable
     [MemberData(nameof(Files))]
     public void The_file_runs_the_contests_that_can_run_and_names_each_refusal(string text, string[] expected, int refusals)
     {
-        File.WriteAllText(_path, text);
-
-        var contests = ContestFile.Read(_path, _logs.CreateLogger("test"));
+        var (contests, problems) = ContestFile.Check(Path, text);
 
         Assert.Equal(expected, contests.Select(static c => c.Id));
-        Assert.Equal(refusals, _logs.Lines.Count);
-        Assert.All(_logs.Lines, line => Assert.Contains(_path, line));
+        Assert.Equal(refusals, problems.Count);
+        Assert.All(problems, problem => Assert.Equal(Path, problem.File));
     }
 
     [Fact]
     public void A_contests_rounds_follow_its_start_and_its_themes_turn_with_the_rounds()
     {
-        File.WriteAllText(_path, """
+        var contest = Assert.Single(ContestFile.Check(Path, """
             [{ "id": "daily", "startTime": "2027-04-01T00:00:00Z", "roundLength": "1.00:00:00", "votingOpensAfter": "02:00:00",
                "votingClosesBefore": "03:00:00", "entriesCloseBefore": "01:00:00", "themes": [{ "Name": "A" }, { "Name": "B" }] }]
-            """);
-        var contest = Assert.Single(ContestFile.Read(_path, _logs.CreateLogger("test")));
+            """).Definitions);
 
         var round = contest.RoundAt(new DateTimeOffset(2027, 4, 3, 5, 0, 0, TimeSpan.Zero));
 

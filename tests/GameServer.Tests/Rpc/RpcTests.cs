@@ -25,23 +25,11 @@ public sealed class RpcTests : IClassFixture<ServerFixture>
     }
 
     [Fact]
-    public async Task Healthcheck_answers_for_a_signed_in_player()
+    public async Task A_call_without_credentials_is_refused_whatever_its_id()
     {
-        var session = await _server.NewPlayerAsync(_client);
+        var refusals = await Task.WhenAll(new[] { "echo", "healthcheck" }.Select(id => Assert.ThrowsAsync<ApiResponseException>(() => _client.RpcAsync((string)null!, id))));
 
-        var result = await _client.RpcAsync(session, "healthcheck");
-
-        Assert.Equal("""{"success":true}""", result.Payload);
-    }
-
-    [Fact]
-    public async Task Healthcheck_answers_a_caller_without_credentials_but_other_calls_do_not()
-    {
-        var health = await _client.RpcAsync((string)null!, "healthcheck");
-        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => _client.RpcAsync((string)null!, "echo", "{}"));
-
-        Assert.Equal("""{"success":true}""", health.Payload);
-        Assert.Equal((401, 16), (refused.StatusCode, refused.GrpcStatusCode));
+        Assert.All(refusals, refused => Assert.Equal((401, 16), (refused.StatusCode, refused.GrpcStatusCode)));
     }
 
     [Fact]

@@ -2,31 +2,37 @@ using Nakama;
 
 namespace Hiro;
 
-/// <summary>Probes the game server with its health check, retried up to a count; the server-connection system gives it its client.</summary>
+/// <summary>Probes the game server with its health check, retried up to a count on transient failures; the server-connection system
+/// gives it its client and HTTP adapter.</summary>
 public sealed class NakamaServerProbe(float intervalSeconds, int maxRetries) : IConnectivityProbe
 {
-    public const string HealthCheckRpc = "healthcheck";
-
     private IClient? _client;
+    private IHttpAdapter? _adapter;
 
     public float IntervalSeconds { get; } = intervalSeconds;
 
     public int MaxRetries { get; } = maxRetries;
 
-    public void Attach(IClient serverClient) => _client = serverClient;
+    public void Attach(IClient serverClient, IHttpAdapter adapter) => (_client, _adapter) = (serverClient, adapter);
 
     public async Task<bool> ProbeAsync(CancellationToken cancellationToken)
     {
-        if (_client is null)
+        if (_client is null || _adapter is null)
             return false;
-        try
+        for (var attempt = 0; ; attempt++)
         {
-            await _client.RpcAsync((string)null!, HealthCheckRpc, new RetryConfiguration(1, MaxRetries), cancellationToken);
-            return true;
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            return false;
+            try
+            {
+                await OstraNakama.ServerHealthCheck.CheckAsync(_adapter, _client, cancellationToken);
+                return true;
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException && attempt < MaxRetries && _adapter.TransientExceptionDelegate(exception))
+            {
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                return false;
+            }
         }
     }
 }

@@ -17,8 +17,9 @@ public sealed class NakamaSystem : IHiroSystem
     {
         this._authorizer = authorizer;
         _renewRefusedSession = renewRefusedSession;
-        Client = new Client(scheme, host, port, serverKey, new TrackedHttpAdapter(HttpRequestAdapter.WithGzip()), autoRefreshSession: true) { Logger = logger };
-        probe.Attach(Client);
+        var adapter = new TrackedHttpAdapter(HttpRequestAdapter.WithGzip());
+        Client = new Client(scheme, host, port, serverKey, adapter, autoRefreshSession: true) { Logger = logger };
+        probe.Attach(Client, adapter);
     }
 
     public IClient Client { get; }

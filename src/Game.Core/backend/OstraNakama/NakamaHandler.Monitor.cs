@@ -9,7 +9,7 @@ public partial class NakamaHandler
     private const float HealthCheckTimeoutSeconds = 5;
     private const int HealthCheckAttempts = 2;
 
-    /// <summary>One "healthcheck" call with a 5-second limit, tried twice on a time-out; any answer is ONLINE.</summary>
+    /// <summary>One health check (GET /healthcheck) with a 5-second limit, tried twice on a time-out; a JSON answer is ONLINE.</summary>
     public override async Task<OnlineState> HasInternetConnectionAsync()
     {
         if (_keyReference is null)
@@ -19,14 +19,13 @@ public partial class NakamaHandler
         }
         var status = OnlineState.UNKNOWN;
         _operationStartTime = Runtime.Time.Time;
-        var retry = new RetryConfiguration(1, 0, (_, _) => Log.Info("Attempting to Retry Health Check"));
         for (var attempt = 1; status == OnlineState.UNKNOWN; attempt++)
         {
             using var timeout = new CancellationTokenSource();
             var timer = StartRoutine(CancelAfter(timeout, HealthCheckTimeoutSeconds));
             try
             {
-                await RpcAsync(RpcSignature.HTTP, HEALTH_CHECK_RPC, null, retry, timeout.Token);
+                await ServerHealthCheck.CheckAsync(_httpAdapter!, _connection.Client!, timeout.Token);
                 status = OnlineState.ONLINE;
             }
             catch (OperationCanceledException)

@@ -6,8 +6,7 @@ public partial class NakamaHandler
 {
     private (ISession Refused, Task Renewal)? _renewal;
 
-    /// <summary>Calls a server function by its signature. Without an HTTP key in the build, HTTP calls go through the player's session;
-    /// the health check, which the server answers to anyone, goes without credentials so that it works before sign-in.</summary>
+    /// <summary>Calls a server function by its signature. Without an HTTP key in the build, HTTP calls go through the player's session.</summary>
     public override async Task<string?> RpcAsync(RpcSignature rpcSignature, string id, string? payload = null, object? retryConfiguration = null,
         CancellationToken canceller = default)
     {
@@ -18,8 +17,6 @@ public partial class NakamaHandler
             IApiRpc? answer = rpcSignature switch
             {
                 RpcSignature.HTTP when !string.IsNullOrEmpty(key?.HttpKey) => await CallWithHttpKey(key.HttpKey, id, payload, retry, canceller),
-                RpcSignature.HTTP when id == HEALTH_CHECK_RPC && _connection.Client is not null =>
-                    await _connection.Client.RpcAsync((string)null!, id, retry, canceller),
                 RpcSignature.HTTP or RpcSignature.SESSION => await CallWithSession(id, payload, retry, canceller),
                 RpcSignature.OTHER when HiroManager.Existing is { } hiro => await hiro.RpcAsync(id, payload, retry, canceller),
                 _ => null,

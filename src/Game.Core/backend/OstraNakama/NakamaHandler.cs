@@ -8,7 +8,6 @@ namespace OstraNakama;
 public partial class NakamaHandler : CloudServiceHandler
 {
     public const string LOG_CODE = "<color=#77DD77>[NakamaHandler] </color>";
-    public const string HEALTH_CHECK_RPC = "healthcheck";
     public static readonly string BAN_INFO_COLLECTION_NAME = "ban_info";
     public static readonly string BAN_INFO_KEY_NAME = "ban_info";
     public static readonly float[] BACKGROUND_CONNECTION_CHECK_TIMERS = [5, 5, 10, 10, 15, 30, 60];
@@ -18,6 +17,7 @@ public partial class NakamaHandler : CloudServiceHandler
     protected static readonly BackendLog Log = new(LOG_CODE);
 
     protected NakamaGameConnection _connection = new();
+    private IHttpAdapter? _httpAdapter;
     protected NakamaKeyReference? _keyReference;
     protected NakamaAuthenticator? _authenticator;
     protected ICloudIOService? _dataManager;
@@ -125,7 +125,8 @@ public partial class NakamaHandler : CloudServiceHandler
     /// <summary>The game-server client for a server reference record.</summary>
     protected virtual IClient CreateClient(NakamaKey key)
     {
-        var client = new Client(key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, new TrackedHttpAdapter(CreateHttpAdapter()), autoRefreshSession: true)
+        _httpAdapter = new TrackedHttpAdapter(CreateHttpAdapter());
+        var client = new Client(key.Scheme, key.ServerIp, key.PortNumber, key.ServerKey, _httpAdapter, autoRefreshSession: true)
         {
             Timeout = RequestTimeoutSeconds,
             Logger = new NakamaClientLog(),

@@ -68,8 +68,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>One call before the game's, so that first-call start-up costs do not count against engine-time limits.</summary>
     private async Task WarmUpAsync()
     {
-        var client = new Nakama.Client("http", "127.0.0.1", Port, Options.ServerKey);
-        await client.RpcAsync((string)null!, "healthcheck");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        using var answer = await http.GetAsync($"http://127.0.0.1:{Port}{GameServer.Health.HealthcheckEndpoint.Path}");
+        answer.EnsureSuccessStatusCode();
     }
 
     private async Task StartOnAsync(int port)

@@ -1,22 +1,21 @@
-using GameServer.Rpc;
+using GameServer.Health;
 
 namespace Game.Tests.Backend.Support;
 
-/// <summary>A "healthcheck" that never answers until the caller gives up.</summary>
-public sealed class StallingHealthcheck : IRpcHandler
+/// <summary>A health check that never answers until the caller gives up.</summary>
+public sealed class StallingHealthcheck : IHealthcheck
 {
     private int _held;
 
-    /// <summary>Calls held right now; a headless host does not wait for those.</summary>
+    /// <summary>Checks held right now; a headless host does not wait for those.</summary>
     public int Held => Volatile.Read(ref _held);
 
-    public async Task<string> InvokeAsync(RpcContext context, string payload, CancellationToken cancellationToken)
+    public async Task CheckAsync(CancellationToken cancellationToken)
     {
         Interlocked.Increment(ref _held);
         try
         {
             await Task.Delay(Timeout.Infinite, cancellationToken);
-            return "";
         }
         finally
         {

@@ -1,0 +1,40 @@
+using GameServer.Config;
+using GameServer.Contests;
+using GameServer.EventLeaderboards;
+using GameServer.Tests.Support;
+using Microsoft.Extensions.Logging;
+
+namespace GameServer.Tests.Config;
+
+/// <summary>A game server reading its configuration files (and the built-in table "config.csv") from one folder, with its log kept.</summary>
+public sealed class ConfiguredServer(string folder) : IAsyncDisposable
+{
+    private readonly CapturingLoggerProvider _logs = new();
+
+    public GameServerHost Host { get; } = new();
+
+    public async Task StartAsync() => await Host.StartAsync(new GameServerOptions
+    {
+        Port = 0,
+        DataDirectory = Path.Combine(folder, "data"),
+        RemoteConfigPath = Path.Combine(folder, RemoteConfigFile.FileName),
+        EventLeaderboardsPath = Path.Combine(folder, EventLeaderboardFile.FileName),
+        ContestsPath = Path.Combine(folder, ContestFile.FileName),
+        BuiltInConfigPath = Path.Combine(folder, "config.csv"),
+        Leaderboards = [],
+        MinimumLogLevel = LogLevel.Warning,
+        ConfigureLogging = logging => logging.AddProvider(_logs),
+    });
+
+    /// <summary>The configuration problems logged so far, in order.</summary>
+    public IReadOnlyList<string> Problems() => _logs.Lines.Where(static line => line.StartsWith("Configuration: ", StringComparison.Ordinal)).ToList();
+
+    public async Task<(int Status, string Body)> FetchRemoteConfigAsync()
+    {
+        using var http = new HttpClient { BaseAddress = Host.BaseUri, Timeout = TimeSpan.FromSeconds(30) };
+        var authorization = await RawApi.SignInAsync(http, ServerKeys.BuiltIn.ServerKey);
+        return await RawApi.SendAsync(http, HttpMethod.Get, "/v1/remote-config", authorization: authorization);
+    }
+
+    public async ValueTask DisposeAsync() => await Host.DisposeAsync();
+}
