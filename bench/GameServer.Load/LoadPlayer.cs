@@ -14,7 +14,6 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     public const string Collection = "load";
     public const string Board = "global_crown_score_leaderboard";
     private const string ServerKey = "defaultkey";
-    private const string HttpKey = "defaulthttpkey";
 
     private readonly List<string> _acknowledgedKeys = [];
     private int _acknowledgedWrites;
