@@ -15,6 +15,7 @@ public sealed class ProgressPushAfterReset : Component
     public const string NoteFileName = "push-progress";
 
     private Task? _push;
+    private (string? Username, string? DisplayName) _names;
 
     public string NotePath { get; set; } = "";
 
@@ -29,7 +30,9 @@ public sealed class ProgressPushAfterReset : Component
             Enabled = false;
             return;
         }
-        ProgressionHandler.Existing?.Remove(QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY);
+        var store = ProgressionHandler.Existing;
+        store?.Remove(QVDNakamaDataManager.REGISTERED_ANALYTICS_ID_KEY);
+        _names = (store?.GetString(NakamaHandler.USERNAME_KEY, null), store?.GetString(NakamaHandler.DISPLAY_NAME_KEY, null));
         Log.Info("[GameServer] The server's database was made anew; this device's progress is pushed once it is signed in");
     }
 
@@ -49,8 +52,18 @@ public sealed class ProgressPushAfterReset : Component
             Log.Warning("[GameServer] Pushing this device's progress to the new database failed; trying again at the next start");
             return;
         }
+        await PushNamesAsync();
         File.Delete(NotePath);
         Log.Info($"[GameServer] Pushed this device's progress ({string.Join(", ", cloud.SubscriberKeys)}) to the new database");
         Enabled = false;
+    }
+
+    /// <summary>The new account gets the names the device's account had; a name the server refuses is logged and the progress stays pushed.</summary>
+    private async Task PushNamesAsync()
+    {
+        if (string.IsNullOrEmpty(_names.Username) && string.IsNullOrEmpty(_names.DisplayName) || CloudServiceHandler.Existing is not { } handler)
+            return;
+        if (await handler.ChangeUsername(_names.Username, _names.DisplayName) == CloudServiceHandler.StatusCode.FAIL)
+            Log.Warning($"[GameServer] The new database refused this device's name {_names.Username}; the account keeps the name it was given");
     }
 }

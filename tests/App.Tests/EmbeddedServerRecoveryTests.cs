@@ -30,6 +30,10 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         {
             first.StepUntil(() => IsOnline() && first.ServerStorage().Any(r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME),
                 "the progress reaching the server");
+            Task<CloudServiceHandler.StatusCode>? renamed = null;
+            first.Runtime.RunAsFrameWork(() => renamed = CloudServiceHandler.Existing!.ChangeUsername("rosa_tulle", "Rosa Tulle"));
+            first.StepUntil(() => renamed!.IsCompleted, "the name reaching the server");
+            Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, await renamed!);
         }
         var device = DeviceIds().Single();
         var keys = File.ReadAllText(Path.Combine(ServerFolder, EmbeddedServerKeys.FileName));
@@ -60,6 +64,7 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
             Assert.Single(pushed.Select(r => r.UserId).Distinct());
         }
         Assert.Equal([device], DeviceIds());
+        Assert.Equal([("rosa_tulle", "Rosa Tulle")], Accounts());
     }
 
     private static bool IsOnline() =>
@@ -87,16 +92,20 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
 
     private Dictionary<string, string> LocalSaves() => Directory.GetFiles(_data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
 
-    private List<string> DeviceIds()
+    private List<string> DeviceIds() => Rows("SELECT id FROM user_devices", static r => r.GetString(0));
+
+    private List<(string Username, string DisplayName)> Accounts() => Rows("SELECT username, display_name FROM users", static r => (r.GetString(0), r.GetString(1)));
+
+    private List<T> Rows<T>(string query, Func<SqliteDataReader, T> read)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT id FROM user_devices";
+        command.CommandText = query;
         using var reader = command.ExecuteReader();
-        var rows = new List<string>();
+        var rows = new List<T>();
         while (reader.Read())
-            rows.Add(reader.GetString(0));
+            rows.Add(read(reader));
         return rows;
     }
 }

@@ -100,18 +100,11 @@ public sealed class LocalStore : IStore
 
     private static List<StoreReceipt> Load(string path)
     {
-        if (!File.Exists(path))
-            return [];
-        try
-        {
-            return JsonConvert.DeserializeObject<List<StoreReceipt>>(File.ReadAllText(path)) ?? [];
-        }
-        catch (JsonException exception)
-        {
-            var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            File.Move(path, aside);
-            Log.Error($"[Store] {path} could not be read ({exception.Message}); kept aside as {aside}");
-            return [];
-        }
+        var read = SaveFileRecovery.Read(path, static text => JsonConvert.DeserializeObject<List<StoreReceipt>>(text) ?? throw new JsonSerializationException("the file is empty"),
+            static exception => exception is JsonException, DateTime.UtcNow);
+        if (read.Recovered)
+            Log.Error($"[Store] {ReceiptsFile} could not be read ({read.Error?.Message ?? "missing"}); kept aside as "
+                + string.Join(", ", read.KeptAside.Select(Path.GetFileName)) + (read.Source == SaveFileSource.Backup ? "; using the last good backup" : "; starting with no receipts"));
+        return read.Value ?? [];
     }
 }

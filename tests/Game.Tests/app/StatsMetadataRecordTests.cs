@@ -97,6 +97,24 @@ public sealed class StatsMetadataRecordTests : IDisposable
         Assert.Equal("Level1", TutorialManager.Instance!.GetAllTutorialsCompleted());
     }
 
+    [Theory]
+    [InlineData("""{"CurrentLevel": 0, "NumCoins": 90}""", 5, 90, 2)]
+    [InlineData("""{"CurrentLevel": -3, "InventoryData": {"NumBoost1": 4}}""", 5, 1370, 4)]
+    [InlineData("""{"CurrentLevel": 8, "NumCoins": null}""", 7, 1370, 2)]
+    [InlineData("""{"NumStars": 3}""", 5, 1370, 2)]
+    public void A_pulled_record_leaves_the_fields_it_lacks_and_a_level_below_one_as_the_device_holds_them(string pulled, int levels, int coins, int boosts)
+    {
+        using var game = Game();
+        var store = Store();
+        store.Match3LevelsCompleted = 5;
+        store.SetInt("NUM_COINS", 1370);
+        store.SetInt("NUM_BOOST1", 2);
+
+        Subscriber().UpdateLocalSaveData("metadata", pulled);
+
+        Assert.Equal((levels, coins, boosts), (store.Match3LevelsCompleted, store.GetNumCoins(), store.GetBoostCount(1)));
+    }
+
     public static TheoryData<string, Func<JObject, JObject>, bool> Comparisons => new()
     {
         { "only the keys differ", r => With(r, "Keys", 9), true },

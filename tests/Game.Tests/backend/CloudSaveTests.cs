@@ -146,6 +146,28 @@ public sealed class CloudSaveTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_player_with_more_records_than_one_request_may_read_loads_them_all()
+    {
+        using var game = StartOnline();
+        var keys = Enumerable.Range(0, 2 * NakamaDataManager.READ_PAGE_SIZE + 30).Select(static i => "record" + i).ToArray();
+        var many = new MemorySubscriber("MANY", "many", keys);
+        game.Cloud.SubscribeToIO(many);
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        foreach (var batch in keys.Chunk(NakamaDataManager.READ_PAGE_SIZE))
+        {
+            _server.Clock.Advance(TimeSpan.FromSeconds(1));
+            await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!,
+                [.. batch.Select(static key => new WriteStorageObject { Collection = "many", Key = key, Value = MemorySubscriber.Value("server " + key) })]);
+        }
+
+        game.Run(() => game.Cloud.LoadDataAsync(["MANY"]));
+
+        Assert.Equal(keys.Order(), many.Applied.Select(static a => a.Key).Order());
+        Assert.All(many.Applied, static a => Assert.Equal(MemorySubscriber.Value("server " + a.Key), a.Json));
+        Assert.Equal(0, game.Logger.Count("Error reading objects"));
+    }
+
+    [Fact]
     public async Task The_load_ends_only_after_the_queued_saves_have_run()
     {
         using var game = StartOnline();

@@ -1,5 +1,6 @@
 using Common;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Game.App;
 
@@ -32,8 +33,8 @@ public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
     {
         if (Store is not { } store || string.IsNullOrEmpty(jsonData))
             return;
-        if (!IsProfile(dataKey) && Read<VelmoraMatchMetaData>(jsonData) is { } metadata)
-            metadata.WriteTo(store);
+        if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled)
+            VelmoraMatchMetaData.Over(store, pulled)?.WriteTo(store);
     }
 
     public override void ResolveReloadNoRemoteData(string dataKey)

@@ -1,5 +1,7 @@
 using Common;
 using Common.TutorialKit;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using QVDMigrations;
 
 namespace Game.App;
@@ -64,6 +66,26 @@ public sealed record VelmoraMatchMetaData
         RewardRoadData = RewardRoadSaveData.Read(store),
         AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
     };
+
+    /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
+    /// device's values. None when the pulled fields do not fit the record.</summary>
+    public static VelmoraMatchMetaData? Over(QVDProgressionHandler store, JObject pulled)
+    {
+        var fields = (JObject)pulled.DeepClone();
+        if (fields[nameof(CurrentLevel)] is { Type: JTokenType.Integer } level && (long)level < 1)
+            fields.Remove(nameof(CurrentLevel));
+        var merged = JObject.FromObject(From(store));
+        merged.Merge(fields, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace, MergeNullValueHandling = MergeNullValueHandling.Ignore });
+        try
+        {
+            return merged.ToObject<VelmoraMatchMetaData>();
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        {
+            Engine.Logging.Log.Warning("[STATS] a pulled metadata record could not be read: " + exception.Message);
+            return null;
+        }
+    }
 
     /// <summary>Writes a pulled record into the store with its plain setters: no analytics, no notifications. Parts the
     /// record lacks (no inventory, no random mode, no tutorial progress, no finished avatar creation) leave the store's values as they are.</summary>

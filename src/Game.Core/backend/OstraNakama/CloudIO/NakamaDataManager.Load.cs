@@ -13,6 +13,9 @@ public partial class NakamaDataManager
     /// <summary>Engine seconds before a load whose reads all failed is tried again.</summary>
     public const float LOAD_RETRY_SECONDS = 60;
 
+    /// <summary>The most objects the server reads in one request.</summary>
+    public const int READ_PAGE_SIZE = 100;
+
     private Routine? _loadRetry;
 
     public virtual async Task Init()
@@ -130,15 +133,28 @@ public partial class NakamaDataManager
         return pending;
     }
 
-    /// <summary>The pending objects read in one request, tried again after each delay; none when every attempt failed.</summary>
+    /// <summary>The pending objects, read in pages the server accepts; none when every attempt at one page failed.</summary>
     private async Task<List<IApiStorageObject>?> ReadWithRetries(ICollection<StorageObjectInfo> pending)
+    {
+        var objects = new List<IApiStorageObject>();
+        foreach (var page in pending.Chunk(READ_PAGE_SIZE))
+        {
+            if (await ReadPageWithRetries(page) is not { } found)
+                return null;
+            objects.AddRange(found);
+        }
+        return objects;
+    }
+
+    /// <summary>One page of objects read in one request, tried again after each delay; none when every attempt failed.</summary>
+    private async Task<List<IApiStorageObject>?> ReadPageWithRetries(StorageObjectInfo[] page)
     {
         for (var attempt = 0; ; attempt++)
         {
             try
             {
                 var answer = await Handler!.WithSessionAsync("reading objects", (client, session) =>
-                    client.ReadStorageObjectsAsync(session, [.. pending.Select(info => ReadId(info.Collection, info.Key, session.UserId))]));
+                    client.ReadStorageObjectsAsync(session, [.. page.Select(info => ReadId(info.Collection, info.Key, session.UserId))]));
                 return [.. answer.Objects];
             }
             catch (Exception exception)
