@@ -14,6 +14,8 @@ public sealed class AppOptions
 
     public bool Headless { get; set; }
 
+    public bool Fullscreen { get; set; }
+
     public int? Frames { get; set; }
 
     public double? Seconds { get; set; }
@@ -58,6 +60,7 @@ public sealed class AppOptions
         .Value("--server", "URL", "game server to use instead of the embedded one (also COUTURE_CASCADE_SERVER)", value =>
             Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => ServerAddress = value) : "not an absolute address")
         .Flag("--headless", "run without a window on the headless backend; needs --frames or --seconds", () => Headless = true)
+        .Flag("--fullscreen", "start fullscreen (F11 switches between the window and fullscreen)", () => Fullscreen = true)
         .Value("--frames", "N", "stop after N frames", value => Positive(value, n => Frames = n))
         .Value("--seconds", "S", "stop after S seconds of game time", value =>
             double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? Set(() => Seconds = s) : "not a positive number")
@@ -87,6 +90,8 @@ public sealed class AppOptions
             throw new ArgumentException("--input and --bot drive the headless run; add --headless");
         if (Headless && ScreenshotPath is not null)
             throw new ArgumentException("--screenshot needs the window; the headless backend draws nothing");
+        if (Headless && Fullscreen)
+            throw new ArgumentException("--fullscreen needs the window; add it without --headless");
     }
 
     private static string? Set(Action apply)

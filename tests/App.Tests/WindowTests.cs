@@ -141,9 +141,9 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
     [Fact]
     public void An_unknown_option_is_refused_with_a_message()
     {
-        var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--fullscreen");
+        var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--turbo");
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("unknown or incomplete option '--fullscreen'", result.Output);
+        Assert.Contains("unknown or incomplete option '--turbo'", result.Output);
     }
 }

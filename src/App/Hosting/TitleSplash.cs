@@ -21,7 +21,10 @@ public static class TitleSplash
         UiParts.Art(UiParts.Stretched("Background", canvas), ArtAddress, ImageType.Simple);
         UiParts.Label(UiParts.Rect("Title", canvas, 0, 325, 480, 90), Title, 56, colour: UiParts.Ink);
         do
+        {
+            window.HandleFullscreenKey();
             runtime.Step(Delta);
+        }
         while (!starting.IsCompleted && !window.CloseRequested);
         runtime.Destroy(canvas.GameObject);
         return !window.CloseRequested;
