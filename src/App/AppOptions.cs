@@ -17,6 +17,8 @@ public sealed class AppOptions
 
     public bool Headless { get; set; }
 
+    public bool Fullscreen { get; set; }
+
     public int? Frames { get; set; }
 
     public double? Seconds { get; set; }
@@ -67,6 +69,7 @@ public sealed class AppOptions
         .Value("--analytics", "URL", $"address of the in-house analytics, else the game server's (also {ServiceAddresses.AnalyticsVariable})", value =>
             ServiceAddresses.Address(value) is { } address ? Set(() => Services = Services with { Analytics = address }) : "not an absolute address")
         .Flag("--headless", "run without a window on the headless backend; needs --frames or --seconds", () => Headless = true)
+        .Flag("--fullscreen", "start fullscreen (F11 switches between the window and fullscreen)", () => Fullscreen = true)
         .Value("--frames", "N", "stop after N frames", value => Positive(value, n => Frames = n))
         .Value("--seconds", "S", "stop after S seconds of game time", value =>
             double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? Set(() => Seconds = s) : "not a positive number")
@@ -97,6 +100,8 @@ public sealed class AppOptions
             throw new ArgumentException("--input and --bot drive the headless run; add --headless");
         if (Headless && ScreenshotPath is not null)
             throw new ArgumentException("--screenshot needs the window; the headless backend draws nothing");
+        if (Headless && Fullscreen)
+            throw new ArgumentException("--fullscreen needs the window; add it without --headless");
     }
 
     private static string? Set(Action apply)

@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private string? _pendingScreenshot;
     private RenderTexture? _target;
     private bool _open;
+    private WindowPlacement _windowed;
     private uint _batchTexture;
     private int _textureChanges;
 
@@ -49,6 +50,10 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public bool IsFocused => RaylibApi.IsWindowFocused();
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
     public float LastFrameSeconds => RaylibApi.GetFrameTime();
+    public bool IsFullscreen => RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window is and how big: while fullscreen, the place and size it had as a window, to go back to.</summary>
+    public WindowPlacement Placement => IsFullscreen ? _windowed with { Fullscreen = true } : WindowedPlacement();
 
     /// <summary>Seconds the last EndFrame spent presenting: drawing the quads still batched, the buffer swap and frame pacing.</summary>
     public double LastPresentSeconds { get; private set; }
@@ -63,6 +68,41 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     /// <summary>Resizes the window, as a player dragging its border would.</summary>
     public void Resize(int width, int height) => RaylibApi.SetWindowSize(width, height);
+
+    /// <summary>Moves and sizes the window as <paramref name="placement"/> says, kept on the monitors there are now: a place on
+    /// none of them is left to the window system, a size larger than the monitor is cut to it; then fullscreen when it says so.</summary>
+    public void Place(WindowPlacement placement)
+    {
+        if (IsFullscreen)
+            ToggleFullscreen();
+        var monitor = MonitorAt(placement.X, placement.Y);
+        var on = monitor ?? RaylibApi.GetCurrentMonitor();
+        var (width, height) = (Fit(placement.Width, RaylibApi.GetMonitorWidth(on)), Fit(placement.Height, RaylibApi.GetMonitorHeight(on)));
+        RaylibApi.SetWindowSize(width, height);
+        if (monitor is not null)
+            RaylibApi.SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen)
+            EnterFullscreen(monitor is null ? WindowedPlacement() with { Width = width, Height = height } : new WindowPlacement(placement.X, placement.Y, width, height, false));
+    }
+
+    /// <summary>Switches between the window and fullscreen (borderless, over the whole monitor the window is on).</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            EnterFullscreen(WindowedPlacement());
+            return;
+        }
+        RaylibApi.ToggleBorderlessWindowed();
+        Log.Info($"[Window] back to a window, {_windowed}");
+    }
+
+    /// <summary>F11 switches between the window and fullscreen; call once a frame.</summary>
+    public void HandleFullscreenKey()
+    {
+        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+            ToggleFullscreen();
+    }
 
     /// <summary>Saves the next rendered frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -274,6 +314,33 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         {
             RaylibApi.UnloadImage(image);
         }
+    }
+
+    private void EnterFullscreen(WindowPlacement windowed)
+    {
+        _windowed = windowed;
+        RaylibApi.ToggleBorderlessWindowed();
+        var monitor = RaylibApi.GetCurrentMonitor();
+        Log.Info($"[Window] fullscreen on a {RaylibApi.GetMonitorWidth(monitor)}x{RaylibApi.GetMonitorHeight(monitor)} monitor");
+    }
+
+    private WindowPlacement WindowedPlacement()
+    {
+        var position = RaylibApi.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, ScreenWidth, ScreenHeight, false);
+    }
+
+    private static int Fit(int side, int monitorSide) => Math.Max(WindowPlacement.MinimumSide, monitorSide > 0 ? Math.Min(side, monitorSide) : side);
+
+    private static int? MonitorAt(int x, int y)
+    {
+        for (var monitor = 0; monitor < RaylibApi.GetMonitorCount(); monitor++)
+        {
+            var origin = RaylibApi.GetMonitorPosition(monitor);
+            if (x >= origin.X && y >= origin.Y && x < origin.X + RaylibApi.GetMonitorWidth(monitor) && y < origin.Y + RaylibApi.GetMonitorHeight(monitor))
+                return monitor;
+        }
+        return null;
     }
 
     private void DrawFrom(uint textureId)

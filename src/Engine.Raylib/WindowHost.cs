@@ -2,7 +2,8 @@ using Engine.Logging;
 
 namespace Engine.Backends.Raylib;
 
-/// <summary>Drives a runtime from the window loop at 60 frames a second and maps focus and minimise to the focus and pause callbacks.</summary>
+/// <summary>Drives a runtime from the window loop at 60 frames a second, maps focus and minimise to the focus and pause callbacks,
+/// and switches fullscreen on F11.</summary>
 public sealed class WindowHost(Runtime runtime, RaylibWindow window)
 {
     private const float MaxFrameSeconds = 0.1f;
@@ -24,6 +25,7 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
         {
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);
+            window.HandleFullscreenKey();
             var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds));
             if (beforeFrame is not null)
                 runtime.RunAsFrameWork(beforeFrame, frame);

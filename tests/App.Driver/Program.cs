@@ -106,6 +106,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new ChallengeBoxTour(v)))
     .Value("--showcase-powerups", "PREFIX", "fire every powerup and combination; screenshots PREFIX_name.png", v => Add(new PowerupShowcase(v)))
     .Value("--showcase-obstacles", "PREFIX", "shoot each obstacle level before and mid-hit; screenshots PREFIX_name_before/_hit.png", v => Add(new ObstacleShowcase(v)))
+    .Value("--place-window", "W,H,X,Y", "move and size the window on the first frame, as a player would", v => WindowPlaceDriver.Parse(v) is { } placer ? Add(placer) : "expected W,H,X,Y in pixels")
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
     .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
     .Flag("--with-tutorials", "with --level: run the level's powerup, obstacle and special-piece introductions", () => withTutorials = true),

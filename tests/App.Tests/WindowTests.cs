@@ -120,11 +120,30 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
     }
 
     [WindowFact]
+    public void Without_its_content_the_game_says_why_in_a_window_and_on_the_console_and_exits_4()
+    {
+        var screenshot = RepositoryPaths.Screenshot(nameof(Without_its_content_the_game_says_why_in_a_window_and_on_the_console_and_exits_4));
+        File.Delete(screenshot);
+        var empty = Path.Combine(data, "no-content");
+        Directory.CreateDirectory(empty);
+
+        var result = AppProcess.Run(TimeSpan.FromSeconds(60), new Dictionary<string, string?> { [Engine.Data.ContentFolder.EnvironmentVariable] = empty },
+            "--frames", "10", "--screenshot", screenshot, "--data", data);
+
+        Assert.True(result.ExitCode == App.Hosting.AppMain.ContentMissing, result.Output);
+        Assert.Contains($"The game cannot start: its content is missing: the folder {empty} holds none of it", result.Output);
+        var image = PngImage.Read(screenshot);
+        Assert.Equal(App.Hosting.RefusalWindow.Width, image.Width);
+        Assert.True(image.DistinctColours() > 1, "the message window looks blank");
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")), "a refused start wrote preferences");
+    }
+
+    [WindowFact]
     public void An_unknown_option_is_refused_with_a_message()
     {
-        var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--fullscreen");
+        var result = AppProcess.Run(TimeSpan.FromSeconds(30), "--turbo");
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("unknown or incomplete option '--fullscreen'", result.Output);
+        Assert.Contains("unknown or incomplete option '--turbo'", result.Output);
     }
 }

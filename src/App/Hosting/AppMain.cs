@@ -1,13 +1,21 @@
 using App.CommandLine;
 using App.Composition;
+using Engine.Data;
+using Engine.Logging;
+using Engine.Storage;
 
 namespace App.Hosting;
 
-/// <summary>Runs the App with parsed options, in the window or headless; exit code 0, 2 for bad options, or 3 when the composition cannot run the game.</summary>
+/// <summary>Runs the App with parsed options, in the window or headless; exit code 0, 2 for bad options, 3 when the composition
+/// cannot run the game, 4 when the content is missing or incomplete, 5 when the data folder is in use by another game or cannot be used.</summary>
 public static class AppMain
 {
     public const int BadOptions = 2;
     public const int CompositionFailed = 3;
+    public const int ContentMissing = 4;
+    public const int DataFolderUnusable = 5;
+
+    private const string CannotStart = "The game cannot start: ";
 
     /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help, and runs.</summary>
     public static int RunCommandLine(IReadOnlyList<string> args, string usage = AppOptions.Usage, Action<CommandLineParser>? extend = null, Func<IAppDriver?>? driver = null)
@@ -30,7 +38,33 @@ public static class AppMain
         return Run(options, driver?.Invoke());
     }
 
+    /// <summary>Takes the data folder's lock and checks the content before anything else, so a second start on a folder in use
+    /// changes nothing of the first one's, then runs.</summary>
     public static int Run(AppOptions options, IAppDriver? driver = null)
+    {
+        var folder = GameApp.FolderFor(options.DataFolder);
+        DataFolderLock? folderLock;
+        int? holder;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(folder, out holder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Refuse(options, DataFolderUnusable, $"its data folder {folder} cannot be used: {exception.Message}", logFile: null);
+        }
+        if (folderLock is null)
+            return Refuse(options, DataFolderUnusable, $"another Couture Cascade{(holder is { } id ? $" (process {id})" : "")} is running on its data folder {folder}; "
+                + "close that one first, or give this one another folder with --data DIR", logFile: null);
+        using (folderLock)
+        {
+            if (ContentCheck.Problem(ContentFolder.Locate()) is { } problem)
+                return Refuse(options, ContentMissing, problem, logFile: GameApp.LogPathIn(folder));
+            return RunOnFolder(options, driver);
+        }
+    }
+
+    private static int RunOnFolder(AppOptions options, IAppDriver? driver)
     {
         using var signals = ShutdownSignals.Install();
         // The window opens while the App opens; headless runs wait for it first.
@@ -45,8 +79,8 @@ public static class AppMain
         }
         catch (CompositionException failure)
         {
-            Console.Error.WriteLine("The game cannot start: " + failure.Message);
-            opening.GetAwaiter().GetResult().LogFile.Write(new Engine.Logging.LogEntry(DateTime.UtcNow, Engine.Logging.LogLevel.Error, "The game cannot start: " + failure.Message, null));
+            Console.Error.WriteLine(CannotStart + failure.Message);
+            opening.GetAwaiter().GetResult().LogFile.Write(new LogEntry(DateTime.UtcNow, LogLevel.Error, CannotStart + failure.Message, null));
             return CompositionFailed;
         }
         finally
@@ -54,5 +88,20 @@ public static class AppMain
             if (opening.IsCompletedSuccessfully || !opening.IsCompleted)
                 opening.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>Tells the player why the game does not start: on the console, in the log when the folder is the game's to write,
+    /// and in a window unless the run is headless.</summary>
+    private static int Refuse(AppOptions options, int exitCode, string reason, string? logFile)
+    {
+        Console.Error.WriteLine(CannotStart + reason);
+        if (logFile is not null)
+        {
+            using var log = new FileLogSink(logFile);
+            log.Write(new LogEntry(DateTime.UtcNow, LogLevel.Error, CannotStart + reason, null));
+        }
+        if (!options.Headless)
+            RefusalWindow.Show(char.ToUpperInvariant(reason[0]) + reason[1..], options.Frames, options.ScreenshotPath);
+        return exitCode;
     }
 }

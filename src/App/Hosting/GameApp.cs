@@ -23,7 +23,10 @@ public sealed class GameApp : IAsyncDisposable
 
     public GameServerConnection Server { get; }
 
-    public string LogPath => Path.Combine(DataFolder, "logs", "game.log");
+    public string LogPath => LogPathIn(DataFolder);
+
+    /// <summary>The log file of the App run on <paramref name="dataFolder"/>.</summary>
+    public static string LogPathIn(string dataFolder) => Path.Combine(dataFolder, "logs", "game.log");
 
     /// <summary>The data folder the App uses: the one given, else the user's.</summary>
     public static string FolderFor(string? dataFolder) => dataFolder ?? PersistentDataFolder.Default();
@@ -33,7 +36,7 @@ public sealed class GameApp : IAsyncDisposable
     {
         var folder = FolderFor(dataFolder);
         Directory.CreateDirectory(folder);
-        var logFile = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
+        var logFile = new FileLogSink(LogPathIn(folder));
         try
         {
             var server = await GameServerConnection.OpenAsync(serverAddress, folder, embeddedLog: logFile);
@@ -55,7 +58,7 @@ public sealed class GameApp : IAsyncDisposable
     public static GameApp Open(string dataFolder, GameServerConnection server)
     {
         Directory.CreateDirectory(dataFolder);
-        return new GameApp(dataFolder, new FileLogSink(Path.Combine(dataFolder, "logs", "game.log")), server);
+        return new GameApp(dataFolder, new FileLogSink(LogPathIn(dataFolder)), server);
     }
 
     /// <summary>Builds the composition on the runtime: the log file, the event system, every persistent manager in order and the scenes.

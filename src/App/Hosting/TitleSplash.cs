@@ -5,7 +5,8 @@ using Engine.UI;
 
 namespace App.Hosting;
 
-/// <summary>The title art the window shows from its first frame while the game server starts beside it.</summary>
+/// <summary>The title art the window shows from its first frame while the game server starts beside it, laid out as the loading
+/// screen after it is, so the title stays put when that takes over.</summary>
 public static class TitleSplash
 {
     public const string Title = "Couture Cascade";
@@ -18,10 +19,13 @@ public static class TitleSplash
     {
         window.SetTargetFrameRate(60);
         var canvas = UiParts.Canvas(runtime, "TitleSplash", short.MaxValue);
-        UiParts.Art(UiParts.Stretched("Background", canvas), ArtAddress, ImageType.Simple);
-        UiParts.Label(UiParts.Rect("Title", canvas, 0, 325, 480, 90), Title, 56, colour: UiParts.Ink);
+        GameScenes.Backdrop(canvas);
+        LoadingCanvas.Title(canvas, Title);
         do
+        {
+            window.HandleFullscreenKey();
             runtime.Step(Delta);
+        }
         while (!starting.IsCompleted && !window.CloseRequested);
         runtime.Destroy(canvas.GameObject);
         return !window.CloseRequested;

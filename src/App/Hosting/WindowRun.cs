@@ -13,7 +13,7 @@ public static class WindowRun
 {
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
-        using var shell = WindowShell.Open(options.DataFolder, options.Seed);
+        using var shell = WindowShell.Open(options.DataFolder, options.Seed, options.Fullscreen);
         var (window, runtime) = (shell.Window, shell.Runtime);
         if (!TitleSplash.ShowWhile(runtime, window, opening))
             return;

@@ -5,13 +5,18 @@ using Engine.Backends.Raylib;
 using Engine.Data;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace App.Hosting;
 
 /// <summary>The desktop window with its audio device, input and runtime, as a window run starts them. The content folder is
-/// catalogued and the title art decoded on a pool thread while the window opens, so the first frame does not wait for them in turn.</summary>
+/// catalogued and the title art decoded on a pool thread while the window opens, so the first frame does not wait for them in turn.
+/// The window opens where the preferences say it was left, and its place is kept there again when the game quits.</summary>
 public sealed class WindowShell : IDisposable
 {
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
     private readonly RaylibAudioDevice _audio;
     private readonly TexturePreload _preload;
 
@@ -26,16 +31,25 @@ public sealed class WindowShell : IDisposable
     public RaylibWindow Window { get; }
     public Runtime Runtime { get; }
 
-    public static WindowShell Open(string? dataFolder, int seed)
+    /// <summary>Opens the window where it was left, fullscreen when it was left so or <paramref name="fullscreen"/> asks.</summary>
+    public static WindowShell Open(string? dataFolder, int seed, bool fullscreen = false)
     {
         var content = ContentFolder.Locate();
         var catalogue = Task.Run(() => AssetCatalogue.Scan(content));
         var preload = TexturePreload.Start(content, catalogue, RaylibWindow.ImageDecoder, TitleSplash.ArtAddress);
-        var window = new RaylibWindow(540, 960, "Couture Cascade");
+        var folder = GameApp.FolderFor(dataFolder);
+        var preferences = new Preferences(folder, () => DateTime.UtcNow);
+        var kept = WindowPlacement.Load(preferences);
+        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title);
+        if (kept is { } placement)
+            window.Place(placement with { Fullscreen = placement.Fullscreen || fullscreen });
+        else if (fullscreen)
+            window.ToggleFullscreen();
         var audio = new RaylibAudioDevice();
         var runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = GameApp.FolderFor(dataFolder),
+            DataFolder = folder,
+            Preferences = preferences,
             ContentRoot = content,
             Catalogue = catalogue,
             TexturePreload = preload,
@@ -46,6 +60,8 @@ public sealed class WindowShell : IDisposable
         InputSystem.Install(runtime, new RaylibInputSource());
         runtime.Singletons.Register<IClipboard>(new RaylibClipboard());
         AudioSystem.For(runtime).UseDevice(audio);
+        Log.Info($"[Window] opened {window.Placement}" + (kept is null ? "" : " (as it was left)"));
+        runtime.Quitting += () => KeepPlacement(window, preferences);
         return new WindowShell(window, audio, runtime, preload);
     }
 
@@ -55,5 +71,13 @@ public sealed class WindowShell : IDisposable
         _audio.Dispose();
         _preload.Dispose();
         Window.Dispose();
+    }
+
+    private static void KeepPlacement(RaylibWindow window, Preferences preferences)
+    {
+        if (window.IsMinimized)
+            return;
+        window.Placement.Save(preferences);
+        Log.Info($"[Window] left at {window.Placement}");
     }
 }

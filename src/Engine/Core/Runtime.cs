@@ -39,7 +39,7 @@ public sealed class Runtime : IDisposable
         DataAssets = new DataAssetStore(ContentRoot);
         Renderer = new FrameRenderer(options.RenderBackend ?? new HeadlessRenderBackend());
         MakeCurrent();
-        Preferences = new Preferences(DataFolder, () => Clock.UtcNow);
+        Preferences = options.Preferences ?? new Preferences(DataFolder, () => Clock.UtcNow);
     }
 
     public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("no runtime is current on this thread; create one or step one");

@@ -23,6 +23,9 @@ public sealed class RuntimeOptions
     /// <summary>Image files being decoded elsewhere ahead of their first load; the asset system takes them instead of decoding.</summary>
     public TexturePreload? TexturePreload { get; init; }
 
+    /// <summary>The data folder's preferences when they were read before the runtime (the window's placement); null reads them.</summary>
+    public Storage.Preferences? Preferences { get; init; }
+
     public IRenderBackend? RenderBackend { get; init; }
     public Logger? Logger { get; init; }
 }

@@ -10,17 +10,18 @@ public sealed class CommandLineTests() : DataFolderTest("cc-cli")
         var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), "--help");
 
         Assert.True(result.ExitCode == 0, result.Output);
-        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--link URL", "--bot", "--help" })
+        foreach (var option in new[] { "--data DIR", "--server URL", "--headless", "--frames N", "--seconds S", "--screenshot PATH", "--input FILE", "--seed N", "--link URL", "--bot", "--fullscreen", "--help" })
             Assert.Contains(option, result.Output);
         Assert.DoesNotContain("--tour", result.Output);
     }
 
     [Theory]
-    [InlineData("unknown", new[] { "--fullscreen" }, "unknown or incomplete option '--fullscreen'")]
+    [InlineData("unknown", new[] { "--turbo" }, "unknown or incomplete option '--turbo'")]
     [InlineData("no limit", new[] { "--headless" }, "--headless needs --frames N or --seconds S")]
     [InlineData("bad number", new[] { "--headless", "--frames", "ten" }, "option --frames ten: not a positive whole number")]
     [InlineData("input without headless", new[] { "--input", "/dev/null" }, "--input and --bot drive the headless run")]
     [InlineData("bot without headless", new[] { "--bot" }, "--input and --bot drive the headless run")]
+    [InlineData("fullscreen headless", new[] { "--headless", "--frames", "10", "--fullscreen" }, "--fullscreen needs the window")]
     public void Bad_options_are_refused_with_a_message(string why, string[] args, string message)
     {
         var result = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), args);

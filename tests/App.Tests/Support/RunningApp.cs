@@ -30,10 +30,17 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>The App in its window.</summary>
     public static RunningApp Start(params string[] args)
     {
         if (WindowDisplay.MissingReason is { } missing)
             throw new InvalidOperationException($"a window test not marked [WindowFact] or [WindowTheory]: it {missing}");
+        return StartWithoutDisplay(args);
+    }
+
+    /// <summary>The App without a window (its options say --headless).</summary>
+    public static RunningApp StartWithoutDisplay(params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CoutureCascade.dll"));
         foreach (var arg in args)
@@ -42,17 +49,31 @@ public sealed class RunningApp : IDisposable
     }
 
     /// <summary>Waits until the output holds <paramref name="text"/>; false after <paramref name="timeout"/> or when the App ended.</summary>
-    public bool WaitForOutput(string text, TimeSpan timeout)
+    public bool WaitForOutput(string text, TimeSpan timeout) => WaitFor(() => Output, text, timeout);
+
+    /// <summary>Waits until the App's log file holds <paramref name="text"/> (a headless run logs little on the console); false
+    /// after <paramref name="timeout"/> or when the App ended.</summary>
+    public bool WaitForLog(string logFile, string text, TimeSpan timeout) => WaitFor(() => ReadShared(logFile), text, timeout);
+
+    private bool WaitFor(Func<string> read, string text, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
         {
-            if (Output.Contains(text, StringComparison.Ordinal))
+            if (read().Contains(text, StringComparison.Ordinal))
                 return true;
             if (_process.WaitForExit(TimeSpan.FromMilliseconds(50)))
-                return Output.Contains(text, StringComparison.Ordinal);
+                return read().Contains(text, StringComparison.Ordinal);
         }
         return false;
+    }
+
+    private static string ReadShared(string file)
+    {
+        if (!File.Exists(file))
+            return "";
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
     }
 
     public void Signal(int signal)

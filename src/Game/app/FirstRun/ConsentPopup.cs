@@ -65,6 +65,8 @@ public abstract class ConsentPopup : Component
         UiParts.Label(UiParts.Rect("Heading", panel, 0, height / 2 - 60, 440, 60), heading, 34);
         UiParts.Label(UiParts.Rect("Text", panel, 0, height / 2 - 190, 420, 180), text, 24, bold: false);
         var agree = UiParts.Button(panel, "AgreeButton", "I agree", 0, -height / 2 + 70, 280, "art/ui/button_green");
+        // Hidden until shown, so the frame that builds the title scene does not flash it before Start runs.
+        root.GameObject.SetActive(false);
         var popup = canvas.GameObject.AddComponent<T>(p => { p.RootObj = root.GameObject; p.AgreeButton = agree; });
         agree.OnClick.AddListener(popup.IAgreeClick);
         return (popup, panel);
