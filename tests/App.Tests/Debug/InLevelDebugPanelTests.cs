@@ -24,7 +24,7 @@ public sealed class InLevelDebugPanelTests
         TypeAndLoad(game, panel, "99999");
         game.Step(5);
         Assert.Same(panel, Match3InGameDebugController.Instance);
-        Assert.Contains("No level file at Match3/Levels/Level99999", game.Log, StringComparison.Ordinal);
+        Assert.Equal(1, GameModeMatch3.Instance!.levelIndex);
 
         TypeAndLoad(game, panel, "3");
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true, levelIndex: 3 }, "level 3 loads in place of level 1");
