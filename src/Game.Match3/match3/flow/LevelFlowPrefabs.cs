@@ -41,8 +41,7 @@ public static class LevelFlowPrefabs
         root.AddComponent<StateMachine>(m => m.Configure(null, waitForRest, findStatesInAwake: true));
     }
 
-    private static ILevelCompleteFactory LevelComplete(Runtime runtime) => runtime.Singletons.Get<ILevelCompleteFactory>()
-        ?? throw new InvalidOperationException($"The end of a level needs {nameof(ILevelCompleteFactory)}, which the composition did not register");
+    private static ILevelCompleteFactory LevelComplete(Runtime runtime) => runtime.Singletons.Require<ILevelCompleteFactory>();
 
     private static T AddState<T>(GameObject root) where T : EndGameState, new() =>
         new GameObject(root.Runtime, typeof(T).Name, root.Transform).AddComponent<T>();

@@ -114,17 +114,15 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
         SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
         SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
-        BoostRewardTypes.Register();
         var converters = base.GetConvertersInternal();
         converters.Add(new SubclassConverter(typeof(Events2.SeasonPassGameSpecificConfig)));
         return converters;
     }
 
-    /// <summary>The framework's tags, then the game's families: boosts, promotions, collections, gacha, seasons, challenges and its rewards.</summary>
+    /// <summary>The framework's tags, then the game's families: promotions (with the game's and the boost rewards), collections, gacha, seasons, challenges and its rewards.</summary>
     public override void InitializeJsonConverterCache()
     {
         base.InitializeJsonConverterCache();
-        BoostRewardTypes.Register();
         PromoTypes.Register();
         Collection.CollectionTypes.Register();
         Gacha.GachaTypes.Register();

@@ -56,8 +56,7 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
         if (UnityAdsBase.ShowInterstitial(progression.GetLevelsCompleted(GameModeMatch3.GAME_MODE) + 1, OnInterstitialComplete, true, AdPlacement, "",
                 analytics?.GetAnalyticSceneName() ?? "", analytics?.GetAnalyticNameFromType(AdPlacement) ?? AdPlacement, false))
             return;
-        var breaks = Runtime.Singletons.Get<ILossAdBreak>()
-            ?? throw new InvalidOperationException($"The try-again dialog needs {nameof(ILossAdBreak)}, which the composition did not register");
+        var breaks = Runtime.Singletons.Require<ILossAdBreak>();
         if (breaks.OnLoss(lossStreak, AfterAd))
             return;
         AfterAd();

@@ -66,8 +66,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         var mode = GameModeBase.Instance;
         AttemptIndexes = AttemptIndexesFor(ContinueDatas.Count, mode?.RetryCount ?? 0, mode?.IAPRetryCount ?? 0);
         _continueData = ContinueDatas.Count > 0 ? ContinueDatas[AttemptIndexes.A] : null;
-        var offers = Runtime.Singletons.Get<IContinueOffers>()
-            ?? throw new InvalidOperationException($"The continue offer needs {nameof(IContinueOffers)}, which the composition did not register");
+        var offers = Runtime.Singletons.Require<IContinueOffers>();
         _mainOffer = offers.MainOffer(AttemptIndexes.A);
         _continueCost = _mainOffer?.Cost ?? _continueData?.Cost ?? 0;
         _numMovesToAdd = _mainOffer?.Moves ?? MOVES_TO_RESTORE;

@@ -15,8 +15,7 @@ public class ShowShopEndGameState : EndGameState
     public int CurrentContinueCost { get; set; }
     public Action? AddMovesCallback { get; set; }
 
-    private ILevelShop LevelShop => Runtime.Singletons.Get<ILevelShop>()
-        ?? throw new InvalidOperationException($"The end-of-level shop needs {nameof(ILevelShop)}, which the composition did not register");
+    private ILevelShop LevelShop => Runtime.Singletons.Require<ILevelShop>();
 
     public override void OnEnter() => OpenShop();
 
