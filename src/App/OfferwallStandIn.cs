@@ -27,7 +27,7 @@ public sealed class OfferwallStandIn(GameServerConnection server) : IOfferwallSe
             Log.Warning($"OFFER WALL> {CompleteRpc} not sent: the player is not signed in");
             return false;
         }
-        var report = new JObject { ["user_id"] = userId, ["currency"] = currency, ["amount"] = amount };
+        var report = new JObject { ["user_id"] = userId, ["currency"] = currency, ["amount"] = amount, ["report_id"] = "standin-" + Guid.NewGuid().ToString("N") };
         try
         {
             await _provider.RpcAsync(server.HttpKey, CompleteRpc, report.ToString(Newtonsoft.Json.Formatting.None));

@@ -7,8 +7,8 @@ using GameServer.Rpc;
 namespace GameServer.Offerwall;
 
 /// <summary>The offerwall's calls. "offerwall_complete" is the provider's server-to-server report of an offer a player completed: it
-/// needs the HTTP key and names the player; a player's session may not call it, and each player's credit per currency and UTC day is
-/// capped. "offerwall_balance" answers the player's session what a currency earned since the last request.</summary>
+/// needs the HTTP key, names the player and carries the provider's own id of the report, so that a report sent again credits nothing
+/// more; a player's session may not call it, and each player's credit per currency and UTC day is capped. "offerwall_balance" answers the player's session what a currency earned since the last request.</summary>
 public static partial class OfferwallRpcs
 {
     public const string Complete = "offerwall_complete";
@@ -20,6 +20,7 @@ public static partial class OfferwallRpcs
         public string? UserId { get; set; }
         public string? Currency { get; set; }
         public long Amount { get; set; }
+        public string? ReportId { get; set; }
     }
 
     public static void Register(RpcRegistry registry, OfferwallRepository repository, UserRepository users, TimeProvider clock, long dailyCap)
@@ -35,8 +36,10 @@ public static partial class OfferwallRpcs
                 throw ApiException.NotFound("User account not found.");
             if (request.Amount is <= 0 or > MaxAmount)
                 throw ApiException.InvalidArgument($"An offer pays between 1 and {MaxAmount}.");
+            if (request.ReportId is not { } reportId || !ReportIdFormat().IsMatch(reportId))
+                throw ApiException.InvalidArgument("An offerwall completion carries the provider's \"report_id\": 1 to 128 letters, digits, '-', '_' or '.'.");
             var day = clock.GetUtcNow().ToUnixTimeSeconds() / (24 * 60 * 60);
-            var id = repository.Earn(userId.ToString(), request.Currency!, request.Amount, day, dailyCap);
+            var id = repository.Earn(new OfferwallReport(reportId, userId.ToString(), request.Currency!, request.Amount), day, dailyCap);
             return Task.FromResult(JsonSerializer.Serialize(new { currency = request.Currency, transaction_id = id }));
         });
         registry.Register(Balance, (context, payload, _) =>
@@ -66,4 +69,7 @@ public static partial class OfferwallRpcs
 
     [GeneratedRegex("^[a-z0-9_]{1,32}$")]
     private static partial Regex CurrencyId();
+
+    [GeneratedRegex("^[A-Za-z0-9._-]{1,128}$")]
+    private static partial Regex ReportIdFormat();
 }

@@ -24,8 +24,8 @@ public sealed class OfferwallRpcTests(OfferwallRpcTests.CappedServer server) : I
     {
         var player = await server.NewPlayerAsync(_client);
         var other = await server.NewPlayerAsync(_client);
-        await Report(new { user_id = player.UserId, currency = "coins", amount = 300 });
-        var last = await Report(new { user_id = player.UserId, currency = "coins", amount = 100 });
+        await Report(player.UserId, "coins", 300);
+        var last = await Report(player.UserId, "coins", 100);
 
         var first = await Read(player, new { currency = "coins" });
         var again = await Read(player, new { currency = "coins" });
@@ -47,16 +47,18 @@ public sealed class OfferwallRpcTests(OfferwallRpcTests.CappedServer server) : I
     /// <summary>Payloads name the player as "{player}"; each case is one call on a fresh player.</summary>
     public static TheoryData<string, Caller, string, object, int, int> Calls => new()
     {
-        { "a completion from the player's own session", Caller.PlayerSession, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100 }, 403, 7 },
-        { "a completion with a wrong HTTP key", Caller.WrongHttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100 }, 401, 16 },
-        { "a completion for nobody", Caller.HttpKey, OfferwallRpcs.Complete, new { currency = "coins", amount = 100 }, 400, 3 },
-        { "a completion for an unknown player", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = Guid.NewGuid().ToString(), currency = "coins", amount = 100 }, 404, 5 },
-        { "an upper-case or quoted currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins'; DROP TABLE users; --", amount = 10 }, 400, 3 },
-        { "no currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", amount = 10 }, 400, 3 },
-        { "a zero amount", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 0 }, 400, 3 },
-        { "an amount over the limit of an offer", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = OfferwallRpcs.MaxAmount + 1 }, 400, 3 },
-        { "one offer over the daily cap", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap + 1 }, 429, 8 },
-        { "a completion with the HTTP key", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap }, 200, 0 },
+        { "a completion from the player's own session", Caller.PlayerSession, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100, report_id = "r-{player}" }, 403, 7 },
+        { "a completion with a wrong HTTP key", Caller.WrongHttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100, report_id = "r-{player}" }, 401, 16 },
+        { "a completion for nobody", Caller.HttpKey, OfferwallRpcs.Complete, new { currency = "coins", amount = 100, report_id = "r-{player}" }, 400, 3 },
+        { "a completion for an unknown player", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = Guid.NewGuid().ToString(), currency = "coins", amount = 100, report_id = "r-{player}" }, 404, 5 },
+        { "an upper-case or quoted currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins'; DROP TABLE users; --", amount = 10, report_id = "r-{player}" }, 400, 3 },
+        { "no currency", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", amount = 10, report_id = "r-{player}" }, 400, 3 },
+        { "a zero amount", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 0, report_id = "r-{player}" }, 400, 3 },
+        { "an amount over the limit of an offer", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = OfferwallRpcs.MaxAmount + 1, report_id = "r-{player}" }, 400, 3 },
+        { "one offer over the daily cap", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap + 1, report_id = "r-{player}" }, 429, 8 },
+        { "a completion with the HTTP key", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = Cap, report_id = "r-{player}" }, 200, 0 },
+        { "a completion without the provider's report id", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100 }, 400, 3 },
+        { "a report id with a quote in it", Caller.HttpKey, OfferwallRpcs.Complete, new { user_id = "{player}", currency = "coins", amount = 100, report_id = "r'1" }, 400, 3 },
         { "a balance read without a player", Caller.HttpKey, OfferwallRpcs.Balance, new { currency = "coins" }, 400, 3 },
         { "a balance read with the player's session", Caller.PlayerSession, OfferwallRpcs.Balance, new { currency = "coins" }, 200, 0 },
     };
@@ -82,20 +84,37 @@ public sealed class OfferwallRpcTests(OfferwallRpcTests.CappedServer server) : I
     }
 
     [Fact]
+    public async Task A_report_sent_again_credits_once_and_its_id_cannot_credit_another_player()
+    {
+        var player = await server.NewPlayerAsync(_client);
+        var other = await server.NewPlayerAsync(_client);
+        var report = new { user_id = player.UserId, currency = "coins", amount = 250, report_id = "provider-" + Guid.NewGuid().ToString("N") };
+
+        var first = await Report(report);
+        var again = await Report(report);
+        var forOther = await Outcome(Report(report with { user_id = other.UserId }));
+
+        Assert.Equal(first.GetProperty("transaction_id").GetString(), again.GetProperty("transaction_id").GetString());
+        Assert.Equal((409, 6), forOther);
+        Assert.Equal(250, (await Read(player, new { currency = "coins" })).GetProperty("amount").GetInt64());
+        Assert.Equal(0, (await Read(other, new { currency = "coins" })).GetProperty("amount").GetInt64());
+    }
+
+    [Fact]
     public async Task The_daily_cap_bounds_each_player_and_currency_and_opens_again_the_next_day()
     {
         var device = "device-" + Guid.NewGuid().ToString("N");
         var player = await _client.AuthenticateDeviceAsync(device);
         var other = await server.NewPlayerAsync(_client);
-        await Report(new { user_id = player.UserId, currency = "coins", amount = Cap - 100 });
+        await Report(player.UserId, "coins", Cap - 100);
 
-        var overTheCap = await Outcome(Report(new { user_id = player.UserId, currency = "coins", amount = 101 }));
-        await Report(new { user_id = player.UserId, currency = "coins", amount = 100 });
-        await Report(new { user_id = player.UserId, currency = "gems", amount = Cap });
-        await Report(new { user_id = other.UserId, currency = "coins", amount = Cap });
-        var full = await Outcome(Report(new { user_id = player.UserId, currency = "coins", amount = 1 }));
+        var overTheCap = await Outcome(Report(player.UserId, "coins", 101));
+        await Report(player.UserId, "coins", 100);
+        await Report(player.UserId, "gems", Cap);
+        await Report(other.UserId, "coins", Cap);
+        var full = await Outcome(Report(player.UserId, "coins", 1));
         server.Clock.Advance(TimeSpan.FromDays(1));
-        await Report(new { user_id = player.UserId, currency = "coins", amount = 1 });
+        await Report(player.UserId, "coins", 1);
 
         Assert.Equal((429, 8), overTheCap);
         Assert.Equal((429, 8), full);
@@ -103,6 +122,9 @@ public sealed class OfferwallRpcTests(OfferwallRpcTests.CappedServer server) : I
         Assert.Equal(Cap + 1, (await Read(later, new { currency = "coins" })).GetProperty("amount").GetInt64());
         Assert.Equal(Cap, (await Read(later, new { currency = "gems" })).GetProperty("amount").GetInt64());
     }
+
+    private Task<JsonElement> Report(string userId, string currency, long amount) =>
+        Report(new { user_id = userId, currency, amount, report_id = "report-" + Guid.NewGuid().ToString("N") });
 
     private async Task<JsonElement> Report(object payload) =>
         Parse(await _client.RpcAsync(server.Options.HttpKey, OfferwallRpcs.Complete, JsonSerializer.Serialize(payload)));
