@@ -24,7 +24,7 @@ public static class StartupModules
     {
         var progression = new InitializeProgression(Progression, [], [new QVDProgressionMigration_Data2_ResetRewardRoad()]);
         modules.Add(progression);
-        modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data));
+        modules.Add(new InitializeFashionSaveData(FashionSave, [], FashionMigrations.Data, [Progression]));
         modules.Add(new Game.App.InitializeSocialSignIn(SocialSignIn, [Progression]));
         modules.Add(new InitializeCloudServices(CloudServices, [Progression, FashionSave, SocialSignIn]));
         modules.Add(new InitializeRemoteConfig(RemoteConfig, [CloudServices]));

@@ -1,6 +1,8 @@
 using App.Tests.Support;
 using Common;
+using Fashion;
 using Game.App;
+using Game.Tests.Backend.Support;
 using Nakama;
 using Newtonsoft.Json.Linq;
 using OstraNakama;
@@ -38,10 +40,59 @@ public sealed class CloudPullTests
         Assert.Equal(1370, Store.GetNumCoins());
     }
 
+    [Fact]
+    public async Task A_device_that_lost_its_fashion_save_takes_the_servers_wardrobe_and_leaves_the_servers_copy()
+    {
+        var serverClock = new ServerClock(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
+        await using var game = await HeadlessGame.StartAsync(server: new EmbeddedServerOverrides(serverClock));
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => CloudLoaded(), "the first cloud load");
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            var save = FashionSaveData.Instance!;
+            save.MarkChallengeStepComplete(0);
+            save.MarkChallengeStepComplete(1);
+            save.SaveIfDirty();
+            save.SaveToRemote(FashionSaveData.CHALLENGES_KEY_NAME);
+        });
+        game.StepUntil(() => ServerStepIndex(game) == 1, "the challenges record on the server");
+        var version = await ServerVersion(game, FashionSaveData.SAVE_COLLECTION_NAME, FashionSaveData.CHALLENGES_KEY_NAME);
+        game.StepUntil(() => Store.GetString("challenges_VERSION", "") == version, "the device holding the server's version of the record");
+        game.Runtime.RunAsFrameWork(() => Store.SaveImmediately());
+
+        await game.RestartAsync(whileStopped: () =>
+        {
+            var file = Path.Combine(game.DataFolder, FashionSaveData.FASHION_SAVE_DATA_FILE);
+            File.Delete(file);
+            File.Delete(file + Engine.Storage.AtomicFileWriter.BackupSuffix);
+        });
+        game.StepUntil(() => CloudLoaded(), "the cloud load after the restart");
+        MenuVisit.Settle(game, visit: 1);
+
+        Assert.Equal(2, FashionSaveData.Instance!.GetCompletedChallengeStepCount());
+        Assert.Equal(1, ServerStepIndex(game));
+    }
+
+    /// <summary>The last completed challenge step in the server's challenges record; -1 without one.</summary>
+    private static int ServerStepIndex(HeadlessGame game) =>
+        game.ServerStorage().FirstOrDefault(record => record is { Collection: FashionSaveData.SAVE_COLLECTION_NAME, Key: FashionSaveData.CHALLENGES_KEY_NAME }) is { } record
+            ? JObject.Parse(record.Value).Value<int?>("ContiguousCompletedChallengeStepIndex") ?? -1
+            : -1;
+
     private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;
 
     private static bool CloudLoaded() =>
         CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded();
+
+    private static async Task<string> ServerVersion(HeadlessGame game, string collection, string key)
+    {
+        var handler = (NakamaHandler)CloudServiceHandler.Existing!;
+        var address = game.App.Server.Address;
+        var client = new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey);
+        var session = handler.Connection.Session!;
+        var read = await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = collection, Key = key, UserId = session.UserId }]);
+        return read.Objects.Single().Version;
+    }
 
     /// <summary>Writes the player's object as another device of theirs would, through the server's API, over any version.</summary>
     private static async Task WriteAsOtherDevice(HeadlessGame game, string collection, string key, string value)

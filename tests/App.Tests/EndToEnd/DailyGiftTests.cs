@@ -55,4 +55,27 @@ public sealed class DailyGiftTests
         Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the gift did not come back on a day after the last claim");
         Assert.Equal(coins + DailyGiftDialogController.GiftCoins, ProgressionHandler.Existing!.GetNumCoins());
     }
+
+    [Fact]
+    public async Task A_device_that_lost_its_progress_file_takes_the_claimed_day_back_from_the_server_and_pays_no_second_gift()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        Assert.True(MenuVisit.ClaimGiftIfShown(game, menu), "the gift did not pop up on the first visit of the day");
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var claimed = ProgressionHandler.Existing!.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "");
+        game.StepUntil(() => game.ServerStorage().Any(record => record.Key == "metadata"
+            && Newtonsoft.Json.Linq.JObject.Parse(record.Value).Value<string>("DailyGiftLastClaim") == claimed), "the claimed day on the server");
+
+        await game.RestartAsync(later: TimeSpan.FromHours(1), whileStopped: () =>
+        {
+            var file = Path.Combine(game.DataFolder, "Progression.json");
+            File.Delete(file);
+            File.Delete(file + Engine.Storage.AtomicFileWriter.BackupSuffix);
+        });
+        menu = MenuVisit.Settle(game, visit: 1);
+
+        Assert.False(MenuVisit.ClaimGiftIfShown(game, menu), "the gift popped up again for a day already claimed");
+        Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
+    }
 }

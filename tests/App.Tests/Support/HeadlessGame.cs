@@ -118,12 +118,14 @@ public sealed class HeadlessGame : IAsyncDisposable
     }
 
     /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder;
-    /// the clock starts where it stopped, plus <paramref name="later"/> (the player comes back after that long).</summary>
-    public async Task RestartAsync(TimeSpan? later = null)
+    /// the clock starts where it stopped, plus <paramref name="later"/> (the player comes back after that long).
+    /// <paramref name="whileStopped"/> runs while nothing runs, to change the data folder as the player's device might.</summary>
+    public async Task RestartAsync(TimeSpan? later = null, Action? whileStopped = null)
     {
         var resumeAt = Game.Host.Clock.UtcNow + (later ?? TimeSpan.Zero);
         Game.Dispose();
         await App.DisposeAsync();
+        whileStopped?.Invoke();
         App = _serverDevice?.App.Server is { } shared
             ? GameApp.Open(DataFolder, GameServerConnection.ToRunningServer(shared.Address, shared.ServerKey, shared.IdentityKey))
             : await OpenAppAsync(DataFolder, _server);

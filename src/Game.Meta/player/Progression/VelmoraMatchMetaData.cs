@@ -7,7 +7,7 @@ using QVDMigrations;
 namespace Game.App;
 
 /// <summary>The "metadata" record of the "STATS" subscriber: the player's level, balances, lives, inventory, streaks, random
-/// mode and tutorial progress as the server keeps them. Equal records hold the same data; "Keys" is left out of the comparison.</summary>
+/// mode, tutorial progress and last daily-gift day as the server keeps them. Equal records hold the same data; "Keys" is left out of the comparison.</summary>
 public sealed record VelmoraMatchMetaData
 {
     public int DataVersion { get; init; }
@@ -38,6 +38,7 @@ public sealed record VelmoraMatchMetaData
     public bool RegisteredNakamaIDToQuenza { get; init; }
     public bool AreAdsDisabled { get; init; }
     public Fashion.AvatarCreationTutorialSaveData? AvatarCreationTutorialSaveData { get; init; }
+    public string? DailyGiftLastClaim { get; init; }
 
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()
@@ -65,6 +66,7 @@ public sealed record VelmoraMatchMetaData
         AreAdsDisabled = UnityAdsBase.GetDisableInterstitialsBecauseIAP(),
         RewardRoadData = RewardRoadSaveData.Read(store),
         AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
+        DailyGiftLastClaim = store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, ""),
     };
 
     /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
@@ -115,6 +117,9 @@ public sealed record VelmoraMatchMetaData
         (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
         if (AvatarCreationTutorialSaveData is { Complete: true } created)
             created.Write(store);
+        // The later day wins, so a restored record never pays a day's gift twice.
+        if (string.CompareOrdinal(DailyGiftLastClaim ?? "", store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "")) > 0)
+            store.SetString(DailyGiftDialogController.LAST_CLAIM_KEY, DailyGiftLastClaim);
     }
 
     public bool Equals(VelmoraMatchMetaData? other) =>
@@ -130,9 +135,9 @@ public sealed record VelmoraMatchMetaData
         return left.LoopingMilestoneClaims == right.LoopingMilestoneClaims && left.ClaimedMilestoneIDs.SetEquals(right.ClaimedMilestoneIDs);
     }
 
-    private (int, int, int, int, int, string?, string?, (int, int, int, int, int, string?), (string?, string?, bool, string?, string?, string?), (int, int, bool, bool, bool)) Compared() =>
+    private (int, int, int, int, int, string?, string?, (int, int, int, int, int, string?), (string?, string?, bool, string?, string?, string?), (int, int, bool, bool, bool, string?)) Compared() =>
         (DataVersion, CurrentLevel, NumStars, NumCoins, NumsLives, LivesRegenStartTime, OneTimePurchases,
             (NumZintos, NumCrowns, ViewBonus, BonusWinStreak, TotalWinStreak, X2MultiplierEndTime),
             (CurrentArea, CurrCompletedTasks, CurrAreaRewardGiven, LastCompletedTask, LastSeenCompletedTask, CompletedTutorials),
-            (NumFreeCoinsOffer, LastPlayerSurveySeen, RegisteredNakamaIDToQuenza, AreAdsDisabled, AvatarCreationTutorialSaveData?.Complete == true));
+            (NumFreeCoinsOffer, LastPlayerSurveySeen, RegisteredNakamaIDToQuenza, AreAdsDisabled, AvatarCreationTutorialSaveData?.Complete == true, DailyGiftLastClaim ?? ""));
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
+using Engine.Threading;
 using Engine.UI;
 
 namespace Common;
@@ -89,6 +90,7 @@ public class DailyGiftDialogController : BasePopupDialogController
         progression.SetString(LAST_CLAIM_KEY, Today(progression));
         progression.AddCoins(GiftCoins, "dailyGift", "mainMenu", 0, "", "");
         Engine.Logging.Log.Info($"[DailyGift] Claimed {GiftCoins} coins");
+        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the daily gift's STATS save");
         CloseDialog();
         if (Runtime.Singletons.Get<IRewardUIManager>() is { } rewards)
             rewards.SpawnCoinReward(MainMenuRewards.Key, GiftCoins, x => MainMenuMetaController.Instance?.AddToCoinText(x, true), null, null, null, true, null);

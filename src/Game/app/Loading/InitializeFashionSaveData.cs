@@ -7,7 +7,8 @@ using Fashion;
 namespace Game.App;
 
 /// <summary>Start-up module of the fashion save: loads "Fashion.json" with its format migrations (newer data is refused and
-/// ends start-up), subscribes the save to the cloud save and runs its data migrations after every cloud load.</summary>
+/// ends start-up), subscribes the save to the cloud save and runs its data migrations after every cloud load. A device without a
+/// readable fashion save pulls the server's records at the next cloud load, rather than taking the new save for the player's.</summary>
 public sealed class InitializeFashionSaveData(string name, IReadOnlyList<ISaveData_FormatMigration> formatMigrations,
     IReadOnlyList<ISaveData_DataMigration> dataMigrations, IEnumerable<string>? dependencies = null)
     : InitializationModule(name, dependencies, rerunable: true)
@@ -27,6 +28,8 @@ public sealed class InitializeFashionSaveData(string name, IReadOnlyList<ISaveDa
             LogMessage = "[Fashion] Fashion.json could not be loaded or holds data newer than this game supports";
             return Task.FromResult(Result.Error);
         }
+        if (FashionSaveData.Store is { ReadNothing: true })
+            OstraNakama.NakamaDataManager.ForgetStoredVersions(FashionSaveData.RecordNames());
         RegisterMigrateAfterCloudLoad();
         return Task.FromResult(Result.Initialized);
     }

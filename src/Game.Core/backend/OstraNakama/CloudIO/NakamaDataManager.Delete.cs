@@ -27,7 +27,7 @@ public partial class NakamaDataManager
                 await client.DeleteStorageObjectsAsync(session, ids, null, cancellationToken);
                 return true;
             });
-            ForgetKeys(storageObjectInfos);
+            ForgetStoredVersions(storageObjectInfos);
             return DeleteStatus.SUCCESS;
         }
         catch (TaskCanceledException exception)
@@ -42,7 +42,7 @@ public partial class NakamaDataManager
         {
             Log.Warning("NAKAMA error deleting objects because object could not be found. Status Code: " + exception.StatusCode + ", GRPC Code: "
                 + exception.GrpcStatusCode + ", message: " + exception.Message + ", Error Type: " + exception.GetType().Name);
-            ForgetKeys(storageObjectInfos);
+            ForgetStoredVersions(storageObjectInfos);
             return DeleteStatus.NOT_FOUND;
         }
         catch (ApiResponseException exception)
@@ -57,11 +57,15 @@ public partial class NakamaDataManager
         return DeleteStatus.FAIL;
     }
 
-    private static void ForgetKeys(List<StorageObjectInfo> infos)
+    /// <summary>Forgets which server version and update time of each record the device last pulled or wrote, so the next cloud load
+    /// pulls the server's copy instead of keeping (and later pushing) the device's.</summary>
+    public static void ForgetStoredVersions(IEnumerable<StorageObjectInfo> infos)
     {
+        if (Progression is null)
+            return;
         foreach (var info in infos)
         {
-            Progression!.Remove(info.VersionKey);
+            Progression.Remove(info.VersionKey);
             Progression.Remove(UpdateTimeKey(info.Collection, info.Key));
         }
     }

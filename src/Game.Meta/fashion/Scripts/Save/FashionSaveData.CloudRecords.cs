@@ -13,12 +13,18 @@ public sealed partial class FashionSaveData : ICloudIOServiceSubscriber
 
     public string GetVersionKey(string baseKey) => string.Format(VERSION_NAME, baseKey);
 
+    /// <summary>The records without their data, whether or not the cloud save is there.</summary>
+    public static IEnumerable<StorageObjectInfo> RecordNames() =>
+        RecordKeys().Select(static key => new StorageObjectInfo(SUBSCRIBER_KEY, SAVE_COLLECTION_NAME, key, string.Format(VERSION_NAME, key), null,
+            DefaultPermission, DefaultPermission));
+
+    private static IEnumerable<string> RecordKeys() =>
+        new[] { CHALLENGES_KEY_NAME, PROFILE_LOOK_KEY_NAME }.Concat(FashionPieceSlotExtensions.Enumerate().Select(PiecesRecordKey));
+
     public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff)
     {
-        var keys = new List<string> { CHALLENGES_KEY_NAME, PROFILE_LOOK_KEY_NAME };
-        keys.AddRange(FashionPieceSlotExtensions.Enumerate().Select(PiecesRecordKey));
         var infos = new List<StorageObjectInfo>();
-        foreach (var key in keys)
+        foreach (var key in RecordKeys())
         {
             if (GetSingleStorageObjectInfo(key, includeData, checkDiff) is { } info)
                 infos.Add(info);

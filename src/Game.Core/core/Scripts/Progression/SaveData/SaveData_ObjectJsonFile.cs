@@ -27,6 +27,9 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     public string FilePath => _path;
     public bool Dirty => _dirty;
 
+    /// <summary>Neither the file nor its backup could be read at the last load, so the object is a new one.</summary>
+    public bool ReadNothing { get; private set; }
+
     public T Value
     {
         get
@@ -170,6 +173,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private void SetLoaded(T? parsed)
     {
         _loaded = true;
+        ReadNothing = parsed is null;
         _value = parsed ?? new T();
         _dirty |= parsed is not null && _restoredFromBackup;
         if (parsed is null)
