@@ -1,4 +1,5 @@
 using App.Tests.Support;
+using Collection;
 using Common;
 using Fashion;
 using Game.App;
@@ -71,6 +72,40 @@ public sealed class CloudPullTests
 
         Assert.Equal(2, FashionSaveData.Instance!.GetCompletedChallengeStepCount());
         Assert.Equal(1, ServerStepIndex(game));
+    }
+
+    [Fact]
+    public async Task A_collection_record_that_does_not_read_is_kept_aside_and_the_servers_copy_taken()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => CloudLoaded(), "the first cloud load");
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            var first = AllCollectionsManager.Existing!.GetCollections()[0];
+            CollectionManager.Existing!.Save(new CollectionData { CollectionID = first.GetCollectionID(), WasSeen = true, CollectionRewardsClaimedCount = 2 }, saveRemote: true);
+        });
+        game.StepUntil(() => game.ServerStorage().Any(static record => record.Collection == CollectionManager.SAVE_COLLECTION_NAME
+            && record.Key != CollectionManager.ALL_NAMES_KEY), "a collection record on the server");
+        var server = game.ServerStorage().First(static record => record.Collection == CollectionManager.SAVE_COLLECTION_NAME && record.Key != CollectionManager.ALL_NAMES_KEY);
+        var key = string.Format(CollectionManager.SAVE_KEY_FORMAT, server.Key);
+        var version = await ServerVersion(game, server.Collection, server.Key);
+        game.StepUntil(() => Store.GetString(string.Format(CollectionManager.VERSION_NAME, server.Key), "") == version, "the device holding the server's version of the record");
+        game.Runtime.RunAsFrameWork(() => Store.SaveImmediately());
+
+        await game.RestartAsync(whileStopped: () =>
+        {
+            var file = Path.Combine(game.DataFolder, "Progression.json");
+            var saved = JObject.Parse(File.ReadAllText(file));
+            saved[key] = "{bad";
+            File.WriteAllText(file, saved.ToString());
+        });
+        game.StepUntil(() => CloudLoaded(), "the cloud load after the restart");
+        MenuVisit.Settle(game, visit: 1);
+
+        Assert.Equal("{bad", Store.GetString(key + CollectionManager.UNREADABLE_SUFFIX, ""));
+        var restored = ProgressionHandler.FromJson<CollectionData>(Store.GetString(key, ""));
+        Assert.True(restored is not null && restored.SameRecord(ProgressionHandler.FromJson<CollectionData>(server.Value)!), "the server's copy was not taken");
     }
 
     /// <summary>The last completed challenge step in the server's challenges record; -1 without one.</summary>

@@ -8,6 +8,7 @@ namespace Collection;
 public abstract partial class CollectionManager : ICloudIOServiceSubscriber
 {
     private const int DefaultPermission = -1;
+    public const string UNREADABLE_SUFFIX = "_UNREADABLE";
 
     /// <summary>Stores the record (and its id in the name list) at once; the remote save runs on and is not awaited.</summary>
     public void Save(CollectionData record, bool saveRemote, List<Reward>? rewardsToSave = null)
@@ -41,6 +42,20 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
             return;
         names.Names.Add(collectionID);
         store.SetString(ALL_NAMES_KEY, ProgressionHandler.ToJson(names));
+    }
+
+    /// <summary>Keeps a stored record that does not read under its key + "_UNREADABLE" and forgets which server version the device
+    /// holds, so the server's copy is pulled (now, when the cloud load has already run); without one the collection starts afresh.</summary>
+    private void SetAsideUnreadable(string collectionID, string text)
+    {
+        var store = ProgressionHandler.Existing!;
+        var key = string.Format(SAVE_KEY_FORMAT, collectionID);
+        store.SetString(key + UNREADABLE_SUFFIX, text);
+        store.Remove(key);
+        OstraNakama.NakamaDataManager.ForgetStoredVersions([Describe(collectionID, null)]);
+        Log.Warning($"{LogPrefix}The stored record of {collectionID} does not read; it is kept under {key}{UNREADABLE_SUFFIX} and the server's copy is asked for");
+        if (CloudServiceHandler.CurrentCloudIO is { } cloud && cloud.IsLoaded())
+            cloud.LoadDataAsync([SUBSCRIBER_KEY]).Forget("the server's copy of the collection " + collectionID);
     }
 
     private static AllCollectionNames? StoredNames()

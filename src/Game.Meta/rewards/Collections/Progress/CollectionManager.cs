@@ -168,9 +168,14 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     private void LoadData(Collection collection)
     {
-        var text = ProgressionHandler.Existing?.GetString(string.Format(SAVE_KEY_FORMAT, collection.GetCollectionID()), null);
-        if (!string.IsNullOrEmpty(text) && ProgressionHandler.FromJson<CollectionData>(text) is { } record)
+        var id = collection.GetCollectionID();
+        var text = ProgressionHandler.Existing?.GetString(string.Format(SAVE_KEY_FORMAT, id), null);
+        if (string.IsNullOrEmpty(text))
+            return;
+        if (ProgressionHandler.FromJson<CollectionData>(text) is { } record)
             _allData.AllData.Add(record);
+        else
+            SetAsideUnreadable(id, text);
     }
 
     private void CreateCollectionMapping()
