@@ -24,10 +24,11 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
         """);
     }
 
-    private static BaseEventOrganizer RunningEvent(HeadlessGame game)
+    /// <summary>The running event once it runs with its icon on the menu, and is another organizer than <paramref name="before"/>.</summary>
+    private static BaseEventOrganizer RunningEvent(HeadlessGame game, BaseEventOrganizer? before = null)
     {
-        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(EventId) is { CurrentState: BaseEventOrganizer.EventState.Running, Icon: not null },
-            "the event runs with its icon on the menu");
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(EventId) is { CurrentState: BaseEventOrganizer.EventState.Running, Icon: not null } running
+            && !ReferenceEquals(running, before), before is null ? "the event runs with its icon on the menu" : "the event rebuilt for the other account");
         return EventManager.Instance!.GetEventOrganizer(EventId)!;
     }
 
@@ -47,10 +48,9 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
         var success = AccountScreens.SignInWithFacebook(second, menu, "alice", LoginStatus.LoginSuccess);
         menu = MenuVisit.Settle(second, visit: 2);
         second.Tap(success.ContinueButton!);
-        var otherEvent = RunningEvent(second);
+        var otherEvent = RunningEvent(second, before: deviceEvent);
 
         Assert.NotEqual(deviceUser, AccountScreens.UserId());
-        Assert.NotSame(deviceEvent, otherEvent);
         Assert.False(ProgressionHandler.Existing!.ContainsKey(Common.StatDescriptions.X2_MULTIPLIER_END_TIME), "the device account's x2 timer went along");
         Assert.Single(EventDialogFactory.Instance!.LeftSideIcons);
 
@@ -61,9 +61,9 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
         var loggedOut = AccountScreens.WaitForStatus(second, facebook: true, LoginStatus.LogoutSuccess);
         MenuVisit.Settle(second, visit: 3);
         second.Tap(loggedOut.ContinueButton!);
+        second.StepUntil(() => AccountScreens.UserId() == deviceUser, "the device account back after signing out");
+        RunningEvent(second, before: otherEvent);
 
-        Assert.Equal(deviceUser, AccountScreens.UserId());
-        Assert.NotSame(otherEvent, RunningEvent(second));
         Assert.Single(EventDialogFactory.Instance!.LeftSideIcons);
         Assert.DoesNotContain(second.Log.Split('\n'), static line => line.Contains("error storing objects") && line.Contains("EVENTS_events_"));
     }

@@ -86,7 +86,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
             if (InputFieldIcon is not null)
                 InputFieldIcon.Sprite = canDelete ? CanDeleteSprite : CannotDeleteSprite;
         }
-        else if (IsInProgressPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) != STATUS_IN_PROGRESS)
+        else if (IsInProgressPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) == STATUS_SUCCESS)
         {
             ShowPage(DeletionSuccessPage);
         }
