@@ -17,7 +17,7 @@ namespace App.Driver;
 /// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the look
 /// complete (PREFIX_outfit_complete), the home page's button that stands in for Play (PREFIX_complete_button), the completed
 /// look it opens (PREFIX_complete), the bonus level
-/// (PREFIX_bonus_level), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open), the flag that sweeps in the next
+/// (PREFIX_bonus_level) won at once (PREFIX_bonus_win), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open) and its coins counted up on the screen's counter (PREFIX_after_bonus_coins), the flag that sweeps in the next
 /// challenge (PREFIX_flag), the next challenge (PREFIX_next)
 /// and the end of content (PREFIX_end).</summary>
 public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
@@ -115,10 +115,14 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         Then(2.5, () =>
         {
             Shoot(window, "bonus_level");
-            Tap(TourScenes.Find<Match3SceneController>()?.Hud?.SettingsButton);
+            CoreKit.GameModeRuntimeManager.PeekMode()?.EndGame(true);
         });
-        Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.QuitButton));
-        Then(1.0, () => Tap(TourScenes.Find<Match3SceneController>()?.Hud?.Menu.ConfirmQuitButton));
+        HoldUntil(() => LevelCompleteDialog.Instance is { IsReadyForInput: true });
+        Then(1.5, () =>
+        {
+            Shoot(window, "bonus_win");
+            Tap(LevelCompleteDialog.Instance?.ContinueButton);
+        });
         HoldUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && Chest() is { IsDialogShowing: true });
         Then(2.5, () =>
         {
@@ -134,6 +138,7 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
                 Tap(next);
             return false;
         });
+        Then(1.2, () => Shoot(window, "after_bonus_coins"));
         HoldUntil(static () => Screen.View!.TransitionFlag is { GameObject.ActiveInHierarchy: true } flag && flag.Player.Pose().Single().Position.X > -240);
         Then(0, () => Shoot(window, "flag"));
         HoldUntil(() => ChallengesUIController.Instance?.CurrentState is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true });

@@ -11,12 +11,13 @@ using RaceEvent = Events2.LeaderboardEvent.LeaderboardEvent;
 namespace App.Driver;
 
 /// <summary>For window tests (--profile-view-tour PREFIX), with the game's leaderboard event scheduled in the data folder's server
-/// files and simulated players on its board: the player's own profile in a dress with its edit buttons (PREFIX_edit), the
+/// files and simulated players on its board: the player's own profile in a dress on a backdrop, with its edit buttons and balances (PREFIX_edit), the
 /// standings with a portrait on each rival's row (PREFIX_standings) and the profile the first rival's portrait opens
 /// (PREFIX_rival).</summary>
 public sealed class ProfileViewTour(string screenshotPrefix) : MenuTour
 {
     private const string Dress = "Dress_SundressDaisy";
+    private const string Backdrop = "Background_CityLoft";
 
     private static RaceEvent? Race => EventsManager.Instance?.GetEvent<RaceEvent>();
 
@@ -32,6 +33,9 @@ public sealed class ProfileViewTour(string screenshotPrefix) : MenuTour
             var dress = FashionPieceIdentifier.FromStringID(Dress)!.Value;
             FashionManager.Instance!.GiveFashionPiece(dress, saveImmediately: true);
             FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(dress, 1));
+            var backdrop = FashionPieceIdentifier.FromStringID(Backdrop)!.Value;
+            FashionManager.Instance!.GiveFashionPiece(backdrop, saveImmediately: true);
+            FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(backdrop, 1));
             Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.ProfileButton!.Button!));
             WaitFor = () => TourScenes.FindAny<QVDProfileDialogController>() is { IsReadyForInput: true };
         });

@@ -20,7 +20,8 @@ public sealed class LevelAnalyticsEndToEndTests
         var rows = IngestedEventRows.Read(game.DataFolder).Where(r => r.UserId == player).ToList();
         Assert.Contains(rows, r => r.Event == "install");
         Assert.Contains(rows, r => r.Event == "sessionBegin");
-        Assert.Contains(rows, r => r is { Event: "action" } && r.Fields["name"] == "loading" && r.Fields["source"] == "InitializeProgression");
+        Assert.Equal(["1_ATT_Handling", "3_LocalCrashReporter_Started", "16_Game_Boot_Complete"],
+            rows.Where(r => r is { Event: "action" } && r.Fields["name"] == "loading").Select(r => r.Fields["source"]));
         var attempt = Assert.Single(rows, r => r.Event == "levelAttempts");
         Assert.Equal("win", attempt.Fields["outcome"]);
         Assert.Contains(rows, r => r is { Event: "currency" } && r.Fields["currencyName"] == ProgressionHandler.STARS_CURRENCY_NAME && r.Fields["direction"] == "1");

@@ -68,9 +68,15 @@ public sealed class ChallengePlayTests
 
         game.StepUntil(() => Match3.GameModeMatch3.Instance is { Config: not null }, "the bonus level opens");
         Assert.Equal((ChallengesUIController.BONUS_VARIANT, 1), (GameModeRuntimeManager.Instance!.GameModeVariant, GameModeRuntimeManager.Instance.CustomLevelIndex));
+        var stars = progression.GetNumStars();
         LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
+        game.StepUntil(() => Match3.LevelCompleteDialog.Instance is { IsReadyForInput: true }, "the bonus level's win dialog opens");
+        var win = Match3.LevelCompleteDialog.Instance!;
         var bonusCoins = progression.GetNumCoins() - coins;
+        Assert.True(bonusCoins > 0, "the bonus level paid no coins");
+        Assert.Equal(("Bonus level", "Bonus coins for your chest!", "+" + bonusCoins.ToString("N0")), (win.TitleText!.Text, win.StarsText!.Text, win.CoinsText!.Text));
+        Assert.DoesNotContain(win.Stars, s => s.GameObject.ActiveSelf);
+        LevelPlay.LeaveThroughTheWinDialog(game);
 
         game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog }, "the challenge chest opens over the menu");
         var chestState = (FashionChallengeState_14_ChestReward)Current!;
@@ -78,7 +84,11 @@ public sealed class ChallengePlayTests
         Assert.Equal(150 + bonusCoins, shown.OfType<CoinsReward>().Single().Quantity);
         Assert.Equal(3, progression.Match3LevelsCompleted);
         Assert.Equal(coins + bonusCoins + 150, progression.GetNumCoins());
+        Assert.Equal(stars, progression.GetNumStars());
+        var counter = Screen.View!.ReturnFromBonus!;
+        Assert.Equal((true, coins), (counter.IsCounterShown, counter.CoinsCounter!.GetNumCoinsShown()));
         OpenChest(game, (Common.ChestRewardDialog.ChestRewardDialog)chestState.ChestDialog!);
+        game.StepUntil(() => counter.CoinsCounter.GetNumCoinsShown() == progression.GetNumCoins(), "the chest's and the level's coins land on the counter");
 
         game.StepUntil(() => Current is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true }, "the next challenge is announced");
         Assert.Equal((1, false, 0), (save.CurrentChallenge, save.HasClaimedChallengeChest(), save.GetCompletedChallengeStepCount()));

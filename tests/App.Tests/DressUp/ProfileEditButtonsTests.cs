@@ -39,6 +39,36 @@ public sealed class ProfileEditButtonsTests
         Assert.True(profile.IsDialogShowing, "the profile under the room closed");
     }
     [Fact]
+    public async Task The_profile_shows_the_whole_look_on_its_backdrop_with_the_coin_and_cash_balances_and_a_backdrop_saved_in_the_room_replaces_it()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Dress_SundressDaisy", 1), ("Background_CityLoft", 1), ("Background_ParisCafe", 1));
+        FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(Id("Dress_SundressDaisy"), 1));
+        FashionSaveData.Instance.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(Id("Background_CityLoft"), 1));
+        game.Tap(menu.ProfileButton!.Button!);
+        game.StepUntil(() => game.Find<QVDProfileDialogController>() is { IsReadyForInput: true }, "the profile opens");
+        var profile = game.Find<QVDProfileDialogController>()!;
+
+        game.StepUntil(() => Worn().Contains("Dress_SundressDaisy") && profile.OutfitRenderer!.Texture is not null, "the profile shows the profile look");
+        Assert.Equal(FashionAvatarStatus.InZazo, Status());
+        Assert.Equal(Collection.CollectionItemPicture.AddressOf(new FashionPieceReward { Identifier = Id("Background_CityLoft") }), profile.BackgroundAddress);
+        Assert.True(profile.OutfitBackground!.GameObject.ActiveInHierarchy, "the backdrop is hidden");
+        Assert.Equal([Common.CurrencyType.CURRENCY_1, Common.CurrencyType.CURRENCY_2],
+            profile.CurrencyOptions!.CurrencyUIs.Where(static c => c.GameObject.ActiveInHierarchy).Select(static c => c.CurrencyType));
+
+        game.Tap(profile.BackgroundButton!);
+        var room = WaitOpen(game);
+        TapPiece(game, "Background_ParisCafe");
+        game.Tap(room.CloseButton!);
+        game.Tap(Named<Button>(game, DressUpRoomPopups.SaveAndExitName));
+        WaitClosed(game);
+        game.StepUntil(() => profile.BackgroundAddress == Collection.CollectionItemPicture.AddressOf(new FashionPieceReward { Identifier = Id("Background_ParisCafe") }),
+            "the profile shows the backdrop saved in the room");
+    }
+
+    [Fact]
     public async Task The_name_dialog_opened_from_the_profile_shows_the_bare_avatar_and_closing_it_puts_the_look_back_on()
     {
         await using var game = await HeadlessGame.StartAsync();

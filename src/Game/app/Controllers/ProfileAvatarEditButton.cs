@@ -4,12 +4,11 @@ using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>The profile's "Avatar" button under the portrait: it opens the avatar editor through the popup factory.</summary>
+/// <summary>The profile's "Avatar" button under the look: it opens the avatar editor through the popup factory.</summary>
 public static class ProfileAvatarEditButton
 {
     public const string ObjectName = "EditAvatarButton";
     public const float Width = 136;
-    public const float Row = 62;
 
     public static Button Add(RectTransform profile, float x, float y)
     {

@@ -1,6 +1,6 @@
 using Common;
 using Engine;
-using Engine.Rendering;
+using Engine.Threading;
 using Engine.UI;
 using Fashion.Services;
 
@@ -42,6 +42,13 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     public bool IsRewardsTabShown => RewardsTabParent is { ActiveSelf: true };
 
+    /// <summary>The whole look as the main outfit view draws it, over the picture of its backdrop piece.</summary>
+    public RawImage? OutfitRenderer { get; set; }
+    public BackgroundImage? OutfitBackground { get; set; }
+
+    /// <summary>The address of the backdrop shown behind the look, or none.</summary>
+    public string? BackgroundAddress { get; private set; }
+
     /// <summary>The name dialog, made on first use by whoever opens this one.</summary>
     public Func<QVDChangeNameDialogController>? ChangeNameDialog { get; set; }
 
@@ -52,24 +59,23 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         dialog.Tabs = ProfileDialogTabs.Row(frame);
         (dialog.ProfileTabButton, dialog.RewardsTabButton) = (dialog.Tabs.Tabs[0].Button, dialog.Tabs.Tabs[1].Button);
         var profile = ProfileDialogTabs.Content(frame, "ProfileTabContent");
-        var portrait = UiParts.Rect("Avatar", profile, -130, 170, 150, 150);
-        UiParts.Art(portrait, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
-        Fashion.ProfileIconUiHandler.Add(portrait, 0, 0, 134);
-        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -146, ProfileAvatarEditButton.Row);
+        (dialog.OutfitBackground, dialog.OutfitRenderer) = Look(profile);
+        dialog.EditAvatarButton = ProfileAvatarEditButton.Add(profile, -146, EditRow);
         dialog.DressUpButton = EditButton(profile, "DressUpButton", "Outfit", 0);
         dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 146);
         dialog._outfitEditButton = LockableButton.Add(dialog.DressUpButton);
         dialog._backgroundEditButton = LockableButton.Add(dialog.BackgroundButton);
-        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 80, 214, 250, 44), null, 30);
-        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 80, 178, 250, 28), null, 16, bold: false);
-        dialog.DateJoinedText = InfoLine(profile, "Joined", 80, 142);
-        dialog.CurrLevelValueText = InfoLine(profile, "Level", 80, 108);
-        dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 0, 0, 280, "art/ui/button_blue");
-        UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -60, 400, 36), "Statistics", 26);
-        dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -150), ProfileStatTiles.Line(profile, 1, -282)];
+        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 90, 236, 250, 44), null, 30);
+        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 90, 200, 250, 28), null, 16, bold: false);
+        dialog.DateJoinedText = InfoLine(profile, "Joined", 90, 164);
+        dialog.CurrLevelValueText = InfoLine(profile, "Level", 90, 130);
+        dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 90, 78, 220, "art/ui/button_blue");
+        UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -40, 400, 36), "Statistics", 26);
+        dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -122), ProfileStatTiles.Line(profile, 1, -252)];
         dialog.ProfileStatParameters = [.. ShownStats];
         dialog.ProfileTabParent = profile.GameObject;
         (dialog.RewardsTabParent, dialog.RewardRoadDisplayController) = ProfileDialogTabs.RewardRoad(frame);
+        CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         dialog.ProfileTabSelected();
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
         dialog.RenameButton.OnClick.AddListener(dialog.OnEditClick);
@@ -118,9 +124,32 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         ProfileStatTiles.Place(ProfileStatLines, ProfileStatParameters, record);
     }
 
+    /// <summary>The main outfit view wears the profile look, the avatar out of the studio when the look is no more than a
+    /// backdrop; the backdrop follows the look, which the dressing room may change while the profile is open.</summary>
     public override void SetUpAvatar()
     {
+        ShowBackdrop();
+        if (Fashion.FashionSaveData.Instance is not { } save || Fashion.FashionOutfitViewManager.Existing is not { } views)
+            return;
+        var pieces = save.GetPieceSet(nameof(Fashion.FashionOutfitSaveContext.PROFILE), copy: false).GetPieces(copy: false);
+        var status = pieces.Any(static p => p.Identifier.Slot != Fashion.FashionPieceSlot.Background) ? Fashion.FashionAvatarStatus.InZazo : Fashion.FashionAvatarStatus.OutOfZazo;
+        views.InitializeOutfit(save.GetFashionOutfitData(nameof(Fashion.FashionOutfitSaveContext.PROFILE), status), Fashion.FashionOutfitViewContext.MAIN)
+            .Forget("[Profile] the profile look on the main outfit view");
     }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (IsDialogShowing && BackgroundAddress != BackdropAddress())
+            ShowBackdrop();
+    }
+
+    private void ShowBackdrop() => BackgroundAddress = ProfileLookBackdrop.Show(OutfitBackground, ProfileBackgroundPiece());
+
+    private string? BackdropAddress() => ProfileBackgroundPiece() is { } piece ? Collection.CollectionItemPicture.AddressOf(new Fashion.FashionPieceReward { Identifier = piece.Identifier }) : null;
+
+    private static Fashion.FashionPieceData? ProfileBackgroundPiece() =>
+        Fashion.FashionSaveData.Instance?.GetPieceInSlot(nameof(Fashion.FashionOutfitSaveContext.PROFILE), Fashion.FashionPieceSlot.Background);
 
     /// <summary>Opens the name dialog on the current name; the shown name follows when it hides.</summary>
     public override void OnEditClick()
@@ -146,9 +175,23 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         _backgroundEditButton?.SetState(state);
     }
 
+    private const float EditRow = 16;
+
+    /// <summary>A frame at the left that clips the backdrop to it, with the main outfit view's picture of the whole look.</summary>
+    private static (BackgroundImage Backdrop, RawImage Outfit) Look(RectTransform profile)
+    {
+        var look = UiParts.Rect("Look", profile, -140, 180, 150, 250);
+        UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
+        look.GameObject.AddComponent<RectMask>();
+        var backdrop = BackgroundImage.Cover(look);
+        backdrop.Image!.RaycastTarget = false;
+        var outfit = Fashion.FashionOutfitDisplayImage.Add(look, 0, 0, 150, 250);
+        return (backdrop, outfit.Image!);
+    }
+
     private static Button EditButton(RectTransform profile, string name, string caption, float x)
     {
-        var button = UiParts.Button(profile, name, caption, x, ProfileAvatarEditButton.Row, ProfileAvatarEditButton.Width, "art/ui/button_pink");
+        var button = UiParts.Button(profile, name, caption, x, EditRow, ProfileAvatarEditButton.Width, "art/ui/button_pink");
         button.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(ProfileAvatarEditButton.Width, 50);
         return button;
     }

@@ -5,10 +5,11 @@ using Engine.Logging;
 namespace Game.App;
 
 /// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene, or the onboarding
-/// scene while the player's avatar creation is not complete.</summary>
+/// scene while the player's avatar creation is not complete. The boot-complete loading event goes out before that scene loads.</summary>
 public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null, string? onboardingScene = null)
     : InitializationModule(name, dependencies, rerunable: true)
 {
+    public const string BootCompleteLoadingEvent = "16_Game_Boot_Complete";
     private const double LoadingBarTimeoutSeconds = 10;
 
     protected override async Task<Result> InitializeInternal()
@@ -30,6 +31,7 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
             Log.Warning("Application Runtime exists but no object!?");
         else
             applicationRuntime.HandleInstallAnalytic();
+        QuenzaHandler.BeginLoadingSegment();
         LoadingScreenUI.Instance?.StartLoadingStep(-1, false);
         LoadingScreenUI.Instance?.LoadingComplete(null);
         var deadline = runtime.Time.UnscaledTime + LoadingBarTimeoutSeconds;
@@ -39,6 +41,7 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
         var scene = onboardingScene is not null && ProgressionHandler.Existing is { } store && !Fashion.AvatarCreationTutorialSaveData.Read(store).Complete
             ? onboardingScene
             : firstScene;
+        QuenzaHandler.SendLoadingEvent(BootCompleteLoadingEvent);
         loader.LoadScene(scene, LoadSceneMode.Single, scene, true);
         while (loader.IsLoading)
             await FrameWait.NextFrame(runtime);

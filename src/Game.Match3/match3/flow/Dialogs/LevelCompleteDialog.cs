@@ -11,6 +11,7 @@ public class LevelCompleteDialog : BasePopupDialogController
     public const string Sfx = "level_complete_dialog";
     public const float BaseHeight = 620;
     private const float StarsY = 70;
+    private const float StarsTextY = -30;
 
     private Action? _callback;
     private bool _clicked;
@@ -45,7 +46,7 @@ public class LevelCompleteDialog : BasePopupDialogController
             dialog.Stars.Add(star);
             star.GameObject.AddComponent<AnimateAndParticleFlourishUI>(f => (f.ParticlesParent, f.EffectsPrefab) = (star.Transform, static parent => UiSparkles.Create(parent).GameObject));
         }
-        dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, -30 + shift, 380, 44), "", 30);
+        dialog.StarsText = UiParts.Label(UiParts.Rect("Stars", frame, 0, StarsTextY + shift, 380, 44), "", 30);
         UiParts.Icon(frame, "art/icons/coin", -70, -88 + shift, 50);
         dialog.CoinsText = UiParts.Label(UiParts.Rect("Coins", frame, 30, -88 + shift, 160, 44), "", 32);
         dialog.ScoreText = UiParts.Label(UiParts.Rect("Score", frame, 0, -140 + shift, 380, 40), "", 26, bold: false);
@@ -56,12 +57,14 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
-    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three, each bursting with sparkles), coins paid and the score.</summary>
+    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three, each bursting with sparkles), coins paid and the score.
+    /// A challenge's bonus level pays coins only, so it shows no stars and no level number.</summary>
     public virtual void OpenDialog(string gameMode)
     {
         SoundManager.SoundManager.Existing?.Play(Sfx, false);
         var stats = InGameStats.Instance?.StatsCache;
-        var stars = Math.Clamp(stats?.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0, 0, 3);
+        var bonus = IsBonusLevel;
+        var stars = bonus ? 0 : Math.Clamp(stats?.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0, 0, 3);
         for (var i = 0; i < Stars.Count; i++)
         {
             Stars[i].GameObject.SetActive(i < stars);
@@ -70,9 +73,12 @@ public class LevelCompleteDialog : BasePopupDialogController
                 Stars[i].GameObject.GetComponent<AnimateAndParticleFlourishUI>()?.Play();
         }
         if (TitleText is not null)
-            TitleText.Text = "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
+            TitleText.Text = bonus ? "Bonus level" : "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
         if (StarsText is not null)
-            StarsText.Text = stars == 1 ? "+1 star" : $"+{stars} stars";
+        {
+            StarsText.Text = bonus ? "Bonus coins for your chest!" : stars == 1 ? "+1 star" : $"+{stars} stars";
+            StarsText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, (bonus ? StarsY - 40 : StarsTextY) + ContentShift);
+        }
         if (CoinsText is not null)
             CoinsText.Text = "+" + (stats?.Get(Common.StatDescriptions.NUM_COINS, 0) ?? 0).ToString("N0", CultureInfo.InvariantCulture);
         if (ScoreText is not null)
@@ -101,6 +107,8 @@ public class LevelCompleteDialog : BasePopupDialogController
         base.OnDestroy();
         Runtime.Singletons.Unregister(this);
     }
+
+    private static bool IsBonusLevel => CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == Game.App.Config.StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
 
     /// <summary>The level just won: the custom level when one is played, else the count of completed levels.</summary>
     private static int LevelNumber(string gameMode) => GameModeMatch3.Instance?.levelIndex

@@ -28,10 +28,14 @@ public static class ChallengesScreenStates
         (complete.PresentOutfitView, complete.NextButton, complete.ChallengeNameText) = (pages.Finale, pages.FinaleNextButton, pages.FinaleName);
         var endOfContent = Add<FashionChallengeState_15_EndOfChallengeContent>(machine, panel, pages.EndOfContent);
         view.AllStarButton!.ChallengeState = endOfContent;
+        var postBonus = Add<FashionChallengeState_13_PostBonus>(machine, null);
+        var chest = Add<FashionChallengeState_14_ChestReward>(machine, null);
+        (postBonus.ReturnView, chest.ReturnView) = (view.ReturnFromBonus, view.ReturnFromBonus);
+        if (view.ReturnFromBonus is { } returnView)
+            returnView.PostBonus = postBonus;
         return [newChallenge, steps, choose, upgrade, upgradeAny, unlock, upgraded, stepComplete, outfitComplete, complete,
             Add<FashionChallengeState_11_PreBonusNarrative>(machine, null), Add<FashionChallengeState_12_BonusLevel>(machine, null),
-            Add<FashionChallengeState_13_PostBonus>(machine, null), Add<FashionChallengeState_14_ChestReward>(machine, null),
-            endOfContent, Add<FashionChallengeState_Closed>(machine, null)];
+            postBonus, chest, endOfContent, Add<FashionChallengeState_Closed>(machine, null)];
     }
 
     private static T PieceState<T>(GameObject machine, ChallengesScreenPages pages) where T : FashionChallengeState_4_PieceUnlock, new()

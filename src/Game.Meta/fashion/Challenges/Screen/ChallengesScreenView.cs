@@ -23,4 +23,5 @@ public sealed class ChallengesScreenView : Component
     public Button? WarningConfirmButton { get; set; }
     public FashionChallengeAllStarButton? AllStarButton { get; set; }
     public Engine.Animation.SkeletonGraphic? TransitionFlag { get; set; }
+    public FashionChallengeReturnFromBonusView? ReturnFromBonus { get; set; }
 }

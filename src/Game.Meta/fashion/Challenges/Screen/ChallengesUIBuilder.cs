@@ -27,6 +27,7 @@ public static class ChallengesUIBuilder
         var view = content.GameObject.AddComponent<ChallengesScreenView>(v => (v.Background, v.BackgroundSetter) = (background, setter));
         view.Avatar = Avatar(content);
         Header(content, view);
+        view.ReturnFromBonus = FashionChallengeReturnFromBonusView.Build(content);
         var panel = Panel(content, view);
         var pages = new ChallengesScreenPages(content, view);
         view.TransitionFlag = ChallengeTransitionFlag.Build(content);

@@ -1,6 +1,5 @@
 using Common;
 using Engine;
-using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 using Fashion;
@@ -107,15 +106,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
 
     protected override int ShownLevel() => (_statData?.LevelsWon ?? 0) + 1;
 
-    private void ShowBackground(FashionPieceData? background)
-    {
-        BackgroundAddress = background is { } piece ? Collection.CollectionItemPicture.AddressOf(new FashionPieceReward { Identifier = piece.Identifier }) : null;
-        if (OutfitBackground is null)
-            return;
-        OutfitBackground.GameObject.SetActive(BackgroundAddress is not null);
-        if (BackgroundAddress is not null)
-            OutfitBackground.SetImage(GameAssets.For(Runtime).LoadSprite(BackgroundAddress, out _));
-    }
+    private void ShowBackground(FashionPieceData? background) => BackgroundAddress = ProfileLookBackdrop.Show(OutfitBackground, background);
 
     /// <summary>The item's info dialog over this one, with the purchase currencies of its collection; the item row is shown anew
     /// after each level bought there.</summary>

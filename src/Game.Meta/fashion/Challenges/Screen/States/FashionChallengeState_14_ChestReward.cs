@@ -15,6 +15,7 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
 
     public float RewardAnimationWaitTime { get; set; } = 2f;
     public (CurrencyType Type, int Amount)? LevelReward { get; set; }
+    public FashionChallengeReturnFromBonusView? ReturnView { get; set; }
 
     /// <summary>The chest dialog while it is open.</summary>
     public RewardDialog? ChestDialog { get; private set; }
@@ -138,7 +139,9 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
     {
         ChestDialog = null;
         ChallengesTutorialAnalyticEvent.SendAnalytic(BonusTutorial_AnalyticSteps.claimRewards, false);
+        ReturnView?.CountUpToBalance();
         yield return new WaitForSeconds(RewardAnimationWaitTime);
+        ReturnView?.HideCurrencyHUD();
         if (entry != _entry)
             yield break;
         ChallengeUI?.CloseDialogAfterNarrativeComplete(false);
