@@ -47,6 +47,7 @@ for (var frame = 0; frame < Frames + Warmup; frame++)
     if (frame >= Warmup)
         empty.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 }
+TextureUploadBench.Run(window);
 runtime.Quit();
 Directory.Delete(dataFolder, recursive: true);
 

@@ -208,7 +208,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public Texture LoadTexture(DecodedImage image) => RaylibResources.LoadTexture(image);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) =>
-        RaylibResources.LoadTexture(name, PngFile.Encode(width, height, pixels));
+        RaylibResources.CreateTexture(name, width, height, pixels);
 
     public void ReleaseTexture(Texture texture)
     {
