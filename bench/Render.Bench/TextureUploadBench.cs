@@ -22,7 +22,8 @@ public static class TextureUploadBench
         var roundTrip = Median(() => window.ReleaseTexture(window.LoadTexture("bench", PngFile.Encode(Side, Side, pixels))));
         var copied = Median(() => pixels.CopyTo(copy, 0));
         Console.WriteLine($"generated texture {Side}x{Side}, median of {Rounds}: CreateTexture {created:F3} ms, "
-            + $"PNG encode and decode {roundTrip:F3} ms, plain pixel copy {copied:F3} ms (CreateTexture/copy {created / copied:F1})");
+            + $"PNG encode and decode {roundTrip:F3} ms, plain pixel copy {copied:F3} ms; "
+            + $"the round trip takes {roundTrip / created:F1}x as long (on a software renderer most of CreateTexture is building the mipmaps)");
     }
 
     private static double Median(Action round)
