@@ -69,7 +69,7 @@ public static class StartupBench
 
     /// <summary>A data folder whose player has answered the first-run screens and, when <paramref name="levelsWon"/> is not 0,
     /// won that many levels, made by a headless run of the App that reaches the menu.</summary>
-    private static string PlayerFolder(int levelsWon)
+    public static string PlayerFolder(int levelsWon)
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-startup-" + Guid.NewGuid().ToString("N"));
         FirstRunAnswers.GiveAll(folder);
