@@ -31,11 +31,14 @@ public static class TitleSplash
         while (!starting.IsCompleted && !window.CloseRequested);
         if (composing is not null && starting.IsCompletedSuccessfully)
         {
+            // The frames between shares only show the art again: they need not wait for the frame rate's pace.
+            window.SetTargetFrameRate(0);
             while (!window.CloseRequested && !composing())
             {
                 window.HandleFullscreenKey();
                 runtime.DrawOnly();
             }
+            window.SetTargetFrameRate(60);
         }
         runtime.Destroy(canvas.GameObject);
         return !window.CloseRequested;
