@@ -5,6 +5,7 @@ using Fashion;
 // Times loading and saving "Fashion.json" holding a wardrobe of 500 owned pieces.
 const int Pieces = 500;
 const int Rounds = 200;
+const int WarmUpRounds = 50;
 
 using var host = new HeadlessHost();
 FashionSaveData.LoadAndMigrate([]);
@@ -25,16 +26,20 @@ var saveTime = Measure(() =>
 var loadTime = Measure(store.Load);
 var bytes = new FileInfo(store.FilePath).Length;
 Console.WriteLine($"Fashion.json with {store.Value.GetNumberOwnedPieces()} owned pieces: {bytes / 1024.0:F1} KiB");
-Console.WriteLine($"save: {saveTime.TotalMilliseconds:F3} ms per write (atomic, with backup), {Rounds} rounds");
-Console.WriteLine($"load: {loadTime.TotalMilliseconds:F3} ms per read and parse, {Rounds} rounds");
+Console.WriteLine($"save: median {saveTime.Median:F3} ms, p90 {saveTime.P90:F3} ms per write (atomic, with backup), {Rounds} rounds after {WarmUpRounds} unrecorded");
+Console.WriteLine($"load: median {loadTime.Median:F3} ms, p90 {loadTime.P90:F3} ms per read and parse, {Rounds} rounds after {WarmUpRounds} unrecorded");
 
-static TimeSpan Measure(Action action)
+static (double Median, double P90) Measure(Action action)
 {
-    for (var i = 0; i < 10; i++)
+    for (var i = 0; i < WarmUpRounds; i++)
         action();
-    var watch = Stopwatch.StartNew();
+    var times = new double[Rounds];
     for (var i = 0; i < Rounds; i++)
+    {
+        var started = Stopwatch.GetTimestamp();
         action();
-    watch.Stop();
-    return watch.Elapsed / Rounds;
+        times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+    Array.Sort(times);
+    return (times[Rounds / 2], times[Rounds * 9 / 10]);
 }

@@ -85,24 +85,10 @@ public static class FirstFrameBench
 
     private static double TimeChild(string kind)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(typeof(FirstFrameBench).Assembly.Location);
-        start.ArgumentList.Add(ChildMode);
-        start.ArgumentList.Add(kind);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the bench could not start a child process");
-        string? reported = null;
-        while (child.StandardOutput.ReadLine() is { } line)
-            if (line.StartsWith(Marker, StringComparison.Ordinal))
-                reported = line[Marker.Length..];
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the '{kind}' child did not end within two minutes");
-        }
+        var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(2), ChildMode, kind);
         return reported is not null
             ? double.Parse(reported, System.Globalization.CultureInfo.InvariantCulture)
-            : throw new InvalidOperationException($"the '{kind}' child showed no frame (exit code {child.ExitCode})");
+            : throw new InvalidOperationException($"the '{kind}' child showed no frame (exit code {exitCode})");
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);

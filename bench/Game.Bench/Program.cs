@@ -1,7 +1,15 @@
 using Game.Bench;
 
 // Prints the save and load times of the progression file, then the frame time and allocations of the idle main menu;
+// "--dressing-room" (in a window) times the dressing room beside the menu for a returning player;
+// "--startup" (in a window) times the App's start to its menu for a new and a returning player;
 // "--first-frame" (in a window, under xvfb-run on servers) times the first window frame of the App against an empty window.
+if (args is [DressingRoomBench.Mode])
+    return DressingRoomBench.Run();
+if (args is [StartupBench.Mode])
+    return StartupBench.Run();
+if (args is [StartupBench.ChildMode, var folder])
+    return StartupBench.RunChild(folder);
 if (args is [FirstFrameBench.Mode])
     return FirstFrameBench.Run();
 if (args is [FirstFrameBench.ChildMode, var kind])

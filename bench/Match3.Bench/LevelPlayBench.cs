@@ -4,6 +4,9 @@ namespace Match3.Bench;
 /// one row per attempt and a summary per level.</summary>
 public static class LevelPlayBench
 {
+    private const int WarmUpSeed = 1000;
+    private const int WarmUpLevels = 5;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(5);
     private static readonly int[] Seeds = [1, 2, 3, 4, 5];
 
     public static int Run(IReadOnlyList<string> paths)
@@ -16,6 +19,7 @@ public static class LevelPlayBench
             BenchBoard.Print("no level file at " + file);
         BenchBoard.Print($"{"level",-10} {"seed",4} {"result",-6} {"moves",7} {"cascades",8} {"ms/move",8}  idle-win");
         var summary = new List<string>();
+        WarmUp([.. files.Except(missing).Take(WarmUpLevels)], content);
         foreach (var file in files.Except(missing))
         {
             var results = Seeds.Select(seed => LevelPlayer.Play(file, seed, content, log)).ToList();
@@ -29,6 +33,15 @@ public static class LevelPlayBench
             BenchBoard.Print(line);
         log.Print();
         return missing.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays the first levels unrecorded for a while, so that compiling the board's code (and compiling it again
+    /// optimised once it runs hot) does not count against the first (small) boards' figures.</summary>
+    private static void WarmUp(List<string> files, string content)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var round = 0; files.Count > 0 && watch.Elapsed < WarmUpTime; round++)
+            LevelPlayer.Play(files[round % files.Count], WarmUpSeed + round, content, new BotLog());
     }
 
     private static string ShippedContent()

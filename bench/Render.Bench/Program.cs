@@ -3,10 +3,9 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Render.Bench;
-using Color = Engine.Rendering.Color;
 
-// Renders a busy board for 600 frames in the window and prints the frame time of our own code
-// (the whole frame minus the buffer swap), beside an empty frame of the same window.
+// Renders a busy board for 600 frames in the window and prints the CPU part of its frames (the whole frame minus the last
+// batch's submission and the buffer swap), beside the CPU part of the same content drawn with plain Raylib calls, the floor.
 const int Frames = 600;
 const int Warmup = 30;
 
@@ -38,15 +37,21 @@ for (var frame = 0; frame < Frames + Warmup; frame++)
     busy.Add(whole - window.LastPresentSeconds * 1000);
 }
 
-var empty = new List<double>();
+var fontPath = Path.Combine(runtime.ContentRoot, "fonts", "Quicksand-Bold.ttf");
+using var direct = new DirectCallScene(File.Exists(fontPath) ? fontPath : null);
+var floor = new List<double>();
 for (var frame = 0; frame < Frames + Warmup; frame++)
 {
     var started = Stopwatch.GetTimestamp();
-    window.BeginFrame(Color.Black);
-    window.EndFrame();
+    Raylib_cs.Raylib.BeginDrawing();
+    Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+    direct.Draw(window.ScreenWidth, window.ScreenHeight);
+    var cpu = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    Raylib_cs.Raylib.EndDrawing();
     if (frame >= Warmup)
-        empty.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        floor.Add(cpu);
 }
+TextureUploadBench.Run(window);
 runtime.Quit();
 Directory.Delete(dataFolder, recursive: true);
 
@@ -58,13 +63,13 @@ static double Percentile(List<double> values, double p)
 
 var busyMedian = Percentile(busy, 0.5);
 var busyP99 = Percentile(busy, 0.99);
-var emptyMedian = Percentile(empty, 0.5);
-var emptyP99 = Percentile(empty, 0.99);
-Console.WriteLine($"busy board (99 pieces on 99 sliced tiles, {BusyScene.UiElements} UI elements), {Frames} frames, own code without the swap:");
+var floorMedian = Percentile(floor, 0.5);
+var floorP99 = Percentile(floor, 0.99);
+Console.WriteLine($"busy board (99 pieces on 99 sliced tiles, {BusyScene.UiElements} UI elements), {Frames} frames, CPU part (without the last submission and the swap):");
 Console.WriteLine($"  median {busyMedian:F3} ms, p99 {busyP99:F3} ms");
-Console.WriteLine($"empty Raylib frame (begin, clear, end with swap), {Frames} frames:");
-Console.WriteLine($"  median {emptyMedian:F3} ms, p99 {emptyP99:F3} ms");
-Console.WriteLine($"ratio busy/empty: median {busyMedian / emptyMedian:F2}, p99 {busyP99 / emptyP99:F2}");
+Console.WriteLine($"the same content with plain Raylib calls (floor), CPU part before EndDrawing, {Frames} frames:");
+Console.WriteLine($"  median {floorMedian:F3} ms, p99 {floorP99:F3} ms");
+Console.WriteLine($"ratio busy/floor, CPU part to CPU part: median {busyMedian / floorMedian:F2}, p99 {busyP99 / floorP99:F2}");
 Console.WriteLine($"busy whole frame with the swap: median {Percentile(busyWhole, 0.5):F3} ms, p99 {Percentile(busyWhole, 0.99):F3} ms "
     + $"(p99/median {Percentile(busyWhole, 0.99) / Percentile(busyWhole, 0.5):F2}, goal under 1.5); {busyBytes / Frames} B allocated a frame (goal 0 B)");
 return 0;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
@@ -14,6 +15,19 @@ internal static class RaylibResources
     private static readonly int[] FontCodepoints = BuildCodepoints();
 
     public static Texture LoadTexture(string name, byte[] png) => Upload(name, Decode(name, png));
+
+    /// <summary>Uploads RGBA pixels (top row first) as they stand; nothing is encoded or decoded.</summary>
+    public static unsafe Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != width * height)
+            throw new ArgumentException($"'{name}' has {pixels.Length} pixels for {width}x{height}");
+        var bytes = MemoryMarshal.AsBytes(pixels);
+        // Raylib frees the image's data with its own allocator once the texture is uploaded.
+        var data = RaylibApi.MemAlloc((uint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(data, bytes.Length));
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return Upload(name, image);
+    }
 
     public static Texture LoadTexture(DecodedImage image) =>
         image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");

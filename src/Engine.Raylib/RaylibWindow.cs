@@ -58,6 +58,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     /// <summary>Seconds the last EndFrame spent presenting: drawing the quads still batched, the buffer swap and frame pacing.</summary>
     public double LastPresentSeconds { get; private set; }
 
+    /// <summary>Raised after each frame is presented (for benches that time the gaps between frames).</summary>
+    public event Action? FrameShown;
+
     /// <summary>The texture and scissor changes and the batch's flushes of the last frame drawn.</summary>
     public DrawBatchCount LastFrameBatch { get; private set; }
 
@@ -198,6 +201,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
+        FrameShown?.Invoke();
     }
 
     /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>
@@ -208,7 +212,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public Texture LoadTexture(DecodedImage image) => RaylibResources.LoadTexture(image);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) =>
-        RaylibResources.LoadTexture(name, PngFile.Encode(width, height, pixels));
+        RaylibResources.CreateTexture(name, width, height, pixels);
 
     public void ReleaseTexture(Texture texture)
     {

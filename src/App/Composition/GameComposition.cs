@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.Logging;
 
@@ -13,6 +14,7 @@ public sealed class GameComposition
 
     private readonly Runtime _runtime;
     private bool _built;
+    private int _nextManager;
 
     public GameComposition(Runtime runtime, GameServerConnection server)
     {
@@ -58,31 +60,56 @@ public sealed class GameComposition
     /// <summary>Checks the requirements, registers the scenes and builds every manager in order; throws <see cref="CompositionException"/> naming what is missing.</summary>
     public void Build()
     {
-        if (_built)
+        if (_nextManager > 0 || _built)
             throw new InvalidOperationException("the composition is built once");
-        _built = true;
-        CheckRequirementsAreProvided();
-        foreach (var scene in Scenes.All)
-            _runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
-        var managers = Managers.InOrder;
-        for (var i = 0; i < managers.Count; i++)
+        while (!BuildFor(Timeout.InfiniteTimeSpan))
         {
-            var manager = managers[i];
-            CheckRunning($"the manager '{manager.Name}'", manager.Required);
-            manager.Build(_runtime);
-            var missing = manager.Provided.Where(service => !service.IsPresent(_runtime)).ToList();
-            if (missing.Count > 0)
-                throw new CompositionException($"the manager '{manager.Name}' did not provide {string.Join(", ", missing)}");
-            Log.Info($"{LogTag}{i + 1}/{managers.Count} {manager.Name}");
         }
+    }
+
+    /// <summary>Builds the next managers in order until <paramref name="budget"/> has passed (at least one manager a call), the
+    /// requirements checked and the scenes registered first; answers whether every manager is built. A window builds the
+    /// composition this way across frames, so that it keeps drawing meanwhile.</summary>
+    public bool BuildFor(TimeSpan budget)
+    {
+        if (_built)
+            return true;
+        var started = Stopwatch.GetTimestamp();
+        var managers = Managers.InOrder;
+        if (_nextManager == 0)
+        {
+            CheckRequirementsAreProvided();
+            foreach (var scene in Scenes.All)
+                _runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
+        }
+        do
+        {
+            if (_nextManager == managers.Count)
+                break;
+            BuildManager(managers, _nextManager++);
+        }
+        while (budget == Timeout.InfiniteTimeSpan || Stopwatch.GetElapsedTime(started) < budget);
+        _built = _nextManager == managers.Count;
+        return _built;
     }
 
     /// <summary>Loads the first scene.</summary>
     public void Start()
     {
         if (!_built)
-            _runtime.RunAsFrameWork(Build);
+            _runtime.RunAsFrameWork(static composition => composition.BuildFor(Timeout.InfiniteTimeSpan), this);
         _runtime.RunAsFrameWork(() => _runtime.Scenes.Load(FirstScene));
+    }
+
+    private void BuildManager(IReadOnlyList<ManagerRegistration> managers, int index)
+    {
+        var manager = managers[index];
+        CheckRunning($"the manager '{manager.Name}'", manager.Required);
+        manager.Build(_runtime);
+        var missing = manager.Provided.Where(service => !service.IsPresent(_runtime)).ToList();
+        if (missing.Count > 0)
+            throw new CompositionException($"the manager '{manager.Name}' did not provide {string.Join(", ", missing)}");
+        Log.Info($"{LogTag}{index + 1}/{managers.Count} {manager.Name}");
     }
 
     private void CheckRequirementsAreProvided()

@@ -66,6 +66,14 @@ public sealed class GameApp : IAsyncDisposable
     /// calls <see cref="GameComposition.Start"/>.</summary>
     public GameComposition Compose(Runtime runtime, Action<GameComposition>? configure = null)
     {
+        var composition = BeginComposing(runtime, configure);
+        ContinueComposing(runtime, composition, Timeout.InfiniteTimeSpan);
+        return composition;
+    }
+
+    /// <summary>As <see cref="Compose"/>, but builds no manager yet: <see cref="ContinueComposing"/> builds them a share at a time.</summary>
+    public GameComposition BeginComposing(Runtime runtime, Action<GameComposition>? configure = null)
+    {
         runtime.Logger.AddSink(LogFile);
         runtime.MakeCurrent();
         if (AtomicFileWriter.RemoveStaleTemporariesUnder(DataFolder) is > 0 and var removed)
@@ -73,9 +81,17 @@ public sealed class GameApp : IAsyncDisposable
         EventSystem.Install(runtime);
         var composition = new GameComposition(runtime, Server);
         configure?.Invoke(composition);
-        runtime.RunAsFrameWork(composition.Build);
-        Log.Info($"Couture Cascade started; data in {DataFolder}");
         return composition;
+    }
+
+    /// <summary>Builds the composition's next managers for about <paramref name="budget"/>; answers whether it is complete.</summary>
+    public bool ContinueComposing(Runtime runtime, GameComposition composition, TimeSpan budget)
+    {
+        var complete = false;
+        runtime.RunAsFrameWork(() => complete = composition.BuildFor(budget));
+        if (complete)
+            Log.Info($"Couture Cascade started; data in {DataFolder}");
+        return complete;
     }
 
     public async ValueTask DisposeAsync()

@@ -9,6 +9,11 @@ public interface IAppDriver
     /// <summary>Opens the driver's own first scene in place of the title scene; false to start the game as usual.</summary>
     bool OpenFirstScene(Runtime runtime);
 
+    /// <summary>Called once the window is open, before its first frame.</summary>
+    void WindowOpened(RaylibWindow window)
+    {
+    }
+
     void BeforeFrame(int frame, RaylibWindow window);
 
     /// <summary>True when the driver has finished and the window may close.</summary>

@@ -13,9 +13,11 @@ public static class TitleSplash
     public const string ArtAddress = "art/backgrounds/menu_background";
     private const float Delta = 1f / 60f;
 
-    /// <summary>Draws frames of the title art until <paramref name="starting"/> completes or the window is closed, then removes it;
-    /// answers whether the window is still open.</summary>
-    public static bool ShowWhile(Runtime runtime, RaylibWindow window, Task starting)
+    /// <summary>Draws frames of the title art until <paramref name="starting"/> completes or the window is closed; then, when it
+    /// completed and <paramref name="composing"/> is given, keeps drawing it between calls of <paramref name="composing"/> (which
+    /// builds a share of the game's composition each and answers whether that is complete) without running the frames, so that
+    /// no manager starts before the last one is built. Then removes the art; answers whether the window is still open.</summary>
+    public static bool ShowWhile(Runtime runtime, RaylibWindow window, Task starting, Func<bool>? composing = null)
     {
         window.SetTargetFrameRate(60);
         var canvas = UiParts.Canvas(runtime, "TitleSplash", short.MaxValue);
@@ -27,6 +29,17 @@ public static class TitleSplash
             runtime.Step(Delta);
         }
         while (!starting.IsCompleted && !window.CloseRequested);
+        if (composing is not null && starting.IsCompletedSuccessfully)
+        {
+            // The frames between shares only show the art again: they need not wait for the frame rate's pace.
+            window.SetTargetFrameRate(0);
+            while (!window.CloseRequested && !composing())
+            {
+                window.HandleFullscreenKey();
+                runtime.DrawOnly();
+            }
+            window.SetTargetFrameRate(60);
+        }
         runtime.Destroy(canvas.GameObject);
         return !window.CloseRequested;
     }

@@ -8,20 +8,32 @@ using Engine.Logging;
 namespace App.Hosting;
 
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
-/// while the App opens (the embedded game server starts); the composition is built once it has.</summary>
+/// while the App opens (the embedded game server starts), and while the composition is built after it, a share between frames.</summary>
 public static class WindowRun
 {
+    /// <summary>How long the composition is built between two frames of the title art.</summary>
+    private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
+
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
         using var shell = WindowShell.Open(options.DataFolder, options.Seed, options.Fullscreen);
         var (window, runtime) = (shell.Window, shell.Runtime);
-        if (!TitleSplash.ShowWhile(runtime, window, opening))
+        driver?.WindowOpened(window);
+        GameComposition? composition = null;
+        bool Compose()
+        {
+            var app = opening.GetAwaiter().GetResult();
+            composition ??= app.BeginComposing(runtime, options.Configure);
+            return app.ContinueComposing(runtime, composition, ComposingShare);
+        }
+        if (!TitleSplash.ShowWhile(runtime, window, opening, Compose))
             return;
-        var composition = opening.GetAwaiter().GetResult().Compose(runtime, options.Configure);
+        // An App that failed to open fails the run here, as nothing was composed.
+        opening.GetAwaiter().GetResult();
         var opened = false;
         runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
         if (!opened)
-            composition.Start();
+            composition!.Start();
         var host = new WindowHost(runtime, window);
         host.Run(options.Frames, frame =>
         {

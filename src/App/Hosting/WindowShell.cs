@@ -10,12 +10,16 @@ using Engine.Storage;
 namespace App.Hosting;
 
 /// <summary>The desktop window with its audio device, input and runtime, as a window run starts them. The content folder is
-/// catalogued and the title art decoded on a pool thread while the window opens, so the first frame does not wait for them in turn.
+/// catalogued and the title art decoded on pool threads while the window opens, so the first frame does not wait for them in turn.
 /// The window opens where the preferences say it was left, and its place is kept there again when the game quits.</summary>
 public sealed class WindowShell : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+
+    /// <summary>Art the first screens draw after the title (the permission sheet's backdrop, the UI and icon sheets), decoded
+    /// beside the title art so that building them does not wait for the decoding.</summary>
+    private static readonly string[] FirstScreensArt = ["art/backgrounds/dialog_backdrop", "art/ui/ui_sheet0", "art/icons/icons_sheet0"];
 
     private readonly RaylibAudioDevice _audio;
     private readonly TexturePreload _preload;
@@ -36,7 +40,7 @@ public sealed class WindowShell : IDisposable
     {
         var content = ContentFolder.Locate();
         var catalogue = Task.Run(() => AssetCatalogue.Scan(content));
-        var preload = TexturePreload.Start(content, catalogue, RaylibWindow.ImageDecoder, TitleSplash.ArtAddress);
+        var preload = TexturePreload.Start(content, catalogue, RaylibWindow.ImageDecoder, [TitleSplash.ArtAddress, .. FirstScreensArt]);
         var folder = GameApp.FolderFor(dataFolder);
         var preferences = new Preferences(folder, () => DateTime.UtcNow);
         var kept = WindowPlacement.Load(preferences);

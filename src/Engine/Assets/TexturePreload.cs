@@ -7,13 +7,15 @@ namespace Engine.Assets;
 /// depends on when the pool thread finishes. A file that cannot be read here is left to the asset system, which reports it.</summary>
 public sealed class TexturePreload : IDisposable
 {
-    private readonly Task<Dictionary<string, DecodedImage>> _decoding;
+    private readonly Task<Dictionary<string, Task<DecodedImage?>>> _decoding;
 
-    private TexturePreload(Task<Dictionary<string, DecodedImage>> decoding) => _decoding = decoding;
+    private TexturePreload(Task<Dictionary<string, Task<DecodedImage?>>> decoding) => _decoding = decoding;
 
     /// <summary>How long a load waits for the pool thread before it decodes the file itself.</summary>
     public static TimeSpan WaitBound { get; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>Decodes the files of <paramref name="addresses"/> once the catalogue is scanned, each on its own pool thread, so
+    /// that a small one needed first is not held up behind a large one.</summary>
     public static TexturePreload Start(string contentRoot, Task<AssetCatalogue> catalogue, IImageDecoder decoder, params string[] addresses) =>
         new(catalogue.ContinueWith(scanned => DecodeAll(contentRoot, scanned.Result, decoder, addresses),
             CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default));
@@ -24,41 +26,55 @@ public sealed class TexturePreload : IDisposable
     {
         if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
             return null;
-        var images = _decoding.Result;
-        lock (images)
-            return images.Remove(path, out var image) ? image : null;
+        var decodes = _decoding.Result;
+        Task<DecodedImage?>? decode;
+        lock (decodes)
+            decode = decodes.Remove(path, out var found) ? found : null;
+        if (decode is null)
+            return null;
+        if (decode.Wait(WaitBound))
+            return decode.Result;
+        decode.ContinueWith(static late => late.Result?.Dispose(), TaskScheduler.Default);
+        return null;
     }
 
     public void Dispose()
     {
         if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
             return;
-        var images = _decoding.Result;
-        lock (images)
+        var decodes = _decoding.Result;
+        lock (decodes)
         {
-            foreach (var image in images.Values)
-                image.Dispose();
-            images.Clear();
+            foreach (var decode in decodes.Values)
+                decode.ContinueWith(static done => done.Result?.Dispose(), TaskScheduler.Default);
+            decodes.Clear();
         }
     }
 
-    private static Dictionary<string, DecodedImage> DecodeAll(string contentRoot, AssetCatalogue catalogue, IImageDecoder decoder, string[] addresses)
+    private static Dictionary<string, Task<DecodedImage?>> DecodeAll(string contentRoot, AssetCatalogue catalogue, IImageDecoder decoder, string[] addresses)
     {
-        var images = new Dictionary<string, DecodedImage>(StringComparer.Ordinal);
+        var decodes = new Dictionary<string, Task<DecodedImage?>>(StringComparer.Ordinal);
         foreach (var address in addresses)
         {
             if (!catalogue.TryGet(address, out var entry) || entry.IsRemote)
                 continue;
             var path = ContentPath.Inside(contentRoot, entry.File);
-            try
-            {
-                images.TryAdd(path, decoder.Decode(entry.File, File.ReadAllBytes(path)));
-            }
-            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                // Left to the load on the main thread, which fails the same way and reports it.
-            }
+            if (!decodes.ContainsKey(path))
+                decodes.Add(path, Task.Run(() => DecodeOrLeave(decoder, entry.File, path)));
         }
-        return images;
+        return decodes;
+    }
+
+    private static DecodedImage? DecodeOrLeave(IImageDecoder decoder, string file, string path)
+    {
+        try
+        {
+            return decoder.Decode(file, File.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // Left to the load on the main thread, which fails the same way and reports it.
+            return null;
+        }
     }
 }

@@ -156,6 +156,15 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>Draws what there is without running a frame (no Start, Update, routines or destruction), so that the window
+    /// keeps showing while start-up work split across frames goes on between them.</summary>
+    public void DrawOnly()
+    {
+        if (_isStepping)
+            throw new InvalidOperationException("Runtime.DrawOnly was called from inside a frame");
+        Renderer.Render();
+    }
+
     /// <summary>Runs the action once at the end of the current frame, after LateUpdate.</summary>
     public void AtEndOfFrame(Action action) => _endOfFrame.Enqueue(action);
 

@@ -27,6 +27,46 @@ public sealed class CompositionTests
         Assert.Contains("LOAD COMPLETE: MainMenuScene", game.Log);
     }
 
+    /// <summary>The window builds the composition a share at a time and draws the title between shares: with a zero share each
+    /// call builds one manager, in order, no frame runs (so no manager starts) until the last is built, and the game then boots
+    /// into the main menu as it does when built at once.</summary>
+    [Fact]
+    public async Task A_composition_built_a_share_at_a_time_runs_no_frame_before_its_last_manager_and_boots_into_the_main_menu()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cc-shares-" + Guid.NewGuid().ToString("N"));
+        global::App.Hosting.FirstRunAnswers.GiveAll(folder);
+        var app = await global::App.Hosting.GameApp.OpenAsync(folder, serverAddress: null);
+        try
+        {
+            using var host = new Engine.Hosting.HeadlessHost(seed: 1, dataFolder: folder);
+            var runtime = host.Runtime;
+            Engine.Input.InputSystem.Install(runtime, new global::App.Hosting.PointerScript());
+            var composition = app.BeginComposing(runtime);
+            var shares = 1;
+            while (!app.ContinueComposing(runtime, composition, TimeSpan.Zero))
+            {
+                Assert.Equal(0, runtime.Time.FrameCount);
+                runtime.DrawOnly();
+                shares++;
+            }
+            Assert.Equal(composition.Managers.InOrder.Count, shares);
+            Assert.Equal(shares - 1, host.Render.FramesRendered);
+            var log = string.Join('\n', host.LogSink.Entries.Select(static e => e.Message));
+            Assert.Single(host.LogSink.Entries, static e => e.Message.StartsWith("Couture Cascade started", StringComparison.Ordinal));
+            Assert.True(log.IndexOf("[Composition] 1/", StringComparison.Ordinal) < log.IndexOf($"[Composition] {shares}/{shares} ", StringComparison.Ordinal), log);
+
+            composition.Start();
+            host.RunUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, TimeSpan.FromMinutes(2), "the main menu opens");
+            runtime.Quit();
+            runtime.Logger.RemoveSink(app.LogFile);
+        }
+        finally
+        {
+            await app.DisposeAsync();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_launch_link_waits_in_the_deep_link_manager_until_a_screen_takes_it()
     {

@@ -167,6 +167,29 @@ public sealed class CloudSaveTests : IAsyncLifetime
         Assert.Equal(0, game.Logger.Count("Error reading objects"));
     }
 
+    /// <summary>The server takes at most a hundred objects a write; a save of more (a first save of a long-played account) is
+    /// written a page at a time, and every object is stored with its version.</summary>
+    [Fact]
+    public async Task A_save_of_more_objects_than_one_write_may_hold_stores_them_all()
+    {
+        using var game = StartOnline();
+        var keys = Enumerable.Range(0, 2 * NakamaDataManager.MaxObjectsPerWrite + 30).Select(static i => "record" + i).ToArray();
+        var many = new MemorySubscriber("MANY", "many", keys);
+        game.Cloud.SubscribeToIO(many);
+
+        game.Run(() => game.Cloud.SaveDataByKeysAsync(new() { ["MANY"] = [.. keys] }, reloadIfSaveFails: false));
+
+        var client = new Client("http", "127.0.0.1", _server.Port, "defaultkey");
+        var session = game.Handler.Connection.Session!;
+        var stored = new List<IApiStorageObject>();
+        foreach (var page in keys.Chunk(NakamaDataManager.READ_PAGE_SIZE))
+            stored.AddRange((await client.ReadStorageObjectsAsync(session,
+                [.. page.Select(key => (IApiReadStorageObjectId)new StorageObjectId { Collection = "many", Key = key, UserId = session.UserId })])).Objects);
+        Assert.Equal(keys.Order(), stored.Select(static o => o.Key).Order());
+        Assert.All(stored, o => Assert.Equal(o.Version, Stored(game, many.GetVersionKey(o.Key))));
+        Assert.Equal(0, game.Logger.Count("error storing objects"));
+    }
+
     [Fact]
     public async Task The_load_ends_only_after_the_queued_saves_have_run()
     {

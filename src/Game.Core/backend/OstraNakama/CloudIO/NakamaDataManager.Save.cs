@@ -10,6 +10,9 @@ public partial class NakamaDataManager
     public const int SAVE_MAX_RETRIES = 3;
     private const string WriteOperationName = "WriteStorageObjectsAsync";
 
+    /// <summary>The most objects the server takes in one write; a larger save is written a page at a time.</summary>
+    public const int MaxObjectsPerWrite = 100;
+
     protected int _saveOperationLimit = 25;
     protected bool _saveInProgress;
     private SaveQueue? _queue;
@@ -161,8 +164,11 @@ public partial class NakamaDataManager
             NakamaLogger.Existing?.LogToBugTracker(string.Format("Remote save started at {0}", _operationStartTime), new Dictionary<string, object?>());
             token = (_saveCancellationTokenSource ??= new CancellationTokenSource()).Token;
             var retry = new RetryConfiguration(SAVE_RETRY_BASE_DELAY_MS, SAVE_MAX_RETRIES, (_, _) => Log.Info("Attempting to Retry " + WriteOperationName));
-            var acks = await Handler!.WithSessionAsync(WriteOperationName, (client, session) => client.WriteStorageObjectsAsync(session, [.. objects], retry, token));
-            StoreAcknowledgements(acks, versionSet);
+            foreach (var page in objects.Chunk(MaxObjectsPerWrite))
+            {
+                var acks = await Handler!.WithSessionAsync(WriteOperationName, (client, session) => client.WriteStorageObjectsAsync(session, page, retry, token));
+                StoreAcknowledgements(acks, versionSet);
+            }
             save.Complete(true);
             if (NakamaLogger.Existing is { } logger)
             {

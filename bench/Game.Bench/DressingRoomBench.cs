@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using App;
+using App.Hosting;
+using Common;
+using CoreKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.UI;
+using Fashion;
+
+namespace Game.Bench;
+
+/// <summary>The dressing room in the App's window, as a returning player (7 levels won) opens it from the looks page, beside the
+/// idle menu of the same run: the CPU part of a frame (the frame without the window's last submission and swap), the batch
+/// flushes and the texture changes a frame.</summary>
+public static class DressingRoomBench
+{
+    public const string Mode = "--dressing-room";
+    private const int SettleFrames = 120;
+    private const int Frames = 600;
+    private const int FrameLimit = 60 * 120;
+    private const double CpuGoal = 2;
+    private const int FlushGoal = 10;
+    private const int TextureChangeGoal = 20;
+
+    public static int Run()
+    {
+        var folder = StartupBench.PlayerFolder(levelsWon: 7);
+        var watch = new RoomWatch();
+        try
+        {
+            AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, watch);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        if (watch.Menu is not { } menu || watch.Room is not { } room)
+        {
+            Console.Error.WriteLine($"the dressing room was not reached within {FrameLimit} frames");
+            return 1;
+        }
+        Console.WriteLine($"returning player, {Frames} frames each, medians (flushes and texture changes a frame):");
+        Console.WriteLine($"  idle menu: CPU part {menu.Cpu:F2} ms, {menu.Flushes} flushes, {menu.TextureChanges} texture changes");
+        Console.WriteLine($"  dressing room: CPU part {room.Cpu:F2} ms, {room.Flushes} flushes, {room.TextureChanges} texture changes");
+        var ratio = room.Cpu / menu.Cpu;
+        Console.WriteLine($"  dressing room / menu CPU part: {ratio:F2} (goal within {CpuGoal:0}x: {Met(ratio <= CpuGoal)}); "
+            + $"flushes under {FlushGoal}: {Met(room.Flushes < FlushGoal)}; texture changes under {TextureChangeGoal}: {Met(room.TextureChanges < TextureChangeGoal)}");
+        return 0;
+    }
+
+    private static string Met(bool met) => met ? "met" : "NOT met";
+
+    private readonly record struct Figures(double Cpu, int Flushes, int TextureChanges);
+
+    /// <summary>Waits for the menu to settle, measures it, opens the dressing room from the looks page with its own pointer,
+    /// lets it settle and measures it.</summary>
+    private sealed class RoomWatch : IAppDriver
+    {
+        private readonly PointerScript _pointer = new();
+        private readonly List<(double Cpu, int Flushes, int TextureChanges)> _frames = [];
+        private long _frameStarted;
+        private int _settled;
+        private Step _step;
+
+        private enum Step
+        {
+            WaitingForMenu,
+            MeasuringMenu,
+            OpeningLooks,
+            OpeningRoom,
+            MeasuringRoom,
+            Done,
+        }
+
+        public Figures? Menu { get; private set; }
+
+        public Figures? Room { get; private set; }
+
+        public bool IsDone => _step == Step.Done;
+
+        public bool OpenFirstScene(Runtime runtime) => false;
+
+        public void BeforeFrame(int frame, RaylibWindow window)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (_frameStarted != 0 && _step is Step.MeasuringMenu or Step.MeasuringRoom && _settled > SettleFrames)
+            {
+                var whole = Stopwatch.GetElapsedTime(_frameStarted, now).TotalMilliseconds;
+                _frames.Add((whole - window.LastPresentSeconds * 1000, window.LastFrameBatch.Flushes, window.LastFrameBatch.TextureChanges));
+            }
+            _frameStarted = now;
+            switch (_step)
+            {
+                case Step.WaitingForMenu when MenuSettled():
+                    InputSystem.Install(Runtime.Current, _pointer);
+                    Advance(Step.MeasuringMenu);
+                    break;
+                case Step.MeasuringMenu or Step.MeasuringRoom:
+                    CloseGift();
+                    _settled++;
+                    if (_frames.Count < Frames)
+                        break;
+                    if (_step == Step.MeasuringMenu)
+                        Menu = Medians();
+                    else
+                        Room = Medians();
+                    Advance(_step == Step.MeasuringMenu ? Step.OpeningLooks : Step.Done);
+                    break;
+                case Step.OpeningLooks:
+                    MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
+                    Advance(Step.OpeningRoom);
+                    break;
+                case Step.OpeningRoom when ++_settled > 60 && _pointer.IsIdle:
+                    if (DressUpUIController.Instance is { IsOpen: true })
+                        Advance(Step.MeasuringRoom);
+                    else if (Named<Button>(DressUpRoomBuilder.DressUpButtonName) is { } open)
+                        _pointer.Tap(PointerScript.Centre(open));
+                    break;
+            }
+        }
+
+        private void Advance(Step next)
+        {
+            _step = next;
+            _settled = 0;
+            _frames.Clear();
+        }
+
+        private Figures Medians() => new(
+            _frames.Select(static f => f.Cpu).Order().ElementAt(_frames.Count / 2),
+            _frames.Select(static f => f.Flushes).Order().ElementAt(_frames.Count / 2),
+            _frames.Select(static f => f.TextureChanges).Order().ElementAt(_frames.Count / 2));
+
+        private static bool MenuSettled() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
+            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+
+        private static void CloseGift()
+        {
+            if (All<MainMenuScene>().FirstOrDefault()?.GiftDialog is { IsReadyForInput: true } gift)
+                gift.CloseDialog();
+        }
+
+        private static T? Named<T>(string name) where T : Component => All<T>().FirstOrDefault(c => c.GameObject.Name == name);
+
+        private static IEnumerable<T> All<T>() where T : class =>
+            Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true));
+    }
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using App;
+using App.Hosting;
+using Common;
+using CoreKit;
+using Engine;
+using Engine.Backends.Raylib;
+using Game.App;
+
+namespace Game.Bench;
+
+/// <summary>The App's start in its window, each run in a fresh process, a new player's and a returning player's (7 levels won)
+/// runs taking turns: the time from the process's start to the first frame and to the menu taking input, and the longest gap
+/// between two frames shown in between (the title art must keep moving).</summary>
+public static class StartupBench
+{
+    public const string Mode = "--startup";
+    public const string ChildMode = "--startup-child";
+    private const string Marker = "startup ";
+    private const int Runs = 3;
+    private const int LevelsWon = 7;
+    private const double GapGoalMs = 100;
+    private const int FrameLimit = 60 * 60;
+
+    public static int Run()
+    {
+        var templates = new Dictionary<string, string>
+        {
+            ["new"] = PlayerFolder(levelsWon: 0),
+            ["returning"] = PlayerFolder(LevelsWon),
+        };
+        var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<(double First, double Menu, double Gap)>());
+        try
+        {
+            for (var run = 0; run < Runs; run++)
+                foreach (var (kind, template) in templates)
+                    runs[kind].Add(TimeChild(template));
+        }
+        finally
+        {
+            foreach (var template in templates.Values)
+                Directory.Delete(template, recursive: true);
+        }
+        Console.WriteLine($"start-up in the window, {Runs} fresh processes each (median, range):");
+        foreach (var (kind, figures) in runs)
+        {
+            var gap = Median(figures.Select(f => f.Gap));
+            Console.WriteLine($"  {kind} player: first frame {Median(figures.Select(f => f.First)):F0} ms, menu takes input at {Median(figures.Select(f => f.Menu)):F0} ms "
+                + $"({figures.Min(f => f.Menu):F0}-{figures.Max(f => f.Menu):F0}); longest gap between frames {gap:F0} ms "
+                + $"({figures.Min(f => f.Gap):F0}-{figures.Max(f => f.Gap):F0}; goal under {GapGoalMs:0} ms: {(figures.Max(f => f.Gap) < GapGoalMs ? "met" : "NOT met")})");
+        }
+        return 0;
+    }
+
+    /// <summary>One start of the App on <paramref name="folder"/> in its window, until the menu takes input.</summary>
+    public static int RunChild(string folder)
+    {
+        var driver = new MenuWatch();
+        var code = AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, driver);
+        if (driver.MenuAt is not { } menu)
+        {
+            Console.Error.WriteLine($"the menu did not take input within {FrameLimit} frames (exit code {code})");
+            return 1;
+        }
+        Console.WriteLine(Marker + string.Join(' ', new[] { driver.FirstFrameAt, menu, driver.LongestGap }.Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
+        return code;
+    }
+
+    /// <summary>A data folder whose player has answered the first-run screens and, when <paramref name="levelsWon"/> is not 0,
+    /// won that many levels, made by a headless run of the App that reaches the menu.</summary>
+    public static string PlayerFolder(int levelsWon)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cc-startup-" + Guid.NewGuid().ToString("N"));
+        FirstRunAnswers.GiveAll(folder);
+        var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
+        try
+        {
+            using var game = new HeadlessApp(app, seed: 1);
+            game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the menu loads");
+            if (levelsWon > 0)
+            {
+                var progression = ProgressionHandler.Existing!;
+                progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+                progression.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, levelsWon);
+                Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+                progression.SaveImmediately();
+            }
+            game.Step(60);
+        }
+        finally
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        return folder;
+    }
+
+    private static (double First, double Menu, double Gap) TimeChild(string template)
+    {
+        var folder = template + "-run";
+        CopyFolder(template, folder);
+        try
+        {
+            var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
+            if (reported is null)
+                throw new InvalidOperationException($"the start-up child did not reach the menu (exit code {exitCode})");
+            var figures = reported.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+            return (figures[0], figures[1], figures[2]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>Times the frames the window shows from its first one until the menu is loaded, shown and takes input.</summary>
+    private sealed class MenuWatch : IAppDriver
+    {
+        private long _lastFrame;
+
+        public double FirstFrameAt { get; private set; }
+
+        public double? MenuAt { get; private set; }
+
+        public double LongestGap { get; private set; }
+
+        public bool IsDone => MenuAt is not null;
+
+        public bool OpenFirstScene(Runtime runtime) => false;
+
+        public void WindowOpened(RaylibWindow window) => window.FrameShown += OnFrameShown;
+
+        public void BeforeFrame(int frame, RaylibWindow window)
+        {
+            if (MenuAt is null && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible)
+                MenuAt = SinceProcessStart();
+        }
+
+        private void OnFrameShown()
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (_lastFrame == 0)
+                FirstFrameAt = SinceProcessStart();
+            else if (MenuAt is null)
+            {
+                var gap = Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds;
+                LongestGap = Math.Max(LongestGap, gap);
+                if (gap >= GapGoalMs)
+                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms between frames, ending at {DateTime.Now:HH:mm:ss.fff}");
+            }
+            _lastFrame = now;
+        }
+
+        private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+}
