@@ -20,8 +20,15 @@ public sealed class DirectDrawFloor
 
     public string Content => $"{Quads} textured quads, {Texts} texts, {_calls.Length - Quads - Texts} other calls";
 
+    /// <summary>"floor, …: median … ms; the frame is …x the floor", timed over as many frames as <paramref name="record"/> holds.</summary>
+    public string Compare(HeadlessRenderBackend backend, FrameRecord record)
+    {
+        var floor = Median(backend, record.Count);
+        return $"floor, the last frame's content drawn with plain calls ({Content}): median {floor:F4} ms; the frame is {record.Median / floor:F1}x the floor";
+    }
+
     /// <summary>The median milliseconds of one frame of the plain calls.</summary>
-    public double Median(HeadlessRenderBackend backend, int frames)
+    private double Median(HeadlessRenderBackend backend, int frames)
     {
         for (var frame = 0; frame < frames / 4; frame++)
             Draw(backend);

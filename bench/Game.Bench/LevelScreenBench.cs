@@ -9,9 +9,11 @@ namespace Game.Bench;
 /// bytes a frame of each beside the floor of the same content drawn with plain calls.</summary>
 public static class LevelScreenBench
 {
-    private const int SettleFrames = 300;
+    private const int SettleFrames = 120;
     private const int RestFrames = 1200;
     private const int PlayFrames = 1200;
+    private const int LevelStarts = 21;
+    private const double LevelStartGoalMs = 10;
 
     public static void Run()
     {
@@ -24,41 +26,50 @@ public static class LevelScreenBench
             return GameModeMatch3.Instance is not null;
         }, "the level opens from the menu");
         game.StepUntil(() => game.Input.IsIdle && LevelBot.CanMove(), "the level's board takes moves");
+        // At rest once the hints take turns, or the level's tutorial waits for the player with its skip button shown.
+        game.StepUntil(() => Match3HintManager.Instance?.CurrentState is Match3HintManager.HintState.SHOWING or Match3HintManager.HintState.WAITING
+            || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the level settles");
         game.Step(SettleFrames);
         var level = $"level {Common.ProgressionHandler.Existing!.GetLevelsCompleted(GameModeMatch3.GAME_MODE) + 1}";
-        Print($"level screen at rest, {level}", Frames(game, RestFrames, move: false), game);
-        Print($"level screen in play, {level}", Frames(game, PlayFrames, move: true), game);
+        Measure(game, $"level screen at rest, {level}", RestFrames, move: false);
+        Measure(game, $"level screen in play, {level}", PlayFrames, move: true);
+        LevelStart(game, level);
     }
 
-    private static (List<double> Times, long Bytes, int Moves) Frames(HeadlessApp game, int frames, bool move)
+    /// <summary>The board's build and fill as the level starts it (<see cref="Board.Init"/>), run again on the App's level screen
+    /// after the board is cleared: the first start's time and the median of the later ones.</summary>
+    private static void LevelStart(HeadlessApp game, string level)
     {
-        var times = new List<double>(frames);
-        var bytes = 0L;
+        var board = Board.Instance!;
+        var config = GameModeMatch3.Instance!.Config!;
+        var times = new List<double>(LevelStarts);
+        for (var start = 0; start < LevelStarts; start++)
+        {
+            board.Clear();
+            game.Step();
+            var started = Stopwatch.GetTimestamp();
+            board.Init(config);
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            game.Step(SettleFrames / 4);
+        }
+        var later = times.Skip(1).Order().ToList();
+        var median = later[later.Count / 2];
+        Console.WriteLine($"level start on the level screen, {level} (Board.Init: tiles, obstacles, pieces and fill, spawners, goals; headless): "
+            + $"median {median:F2} ms over {later.Count} starts, max {later[^1]:F2} ms (goal under {LevelStartGoalMs} ms: {(median < LevelStartGoalMs ? "met" : "NOT met")}); "
+            + $"first start after the level opened {times[0]:F2} ms");
+    }
+
+    private static void Measure(HeadlessApp game, string screen, int frames, bool move)
+    {
+        var record = new FrameRecord();
         var moves = 0;
-        for (var frame = 0; frame < frames && EndGameManager.Instance is null; frame++)
+        while (record.Count < frames && EndGameManager.Instance is null)
         {
             if (move && game.Input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(game.Input))
                 moves++;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            game.Step();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            record.Step(game);
         }
-        return (times, bytes, moves);
-    }
-
-    private static void Print(string screen, (List<double> Times, long Bytes, int Moves) run, HeadlessApp game)
-    {
-        var (times, bytes, moves) = run;
-        times.Sort();
-        var median = times[times.Count / 2];
-        var floor = new DirectDrawFloor(game.Host.Render);
-        var floorMedian = floor.Median(game.Host.Render, times.Count);
-        var perFrame = bytes / (double)times.Count;
-        Console.WriteLine($"{screen} (headless, {times.Count} frames{(moves > 0 ? $", {moves} moves" : "")}): median {median:F3} ms, "
-            + $"p99 {times[times.Count * 99 / 100]:F3} ms, {perFrame:F0} B a frame (goal 0 B: {(bytes == 0 ? "met" : "NOT met")})");
-        Console.WriteLine($"  floor, its last frame's content drawn with plain calls ({floor.Content}): median {floorMedian:F4} ms; "
-            + $"the frame is {median / floorMedian:F1}x the floor");
+        Console.WriteLine($"{screen} (headless{(move ? $", {moves} moves" : "")}): {record.Figures()}");
+        Console.WriteLine("  " + new DirectDrawFloor(game.Host.Render).Compare(game.Host.Render, record));
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class TutorialManager
     /// <summary>Off: no skip button and no skip timer.</summary>
     public bool SkipButtonEnabled { get; set; } = true;
 
+    /// <summary>The stage's skip button is still to come after its wait.</summary>
+    public bool IsSkipButtonDue => _showSkipButtonRoutine is { IsDone: false };
+
     public TutorialHelperButton? SkipButton => _skipButton.Nullable();
 
     private void SetUpStage()
