@@ -18,6 +18,12 @@ public sealed class GameServerStatusWatch : Component
     private bool _lostUntold;
     private InternetConnectionLostDialogController? _lostDialog;
 
+    /// <summary>Game-clock seconds since the last connection check began (or since the watch started).</summary>
+    public float SecondsSinceCheck => _sinceCheck;
+
+    /// <summary>A connection check has begun and its reply has been taken.</summary>
+    public bool LastCheckDone => _check is { IsCompleted: true };
+
     protected override void Update()
     {
         if (CloudServiceHandler.Existing is not { } handler || !handler.Initialized)

@@ -5,6 +5,14 @@ public static class Easing
 {
     private const float BackOvershoot = 1.70158f;
 
+    /// <summary>The eased progress of a back-and-forth loop <paramref name="seconds"/> in: 0 to 1 over <paramref name="halfPeriod"/>,
+    /// back to 0 over the next, and so on.</summary>
+    public static float PingPong(Ease ease, float seconds, float halfPeriod)
+    {
+        var phase = seconds / halfPeriod % 2;
+        return Evaluate(ease, phase <= 1 ? phase : 2 - phase);
+    }
+
     public static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,

@@ -188,26 +188,31 @@ public sealed class Transform
             GameObject.Runtime.Renderer.World.ResortBelow(this);
     }
 
-    /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Buttons/Play".</summary>
+    /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Buttons/Play"; the path is read in place.</summary>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-            {
-                if (child.GameObject.Name == part && !child.GameObject.IsDestroyed)
-                {
-                    next = child;
-                    break;
-                }
-            }
-            if (next is null)
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.IsEmpty)
+                continue;
+            if (current.ChildNamed(part) is not { } next)
                 return null;
             current = next;
         }
         return current;
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+            if (name.SequenceEqual(child.GameObject.Name) && !child.GameObject.IsDestroyed)
+                return child;
+        return null;
     }
 
     internal void DetachFromParentForTeardown() => Parent?._children.Remove(this);

@@ -35,6 +35,9 @@ public sealed partial class TutorialManager
     /// <summary>Off: no skip button and no skip timer.</summary>
     public bool SkipButtonEnabled { get; set; } = true;
 
+    /// <summary>The stage's skip button is still to come after its wait.</summary>
+    public bool IsSkipButtonDue => _showSkipButtonRoutine is { IsDone: false };
+
     public TutorialHelperButton? SkipButton => _skipButton.Nullable();
 
     private void SetUpStage()
@@ -180,7 +183,7 @@ public sealed partial class TutorialManager
         var trigger = _nextTrigger?.TriggerType ?? TriggerType.NONE;
         if (trigger == TriggerType.GAME_ACTION && !stage.IsUsingDarkenedBackground())
             return true;
-        if (PointerCanvasPoint() is not { } point || !stage.Highlights.Any(h => !h.BlockInput && h.Contains(point)))
+        if (PointerCanvasPoint() is not { } point || !PassesInput(stage, point))
             return false;
         switch (trigger)
         {
@@ -196,6 +199,15 @@ public sealed partial class TutorialManager
             default:
                 return true;
         }
+    }
+
+    private static bool PassesInput(TutorialStage stage, Vector2 point)
+    {
+        var highlights = stage.Highlights;
+        for (var i = 0; i < highlights.Count; i++)
+            if (!highlights[i].BlockInput && highlights[i].Contains(point))
+                return true;
+        return false;
     }
 
     private void HandleHighlightClick()
@@ -228,10 +240,11 @@ public sealed partial class TutorialManager
 
     private static Vector2? PointerScreenPosition()
     {
-        foreach (var touch in Input.Touches)
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.FingerId == FirstTouch)
-                return touch.Position;
+            if (touches[i].FingerId == FirstTouch)
+                return touches[i].Position;
         }
         return null;
     }

@@ -66,18 +66,26 @@ public static class BoardPrefabs
         root.AddComponent<Tile>();
     }
 
+    /// <summary>A piece variant's object, inactive from the start: its components wake when the piece first shows that
+    /// variant, so a piece pays only for the variants it shows.</summary>
+    public static GameObject InactiveVariantView(GameObject root, Piece.PieceType type)
+    {
+        var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+        view.SetActive(false);
+        return view;
+    }
+
     public static void BuildPiece(GameObject root)
     {
         foreach (var type in Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)))
         {
-            var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+            var view = InactiveVariantView(root, type);
             view.AddComponent<BoardSprite>(s => s.SpriteAddress = SpriteAddressOf(type));
             view.AddComponent<PieceVariant>(v =>
             {
                 v.PieceType = type;
                 v.SpriteAddress = SpriteAddressOf(type);
             });
-            view.SetActive(false);
         }
         SpecialPiecePrefabs.Build(root);
         var forming = new GameObject(root.Runtime, FormAnimationName, root.Transform);

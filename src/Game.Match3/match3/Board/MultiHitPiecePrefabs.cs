@@ -38,7 +38,7 @@ public static class MultiHitPiecePrefabs
     private static void Add<T>(GameObject root, Piece.PieceType type) where T : MultiHitPieceVariant, new()
     {
         var whole = SpriteAddressOf(type);
-        var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+        var view = BoardPrefabs.InactiveVariantView(root, type);
         view.AddComponent<BoardSprite>(s => s.SpriteAddress = whole);
         view.AddComponent<T>(v =>
         {
@@ -47,6 +47,5 @@ public static class MultiHitPiecePrefabs
             v.MatchOnAdjacent = true;
             v.VisualsList = [whole, whole + HitSuffix];
         });
-        view.SetActive(false);
     }
 }

@@ -67,7 +67,7 @@ public static class SpecialPiecePrefabs
 
     private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
     {
-        var view = new GameObject(root.Runtime, type.ToString(), root.Transform);
+        var view = BoardPrefabs.InactiveVariantView(root, type);
         view.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
         view.AddComponent<T>(v =>
         {
@@ -75,6 +75,5 @@ public static class SpecialPiecePrefabs
             v.SpriteAddress = spriteAddress;
             configure(v);
         });
-        view.SetActive(false);
     }
 }

@@ -17,8 +17,9 @@ public sealed class ConsumablesScreenView : Component
     {
         if (Screen is null || Panel is null)
             return;
-        foreach (var child in Panel.Transform.Children)
-            child.GameObject.SetActive(Screen.IsShown && (child.GameObject != UseButton || Screen.ConsumableButtonShown));
+        var children = Panel.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.SetActive(Screen.IsShown && (children[i].GameObject != UseButton || Screen.ConsumableButtonShown));
         if (Panel.GetComponent<Image>() is { } backing)
             backing.Enabled = Screen.IsShown;
         if (NameText is not null)

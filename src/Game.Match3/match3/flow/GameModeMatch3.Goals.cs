@@ -41,7 +41,13 @@ public sealed partial class GameModeMatch3
 
     public override List<LevelGoalWithStatus> GetGoalsWithStatus() => _goals.Select(g => new LevelGoalWithStatus(g, Remaining(g) < 1)).ToList();
 
-    public override bool ContainsGoal(Goal goal) => _goals.Exists(g => g.GoalType == goal.GoalType && g.ColorPieceType == goal.ColorType);
+    public override bool ContainsGoal(Goal goal)
+    {
+        foreach (var g in _goals)
+            if (g.GoalType == goal.GoalType && g.ColorPieceType == goal.ColorType)
+                return true;
+        return false;
+    }
 
     public override bool DidPlayerWin() => IsInfinitePlayLevel() || !HasGoalsRemaining();
 

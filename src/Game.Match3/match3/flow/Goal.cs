@@ -1,12 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Match3;
 
 /// <summary>A goal key: goal type and colour, written "TYPE,COLOUR" (GEMS_RED,RED; CRATE,NONE).</summary>
-public sealed class Goal(GoalsManager.GoalType goalType, Piece.PieceType colorType)
+public readonly record struct Goal(GoalsManager.GoalType GoalType, Piece.PieceType ColorType)
 {
-    private string? _keyString;
+    private static readonly ConcurrentDictionary<Goal, string> Keys = new();
 
-    public GoalsManager.GoalType GoalType { get; } = goalType;
-    public Piece.PieceType ColorType { get; } = colorType;
-
-    public string GetKeyString() => _keyString ??= $"{GoalType},{ColorType}";
+    /// <summary>The key's text, made once for each type and colour.</summary>
+    public string GetKeyString() => Keys.GetOrAdd(this, static goal => $"{goal.GoalType},{goal.ColorType}");
 }

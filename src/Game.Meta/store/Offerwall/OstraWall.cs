@@ -17,6 +17,8 @@ public sealed class OstraWall : Component, RemoteConfigInterface
     private bool _requesting;
     private bool _configSeen;
     private int _download;
+    private string? _queuedJson;
+    private int _queuedCount;
 
     public IOfferwallService? Service { get; set; }
     public OfferwallContent? Content { get; set; }
@@ -232,12 +234,24 @@ public sealed class OstraWall : Component, RemoteConfigInterface
         Save(queue);
     }
 
-    public static CurrencyRewardData Load() =>
-        ProgressionHandler.Existing is { } progression ? ProgressionHandler.FromJson<CurrencyRewardData>(progression.GetString(CURRENCY_STORAGE_KEY, "{}")) ?? new() : new();
+    public static CurrencyRewardData Load() => Parse(StoredQueue());
+
+    private static string StoredQueue() => ProgressionHandler.Existing?.GetString(CURRENCY_STORAGE_KEY, "{}") ?? "{}";
+
+    private static CurrencyRewardData Parse(string json) => ProgressionHandler.FromJson<CurrencyRewardData>(json) ?? new();
 
     private static void Save(CurrencyRewardData queue) => ProgressionHandler.Existing?.SetString(CURRENCY_STORAGE_KEY, ProgressionHandler.ToJson(queue));
 
-    public static bool HasRewardDue() => IsEnabled() && Load().RewardList.Count > 0;
+    public static bool HasRewardDue() => IsEnabled() && CurrentOstraWallInstance!.QueuedRewardCount() > 0;
+
+    /// <summary>How many rewards are queued; the queue is parsed again only when its stored text is another string.</summary>
+    private int QueuedRewardCount()
+    {
+        var json = StoredQueue();
+        if (!ReferenceEquals(json, _queuedJson))
+            (_queuedCount, _queuedJson) = (Parse(json).RewardList.Count, json);
+        return _queuedCount;
+    }
 
     /// <summary>The reward watch: on the main menu, past the level minimum, one popup at a time.</summary>
     protected override void Update()

@@ -37,7 +37,7 @@ public class SpriteAutotiler : Component
         STRAIGHT = 3,
     }
 
-    private readonly Dictionary<TileQuadSector, SegmentType> _segmentTypeData = [];
+    private readonly Dictionary<TileQuadSector, SegmentType> _segmentTypeData = new(4);
 
     public AutoTileMetaDataScriptableObject? AutotileMetaData { get; set; }
     public SpriteRenderer? UpperLeftRend { get; set; }
@@ -63,10 +63,12 @@ public class SpriteAutotiler : Component
         BuildSector(lowerRight, TileQuadSector.BOT_RIGHT);
     }
 
+    private static readonly TileQuadSector[] Sectors = [TileQuadSector.UP_LEFT, TileQuadSector.UP_RIGHT, TileQuadSector.BOT_LEFT, TileQuadSector.BOT_RIGHT];
+
     public void HideAllSectors()
     {
         _segmentTypeData.Clear();
-        foreach (var sector in new[] { TileQuadSector.UP_LEFT, TileQuadSector.UP_RIGHT, TileQuadSector.BOT_LEFT, TileQuadSector.BOT_RIGHT })
+        foreach (var sector in Sectors)
         {
             if (RendererOf(sector) is { } renderer)
                 renderer.Sprite = null;
@@ -80,8 +82,7 @@ public class SpriteAutotiler : Component
     {
         var renderer = RendererOf(sector);
         var mask = MaskOf(sector);
-        var entry = AutotileMetaData?.TileMetaData.FirstOrDefault(quad => quad.QuadSector == sector)?
-            .SectorMetaData.FirstOrDefault(meta => meta.DirectionalValues.Contains(code));
+        var entry = EntryFor(sector, code);
         if (entry is null)
         {
             if (renderer is not null)
@@ -98,6 +99,23 @@ public class SpriteAutotiler : Component
         }
         mask?.SetActive(entry.EnableMask);
         _segmentTypeData[sector] = entry.SegmentType;
+    }
+
+    /// <summary>The first piece of the sector's first quarter data that lists the neighbour code.</summary>
+    private AutoTileMetaData? EntryFor(TileQuadSector sector, int code)
+    {
+        if (AutotileMetaData is null)
+            return null;
+        foreach (var quad in AutotileMetaData.TileMetaData)
+        {
+            if (quad.QuadSector != sector)
+                continue;
+            foreach (var meta in quad.SectorMetaData)
+                if (meta.DirectionalValues.Contains(code))
+                    return meta;
+            return null;
+        }
+        return null;
     }
 
     private SpriteRenderer? RendererOf(TileQuadSector sector) => sector switch

@@ -8,6 +8,8 @@ namespace Common.TutorialKit;
 public sealed class TutorialDarkBackground : Graphic
 {
     private readonly List<RectangleF> _holes = [];
+    private readonly List<float> _edges = [];
+    private readonly List<RectangleF> _band = [];
 
     public IReadOnlyList<RectangleF> Holes => _holes;
 
@@ -28,13 +30,13 @@ public sealed class TutorialDarkBackground : Graphic
     public override void Draw(CanvasPainter painter)
     {
         var area = RectTransform.CanvasRect;
-        var edges = _holes.SelectMany(h => new[] { h.Top, h.Bottom }).Append(area.Top).Append(area.Bottom)
-            .Where(y => y >= area.Top && y <= area.Bottom).Distinct().Order().ToList();
-        for (var i = 0; i + 1 < edges.Count; i++)
+        CollectEdges(area);
+        for (var i = 0; i + 1 < _edges.Count; i++)
         {
-            var (low, high) = (edges[i], edges[i + 1]);
+            var (low, high) = (_edges[i], _edges[i + 1]);
+            CollectBand(low, high);
             var x = area.Left;
-            foreach (var hole in _holes.Where(h => h.Top <= low && h.Bottom >= high).OrderBy(h => h.Left))
+            foreach (var hole in _band)
             {
                 if (hole.Left > x)
                     painter.Fill(new RectangleF(x, low, hole.Left - x, high - low), DrawColor);
@@ -43,5 +45,35 @@ public sealed class TutorialDarkBackground : Graphic
             if (area.Right > x)
                 painter.Fill(new RectangleF(x, low, area.Right - x, high - low), DrawColor);
         }
+    }
+
+    /// <summary>The distinct hole edges inside the area and the area's own, top to bottom.</summary>
+    private void CollectEdges(RectangleF area)
+    {
+        _edges.Clear();
+        foreach (var hole in _holes)
+        {
+            AddEdge(hole.Top, area);
+            AddEdge(hole.Bottom, area);
+        }
+        AddEdge(area.Top, area);
+        AddEdge(area.Bottom, area);
+        _edges.Sort();
+    }
+
+    private void AddEdge(float y, RectangleF area)
+    {
+        if (y >= area.Top && y <= area.Bottom && !_edges.Contains(y))
+            _edges.Add(y);
+    }
+
+    /// <summary>The holes that span the band from <paramref name="low"/> to <paramref name="high"/>, left to right.</summary>
+    private void CollectBand(float low, float high)
+    {
+        _band.Clear();
+        foreach (var hole in _holes)
+            if (hole.Top <= low && hole.Bottom >= high)
+                _band.Add(hole);
+        _band.Sort(static (a, b) => a.Left.CompareTo(b.Left));
     }
 }

@@ -153,6 +153,9 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         }
         if (token.Type == JTokenType.Null)
             return defaultValue;
+        // A stored text is handed back as it is; converting it would allocate a reader on every read.
+        if (token is JValue { Value: string text } && text is T stored)
+            return stored;
         try
         {
             return token.ToObject<T>(_serializer);

@@ -32,6 +32,8 @@ public sealed partial class Match3HintManager : Component, IHintManager
 
     private readonly Dictionary<HintCategories, List<HintInfo>> _hintDict = [];
     private readonly Dictionary<int, int> _priorityValues = [];
+    private readonly List<Tile> _outline = [];
+    private readonly List<Tile> _glow = [];
     private List<HintInfo> _hintsToShow = [];
     private WaitForSeconds? _waitTimer;
     private int _currIndex;
@@ -98,43 +100,40 @@ public sealed partial class Match3HintManager : Component, IHintManager
     private static bool PlayerWantsHints() =>
         Match3Services.Find<IProgressionFlags>() is not { } flags || flags.GetHintsEnabled();
 
+    /// <summary>After the first wait, shows each hint in turn with a wait between, until <see cref="Reset"/> stops it; the
+    /// first hint of a quiet spell is logged, the loop itself makes nothing new.</summary>
     private IEnumerator DoCheckForHint()
     {
         _currentState = HintState.INITIAL_WAIT;
         yield return Wait();
         CalculateHints();
-        if (_hintsToShow.Count > 0)
-            StartRoutine(ShowHint());
-        else
+        if (_hintsToShow.Count == 0)
+        {
             Reset();
-    }
-
-    private IEnumerator ShowHint()
-    {
-        _currentState = HintState.SHOWING;
-        _currHint = _hintsToShow[_currIndex];
-        Log.Info($"Showing a {_currHint.HintCategory} hint on {string.Join(" ", _currHint.Tiles.Select(t => t.BoardPos))}");
-        Show(_currHint);
-        yield return Wait();
-        foreach (var tile in _currHint.Tiles)
-            tile.TurnOffHintEffects();
-        StartRoutine(WaitForNextHint());
-    }
-
-    private IEnumerator WaitForNextHint()
-    {
-        _currentState = HintState.WAITING;
-        _currIndex = (_currIndex + 1) % _hintsToShow.Count;
-        yield return Wait();
-        StartRoutine(ShowHint());
+            yield break;
+        }
+        var first = _hintsToShow[_currIndex];
+        Log.Info($"Showing a {first.HintCategory} hint on {string.Join(" ", first.Tiles.Select(t => t.BoardPos))}");
+        while (true)
+        {
+            _currentState = HintState.SHOWING;
+            _currHint = _hintsToShow[_currIndex];
+            Show(_currHint);
+            yield return Wait();
+            foreach (var tile in _currHint.Tiles)
+                tile.TurnOffHintEffects();
+            _currentState = HintState.WAITING;
+            _currIndex = (_currIndex + 1) % _hintsToShow.Count;
+            yield return Wait();
+        }
     }
 
     private WaitForSeconds Wait() => _waitTimer ??= new WaitForSeconds(HintDuration);
 
-    private static void Show(HintInfo hint)
+    private void Show(HintInfo hint)
     {
-        var outline = new List<Tile>(hint.Tiles);
-        var glow = new List<Tile>(hint.Tiles);
+        var outline = Refill(_outline, hint.Tiles);
+        var glow = Refill(_glow, hint.Tiles);
         var movesAPiece = hint.HintCategory is HintCategories.NORMAL or HintCategories.FORMATION;
         if (movesAPiece)
         {
@@ -160,6 +159,13 @@ public sealed partial class Match3HintManager : Component, IHintManager
         {
             hint.MatchingTile?.ShimmyPiece(direction);
         }
+    }
+
+    private static List<Tile> Refill(List<Tile> list, List<Tile> from)
+    {
+        list.Clear();
+        list.AddRange(from);
+        return list;
     }
 
     public static Directions GetDirections(HintInfo info)

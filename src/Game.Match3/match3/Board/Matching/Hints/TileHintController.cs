@@ -19,6 +19,7 @@ public sealed class TileHintController : Component
     private SpriteAutotiler? _hintSpriteAutotiler;
     private IAnimatorControl? _animator;
     private Tile? _tile;
+    private readonly bool[,] _adjacency = new bool[3, 3];
 
     public List<HintBorderQuadGlowInfo> BorderGlowInfos { get; } = [];
 
@@ -42,18 +43,21 @@ public sealed class TileHintController : Component
         _animator?.SetBool(RunParameter, true);
     }
 
-    /// <summary>3 × 3 flags indexed [dx + 1, dy + 1]: the centre, and each neighbour that is part of the outline.</summary>
-    public bool[,] GetHintAdjacencyMatrix(List<Tile> tiles)
+    /// <summary>3 × 3 flags indexed [dx + 1, dy + 1]: the centre, and each neighbour that is part of the outline. The
+    /// controller's own matrix, filled again on each call.</summary>
+    private bool[,] GetHintAdjacencyMatrix(List<Tile> tiles)
     {
-        var grid = new bool[3, 3];
-        _tile ??= GetComponent<Tile>();
+        Array.Clear(_adjacency);
         if (_tile is null)
-            return grid;
-        for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-                grid[dx + 1, dy + 1] = (dx == 0 && dy == 0)
-                    || tiles.Exists(t => t.BoardPos == new GridPos(_tile.BoardPos.X + dx, _tile.BoardPos.Y + dy));
-        return grid;
+            return _adjacency;
+        _adjacency[1, 1] = true;
+        foreach (var tile in tiles)
+        {
+            var (dx, dy) = (tile.BoardPos.X - _tile.BoardPos.X, tile.BoardPos.Y - _tile.BoardPos.Y);
+            if (dx is >= -1 and <= 1 && dy is >= -1 and <= 1)
+                _adjacency[dx + 1, dy + 1] = true;
+        }
+        return _adjacency;
     }
 
     public void SetHintBorderGlows()
@@ -68,8 +72,9 @@ public sealed class TileHintController : Component
 
     public void HideHintBorderGlows()
     {
-        foreach (var glow in BorderGlowInfos.SelectMany(i => i.SegmentInfos))
-            glow.GlowObject?.SetActive(false);
+        foreach (var info in BorderGlowInfos)
+            foreach (var glow in info.SegmentInfos)
+                glow.GlowObject?.SetActive(false);
     }
 
     public void TurnOffHintEffects()

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using App.Hosting;
+using Match3;
+
+namespace Game.Bench;
+
+/// <summary>Headless frames of the level screen the App builds (board, HUD, hints, game mode) for a returning player, entered
+/// from the menu's Play button: at rest with no input, then in play with the bot's moves swiped through the input system; time and
+/// bytes a frame of each beside the floor of the same content drawn with plain calls.</summary>
+public static class LevelScreenBench
+{
+    private const int SettleFrames = 120;
+    private const int RestFrames = 1200;
+    private const int PlayFrames = 1200;
+    private const int LevelStarts = 21;
+    private const double LevelStartGoalMs = 10;
+
+    public static void Run()
+    {
+        using var bench = BenchGame.Open(MenuFrameBench.ReturningLevels);
+        var game = bench.Game;
+        var bot = new GameBot(game.Input);
+        game.StepUntil(() =>
+        {
+            bot.BeforeFrame();
+            return GameModeMatch3.Instance is not null;
+        }, "the level opens from the menu");
+        game.StepUntil(() => game.Input.IsIdle && LevelBot.CanMove(), "the level's board takes moves");
+        // At rest once the hints take turns, or the level's tutorial waits for the player with its skip button shown.
+        game.StepUntil(() => Match3HintManager.Instance?.CurrentState is Match3HintManager.HintState.SHOWING or Match3HintManager.HintState.WAITING
+            || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the level settles");
+        game.Step(SettleFrames);
+        var level = $"level {Common.ProgressionHandler.Existing!.GetLevelsCompleted(GameModeMatch3.GAME_MODE) + 1}";
+        Measure(game, $"level screen at rest, {level}", RestFrames, move: false);
+        Measure(game, $"level screen in play, {level}", PlayFrames, move: true);
+        LevelStart(game, level);
+    }
+
+    /// <summary>The board's build and fill as the level starts it (<see cref="Board.Init"/>), run again on the App's level screen
+    /// after the board is cleared: the first start's time and the median of the later ones.</summary>
+    private static void LevelStart(HeadlessApp game, string level)
+    {
+        var board = Board.Instance!;
+        var config = GameModeMatch3.Instance!.Config!;
+        var times = new List<double>(LevelStarts);
+        for (var start = 0; start < LevelStarts; start++)
+        {
+            board.Clear();
+            game.Step();
+            var started = Stopwatch.GetTimestamp();
+            board.Init(config);
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            game.Step(SettleFrames / 4);
+        }
+        var later = times.Skip(1).Order().ToList();
+        var median = later[later.Count / 2];
+        Console.WriteLine($"level start on the level screen, {level} (Board.Init: tiles, obstacles, pieces and fill, spawners, goals; headless): "
+            + $"median {median:F2} ms over {later.Count} starts, max {later[^1]:F2} ms (goal under {LevelStartGoalMs} ms: {(median < LevelStartGoalMs ? "met" : "NOT met")}); "
+            + $"first start after the level opened {times[0]:F2} ms");
+    }
+
+    private static void Measure(HeadlessApp game, string screen, int frames, bool move)
+    {
+        var record = new FrameRecord();
+        var moves = 0;
+        while (record.Count < frames && EndGameManager.Instance is null)
+        {
+            if (move && game.Input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(game.Input))
+                moves++;
+            record.Step(game);
+        }
+        Console.WriteLine($"{screen} (headless{(move ? $", {moves} moves" : "")}): {record.Figures()}");
+        Console.WriteLine("  " + new DirectDrawFloor(game.Host.Render).Compare(game.Host.Render, record));
+    }
+}
