@@ -120,6 +120,50 @@ public sealed class WinStreakAndBoostsTests
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level opens after the description");
     }
 
+    [Fact]
+    public async Task A_chosen_boost_drops_in_above_the_board_and_the_streak_gifts_spin_in_then_each_rests_on_the_pieces_layer()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 3);
+        var start = OpenLevelStart(game, menu);
+        game.Tap(start.Toggles.Single(t => t.Number == 2).Button!);
+        game.Tap(start.PlayButton!);
+
+        var forms = new Dictionary<Piece, (PowerupFormAnimator.FormShape Form, string Layer, float Turned)>();
+        game.StepUntil(() =>
+        {
+            var playing = false;
+            foreach (var piece in Board.Instance?.GetAllTiles().Select(t => t.Piece) ?? [])
+            {
+                if (piece?.GetComponentInChildren<PowerupFormAnimator>() is not { IsPlaying: true } forming)
+                    continue;
+                playing = true;
+                var look = piece.GetCurrentPieceVariant()!;
+                var turned = Math.Max(forms.GetValueOrDefault(piece).Turned, look.Transform.LocalRotation);
+                forms[piece] = (forming.Form, look.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName, turned);
+            }
+            return !playing && Match3WinStreakManager.Instance is { Landed.Count: 3, State: Match3WinStreakManager.AnimationState.NONE };
+        }, "the boost and the streak gifts land");
+
+        var booster = forms.Single(f => f.Value.Form == PowerupFormAnimator.BoosterDrop);
+        Assert.Equal((Piece.PieceType.BOMB, PowerupFormAnimationController.ANIMATE_IN_LAYER_NAME), (booster.Key.GetPieceType(), booster.Value.Layer));
+        var gifts = forms.Where(f => f.Value.Form == PowerupFormAnimator.WinStreakSpin).ToList();
+        Assert.Equal(3, gifts.Count);
+        Assert.All(gifts, g => Assert.True(g.Value.Turned > 90, "a streak gift did not spin"));
+        Assert.All(forms.Keys, piece =>
+        {
+            var look = piece.GetCurrentPieceVariant()!;
+            Assert.Equal((PowerupFormAnimationController.DEFAULT_PIECE_LAYER_NAME, 1f, 0f),
+                (look.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName, look.Transform.LocalScale.X, look.Transform.LocalRotation));
+        });
+    }
+
     internal static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(menu.PlayButton!);
