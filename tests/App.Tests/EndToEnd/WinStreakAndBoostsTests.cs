@@ -97,14 +97,7 @@ public sealed class WinStreakAndBoostsTests
     public async Task The_streak_question_mark_shows_how_streaks_work_at_the_players_step_and_gives_the_level_start_back()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var progression = ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
-        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
-        var start = OpenLevelStart(game, menu);
+        var start = OpenLevelSixStart(game, streak: 2);
         var bar = start.StreakBar!;
 
         game.Tap(bar.DescriptionButton!);
@@ -124,14 +117,7 @@ public sealed class WinStreakAndBoostsTests
     public async Task A_chosen_boost_drops_in_above_the_board_and_the_streak_gifts_spin_in_then_each_rests_on_the_pieces_layer()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var progression = ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
-        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 3);
-        var start = OpenLevelStart(game, menu);
+        var start = OpenLevelSixStart(game, streak: 3);
         game.Tap(start.Toggles.Single(t => t.Number == 2).Button!);
         game.Tap(start.PlayButton!);
 
@@ -162,6 +148,19 @@ public sealed class WinStreakAndBoostsTests
             Assert.Equal((PowerupFormAnimationController.DEFAULT_PIECE_LAYER_NAME, 1f, 0f),
                 (look.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName, look.Transform.LocalScale.X, look.Transform.LocalRotation));
         });
+    }
+
+    /// <summary>A returning player past the first level's tutorial at level 6 with the given streak, at the level start.</summary>
+    private static LevelStartDialogController OpenLevelSixStart(HeadlessGame game, int streak)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
+        return OpenLevelStart(game, menu);
     }
 
     internal static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
