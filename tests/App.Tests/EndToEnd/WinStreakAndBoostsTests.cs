@@ -72,13 +72,8 @@ public sealed class WinStreakAndBoostsTests
     public async Task A_chosen_boost_no_longer_owned_when_the_level_starts_is_neither_placed_nor_spent()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        var start = OpenLevelSixStart(game, streak: 0);
         var progression = ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
-        var start = OpenLevelStart(game, menu);
         var bomb = start.Toggles.Single(t => t.Number == 2);
         game.Tap(bomb.Button!);
         Assert.True(bomb.IsOn);
