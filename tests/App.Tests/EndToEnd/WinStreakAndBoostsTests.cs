@@ -109,7 +109,7 @@ public sealed class WinStreakAndBoostsTests
     }
 
     [Fact]
-    public async Task A_chosen_boost_drops_in_above_the_board_and_the_streak_gifts_spin_in_then_each_rests_on_the_pieces_layer()
+    public async Task A_chosen_boost_drops_in_above_the_board_and_the_streak_gifts_shown_on_the_third_steps_tray_spin_in_then_each_rests_on_the_pieces_layer()
     {
         await using var game = await HeadlessGame.StartAsync();
         var start = OpenLevelSixStart(game, streak: 3);
@@ -117,8 +117,15 @@ public sealed class WinStreakAndBoostsTests
         game.Tap(start.PlayButton!);
 
         var forms = new Dictionary<Piece, (PowerupFormAnimator.FormShape Form, string Layer, float Turned)>();
+        (string? Plate, string? Cloche) trayLook = default;
+        var giftPictures = 0;
         game.StepUntil(() =>
         {
+            if (Match3WinStreakManager.Instance?.Tray is { GameObject.ActiveInHierarchy: true } tray)
+            {
+                trayLook = (SpriteOf(tray.TrayLibrarySwapper!), SpriteOf(tray.ClocheLibrarySwapper!));
+                giftPictures = Math.Max(giftPictures, tray.GameObject.GetComponentsInChildren<AddressableSprite>().Count(g => g.GetComponent<Engine.Rendering.SpriteRenderer>() is { Enabled: true, Sprite: not null }));
+            }
             var playing = false;
             foreach (var piece in Board.Instance?.GetAllTiles().Select(t => t.Piece) ?? [])
             {
@@ -132,6 +139,7 @@ public sealed class WinStreakAndBoostsTests
             return !playing && Match3WinStreakManager.Instance is { Landed.Count: 3, State: Match3WinStreakManager.AnimationState.NONE };
         }, "the boost and the streak gifts land");
 
+        Assert.Equal((WinStreakTray.StepPlates[2], WinStreakTray.StepCloches[2], 3), (trayLook.Plate, trayLook.Cloche, giftPictures));
         var booster = forms.Single(f => f.Value.Form == PowerupFormAnimator.BoosterDrop);
         Assert.Equal((Piece.PieceType.BOMB, PowerupFormAnimationController.ANIMATE_IN_LAYER_NAME), (booster.Key.GetPieceType(), booster.Value.Layer));
         var gifts = forms.Where(f => f.Value.Form == PowerupFormAnimator.WinStreakSpin).ToList();
@@ -164,6 +172,8 @@ public sealed class WinStreakAndBoostsTests
         game.StepUntil(() => LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true }, "the level-start dialog opens");
         return LevelStartFlow.For(menu).Dialog!;
     }
+
+    private static string? SpriteOf(Component part) => part.GetComponent<Engine.Rendering.SpriteRenderer>()?.Sprite?.Name;
 
     private static bool Match3HandlePlayerClicksState() => HandlePlayerClicks.Instance?.IsAtRest() == true;
 }
