@@ -96,6 +96,11 @@ public static class DressUpRoomBuilder
         var outfit = FashionOutfitDisplayImage.Add(viewport, 0, 0, 180, 300);
         room.OutfitRenderer = outfit.Image;
         room.OutfitZoomTransformer = outfit.GameObject.AddComponent<TransformerFashionPieceSlot>(SlotFramings);
+        outfit.GameObject.AddComponent<Transformer_CopySource>();
+        var sparkle = UiParts.Rect("OutfitSparkle", viewport, 0, 0, 180, 300);
+        var shine = UiParts.Art(sparkle, "art/fashion/sparkle", ImageType.Simple);
+        (shine.PreserveAspect, shine.RaycastTarget, shine.Color) = (true, false, Color.White.WithAlpha(150));
+        sparkle.GameObject.AddComponent<Transformer_CopyTarget>(c => c.Target = outfit.GameObject.GetComponent<RectTransform>());
         room.OutfitLoadingSpinner = UiParts.Icon(content, "art/icons/download_spinner", -40, 214, 60).GameObject;
     }
 
