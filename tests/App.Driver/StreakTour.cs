@@ -79,13 +79,13 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_overview.png");
             Log.Info("[StreakTour] win-streak overview shown");
         });
-        Then(0.2, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnOpenDescription());
+        Then(0.2, () => Description(open: true));
         Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_description.png");
             Log.Info("[StreakTour] streak description shown");
         });
-        Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnCloseDescription());
+        Then(0.4, () => Description(open: false));
         Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.CloseDialog());
         Then(0.8, () =>
         {
@@ -140,6 +140,27 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
         Board.Instance?.GetAllTiles().Any(t => t.Piece is { } piece
             && piece.GetComponentInChildren<PowerupFormAnimator>() is { IsPlaying: true } forming && forming.Form == form
             && piece.GetCurrentPieceVariant() is { } variant && look(variant.Transform)) == true;
+
+    /// <summary>Opens or closes the description of the overview's bar in use, the character's or the alternate one.</summary>
+    private static void Description(bool open)
+    {
+        var overview = Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!;
+        if (overview.AlternateProgressBar is { GameObject.ActiveSelf: true } alternate)
+        {
+            if (open)
+                alternate.OnOpenDescription();
+            else
+                alternate.OnCloseDescription();
+        }
+        else if (open)
+        {
+            overview.WinStreakProgressBar!.OnOpenDescription();
+        }
+        else
+        {
+            overview.WinStreakProgressBar!.OnCloseDescription();
+        }
+    }
 
     private static TryAgainDialog? TryAgain() =>
         EndGameManager.Instance?.Machine?.CurrentState is ShowTryAgainDialogEndGameState { Dialog: { } dialog } ? dialog : null;

@@ -41,6 +41,7 @@ public static class WinStreakAlternateBarTemplate
         for (var i = 0; i < steps.Count; i++)
             bar.Steps.Add(Step(rect, i, steps[i], (i - (steps.Count - 1) / 2f) * StepSpacing));
         bar.LossDisplay = bar.Steps[0];
+        loss.Transform.SetAsLastSibling();
         var none = UiParts.Label(UiParts.Rect("NoStreak", rect, 0, 52, width - 200, 30), "Win a level to climb the first step!", 18, bold: false);
         bar.NoStreakDisplay.Add(none.GameObject);
         bar.MultiplierUI = QVD_WinStreakMultiplierUI.Create(rect, -width / 2 + 40, 44);

@@ -115,16 +115,16 @@ public sealed class WinStreakCTAButton : Component
 
     public static WinStreakCTAButton Create(RectTransform parent, float x, float y)
     {
-        var rect = UiParts.Rect("WinStreakCTAButton", parent, x, y, 150, 96);
+        var rect = UiParts.Rect("WinStreakCTAButton", parent, x, y, 104, 84);
         UiParts.Art(rect, "art/ui/button_gold");
-        UiParts.Icon(rect, "art/icons/boost_rocket", -42, 4, 56);
-        var numberHolder = UiParts.Rect("Number", rect, 26, 2, 86, 60);
-        var score = UiParts.Label(UiParts.Rect("Score", numberHolder, 0, 0, 40, 56), "0", 40, colour: Color.White);
+        UiParts.Icon(rect, "art/icons/boost_rocket", -26, 4, 42);
+        var numberHolder = UiParts.Rect("Number", rect, 20, 2, 56, 50);
+        var score = UiParts.Label(UiParts.Rect("Score", numberHolder, 0, 0, 30, 48), "0", 32, colour: Color.White);
         score.GameObject.AddComponent<MaxContentSizeFitter>(f => f.HorizontalFit = FitMode.PreferredSize);
-        var fading = UiParts.Label(UiParts.Rect("Fading", rect, 26, 42, 86, 30), "", 20, colour: Color.White.WithAlpha(170));
-        var notifier = UiParts.Rect("Notifier", rect, 66, 38, 30, 30);
+        var fading = UiParts.Label(UiParts.Rect("Fading", rect, 20, 38, 56, 26), "", 18, colour: Color.White.WithAlpha(170));
+        var notifier = UiParts.Rect("Notifier", rect, 46, 32, 26, 26);
         UiParts.Art(notifier, "art/ui/badge_pink", ImageType.Simple).RaycastTarget = false;
-        var tag = UiParts.Rect("MultiplierTag", rect, -52, 40, 56, 30);
+        var tag = UiParts.Rect("MultiplierTag", rect, -34, 36, 48, 26);
         UiParts.Art(tag, "art/events/x2_tag", ImageType.Simple).RaycastTarget = false;
         var button = rect.GameObject.AddComponent<Button>();
         var cta = rect.GameObject.AddComponent<WinStreakCTAButton>(c =>

@@ -21,7 +21,7 @@ public sealed class WinStreakMenuButton : Component
         var cta = WinStreakCTAButton.Create(area, 0, 0);
         var rect = cta.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(1, 1);
-        rect.AnchoredPosition = new System.Numerics.Vector2(-86, -140);
+        rect.AnchoredPosition = new System.Numerics.Vector2(-62, -140);
         return rect.GameObject.AddComponent<WinStreakMenuButton>(b => (b.CallToAction, b.Play) = (cta, play));
     }
 
