@@ -9,7 +9,7 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
-/// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives"; a won level skips its fanfare as a
+/// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
 /// "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
 /// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab, "bought" that tab after a deal was bought) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
@@ -108,6 +108,9 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 break;
             case "settings":
                 InGameSettingsMenuController.Instance?.OnOpenSettings();
+                break;
+            case "lowmoves":
+                mode.AddMovesRemaining(mode.GameSettings.LowMovesValue - mode.GetMovesRemaining());
                 break;
             case "quit" when InGameSettingsMenuController.Instance is { } menu:
                 menu.OnOpenSettings();

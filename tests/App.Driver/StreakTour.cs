@@ -10,7 +10,7 @@ namespace App.Driver;
 /// <summary>The win streak and the boosts in a window (--streak-tour PREFIX), as a player with a streak of three at level 8:
 /// the out-of-lives dialog with its timer, the win-streak overview, the level-start dialog with a boost chosen and the streak maxed, and the
 /// level's start with the boost landed and the streak's gifts in flight, then the level lost and a boost chosen for the
-/// retry. Saves PREFIX_out_of_lives, _overview, _description, _level_start, _gifts and _try_again.</summary>
+/// retry. Saves PREFIX_out_of_lives, _overview, _description, _level_start, _booster_drop, _gifts, _gift_spin and _try_again.</summary>
 public sealed class StreakTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -79,13 +79,13 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_overview.png");
             Log.Info("[StreakTour] win-streak overview shown");
         });
-        Then(0.2, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnOpenDescription());
+        Then(0.2, () => Description(open: true));
         Then(0.8, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_description.png");
             Log.Info("[StreakTour] streak description shown");
         });
-        Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.WinStreakProgressBar!.OnCloseDescription());
+        Then(0.4, () => Description(open: false));
         Then(0.4, () => Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!.CloseDialog());
         Then(0.8, () =>
         {
@@ -100,11 +100,23 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             Log.Info("[StreakTour] level-start dialog: boosts chosen " + string.Join(",", LevelStartFlow.For(Menu()!).Dialog!.ChosenBoosts));
         });
         Then(0.4, () => LevelStartFlow.For(Menu()!).Dialog!.Play());
+        Then(0, () => _waitFor = () => Forming(PowerupFormAnimator.BoosterDrop, look => look.LocalScale.X > 1.4f));
+        Then(0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_booster_drop.png");
+            Log.Info("[StreakTour] a boost drops onto the board");
+        });
         Then(0, () => _waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.SPAWNING });
         Then(0.3, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_gifts.png");
             Log.Info("[StreakTour] gifts in flight: " + string.Join(",", Match3WinStreakManager.Instance!.CurrentGifts));
+        });
+        Then(0, () => _waitFor = () => Forming(PowerupFormAnimator.WinStreakSpin, look => look.LocalRotation > 120));
+        Then(0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_gift_spin.png");
+            Log.Info("[StreakTour] a streak gift spins in");
         });
         Then(0, () => _waitFor = () => Match3WinStreakManager.Instance is { State: Match3WinStreakManager.AnimationState.NONE, Landed.Count: > 0 });
         Then(0.2, () => Log.Info("[StreakTour] gifts landed: " + string.Join(",", Match3WinStreakManager.Instance!.Landed)));
@@ -121,6 +133,33 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_try_again.png");
             Log.Info("[StreakTour] try-again dialog: boosts chosen " + string.Join(",", TryAgain()!.ChosenBoosts));
         });
+    }
+
+    /// <summary>True while a piece on the board plays the given form and its look matches.</summary>
+    private static bool Forming(PowerupFormAnimator.FormShape form, Func<Transform, bool> look) =>
+        Board.Instance?.GetAllTiles().Any(t => t.Piece is { } piece
+            && piece.GetComponentInChildren<PowerupFormAnimator>() is { IsPlaying: true } forming && forming.Form == form
+            && piece.GetCurrentPieceVariant() is { } variant && look(variant.Transform)) == true;
+
+    /// <summary>Opens or closes the description of the overview's bar in use, the character's or the alternate one.</summary>
+    private static void Description(bool open)
+    {
+        var overview = Menu()!.GetComponentInChildren<WinStreakMenuButton>()!.Dialog!;
+        if (overview.AlternateProgressBar is { GameObject.ActiveSelf: true } alternate)
+        {
+            if (open)
+                alternate.OnOpenDescription();
+            else
+                alternate.OnCloseDescription();
+        }
+        else if (open)
+        {
+            overview.WinStreakProgressBar!.OnOpenDescription();
+        }
+        else
+        {
+            overview.WinStreakProgressBar!.OnCloseDescription();
+        }
     }
 
     private static TryAgainDialog? TryAgain() =>

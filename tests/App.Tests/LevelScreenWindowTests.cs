@@ -10,6 +10,8 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
 
     [WindowTheory]
     [InlineData("start", 20)]
+    [InlineData("medium", 9)]
+    [InlineData("lowmoves", 5)]
     [InlineData("flying", 20)]
     [InlineData("win", 12)]
     [InlineData("continue", 20)]

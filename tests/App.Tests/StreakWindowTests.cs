@@ -4,11 +4,16 @@ namespace App.Tests;
 
 public sealed class StreakWindowTests() : DataFolderTest("cc-streak-window")
 {
-    [WindowFact]
-    public void The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts(bool alternate)
     {
-        var prefix = RepositoryPaths.Screenshot(nameof(The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts))[..^4];
-        string[] shots = [prefix + "_out_of_lives.png", prefix + "_overview.png", prefix + "_description.png", prefix + "_level_start.png", prefix + "_gifts.png", prefix + "_try_again.png"];
+        if (alternate)
+            Events.RemoteEventConfig.Write(data, (Match3.Match3WinStreakABTest.KEY, """{ "test_name": "alternate_bar", "use_alternate_system": true }"""));
+        var prefix = RepositoryPaths.Screenshot(nameof(The_streak_tour_shows_the_out_of_lives_timer_the_overview_and_description_the_level_start_and_retry_with_boosts_and_the_gifts))[..^4]
+            + (alternate ? "_alternate" : "");
+        string[] shots = [prefix + "_out_of_lives.png", prefix + "_overview.png", prefix + "_description.png", prefix + "_level_start.png", prefix + "_booster_drop.png", prefix + "_gifts.png", prefix + "_gift_spin.png", prefix + "_try_again.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -20,7 +25,7 @@ public sealed class StreakWindowTests() : DataFolderTest("cc-streak-window")
         [
             "[StreakTour] a player at level 8 with a streak of 3 and no lives", "[StreakTour] out of lives: Next life in 18:",
             "[StreakTour] win-streak overview shown", "[StreakTour] streak description shown", "[StreakTour] level-start dialog: boosts chosen 2",
-            "[StreakTour] gifts in flight: ROCKET_HORIZONTAL,BOMB,DISCO", "[StreakTour] gifts landed: ", "[StreakTour] try-again dialog: boosts chosen 1",
+            "[StreakTour] a boost drops onto the board", "[StreakTour] gifts in flight: ROCKET_HORIZONTAL,BOMB,DISCO", "[StreakTour] a streak gift spins in", "[StreakTour] gifts landed: ", "[StreakTour] try-again dialog: boosts chosen 1",
         ]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");

@@ -1,17 +1,22 @@
 namespace Engine.UI;
 
 /// <summary>Sizes its rectangle to the minimum or preferred size of its content.</summary>
-public sealed class ContentSizeFitter : Component
+public class ContentSizeFitter : Component
 {
     public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; }
 
+    protected RectTransform Rect => GameObject.GetOrAddComponent<RectTransform>();
+
     public void Fit()
     {
-        var rect = GameObject.GetOrAddComponent<RectTransform>();
-        FitAxis(rect, 0, HorizontalFit);
-        FitAxis(rect, 1, VerticalFit);
+        SetLayoutHorizontal();
+        SetLayoutVertical();
     }
+
+    public virtual void SetLayoutHorizontal() => FitAxis(Rect, 0, HorizontalFit);
+
+    public virtual void SetLayoutVertical() => FitAxis(Rect, 1, VerticalFit);
 
     private static void FitAxis(RectTransform rect, int axis, FitMode mode)
     {

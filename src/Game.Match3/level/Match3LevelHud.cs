@@ -8,13 +8,21 @@ using Color = Engine.Rendering.Color;
 namespace Common;
 
 /// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score) and the powerup bar with the
-/// settings button, each kept clear of the screen's unsafe strips, the layer the flying pieces cross, the consumables banner, the settings menu and the background with its blur.</summary>
+/// settings button, each kept clear of the screen's unsafe strips, re-skinned for harder levels, the stylist beside the board, the layer the flying pieces cross, the consumables banner, the settings menu and the background with its blur.</summary>
 public static class Match3LevelHud
 {
     public const string BackgroundArt = "art/backgrounds/level_background";
     public static readonly ConsumableType[] BarConsumables = [ConsumableType.HAMMER, ConsumableType.SWEEP_HORIZONTAL, ConsumableType.SWEEP_VERTICAL, ConsumableType.SHUFFLE];
 
-    public sealed record Parts(Canvas Canvas, PowerupManager Powerups, Button SettingsButton, InGameSettingsMenuController Menu);
+    public sealed record Parts(Canvas Canvas, PowerupManager Powerups, Button SettingsButton, InGameSettingsMenuController Menu,
+        LevelDifficultyUISwapper DifficultySkin, CharacterUIController Character);
+
+    /// <summary>The HUD's panel, moves backing and settings button sprites of each harder difficulty.</summary>
+    public static readonly (LevelDifficulty Difficulty, string Panel, string Moves, string Settings)[] DifficultySkins =
+    [
+        (LevelDifficulty.MEDIUM, "art/ui/panel_medium", "art/ui/button_purple", "art/ui/button_purple"),
+        (LevelDifficulty.DIFFICULT, "art/ui/panel_difficult", "art/ui/button_ruby", "art/ui/button_ruby"),
+    ];
 
     public static Parts Build(Runtime runtime, Action quit)
     {
@@ -26,6 +34,9 @@ public static class Match3LevelHud
         var animator = canvas.GameObject.AddComponent<LevelHudAnimator>(a => { a.Top = top; a.Bottom = powerups.GetComponent<RectTransform>(); });
         if (Board.Instance?.BoardView is { } view)
             view.UiAnimator = animator;
+        var skin = BuildDifficultySkin(canvas, top, powerups.GetComponent<RectTransform>()!, settings);
+        var character = UiParts.Rect("CharacterUIController", UiParts.Stretched("CharacterArea", canvas), -234, -304, 60, LevelCharacterPrefab.Height)
+            .GameObject.AddComponent<CharacterUIController>();
         BuildConsumablesBanner(canvas);
         UiParts.Stretched("FlyToUIParent", canvas).GameObject.AddComponent<FlyToUIParent>();
         new GameObject(runtime, "FlyingPieceUISpawner").AddComponent<FlyingPieceUISpawner>();
@@ -35,7 +46,21 @@ public static class Match3LevelHud
         menu.AddSettingsOpenListener(() => HandlePlayerClicks.Instance?.OnMasterPauseGame());
         menu.AddSettingsCloseListener(() => HandlePlayerClicks.Instance?.OnMasterUnpauseGame());
         menu.BackKeyAllowed = () => EndGameManager.Instance is null;
-        return new Parts(canvas, powerups, settings, menu);
+        return new Parts(canvas, powerups, settings, menu, skin, character);
+    }
+
+    private static LevelDifficultyUISwapper BuildDifficultySkin(Canvas canvas, RectTransform top, RectTransform bar, Button settings)
+    {
+        var assets = Engine.Assets.GameAssets.For(canvas.Runtime);
+        LevelDifficultySpriteLibraryPair Pair(GameObject? on, string address) => new(on?.GetComponent<Image>(), assets.LoadSprite(address, out _));
+        var moves = top.Transform.Find("Moves");
+        return canvas.GameObject.AddComponent<LevelDifficultyUISwapper>(swapper => swapper.Library.AddRange(DifficultySkins.Select(skin =>
+            new LevelDifficultySpriteLibrary
+            {
+                LevelDifficulty = skin.Difficulty,
+                ImageSpritePairs = [Pair(top.GameObject, skin.Panel), Pair(bar.GameObject, skin.Panel), Pair(moves?.GameObject, skin.Moves)],
+                SettingsButtonPair = Pair(settings.GameObject, skin.Settings),
+            })));
     }
 
     private static RectTransform BuildTopPanel(RectTransform holder)

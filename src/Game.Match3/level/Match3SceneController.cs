@@ -18,6 +18,7 @@ public class Match3SceneController : Component
         var mode = Match3LevelScene.Build(runtime);
         var controller = new GameObject(runtime, "Match3SceneController").AddComponent<Match3SceneController>(c => c.Mode = mode);
         controller.Hud = Match3LevelHud.Build(runtime, controller.Quit);
+        mode.LevelDifficultyUISwapper = controller.Hud.DifficultySkin;
         controller.Hud.Canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         mode.OnLevelLoaded = controller.OnLevelLoaded;
         return controller.GameObject;

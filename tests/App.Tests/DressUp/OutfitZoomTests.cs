@@ -7,13 +7,22 @@ using static App.Tests.DressUp.DressingRoom;
 
 namespace App.Tests.DressUp;
 
-/// <summary>The dressing room frames the avatar per slot by moving and scaling its picture inside the stage.</summary>
+/// <summary>The dressing room frames the avatar per slot by moving and scaling its picture inside the stage; the sparkle over
+/// the avatar follows the picture.</summary>
 public sealed class OutfitZoomTests
 {
     private static (float Scale, float Y) Framing(DressUpUIController room)
     {
         var picture = room.OutfitZoomTransformer!.GameObject;
         return (picture.Transform.LocalScale.X, picture.GetComponent<RectTransform>()!.AnchoredPosition.Y);
+    }
+
+    /// <summary>The sparkle over the avatar, which follows the picture's framing.</summary>
+    private static (float Scale, float Y) Sparkle(DressUpUIController room)
+    {
+        var follower = room.OutfitZoomTransformer!.GameObject.Transform.Parent!.Find("OutfitSparkle")!.GameObject;
+        Assert.Same(room.OutfitZoomTransformer!.GetComponent<RectTransform>(), follower.GetComponent<Common.Transformer_CopyTarget>()!.Target);
+        return (follower.Transform.LocalScale.X, follower.GetComponent<RectTransform>()!.AnchoredPosition.Y);
     }
 
     private static void Settle(HeadlessGame game) => game.Step(45);
@@ -35,6 +44,7 @@ public sealed class OutfitZoomTests
         var halfway = Framing(room);
         Assert.InRange(halfway.Scale, 1.71f, 2.19f);
         Assert.InRange(halfway.Y, -184f, -91f);
+        Assert.Equal(halfway, Sparkle(room));
 
         ShowSlot(game, FashionPieceSlot.Dress);
         var turned = Framing(room);
@@ -45,6 +55,7 @@ public sealed class OutfitZoomTests
         ShowSlot(game, FashionPieceSlot.Lips);
         Settle(game);
         Assert.Equal((2.6f, -175f), Framing(room));
+        Assert.Equal((2.6f, -175f), Sparkle(room));
         ShowSlot(game, FashionPieceSlot.Background);
         Settle(game);
         Assert.Equal((1f, 0f), Framing(room));

@@ -72,13 +72,8 @@ public sealed class WinStreakAndBoostsTests
     public async Task A_chosen_boost_no_longer_owned_when_the_level_starts_is_neither_placed_nor_spent()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
+        var start = OpenLevelSixStart(game, streak: 0);
         var progression = ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
-        var start = OpenLevelStart(game, menu);
         var bomb = start.Toggles.Single(t => t.Number == 2);
         game.Tap(bomb.Button!);
         Assert.True(bomb.IsOn);
@@ -97,14 +92,7 @@ public sealed class WinStreakAndBoostsTests
     public async Task The_streak_question_mark_shows_how_streaks_work_at_the_players_step_and_gives_the_level_start_back()
     {
         await using var game = await HeadlessGame.StartAsync();
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var progression = ProgressionHandler.Existing!;
-        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
-        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
-        var start = OpenLevelStart(game, menu);
+        var start = OpenLevelSixStart(game, streak: 2);
         var bar = start.StreakBar!;
 
         game.Tap(bar.DescriptionButton!);
@@ -120,12 +108,72 @@ public sealed class WinStreakAndBoostsTests
         game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, "the level opens after the description");
     }
 
+    [Fact]
+    public async Task A_chosen_boost_drops_in_above_the_board_and_the_streak_gifts_shown_on_the_third_steps_tray_spin_in_then_each_rests_on_the_pieces_layer()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var start = OpenLevelSixStart(game, streak: 3);
+        game.Tap(start.Toggles.Single(t => t.Number == 2).Button!);
+        game.Tap(start.PlayButton!);
+
+        var forms = new Dictionary<Piece, (PowerupFormAnimator.FormShape Form, string Layer, float Turned)>();
+        (string? Plate, string? Cloche) trayLook = default;
+        var giftPictures = 0;
+        game.StepUntil(() =>
+        {
+            if (Match3WinStreakManager.Instance?.Tray is { GameObject.ActiveInHierarchy: true } tray)
+            {
+                trayLook = (SpriteOf(tray.TrayLibrarySwapper!), SpriteOf(tray.ClocheLibrarySwapper!));
+                giftPictures = Math.Max(giftPictures, tray.GameObject.GetComponentsInChildren<AddressableSprite>().Count(g => g.GetComponent<Engine.Rendering.SpriteRenderer>() is { Enabled: true, Sprite: not null }));
+            }
+            var playing = false;
+            foreach (var piece in Board.Instance?.GetAllTiles().Select(t => t.Piece) ?? [])
+            {
+                if (piece?.GetComponentInChildren<PowerupFormAnimator>() is not { IsPlaying: true } forming)
+                    continue;
+                playing = true;
+                var look = piece.GetCurrentPieceVariant()!;
+                var turned = Math.Max(forms.GetValueOrDefault(piece).Turned, look.Transform.LocalRotation);
+                forms[piece] = (forming.Form, look.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName, turned);
+            }
+            return !playing && Match3WinStreakManager.Instance is { Landed.Count: 3, State: Match3WinStreakManager.AnimationState.NONE };
+        }, "the boost and the streak gifts land");
+
+        Assert.Equal((WinStreakTray.StepPlates[2], WinStreakTray.StepCloches[2], 3), (trayLook.Plate, trayLook.Cloche, giftPictures));
+        var booster = forms.Single(f => f.Value.Form == PowerupFormAnimator.BoosterDrop);
+        Assert.Equal((Piece.PieceType.BOMB, PowerupFormAnimationController.ANIMATE_IN_LAYER_NAME), (booster.Key.GetPieceType(), booster.Value.Layer));
+        var gifts = forms.Where(f => f.Value.Form == PowerupFormAnimator.WinStreakSpin).ToList();
+        Assert.Equal(3, gifts.Count);
+        Assert.All(gifts, g => Assert.True(g.Value.Turned > 90, "a streak gift did not spin"));
+        Assert.All(forms.Keys, piece =>
+        {
+            var look = piece.GetCurrentPieceVariant()!;
+            Assert.Equal((PowerupFormAnimationController.DEFAULT_PIECE_LAYER_NAME, 1f, 0f),
+                (look.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName, look.Transform.LocalScale.X, look.Transform.LocalRotation));
+        });
+    }
+
+    /// <summary>A returning player past the first level's tutorial at level 6 with the given streak, at the level start.</summary>
+    private static LevelStartDialogController OpenLevelSixStart(HeadlessGame game, int streak)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        progression.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 5);
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
+        return OpenLevelStart(game, menu);
+    }
+
     internal static LevelStartDialogController OpenLevelStart(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true }, "the level-start dialog opens");
         return LevelStartFlow.For(menu).Dialog!;
     }
+
+    private static string? SpriteOf(Component part) => part.GetComponent<Engine.Rendering.SpriteRenderer>()?.Sprite?.Name;
 
     private static bool Match3HandlePlayerClicksState() => HandlePlayerClicks.Instance?.IsAtRest() == true;
 }

@@ -15,7 +15,7 @@ public sealed class LevelOneTutorialTests
     private static readonly GridPos[] OtherMatchingSwap = [new(0, 2), new(1, 2)];
 
     [Fact]
-    public async Task A_fresh_save_opens_level_one_on_its_tutorial_which_takes_only_the_highlighted_swap_and_is_not_shown_after_a_restart()
+    public async Task A_fresh_save_opens_level_one_on_its_tutorial_which_takes_only_the_highlighted_swap_the_stylist_stepping_aside_and_is_not_shown_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync();
         OpenLevelOneTutorial(game);
@@ -23,6 +23,9 @@ public sealed class LevelOneTutorialTests
         var mode = GameModeMatch3.Instance!;
         var stage = manager.CurrentStage!;
         Assert.Equal(("Level1", 0), (manager.GetCurrTutorialName(), manager.GetCurrStageIndex()));
+        var stylist = CharacterUIController.Instance!.AnimatedCharacterUI!;
+        game.Step(1);
+        Assert.Equal(AnimatedCharacterUI.AnimationState.HIDE, stylist.CurrentState);
         Assert.Equal(["Tile_4_3", "Tile_4_4"], stage.Highlights.Select(h => h.TargetName));
         Assert.True(manager.TutorialRunner!.DarkBackground.GameObject.ActiveInHierarchy, "the board is not darkened");
         Assert.Equal(2, manager.TutorialRunner.DarkBackground.Holes.Count);
@@ -38,12 +41,15 @@ public sealed class LevelOneTutorialTests
 
         SwipeAndSettle(game, HighlightedSwap);
         game.StepUntil(() => manager.GetCurrStageIndex() == 1 && manager.CurrentStage is not null, "the swap moves the tutorial on");
+        game.Step(1);
+        Assert.Equal(AnimatedCharacterUI.AnimationState.SHOW, stylist.CurrentState);
         Assert.Equal(movesAtStart - 1, mode.GetMovesRemaining());
         Assert.Equal("", manager.GetAllTutorialsCompleted());
 
         game.Input.Tap(new System.Numerics.Vector2(270, 200));
         game.StepUntil(() => manager.GetCurrTutorialName() != "Level1", "a tap ends the tutorial");
         Assert.Equal("Level1", ProgressionHandler.Existing!.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "")!.Split(',')[0]);
+        Assert.Null(stylist.ActiveInstructions);
 
         await game.RestartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);

@@ -105,6 +105,22 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal(new Vector2(5 + 30 + 2 + 70 + 5, 5 + 20 + 5), rect.Size);
     }
 
+    /// <summary>A max fitter takes its content's size up to its parent's and no further, on each fitted axis only.</summary>
+    [Theory]
+    [InlineData(60f, 60f)]
+    [InlineData(140f, 100f)]
+    public void Max_content_size_fitter_fits_its_content_but_never_grows_past_its_parent(float contentWidth, float expectedWidth)
+    {
+        var parent = _ui.Element("Parent", 0, 0, 100, 40);
+        var rect = _ui.Element("Fitted", 0, 0, 10, 10, parent);
+        rect.GameObject.AddComponent<LayoutElement>(e => { e.PreferredWidth = contentWidth; e.PreferredHeight = 200; });
+        rect.GameObject.AddComponent<MaxContentSizeFitter>(f => f.HorizontalFit = FitMode.PreferredSize);
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(parent);
+
+        Assert.Equal(new Vector2(expectedWidth, 10), rect.Size);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 0f, 1f)]
     [InlineData(540, 960, 0f, 0.5f)]

@@ -16,13 +16,17 @@ public sealed class UiPainter : IPainterFamily
 
     public void Paint(SpriteSet set)
     {
-        set.Add(Folder, "panel", Panel(), PixelsPerUnit, NineSlice.Uniform(44));
+        set.Add(Folder, "panel", Panel(Palette.Lilac, Palette.Cream.Light, Palette.Cream.Base, Palette.Cream.Deep), PixelsPerUnit, NineSlice.Uniform(44));
+        set.Add(Folder, "panel_medium", Panel(Palette.Night, Palette.Lilac.Light, Palette.Lilac.Light.Mix(Palette.Lilac.Base, 0.35f), Palette.Lilac.Base), PixelsPerUnit, NineSlice.Uniform(44));
+        set.Add(Folder, "panel_difficult", Panel(Palette.Ruby, Palette.Ruby.Light.Mix(Palette.White, 0.45f), Palette.Ruby.Light, Palette.Ruby.Base), PixelsPerUnit, NineSlice.Uniform(44));
         set.Add(Folder, "dialog_frame", DialogFrame(), PixelsPerUnit, new NineSlice(60, 60, 106, 60));
         set.Add(Folder, "button_pink", Button(Palette.Pink), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_green", Button(Palette.Mint), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_blue", Button(Palette.Sky), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_gold", Button(Palette.Gold), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_grey", Button(Palette.Grey), PixelsPerUnit, ButtonBorder);
+        set.Add(Folder, "button_purple", Button(Palette.Lilac), PixelsPerUnit, ButtonBorder);
+        set.Add(Folder, "button_ruby", Button(Palette.Ruby), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "badge_pink", Badge(Palette.Pink, Palette.White), PixelsPerUnit, NineSlice.Uniform(31));
         set.Add(Folder, "badge_gold", Badge(Palette.Gold, Palette.Gold.Deep), PixelsPerUnit, NineSlice.Uniform(31));
         set.Add(Folder, "badge_teal", Badge(Palette.Teal, Palette.White), PixelsPerUnit, NineSlice.Uniform(31));
@@ -42,16 +46,17 @@ public sealed class UiPainter : IPainterFamily
     private static void CastShadow(Canvas canvas, IShape shape, float drop, float blur, float strength = 0.28f) =>
         canvas.Shadow(shape, 0, drop, blur, Palette.Shade.WithAlpha(strength));
 
-    private static Canvas Panel()
+    /// <summary>A nine-slice panel: a rim of one tone around a body lit from above.</summary>
+    private static Canvas Panel(Tone rim, Colour top, Colour bottom, Colour shade)
     {
         var canvas = new Canvas(128, 128);
         var body = new RoundedRectShape(8, 6, 112, 110, 30);
         CastShadow(canvas, body, 6, 8);
-        canvas.Fill(body.Grow(3f), Palette.Lilac.Dark);
-        canvas.Fill(body, Down(6, 116, Palette.Cream.Light, Palette.Cream.Base));
+        canvas.Fill(body.Grow(3f), rim.Dark);
+        canvas.Fill(body, Down(6, 116, top, bottom));
         canvas.Fill(body.Crescent(0, 4f), Palette.White);
-        canvas.Fill(body.Crescent(0, -4f), Palette.Cream.Deep, 0.7f);
-        canvas.Fill(body.Grow(-10f).Outline(2f), Palette.Lilac.Light);
+        canvas.Fill(body.Crescent(0, -4f), shade, 0.7f);
+        canvas.Fill(body.Grow(-10f).Outline(2f), rim.Light);
         return canvas;
     }
 

@@ -27,7 +27,13 @@ public static class SpecialPiecePrefabs
 
     public static void Build(GameObject root)
     {
-        Add<BalloonPieceVariant>(root, Piece.PieceType.BALLOON, BalloonSpriteAddress, v => v.MatchOnAdjacent = true);
+        var balloon = Add<BalloonPieceVariant>(root, Piece.PieceType.BALLOON, "", v =>
+        {
+            v.MatchOnAdjacent = true;
+            v.SpriteAddress = BalloonSpriteAddress;
+        });
+        BoardSpriteLibraries.Swapped<PieceTypeSpriteLibrarySwapper, Piece.PieceType>(balloon, BalloonPieceVariant.LibraryCategory, BalloonPieceVariant.LibraryLabel,
+            BalloonPieceVariant.Looks());
         Add<VasePieceVariant>(root, Piece.PieceType.VASE, VaseSpriteAddress, v =>
         {
             v.MatchOnAdjacent = true;
@@ -65,7 +71,7 @@ public static class SpecialPiecePrefabs
     public static string GummyContainerSprite(Piece.PieceType type) =>
         type == Piece.PieceType.GUMMY_CONTAINER_VERTICAL ? "art/obstacles/gummy_container_vertical" : "art/obstacles/gummy_container_horizontal";
 
-    private static void Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
+    private static GameObject Add<T>(GameObject root, Piece.PieceType type, string spriteAddress, Action<T> configure) where T : PieceVariant, new()
     {
         var view = BoardPrefabs.InactiveVariantView(root, type);
         view.AddComponent<BoardSprite>(s => s.SpriteAddress = spriteAddress);
@@ -75,5 +81,6 @@ public static class SpecialPiecePrefabs
             v.SpriteAddress = spriteAddress;
             configure(v);
         });
+        return view;
     }
 }

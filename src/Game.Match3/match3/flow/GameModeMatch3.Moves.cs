@@ -28,10 +28,24 @@ public sealed partial class GameModeMatch3
         _movesRemaining--;
         BoostManager.Instance?.DoDelayedBoosts();
         WinStreakManager.Instance?.DoDelayedStreakBonus();
+        ReactToLowMoves();
         PieceCollectionManager.Instance?.OnMoveComplete(movedPiece, swappedPiece, swappedPieceType);
     }
 
-    public override void AddMovesRemaining(int moves) => _movesRemaining += moves;
+    public override void AddMovesRemaining(int moves)
+    {
+        _movesRemaining += moves;
+        ReactToLowMoves();
+    }
+
+    /// <summary>The character worries when the moves left reach the low mark, except on a bonus level.</summary>
+    private void ReactToLowMoves()
+    {
+        if (IsLowOnMoves(_movesRemaining == GameSettings.LowMovesValue))
+            Character?.DoLowMoves();
+    }
+
+    private bool IsLowOnMoves(bool atMark) => atMark && GetLevelDifficulty() != LevelDifficulty.BONUS;
 
     /// <summary>Takes the boosts chosen before the level out of the statistics and places them; then the win-streak gifts
     /// follow on a fresh start, or input comes back at once after a continue.</summary>

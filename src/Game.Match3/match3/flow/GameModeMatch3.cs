@@ -27,6 +27,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public bool HintSystemEnabled { get; private set; }
     public LevelConfigFile? Config => _config;
 
+    /// <summary>Re-skins the HUD for the level's difficulty when the match-3 settings ask for it.</summary>
+    public LevelDifficultyUISwapper? LevelDifficultyUISwapper { get; set; }
+
+    private static AnimatedCharacterUI? Character => CharacterUIController.Instance?.AnimatedCharacterUI;
+
     /// <summary>Runs once the level file is loaded and the board built: the scene sets up what depends on the level.</summary>
     public Action? OnLevelLoaded { get; set; }
 
@@ -53,6 +58,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             yield break;
         }
         HintSystemEnabled = GameSettings.HintSystemEnabled;
+        Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
         board.Init(level);
         AnimateBoard.Instance?.InitialShowBoard();
         board.BoardView?.InitialShowUI();
@@ -61,6 +67,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _numGoalsRemaining = _goals.Count;
         CreateWinStreakManager(board);
         SendLevelStartAnalytics();
+        if (LevelDifficultyUISwapper is { } skin && GameSettings.SkinUIForLevelDifficulty)
+            skin.SkinForDifficulty(GetLevelDifficulty());
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
         SetUpTutorial(level);
@@ -134,6 +142,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         ClearOnStartAction();
         board.Clear();
+        Character?.Initialize(_levelIndex, _inRandomMode, isReset: true);
         FlyingPieceUISpawner.Instance?.Reset();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
@@ -155,6 +164,10 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         if (fromCarousel)
             IAPRetryCount++;
         GiveStartBonuses();
+        if (IsLowOnMoves(_movesRemaining <= GameSettings.LowMovesValue))
+            Character?.DoLowMoves();
+        else
+            Character?.DoIdle();
         var input = Match3Services.Find<IBoardInput>();
         input?.OnResumeGame();
         input?.OnMasterUnpauseGame();
@@ -208,6 +221,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             _timeToNextScene = TimeBeforeLeavingScene;
             return;
         }
+        if (_timeToNextScene == TimeBeforeLeavingScene && DidPlayerWin())
+            Character?.DoIdle();
         _timeToNextScene -= Runtime.Time.DeltaTime;
         if (_timeToNextScene <= 0)
             EndGame(false);

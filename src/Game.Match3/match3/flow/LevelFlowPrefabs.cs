@@ -4,7 +4,8 @@ using Engine.Data;
 
 namespace Match3;
 
-/// <summary>The end-of-level templates: the manager with its state machine and one object per state with its dialog, and the end animation.</summary>
+/// <summary>The level flow's templates: the end-of-level manager with its state machine and one object per state with its dialog,
+/// the end animation, the win-streak manager and the character beside the board.</summary>
 public static class LevelFlowPrefabs
 {
     public const string EndGameAnimationPrefab = "Match3/EndGameAnimation";
@@ -19,6 +20,7 @@ public static class LevelFlowPrefabs
         prefabs.Register(Match3GameSettings.DefaultEndGameManagerPrefab, root => BuildEndGameManager(root, animation));
         prefabs.Register(Match3GameSettings.DefaultWinStreakManagerPrefab,
             root => root.AddComponent<Match3WinStreakManager>(m => (m.Tray, m.ArcAmount) = (WinStreakTray.Create(root.Runtime, root.Transform), 1.5f)));
+        prefabs.Register(LevelCharacterPrefab.Name, LevelCharacterPrefab.Build);
     }
 
     private static void BuildEndGameManager(GameObject root, Prefab animation)

@@ -24,6 +24,7 @@ public sealed class Match3GameSettings
     public string? EndGameManagerPrefab = DefaultEndGameManagerPrefab;
     public string? WinStreakManagerPrefab = DefaultWinStreakManagerPrefab;
     public string? WinStreakAlternateManagerPrefab;
+    public string? AnimatedCharacterUIPrefab = LevelCharacterPrefab.Name;
 
     public string HorizontalRocketPrefab = PowerupPrefabs.HorizontalRocket;
     public string VerticalRocketPrefab = PowerupPrefabs.VerticalRocket;

@@ -14,6 +14,14 @@ public interface ITutorialStages
     /// <summary>The game action the current stage waits for, or -1.</summary>
     int GetGameActionTriggerValue() => -1;
 
+    /// <summary>The running tutorial's stage index.</summary>
+    int GetCurrStageIndex() => -1;
+
+    /// <summary>Runs the callback once when the running tutorial ends.</summary>
+    void TutorialEndAddListener(Action callback)
+    {
+    }
+
     /// <summary>The current stage's highlighted target names that let touches through.</summary>
     IReadOnlyList<string>? OpenHighlightTargets() => null;
 }

@@ -1,9 +1,10 @@
 namespace Match3;
 
-/// <summary>Turns a board piece into a start-of-level gift: a rocket lands in a random direction, each kind with its sound.</summary>
+/// <summary>Turns a board piece into a start-of-level gift: a rocket lands in a random direction, each kind with its sound,
+/// and the piece plays the appearance of its source (a boost manager or the win streak).</summary>
 public static class BonusPieceLanding
 {
-    public static Piece.PieceType Land(Piece piece, Piece.PieceType type)
+    public static Piece.PieceType Land(Piece piece, Piece.PieceType type, object source, int indexer)
     {
         var (landed, sound) = type switch
         {
@@ -15,7 +16,7 @@ public static class BonusPieceLanding
         };
         if (sound is not null)
             Sounds.TryPlay(sound);
-        piece.SetPieceType(landed);
+        piece.SetPieceFromBonus(landed, source, indexer);
         return landed;
     }
 }

@@ -89,7 +89,7 @@ public sealed class Match3BoostManager : BoostManager
         if (type == Piece.PieceType.DISCO && ProgressionHandler.Existing?.IsSuperDiscoBallActive == true)
             type = Piece.PieceType.SUPER_DISCO;
         if (tile.Piece is { } piece)
-            Landed.Add(BonusPieceLanding.Land(piece, type));
+            Landed.Add(BonusPieceLanding.Land(piece, type, this, indexer));
     }
 
     public static void PausePlay()

@@ -34,7 +34,7 @@ public sealed class QVDTryAgainDialogController : TryAgainDialog
         _waitingForAd = false;
         base.OpenDialog(tryAgainCallback, cancelCallback);
         var locked = ProgressionHandler.Existing?.IsBonusWinStreakLocked(false) != false;
-        if (EndGamePanel?.Show(!locked) != true)
+        if (EndGamePanel?.Show(!locked) != true || EndGamePanel.ShowAlternate(didWin: false))
             return;
         StreakBar?.setStreak(0);
         LossCrew?.playLose(WinStreakManager.Instance?.PreviousStreak ?? 0);

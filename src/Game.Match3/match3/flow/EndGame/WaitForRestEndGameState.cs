@@ -37,9 +37,10 @@ public class WaitForRestEndGameState : EndGameState
     {
     }
 
-    /// <summary>Win side of the decision: streaks and the level's result statistics.</summary>
+    /// <summary>Win side of the decision: the character's cheer, streaks and the level's result statistics.</summary>
     public virtual void OnGameWon()
     {
+        CharacterUIController.Instance?.AnimatedCharacterUI?.DoWin();
         if (WinStreakManager.Instance is { } streaks)
         {
             streaks.SetWinStreak(true);
@@ -61,7 +62,7 @@ public class WaitForRestEndGameState : EndGameState
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 
-    /// <summary>Loss side: only the streaks; no result statistic is written.</summary>
+    /// <summary>Loss side: the streaks and the character's disappointment; no result statistic is written.</summary>
     public void OnGameLost()
     {
         if (WinStreakManager.Instance is { } streaks)
@@ -70,6 +71,7 @@ public class WaitForRestEndGameState : EndGameState
             streaks.SetLossStreak(false);
         }
         PassOnStreakMultiplier();
+        CharacterUIController.Instance?.AnimatedCharacterUI?.DoLose();
     }
 
     /// <summary>The classic events count this level's goals double while the streak's multiplier runs.</summary>

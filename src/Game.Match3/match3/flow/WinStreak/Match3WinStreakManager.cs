@@ -232,7 +232,7 @@ public sealed class Match3WinStreakManager : WinStreakManager
             Destroy(visual);
         }
         if (tile.Piece is { } piece)
-            Landed.Add(BonusPieceLanding.Land(piece, type));
+            Landed.Add(BonusPieceLanding.Land(piece, type, this, 0));
         _spawningCount--;
     }
 }

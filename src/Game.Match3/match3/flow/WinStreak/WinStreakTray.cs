@@ -4,33 +4,34 @@ using Engine.Rendering;
 
 namespace Match3;
 
-/// <summary>The tray of win-streak gifts above the board: a plate, a cloche lifted while the gifts are given, and the gift
-/// pieces of the step in a row on the plate.</summary>
+/// <summary>The tray of win-streak gifts above the board: a plate and a cloche skinned for the streak's step, the cloche lifted
+/// while the gifts are given, and the gift pieces of the step in a row on the plate.</summary>
 public sealed class WinStreakTray : Component
 {
     private const float GiftSpacing = 1.0f;
 
+    public const string LibraryCategory = "WinStreakTray";
+
     private GameObject? _cloche;
     private GameObject? _gifts;
-    private BoardSprite? _plate;
 
+    /// <summary>The plate's and the cloche's look at each step of the streak.</summary>
     public static readonly string[] StepPlates = ["art/ui/badge_teal", "art/ui/badge_pink", "art/ui/badge_gold"];
+    public static readonly string[] StepCloches = ["art/ui/badge_gold", "art/ui/badge_teal", "art/ui/badge_pink"];
+
+    public IntSpriteLibrarySwapper? TrayLibrarySwapper { get; private set; }
+    public IntSpriteLibrarySwapper? ClocheLibrarySwapper { get; private set; }
 
     public static WinStreakTray Create(Runtime runtime, Transform? parent)
     {
         var root = new GameObject(runtime, "WinStreakTray", parent);
         var tray = root.AddComponent<WinStreakTray>();
         var plate = new GameObject(runtime, "Plate", root.Transform);
-        tray._plate = plate.AddComponent<BoardSprite>(s => s.SortingLayerName = BoardScene.ParticlesTopLayer);
+        tray.TrayLibrarySwapper = Skinned(plate, "Plate", StepPlates, order: 0);
         plate.Transform.LocalScale = new Vector3(7f, 1.6f, 1);
         tray._gifts = new GameObject(runtime, "Gifts", root.Transform);
         tray._cloche = new GameObject(runtime, "Cloche", root.Transform);
-        tray._cloche.AddComponent<BoardSprite>(s =>
-        {
-            s.SpriteAddress = "art/ui/badge_gold";
-            s.SortingLayerName = BoardScene.ParticlesTopLayer;
-            s.SortingOrder = 5;
-        });
+        tray.ClocheLibrarySwapper = Skinned(tray._cloche, "Cloche", StepCloches, order: 5);
         tray._cloche.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
         tray._cloche.Transform.LocalScale = new Vector3(5.5f, 3.6f, 1);
         root.SetActive(false);
@@ -49,28 +50,33 @@ public sealed class WinStreakTray : Component
         Transform.Position = new Vector3((left + right) / 2, top + 1.6f, 0);
     }
 
+    /// <summary>Skins the plate and the cloche for the step; a step past the last wears the last's.</summary>
     public void ShowStep(int stepIndex)
     {
-        if (_plate is not null)
-            _plate.SpriteAddress = StepPlates[Math.Clamp(stepIndex, 0, StepPlates.Length - 1)];
+        var step = Math.Clamp(stepIndex, 0, StepPlates.Length - 1);
+        TrayLibrarySwapper?.SetLibrary(step);
+        ClocheLibrarySwapper?.SetLibrary(step);
     }
 
     /// <summary>The cloche lifts off to reveal the gifts and comes down again when they are gone.</summary>
+    private static IntSpriteLibrarySwapper Skinned(GameObject part, string label, string[] looks, int order)
+    {
+        part.AddComponent<SpriteRenderer>(r => (r.SortingLayerName, r.SortingOrder) = (BoardScene.ParticlesTopLayer, order));
+        return BoardSpriteLibraries.Swapped<IntSpriteLibrarySwapper, int>(part, LibraryCategory, label, looks.Select((address, step) => (step, address)));
+    }
+
     public void Open(bool open)
     {
         if (_cloche is not null)
             _cloche.Transform.LocalPosition = new Vector3(0, open ? 1.6f : 0.35f, 0);
     }
 
+    /// <summary>A gift's picture, loaded by address and shown once it has arrived.</summary>
     public GameObject AddGift(Piece.PieceType type, int index, int count)
     {
         var gift = new GameObject(Runtime, "Gift" + index, _gifts!.Transform);
-        gift.AddComponent<BoardSprite>(s =>
-        {
-            s.SpriteAddress = BoardPrefabs.SpriteAddressOf(type);
-            s.SortingLayerName = BoardScene.ParticlesTopLayer;
-            s.SortingOrder = 6;
-        });
+        gift.AddComponent<SpriteRenderer>(r => (r.SortingLayerName, r.SortingOrder) = (BoardScene.ParticlesTopLayer, 6));
+        gift.AddComponent<AddressableSprite>(s => s.SpriteAddress = BoardPrefabs.SpriteAddressOf(type));
         gift.Transform.LocalPosition = new Vector3((index - (count - 1) / 2f) * GiftSpacing, 0.35f, 0);
         return gift;
     }

@@ -75,7 +75,7 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
     {
         base.OpenDialog(gameMode);
         var progression = ProgressionHandler.Existing;
-        if (endGameBottomPanelParent?.Show(progression?.IsBonusWinStreakLocked(false) == false) != true)
+        if (endGameBottomPanelParent?.Show(progression?.IsBonusWinStreakLocked(false) == false) != true || endGameBottomPanelParent.ShowAlternate(didWin: true))
             return;
         var streak = progression!.GetBonusWinStreak();
         var bar = endGameBottomPanelParent.StreakBar;

@@ -4,14 +4,19 @@ namespace Match3;
 public sealed class BalloonPieceVariant : PieceVariant
 {
     public const string MatchSound = "match_balloon";
+    public const string LibraryCategory = "Balloon";
+    public const string LibraryLabel = "Body";
 
-    /// <summary>A coloured balloon wears its colour; a plain one the default look.</summary>
+    /// <summary>The plain balloon's look under NONE and each colour's.</summary>
+    public static IEnumerable<(Piece.PieceType Colour, string Address)> Looks() =>
+        new[] { Piece.PieceType.NONE, Piece.PieceType.BLUE, Piece.PieceType.GREEN, Piece.PieceType.YELLOW, Piece.PieceType.RED, Piece.PieceType.PURPLE }
+            .Select(c => (c, c == Piece.PieceType.NONE ? SpecialPiecePrefabs.BalloonSpriteAddress : SpecialPiecePrefabs.BalloonSpriteAddress + "_" + c.ToString().ToLowerInvariant()));
+
+    /// <summary>A coloured balloon wears its colour's library; a plain one the default look.</summary>
     public override void OnSelected()
     {
-        if (GetComponent<BoardSprite>() is { } sprite && Piece is { } piece)
-            sprite.SpriteAddress = Piece.IsColorPiece(piece.GetColorType())
-                ? SpecialPiecePrefabs.BalloonSpriteAddress + "_" + piece.GetColorType().ToString().ToLowerInvariant()
-                : SpecialPiecePrefabs.BalloonSpriteAddress;
+        if (GetComponent<PieceTypeSpriteLibrarySwapper>() is { } swapper && Piece is { } piece)
+            swapper.SetLibrary(Piece.IsColorPiece(piece.GetColorType()) ? piece.GetColorType() : Piece.PieceType.NONE);
     }
 
     public override bool IsValidMatch(Piece.PieceType matchedColor)

@@ -1,39 +1,28 @@
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Common;
 
-/// <summary>The win-streak button of the main menu, under the HUD: the streak count on a badge; a tap opens the win-streak
-/// overview, whose Play starts the next level.</summary>
+/// <summary>The win-streak call to action of the main menu, under the HUD: the total streak, counting up after a won level;
+/// a tap opens the win-streak overview, whose Play starts the next level.</summary>
 public sealed class WinStreakMenuButton : Component
 {
     private WinStreakOverviewDialogController? _dialog;
     private int _shown = -1;
 
-    public TextElement? CountText { get; set; }
-    public Button? Button { get; set; }
+    public WinStreakCTAButton? CallToAction { get; set; }
     public Action? Play { get; set; }
 
     public WinStreakOverviewDialogController? Dialog => _dialog.Nullable();
 
     public static WinStreakMenuButton Add(Canvas canvas, Action play)
     {
-        var rect = UiParts.Rect("WinStreakButton", ScreenFit.SafePanel(canvas, "WinStreakSafeArea"), 0, 0, 84, 84);
+        var area = ScreenFit.SafePanel(canvas, "WinStreakSafeArea");
+        var cta = WinStreakCTAButton.Create(area, 0, 0);
+        var rect = cta.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(1, 1);
-        rect.AnchoredPosition = new System.Numerics.Vector2(-56, -140);
-        UiParts.Art(rect, "art/ui/badge_gold", ImageType.Simple);
-        var button = rect.GameObject.AddComponent<Button>();
-        UiParts.Icon(rect, "art/icons/boost_rocket", 0, 8, 46);
-        var count = UiParts.Label(UiParts.Rect("Count", rect, 0, -26, 80, 30), "0", 22, colour: Color.White);
-        var streak = rect.GameObject.AddComponent<WinStreakMenuButton>(b =>
-        {
-            b.CountText = count;
-            b.Button = button;
-            b.Play = play;
-        });
-        button.OnClick.AddListener(streak.OpenOverview);
-        return streak;
+        rect.AnchoredPosition = new System.Numerics.Vector2(-62, -140);
+        return rect.GameObject.AddComponent<WinStreakMenuButton>(b => (b.CallToAction, b.Play) = (cta, play));
     }
 
     public void OpenOverview()
@@ -44,11 +33,22 @@ public sealed class WinStreakMenuButton : Component
         _dialog.OpenDialog();
     }
 
+    /// <summary>Back from a won level that raised the streak, the count ticks up once.</summary>
+    protected override void Start()
+    {
+        if (ProgressionHandler.Existing is not { } progression || CallToAction is null)
+            return;
+        var justWon = progression.WasGameWon() && progression.GetTotalWinStreak() > progression.GetTempCachedTotalWinstreak();
+        CallToAction.Init(justWon, OpenOverview);
+        _shown = progression.GetTotalWinStreak();
+        CallToAction.Animate();
+    }
+
     protected override void Update()
     {
-        if (CountText is null || ProgressionHandler.Existing is not { } progression || progression.GetBonusWinStreak() == _shown)
+        if (CallToAction is null || ProgressionHandler.Existing is not { } progression || progression.GetTotalWinStreak() == _shown || CallToAction.IsAnimating)
             return;
-        _shown = progression.GetBonusWinStreak();
-        CountText.Text = _shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _shown = progression.GetTotalWinStreak();
+        CallToAction.Init(false, OpenOverview);
     }
 }

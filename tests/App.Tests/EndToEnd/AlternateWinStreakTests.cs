@@ -1,0 +1,87 @@
+using App.Tests.Events;
+using App.Tests.Support;
+using Common;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A maintainer who turns on the win-streak test's alternate system gets the bar of steps in the menu's overview and
+/// below the end-of-level dialogs, and its description; the menu's call to action counts the streak up after a win.</summary>
+public sealed class AlternateWinStreakTests() : DataFolderTest("cc-alternate-streak")
+{
+    private const string Alternate = """{ "test_name": "alternate_bar", "test_group": "B", "use_alternate_system": true }""";
+
+    [Fact]
+    public async Task The_overview_shows_the_players_step_on_the_alternate_bar_and_its_description_counts_the_steps_to_the_top()
+    {
+        RemoteEventConfig.Write(data, (Match3WinStreakABTest.KEY, Alternate));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(5);
+        ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
+        Assert.True(Match3WinStreakABTest.UseAlternateSystem, "the remote test did not choose the alternate system");
+
+        var cta = menu.GetComponentInChildren<WinStreakMenuButton>()!;
+        game.Tap(cta.CallToAction!.Button!);
+        var overview = cta.Dialog!;
+        game.StepUntil(() => overview.IsReadyForInput, "the overview opens");
+        var bar = overview.AlternateProgressBar!;
+
+        Assert.False(overview.WinStreakProgressBar!.GameObject.ActiveSelf);
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.Equal(3, bar.Steps.Count);
+        Assert.Equal("2/3", bar.ProgressText!.Text);
+        Assert.Same(bar.Steps[1].MarkerBackgroundParent, bar.MarkerBackground!.Parent);
+        Assert.Equal([false, true, true], bar.Steps.Select(s => s.Contents!.ActiveSelf));
+        Assert.All(bar.NoStreakDisplay, o => Assert.False(o.ActiveSelf));
+
+        game.Tap(bar.DescriptionButton!);
+        var description = bar.DescriptionDialog!;
+        game.StepUntil(() => description.IsReadyForInput, "the alternate description opens");
+        var display = description.ProgressDisplay!;
+        Assert.Equal(("2", "1"), (display.StreakNumber!.Text, display.CountDownNumber!.Text));
+        Assert.Equal([false, false, true, false], display.Displays.Select(d => d.ActiveSelf));
+        Assert.Equal(0f, bar.SelfCanvasGroup!.Alpha);
+
+        game.Tap(description.CloseButtons[0]);
+        game.StepUntil(() => !description.IsDialogShowing, "the description closes");
+        Assert.Equal((1f, true), (bar.SelfCanvasGroup.Alpha, bar.SelfCanvasGroup.Interactable));
+    }
+
+    [Fact]
+    public async Task A_won_level_fills_the_alternate_bar_to_the_next_step_and_the_menus_call_to_action_counts_the_win_up()
+    {
+        RemoteEventConfig.Write(data, (Match3WinStreakABTest.KEY, Alternate));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(3);
+        ProgressionHandler.Existing!.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 1);
+        var before = ProgressionHandler.Existing.GetTotalWinStreak();
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.PlayToTheEnd(game);
+        Assert.True(GameModeMatch3.Instance!.DidPlayerWin(), game.Log);
+
+        game.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, "the level-complete dialog opens");
+        var panel = ((QVDLevelCompleteDialog)LevelCompleteDialog.Instance!).endGameBottomPanelParent!;
+        var bar = panel.AlternateStreakBar;
+        Assert.False(panel.StreakBar.GameObject.ActiveSelf);
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.Equal((1, 2, "1/3"), (bar.PreviousStreak, bar.CurrentStreak, bar.ProgressText!.Text));
+        Assert.Same(bar.Steps[0].MarkerBackgroundParent, bar.MarkerBackground!.Parent);
+        game.StepUntil(() => !bar.IsFilling, "the bar fills");
+        Assert.Equal(("2/3", 2f), (bar.ProgressText.Text, bar.ProgressSlider!.Value));
+        Assert.Same(bar.Steps[1].MarkerBackgroundParent, bar.MarkerBackground.Parent);
+
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        menu = MenuVisit.Settle(game, visit: 2);
+        var cta = menu.GetComponentInChildren<WinStreakMenuButton>()!.CallToAction!;
+        var total = ProgressionHandler.Existing.GetTotalWinStreak();
+        Assert.Equal(before + 1, total);
+        Assert.True(cta.IsAnimating || cta.ScoreText!.Text == total.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.StepUntil(() => !cta.IsAnimating, "the count-up ends");
+        Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), cta.ScoreText!.Text);
+        Assert.False(cta.FadingScoreText!.GameObject.ActiveSelf);
+    }
+}
