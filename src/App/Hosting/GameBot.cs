@@ -83,8 +83,9 @@ public sealed class GameBot(PointerScript input)
             return;
         if (_challenges.TryQueueStep())
             return;
+        // A dialog the menu's start-up opened holds the meta controller's state until it is answered.
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
-            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+            && (MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE } || TopDialog() is { IsReadyForInput: true });
         _settled = menuSettled ? _settled + 1 : 0;
         if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
@@ -131,10 +132,23 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(finish!));
             return;
         }
+        if (TopDialog() is { } other)
+        {
+            // Any other dialog (an offer, an event's start) covers Play: the back key leaves it once it takes input.
+            if (other.IsReadyForInput)
+            {
+                Log.Info("[Bot] leaving " + other.GameObject.Name + " with the back key");
+                input.Back();
+            }
+            return;
+        }
         LevelsStarted++;
         Log.Info($"[Bot] playing level {ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1}");
         input.Tap(PointerScript.Centre(play));
     }
+
+    private static BasePopupDialogController? TopDialog() =>
+        NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsDialogShowing: true } dialog } ? dialog : null;
 
     private static T? FindRoot<T>() where T : Component =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<T>()).FirstOrDefault(static found => found is not null);
