@@ -88,6 +88,12 @@ public static class Match3LevelHud
         UiParts.Label(UiParts.Rect("Text", free, 0, 1, 64, 24), "Free", 18, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => HandlePlayerClicks.Instance?.OnConsumableClicked(type));
+        var buy = UiParts.Rect("BuyButton", rect, 0, 0, 88, 88);
+        var plus = UiParts.Rect("Plus", buy, 30, -30, 40, 40);
+        UiParts.Art(plus, "art/ui/badge_pink", ImageType.Simple);
+        UiParts.Label(UiParts.Rect("Text", plus, 0, 2, 36, 36), "+", 30, colour: Color.White);
+        var buyButton = buy.GameObject.AddComponent<Button>();
+        buy.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
         return rect.GameObject.AddComponent<PowerupUI>(p =>
         {
             p.PowerupNum = (int)type;
@@ -97,6 +103,7 @@ public static class Match3LevelHud
             p.CountParent = count.GameObject;
             p.FreeBanner = free.GameObject;
             p.CounterText = countText;
+            p.BuyButton = buyButton;
         });
     }
 
