@@ -82,7 +82,7 @@ public sealed class StreakEventsTour(string screenshotPrefix) : MenuTour
         Script.Then(0.5, () =>
         {
             Pointer.Tap(PointerScript.Centre(Hud().SettingsButton));
-            WaitFor = () => Hud().Menu.IsOpen;
+            WaitFor = () => Hud().Menu.IsSettled;
         });
         Script.Then(0.4, () => Pointer.Tap(PointerScript.Centre(Hud().Menu.QuitButton!)));
         Script.Then(0.4, () => WaitFor = ConfirmUntil(ViewPanelState.EVENT_PROGRESS));

@@ -34,6 +34,7 @@ public sealed class EventQuitPanelRunTests() : DataFolderTest("cc-event-quit")
         var collected = RedGems();
         var hud = game.Find<Match3SceneController>()!.Hud!;
         game.Tap(hud.SettingsButton);
+        game.StepUntil(() => hud.Menu.IsSettled, "the settings menu's buttons fly out");
         game.Tap(hud.Menu.QuitButton!);
         var panels = hud.Menu.QuitPanels!;
         Assert.Equal(ViewPanelState.LIVES, panels.CurrentState);

@@ -8,6 +8,18 @@ namespace App.Tests.EndToEnd;
 /// <summary>Plays the open level with the level bot's swipes through the real input until its end-of-level states begin.</summary>
 public static class LevelPlay
 {
+    /// <summary>The settled first menu, its daily gift claimed, of a player who has won <paramref name="levelsWon"/> levels.</summary>
+    public static MainMenuScene FirstMenuOfAPlayerWith(HeadlessGame game, int levelsWon)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(levelsWon);
+        return menu;
+    }
+
+    /// <summary>Opens the next level of a player who has won <paramref name="levelsWon"/> levels from the first menu.</summary>
+    public static void OpenTheNextLevelOfAPlayerWith(HeadlessGame game, int levelsWon) => MenuVisit.EnterLevel(game, FirstMenuOfAPlayerWith(game, levelsWon));
+
     public static int PlayToTheEnd(HeadlessGame game)
     {
         game.StepUntil(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null }, "the level's board is built");
@@ -30,6 +42,7 @@ public static class LevelPlay
         game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && ScreenFader.IsApplicationVisible, "the level opens");
         var hud = game.Find<Match3SceneController>()!.Hud!;
         game.Tap(hud.SettingsButton);
+        game.StepUntil(() => hud.Menu.IsSettled, "the settings menu's buttons fly out");
         game.Tap(hud.Menu.QuitButton!);
         for (var panel = 0; panel < 5 && hud.Menu.QuitPanels?.CurrentState != QuitPanelController.ViewPanelState.QUIT; panel++)
             game.Tap(hud.Menu.ConfirmQuitButton!);

@@ -14,7 +14,7 @@ public sealed class QuickShopRunTests() : DataFolderTest("cc-quick-shop")
     public async Task A_powerup_at_none_is_bought_in_the_level_and_chosen_and_too_few_coins_open_the_shop_first()
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuOfLevel11(game);
+        var menu = LevelPlay.FirstMenuOfAPlayerWith(game, levelsWon: 10);
         var progression = ProgressionHandler.Existing!;
         foreach (var type in Match3LevelHud.BarConsumables)
             progression.SetInt(Common.StatDescriptions.NUM_POWERUP + (int)type, 0);
@@ -62,7 +62,7 @@ public sealed class QuickShopRunTests() : DataFolderTest("cc-quick-shop")
     public async Task A_boost_at_none_is_bought_from_the_level_start_dialog_and_chosen_for_the_level()
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuOfLevel11(game);
+        var menu = LevelPlay.FirstMenuOfAPlayerWith(game, levelsWon: 10);
         var progression = ProgressionHandler.Existing!;
         progression.SetInt(Common.StatDescriptions.UNLOCKED_BOOST + 2, 1);
         progression.SetInt(Common.StatDescriptions.NUM_BOOST + 2, 0);
@@ -86,15 +86,6 @@ public sealed class QuickShopRunTests() : DataFolderTest("cc-quick-shop")
         Assert.True(bomb.IsOn && bomb.Check!.ActiveSelf, "the bought boost is chosen");
         Assert.Equal("3", bomb.CountText!.Text);
         Assert.Contains(2, dialog.ChosenBoosts);
-    }
-
-    /// <summary>The settled first menu of a player who has won ten levels: every powerup and boost is unlocked.</summary>
-    private static MainMenuScene MenuOfLevel11(HeadlessGame game)
-    {
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(10);
-        return menu;
     }
 
     private static PowerupUI Button(PowerupManager bar, ConsumableType type) => bar.PowerupSelectables.Single(b => b.PowerupNum == (int)type);

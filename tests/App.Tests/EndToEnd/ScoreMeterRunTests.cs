@@ -14,10 +14,7 @@ public sealed class ScoreMeterRunTests() : DataFolderTest("cc-score-meter")
     public async Task The_score_fills_the_meter_toward_its_last_tier_and_each_mark_sits_on_its_tier()
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        MenuVisit.AsPlayerWithLevelsWon(10);
-        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.OpenTheNextLevelOfAPlayerWith(game, levelsWon: 10);
         game.StepUntil(() => game.Find<Match3SceneController>() is { Hud: not null } && GameModeMatch3.Instance is { IsLoaded: true }, "the level opens");
         var meter = game.Find<Match3SceneController>()!.Hud!.Canvas.GameObject.GetComponentInChildren<ScoreMeterUI>()!;
         var moves = GameModeMatch3.Instance!.GetTotalMoves();
