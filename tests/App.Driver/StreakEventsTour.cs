@@ -6,6 +6,8 @@ using Engine.Backends.Raylib;
 using Engine.Logging;
 using Events2;
 using Match3;
+using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
+using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;
 
 namespace App.Driver;

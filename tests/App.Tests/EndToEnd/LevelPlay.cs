@@ -48,6 +48,27 @@ public static class LevelPlay
             game.Tap(hud.Menu.ConfirmQuitButton!);
     }
 
+    /// <summary>Plays the open level with the level bot until <paramref name="collected"/> is above 0 with the board at rest, then
+    /// opens the settings menu's quit confirmation (on its lives panel); the level has not ended.</summary>
+    public static Match3LevelHud.Parts OpenTheQuitConfirmationOnceCollected(HeadlessGame game, Func<int> collected)
+    {
+        game.StepUntil(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null }, "the level's board is built");
+        game.StepUntil(() =>
+        {
+            if (collected() > 0 && Board.Instance!.IsBoardAtRest() && game.Input.IsIdle)
+                return true;
+            if (game.Input.IsIdle && LevelBot.CanMove())
+                LevelBot.TryQueueMove(game.Input);
+            return false;
+        }, "the level collects what the test waits for");
+        Assert.Null(EndGameManager.Instance);
+        var hud = game.Find<Match3SceneController>()!.Hud!;
+        game.Tap(hud.SettingsButton);
+        game.StepUntil(() => hud.Menu.IsSettled, "the settings menu's buttons fly out");
+        game.Tap(hud.Menu.QuitButton!);
+        return hud;
+    }
+
     /// <summary>Waits for the won level's dialog (after its fanfare and leftover-move powerups) and taps its Continue.</summary>
     public static void LeaveThroughTheWinDialog(HeadlessGame game)
     {

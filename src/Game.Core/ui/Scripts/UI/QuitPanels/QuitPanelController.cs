@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The quit confirmation: it opens on the lives panel, each quit click moves on to the next panel that has something
-/// to say (the win streak at stake), and the click after the last runs the quit callback, once.</summary>
+/// to say (the win streak, the events' progress and step at stake), and the click after the last runs the quit callback, once.</summary>
 public sealed class QuitPanelController : Component
 {
     public enum ViewPanelState
@@ -80,16 +80,16 @@ public sealed class QuitPanelController : Component
 
     public void OnCloseClick() => _closeCallback?.Invoke();
 
-    /// <summary>Shows every panel of the target state when all of them apply; false (nothing changes) when one does not or none exists.</summary>
+    /// <summary>Shows the first panel of the target state that applies (the running events' systems each have one) and hides the
+    /// others; false (nothing changes) when none of that state applies.</summary>
     public bool ChangeToPanel(ViewPanelState target)
     {
-        var targets = ViewPanelInfos.Where(i => i.State == target).ToList();
-        if (targets.Count == 0 || targets.Any(i => !i.Panel.DoDisplay()))
+        if (ViewPanelInfos.FirstOrDefault(i => i.State == target && i.Panel.DoDisplay()) is not { } shown)
             return false;
         CurrentState = target;
         foreach (var info in ViewPanelInfos)
         {
-            if (info.State == target)
+            if (info == shown)
                 info.Panel.Show();
             else
                 info.Panel.Hide();
