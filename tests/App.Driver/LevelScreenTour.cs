@@ -11,7 +11,7 @@ namespace App.Driver;
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
 /// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
-/// "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
+/// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
 /// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab, "bought" that tab after a deal was bought) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
@@ -48,6 +48,11 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             streaker.SetLevelsCompleted(GameModeMatch3.GAME_MODE, level);
             streaker.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
             streaker.ResetCachedWinStreaks();
+        }
+        if (state == "quickshop" && ProgressionHandler.Existing is { } buyer)
+        {
+            buyer.SetInt(Common.StatDescriptions.NUM_POWERUP + (int)ConsumableType.HAMMER, 0);
+            buyer.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
         }
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
@@ -112,6 +117,9 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             case "lowmoves":
                 mode.AddMovesRemaining(mode.GameSettings.LowMovesValue - mode.GetMovesRemaining());
                 break;
+            case "quickshop":
+                PowerupManager.Instance?.PowerupSelectables.Find(static p => p.PowerupNum == (int)ConsumableType.HAMMER)?.OpenShop();
+                break;
             case "quit" when InGameSettingsMenuController.Instance is { } menu:
                 menu.OnOpenSettings();
                 menu.OnClickQuit();
@@ -151,6 +159,8 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
                     giveUp.OnCancel();
                 return endState is ShowContinueDialogEndGameState { Dialog.QuitPanel.CurrentState: QuitPanelController.ViewPanelState.WIN_STREAK };
+            case "quickshop":
+                return PowerupManager.Instance?.PowerupShopPopup is { IsReadyForInput: true };
             case "quit":
                 return InGameSettingsMenuController.Instance?.QuitPanels?.CurrentState == QuitPanelController.ViewPanelState.WIN_STREAK;
             case "lose" or "outoflives" or "retry":

@@ -6,6 +6,8 @@ using Engine.Backends.Raylib;
 using Engine.Logging;
 using Events2;
 using Match3;
+using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
+using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;
 
 namespace App.Driver;
@@ -82,7 +84,7 @@ public sealed class StreakEventsTour(string screenshotPrefix) : MenuTour
         Script.Then(0.5, () =>
         {
             Pointer.Tap(PointerScript.Centre(Hud().SettingsButton));
-            WaitFor = () => Hud().Menu.IsOpen;
+            WaitFor = () => Hud().Menu.IsSettled;
         });
         Script.Then(0.4, () => Pointer.Tap(PointerScript.Centre(Hud().Menu.QuitButton!)));
         Script.Then(0.4, () => WaitFor = ConfirmUntil(ViewPanelState.EVENT_PROGRESS));

@@ -19,6 +19,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("lose", 20)]
     [InlineData("retry", 20)]
     [InlineData("settings", 20)]
+    [InlineData("quickshop", 20)]
     [InlineData("quit", 20)]
     [InlineData("giveup", 20)]
     [InlineData("outoflives", 12)]

@@ -82,7 +82,31 @@ public static class Match3LevelHud
             s.Text = scoreText;
             s.AutoUpdate = true;
         });
+        ScoreMeter(score);
         return panel;
+    }
+
+    /// <summary>The tier meter under the score: a bar the level's score fills, with a mark per tier; the tiers come with the level.</summary>
+    private static void ScoreMeter(RectTransform score)
+    {
+        var slider = UiParts.Rect("ScoreMeter", score, 0, -50, 108, 14);
+        UiParts.Art(slider, "art/ui/progress_background").RaycastTarget = false;
+        var fill = UiParts.Stretched("Fill", slider);
+        UiParts.Art(fill, "art/ui/progress_fill").RaycastTarget = false;
+        var bar = slider.GameObject.AddComponent<Slider>(s => (s.FillRect, s.Interactable) = (fill, false));
+        bar.SetValueWithoutNotify(0);
+        var marks = UiParts.Stretched("TierIcons", slider);
+        marks.GameObject.AddComponent<HorizontalLayoutGroup>(g => (g.ChildControlWidth, g.ChildForceExpandWidth, g.ChildForceExpandHeight) = (true, false, true));
+        slider.GameObject.AddComponent<ScoreMeterUI>(m =>
+        {
+            (m.ProgressMeter, m.TierIconsParent, m.AutoUpdate) = (bar, marks, true);
+            m.MeterIconPrefab = static mark =>
+            {
+                var badge = UiParts.Art(UiParts.Rect("Mark", mark, 0, 0, 20, 20), "art/ui/badge_gold", ImageType.Simple);
+                badge.RaycastTarget = false;
+                return badge;
+            };
+        });
     }
 
     private static (PowerupManager, Button) BuildBottomBar(RectTransform holder)
@@ -113,6 +137,12 @@ public static class Match3LevelHud
         UiParts.Label(UiParts.Rect("Text", free, 0, 1, 64, 24), "Free", 18, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => HandlePlayerClicks.Instance?.OnConsumableClicked(type));
+        var buy = UiParts.Rect("BuyButton", rect, 0, 0, 88, 88);
+        var plus = UiParts.Rect("Plus", buy, 30, -30, 40, 40);
+        UiParts.Art(plus, "art/ui/badge_pink", ImageType.Simple);
+        UiParts.Label(UiParts.Rect("Text", plus, 0, 2, 36, 36), "+", 30, colour: Color.White);
+        var buyButton = buy.GameObject.AddComponent<Button>();
+        buy.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
         return rect.GameObject.AddComponent<PowerupUI>(p =>
         {
             p.PowerupNum = (int)type;
@@ -122,6 +152,7 @@ public static class Match3LevelHud
             p.CountParent = count.GameObject;
             p.FreeBanner = free.GameObject;
             p.CounterText = countText;
+            p.BuyButton = buyButton;
         });
     }
 

@@ -41,5 +41,6 @@ public class Match3SceneController : Component
             return;
         Hud.Powerups.Setup(ConsumableLibrary.Create(), Mode.levelIndex);
         Hud.Powerups.ToggleAllSelectables(HandlePlayerClicks.Instance?.IsAtRest() ?? true, false);
+        Hud.Canvas.GameObject.GetComponentInChildren<ScoreMeterUI>()?.Init(LevelScore.Tiers(Mode.GetTotalMoves()));
     }
 }

@@ -13,12 +13,20 @@ public sealed class PowerupManager : Component, IConsumableStock
 
     public List<PowerupUI> PowerupSelectables { get; } = [];
 
+    /// <summary>The quick shop of the powerups the player has none of, made on the first set-up; it pauses the board while it shows.</summary>
+    public PowerupShopPopup? PowerupShopPopup { get; private set; }
+
     public void Setup(BoosterAndPowerupGameModeLibrary library, int currLevel)
     {
         _stock = ProgressionHandler.Existing is { } progression ? new ProgressionConsumableStock(progression) : null;
+        if (PowerupShopPopup is null)
+        {
+            PowerupShopPopup = PowerupShopPopup.Create(Runtime);
+            PowerupShopPopup.Init(library.PowerupLibrary, () => HandlePlayerClicks.Instance?.OnMasterPauseGame(), () => HandlePlayerClicks.Instance?.OnMasterUnpauseGame());
+        }
         foreach (var button in PowerupSelectables)
         {
-            button.Setup(library, currLevel);
+            button.Setup(library, currLevel, PowerupShopPopup, null);
             button.ToggleInteractability(false, true);
         }
     }

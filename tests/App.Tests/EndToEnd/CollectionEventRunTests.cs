@@ -8,7 +8,7 @@ namespace App.Tests.EndToEnd;
 public sealed class CollectionEventRunTests() : DataFolderTest("cc-collection-event")
 {
     /// <summary>A red-gem collection event on the server's configuration: its first step takes one gem for 300 coins.</summary>
-    private void ScheduleOnTheServer(DateTime now)
+    internal static void ScheduleOnTheServer(string data, DateTime now)
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
@@ -27,7 +27,7 @@ public sealed class CollectionEventRunTests() : DataFolderTest("cc-collection-ev
     [Fact]
     public async Task A_won_level_moves_a_scheduled_collection_event_and_its_step_reward_is_paid_once_across_a_restart()
     {
-        ScheduleOnTheServer(DateTime.UtcNow);
+        ScheduleOnTheServer(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = MenuVisit.Settle(game, visit: 1);
         game.StepUntil(() => game.Find<CollectionEventStartingDialog>() is { IsDialogShowing: true } || MenuVisit.ClaimGiftIfShown(game, menu),

@@ -3,6 +3,8 @@ using App.Tests.Support;
 using Common;
 using Events2;
 using Match3;
+using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
+using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;
 
 namespace App.Tests.EndToEnd;
@@ -21,20 +23,8 @@ public sealed class EventQuitPanelRunTests() : DataFolderTest("cc-event-quit")
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         MenuVisit.EnterLevel(game, menu);
 
-        game.StepUntil(() => Board.Instance is not null && GameModeMatch3.Instance is { Config: not null }, "the level's board is built");
-        game.StepUntil(() =>
-        {
-            if (RedGems() > 0 && Board.Instance!.IsBoardAtRest() && game.Input.IsIdle)
-                return true;
-            if (game.Input.IsIdle && LevelBot.CanMove())
-                LevelBot.TryQueueMove(game.Input);
-            return false;
-        }, "the level collects a red gem");
-        Assert.Null(EndGameManager.Instance);
+        var hud = LevelPlay.OpenTheQuitConfirmationOnceCollected(game, RedGems);
         var collected = RedGems();
-        var hud = game.Find<Match3SceneController>()!.Hud!;
-        game.Tap(hud.SettingsButton);
-        game.Tap(hud.Menu.QuitButton!);
         var panels = hud.Menu.QuitPanels!;
         Assert.Equal(ViewPanelState.LIVES, panels.CurrentState);
 

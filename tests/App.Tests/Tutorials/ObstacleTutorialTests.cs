@@ -42,6 +42,7 @@ public sealed class ObstacleTutorialTests
         var hud = game.Find<Match3SceneController>()!.Hud!;
         game.StepUntil(() => Board.Instance!.IsBoardAtRest(), "the board rests");
         game.Tap(hud.SettingsButton);
+        game.StepUntil(() => hud.Menu.IsSettled, "the settings menu's buttons fly out");
         game.Tap(hud.Menu.QuitButton!);
         game.Tap(hud.Menu.ConfirmQuitButton!);
         menu = MenuVisit.Settle(game, visit: 2);

@@ -214,8 +214,9 @@ public sealed class ContinueFlowTests
     public void Powerups_a_deal_brings_show_on_the_levels_bar_at_once_and_a_button_that_had_none_takes_them()
     {
         using var level = new LevelScreenFixture(level: 8, shippedLevels: true, before: Paid(coins: 0));
-        var shown = level.Scene.Hud!.Powerups.PowerupSelectables.Where(static b => b.CountParent!.ActiveSelf).ToList();
-        Assert.Equal(["0", "0", "0"], shown.Select(static b => b.CounterText!.Text));
+        var shown = level.Scene.Hud!.Powerups.PowerupSelectables.Where(static b => b.State == PowerupUI.LockState.SHOP).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, static b => Assert.True(b.BuyButton!.GameObject.ActiveSelf && !b.CountParent!.ActiveSelf, "an empty powerup offers its quick shop"));
         Assert.All(shown, static b => Assert.False(b.Selectable!.Interactable));
 
         var buying = level.Purchases.BuyAsync("bundle_glam", "shop");
@@ -225,6 +226,7 @@ public sealed class ContinueFlowTests
         level.Host.Step();
 
         Assert.Equal(["2", "2", "2"], shown.Select(static b => b.CounterText!.Text));
+        Assert.All(shown, static b => Assert.True(b.CountParent!.ActiveSelf && !b.BuyButton!.GameObject.ActiveSelf, "the bought powerups show their count"));
         level.Scene.Hud.Powerups.ToggleAllSelectables(true, false);
         Assert.All(shown, static b => Assert.True(b.Selectable!.Interactable));
     }

@@ -109,7 +109,8 @@ public sealed class LevelScreenTests
 
         level.Pointer.TapKey(Key.Escape);
         level.Host.Step();
-        Assert.False(menu.IsOpen);
+        Assert.True(menu.IsClosing, "the back key flies the buttons back");
+        level.RunUntil(() => !menu.IsOpen, "the menu never closed", 120);
         level.Pointer.Press(level.ScreenOf(tile));
         level.Host.Step();
         Assert.Equal(Match3HandlePlayerClicks.InputState.DRAGGING, level.Input.State);

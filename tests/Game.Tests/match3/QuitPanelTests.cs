@@ -30,6 +30,7 @@ public sealed class QuitPanelTests
         using var level = Level(streak, streakLocked, unlimitedLives);
         var menu = level.Scene.Hud!.Menu;
         level.Tap(level.Scene.Hud.SettingsButton);
+        level.RunUntil(() => menu.IsSettled, "the settings menu's buttons never flew out", 120);
         level.Tap(menu.QuitButton!);
         var panels = menu.QuitPanels!;
         var lives = panels.ViewPanelInfos.Select(i => i.Panel).OfType<LivesQuitInfoPanel>().Single();

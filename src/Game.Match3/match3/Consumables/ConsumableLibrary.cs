@@ -11,16 +11,19 @@ public static class ConsumableLibrary
         var library = new BoosterAndPowerupGameModeLibrary();
         library.PowerupLibrary.AddRange(
         [
-            Info(ConsumableType.HAMMER, "Hammer", "Tap a piece to smash it", "art/icons/booster_hammer", 3),
-            Info(ConsumableType.SWEEP_HORIZONTAL, "Row sweep", "Tap a row to clear it", "art/powerups/rocket_horizontal", 5),
-            Info(ConsumableType.SWEEP_VERTICAL, "Column sweep", "Tap a column to clear it", "art/powerups/rocket_vertical", 7),
-            Info(ConsumableType.SHUFFLE, "Shuffle", "Mix up every piece on the board", "art/icons/booster_shuffle", 9),
+            Info(ConsumableType.HAMMER, "Hammer", "Tap a piece to smash it", "art/icons/booster_hammer", 3, 900),
+            Info(ConsumableType.SWEEP_HORIZONTAL, "Row sweep", "Tap a row to clear it", "art/powerups/rocket_horizontal", 5, 1200),
+            Info(ConsumableType.SWEEP_VERTICAL, "Column sweep", "Tap a column to clear it", "art/powerups/rocket_vertical", 7, 1200),
+            Info(ConsumableType.SHUFFLE, "Shuffle", "Mix up every piece on the board", "art/icons/booster_shuffle", 9, 600),
         ]);
         return library;
     }
 
-    private static BoosterOrPowerupInfo Info(ConsumableType type, string name, string description, string texture, int level) => new()
+    private static BoosterOrPowerupInfo Info(ConsumableType type, string name, string description, string texture, int level, int quickBuyCost) => new()
     {
+        BuyDescription = description,
+        QuickBuyCost = quickBuyCost,
+        QuickBuyAmount = 3,
         ItemID = Common.StatDescriptions.NUM_POWERUP + (int)type,
         NumKey = (int)type,
         Name = name,

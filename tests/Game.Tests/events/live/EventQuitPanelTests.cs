@@ -2,6 +2,8 @@ using Common;
 using Engine;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;
+using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
+using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using GemEvent = Events2.CollectionEvent;
 
 namespace Game.Tests.Events.Live;

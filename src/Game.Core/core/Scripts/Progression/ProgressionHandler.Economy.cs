@@ -22,7 +22,7 @@ public abstract partial class ProgressionHandler
     protected static string AnalyticName(string type) => AnalyticsManager.Existing?.GetAnalyticNameFromType(type) ?? type;
 
     /// <summary>Saves the "STATS" cloud record when the game server is there; a failure is logged and the local change stays.</summary>
-    protected async Task SaveStatsToCloud()
+    public async Task SaveStatsToCloud()
     {
         if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
             return;

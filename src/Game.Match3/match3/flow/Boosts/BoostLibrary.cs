@@ -9,9 +9,9 @@ public static class BoostLibrary
 
     public static readonly IReadOnlyList<BoosterOrPowerupInfo> Boosts =
     [
-        Info(1, "Rocket", "art/icons/boost_rocket", 4),
-        Info(2, "Bomb", "art/icons/boost_bomb", 6),
-        Info(3, "Disco ball", "art/icons/boost_disco", 8),
+        Info(1, "Rocket", "art/icons/boost_rocket", 4, "Start the level with a rocket on the board", 600),
+        Info(2, "Bomb", "art/icons/boost_bomb", 6, "Start the level with a bomb on the board", 900),
+        Info(3, "Disco ball", "art/icons/boost_disco", 8, "Start the level with a disco ball on the board", 1200),
     ];
 
     public static BoosterOrPowerupInfo? Find(int number) => Boosts.FirstOrDefault(b => b.NumKey == number);
@@ -35,8 +35,11 @@ public static class BoostLibrary
         }
     }
 
-    private static BoosterOrPowerupInfo Info(int number, string name, string texture, int level) => new()
+    private static BoosterOrPowerupInfo Info(int number, string name, string texture, int level, string buyDescription, int quickBuyCost) => new()
     {
+        BuyDescription = buyDescription,
+        QuickBuyCost = quickBuyCost,
+        QuickBuyAmount = 3,
         ItemID = StatDescriptions.NUM_BOOST + number,
         NumKey = number,
         Name = name,

@@ -13,6 +13,9 @@ public static class LevelScore
     /// <summary>The points one count of the statistic is worth; 0 for a statistic that scores nothing.</summary>
     public static int PointsFor(string statName) => PointsByStat.GetValueOrDefault(statName);
 
+    /// <summary>The score meter's tiers for a level of so many moves: a fair, a good and a great score.</summary>
+    public static int[] Tiers(int totalMoves) => [totalMoves * 25, totalMoves * 50, totalMoves * 100];
+
     public static int Current() => InGameStats.Instance?.StatsCache.Get(ScoreTextUI.SCORE_KEY, 0) ?? 0;
 
     private static Dictionary<string, int> BuildPointsByStat()

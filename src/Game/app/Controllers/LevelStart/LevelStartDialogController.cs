@@ -36,8 +36,14 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         dialog.TutorialHook.TutorialInfos.Add(new TutorialLevelNameInfo { Name = WinStreakTutorial, RunLevel = WinStreakTutorialLevel });
         UiParts.Label(UiParts.Rect("BoostsTitle", frame, 0, 40, 400, 40), "Choose boosts", 26);
         var row = UiParts.Rect("Boosts", frame, 0, -50, 400, 120);
+        var quickShop = BoosterShopPopup.Create(runtime, BoostLibrary.Boosts);
+        var content = frame.GameObject.AddComponent<CanvasGroup>();
         foreach (var (info, i) in BoostLibrary.Boosts.Select((b, i) => (b, i)))
-            dialog.Toggles.Add(BoostToggle.Create(row, info, (i - 1) * 130));
+        {
+            var toggle = BoostToggle.Create(row, info, (i - 1) * 130);
+            (toggle.BoosterShopPopup, toggle.PanelParentGroup) = (quickShop, content);
+            dialog.Toggles.Add(toggle);
+        }
         dialog.PlayButton = UiParts.Button(frame, "PlayButton", "Play", 0, -170, 260, "art/ui/button_green");
         dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Not now", 0, -254, 200, "art/ui/button_pink");
         dialog.PlayButton.OnClick.AddListener(dialog.Play);

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The quit confirmation: it opens on the lives panel, each quit click moves on to the next panel that has something
-/// to say (the win streak at stake), and the click after the last runs the quit callback, once.</summary>
+/// to say (the win streak, the events' progress and step at stake), and the click after the last runs the quit callback, once.</summary>
 public sealed class QuitPanelController : Component
 {
     public enum ViewPanelState
@@ -31,11 +31,12 @@ public sealed class QuitPanelController : Component
     public Button? CloseButton { get; set; }
     public bool IsOpen => GameObject.ActiveSelf && CurrentState != ViewPanelState.NONE;
 
-    /// <summary>The settings menu's quit confirmation: the panel over the menu's buttons, with Quit and Keep playing.</summary>
-    public static QuitPanelController CreateForMenu(RectTransform parent, float y)
+    /// <summary>The settings menu's quit confirmation: the panel over the menu's buttons, with Quit and Keep playing; the
+    /// alternate one shows a win streak as the alternate streak system's steps.</summary>
+    public static QuitPanelController CreateForMenu(RectTransform parent, float y, bool alternate = false)
     {
-        var area = UiParts.Rect("QuitPanel", parent, 0, y, 380, 380);
-        var controller = Build(area, 0, 70, 360, 180, "Quit now");
+        var area = UiParts.Rect(alternate ? "QuitPanelAlternate" : "QuitPanel", parent, 0, y, 380, 380);
+        var controller = Build(area, 0, 70, 360, 180, "Quit now", alternate);
         controller.QuitButton = UiParts.Button(area, "ConfirmQuitButton", "Quit", 0, -80, 240, "art/ui/button_pink");
         controller.CloseButton = UiParts.Button(area, "KeepPlayingButton", "Keep playing", 0, -166, 260, "art/ui/button_green");
         controller.QuitButton.OnClick.AddListener(controller.OnQuitClick);
@@ -44,8 +45,8 @@ public sealed class QuitPanelController : Component
     }
 
     /// <summary>A flat strip for a dialog whose own give-up button moves through the panels.</summary>
-    public static QuitPanelController CreateStrip(RectTransform parent, float y, float width) =>
-        Build(UiParts.Rect("QuitPanel", parent, 0, y, width, 64), 0, 0, width, 64, "Give up");
+    public static QuitPanelController CreateStrip(RectTransform parent, float y, float width, bool alternate = false) =>
+        Build(UiParts.Rect(alternate ? "QuitPanelAlternate" : "QuitPanel", parent, 0, y, width, 64), 0, 0, width, 64, "Give up", alternate);
 
     public void Init(Action? quitCallback) => _quitCallback = quitCallback;
 
@@ -79,16 +80,16 @@ public sealed class QuitPanelController : Component
 
     public void OnCloseClick() => _closeCallback?.Invoke();
 
-    /// <summary>Shows every panel of the target state when all of them apply; false (nothing changes) when one does not or none exists.</summary>
+    /// <summary>Shows the first panel of the target state that applies (the running events' systems each have one) and hides the
+    /// others; false (nothing changes) when none of that state applies.</summary>
     public bool ChangeToPanel(ViewPanelState target)
     {
-        var targets = ViewPanelInfos.Where(i => i.State == target).ToList();
-        if (targets.Count == 0 || targets.Any(i => !i.Panel.DoDisplay()))
+        if (ViewPanelInfos.FirstOrDefault(i => i.State == target && i.Panel.DoDisplay()) is not { } shown)
             return false;
         CurrentState = target;
         foreach (var info in ViewPanelInfos)
         {
-            if (info.State == target)
+            if (info == shown)
                 info.Panel.Show();
             else
                 info.Panel.Hide();
@@ -98,7 +99,7 @@ public sealed class QuitPanelController : Component
 
     /// <summary>The lives panel (limited and unlimited), the win-streak panel and the running events' panels in a box of the
     /// given size; the picture left of the text in a flat strip, above it otherwise.</summary>
-    private static QuitPanelController Build(RectTransform area, float x, float y, float width, float height, string verb)
+    private static QuitPanelController Build(RectTransform area, float x, float y, float width, float height, string verb, bool alternate)
     {
         var layout = new QuitPanelLayout(width, height, verb);
         var (iconSize, iconX, iconY) = (layout.IconSize, layout.IconX, layout.IconY);
@@ -116,14 +117,10 @@ public sealed class QuitPanelController : Component
 
         var streak = UiParts.Rect("WinStreakPanel", box, 0, 0, width, height);
         var pictures = UiParts.Rect("StreakPictures", streak, iconX, iconY, iconSize * 2, iconSize);
-        string[] boosts = ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco"];
-        for (var count = 1; count <= boosts.Length; count++)
-        {
-            var picture = UiParts.Rect("Streak" + count, pictures, 0, 0, iconSize * 2, iconSize);
-            var step = iconSize * 0.6f;
-            for (var i = 0; i < count; i++)
-                UiParts.Icon(picture, boosts[i], (i - (count - 1) / 2f) * step, 0, iconSize * 0.8f);
-        }
+        if (alternate)
+            StreakSteps(pictures, iconSize);
+        else
+            StreakBoosts(pictures, iconSize);
         var streakText = UiParts.Label(layout.TextRect(streak, shift: layout.Strip ? 20 : 0), "", layout.FontSize);
         var streakPanel = streak.GameObject.AddComponent<WinStreakQuitInfoPanel>(p =>
             (p.ViewPanelType, p.WinStreakGraphicTransform, p.BoostText, p.Verb) = (ViewPanelState.WIN_STREAK, pictures.Transform, streakText, verb));
@@ -135,6 +132,37 @@ public sealed class QuitPanelController : Component
         foreach (var info in controller.ViewPanelInfos.Skip(1))
             info.Panel.Hide();
         return controller;
+    }
+
+    /// <summary>One picture per streak count, of the boosts that count brings.</summary>
+    private static void StreakBoosts(RectTransform pictures, float iconSize)
+    {
+        string[] boosts = ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco"];
+        for (var count = 1; count <= boosts.Length; count++)
+        {
+            var picture = UiParts.Rect("Streak" + count, pictures, 0, 0, iconSize * 2, iconSize);
+            var step = iconSize * 0.6f;
+            for (var i = 0; i < count; i++)
+                UiParts.Icon(picture, boosts[i], (i - (count - 1) / 2f) * step, 0, iconSize * 0.8f);
+        }
+    }
+
+    /// <summary>The alternate streak's steps: one picture per streak count, a row of steps lit up to that count.</summary>
+    private static void StreakSteps(RectTransform pictures, float iconSize)
+    {
+        const int steps = 3;
+        var step = iconSize * 0.62f;
+        for (var count = 1; count <= steps; count++)
+        {
+            var picture = UiParts.Rect("Streak" + count, pictures, 0, 0, iconSize * 2, iconSize);
+            UiParts.Art(UiParts.Rect("Track", picture, 0, 0, step * (steps - 1), iconSize * 0.14f), "art/ui/progress_background").RaycastTarget = false;
+            for (var i = 0; i < steps; i++)
+            {
+                var mark = UiParts.Art(UiParts.Rect("Step" + (i + 1), picture, (i - (steps - 1) / 2f) * step, 0, iconSize * 0.5f, iconSize * 0.5f),
+                    i < count ? "art/ui/badge_gold" : "art/ui/button_grey", ImageType.Simple);
+                mark.RaycastTarget = false;
+            }
+        }
     }
 
     private static IEventQuitPanels EventPanels(Runtime runtime) => runtime.Singletons.Get<IEventQuitPanels>()

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>One button of the in-level powerup bar: locked before its level, free on the level that unlocks it, then
-/// the count in stock; with none left it shows an empty, greyed button.</summary>
+/// the count in stock; with none left its buy button opens the powerup's quick shop, and a purchase there uses one at once.</summary>
 public sealed class PowerupUI : Component
 {
     public enum LockState { NONE = 0, LOCKED = 1, DOUNLOCK = 2, UNLOCKED = 3, SHOP = 4 }
@@ -21,14 +21,22 @@ public sealed class PowerupUI : Component
     public GameObject? CountParent { get; set; }
     public GameObject? FreeBanner { get; set; }
     public GameObject? LockVisual { get; set; }
+    public Button? BuyButton { get; set; }
+    public PowerupShopPopup? PowerupShopPopup { get; private set; }
+    public Action? GameModeOnPurchaseEvent { get; private set; }
     public int PowerupNum { get; set; }
 
     public LockState State => _lockState;
     public bool IsFree => _isFree;
     public int Count => _count;
 
-    public void Setup(BoosterAndPowerupGameModeLibrary library, int currLevel)
+    /// <summary>Takes the button's state for the level; a repeated set-up (a reload, a continue) keeps one buy listener.</summary>
+    public void Setup(BoosterAndPowerupGameModeLibrary library, int currLevel, PowerupShopPopup? powerupShopPopup, Action? gameModeOnPurchaseEvent)
     {
+        PowerupShopPopup = powerupShopPopup;
+        GameModeOnPurchaseEvent = gameModeOnPurchaseEvent;
+        BuyButton?.OnClick.RemoveListener(OpenShop);
+        BuyButton?.OnClick.AddListener(OpenShop);
         var info = library.PowerupLibrary.Find(p => p.NumKey == PowerupNum);
         if (info is null)
             return;
@@ -50,6 +58,8 @@ public sealed class PowerupUI : Component
 
     public void UpdateUI(bool forcedInteractableState)
     {
+        if (_lockState != LockState.SHOP)
+            HideShop();
         ActiveVisuals?.SetActive(_lockState != LockState.LOCKED);
         LockVisual?.SetActive(_lockState == LockState.LOCKED);
         switch (_lockState)
@@ -85,12 +95,25 @@ public sealed class PowerupUI : Component
                     UpdateUI(forcedInteractableState);
                     return;
                 }
-                CountParent?.SetActive(true);
+                CountParent?.SetActive(false);
                 FreeBanner?.SetActive(false);
-                SetCounter(0);
+                BuyButton?.GameObject.SetActive(true);
                 SetInteractable(false);
+                SetBuyInteractable(forcedInteractableState);
                 break;
         }
+    }
+
+    /// <summary>The buy button: the quick shop of this powerup, whose purchase comes back to <see cref="OnPurchase"/>.</summary>
+    public void OpenShop() => PowerupShopPopup?.OpenDialog(PowerupNum, OnPurchase);
+
+    /// <summary>Bought in the quick shop: the button shows its stock and the powerup is chosen at once.</summary>
+    public void OnPurchase()
+    {
+        _lockState = LockState.UNLOCKED;
+        UpdateUI(true);
+        Selectable?.OnClick.Invoke();
+        GameModeOnPurchaseEvent?.Invoke();
     }
 
     /// <summary>Shows the stock as it is now, e.g. after a purchase, leaving whether the button takes taps to the level's
@@ -100,10 +123,16 @@ public sealed class PowerupUI : Component
         if (_lockState is not (LockState.UNLOCKED or LockState.SHOP))
             return;
         _count = ProgressionHandler.Existing?.GetPowerupCount(PowerupNum) ?? 0;
-        _lockState = _count >= 1 ? LockState.UNLOCKED : LockState.SHOP;
-        if (_lockState == LockState.SHOP)
-            SetInteractable(false);
-        SetCounter(_count);
+        var state = _count >= 1 ? LockState.UNLOCKED : LockState.SHOP;
+        if (state == _lockState)
+        {
+            SetCounter(_count);
+            return;
+        }
+        _lockState = state;
+        var taking = Selectable?.Interactable == true || BuyButton?.Interactable == true;
+        UpdateUI(false);
+        ToggleInteractability(taking, false);
     }
 
     public void ToggleInteractability(bool interactable, bool force)
@@ -115,8 +144,12 @@ public sealed class PowerupUI : Component
         }
         switch (_lockState)
         {
-            case LockState.LOCKED or LockState.SHOP:
+            case LockState.LOCKED:
                 SetInteractable(false);
+                break;
+            case LockState.SHOP:
+                SetInteractable(false);
+                SetBuyInteractable(interactable);
                 break;
             case LockState.DOUNLOCK:
                 SetInteractable(true);
@@ -145,6 +178,18 @@ public sealed class PowerupUI : Component
     {
         if (Selectable is not null)
             Selectable.Interactable = interactable;
+    }
+
+    private void HideShop()
+    {
+        BuyButton?.GameObject.SetActive(false);
+        SetBuyInteractable(false);
+    }
+
+    private void SetBuyInteractable(bool interactable)
+    {
+        if (BuyButton is not null)
+            BuyButton.Interactable = interactable;
     }
 
     private void SetCounter(int count)
