@@ -91,7 +91,7 @@ public static class GachaRewardDialogs
         return dialog;
     }
 
-    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four.</summary>
+    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four, a short last row centred.</summary>
     private static TSummary SummaryPanel<TSummary>(RectTransform frame)
         where TSummary : GachaRewardSummaryUI, new()
     {
@@ -105,7 +105,7 @@ public static class GachaRewardDialogs
         var barText = UiParts.Label(UiParts.Stretched("Text", bar), "", 22, colour: Color.White);
         UiParts.Icon(panel, "art/gacha/crown", -200, 92, 56);
         var grid = UiParts.Rect("Prizes", panel, 0, -68, 460, 244);
-        grid.GameObject.AddComponent<GridLayoutGroup>(g =>
+        grid.GameObject.AddComponent<CenteredGridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(104, 104);
             g.Spacing = new Vector2(12, 18);
