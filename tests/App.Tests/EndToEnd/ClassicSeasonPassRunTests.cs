@@ -165,6 +165,25 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
     }
 
+    /// <summary>The pass takes its artwork from its theme: the shop card's ribbon the blue theme's colour, the pass dialog's header the
+    /// default background of the sprite dictionary (this pass has none of its own).</summary>
+    [Fact]
+    public async Task The_shop_card_and_the_pass_dialog_header_take_the_running_pass_s_theme_and_artwork()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass runs");
+        var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
+        var ribbon = card.Transform.Find(PremiumPassCardParts.RibbonName)!.GameObject.GetComponent<Engine.UI.Image>()!;
+        game.StepUntil(() => ribbon.Sprite?.Name == "art/ui/button_blue", "the card's ribbon takes the pass's blue theme");
+        Assert.Equal(SeasonPassThemeOption.BLUE, Pass().SeasonPassEventData.SeasonPassTheme);
+
+        var dialog = OpenThePass(game);
+        var header = dialog.GetComponentInChildren<SeasonPassEventDialogHeaderBackgroundSkinner>()!.HeaderBackgroundImage!;
+        Assert.Equal("art/challenge_backgrounds/Challenge_RunwayDebut", header.Sprite?.Name);
+    }
+
     /// <summary>A level lost while the pass runs: the shop opened from the continue offer leads with the premium pass sold with
     /// extra moves; buying it unlocks the premium track and the level goes on.</summary>
     [Fact]
