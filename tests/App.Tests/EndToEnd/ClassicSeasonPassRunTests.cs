@@ -97,6 +97,8 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal("1", icon.NotifierInfos.Single(static n => n.NotifierParentObject!.ActiveSelf).NotifierText!.Text);
 
         var dialog = OpenThePass(game);
+        var header = dialog.GetComponentInChildren<SeasonPassEventDialogHeaderBackgroundSkinner>()!.HeaderBackgroundImage!;
+        Assert.Equal("art/challenge_backgrounds/Challenge_RunwayDebut", header.Sprite?.Name);
         Assert.False(Pass().Record.ShowStartingDialog);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.True(Panel(dialog, 0).Free.ClaimButton!.GameObject.ActiveInHierarchy);
@@ -152,6 +154,8 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
         Assert.True(card.IsProductActive && card.GameObject.ActiveSelf, "the card is for sale, active " + card.GameObject.ActiveSelf + ", in the carousel " + shop.Carousel!.Pages.Contains(card));
         Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
+        var ribbon = card.Transform.Find(PremiumPassCardParts.RibbonName)!.GameObject.GetComponent<Engine.UI.Image>()!;
+        game.StepUntil(() => ribbon.Sprite?.Name == "art/ui/button_blue", "the card's ribbon takes the pass's colour theme, blue");
         shop.Carousel!.StartingProductID = card.ProductID;
         shop.Carousel.ResetCarousel();
         game.Step(30);
@@ -163,25 +167,6 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.StepUntil(() => !offer.IsAlive() && !card.GameObject.ActiveSelf, "the offer closes and the card leaves the carousel");
         Assert.False(Pass().DialogIsOpen);
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
-    }
-
-    /// <summary>The pass takes its artwork from its theme: the shop card's ribbon the blue theme's colour, the pass dialog's header the
-    /// default background of the sprite dictionary (this pass has none of its own).</summary>
-    [Fact]
-    public async Task The_shop_card_and_the_pass_dialog_header_take_the_running_pass_s_theme_and_artwork()
-    {
-        ScheduleOnTheServer(DateTime.UtcNow);
-        await using var game = await HeadlessGame.StartAsync(data);
-        var shop = ShopVisit.Open(game);
-        game.StepUntil(() => EventManager.Instance?.GetEventOrganizer(PassId) is { CurrentState: BaseEventOrganizer.EventState.Running }, "the pass runs");
-        var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
-        var ribbon = card.Transform.Find(PremiumPassCardParts.RibbonName)!.GameObject.GetComponent<Engine.UI.Image>()!;
-        game.StepUntil(() => ribbon.Sprite?.Name == "art/ui/button_blue", "the card's ribbon takes the pass's blue theme");
-        Assert.Equal(SeasonPassThemeOption.BLUE, Pass().SeasonPassEventData.SeasonPassTheme);
-
-        var dialog = OpenThePass(game);
-        var header = dialog.GetComponentInChildren<SeasonPassEventDialogHeaderBackgroundSkinner>()!.HeaderBackgroundImage!;
-        Assert.Equal("art/challenge_backgrounds/Challenge_RunwayDebut", header.Sprite?.Name);
     }
 
     /// <summary>A level lost while the pass runs: the shop opened from the continue offer leads with the premium pass sold with
