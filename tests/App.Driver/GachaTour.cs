@@ -56,8 +56,8 @@ public sealed class GachaTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_closed.png");
         });
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Named(Dialog(), "Backdrop"))));
-        Script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
-        Script.Then(1.8, () =>
+        Script.Then(1.1, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        Script.Then(3.2, () =>
         {
             Log.Info("[GachaTour] prizes shown: " + string.Join(", ", Dialog().Rewards.Select(static r => r.GetName())) + ", state " + State());
             window.RequestScreenshot(screenshotPrefix + "_prizes.png");

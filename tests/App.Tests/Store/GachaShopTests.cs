@@ -23,7 +23,13 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
 
         game.Tap(box.BuyButton!);
         Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var dialog = GachaBoxVisit.Dialog(game);
+        var closed = dialog.GetComponentInChildren<Common.ChestRewardDialog.BoxClosedState_Spine>(includeInactive: true)!;
+        var chest = closed.spineObject!.animationState!;
+        game.StepUntil(() => dialog.StateMachine!.CurrentState == closed && chest.Current?.Animation.Name == Gacha.RewardDialog.GachaChest_Spine.INIT_IDLE,
+            "the skeletal box drops in and waits closed");
+        var shown = GachaBoxVisit.OpenToTheEnd(game, dialog);
+        Assert.Equal(Gacha.RewardDialog.GachaChest_Spine.OPENCHEST_IDLE, chest.Current?.Animation.Name);
 
         var pieces = shown.OfType<FashionPieceReward>().ToList();
         Assert.Equal(2, shown.Count);
