@@ -101,7 +101,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var claimed = game.Runtime.Clock.UtcNow;
 
         game.Tap(free.ClaimButton!);
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var shown = GachaBoxVisit.OpenTheFreeBox(game);
 
         Assert.Single(shown);
         Assert.False(free.ClaimGachaView!.ActiveSelf);
@@ -126,7 +126,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
             box = FreeBox(game, ShopVisit.Open(game));
             game.StepUntil(() => box.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
             game.Tap(box.ClaimButton!);
-            GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+            GachaBoxVisit.OpenTheFreeBox(game);
         }
         else
         {

@@ -98,7 +98,7 @@ public static class GachaRewardDialogs
     }
 
     /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four, a short last row centred.</summary>
-    private static TSummary SummaryPanel<TSummary>(RectTransform frame)
+    internal static TSummary SummaryPanel<TSummary>(RectTransform frame)
         where TSummary : GachaRewardSummaryUI, new()
     {
         var panel = UiParts.Rect("GachaSummary", frame, 0, 10, 500, 380);
