@@ -22,5 +22,6 @@ public static class GameEvents
         events.Families.AddRange(OfferEventFamilies.Create());
         events.Families.Add(WatchAdsEventFamily.Create());
         events.Families.Add(ReferAFriendEventFamily.Create());
+        events.SeasonPassSkinnablesDictionary = ScriptableObjectExtensions.LoadResource<SeasonPassSkinnableSpritesDictionary>(SeasonPassSkinnableSpritesDictionary.AssetName);
     }
 }

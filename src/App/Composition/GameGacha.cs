@@ -20,6 +20,7 @@ public static class GameGacha
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
+            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogSpineTemplate.Create);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
             var chests = runtime.Singletons.Require<ChestAnimationsManager>();
             chests.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);

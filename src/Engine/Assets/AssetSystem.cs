@@ -16,6 +16,7 @@ public sealed class AssetSystem
     private readonly Dictionary<(string, Type), Loaded> _loaded = [];
     private readonly Dictionary<(string, Type), string> _failures = [];
     private readonly Dictionary<string, (Texture Texture, int Count)> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Color[] Pixels, int Width)> _pixels = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Sprite? _placeholder;
 
@@ -300,6 +301,38 @@ public sealed class AssetSystem
         return new Sprite(name, texture, rect, atlas.Pivot, atlas.PixelsPerUnit, atlas.Border);
     }
 
+    /// <summary>The pixels of a loaded sprite's rectangle, top row first, read from its texture's file (kept for the next sprite of
+    /// that texture); none, logged, for a sprite this asset system did not load or a file it cannot read.</summary>
+    public Color[]? ReadPixels(Sprite sprite)
+    {
+        var path = _textures.FirstOrDefault(t => ReferenceEquals(t.Value.Texture, sprite.Texture)).Key;
+        if (path is null)
+        {
+            Log.Error("[Assets] No file holds the pixels of sprite " + sprite.Name);
+            return null;
+        }
+        if (!_pixels.TryGetValue(path, out var image))
+        {
+            try
+            {
+                var pixels = PngFile.Decode(File.ReadAllBytes(path), out var width, out var height);
+                image = (pixels, width);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                Log.Error("[Assets] Cannot read the pixels of " + path + ": " + e.Message);
+                return null;
+            }
+            _pixels[path] = image;
+        }
+        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var (w, h) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
+        var cut = new Color[w * h];
+        for (var y = 0; y < h; y++)
+            image.Pixels.AsSpan((y0 + y) * image.Width + x0, w).CopyTo(cut.AsSpan(y * w, w));
+        return cut;
+    }
+
     private Texture AcquireTexture(string path, string file)
     {
         if (_textures.TryGetValue(path, out var shared))
@@ -325,6 +358,7 @@ public sealed class AssetSystem
             return;
         }
         _textures.Remove(path);
+        _pixels.Remove(path);
         _runtime.Renderer.Device.ReleaseTexture(shared.Texture);
     }
 

@@ -3,7 +3,8 @@ using System.IO.Compression;
 
 namespace Engine.Rendering;
 
-/// <summary>The PNG facts the headless backend needs: the size from the header, and writing 8-bit RGBA images.</summary>
+/// <summary>The PNG facts the engine needs itself: the size from the header, reading the 8-bit RGB and RGBA images the game ships
+/// (for effects that work on a sprite's pixels) and writing 8-bit RGBA images.</summary>
 public static class PngFile
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -19,6 +20,75 @@ public static class PngFile
         if (width <= 0 || height <= 0)
             throw new InvalidDataException($"PNG image has an invalid size {width}x{height}");
         return (width, height);
+    }
+
+    /// <summary>The pixels of an 8-bit, non-interlaced RGB or RGBA PNG, top row first; throws <see cref="InvalidDataException"/> for
+    /// anything else.</summary>
+    public static Color[] Decode(byte[] png, out int width, out int height)
+    {
+        (width, height) = ReadSize(png);
+        var span = png.AsSpan();
+        var (depth, colourType, interlace) = (span[24], span[25], span[28]);
+        if (depth != 8 || colourType is not (2 or 6) || interlace != 0)
+            throw new InvalidDataException($"PNG image of depth {depth}, colour type {colourType}, interlace {interlace} cannot be read");
+        var channels = colourType == 6 ? 4 : 3;
+        using var data = new MemoryStream();
+        for (var at = 8; at + 8 <= span.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(span.Slice(at, 4));
+            if (length < 0 || at + 12 + length > span.Length)
+                throw new InvalidDataException("PNG chunk runs past the end of the file");
+            if (span.Slice(at + 4, 4).SequenceEqual("IDAT"u8))
+                data.Write(span.Slice(at + 8, length));
+            at += 12 + length;
+        }
+        data.Position = 0;
+        var stride = width * channels;
+        var rows = new byte[height * stride];
+        using (var zlib = new ZLibStream(data, CompressionMode.Decompress))
+        {
+            var previous = new byte[stride];
+            var filter = new byte[1];
+            for (var y = 0; y < height; y++)
+            {
+                var row = rows.AsSpan(y * stride, stride);
+                zlib.ReadExactly(filter);
+                zlib.ReadExactly(row);
+                Unfilter(filter[0], row, previous, channels);
+                row.CopyTo(previous);
+            }
+        }
+        var pixels = new Color[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = i * channels;
+            pixels[i] = new Color(rows[p], rows[p + 1], rows[p + 2], channels == 4 ? rows[p + 3] : (byte)255);
+        }
+        return pixels;
+    }
+
+    private static void Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> previous, int bpp)
+    {
+        for (var i = 0; i < row.Length; i++)
+        {
+            int left = i >= bpp ? row[i - bpp] : 0, up = previous[i], upLeft = i >= bpp ? previous[i - bpp] : 0;
+            row[i] += filter switch
+            {
+                0 => 0,
+                1 => (byte)left,
+                2 => (byte)up,
+                3 => (byte)((left + up) / 2),
+                4 => Paeth(left, up, upLeft),
+                _ => throw new InvalidDataException($"PNG row filter {filter} is unknown"),
+            };
+        }
+    }
+
+    private static byte Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
     }
 
     /// <summary>Encodes pixels (top row first) as an 8-bit RGBA PNG.</summary>

@@ -6,13 +6,14 @@ namespace Common;
 /// track gives and the buy button.</summary>
 public static class PremiumPassCardParts
 {
+    public const string RibbonName = "Ribbon";
     private const float BuyHeight = 70;
 
     public static (RectTransform Card, TextElement Title, Button Buy) Build(RectTransform content, string name, float width, string description)
     {
         var card = UiParts.Rect(name, content, 0, 0, width - 16, 188);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
-        var ribbon = UiParts.Rect("Ribbon", card, -130, 70, 170, 34);
+        var ribbon = UiParts.Rect(RibbonName, card, -130, 70, 170, 34);
         UiParts.Art(ribbon, "art/ui/button_gold").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 156, 26), "PREMIUM", 20, colour: Engine.Rendering.Color.White).RaycastTarget = false;
         UiParts.Icon(card, "art/icons/crown", -160, -14, 96);

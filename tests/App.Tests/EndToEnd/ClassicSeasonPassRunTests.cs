@@ -97,6 +97,8 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal("1", icon.NotifierInfos.Single(static n => n.NotifierParentObject!.ActiveSelf).NotifierText!.Text);
 
         var dialog = OpenThePass(game);
+        var header = dialog.GetComponentInChildren<SeasonPassEventDialogHeaderBackgroundSkinner>()!.HeaderBackgroundImage!;
+        Assert.Equal("art/challenge_backgrounds/Challenge_RunwayDebut", header.Sprite?.Name);
         Assert.False(Pass().Record.ShowStartingDialog);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.True(Panel(dialog, 0).Free.ClaimButton!.GameObject.ActiveInHierarchy);
@@ -152,6 +154,8 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         var card = shop.GetComponentInChildren<ClassicPremiumPassShopItem>(includeInactive: true)!;
         Assert.True(card.IsProductActive && card.GameObject.ActiveSelf, "the card is for sale, active " + card.GameObject.ActiveSelf + ", in the carousel " + shop.Carousel!.Pages.Contains(card));
         Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
+        var ribbon = card.Transform.Find(PremiumPassCardParts.RibbonName)!.GameObject.GetComponent<Engine.UI.Image>()!;
+        game.StepUntil(() => ribbon.Sprite?.Name == "art/ui/button_blue", "the card's ribbon takes the pass's colour theme, blue");
         shop.Carousel!.StartingProductID = card.ProductID;
         shop.Carousel.ResetCarousel();
         game.Step(30);

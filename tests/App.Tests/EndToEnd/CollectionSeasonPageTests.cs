@@ -9,6 +9,8 @@ namespace App.Tests.EndToEnd;
 public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-season")
 {
     private const string Bustier = "Top_SequinBustier";
+    private const string Gown = "Dress_MermaidGownSapphire";
+    private const string Winter = "season_look_winter";
 
     [Fact]
     public async Task The_season_has_its_own_tab_with_its_time_left_and_its_pieces_lead_to_the_season_chest()
@@ -67,6 +69,9 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         var keys = Assert.IsType<KeyCollectionItemStateView>(bustier.States!.Current);
         Assert.Equal("2", keys.PurchaseButton!.CurrencyAmountText!.Text);
         Assert.False(keys.PurchaseButton.Button!.Interactable, "no keys pay the price");
+        Assert.True(keys.ClickTooltip!.GameObject.ActiveSelf, "the price's tip waits for a tap while keys fall short");
+        game.Tap(keys.ClickTooltip.TooltipTrigger!);
+        Assert.True(keys.ClickTooltip.Bubble!.GameObject.ActiveInHierarchy, "a tap on the price tells the player keys are short");
         game.Step(1);
         Assert.Equal(Common.GrayscaleButtonTextOnDisable.DisabledTextGrey, keys.PurchaseButton.CurrencyAmountText.Color);
         keys.OnClicked();
@@ -75,6 +80,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
 
         game.Runtime.RunAsFrameWork(() => Common.ProgressionHandler.Existing!.AddCurrency4(3, "test", "test"));
         game.StepUntil(() => keys.PurchaseButton.Button.Interactable, "three keys pay the price");
+        Assert.False(keys.ClickTooltip.GameObject.ActiveSelf, "with the keys the price takes the tap");
         game.Step(1);
         Assert.Equal(Engine.Rendering.Color.White, keys.PurchaseButton.CurrencyAmountText.Color);
         game.Tap(keys.PurchaseButton.Button);
@@ -98,6 +104,47 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         MenuVisit.Settle(game, visit: 1);
         var item = AllCollectionsManager.Existing!.GetCollectionItem(bustier.Item.Reward)!;
         Assert.Equal((1, true), (CollectionManager.PurchaseCountOf(item, Common.GachaRewardSource.SOURCE), item.Reward!.IsCollected()));
+    }
+
+    [Fact]
+    public async Task A_piece_the_season_look_sells_shows_its_offer_and_its_go_button_opens_the_look_once_the_premium_pass_is_bought()
+    {
+        await using var game = await StartWithTheSeasonRunning(data);
+        game.StepUntil(() => Common.PromoManager.Existing!.IsPromoAvailable(Winter), "the season makes its look live");
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
+        var gown = GownCell(game, page);
+        var info = CollectionPurchaseTests.OpenInfo(game, gown);
+        Assert.False(PromoLine(info).GoButtons.OfType<PromoGoButton>().Single().GameObject.ActiveSelf, "the season's own look waits for the premium pass");
+        CollectionPurchaseTests.CloseInfo(game, info, page);
+
+        game.Runtime.RunAsFrameWork(() => Events2.SeasonPassEvent.Current!.UnlockPaidPass());
+        info = CollectionPurchaseTests.OpenInfo(game, gown);
+        var go = Assert.IsType<PromoGoButton>(PromoLine(info).GoButtons.Single(static b => b.GameObject.ActiveSelf));
+        game.Tap(go.Button!);
+        game.StepUntil(() => game.Find<Fashion.SeasonFashionPromoDialogController>() is { IsReadyForInput: true } && game.Find<CollectionPageDialog>() is null && !info.IsAlive(),
+            "the go button closes the collection dialogs and opens the look");
+        Assert.Equal(Winter, game.Find<Fashion.SeasonFashionPromoDialogController>()!.Promo!.PromoID);
+    }
+
+    private static WhereToFindSourceUI PromoLine(Game.App.FashionPieceCollectionItemInfoDialog info) =>
+        info.WhereToFindUI!.SourceUIs.Single(static l => l.Source is OutfitPromoRewardSource);
+
+    /// <summary>The gown on the season tab, in view, showing the offer state rather than its price.</summary>
+    private static CollectionItemCell GownCell(HeadlessGame game, CollectionPageDialog page)
+    {
+        game.Tap(page.Tabs!.Buttons.Single(static b => b.GameObject.Name == "Tab_season_couture_winter"));
+        game.StepUntil(() => page.Collection?.GetCollectionID() == "season_couture_winter", "the season tab shows the season's collection");
+        game.Step(5);
+        var dresses = page.Cards.Single(static c => c.Collection!.GetDisplayName() == "Winter Dresses");
+        if (!dresses.IsExpanded)
+            game.Tap(dresses.HeaderButton!);
+        game.StepUntil(() => dresses.IsExpanded && dresses.Section!.Cells.Count > 0, "the dresses card opens");
+        page.ScrollTo(dresses);
+        game.Step(10);
+        var cell = CollectionPurchaseTests.CellOf(game, page, Gown);
+        game.StepUntil(() => cell.States!.Current is PromoCollectionItemViewState, "the gown the look sells shows its offer");
+        Assert.True(cell.States!.Current!.GameObject.ActiveSelf);
+        return cell;
     }
 
     private static async Task<HeadlessGame> StartWithTheSeasonRunning(string data)

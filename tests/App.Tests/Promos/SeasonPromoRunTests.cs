@@ -60,6 +60,8 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         OpenFromLooksPage(game, menu);
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
         game.StepUntil(() => Room.PromosController!.PromoHeader!.Promo?.PromoID == Winter, "the deals tab offers the season look");
+        var ribbon = Room.PromosController!.PromoHeader!.SeasonSkinningUI!.GetComponentInChildren<GradientMapSprite>()!;
+        Assert.Equal("gradient map art/ui/badge_gold", ribbon.Image!.Sprite!.Name);
         Assert.Single(Room.PromosController!.SubTabs);
         game.Tap(Room.CloseButton!);
         WaitClosed(game);

@@ -83,6 +83,24 @@ public static class GachaBoxVisit
             .FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy && b.Interactable);
     }
 
+    /// <summary>The free box's skeletal dialog walked with taps: Open once its buttons show, its prizes one by one, Done on the
+    /// summary; answers the prizes the summary showed.</summary>
+    public static IReadOnlyList<Reward> OpenTheFreeBox(HeadlessGame game)
+    {
+        GachaRewardDialog_Spine? dialog = null;
+        game.StepUntil(() => (dialog = game.Find<GachaRewardDialog_Spine>() is { IsDialogShowing: true } found && !found.GameObject.Name.EndsWith("Template", StringComparison.Ordinal) ? found : null) is not null,
+            "the free box's dialog opens");
+        game.StepUntil(() => dialog!.openRewardButton!.GameObject.ActiveSelf && dialog.skipButton!.GameObject.ActiveSelf, "Open and Skip show under the box");
+        game.Tap(dialog!.openRewardButton!);
+        game.StepUntil(() => dialog.CustomViewParent!.Transform.Children.Any(), "the opened box shows its first prize");
+        game.StepUntil(() => dialog.dismissButton!.GameObject.ActiveSelf, "the summary comes with Done");
+        Assert.True(dialog.rewardSummary!.GameObject.ActiveSelf);
+        Assert.Equal(dialog.Rewards.Count, dialog.rewardSummary.CollectionGridParent!.Transform.Children.Count());
+        game.Tap(dialog.dismissButton!);
+        game.StepUntil(() => !dialog.IsDialogShowing, "Done closes the dialog");
+        return dialog.Rewards;
+    }
+
     public static GachaRewardDialog Dialog(HeadlessGame game)
     {
         GachaRewardDialog? dialog = null;

@@ -23,7 +23,13 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
 
         game.Tap(box.BuyButton!);
         Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var dialog = GachaBoxVisit.Dialog(game);
+        var closed = dialog.GetComponentInChildren<Common.ChestRewardDialog.BoxClosedState_Spine>(includeInactive: true)!;
+        var chest = closed.spineObject!.animationState!;
+        game.StepUntil(() => dialog.StateMachine!.CurrentState == closed && chest.Current?.Animation.Name == Gacha.RewardDialog.GachaChest_Spine.INIT_IDLE,
+            "the skeletal box drops in and waits closed");
+        var shown = GachaBoxVisit.OpenToTheEnd(game, dialog);
+        Assert.Equal(Gacha.RewardDialog.GachaChest_Spine.OPENCHEST_IDLE, chest.Current?.Animation.Name);
 
         var pieces = shown.OfType<FashionPieceReward>().ToList();
         Assert.Equal(2, shown.Count);
@@ -95,7 +101,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var claimed = game.Runtime.Clock.UtcNow;
 
         game.Tap(free.ClaimButton!);
-        var shown = GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+        var shown = GachaBoxVisit.OpenTheFreeBox(game);
 
         Assert.Single(shown);
         Assert.False(free.ClaimGachaView!.ActiveSelf);
@@ -120,7 +126,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
             box = FreeBox(game, ShopVisit.Open(game));
             game.StepUntil(() => box.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
             game.Tap(box.ClaimButton!);
-            GachaBoxVisit.OpenToTheEnd(game, GachaBoxVisit.Dialog(game));
+            GachaBoxVisit.OpenTheFreeBox(game);
         }
         else
         {

@@ -38,7 +38,7 @@ public static class FashionPromoDialogTemplates
         UiParts.Art(rewards, "art/ui/panel").RaycastTarget = false;
         dialog.RewardParent = UiParts.Rect("Rewards", rewards, 0, 0, 210, 280);
         dialog.RewardSlotSize = 92;
-        dialog.RewardParent.GameObject.AddComponent<GridLayoutGroup>(g =>
+        dialog.RewardParent.GameObject.AddComponent<CenteredGridLayoutGroup>(g =>
         {
             g.CellSize = new System.Numerics.Vector2(92, 92);
             g.Spacing = new System.Numerics.Vector2(10, 10);

@@ -2,6 +2,9 @@ namespace Common;
 
 public sealed partial class EventManager : IExtraMaxLivesSource
 {
+    /// <summary>The season pass artwork chosen by event id; none leaves the pass dialogs' headers as they are built.</summary>
+    public SeasonPassSkinnableSpritesDictionary? SeasonPassSkinnablesDictionary { get; set; }
+
     /// <summary>The running classic season passes, then (when asked) the expired and the queued ones that are not dormant.</summary>
     public List<SeasonPassEventOrganizer> GetSeasonPassOrganizers(bool checkExpired, bool checkQueued)
     {

@@ -13,6 +13,7 @@ public static class CollectionTypes
         typeof(SeasonUnavailableRewardSource), typeof(SeasonGachaRewardSource),
         typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
         typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource), typeof(OutfitPromoRewardSource), typeof(LimitedTimeStoreRewardSource),
+        typeof(EndlessDealsRewardSource),
         typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter), typeof(Gacha.FashionCompletionBonusFilter),
     ];
 

@@ -30,7 +30,8 @@ public sealed class CollectionItemCell : CollectionItemIcon
         var states = rect.GameObject.AddComponent<CollectionItemStateViewController>();
         cell.States = states;
         states.StateViews.Add(Strip<FullyUpgradedCollectionItemButton>(rect, "MAXED", "art/icons/check", Color.FromHex("#2E9E6B")));
-        states.StateViews.Add(PriceStrip<KeyCollectionItemStateView>(rect, "art/ui/button_gold", static (view, price) => view.PurchaseButton = price));
+        states.StateViews.Add(KeyStrip(rect));
+        states.StateViews.Add(Strip<PromoCollectionItemViewState>(rect, "ON OFFER", "art/icons/cash", Color.FromHex("#C2387A")));
         states.StateViews.Add(PriceStrip<PurchasableCollectionItemStateView>(rect, "art/ui/button_green", static (view, price) => view.PurchaseButton = price));
         states.StateViews.Add(Strip<UpgradeCollectionItemStateView>(rect, "UPGRADE", "art/icons/star", Color.FromHex("#2C7FB8")));
         states.StateViews.Add(Strip<NotUpgradableCollectionItemStateView>(rect, "OWNED", "art/icons/check", UiParts.Ink));
@@ -90,6 +91,22 @@ public sealed class CollectionItemCell : CollectionItemIcon
         go.OnClick.AddListener(button.OnTapped);
         var view = strip.GameObject.AddComponent<ChestCollectionItemViewState>(v => v.GoButton = button);
         strip.GameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>The key price strip, with a tip that says why the price cannot be tapped while the keys fall short.</summary>
+    private static KeyCollectionItemStateView KeyStrip(RectTransform cell)
+    {
+        var view = PriceStrip<KeyCollectionItemStateView>(cell, "art/ui/button_gold", static (view, price) => view.PurchaseButton = price);
+        var strip = view.GetComponent<RectTransform>()!;
+        var cover = UiParts.Stretched("KeyTooltip", strip);
+        // Clear, over the disabled price, so that a tap on it shows the tip.
+        cover.GameObject.AddComponent<Image>(i => i.Color = new Color(255, 255, 255, 0)).RaycastTarget = true;
+        var trigger = cover.GameObject.AddComponent<Button>();
+        var bubble = UiParts.Rect("Bubble", cover, 0, 64, 220, 54);
+        UiParts.Art(bubble, "art/ui/button_pink").RaycastTarget = false;
+        UiParts.Label(UiParts.Rect("Text", bubble, 0, 3, 200, 40), "Not enough keys", 22, colour: Color.White);
+        view.ClickTooltip = cover.GameObject.AddComponent<ClickTooltip>(t => { t.TooltipTrigger = trigger; t.Bubble = bubble; });
         return view;
     }
 

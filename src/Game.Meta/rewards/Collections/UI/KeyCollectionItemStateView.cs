@@ -11,6 +11,7 @@ public sealed class KeyCollectionItemStateView : CollectionItemStateView
     private bool _bottomButtonHidden;
 
     public PurchaseButton? PurchaseButton { get; set; }
+    public ClickTooltip? ClickTooltip { get; set; }
 
     public static bool ShouldShowKeys() => CollectionManager.Existing?.ShowKeys == true;
 
@@ -22,7 +23,7 @@ public sealed class KeyCollectionItemStateView : CollectionItemStateView
     /// <summary>The gacha source's box name; "Unknown" without one.</summary>
     public string GetBoxName() => _item is not null && GachaSourceOf(_item) is { } source ? source.BoxName : "Unknown";
 
-    /// <summary>Shows the key price; after <see cref="HideBottomButton"/> the strip stays hidden.</summary>
+    /// <summary>Shows the key price, with the tip while the keys fall short; after <see cref="HideBottomButton"/> the strip stays hidden.</summary>
     protected override void ShowInternal(string analyticsDetails)
     {
         GameObject.SetActive(!_bottomButtonHidden);
@@ -33,6 +34,7 @@ public sealed class KeyCollectionItemStateView : CollectionItemStateView
             _keyRewardSource = source.GetKeyRewardSource();
         if (!_bottomButtonHidden)
             PurchaseButton?.Show(_keyRewardSource, setButtonText: true, setButtonCurrencyIcon: true);
+        ClickTooltip?.Enable(!_bottomButtonHidden && !_keyRewardSource.CanAfford());
     }
 
     public override void HideBottomButton()

@@ -42,6 +42,10 @@ public sealed class WhereToFindUI : Component
         line.GoButtons.Add(GoButton<SeasonPassGoButton>(line));
         line.GoButtons.Add(GoButton<SeasonPassFreeGoButton>(line));
         line.GoButtons.Add(GoButton<CollectionEventGoButton>(line));
+        line.GoButtons.Add(GoButton<LimitedTimeStoreGoButton>(line));
+        line.GoButtons.Add(GoButton<PromoGoButton>(line));
+        line.GoButtons.Add(GoButton<ShoppingSpreeGoButton>(line));
+        line.GameObject.AddComponent<VIPPassGoButton>();
         return line;
     }
 

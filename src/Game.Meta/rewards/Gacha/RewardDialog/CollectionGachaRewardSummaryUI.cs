@@ -8,7 +8,7 @@ public class CollectionGachaRewardSummaryUI : GachaRewardSummaryUI
 {
     public override void SetUpSummaryScreen(List<Reward> newRewards)
     {
-        var box = (ParentDialog as RewardDialog.GachaRewardDialog)?.Box;
+        var box = ShownBox ?? (ParentDialog as RewardDialog.GachaRewardDialog)?.Box;
         foreach (var title in TitleTexts)
             title.Text = box?.GetDisplayName() ?? "";
         var pieces = (box?.Slots ?? []).SelectMany(static s => s.Pools).Select(static p => p.PrizePool).OfType<CollectionGachaPrizePool>()

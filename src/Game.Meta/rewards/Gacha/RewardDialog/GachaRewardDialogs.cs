@@ -27,13 +27,19 @@ public static class GachaRewardDialogs
     public static IEnumerable<ChestAnimationDescription> MakeupBoxVisuals =>
         new[] { LipsBoxArt, EyesBoxArt }.Select(static art => new ChestAnimationDescription(Path.GetFileName(art), parent => ChestVisuals.Build(parent, Color.White, art, art)));
 
-    public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", null);
+    /// <summary>The shop's boxes' dialog: the gift box is a skeletal animation that drops in, waits and bursts open on a tap.</summary>
+    public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", static (states, parts) =>
+    {
+        var chest = GachaChest_Spine.Create(parts.ChestParent!);
+        states.AddComponent<ShowBoxState_Spine>();
+        states.AddComponent<BoxClosedState_Spine>(s => s.spineObject = chest);
+    });
 
     /// <summary>The season chest's dialog: each prize shown on its own (skippable), then the season looks it completed, then the
     /// season summary.</summary>
     public static GachaRewardDialog BuildSeason(Runtime runtime)
     {
-        var dialog = Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", static states =>
+        var dialog = Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", static (states, _) =>
         {
             states.AddComponent<GachaCustomViewState>(s => s.AllowSkip = true);
             states.AddComponent<GachaShowLookCompleteState>();
@@ -76,7 +82,7 @@ public static class GachaRewardDialogs
     public static Image Picture(RectTransform parent, float x, float y, float size) =>
         UiParts.Rect("Picture", parent, x, y, size, size).GameObject.AddComponent<Image>(static i => (i.Type, i.PreserveAspect, i.RaycastTarget) = (ImageType.Simple, true, false));
 
-    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject>? addStates, Action<TSummary>? configure = null)
+    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject, ChestDialogParts>? addStates, Action<TSummary>? configure = null)
         where TSummary : GachaRewardSummaryUI, new()
     {
         var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, name, (states, parts) =>
@@ -84,15 +90,15 @@ public static class GachaRewardDialogs
             var summary = SummaryPanel<TSummary>(parts.Frame);
             configure?.Invoke(summary);
             states.AddComponent<GachaShowSummaryState>(s => s.SummaryUI = summary);
-            addStates?.Invoke(states);
+            addStates?.Invoke(states, parts);
         });
         dialog.ShowSummary = true;
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         return dialog;
     }
 
-    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four.</summary>
-    private static TSummary SummaryPanel<TSummary>(RectTransform frame)
+    /// <summary>A panel over the middle of the dialog: the crown bar, then the prizes in up to two rows of four, a short last row centred.</summary>
+    internal static TSummary SummaryPanel<TSummary>(RectTransform frame)
         where TSummary : GachaRewardSummaryUI, new()
     {
         var panel = UiParts.Rect("GachaSummary", frame, 0, 10, 500, 380);
@@ -105,7 +111,7 @@ public static class GachaRewardDialogs
         var barText = UiParts.Label(UiParts.Stretched("Text", bar), "", 22, colour: Color.White);
         UiParts.Icon(panel, "art/gacha/crown", -200, 92, 56);
         var grid = UiParts.Rect("Prizes", panel, 0, -68, 460, 244);
-        grid.GameObject.AddComponent<GridLayoutGroup>(g =>
+        grid.GameObject.AddComponent<CenteredGridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(104, 104);
             g.Spacing = new Vector2(12, 18);

@@ -16,9 +16,12 @@ public class GachaRewardSummaryUI : Component
     public TextElement? CrownProgressBarText { get; set; }
     public ChestRewardDialog? ParentDialog { get; private set; }
 
+    /// <summary>The box summed up when no chest dialog holds the summary.</summary>
+    public GachaBox? ShownBox { get; set; }
+
     protected override void Start()
     {
-        if (ParentDialog is null)
+        if (ParentDialog is null && ShownBox is null)
             GameObject.SetActive(false);
     }
 

@@ -38,7 +38,10 @@ public class BoxClosedState : ChestRewardDialogState
         _dialog?.ActiveVisuals?.HideCount();
     }
 
-    protected virtual void OnTap()
+    protected virtual void OnTap() => OpenNext();
+
+    /// <summary>The custom views when the chest has custom rewards, else the plain rewards, else the end of an empty chest.</summary>
+    protected void OpenNext()
     {
         if (_dialog is null)
             return;

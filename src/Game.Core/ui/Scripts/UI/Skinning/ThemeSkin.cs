@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Common.Skinning;
 
 /// <summary>The theme slots the event, box and contest screens share: the frame's colour and material and the colour of an
-/// accent (a ribbon or header). A screen's configuration is searched before the library's "Default", which keeps the screen's
+/// accent (a ribbon or header), which a theme that names a gradient recolours through it. A screen's configuration is searched before the library's "Default", which keeps the screen's
 /// own look for every slot the configuration leaves out.</summary>
 public static class ThemeSkin
 {
@@ -12,6 +12,7 @@ public static class ThemeSkin
     public const string FrameSlot = "ThemeFrame";
     public const string FrameMaterialSlot = "ThemeFrameMaterial";
     public const string AccentSlot = "ThemeAccent";
+    public const string AccentGradientSlot = "ThemeAccentGradient";
 
     public static SkinningConfig WithDefaults(SkinningConfig? config) => new()
     {
@@ -37,7 +38,10 @@ public static class ThemeSkin
             ui.AddSlot<ColorSkinningSlot>(frame.GameObject, FrameSlot, s => s.Target = frame);
             ui.AddSlot<MaterialSkinningSlot>(frame.GameObject, FrameMaterialSlot, s => s.Target = frame);
         }
-        if (accent is not null)
-            ui.AddSlot<ColorSkinningSlot>(accent.GameObject, AccentSlot, s => s.Target = accent);
+        if (accent is null)
+            return;
+        ui.AddSlot<ColorSkinningSlot>(accent.GameObject, AccentSlot, s => s.Target = accent);
+        var map = accent.GameObject.AddComponent<GradientMapSprite>(m => m.Image = accent);
+        ui.AddSlot<GradientSkinningSlot>(accent.GameObject, AccentGradientSlot, s => (s.MapTarget, s.Optional) = (map, true));
     }
 }

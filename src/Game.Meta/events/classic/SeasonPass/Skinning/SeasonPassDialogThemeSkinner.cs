@@ -1,46 +1,19 @@
-using Engine;
 using Engine.Assets;
 
 namespace Common;
 
-/// <summary>Themes a dialog after the season pass in effect: it follows the first running pass (and, when asked, expired and queued
-/// ones) until that pass is past its end, and applies the option of the pass's colour theme once per pass it follows.</summary>
-public sealed class SeasonPassDialogThemeSkinner : Component
+/// <summary>Themes a dialog after the colour theme of the season pass in effect (running, and when asked expired and queued ones).</summary>
+public sealed class SeasonPassDialogThemeSkinner : SeasonPassSkinner
 {
-    private SeasonPassEventOrganizer? _currentSeasonPassOrganizer;
-    private bool _applySkin;
-
     public bool CheckQueuedPasses { get; set; }
     public bool CheckExpiredPasses { get; set; }
     public List<SeasonPassDialogSkinningData> SkinningOptions { get; set; } = [];
 
-    public SeasonPassEventOrganizer? CurrentSeasonPassOrganizer => _currentSeasonPassOrganizer;
+    protected override bool CheckExpired => CheckExpiredPasses;
+    protected override bool CheckQueued => CheckQueuedPasses;
 
-    protected override void Start() => Refresh();
-
-    protected override void Update() => Refresh();
-
-    private void Refresh()
+    protected override void ApplySkin(SeasonPassEventOrganizer pass)
     {
-        GetCurrentSeasonPassOrganizer();
-        ApplySkin();
-    }
-
-    private void GetCurrentSeasonPassOrganizer()
-    {
-        if (_currentSeasonPassOrganizer is { IsPastEndTime: false } || EventManager.Instance is not { } events)
-            return;
-        if (events.GetSeasonPassOrganizers(CheckExpiredPasses, CheckQueuedPasses).FirstOrDefault() is not { } first)
-            return;
-        _currentSeasonPassOrganizer = first;
-        _applySkin = true;
-    }
-
-    private void ApplySkin()
-    {
-        if (!_applySkin || _currentSeasonPassOrganizer is not { } pass)
-            return;
-        _applySkin = false;
         if (SkinningOptions.FirstOrDefault(o => o.ThemeOption == pass.SeasonPassEventData.SeasonPassTheme) is not { } option)
             return;
         if (option is { GameText: { } text, TextColour: { } colour })

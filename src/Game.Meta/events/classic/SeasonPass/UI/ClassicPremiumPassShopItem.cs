@@ -75,11 +75,15 @@ public sealed class ClassicPremiumPassShopItem : IAPShopItem
             onSuccess is null ? null : () => onSuccess(productId));
     }
 
-    /// <summary>The carousel card: the crown, the pass's title and what the premium track gives, and its price.</summary>
+    /// <summary>The carousel card: the crown, the pass's title and what the premium track gives, and its price; its ribbon takes the
+    /// running pass's colour theme.</summary>
     public static ClassicPremiumPassShopItem Card(RectTransform content, float width, bool extraMoves = false)
     {
         var (card, title, buy) = PremiumPassCardParts.Build(content, extraMoves ? "ExtraMovesPremiumPass" : "ClassicPremiumPass", width,
             extraMoves ? "Keep playing with extra moves, plus every premium prize" : "A second prize at every step and the looping prize");
+        var ribbon = card.Transform.Find(PremiumPassCardParts.RibbonName)?.GameObject.GetComponent<Image>();
+        card.GameObject.AddComponent<SeasonPassPromoPanelThemeSkinner>(s =>
+            s.SkinningOptions = [.. SeasonPassDialogTemplates.Themes.Select(theme => new SeasonPassPromoPanelSkinningData(theme.Option, theme.Pill, ribbon))]);
         return card.GameObject.AddComponent<ClassicPremiumPassShopItem>(i =>
         {
             i.BuyButton = buy;

@@ -42,6 +42,7 @@ public static class SeasonPassDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<SeasonPassEventDialog>(runtime, EventDialogKey, "", 500, 860, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
+        HeaderBackground(frame);
         var pill = UiParts.Rect("Timer", frame, 0, 338, 220, 40);
         var pillArt = UiParts.Art(pill, "art/ui/button_blue");
         pillArt.RaycastTarget = false;
@@ -91,8 +92,18 @@ public static class SeasonPassDialogTemplates
         return dialog;
     }
 
+    /// <summary>A band across the top of the frame that shows the pass's header artwork, cut to the band.</summary>
+    private static void HeaderBackground(RectTransform frame)
+    {
+        var band = UiParts.Rect("HeaderBackground", frame, 0, 350, 476, 120);
+        band.GameObject.AddComponent<RectMask>();
+        var picture = UiParts.Rect("Picture", band, 0, -40, 476, 846);
+        var image = picture.GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
+        frame.GameObject.AddComponent<SeasonPassEventDialogHeaderBackgroundSkinner>(s => s.HeaderBackgroundImage = image);
+    }
+
     /// <summary>Each colour theme's timer pill and the ink of its "Premium" header.</summary>
-    private static readonly (SeasonPassThemeOption Option, string Pill, string Ink)[] Themes =
+    public static readonly (SeasonPassThemeOption Option, string Pill, string Ink)[] Themes =
     [
         (SeasonPassThemeOption.BLUE, "art/ui/button_blue", "#2F6FB0"),
         (SeasonPassThemeOption.GREEN, "art/ui/button_green", "#2E8B57"),
