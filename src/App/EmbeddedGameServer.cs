@@ -15,6 +15,9 @@ namespace App;
 public static class EmbeddedGameServer
 {
     public const string FolderName = "gameserver";
+
+    /// <summary>The content folder of the configuration served while the data folder has none of its own: the calendar of the built-in events.</summary>
+    public const string DefaultConfigFolder = "EmbeddedServer";
     public const string OfflineTitle = "Playing offline";
     public const string OfflineText = "The game's server data on this device could not be opened, so you play offline for now.\n"
         + "Your progress is safe and reaches the server at the next start.";
@@ -51,7 +54,7 @@ public static class EmbeddedGameServer
     }
 
     /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches. The server
-    /// checks its configuration files against the game's built-in table, and logs to <paramref name="serverLog"/> when given.</summary>
+    /// checks its configuration files against the game's built-in table, serves the shipped calendar of events while the data folder has no remote configuration, and logs to <paramref name="serverLog"/> when given.</summary>
     public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null, ILogSink? serverLog = null) => new()
     {
         Clock = overrides?.Clock ?? TimeProvider.System,
@@ -60,6 +63,7 @@ public static class EmbeddedGameServer
         DataDirectory = directory,
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
+        DefaultRemoteConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", DefaultConfigFolder, GameServerConnection.RemoteConfigFile),
         BuiltInConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", Common.RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv"),
         ContentPath = Path.Combine(Engine.Data.ContentFolder.Locate(), Engine.Assets.AssetCatalogue.ContentHostFolder),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),

@@ -89,7 +89,7 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_board_scrolled.png");
             Log.Info("[CrownBoardTour] board scrolled: pinned row " + (Page().StaticPlayerEntryUI!.GameObject.ActiveSelf ? "shown" : "hidden"));
         });
-        _script.Then(0.3, () => Page().ShowBoard(true));
+        _script.Then(0.3, () => _input.Tap(PointerScript.Centre(Page().FriendsTab!)));
         _script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_friends.png");
@@ -114,6 +114,23 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
         {
             window.RequestScreenshot(screenshotPrefix + "_profile_rewards.png");
             Log.Info("[CrownBoardTour] rewards tab: " + (dialogs.Profile.IsRewardsTabShown ? "shown" : "hidden"));
+        });
+        _script.Then(0.3, () => dialogs.Profile.CloseDialog());
+        _script.Then(0.8, () => _input.Tap(PointerScript.Centre(Page().GlobalTab!)));
+        _script.Then(1.5, () =>
+        {
+            Log.Info("[CrownBoardTour] global tab tapped: friends " + Page().OnlyFriends + ", " + Page().Pool.Count(r => r.GameObject.ActiveSelf) + " rows");
+            Runtime.Current.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponentInChildren<QVDProfileHUDView>()).First(v => v is not null)!.OnButtonPress();
+        });
+        _script.Then(0.8, () => dialogs.Profile.OnEditClick());
+        _script.Then(0.6, () => dialogs.ChangeName.Randomize());
+        _script.Then(0.4, () => _input.Tap(PointerScript.Centre(dialogs.ChangeName.ConfirmButton!)));
+        _script.Then(2.0, () => dialogs.Profile.CloseDialog());
+        _script.Then(2.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_after_rename.png");
+            Log.Info("[CrownBoardTour] after the rename: " + Page().Pool.Count(r => r.GameObject.ActiveSelf) + " rows, pinned row "
+                + (Page().StaticPlayerEntryUI!.GameObject.ActiveSelf ? Page().StaticPlayerEntryUI!.UsernameText!.Text : "hidden"));
         });
     }
 }

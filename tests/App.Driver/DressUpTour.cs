@@ -113,6 +113,8 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_" + name + ".png");
             Log.Info($"[DressUpTour] {name}: {Room.SelectedSlot} owned {Room.PieceScroller!.GetGroupCount(DressUpPieceScroller.GroupType.Owned)}, shop {Room.PieceScroller.GetGroupCount(DressUpPieceScroller.GroupType.Shop)}");
+            var coins = DressUpDialogController.Instance!.CurrencyOptions!.CurrencyUIs.Single(static c => c.GameObject.ActiveInHierarchy).GetComponent<CoinAmountUI>()!;
+            Log.Info($"[DressUpTour] {name}: coin counter {coins.AmountText!.Text == ProgressionHandler.Existing!.GetNumCoins().ToString("N0")}");
         });
     }
 

@@ -33,6 +33,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--resize-tour", "PREFIX", "resize the window wide and tall on the menu and in level 1, opening the stars dialog between; screenshots PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall, _level_wide", v => Add(new ResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
+    .Value("--events-calendar-tour", "PREFIX", "a player of six won levels on a server without its own configuration: the Events page with the built-in events the shipped calendar runs; screenshot PREFIX_page",
+        v => Add(new EventsCalendarTour(v)))
     .Value("--classic-season-pass-tour", "PREFIX", "the classic season pass the data folder's server configuration schedules: its icon, starting dialog, step panels, instructions, reminder, premium offer and purchase, claims and reward dialog; screenshots PREFIX_*",
         v => Add(new ClassicSeasonPassTour(v)))
     .Value("--classic-pass-tutorial-tour", "PREFIX", "the classic season pass the data folder's server configuration schedules, started with no step taken: each stage of its tutorial; screenshots PREFIX_tutorial_*",

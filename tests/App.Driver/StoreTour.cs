@@ -7,7 +7,8 @@ using Engine.Logging;
 namespace App.Driver;
 
 /// <summary>A scripted visit of the store for window tests (--store-tour PREFIX): as a player past level 5, the shop page with its
-/// carousel and its booster packs page, the store's confirm sheet for a coin pack (cancelled), the no-ads offer, an ad break, its placeholder ad and the
+/// carousel and its booster packs page, each carousel page (PREFIX_carousel_N), the store's confirm sheet for a coin pack (cancelled), the
+/// shop after a bought pack once its fly-in ended (PREFIX_after_purchase), the no-ads offer, an ad break, its placeholder ad and the
 /// reward, then the offerwall's notice and reward popup. Saves PREFIX_shop, _booster_packs, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad,
 /// _ad_reward, _offerwall_notice and _offerwall_reward.</summary>
 public sealed class StoreTour(string screenshotPrefix) : IAppDriver
@@ -65,6 +66,22 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             Log.Info("[StoreTour] booster packs page: " + string.Join(", ", page.ShopItems.Select(static i => i.DescriptionText!.Text + " " + i.PriceText!.Text)));
             window.RequestScreenshot(screenshotPrefix + "_booster_packs.png");
         });
+        for (var i = 0; i < 7; i++)
+        {
+            var index = i;
+            _script.Then(0.3, () =>
+            {
+                var carousel = ShopPageController.Instance!.Carousel!;
+                carousel.StartingProductID = carousel.Pages[Math.Min(index, carousel.Pages.Count - 1)].ProductID;
+                carousel.ResetCarousel();
+            });
+            _script.Then(0.5, () =>
+            {
+                var carousel = ShopPageController.Instance!.Carousel!;
+                Log.Info("[StoreTour] carousel page " + index + ": " + carousel.Pages[carousel.CurrentPage].ProductID);
+                window.RequestScreenshot(screenshotPrefix + "_carousel_" + index + ".png");
+            });
+        }
         _script.Then(0.3, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
         _script.Then(0.5, () =>
         {
@@ -142,6 +159,16 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             var popup = Kept<OfferwallPopup_GiveReward>();
             Log.Info("[StoreTour] offerwall reward: " + popup?.MessageText + ", picture " + popup?.RewardImage?.Sprite?.Name);
             window.RequestScreenshot(screenshotPrefix + "_offerwall_reward.png");
+            Kept<OfferwallPopup_GiveReward>()?.Confirm();
+        });
+        _script.Then(0.5, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
+        _script.Then(0.5, () => Sheet().Answer(true));
+        _script.Then(0.6, () => Log.Info("[StoreTour] bought; menu on page " + Menu()!.Pages!.GetCurrentPageIndex()));
+        _script.Then(3.0, HudPlusButtons.OpenShop);
+        _script.Then(4.0, () =>
+        {
+            Log.Info("[StoreTour] shop after the purchase; message \"" + ShopPageController.Instance!.MessageText!.Text + "\"");
+            window.RequestScreenshot(screenshotPrefix + "_after_purchase.png");
         });
     }
 

@@ -23,6 +23,7 @@ public sealed class DressUpWindowTests() : DataFolderTest("cc-dress-up-window")
         [
             "[DressUpTour] cross promotion: Puzzle Pals for 25",
             "[DressUpTour] clothes: Top owned 2, shop 4",
+            "[DressUpTour] clothes: coin counter True",
             "[DressUpTour] view all: Dresses 1 / ",
             "[DressUpTour] piece info: Dress_SundressDaisy at level 1",
             "[DressUpTour] backdrop: Background owned 0, shop 5",

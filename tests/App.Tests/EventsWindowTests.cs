@@ -66,4 +66,21 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
+
+    [WindowFact]
+    public void A_default_install_meets_the_built_in_events_on_the_shipped_calendar()
+    {
+        var shot = RepositoryPaths.Screenshot(nameof(A_default_install_meets_the_built_in_events_on_the_shipped_calendar))[..^4];
+        File.Delete(shot + "_page.png");
+        File.Delete(EmptyServerConfiguration.PathIn(data));
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "6000", "--events-calendar-tour", shot, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        var page = log.Split('\n').Single(static l => l.Contains("[EventsCalendarTour] events page: ", StringComparison.Ordinal));
+        foreach (var always in new[] { "monthly_pass", "welcome_offer" })
+            Assert.Contains(always, page);
+        Assert.True(PngImage.Read(shot + "_page.png").DistinctColours() > 50, "the events page looks blank");
+    }
 }

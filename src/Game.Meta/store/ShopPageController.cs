@@ -12,9 +12,18 @@ namespace Common;
 public sealed class ShopPageController : Component
 {
     public const float CarouselWidth = 470;
+
+    /// <summary>How long a purchase's answer stays under the grid.</summary>
+    public const float MessageSeconds = 4f;
+
+    private const float PackHeight = 184;
+    private const float PackRowStep = 192;
+    private const float BottomRowY = -352;
     public const string BoosterPacksPageID = "booster_packs";
+    public const string NoAdsPitch = "No ad breaks ever, and you get:";
 
     private LoadGameSceneButton? _playButton;
+    private double _messageShownAt;
 
     public List<IAPShopItem> ShopItems { get; } = [];
     public CarouselScrollRect_Instantiated? Carousel { get; set; }
@@ -34,8 +43,8 @@ public sealed class ShopPageController : Component
         shop.Carousel = BuildCarousel(shop, page);
         var packs = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).Select(static p => p.Product).Append(StoreCatalogue.CashPack).ToList();
         for (var i = 0; i < packs.Count; i++)
-            shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -34 - i / 2 * 208, 220, 200), packs[i]));
-        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 70, -362, 340, 30), "", 20, bold: false);
+            shop.Add(PackCard(UiParts.Rect(packs[i].Id, page, i % 2 == 0 ? -118 : 118, -30 - i / 2 * PackRowStep, 220, PackHeight), packs[i]));
+        shop.MessageText = UiParts.Label(UiParts.Rect("Message", page, 100, BottomRowY, 280, 30), "", 20, bold: false);
         shop.OfferwallButton = BuildOfferwallButton(page);
         shop.OfferwallButton.OnClick.AddListener(shop.OpenOfferwall);
         return shop;
@@ -75,7 +84,7 @@ public sealed class ShopPageController : Component
     /// <summary>The offerwall's button, shown by its display once the wall can show, with the selected currency's name and picture.</summary>
     private static Button BuildOfferwallButton(RectTransform page)
     {
-        var button = UiParts.Button(page, "FreeCoins", "", -160, -362, 180, "art/ui/button_gold");
+        var button = UiParts.Button(page, "FreeCoins", "", -140, BottomRowY, 180, "art/ui/button_gold");
         button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(180, 56);
         var picture = UiParts.Rect("RewardImage", button, -66, 2, 46, 46).GameObject.AddComponent<Image>(static image =>
         {
@@ -86,7 +95,7 @@ public sealed class ShopPageController : Component
         var label = text.GetComponent<RectTransform>()!;
         label.AnchoredPosition += new Vector2(22, 0);
         label.SizeDelta = new Vector2(120, 44);
-        UiParts.Rect("OfferwallButtonDisplay", page, -160, -362, 1, 1).GameObject.AddComponent<GameOfferwallButtonDisplay>(display =>
+        UiParts.Rect("OfferwallButtonDisplay", page, -140, BottomRowY, 1, 1).GameObject.AddComponent<GameOfferwallButtonDisplay>(display =>
         {
             display.ButtonTarget = button.GameObject;
             display.RewardImage = picture;
@@ -131,8 +140,16 @@ public sealed class ShopPageController : Component
 
     public void SetMessage(string text)
     {
-        if (MessageText is not null)
-            MessageText.Text = text;
+        if (MessageText is null)
+            return;
+        MessageText.Text = text;
+        _messageShownAt = Runtime.Time.Time;
+    }
+
+    protected override void Update()
+    {
+        if (MessageText is { Text.Length: > 0 } && Runtime.Time.Time - _messageShownAt >= MessageSeconds)
+            MessageText.Text = "";
     }
 
     private RectTransform? FlyTarget(Canvas menu, EventRewardType type) => type switch
@@ -242,11 +259,15 @@ public sealed class ShopPageController : Component
         var card = UiParts.Rect(StoreCatalogue.NoAdsProductId, content, 0, 0, CarouselWidth - 16, 188);
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
         var banner = NoAdsOfferView.Badge(card, "Banner", -130, 70, "", out var bannerText);
-        UiParts.Icon(card, "art/icons/cross", -160, -20, 84);
-        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 54, 300, 40), "", 28);
-        var rewards = UiParts.Rect("Rewards", card, 60, 4, 300, 52);
-        var details = UiParts.Button(card, "Details", "More", -56, -48, 120, "art/ui/button_blue");
-        var item = Item(card, title, null, UiParts.Button(card, "Buy", "", 110, -48, 170, "art/ui/button_green"), StoreCatalogue.NoAdsProductId, "noAdsOffer");
+        UiParts.Icon(card, "art/icons/cross", -172, 10, 60);
+        var title = UiParts.Label(UiParts.Rect("Title", card, 60, 66, 300, 32), "", 26);
+        UiParts.Label(UiParts.Rect("Pitch", card, 60, 36, 300, 26), NoAdsPitch, 20, bold: false);
+        var rewards = UiParts.Rect("Rewards", card, 60, 0, 300, 44);
+        var details = UiParts.Button(card, "Details", "More", -150, -56, 110, "art/ui/button_blue");
+        details.GetComponent<RectTransform>()!.SizeDelta = new Vector2(110, 64);
+        var buy = UiParts.Button(card, "Buy", "", 90, -56, 200, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(200, 64);
+        var item = Item(card, title, null, buy, StoreCatalogue.NoAdsProductId, "noAdsOffer");
         item.OneTimePurchase = true;
         var bought = item;
         card.GameObject.AddComponent<NoAdsOfferPromoController>(p =>
@@ -265,17 +286,22 @@ public sealed class ShopPageController : Component
         UiParts.Art(card, "art/ui/panel").RaycastTarget = false;
         if (product.Id == "coins_large")
         {
-            var ribbon = UiParts.Rect("Ribbon", card, 0, 92, 170, 34);
+            var ribbon = UiParts.Rect("Ribbon", card, 0, PackHeight / 2 - 6, 170, 34);
             UiParts.Art(ribbon, "art/ui/button_gold");
             UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 28), "BEST VALUE", 18, colour: Color.White);
         }
-        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 46, 66);
-        var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -4, 200, 32), "", 24);
-        return Item(card, null, description, UiParts.Button(card, "Buy", "", 0, -54, 170, "art/ui/button_green"), product.Id, "coinPack");
+        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 44, 62);
+        var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -2, 200, 32), "", 24);
+        var buy = UiParts.Button(card, "Buy", "", 0, -50, 170, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 72);
+        return Item(card, null, description, buy, product.Id, "coinPack");
     }
 
-    private static IAPShopItem Item(RectTransform card, TextElement? title, TextElement? description, Button buy, string productId, string itemType) =>
-        card.GameObject.AddComponent<IAPShopItem>(i =>
+    /// <summary>A shop item on its card; its buy button dims opaquely while its purchase runs, so that it stays under the confirm sheet's dim layer.</summary>
+    private static IAPShopItem Item(RectTransform card, TextElement? title, TextElement? description, Button buy, string productId, string itemType)
+    {
+        buy.Colors = ColorBlock.Default with { Disabled = new Color(185, 185, 185) };
+        return card.GameObject.AddComponent<IAPShopItem>(i =>
         {
             i.ProductID = productId;
             i.TitleText = title;
@@ -286,4 +312,5 @@ public sealed class ShopPageController : Component
             i.AnalyticsItemName = productId;
             i.AnalyticsSubsource = "shop";
         });
+    }
 }

@@ -21,7 +21,7 @@ public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
     public static StoreConfirmSheet Create(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "StoreConfirmSheet", SortingOrder);
-        UiParts.Art(UiParts.Stretched("Backdrop", canvas), "art/backgrounds/dialog_backdrop", ImageType.Simple).Color = new Color(20, 10, 20, 170);
+        UiParts.Stretched("Backdrop", canvas).GameObject.AddComponent<Image>().Color = new Color(20, 10, 20, 170);
         var sheet = UiParts.Rect("Sheet", canvas, 0, -330, 520, 300);
         UiParts.Art(sheet, "art/ui/panel");
         UiParts.Label(UiParts.Rect("Heading", sheet, 0, 110, 460, 40), "Confirm your purchase", 26);

@@ -30,14 +30,16 @@ public sealed class ConfigurationFiles : IDisposable
     }
 
     private RemoteConfigAnswer _remoteConfig = RemoteConfigAnswer.None;
+    private string? _remoteConfigServedFrom;
 
     /// <summary>The remote configuration as its file holds it now.</summary>
     public RemoteConfigAnswer RemoteConfig()
     {
         lock (_lock)
         {
-            if (Changed(_options.RemoteConfigPath, [], out var text))
-                _remoteConfig = Served(text, []);
+            var source = RemoteConfigSource();
+            if (Changed(source, [], out var text) | source != _remoteConfigServedFrom)
+                _remoteConfig = Served(source, text, []);
             return _remoteConfig;
         }
     }
@@ -58,10 +60,11 @@ public sealed class ConfigurationFiles : IDisposable
             var builtInChanged = Changed(_options.BuiltInConfigPath, problems, out var builtInText);
             if (builtInChanged)
                 _builtIn = Report(BuiltInTable.Check(_options.BuiltInConfigPath!, builtInText), problems);
-            if (Changed(_options.RemoteConfigPath, problems, out var remoteText))
-                _remoteConfig = Served(remoteText, problems);
-            else if (builtInChanged && _options.RemoteConfigPath is { } remote)
-                _remoteConfig = Served(_seen.GetValueOrDefault(remote), problems);
+            var source = RemoteConfigSource();
+            if (Changed(source, problems, out var remoteText) | source != _remoteConfigServedFrom)
+                _remoteConfig = Served(source, remoteText, problems);
+            else if (builtInChanged && source is not null)
+                _remoteConfig = Served(source, _seen.GetValueOrDefault(source), problems);
             if (Changed(_options.EventLeaderboardsPath, problems, out var boardsText))
                 _boards.Load(Report(EventLeaderboardFile.Check(_options.EventLeaderboardsPath!, boardsText), problems));
             if (Changed(_options.ContestsPath, problems, out var contestsText))
@@ -72,9 +75,15 @@ public sealed class ConfigurationFiles : IDisposable
 
     public void Dispose() => _timer?.Dispose();
 
-    private RemoteConfigAnswer Served(string? text, List<ConfigProblem> problems)
+    /// <summary>The remote-configuration file, or the default one while it is missing.</summary>
+    private string? RemoteConfigSource() =>
+        _options.RemoteConfigPath is { } path && !File.Exists(path) && _options.DefaultRemoteConfigPath is { } fallback ? fallback : _options.RemoteConfigPath;
+
+    private RemoteConfigAnswer Served(string? path, string? text, List<ConfigProblem> problems)
     {
-        var path = _options.RemoteConfigPath!;
+        _remoteConfigServedFrom = path;
+        if (path is null)
+            return RemoteConfigAnswer.None;
         var (served, found) = RemoteConfigFile.Check(path, text, _builtIn);
         if (text is null || served is not null)
             return Report((new RemoteConfigAnswer(served, false), found), problems);

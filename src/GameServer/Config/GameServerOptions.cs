@@ -61,6 +61,9 @@ public sealed class GameServerOptions
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>JSON file served as the remote configuration while <see cref="RemoteConfigPath"/> is missing; none serves an empty object then.</summary>
+    public string? DefaultRemoteConfigPath { get; init; }
+
     /// <summary>The game's built-in table of configuration defaults (CSV), which the remote configuration overrides; none checks the
     /// remote configuration without it.</summary>
     public string? BuiltInConfigPath { get; init; }

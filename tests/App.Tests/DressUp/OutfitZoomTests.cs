@@ -27,8 +27,9 @@ public sealed class OutfitZoomTests
 
     private static void Settle(HeadlessGame game) => game.Step(45);
 
-    /// <summary>A slot eases the picture to its framing; a slot picked halfway through a move starts from where the picture is and
-    /// ends on its own framing; a slot without a framing of its own (the backdrop) shows the whole look.</summary>
+    /// <summary>The room opens on the tops with the whole look, bottoms and shoes in view; a slot eases the picture to its framing; a slot
+    /// picked halfway through a move starts from where the picture is and ends on its own framing; a slot without a framing of its own
+    /// (the clothes, the backdrop) shows the whole look.</summary>
     [Fact]
     public async Task The_room_eases_the_avatar_to_each_slots_framing_and_a_new_slot_starts_from_where_the_last_move_left_it()
     {
@@ -37,13 +38,13 @@ public sealed class OutfitZoomTests
         MenuVisit.ClaimGiftIfShown(game, menu);
         var room = OpenFromLooksPage(game, menu);
         Settle(game);
-        Assert.Equal((1.7f, -90f), Framing(room));
+        Assert.Equal((1f, 0f), Framing(room));
 
         ShowSlot(game, FashionPieceSlot.Wig);
         game.Step(4);
         var halfway = Framing(room);
-        Assert.InRange(halfway.Scale, 1.71f, 2.19f);
-        Assert.InRange(halfway.Y, -184f, -91f);
+        Assert.InRange(halfway.Scale, 1.01f, 2.19f);
+        Assert.InRange(halfway.Y, -184f, -1f);
         Assert.Equal(halfway, Sparkle(room));
 
         ShowSlot(game, FashionPieceSlot.Dress);
@@ -56,6 +57,9 @@ public sealed class OutfitZoomTests
         Settle(game);
         Assert.Equal((2.6f, -175f), Framing(room));
         Assert.Equal((2.6f, -175f), Sparkle(room));
+        ShowSlot(game, FashionPieceSlot.Top);
+        Settle(game);
+        Assert.Equal((1f, 0f), Framing(room));
         ShowSlot(game, FashionPieceSlot.Background);
         Settle(game);
         Assert.Equal((1f, 0f), Framing(room));

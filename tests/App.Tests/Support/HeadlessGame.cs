@@ -52,6 +52,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        EmptyServerConfiguration.WriteTo(folder);
         if (!firstRun && avatarCreated)
             global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         else if (!firstRun)
@@ -74,6 +75,7 @@ public sealed class HeadlessGame : IAsyncDisposable
     public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321)
     {
         var folder = Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        EmptyServerConfiguration.WriteTo(folder);
         global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         var server = first.App.Server;
         var app = GameApp.Open(folder, GameServerConnection.ToRunningServer(server.Address, server.ServerKey, server.IdentityKey));

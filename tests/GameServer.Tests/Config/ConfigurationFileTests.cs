@@ -140,6 +140,24 @@ public sealed class ConfigurationFileTests : IDisposable
         Assert.Single(server.Problems());
     }
 
+    [Fact]
+    public async Task The_default_configuration_is_served_while_the_file_is_missing_and_the_file_wins_once_written()
+    {
+        var fallback = Path.Combine(_folder, "default.json");
+        File.WriteAllText(fallback, """{"Calendar": "shipped"}""");
+        var file = Path.Combine(_folder, "remote-config.json");
+        await using var server = new ConfiguredServer(_folder, fallback);
+        await server.StartAsync();
+        Assert.Equal((200, """{"Calendar": "shipped"}"""), await server.FetchRemoteConfigAsync());
+
+        File.WriteAllText(file, """{"Calendar": "own"}""");
+        Assert.Equal((200, """{"Calendar": "own"}"""), await server.FetchRemoteConfigAsync());
+
+        File.Delete(file);
+        Assert.Equal((200, """{"Calendar": "shipped"}"""), await server.FetchRemoteConfigAsync());
+        Assert.Empty(server.Problems());
+    }
+
     private static async Task Until(Func<Task<bool>> condition, string because)
     {
         var deadline = DateTime.UtcNow + Bound;

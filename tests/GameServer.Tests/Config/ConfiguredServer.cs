@@ -6,8 +6,9 @@ using Microsoft.Extensions.Logging;
 
 namespace GameServer.Tests.Config;
 
-/// <summary>A game server reading its configuration files (and the built-in table "config.csv") from one folder, with its log kept.</summary>
-public sealed class ConfiguredServer(string folder) : IAsyncDisposable
+/// <summary>A game server reading its configuration files (and the built-in table "config.csv") from one folder, with its log kept; the
+/// remote configuration falls back to <paramref name="defaultRemoteConfig"/> while its file is missing, when given.</summary>
+public sealed class ConfiguredServer(string folder, string? defaultRemoteConfig = null) : IAsyncDisposable
 {
     private readonly CapturingLoggerProvider _logs = new();
 
@@ -18,6 +19,7 @@ public sealed class ConfiguredServer(string folder) : IAsyncDisposable
         Port = 0,
         DataDirectory = Path.Combine(folder, "data"),
         RemoteConfigPath = Path.Combine(folder, RemoteConfigFile.FileName),
+        DefaultRemoteConfigPath = defaultRemoteConfig,
         EventLeaderboardsPath = Path.Combine(folder, EventLeaderboardFile.FileName),
         ContestsPath = Path.Combine(folder, ContestFile.FileName),
         BuiltInConfigPath = Path.Combine(folder, "config.csv"),

@@ -17,6 +17,12 @@ public static class DressUpRoomBuilder
     public const string GridName = "DressUpGrid";
     public const float TabWidth = 100;
 
+    /// <summary>One caption size for every tab of a strip (a caption that does not fit shrinks alone).</summary>
+    public const float TabCaptionSize = 19;
+    public const float SubTabCaptionSize = 21;
+    public const float CoinCounterX = 186;
+    public const float CoinCounterY = 330;
+
     private static readonly (DressUpType Type, string Caption, (FashionPieceSlot Slot, string Caption)[] Slots)[] Tabs =
     [
         (DressUpType.CLOTHING, "Clothes", [(FashionPieceSlot.Top, "Tops"), (FashionPieceSlot.Bottom, "Bottoms"), (FashionPieceSlot.Dress, "Dresses"), (FashionPieceSlot.Shoes, "Shoes")]),
@@ -56,7 +62,7 @@ public static class DressUpRoomBuilder
     {
         var canvas = UiParts.Canvas(runtime, "DressUpDialog", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
-        BackgroundImage.Cover(content, "art/backgrounds/menu_background");
+        BackgroundImage.Cover(content, "art/backgrounds/level_background");
         var room = content.GameObject.AddComponent<DressUpUIController>();
         Header(content, room);
         Avatar(content, room);
@@ -69,7 +75,8 @@ public static class DressUpRoomBuilder
         DressUpRoomPopups.Detail(content, room);
         DressUpViewAllTemplate.Add(content, room);
         DressUpRoomPopups.Questions(content, room);
-        var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController) = (canvas, room));
+        var coins = CurrencyBarParts.Build(content, CoinCounterX, CoinCounterY, [CurrencyType.CURRENCY_1]);
+        var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController, d.CurrencyOptions) = (canvas, room, coins));
         canvas.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, room.OnBackButtonClicked));
         return dialog;
     }
@@ -105,10 +112,10 @@ public static class DressUpRoomBuilder
         room.OutfitLoadingSpinner = UiParts.Icon(content, "art/icons/download_spinner", -40, 214, 60).GameObject;
     }
 
-    /// <summary>The head for hair and make-up, the upper body for a top; the whole look otherwise.</summary>
+    /// <summary>The head for hair and make-up; the whole look for clothes, so that a top is seen with what goes below it.</summary>
     private static void SlotFramings(TransformerFashionPieceSlot zoom)
     {
-        foreach (var (slot, y, scale) in new[] { (FashionPieceSlot.Wig, -185f, 2.2f), (FashionPieceSlot.Eyes, -205f, 2.6f), (FashionPieceSlot.Lips, -175f, 2.6f), (FashionPieceSlot.Top, -90f, 1.7f) })
+        foreach (var (slot, y, scale) in new[] { (FashionPieceSlot.Wig, -185f, 2.2f), (FashionPieceSlot.Eyes, -205f, 2.6f), (FashionPieceSlot.Lips, -175f, 2.6f) })
             zoom.Settings.Add(new() { Option = slot, Position = new Vector3(0, y, 0), Scale = new Vector3(scale, scale, 1) });
     }
 
@@ -130,7 +137,7 @@ public static class DressUpRoomBuilder
         for (var t = 0; t < Tabs.Length; t++)
         {
             var (type, caption, slots) = Tabs[t];
-            var tab = Pill(content, type + "Tab", caption, TabX(t), 10, TabWidth, 56);
+            var tab = Pill(content, type + "Tab", caption, TabX(t), 10, TabWidth, 56, TabCaptionSize);
             room.MainTabs.Add(tab.GameObject.AddComponent<DressUpTabToggle>(toggle => (toggle.Type, toggle.Button) = (type, tab)));
             tab.OnClick.AddListener(room.MainTabs[^1].Select);
             var group = UiParts.Rect(type + "SubTabs", content, 0, -46, 520, 48);
@@ -139,7 +146,7 @@ public static class DressUpRoomBuilder
             for (var s = 0; s < slots.Length; s++)
             {
                 var (slot, slotCaption) = slots[s];
-                var sub = Pill(group, slot + "SubTab", slotCaption, (s - (slots.Length - 1) / 2f) * 126, 0, 118, 46);
+                var sub = Pill(group, slot + "SubTab", slotCaption, (s - (slots.Length - 1) / 2f) * 126, 0, 118, 46, SubTabCaptionSize);
                 var toggle = sub.GameObject.AddComponent<DressUpSubTabToggle>(x => (x.Slot, x.Type, x.Button) = (slot, type, sub));
                 sub.OnClick.AddListener(toggle.Select);
                 room.SubTabs.Add(toggle);
@@ -150,10 +157,13 @@ public static class DressUpRoomBuilder
     /// <summary>The x of the main tab at an index; five fit the strip, the last for the promotions tab.</summary>
     public static float TabX(int index) => -208 + index * 104;
 
-    public static Button Pill(RectTransform parent, string name, string caption, float x, float y, float width, float height)
+    public static Button Pill(RectTransform parent, string name, string caption, float x, float y, float width, float height, float captionSize = TabCaptionSize)
     {
         var button = UiParts.Button(parent, name, caption, x, y, width, PillTab.UnselectedArt);
         button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, height);
+        var label = button.GetComponentInChildren<TextElement>()!;
+        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width - 14, height - 8);
+        label.Settings = label.Settings with { Size = captionSize, MaxSize = captionSize, MinSize = captionSize * 0.7f };
         return button;
     }
 }

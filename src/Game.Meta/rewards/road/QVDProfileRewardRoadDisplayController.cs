@@ -12,6 +12,10 @@ namespace Game.App;
 public sealed class QVDProfileRewardRoadDisplayController : Component
 {
     public const float MILESTONE_REWARD_CONTENT_RATIO = 0.5f;
+
+    /// <summary>A card's width as a share of the track length per milestone.</summary>
+    public const float CardWidthRatio = 0.9f;
+    private const float TrackMargin = 10;
     public const string Source = "mainGame";
     public const string Subsource = "rewardRoad";
     public const string RewardSourceName = "RewardRoadRewardSource";
@@ -20,6 +24,10 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
     private RewardRoadConfig? _config;
     private int _currentCrownScore;
     private float _trackLengthPerMilestone;
+
+    /// <summary>How much of the bar's empty start (before the first milestone) lies left of the track, so that the first card
+    /// starts at the track's left edge.</summary>
+    private float _lead;
 
     public RectTransform? MilestoneMarkersParent { get; set; }
     public RectTransform? MilestoneRewardDisplayParent { get; set; }
@@ -164,10 +172,14 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         var count = _config.Milestones.Count;
         _trackLengthPerMilestone = MilestoneRewardDisplayParent.Size.Y * MILESTONE_REWARD_CONTENT_RATIO;
         var length = _trackLengthPerMilestone * (count + 1);
+        _lead = Math.Max(0, _trackLengthPerMilestone * (1 - CardWidthRatio / 2) - TrackMargin);
         if (ContentTransform is not null)
-            ContentTransform.SizeDelta = ContentTransform.SizeDelta with { X = length + _trackLengthPerMilestone / 2 };
+            ContentTransform.SizeDelta = ContentTransform.SizeDelta with { X = length + _trackLengthPerMilestone / 2 - _lead };
         if (BarTransform is not null)
+        {
             BarTransform.SizeDelta = BarTransform.SizeDelta with { X = length };
+            BarTransform.AnchoredPosition = BarTransform.AnchoredPosition with { X = -_lead };
+        }
         var fill = Math.Clamp(road.TotalRoadProgress(_currentCrownScore), 0, 1);
         if (BarFill is not null)
             BarFill.FillAmount = fill;
@@ -175,7 +187,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         {
             marker.AnchorMin = marker.AnchorMin with { X = fill };
             marker.AnchorMax = new Vector2(fill, marker.AnchorMin.Y);
-            marker.AnchoredPosition = Vector2.Zero;
+            marker.AnchoredPosition = new Vector2(Math.Max(0, _lead + marker.SizeDelta.X / 2 + TrackMargin - fill * length), 0);
         }
         if (ProgressMarkerText is not null)
             ProgressMarkerText.Text = _currentCrownScore.ToString("N0", CultureInfo.InvariantCulture);
@@ -193,7 +205,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
             if (MilestoneRewardDisplayPrefab?.Invoke(MilestoneRewardDisplayParent) is not { } card)
                 continue;
             Place(card.GetComponent<RectTransform>()!, length * (i + 1));
-            card.Init(this, i, 0.9f * length);
+            card.Init(this, i, CardWidthRatio * length);
             card.SetOnClick(i);
             _milestoneDisplaysDict[i] = card;
         }
@@ -201,7 +213,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         {
             var n = _config.Milestones.Count;
             Place(looping.GetComponent<RectTransform>()!, length * (n + 1));
-            looping.Init(this, n, 0.9f * length);
+            looping.Init(this, n, CardWidthRatio * length);
             looping.SetOnClick(-1);
             _milestoneDisplaysDict[n] = looping;
         }
@@ -215,11 +227,11 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         CrateOpenedSprite?.SetActive(open);
     }
 
-    private static void Place(RectTransform rect, float x)
+    private void Place(RectTransform rect, float x)
     {
         rect.AnchorMin = rect.AnchorMin with { X = 0 };
         rect.AnchorMax = rect.AnchorMax with { X = 0 };
-        rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+        rect.AnchoredPosition = new Vector2(x - _lead, rect.AnchoredPosition.Y);
     }
 
     /// <summary>Centres the first claimable milestone, else the one in progress, within the track's bounds.</summary>
@@ -231,7 +243,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         var target = claimable.Count > 0 ? claimable[0] : road.CurrentInProgressMilestoneIndex(_currentCrownScore);
         target = Math.Min(target, _config?.Milestones.Count ?? 0);
         var viewport = ViewportTransform.Size.X;
-        var x = viewport / 2 - _trackLengthPerMilestone * (target + 1);
+        var x = viewport / 2 - (_trackLengthPerMilestone * (target + 1) - _lead);
         var min = Math.Min(0, viewport - ContentTransform.SizeDelta.X);
         ContentTransform.AnchoredPosition = new Vector2(Math.Clamp(x, min, 0), ContentTransform.AnchoredPosition.Y);
     }

@@ -9,7 +9,7 @@ namespace Game.App;
 /// looping card with its crate, in a scroll that moves only sideways.</summary>
 public static class RewardRoadTrack
 {
-    public const float Width = 460;
+    public const float Width = 436;
     public const float Height = 420;
     private const float CardsHeight = 340;
 

@@ -15,7 +15,6 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
     public const MainMenuPageType PageType = MainMenuPageType.RIGHT;
 
     private readonly List<GlobalLeaderboardEntry> _pool = [];
-    private bool _initialized;
     private bool _synced;
     private int _numEntries;
     private float _distance;
@@ -87,9 +86,11 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
         _crownLeaderboardErrorDialog?.CloseDialog();
     }
 
+    /// <summary>Asks for the board until it is shown, and again after a refresh (a new name, a new score) emptied it, so that the rows
+    /// come back as soon as the board is synced instead of at the next visit.</summary>
     protected override void Update()
     {
-        if (!_initialized)
+        if (!_synced)
             GetUpdatedLeaderboard(false);
     }
 
@@ -161,7 +162,6 @@ public sealed partial class CrownLeaderboardPageController : BasePageController
                 _crownLeaderboardErrorDialog?.CloseDialog();
                 SetUpScrollRect();
                 PopulateLeaderboard();
-                _initialized = true;
                 break;
         }
     }

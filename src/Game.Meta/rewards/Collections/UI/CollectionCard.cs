@@ -11,6 +11,7 @@ public sealed class CollectionCard : Component
 {
     public const float Width = 480;
     public const float CollapsedHeight = 96;
+    private const float HeroSize = CollapsedHeight - 28;
     public const float SectionScale = 0.46f;
 
     /// <summary>What the game's features add to every card.</summary>
@@ -68,10 +69,10 @@ public sealed class CollectionCard : Component
         return card;
     }
 
-    /// <summary>The card's hero picture, faint behind the header's right side.</summary>
+    /// <summary>The card's hero picture, faint behind the header's right side, inside the panel's frame.</summary>
     private static void ShowHero(RectTransform header, string address)
     {
-        var image = UiParts.Rect("Hero", header, 140, 0, 90, 90).GameObject.AddComponent<Image>(i =>
+        var image = UiParts.Rect("Hero", header, 136, 0, HeroSize, HeroSize).GameObject.AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
             i.Type = ImageType.Simple;

@@ -31,9 +31,9 @@ public class CollectionPageDialog : BasePopupDialogController
     {
         var dialog = CollectionDialogParts.Build<T>(runtime, name, 110, 520, 860, "Collections");
         var frame = dialog.Frame!;
-        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 348, 420, 34), "", 24, bold: false);
+        dialog.ProgressText = UiParts.Label(UiParts.Rect("Progress", frame, 0, 324, 420, 30), "", 22, bold: false);
         dialog.InfoButton = CollectionInfoButton.Create(frame, -224, 404);
-        dialog.Tabs = CollectionTabs.Create(frame, 0, 300, dialog);
+        dialog.Tabs = CollectionTabs.Create(frame, 0, 282, dialog);
         dialog.MilestonePanel = MultiStepCollectionRewardUI.Create(frame, 0, 210);
         var viewport = UiParts.Rect("Viewport", frame, 0, -130, 500, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Common;
 using Engine;
 using Engine.Rendering;
@@ -10,6 +11,7 @@ namespace Collection;
 public sealed class CollectionTabs : Component
 {
     private const float TabWidth = 230;
+    private const float TabHeight = 48;
 
     private readonly List<(NestedCollection Collection, Button Button, TextElement Label)> _tabs = [];
     private CollectionPageDialog? _page;
@@ -42,8 +44,10 @@ public sealed class CollectionTabs : Component
             var x = (i - (running.Count - 1) / 2f) * (TabWidth + 10);
             var button = UiParts.Button(_row, "Tab_" + collection.GetCollectionID(), "", x, 0, TabWidth,
                 collection == shown ? "art/ui/button_pink" : "art/ui/button_grey");
+            button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(TabWidth, TabHeight);
             var label = button.GetComponentInChildren<TextElement>()!;
-            label.Settings = label.Settings with { Size = 18 };
+            label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(TabWidth - 24, TabHeight - 10);
+            label.Settings = label.Settings with { Size = 18, MaxSize = 18, MinSize = 11 };
             button.OnClick.AddListener(() => _page?.Show(collection));
             _tabs.Add((collection, button, label));
         }

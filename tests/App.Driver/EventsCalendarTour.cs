@@ -1,0 +1,64 @@
+using App.Hosting;
+using Common;
+using Engine.Backends.Raylib;
+using Engine.Input;
+using Engine.Logging;
+using Match3;
+
+namespace App.Driver;
+
+/// <summary>For window tests (--events-calendar-tour PREFIX), on a data folder whose server has no configuration of its own: a player
+/// of four won levels wins level 5, which unlocks the events, answers the popups that come on the menu, and the Events page shows the
+/// built-in events the shipped calendar runs today (PREFIX_page.png).</summary>
+public sealed class EventsCalendarTour(string screenshotPrefix) : MenuTour
+{
+    private const int EventsPage = 3;
+
+    protected override void Plan(RaylibWindow window)
+    {
+        Script.Then(0.5, () =>
+        {
+            TakeOverMenu();
+            BecomePlayer(4, 0);
+            Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
+            WaitFor = PlayToTheWinDialog;
+        });
+        Script.Then(0.5, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(LevelCompleteDialog.Instance!.ContinueButton!));
+            WaitFor = () => TourScenes.MenuSettled && ClosePopupsUntilQuiet();
+        });
+        Script.Then(0.2, () => MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(EventsPage, playSound: false));
+        Script.Then(1.2, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_page.png");
+            var factory = EventDialogFactory.Instance!;
+            Log.Info("[EventsCalendarTour] events page: " + string.Join(", ", factory.LeftSideIcons.Concat(factory.RightSideIcons).Select(static i => i.EventID).Order(StringComparer.Ordinal)));
+        });
+        Script.Then(0.5, () => IsDone = true);
+    }
+
+    private int _quietFrames;
+
+    /// <summary>Answers the popups the menu's queue shows (the rating sheet, the gift, the events' starting dialogs); true once none has
+    /// been up for a second's frames.</summary>
+    private bool ClosePopupsUntilQuiet()
+    {
+        var showing = TourScenes.All<BasePopupDialogController>().Where(static d => d.IsDialogShowing).ToList();
+        if (AnswerRatingSheet() || showing.Count > 0 || PopupManager.Instance is { IsPopupOpen: true })
+        {
+            _quietFrames = 0;
+            if (!Pointer.IsIdle)
+                return false;
+            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            else if (showing.FirstOrDefault(static d => d.IsReadyForInput && d.CloseButton is not null) is { } dialog)
+            {
+                Log.Info("[EventsCalendarTour] closes the popup " + dialog.GameObject.Name);
+                Pointer.Tap(PointerScript.Centre(dialog.CloseButton!));
+            }
+            return false;
+        }
+        return ++_quietFrames > 60;
+    }
+}
