@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Threading;
@@ -112,17 +113,19 @@ public sealed class MainThreadContext : SynchronizationContext
     // Apart from the check above, so that a frame with nothing outstanding makes no closure.
     private bool WaitUntilSettled(TimeSpan timeout, Func<int>? stalled) => WaitUntil(() => IsSettled(stalled), timeout);
 
+    // On the high-resolution clock: Environment.TickCount64 moves in scheduler ticks (4 ms on many Linux kernels), which would
+    // stretch every short wait between headless frames to the next tick.
     private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {
-        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        var started = Stopwatch.GetTimestamp();
         lock (_signal)
         {
             while (!condition())
             {
-                var left = deadline - Environment.TickCount64;
-                if (left <= 0)
+                var left = timeout - Stopwatch.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero)
                     return false;
-                Monitor.Wait(_signal, TimeSpan.FromMilliseconds(Math.Min(left, WaitSlice.TotalMilliseconds)));
+                Monitor.Wait(_signal, left < WaitSlice ? left : WaitSlice);
             }
         }
         return true;
