@@ -28,8 +28,10 @@ public sealed class SkeletonGraphic : Graphic
         if (_player is null)
             return;
         var origin = RectTransform.CanvasPivot;
-        foreach (var part in _player.Pose().OrderBy(static p => p.DrawOrder))
+        var pose = _player.PoseInDrawOrder();
+        for (var i = 0; i < pose.Count; i++)
         {
+            var part = pose[i];
             if (part.Sprite is null)
                 continue;
             var size = new System.Numerics.Vector2(part.Sprite.Rect.Width, part.Sprite.Rect.Height) * part.Scale;

@@ -10,6 +10,7 @@ public sealed class SkeletonPlayer(SkeletonData data)
 {
     private const float Epsilon = 1e-5f;
     private readonly Queue<SkeletonTrackEntry> _queue = new();
+    private readonly List<SkeletonPart> _pose = [];
     private Dictionary<string, Sprite>? _skin;
 
     public SkeletonData Data { get; } = data;
@@ -110,28 +111,46 @@ public sealed class SkeletonPlayer(SkeletonData data)
         entry.TrackTime = after;
     }
 
-    /// <summary>The pose of each part now: rest pose plus the current animation's offsets, with the skin's sprite.</summary>
-    public IEnumerable<SkeletonPart> Pose()
+    /// <summary>The pose of each part now: rest pose plus the current animation's offsets, with the skin's sprite. The list is
+    /// the player's own and is filled again by the next call.</summary>
+    public IReadOnlyList<SkeletonPart> Pose()
     {
+        _pose.Clear();
         var time = LocalTime();
         foreach (var part in Data.Parts)
+            _pose.Add(Posed(part, time));
+        return _pose;
+    }
+
+    /// <summary>The pose now by draw order; parts of one draw order keep the skeleton's order.</summary>
+    public IReadOnlyList<SkeletonPart> PoseInDrawOrder()
+    {
+        Pose();
+        for (var i = 1; i < _pose.Count; i++)
         {
-            var sprite = _skin is not null && _skin.TryGetValue(part.Name, out var swapped) ? swapped : part.Sprite;
-            if (Current is null)
-            {
-                yield return part with { Sprite = sprite };
-                continue;
-            }
-            var tracks = Current.Animation.Tracks;
-            var offset = new Vector2(Value(tracks, part.Name, AnimatedProperty.PositionX, time, 0), Value(tracks, part.Name, AnimatedProperty.PositionY, time, 0));
-            yield return part with
-            {
-                Sprite = sprite,
-                Position = part.Position + offset,
-                Rotation = part.Rotation + Value(tracks, part.Name, AnimatedProperty.Rotation, time, 0),
-                Scale = part.Scale * Value(tracks, part.Name, AnimatedProperty.ScaleX, time, 1),
-            };
+            var part = _pose[i];
+            var j = i - 1;
+            for (; j >= 0 && _pose[j].DrawOrder > part.DrawOrder; j--)
+                _pose[j + 1] = _pose[j];
+            _pose[j + 1] = part;
         }
+        return _pose;
+    }
+
+    private SkeletonPart Posed(SkeletonPart part, float time)
+    {
+        var sprite = _skin is not null && _skin.TryGetValue(part.Name, out var swapped) ? swapped : part.Sprite;
+        if (Current is null)
+            return part with { Sprite = sprite };
+        var tracks = Current.Animation.Tracks;
+        var offset = new Vector2(Value(tracks, part.Name, AnimatedProperty.PositionX, time, 0), Value(tracks, part.Name, AnimatedProperty.PositionY, time, 0));
+        return part with
+        {
+            Sprite = sprite,
+            Position = part.Position + offset,
+            Rotation = part.Rotation + Value(tracks, part.Name, AnimatedProperty.Rotation, time, 0),
+            Scale = part.Scale * Value(tracks, part.Name, AnimatedProperty.ScaleX, time, 1),
+        };
     }
 
     private float LocalTime()
@@ -145,17 +164,21 @@ public sealed class SkeletonPlayer(SkeletonData data)
     private static float Value(Dictionary<(string, AnimatedProperty), AnimationCurve> tracks, string part, AnimatedProperty property, float time, float fallback) =>
         tracks.TryGetValue((part, property), out var curve) ? curve.Evaluate(time) : fallback;
 
+    // The callback's closure is made only for an event that fires, not on every frame's call.
     private void RaiseEvents(SkeletonTrackEntry entry, float from, float to)
     {
         foreach (var (time, name) in entry.Animation.Events)
             if (time > from && time <= to)
-                Guard(() => Event?.Invoke(entry, name));
+                Raise(entry, name);
     }
 
+    private void Raise(SkeletonTrackEntry entry, string name) => Guard(() => Event?.Invoke(entry, name));
+
+    // Static callbacks with their state passed in: a loop's end, which comes every few frames, makes no closure.
     private void Finish(SkeletonTrackEntry entry)
     {
-        Guard(entry.RaiseComplete);
-        Guard(() => Complete?.Invoke(entry));
+        Guard(static e => e.RaiseComplete(), entry);
+        Guard(static state => state.Player.Complete?.Invoke(state.Entry), (Player: this, Entry: entry));
     }
 
     private void Advance(float carried = 0)
@@ -182,11 +205,13 @@ public sealed class SkeletonPlayer(SkeletonData data)
         return true;
     }
 
-    private static void Guard(Action action)
+    private static void Guard(Action action) => Guard(static a => a(), action);
+
+    private static void Guard<TState>(Action<TState> action, TState state)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception exception)
         {

@@ -83,9 +83,12 @@ public sealed class BoardSprite : Component
         _spriteRenderer!.Sprite = _handle.Result;
     }
 
+    /// <summary>Clears only a sprite this component loaded: a renderer fed by a sprite library keeps its own.</summary>
     private void ReleaseSprite()
     {
-        _handle?.Release();
+        if (_handle is null)
+            return;
+        _handle.Release();
         _handle = null;
         if (_spriteRenderer is not null)
             _spriteRenderer.Sprite = null;

@@ -81,8 +81,12 @@ public class AnimatedCharacterUI : Component
         if (stage == _currTutorialStageIndex)
             return;
         _currTutorialStageIndex = stage;
-        if (_activeInstructions.Instructions.Find(p => p.StageIndex == stage) is { } pair)
-            SetNextState(pair.NextState);
+        foreach (var pair in _activeInstructions.Instructions)
+            if (pair.StageIndex == stage)
+            {
+                SetNextState(pair.NextState);
+                return;
+            }
     }
 
     /// <summary>Stores the state without playing it, for a subclass that plays states its own way.</summary>

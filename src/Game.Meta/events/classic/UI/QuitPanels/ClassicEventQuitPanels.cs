@@ -5,13 +5,13 @@ namespace Common;
 /// <summary>What the classic collection events have at stake in the level being played, for their quit panels.</summary>
 public static class ClassicEventQuitPanels
 {
-    /// <summary>The running collection events of the last game mode's goals, in the event manager's order, each with the count of
+    /// <summary>The running collection events of the match-3 level's goals, in the event manager's order, each with the count of
     /// its goal the level has collected so far.</summary>
     public static IEnumerable<(CollectionEventOrganizer Organizer, int Count)> Collected()
     {
         if (EventManager.Instance is not { } events)
             return [];
-        var goals = EventManager.GetGameModeEventGoals(ProgressionHandler.Existing?.GetLastGameMode() ?? "");
+        var goals = EventManager.GetGameModeEventGoals(EventGameModeTypes.Match3);
         var stats = InGameStats.Instance?.StatsCache;
         return events.GetRunningCollectionEventOrganizers(goals).OfType<CollectionEventOrganizer>()
             .Select(o => (o, stats?.Get(o.GoalPair.EventGoal, 0) ?? 0));
