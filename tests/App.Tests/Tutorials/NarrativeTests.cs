@@ -98,4 +98,42 @@ public sealed class NarrativeTests
         game.Step(30);
         Assert.False(NarrativeManager.Instance!.IsRunning, "the start narrative played again after a restart");
     }
+
+    [Fact]
+    public async Task Each_challenge_after_the_first_has_a_start_narrative_of_its_own_and_the_menu_leaves_it_to_the_challenge()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        var manager = NarrativeManager.Instance!;
+        var firstWin = NarrativeText(game, Name);
+        var fashion = FashionManager.Instance!;
+        var themes = Enumerable.Range(1, fashion.GetChallengeCount() - 1).Select(fashion.GetChallenge).Where(static c => c is not null && !c.IsEndOfChallenges()).Select(static c => c!.Theme).ToList();
+
+        Assert.NotEmpty(themes);
+        foreach (var theme in themes)
+        {
+            var text = NarrativeText(game, "ChallengeTheme_" + theme + "_Start");
+            Assert.NotEqual(firstWin, text);
+            Assert.DoesNotContain("first win", text, StringComparison.OrdinalIgnoreCase);
+        }
+        Assert.DoesNotContain("first win", NarrativeText(game, "Challenge_Default_Start"), StringComparison.OrdinalIgnoreCase);
+
+        MenuVisit.AsPlayerWithLevelsWon(4, narrativePlayed: false);
+        FashionSaveData.Instance!.MarkChallengeComplete();
+        game.Step(60);
+        Assert.False(manager.IsRunning, "the menu replayed the first win's story on the second challenge");
+    }
+
+    /// <summary>Plays a narrative to its first dialogue, reads all its dialogues' text and skips it.</summary>
+    private static string NarrativeText(HeadlessGame game, string name)
+    {
+        var manager = NarrativeManager.Instance!;
+        Assert.True(manager.Load(name, null, null), name + " does not load");
+        var runner = manager.ActiveNarrative!;
+        game.StepUntil(() => runner.State == NarrativeState.WaitForInput, name + " shows its first dialogue");
+        var text = string.Join(" ", runner.Dialogues.Select(static d => d.Text.Text));
+        game.Tap(runner.SkipButton!);
+        game.StepUntil(() => !manager.IsRunning, name + " is skipped");
+        return text;
+    }
 }
