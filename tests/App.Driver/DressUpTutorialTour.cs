@@ -9,7 +9,7 @@ using Fashion;
 namespace App.Driver;
 
 /// <summary>For window tests (--dressup-tutorial-tour PREFIX): a player on the second challenge opens it from the Looks page and is
-/// led by the dress-up tutorial: the stylist's card over the step list (PREFIX_card.png), the dressing room's card on the Looks page
+/// led by the dress-up tutorial: the stylist's card over the step list (PREFIX_card.png), the tip to close the challenge (PREFIX_close.png), the dressing room's card on the Looks page
 /// after the challenge closes (PREFIX_dress_up.png), the hair tab in the opened room (PREFIX_hair.png) and the wardrobe (PREFIX_wardrobe.png).</summary>
 public sealed class DressUpTutorialTour(string screenshotPrefix) : MenuTour
 {
@@ -50,7 +50,8 @@ public sealed class DressUpTutorialTour(string screenshotPrefix) : MenuTour
             Pointer.Tap(PointerScript.Centre(ChallengesUIController.Instance!.View!.Panel!));
             WaitFor = () => Stage(1);
         });
-        Script.Then(0.5, () =>
+        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_close.png"));
+        Script.Then(0.2, () =>
         {
             Pointer.Tap(PointerScript.Centre(ChallengesUIController.Instance!.View!.CloseButton!));
             WaitFor = () => Stage(2);

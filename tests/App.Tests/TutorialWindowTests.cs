@@ -55,7 +55,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
 
     public static TheoryData<string, string[], string, bool> Tours => new()
     {
-        { "--dressup-tutorial-tour", ["_card", "_dress_up", "_hair", "_wardrobe"], "[DressUpTutorialTour] done, recorded: True", false },
+        { "--dressup-tutorial-tour", ["_card", "_close", "_dress_up", "_hair", "_wardrobe"], "[DressUpTutorialTour] done, recorded: True", false },
         { "--pass-theme-tour", ["_start", "_hero", "_button", "_pass"], "[SeasonPassThemeTour] done, tutorial stage: 1", true },
         { "--level-one-tutorial-tour", ["_swap"], "[LevelOneTutorialTour] Level1 stage Swap to match: 2 cut-outs, 1 hand(s)", false },
     };

@@ -98,4 +98,74 @@ public sealed class NarrativeTests
         game.Step(30);
         Assert.False(NarrativeManager.Instance!.IsRunning, "the start narrative played again after a restart");
     }
+
+    [Fact]
+    public async Task The_daily_gift_and_the_start_narrative_take_the_menu_one_after_the_other()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.AsPlayerWithLevelsWon(1, narrativePlayed: false);
+        ProgressionHandler.Existing!.SaveImmediately();
+        await game.RestartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        var (overlapFrames, giftClaimed) = (0, false);
+
+        game.StepUntil(() =>
+        {
+            var gift = menu.GiftDialog;
+            var narrative = NarrativeManager.Instance!;
+            if (gift is { IsDialogShowing: true } && narrative.IsRunning)
+                overlapFrames++;
+            if (game.Input.IsIdle && App.Hosting.TutorialBot.TryQueueStep(game.Input))
+                return false;
+            if (game.Input.IsIdle && gift is { IsReadyForInput: true, ClaimButton: { } claim })
+            {
+                game.Input.Tap(HeadlessGame.ScreenPoint(claim));
+                giftClaimed = true;
+            }
+            else if (game.Input.IsIdle && narrative.ActiveNarrative is { State: NarrativeState.WaitForInput })
+                game.Input.Tap(new System.Numerics.Vector2(270, 480));
+            return giftClaimed && FashionSaveData.Instance!.HasPlayedChallengeNarrative_Start() && gift is { IsDialogShowing: false } && !narrative.IsRunning;
+        }, "the gift is claimed and the start narrative played");
+
+        Assert.Equal(0, overlapFrames);
+    }
+
+    [Fact]
+    public async Task Each_challenge_after_the_first_has_a_start_narrative_of_its_own_and_the_menu_leaves_it_to_the_challenge()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+        var manager = NarrativeManager.Instance!;
+        var firstWin = NarrativeText(game, Name);
+        var fashion = FashionManager.Instance!;
+        var themes = Enumerable.Range(1, fashion.GetChallengeCount() - 1).Select(fashion.GetChallenge).Where(static c => c is not null && !c.IsEndOfChallenges()).Select(static c => c!.Theme).ToList();
+
+        Assert.NotEmpty(themes);
+        foreach (var theme in themes)
+        {
+            var text = NarrativeText(game, "ChallengeTheme_" + theme + "_Start");
+            Assert.NotEqual(firstWin, text);
+            Assert.DoesNotContain("first win", text, StringComparison.OrdinalIgnoreCase);
+        }
+        Assert.DoesNotContain("first win", NarrativeText(game, "Challenge_Default_Start"), StringComparison.OrdinalIgnoreCase);
+
+        MenuVisit.AsPlayerWithLevelsWon(4, narrativePlayed: false);
+        FashionSaveData.Instance!.MarkChallengeComplete();
+        game.Step(60);
+        Assert.False(manager.IsRunning, "the menu replayed the first win's story on the second challenge");
+    }
+
+    /// <summary>Plays a narrative to its first dialogue, reads all its dialogues' text and skips it.</summary>
+    private static string NarrativeText(HeadlessGame game, string name)
+    {
+        var manager = NarrativeManager.Instance!;
+        Assert.True(manager.Load(name, null, null), name + " does not load");
+        var runner = manager.ActiveNarrative!;
+        game.StepUntil(() => runner.State == NarrativeState.WaitForInput, name + " shows its first dialogue");
+        var text = string.Join(" ", runner.Dialogues.Select(static d => d.Text.Text));
+        game.Tap(runner.SkipButton!);
+        game.StepUntil(() => !manager.IsRunning, name + " is skipped");
+        return text;
+    }
 }

@@ -10,7 +10,7 @@ namespace App.Tests.Tutorials;
 public sealed class PowerupTutorialTests
 {
     [Fact]
-    public async Task The_first_powerup_on_the_board_is_introduced_only_the_swap_is_held_back_and_a_tap_on_it_ends_its_tutorial()
+    public async Task The_first_powerup_on_the_board_is_introduced_only_the_swap_is_held_back_and_the_first_tap_on_it_fires_it_and_ends_its_tutorial()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -40,9 +40,13 @@ public sealed class PowerupTutorialTests
         }
 
         game.StepUntil(() => Board.Instance!.IsBoardAtRest(), "the board rests");
+        var powerup = Board.Instance!.GetTile(cell)!.Piece!;
         game.Input.Tap(LevelBot.ScreenPoint(Camera.Main!, Board.Instance!.GetTile(cell)!));
         game.PlayInput();
         game.StepUntil(() => !manager.IsTutorialRunning, "a tap on the powerup ends its tutorial");
+        game.StepUntil(() => Board.Instance!.IsBoardAtRest(), "the board rests after the tap");
+        Assert.Equal(moves - 1, GameModeMatch3.Instance!.GetMovesRemaining());
+        Assert.NotSame(powerup, Board.Instance!.GetTile(cell)!.Piece);
 
         Assert.Contains(tutorial, manager.GetAllTutorialsCompleted().Split(','));
         game.Step(30);

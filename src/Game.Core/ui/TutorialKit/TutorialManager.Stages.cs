@@ -17,6 +17,9 @@ public sealed partial class TutorialManager
     private bool _clickStartedInHighlight;
     private bool _stageHasOnTutorialFailedEvent;
     private bool _triggeringNextStage;
+
+    /// <summary>The frame whose release on a highlight moved the stage on: that release still reaches the highlighted target.</summary>
+    private int _highlightClickFrame = -1;
     private bool _manualAdvance;
     private bool _advanceDue;
     private int _gameActionNumber = -1;
@@ -174,7 +177,7 @@ public sealed partial class TutorialManager
         if (!IsTutorialRunning)
             return true;
         if (_triggeringNextStage)
-            return false;
+            return _highlightClickFrame == Runtime.Time.FrameCount;
         if (_currStage is not { } stage || !stage.IsAlive())
         {
             Engine.Logging.Log.Error(LOG_CODE + "No stage exists");
@@ -219,11 +222,17 @@ public sealed partial class TutorialManager
             if (Input.GetMouseButtonUp(FirstTouch) && _clickStartedInHighlight)
             {
                 _clickStartedInHighlight = false;
-                NextStage();
+                NextStageOnHighlightClick();
             }
         }
         else if (Input.GetMouseButtonUp(FirstTouch))
-            NextStage();
+            NextStageOnHighlightClick();
+    }
+
+    private void NextStageOnHighlightClick()
+    {
+        _highlightClickFrame = Runtime.Time.FrameCount;
+        NextStage();
     }
 
     private Selectable? ArmedSelectableAt(Vector2 point) =>

@@ -20,7 +20,7 @@ public partial class PopupManager
         CheckDayRollover();
         if (DebugQueuedSize)
             LogQueue();
-        if (loading || (!onMainMenu && !onGameMode) || IsTutorialRunning() || !_canShowPopups)
+        if (loading || (!onMainMenu && !onGameMode) || IsTutorialOrNarrativeRunning() || !_canShowPopups)
             return;
         if (MainMenuInputController.Instance is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
             return;
@@ -54,7 +54,9 @@ public partial class PopupManager
         return _hitMainMenuScene;
     }
 
-    private bool IsTutorialRunning() => Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false;
+    /// <summary>A running tutorial or narrative holds the queue: one thing at a time covers the menu.</summary>
+    private bool IsTutorialOrNarrativeRunning() =>
+        (Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false) || NarrativeKit.NarrativeManager.Instance is { IsRunning: true };
 
     private void ShowMustSee()
     {
@@ -62,7 +64,7 @@ public partial class PopupManager
         {
             if (!_queuedPopups.TryGetValue(key, out var popup))
                 continue;
-            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialRunning())
+            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialOrNarrativeRunning())
                 return;
             _queuedPopups.Remove(key);
             if (!CanOpen(key, popup))
