@@ -36,6 +36,7 @@ public sealed class PredownloadTests
         foreach (var pack in new[] { "Preload_Icons_S", "Preload_Icons_M", "Preload_Icons_L" })
             Assert.True(world.Manager.GeneralAssetExits(pack), pack);
         Assert.Equal(1, world.Logs.Count(Engine.Logging.LogLevel.Info, "Assets required: 2"));
+        Assert.Equal(0, world.Logs.Count(Engine.Logging.LogLevel.Info, "[Predownload] Waiting"));
         Assert.Contains("2/2", texts);
         Assert.All(texts.Where(t => t.Length > 0), t => Assert.Matches(@"^(\d+/\d+|\d{1,3}%)$", t));
     }
