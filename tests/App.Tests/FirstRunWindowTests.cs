@@ -18,11 +18,13 @@ public sealed class FirstRunWindowTests() : DataFolderTest("cc-first-run-window"
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         LogOrder.AssertInOrder(log,
         [
-            "[FirstRunTour] allowing notifications", "PermissionCallbacks_PermissionGranted", "[Consent] PrivacyPopup shown", "[FirstRunTour] accepting PrivacyPopup",
+            "[Predownload] Waiting for the player's download consent", "[FirstRunTour] allowing notifications", "PermissionCallbacks_PermissionGranted", "[Consent] PrivacyPopup shown", "[FirstRunTour] accepting PrivacyPopup",
             "[Consent] BackgroundDownload_Popup shown", "[FirstRunTour] accepting BackgroundDownload_Popup", "PRE-INIT> Done with pre-initialization functions",
             "LOAD COMPLETE: AvatarCreationScene", "[Bot] avatar creation: confirming the proposed name", "[FirstRunTour] avatar created", "LOAD COMPLETE: Match3",
             "[FirstRunTour] done",
         ]);
+        var answered = log.IndexOf("[FirstRunTour] accepting BackgroundDownload_Popup", StringComparison.Ordinal);
+        Assert.True(log.IndexOf("Downloaded 'Fasion/Icons/", StringComparison.Ordinal) > answered, "clothing icons downloaded before the player answered the download consent");
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 20, shot + " looks blank");
     }

@@ -18,6 +18,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     public const string ICONS_MEDIUM = "Preload_Icons_M";
     public const string ICONS_SMALL = "Preload_Icons_S";
     public const string ICONS_LARGE = "Preload_Icons_L";
+    public const string DOWNLOAD_CONSENT_KEY = "DOWNLOAD_AGREED";
 
     public enum eDownloadState
     {
@@ -114,6 +115,9 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         }
     }
 
+    /// <summary>Whether the player has agreed on the first-run popup that the game downloads content; nothing is downloaded before.</summary>
+    public static bool DownloadConsentGiven(Runtime runtime) => runtime.Preferences.GetInt(DOWNLOAD_CONSENT_KEY) > 0;
+
     /// <summary>Unknown connection counts as connected: the content host is asked and answers for itself.</summary>
     public static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
 
@@ -127,6 +131,12 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         {
             Log.Error("[Predownload] No fashion manager: nothing is predownloaded");
             yield break;
+        }
+        if (!DownloadConsentGiven(Runtime))
+        {
+            Log.Info("[Predownload] Waiting for the player's download consent");
+            while (!DownloadConsentGiven(Runtime))
+                yield return null;
         }
         while (!manager.Initialized)
             yield return null;
@@ -148,7 +158,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     private void IconProgress(string item, int total, int remaining, float itemProgress, float totalProgress)
     {
         if (Panel is not null)
-            Panel.DownloadProgressText.Text = itemProgress + "/" + totalProgress;
+            Panel.DownloadProgressText.Text = $"{(int)MathF.Round(Math.Clamp(totalProgress, 0f, 1f) * 100)}%";
         CommonProgress(itemProgress, totalProgress);
     }
 

@@ -6,7 +6,7 @@ namespace Game.App;
 public sealed class DownloadAgreementPopup : ConsentPopup
 {
     public const string ObjectName = "BackgroundDownload_Popup";
-    public const string TERMS_KEY = "DOWNLOAD_AGREED";
+    public const string TERMS_KEY = Common.InitializePredownloadProgress.DOWNLOAD_CONSENT_KEY;
 
     protected override string ConsentKey => TERMS_KEY;
 
