@@ -68,6 +68,27 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
         Assert.DoesNotContain("ERROR [Collections]", game.Log, StringComparison.Ordinal);
     }
 
+    /// <summary>A piece on sale in the store has a Go on its where-to-find line that closes the collection dialogs and opens the shop.</summary>
+    [Fact]
+    public async Task A_piece_on_sale_leads_from_its_collection_dialog_to_the_shop()
+    {
+        LimitedTimeStoreSchedule.Write(data);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(LimitedTimeStoreSchedule.UnlockAfterLevel);
+        game.StepUntil(() => View(game).MainMenuButton is not null, "the store opens from its level on");
+        var piece = ((Fashion.FashionPieceReward)Store().GetItems()[0]).Identifier.ToString();
+
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
+        var info = CollectionPurchaseTests.OpenInfo(game, CollectionPurchaseTests.CellOf(game, page, piece));
+        var line = info.WhereToFindUI!.SourceUIs.Single(static l => l.Source is LimitedTimeStoreRewardSource);
+        var go = Assert.IsType<LimitedTimeStoreGoButton>(line.GoButtons.Single(static b => b.GameObject.ActiveSelf));
+        game.Tap(go.Button!);
+        game.StepUntil(() => menu.Pages!.GetCurrentPageIndex() == (int)MainMenuPageType.LEFT && menu.Pages.IsSwipeSettled && game.Find<CollectionPageDialog>() is null && !info.IsAlive(),
+            "the go button closes the collection dialogs and opens the shop page");
+    }
+
     public static TheoryData<double, bool> HoursLeft => new() { { 11.98, true }, { 12.05, false }, { 72, false } };
 
     /// <summary>The featured store features the scheduled collection: it sells the items still to be bought through it (a bought
