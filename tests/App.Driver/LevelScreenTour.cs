@@ -11,7 +11,9 @@ namespace App.Driver;
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
 /// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
-/// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the settings menu and of the continue offer, and "retry" the try-again
+/// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the
+/// settings menu and of the continue offer, "altquit" and "altgiveup" the same with the alternate streak system on (the tour gives
+/// the remote win-streak test that record before the level starts), and "retry" the try-again
 /// dialog, for a streak of 2; "shop" is the shop opened from the continue offer, "deals" its deals tab, "bought" that tab after a deal was bought) and saves a screenshot to FILE once it is there; logs "Level screen shot" and ends the run.</summary>
 public sealed class LevelScreenTour(string state, int level, string screenshot) : IAppDriver
 {
@@ -43,7 +45,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
             progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
         }
-        if (state is "quit" or "giveup" or "retry" && ProgressionHandler.Existing is { } streaker)
+        if (state is "quit" or "altquit" or "giveup" or "altgiveup" or "retry" && ProgressionHandler.Existing is { } streaker)
         {
             streaker.SetLevelsCompleted(GameModeMatch3.GAME_MODE, level);
             streaker.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
@@ -56,6 +58,8 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
         }
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
+        if (state is "altquit" or "altgiveup")
+            Match3WinStreakABTest.Instance?.RefreshConfig("{ \"use_alternate_system\": true }");
         runtime.Scenes.Load(GameScenes.Match3Scene);
         return true;
     }
@@ -107,7 +111,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "offers" or "shop" or "deals" or "bought" or "lose" or "outoflives" or "giveup" or "retry":
+            case "continue" or "offers" or "shop" or "deals" or "bought" or "lose" or "outoflives" or "giveup" or "altgiveup" or "retry":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
@@ -120,10 +124,10 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             case "quickshop":
                 PowerupManager.Instance?.PowerupSelectables.Find(static p => p.PowerupNum == (int)ConsumableType.HAMMER)?.OpenShop();
                 break;
-            case "quit" when InGameSettingsMenuController.Instance is { } menu:
+            case "quit" or "altquit" when InGameSettingsMenuController.Instance is { } menu:
                 menu.OnOpenSettings();
                 menu.OnClickQuit();
-                menu.QuitPanels?.OnQuitClick();
+                menu.ShownQuitPanels?.OnQuitClick();
                 break;
         }
     }
@@ -155,14 +159,16 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 if (state == "bought")
                     return BuyADeal(endState);
                 return endState is ShowShopEndGameState { Shop: TwinShopDialog { IsReadyForInput: true } shown } && shown.ShowingDeals == (state == "deals");
-            case "giveup":
-                if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, QuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
+            case "giveup" or "altgiveup":
+                if (endState is ShowContinueDialogEndGameState { Dialog: { IsReadyForInput: true, ShownQuitPanel.CurrentState: QuitPanelController.ViewPanelState.LIVES } giveUp })
                     giveUp.OnCancel();
-                return endState is ShowContinueDialogEndGameState { Dialog.QuitPanel.CurrentState: QuitPanelController.ViewPanelState.WIN_STREAK };
+                return endState is ShowContinueDialogEndGameState { Dialog: { ShownQuitPanel: { CurrentState: QuitPanelController.ViewPanelState.WIN_STREAK } panels } dialog }
+                    && (panels == dialog.QuitPanelAlternate) == (state == "altgiveup");
             case "quickshop":
                 return PowerupManager.Instance?.PowerupShopPopup is { IsReadyForInput: true };
-            case "quit":
-                return InGameSettingsMenuController.Instance?.QuitPanels?.CurrentState == QuitPanelController.ViewPanelState.WIN_STREAK;
+            case "quit" or "altquit":
+                return InGameSettingsMenuController.Instance is { ShownQuitPanels: { CurrentState: QuitPanelController.ViewPanelState.WIN_STREAK } menuPanels } menu
+                    && (menuPanels == menu.QuitPanelsAlternate) == (state == "altquit");
             case "lose" or "outoflives" or "retry":
                 if (endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true } offer)
                     offer.Dialog.OnCancel();

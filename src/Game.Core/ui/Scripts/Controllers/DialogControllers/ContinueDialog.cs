@@ -24,6 +24,14 @@ public class ContinueDialog : BasePopupDialogController
     public GameObject? ContinueCoinIcon { get; set; }
     public GameObject? CoinArea { get; set; }
     public QuitPanelController? QuitPanel { get; set; }
+    public QuitPanelController? QuitPanelAlternate { get; set; }
+
+    /// <summary>Whether give up goes through the alternate quit panels: set as the dialog is made ready, while the win-streak
+    /// manager runs its alternate system.</summary>
+    public bool UseAlternateQuitPanels { get; set; }
+
+    /// <summary>The quit panels this opening goes through.</summary>
+    public QuitPanelController? ShownQuitPanel => UseAlternateQuitPanels && QuitPanelAlternate is not null ? QuitPanelAlternate : QuitPanel;
 
     /// <summary>True from a continue click until the dialog is opened again (the level goes on, or the shop returns here).</summary>
     public bool IsBusy { get; set; }
@@ -63,12 +71,15 @@ public class ContinueDialog : BasePopupDialogController
         ContinueCoinIcon = UiParts.Icon(ContinueButton, "art/icons/coin", continueWidth / 2 - 28, 4, 40).GameObject;
         ContinueCostText = ContinueButton.GetComponentInChildren<Engine.UI.TextElement>();
         QuitPanel = QuitPanelController.CreateStrip(frame, quitY, quitWidth);
+        QuitPanelAlternate = QuitPanelController.CreateStrip(frame, quitY, quitWidth, alternate: true);
+        QuitPanelAlternate.Hide();
         CancelButton = UiParts.Button(frame, "GiveUpButton", "Give up", 0, giveUpY, 220, "art/ui/button_pink");
         CancelButton.OnClick.AddListener(OnCancel);
     }
 
     public void Init(Camera? camera, int sortingId)
     {
+        UseAlternateQuitPanels = WinStreakManager.Instance?.UseAlternateSystem == true;
         if (DialogCanvas is null)
             return;
         if (sortingId != int.MinValue)
@@ -82,8 +93,10 @@ public class ContinueDialog : BasePopupDialogController
         _cancelCallback = cancelCallback;
         _openShopCallback = openShopCallback;
         IsBusy = false;
-        QuitPanel?.Init(cancelCallback);
-        QuitPanel?.OnOpen();
+        QuitPanel?.Hide();
+        QuitPanelAlternate?.Hide();
+        ShownQuitPanel?.Init(cancelCallback);
+        ShownQuitPanel?.OnOpen();
         UpdateCoinCount();
         base.OpenDialog();
     }
@@ -135,7 +148,7 @@ public class ContinueDialog : BasePopupDialogController
     {
         if (IsBusy)
             return;
-        if (QuitPanel is { IsOpen: true } panel)
+        if (ShownQuitPanel is { IsOpen: true } panel)
             panel.OnQuitClick();
         else
             _cancelCallback?.Invoke();
