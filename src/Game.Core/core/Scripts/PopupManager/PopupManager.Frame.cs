@@ -20,7 +20,7 @@ public partial class PopupManager
         CheckDayRollover();
         if (DebugQueuedSize)
             LogQueue();
-        if (loading || (!onMainMenu && !onGameMode) || IsTutorialOrNarrativeRunning() || !_canShowPopups)
+        if (loading || (!onMainMenu && !onGameMode) || IsTutorialRunning() || !_canShowPopups)
             return;
         if (MainMenuInputController.Instance is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
             return;
@@ -54,9 +54,7 @@ public partial class PopupManager
         return _hitMainMenuScene;
     }
 
-    /// <summary>A running tutorial or narrative holds the queue: one thing at a time covers the menu.</summary>
-    private bool IsTutorialOrNarrativeRunning() =>
-        (Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false) || NarrativeKit.NarrativeManager.Instance is { IsRunning: true };
+    private bool IsTutorialRunning() => Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false;
 
     private void ShowMustSee()
     {
@@ -64,7 +62,7 @@ public partial class PopupManager
         {
             if (!_queuedPopups.TryGetValue(key, out var popup))
                 continue;
-            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialOrNarrativeRunning())
+            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialRunning())
                 return;
             _queuedPopups.Remove(key);
             if (!CanOpen(key, popup))
