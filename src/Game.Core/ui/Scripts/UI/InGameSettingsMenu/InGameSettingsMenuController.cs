@@ -63,9 +63,6 @@ public sealed partial class InGameSettingsMenuController : Component
     /// <summary>Whether the back key is the menu's to answer; the end-of-level dialogs take it away.</summary>
     public Func<bool> BackKeyAllowed { get; set; } = () => true;
 
-    /// <summary>Picks the quit confirmation: the alternate one while the win-streak manager runs its alternate system.</summary>
-    public Func<bool> UseAlternateQuitPanel { get; set; } = static () => WinStreakManager.Instance?.UseAlternateSystem == true;
-
     public static InGameSettingsMenuController? Instance => Runtime.CurrentOrNull?.Singletons.Get<InGameSettingsMenuController>();
 
     public bool IsOpen => Parent is { ActiveSelf: true };
@@ -151,7 +148,7 @@ public sealed partial class InGameSettingsMenuController : Component
     public void OnClickQuit()
     {
         ButtonsParent?.SetActive(false);
-        var panels = UseAlternateQuitPanel() && QuitPanelsAlternate is not null ? QuitPanelsAlternate : QuitPanels;
+        var panels = WinStreakManager.Instance?.UseAlternateSystem == true && QuitPanelsAlternate is not null ? QuitPanelsAlternate : QuitPanels;
         panels?.OnOpen();
     }
 
