@@ -6,7 +6,7 @@ using Game.App;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The profile's avatar editor on the main menu: the bare body while it is open, the BODY and HEAD edit dialogs, closing
-/// without saving putting back the avatar, Save keeping it, and the random avatar kept at once.</summary>
+/// without saving putting back the avatar, Save keeping it, the random avatar kept at once, and the profile's look back on closing.</summary>
 public sealed class AvatarEditDialogTests
 {
     private const int ProfilePage = 4;
@@ -23,6 +23,8 @@ public sealed class AvatarEditDialogTests
         var profile = MenuDialogs.Instance!.Profile;
         game.StepUntil(() => profile.IsReadyForInput, "the profile opens");
         var before = FashionSaveData.Instance!.GetAvatarData();
+        var profileLook = ProfileLookStatus();
+        game.StepUntil(() => MainAvatar().Status == profileLook, "the main avatar wears the profile look");
 
         game.Tap(profile.EditAvatarButton!);
         var popups = QVDInstantiatedPopupDialogController.Instance!;
@@ -66,8 +68,13 @@ public sealed class AvatarEditDialogTests
         Assert.Equal(MainAvatar().Size, FashionSaveData.Instance.GetAvatarData().Size);
 
         game.Tap(select.CloseButton!);
-        game.StepUntil(() => !select.IsDialogShowing && MainAvatar().Status == FashionAvatarStatus.InZazo, "closing the editor puts the look back on");
+        game.StepUntil(() => !select.IsDialogShowing && MainAvatar().Status == profileLook, "closing the editor puts the profile look back on");
     }
+
+    /// <summary>The profile dresses the main avatar in its look, out of the studio when that look is no more than a backdrop.</summary>
+    private static FashionAvatarStatus ProfileLookStatus() =>
+        FashionSaveData.Instance!.GetPieceSet(nameof(FashionOutfitSaveContext.PROFILE), copy: false).GetPieces(copy: false)
+            .Any(static p => p.Identifier.Slot != FashionPieceSlot.Background) ? FashionAvatarStatus.InZazo : FashionAvatarStatus.OutOfZazo;
 
     private static AvatarEditDialogController OpenEditor(HeadlessGame game, AvatarEditTypeSelectDialogController select, string button, AvatarEditType type)
     {
