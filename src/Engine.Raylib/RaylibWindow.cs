@@ -44,7 +44,21 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _clip = new WindowClip(_batch);
     }
 
-    public int ScreenWidth => RaylibApi.GetScreenWidth();
+    /// <summary>The widest shape (width / height) the picture takes; a wider window shows it centred between bars. 0 fills any window.</summary>
+    public float WidestAspect { get; set; }
+
+    /// <summary>The part of the window the runtime draws into, in window pixels: the whole window up to <see cref="WidestAspect"/>.</summary>
+    public System.Drawing.Rectangle Picture
+    {
+        get
+        {
+            var (width, height) = (RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());
+            var pictureWidth = WidestAspect > 0 ? Math.Min(width, (int)MathF.Round(height * WidestAspect)) : width;
+            return new System.Drawing.Rectangle((width - pictureWidth) / 2, 0, pictureWidth, height);
+        }
+    }
+
+    public int ScreenWidth => Picture.Width;
     public int ScreenHeight => RaylibApi.GetScreenHeight();
     public bool CloseRequested => RaylibApi.WindowShouldClose();
     public bool IsFocused => RaylibApi.IsWindowFocused();
@@ -116,6 +130,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         (_batchTexture, _textureChanges) = (0, 0);
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
+        DrawIntoPicture();
     }
 
     public void FillRectangle(RectangleF rectangle, Color color)
@@ -254,6 +269,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _clip.TurnScissorOff();
         _batch.Flush();
         RaylibApi.EndTextureMode();
+        DrawIntoPicture();
     }
 
     public Color[] ReadPixels(RenderTexture renderTexture)
@@ -331,7 +347,18 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private WindowPlacement WindowedPlacement()
     {
         var position = RaylibApi.GetWindowPosition();
-        return new WindowPlacement((int)position.X, (int)position.Y, ScreenWidth, ScreenHeight, false);
+        return new WindowPlacement((int)position.X, (int)position.Y, RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), false);
+    }
+
+    /// <summary>Maps screen pixels to the picture: raylib sets the whole window when the frame starts and after a render texture.</summary>
+    private void DrawIntoPicture()
+    {
+        var picture = Picture;
+        Rlgl.Viewport(picture.X, 0, picture.Width, picture.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, picture.Width, picture.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private static int Fit(int side, int monitorSide) => Math.Max(WindowPlacement.MinimumSide, monitorSide > 0 ? Math.Min(side, monitorSide) : side);
@@ -355,7 +382,13 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _textureChanges++;
     }
 
-    private bool ScissorToClip() => _target is { } target ? _clip.Scissor(target.Width, target.Height) : _clip.Scissor(ScreenWidth, ScreenHeight);
+    private bool ScissorToClip()
+    {
+        if (_target is { } target)
+            return _clip.Scissor(target.Width, target.Height, 0);
+        var picture = Picture;
+        return _clip.Scissor(picture.Width, picture.Height, picture.X);
+    }
 
     private static Raylib_cs.Font FontOf(Font? font) => font?.BackendHandle is Raylib_cs.Font handle ? handle : RaylibApi.GetFontDefault();
 
