@@ -12,9 +12,8 @@ public sealed class RaylibInputSource : IInputSource
 {
     private static readonly Dictionary<Key, KeyboardKey> KeyMap = BuildKeyMap();
     private readonly StringBuilder _typed = new();
-    private bool _mouseHeld;
-
     private readonly RaylibWindow _window;
+    private bool _mouseHeld;
 
     public RaylibInputSource(RaylibWindow window)
     {

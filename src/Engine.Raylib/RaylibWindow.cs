@@ -350,7 +350,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         return new WindowPlacement((int)position.X, (int)position.Y, RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), false);
     }
 
-    /// <summary>Maps screen pixels to the picture: raylib sets the whole window when the frame starts and after a render texture.</summary>
+    /// <summary>Maps screen pixels onto the picture; raylib's own mapping, set on a resize and after a render texture, covers the whole window.</summary>
     private void DrawIntoPicture()
     {
         var picture = Picture;
