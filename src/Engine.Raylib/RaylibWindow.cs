@@ -44,22 +44,26 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _clip = new WindowClip(_batch);
     }
 
-    /// <summary>The widest shape (width / height) the picture takes; a wider window shows it centred between bars. 0 fills any window.</summary>
+    /// <summary>The widest shape (width / height) the picture takes; a wider window shows it centred between bars at its sides. 0 fills any window.</summary>
     public float WidestAspect { get; set; }
 
-    /// <summary>The part of the window the runtime draws into, in window pixels: the whole window up to <see cref="WidestAspect"/>.</summary>
+    /// <summary>The narrowest shape (width / height) the picture takes; a narrower window shows it centred between bars above and below it. 0 fills any window.</summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The part of the window the runtime draws into, in window pixels (y down): the whole window, within the widest and narrowest shapes.</summary>
     public System.Drawing.Rectangle Picture
     {
         get
         {
             var (width, height) = (RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());
             var pictureWidth = WidestAspect > 0 ? Math.Min(width, (int)MathF.Round(height * WidestAspect)) : width;
-            return new System.Drawing.Rectangle((width - pictureWidth) / 2, 0, pictureWidth, height);
+            var pictureHeight = NarrowestAspect > 0 ? Math.Min(height, (int)MathF.Round(width / NarrowestAspect)) : height;
+            return new System.Drawing.Rectangle((width - pictureWidth) / 2, (height - pictureHeight) / 2, pictureWidth, pictureHeight);
         }
     }
 
     public int ScreenWidth => Picture.Width;
-    public int ScreenHeight => RaylibApi.GetScreenHeight();
+    public int ScreenHeight => Picture.Height;
     public bool CloseRequested => RaylibApi.WindowShouldClose();
     public bool IsFocused => RaylibApi.IsWindowFocused();
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
@@ -354,7 +358,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private void DrawIntoPicture()
     {
         var picture = Picture;
-        Rlgl.Viewport(picture.X, 0, picture.Width, picture.Height);
+        Rlgl.Viewport(picture.X, RaylibApi.GetScreenHeight() - picture.Bottom, picture.Width, picture.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, picture.Width, picture.Height, 0, 0, 1);
@@ -385,9 +389,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private bool ScissorToClip()
     {
         if (_target is { } target)
-            return _clip.Scissor(target.Width, target.Height, 0);
+            return _clip.Scissor(target.Width, target.Height, Point.Empty);
         var picture = Picture;
-        return _clip.Scissor(picture.Width, picture.Height, picture.X);
+        return _clip.Scissor(picture.Width, picture.Height, picture.Location);
     }
 
     private static Raylib_cs.Font FontOf(Font? font) => font?.BackendHandle is Raylib_cs.Font handle ? handle : RaylibApi.GetFontDefault();

@@ -10,15 +10,17 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide, a tall and a landscape shape on the main menu
-/// and in level 1, with the stars dialog from the HUD on the tall and the landscape shape, shooting PREFIX_menu_wide, _menu_tall, _stars_dialog,
-/// _menu_landscape, _stars_dialog_landscape, _level_tall, _level_wide and _level_landscape. Logs each shape's screen and canvas size (the window's
-/// when the screen is narrower; on the menu the unsafe top strip's height and whether the title and Play lie on the screen, in a dialog whether its
-/// close button does, in the level how far the top panel and the powerup bar sit from the screen's edges), then "[ResizeTour] done".</summary>
+/// and in level 1, with the stars dialog from the HUD on the tall and the landscape shape and the menu in a narrow window, shooting PREFIX_menu_wide,
+/// _menu_tall, _stars_dialog, _menu_landscape, _stars_dialog_landscape, _menu_narrow, _level_tall, _level_wide and _level_landscape. Logs each shape's
+/// screen and canvas size (and the window's when the screen is smaller; on the menu the unsafe top strip's height and whether the title and Play lie on
+/// the screen, in a dialog whether its close button does, in the level how far the top panel and the powerup bar sit from the screen's edges), then
+/// "[ResizeTour] done".</summary>
 public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 {
     public static readonly (int Width, int Height) Wide = (768, 1024);
     public static readonly (int Width, int Height) Tall = (450, 1000);
     public static readonly (int Width, int Height) Landscape = (960, 640);
+    public static readonly (int Width, int Height) Narrow = (360, 1000);
 
     private const int GiftWaitFrames = 120;
     private const int SettleFrames = 30;
@@ -33,7 +35,7 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     private int _settled;
     private int _waited;
 
-    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, StarsDialog, MenuLandscape, StarsDialogLandscape, Level, LevelWide, LevelLandscape, Done }
+    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, StarsDialog, MenuLandscape, StarsDialogLandscape, MenuNarrow, Level, LevelWide, LevelLandscape, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -93,9 +95,16 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
                 _input.Tap(PointerScript.Centre(close));
                 break;
             case Stage.StarsDialogLandscape when _waited == DialogOpenFrames * 2:
+                window.Resize(Narrow.Width, Narrow.Height);
+                Next(Stage.MenuNarrow);
+                break;
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames:
+                Shoot(window, "menu_narrow");
+                break;
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames + ShotFrames:
                 window.Resize(Tall.Width, Tall.Height);
                 break;
-            case Stage.StarsDialogLandscape when _waited == DialogOpenFrames * 2 + ResizeSettleFrames && Menu() is { PlayButton: { } play }:
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames * 2 + ShotFrames && Menu() is { PlayButton: { } play }:
                 _input.Tap(PointerScript.Centre(play));
                 Next(Stage.Level);
                 break;
@@ -151,9 +160,9 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 
     private static string Screen(RaylibWindow window)
     {
-        var (width, height) = (window.Picture.X * 2 + window.ScreenWidth, window.ScreenHeight);
+        var (width, height) = (window.Placement.Width, window.Placement.Height);
         var screen = $"screen {window.ScreenWidth}x{window.ScreenHeight}";
-        return width == window.ScreenWidth ? screen : $"{screen} in a {width}x{height} window";
+        return (width, height) == (window.ScreenWidth, window.ScreenHeight) ? screen : $"{screen} in a {width}x{height} window";
     }
 
     private static string MenuControls()

@@ -45,7 +45,11 @@ public sealed class WindowShell : IDisposable
         var folder = GameApp.FolderFor(dataFolder);
         var preferences = new Preferences(folder, () => DateTime.UtcNow);
         var kept = WindowPlacement.Load(preferences);
-        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title) { WidestAspect = ScreenFit.WidestAspect };
+        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title)
+        {
+            WidestAspect = ScreenFit.WidestAspect,
+            NarrowestAspect = ScreenFit.NarrowestAspect,
+        };
         if (kept is { } placement)
             window.Place(placement with { Fullscreen = placement.Fullscreen || fullscreen });
         else if (fullscreen)
