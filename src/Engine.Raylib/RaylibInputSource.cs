@@ -6,29 +6,35 @@ using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;
 
-/// <summary>Reads the window's mouse, touches, keyboard and typed characters. The mouse is pointer 0; Escape is the back key, so it no longer closes the window.</summary>
+/// <summary>Reads the window's mouse, touches, keyboard and typed characters, the pointers in the window's picture. The mouse is
+/// pointer 0, off the screen over the bars around the picture; Escape is the back key, so it no longer closes the window.</summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly Dictionary<Key, KeyboardKey> KeyMap = BuildKeyMap();
     private readonly StringBuilder _typed = new();
+    private readonly RaylibWindow _window;
     private bool _mouseHeld;
 
-    public RaylibInputSource() => RaylibApi.SetExitKey(KeyboardKey.Null);
+    public RaylibInputSource(RaylibWindow window)
+    {
+        _window = window;
+        RaylibApi.SetExitKey(KeyboardKey.Null);
+    }
 
     public void Read(InputSample into)
     {
         into.Clear();
-        var height = RaylibApi.GetScreenHeight();
-        var onScreen = RaylibApi.IsCursorOnScreen();
+        var picture = _window.Picture;
         var mouse = RaylibApi.GetMousePosition();
-        var mousePosition = new Vector2(mouse.X, height - mouse.Y);
+        var onScreen = RaylibApi.IsCursorOnScreen() && picture.Contains((int)mouse.X, (int)mouse.Y);
+        var mousePosition = new Vector2(mouse.X - picture.Left, picture.Bottom - mouse.Y);
         var touchCount = RaylibApi.GetTouchPointCount();
         if (touchCount > 0)
         {
             for (var i = 0; i < touchCount; i++)
             {
                 var p = RaylibApi.GetTouchPosition(i);
-                into.Pointers.Add(new RawPointer(i, new Vector2(p.X, height - p.Y)));
+                into.Pointers.Add(new RawPointer(i, new Vector2(p.X - picture.Left, picture.Bottom - p.Y)));
             }
         }
         else if (RaylibApi.IsMouseButtonDown(MouseButton.Left) && onScreen)

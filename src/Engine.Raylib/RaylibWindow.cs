@@ -44,8 +44,26 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _clip = new WindowClip(_batch);
     }
 
-    public int ScreenWidth => RaylibApi.GetScreenWidth();
-    public int ScreenHeight => RaylibApi.GetScreenHeight();
+    /// <summary>The widest shape (width / height) the picture takes; a wider window shows it centred between bars at its sides. 0 fills any window.</summary>
+    public float WidestAspect { get; set; }
+
+    /// <summary>The narrowest shape (width / height) the picture takes; a narrower window shows it centred between bars above and below it. 0 fills any window.</summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The part of the window the runtime draws into, in window pixels (y down): the whole window, within the widest and narrowest shapes.</summary>
+    public System.Drawing.Rectangle Picture
+    {
+        get
+        {
+            var (width, height) = (RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());
+            var pictureWidth = WidestAspect > 0 ? Math.Min(width, (int)MathF.Round(height * WidestAspect)) : width;
+            var pictureHeight = NarrowestAspect > 0 ? Math.Min(height, (int)MathF.Round(width / NarrowestAspect)) : height;
+            return new System.Drawing.Rectangle((width - pictureWidth) / 2, (height - pictureHeight) / 2, pictureWidth, pictureHeight);
+        }
+    }
+
+    public int ScreenWidth => Picture.Width;
+    public int ScreenHeight => Picture.Height;
     public bool CloseRequested => RaylibApi.WindowShouldClose();
     public bool IsFocused => RaylibApi.IsWindowFocused();
     public bool IsMinimized => RaylibApi.IsWindowMinimized();
@@ -116,6 +134,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         (_batchTexture, _textureChanges) = (0, 0);
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
+        DrawIntoPicture();
     }
 
     public void FillRectangle(RectangleF rectangle, Color color)
@@ -254,6 +273,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _clip.TurnScissorOff();
         _batch.Flush();
         RaylibApi.EndTextureMode();
+        DrawIntoPicture();
     }
 
     public Color[] ReadPixels(RenderTexture renderTexture)
@@ -331,7 +351,18 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private WindowPlacement WindowedPlacement()
     {
         var position = RaylibApi.GetWindowPosition();
-        return new WindowPlacement((int)position.X, (int)position.Y, ScreenWidth, ScreenHeight, false);
+        return new WindowPlacement((int)position.X, (int)position.Y, RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight(), false);
+    }
+
+    /// <summary>Maps screen pixels onto the picture; raylib's own mapping, set on a resize and after a render texture, covers the whole window.</summary>
+    private void DrawIntoPicture()
+    {
+        var picture = Picture;
+        Rlgl.Viewport(picture.X, RaylibApi.GetScreenHeight() - picture.Bottom, picture.Width, picture.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, picture.Width, picture.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private static int Fit(int side, int monitorSide) => Math.Max(WindowPlacement.MinimumSide, monitorSide > 0 ? Math.Min(side, monitorSide) : side);
@@ -355,7 +386,13 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _textureChanges++;
     }
 
-    private bool ScissorToClip() => _target is { } target ? _clip.Scissor(target.Width, target.Height) : _clip.Scissor(ScreenWidth, ScreenHeight);
+    private bool ScissorToClip()
+    {
+        if (_target is { } target)
+            return _clip.Scissor(target.Width, target.Height, Point.Empty);
+        var picture = Picture;
+        return _clip.Scissor(picture.Width, picture.Height, picture.Location);
+    }
 
     private static Raylib_cs.Font FontOf(Font? font) => font?.BackendHandle is Raylib_cs.Font handle ? handle : RaylibApi.GetFontDefault();
 

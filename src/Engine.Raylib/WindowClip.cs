@@ -53,9 +53,9 @@ internal sealed class WindowClip(QuadBatch batch)
         return Cut(ref source, ref rectangle);
     }
 
-    /// <summary>Sets the scissor to the clip for a draw that cannot be cut (none when the clip covers the whole target); false
-    /// when the clip is empty.</summary>
-    public bool Scissor(int targetWidth, int targetHeight)
+    /// <summary>Sets the scissor to the clip for a draw that cannot be cut (none when the clip covers the whole target, whose
+    /// top left is at <paramref name="targetOrigin"/> in the window); false when the clip is empty.</summary>
+    public bool Scissor(int targetWidth, int targetHeight, Point targetOrigin)
     {
         if (_stack.Current is not { } current)
         {
@@ -70,7 +70,7 @@ internal sealed class WindowClip(QuadBatch batch)
         else if (_scissor != clip)
         {
             batch.Flush();
-            RaylibApi.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+            RaylibApi.BeginScissorMode(clip.X + targetOrigin.X, clip.Y + targetOrigin.Y, clip.Width, clip.Height);
             _scissor = clip;
             _scissorChanges++;
         }

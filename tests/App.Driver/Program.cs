@@ -30,7 +30,7 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--win-tour", "PREFIX", "win level 1 from the menu; screenshots PREFIX_menu, _level, _after_win", v => Add(new WinTour(v)))
     .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",
         v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")
-    .Value("--resize-tour", "PREFIX", "resize the window wide and tall on the menu and in level 1, opening the stars dialog between; screenshots PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall, _level_wide", v => Add(new ResizeTour(v)))
+    .Value("--resize-tour", "PREFIX", "resize the window wide, tall and landscape on the menu and in level 1, opening the stars dialog on the tall and landscape shapes, and narrow on the menu; screenshots PREFIX_menu_wide, _menu_tall, _stars_dialog, _menu_landscape, _stars_dialog_landscape, _menu_narrow, _level_tall, _level_wide, _level_landscape", v => Add(new ResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
     .Value("--events-calendar-tour", "PREFIX", "a player of six won levels on a server without its own configuration: the Events page with the built-in events the shipped calendar runs; screenshot PREFIX_page",

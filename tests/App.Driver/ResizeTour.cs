@@ -9,13 +9,18 @@ using Match3;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide and a tall shape on the main menu and in
-/// level 1, with the stars dialog from the HUD between, shooting PREFIX_menu_wide, _menu_tall, _stars_dialog, _level_tall and _level_wide. Logs each shape's screen and canvas size (on the menu the
-/// unsafe top strip's height, in the level how far the top panel and the powerup bar sit from the window's edges), then "[ResizeTour] done".</summary>
+/// <summary>For window tests (--resize-tour PREFIX): claims the daily gift, then resizes the window to a wide, a tall and a landscape shape on the main menu
+/// and in level 1, with the stars dialog from the HUD on the tall and the landscape shape and the menu in a narrow window, shooting PREFIX_menu_wide,
+/// _menu_tall, _stars_dialog, _menu_landscape, _stars_dialog_landscape, _menu_narrow, _level_tall, _level_wide and _level_landscape. Logs each shape's
+/// screen and canvas size (and the window's when the screen is smaller; on the menu the unsafe top strip's height and whether the title and Play lie on
+/// the screen, in a dialog whether its close button does, in the level how far the top panel and the powerup bar sit from the screen's edges), then
+/// "[ResizeTour] done".</summary>
 public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
 {
     public static readonly (int Width, int Height) Wide = (768, 1024);
     public static readonly (int Width, int Height) Tall = (450, 1000);
+    public static readonly (int Width, int Height) Landscape = (960, 640);
+    public static readonly (int Width, int Height) Narrow = (360, 1000);
 
     private const int GiftWaitFrames = 120;
     private const int SettleFrames = 30;
@@ -30,7 +35,7 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     private int _settled;
     private int _waited;
 
-    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, StarsDialog, Level, LevelWide, Done }
+    private enum Stage { Gift, GiftLanding, MenuWide, MenuTall, StarsDialog, MenuLandscape, StarsDialogLandscape, MenuNarrow, Level, LevelWide, LevelLandscape, Done }
 
     public bool IsDone => _stage == Stage.Done;
 
@@ -66,14 +71,40 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
                 _input.Tap(PointerScript.Centre(StarsPlus()));
                 Next(Stage.StarsDialog);
                 break;
-            case Stage.StarsDialog when _waited == DialogOpenFrames && Menu() is { HudButtons.OutOfStars: { } stars }:
-                Log.Info($"[ResizeTour] stars_dialog: count {stars.StarCount?.Text?.Text}");
-                window.RequestScreenshot($"{screenshotPrefix}_stars_dialog.png");
+            case Stage.StarsDialog when _waited == DialogOpenFrames:
+                ShootDialog(window, "stars_dialog");
                 break;
             case Stage.StarsDialog when _waited == DialogOpenFrames + ShotFrames && Menu() is { HudButtons.OutOfStars.CloseButton: { } close }:
                 _input.Tap(PointerScript.Centre(close));
                 break;
-            case Stage.StarsDialog when _waited == DialogOpenFrames * 2 && Menu() is { PlayButton: { } play }:
+            case Stage.StarsDialog when _waited == DialogOpenFrames * 2:
+                window.Resize(Landscape.Width, Landscape.Height);
+                Next(Stage.MenuLandscape);
+                break;
+            case Stage.MenuLandscape when _waited == ResizeSettleFrames:
+                Shoot(window, "menu_landscape");
+                break;
+            case Stage.MenuLandscape when _waited == ResizeSettleFrames + ShotFrames:
+                _input.Tap(PointerScript.Centre(StarsPlus()));
+                Next(Stage.StarsDialogLandscape);
+                break;
+            case Stage.StarsDialogLandscape when _waited == DialogOpenFrames:
+                ShootDialog(window, "stars_dialog_landscape");
+                break;
+            case Stage.StarsDialogLandscape when _waited == DialogOpenFrames + ShotFrames && Menu() is { HudButtons.OutOfStars.CloseButton: { } close }:
+                _input.Tap(PointerScript.Centre(close));
+                break;
+            case Stage.StarsDialogLandscape when _waited == DialogOpenFrames * 2:
+                window.Resize(Narrow.Width, Narrow.Height);
+                Next(Stage.MenuNarrow);
+                break;
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames:
+                Shoot(window, "menu_narrow");
+                break;
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames + ShotFrames:
+                window.Resize(Tall.Width, Tall.Height);
+                break;
+            case Stage.MenuNarrow when _waited == ResizeSettleFrames * 2 + ShotFrames && Menu() is { PlayButton: { } play }:
                 _input.Tap(PointerScript.Centre(play));
                 Next(Stage.Level);
                 break;
@@ -91,6 +122,13 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
                 Shoot(window, "level_wide");
                 break;
             case Stage.LevelWide when _waited == ResizeSettleFrames + ShotFrames:
+                window.Resize(Landscape.Width, Landscape.Height);
+                Next(Stage.LevelLandscape);
+                break;
+            case Stage.LevelLandscape when _waited == ResizeSettleFrames:
+                Shoot(window, "level_landscape");
+                break;
+            case Stage.LevelLandscape when _waited == ResizeSettleFrames + ShotFrames:
                 Log.Info("[ResizeTour] done");
                 Next(Stage.Done);
                 break;
@@ -108,8 +146,44 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
         var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
         var strip = TourScenes.Find<UnsafeTopArea>() is { } unsafeTop ? $", unsafe top {unsafeTop.GetHeight() * canvas!.ScaleFactor:0}px" : "";
-        Log.Info($"[ResizeTour] {name}: screen {window.ScreenWidth}x{window.ScreenHeight}, canvas {area.Width:0}x{area.Height:0}{strip}{LevelEdges()}");
+        Log.Info($"[ResizeTour] {name}: {Screen(window)}, canvas {area.Width:0}x{area.Height:0}{strip}{MenuControls()}{LevelEdges()}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
+    }
+
+    private void ShootDialog(RaylibWindow window, string name)
+    {
+        if (Menu() is not { HudButtons.OutOfStars: { } stars })
+            return;
+        Log.Info($"[ResizeTour] {name}: {Screen(window)}, count {stars.StarCount?.Text?.Text}, close button {Placed(stars.CloseButton)}");
+        window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
+    }
+
+    private static string Screen(RaylibWindow window)
+    {
+        var (width, height) = (window.Placement.Width, window.Placement.Height);
+        var screen = $"screen {window.ScreenWidth}x{window.ScreenHeight}";
+        return (width, height) == (window.ScreenWidth, window.ScreenHeight) ? screen : $"{screen} in a {width}x{height} window";
+    }
+
+    private static string MenuControls()
+    {
+        if (Menu() is not { PlayButton: { } play } menu)
+            return "";
+        var title = menu.GameObject.GetComponentsInChildren<RectTransform>().First(static r => r.GameObject.Name == "Title");
+        return $", title {Placed(title)}, play {Placed(play)}";
+    }
+
+    /// <summary>"on screen" when the control's rectangle lies wholly on the screen of its root canvas, else "off screen".</summary>
+    private static string Placed(Component? control)
+    {
+        if (control?.GetComponent<RectTransform>() is not { } rect || rect.Canvas is not { } canvas)
+            return "missing";
+        while (canvas.RectTransform.ParentRect?.Canvas is { } outer)
+            canvas = outer;
+        var (area, scale, screen) = (rect.CanvasRect, canvas.ScaleFactor, canvas.ScreenSize);
+        const float Pixel = 1f;
+        var inside = area.Left * scale >= -Pixel && area.Top * scale >= -Pixel && area.Right * scale <= screen.Width + Pixel && area.Bottom * scale <= screen.Height + Pixel;
+        return inside ? "on screen" : "off screen";
     }
 
     /// <summary>In a level, how far the top panel's top is from the window's top and the powerup bar's bottom from its bottom.</summary>

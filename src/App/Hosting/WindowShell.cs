@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Assets;
 using Engine.Audio;
@@ -44,7 +45,11 @@ public sealed class WindowShell : IDisposable
         var folder = GameApp.FolderFor(dataFolder);
         var preferences = new Preferences(folder, () => DateTime.UtcNow);
         var kept = WindowPlacement.Load(preferences);
-        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title);
+        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title)
+        {
+            WidestAspect = ScreenFit.WidestAspect,
+            NarrowestAspect = ScreenFit.NarrowestAspect,
+        };
         if (kept is { } placement)
             window.Place(placement with { Fullscreen = placement.Fullscreen || fullscreen });
         else if (fullscreen)
@@ -61,7 +66,7 @@ public sealed class WindowShell : IDisposable
             Logger = Logger.CreateConsole(),
             Seed = seed,
         });
-        InputSystem.Install(runtime, new RaylibInputSource());
+        InputSystem.Install(runtime, new RaylibInputSource(window));
         runtime.Singletons.Register<IClipboard>(new RaylibClipboard());
         AudioSystem.For(runtime).UseDevice(audio);
         Log.Info($"[Window] opened {window.Placement}" + (kept is null ? "" : " (as it was left)"));

@@ -5,24 +5,24 @@ using Game.App;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>The core collection's page from the looks page: a tab per clothing slot, opening on the wigs, and each tab's tap
-/// showing only that slot's collection, open, under its name.</summary>
+/// <summary>The core collection's page from the looks page: a tab per clothing slot, opening on the wigs' tab, the first in the row,
+/// and each tab's tap showing only that slot's collection, open, under its name.</summary>
 public sealed class CoreCollectionSlotTabsTests
 {
     private static readonly (FashionPieceSlot Slot, string Collection, string Title)[] Tabs =
     [
+        (FashionPieceSlot.Wig, "couture_wigs", "WIGS"),
         (FashionPieceSlot.Top, "couture_tops", "TOPS"),
         (FashionPieceSlot.Bottom, "couture_bottoms", "BOTTOMS"),
         (FashionPieceSlot.Dress, "couture_dresses", "DRESSES"),
         (FashionPieceSlot.Shoes, "couture_shoes", "SHOES"),
-        (FashionPieceSlot.Wig, "couture_wigs", "WIGS"),
         (FashionPieceSlot.Eyes, "couture_eyes", "EYES"),
         (FashionPieceSlot.Lips, "couture_lips", "LIPS"),
         (FashionPieceSlot.Background, "couture_backdrops", "BACKDROPS"),
     ];
 
     [Fact]
-    public async Task The_couture_page_has_a_tab_per_slot_opens_on_the_wigs_and_each_tap_shows_only_that_slots_card_open()
+    public async Task The_couture_page_has_a_tab_per_slot_opens_on_its_first_tab_the_wigs_and_each_tap_shows_only_that_slots_card_open()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
@@ -31,6 +31,7 @@ public sealed class CoreCollectionSlotTabsTests
 
         Assert.Equal(Tabs.Select(static t => (FashionPieceSlot?)t.Slot), page.SlotTabs.Select(static t => t.Slot));
         Assert.Equal(FashionPieceSlot.Wig, page.SelectedSlot);
+        Assert.True(page.SlotTabs[0].IsSelected, "the page opens on its first tab");
         AssertShows(page, Tabs.Single(static t => t.Slot == FashionPieceSlot.Wig));
         Assert.NotNull(page.MilestonePanel);
         Assert.True(page.MilestonePanel.GameObject.ActiveInHierarchy, "the couture milestone strip stays above the tabs");

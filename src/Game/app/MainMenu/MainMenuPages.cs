@@ -57,9 +57,10 @@ public static class MainMenuPages
     {
         MainMenuLayout.Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
-        Fashion.ChallengeAreaBackground.Add(stage, 0, 78, 284, 164);
-        Fashion.ProfileLookPreview.Add(stage, 0, 82, 150);
-        Fashion.ChallengesButtonController.Add(stage, 0, -76);
+        // the challenge button fills the card's lower half; the look stands whole in the window above it
+        Fashion.ChallengeAreaBackground.Add(stage, 0, 71, 284, 172);
+        Fashion.ProfileLookPreview.Add(stage, 0, 70, 170);
+        Fashion.ChallengesButtonController.Add(stage, 0, -86);
         Fashion.LookIdeas.Add(page, -150);
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");
     }

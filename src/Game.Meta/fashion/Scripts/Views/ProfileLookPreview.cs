@@ -4,20 +4,33 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>A small picture of the player's saved PROFILE look (an outfit UI view), redone whenever that look changes.</summary>
+/// <summary>A full-length picture of the player's saved PROFILE look (an outfit UI view), redone whenever that look changes and
+/// again when it is shown after its texture was given back.</summary>
 public sealed class ProfileLookPreview : Component
 {
+    private const int TextureWidth = 336;
+    private const int TextureHeight = 512;
+    private const float FigureAspect = (float)TextureWidth / TextureHeight;
+
     private bool _listening;
 
     public FashionOutfitUIView? View { get; set; }
 
-    public static ProfileLookPreview Add(Component parent, float x, float y, float size)
+    /// <summary>The picture at (x, y) with the given height, head to shoes, as wide as its texture's shape makes it.</summary>
+    public static ProfileLookPreview Add(Component parent, float x, float y, float height)
     {
-        var rect = UiParts.Rect("ProfileLookPreview", parent, x, y, size, size);
+        var rect = UiParts.Rect("ProfileLookPreview", parent, x, y, height * FigureAspect, height);
         var image = rect.GameObject.AddComponent<RawImage>(i => i.RaycastTarget = false);
-        var view = rect.GameObject.AddComponent<FashionOutfitUIView>(v => v.RawImage = image);
+        var view = rect.GameObject.AddComponent<FashionOutfitUIView>(v =>
+        {
+            v.RawImage = image;
+            v.TexSize = (TextureWidth, TextureHeight);
+            v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
+        });
         return rect.GameObject.AddComponent<ProfileLookPreview>(p => p.View = view);
     }
+
+    protected override void OnEnable() => View?.Reclaim();
 
     protected override void Update()
     {

@@ -90,14 +90,14 @@ public sealed class FashionCustomCollectionDialog : CustomCollectionDialog
             Select(first);
     }
 
-    /// <summary>One tab per clothing slot that has a collection, in slot order, then one per other listed collection (a
-    /// pop-up store's set), centred in the row.</summary>
+    /// <summary>One tab per clothing slot that has a collection, the slot the page opens on first and the others in slot order,
+    /// then one per other listed collection (a pop-up store's set), centred in the row.</summary>
     private void MakeTabs()
     {
         foreach (var old in SlotTabs)
             Destroy(old.GameObject);
         SlotTabs.Clear();
-        var tabs = Enum.GetValues<FashionPieceSlot>().Select(s => (Slot: (FashionPieceSlot?)s, Collection: SlotCollection(s)))
+        var tabs = Enum.GetValues<FashionPieceSlot>().OrderBy(static s => s != FirstSlot).Select(s => (Slot: (FashionPieceSlot?)s, Collection: SlotCollection(s)))
             .Where(static s => s.Collection is not null).ToList();
         var listed = Cards.Select(static c => c.Collection!).ToList();
         tabs = [.. tabs.Where(t => listed.Contains(t.Collection!))];

@@ -13,6 +13,13 @@ public static class ScreenFit
 
     public static float DesignUnit => DesignWidth / PhoneTargetResolution.X;
 
+    /// <summary>The widest shape the screens are laid out for (a tablet's); a wider window shows them at this shape between bars.</summary>
+    public static float WidestAspect => PhoneMaxResolution.X / PhoneTargetResolution.Y;
+
+    /// <summary>The narrowest shape the screens are laid out for (the tallest phones', 9:20, about 527 units across); a narrower
+    /// window shows them at this shape between bars.</summary>
+    public const float NarrowestAspect = 9f / 20f;
+
     /// <summary>Places the clamping scaler on a root canvas: 540 units across on phone shapes, up to 704 on tablets, more height on tall screens.</summary>
     public static AutoClampCanvasScaler Clamp(GameObject canvasRoot) => canvasRoot.AddComponent<AutoClampCanvasScaler>(scaler =>
     {
