@@ -11,6 +11,8 @@ namespace App.Tests.EndToEnd;
 /// in their order, the saved avatar and name, the first level after it, and what a restart in the middle keeps.</summary>
 public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 {
+    private const int BlueEyes = 5;
+
     [Fact]
     public async Task A_new_player_creates_the_avatar_then_plays_the_first_level_and_the_menu_shows_that_avatar_after_a_restart()
     {
@@ -46,6 +48,8 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.Hair, (int)FashionAvatarHair.Long);
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 6);
         var head = Creation.GetMenu(AvatarEditType.HEAD)!;
+        OpenTab(game, AvatarEditType.HEAD, FashionAvatarAttribute.EyeColor);
+        EyeColours.Choose(game, head, BlueEyes);
         Assert.IsType<AvatarEditMenuPageSplitAttribute>(head.GetPage(FashionAvatarAttribute.Hair));
         Assert.Equal([FashionAvatarAttribute.Hair, FashionAvatarAttribute.EyeColor], head.TabGroup!.Tabs.Select(static t => t.Attribute));
         Assert.True(head.GetToggles(FashionAvatarAttribute.Hair)[(int)FashionAvatarHair.Long].IsSelected && head.GetToggles(FashionAvatarAttribute.HairColor)[6].IsSelected,
@@ -54,8 +58,10 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 
         WaitFor<ConfirmAvatarCreationState>(game);
         Assert.Equal(FashionAvatarData.Default, FashionSaveData.Instance!.GetAvatarData());
+        Assert.Equal(EyeColours.Palette.GetColor(BlueEyes), EyeColours.Irises().Color);
         game.Tap(Creation.ConfirmSelectionScreen!.SaveButton!);
         var names = OpenNameDialog(game);
+        Assert.Equal(EyeColours.Palette.GetColor(BlueEyes), EyeColours.Irises().Color);
         Assert.True(names.ConfirmButton!.Interactable, "the proposed name cannot be sent");
         TypeName(game, names, "Ada");
         Assert.Equal("Ada", names.InputField!.Text);
@@ -73,6 +79,7 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Assert.Equal((FashionAvatarSize.L, FashionAvatarTorso.Boobs, FashionAvatarHips.WideHips, FashionAvatarHair.Long), (saved.Size, saved.Torso, saved.Hips, saved.Hair));
         Assert.True(saved.SkinTone > 0.75f, "the skin tone slid to the deepest tone is " + saved.SkinTone);
         Assert.Equal(6, FashionManager.Instance!.AvatarEditIcons.HairColorReference.GetIndex(saved.HairColor));
+        Assert.Equal(BlueEyes, EyeColours.Palette.GetIndex(saved.EyeColor));
         Assert.Equal(lives - 1, ProgressionHandler.Existing!.GetNumLives());
         Assert.True(AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing).Complete);
         Assert.Contains(game.ServerAccounts(), static a => a.DisplayName == "Velvet Rose");

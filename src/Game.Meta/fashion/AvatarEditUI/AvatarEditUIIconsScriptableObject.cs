@@ -6,26 +6,19 @@ using Engine.Rendering;
 namespace Fashion;
 
 /// <summary>The pictures, captions and colour swatches of the avatar edit toggles: the body of each size, the hair styles, the
-/// torso and hips by name, and the hair and eye colour palettes. Hair swatches are the tints the avatar paints its hair with.</summary>
+/// torso and hips by name, and the hair and eye colour palettes. Hair and eye swatches are the colours the avatar paints its hair and irises with.</summary>
 public sealed class AvatarEditUIIconsScriptableObject
 {
-    public const int PaletteWidth = 256;
     private const int HairColourBands = 8;
-
-    private static readonly Color[] EyeColours =
-    [
-        Color.FromHex("#6B3A22"), Color.FromHex("#A0612E"), Color.FromHex("#C9A03C"), Color.FromHex("#6E8B3D"),
-        Color.FromHex("#3E8C7A"), Color.FromHex("#4A78B8"), Color.FromHex("#7A5BB0"), Color.FromHex("#3A2A3E"),
-    ];
 
     private readonly Dictionary<FashionAvatarSize, SpriteAndColor> _body = [];
     private readonly Dictionary<FashionAvatarHair, SpriteAndColor> _hair = [];
 
-    public ColorReference EyeColorReference { get; } = new(EyeColours, PaletteWidth);
+    public ColorReference EyeColorReference => FashionAvatarView.EyePalette;
 
     public ColorReference HairColorReference { get; } = new(
-        [.. Enumerable.Range(0, HairColourBands).Select(static i => FashionAvatarView.HairTint((MathF.Floor((float)PaletteWidth / HairColourBands * i) + 1) / PaletteWidth))],
-        PaletteWidth);
+        [.. Enumerable.Range(0, HairColourBands).Select(static i => FashionAvatarView.HairTint((MathF.Floor((float)FashionAvatarView.PaletteWidth / HairColourBands * i) + 1) / FashionAvatarView.PaletteWidth))],
+        FashionAvatarView.PaletteWidth);
 
     public static AvatarEditUIIconsScriptableObject Create(Runtime runtime)
     {
