@@ -17,9 +17,11 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
     public async Task A_new_player_creates_the_avatar_then_plays_the_first_level_and_the_menu_shows_that_avatar_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        Assert.True(WaitFor<StartAvatarCreationState>(game).Host!.ActiveSelf, "the host's pages show no stylist");
         PassTheHost(game);
 
-        WaitFor<BodySelectAvatarCreationState>(game);
+        var bodyStep = WaitFor<BodySelectAvatarCreationState>(game);
+        Assert.True(bodyStep.Host!.ActiveSelf, "the stage stands empty while the body is chosen");
         Assert.False(Creation.NextButton!.Interactable, "Next skips the body size");
         var torsoTab = Creation.GetMenu(AvatarEditType.BODY)!.TabGroup!.Find(FashionAvatarAttribute.Torso)!;
         game.Tap(torsoTab);
@@ -29,12 +31,16 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 
         WaitFor<SkinToneSelectAvatarCreationState>(game);
         Assert.True(Creation.SilhouetteImage!.GameObject.ActiveSelf, "the chosen size's silhouette shows while the skin tone is chosen");
+        Assert.False(bodyStep.Host.ActiveSelf, "the stylist stays over the silhouette");
         Assert.False(Creation.OutfitRenderer!.ActiveSelf);
         SlideSkinTone(game, 3);
 
         WaitFor<BodyFreeSelectAvatarCreationState>(game);
         Assert.True(Creation.OutfitRenderer.ActiveSelf, "the avatar shows once the skin tone is chosen");
         OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso);
+        var body = Creation.GetMenu(AvatarEditType.BODY)!;
+        Assert.All(body.GetToggles(FashionAvatarAttribute.Torso).Concat(body.GetToggles(FashionAvatarAttribute.Hips)),
+            static t => Assert.True(t.Icon!.GameObject.ActiveSelf && t.Icon.Sprite is not null, t.GameObject.Name + " shows no picture"));
         Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso, (int)FashionAvatarTorso.Boobs);
         OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips);
         Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips, (int)FashionAvatarHips.WideHips);
