@@ -11,7 +11,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--avatar-tour PREFIX): a new player's avatar creation through taps, a screenshot of each screen:
 /// PREFIX_intro, _host, _body (the hand's sweep), _body_overlay (the sizes above the dark overlay), _skin_tone, _skin_tone_overlay,
-/// _skin_tone_pressed (the avatar above the overlay while the slider is held), _body_free, _face, _face_colour, _next_hint (the hand on Next), _randomize, _confirm, _name, _name_dialog and the
+/// _skin_tone_pressed (the avatar above the overlay while the slider is held), _body_free, _face, _face_colour, _eyes (blue eyes chosen), _next_hint (the hand on Next), _randomize, _confirm, _name, _name_dialog and the
 /// first level after it, _level. Logs "[AvatarTour] done".</summary>
 public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
 {
@@ -51,6 +51,9 @@ public sealed class AvatarCreationTour(string screenshotPrefix) : MenuTour
         Script.Then(Shot, () => Shoot(window, "face"));
         Script.Then(0.2, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 5)));
         Script.Then(Shot, () => Shoot(window, "face_colour"));
+        Script.Then(0.2, () => Tap(Tab(AvatarEditType.HEAD, FashionAvatarAttribute.EyeColor)));
+        Script.Then(0.3, () => Tap(Option(AvatarEditType.HEAD, FashionAvatarAttribute.EyeColor, 5)));
+        Script.Then(Shot, () => Shoot(window, "eyes"));
         Script.Then(0, () => WaitFor = () => Creation.StateMachine!.GetState<FaceSelectAvatarCreationState>()!.NextGesture is { IsShowing: true });
         Script.Then(0.6, () => Shoot(window, "next_hint"));
         Script.Then(0.2, () => Tap(Creation.RandomizeButton!));

@@ -8,7 +8,7 @@ public sealed class AvatarCreationWindowTests() : DataFolderTest("cc-avatar-wind
     public void A_new_player_walks_every_avatar_creation_screen_in_the_window_and_reaches_the_first_level()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_new_player_walks_every_avatar_creation_screen_in_the_window_and_reaches_the_first_level))[..^4];
-        string[] shots = [.. new[] { "intro", "host", "body", "body_overlay", "skin_tone", "skin_tone_overlay", "skin_tone_pressed", "body_free", "face", "face_colour", "next_hint", "randomize", "confirm", "name", "name_dialog", "level" }
+        string[] shots = [.. new[] { "intro", "host", "body", "body_overlay", "skin_tone", "skin_tone_overlay", "skin_tone_pressed", "body_free", "face", "face_colour", "eyes", "next_hint", "randomize", "confirm", "name", "name_dialog", "level" }
             .Select(name => $"{prefix}_{name}.png")];
         foreach (var shot in shots)
             File.Delete(shot);

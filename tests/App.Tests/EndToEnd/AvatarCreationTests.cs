@@ -11,13 +11,17 @@ namespace App.Tests.EndToEnd;
 /// in their order, the saved avatar and name, the first level after it, and what a restart in the middle keeps.</summary>
 public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 {
+    private const int BlueEyes = 5;
+
     [Fact]
     public async Task A_new_player_creates_the_avatar_then_plays_the_first_level_and_the_menu_shows_that_avatar_after_a_restart()
     {
         await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        Assert.True(WaitFor<StartAvatarCreationState>(game).Host!.ActiveSelf, "the host's pages show no stylist");
         PassTheHost(game);
 
-        WaitFor<BodySelectAvatarCreationState>(game);
+        var bodyStep = WaitFor<BodySelectAvatarCreationState>(game);
+        Assert.True(bodyStep.Host!.ActiveSelf, "the stage stands empty while the body is chosen");
         Assert.False(Creation.NextButton!.Interactable, "Next skips the body size");
         var torsoTab = Creation.GetMenu(AvatarEditType.BODY)!.TabGroup!.Find(FashionAvatarAttribute.Torso)!;
         game.Tap(torsoTab);
@@ -27,12 +31,16 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 
         WaitFor<SkinToneSelectAvatarCreationState>(game);
         Assert.True(Creation.SilhouetteImage!.GameObject.ActiveSelf, "the chosen size's silhouette shows while the skin tone is chosen");
+        Assert.False(bodyStep.Host.ActiveSelf, "the stylist stays over the silhouette");
         Assert.False(Creation.OutfitRenderer!.ActiveSelf);
         SlideSkinTone(game, 3);
 
         WaitFor<BodyFreeSelectAvatarCreationState>(game);
         Assert.True(Creation.OutfitRenderer.ActiveSelf, "the avatar shows once the skin tone is chosen");
         OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso);
+        var body = Creation.GetMenu(AvatarEditType.BODY)!;
+        Assert.All(body.GetToggles(FashionAvatarAttribute.Torso).Concat(body.GetToggles(FashionAvatarAttribute.Hips)),
+            static t => Assert.True(t.Icon!.GameObject.ActiveSelf && t.Icon.Sprite is not null, t.GameObject.Name + " shows no picture"));
         Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Torso, (int)FashionAvatarTorso.Boobs);
         OpenTab(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips);
         Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Hips, (int)FashionAvatarHips.WideHips);
@@ -46,6 +54,8 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.Hair, (int)FashionAvatarHair.Long);
         Choose(game, AvatarEditType.HEAD, FashionAvatarAttribute.HairColor, 6);
         var head = Creation.GetMenu(AvatarEditType.HEAD)!;
+        OpenTab(game, AvatarEditType.HEAD, FashionAvatarAttribute.EyeColor);
+        EyeColours.Choose(game, head, BlueEyes);
         Assert.IsType<AvatarEditMenuPageSplitAttribute>(head.GetPage(FashionAvatarAttribute.Hair));
         Assert.Equal([FashionAvatarAttribute.Hair, FashionAvatarAttribute.EyeColor], head.TabGroup!.Tabs.Select(static t => t.Attribute));
         Assert.True(head.GetToggles(FashionAvatarAttribute.Hair)[(int)FashionAvatarHair.Long].IsSelected && head.GetToggles(FashionAvatarAttribute.HairColor)[6].IsSelected,
@@ -54,8 +64,10 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
 
         WaitFor<ConfirmAvatarCreationState>(game);
         Assert.Equal(FashionAvatarData.Default, FashionSaveData.Instance!.GetAvatarData());
+        Assert.Equal(EyeColours.Palette.GetColor(BlueEyes), EyeColours.Irises().Color);
         game.Tap(Creation.ConfirmSelectionScreen!.SaveButton!);
         var names = OpenNameDialog(game);
+        Assert.Equal(EyeColours.Palette.GetColor(BlueEyes), EyeColours.Irises().Color);
         Assert.True(names.ConfirmButton!.Interactable, "the proposed name cannot be sent");
         TypeName(game, names, "Ada");
         Assert.Equal("Ada", names.InputField!.Text);
@@ -73,6 +85,7 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Assert.Equal((FashionAvatarSize.L, FashionAvatarTorso.Boobs, FashionAvatarHips.WideHips, FashionAvatarHair.Long), (saved.Size, saved.Torso, saved.Hips, saved.Hair));
         Assert.True(saved.SkinTone > 0.75f, "the skin tone slid to the deepest tone is " + saved.SkinTone);
         Assert.Equal(6, FashionManager.Instance!.AvatarEditIcons.HairColorReference.GetIndex(saved.HairColor));
+        Assert.Equal(BlueEyes, EyeColours.Palette.GetIndex(saved.EyeColor));
         Assert.Equal(lives - 1, ProgressionHandler.Existing!.GetNumLives());
         Assert.True(AvatarCreationTutorialSaveData.Read(ProgressionHandler.Existing).Complete);
         Assert.Contains(game.ServerAccounts(), static a => a.DisplayName == "Velvet Rose");

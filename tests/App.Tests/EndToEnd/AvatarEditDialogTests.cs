@@ -6,7 +6,8 @@ using Game.App;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The profile's avatar editor on the main menu: the bare body while it is open, the BODY and HEAD edit dialogs, closing
-/// without saving putting back the avatar, Save keeping it, the random avatar kept at once, and the profile's look back on closing.</summary>
+/// without saving putting back the avatar, Save keeping it, the eye colour swatches painting the irises, the random avatar kept at once,
+/// and the profile's look back on closing.</summary>
 public sealed class AvatarEditDialogTests
 {
     private const int ProfilePage = 4;
@@ -58,6 +59,10 @@ public sealed class AvatarEditDialogTests
         game.Step(2);
         Assert.Equal([false, true], headTabs.Tabs.Select(static t => t.PageObject!.ActiveSelf));
         Assert.Equal([false, true], headTabs.Tabs.Select(static t => t.BackgroundImage!.Sprite == t.OnSprite));
+        var head = edit.EditMenus.Single(static p => p.Type == AvatarEditType.HEAD).Menu;
+        Assert.Equal(EyeColours.Palette.NumColors, head.GetToggles(FashionAvatarAttribute.EyeColor).Count);
+        foreach (var eyes in Enumerable.Range(0, EyeColours.Palette.NumColors).Reverse())
+            EyeColours.Choose(game, head, eyes);
         game.Tap(edit.CloseButton!);
         game.StepUntil(() => !edit.IsDialogShowing, "the head editor closes");
 

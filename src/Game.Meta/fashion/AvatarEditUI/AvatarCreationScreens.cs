@@ -8,11 +8,13 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The screens of the avatar creation scene that its states open, and the states themselves.</summary>
+/// <summary>The screens of the avatar creation scene that its states open, and the states themselves. The stylist stands on the
+/// stage beside the host's speech and while the body is chosen, before the player's own figure takes the stage.</summary>
 public sealed record AvatarCreationScreens(
     SkeletonGraphic Intro,
     GameObject StartScreen,
     IReadOnlyList<GameObject> Dialogues,
+    GameObject Stylist,
     GameObject BodyHint,
     GameObject SkinToneHint,
     AvatarEditConfirmSelectionScreen Confirm,
@@ -30,10 +32,11 @@ public sealed record AvatarCreationScreens(
 
     public static AvatarCreationScreens Build(Canvas canvas, AvatarCreationManager manager, RectTransform avatar)
     {
-        var start = UiParts.Rect("StartScreen", canvas, 0, 196, 440, 230);
+        var stylist = AvatarCreationStylist.Build(canvas, -130, 186, 380);
+        var start = UiParts.Rect("StartScreen", canvas, 100, 220, 300, 180);
         UiParts.Art(start, "art/ui/panel");
         var dialogues = HostLines.Select((line, i) =>
-            UiParts.Label(UiParts.Rect("Dialogue" + i, start, 0, 0, 380, 170), line, 32).GameObject).ToList();
+            UiParts.Label(UiParts.Rect("Dialogue" + i, start, 0, 0, 260, 150), line, 28).GameObject).ToList();
         start.GameObject.SetActive(false);
         var bodyHint = Hint(canvas, "Choose your body");
         var skinHint = Hint(canvas, "Slide to pick your skin tone");
@@ -43,7 +46,7 @@ public sealed record AvatarCreationScreens(
         manager.RandomizeConfirmScreen = randomize;
         manager.ConfirmSelectionScreen = confirm;
         manager.SilhouetteImage?.GameObject.SetActive(false);
-        return new AvatarCreationScreens(IntroCard(canvas), start.GameObject, dialogues, bodyHint, skinHint, confirm, randomize, setName);
+        return new AvatarCreationScreens(IntroCard(canvas), start.GameObject, dialogues, stylist.GameObject, bodyHint, skinHint, confirm, randomize, setName);
     }
 
     public static List<State> States(GameObject holder, AvatarCreationScreens screens) =>
@@ -51,10 +54,10 @@ public sealed record AvatarCreationScreens(
         holder.AddComponent<PlayIntroAvatarCreationState>(s => (s.IntroAnimation, s.IntroScreen) = (screens.Intro, screens.Intro.Transform.Parent!.GameObject)),
         holder.AddComponent<StartAvatarCreationState>(s =>
         {
-            s.StartAvatarCreationScreen = screens.StartScreen;
+            (s.StartAvatarCreationScreen, s.Host) = (screens.StartScreen, screens.Stylist);
             s.TextDialogues.AddRange(screens.Dialogues);
         }),
-        holder.AddComponent<BodySelectAvatarCreationState>(s => s.InstructionalText = screens.BodyHint),
+        holder.AddComponent<BodySelectAvatarCreationState>(s => (s.InstructionalText, s.Host) = (screens.BodyHint, screens.Stylist)),
         holder.AddComponent<SkinToneSelectAvatarCreationState>(s => s.InstructionalText = screens.SkinToneHint),
         holder.AddComponent<BodyFreeSelectAvatarCreationState>(),
         holder.AddComponent<FaceSelectAvatarCreationState>(),

@@ -13,6 +13,7 @@ public class AvatarEditMenuPage : Component
 
     public FashionAvatarAttribute Attribute { get; set; }
     public int MaxNumButtonsPerLine { get; set; } = 4;
+    public float ToggleWidth { get; set; } = AvatarEditToggle.Width;
     public float ToggleHeight { get; set; } = AvatarEditToggle.Width;
     public float MenuLineSpacing { get; set; } = 14;
 
@@ -34,7 +35,7 @@ public class AvatarEditMenuPage : Component
         if (AvatarCreationManager.IsRunning && Attribute == FashionAvatarAttribute.Size)
             group.AllowSwitchOff = true;
         ClearLines(_buttonLines);
-        var layout = new AvatarEditToggleLayout(MaxNumButtonsPerLine, AvatarEditToggle.Width, ToggleHeight, MenuLineSpacing, FirstLineY);
+        var layout = new AvatarEditToggleLayout(MaxNumButtonsPerLine, ToggleWidth, ToggleHeight, MenuLineSpacing, FirstLineY);
         _editToggles = GenerateToggles(Attribute, GetNumOptions(Attribute), layout, this, group, _buttonLines);
         InitInternal();
     }

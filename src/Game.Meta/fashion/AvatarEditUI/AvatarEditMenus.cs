@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Fashion;
 
 /// <summary>Builds the two edit menus the onboarding and the profile's editor share: BODY (size with the skin-tone slider,
-/// torso, hips) and HEAD (the hair styles with the hair colours under them, and the eye colour, zoomed to the head), each tabs
+/// torso, hips) and HEAD (the hair styles with the hair colours under them, and two lines of eye colour swatches, zoomed to the head), each tabs
 /// over one page per attribute.</summary>
 public static class AvatarEditMenus
 {
@@ -43,8 +43,10 @@ public static class AvatarEditMenus
         var rect = UiParts.Rect("Page_" + attribute, menu, 0, PageY, Width, 300);
         if (attribute == FashionAvatarAttribute.Hair)
             return HairPage(rect);
+        if (attribute == FashionAvatarAttribute.EyeColor)
+            return rect.GameObject.AddComponent<AvatarEditMenuPage>(p => (p.Attribute, p.ToggleWidth, p.ToggleHeight, p.MenuLineSpacing, p.FirstLineY) = (attribute, 84, 84, 24, 60));
         if (attribute != FashionAvatarAttribute.Size)
-            return rect.GameObject.AddComponent<AvatarEditMenuPage>(p => p.Attribute = attribute);
+            return rect.GameObject.AddComponent<AvatarEditMenuPage>(p => (p.Attribute, p.MenuLineSpacing) = (attribute, 8));
         var slider = SkinToneSlider(rect);
         return rect.GameObject.AddComponent<AvatarEditMenuPageWithSlider>(p => (p.Attribute, p.Slider, p.SelectSfx) = (attribute, slider, SoundManager.ButtonSound.CLICK_SFX));
     }

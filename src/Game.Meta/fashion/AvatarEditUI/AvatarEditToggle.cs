@@ -72,11 +72,7 @@ public sealed class AvatarEditToggle : Component
             return;
         }
         if (icons.GetSpriteAndColor(_attribute, _index, MainAvatar.Size) is not { } visual || Icon is null)
-        {
-            Icon?.GameObject.SetActive(false);
-            CentreCaption();
             return;
-        }
         Icon.GameObject.SetActive(visual.Sprite is not null);
         if (visual.Sprite is not null)
             Icon.Sprite = visual.Sprite;
@@ -196,15 +192,6 @@ public sealed class AvatarEditToggle : Component
         }
         else
             AvatarEditDialogController.UpdateToggleIcons();
-    }
-
-    /// <summary>A toggle without a picture shows its caption large in the middle.</summary>
-    private void CentreCaption()
-    {
-        if (Caption is null)
-            return;
-        Caption.GetComponent<RectTransform>()!.AnchoredPosition = System.Numerics.Vector2.Zero;
-        Caption.Settings = Caption.Settings with { Size = 24, MaxSize = 24 };
     }
 
     private static FashionAvatarData MainAvatar =>

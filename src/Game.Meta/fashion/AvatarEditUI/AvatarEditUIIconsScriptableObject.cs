@@ -5,27 +5,22 @@ using Engine.Rendering;
 
 namespace Fashion;
 
-/// <summary>The pictures, captions and colour swatches of the avatar edit toggles: the body of each size, the hair styles, the
-/// torso and hips by name, and the hair and eye colour palettes. Hair swatches are the tints the avatar paints its hair with.</summary>
+/// <summary>The pictures, captions and colour swatches of the avatar edit toggles: the body of each size, the torso and hips shapes,
+/// the hair styles, and the hair and eye colour palettes. Hair and eye swatches are the colours the avatar paints its hair and irises with.</summary>
 public sealed class AvatarEditUIIconsScriptableObject
 {
-    public const int PaletteWidth = 256;
     private const int HairColourBands = 8;
-
-    private static readonly Color[] EyeColours =
-    [
-        Color.FromHex("#6B3A22"), Color.FromHex("#A0612E"), Color.FromHex("#C9A03C"), Color.FromHex("#6E8B3D"),
-        Color.FromHex("#3E8C7A"), Color.FromHex("#4A78B8"), Color.FromHex("#7A5BB0"), Color.FromHex("#3A2A3E"),
-    ];
 
     private readonly Dictionary<FashionAvatarSize, SpriteAndColor> _body = [];
     private readonly Dictionary<FashionAvatarHair, SpriteAndColor> _hair = [];
+    private readonly Dictionary<FashionAvatarTorso, SpriteAndColor> _torso = [];
+    private readonly Dictionary<FashionAvatarHips, SpriteAndColor> _hips = [];
 
-    public ColorReference EyeColorReference { get; } = new(EyeColours, PaletteWidth);
+    public ColorReference EyeColorReference => FashionAvatarView.EyePalette;
 
     public ColorReference HairColorReference { get; } = new(
-        [.. Enumerable.Range(0, HairColourBands).Select(static i => FashionAvatarView.HairTint((MathF.Floor((float)PaletteWidth / HairColourBands * i) + 1) / PaletteWidth))],
-        PaletteWidth);
+        [.. Enumerable.Range(0, HairColourBands).Select(static i => FashionAvatarView.HairTint((MathF.Floor((float)FashionAvatarView.PaletteWidth / HairColourBands * i) + 1) / FashionAvatarView.PaletteWidth))],
+        FashionAvatarView.PaletteWidth);
 
     public static AvatarEditUIIconsScriptableObject Create(Runtime runtime)
     {
@@ -35,6 +30,10 @@ public sealed class AvatarEditUIIconsScriptableObject
             icons._body[size] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.BodySpriteAddress(size, FashionAvatarTemplates.SkinNames[1]), out _));
         foreach (var hair in Enum.GetValues<FashionAvatarHair>())
             icons._hair[hair] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.HairSpriteAddress(hair), out _), UiParts.Ink);
+        foreach (var torso in Enum.GetValues<FashionAvatarTorso>())
+            icons._torso[torso] = new SpriteAndColor(assets.LoadSprite($"{FashionAvatarTemplates.ART_FOLDER}torso_{torso}", out _));
+        foreach (var hips in Enum.GetValues<FashionAvatarHips>())
+            icons._hips[hips] = new SpriteAndColor(assets.LoadSprite($"{FashionAvatarTemplates.ART_FOLDER}hips_{hips}", out _));
         return icons;
     }
 
@@ -49,10 +48,12 @@ public sealed class AvatarEditUIIconsScriptableObject
         _ => null,
     };
 
-    /// <summary>The picture of an option; torso and hips have none and show their caption only. The hair styles are the same at every size.</summary>
+    /// <summary>The picture of an option. The torso, hips and hair pictures are the same at every size.</summary>
     public SpriteAndColor? GetSpriteAndColor(FashionAvatarAttribute attribute, int index, FashionAvatarSize avatarSize) => attribute switch
     {
         FashionAvatarAttribute.Size => _body.GetValueOrDefault((FashionAvatarSize)index),
+        FashionAvatarAttribute.Torso => _torso.GetValueOrDefault((FashionAvatarTorso)index),
+        FashionAvatarAttribute.Hips => _hips.GetValueOrDefault((FashionAvatarHips)index),
         FashionAvatarAttribute.Hair => _hair.GetValueOrDefault((FashionAvatarHair)index),
         _ => null,
     };

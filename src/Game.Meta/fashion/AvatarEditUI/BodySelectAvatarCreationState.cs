@@ -18,6 +18,9 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
     }
 
     public GameObject? InstructionalText { get; set; }
+
+    /// <summary>The stylist, on the stage until the first size is chosen.</summary>
+    public GameObject? Host { get; set; }
     public AvatarCreationGesture? PanGesture { get; set; }
     public GameObject? DarkOverlay { get; set; }
     public AvatarCreationBodyReferenceLine? AboveOverlayBodyReferenceLine { get; set; }
@@ -36,6 +39,7 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         PanGesture?.SetCompleteCallback(OnGestureComplete);
         PanGesture?.Hide();
         HideHighlight();
+        Host?.SetActive(true);
         if (_bodyPage is { HasMadeSelection: true })
             _subState = SubState.DONE;
         else if (!UseGestures || PanGesture is null)
@@ -68,6 +72,7 @@ public sealed class BodySelectAvatarCreationState : AvatarCreationState
         PanGesture?.SetCompleteCallback(null);
         PanGesture?.Hide();
         HideHighlight();
+        Host?.SetActive(false);
     }
 
     public override void AdvanceState()

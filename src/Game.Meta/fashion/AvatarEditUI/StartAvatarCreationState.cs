@@ -8,11 +8,15 @@ public sealed class StartAvatarCreationState : AvatarCreationState
     private int _index;
 
     public GameObject? StartAvatarCreationScreen { get; set; }
+
+    /// <summary>The stylist who speaks the pages.</summary>
+    public GameObject? Host { get; set; }
     public List<GameObject> TextDialogues { get; } = [];
 
     public override void OnEnter()
     {
         StartAvatarCreationScreen?.SetActive(true);
+        Host?.SetActive(true);
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, false);
         var manager = Manager;
         manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: false, Screen: true, Close: false, Next: true, Randomize: null));
@@ -25,6 +29,7 @@ public sealed class StartAvatarCreationState : AvatarCreationState
     {
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, true);
         StartAvatarCreationScreen?.SetActive(false);
+        Host?.SetActive(false);
     }
 
     public override void AdvanceState()

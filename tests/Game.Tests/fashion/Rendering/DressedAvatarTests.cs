@@ -22,7 +22,8 @@ public sealed class DressedAvatarTests
 
         world.Await(() => view.ApplyPiece(Piece("Dress_SundressDaisy"), animate: false, applyDefault: true), "the dress is put on");
 
-        Assert.Equal([FashionPieceSlot.Dress, FashionPieceSlot.Shoes, FashionPieceSlot.Eyes, FashionPieceSlot.Lips], view.PieceViews.Keys.Order());
+        Assert.Equal([FashionPieceSlot.Dress, FashionPieceSlot.Shoes, FashionPieceSlot.Lips], view.PieceViews.Keys.Order());
+        Assert.True(view.AvatarView!.IrisRenderer!.GameObject.ActiveInHierarchy, "the body's own eyes do not stand in for the missing eye piece");
         Assert.False(top.IsAlive());
         Assert.False(bottom.IsAlive());
         Assert.Equal("Dress_SundressDaisy_M", view.PieceViews[FashionPieceSlot.Dress].GameObject.Name);

@@ -45,7 +45,7 @@ public sealed class AvatarBodyPainter : IPainterFamily
         return canvas;
     }
 
-    private static void Skin(Canvas canvas, IShape part, Tone skin)
+    internal static void Skin(Canvas canvas, IShape part, Tone skin)
     {
         var box = part.Bounds;
         canvas.Fill(part.Grow(2.5f), skin.Deep);

@@ -13,6 +13,7 @@ public sealed class EyesPainter : IPainterFamily
     private const string Slot = "Eyes";
     private static readonly Colourway[] Irises = [new("brown", Palette.HairBrown), Colourway.Blue, new("green", Palette.GemGreen)];
     private static readonly Colour Lash = Palette.HairBlack.Deep;
+    private static readonly Tone Neutral = Tone.Hex("#FFFFFF", "#D9D9D9", "#B3B3B3", "#8C8C8C");
 
     public void Paint(SpriteSet set)
     {
@@ -36,7 +37,30 @@ public sealed class EyesPainter : IPainterFamily
         }
     }
 
+    /// <summary>The round eyes of the bare avatar in two layers: the eyes without irises, and the irises with their pupils in
+    /// pale greys, to be tinted with the avatar's eye colour; the glints are holes through which the whites show.</summary>
+    public static (Canvas Eyes, Canvas Irises) Tintable()
+    {
+        var (eyes, irises) = (NewLayer(), NewLayer());
+        var (width, height, irisRadius) = (20f, 21f, 14f);
+        foreach (var left in new[] { true, false })
+        {
+            Back(eyes, left, width, height);
+            Front(eyes, left, width, height, 0, false, 0);
+            Iris(irises, left, Neutral, width, height, irisRadius, glints: 1, glintsAsHoles: true);
+        }
+
+        return (eyes, irises);
+    }
+
     private static void Eye(Canvas canvas, bool left, Tone iris, float width, float height, float irisRadius, float lid, bool wing, int lashes, int glints)
+    {
+        Back(canvas, left, width, height);
+        Iris(canvas, left, iris, width, height, irisRadius, glints, glintsAsHoles: false);
+        Front(canvas, left, width, height, lid, wing, lashes);
+    }
+
+    private static void Back(Canvas canvas, bool left, float width, float height)
     {
         var centre = LeftEye;
         var white = new EllipseShape(centre, width, height);
@@ -44,17 +68,34 @@ public sealed class EyesPainter : IPainterFamily
         canvas.Fill(Mirror(brow, left), Palette.HairBrown.Dark, 0.85f);
         canvas.Fill(Mirror(white.Grow(1.5f), left), Palette.SkinTan.Deep, 0.5f);
         canvas.Fill(Mirror(white, left), Palette.White);
-        var pupilAt = centre + new Vec2(1, 2);
-        var irisDisc = new CircleShape(pupilAt, irisRadius).And(white);
-        canvas.Fill(Mirror(irisDisc, left), new RadialGradient(Mirror(pupilAt, left) + new Vec2(0, -irisRadius * 0.5f), irisRadius * 1.5f,
-            GradientStops.Even(iris.Light, iris.Base, iris.Deep)));
-        canvas.Fill(Mirror(new CircleShape(pupilAt, irisRadius * 0.45f).And(white), left), Palette.Ink);
+    }
+
+    private static void Iris(Canvas canvas, bool left, Tone iris, float width, float height, float irisRadius, int glints, bool glintsAsHoles)
+    {
+        var white = new EllipseShape(LeftEye, width, height);
+        var pupilAt = LeftEye + new Vec2(1, 2);
         Vec2[] glintSpots = [new(-irisRadius * 0.38f, -irisRadius * 0.4f), new(irisRadius * 0.4f, irisRadius * 0.35f), new(irisRadius * 0.45f, -irisRadius * 0.5f)];
-        for (var i = 0; i < glints; i++)
+        var glintShapes = Enumerable.Range(0, glints).Select(i => (IShape)new CircleShape(pupilAt + glintSpots[i], irisRadius * (i == 0 ? 0.3f : 0.16f))).ToArray();
+        IShape Cut(IShape shape) => glintsAsHoles ? shape.Minus(new UnionShape(glintShapes)) : shape;
+        var irisDisc = new CircleShape(pupilAt, irisRadius).And(white);
+        canvas.Fill(Mirror(Cut(irisDisc), left), new RadialGradient(Mirror(pupilAt, left) + new Vec2(0, -irisRadius * 0.5f), irisRadius * 1.5f,
+            GradientStops.Even(iris.Light, iris.Base, iris.Deep)));
+        canvas.Fill(Mirror(Cut(new CircleShape(pupilAt, irisRadius * 0.45f).And(white)), left), Palette.Ink);
+        if (glintsAsHoles)
         {
-            canvas.Fill(Mirror(new CircleShape(pupilAt + glintSpots[i], irisRadius * (i == 0 ? 0.3f : 0.16f)), left), Palette.White, 0.95f);
+            return;
         }
 
+        foreach (var glint in glintShapes)
+        {
+            canvas.Fill(Mirror(glint, left), Palette.White, 0.95f);
+        }
+    }
+
+    private static void Front(Canvas canvas, bool left, float width, float height, float lid, bool wing, int lashes)
+    {
+        var centre = LeftEye;
+        var white = new EllipseShape(centre, width, height);
         if (lid > 0)
         {
             var cover = white.And(Above(centre.Y - height + 2 * height * lid));

@@ -8,7 +8,7 @@ namespace ArtGen.Painters.Fashion;
 /// The clothing catalogue's art under the addresses the game computes: every piece of the shipped piece dictionary worn
 /// per body size ("Fashion/Items/{Slot}_{Name}_{S|M|L}", backgrounds "_Full" and "_Icon") with its wardrobe icons
 /// ("Fasion/Icons/..."), written to the content host folder that the game downloads from. The built-in "fashion" folder
-/// gets the body templates per size and skin, the base hair styles and the level sparkle.
+/// gets the body templates per size and skin, the base hair styles, the bare eyes with their tintable irises, the torso and hips pictures of the avatar editor and the level sparkle.
 /// </summary>
 public static class CataloguePainter
 {
@@ -37,6 +37,10 @@ public static class CataloguePainter
             set.Add(Folder, $"hair_{style}", wardrobe[$"wig_{style}_blonde"].Image, WardrobeKit.PixelsPerUnit);
         }
 
+        var (eyes, irises) = Avatar.EyesPainter.Tintable();
+        set.Add(Folder, "eyes", eyes, WardrobeKit.PixelsPerUnit);
+        set.Add(Folder, "eyes_iris", irises, WardrobeKit.PixelsPerUnit);
+        Avatar.BodyShapeIconPainter.Paint(set, Folder);
         set.Add(Folder, "sparkle", Sparkle(), WardrobeKit.PixelsPerUnit);
 
         var pieces = CataloguePiece.Read(contentFolder);

@@ -13,6 +13,8 @@ public static class FashionAvatarTemplates
     public static readonly string[] SkinNames = ["light", "medium", "tan", "deep"];
 
     private const int HairOrder = 47;
+    private const string EyesSprite = ART_FOLDER + "eyes";
+    private const string IrisSprite = ART_FOLDER + "eyes_iris";
 
     /// <summary>Body sprites are named by size and skin; the hair styles by the base style they are painted from.</summary>
     public static string BodySpriteAddress(FashionAvatarSize size, string skin) => $"{ART_FOLDER}body_{size}_{skin}";
@@ -27,9 +29,9 @@ public static class FashionAvatarTemplates
         _ => "long",
     };
 
-    /// <summary>The default pieces: round brown eyes and a pink smile, so an outfit without make-up still has a face.</summary>
+    /// <summary>The default pieces: a pink smile, so an outfit without make-up still has a mouth. The eyes are the body's own.</summary>
     public static readonly IReadOnlyList<(FashionPieceSlot Slot, string Sprite)> DefaultPieces =
-        [(FashionPieceSlot.Eyes, "art/clothing/eyes_round_brown"), (FashionPieceSlot.Lips, "art/clothing/lips_smile_pink")];
+        [(FashionPieceSlot.Lips, "art/clothing/lips_smile_pink")];
 
     /// <summary>The drawing order inside a dressed avatar, back to front; the body stands between background and bottom.</summary>
     public static readonly FashionPieceSlot[] SlotOrder =
@@ -55,7 +57,18 @@ public static class FashionAvatarTemplates
             view.HairOptions.Add(hair, option);
         }
         view.DefaultViews.Add(FashionPieceSlot.Wig, hairRoot);
+        view.DefaultViews.Add(FashionPieceSlot.Eyes, BuildEyes(view, sprite, root));
         return view;
+    }
+
+    /// <summary>The bare eyes, shown while no eye piece is worn, with the irises over them that take the eye colour.</summary>
+    private static GameObject BuildEyes(FashionAvatarView view, Func<string, Sprite> sprite, GameObject root)
+    {
+        var eyes = new GameObject(root.Runtime, "Eyes", root.Transform);
+        var order = FashionLayers.SlotOrder(FashionPieceSlot.Eyes);
+        eyes.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(EyesSprite), order));
+        view.IrisRenderer = new GameObject(root.Runtime, "Irises", eyes.Transform).AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(IrisSprite), order + 1));
+        return eyes;
     }
 
     public static FashionPieceView BuildDefaultPiece(FashionPieceSlot slot, Sprite sprite, Transform parent)

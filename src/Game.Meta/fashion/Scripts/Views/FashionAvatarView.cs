@@ -5,14 +5,23 @@ namespace Fashion;
 
 /// <summary>
 /// The avatar body of one size and status. Torso, hips and hair switch option objects on; skin tone, hair colour and eye
-/// colour are the avatar's "_SkinTone" values, which choose the body painted in the nearest skin tone and tint the hair.
-/// Default parts (per slot) show while no piece covers their slot.
+/// colour are the avatar's "_SkinTone" values, which choose the body painted in the nearest skin tone, tint the hair and
+/// paint the irises in their band of the eye palette. Default parts (per slot) show while no piece covers their slot.
 /// </summary>
 public sealed class FashionAvatarView : Component
 {
     public const string SHADER_PARAMETER_SKIN_TONE = "_SkinTone";
 
+    public const int PaletteWidth = 256;
+
     private static readonly Color[] HairColours = [Color.FromHex("#FFF4D6"), Color.FromHex("#F2C36B"), Color.FromHex("#B0703E"), Color.FromHex("#6B3A22"), Color.FromHex("#3A2A3E")];
+
+    /// <summary>The eye colours from brown through hazel, green and blue to violet; an eye colour value falls in one band.</summary>
+    public static readonly ColorReference EyePalette = new(
+    [
+        Color.FromHex("#6B3A22"), Color.FromHex("#A0612E"), Color.FromHex("#C9A03C"), Color.FromHex("#6E8B3D"),
+        Color.FromHex("#3E8C7A"), Color.FromHex("#4A78B8"), Color.FromHex("#7A5BB0"), Color.FromHex("#3A2A3E"),
+    ], PaletteWidth);
 
     private FashionAvatarData _avatarData;
     private bool _initialized;
@@ -21,6 +30,9 @@ public sealed class FashionAvatarView : Component
     public IReadOnlyList<Sprite> SkinSprites { get; set; } = [];
 
     public SpriteRenderer? BodyRenderer { get; set; }
+
+    /// <summary>The irises of the bare eyes, painted in pale greys so that the eye colour tints them.</summary>
+    public SpriteRenderer? IrisRenderer { get; set; }
     public EnumOptions<FashionAvatarTorso> TorsoOptions { get; } = new();
     public EnumOptions<FashionAvatarHips> HipOptions { get; } = new();
     public EnumOptions<FashionAvatarHair> HairOptions { get; } = new();
@@ -42,11 +54,13 @@ public sealed class FashionAvatarView : Component
         _initialized = true;
     }
 
-    /// <summary>Recolours the body and hair; the stored avatar data stays.</summary>
+    /// <summary>Recolours the body, eyes and hair; the stored avatar data stays.</summary>
     public void UpdateColours(float skin, float eyes, float hair)
     {
         if (BodyRenderer.IsAlive() && SkinSprites.Count > 0)
             BodyRenderer.Sprite = SkinSprites[Math.Clamp((int)(skin * SkinSprites.Count), 0, SkinSprites.Count - 1)];
+        if (IrisRenderer.IsAlive())
+            IrisRenderer.Color = EyePalette.GetColor(EyePalette.GetIndex(eyes));
         var tint = HairTint(hair);
         foreach (var option in HairOptions.Objects)
         {
