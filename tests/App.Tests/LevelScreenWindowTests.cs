@@ -10,6 +10,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
 
     [WindowTheory]
     [InlineData("start", 20)]
+    [InlineData("start", 1)]
     [InlineData("medium", 9)]
     [InlineData("lowmoves", 5)]
     [InlineData("flying", 20)]
@@ -30,7 +31,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("bought", 20)]
     public void The_level_screen_reaches_its_state_and_is_shot(string state, int level)
     {
-        var screenshot = RepositoryPaths.Screenshot("LevelScreen_" + state);
+        var screenshot = RepositoryPaths.Screenshot($"LevelScreen_{state}_{level}");
         File.Delete(screenshot);
         if (state == "shop")
             EndToEnd.ClassicSeasonPassRunTests.ScheduleOnTheServer(data, DateTime.UtcNow);

@@ -33,6 +33,15 @@ public sealed class CrownsToastTests() : DataFolderTest("cc-crowns-toast")
         game.StepUntil(() => !toast.IsShowing && toast.ExperienceText!.Text == store.GetExperience().ToString(), "crowns won on the way out are counted before it hides");
     }
 
+    /// <summary>The shown toast leaves the home page's title and its Play button clear.</summary>
+    private static void AssertCoversNothingToRead(HeadlessGame game, System.Drawing.RectangleF toast)
+    {
+        var play = game.Find<LoadGameSceneButton>()!.GetComponent<Engine.UI.RectTransform>()!;
+        var title = play.Transform.Parent!.Find("Title")!.GameObject.GetComponent<Engine.UI.RectTransform>()!;
+        foreach (var (name, rect) in new[] { ("title", title.CanvasRect), ("Play button", play.CanvasRect) })
+            Assert.False(toast.IntersectsWith(rect), $"the toast at {toast} covers the menu's {name} at {rect}");
+    }
+
     /// <summary>Grants the crowns, checks the toast comes in counting from the total before them up to the new total, and
     /// answers how many times the claim prompt showed before it hid.</summary>
     private static int WatchToast(HeadlessGame game, ExperienceToast toast, QVDProgressionHandler store, int gain)
@@ -44,15 +53,19 @@ public sealed class CrownsToastTests() : DataFolderTest("cc-crowns-toast")
         Assert.Equal(before.ToString(), toast.ExperienceText!.Text);
         var counted = new HashSet<string>();
         var (claims, claimShown) = (0, false);
+        var shownAt = (System.Drawing.RectangleF?)null;
         game.StepUntil(() =>
         {
             counted.Add(toast.ExperienceText.Text);
+            if (toast.Panel!.AnchoredPosition.Y == ExperienceToast.ShownY)
+                shownAt = toast.Panel.CanvasRect;
             if (toast.ClaimPrompt!.ActiveSelf && !claimShown)
                 claims++;
             claimShown = toast.ClaimPrompt.ActiveSelf;
             return !toast.IsShowing;
         }, "the toast counts the crowns in and hides");
         Assert.Contains((before + gain).ToString(), counted);
+        AssertCoversNothingToRead(game, shownAt ?? throw new Xunit.Sdk.XunitException("the toast never came fully in"));
         Assert.Equal(ExperienceToast.HiddenY, toast.Panel!.AnchoredPosition.Y);
         Assert.Equal(0, toast.InFlightExperience.GetInFlightAmount());
         return claims;

@@ -8,10 +8,14 @@ public sealed class TileBorderTests
     private static string Missing(params (int X, int Y)[] cells) =>
         string.Join(",", cells.Select(c => $$"""{"PositionX":{{c.X}},"PositionY":{{c.Y}}}"""));
 
-    private static BoardFixture Board(int width, int height, params (int X, int Y)[] missing)
+    private static BoardFixture Board(int width, int height, params (int X, int Y)[] missing) => Board(width, height, 1f, missing);
+
+    /// <summary>The board laid at the scale its intro has reached when the borders are drawn.</summary>
+    private static BoardFixture Board(int width, int height, float scale, params (int X, int Y)[] missing)
     {
         var fixture = new BoardFixture();
         fixture.Init(BoardFixture.LevelFrom(BoardCameraTests.BoardJson(width, height, Missing(missing))));
+        fixture.Board.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
         fixture.Board.BoardView!.SetTileBorders();
         fixture.Host.Step(2);
         return fixture;
@@ -68,10 +72,13 @@ public sealed class TileBorderTests
         Assert.Equal(CornerType.TOP_LEFT | CornerType.BOTTOM_LEFT | CornerType.BOTTOM_RIGHT, Shown(lowerLeft));
     }
 
-    [Fact]
-    public void The_top_edge_is_one_line_from_the_top_left_corner_to_the_top_right_one_and_each_side_is_drawn_once()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.82f)]
+    [InlineData(1.08f)]
+    public void The_top_edge_is_one_line_from_the_top_left_corner_to_the_top_right_one_and_each_side_is_drawn_once(float boardScale)
     {
-        using var fixture = Board(3, 3);
+        using var fixture = Board(3, 3, boardScale);
         var topLeft = BorderAt(fixture, 0, 2);
         var lines = topLeft.GameObject.GetComponentsInChildren<BorderLine>();
 

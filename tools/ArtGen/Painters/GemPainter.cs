@@ -40,11 +40,11 @@ public sealed class GemPainter : IPainterFamily
         return Stone.Faceted(Size, outline, 0.18f, Palette.GemYellow, rounding: 5f);
     }
 
-    /// <summary>Red heart.</summary>
+    /// <summary>Red triangle-cut stone, point up; a heart would read as the lives counter.</summary>
     private static Canvas Red()
     {
-        var outline = Outlines.Heart(new Vec2(64, 66), 98).ToArray();
-        return Stone.Smooth(Size, new PolygonShape(outline, 4f), Palette.GemRed, new Vec2(42, 46));
+        var outline = Outlines.Regular(new Vec2(64, 74), 60, 3).ToArray();
+        return Stone.Faceted(Size, outline, 0.45f, Palette.GemRed, rounding: 7f);
     }
 
     /// <summary>Purple diamond, pointed at all four ends.</summary>

@@ -10,20 +10,20 @@ public sealed partial class ExperienceToast
 {
     public const string ObjectName = "ExperienceToast";
 
-    /// <summary>The toast on its own canvas above the menu's dialogs, out of sight above the top edge; it takes no taps.</summary>
+    /// <summary>The toast on its own canvas above the menu's dialogs, out of sight below the bottom edge; it takes no taps.</summary>
     public static ExperienceToast Create(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, ObjectName, 450);
         var root = UiParts.Stretched("Toast", canvas);
         var panel = UiParts.Rect("Panel", root, 0, HiddenY, 340, 84);
-        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 1);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0);
         UiParts.Art(panel, "art/ui/panel").RaycastTarget = false;
         var crown = UiParts.Rect("Crown", panel, -128, 4, 64, 64);
         UiParts.Icon(crown, "art/icons/crown", 0, 0, 64);
         var count = UiParts.Label(UiParts.Rect("Crowns", panel, -58, 16, 80, 36), "0", 28);
         count.RaycastTarget = false;
         var bar = ProgressBarView(panel);
-        var claim = UiParts.Rect("ClaimPrompt", panel, 0, -58, 200, 40);
+        var claim = UiParts.Rect("ClaimPrompt", panel, 0, 58, 200, 40);
         UiParts.Art(claim, "art/ui/button_green").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", claim, 0, 2, 190, 34), "Reward ready!", 22, colour: Color.White).RaycastTarget = false;
         claim.GameObject.SetActive(false);

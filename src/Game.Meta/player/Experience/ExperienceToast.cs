@@ -7,7 +7,7 @@ using Game.App;
 
 namespace Experience;
 
-/// <summary>The crowns toast: when crowns are won it slides in under the HUD with the crown count and a bar toward the next
+/// <summary>The crowns toast: when crowns are won it slides up from the bottom edge with the crown count and a bar toward the next
 /// reward-road milestone; crown icons fly into its crown and the count rises as each lands (the store already holds them, so
 /// the count is the stored crowns minus those still in flight); a passed milestone shows a claim prompt once before it hides.
 /// Crowns that arrive without a call to <see cref="Run"/> (a piece won, a prize) start the same show from the screen's middle.</summary>
@@ -23,8 +23,9 @@ public sealed partial class ExperienceToast : MonoBehaviourSingleton<ExperienceT
 
     public const float SlideSeconds = 0.35f;
     public const float ClaimSeconds = 1.5f;
-    public const float ShownY = -190;
-    public const float HiddenY = 120;
+    /// <summary>Docked on the bottom edge, over the tab bar, where no screen puts a title, a header or a timer.</summary>
+    public const float ShownY = 62;
+    public const float HiddenY = -120;
 
     private readonly InFlightExperience _inFlightExperience = new();
     private int _lastKnownExperience = -1;

@@ -113,7 +113,8 @@ public partial class TileBorder : Component
                 GenerateLine(point.DrawDirection, corner, tileBackingActive);
     }
 
-    /// <summary>Lays at most one line piece from the corner's draw point to the next visible corner along the direction.</summary>
+    /// <summary>Lays at most one line piece from the corner's draw point to the next visible corner along the direction; the ray
+    /// measures in world units while the board may still be scaled by its intro.</summary>
     public GameObject? GenerateLine(DrawDirection direction, TileBorderCorner corner, bool tileBackingActive)
     {
         if (corner.GetDrawPoint(direction) is not { } point)
@@ -131,7 +132,8 @@ public partial class TileBorder : Component
         var hitBorder = hitCorner.BorderManager;
         if (HasBorderSide(side) || (checkOpposite && hitBorder is not null && hitBorder.HasBorderSide(opposite)))
             return null;
-        var line = LayLine(direction, corner, tileBackingActive, start - 2 * SKIN * v, rotation, ray.Distance + 0.04f, side);
+        var length = ray.Distance / MathF.Abs(Transform.LossyScale.Y) + 0.04f;
+        var line = LayLine(direction, corner, tileBackingActive, start - 2 * SKIN * v, rotation, length, side);
         AddBorderSide(side);
         hitBorder?.AddBorderSide(checkOpposite ? opposite : side);
         return line;

@@ -27,13 +27,11 @@ public sealed class WinStreakTray : Component
         var root = new GameObject(runtime, "WinStreakTray", parent);
         var tray = root.AddComponent<WinStreakTray>();
         var plate = new GameObject(runtime, "Plate", root.Transform);
-        tray.TrayLibrarySwapper = Skinned(plate, "Plate", StepPlates, order: 0);
-        plate.Transform.LocalScale = new Vector3(7f, 1.6f, 1);
+        tray.TrayLibrarySwapper = Skinned(plate, "Plate", StepPlates, order: 0, new Vector2(7f, 1.6f));
         tray._gifts = new GameObject(runtime, "Gifts", root.Transform);
         tray._cloche = new GameObject(runtime, "Cloche", root.Transform);
-        tray.ClocheLibrarySwapper = Skinned(tray._cloche, "Cloche", StepCloches, order: 5);
+        tray.ClocheLibrarySwapper = Skinned(tray._cloche, "Cloche", StepCloches, order: 5, new Vector2(5.5f, 3.6f));
         tray._cloche.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
-        tray._cloche.Transform.LocalScale = new Vector3(5.5f, 3.6f, 1);
         root.SetActive(false);
         return tray;
     }
@@ -58,13 +56,18 @@ public sealed class WinStreakTray : Component
         ClocheLibrarySwapper?.SetLibrary(step);
     }
 
-    /// <summary>The cloche lifts off to reveal the gifts and comes down again when they are gone.</summary>
-    private static IntSpriteLibrarySwapper Skinned(GameObject part, string label, string[] looks, int order)
+    /// <summary>The part drawn sliced at its size, so the badge's rim keeps its pixels instead of being stretched.</summary>
+    private static IntSpriteLibrarySwapper Skinned(GameObject part, string label, string[] looks, int order, Vector2 size)
     {
-        part.AddComponent<SpriteRenderer>(r => (r.SortingLayerName, r.SortingOrder) = (BoardScene.ParticlesTopLayer, order));
+        part.AddComponent<SpriteRenderer>(r =>
+        {
+            (r.SortingLayerName, r.SortingOrder) = (BoardScene.ParticlesTopLayer, order);
+            (r.DrawMode, r.Size) = (SpriteDrawMode.Sliced, size);
+        });
         return BoardSpriteLibraries.Swapped<IntSpriteLibrarySwapper, int>(part, LibraryCategory, label, looks.Select((address, step) => (step, address)));
     }
 
+    /// <summary>The cloche lifts off to reveal the gifts and comes down again when they are gone.</summary>
     public void Open(bool open)
     {
         if (_cloche is not null)
