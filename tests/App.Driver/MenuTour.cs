@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
+using Engine.Logging;
 using Match3;
 
 namespace App.Driver;
@@ -11,8 +12,13 @@ namespace App.Driver;
 /// each held while <see cref="WaitFor"/> says no.</summary>
 public abstract class MenuTour : IAppDriver
 {
+    /// <summary>Game seconds a step may wait for its condition before the tour logs where it waits and what the popup queue holds.</summary>
+    private const double LongWait = 20;
+
     private bool _started;
     private bool _menuTakenOver;
+    private double _waitingSince = -1;
+    private bool _longWaitReported;
 
     public bool IsDone { get; protected set; }
 
@@ -42,9 +48,26 @@ public abstract class MenuTour : IAppDriver
         if (_menuTakenOver && Pointer.IsIdle)
             CloseLateGift();
         if (WaitFor is { } wait && !wait())
+        {
+            ReportLongWait();
             return;
-        WaitFor = null;
+        }
+        (WaitFor, _waitingSince, _longWaitReported) = (null, -1, false);
         Script.Advance();
+    }
+
+    /// <summary>Logs once per step, so that a tour that runs out of frames says which step's condition never held and what it saw.</summary>
+    private void ReportLongWait()
+    {
+        var now = Runtime.Current.Time.Time;
+        if (_waitingSince < 0)
+            _waitingSince = now;
+        else if (now - _waitingSince >= LongWait && !_longWaitReported)
+        {
+            Log.Info($"[{GetType().Name}] the step planned at {Script.LastStep} has waited {LongWait} s of game time for its condition; "
+                + $"the popup queue: {PopupManager.Instance?.GetStatus().TrimEnd() ?? "none"}");
+            _longWaitReported = true;
+        }
     }
 
     protected abstract void Plan(RaylibWindow window);

@@ -63,15 +63,16 @@ public sealed class PopupCollectionTour(string screenshotPrefix) : MenuTour
     }
 
     /// <summary>Taps the target whenever the pointer is idle and nothing has opened yet, so a tap lost to a busy frame is
-    /// tried again; done once <paramref name="ready"/> holds.</summary>
-    private bool TapUntil(Component target, Func<bool> opened, Func<bool> ready)
+    /// tried again; done once <paramref name="ready"/> holds. Claims the daily gift first when it comes up late: on a loaded
+    /// machine the popup queue can show it over the menu after the button appeared.</summary>
+    private bool TapUntil(Component target, Func<bool> opened, Func<bool> ready) => ClaimTheGiftUntil(() =>
     {
         if (ready())
             return true;
         if (!opened() && Pointer.IsIdle)
             Pointer.Tap(PointerScript.Centre(target));
         return false;
-    }
+    });
 
     private static PopupCollectionCTA? Button() => TourScenes.FindAny<PopupCollectionCTA>();
 

@@ -104,7 +104,9 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             ShopPageController.Instance!.NoAdsPromo!.Dialog!.CloseDialog();
             MainMenuInputController.Instance?.GoToHomePageImmediate();
         });
-        _script.Then(0.8, () => AdbreakHandler.Existing!.ShowAdBreakPopup(AdbreakHandler.PlacementType.Losestreak, () => Log.Info("[StoreTour] ad break over")));
+        // The coins are read as the ad break ends, after its reward: a step a fixed time after the ad closes may come before it.
+        _script.Then(0.8, () => AdbreakHandler.Existing!.ShowAdBreakPopup(AdbreakHandler.PlacementType.Losestreak,
+            () => Log.Info("[StoreTour] ad break over; coins " + ProgressionHandler.Existing!.GetNumCoins())));
         _script.Then(1.2, () =>
         {
             Log.Info("[StoreTour] ad break showing " + AdbreakHandler.Existing!.IsShowingPopup);
@@ -117,11 +119,7 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
             window.RequestScreenshot(screenshotPrefix + "_placeholder_ad.png");
         });
         _script.Then(3.0, () => Ad().Close());
-        _script.Then(0.6, () =>
-        {
-            Log.Info("[StoreTour] ad closed; coins " + ProgressionHandler.Existing!.GetNumCoins());
-            window.RequestScreenshot(screenshotPrefix + "_ad_reward.png");
-        });
+        _script.Then(0.6, () => window.RequestScreenshot(screenshotPrefix + "_ad_reward.png"));
         _script.Then(2.5, () =>
         {
             ProgressionHandler.Existing!.SetInt(StatDescriptions.NUM_LIVES, 0);

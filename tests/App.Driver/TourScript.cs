@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace App.Driver;
@@ -6,10 +7,14 @@ namespace App.Driver;
 /// (at the earliest a frame later).</summary>
 public sealed class TourScript
 {
-    private readonly Queue<(double Wait, Action Step)> _steps = new();
+    private readonly Queue<(double Wait, Action Step, string Place)> _steps = new();
     private double _resumeAt = -1;
 
-    public void Then(double seconds, Action step) => _steps.Enqueue((seconds, step));
+    /// <summary>Where the step run last was planned (file and line), to name the step a stuck tour waits in.</summary>
+    public string LastStep { get; private set; } = "the start";
+
+    public void Then(double seconds, Action step, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        _steps.Enqueue((seconds, step, Path.GetFileName(file) + ":" + line));
 
     /// <summary>Runs the next step when its time has come; call once a frame.</summary>
     public void Advance()
@@ -21,7 +26,9 @@ public sealed class TourScript
         if (Now < _resumeAt)
             return;
         _resumeAt = -1;
-        _steps.Dequeue().Step();
+        var (_, step, place) = _steps.Dequeue();
+        LastStep = place;
+        step();
     }
 
     private static double Now => Runtime.Current.Time.Time;

@@ -23,7 +23,7 @@ public sealed class StoreWindowTests() : DataFolderTest("cc-store-window")
             "[StoreTour] carousel page 0: deal_starter", "[StoreTour] carousel page 5: noads_offer",
             "[StoreTour] confirm sheet showing True: Pouch of coins $1.99", "[StoreTour] purchase answered: Purchase cancelled",
             "[StoreTour] no-ads offer showing True", "[StoreTour] ad break showing True", "[StoreTour] placeholder ad showing True",
-            "[StoreTour] ad closed; coins", "[StoreTour] ad break over", "[StoreTour] free life video showing True",
+            "[StoreTour] ad break over; coins", "[StoreTour] free life video showing True",
             "[StoreTour] promotion shop offers coins_medium, bundle_glam, bundle_boosts",
             "[StoreTour] offerwall notice showing True", "[StoreTour] offerwall reward: You earned 300 coins on the offerwall!, picture offerwall-coins.png",
             "[StoreTour] bought; menu on page 2", "[StoreTour] shop after the purchase; message \"\"",

@@ -28,12 +28,16 @@ public sealed class DataFolderLockTests() : DataFolderTest("cc-lock")
         Assert.True(first.WaitForLog(GameApp.LogPathIn(data), "[Bot] playing level 2", Bound), first.Output);
         // Stopped, the first game writes nothing while the second starts, so any change to its files is the second one's.
         first.Signal(SigStop);
+        Assert.True(first.WaitUntilStopped(Bound), "the first game did not stop on SIGSTOP");
         var before = Snapshot();
 
         AppProcess.Result second;
+        SortedDictionary<string, string> after;
         try
         {
             second = AppProcess.RunWithoutDisplay(Bound, "--headless", "--bot", "--seconds", "60", "--data", data, "--seed", "12");
+            // Before the first game goes on, as it may finish a save it was stopped in.
+            after = Snapshot();
         }
         finally
         {
@@ -42,7 +46,7 @@ public sealed class DataFolderLockTests() : DataFolderTest("cc-lock")
 
         Assert.True(second.ExitCode == AppMain.DataFolderUnusable, second.Output);
         Assert.Contains($"The game cannot start: another Couture Cascade (process {first.Id}) is running on its data folder {data}", second.Output);
-        Assert.Equal(before, Snapshot());
+        Assert.Equal(before, after);
         first.Signal(SigTerm);
         Assert.True(first.WaitForExit(Bound) == 0, first.Output);
         var progression = JObject.Parse(File.ReadAllText(Path.Combine(data, "Progression.json")));

@@ -82,6 +82,36 @@ public sealed class RunningApp : IDisposable
             throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
     }
 
+    /// <summary>Waits until every thread of the App is stopped (after SIGSTOP); false after <paramref name="timeout"/>. A thread
+    /// stops only once the system call it is in returns, so a file the App was writing can still change after kill returns.</summary>
+    public bool WaitUntilStopped(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Directory.EnumerateDirectories($"/proc/{_process.Id}/task").All(IsStopped))
+        {
+            if (DateTime.UtcNow >= until)
+                return false;
+            Thread.Sleep(10);
+        }
+        return true;
+    }
+
+    /// <summary>Whether a thread of the App is stopped by a signal; a thread that has ended meanwhile counts as stopped.</summary>
+    private static bool IsStopped(string taskFolder)
+    {
+        string stat;
+        try
+        {
+            stat = File.ReadAllText(Path.Combine(taskFolder, "stat"));
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        // The state letter follows the thread's name, which is in parentheses and may hold spaces.
+        return stat[stat.LastIndexOf(')') + 2] is 'T' or 't';
+    }
+
     /// <summary>The exit code once the App ended and its output was read; nothing when it still runs after <paramref name="timeout"/>.</summary>
     public int? WaitForExit(TimeSpan timeout)
     {

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Backend.Support;
 using GameServer.Http;
 using static Common.CloudServiceHandler;
@@ -73,7 +74,7 @@ public sealed class RemoteCallTests : IAsyncLifetime
         var client = _game.Handler.Connection.Client!;
         var forged = Nakama.Session.Restore(_game.Handler.Connection.Session!.AuthToken[..^4] + "AAAA");
 
-        var error = Assert.Throws<AggregateException>(() => client.RpcAsync(forged, "echo", "{}").Wait(TimeSpan.FromSeconds(30)));
+        var error = Assert.Throws<AggregateException>(() => client.RpcAsync(forged, "echo", "{}").Wait(HeadlessHost.HangBound));
 
         Assert.Equal(16, Assert.IsType<Nakama.ApiResponseException>(error.InnerException).GrpcStatusCode);
     }

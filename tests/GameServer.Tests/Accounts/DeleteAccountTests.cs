@@ -8,7 +8,7 @@ namespace GameServer.Tests.Accounts;
 public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : IClassFixture<DeleteAccountTests.Fixture>
 {
     private const string Board = "delete_board";
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private readonly Client _client = server.NewClient();
 

@@ -7,7 +7,7 @@ namespace GameServer.Tests.Config;
 /// "--check-config DIR" prints them, and as the running server logs them once while the sound entries run.</summary>
 public sealed class ConfigurationFileTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private const string Board = """{ "id": "race", "maxCohortSize": 20, "startTime": "2027-04-01T00:00:00Z", "endTime": "2027-04-08T00:00:00Z" }""";
 

@@ -33,7 +33,7 @@ public sealed class ConfiguredServer(string folder, string? defaultRemoteConfig 
 
     public async Task<(int Status, string Body)> FetchRemoteConfigAsync()
     {
-        using var http = new HttpClient { BaseAddress = Host.BaseUri, Timeout = TimeSpan.FromSeconds(30) };
+        using var http = new HttpClient { BaseAddress = Host.BaseUri, Timeout = WaitBound.WallTime };
         var authorization = await RawApi.SignInAsync(http, ServerKeys.BuiltIn.ServerKey);
         return await RawApi.SendAsync(http, HttpMethod.Get, "/v1/remote-config", authorization: authorization);
     }

@@ -11,7 +11,7 @@ namespace GameServer.Tests.Config;
 
 public sealed class ServerKeyTests
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     public static TheoryData<string, Dictionary<string, string>, string?, string> Sources => new()
     {

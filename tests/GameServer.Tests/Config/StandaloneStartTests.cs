@@ -11,7 +11,7 @@ namespace GameServer.Tests.Config;
 /// listens on and its console log lines.</summary>
 public sealed partial class StandaloneStartTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
     private readonly TcpListener _busy = new(IPAddress.Loopback, 0);

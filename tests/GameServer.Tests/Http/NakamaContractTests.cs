@@ -71,7 +71,7 @@ public sealed class NakamaContractTests(ServerFixture server) : IClassFixture<Se
         var online = await server.NewPlayerAsync(client);
         var offline = await server.NewPlayerAsync(client);
         var socket = Nakama.Socket.From(client);
-        await socket.ConnectAsync(online, appearOnline: true).WaitAsync(TimeSpan.FromSeconds(30));
+        await socket.ConnectAsync(online, appearOnline: true).WaitAsync(WaitBound.WallTime);
 
         var users = await client.GetUsersAsync(offline, [online.UserId.ToUpperInvariant()], [offline.Username, online.Username], []);
 

@@ -11,7 +11,7 @@ namespace GameServer.Tests.Realtime;
 /// socket stays open, or it is refused with its error code and closed.</summary>
 public sealed class RealtimeProtocolTests : IClassFixture<ServerFixture>
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private readonly ServerFixture _server;
     private readonly Client _client;

@@ -5,7 +5,7 @@ namespace GameServer.Tests.Realtime;
 
 public sealed class RealtimeSocketTests(ServerFixture server) : IClassFixture<ServerFixture>
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private readonly Client _client = server.NewClient();
 

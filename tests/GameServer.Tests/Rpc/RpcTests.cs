@@ -80,7 +80,7 @@ public sealed class RpcTests : IClassFixture<ServerFixture>
 
         await Assert.ThrowsAsync<TimeoutException>(() => client.RpcAsync(session, "stall", "{}"));
 
-        await _stallCancelled.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        await _stallCancelled.Task.WaitAsync(WaitBound.WallTime);
     }
 
     [Theory]

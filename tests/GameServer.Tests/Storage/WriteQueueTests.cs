@@ -1,4 +1,5 @@
 using GameServer.Storage;
+using GameServer.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 namespace GameServer.Tests.Storage;
@@ -8,7 +9,7 @@ namespace GameServer.Tests.Storage;
 /// rest is on disk when the database is opened again.</summary>
 public sealed class WriteQueueTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Bound = WaitBound.WallTime;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "gameserver-tests", Guid.NewGuid().ToString("N"));
 

@@ -74,10 +74,11 @@ public class ServerFixture : IAsyncLifetime
         Directory.Delete(_dataDirectory, recursive: true);
     }
 
+    /// <summary>A client whose calls wait as long as any other bounded wait of the tests (the client's own default is shorter).</summary>
     public Client NewClient(bool autoRefreshSession = true) =>
-        new("http", "127.0.0.1", BaseUri.Port, "defaultkey", HttpRequestAdapter.WithGzip(), autoRefreshSession);
+        new("http", "127.0.0.1", BaseUri.Port, "defaultkey", HttpRequestAdapter.WithGzip(), autoRefreshSession) { Timeout = (int)WaitBound.WallTime.TotalSeconds };
 
-    public HttpClient NewHttpClient() => new() { BaseAddress = BaseUri, Timeout = TimeSpan.FromSeconds(30) };
+    public HttpClient NewHttpClient() => new() { BaseAddress = BaseUri, Timeout = WaitBound.WallTime };
 
     /// <summary>Signs in a fresh device and answers its session.</summary>
     public Task<ISession> NewPlayerAsync(Client client, string? username = null) =>

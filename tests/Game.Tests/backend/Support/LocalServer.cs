@@ -68,7 +68,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>One call before the game's, so that first-call start-up costs do not count against engine-time limits.</summary>
     private async Task WarmUpAsync()
     {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        using var http = new HttpClient { Timeout = HeadlessHost.HangBound };
         using var answer = await http.GetAsync($"http://127.0.0.1:{Port}{GameServer.Health.HealthcheckEndpoint.Path}");
         answer.EnsureSuccessStatusCode();
     }

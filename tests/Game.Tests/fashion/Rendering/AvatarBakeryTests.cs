@@ -39,7 +39,7 @@ public sealed class AvatarBakeryTests
         Assert.Equal(3, bakery.AvatarInstances.Count);
 
         world.Host.RunUntil(() => bakery.BakesCompleted >= 8, timeout: HeadlessHost.HangBound, because: "both static proxies bake once and the live ones again and again");
-        world.Host.RunUntil(() => live.OwnedAvatar!.Transform.LocalPosition == AvatarBakery.LivePuppetRestPosition, timeout: TimeSpan.FromSeconds(60),
+        world.Host.RunUntil(() => live.OwnedAvatar!.Transform.LocalPosition == AvatarBakery.LivePuppetRestPosition, timeout: HeadlessHost.HangBound,
             because: "a live puppet waits below the camera between its bakes");
         Assert.True(live.OwnedAvatar!.GameObject.ActiveSelf);
         Assert.False(shared.GameObject.ActiveSelf);
@@ -97,7 +97,7 @@ public sealed class AvatarBakeryTests
         Assert.Same(tile, next.OwnedIcon);
 
         AvatarBakery.ReturnAvatarInstance(returned);
-        world.Host.RunUntil(() => next.OwnedIcon is { } shown && bakery.BakeRequestQueue.Count == 0, timeout: TimeSpan.FromSeconds(60),
+        world.Host.RunUntil(() => next.OwnedIcon is { } shown && bakery.BakeRequestQueue.Count == 0, timeout: HeadlessHost.HangBound,
             because: "the remaining static proxies bake");
         Assert.Equal(0, calls);
         Assert.Equal(1, bakery.FreeTileCount);

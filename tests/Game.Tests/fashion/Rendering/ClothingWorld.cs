@@ -48,7 +48,7 @@ public sealed class ClothingWorld : IDisposable
     public T Await<T>(Func<T> start, string because) where T : Task
     {
         var task = OnMainThread(start);
-        Host.RunUntil(() => task.IsCompleted, timeout: TimeSpan.FromSeconds(60), because: because);
+        Host.RunUntil(() => task.IsCompleted, timeout: HeadlessHost.HangBound, because: because);
         task.GetAwaiter().GetResult();
         return task;
     }
