@@ -7,12 +7,20 @@ namespace Common;
 
 /// <summary>The out-of-moves offer: more moves for coins, the shop, or giving up. It never spends or adds moves itself:
 /// its buttons call back, and while a continue is being answered further clicks are ignored. Its quit panels say what giving
-/// up costs; give up moves through them before the cancel callback runs.</summary>
+/// up costs; give up moves through them before the cancel callback runs. While lives run low the store's promotion carousel sits
+/// under its buttons, and a promotion bought there continues the level.</summary>
 public class ContinueDialog : BasePopupDialogController
 {
     private Action? _continueCallback;
     private Action? _cancelCallback;
     private Action? _openShopCallback;
+    private Action<bool>? _purchaseAddMovesCallback;
+
+    /// <summary>Raised once the dialog opened.</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised as the dialog hides, before its closing animation.</summary>
+    public event Action? Hiding;
 
     public Engine.UI.TextElement? CoinCountText { get; set; }
     public Engine.UI.TextElement? ContinueCostText { get; set; }
@@ -50,6 +58,7 @@ public class ContinueDialog : BasePopupDialogController
         dialog.AddCoinArea(frame, -72, 400);
         dialog.AddButtons(frame, -150, 300, -228, 400, -310);
         dialog.ContinueButton!.OnClick.AddListener(dialog.OnContinue);
+        runtime.Singletons.Get<ILivesDialogOffers>()?.AddTo(dialog);
         return dialog;
     }
 
@@ -92,6 +101,7 @@ public class ContinueDialog : BasePopupDialogController
         _continueCallback = continueCallback;
         _cancelCallback = cancelCallback;
         _openShopCallback = openShopCallback;
+        _purchaseAddMovesCallback = onIAPAddMovesCallback;
         IsBusy = false;
         QuitPanel?.Hide();
         QuitPanelAlternate?.Hide();
@@ -99,6 +109,22 @@ public class ContinueDialog : BasePopupDialogController
         ShownQuitPanel?.OnOpen();
         UpdateCoinCount();
         base.OpenDialog();
+        Opened?.Invoke();
+    }
+
+    public override void HideDialog()
+    {
+        Hiding?.Invoke();
+        base.HideDialog();
+    }
+
+    /// <summary>A store product bought in the dialog brings the moves: the level continues as a carousel continue.</summary>
+    public void ContinueWithPurchase()
+    {
+        if (IsBusy)
+            return;
+        IsBusy = true;
+        _purchaseAddMovesCallback?.Invoke(true);
     }
 
     public virtual void SetContinueCost(int amount)

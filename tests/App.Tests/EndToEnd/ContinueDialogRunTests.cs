@@ -1,0 +1,76 @@
+using App.Hosting;
+using App.Tests.Events;
+using App.Tests.Support;
+using Common;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>The continue dialogs of a level run out of moves, in the running game: the plain dialog's promotion carousel while
+/// lives run low, whose promotion bought continues the level.</summary>
+public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialog")
+{
+    private static string Schedule(params string[] promoIds) => $$"""
+        {"Windows": [{"Name": "Test", "PromoIDs": [{{string.Join(", ", promoIds.Select(static id => "\"" + id + "\""))}}],
+          "StartTimeUTC": "{{DateTime.UtcNow.AddDays(-1):yyyy-MM-ddTHH:mm:ssZ}}", "EndTimeUTC": "{{DateTime.UtcNow.AddDays(6):yyyy-MM-ddTHH:mm:ssZ}}"}]}
+        """;
+
+    /// <summary>The server's records: the configured offers off (the plain dialog), one promotion scheduled and the continue
+    /// carousel shown with up to the given lives.</summary>
+    private static void WithThePlainDialogAndPromotions(string data, int livesThreshold) =>
+        RemoteEventConfig.Write(data, ("PromoSchedule", Schedule("glam_chain_1")),
+            (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"),
+            (ContinuePromoCarouselRemoteConfig.KEY, $$"""{ "use_remote": true, "lives_threshold": {{livesThreshold}} }"""));
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    public async Task The_carousel_shows_the_scheduled_promotions_while_lives_are_at_most_the_threshold_and_one_bought_continues_the_level(
+        int livesThreshold, bool shown)
+    {
+        WithThePlainDialogAndPromotions(data, livesThreshold);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 2);
+        Assert.IsNotType<ContinueDialog_ConfigurableOffers>(dialog);
+        var promotions = dialog.GetComponent<LivesDialogPromotions>()!;
+
+        Assert.Equal(shown, promotions.IsShowingPromos);
+        Assert.Equal(shown ? 740 + LivesDialogPromotions.PromoExtraHeight : 740, dialog.Frame!.SizeDelta.Y);
+        if (!shown)
+            return;
+        var page = Assert.Single(promotions.Pages);
+        var mode = GameModeMatch3.Instance!;
+
+        game.Tap(page.BuyButton!);
+        game.StepUntil(() => EndGameManager.Instance is null, "the promotion bought continues the level");
+
+        Assert.Equal((ShowContinueDialogEndGameState.MOVES_TO_RESTORE, 1, 1), (mode.GetMovesRemaining(), mode.RetryCount, mode.IAPRetryCount));
+        Assert.False(PromoManager.Existing!.IsPromoAvailable("glam_chain_1"), "the promotion was not sold");
+        Assert.Contains("[Promos] glam_chain_1 bought from the outOfMoves carousel", game.Log, StringComparison.Ordinal);
+    }
+
+    /// <summary>Enters the next level of a player with the given wins and streak, with coins for a promotion, and spends its
+    /// moves until the continue dialog is ready.</summary>
+    private static ContinueDialog LoseToTheContinueDialog(HeadlessGame game, int levelsWon, int streak = 0)
+    {
+        var menu = LevelPlay.FirstMenuOfAPlayerWith(game, levelsWon);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
+        progression.ResetCachedWinStreaks();
+        game.Step(120);
+        if (game.Find<PromoPopupDialogController>() is { IsReadyForInput: true, CloseButton: { } close } popup)
+        {
+            game.Tap(close);
+            game.StepUntil(() => !popup.IsAlive() || !popup.IsDialogShowing, "the promotion's popup closes");
+        }
+        progression.SetInt(Common.StatDescriptions.NUM_COINS, 1000);
+        MenuVisit.EnterLevel(game, menu);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && LevelBot.CanMove(), "the level takes moves");
+        var mode = GameModeMatch3.Instance!;
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+        game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState { Dialog.IsReadyForInput: true },
+            "the continue offer opens");
+        return ((ShowContinueDialogEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Dialog!;
+    }
+}
