@@ -7,7 +7,7 @@ using Match3;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The continue dialogs of a level run out of moves, in the running game: the plain dialog's promotion carousel while
-/// lives run low, whose promotion bought continues the level.</summary>
+/// lives run low, whose promotion bought continues the level, and the win-streak character beside give up on both dialogs.</summary>
 public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialog")
 {
     private static string Schedule(params string[] promoIds) => $$"""
@@ -47,6 +47,23 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
         Assert.Equal((ShowContinueDialogEndGameState.MOVES_TO_RESTORE, 1, 1), (mode.GetMovesRemaining(), mode.RetryCount, mode.IAPRetryCount));
         Assert.False(PromoManager.Existing!.IsPromoAvailable("glam_chain_1"), "the promotion was not sold");
         Assert.Contains("[Promos] glam_chain_1 bought from the outOfMoves carousel", game.Log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    [InlineData(false, 5)]
+    public async Task The_streak_character_beside_give_up_loops_the_loss_of_the_streak_at_stake(bool configuredOffers, int streak)
+    {
+        if (!configuredOffers)
+            RemoteEventConfig.Write(data, (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 19, streak);
+        Assert.Equal(configuredOffers, dialog is ContinueDialog_ConfigurableOffers);
+
+        var crew = dialog.GetComponentInChildren<RudAvorAdoruvContinue_Spine>()!;
+        Assert.True(crew.GameObject.ActiveInHierarchy, "the character does not stand beside give up");
+        Assert.Equal(RudAvorAdoruvContinue_Spine.Losses[streak], crew.skeletonGraphic!.Player.Current?.Animation.Name);
     }
 
     /// <summary>Enters the next level of a player with the given wins and streak, with coins for a promotion, and spends its
