@@ -11,7 +11,8 @@ namespace App.Driver;
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
 /// ("start", "flying", "win", "continue", "plaincontinue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
-/// "plaincontinue" the plain continue dialog of a player with a streak of 2, the configured offers switched off;
+/// "plaincontinue" the plain continue dialog of a player with a streak of 2, the configured offers switched off (the first continue
+/// is free, with its tutorial);
 /// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the
 /// settings menu and of the continue offer, "altquit" and "altgiveup" the same with the alternate streak system on (the tour gives
 /// the remote win-streak test that record before the level starts), and "retry" the try-again

@@ -2,12 +2,14 @@ using App.Hosting;
 using App.Tests.Events;
 using App.Tests.Support;
 using Common;
+using Common.TutorialKit;
 using Match3;
 
 namespace App.Tests.EndToEnd;
 
 /// <summary>The continue dialogs of a level run out of moves, in the running game: the plain dialog's promotion carousel while
-/// lives run low, whose promotion bought continues the level, and the win-streak character beside give up on both dialogs.</summary>
+/// lives run low, whose promotion bought continues the level, and on both dialogs the win-streak character beside give up and
+/// the tutorial of a new player's free continue.</summary>
 public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialog")
 {
     private static string Schedule(params string[] promoIds) => $$"""
@@ -64,6 +66,28 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
         var crew = dialog.GetComponentInChildren<RudAvorAdoruvContinue_Spine>()!;
         Assert.True(crew.GameObject.ActiveInHierarchy, "the character does not stand beside give up");
         Assert.Equal(RudAvorAdoruvContinue_Spine.Losses[streak], crew.skeletonGraphic!.Player.Current?.Animation.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_new_players_free_continue_is_explained_and_the_continue_button_takes_it(bool configuredOffers)
+    {
+        if (!configuredOffers)
+            RemoteEventConfig.Write(data, (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 2);
+        const string tutorial = ShowContinueDialogEndGameState.FreeContinueTutorial;
+        game.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(tutorial), "the free continue is explained");
+        Assert.True(dialog.IsFreeOfferShown, "a new player's first continue is not free");
+        Assert.False(dialog.CoinArea!.ActiveSelf, "the coins show beside a free continue");
+
+        game.Tap(dialog.ContinueButton!);
+        game.StepUntil(() => EndGameManager.Instance is null && !TutorialManager.IsTutorialWithNameRunning(tutorial), "the free continue is taken");
+
+        var progression = ProgressionHandler.Existing!;
+        Assert.Equal((1000, 1), (progression.GetNumCoins(), progression.GetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0)));
+        Assert.True(GameModeMatch3.Instance!.GetMovesRemaining() > 0, "the free continue brought no moves");
     }
 
     /// <summary>Enters the next level of a player with the given wins and streak, with coins for a promotion, and spends its

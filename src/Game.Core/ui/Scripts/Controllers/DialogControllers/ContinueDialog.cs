@@ -15,6 +15,8 @@ public class ContinueDialog : BasePopupDialogController
     private Action? _cancelCallback;
     private Action? _openShopCallback;
     private Action<bool>? _purchaseAddMovesCallback;
+    private TutorialKit.TutorialHook? _tutorialHook;
+    private string? _tutorialName;
 
     /// <summary>Raised once the dialog opened.</summary>
     public event Action? Opened;
@@ -116,6 +118,26 @@ public class ContinueDialog : BasePopupDialogController
     {
         Hiding?.Invoke();
         base.HideDialog();
+    }
+
+    /// <summary>Runs the named tutorial over the dialog, the coin area hidden when asked; one line in the log when it does not start.</summary>
+    public virtual void RunTutorial(string tutorialName, Action? onBeginAction, Action? onCompleteAction, bool hideCoinsArea)
+    {
+        if (hideCoinsArea)
+            CoinArea?.SetActive(false);
+        _tutorialHook ??= GameObject.AddComponent<TutorialKit.TutorialHook>();
+        if (!_tutorialHook.TutorialInfos.Exists(i => i.Name == tutorialName))
+            _tutorialHook.TutorialInfos.Add(new TutorialKit.TutorialLevelNameInfo { Name = tutorialName });
+        _tutorialName = tutorialName;
+        if (!_tutorialHook.StartTutorial(tutorialName, onBeginAction, onCompleteAction, null, useManagerForMouseOverChecks: false))
+            Log.Info("[ContinueDialog] The tutorial " + tutorialName + " did not start");
+    }
+
+    /// <summary>Ends the dialog's tutorial when the dialog goes without it being followed.</summary>
+    public void EndTutorial()
+    {
+        if (_tutorialName is { } name && TutorialKit.TutorialManager.IsTutorialWithNameRunning(name))
+            TutorialKit.TutorialManager.Instance!.ExitFromFailure("the continue dialog was left");
     }
 
     /// <summary>A store product bought in the dialog brings the moves: the level continues as a carousel continue.</summary>
