@@ -9,8 +9,10 @@ using Match3;
 namespace App.Driver;
 
 /// <summary>For window tests (--level-screen STATE:LEVEL:FILE): opens the real level scene of LEVEL, brings it to STATE
-/// ("start", "flying", "win", "continue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
+/// ("start", "flying", "win", "continue", "plaincontinue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
+/// "plaincontinue" the plain continue dialog of a player with a streak of 2, the configured offers switched off (the first continue
+/// is free, with its tutorial);
 /// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the
 /// settings menu and of the continue offer, "altquit" and "altgiveup" the same with the alternate streak system on (the tour gives
 /// the remote win-streak test that record before the level starts), and "retry" the try-again
@@ -45,7 +47,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             progression.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, LevelFlowPrefabs.FreeContinuesPerPlayer);
             progression.SetInt(Common.StatDescriptions.NUM_COINS, 2400);
         }
-        if (state is "quit" or "altquit" or "giveup" or "altgiveup" or "retry" && ProgressionHandler.Existing is { } streaker)
+        if (state is "quit" or "altquit" or "giveup" or "altgiveup" or "retry" or "plaincontinue" && ProgressionHandler.Existing is { } streaker)
         {
             streaker.SetLevelsCompleted(GameModeMatch3.GAME_MODE, level);
             streaker.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, 2);
@@ -58,6 +60,8 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
         }
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
+        if (state == "plaincontinue")
+            ContinueOffersRemoteConfig.Instance?.Config = new ContinueOffersConfig { Active = false };
         if (state is "altquit" or "altgiveup")
             Match3WinStreakABTest.Instance?.RefreshConfig("{ \"use_alternate_system\": true }");
         runtime.Scenes.Load(GameScenes.Match3Scene);
@@ -111,7 +115,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 foreach (var goal in mode.Config!.Goals)
                     GoalsManager.Instance?.Increment(goal.GoalType, goal.ColorPieceType, goal.Threshold);
                 break;
-            case "continue" or "offers" or "shop" or "deals" or "bought" or "lose" or "outoflives" or "giveup" or "altgiveup" or "retry":
+            case "continue" or "plaincontinue" or "offers" or "shop" or "deals" or "bought" or "lose" or "outoflives" or "giveup" or "altgiveup" or "retry":
                 while (mode.GetMovesRemaining() > 0)
                     mode.OnMove();
                 break;
@@ -141,7 +145,7 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 return FlyToUIParent.Instance?.Transform.Children.Select(c => c.GameObject.GetComponent<FlyToGoalUI>()).Any(f => f is not null && f.CurrentState == FlyToGoalUI.AnimationState.MOVING) == true;
             case "win":
                 return LevelCompleteDialog.Instance is { IsDialogShowing: true };
-            case "continue":
+            case "continue" or "plaincontinue":
                 return endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
             case "offers":
                 if (endState is ShowContinueDialogEndGameState { Dialog: ContinueDialog_ConfigurableOffers { IsReadyForInput: true } first } && GameModeBase.Instance?.RetryCount == 0)

@@ -16,6 +16,7 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
     [InlineData("flying", 20)]
     [InlineData("win", 12)]
     [InlineData("continue", 20)]
+    [InlineData("plaincontinue", 20)]
     [InlineData("offers", 20)]
     [InlineData("lose", 20)]
     [InlineData("retry", 20)]

@@ -21,6 +21,9 @@ public sealed class SkeletonGraphic : Graphic
 
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>How large the skeleton is drawn: its parts' sizes and places are multiplied by it.</summary>
+    public float Scale { get; set; } = 1;
+
     public SkeletonGraphic() => RaycastTarget = false;
 
     public override void Draw(CanvasPainter painter)
@@ -34,8 +37,8 @@ public sealed class SkeletonGraphic : Graphic
             var part = pose[i];
             if (part.Sprite is null)
                 continue;
-            var size = new System.Numerics.Vector2(part.Sprite.Rect.Width, part.Sprite.Rect.Height) * part.Scale;
-            var centre = origin + part.Position;
+            var size = new System.Numerics.Vector2(part.Sprite.Rect.Width, part.Sprite.Rect.Height) * (part.Scale * Scale);
+            var centre = origin + part.Position * Scale;
             painter.DrawSprite(part.Sprite, new RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), DrawColor);
         }
     }

@@ -206,7 +206,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
             return false;
         }
         Log.Info(LOG_CODE + "Loading " + name + "...");
-        _tutorialRunner = TutorialRunner.Create(Runtime, _canvasSortOrder, Skin);
+        _tutorialRunner = TutorialRunner.Create(Runtime, tutorial.CanvasSortOrder != 0 ? tutorial.CanvasSortOrder : _canvasSortOrder, Skin);
         Factory.Runner = _tutorialRunner;
         var canvasSize = _tutorialRunner.MainCanvas.ScreenSize;
         var reference = _tutorialRunner.MainCanvas.GameObject.GetComponent<Engine.UI.CanvasScaler>()?.ReferenceResolution ?? new Vector2(canvasSize.Width, canvasSize.Height);

@@ -33,7 +33,7 @@ public static class LevelFlowPrefabs
         LevelComplete(root.Runtime).AddState(root);
         AddState<OutOfMovesEndGameState>(root).EndGameAnimations = animation;
         var offer = AddState<QVDShowContinueDialogEndGameState>(root);
-        offer.BackupDialogPrefab = ContinueDialog.Create;
+        offer.BackupDialogPrefab = static runtime => RudAvorAdoruvContinue_Spine.WithStreakCrew(ContinueDialog.Create(runtime));
         offer.ContinueDatas = [new() { Cost = 900 }, new() { Cost = 1500 }, new() { Cost = 2500 }];
         offer.NumFreeCoinOffers = FreeContinuesPerPlayer;
         AddState<ShowShopEndGameState>(root);

@@ -11,5 +11,5 @@ public sealed class ConfiguredContinueOffers : IContinueOffers
             ? ContinueOfferTracks.ForLevel(offer)
             : null;
 
-    public ContinueDialog CreateDialog(Runtime runtime) => ContinueDialog_ConfigurableOffers.Create(runtime);
+    public ContinueDialog CreateDialog(Runtime runtime) => RudAvorAdoruvContinue_Spine.WithStreakCrew(ContinueDialog_ConfigurableOffers.Create(runtime));
 }

@@ -5,10 +5,10 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The promotion carousel of the out-of-lives dialogs: while the player's lives are at most the carousel record's
-/// threshold and promotions are on offer, the dialog grows and shows one page per live promotion under its buttons; otherwise
-/// the dialog keeps its size and shows none. The record is the remote "OutOfLivesPromoCarouselConfig" when it says to use it,
-/// else the built-in one (pages only with no life left).</summary>
+/// <summary>The promotion carousel of the dialogs shown while lives run low (out of lives, out of moves): while the player's lives
+/// are at most the carousel record's threshold and promotions are on offer, the dialog grows and shows one page per live promotion
+/// under its buttons; otherwise the dialog keeps its size and shows none. Each dialog has its remote record ("OutOfLivesPromoCarouselConfig"
+/// or "ContinuePromoCarouselConfig"), used when it says so, else the built-in one (pages only with no life left).</summary>
 public sealed class LivesDialogPromotions : Component
 {
     public const float CarouselWidth = 440;
@@ -19,6 +19,8 @@ public sealed class LivesDialogPromotions : Component
     private Vector2 _defaultSize;
     private RectTransform? _area;
     private RectTransform? _pagesParent;
+    private Func<PromoCarouselConfig?> _remoteConfig = static () => null;
+    private Action _promoShown = static () => { };
 
     public PromoCarouselConfig DefaultConfig { get; set; } = new() { lives_threshold = 0 };
     public PromoCarouselConfig CurrentConfig { get; private set; } = new();
@@ -30,19 +32,11 @@ public sealed class LivesDialogPromotions : Component
     /// <summary>A page's promotion was bought.</summary>
     public event Action<Promo>? PromoBought;
 
-    /// <summary>Adds the carousel to a dialog: it shows its pages as the dialog opens, rests as it hides, and a promotion bought that
-    /// brought lives back ends the dialog (otherwise its page goes).</summary>
+    /// <summary>Adds the carousel to an out-of-lives dialog: it shows its pages as the dialog opens, rests as it hides, and a
+    /// promotion bought that brought lives back ends the dialog (otherwise its page goes).</summary>
     public static LivesDialogPromotions AddTo(InGameOutOfLivesDialogController dialog)
     {
-        var frame = dialog.Frame!;
-        var promotions = dialog.GameObject.AddComponent<LivesDialogPromotions>();
-        promotions._frame = frame;
-        promotions._defaultSize = frame.SizeDelta;
-        foreach (var child in frame.Transform.Children)
-            if (child.GameObject.GetComponent<RectTransform>() is { } rect)
-                promotions._content.Add((rect, rect.AnchoredPosition));
-        promotions.BuildCarousel(frame);
-        promotions.ChooseConfig();
+        var promotions = Attach(dialog, "outOfLives", static () => OutOfLivesPromoCarouselRemoteConfig.Instance, static () => { });
         dialog.Opened += promotions.SetUp;
         dialog.Hiding += () => promotions.Carousel?.PauseAutoScroll();
         promotions.PromoBought += _ =>
@@ -53,12 +47,38 @@ public sealed class LivesDialogPromotions : Component
         return promotions;
     }
 
-    /// <summary>The remote record when it is there and says to use it, else the built-in one.</summary>
-    public void ChooseConfig()
+    /// <summary>Adds the carousel to the plain continue dialog: it starts from its first page at each opening, and a promotion
+    /// bought there continues the level.</summary>
+    public static LivesDialogPromotions AddTo(ContinueDialog dialog)
     {
-        OutOfLivesPromoCarouselRemoteConfig.Instance?.RefreshConfig();
-        CurrentConfig = OutOfLivesPromoCarouselRemoteConfig.Instance?.Config is { use_remote: true } remote ? remote : DefaultConfig;
+        var promotions = Attach(dialog, "outOfMoves", static () => ContinuePromoCarouselRemoteConfig.Instance, ContinuePromoCarouselRemoteConfig.SendPromoShown);
+        dialog.Opened += () => promotions.SetUp(true);
+        dialog.Hiding += () => promotions.Carousel?.PauseAutoScroll();
+        promotions.PromoBought += _ => dialog.ContinueWithPurchase();
+        return promotions;
     }
+
+    private static LivesDialogPromotions Attach<THolder>(BasePopupDialogController dialog, string location, Func<THolder?> holder, Action promoShown)
+        where THolder : MonetisationConfigHolder<THolder, PromoCarouselConfig>
+    {
+        var frame = dialog.Frame!;
+        var promotions = dialog.GameObject.AddComponent<LivesDialogPromotions>();
+        promotions.Location = location;
+        promotions._frame = frame;
+        promotions._defaultSize = frame.SizeDelta;
+        promotions._promoShown = promoShown;
+        promotions._remoteConfig = () =>
+        {
+            holder()?.RefreshConfig();
+            return holder()?.Config;
+        };
+        promotions.BuildCarousel(frame);
+        promotions.ChooseConfig();
+        return promotions;
+    }
+
+    /// <summary>The remote record when it is there and says to use it, else the built-in one.</summary>
+    public void ChooseConfig() => CurrentConfig = _remoteConfig() is { use_remote: true } remote ? remote : DefaultConfig;
 
     /// <summary>Shows the pages for the player's lives and the promotions live now; the carousel starts again from its first
     /// page when asked or when the promotions changed.</summary>
@@ -78,13 +98,19 @@ public sealed class LivesDialogPromotions : Component
             BuildPages(offered);
         if (changed || resetCarousel)
             Carousel.ResetCarousel();
+        _promoShown();
     }
 
     private static List<Promo> OfferedPromos() => [.. (PromoManager.Existing?.GetAvailablePromos() ?? [])
         .Where(static p => p.Config is PurchasablePromoConfig definition && definition.GetDefaultPurchaseCost() is CurrencyPurchaseCost or IAPPurchaseCost)];
 
+    /// <summary>The dialog's content moves up to make room; its places are taken at the first layout, once the dialog is built.</summary>
     private void Layout(bool promos)
     {
+        if (_content.Count == 0)
+            foreach (var child in _frame!.Transform.Children)
+                if (child.GameObject != _area!.GameObject && child.GameObject.GetComponent<RectTransform>() is { } rect)
+                    _content.Add((rect, rect.AnchoredPosition));
         _area!.GameObject.SetActive(promos);
         var shift = promos ? PromoExtraHeight / 2 : 0;
         _frame!.SizeDelta = _defaultSize + new Vector2(0, promos ? PromoExtraHeight : 0);

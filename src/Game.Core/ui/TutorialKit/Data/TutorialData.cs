@@ -9,6 +9,9 @@ public sealed class TutorialData
     public bool Repeateable = true;
     public TutorialStartType TutorialStartType = TutorialStartType.IMMEDIATE;
     public bool UsePerStageDetailedNameAnalytics;
+
+    /// <summary>The overlay's sorting order for this tutorial, above the dialog it explains; 0 keeps the descriptions' own.</summary>
+    public int CanvasSortOrder;
     public TutorialStageData[] StageInfos = [];
     public TutorialGraphicData[]? GraphicInfos;
 }

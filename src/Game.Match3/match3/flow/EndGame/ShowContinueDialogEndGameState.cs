@@ -10,6 +10,7 @@ public class ShowContinueDialogEndGameState : EndGameState
 {
     public const int MOVES_TO_RESTORE = 5;
     public const string LevelContinueSubsource = "level_continue";
+    public const string FreeContinueTutorial = "FreeCoinsForExtraMoves";
 
     private ContinueDialog? _dialog;
     private ContinueData? _continueData;
@@ -89,8 +90,6 @@ public class ShowContinueDialogEndGameState : EndGameState
             _dialog.Init(Board.Instance?.BoardView?.GetTopCamera(), int.MinValue);
             _dialog.SetContinueCost(_continueCost);
             _dialog.ShowFreeOffer(IsFreeContinueFromOffer);
-            if (IsFreeContinueFromOffer)
-                SendFreeOfferSeen();
             _dialog.SetMovesToAddText(_numMovesToAdd);
             Open();
             SoundManager.SoundManager.Existing?.Play(DialogSFX, false);
@@ -99,6 +98,8 @@ public class ShowContinueDialogEndGameState : EndGameState
         {
             Open();
         }
+        if (IsFreeContinueFromOffer)
+            _dialog?.RunTutorial(FreeContinueTutorial, SendFreeOfferSeen, null, hideCoinsArea: true);
     }
 
     public override void OnExit()
@@ -210,6 +211,7 @@ public class ShowContinueDialogEndGameState : EndGameState
             Log.Warning("[EndGame] No shop in this end-of-level template");
             return;
         }
+        _dialog?.EndTutorial();
         _dialog?.HideDialog();
         shop.PreviousState = this;
         shop.AddMovesCallback = () => DoContinue(false);
@@ -256,6 +258,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         _continuing = true;
         PopupManager.Instance?.HandleMatch3Loss();
         Log.Info("[EndGame] Out of moves: the player gave up");
+        _dialog?.EndTutorial();
         _dialog?.DestroyDialog(false);
         _dialog = null;
         GoTo<ShowTryAgainDialogEndGameState>();

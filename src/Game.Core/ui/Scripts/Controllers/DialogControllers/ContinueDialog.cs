@@ -7,12 +7,22 @@ namespace Common;
 
 /// <summary>The out-of-moves offer: more moves for coins, the shop, or giving up. It never spends or adds moves itself:
 /// its buttons call back, and while a continue is being answered further clicks are ignored. Its quit panels say what giving
-/// up costs; give up moves through them before the cancel callback runs.</summary>
+/// up costs; give up moves through them before the cancel callback runs. While lives run low the store's promotion carousel sits
+/// under its buttons, and a promotion bought there continues the level.</summary>
 public class ContinueDialog : BasePopupDialogController
 {
     private Action? _continueCallback;
     private Action? _cancelCallback;
     private Action? _openShopCallback;
+    private Action<bool>? _purchaseAddMovesCallback;
+    private TutorialKit.TutorialHook? _tutorialHook;
+    private string? _tutorialName;
+
+    /// <summary>Raised once the dialog opened.</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised as the dialog hides, before its closing animation.</summary>
+    public event Action? Hiding;
 
     public Engine.UI.TextElement? CoinCountText { get; set; }
     public Engine.UI.TextElement? ContinueCostText { get; set; }
@@ -50,6 +60,7 @@ public class ContinueDialog : BasePopupDialogController
         dialog.AddCoinArea(frame, -72, 400);
         dialog.AddButtons(frame, -150, 300, -228, 400, -310);
         dialog.ContinueButton!.OnClick.AddListener(dialog.OnContinue);
+        runtime.Singletons.Get<ILivesDialogOffers>()?.AddTo(dialog);
         return dialog;
     }
 
@@ -92,6 +103,7 @@ public class ContinueDialog : BasePopupDialogController
         _continueCallback = continueCallback;
         _cancelCallback = cancelCallback;
         _openShopCallback = openShopCallback;
+        _purchaseAddMovesCallback = onIAPAddMovesCallback;
         IsBusy = false;
         QuitPanel?.Hide();
         QuitPanelAlternate?.Hide();
@@ -99,6 +111,42 @@ public class ContinueDialog : BasePopupDialogController
         ShownQuitPanel?.OnOpen();
         UpdateCoinCount();
         base.OpenDialog();
+        Opened?.Invoke();
+    }
+
+    public override void HideDialog()
+    {
+        Hiding?.Invoke();
+        base.HideDialog();
+    }
+
+    /// <summary>Runs the named tutorial over the dialog, the coin area hidden when asked; one line in the log when it does not start.</summary>
+    public virtual void RunTutorial(string tutorialName, Action? onBeginAction, Action? onCompleteAction, bool hideCoinsArea)
+    {
+        if (hideCoinsArea)
+            CoinArea?.SetActive(false);
+        _tutorialHook ??= GameObject.AddComponent<TutorialKit.TutorialHook>();
+        if (!_tutorialHook.TutorialInfos.Exists(i => i.Name == tutorialName))
+            _tutorialHook.TutorialInfos.Add(new TutorialKit.TutorialLevelNameInfo { Name = tutorialName });
+        _tutorialName = tutorialName;
+        if (!_tutorialHook.StartTutorial(tutorialName, onBeginAction, onCompleteAction, null, useManagerForMouseOverChecks: false))
+            Log.Info("[ContinueDialog] The tutorial " + tutorialName + " did not start");
+    }
+
+    /// <summary>Ends the dialog's tutorial when the dialog goes without it being followed.</summary>
+    public void EndTutorial()
+    {
+        if (_tutorialName is { } name && TutorialKit.TutorialManager.IsTutorialWithNameRunning(name))
+            TutorialKit.TutorialManager.Instance!.ExitFromFailure("the continue dialog was left");
+    }
+
+    /// <summary>A store product bought in the dialog brings the moves: the level continues as a carousel continue.</summary>
+    public void ContinueWithPurchase()
+    {
+        if (IsBusy)
+            return;
+        IsBusy = true;
+        _purchaseAddMovesCallback?.Invoke(true);
     }
 
     public virtual void SetContinueCost(int amount)

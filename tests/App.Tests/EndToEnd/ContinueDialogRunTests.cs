@@ -1,0 +1,117 @@
+using App.Hosting;
+using App.Tests.Events;
+using App.Tests.Support;
+using Common;
+using Common.TutorialKit;
+using Match3;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>The continue dialogs of a level run out of moves, in the running game: the plain dialog's promotion carousel while
+/// lives run low, whose promotion bought continues the level, and on both dialogs the win-streak character beside give up and
+/// the tutorial of a new player's free continue.</summary>
+public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialog")
+{
+    private static string Schedule(params string[] promoIds) => $$"""
+        {"Windows": [{"Name": "Test", "PromoIDs": [{{string.Join(", ", promoIds.Select(static id => "\"" + id + "\""))}}],
+          "StartTimeUTC": "{{DateTime.UtcNow.AddDays(-1):yyyy-MM-ddTHH:mm:ssZ}}", "EndTimeUTC": "{{DateTime.UtcNow.AddDays(6):yyyy-MM-ddTHH:mm:ssZ}}"}]}
+        """;
+
+    /// <summary>The server's records: the configured offers off (the plain dialog), one promotion scheduled and the continue
+    /// carousel shown with up to the given lives.</summary>
+    private static void WithThePlainDialogAndPromotions(string data, int livesThreshold) =>
+        RemoteEventConfig.Write(data, ("PromoSchedule", Schedule("glam_chain_1")),
+            (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"),
+            (ContinuePromoCarouselRemoteConfig.KEY, $$"""{ "use_remote": true, "lives_threshold": {{livesThreshold}} }"""));
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    public async Task The_carousel_shows_the_scheduled_promotions_while_lives_are_at_most_the_threshold_and_one_bought_continues_the_level(
+        int livesThreshold, bool shown)
+    {
+        WithThePlainDialogAndPromotions(data, livesThreshold);
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 2);
+        Assert.IsNotType<ContinueDialog_ConfigurableOffers>(dialog);
+        var promotions = dialog.GetComponent<LivesDialogPromotions>()!;
+
+        Assert.Equal(shown, promotions.IsShowingPromos);
+        Assert.Equal(shown ? 740 + LivesDialogPromotions.PromoExtraHeight : 740, dialog.Frame!.SizeDelta.Y);
+        if (!shown)
+            return;
+        var page = Assert.Single(promotions.Pages);
+        var mode = GameModeMatch3.Instance!;
+
+        game.Tap(page.BuyButton!);
+        game.StepUntil(() => EndGameManager.Instance is null, "the promotion bought continues the level");
+
+        Assert.Equal((ShowContinueDialogEndGameState.MOVES_TO_RESTORE, 1, 1), (mode.GetMovesRemaining(), mode.RetryCount, mode.IAPRetryCount));
+        Assert.False(PromoManager.Existing!.IsPromoAvailable("glam_chain_1"), "the promotion was not sold");
+        Assert.Contains("[Promos] glam_chain_1 bought from the outOfMoves carousel", game.Log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    [InlineData(false, 5)]
+    public async Task The_streak_character_beside_give_up_loops_the_loss_of_the_streak_at_stake(bool configuredOffers, int streak)
+    {
+        if (!configuredOffers)
+            RemoteEventConfig.Write(data, (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 19, streak);
+        Assert.Equal(configuredOffers, dialog is ContinueDialog_ConfigurableOffers);
+
+        var crew = dialog.GetComponentInChildren<RudAvorAdoruvContinue_Spine>()!;
+        Assert.True(crew.GameObject.ActiveInHierarchy, "the character does not stand beside give up");
+        Assert.Equal(RudAvorAdoruvContinue_Spine.Losses[streak], crew.skeletonGraphic!.Player.Current?.Animation.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_new_players_free_continue_is_explained_and_the_continue_button_takes_it(bool configuredOffers)
+    {
+        if (!configuredOffers)
+            RemoteEventConfig.Write(data, (ContinueOffersRemoteConfig.CONTINUE_OFFERS_KEY, "{ \"Active\": false }"));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = LoseToTheContinueDialog(game, levelsWon: 2);
+        const string tutorial = ShowContinueDialogEndGameState.FreeContinueTutorial;
+        game.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(tutorial), "the free continue is explained");
+        Assert.True(dialog.IsFreeOfferShown, "a new player's first continue is not free");
+        Assert.False(dialog.CoinArea!.ActiveSelf, "the coins show beside a free continue");
+
+        game.Tap(dialog.ContinueButton!);
+        game.StepUntil(() => EndGameManager.Instance is null && !TutorialManager.IsTutorialWithNameRunning(tutorial), "the free continue is taken");
+
+        var progression = ProgressionHandler.Existing!;
+        Assert.Equal((1000, 1), (progression.GetNumCoins(), progression.GetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0)));
+        Assert.True(GameModeMatch3.Instance!.GetMovesRemaining() > 0, "the free continue brought no moves");
+    }
+
+    /// <summary>Enters the next level of a player with the given wins and streak, with coins for a promotion, and spends its
+    /// moves until the continue dialog is ready.</summary>
+    private static ContinueDialog LoseToTheContinueDialog(HeadlessGame game, int levelsWon, int streak = 0)
+    {
+        var menu = LevelPlay.FirstMenuOfAPlayerWith(game, levelsWon);
+        var progression = ProgressionHandler.Existing!;
+        progression.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, streak);
+        progression.ResetCachedWinStreaks();
+        game.Step(120);
+        if (game.Find<PromoPopupDialogController>() is { IsReadyForInput: true, CloseButton: { } close } popup)
+        {
+            game.Tap(close);
+            game.StepUntil(() => !popup.IsAlive() || !popup.IsDialogShowing, "the promotion's popup closes");
+        }
+        progression.SetInt(Common.StatDescriptions.NUM_COINS, 1000);
+        MenuVisit.EnterLevel(game, menu);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && LevelBot.CanMove(), "the level takes moves");
+        var mode = GameModeMatch3.Instance!;
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+        game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState { Dialog.IsReadyForInput: true },
+            "the continue offer opens");
+        return ((ShowContinueDialogEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Dialog!;
+    }
+}
