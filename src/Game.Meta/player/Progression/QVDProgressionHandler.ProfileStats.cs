@@ -29,8 +29,9 @@ public partial class QVDProgressionHandler : IFashionProgression
     }
 
     /// <summary>The level being won is a main level that was never lost before: a retry from the menu is a fresh load of it.</summary>
-    private bool IsFirstTryOfLevel() =>
-        !Fashion.ChallengesUIController.ReturningFromBonusLevel && GetInt(LostLevelKey, -1) != LevelsWon;
+    private bool IsFirstTryOfLevel() => !Fashion.ChallengesUIController.ReturningFromBonusLevel && !IsNextLevelLost();
+
+    public override bool IsNextLevelLost() => GetInt(LostLevelKey, -1) == LevelsWon;
 
     /// <summary>Cash the player spends counts toward the profile's "cash spent".</summary>
     public override bool SpendCurrency2(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
