@@ -63,7 +63,12 @@ public sealed class OffersTour(string screenshotPrefix) : MenuTour
             Tap(Ad()!.CloseButton!);
             WaitFor = static () => Showing<ReferAFriendDialog>() is { IsReadyForInput: true };
         });
-        Shoot(window, 0.8, "_refer", () => Tap(Showing<ReferAFriendDialog>()!.InvitedButton!));
+        Shoot(window, 0.8, "_refer", () =>
+        {
+            var refer = Showing<ReferAFriendDialog>()!;
+            Log.Info("[OffersTour] refer dialog explains: " + refer.InfoText!.Text + " / " + refer.HowItWorksText!.Text.Replace('\n', ' '));
+            Tap(refer.InvitedButton!);
+        });
         Shoot(window, 0.5, "_refer_invited", () =>
         {
             Log.Info("[OffersTour] refer dialog says: " + Showing<ReferAFriendDialog>()!.InfoText!.Text);

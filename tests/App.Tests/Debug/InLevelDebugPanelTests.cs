@@ -105,6 +105,32 @@ public sealed class InLevelDebugPanelTests
         Assert.Equal("Super Disco Ball " + (disco ? "OFF" : "ON"), panel._superDiscoBallText!.Text);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public async Task A_level_picked_past_the_rating_level_brings_the_rating_prompt_after_its_win_and_never_after_its_loss(bool win, int launches)
+    {
+        await using var game = await DebugTools.StartAsync();
+        var review = (Platform.Review.LocalStoreReview)game.Runtime.Singletons.Get<Platform.Review.IStoreReview>()!;
+        var picked = DebugTools.Press(game, DebugTools.OpenMenu(game), "PickLevel20");
+        Assert.True(picked.Succeeded, picked.Message);
+        game.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true, levelIndex: 20 }, "the picked level opens");
+
+        if (win)
+        {
+            game.Tap(DebugTools.Named<Button>(OpenPanel(game).GameObject, "WinLevel"));
+            LevelPlay.LeaveThroughTheWinDialog(game);
+        }
+        else
+        {
+            LevelPlay.QuitThroughTheSettings(game);
+        }
+        game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the level goes back to the menu");
+        game.Step(120);
+
+        Assert.Equal(launches, review.Launches);
+    }
+
     private static Match3InGameDebugController OpenPanel(HeadlessGame game)
     {
         game.StepUntil(() => Match3InGameDebugController.Instance is not null && GameModeMatch3.Instance is { IsLoaded: true } && ScreenFader.IsApplicationVisible,

@@ -197,6 +197,27 @@ public sealed class SettingsAndProfileTests
     }
 
     [Fact]
+    public async Task A_level_lost_then_won_from_the_menu_counts_as_won_but_not_as_a_first_try_win()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = LevelPlay.FirstMenuOfAPlayerWith(game, levelsWon: 0);
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.QuitThroughTheSettings(game);
+        menu = MenuVisit.Settle(game, visit: 2);
+        MenuVisit.EnterLevel(game, menu);
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        menu = Open(game, MenuVisit.Settle(game, visit: 3));
+
+        game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
+        var profile = MenuDialogs.Instance!.Profile;
+        game.StepUntil(() => profile.IsReadyForInput, "the profile opens from the profile page");
+        var shown = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>()
+            .ToDictionary(static t => t.StatNameText!.Text, static t => t.StatValueText!.Text);
+        Assert.Equal(("1", "0"), (shown["Levels won"], shown["First-try wins"]));
+    }
+
+    [Fact]
     public async Task A_name_changed_while_the_server_is_away_is_kept_and_sent_at_the_next_sign_in()
     {
         await using var game = await HeadlessGame.StartAsync();

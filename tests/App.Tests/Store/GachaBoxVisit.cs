@@ -25,14 +25,14 @@ public static class GachaBoxVisit
     }
 
     /// <summary>Opens the box's what's-inside dialog, keeps it open past the carousel's auto-scroll time and closes it with its X;
-    /// the carousel is still on the box. Answers its rows as "NAME odds".</summary>
+    /// the carousel is still on the box. Answers its rows as "NAME odds", then the note under them.</summary>
     public static List<string> LookInside(HeadlessGame game, GachaShopItem box)
     {
         game.Tap(box.WhatsInsideButton!);
         Events2.SeasonChestGachaWhatsInsideDialog? inside = null;
         game.StepUntil(() => (inside = game.Find<Events2.SeasonChestGachaWhatsInsideDialog>()) is { IsDialogShowing: true }, "the what's-inside dialog opens");
         game.Step(400);
-        var rows = inside!.Elements.Select(static e => e.ItemNameText!.Text + " " + e.OddsText!.Text).ToList();
+        var rows = inside!.Elements.Select(static e => e.ItemNameText!.Text + " " + e.OddsText!.Text).Append(inside.PerItemText!.Text).ToList();
         game.Tap(inside.CloseButton!);
         game.StepUntil(() => inside.IsDestroyed, "its X closes it");
         game.Step(10);

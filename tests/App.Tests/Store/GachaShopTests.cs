@@ -19,7 +19,8 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.Equal("500", box.PriceDisplay!.Text!.Text);
         Assert.True(box.PriceDisplay.Icon!.GameObject.ActiveSelf, "the coin shows beside the price");
-        Assert.Equal(["COMMON 55%", "UNCOMMON 40%", "RARE 15%", "COINS 30%", "CROWNS 20%"], GachaBoxVisit.LookInside(game, box));
+        Assert.Equal(["COMMON 55%", "UNCOMMON 40%", "RARE 15%", "COINS 30%", "CROWNS 20%", "Chances are per item: each of the 2 items is drawn on its own"],
+            GachaBoxVisit.LookInside(game, box));
 
         game.Tap(box.BuyButton!);
         Assert.Equal(coins - 500, ProgressionHandler.Existing!.GetNumCoins() - CoinPrizes(box.LastOpened!));
@@ -33,6 +34,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
 
         var pieces = shown.OfType<FashionPieceReward>().ToList();
         Assert.Equal(2, shown.Count);
+        Assert.All(shown, static r => Assert.NotEqual("Unknown", r.GetName()));
         Assert.NotEmpty(pieces);
         Assert.All(pieces, p => Assert.True(p.GetPieceLevel() > 0, p.GetName() + " is owned"));
         Assert.Contains("\"GachaName\": \"CoutureBox\"", ProgressionHandler.Existing!.GetString(GachaManager.SAVE_KEY, ""));

@@ -14,11 +14,24 @@ public partial class QVDProgressionHandler : IFashionProgression
         [ProfileStatType.EVENTS_COMPLETED] = "EventsCompleted",
     };
 
+    /// <summary>The levels won so far, as counted when the last level was lost; the level played next is the one after them.</summary>
+    private const string LostLevelKey = "LostAtLevelsWon";
+
+    /// <summary>Levels won in both the shipped level set and random mode.</summary>
+    public int LevelsWon => Match3LevelsCompleted + RandomModeLevelsCompleted;
+
     public override void AddProfileStatValue(ProfileStatType statType, int amount)
     {
+        if (statType == ProfileStatType.FIRST_TRY_WINS && !IsFirstTryOfLevel())
+            return;
         if (CountedStatKeys.TryGetValue(statType, out var key) && amount != 0)
             SetInt(key, GetInt(key, 0) + amount);
     }
+
+    /// <summary>The level being won is a main level that was never lost before: a retry from the menu is a fresh load of it.</summary>
+    private bool IsFirstTryOfLevel() => !Fashion.ChallengesUIController.ReturningFromBonusLevel && !IsNextLevelLost();
+
+    public override bool IsNextLevelLost() => GetInt(LostLevelKey, -1) == LevelsWon;
 
     /// <summary>Cash the player spends counts toward the profile's "cash spent".</summary>
     public override bool SpendCurrency2(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)

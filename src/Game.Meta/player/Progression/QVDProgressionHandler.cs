@@ -80,13 +80,18 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     /// <summary>A won level moves the seasonal events on.</summary>
     public override void UpdateEventsProgress() => Events2.EventsManager.Instance?.UpdateProgress();
 
-    /// <summary>A lost level is handed to the seasonal events.</summary>
-    public override void HandleLoss() => Events2.EventsManager.Instance?.HandleLoss();
+    /// <summary>A lost level is remembered, so winning it later is no first-try win, and handed to the seasonal events.</summary>
+    public override void HandleLoss()
+    {
+        if (!Fashion.ChallengesUIController.ReturningFromBonusLevel)
+            SetInt(LostLevelKey, LevelsWon);
+        Events2.EventsManager.Instance?.HandleLoss();
+    }
 
     public override void HandleProgression()
     {
         var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;
-        if (CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == Fashion.ChallengesUIController.BONUS_VARIANT)
+        if (Fashion.ChallengesUIController.ReturningFromBonusLevel)
         {
             UpdateCoinMeta();
         }

@@ -14,6 +14,9 @@ public abstract partial class ProgressionHandler
     {
     }
 
+    /// <summary>Whether the level after the last one won has been lost since.</summary>
+    public virtual bool IsNextLevelLost() => false;
+
     public virtual void UpdateEventsProgress()
     {
     }

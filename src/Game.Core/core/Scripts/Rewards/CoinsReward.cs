@@ -6,6 +6,8 @@ public sealed class CoinsReward : CurrencyReward
 
     public override string GetRewardType() => REWARD_TYPE;
 
+    public override string GetName() => "Coins";
+
     public override string GetAnalyticName() => ProgressionHandler.COINS_CURRENCY_NAME;
 
     public override CurrencyType GetCurrencyType() => CurrencyType.CURRENCY_1;

@@ -33,7 +33,7 @@ public sealed class MakeupGachaWhatsInsideDialog : GachaWhatsInsideDialog
         var frame = dialog.Frame!;
         dialog.TotalRewardCountText = UiParts.Label(UiParts.Rect("Total", frame, 0, 168, 440, 36), "", 26, bold: false);
         dialog.AmountText = Column(frame, "Pieces", "IN THE BOX", -110);
-        dialog.ChancesText = Column(frame, "Chances", "CHANCE", 110);
+        dialog.ChancesText = Column(frame, "Chances", WhatsInsideOdds.PerItemHeading, 110);
         dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -232, 440, 30), "", 20, bold: false);
         return dialog;
     }

@@ -17,6 +17,7 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
 
     public TextElement? TotalRewardCountText { get; set; }
     public TextElement? SourceText { get; set; }
+    public TextElement? PerItemText { get; set; }
     public RectTransform? FashionPiecesElementParent { get; set; }
     public GameObject? NoFashionPiecesParent { get; set; }
     public RectTransform? OtherPiecesElementParent { get; set; }
@@ -34,6 +35,7 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
         (dialog.FashionPiecesParent, dialog.FashionPiecesElementParent) = Section(frame, "FashionPieces", "Clothing pieces", 220);
         dialog.NoFashionPiecesParent = UiParts.Label(UiParts.Rect("NoPieces", frame, 0, 150, 440, 40), "Every piece is won!", 24, bold: false).GameObject;
         (dialog.OtherPiecesParent, dialog.OtherPiecesElementParent) = Section(frame, "OtherPieces", "Other prizes", -60);
+        dialog.PerItemText = UiParts.Label(UiParts.Rect("PerItem", frame, 0, -285, 440, 30), "", 20, bold: false);
         dialog.SourceText = UiParts.Label(UiParts.Rect("Source", frame, 0, -320, 440, 30), "", 20, bold: false);
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_2, CurrencyType.CURRENCY_4]);
         return dialog;
@@ -55,6 +57,8 @@ public sealed class SeasonChestGachaWhatsInsideDialog : GachaWhatsInsideDialog
             TitleText.Text = displayName;
         if (TotalRewardCountText is not null)
             TotalRewardCountText.Text = gacha.Slots.Count.ToString(CultureInfo.InvariantCulture) + " ITEMS";
+        if (PerItemText is not null)
+            PerItemText.Text = WhatsInsideOdds.PerItemNote(gacha.Slots.Count);
         if (SourceText is not null && gacha.Config?.DisplaySource is { Length: > 0 } source)
             SourceText.Text = source;
         FashionPiecesParent?.SetActive(_calculateWhatsInside.AllFasionPools.Count > 0);

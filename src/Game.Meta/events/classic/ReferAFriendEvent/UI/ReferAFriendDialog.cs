@@ -3,17 +3,17 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The refer-a-friend dialog: the gift of its steps, the player's invite code to share, and the button the player taps
-/// once a friend was invited; after that it counts down to the gift.</summary>
+/// <summary>The refer-a-friend dialog: the gift of its steps, how a referral earns it, and the button the player taps once a friend
+/// was invited; after that it counts down to the gift.</summary>
 public sealed class ReferAFriendDialog : BaseEventDialog
 {
-    public const int InviteCodeLength = 8;
+    public const string HowItWorks = "1. Tell a friend about the game\n2. Tap \"I invited a friend\"\n3. The gifts arrive a day later";
 
     public List<RectTransform> RewardPlaces { get; set; } = [];
     public TextElement? InfoText { get; set; }
-    public TextElement? CodeText { get; set; }
+    public TextElement? HowItWorksText { get; set; }
     public Button? InvitedButton { get; set; }
-    public string InviteString { get; set; } = "Invite a friend with your code: your gift arrives a day later";
+    public string InviteString { get; set; } = "Invite a friend to play and these gifts are yours";
     public string WaitingString { get; set; } = "Your gift arrives in {0}";
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
@@ -30,14 +30,9 @@ public sealed class ReferAFriendDialog : BaseEventDialog
             if (i < rewards.Count)
                 OfferRewardIcons.Place(rewards[i], RewardPlaces[i]);
         }
-        if (CodeText is not null)
-            CodeText.Text = InviteCode(ApplicationRuntime.GetPlayerID());
         InvitedButton?.OnClick.AddListener(OnInvited);
         Refresh();
     }
-
-    /// <summary>The code a friend enters: the start of the player's id, in capitals.</summary>
-    public static string InviteCode(string playerID) => playerID[..Math.Min(InviteCodeLength, playerID.Length)].ToUpperInvariant();
 
     public void OnInvited()
     {

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Common;
@@ -24,10 +23,9 @@ public static class ReferAFriendDialogTemplates
         var frame = dialog.Frame!;
         dialog.InfoText = UiParts.Label(UiParts.Rect("Info", frame, 0, 170, 440, 80), "", 26, bold: false);
         dialog.RewardPlaces = [.. Enumerable.Range(0, RewardPlaces).Select(i => UiParts.Rect("Reward" + i, frame, -150 + i * 100, 60, 90, 90))];
-        UiParts.Label(UiParts.Rect("CodeLabel", frame, 0, -30, 400, 34), "Your invite code", 24, bold: false);
-        var code = UiParts.Rect("Code", frame, 0, -80, 300, 60);
-        UiParts.Art(code, "art/ui/panel").RaycastTarget = false;
-        dialog.CodeText = UiParts.Label(UiParts.Rect("Text", code, 0, 2, 280, 50), "", 34, colour: Color.FromHex("#C8901E"));
+        var steps = UiParts.Rect("HowItWorks", frame, 0, -55, 420, 110);
+        UiParts.Art(steps, "art/ui/panel").RaycastTarget = false;
+        dialog.HowItWorksText = UiParts.Label(UiParts.Rect("Text", steps, 0, 0, 390, 96), ReferAFriendDialog.HowItWorks, 22, bold: false);
         dialog.InvitedButton = UiParts.Button(frame, "InvitedButton", "I invited a friend", 0, -170, 320, "art/ui/button_green");
         var close = UiParts.Button(frame, "CloseButton", "Close", 0, -250, 200, "art/ui/button_pink");
         close.OnClick.AddListener(dialog.CloseDialog);
