@@ -15,7 +15,7 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
     private const int MeasuredFrames = 600;
     private const int SettleFrames = 120;
 
-    [Theory]
+    [OptimisedBuildTheory]
     [InlineData(3)]
     [InlineData(7)]
     public async Task A_returning_players_idle_menu_and_resting_level_screen_allocate_nothing_a_frame(int levelsWon)
