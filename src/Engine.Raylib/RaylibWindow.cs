@@ -27,6 +27,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public RaylibWindow(int width, int height, string title)
     {
+        ImageBufferHeap.KeepLargeBuffersMapped();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RaylibApi.InitWindow(width, height, title);
