@@ -3,6 +3,7 @@ using Game.Bench;
 // Prints the save and load times of the progression file, then the frame time and allocations of the idle main menu for a
 // fresh and a returning player ("--menu": only those);
 // "--dressing-room" (in a window) times the dressing room beside the menu for a returning player;
+// "--memory [N]" (in a window) prints the memory of a returning player's menu and across 20 (or N) levels beside an empty window's;
 // "--startup" (in a window) times the App's start to its menu for a new and a returning player;
 // "--first-frame" (in a window, under xvfb-run on servers) times the first window frame of the App against an empty window.
 if (args is [DressingRoomBench.Mode])
@@ -11,6 +12,12 @@ if (args is [StartupBench.Mode])
     return StartupBench.Run();
 if (args is [StartupBench.ChildMode, var folder])
     return StartupBench.RunChild(folder);
+if (args is [MemoryBench.Mode, .. var memoryLevels])
+    return MemoryBench.Run(memoryLevels is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : MemoryBench.DefaultLevels);
+if (args is [MemoryBench.ChildMode, "empty"])
+    return MemoryBench.RunChild("empty", folder: null, levels: 0);
+if (args is [MemoryBench.ChildMode, var memoryKind, var memoryFolder, var childLevels])
+    return MemoryBench.RunChild(memoryKind, memoryFolder, int.Parse(childLevels, System.Globalization.CultureInfo.InvariantCulture));
 if (args is [FirstFrameBench.Mode])
     return FirstFrameBench.Run();
 if (args is [FirstFrameBench.ChildMode, var kind])

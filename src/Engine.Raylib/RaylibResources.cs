@@ -14,6 +14,8 @@ internal static class RaylibResources
 {
     private static readonly int[] FontCodepoints = BuildCodepoints();
 
+    public static TextureTally Textures { get; } = new();
+
     public static Texture LoadTexture(string name, byte[] png) => Upload(name, Decode(name, png));
 
     /// <summary>Uploads RGBA pixels (top row first) as they stand; nothing is encoded or decoded.</summary>
@@ -62,6 +64,7 @@ internal static class RaylibResources
                 RaylibApi.GenTextureMipmaps(ref handle);
             RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
+            Textures.Add(handle.Id, name, handle.Width, handle.Height, handle.Mipmaps);
             return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle };
         }
         finally
@@ -76,7 +79,10 @@ internal static class RaylibResources
             return;
         texture.IsReleased = true;
         if (texture.BackendHandle is Texture2D handle)
+        {
+            Textures.Remove(handle.Id);
             RaylibApi.UnloadTexture(handle);
+        }
         texture.BackendHandle = null;
     }
 
@@ -86,13 +92,18 @@ internal static class RaylibResources
         if (!RaylibApi.IsFontValid(handle) || handle.Texture.Id == RaylibApi.GetFontDefault().Texture.Id)
             throw new InvalidDataException($"'{name}' could not be loaded as a font");
         RaylibApi.SetTextureFilter(handle.Texture, TextureFilter.Bilinear);
+        // Raylib builds a font's glyph atlas as grey and alpha, two bytes a pixel.
+        Textures.Add(handle.Texture.Id, name, handle.Texture.Width, handle.Texture.Height, mipmaps: 1, bytesPerPixel: 2);
         return new Font(name, pixelSize) { BackendHandle = handle };
     }
 
     public static void ReleaseFont(Font font)
     {
         if (font.BackendHandle is Raylib_cs.Font handle)
+        {
+            Textures.Remove(handle.Texture.Id);
             RaylibApi.UnloadFont(handle);
+        }
         font.BackendHandle = null;
     }
 
@@ -102,6 +113,7 @@ internal static class RaylibResources
         if (!RaylibApi.IsRenderTextureValid(handle))
             throw new InvalidOperationException($"render texture '{name}' ({width}x{height}) could not be created");
         RaylibApi.SetTextureFilter(handle.Texture, TextureFilter.Bilinear);
+        Textures.Add(handle.Texture.Id, name, width, height, mipmaps: 1);
         var texture = new Texture(name, width, height) { BackendHandle = handle.Texture, IsRenderTarget = true };
         return new RenderTexture(name, width, height, texture) { BackendHandle = handle };
     }
@@ -113,7 +125,10 @@ internal static class RaylibResources
         target.IsReleased = true;
         target.Texture.IsReleased = true;
         if (target.BackendHandle is RenderTexture2D handle)
+        {
+            Textures.Remove(handle.Texture.Id);
             RaylibApi.UnloadRenderTexture(handle);
+        }
         target.BackendHandle = null;
         target.Texture.BackendHandle = null;
     }

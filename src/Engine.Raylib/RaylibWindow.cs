@@ -27,6 +27,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public RaylibWindow(int width, int height, string title)
     {
+        ImageBufferHeap.KeepLargeBuffersMapped();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RaylibApi.InitWindow(width, height, title);
@@ -81,6 +82,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     /// <summary>The texture and scissor changes and the batch's flushes of the last frame drawn.</summary>
     public DrawBatchCount LastFrameBatch { get; private set; }
+
+    /// <summary>The textures the window holds on the graphics device now, with their bytes.</summary>
+    public TextureTally Textures => RaylibResources.Textures;
 
     /// <summary>0 lifts the 60 frames a second cap (for benchmarks).</summary>
     public void SetTargetFrameRate(int framesPerSecond) => RaylibApi.SetTargetFPS(framesPerSecond);

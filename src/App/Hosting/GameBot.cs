@@ -126,12 +126,6 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(play));
             return;
         }
-        if (ChallengeBot.IsCompleteButtonShowing(out var finish))
-        {
-            Log.Info("[Bot] the stars finish the look; opening the challenge");
-            input.Tap(PointerScript.Centre(finish!));
-            return;
-        }
         if (TopDialog() is { } other)
         {
             // Any other dialog (an offer, an event's start) covers Play: the back key leaves it once it takes input.
@@ -140,6 +134,20 @@ public sealed class GameBot(PointerScript input)
                 Log.Info("[Bot] leaving " + other.GameObject.Name + " with the back key");
                 input.Back();
             }
+            return;
+        }
+        if (ChallengeBot.IsCompleteButtonShowing(out var finish))
+        {
+            Log.Info("[Bot] the stars finish the look; opening the challenge");
+            input.Tap(PointerScript.Centre(finish!));
+            return;
+        }
+        if (MainMenuInputController.Instance?.MainMenuScrollView is { IsOnStartingPage: false } pages
+            && pages.BottomButtons.FirstOrDefault(static b => b.NextPage == MainMenuPageType.CENTER) is { } home)
+        {
+            // An event's progress may have turned the menu to its page; Play is on the home page.
+            Log.Info("[Bot] going back to the home page");
+            input.Tap(PointerScript.Centre(home));
             return;
         }
         LevelsStarted++;

@@ -16,7 +16,7 @@ public sealed class AssetSystem
     private readonly Dictionary<(string, Type), Loaded> _loaded = [];
     private readonly Dictionary<(string, Type), string> _failures = [];
     private readonly Dictionary<string, (Texture Texture, int Count)> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (Color[] Pixels, int Width)> _pixels = new(StringComparer.Ordinal);
+    private (string Path, Color[] Pixels, int Width)? _lastPixels;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Sprite? _placeholder;
 
@@ -301,8 +301,8 @@ public sealed class AssetSystem
         return new Sprite(name, texture, rect, atlas.Pivot, atlas.PixelsPerUnit, atlas.Border);
     }
 
-    /// <summary>The pixels of a loaded sprite's rectangle, top row first, read from its texture's file (kept for the next sprite of
-    /// that texture); none, logged, for a sprite this asset system did not load or a file it cannot read.</summary>
+    /// <summary>The pixels of a loaded sprite's rectangle, top row first, read from its texture's file; none, logged, for a sprite
+    /// this asset system did not load or a file it cannot read. Only the last file read is kept, for the next sprite cut from it.</summary>
     public Color[]? ReadPixels(Sprite sprite)
     {
         var path = _textures.FirstOrDefault(t => ReferenceEquals(t.Value.Texture, sprite.Texture)).Key;
@@ -311,19 +311,19 @@ public sealed class AssetSystem
             Log.Error("[Assets] No file holds the pixels of sprite " + sprite.Name);
             return null;
         }
-        if (!_pixels.TryGetValue(path, out var image))
+        if (_lastPixels is not { } image || image.Path != path)
         {
             try
             {
-                var pixels = PngFile.Decode(File.ReadAllBytes(path), out var width, out var height);
-                image = (pixels, width);
+                var pixels = PngFile.Decode(File.ReadAllBytes(path), out var width, out _);
+                image = (path, pixels, width);
             }
             catch (Exception e) when (e is IOException or InvalidDataException)
             {
                 Log.Error("[Assets] Cannot read the pixels of " + path + ": " + e.Message);
                 return null;
             }
-            _pixels[path] = image;
+            _lastPixels = image;
         }
         var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
         var (w, h) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
@@ -358,7 +358,8 @@ public sealed class AssetSystem
             return;
         }
         _textures.Remove(path);
-        _pixels.Remove(path);
+        if (_lastPixels?.Path == path)
+            _lastPixels = null;
         _runtime.Renderer.Device.ReleaseTexture(shared.Texture);
     }
 

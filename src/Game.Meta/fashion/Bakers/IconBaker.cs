@@ -58,11 +58,6 @@ public sealed class IconBaker : MonoBehaviourSingleton<IconBaker>
             return;
         _bakedIconPoolRoot = new GameObject(Runtime, "IconPool", Transform);
         _bakedIconPoolRoot.SetActive(false);
-        Passes = new BakeryPasses(GameObject, new Vector3(0, -60, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE_X, SECOND_PASS_SIZE_Y,
-            FashionLayers.CLOTHING_ICON_BAKER_PASS_LAYER, Vector2.Zero, 4f, new Vector2(4, -8), 8f);
-        var oven = new GameObject(Runtime, "BakeryOven", Transform);
-        var handler = AvatarIconHandler.Build(Passes.Pass1Root);
-        BakeryOven = oven.AddComponent<IconBakeOven>(o => (o.CurrentAvatar, o.Passes) = (handler, Passes));
         for (var i = 0; i < MAX_SMALL_ICON_COUNT; i++)
             MakeContainer(i, large: false);
         for (var i = 0; i < MAX_LARGE_ICON_COUNT; i++)
@@ -82,6 +77,7 @@ public sealed class IconBaker : MonoBehaviourSingleton<IconBaker>
         if (!free.TryDequeue(out var container))
             return null;
         Log.Info("ICON BAKER> New Icon Request = " + piece.Identifier.StringID);
+        OpenOven();
         var request = new IconRequestInfo(this, piece, body, smallSize, container, callback);
         _iconRequests.Add(request);
         StartAssetRequestProcess(request);
@@ -137,11 +133,26 @@ public sealed class IconBaker : MonoBehaviourSingleton<IconBaker>
         BakeryOven?.QueueIconForBaking(request);
     }
 
+    /// <summary>Builds the render passes and the oven at the first request: the atlas is a large render texture that a run
+    /// without icons never needs.</summary>
+    private void OpenOven()
+    {
+        if (Passes is not null)
+            return;
+        Passes = new BakeryPasses(GameObject, new Vector3(0, -60, 0), FIRST_PASS_SIZE, SECOND_PASS_SIZE_X, SECOND_PASS_SIZE_Y,
+            FashionLayers.CLOTHING_ICON_BAKER_PASS_LAYER, Vector2.Zero, 4f, new Vector2(4, -8), 8f);
+        var oven = new GameObject(Runtime, "BakeryOven", Transform);
+        var handler = AvatarIconHandler.Build(Passes.Pass1Root);
+        BakeryOven = oven.AddComponent<IconBakeOven>(o => (o.CurrentAvatar, o.Passes) = (handler, Passes));
+        foreach (var image in _bakedIconPoolRoot!.GetComponentsInChildren<RawImage>(includeInactive: true))
+            image.Texture = Passes.Atlas.Texture;
+    }
+
     private void MakeContainer(int index, bool large)
     {
         var cell = new GameObject(Runtime, (large ? "LargeIcon" : "SmallIcon") + index, _bakedIconPoolRoot!.Transform);
         cell.AddComponent<RectTransform>();
-        var image = cell.AddComponent<RawImage>(i => (i.Texture, i.RaycastTarget) = (Passes!.Atlas.Texture, false));
+        var image = cell.AddComponent<RawImage>(i => i.RaycastTarget = false);
         var container = cell.AddComponent<BakedIconContainer>(c => c.CurrentRenderer = image);
         container.Initialize(index, large);
         container.UpdateUVs();

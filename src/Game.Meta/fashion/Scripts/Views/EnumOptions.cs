@@ -12,6 +12,10 @@ public sealed class EnumOptions<TKey> where TKey : struct, Enum
 
     public void Add(TKey key, GameObject value) => _entries.Add((key, value));
 
+    /// <summary>The object of the option <paramref name="key"/>; none when it has none or it was destroyed.</summary>
+    public GameObject? Get(TKey key) =>
+        _entries.FirstOrDefault(e => EqualityComparer<TKey>.Default.Equals(e.Key, key)).Value is { } found && found.IsAlive() ? found : null;
+
     public void SetOption(TKey value)
     {
         foreach (var (key, option) in _entries)

@@ -45,16 +45,18 @@ public static class FashionAvatarTemplates
         var view = root.AddComponent<FashionAvatarView>();
         var body = new GameObject(runtime, "Body", root.Transform).AddComponent<SpriteRenderer>(r => r.SortingOrder = FashionLayers.BODY_ORDER);
         view.BodyRenderer = body;
-        view.SkinSprites = SkinNames.Select(skin => sprite(BodySpriteAddress(size, skin))).ToList();
-        body.Sprite = view.SkinSprites[0];
+        // Only the skin and hair the avatar wears are loaded; each painted body is a large texture.
+        view.SpriteAt = sprite;
+        view.SkinAddresses = [.. SkinNames.Select(skin => BodySpriteAddress(size, skin))];
         AddMarkers(view.TorsoOptions, root, "Torso");
         AddMarkers(view.HipOptions, root, "Hips");
         var hairRoot = new GameObject(runtime, "Hair", root.Transform);
         foreach (var hair in Enum.GetValues<FashionAvatarHair>())
         {
             var option = new GameObject(runtime, hair.ToString(), hairRoot.Transform);
-            option.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(HairSpriteAddress(hair)), HairOrder));
+            option.AddComponent<SpriteRenderer>(r => r.SortingOrder = HairOrder);
             view.HairOptions.Add(hair, option);
+            view.HairAddresses[hair] = HairSpriteAddress(hair);
         }
         view.DefaultViews.Add(FashionPieceSlot.Wig, hairRoot);
         view.DefaultViews.Add(FashionPieceSlot.Eyes, BuildEyes(view, sprite, root));

@@ -26,8 +26,14 @@ public sealed class FashionAvatarView : Component
     private FashionAvatarData _avatarData;
     private bool _initialized;
 
-    /// <summary>The body sprites from the lightest skin to the deepest.</summary>
-    public IReadOnlyList<Sprite> SkinSprites { get; set; } = [];
+    /// <summary>The addresses of the body sprites from the lightest skin to the deepest.</summary>
+    public IReadOnlyList<string> SkinAddresses { get; set; } = [];
+
+    /// <summary>The address of each hair style's sprite, loaded when the style is worn.</summary>
+    public Dictionary<FashionAvatarHair, string> HairAddresses { get; } = [];
+
+    /// <summary>Loads the sprite at an address (the fashion manager's built-in sprites).</summary>
+    public Func<string, Sprite>? SpriteAt { get; set; }
 
     public SpriteRenderer? BodyRenderer { get; set; }
 
@@ -48,6 +54,9 @@ public sealed class FashionAvatarView : Component
         TorsoOptions.SetOption(avatarData.Torso);
         HipOptions.SetOption(avatarData.Hips);
         HairOptions.SetOption(avatarData.Hair);
+        if (SpriteAt is { } load && HairAddresses.TryGetValue(avatarData.Hair, out var hair)
+            && HairOptions.Get(avatarData.Hair)?.GetComponent<SpriteRenderer>() is { } hairRenderer)
+            hairRenderer.Sprite = load(hair);
         UpdateColours(avatarData.SkinTone, avatarData.EyeColor, avatarData.HairColor);
         foreach (var renderer in GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             renderer.SortingLayerName = sortingLayer ?? FashionLayers.GAME_BACKGROUND_SORTING_LAYER;
@@ -57,8 +66,8 @@ public sealed class FashionAvatarView : Component
     /// <summary>Recolours the body, eyes and hair; the stored avatar data stays.</summary>
     public void UpdateColours(float skin, float eyes, float hair)
     {
-        if (BodyRenderer.IsAlive() && SkinSprites.Count > 0)
-            BodyRenderer.Sprite = SkinSprites[Math.Clamp((int)(skin * SkinSprites.Count), 0, SkinSprites.Count - 1)];
+        if (BodyRenderer.IsAlive() && SkinAddresses.Count > 0 && SpriteAt is { } load)
+            BodyRenderer.Sprite = load(SkinAddresses[Math.Clamp((int)(skin * SkinAddresses.Count), 0, SkinAddresses.Count - 1)]);
         if (IrisRenderer.IsAlive())
             IrisRenderer.Color = EyePalette.GetColor(EyePalette.GetIndex(eyes));
         var tint = HairTint(hair);
