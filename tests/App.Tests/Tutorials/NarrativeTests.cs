@@ -100,6 +100,54 @@ public sealed class NarrativeTests
     }
 
     [Fact]
+    public async Task A_narrative_marked_played_in_the_last_frame_before_quitting_stays_played()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.AsPlayerWithLevelsWon(1);
+        ProgressionHandler.Existing!.SaveImmediately();
+
+        await game.RestartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.Step(30);
+
+        Assert.True(FashionSaveData.Instance!.HasPlayedChallengeNarrative_Start(), "the mark of the last frame was lost at quitting");
+        Assert.False(NarrativeManager.Instance!.IsRunning, "the start narrative played again after a restart");
+    }
+
+    [Fact]
+    public async Task The_daily_gift_and_the_start_narrative_take_the_menu_one_after_the_other()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.AsPlayerWithLevelsWon(1, narrativePlayed: false);
+        ProgressionHandler.Existing!.SaveImmediately();
+        await game.RestartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        var (overlapFrames, giftClaimed) = (0, false);
+
+        game.StepUntil(() =>
+        {
+            var gift = menu.GiftDialog;
+            var narrative = NarrativeManager.Instance!;
+            if (gift is { IsDialogShowing: true } && narrative.IsRunning)
+                overlapFrames++;
+            if (game.Input.IsIdle && App.Hosting.TutorialBot.TryQueueStep(game.Input))
+                return false;
+            if (game.Input.IsIdle && gift is { IsReadyForInput: true, ClaimButton: { } claim })
+            {
+                game.Input.Tap(HeadlessGame.ScreenPoint(claim));
+                giftClaimed = true;
+            }
+            else if (game.Input.IsIdle && narrative.ActiveNarrative is { State: NarrativeState.WaitForInput })
+                game.Input.Tap(new System.Numerics.Vector2(270, 480));
+            return giftClaimed && FashionSaveData.Instance!.HasPlayedChallengeNarrative_Start() && gift is { IsDialogShowing: false } && !narrative.IsRunning;
+        }, "the gift is claimed and the start narrative played");
+
+        Assert.Equal(0, overlapFrames);
+    }
+
+    [Fact]
     public async Task Each_challenge_after_the_first_has_a_start_narrative_of_its_own_and_the_menu_leaves_it_to_the_challenge()
     {
         await using var game = await HeadlessGame.StartAsync();

@@ -20,14 +20,32 @@ public partial class PopupManager
         CheckDayRollover();
         if (DebugQueuedSize)
             LogQueue();
-        if (loading || (!onMainMenu && !onGameMode) || IsTutorialRunning() || !_canShowPopups)
+        if (loading || (!onMainMenu && !onGameMode) || IsTutorialOrNarrativeRunning() || !_canShowPopups)
             return;
         if (MainMenuInputController.Instance is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
             return;
         if (_doneAddingEventPopups)
             ShowMustSee();
-        if (!ShownMustSee && _doneAddingEventPopups && (_levelsSinceTrickle >= (_popupsOrder?.LevelsBeforeTrickle ?? 1) || SessionStart))
+        if (_doneAddingEventPopups && IsTrickleTurn())
             ShowTrickle();
+    }
+
+    /// <summary>True while the queue holds a popup it shows on this menu visit, also before the menu lets popups out (before the
+    /// order is read, any queued popup); a narrative lets it go first.</summary>
+    public bool HasPopupDue => _popupsOrder is null
+        ? _queuedPopups.Count > 0
+        : HasQueuedAny(_popupsOrder.MustSee) || (IsTrickleTurn() && HasTrickleRoom() && HasQueuedAny(_popupsOrder.Trickle));
+
+    private bool IsTrickleTurn() => !ShownMustSee && (_levelsSinceTrickle >= (_popupsOrder?.LevelsBeforeTrickle ?? 1) || SessionStart);
+
+    private bool HasTrickleRoom() => _numTricklesShown < (_popupsOrder?.NumberOfTricklesToShow ?? 0) && !AdBreak;
+
+    private bool HasQueuedAny(List<string>? keys)
+    {
+        foreach (var key in keys ?? [])
+            if (_queuedPopups.ContainsKey(key))
+                return true;
+        return false;
     }
 
     private void DropQueue()
@@ -54,7 +72,9 @@ public partial class PopupManager
         return _hitMainMenuScene;
     }
 
-    private bool IsTutorialRunning() => Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false;
+    /// <summary>A running tutorial or narrative holds the queue: one thing at a time covers the menu.</summary>
+    private bool IsTutorialOrNarrativeRunning() =>
+        (Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false) || NarrativeKit.NarrativeManager.Instance is { IsRunning: true };
 
     private void ShowMustSee()
     {
@@ -62,7 +82,7 @@ public partial class PopupManager
         {
             if (!_queuedPopups.TryGetValue(key, out var popup))
                 continue;
-            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialRunning())
+            if ((!popup.CanOpenOverOtherPopups && IsPopupOpen) || IsTutorialOrNarrativeRunning())
                 return;
             _queuedPopups.Remove(key);
             if (!CanOpen(key, popup))
@@ -80,7 +100,7 @@ public partial class PopupManager
     {
         foreach (var key in _popupsOrder?.Trickle ?? [])
         {
-            if (_numTricklesShown >= (_popupsOrder?.NumberOfTricklesToShow ?? 0) || AdBreak)
+            if (!HasTrickleRoom())
                 return;
             if (!_queuedPopups.TryGetValue(key, out var popup))
                 continue;

@@ -131,7 +131,9 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         if (_shouldRunUpdate)
         {
             RunCurrentStep();
-            _ = DeleteEventRemoteData();
+            // Only with a deletion due: each call of the async method allocates its state machine.
+            if (_deletingEventOrganizers.Count > 0 && !_isDeleting)
+                _ = DeleteEventRemoteData();
         }
         ProcessIAPPayouts();
     }

@@ -162,6 +162,9 @@ public sealed partial class FashionManager : Component
         Runtime.AtEndOfFrame(static () => FashionSaveData.Instance?.SaveIfDirty());
     }
 
+    /// <summary>A change of the last frame is written before the process ends.</summary>
+    protected override void OnApplicationQuit() => FashionSaveData.Instance?.SaveIfDirty();
+
     protected override void OnDestroy()
     {
         ReleaseBuiltInSprites();
