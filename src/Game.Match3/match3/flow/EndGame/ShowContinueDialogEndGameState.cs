@@ -90,6 +90,9 @@ public class ShowContinueDialogEndGameState : EndGameState
             _dialog.Init(Board.Instance?.BoardView?.GetTopCamera(), int.MinValue);
             _dialog.SetContinueCost(_continueCost);
             _dialog.ShowFreeOffer(IsFreeContinueFromOffer);
+            // Reported as the offer shows, whether or not the tutorial that points at it can run.
+            if (IsFreeContinueFromOffer)
+                SendFreeOfferSeen();
             _dialog.SetMovesToAddText(_numMovesToAdd);
             Open();
             SoundManager.SoundManager.Existing?.Play(DialogSFX, false);
@@ -99,7 +102,7 @@ public class ShowContinueDialogEndGameState : EndGameState
             Open();
         }
         if (IsFreeContinueFromOffer)
-            _dialog?.RunTutorial(FreeContinueTutorial, SendFreeOfferSeen, null, hideCoinsArea: true);
+            _dialog?.RunTutorial(FreeContinueTutorial, null, null, hideCoinsArea: true);
     }
 
     public override void OnExit()
