@@ -103,7 +103,25 @@ public sealed partial class StandaloneStartTests : IDisposable
         using var http = new HttpClient { Timeout = Bound };
         var answer = await http.GetAsync($"http://127.0.0.2:{port}/healthcheck");
         Assert.True(answer.IsSuccessStatusCode, scenario + ": " + answer.StatusCode);
-        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync($"http://127.0.0.1:{port}/"));
+        if (await Answers(http, $"http://127.0.0.1:{port}/healthcheck"))
+        {
+            // Another test's server may hold the same port number on 127.0.0.1: it still answers once this one has stopped.
+            server.Dispose();
+            Assert.True(await Answers(http, $"http://127.0.0.1:{port}/healthcheck"), scenario + ": the server also listened on 127.0.0.1");
+        }
+    }
+
+    private static async Task<bool> Answers(HttpClient http, string address)
+    {
+        try
+        {
+            using var answer = await http.GetAsync(address);
+            return true;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
     }
 
     [Fact]

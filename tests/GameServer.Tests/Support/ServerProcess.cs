@@ -9,6 +9,7 @@ public sealed class ServerProcess : IDisposable
     private readonly Process _process;
     private readonly TaskCompletionSource<string> _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly System.Text.StringBuilder _output = new();
+    private bool _disposed;
 
     public ServerProcess(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
@@ -62,8 +63,12 @@ public sealed class ServerProcess : IDisposable
     /// <summary>True when it printed its listening line within <paramref name="timeout"/>.</summary>
     public bool WaitUntilListening(TimeSpan timeout) => _listening.Task.Wait(timeout);
 
+    /// <summary>Stops the server; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         if (!_process.HasExited)
         {
             _process.Kill(entireProcessTree: true);
