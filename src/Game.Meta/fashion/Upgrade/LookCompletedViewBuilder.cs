@@ -18,7 +18,7 @@ public static class LookCompletedViewBuilder
         var overlay = UiParts.Stretched("LookCompleted", parent);
         overlay.GameObject.AddComponent<Image>(i => i.Color = new Color(34, 10, 38, 235));
         var stage = Stage(overlay);
-        var outfit = UiParts.Rect("Outfit", stage, 0, -4, 264, 400);
+        var outfit = UiParts.Rect("Outfit", stage, 0, -4, 256, 388);
         var image = outfit.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
         var outfitView = outfit.GameObject.AddComponent<FashionOutfitUIView>(v =>
         {
@@ -38,16 +38,16 @@ public static class LookCompletedViewBuilder
             (l.ViewParent, l.BannerText, l.TitleText, l.SubtitleText) = (overlay.GameObject, bannerText, title, subtitle);
             (l.ProgressBar, l.OutfitUIView, l.CelebrationAnchors) = (progress, outfitView, [outfit, banner]);
         });
-        UiParts.Button(overlay, "LookContinue", "CONTINUE", 0, -346, 240, "art/ui/button_green").OnClick.AddListener(view.Close);
+        UiParts.Button(overlay, "LookContinue", "CONTINUE", 0, -320, 240, "art/ui/button_green").OnClick.AddListener(view.Close);
         return view;
     }
 
     /// <summary>The framed runway the outfit stands on, with a burst of light behind the avatar.</summary>
     private static RectTransform Stage(RectTransform overlay)
     {
-        var frame = UiParts.Rect("Stage", overlay, 0, -62, 452, 436);
+        var frame = UiParts.Rect("Stage", overlay, 0, -58, 452, 420);
         UiParts.Art(frame, "art/ui/dialog_frame");
-        var stage = UiParts.Rect("Runway", frame, 0, 0, 424, 408);
+        var stage = UiParts.Rect("Runway", frame, 0, 0, 424, 392);
         stage.GameObject.AddComponent<RectMask>();
         UiParts.Art(UiParts.Rect("Backdrop", stage, 0, 0, 448, 896), "art/clothing/background_runway_night", ImageType.Simple).RaycastTarget = false;
         var rays = UiParts.Icon(stage, "art/events/reward_burst", 0, 10, 420);
