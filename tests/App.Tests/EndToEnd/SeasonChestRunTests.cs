@@ -73,11 +73,22 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         var opening = GachaBoxVisit.Dialog(game);
         var lookComplete = opening.GetComponentInChildren<Gacha.GachaShowLookCompleteState>(includeInactive: true)!;
         var celebrated = new List<string>();
+        var screens = new List<string>();
         var shown = GachaBoxVisit.OpenToTheEnd(game, opening, _ => celebrated.AddRange(lookComplete.CompletedCollections.Select(static c => c.GetDisplayName())),
-            view => celebrated.Add(view.TitleText!.Text));
+            view =>
+            {
+                celebrated.Add(view.TitleText!.Text);
+                screens.Add(string.Join(" | ", view.BannerText!.Text, view.SubtitleText!.Text, view.ProgressBar!.Label!.Text,
+                    view.ProgressBar.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    view.OutfitUIView!.OutfitData is null ? "no outfit" : "outfit",
+                    view.GameObject.GetComponentsInChildren<Common.UiSparkles>().Count > 0 ? "sparkles" : "no sparkles"));
+            });
 
         Assert.Equal(last.Name, Assert.IsType<FashionPieceReward>(Assert.Single(shown)).Identifier.Name);
         Assert.Equal(["Ballroom", "Ballroom"], celebrated);
+        var ballroom = SeasonCollection2Event.Current!.SeasonCollection!.GetCollections().Single(static c => c.GetDisplayName() == "Ballroom");
+        var total = ballroom.GetTotalUpgradeCount();
+        Assert.Equal([LookCompletedViewBuilder.BannerCaption + " | " + SeasonCollection2Event.Current.GetDisplayName() + " | " + total + "/" + total + " | 1 | outfit | sparkles"], screens);
     }
 
     [Fact]

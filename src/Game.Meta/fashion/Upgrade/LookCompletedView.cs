@@ -6,15 +6,17 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>The completed-look overlay: the collection's name and progress with the whole outfit, for a few seconds or
-/// until hidden; it clears the newly-maxed marks of the collection's pieces.</summary>
+/// <summary>The completed-look overlay: the collection's name, the season and the look's progress with the whole outfit, opened
+/// with a burst of sparkles, for a few seconds or until hidden; it clears the newly-maxed marks of the collection's pieces.</summary>
 public sealed class LookCompletedView : Component
 {
     public GameObject? ViewParent { get; set; }
+    public TextElement? BannerText { get; set; }
     public TextElement? TitleText { get; set; }
     public TextElement? SubtitleText { get; set; }
-    public TextElement? ProgressText { get; set; }
+    public Events2.UpgradeProgressView? ProgressBar { get; set; }
     public FashionOutfitUIView? OutfitUIView { get; set; }
+    public IReadOnlyList<RectTransform> CelebrationAnchors { get; set; } = [];
     public float CloseTime { get; set; } = 3f;
 
     public bool IsShowing => ViewParent?.ActiveInHierarchy == true;
@@ -49,15 +51,21 @@ public sealed class LookCompletedView : Component
             FashionSaveData.Instance?.SetFashionPieceNewlyMaxed(piece.Identifier, false);
         if (SubtitleText is not null)
             SubtitleText.Text = Events2.SeasonCollection2Event.Current?.GetDisplayName() ?? "Look complete!";
-        if (ProgressText is not null)
-            ProgressText.Text = collection.GetCurrentUpgradeCount() + "/" + collection.GetTotalUpgradeCount();
+        ProgressBar?.Show(collection);
         if (OutfitUIView is not null && Outfit(collection, pieces) is { } outfit)
             Engine.Threading.TaskExtensions.Forget(OutfitUIView.Initialize(outfit), "[LookCompleted] the completed outfit");
+        Celebrate();
         var end = Runtime.Time.UnscaledTime + CloseTime;
         while (Runtime.Time.UnscaledTime < end && IsShowing && !_closeRequested)
             yield return null;
         Hide();
         complete();
+    }
+
+    private void Celebrate()
+    {
+        foreach (var anchor in CelebrationAnchors)
+            Common.UiSparkles.Create(anchor.Transform).DestroyWhenDone = true;
     }
 
     private static FashionOutfitData? Outfit(Collection.Collection collection, List<FashionPieceReward> pieces)
