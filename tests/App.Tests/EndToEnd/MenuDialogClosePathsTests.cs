@@ -6,14 +6,17 @@ using Game.App;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>However a menu dialog is closed, the menu takes taps again: Play opens the level start and the gift button its dialog.</summary>
-public sealed class MenuDialogClosePathsTests
+/// <summary>However a menu dialog is closed, the menu takes taps again: Play opens the level start and the gift button its dialog.
+/// A dialog opened over another is closed by the path under test, then the one beneath by its close button.</summary>
+public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialogs")
 {
-    public enum MenuDialog { LevelStart, Settings, Profile, Gift }
+    public enum MenuDialog { LevelStart, Settings, Profile, Gift, Credits, RewardRoad, Milestone, Event }
 
     public enum ClosePath { CloseButton, BackKey, TapOutside }
 
+    private const int EventsPage = 3;
     private const int ProfilePage = 4;
+    private const string EventId = "menu_wins";
 
     [Theory]
     [InlineData(MenuDialog.LevelStart, ClosePath.CloseButton)]
@@ -25,49 +28,125 @@ public sealed class MenuDialogClosePathsTests
     [InlineData(MenuDialog.Gift, ClosePath.CloseButton)]
     [InlineData(MenuDialog.Gift, ClosePath.BackKey)]
     [InlineData(MenuDialog.Gift, ClosePath.TapOutside)]
+    [InlineData(MenuDialog.Credits, ClosePath.CloseButton)]
+    [InlineData(MenuDialog.Credits, ClosePath.BackKey)]
+    [InlineData(MenuDialog.RewardRoad, ClosePath.CloseButton)]
+    [InlineData(MenuDialog.RewardRoad, ClosePath.BackKey)]
+    [InlineData(MenuDialog.Milestone, ClosePath.CloseButton)]
+    [InlineData(MenuDialog.Milestone, ClosePath.BackKey)]
+    [InlineData(MenuDialog.Event, ClosePath.CloseButton)]
+    [InlineData(MenuDialog.Event, ClosePath.BackKey)]
     public async Task After_a_menu_dialog_closes_Play_opens_the_level_start_and_the_gift_button_its_dialog(MenuDialog which, ClosePath path)
     {
-        await using var game = await HeadlessGame.StartAsync();
+        if (which == MenuDialog.Event)
+            ScheduleEvent();
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+
+        OpenAndClose(game, menu, which, path);
+
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
+    /// <summary>The dialogs one after the other in one visit, as a player looking round the menu opens them.</summary>
+    [Theory]
+    [InlineData(ClosePath.CloseButton)]
+    [InlineData(ClosePath.BackKey)]
+    public async Task After_the_menu_dialogs_close_one_after_another_Play_opens_the_level_start_and_the_gift_button_its_dialog(ClosePath path)
+    {
+        ScheduleEvent();
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+
+        foreach (var which in new[] { MenuDialog.Profile, MenuDialog.Settings, MenuDialog.Credits, MenuDialog.RewardRoad, MenuDialog.Milestone, MenuDialog.Event })
+            OpenAndClose(game, menu, which, path);
+
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
+    private void ScheduleEvent() => ClassicEventSchedule.WriteLevelGoal(data, DateTime.UtcNow, "ClassicEvent_MenuWins", EventId, "Menu Wins", levels: 3, coins: 100);
+
+    private static MainMenuScene SettleAsPlayerPastTheFirstLevels(HeadlessGame game)
+    {
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         MenuVisit.AsPlayerWithLevelsWon(5);
+        return menu;
+    }
 
-        var dialog = Open(game, menu, which);
+    private static void OpenAndClose(HeadlessGame game, MainMenuScene menu, MenuDialog which, ClosePath path)
+    {
+        var (dialog, beneath) = Open(game, menu, which);
         Close(game, dialog, path);
+        if (beneath is not null)
+            Close(game, beneath, ClosePath.CloseButton);
+    }
+
+    private static void PlayAndGiftTakeTaps(HeadlessGame game, MainMenuScene menu)
+    {
         MainMenuInputController.Instance!.GoToHomePageImmediate();
         game.Step(5);
-
         var start = WinStreakAndBoostsTests.OpenLevelStart(game, menu);
         Close(game, start, ClosePath.CloseButton);
         game.Tap(MainMenuPages.GiftButton(menu.Pages!));
         game.StepUntil(() => menu.GiftDialog is { IsReadyForInput: true }, "the gift dialog opens from its button");
     }
 
-    private static BasePopupDialogController Open(HeadlessGame game, MainMenuScene menu, MenuDialog which)
+    /// <summary>Opens the dialog through the menu's buttons; a dialog opened from another comes with the one beneath.</summary>
+    private static (BasePopupDialogController Dialog, BasePopupDialogController? Beneath) Open(HeadlessGame game, MainMenuScene menu, MenuDialog which)
     {
-        BasePopupDialogController dialog;
         switch (which)
         {
             case MenuDialog.LevelStart:
-                return WinStreakAndBoostsTests.OpenLevelStart(game, menu);
+                return (WinStreakAndBoostsTests.OpenLevelStart(game, menu), null);
             case MenuDialog.Gift:
                 game.Tap(MainMenuPages.GiftButton(menu.Pages!));
-                dialog = menu.GiftDialog!;
-                break;
+                return (Opened(game, menu.GiftDialog!, which), null);
+            case MenuDialog.Settings:
+                return (OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings), null);
+            case MenuDialog.Profile:
+                return (OpenFromProfilePage(game, menu, MenuDialogs.ProfileButtonName, () => MenuDialogs.Instance!.Profile), null);
+            case MenuDialog.Credits:
+                var settings = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
+                game.Tap(settings.CreditsButton!);
+                return (Opened(game, MenuDialogs.Instance!.Credits, which), settings);
+            case MenuDialog.RewardRoad:
+                return (RewardRoadTests.OpenRoad(game, menu).Dialog, null);
+            case MenuDialog.Milestone:
+                var road = RewardRoadTests.OpenRoad(game, menu).Dialog;
+                var card = road.Track!.Displays[RewardRoadTests.PieceMilestone().Index];
+                RewardRoadTests.SwipeIntoView(game, road, card);
+                game.Tap(card.ClaimButton!);
+                game.StepUntil(() => game.Find<FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the milestone's piece opens in its dialog");
+                return (game.Find<FashionPieceCollectionItemInfoDialog>()!, road);
             default:
-                MainMenuInputController.Instance!.GoToPageImmediate(ProfilePage);
-                game.Step(5);
-                var name = which == MenuDialog.Settings ? MenuDialogs.SettingsButtonName : MenuDialogs.ProfileButtonName;
-                game.Tap(menu.Pages!.Pages[ProfilePage].GameObject.GetComponentsInChildren<Engine.UI.Button>(true).First(b => b.GameObject.Name == name));
-                dialog = which == MenuDialog.Settings ? MenuDialogs.Instance!.Settings : MenuDialogs.Instance!.Profile;
-                break;
+                var organizer = EventManager.Instance!.GetEventOrganizer(EventId)!;
+                game.StepUntil(() => organizer.Icon is BaseEventIcon && !organizer.HasProgressToUpdate, "the event's icon is on the Events page");
+                MainMenuInputController.Instance!.GoToPageImmediate(EventsPage);
+                game.Step(10);
+                game.Tap(((BaseEventIcon)organizer.Icon!).IconButton!);
+                game.StepUntil(() => game.Find<LevelGoalEventDialog>() is { IsReadyForInput: true }, "the event's dialog opens from its icon");
+                return (game.Find<LevelGoalEventDialog>()!, null);
         }
+    }
+
+    private static T OpenFromProfilePage<T>(HeadlessGame game, MainMenuScene menu, string buttonName, Func<T> dialog) where T : BasePopupDialogController
+    {
+        MainMenuInputController.Instance!.GoToPageImmediate(ProfilePage);
+        game.Step(5);
+        game.Tap(menu.Pages!.Pages[ProfilePage].GameObject.GetComponentsInChildren<Engine.UI.Button>(true).First(b => b.GameObject.Name == buttonName));
+        return Opened(game, dialog(), buttonName);
+    }
+
+    private static T Opened<T>(HeadlessGame game, T dialog, object which) where T : BasePopupDialogController
+    {
         game.StepUntil(() => dialog.IsReadyForInput, $"the {which} dialog opens");
         return dialog;
     }
 
     private static void Close(HeadlessGame game, BasePopupDialogController dialog, ClosePath path)
     {
+        var name = dialog.GameObject.Name;
         switch (path)
         {
             case ClosePath.CloseButton:
@@ -82,6 +161,6 @@ public sealed class MenuDialogClosePathsTests
                 game.PlayInput();
                 break;
         }
-        game.StepUntil(() => !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"{dialog.GameObject.Name} closes by {path}");
+        game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"{name} closes by {path}");
     }
 }

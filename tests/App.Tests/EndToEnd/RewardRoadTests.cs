@@ -206,7 +206,7 @@ public sealed class RewardRoadTests
     }
 
     /// <summary>Opens the reward road from the profile page's button.</summary>
-    private static RewardRoadButton OpenRoad(HeadlessGame game, MainMenuScene menu)
+    internal static RewardRoadButton OpenRoad(HeadlessGame game, MainMenuScene menu)
     {
         OpenProfilePage(game, menu);
         var button = RoadButton(game);
@@ -216,7 +216,7 @@ public sealed class RewardRoadTests
     }
 
     /// <summary>The first milestone that gives a clothing piece, and its piece.</summary>
-    private static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone() => MilestoneWith<Fashion.FashionPieceReward>();
+    internal static (int Index, Fashion.FashionPieceReward Piece) PieceMilestone() => MilestoneWith<Fashion.FashionPieceReward>();
 
     /// <summary>The first milestone holding a reward of type <typeparamref name="T"/>, and that reward.</summary>
     private static (int Index, T Reward) MilestoneWith<T>() where T : Reward
@@ -239,7 +239,7 @@ public sealed class RewardRoadTests
     }
 
     /// <summary>Drags the track towards the card, the shorter the nearer it is (the track glides on after a swipe), until the card's middle is inside it.</summary>
-    private static void SwipeIntoView(HeadlessGame game, RewardRoadDialogController dialog, RewardRoadMilestoneDisplay card)
+    internal static void SwipeIntoView(HeadlessGame game, RewardRoadDialogController dialog, RewardRoadMilestoneDisplay card)
     {
         var track = dialog.Scroll!;
         var rect = track.GetComponent<RectTransform>()!;

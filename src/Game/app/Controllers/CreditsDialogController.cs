@@ -37,6 +37,7 @@ public sealed class CreditsDialogController : BasePopupDialogController
         }
         var ok = UiParts.Button(frame, "OkButton", "OK", 0, -196, 220, "art/ui/button_green");
         ok.OnClick.AddListener(dialog.CloseDialog);
+        dialog.CloseButton = ok;
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
     }
