@@ -122,11 +122,9 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
     {
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.Settle(game, visit: 1);
-        ProgressionHandler.Existing!.SetLevelsCompleted(GameScenes.Match3Scene, 5);
+        MenuVisit.AsPlayerWithLevelsWon(5);
         await game.RestartAsync();
-        MenuVisit.Settle(game, visit: 1);
-        Common.NarrativeKit.NarrativeManager.Instance?.Skip();
-        game.StepUntil(() => Common.NarrativeKit.NarrativeManager.Instance is not { IsRunning: true }, "the level-3 narrative is skipped");
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         var carousel = ShopVisit.Open(game).Carousel!;
         Assert.True(carousel.Initialized);
         Assert.Equal(carousel.Pages.Count, carousel.PageIndicators.Count);
