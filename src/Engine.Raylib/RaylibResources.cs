@@ -16,7 +16,9 @@ internal static class RaylibResources
 
     public static TextureTally Textures { get; } = new();
 
-    public static Texture LoadTexture(string name, byte[] png) => Upload(name, Decode(name, png));
+    /// <summary>Decodes with the mipmap levels built in main memory: building them on the graphics device can hold the frame up
+    /// while it finishes its queued drawing.</summary>
+    public static Texture LoadTexture(string name, byte[] png) => Upload(name, DecodeWithMipmaps(name, png));
 
     /// <summary>Uploads RGBA pixels (top row first) as they stand; nothing is encoded or decoded.</summary>
     public static unsafe Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)
