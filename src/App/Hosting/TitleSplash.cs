@@ -15,12 +15,15 @@ public static class TitleSplash
 
     /// <summary>Draws frames of the title art until <paramref name="starting"/> completes or the window is closed; then, when it
     /// completed and <paramref name="composing"/> is given, keeps drawing it between calls of <paramref name="composing"/> (which
-    /// builds a share of the game's composition each and answers whether that is complete) without running the frames, so that
-    /// no manager starts before the last one is built. Then removes the art; answers whether the window is still open.</summary>
+    /// does a share of the start-up work each, building the composition, opening the first scene and running the Starts, and
+    /// answers whether that is complete) without running the frames, so that no manager starts before the last one is built and
+    /// nothing updates before everything has started. The art stays over a scene opened meanwhile. Then removes the art;
+    /// answers whether the window is still open.</summary>
     public static bool ShowWhile(Runtime runtime, RaylibWindow window, Task starting, Func<bool>? composing = null)
     {
         window.SetTargetFrameRate(60);
         var canvas = UiParts.Canvas(runtime, "TitleSplash", short.MaxValue);
+        runtime.DontDestroyOnLoad(canvas.GameObject);
         GameScenes.Backdrop(canvas);
         LoadingCanvas.Title(canvas, Title);
         do

@@ -8,10 +8,11 @@ using Engine.Logging;
 namespace App.Hosting;
 
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
-/// while the App opens (the embedded game server starts), and while the composition is built after it, a share between frames.</summary>
+/// while the App opens (the embedded game server starts), and while the composition is built after it, the first scene opened
+/// and the Starts of both run, a share between frames.</summary>
 public static class WindowRun
 {
-    /// <summary>How long the composition is built between two frames of the title art.</summary>
+    /// <summary>How long start-up work runs between two frames of the title art.</summary>
     private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
 
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
@@ -20,20 +21,29 @@ public static class WindowRun
         var (window, runtime) = (shell.Window, shell.Runtime);
         driver?.WindowOpened(window);
         GameComposition? composition = null;
-        bool Compose()
+        var (composed, firstSceneOpened) = (false, false);
+        // Each call does one share: of the composition's building, then the first scene's opening, then the Starts they bring.
+        bool StartUp()
         {
             var app = opening.GetAwaiter().GetResult();
-            composition ??= app.BeginComposing(runtime, options.Configure);
-            return app.ContinueComposing(runtime, composition, ComposingShare);
+            if (!composed)
+            {
+                composition ??= app.BeginComposing(runtime, options.Configure);
+                composed = app.ContinueComposing(runtime, composition, ComposingShare);
+                return false;
+            }
+            if (!firstSceneOpened)
+            {
+                firstSceneOpened = true;
+                OpenFirstScene(runtime, composition!, driver);
+                return false;
+            }
+            return runtime.RunStartsFor(ComposingShare);
         }
-        if (!TitleSplash.ShowWhile(runtime, window, opening, Compose))
+        if (!TitleSplash.ShowWhile(runtime, window, opening, StartUp))
             return;
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
-        var opened = false;
-        runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
-        if (!opened)
-            composition!.Start();
         var host = new WindowHost(runtime, window);
         host.Run(options.Frames, frame =>
         {
@@ -43,5 +53,13 @@ public static class WindowRun
             if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
                 window.RequestScreenshot(options.ScreenshotPath);
         });
+    }
+
+    private static void OpenFirstScene(Runtime runtime, GameComposition composition, IAppDriver? driver)
+    {
+        var opened = false;
+        runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
+        if (!opened)
+            composition.Start();
     }
 }

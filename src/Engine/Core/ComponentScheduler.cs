@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Core;
@@ -13,6 +14,8 @@ internal sealed class ComponentScheduler
     private readonly ScheduledList _lateUpdates = new(FrameCalls.LateUpdate, TakesFrameCalls);
     private readonly List<EngineObject> _pendingDestroy = [];
     private long _nextScheduleOrder;
+    // A pass of RunStartsFor is under way and goes on at the next call.
+    private bool _startsInPass;
 
     public ComponentScheduler(Runtime runtime) => this._runtime = runtime;
 
@@ -101,16 +104,29 @@ internal sealed class ComponentScheduler
 
     public void RunStarts()
     {
+        _startsInPass = false;
         _startQueue.BeginPass();
         while (_startQueue.Next() is { } component)
+            StartOne(component);
+    }
+
+    /// <summary>Runs the pass of <see cref="RunStarts"/> outside a frame, for about <paramref name="budget"/> a call (at least one
+    /// Start): each call goes on where the last one stopped, and the first also takes in the components added since the last
+    /// frame. Answers whether the pass is over.</summary>
+    public bool RunStartsFor(TimeSpan budget)
+    {
+        if (!_startsInPass)
         {
-            if (component.HasStarted || !component.IsActiveAndEnabled)
-                continue;
-            // Started, it leaves at the end of the pass; one that becomes active meanwhile ahead of it stays for the next frame.
-            component.HasStarted = true;
-            _startQueue.MarkStale();
-            Invoke(component, static c => c.Start(), nameof(Component.Start));
+            FlushPending();
+            _startQueue.BeginPass();
+            _startsInPass = true;
         }
+        var began = Stopwatch.GetTimestamp();
+        while (_startQueue.Next() is { } component)
+            if (StartOne(component) && Stopwatch.GetElapsedTime(began) >= budget)
+                return false;
+        _startsInPass = false;
+        return true;
     }
 
     public void RunUpdates()
@@ -268,6 +284,17 @@ internal sealed class ComponentScheduler
             component.HasAwoken = false;
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
+    }
+
+    private bool StartOne(Component component)
+    {
+        if (component.HasStarted || !component.IsActiveAndEnabled)
+            return false;
+        // Started, it leaves at the end of the pass; one that becomes active meanwhile ahead of it stays for the next frame.
+        component.HasStarted = true;
+        _startQueue.MarkStale();
+        Invoke(component, static c => c.Start(), nameof(Component.Start));
+        return true;
     }
 
     private static void Invoke(Component component, Action<Component> call, string method)

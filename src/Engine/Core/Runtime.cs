@@ -165,6 +165,18 @@ public sealed class Runtime : IDisposable
         Renderer.Render();
     }
 
+    /// <summary>Runs the Start of the components waiting for it, outside a frame, for about <paramref name="budget"/> a call, as the
+    /// next frame would run them before its first Update; answers whether none waits. A window calls it between drawn frames
+    /// before its first frame, so that the many Starts of a new composition do not hold one frame.</summary>
+    public bool RunStartsFor(TimeSpan budget)
+    {
+        if (_isStepping)
+            throw new InvalidOperationException("Runtime.RunStartsFor was called from inside a frame");
+        var done = false;
+        RunAsFrameWork(() => done = Scheduler.RunStartsFor(budget));
+        return done;
+    }
+
     /// <summary>Runs the action once at the end of the current frame, after LateUpdate.</summary>
     public void AtEndOfFrame(Action action) => _endOfFrame.Enqueue(action);
 

@@ -66,6 +66,53 @@ public class UpdateOrderTests
     public void Objects_start_and_update_in_the_order_they_were_made(string scenario, string builtInactive, string[] steps, string[] expected)
     {
         using var host = new HeadlessHost();
+        var log = BuildActors(builtInactive, steps);
+
+        host.Step(3);
+
+        Assert.True(expected.SequenceEqual(log), $"{scenario}: {string.Join(", ", log)}");
+    }
+
+    public static TheoryData<string, string, string[], int, string[]> SharedStartCases => new()
+    {
+        // case; objects built inactive; "frame actor.call: target verb" steps (frame 0: the shares); calls until no Start waits;
+        // the Start and Update calls of the shares and of frame 1
+        {
+            "one Start a share, no Update before the first frame", "", [], 5,
+            ["0:A.Start", "0:B.Start", "0:C.Start", "0:D.Start", "1:A.Update", "1:B.Update", "1:C.Update", "1:D.Update"]
+        },
+        {
+            "switched on during the shares, the one behind starts in them, the one ahead in the first frame", "BC",
+            ["0 A.Start: C on", "0 D.Start: B on"], 4,
+            ["0:A.Start", "0:C.Start", "0:D.Start", "1:B.Start", "1:A.Update", "1:B.Update", "1:C.Update", "1:D.Update"]
+        },
+        {
+            "switched off during the shares before its turn, it starts when it is back", "",
+            ["0 A.Start: C off", "1 A.Update: C on"], 4,
+            ["0:A.Start", "0:B.Start", "0:D.Start", "1:A.Update", "1:B.Update", "1:D.Update", "2:C.Start", "2:A.Update", "2:B.Update", "2:C.Update", "2:D.Update"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedStartCases))]
+    public void Starts_run_in_shares_before_the_first_frame_as_that_frame_would_run_them(string scenario, string builtInactive, string[] steps, int calls, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        var log = BuildActors(builtInactive, steps);
+
+        var made = 1;
+        while (!host.Runtime.RunStartsFor(TimeSpan.Zero))
+            made++;
+        host.Step(expected.Any(static call => call.StartsWith("2:", StringComparison.Ordinal)) ? 2 : 1);
+
+        Assert.True(expected.SequenceEqual(log), $"{scenario}: {string.Join(", ", log)}");
+        Assert.Equal(calls, made);
+    }
+
+    /// <summary>Objects A to D, each with an actor under a parent of its own, those named in <paramref name="builtInactive"/> switched
+    /// off; answers the log their calls write to.</summary>
+    private static List<string> BuildActors(string builtInactive, string[] steps)
+    {
         var log = new List<string>();
         var actors = new Dictionary<string, Actor>();
         foreach (var name in new[] { "A", "B", "C", "D" })
@@ -82,10 +129,7 @@ public class UpdateOrderTests
             var targetActor = actors[target];
             actors[actor].Actions.Add((frame, call, () => Apply(targetActor, verb)));
         }
-
-        host.Step(3);
-
-        Assert.True(expected.SequenceEqual(log), $"{scenario}: {string.Join(", ", log)}");
+        return log;
     }
 
     private static (int Frame, string Actor, string Call, string Target, string Verb) Parse(string step)
