@@ -8,9 +8,17 @@ namespace Common;
 /// whole file unreadable.</summary>
 public static class PromoLibraryReader
 {
-    public static PromoLibrary? Read(string json)
+    /// <summary>A reader with the settings made now, on the calling thread: it asks no manager for its converters when it reads, so it
+    /// may read on another thread.</summary>
+    public static Func<string, PromoLibrary?> Reader()
     {
-        var library = SerializeJSON.FromJson<PromoLibrary>(json, null, Settings());
+        var settings = Settings();
+        return json => Read(json, settings);
+    }
+
+    private static PromoLibrary? Read(string json, JsonSerializerSettings settings)
+    {
+        var library = SerializeJSON.FromJson<PromoLibrary>(json, null, settings);
         if (library is null)
             return null;
         foreach (var (id, definition) in library.PromoConfigs)

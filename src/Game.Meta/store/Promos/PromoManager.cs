@@ -53,7 +53,7 @@ public sealed partial class PromoManager : MonoBehaviourSingleton<PromoManager>,
 
     private async Task LoadAsync()
     {
-        if (await _promoLibrary.Load(PromoLibraryReader.Read) == ConfigData<PromoLibrary>.Result.Success && _promoLibrary.Value is { } library)
+        if (await _promoLibrary.Load(PromoLibraryReader.Reader()) == ConfigData<PromoLibrary>.Result.Success && _promoLibrary.Value is { } library)
         {
             PromoChains.RemoveBrokenLinks(library);
             PromoReceipts.RecoverPurchases(library);

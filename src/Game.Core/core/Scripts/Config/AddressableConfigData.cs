@@ -1,8 +1,10 @@
 using Engine.Logging;
+using Engine.Threading;
 
 namespace Common;
 
-/// <summary>A record held in a JSON text asset shipped with the application, loaded by address.</summary>
+/// <summary>A record held in a JSON text asset shipped with the application, loaded by address. The text is read and parsed on
+/// pool threads, so the deserializer must ask no manager or runtime for anything; the value is set on the loading thread.</summary>
 public class AddressableConfigData<T>(string key) : ConfigData<T> where T : class
 {
     public readonly string KEY = key;
@@ -32,7 +34,7 @@ public class AddressableConfigData<T>(string key) : ConfigData<T> where T : clas
             Log.Error("[AddressableConfigData] String is null or empty: " + KEY);
             return Result.Failure;
         }
-        var parsed = deserializer(text);
+        var parsed = await Task.Run(() => deserializer(text)).Tracked();
         if (parsed is null)
         {
             Log.Error("[AddressableConfigData] Unable to parse " + KEY + ": " + text);
