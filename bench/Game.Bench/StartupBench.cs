@@ -11,8 +11,8 @@ using Game.App;
 namespace Game.Bench;
 
 /// <summary>The App's start in its window, each run in a fresh process, a new player's and a returning player's (7 levels won)
-/// runs taking turns: the time from the process's start to the first frame and to the menu taking input, and the longest gap
-/// between two frames shown in between (the title art must keep moving).</summary>
+/// runs taking turns: the time from the process's start to the first frame and to the menu taking input, the longest gap
+/// between two frames shown in between (the title art must keep moving), and the longest gap in the menu's first second.</summary>
 public static class StartupBench
 {
     public const string Mode = "--startup";
@@ -22,6 +22,7 @@ public static class StartupBench
     private const int LevelsWon = 7;
     private const double GapGoalMs = 100;
     private const int FrameLimit = 60 * 60;
+    private const int MenuFramesWatched = 60;
 
     public static int Run()
     {
@@ -30,7 +31,7 @@ public static class StartupBench
             ["new"] = PlayerFolder(levelsWon: 0),
             ["returning"] = PlayerFolder(LevelsWon),
         };
-        var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<(double First, double Menu, double Gap)>());
+        var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<(double First, double Menu, double Gap, double MenuGap)>());
         try
         {
             for (var run = 0; run < Runs; run++)
@@ -48,12 +49,16 @@ public static class StartupBench
             var gap = Median(figures.Select(f => f.Gap));
             Console.WriteLine($"  {kind} player: first frame {Median(figures.Select(f => f.First)):F0} ms, menu takes input at {Median(figures.Select(f => f.Menu)):F0} ms "
                 + $"({figures.Min(f => f.Menu):F0}-{figures.Max(f => f.Menu):F0}); longest gap between frames {gap:F0} ms "
-                + $"({figures.Min(f => f.Gap):F0}-{figures.Max(f => f.Gap):F0}; goal under {GapGoalMs:0} ms: {(figures.Max(f => f.Gap) < GapGoalMs ? "met" : "NOT met")})");
+                + $"({figures.Min(f => f.Gap):F0}-{figures.Max(f => f.Gap):F0}; goal under {GapGoalMs:0} ms: {Verdict(figures.Max(f => f.Gap))}); "
+                + $"in the menu's first {MenuFramesWatched} frames {Median(figures.Select(f => f.MenuGap)):F0} ms "
+                + $"({figures.Min(f => f.MenuGap):F0}-{figures.Max(f => f.MenuGap):F0}; {Verdict(figures.Max(f => f.MenuGap))})");
         }
         return 0;
     }
 
-    /// <summary>One start of the App on <paramref name="folder"/> in its window, until the menu takes input.</summary>
+    private static string Verdict(double longestGap) => longestGap < GapGoalMs ? "met" : "NOT met";
+
+    /// <summary>One start of the App on <paramref name="folder"/> in its window, until the menu has taken input for a second.</summary>
     public static int RunChild(string folder)
     {
         var driver = new MenuWatch();
@@ -63,7 +68,7 @@ public static class StartupBench
             Console.Error.WriteLine($"the menu did not take input within {FrameLimit} frames (exit code {code})");
             return 1;
         }
-        Console.WriteLine(Marker + string.Join(' ', new[] { driver.FirstFrameAt, menu, driver.LongestGap }.Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
+        Console.WriteLine(Marker + string.Join(' ', new[] { driver.FirstFrameAt, menu, driver.LongestGap, driver.LongestMenuGap }.Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
         return code;
     }
 
@@ -95,7 +100,7 @@ public static class StartupBench
         return folder;
     }
 
-    private static (double First, double Menu, double Gap) TimeChild(string template)
+    private static (double First, double Menu, double Gap, double MenuGap) TimeChild(string template)
     {
         var folder = template + "-run";
         CopyFolder(template, folder);
@@ -105,7 +110,7 @@ public static class StartupBench
             if (reported is null)
                 throw new InvalidOperationException($"the start-up child did not reach the menu (exit code {exitCode})");
             var figures = reported.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
-            return (figures[0], figures[1], figures[2]);
+            return (figures[0], figures[1], figures[2], figures[3]);
         }
         finally
         {
@@ -129,10 +134,12 @@ public static class StartupBench
         return sorted[sorted.Count / 2];
     }
 
-    /// <summary>Times the frames the window shows from its first one until the menu is loaded, shown and takes input.</summary>
+    /// <summary>Times the frames the window shows from its first one until the menu is loaded, shown and takes input, and then
+    /// the menu's first frames.</summary>
     private sealed class MenuWatch : IAppDriver
     {
         private long _lastFrame;
+        private int _menuFrames;
 
         public double FirstFrameAt { get; private set; }
 
@@ -140,7 +147,9 @@ public static class StartupBench
 
         public double LongestGap { get; private set; }
 
-        public bool IsDone => MenuAt is not null;
+        public double LongestMenuGap { get; private set; }
+
+        public bool IsDone => _menuFrames >= MenuFramesWatched;
 
         public bool OpenFirstScene(Runtime runtime) => false;
 
@@ -157,12 +166,18 @@ public static class StartupBench
             var now = Stopwatch.GetTimestamp();
             if (_lastFrame == 0)
                 FirstFrameAt = SinceProcessStart();
-            else if (MenuAt is null)
+            else
             {
                 var gap = Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds;
-                LongestGap = Math.Max(LongestGap, gap);
+                if (MenuAt is null)
+                    LongestGap = Math.Max(LongestGap, gap);
+                else
+                {
+                    LongestMenuGap = Math.Max(LongestMenuGap, gap);
+                    _menuFrames++;
+                }
                 if (gap >= GapGoalMs)
-                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms between frames, ending at {DateTime.Now:HH:mm:ss.fff}");
+                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms between frames{(MenuAt is null ? "" : " in the menu")}, ending at {DateTime.Now:HH:mm:ss.fff}");
             }
             _lastFrame = now;
         }
