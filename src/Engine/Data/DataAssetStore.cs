@@ -25,6 +25,34 @@ public sealed class DataAssetStore
         return loaded;
     }
 
+    /// <summary>As <see cref="Load{T}"/>, but the file is parsed on a pool thread meanwhile: the answer gives the asset when first
+    /// called, on the calling thread, waiting for the parse when it is not done (or parsing itself after <see cref="ParseBound"/>),
+    /// and caches it then. An asset already cached is given as it is; the asset is the same whenever the parse ends.</summary>
+    public Func<T> LoadBeside<T>(string name) where T : class, new()
+    {
+        var key = (typeof(T), name);
+        if (_cache.ContainsKey(key) || !IsPlainName(name) || !File.Exists(Path.Combine(_folder, name + ".json")))
+        {
+            var known = Load<T>(name);
+            return () => known;
+        }
+        var parsing = Task.Run(() => TryRead<T>(name));
+        return () =>
+        {
+            if (_cache.TryGetValue(key, out var loaded))
+                return (T)loaded;
+            var parsed = Task.WhenAny(parsing, Task.Delay(ParseBound)).GetAwaiter().GetResult() == parsing
+                ? parsing.GetAwaiter().GetResult()
+                : TryRead<T>(name);
+            var asset = parsed ?? new T();
+            _cache[key] = asset;
+            return asset;
+        };
+    }
+
+    /// <summary>How long <see cref="LoadBeside{T}"/> waits for the pool thread before it parses the file itself.</summary>
+    public static TimeSpan ParseBound { get; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Loads a data asset only when its file exists and reads; nothing is made up and nothing is cached on a miss.</summary>
     public bool TryLoad<T>(string name, [NotNullWhen(true)] out T? asset) where T : class
     {

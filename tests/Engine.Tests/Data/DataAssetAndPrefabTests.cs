@@ -18,20 +18,34 @@ public sealed class DataAssetAndPrefabTests : IDisposable
     public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Theory]
-    [InlineData("Board", 9, 0)]
-    [InlineData("Missing", 5, 1)]
-    [InlineData("Broken", 5, 1)]
-    [InlineData("../Board", 5, 1)]
-    public void A_data_asset_loads_by_name_or_falls_back_to_defaults_with_one_warning(string name, int width, int warnings)
+    [InlineData("Board", 9, 0, false)]
+    [InlineData("Missing", 5, 1, false)]
+    [InlineData("Broken", 5, 1, false)]
+    [InlineData("../Board", 5, 1, false)]
+    [InlineData("Board", 9, 0, true)]
+    [InlineData("Missing", 5, 1, true)]
+    [InlineData("Broken", 5, 1, true)]
+    [InlineData("../Board", 5, 1, true)]
+    public void A_data_asset_loads_by_name_or_falls_back_to_defaults_with_one_warning(string name, int width, int warnings, bool parsedBeside)
     {
         using var host = new HeadlessHost(contentRoot: _content);
 
-        var first = host.Runtime.DataAssets.Load<BoardSettings>(name);
+        var first = parsedBeside ? host.Runtime.DataAssets.LoadBeside<BoardSettings>(name)() : host.Runtime.DataAssets.Load<BoardSettings>(name);
         var again = host.Runtime.DataAssets.Load<BoardSettings>(name);
 
         Assert.Equal(width, first.Width);
         Assert.Same(first, again);
         Assert.Equal(warnings, host.LogSink.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_data_asset_parsed_beside_is_the_one_overridden_before()
+    {
+        using var host = new HeadlessHost(contentRoot: _content);
+        var replacement = new BoardSettings { Width = 3 };
+        host.Runtime.DataAssets.Override("Board", replacement);
+
+        Assert.Same(replacement, host.Runtime.DataAssets.LoadBeside<BoardSettings>("Board")());
     }
 
     [Fact]

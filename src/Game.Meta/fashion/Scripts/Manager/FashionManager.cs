@@ -22,7 +22,9 @@ public sealed partial class FashionManager : Component
     private bool _downloaderInitialized;
     private bool _definitionsInitialized;
     private FashionPieceDefinitions _fashionPieceDefinitions = new();
-    private FashionChallengesScriptableObject _challengesScriptableObject = new();
+    // The challenge catalogue, parsed on a pool thread from Awake and taken at its first use.
+    private Func<FashionChallengesScriptableObject>? _challengeReading;
+    private FashionChallengesScriptableObject? _challengeCatalogue;
     private bool _started;
 
     public static FashionManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<FashionManager>();
@@ -113,15 +115,15 @@ public sealed partial class FashionManager : Component
     }
 
     public int GetLevelForChallengeStart(int challengeIndex) =>
-        1 + _challengesScriptableObject.Challenges.Take(challengeIndex).Sum(challenge => challenge.GetTotalStepCost());
+        1 + ChallengeCatalogue.Challenges.Take(challengeIndex).Sum(challenge => challenge.GetTotalStepCost());
 
-    public int GetChallengeCount() => _challengesScriptableObject.GetChallengeCount();
+    public int GetChallengeCount() => ChallengeCatalogue.GetChallengeCount();
 
-    public FashionChallengeData? GetActiveChallenge() => _challengesScriptableObject.GetActiveChallenge();
+    public FashionChallengeData? GetActiveChallenge() => ChallengeCatalogue.GetActiveChallenge();
 
-    public FashionChallengeData? GetChallenge(int challengeIndex) => _challengesScriptableObject.GetChallenge(challengeIndex);
+    public FashionChallengeData? GetChallenge(int challengeIndex) => ChallengeCatalogue.GetChallenge(challengeIndex);
 
-    public int GetAllStarChestCost() => _challengesScriptableObject.GetAllStarChestCost();
+    public int GetAllStarChestCost() => ChallengeCatalogue.GetAllStarChestCost();
 
     public bool IsActiveChallengeCompleteOrCompletable()
     {
@@ -131,7 +133,9 @@ public sealed partial class FashionManager : Component
         return challenge.AreAllStepsComplete() || challenge.AreAllStepsCompletable();
     }
 
-    public bool WrongChoiceWarningAllowed() => _challengesScriptableObject.WrongChoiceWarningAllowed();
+    public bool WrongChoiceWarningAllowed() => ChallengeCatalogue.WrongChoiceWarningAllowed();
+
+    private FashionChallengesScriptableObject ChallengeCatalogue => _challengeCatalogue ??= _challengeReading?.Invoke() ?? new();
 
     protected override void Awake()
     {
@@ -144,7 +148,7 @@ public sealed partial class FashionManager : Component
         Runtime.DontDestroyOnLoad(GameObject);
         // A challenge's chest can be a gacha box.
         Gacha.GachaTypes.Register();
-        _challengesScriptableObject = Runtime.DataAssets.Load<FashionChallengesScriptableObject>(FashionChallengesScriptableObject.AssetName);
+        _challengeReading = Runtime.DataAssets.LoadBeside<FashionChallengesScriptableObject>(FashionChallengesScriptableObject.AssetName);
         ViewTemplateLevelCount = LoadFashionPieceMaxLevel;
     }
 
