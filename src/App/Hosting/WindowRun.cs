@@ -2,17 +2,22 @@ using App.Composition;
 using Engine;
 using Engine.Audio;
 using Engine.Backends.Raylib;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
 
 namespace App.Hosting;
 
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
-/// while the App opens (the embedded game server starts), and while the composition is built after it, a share between frames.</summary>
+/// while the App opens (the embedded game server starts), and while the composition is built after it, a share between frames.
+/// A run a driver scripts steps 1/60 s of game time a frame as fast as the frames render, each frame after the I/O in flight has
+/// landed, so it plays the same however fast or loaded the machine is.</summary>
 public static class WindowRun
 {
     /// <summary>How long the composition is built between two frames of the title art.</summary>
     private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
+
+    private const float ScriptedDelta = 1f / 60f;
 
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
@@ -34,7 +39,9 @@ public static class WindowRun
         runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
         if (!opened)
             composition!.Start();
-        var host = new WindowHost(runtime, window);
+        var host = driver is null
+            ? new WindowHost(runtime, window)
+            : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };
         host.Run(options.Frames, frame =>
         {
             if (driver is { IsDone: true } || signals.ShouldStop() || runtime.HasQuit)
