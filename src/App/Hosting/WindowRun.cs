@@ -11,7 +11,7 @@ namespace App.Hosting;
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
 /// while the App opens (the embedded game server starts), and while the composition is built after it, a share between frames.
 /// A run a driver scripts steps 1/60 s of game time a frame as fast as the frames render, each frame after the I/O in flight has
-/// landed, so it plays the same however fast or loaded the machine is.</summary>
+/// landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's clock.</summary>
 public static class WindowRun
 {
     /// <summary>How long the composition is built between two frames of the title art.</summary>
@@ -39,7 +39,7 @@ public static class WindowRun
         runtime.RunAsFrameWork(() => opened = driver?.OpenFirstScene(runtime) == true);
         if (!opened)
             composition!.Start();
-        var host = driver is null
+        var host = driver is null || driver.WaitsForServerTime
             ? new WindowHost(runtime, window)
             : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };
         host.Run(options.Frames, frame =>
