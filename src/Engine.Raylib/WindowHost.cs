@@ -13,6 +13,13 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
     /// <summary>A fixed frame step instead of the measured frame time, so a scripted run plays the same however loaded the machine is.</summary>
     public float? FixedDelta { get; init; }
 
+    /// <summary>Frames run as fast as they render instead of 60 a second; with <see cref="FixedDelta"/> the game clock is unchanged.</summary>
+    public bool Unpaced { get; init; }
+
+    /// <summary>When given, each frame first waits up to this long of wall time for the awaited I/O in flight to land, so answers
+    /// come back after the same frames however fast the frames run; a run that waits longer fails.</summary>
+    public TimeSpan? AwaitBound { get; init; }
+
     /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
     public void RequestStop() => _stopRequested = true;
 
@@ -21,6 +28,8 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
     {
         var frame = 0;
         runtime.MoveToBackgroundRequested += window.Minimize;
+        if (Unpaced)
+            window.SetTargetFrameRate(0);
         while (!_stopRequested && !window.CloseRequested && (maxFrames is null || frame < maxFrames))
         {
             runtime.NotifyFocus(window.IsFocused);
@@ -29,11 +38,18 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds));
             if (beforeFrame is not null)
                 runtime.RunAsFrameWork(beforeFrame, frame);
+            AwaitOutstanding(frame);
             runtime.Step(delta);
             frame++;
         }
         runtime.MoveToBackgroundRequested -= window.Minimize;
         Log.Info($"Window loop ended after {frame} frames");
         runtime.Quit();
+    }
+
+    private void AwaitOutstanding(int frame)
+    {
+        if (AwaitBound is { } bound && !runtime.MainThread.WaitWhileOutstanding(bound))
+            throw new TimeoutException($"{runtime.MainThread.OutstandingCount} awaited operations still outstanding after {bound.TotalSeconds:0.#} s at frame {frame}");
     }
 }

@@ -24,6 +24,9 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
 
     private static VotingEventPanel Panel => Views!.EventPanels[0];
 
+    /// <summary>The contest's rounds end by the server's clock.</summary>
+    public override bool WaitsForServerTime => true;
+
     protected override bool ReadyToStart => TourScenes.MenuSettled && Views is { PanelsReady: true, EventPanels.Count: > 0 } && Contest?.GetState() is VotingState.StateType.CAN_ENTER;
 
     protected override void Plan(RaylibWindow window)

@@ -9,6 +9,8 @@ public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
 {
     public bool IsDone => drivers.Count > 0 && drivers.All(static d => d.IsDone);
 
+    public bool WaitsForServerTime => drivers.Any(static d => d.WaitsForServerTime);
+
     /// <summary>Every tour but the first-run tour starts past the consents and the permission prompt, and every one but the
     /// avatar tour as a returning player who has created the avatar.</summary>
     public bool OpenFirstScene(Runtime runtime)

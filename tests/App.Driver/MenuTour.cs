@@ -22,6 +22,8 @@ public abstract class MenuTour : IAppDriver
 
     public bool IsDone { get; protected set; }
 
+    public virtual bool WaitsForServerTime => false;
+
     /// <summary>The tour's own pointer, which replaces the window's once <see cref="TakeOverMenu"/> has run.</summary>
     protected PointerScript Pointer { get; } = new();
 

@@ -18,4 +18,8 @@ public interface IAppDriver
 
     /// <summary>True when the driver has finished and the window may close.</summary>
     bool IsDone { get; }
+
+    /// <summary>True when the script waits for the game server's own clock (rounds that end in real time): its frames then run as a
+    /// player's do, so that game time keeps up with the server's however slow the frames are.</summary>
+    bool WaitsForServerTime => false;
 }

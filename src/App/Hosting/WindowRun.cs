@@ -2,6 +2,7 @@ using App.Composition;
 using Engine;
 using Engine.Audio;
 using Engine.Backends.Raylib;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
 
@@ -9,11 +10,15 @@ namespace App.Hosting;
 
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
 /// while the App opens (the embedded game server starts), and while the composition is built after it, the first scene opened
-/// and the Starts of both run, a share between frames.</summary>
+/// and the Starts of both run, a share between frames.
+/// A run a driver scripts steps 1/60 s of game time a frame as fast as the frames render, each frame after the I/O in flight has
+/// landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's clock.</summary>
 public static class WindowRun
 {
     /// <summary>How long start-up work runs between two frames of the title art.</summary>
     private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
+
+    private const float ScriptedDelta = 1f / 60f;
 
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
@@ -44,7 +49,9 @@ public static class WindowRun
             return;
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
-        var host = new WindowHost(runtime, window);
+        var host = driver is null || driver.WaitsForServerTime
+            ? new WindowHost(runtime, window)
+            : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };
         host.Run(options.Frames, frame =>
         {
             if (driver is { IsDone: true } || signals.ShouldStop() || runtime.HasQuit)

@@ -39,6 +39,9 @@ public sealed class ClassicEventAccountSwitchTests() : DataFolderTest("classic-e
         await using var first = await HeadlessGame.StartAsync(data);
         var firstMenu = MenuVisit.Settle(first, visit: 1);
         AccountScreens.SignInWithFacebook(first, firstMenu, "alice", LoginStatus.LoginSuccess);
+        // The first device stops here: its writes for alice land before the second device reads her records.
+        first.StepUntil(() => first.Runtime.MainThread.OutstandingCount == 0 && !CloudServiceHandler.Existing!.CloudIOService!.IsSaving(),
+            "the first device's requests after signing in are answered");
         await using var second = HeadlessGame.StartOtherDevice(first);
         var menu = MenuVisit.Settle(second, visit: 1);
         var deviceUser = AccountScreens.UserId();
