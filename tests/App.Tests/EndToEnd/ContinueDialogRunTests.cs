@@ -29,6 +29,11 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
                   "offer_priority_order": {{JsonList(priority)}} }
                 """));
 
+    /// <summary>The server's records of a plain continue dialog whose carousel shows two promotions, one sold for coins and
+    /// one for gems, starting on the first.</summary>
+    internal static void ScheduleTheCarousel(string data) =>
+        WithThePlainDialogAndPromotions(data, 5, ["glam_chain_1", "contest_look_gala"], "glam_chain_1|contest_look_gala", "glam_chain_1");
+
     private static string JsonList(string ids) => "[" + string.Join(", ", ids.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(static id => "\"" + id + "\"")) + "]";
 
     private static readonly string[] Scheduled = ["glam_chain_1", LivesDialogPromotions.ContinueNonPayerProductId, "season_look_garden", "contest_look_gala", "contest_look_beach"];
@@ -81,7 +86,7 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
         var promotions = dialog.GetComponent<LivesDialogPromotions>()!;
 
         Assert.Equal(shown, promotions.IsShowingPromos);
-        Assert.Equal(shown ? 740 + LivesDialogPromotions.PromoExtraHeight : 740, dialog.Frame!.SizeDelta.Y);
+        Assert.Equal(shown ? 690 + LivesDialogPromotions.PromoExtraHeight : 690, dialog.Frame!.SizeDelta.Y);
         if (!shown)
             return;
         var page = Assert.Single(promotions.Pages);
