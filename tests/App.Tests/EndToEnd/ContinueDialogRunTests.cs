@@ -74,14 +74,16 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(0, false)]
+    [InlineData(5, true, 2)]
+    [InlineData(0, false, 2)]
+    // A player past the store-review level: the rating sheet waits for the promotion's popup over the menu to close.
+    [InlineData(5, true, 19)]
     public async Task The_carousel_shows_the_scheduled_promotions_while_lives_are_at_most_the_threshold_and_one_bought_continues_the_level(
-        int livesThreshold, bool shown)
+        int livesThreshold, bool shown, int levelsWon)
     {
-        WithThePlainDialogAndPromotions(data, livesThreshold, ["glam_chain_1"], "glam_chain_1");
+        WithThePlainDialogAndPromotions(data, livesThreshold, Scheduled, "glam_chain_1");
         await using var game = await HeadlessGame.StartAsync(data);
-        var dialog = LoseToTheContinueDialog(game, levelsWon: 2);
+        var dialog = LoseToTheContinueDialog(game, levelsWon);
         Assert.IsNotType<ContinueDialog_ConfigurableOffers>(dialog);
         var promotions = dialog.GetComponent<LivesDialogPromotions>()!;
 
