@@ -118,6 +118,14 @@ public sealed class ContinueDialogRunTests() : DataFolderTest("cc-continue-dialo
         var crew = dialog.GetComponentInChildren<RudAvorAdoruvContinue_Spine>()!;
         Assert.True(crew.GameObject.ActiveInHierarchy, "the character does not stand beside give up");
         Assert.Equal(RudAvorAdoruvContinue_Spine.Losses[streak], crew.skeletonGraphic!.Player.Current?.Animation.Name);
+
+        // Half a second into the loop the boosts at stake stand in the character's box, drawn at their size.
+        game.Step(30);
+        var pose = crew.skeletonGraphic.Player.Pose().ToDictionary(static p => p.Name);
+        var parts = crew.skeletonGraphic.Data!.Parts.ToDictionary(static p => p.Name);
+        Assert.NotNull(pose["Box"].Sprite);
+        Assert.Equal(Enumerable.Range(1, WinStreakCharacterSkeleton.Slots).Select(i => i <= streak),
+            Enumerable.Range(1, WinStreakCharacterSkeleton.Slots).Select(i => pose["Boost" + i] is { Sprite: not null } boost && boost.Scale == parts["Boost" + i].Scale));
     }
 
     [Theory]
