@@ -4,6 +4,7 @@ using CoreKit;
 using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
+using Engine.Threading;
 using Match3;
 
 namespace App.Driver;
@@ -12,7 +13,7 @@ namespace App.Driver;
 /// ("start", "flying", "win", "continue", "plaincontinue", "offers", "lose", "settings", "outoflives", "lowmoves" (the moves down to the low mark); a won level skips its fanfare as a
 /// player's click does; "offers" is the second continue offer of a player past the free continue, after one bought with coins;
 /// "plaincontinue" the plain continue dialog of a player with a streak of 2, the configured offers switched off (the first continue
-/// is free, with its tutorial);
+/// is free, with its tutorial), once the server's records are in, with the promotion carousel they give it;
 /// "quickshop" is the hammer's quick shop of a player with none; "quit" and "giveup" are the win-streak quit panels of the
 /// settings menu and of the continue offer, "altquit" and "altgiveup" the same with the alternate streak system on (the tour gives
 /// the remote win-streak test that record before the level starts), and "retry" the try-again
@@ -61,7 +62,10 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
         if (state == "outoflives")
             ProgressionHandler.Existing?.UpdateLives(-ProgressionHandler.Existing.GetNumLives(), "tour", "tour", "");
         if (state == "plaincontinue")
+        {
             ContinueOffersRemoteConfig.Instance?.Config = new ContinueOffersConfig { Active = false };
+            PullTheServersRecords().Forget("pulling the server's records");
+        }
         if (state is "altquit" or "altgiveup")
             Match3WinStreakABTest.Instance?.RefreshConfig("{ \"use_alternate_system\": true }");
         runtime.Scenes.Load(GameScenes.Match3Scene);
@@ -80,10 +84,12 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
             return;
         if (state == "flying" && _acted && _readyFrame < 0 && _frame - _actedFrame > RetryFrames && mode.MovesInProgress == 0)
             _acted = false;
-        if (!_acted)
+        if (!_acted && HasTheServersRecords())
         {
             _acted = true;
             _actedFrame = _frame;
+            if (state == "plaincontinue")
+                ScheduledPromos.Instance?.Refresh();
             Act(mode);
             Log.Info($"[LevelScreenTour] Level {level}: bringing the screen to '{state}'");
         }
@@ -145,8 +151,11 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 return FlyToUIParent.Instance?.Transform.Children.Select(c => c.GameObject.GetComponent<FlyToGoalUI>()).Any(f => f is not null && f.CurrentState == FlyToGoalUI.AnimationState.MOVING) == true;
             case "win":
                 return LevelCompleteDialog.Instance is { IsDialogShowing: true };
-            case "continue" or "plaincontinue":
+            case "continue":
                 return endState is ShowContinueDialogEndGameState { Dialog.IsDialogShowing: true };
+            case "plaincontinue":
+                return endState is ShowContinueDialogEndGameState { Dialog: { IsDialogShowing: true } plain }
+                    && plain.GetComponent<LivesDialogPromotions>() is { IsShowingPromos: true };
             case "offers":
                 if (endState is ShowContinueDialogEndGameState { Dialog: ContinueDialog_ConfigurableOffers { IsReadyForInput: true } first } && GameModeBase.Instance?.RetryCount == 0)
                 {
@@ -184,6 +193,24 @@ public sealed class LevelScreenTour(string state, int level, string screenshot) 
                 return state != "settings" || InGameSettingsMenuController.Instance is { IsOpen: true };
         }
     }
+
+    /// <summary>Signs in to the game server and asks it for its records, as the game's start-up does (the tour starts in the
+    /// level, past start-up).</summary>
+    private static async Task PullTheServersRecords()
+    {
+        if (CloudServiceHandler.Existing is not { } server || RemoteConfigHandler.Existing is not { } handler)
+        {
+            Log.Error("[LevelScreenTour] No game server or remote configuration to ask for records");
+            return;
+        }
+        await server.Initialize();
+        handler.EnableChecking(true);
+        handler.PullConfigData(RemoteConfigInterface.eRefreshSource.COLD_BOOT);
+    }
+
+    /// <summary>The plain continue dialog chooses its carousel's record as it is made, so its level waits for the server's records
+    /// (and reads their promotion schedule again, as the main menu does).</summary>
+    private bool HasTheServersRecords() => state != "plaincontinue" || RemoteConfigHandler.CurrentRemoteConfigHandlerInstance is { FirstPullRecieved: true };
 
     private int Wait() => state == "flying" ? 3 : 24;
 

@@ -36,6 +36,8 @@ public sealed class LevelScreenWindowTests() : DataFolderTest("cc-level-screen")
         File.Delete(screenshot);
         if (state == "shop")
             EndToEnd.ClassicSeasonPassRunTests.ScheduleOnTheServer(data, DateTime.UtcNow);
+        if (state == "plaincontinue")
+            EndToEnd.ContinueDialogRunTests.ScheduleTheCarousel(data);
 
         var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "3000", "--level-screen", $"{state}:{level}:{screenshot}", "--data", data);
 

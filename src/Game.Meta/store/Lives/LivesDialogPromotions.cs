@@ -6,13 +6,17 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The promotion carousel of the dialogs shown while lives run low (out of lives, out of moves): while the player's lives
-/// are at most the carousel record's threshold and promotions are on offer, the dialog grows and shows one page per live promotion
-/// under its buttons; otherwise the dialog keeps its size and shows none. Each dialog has its remote record ("OutOfLivesPromoCarouselConfig"
-/// or "ContinuePromoCarouselConfig"), used when it says so, else the built-in one (pages only with no life left).</summary>
+/// are at most the carousel record's threshold and promotions are on offer, the dialog grows and shows them under its buttons;
+/// otherwise the dialog keeps its size and shows none. The out-of-lives dialogs show one page per live promotion; the continue
+/// dialog shows those its record's offer groups pick. Each dialog has its remote record ("OutOfLivesPromoCarouselConfig" or
+/// "ContinuePromoCarouselConfig"), used when it says so, else the built-in one (pages only with no life left).</summary>
 public sealed class LivesDialogPromotions : Component
 {
     public const float CarouselWidth = 440;
     public const float PromoExtraHeight = 236;
+
+    /// <summary>The continue dialog's promotion held back from early players: the cash look.</summary>
+    public const string ContinueNonPayerProductId = "season_look_sunset";
 
     private readonly List<(RectTransform Rect, Vector2 Home)> _content = [];
     private RectTransform? _frame;
@@ -28,6 +32,12 @@ public sealed class LivesDialogPromotions : Component
     public List<PromoCarouselPage> Pages { get; } = [];
     public bool IsShowingPromos => _area is { GameObject.ActiveSelf: true };
     public string Location { get; set; } = "outOfLives";
+
+    /// <summary>The record's offer groups pick the promotions shown and the page to start on.</summary>
+    public bool SelectsByOfferGroups { get; set; }
+
+    /// <summary>The promotion held back until the record's non-payer level.</summary>
+    public string? NonPayerProductId { get; set; }
 
     /// <summary>A page's promotion was bought.</summary>
     public event Action<Promo>? PromoBought;
@@ -47,18 +57,41 @@ public sealed class LivesDialogPromotions : Component
         return promotions;
     }
 
-    /// <summary>Adds the carousel to the plain continue dialog: it starts from its first page at each opening, and a promotion
-    /// bought there continues the level.</summary>
+    /// <summary>Adds the carousel to the plain continue dialog: its record's offer groups pick the promotions, it starts from
+    /// its starting page at each opening, and a promotion bought there is noted when it sells once and continues the level.</summary>
     public static LivesDialogPromotions AddTo(ContinueDialog dialog)
     {
-        var promotions = Attach(dialog, "outOfMoves", static () => ContinuePromoCarouselRemoteConfig.Instance, ContinuePromoCarouselRemoteConfig.SendPromoShown);
+        var promotions = Attach(dialog, "outOfMoves", static () => ContinuePromoCarouselRemoteConfig.Instance, ContinuePromoCarouselRemoteConfig.SendPromoShown,
+            BuiltInContinueConfig());
+        promotions.SelectsByOfferGroups = true;
+        promotions.NonPayerProductId = ContinueNonPayerProductId;
         dialog.Opened += () => promotions.SetUp(true);
         dialog.Hiding += () => promotions.Carousel?.PauseAutoScroll();
-        promotions.PromoBought += _ => dialog.ContinueWithPurchase();
+        promotions.PromoBought += bought =>
+        {
+            if (ContinueCarouselSelection.IsOneTime(bought))
+                ProgressionHandler.Existing?.AddOneTimePurchase(bought.PromoID);
+            dialog.ContinueWithPurchase();
+        };
         return promotions;
     }
 
-    private static LivesDialogPromotions Attach<THolder>(BasePopupDialogController dialog, string location, Func<THolder?> holder, Action promoShown)
+    /// <summary>The continue dialog's own record: with no life left, one glam deal, one season look and one contest look, starting
+    /// on the glam deal.</summary>
+    public static PromoCarouselConfig BuiltInContinueConfig() => new()
+    {
+        lives_threshold = 0,
+        offer_groups =
+        [
+            new() { product_ids = ["glam_chain_2", "glam_chain_1"] },
+            new() { product_ids = [ContinueNonPayerProductId, "season_look_garden", "season_look_winter"] },
+            new() { product_ids = ["contest_look_gala", "contest_look_beach", "contest_look_garden"] },
+        ],
+        offer_priority_order = ["glam_chain_2", "glam_chain_1", ContinueNonPayerProductId],
+    };
+
+    private static LivesDialogPromotions Attach<THolder>(BasePopupDialogController dialog, string location, Func<THolder?> holder, Action promoShown,
+        PromoCarouselConfig? builtIn = null)
         where THolder : MonetisationConfigHolder<THolder, PromoCarouselConfig>
     {
         var frame = dialog.Frame!;
@@ -67,6 +100,7 @@ public sealed class LivesDialogPromotions : Component
         promotions._frame = frame;
         promotions._defaultSize = frame.SizeDelta;
         promotions._promoShown = promoShown;
+        promotions.DefaultConfig = builtIn ?? promotions.DefaultConfig;
         promotions._remoteConfig = () =>
         {
             holder()?.RefreshConfig();
@@ -86,12 +120,13 @@ public sealed class LivesDialogPromotions : Component
     {
         if (ProgressionHandler.Existing is not { } progression || Carousel is null || _frame is null)
             return;
-        var offered = progression.GetNumLives() <= CurrentConfig.lives_threshold ? OfferedPromos() : [];
+        var (offered, starting) = progression.GetNumLives() <= CurrentConfig.lives_threshold ? Pick(progression) : ([], null);
         if (offered.Count == 0)
         {
             Layout(false);
             return;
         }
+        Carousel.StartingProductID = starting;
         var changed = !offered.Select(static p => p.PromoID).SequenceEqual(Pages.Where(static p => p.IsAlive()).Select(static p => p.Promo!.PromoID).Distinct());
         Layout(true);
         if (changed)
@@ -99,6 +134,14 @@ public sealed class LivesDialogPromotions : Component
         if (changed || resetCarousel)
             Carousel.ResetCarousel();
         _promoShown();
+    }
+
+    private (List<Promo> Shown, string? StartingProduct) Pick(ProgressionHandler progression)
+    {
+        var offered = OfferedPromos();
+        return SelectsByOfferGroups
+            ? ContinueCarouselSelection.Pick(CurrentConfig, ContinueOfferTracks.PlayerLevel, NonPayerProductId, offered, progression.GetOneTimePurchasesHashSet())
+            : (offered, null);
     }
 
     private static List<Promo> OfferedPromos() => [.. (PromoManager.Existing?.GetAvailablePromos() ?? [])

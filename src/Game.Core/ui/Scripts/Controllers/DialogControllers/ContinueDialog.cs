@@ -51,14 +51,14 @@ public class ContinueDialog : BasePopupDialogController
 
     public static ContinueDialog Create(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 740);
+        var dialog = PopupDialogBuilder.Build<ContinueDialog>(runtime, "ContinueDialog", "Out of moves!", 460, 690);
         var frame = dialog.Frame!;
-        var badge = UiParts.Rect("MovesBadge", frame, 0, 110, 190, 190);
+        var badge = UiParts.Rect("MovesBadge", frame, 0, 135, 190, 190);
         UiParts.Art(badge, "art/ui/badge_pink", Engine.UI.ImageType.Simple).RaycastTarget = false;
         dialog.MovesToAddTexts.Add(UiParts.Label(UiParts.Rect("MovesToAdd", badge, 0, 0, 130, 110), "", 34, colour: Color.White));
-        UiParts.Label(UiParts.Rect("Pitch", frame, 0, -20, 380, 40), "Keep playing to reach your goals", 22, bold: false);
-        dialog.AddCoinArea(frame, -72, 400);
-        dialog.AddButtons(frame, -150, 300, -228, 400, -310);
+        UiParts.Label(UiParts.Rect("Pitch", frame, 0, 5, 380, 40), "Keep playing to reach your goals", 22, bold: false);
+        dialog.AddCoinArea(frame, -47, 400);
+        dialog.AddButtons(frame, -125, 300, -203, 400, -285);
         dialog.ContinueButton!.OnClick.AddListener(dialog.OnContinue);
         runtime.Singletons.Get<ILivesDialogOffers>()?.AddTo(dialog);
         return dialog;

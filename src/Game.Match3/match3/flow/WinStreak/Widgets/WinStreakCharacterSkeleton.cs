@@ -16,7 +16,7 @@ public static class WinStreakCharacterSkeleton
     private static readonly string[] SlotIcons =
         ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco", "art/icons/boost_rocket", "art/icons/boost_bomb"];
 
-    private static readonly Vector2[] SlotPositions = [new(24, 24), new(48, 24), new(72, 24), new(36, 4), new(60, 4)];
+    private static readonly Vector2[] SlotPositions = [new(28, 30), new(48, 30), new(68, 30), new(38, 12), new(58, 12)];
 
     public static SkeletonData Build(Runtime runtime)
     {
@@ -25,15 +25,15 @@ public static class WinStreakCharacterSkeleton
         var data = new SkeletonData();
         data.Parts.Add(new SkeletonPart("Body", Load("art/avatar/body_medium"), new Vector2(-24, 0), 0, 0.16f, 0));
         data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_bun"), new Vector2(-24, 0), 0, 0.16f, 1));
-        data.Parts.Add(new SkeletonPart("Box", Load("art/ui/panel"), new Vector2(48, 36), 0, 0.62f, 2));
+        data.Parts.Add(new SkeletonPart("Box", Load("art/gacha/box_open"), new Vector2(48, 36), 0, 0.45f, 2));
         for (var i = 0; i < Slots; i++)
-            data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.36f, 3 + i));
+            data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.5f, 3 + i));
         data.Parts.Add(new SkeletonPart("Lock", Load("art/icons/lock"), new Vector2(48, 30), 0, 0.5f, 9));
         for (var k = 0; k <= Slots; k++)
         {
             Add(data, Idle(RudAvorAdoruv_Spine.Idles[k], k));
             Add(data, Lose(RudAvorAdoruv_Spine.Losses[k], k));
-            Add(data, Lose(RudAvorAdoruvContinue_Spine.Losses[k], Math.Max(k, 1)));
+            Add(data, Lose(RudAvorAdoruvContinue_Spine.Losses[k], Math.Max(k, 1), IdleLength));
             if (k > 0)
                 Add(data, Win(RudAvorAdoruv_Spine.Wins[k], k));
         }
@@ -69,12 +69,18 @@ public static class WinStreakCharacterSkeleton
         return clip;
     }
 
-    /// <summary>The box shakes and its k boosts fall out.</summary>
-    private static SkeletonAnimationClip Lose(string name, int boosts)
+    /// <summary>The box shakes with its k boosts in it, then they drop out of it and vanish; a looping loss first holds them
+    /// in the box for <paramref name="hold"/> seconds, so the boosts at stake show most of the loop.</summary>
+    private static SkeletonAnimationClip Lose(string name, int boosts, float hold = 0)
     {
-        var clip = Base(name, ActLength, 0);
+        var length = hold + ActLength;
+        var clip = Base(name, length, 0);
+        var dropFrom = hold + ActLength * 0.6f;
         for (var i = 0; i < Math.Min(boosts, Slots); i++)
-            clip.Tracks[(Slot(i), AnimatedProperty.ScaleX)] = AnimationCurve.Linear(0, 1, ActLength, 0);
+        {
+            clip.Tracks[(Slot(i), AnimatedProperty.ScaleX)] = new AnimationCurve(new Keyframe(0, 1), new Keyframe(dropFrom, 1), new Keyframe(length, 0));
+            clip.Tracks[(Slot(i), AnimatedProperty.PositionY)] = new AnimationCurve(new Keyframe(0, 0), new Keyframe(dropFrom, 0), new Keyframe(length, -36));
+        }
         clip.Tracks[("Box", AnimatedProperty.Rotation)] = new AnimationCurve(
             new Keyframe(0, 0), new Keyframe(ActLength * 0.25f, 8), new Keyframe(ActLength * 0.5f, -8), new Keyframe(ActLength, 0));
         clip.Events.Add((ActLength * 0.25f, "CBShake"));
