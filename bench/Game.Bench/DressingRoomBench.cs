@@ -38,7 +38,7 @@ public static class DressingRoomBench
         }
         if (watch.Menu is not { } menu || watch.Room is not { } room)
         {
-            Console.Error.WriteLine($"the dressing room was not reached within {FrameLimit} frames");
+            Console.Error.WriteLine($"the dressing room was not reached within {FrameLimit} frames (stopped {watch.Stage})");
             return 1;
         }
         Console.WriteLine($"returning player, {Frames} frames each, medians (flushes and texture changes a frame):");
@@ -80,6 +80,9 @@ public static class DressingRoomBench
 
         public bool IsDone => _step == Step.Done;
 
+        /// <summary>Where the watch stands, for a run that ends before the room is measured.</summary>
+        public string Stage => $"{_step} after {_settled} frames";
+
         public bool OpenFirstScene(Runtime runtime) => false;
 
         public void BeforeFrame(int frame, RaylibWindow window)
@@ -91,6 +94,8 @@ public static class DressingRoomBench
                 _frames.Add((whole - window.LastPresentSeconds * 1000, window.LastFrameBatch.Flushes, window.LastFrameBatch.TextureChanges));
             }
             _frameStarted = now;
+            if (_step is Step.WaitingForMenu or Step.MeasuringMenu or Step.OpeningRoom && ClosePopup())
+                return;
             switch (_step)
             {
                 case Step.WaitingForMenu when MenuSettled():
@@ -135,6 +140,19 @@ public static class DressingRoomBench
 
         private static bool MenuSettled() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
             && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
+
+        /// <summary>An event's dialog that opens over the menu is closed with the back key, and the menu measured afresh.</summary>
+        private bool ClosePopup()
+        {
+            if (PopupManager.Instance is not { IsPopupOpen: true } || !_pointer.IsIdle || _step == Step.WaitingForMenu
+                || DressUpUIController.Instance is { IsOpen: true })
+                return false;
+            _pointer.Back();
+            _pointer.Pause(30);
+            if (_step == Step.MeasuringMenu)
+                Advance(Step.MeasuringMenu);
+            return true;
+        }
 
         private static void CloseGift()
         {

@@ -8,8 +8,8 @@ namespace Engine.Backends.Raylib;
 /// <summary>The window's own batch of textured quads. Raylib draws a sprite through a dozen immediate-mode calls, each with
 /// its checks; here a sprite is four vertices written into one array, with the same positions, texture coordinates and
 /// colour as raylib's DrawTexturePro gives it. A flush uploads the array once and draws it with raylib's default shader, one
-/// draw call for each run of quads from the same texture. Raylib's own batch keeps whatever the window still draws through
-/// raylib (text, fills); the two never reorder: the window flushes this batch before it draws through raylib, and a flush
+/// draw call for each run of quads from the same texture; text is a quad a glyph. Raylib's own batch keeps whatever the window still draws through
+/// raylib (a quad of negative size); the two never reorder: the window flushes this batch before it draws through raylib, and a flush
 /// first draws what raylib holds.</summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {

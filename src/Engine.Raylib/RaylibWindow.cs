@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private readonly WindowClip _clip;
     private readonly Texture2D _shapes;
     private readonly RectangleF _shapesSource;
+    private readonly List<(RectangleF Source, RectangleF Destination)> _glyphs = [];
     private string? _pendingScreenshot;
     private RenderTexture? _target;
     private bool _open;
@@ -156,51 +157,31 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         if (texture.IsRenderTarget)
             source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
-        if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
-        {
-            var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
-            if (!_clip.Cut(ref source, ref quad))
-                return;
-            DrawFrom(handle.Id);
-            _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
-        }
-        else if (ScissorToClip())
-        {
-            DrawFrom(handle.Id);
-            if (destination is { Width: >= 0, Height: >= 0 })
-            {
-                _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
-                return;
-            }
-            // A negative destination size stays with raylib, which decides what it means.
-            _batch.Flush();
-            RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
-            _batch.RaylibDrew();
-        }
+        AddQuad(handle, source, destination, origin, rotationDegrees, tint);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
 
-    public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color)
-    {
-        if (!ScissorToClip())
-            return;
-        var handle = FontOf(font);
-        DrawFrom(handle.Texture.Id);
-        _batch.Flush();
-        RaylibApi.DrawTextEx(handle, text, position, size, spacing, ToRaylib(color));
-        _batch.RaylibDrew();
-    }
+    public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color) =>
+        DrawText(font, text, position, Vector2.Zero, 0, size, spacing, color);
 
+    /// <summary>Each glyph is a quad of the window's batch, turned with the text about its position.</summary>
     public void DrawText(Font? font, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, Color color)
     {
-        if (!ScissorToClip())
-            return;
         var handle = FontOf(font);
-        DrawFrom(handle.Texture.Id);
-        _batch.Flush();
-        RaylibApi.DrawTextPro(handle, text, position, origin, rotationDegrees, size, spacing, ToRaylib(color));
-        _batch.RaylibDrew();
+        if (rotationDegrees == 0)
+        {
+            GlyphQuads.Place(handle, text, position - origin, size, spacing, _glyphs);
+            foreach (var (source, destination) in _glyphs)
+                AddQuad(handle.Texture, source, destination, Vector2.Zero, 0, color);
+            return;
+        }
+        GlyphQuads.Place(handle, text, Vector2.Zero, size, spacing, _glyphs);
+        foreach (var (source, destination) in _glyphs)
+        {
+            var at = new RectangleF(position.X, position.Y, destination.Width, destination.Height);
+            AddQuad(handle.Texture, source, at, origin - destination.Location.ToVector2(), rotationDegrees, color);
+        }
     }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing) => RaylibApi.MeasureTextEx(FontOf(font), text, size, spacing);
@@ -380,6 +361,32 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
                 return monitor;
         }
         return null;
+    }
+
+    /// <summary>Batches a quad as DrawTexturePro draws it: unrotated quads cut to the clip, others under the scissor.</summary>
+    private void AddQuad(Texture2D handle, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
+        {
+            var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
+            if (!_clip.Cut(ref source, ref quad))
+                return;
+            DrawFrom(handle.Id);
+            _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
+        }
+        else if (ScissorToClip())
+        {
+            DrawFrom(handle.Id);
+            if (destination is { Width: >= 0, Height: >= 0 })
+            {
+                _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
+                return;
+            }
+            // A negative destination size stays with raylib, which decides what it means.
+            _batch.Flush();
+            RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
+            _batch.RaylibDrew();
+        }
     }
 
     private void DrawFrom(uint textureId)

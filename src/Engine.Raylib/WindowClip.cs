@@ -6,7 +6,7 @@ namespace Engine.Backends.Raylib;
 
 /// <summary>The window's clip rectangles. Setting the device's scissor flushes the quads batched so far (the window's own
 /// batch first, then raylib's), and under a software rasteriser that flush waits for everything before it, so unrotated quads
-/// are cut to the clip here instead. The scissor is set only for what cannot be cut (text, rotated quads) and only when it
+/// and glyphs are cut to the clip here instead. The scissor is set only for what cannot be cut (rotated quads) and only when it
 /// differs from the one in force.</summary>
 internal sealed class WindowClip(QuadBatch batch)
 {

@@ -94,6 +94,46 @@ public class BatchedQuadWindowTests
             });
     }
 
+    /// <summary>Text as raylib's DrawTextEx or DrawTextPro draws it: position, origin, rotation, size, spacing and an optional clip.</summary>
+    private sealed record Line(string Text, Vector2 Position, Vector2 Origin, float Rotation, float Size, float Spacing, RectangleF? Clip = null);
+
+    private static readonly (string Name, Line Line)[] Lines =
+    [
+        ("plain", new("Batched 42!", new(20, 40), Vector2.Zero, 0, 40, 4)),
+        ("small and tight", new("small text, tight spacing, at a fraction", new(30.5f, 120.25f), Vector2.Zero, 0, 16, 0)),
+        ("two lines", new("first line\nsecond", new(40, 180), Vector2.Zero, 0, 30, 3)),
+        ("cut by a clip", new("Clipped words", new(200, 40), Vector2.Zero, 0, 36, 3, new(230.5f, 45.5f, 120.3f, 20.6f))),
+        ("turned about its origin", new("Turned", new(300, 220), new(40, 10), 25, 36, 3)),
+        ("turned and clipped", new("Turned cut", new(120, 300), new(10, 10), -15, 30, 2, new(100, 270, 150, 60))),
+    ];
+
+    [WindowFact]
+    public void Text_is_batched_as_glyph_quads_with_the_pixels_raylib_draws_for_it()
+    {
+        using var window = new RaylibWindow(540, 960, "Batched text");
+        foreach (var (name, line) in Lines)
+            AssertSamePixels(window, name,
+                () => Clipped(window, line.Clip, () => window.DrawText(null, line.Text, line.Position, line.Origin, line.Rotation, line.Size, line.Spacing, Tint)),
+                () => Scissored(line.Clip, () => RaylibApi.DrawTextPro(RaylibApi.GetFontDefault(), line.Text, line.Position, line.Origin, line.Rotation, line.Size,
+                    line.Spacing, Raylib(Tint))));
+    }
+
+    [WindowFact]
+    public void Text_between_sprites_leaves_one_flush_a_frame()
+    {
+        using var window = new RaylibWindow(540, 960, "Text between sprites");
+        var pattern = TestSprites.Pattern(window, Side);
+        window.BeginFrame(Backdrop);
+        for (var i = 0; i < 5; i++)
+        {
+            window.DrawTexture(pattern, Region, new RectangleF(20, 20 + i * 60, 100, 50), Vector2.Zero, 0, Color.White);
+            window.DrawText(null, "label " + i, new Vector2(140, 30 + i * 60), 20, 2, Tint);
+        }
+        window.EndFrame();
+
+        Assert.Equal(new DrawBatchCount(TextureChanges: 10, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+    }
+
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
     private static void AssertSamePixels(RaylibWindow window, string name, Action throughWindow, Action throughRaylib)
     {
