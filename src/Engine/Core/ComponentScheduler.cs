@@ -234,6 +234,7 @@ internal sealed class ComponentScheduler
                     gameObject.Scene?.RemoveRoot(gameObject);
                 else
                     gameObject.Transform.DetachFromParentForTeardown();
+                gameObject.Transform.UnlinkTornDownTree();
                 break;
             case Component { StaysAttached: true } retired:
                 TearDownComponent(retired);
@@ -268,6 +269,7 @@ internal sealed class ComponentScheduler
             component.HasAwoken = false;
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
+        _runtime.Singletons.ForgetTornDown(component);
     }
 
     private static void Invoke(Component component, Action<Component> call, string method)
