@@ -250,6 +250,7 @@ internal sealed class ComponentScheduler
                     gameObject.Scene?.RemoveRoot(gameObject);
                 else
                     gameObject.Transform.DetachFromParentForTeardown();
+                gameObject.Transform.UnlinkTornDownTree();
                 break;
             case Component { StaysAttached: true } retired:
                 TearDownComponent(retired);
@@ -284,6 +285,7 @@ internal sealed class ComponentScheduler
             component.HasAwoken = false;
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
+        _runtime.Singletons.ForgetTornDown(component);
     }
 
     private bool StartOne(Component component)

@@ -151,6 +151,8 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    internal void LeaveSceneForTeardown() => _scene = null;
+
     internal void SetSceneRecursive(Scene? target)
     {
         _scene = target;

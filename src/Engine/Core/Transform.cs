@@ -217,6 +217,17 @@ public sealed class Transform
 
     internal void DetachFromParentForTeardown() => Parent?._children.Remove(this);
 
+    /// <summary>After teardown: drops the links of this transform and those below it, so that a reference kept to one
+    /// destroyed object holds that object only and not the tree and scene it was in.</summary>
+    internal void UnlinkTornDownTree()
+    {
+        foreach (var child in _children)
+            child.UnlinkTornDownTree();
+        _children.Clear();
+        Parent = null;
+        GameObject.LeaveSceneForTeardown();
+    }
+
     private Matrix4x4 WorldToParentLocal()
     {
         Matrix4x4.Invert(Parent!.LocalToWorld, out var inverse);

@@ -37,6 +37,14 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
         base.Start();
     }
 
+    /// <summary>The Super Disco Ball outlives the menu: it is left no way back into this menu's level start.</summary>
+    protected override void OnDestroy()
+    {
+        if (SuperDiscoController.Existing is { } superDisco && superDisco.StageSelectOpener == StageSelectOpener)
+            superDisco.StageSelectOpener = null;
+        base.OnDestroy();
+    }
+
     /// <summary>Fetches the crown boards; while the crown page is open to the player, a player without a row joins with the crown total.</summary>
     private static void InitializeCrownBoard()
     {

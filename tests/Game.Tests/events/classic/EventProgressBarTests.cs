@@ -89,4 +89,29 @@ public sealed class EventProgressBarTests
         Assert.InRange(darkest, 100, 170);
         Assert.True(system.FadingBackground is { IsFading: false, BackgroundImage.Color.A: 0 }, "the dimmed screen stays after the item landed");
     }
+
+    [Fact]
+    public void An_icon_destroyed_before_it_ever_showed_is_let_go_by_its_organizer()
+    {
+        using var game = Running(out _);
+        var hiddenPage = Layer("HiddenPage");
+        hiddenPage.GameObject.SetActive(false);
+
+        var icon = SetUpAndDestroy(hiddenPage);
+        game.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(icon.IsAlive, "the organizer still holds the destroyed icon");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference SetUpAndDestroy(RectTransform page)
+    {
+        var icon = EventProgressBarTemplate.Build(page.Transform);
+        icon.SetUpIcon("gems", 0);
+        icon.DestroyIcon();
+        return new WeakReference(icon);
+    }
 }

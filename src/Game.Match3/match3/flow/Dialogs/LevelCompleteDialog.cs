@@ -86,13 +86,16 @@ public class LevelCompleteDialog : BasePopupDialogController
         base.OpenDialog();
     }
 
-    /// <summary>Ends the level once; a second click while the dialog closes does nothing.</summary>
+    /// <summary>Ends the level once; a second click while the dialog closes does nothing. The callback is dropped once run,
+    /// so the dialog does not keep the level it ended.</summary>
     public virtual void OnClick()
     {
         if (_clicked)
             return;
         _clicked = true;
-        _callback?.Invoke();
+        var callback = _callback;
+        _callback = null;
+        callback?.Invoke();
         CloseDialog();
     }
 

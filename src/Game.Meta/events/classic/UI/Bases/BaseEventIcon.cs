@@ -119,12 +119,20 @@ public abstract class BaseEventIcon : Component, IEventIcon
             IconButton.Interactable = interactable;
     }
 
-    public void DestroyIcon() => Destroy(GameObject);
+    /// <summary>Stops following the organizer now: an icon that never showed (on a page not yet opened) gets no OnDestroy,
+    /// and the organizer outlives the menu.</summary>
+    public void DestroyIcon()
+    {
+        StopFollowingOrganizer();
+        Destroy(GameObject);
+    }
 
     /// <summary>Badges follow the organizer: a granted step's reward stops counting once the organizer moves on.</summary>
     private void OnOrganizerStateChanged(BaseEventOrganizer organizer, BaseEventOrganizer.EventState previous) => UpdateNotifiers();
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => StopFollowingOrganizer();
+
+    private void StopFollowingOrganizer()
     {
         if (_eventOrganizer is not null)
             _eventOrganizer.StateChanged -= OnOrganizerStateChanged;
