@@ -15,7 +15,6 @@ internal sealed unsafe class QuadBatch : IDisposable
 {
     // Within the 16-bit indices raylib's element draw reads: 4 vertices a quad, at most 65,536 vertices.
     private const int MaxQuads = 4096;
-    private const int MaxRuns = 64;
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
     // Inside the 2D projection's depth range (0 to 1 in front of the camera); nothing is depth-tested.
@@ -23,7 +22,9 @@ internal sealed unsafe class QuadBatch : IDisposable
     private const float DegreesToRadians = MathF.PI / 180f;
 
     private readonly QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
-    private readonly (uint Texture, int FirstQuad)[] _runs = new (uint, int)[MaxRuns];
+    // A run a quad at most, so only a full array flushes mid-frame: a flush rewrites the vertex buffer, and a software driver
+    // waits for its draws from the last flush to finish first.
+    private readonly (uint Texture, int FirstQuad)[] _runs = new (uint, int)[MaxQuads];
     private readonly uint _shader;
     private readonly int _mvpLocation;
     private readonly int _colorLocation;
@@ -62,7 +63,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// top left). The destination's size must not be negative.</summary>
     public void Add(Texture2D texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
     {
-        if (_quads == MaxQuads || (_runCount == MaxRuns && _runs[_runCount - 1].Texture != texture.Id))
+        if (_quads == MaxQuads)
             Flush();
         if (_runCount == 0 || _runs[_runCount - 1].Texture != texture.Id)
             _runs[_runCount++] = (texture.Id, _quads);

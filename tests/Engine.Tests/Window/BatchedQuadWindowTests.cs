@@ -118,20 +118,25 @@ public class BatchedQuadWindowTests
                     line.Spacing, Raylib(Tint))));
     }
 
-    [WindowFact]
-    public void Text_between_sprites_leaves_one_flush_a_frame()
+    /// <summary>However often the texture changes, a frame that fits the batch is drawn in one flush at its end: a flush in
+    /// the middle of a frame makes a software driver wait for the draws before it.</summary>
+    [WindowTheory]
+    [InlineData(5)]
+    [InlineData(150)]
+    public void Text_between_sprites_leaves_one_flush_a_frame(int labels)
     {
         using var window = new RaylibWindow(540, 960, "Text between sprites");
         var pattern = TestSprites.Pattern(window, Side);
         window.BeginFrame(Backdrop);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < labels; i++)
         {
-            window.DrawTexture(pattern, Region, new RectangleF(20, 20 + i * 60, 100, 50), Vector2.Zero, 0, Color.White);
-            window.DrawText(null, "label " + i, new Vector2(140, 30 + i * 60), 20, 2, Tint);
+            var row = i % 15;
+            window.DrawTexture(pattern, Region, new RectangleF(20, 20 + row * 60, 100, 50), Vector2.Zero, 0, Color.White);
+            window.DrawText(null, "label " + i, new Vector2(140, 30 + row * 60), 20, 2, Tint);
         }
         window.EndFrame();
 
-        Assert.Equal(new DrawBatchCount(TextureChanges: 10, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+        Assert.Equal(new DrawBatchCount(TextureChanges: labels * 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
     }
 
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
