@@ -47,7 +47,7 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
             var unlocked = unlocks?.IsUnlocked(button.NextPage) ?? true;
             button.LockedVisuals ??= LockBadge(button);
             button.Init(unlocked ? MainMenuPageButton.State.UNLOCKED : MainMenuPageButton.State.LOCKED, TryGoToPage,
-                () => TellWhenItOpens(button.NextPage, unlocks?.ForPage(button.NextPage)?.UnlockValue ?? 0));
+                () => TellWhenItOpens(button, unlocks?.ForPage(button.NextPage)?.UnlockValue ?? 0));
         }
     }
 
@@ -56,10 +56,10 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
 
     public void TryGoToPage(int nextPage) => GoToPage(nextPage);
 
-    private void TellWhenItOpens(MainMenuPageType page, int levels)
+    private void TellWhenItOpens(MainMenuPageButton tab, int levels)
     {
-        Log.Info($"[Pages] {page} opens after {levels} levels");
-        LockedTabNote?.Show($"Win {levels} levels to open {MainMenuLayout.PageTitles[(int)page]}");
+        Log.Info($"[Pages] {tab.NextPage} opens after {levels} levels");
+        LockedTabNote?.Show($"Win {levels} levels to open {MainMenuLayout.PageTitles[(int)tab.NextPage]}", tab.GetComponent<RectTransform>()!);
     }
 
     private static Engine.Core.GameObject LockBadge(MainMenuPageButton button)
