@@ -11,7 +11,7 @@ namespace App.Driver;
 
 /// <summary>For window tests (--contest-tour PREFIX), with a crown contest scheduled in the data folder's server files (short
 /// rounds) and simulated contestants: the home page's contest button (PREFIX_home), the contest page with the panel in each state
-/// (PREFIX_locked, _can_enter, _wait_vote, _can_vote, _calculating, _results_ready, _entries_closed), the dressing room's entry
+/// (PREFIX_locked, _can_enter with the crowns toast over it as crowns land (PREFIX_crowns_toast), _wait_vote, _can_vote, _calculating, _results_ready, _entries_closed), the dressing room's entry
 /// (PREFIX_dress_up), the preview (PREFIX_preview), the voting dialog (PREFIX_voting), a contestant marked as a favourite (PREFIX_favourite), the contestant's profile (PREFIX_profile) with
 /// a piece of the look opened from it (PREFIX_profile_piece)
 /// and a vote's shares (PREFIX_voted), the results (PREFIX_results) with the score breakdown (PREFIX_breakdown), the special results dialog (PREFIX_special) and its rewards
@@ -52,6 +52,13 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
             WaitFor = () => Panel.CurrState == VotingState.StateType.CAN_ENTER && Contest!.RunningVotingWindow!.Window.GetTimeRemaining() > TimeSpan.FromSeconds(60);
         });
         Shoot(2.0, "can_enter");
+        Script.Then(0.2, () =>
+        {
+            ProgressionHandler.Existing!.AddExperience(2);
+            WaitFor = () => Experience.ExperienceToast.Existing is { Panel.AnchoredPosition.Y: Experience.ExperienceToast.ShownY };
+        });
+        Shoot(0.1, "crowns_toast");
+        Script.Then(0.1, () => WaitFor = () => Experience.ExperienceToast.Existing is { IsShowing: false });
         Script.Then(0.2, () =>
         {
             Tap(Panel.EnterButton!);

@@ -9,8 +9,8 @@ using Engine.Logging;
 namespace App.Driver;
 
 /// <summary>A scripted visit of the main menu for window tests (--menu-tour PREFIX): a slow swipe leaves the pages where they
-/// are (swiping is off), two bottom buttons move them one at a time, then the daily-gift dialog opens over the home page and closes with its animation. Saves
-/// PREFIX_home.png, PREFIX_page.png and PREFIX_dialog.png.</summary>
+/// are (swiping is off), two bottom buttons move them one at a time, the locked Events tab tells when it opens, then the daily-gift dialog opens over the home
+/// page and closes with its animation. Saves PREFIX_home.png, PREFIX_page.png, PREFIX_locked_tab.png and PREFIX_dialog.png.</summary>
 public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
 {
     private const float SwipeY = 520;
@@ -78,6 +78,16 @@ public sealed class MainMenuTour(string screenshotPrefix) : IAppDriver
         Then(0.8, () =>
         {
             Log.Info("[MenuTour] button moved to page " + Pages.GetCurrentPageIndex());
+            PressButton(3);
+        });
+        Then(0.1, () => _input.Release());
+        Then(0.4, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_locked_tab.png");
+            Log.Info("[MenuTour] locked tab tapped: page " + Pages.GetCurrentPageIndex() + ", note '" + Pages.LockedTabNote?.Text?.Text + "'");
+        });
+        Then(0.2, () =>
+        {
             MainMenuInputController.Instance?.GoToHomePageImmediate();
             Menu()!.GiftDialog!.OpenDialog();
             Log.Info("[MenuTour] dialog opened on page " + Pages.GetCurrentPageIndex());

@@ -169,8 +169,11 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     {
         if (Menu() is not { PlayButton: { } play } menu)
             return "";
-        var title = menu.GameObject.GetComponentsInChildren<RectTransform>().First(static r => r.GameObject.Name == "Title");
-        return $", title {Placed(title)}, play {Placed(play)}";
+        var rects = menu.GameObject.GetComponentsInChildren<RectTransform>();
+        var title = rects.First(static r => r.GameObject.Name == "Title");
+        var counters = rects.First(static r => r.GameObject.Name == "HUD");
+        var clear = title.CanvasRect.IntersectsWith(counters.CanvasRect) ? "under the counters" : "clear of the counters";
+        return $", title {Placed(title)} {clear}, play {Placed(play)}";
     }
 
     /// <summary>"on screen" when the control's rectangle lies wholly on the screen of its root canvas, else "off screen".</summary>

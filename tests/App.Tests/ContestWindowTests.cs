@@ -7,7 +7,7 @@ public sealed class ContestWindowTests() : DataFolderTest("cc-app")
 {
     private static readonly string[] Shots =
     [
-        "home", "locked", "can_enter", "dress_up", "preview", "wait_vote", "can_vote", "voting", "favourite", "profile", "profile_piece", "voted", "calculating", "results_ready",
+        "home", "locked", "can_enter", "crowns_toast", "dress_up", "preview", "wait_vote", "can_vote", "voting", "favourite", "profile", "profile_piece", "voted", "calculating", "results_ready",
         "results", "breakdown", "special", "special_collect", "entries_closed", "notice",
     ];
 

@@ -25,12 +25,12 @@ public sealed class ScreenAdapterWindowTests() : DataFolderTest("cc-app")
         // and a window narrower than the tallest phone shows that phone's shape at its full width between bars
         string[] expected =
         [
-            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px, title on screen, play on screen",
-            "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px, title on screen, play on screen",
+            "[ResizeTour] menu_wide: screen 768x1024, canvas 704x939, unsafe top 48px, title on screen clear of the counters, play on screen",
+            "[ResizeTour] menu_tall: screen 450x1000, canvas 527x1171, unsafe top 48px, title on screen clear of the counters, play on screen",
             "[ResizeTour] stars_dialog: screen 450x1000, count 0, close button on screen",
-            "[ResizeTour] menu_landscape: screen 480x640 in a 960x640 window, canvas 704x939, unsafe top 48px, title on screen, play on screen",
+            "[ResizeTour] menu_landscape: screen 480x640 in a 960x640 window, canvas 704x939, unsafe top 48px, title on screen clear of the counters, play on screen",
             "[ResizeTour] stars_dialog_landscape: screen 480x640 in a 960x640 window, count 0, close button on screen",
-            "[ResizeTour] menu_narrow: screen 360x800 in a 360x1000 window, canvas 527x1171, unsafe top 48px, title on screen, play on screen",
+            "[ResizeTour] menu_narrow: screen 360x800 in a 360x1000 window, canvas 527x1171, unsafe top 48px, title on screen clear of the counters, play on screen",
             "[ResizeTour] level_tall: screen 450x1000, canvas 527x1171, top panel 96px down, powerup bar 93px up",
             "[ResizeTour] level_wide: screen 768x1024, canvas 704x939, top panel 48px down, powerup bar 32px up",
             "[ResizeTour] level_landscape: screen 480x640 in a 960x640 window, canvas 704x939, top panel 48px down, powerup bar 32px up", "[ResizeTour] done",

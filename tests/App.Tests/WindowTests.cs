@@ -74,7 +74,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
     public void The_main_menu_changes_pages_through_its_buttons_not_by_swiping_and_opens_and_closes_a_dialog_over_the_home_page()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(The_main_menu_changes_pages_through_its_buttons_not_by_swiping_and_opens_and_closes_a_dialog_over_the_home_page))[..^4];
-        string[] shots = [prefix + "_home.png", prefix + "_page.png", prefix + "_dialog.png"];
+        string[] shots = [prefix + "_home.png", prefix + "_page.png", prefix + "_locked_tab.png", prefix + "_dialog.png"];
         foreach (var shot in shots)
             File.Delete(shot);
 
@@ -85,7 +85,8 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "[MetaController] Update state is NONE", "[MetaController] Update state is CLEANUP", "[MenuTour] home page shown: page 2",
-            "[MenuTour] swipe left the menu on page 2", "[MenuTour] button moved to page 4", "[MenuTour] button moved to page 1", "[MenuTour] dialog opened on page 2",
+            "[MenuTour] swipe left the menu on page 2", "[MenuTour] button moved to page 4", "[MenuTour] button moved to page 1",
+            "[MenuTour] locked tab tapped: page 1, note 'Win 5 levels to open Events'", "[MenuTour] dialog opened on page 2",
             "[MenuTour] dialog closing: showing True", "[MenuTour] dialog closed: showing False, input on",
         ];
         var at = 0;

@@ -33,14 +33,19 @@ public sealed class CrownsToastTests() : DataFolderTest("cc-crowns-toast")
         game.StepUntil(() => !toast.IsShowing && toast.ExperienceText!.Text == store.GetExperience().ToString(), "crowns won on the way out are counted before it hides");
     }
 
-    /// <summary>The shown toast leaves the home page's title and its Play button clear.</summary>
+    /// <summary>The shown toast leaves the home page's title and its Play button clear, and no part of it rises above the tab bar,
+    /// where the pages put their buttons.</summary>
     private static void AssertCoversNothingToRead(HeadlessGame game, System.Drawing.RectangleF toast)
     {
         var play = game.Find<LoadGameSceneButton>()!.GetComponent<Engine.UI.RectTransform>()!;
         var title = play.Transform.Parent!.Find("Title")!.GameObject.GetComponent<Engine.UI.RectTransform>()!;
         foreach (var (name, rect) in new[] { ("title", title.CanvasRect), ("Play button", play.CanvasRect) })
             Assert.False(toast.IntersectsWith(rect), $"the toast at {toast} covers the menu's {name} at {rect}");
+        var bar = MainMenuInputController.Instance!.MainMenuScrollView!.BottomButtonsSlider!.ParentRect!.ParentRect!.CanvasRect;
+        Assert.True(toast.Bottom <= bar.Bottom, $"the toast at {toast} rises above the tab bar at {bar}");
     }
+
+    private static System.Drawing.RectangleF ClaimRect(ExperienceToast toast) => toast.ClaimPrompt!.GetComponent<Engine.UI.RectTransform>()!.CanvasRect;
 
     /// <summary>Grants the crowns, checks the toast comes in counting from the total before them up to the new total, and
     /// answers how many times the claim prompt showed before it hid.</summary>
@@ -58,7 +63,10 @@ public sealed class CrownsToastTests() : DataFolderTest("cc-crowns-toast")
         {
             counted.Add(toast.ExperienceText.Text);
             if (toast.Panel!.AnchoredPosition.Y == ExperienceToast.ShownY)
-                shownAt = toast.Panel.CanvasRect;
+            {
+                var drawn = toast.ClaimPrompt!.ActiveSelf ? System.Drawing.RectangleF.Union(toast.Panel.CanvasRect, ClaimRect(toast)) : toast.Panel.CanvasRect;
+                shownAt = shownAt is { } seen ? System.Drawing.RectangleF.Union(seen, drawn) : drawn;
+            }
             if (toast.ClaimPrompt!.ActiveSelf && !claimShown)
                 claims++;
             claimShown = toast.ClaimPrompt.ActiveSelf;

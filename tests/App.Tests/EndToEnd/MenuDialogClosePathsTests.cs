@@ -64,6 +64,90 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
         PlayAndGiftTakeTaps(game, menu);
     }
 
+    /// <summary>Between the dialogs the player taps through every tab of the bar. Before the Events page unlocks (the menu reads
+    /// the locks as it opens, so on the visit where the levels are won it is still locked) its tap tells when it opens and leaves
+    /// the page and the input as they were; on the next visit the tab opens the page and its event's dialog is among the dialogs.</summary>
+    [Theory]
+    [InlineData(ClosePath.CloseButton, false)]
+    [InlineData(ClosePath.BackKey, false)]
+    [InlineData(ClosePath.CloseButton, true)]
+    [InlineData(ClosePath.BackKey, true)]
+    public async Task Tapping_through_the_tab_bar_between_the_menu_dialogs_leaves_Play_opening_the_level_start(ClosePath path, bool eventsUnlocked)
+    {
+        ScheduleEvent();
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+        if (eventsUnlocked)
+        {
+            await game.RestartAsync();
+            menu = MenuVisit.Settle(game, visit: 1);
+            MenuVisit.ClaimGiftIfShown(game, menu);
+        }
+        Assert.Equal(!eventsUnlocked, menu.Pages!.GetButton(MainMenuPageType.CENTER_RIGHT)!.IsLocked);
+
+        MenuDialog[] dialogs = [MenuDialog.Profile, MenuDialog.Settings, MenuDialog.Credits, MenuDialog.RewardRoad, MenuDialog.Milestone, MenuDialog.Gift];
+        foreach (var which in eventsUnlocked ? [.. dialogs, MenuDialog.Event] : dialogs)
+        {
+            OpenAndClose(game, menu, which, path);
+            TapThroughTheTabs(game, menu);
+        }
+
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
+    private static void TapThroughTheTabs(HeadlessGame game, MainMenuScene menu)
+    {
+        foreach (var page in Enum.GetValues<MainMenuPageType>())
+            TapTab(game, menu, page);
+        TapTab(game, menu, MainMenuPageType.CENTER);
+    }
+
+    /// <summary>Taps the page's tab: an open tab brings its page in and settles, a locked one logs when it opens and stays put.</summary>
+    private static void TapTab(HeadlessGame game, MainMenuScene menu, MainMenuPageType page)
+    {
+        var pages = menu.Pages!;
+        var tab = pages.GetButton(page)!;
+        var before = pages.GetCurrentPageIndex();
+        var lockLines = LockLines(game);
+        game.Tap(tab);
+        if (tab.IsLocked)
+        {
+            game.StepUntil(() => LockLines(game) > lockLines, $"the locked {page} tab says when it opens");
+            Assert.Equal(before, pages.GetCurrentPageIndex());
+            Assert.True(pages.LockedTabNote!.IsShowing, $"the locked {page} tab shows no note");
+            Assert.Equal("Win 5 levels to open " + MainMenuLayout.PageTitles[(int)page], pages.LockedTabNote.Text!.Text);
+        }
+        else
+            game.StepUntil(() => pages.GetCurrentPageIndex() == (int)page && pages.IsSwipeSettled, $"the {page} tab brings its page in");
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled, $"the menu's input is off after tapping the {page} tab");
+    }
+
+    private static int LockLines(HeadlessGame game) =>
+        System.Text.RegularExpressions.Regex.Matches(game.Log, @"\[Pages\] \w+ opens after").Count;
+
+    /// <summary>The credits, made anew at each opening, play their closing animation before they are destroyed.</summary>
+    [Theory]
+    [InlineData(ClosePath.CloseButton)]
+    [InlineData(ClosePath.BackKey)]
+    public async Task The_credits_close_with_their_animation_and_are_destroyed_once_hidden(ClosePath path)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+        var (credits, settings) = Open(game, menu, MenuDialog.Credits);
+
+        SendClose(game, credits, path);
+        var seenHiding = false;
+        game.StepUntil(() =>
+        {
+            seenHiding |= credits.IsAlive() && credits.IsHidingAnimationInProgress;
+            return !credits.IsAlive();
+        }, "the credits are destroyed");
+
+        Assert.True(seenHiding, "the credits were destroyed without their closing animation");
+        Close(game, settings!, ClosePath.CloseButton);
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
     private void ScheduleEvent() => ClassicEventSchedule.WriteLevelGoal(data, DateTime.UtcNow, "ClassicEvent_MenuWins", EventId, "Menu Wins", levels: 3, coins: 100);
 
     private static MainMenuScene SettleAsPlayerPastTheFirstLevels(HeadlessGame game)
@@ -147,6 +231,12 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
     private static void Close(HeadlessGame game, BasePopupDialogController dialog, ClosePath path)
     {
         var name = dialog.GameObject.Name;
+        SendClose(game, dialog, path);
+        game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"{name} closes by {path}");
+    }
+
+    private static void SendClose(HeadlessGame game, BasePopupDialogController dialog, ClosePath path)
+    {
         switch (path)
         {
             case ClosePath.CloseButton:
@@ -161,6 +251,5 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
                 game.PlayInput();
                 break;
         }
-        game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"{name} closes by {path}");
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class ExperienceToast
 {
     public const string ObjectName = "ExperienceToast";
 
-    /// <summary>The toast on its own canvas above the menu's dialogs, out of sight below the bottom edge; it takes no taps.</summary>
+    /// <summary>The toast on its own canvas above the menu's dialogs, out of sight below the bottom edge; it takes no taps. The claim
+    /// prompt shows over the progress bar, so the shown toast stays within the tab bar's height.</summary>
     public static ExperienceToast Create(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, ObjectName, 450);
@@ -23,7 +24,7 @@ public sealed partial class ExperienceToast
         var count = UiParts.Label(UiParts.Rect("Crowns", panel, -58, 16, 80, 36), "0", 28);
         count.RaycastTarget = false;
         var bar = ProgressBarView(panel);
-        var claim = UiParts.Rect("ClaimPrompt", panel, 0, 58, 200, 40);
+        var claim = UiParts.Rect("ClaimPrompt", panel, 52, -14, 200, 40);
         UiParts.Art(claim, "art/ui/button_green").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", claim, 0, 2, 190, 34), "Reward ready!", 22, colour: Color.White).RaycastTarget = false;
         claim.GameObject.SetActive(false);

@@ -38,14 +38,8 @@ public sealed class CreditsDialogController : BasePopupDialogController
         var ok = UiParts.Button(frame, "OkButton", "OK", 0, -196, 220, "art/ui/button_green");
         ok.OnClick.AddListener(dialog.CloseDialog);
         dialog.CloseButton = ok;
+        dialog.DestroyWhenClosed = true;
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
-    }
-
-    /// <summary>Closes, then destroys the dialog without giving the menu its input back a second time.</summary>
-    public override void CloseDialog()
-    {
-        base.CloseDialog();
-        DestroyDialog(false);
     }
 }

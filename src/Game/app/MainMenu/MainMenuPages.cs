@@ -10,6 +10,9 @@ public static class MainMenuPages
 {
     private const string GiftButtonName = "GiftButton";
 
+    /// <summary>The height every page is laid out for: its heading, the home page's title and its Play button lie inside it.</summary>
+    public const float PageDesignHeight = 740;
+
     public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out LoadGameSceneButton play)
     {
         var viewport = UiParts.Stretched("Pages", ScreenFit.SafePanel(canvas, "PagesSafeArea"));
@@ -39,6 +42,7 @@ public static class MainMenuPages
     {
         var rect = UiParts.Stretched("Page" + MainMenuLayout.PageTitles[index], content);
         rect.AnchoredPosition = new Vector2((index - 2) * MainMenuLayout.Width, 0);
+        rect.GameObject.AddComponent<DesignHeightFit>(f => f.DesignHeight = PageDesignHeight);
         var touch = rect.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);
         if ((MainMenuPageType)index == Game.App.CrownLeaderboardPageController.PageType)

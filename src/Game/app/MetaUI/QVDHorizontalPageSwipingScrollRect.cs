@@ -47,7 +47,7 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
             var unlocked = unlocks?.IsUnlocked(button.NextPage) ?? true;
             button.LockedVisuals ??= LockBadge(button);
             button.Init(unlocked ? MainMenuPageButton.State.UNLOCKED : MainMenuPageButton.State.LOCKED, TryGoToPage,
-                () => Log.Info($"[Pages] {button.NextPage} opens after {unlocks?.ForPage(button.NextPage)?.UnlockValue ?? 0} levels"));
+                () => TellWhenItOpens(button, unlocks?.ForPage(button.NextPage)?.UnlockValue ?? 0));
         }
     }
 
@@ -55,6 +55,12 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
     public void RefreshMainMenuButtonUnlocks() => SetUpMainMenuButtons();
 
     public void TryGoToPage(int nextPage) => GoToPage(nextPage);
+
+    private void TellWhenItOpens(MainMenuPageButton tab, int levels)
+    {
+        Log.Info($"[Pages] {tab.NextPage} opens after {levels} levels");
+        LockedTabNote?.Show($"Win {levels} levels to open {MainMenuLayout.PageTitles[(int)tab.NextPage]}", tab.GetComponent<RectTransform>()!);
+    }
 
     private static Engine.Core.GameObject LockBadge(MainMenuPageButton button)
     {

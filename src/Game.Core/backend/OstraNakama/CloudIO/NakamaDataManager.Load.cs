@@ -34,6 +34,7 @@ public partial class NakamaDataManager
         var keys = GetAllKeysToLoad();
         Log.Info("Reload Initiated");
         _isLoaded = false;
+        _reloading = true;
         await LoadDataAsync(keys, true);
         OnReloadDataComplete();
     }
@@ -46,7 +47,7 @@ public partial class NakamaDataManager
         {
             Log.Warning("No internet found while LOADING. Internet status is " + CloudServiceHandler.Existing?.OnlineStatus + ". Exiting for safety.");
             CallPostLoadListeners();
-            _isLoaded = true;
+            MarkLoaded();
             return;
         }
         if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
@@ -66,7 +67,7 @@ public partial class NakamaDataManager
             MarkNewAccount(pending.Values);
             await WaitForQueuedSaves();
             CallPostLoadListeners();
-            _isLoaded = true;
+            MarkLoaded();
             return;
         }
 
@@ -98,7 +99,7 @@ public partial class NakamaDataManager
             FindSubscriber(key)?.OnLoadComplete();
         await WaitForQueuedSaves();
         CallPostLoadListeners();
-        _isLoaded = true;
+        MarkLoaded();
     }
 
     private Task WaitForQueuedSaves() => WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);

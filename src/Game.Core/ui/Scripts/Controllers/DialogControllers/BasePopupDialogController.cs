@@ -24,6 +24,9 @@ public partial class BasePopupDialogController : Component
     public Button? BackgroundCloseButton { get; set; }
     public Button? CloseButton { get; set; }
 
+    /// <summary>Closing destroys the dialog once it is hidden, past its closing animation, so the next opening makes it anew.</summary>
+    public bool DestroyWhenClosed { get; set; }
+
     /// <summary>The framed panel and title of a dialog made by <see cref="PopupDialogBuilder"/>.</summary>
     public RectTransform? Frame { get; set; }
     public TextElement? TitleText { get; set; }
@@ -98,11 +101,15 @@ public partial class BasePopupDialogController : Component
             _onHideComplete.Add(InternalHideDialog);
             if (MainMenuInputController.Instance is { } gate)
                 _onHideComplete.Add(gate.EnableMainMenuInput);
+            if (DestroyWhenClosed)
+                _onHideComplete.Add(() => DestroyDialog(false));
             Animator!.SetTrigger(ANIMATOR_CONSTANTS.TRIGGER_HIDE_ANIMATE);
             return;
         }
         InternalHideDialog();
         MainMenuInputController.Instance?.EnableMainMenuInput();
+        if (DestroyWhenClosed)
+            DestroyDialog(false);
     }
 
     /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input.</summary>

@@ -46,6 +46,9 @@ public partial class HorizontalPageSwipingScrollRect : ScrollRect
     public GraphicRaycaster? BottomButtonsGraphicRaycaster { get; set; }
     public List<MainMenuPageButton> BottomButtons { get; set; } = [];
 
+    /// <summary>Where a tap on a locked tab tells when its page opens.</summary>
+    public LockedTabNote? LockedTabNote { get; set; }
+
     public bool IsSwipeEnabled => _swipeEnabled;
     public bool IsOnStartingPage => _currentPage == _startingPageIndex;
     public bool IsSwipeSettled => _timeInCurrentSwipe >= SwipeTime;

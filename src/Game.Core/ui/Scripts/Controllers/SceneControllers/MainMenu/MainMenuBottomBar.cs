@@ -40,6 +40,7 @@ public static class MainMenuBottomBar
         pages.BottomButtonsSpacingAmount = TabSpacing;
         var raycaster = canvas.GetComponent<GraphicRaycaster>()!;
         pages.BottomButtonsGraphicRaycaster = raycaster;
+        pages.LockedTabNote = LockedTabNote.Add(bar);
         var home = buttons[HomePage].GetComponent<RectTransform>()!;
         canvas.GameObject.AddComponent<MenuFlourishes>().Tabs.Add(new MenuTab(0, Sparkle(home)));
         return raycaster;

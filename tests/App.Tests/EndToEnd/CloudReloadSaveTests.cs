@@ -1,0 +1,85 @@
+using App.Tests.Support;
+using Common;
+using Engine.Threading;
+using Game.App;
+using Nakama;
+using Newtonsoft.Json.Linq;
+using OstraNakama;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>A write the server refuses for a stale version makes the game reload its records from the embedded server; coins granted
+/// while that reload runs reach the server once it ends and are still there after a restart.</summary>
+public sealed class CloudReloadSaveTests
+{
+    private const string Metadata = ProgressionDataCloudIOManager.STATS_KEY_NAME;
+    private const string Stats = ProgressionDataCloudIOManager.STATS_COLLECTION_NAME;
+
+    [Fact]
+    public async Task Coins_granted_during_the_reload_after_a_version_conflict_are_written_once_it_ends()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => CloudLoaded() && !Cloud.IsSaving(), "the first cloud load");
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Store.SetInt(StatDescriptions.NUM_COINS, 500);
+            SaveMetadata();
+        });
+        game.StepUntil(() => ServerCoins(game) == 500 && !Cloud.IsSaving(), "the device's coins on the server");
+
+        await WriteAsOtherDevice(game, """{"CurrentLevel": 10}""");
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Store.AddCoins("test", 100, "test");
+            SaveMetadata();
+        });
+        game.StepUntil(() => game.Log.Contains("Reload Initiated", StringComparison.Ordinal), "the reload after the refused write");
+        var grantedWhileReloading = false;
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            grantedWhileReloading = !Cloud.IsLoaded();
+            Store.AddCoins("test", 250, "test");
+            SaveMetadata();
+        });
+        Assert.True(grantedWhileReloading, "the coins were granted after the reload had ended");
+
+        game.StepUntil(() => CloudLoaded() && ServerCoins(game) == 850 && !Cloud.IsSaving(), "the coins granted during the reload on the server");
+        Assert.Equal(1, Occurrences(game.Log, "Reload Initiated"));
+        Assert.Equal(850, Store.GetNumCoins());
+        Assert.Equal(10, ServerField(game, "CurrentLevel"));
+
+        await game.RestartAsync();
+        game.StepUntil(() => CloudLoaded(), "the cloud load after the restart");
+        Assert.Equal(850, Store.GetNumCoins());
+    }
+
+    private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;
+
+    private static ICloudIOService Cloud => CloudServiceHandler.Existing!.CloudIOService!;
+
+    private static bool CloudLoaded() =>
+        CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded();
+
+    private static void SaveMetadata() =>
+        Cloud.SaveDataByKeysAsync(new Dictionary<string, List<string>> { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [Metadata] })
+            .Forget("the test's metadata save");
+
+    private static int? ServerCoins(HeadlessGame game) => ServerField(game, "NumCoins");
+
+    private static int? ServerField(HeadlessGame game, string field) =>
+        game.ServerStorage().FirstOrDefault(static record => record is { Collection: Stats, Key: Metadata }) is { } record
+            ? JObject.Parse(record.Value).Value<int?>(field)
+            : null;
+
+    private static int Occurrences(string text, string part) => (text.Length - text.Replace(part, "", StringComparison.Ordinal).Length) / part.Length;
+
+    /// <summary>Writes the player's progress record as another device of theirs would, over any version.</summary>
+    private static async Task WriteAsOtherDevice(HeadlessGame game, string value)
+    {
+        var handler = (NakamaHandler)CloudServiceHandler.Existing!;
+        var address = game.App.Server.Address;
+        var client = new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey);
+        await client.WriteStorageObjectsAsync(handler.Connection.Session!, [new WriteStorageObject { Collection = Stats, Key = Metadata, Value = value }]);
+    }
+}
