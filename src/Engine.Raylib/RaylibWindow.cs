@@ -31,7 +31,9 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         ImageBufferHeap.KeepLargeBuffersMapped();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RaylibApi.InitWindow(width, height, title);
+        // Raylib goes on drawing after its window library failed to start, so the display is checked and held first.
+        using (DisplayConnection.Open())
+            RaylibApi.InitWindow(width, height, title);
         _open = RaylibApi.IsWindowReady();
         if (!_open)
             throw new InvalidOperationException("the window could not be opened (no display?)");
