@@ -9,7 +9,8 @@ using OstraNakama;
 namespace App.Tests.EndToEnd;
 
 /// <summary>A write the server refuses for a stale version makes the game reload its records from the embedded server; coins granted
-/// while that reload runs reach the server once it ends and are still there after a restart.</summary>
+/// while that reload runs reach the server once it ends, and the pulled level stays on the device after the game re-initialises and
+/// after a restart, so a later win writes the level after it.</summary>
 public sealed class CloudReloadSaveTests
 {
     private const string Metadata = ProgressionDataCloudIOManager.STATS_KEY_NAME;
@@ -48,10 +49,20 @@ public sealed class CloudReloadSaveTests
         Assert.Equal(1, Occurrences(game.Log, "Reload Initiated"));
         Assert.Equal(850, Store.GetNumCoins());
         Assert.Equal(10, ServerField(game, "CurrentLevel"));
+        Assert.Equal(9, Store.Match3LevelsCompleted);
 
         await game.RestartAsync();
         game.StepUntil(() => CloudLoaded(), "the cloud load after the restart");
         Assert.Equal(850, Store.GetNumCoins());
+        Assert.Equal(9, Store.Match3LevelsCompleted);
+
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Store.SetLevelsCompleted(Common.StatDescriptions.DEFAULT_GAME_MODE, Store.GetLevelsCompleted(Common.StatDescriptions.DEFAULT_GAME_MODE) + 1);
+            SaveMetadata();
+        });
+        game.StepUntil(() => ServerField(game, "CurrentLevel") != 10 && !Cloud.IsSaving(), "the level won after the restart on the server");
+        Assert.Equal(11, ServerField(game, "CurrentLevel"));
     }
 
     private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;
