@@ -17,6 +17,16 @@ public partial class NakamaDataManager
         return true;
     }
 
+    /// <summary>Ends the refused run and keeps the saves queued behind it, to be written after the reload like those asked for during it.</summary>
+    private void HoldQueueForReload()
+    {
+        _saveInProgress = false;
+        _forceSave = false;
+        _heldForReload.AddRange(_saveQueue.TakeAll());
+        if (_heldForReload.Count > 0)
+            Log.Info("Reload after a refused save. Holding the " + _heldForReload.Count + " queued saves until it ends.");
+    }
+
     /// <summary>Opens the cloud save and writes the saves held during a reload, each object with its data as it stands after the reload.</summary>
     private void MarkLoaded()
     {
