@@ -19,6 +19,8 @@ fi
 command -v dotnet >/dev/null 2>&1 || { echo "the .NET 10 SDK is required (dotnet not on PATH)"; echo "tests: 0 passed, 1 failed"; exit 1; }
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# Window tests draw in software and many run at once: two render threads each keep them from crowding each other out.
+export LP_NUM_THREADS="${LP_NUM_THREADS:-2}"
 mkdir -p artifacts/screenshots artifacts/test-logs
 
 if ! dotnet build CoutureCascade.sln -c Release -nologo -v quiet; then
