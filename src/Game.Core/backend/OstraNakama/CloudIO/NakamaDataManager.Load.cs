@@ -34,7 +34,6 @@ public partial class NakamaDataManager
         var keys = GetAllKeysToLoad();
         Log.Info("Reload Initiated");
         _isLoaded = false;
-        _reloading = true;
         await LoadDataAsync(keys, true);
         OnReloadDataComplete();
     }
@@ -47,7 +46,7 @@ public partial class NakamaDataManager
         {
             Log.Warning("No internet found while LOADING. Internet status is " + CloudServiceHandler.Existing?.OnlineStatus + ". Exiting for safety.");
             CallPostLoadListeners();
-            MarkLoaded();
+            _isLoaded = true;
             return;
         }
         if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
@@ -67,7 +66,7 @@ public partial class NakamaDataManager
             MarkNewAccount(pending.Values);
             await WaitForQueuedSaves();
             CallPostLoadListeners();
-            MarkLoaded();
+            _isLoaded = true;
             return;
         }
 
@@ -99,7 +98,7 @@ public partial class NakamaDataManager
             FindSubscriber(key)?.OnLoadComplete();
         await WaitForQueuedSaves();
         CallPostLoadListeners();
-        MarkLoaded();
+        _isLoaded = true;
     }
 
     private Task WaitForQueuedSaves() => WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);

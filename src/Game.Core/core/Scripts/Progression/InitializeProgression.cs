@@ -17,8 +17,6 @@ public sealed class InitializeProgression(
             LogMessage = "[Progression] there is no progression store to load";
             return Task.FromResult(Result.Error);
         }
-        // A re-run reads the file again: values changed since its last save (such as a reload's pulled records) are written first.
-        ProgressionHandler.Existing.SaveImmediately();
         if (saveData.LoadAndMigrateFormat(formatMigrations) == ISaveData.MigrationResult.Failure)
         {
             LogMessage = "[Progression] the format migrations of the save data failed";
