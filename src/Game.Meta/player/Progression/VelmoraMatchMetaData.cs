@@ -106,7 +106,11 @@ public sealed record VelmoraMatchMetaData
         InventoryData?.WriteTo(store);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
         store.SetInt(Common.StatDescriptions.TOTAL_WIN_STREAK, TotalWinStreak);
-        store.SetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, X2MultiplierEndTime ?? "0");
+        // A record without a running x2 timer leaves none in the store, as an account that never had one.
+        if (string.IsNullOrEmpty(X2MultiplierEndTime) || X2MultiplierEndTime == StoredDate.Missing)
+            store.Remove(Common.StatDescriptions.X2_MULTIPLIER_END_TIME);
+        else
+            store.SetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, X2MultiplierEndTime);
         RandomModeData?.WriteTo(store);
         if (!string.IsNullOrEmpty(CompletedTutorials))
             TutorialManager.Instance?.SetAllTutorialsCompleted(CompletedTutorials);
