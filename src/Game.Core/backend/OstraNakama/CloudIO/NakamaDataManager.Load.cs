@@ -34,6 +34,7 @@ public partial class NakamaDataManager
         var keys = GetAllKeysToLoad();
         Log.Info("Reload Initiated");
         _isLoaded = false;
+        ReloadStarted?.Invoke();
         await LoadDataAsync(keys, true);
         OnReloadDataComplete();
     }
@@ -46,7 +47,7 @@ public partial class NakamaDataManager
         {
             Log.Warning("No internet found while LOADING. Internet status is " + CloudServiceHandler.Existing?.OnlineStatus + ". Exiting for safety.");
             CallPostLoadListeners();
-            _isLoaded = true;
+            MarkLoaded();
             return;
         }
         if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
@@ -66,7 +67,7 @@ public partial class NakamaDataManager
             MarkNewAccount(pending.Values);
             await WaitForQueuedSaves();
             CallPostLoadListeners();
-            _isLoaded = true;
+            MarkLoaded();
             return;
         }
 
@@ -96,10 +97,15 @@ public partial class NakamaDataManager
         }
         foreach (var key in subKeys)
             FindSubscriber(key)?.OnLoadComplete();
+        if (isReload)
+            KeepPulledRecords();
         await WaitForQueuedSaves();
         CallPostLoadListeners();
-        _isLoaded = true;
+        MarkLoaded();
     }
+
+    /// <summary>Writes the reload's pulled records and their versions to the device's file at once, since the game reads that file again after a reload.</summary>
+    private static void KeepPulledRecords() => Progression?.SaveImmediately();
 
     private Task WaitForQueuedSaves() => WaitForFramesUntil(() => !_saveInProgress && _saveQueue.Count == 0);
 

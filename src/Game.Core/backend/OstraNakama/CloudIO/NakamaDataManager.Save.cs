@@ -79,6 +79,8 @@ public partial class NakamaDataManager
     /// <summary>The gate, the cleaning and the queueing.</summary>
     private Admission Admit(QueuedSave save)
     {
+        if (Progression is not null && !_isLoaded && !_forceSave && CurrentAuthStatus != AuthStatus.DELETING && HoldForReload(save))
+            return Admission.Queued;
         if (Progression is null || (!_isLoaded && !_forceSave) || CurrentAuthStatus == AuthStatus.DELETING)
         {
             Log.Warning("Set up is not complete. Do not attempt cloud save.");

@@ -81,7 +81,7 @@ public partial class NakamaDataManager
                 Report("NAKAMA mismatched versions while saving. Doing Reload", ConflictMetadata(refusal, save.Infos), refusal, MessageType.ERROR);
                 ReportToAnalytics("NAKAMA mismatched versions while saving. Doing Reload",
                     "UserId: " + CloudServiceHandler.Existing?.GetUserId() + ", Username: " + CloudServiceHandler.Existing?.GetUsername());
-                AbandonQueue();
+                HoldQueueForReload();
                 await ReloadDataAsync();
                 return false;
             default:

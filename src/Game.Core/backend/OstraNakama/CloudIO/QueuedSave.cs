@@ -30,6 +30,10 @@ public sealed class QueuedSave(List<StorageObjectInfo> infos, bool reloadIfSaveF
         _waiting.Clear();
     }
 
+    /// <summary>Replaces each description with the one <paramref name="latest"/> gives for it.</summary>
+    public void Refresh(Func<StorageObjectInfo, StorageObjectInfo> latest) =>
+        Infos = [.. Infos.Where(info => info is not null).Select(latest)];
+
     /// <summary>Drops the descriptions of objects that a later request writes anew; true when none is left.</summary>
     public bool RemoveSupersededBy(QueuedSave later)
     {

@@ -46,6 +46,14 @@ public sealed class SaveQueue(int limit)
         return first;
     }
 
+    /// <summary>Empties the queue and hands its saves over, first in first out, their waiters still waiting.</summary>
+    public List<QueuedSave> TakeAll()
+    {
+        var saves = _saves.ToList();
+        _saves.Clear();
+        return saves;
+    }
+
     /// <summary>Empties the queue; its waiters learn that their objects were not written.</summary>
     public void Clear()
     {
