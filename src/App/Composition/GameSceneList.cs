@@ -38,14 +38,19 @@ public static class GameSceneList
         Common.PromoMenuEntry.Attach, Events2.ContestMenuViews.Attach, MainMenuDebugEntry.Attach,
     ];
 
-    /// <summary>The menu, then its entries of each feature, a step each.</summary>
+    /// <summary>The menu a part a step, then its entries of each feature, a step each.</summary>
     private static IEnumerable MainMenuInSteps(Runtime runtime)
     {
-        var menu = Common.MainMenuScene.Build(runtime);
+        GameObject? menu = null;
+        foreach (var root in Common.MainMenuScene.BuildInSteps(runtime))
+        {
+            menu = root;
+            yield return null;
+        }
         foreach (var attach in MainMenuEntries)
         {
+            menu = attach(menu!);
             yield return null;
-            menu = attach(menu);
         }
     }
 }

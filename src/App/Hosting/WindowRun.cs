@@ -18,6 +18,10 @@ public static class WindowRun
     /// <summary>How long start-up work runs between two frames of the title art.</summary>
     private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
 
+    /// <summary>How long a frame builds a scene it loads and runs the Starts it brings before it draws; short, as the frame's drawing
+    /// and any step longer than this come on top.</summary>
+    private static readonly TimeSpan LoadingShare = TimeSpan.FromMilliseconds(20);
+
     private const float ScriptedDelta = 1f / 60f;
 
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
@@ -49,7 +53,7 @@ public static class WindowRun
             return;
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
-        runtime.FrameShare = ComposingShare;
+        runtime.FrameShare = LoadingShare;
         var host = driver is null || driver.WaitsForServerTime
             ? new WindowHost(runtime, window)
             : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };
