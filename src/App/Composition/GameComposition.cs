@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using Engine;
 using Engine.Logging;
@@ -80,7 +81,7 @@ public sealed class GameComposition
         {
             CheckRequirementsAreProvided();
             foreach (var scene in Scenes.All)
-                _runtime.Scenes.Register(scene.Key, _ => BuildScene(scene));
+                _runtime.Scenes.RegisterInSteps(scene.Key, _ => BuildScene(scene));
         }
         do
         {
@@ -131,10 +132,11 @@ public sealed class GameComposition
             ? $"which only the manager '{later.Name}' after it provides"
             : "which no manager of the composition provides";
 
-    private void BuildScene(SceneRegistration scene)
+    private IEnumerable BuildScene(SceneRegistration scene)
     {
         CheckRunning($"the scene '{scene.Key}'", scene.Required);
-        scene.Build(_runtime);
+        foreach (var step in scene.Build(_runtime))
+            yield return step;
     }
 
     private void CheckRunning(string owner, IEnumerable<ServiceKey> required)

@@ -1,4 +1,6 @@
+using System.Collections;
 using Common;
+using Engine;
 
 namespace App.Composition;
 
@@ -10,7 +12,7 @@ public static class GameSceneList
         scenes.Add(GameScenes.StubScene, Game.App.AttHandler.Build).Requires<LoadingManager>().Requires<Platform.Permissions.IPermissions>();
         scenes.Add(GameScenes.TitleScene, runtime => TitleSceneController.Build(runtime, composition.Modules))
             .Requires<LoadingManager>().Requires<ScreenFader>();
-        scenes.Add(GameScenes.MainMenuScene, static runtime => MainMenuDebugEntry.Attach(Events2.ContestMenuViews.Attach(Common.PromoMenuEntry.Attach(Fashion.DressUpRoomBuilder.Attach(Fashion.ChallengesUIBuilder.Attach(Gacha.GachaMenuEntry.Attach(Collection.CollectionsMenuEntry.Attach(Common.MainMenuScene.Build(runtime)))))))))
+        scenes.AddInSteps(GameScenes.MainMenuScene, MainMenuInSteps)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>()
             .Requires<PopupManager>().Requires<UIParticleFactory>().Requires<SaveFailedManager>().Requires<InGameStats>().Requires<NewLivesTimerManager>()
             .Requires<Fashion.FashionManager>().Requires<Fashion.ProfileIconBakery>().Requires<Fashion.AvatarBakery>()
@@ -27,5 +29,28 @@ public static class GameSceneList
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
             .Requires<IEventQuitPanels>();
+    }
+
+    /// <summary>The menu's entries of each feature, attached in this order after the menu is built.</summary>
+    private static readonly Func<GameObject, GameObject>[] MainMenuEntries =
+    [
+        Collection.CollectionsMenuEntry.Attach, Gacha.GachaMenuEntry.Attach, Fashion.ChallengesUIBuilder.Attach, Fashion.DressUpRoomBuilder.Attach,
+        Common.PromoMenuEntry.Attach, Events2.ContestMenuViews.Attach, MainMenuDebugEntry.Attach,
+    ];
+
+    /// <summary>The menu a part a step, then its entries of each feature, a step each.</summary>
+    private static IEnumerable MainMenuInSteps(Runtime runtime)
+    {
+        GameObject? menu = null;
+        foreach (var root in Common.MainMenuScene.BuildInSteps(runtime))
+        {
+            menu = root;
+            yield return null;
+        }
+        foreach (var attach in MainMenuEntries)
+        {
+            menu = attach(menu!);
+            yield return null;
+        }
     }
 }

@@ -1,9 +1,10 @@
+using System.Collections;
 using Engine;
 
 namespace App.Composition;
 
-/// <summary>A scene of the game: its key, its builder and the services it needs from the persistent managers.</summary>
-public sealed class SceneRegistration(string key, Func<Runtime, object?> build)
+/// <summary>A scene of the game: its key, its builder (yielding between its steps) and the services it needs from the persistent managers.</summary>
+public sealed class SceneRegistration(string key, Func<Runtime, IEnumerable> build)
 {
     private readonly List<ServiceKey> _requires = [];
 
@@ -18,5 +19,5 @@ public sealed class SceneRegistration(string key, Func<Runtime, object?> build)
         return this;
     }
 
-    internal void Build(Runtime runtime) => build(runtime);
+    internal IEnumerable Build(Runtime runtime) => build(runtime);
 }

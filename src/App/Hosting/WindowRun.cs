@@ -10,13 +10,17 @@ namespace App.Hosting;
 
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
 /// while the App opens (the embedded game server starts), and while the composition is built after it, the first scene opened
-/// and the Starts of both run, a share between frames.
+/// and the Starts of both run, a share between frames; after it, a scene a frame loads is built and started a share a frame too.
 /// A run a driver scripts steps 1/60 s of game time a frame as fast as the frames render, each frame after the I/O in flight has
 /// landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's clock.</summary>
 public static class WindowRun
 {
     /// <summary>How long start-up work runs between two frames of the title art.</summary>
     private static readonly TimeSpan ComposingShare = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>How long a frame builds a scene it loads and runs the Starts it brings before it draws; short, as the frame's drawing
+    /// and any step longer than this come on top.</summary>
+    private static readonly TimeSpan LoadingShare = TimeSpan.FromMilliseconds(20);
 
     private const float ScriptedDelta = 1f / 60f;
 
@@ -49,6 +53,7 @@ public static class WindowRun
             return;
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
+        runtime.FrameShare = LoadingShare;
         var host = driver is null || driver.WaitsForServerTime
             ? new WindowHost(runtime, window)
             : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };

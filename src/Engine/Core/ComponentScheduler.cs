@@ -116,8 +116,16 @@ internal sealed class ComponentScheduler
     public bool RunStartsFor(TimeSpan budget)
     {
         if (!_startsInPass)
-        {
             FlushPending();
+        return RunStartPassFor(budget);
+    }
+
+    /// <summary>The pass of <see cref="RunStarts"/> for about <paramref name="budget"/> a call (at least one Start), each call going
+    /// on where the last one stopped. Answers whether the pass is over.</summary>
+    public bool RunStartPassFor(TimeSpan budget)
+    {
+        if (!_startsInPass)
+        {
             _startQueue.BeginPass();
             _startsInPass = true;
         }

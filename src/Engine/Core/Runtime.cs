@@ -20,6 +20,8 @@ public sealed class Runtime : IDisposable
     private readonly Queue<Action> _endOfFrame = new();
     private bool _isStepping;
     private bool _hasQuit;
+    // Where a frame that went past its share goes on at the next Step.
+    private FramePause _paused;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -81,6 +83,12 @@ public sealed class Runtime : IDisposable
     public event Action? MoveToBackgroundRequested;
 
     internal ComponentScheduler Scheduler { get; }
+
+    /// <summary>When set, a frame builds the scenes it loads and runs its Starts for about this long a Step: while a build or some
+    /// Starts are left, the Step only draws, and the Step that ends them goes on with the rest of the frame (Update, routines,
+    /// LateUpdate, end of frame), so no Update comes before every Start waiting in that frame has run. Null (as in tests): a
+    /// frame does all its building and Starts at once.</summary>
+    public TimeSpan? FrameShare { get; set; }
 
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
     /// the execution context, so it is set only when it changes.</summary>
@@ -273,13 +281,23 @@ public sealed class Runtime : IDisposable
 
     private void RunFrame(float deltaSeconds)
     {
-        Time.BeginFrame(deltaSeconds);
-        if (Time.RealTimeSource is SteppedRealTime stepped)
-            stepped.Advance(deltaSeconds);
-        RunSystems(FramePhase.Input);
-        Scheduler.FlushPending();
-        Scenes.StepAsyncLoads();
-        Scheduler.RunStarts();
+        if (_paused == FramePause.None)
+        {
+            Time.BeginFrame(deltaSeconds);
+            if (Time.RealTimeSource is SteppedRealTime stepped)
+                stepped.Advance(deltaSeconds);
+            RunSystems(FramePhase.Input);
+            Scheduler.FlushPending();
+        }
+        if (_paused != FramePause.InStarts && !Scenes.StepAsyncLoads(FrameShare))
+            _paused = FramePause.InLoads;
+        else
+            _paused = RunStartPhase() ? FramePause.None : FramePause.InStarts;
+        if (_paused != FramePause.None)
+        {
+            Renderer.Render();
+            return;
+        }
         Scheduler.RunUpdates();
         MainThread.Drain();
         Routines.RunFramePhase();
@@ -290,6 +308,16 @@ public sealed class Runtime : IDisposable
         Scheduler.ProcessDestroyed();
         Scheduler.FlushPending();
         Renderer.Render();
+    }
+
+    private bool RunStartPhase()
+    {
+        if (FrameShare is not { } share)
+        {
+            Scheduler.RunStarts();
+            return true;
+        }
+        return Scheduler.RunStartPassFor(share);
     }
 
     private void RunSystems(FramePhase phase)

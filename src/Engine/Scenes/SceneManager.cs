@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Scenes;
@@ -8,11 +10,14 @@ public sealed class SceneManager
     public const string SurvivorSceneKey = "DontDestroyOnLoad";
 
     private readonly Runtime _runtime;
-    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene, IEnumerable>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneLoadOperation> _asyncLoads = [];
     private readonly Scene _survivors = new(SurvivorSceneKey);
     private Scene? _buildTarget;
+    // An asynchronous load whose build went past the share, and where the pass over the loads goes on at the next call.
+    private (SceneLoadOperation Operation, SceneBuild Build)? _heldBuild;
+    private int _resumeAt;
 
     internal SceneManager(Runtime runtime)
     {
@@ -32,7 +37,11 @@ public sealed class SceneManager
     /// <summary>Frames an asynchronous load spreads over before its scene is built.</summary>
     public int AsyncLoadFrames { get; set; } = 3;
 
-    public void Register(string key, Action<Scene> builder) => _builders[key] = builder;
+    public void Register(string key, Action<Scene> builder) => _builders[key] = scene => InOneStep(builder, scene);
+
+    /// <summary>Registers a builder that yields between its steps: a load in a frame with a share (see <see cref="Runtime.FrameShare"/>)
+    /// may go on with the next step at the next Step.</summary>
+    public void RegisterInSteps(string key, Func<Scene, IEnumerable> builder) => _builders[key] = builder;
 
     public bool IsRegistered(string key) => _builders.ContainsKey(key);
 
@@ -40,6 +49,14 @@ public sealed class SceneManager
 
     /// <summary>Loads a scene now. An unknown key logs an error and leaves the loaded scenes as they were.</summary>
     public Scene? Load(string key, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (BeginBuild(key, mode) is not { } build)
+            return null;
+        ContinueBuild(build, share: null);
+        return build.Scene;
+    }
+
+    private SceneBuild? BeginBuild(string key, LoadSceneMode mode)
     {
         if (!_builders.TryGetValue(key, out var builder))
         {
@@ -51,24 +68,40 @@ public sealed class SceneManager
                 UnloadCore(scene);
         var created = new Scene(key);
         _loaded.Add(created);
+        return new SceneBuild(created, mode, builder);
+    }
+
+    /// <summary>Runs the build's steps, for about <paramref name="share"/> when given (at least one step); answers whether it is over,
+    /// the scene made active (when it is the only one or replaces the others) and announced.</summary>
+    private bool ContinueBuild(SceneBuild build, TimeSpan? share)
+    {
+        var began = Stopwatch.GetTimestamp();
         var previousTarget = _buildTarget;
-        _buildTarget = created;
+        _buildTarget = build.Scene;
         try
         {
-            builder(created);
+            while (build.RunStep())
+                if (share is { } budget && Stopwatch.GetElapsedTime(began) >= budget)
+                    return false;
         }
         catch (Exception exception)
         {
-            Log.Error($"Building scene '{key}' failed: {exception.Message}", exception);
+            Log.Error($"Building scene '{build.Scene.Key}' failed: {exception.Message}", exception);
         }
         finally
         {
             _buildTarget = previousTarget;
         }
-        if (mode == LoadSceneMode.Single || _loaded.Count == 1)
-            SetActive(created);
-        SceneLoaded?.Invoke(created);
-        return created;
+        if (build.Mode == LoadSceneMode.Single || _loaded.Count == 1)
+            SetActive(build.Scene);
+        SceneLoaded?.Invoke(build.Scene);
+        return true;
+    }
+
+    private static IEnumerable InOneStep(Action<Scene> builder, Scene scene)
+    {
+        builder(scene);
+        yield break;
     }
 
     public SceneLoadOperation LoadAsync(string key, LoadSceneMode mode = LoadSceneMode.Single)
@@ -142,9 +175,19 @@ public sealed class SceneManager
         target.AddRoot(gameObject);
     }
 
-    internal void StepAsyncLoads()
+    /// <summary>Counts down the asynchronous loads and builds those whose time has come, for about <paramref name="share"/> when
+    /// given: answers false when a build went past it, and the next call goes on with that build and the loads after it.</summary>
+    internal bool StepAsyncLoads(TimeSpan? share = null)
     {
-        for (var i = 0; i < _asyncLoads.Count; i++)
+        var from = 0;
+        if (_heldBuild is var (held, build))
+        {
+            _heldBuild = null;
+            if (!FinishLoad(held, build, share, resumeAt: _resumeAt))
+                return false;
+            from = _resumeAt;
+        }
+        for (var i = from; i < _asyncLoads.Count; i++)
         {
             var operation = _asyncLoads[i];
             operation.FramesLeft--;
@@ -152,12 +195,23 @@ public sealed class SceneManager
             if (operation.FramesLeft > 0)
                 continue;
             _asyncLoads.RemoveAt(i--);
-            var scene = Load(operation.Key, operation.Mode);
-            if (scene is null)
+            if (BeginBuild(operation.Key, operation.Mode) is not { } begun)
                 operation.Fail($"scene '{operation.Key}' could not be loaded");
-            else
-                operation.Succeed(scene);
+            else if (!FinishLoad(operation, begun, share, resumeAt: i + 1))
+                return false;
         }
+        return true;
+    }
+
+    private bool FinishLoad(SceneLoadOperation operation, SceneBuild build, TimeSpan? share, int resumeAt)
+    {
+        if (!ContinueBuild(build, share))
+        {
+            (_heldBuild, _resumeAt) = ((operation, build), resumeAt);
+            return false;
+        }
+        operation.Succeed(build.Scene);
+        return true;
     }
 
     internal IEnumerable<Component> AllActiveComponents()

@@ -109,6 +109,22 @@ public class UpdateOrderTests
         Assert.Equal(calls, made);
     }
 
+    [Fact]
+    public void A_frame_with_a_share_runs_a_share_of_its_Starts_a_step_and_its_Updates_after_the_last()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.FrameShare = TimeSpan.Zero;
+        var log = BuildActors("", []);
+
+        host.Step(3);
+        Assert.Equal(["1:A.Start", "1:B.Start", "1:C.Start"], log);
+        host.Step(3);
+
+        Assert.Equal(
+            ["1:A.Start", "1:B.Start", "1:C.Start", "1:D.Start", "1:A.Update", "1:B.Update", "1:C.Update", "1:D.Update", "2:A.Update", "2:B.Update", "2:C.Update", "2:D.Update"],
+            log);
+    }
+
     /// <summary>Objects A to D, each with an actor under a parent of its own, those named in <paramref name="builtInactive"/> switched
     /// off; answers the log their calls write to.</summary>
     private static List<string> BuildActors(string builtInactive, string[] steps)

@@ -106,4 +106,43 @@ public class SceneManagerTests
         Assert.NotNull(host.Runtime.Find("Board"));
         Assert.Equal(1, host.LogSink.Count(LogLevel.Error, "Scene '../Missing' is not registered"));
     }
+
+    [Fact]
+    public void A_frame_with_a_share_builds_a_scene_a_step_at_a_time_and_starts_it_before_any_Update()
+    {
+        using var host = new HeadlessHost();
+        var events = new EventLog();
+        var scenes = host.Runtime.Scenes;
+        scenes.AsyncLoadFrames = 1;
+        new GameObject("Managers").AddProbe(events);
+        scenes.RegisterInSteps("Menu", _ => MenuInSteps(events));
+        host.Step(1);
+        host.Runtime.FrameShare = TimeSpan.Zero;
+        var operation = scenes.LoadAsync("Menu", LoadSceneMode.Additive);
+        var seen = new List<string>();
+
+        for (var step = 1; step <= 5; step++)
+        {
+            host.Step(1);
+            var calls = events.Entries.Where(static e => !e.StartsWith("1:", StringComparison.Ordinal) && (e.EndsWith(".Start", StringComparison.Ordinal) || e.EndsWith(".Update", StringComparison.Ordinal)));
+            seen.Add($"{(host.Runtime.Find("Bottom") is null ? "top" : "both")} {(operation.IsDone ? "loaded" : "building")}: {string.Join(" ", calls)}");
+        }
+
+        Assert.Equal(
+        [
+            "top building: ",
+            "both loaded: 2:Managers.Update",
+            "both loaded: 2:Managers.Update 3:Top.Start",
+            "both loaded: 2:Managers.Update 3:Top.Start 3:Bottom.Start",
+            "both loaded: 2:Managers.Update 3:Top.Start 3:Bottom.Start 3:Managers.Update 3:Top.Update 3:Bottom.Update",
+        ], seen);
+        Assert.Equal(3, host.Runtime.Time.FrameCount);
+    }
+
+    private static System.Collections.IEnumerable MenuInSteps(EventLog events)
+    {
+        new GameObject("Top").AddProbe(events);
+        yield return null;
+        new GameObject("Bottom").AddProbe(events);
+    }
 }

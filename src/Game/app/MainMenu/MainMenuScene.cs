@@ -19,16 +19,22 @@ public class MainMenuScene : Component, ILevelStartOpener
     public HudPlusButtons? HudButtons { get; private set; }
     public ProfileHUDView? ProfileButton { get; private set; }
 
-    public static GameObject Build(Runtime runtime)
+    public static GameObject Build(Runtime runtime) => BuildInSteps(runtime).Last();
+
+    /// <summary>Builds the menu as <see cref="Build"/> does, a part a step: yields the menu's root after each.</summary>
+    public static IEnumerable<GameObject> BuildInSteps(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "MainMenu", 0);
         GameScenes.Backdrop(canvas);
         var scene = canvas.GameObject.AddComponent<MainMenuScene>();
         Fashion.FashionStage.Build(runtime);
         Fashion.DownloadIcon.Add(canvas, -232, 252);
+        yield return canvas.GameObject;
         var pages = MainMenuPages.Build(canvas, out var play);
+        yield return canvas.GameObject;
         var bar = MainMenuBottomBar.Build(runtime, pages);
         var hud = MainMenuHud.Build(canvas);
+        yield return canvas.GameObject;
         scene.Pages = pages;
         scene.PlayButton = play;
         scene.GiftDialog = DailyGiftDialogController.Create(runtime);
@@ -46,17 +52,19 @@ public class MainMenuScene : Component, ILevelStartOpener
             meta.LevelButtonFlourish = MainMenuBottomBar.Sparkle(play.GetComponent<RectTransform>()!);
         });
         Game.App.MainMenuShell.Add(canvas, pages, bar, hud.Coins);
+        yield return canvas.GameObject;
         play.OnClick.AddListener(scene.Play);
         MainMenuPages.GiftButton(pages).OnClick.AddListener(() => scene.GiftDialog?.OpenDialog());
         MainMenuRewards.Build(canvas, hud, pages.BottomButtons![MainMenuBottomBar.HomePage].GetComponent<RectTransform>()!);
         scene.HudButtons = HudPlusButtons.Wire(canvas, hud);
         Game.App.MenuDialogs.Wire(canvas, pages);
+        yield return canvas.GameObject;
         scene.ProfileButton = Game.App.QVDProfileHUDView.Add(canvas);
         WinStreakMenuButton.Add(canvas, scene.Play);
         Events2.SeasonalMenuViews.Add(canvas);
         EventsPageView.Add(pages.Pages[3].GetComponent<RectTransform>()!, 3, hud, play, scene.Play, pages.BottomButtons?.ElementAtOrDefault(3));
         canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
-        return canvas.GameObject;
+        yield return canvas.GameObject;
     }
 
     protected override void Awake() => Runtime.Singletons.Register<ILevelStartOpener>(this);

@@ -1,0 +1,16 @@
+using System.Collections;
+
+namespace Engine.Scenes;
+
+/// <summary>A scene being built: the mode it was loaded in and its builder's steps, the builder called at the first step.</summary>
+internal sealed class SceneBuild(Scene scene, LoadSceneMode mode, Func<Scene, IEnumerable> builder)
+{
+    private IEnumerator? _steps;
+
+    public Scene Scene { get; } = scene;
+
+    public LoadSceneMode Mode { get; } = mode;
+
+    /// <summary>Runs the next step; answers whether there was one.</summary>
+    public bool RunStep() => (_steps ??= builder(Scene).GetEnumerator()).MoveNext();
+}
