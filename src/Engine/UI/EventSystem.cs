@@ -68,9 +68,12 @@ public sealed class EventSystem : IFrameSystem
     public static T? GetEventHandler<T>(GameObject? target) where T : class
     {
         for (var t = target?.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is T handler && component.IsActiveAndEnabled)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
                     return handler;
+        }
         return null;
     }
 
