@@ -44,9 +44,9 @@ public sealed class ScriptedInputSource : IInputSource
     public void Read(InputSample into)
     {
         into.Clear();
-        if (_held.Count > 0)
-            foreach (var (id, position) in _held.OrderBy(static p => p.Key))
-                into.Pointers.Add(new RawPointer(id, position));
+        foreach (var (id, position) in _held)
+            into.Pointers.Add(new RawPointer(id, position));
+        into.Pointers.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         into.CanceledPointers.AddRange(_canceled);
         into.KeysHeld.UnionWith(_keys);
         into.KeysHeld.UnionWith(_tappedKeys);

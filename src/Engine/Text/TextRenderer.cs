@@ -11,6 +11,9 @@ public sealed class TextRenderer : Rendering.Renderer
     public TextSettings Settings { get; set; } = new() { Size = 0.4f, MinSize = 0.1f, MaxSize = 1f };
     public Vector2 BoxSize { get; set; } = new(4, 1);
 
+    /// <summary>Fades the whole text, outline included, without laying it out again.</summary>
+    public float Alpha { get; set; } = 1f;
+
     private readonly TextLayoutCache _drawn = new();
     private TextSettings? _pixelSource;
     private TextSettings? _pixelSettings;
@@ -38,6 +41,6 @@ public sealed class TextRenderer : Rendering.Renderer
         var layout = _drawn.Get(Text, _pixelSettings!, box, context.Backend);
         var position = Transform.Position;
         var center = context.View.WorldToScreen(new Vector2(position.X, position.Y));
-        TextPainter.Draw(context.Backend, layout, center - box / 2f, _pixelSettings!);
+        TextPainter.Draw(context.Backend, layout, center - box / 2f, _pixelSettings!, Alpha);
     }
 }

@@ -68,9 +68,12 @@ public sealed class EventSystem : IFrameSystem
     public static T? GetEventHandler<T>(GameObject? target) where T : class
     {
         for (var t = target?.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is T handler && component.IsActiveAndEnabled)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
                     return handler;
+        }
         return null;
     }
 
@@ -131,8 +134,8 @@ public sealed class EventSystem : IFrameSystem
         data.PointerDrag = (drag as Component)?.GameObject;
         var selectable = GetEventHandler<Selectable>(hit);
         SetSelectedGameObject(selectable?.GameObject);
-        Send(down, h => h.OnPointerDown(data));
-        Send(GetEventHandler<IInitializePotentialDragHandler>(data.PointerDrag), h => h.OnInitializePotentialDrag(data));
+        Send(down, data, static (h, d) => h.OnPointerDown(d));
+        Send(GetEventHandler<IInitializePotentialDragHandler>(data.PointerDrag), data, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
     private void Move(PointerEventData data)
@@ -143,20 +146,20 @@ public sealed class EventSystem : IFrameSystem
         {
             data.Dragging = true;
             data.EligibleForClick = false;
-            Send(GetEventHandler<IBeginDragHandler>(data.PointerDrag), h => h.OnBeginDrag(data));
+            Send(GetEventHandler<IBeginDragHandler>(data.PointerDrag), data, static (h, d) => h.OnBeginDrag(d));
         }
         if (data.Dragging && data.Delta != System.Numerics.Vector2.Zero)
-            Send(GetEventHandler<IDragHandler>(data.PointerDrag), h => h.OnDrag(data));
+            Send(GetEventHandler<IDragHandler>(data.PointerDrag), data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(PointerEventData data, GameObject? hit, bool canceled)
     {
-        Send(GetEventHandler<IPointerUpHandler>(data.PointerPress), h => h.OnPointerUp(data));
+        Send(GetEventHandler<IPointerUpHandler>(data.PointerPress), data, static (h, d) => h.OnPointerUp(d));
         var clickHere = (GetEventHandler<IPointerClickHandler>(hit) as Component)?.GameObject;
         if (!canceled && data.EligibleForClick && data.ClickTarget is not null && clickHere == data.ClickTarget)
-            Send(GetEventHandler<IPointerClickHandler>(data.ClickTarget), h => h.OnPointerClick(data));
+            Send(GetEventHandler<IPointerClickHandler>(data.ClickTarget), data, static (h, d) => h.OnPointerClick(d));
         if (data.Dragging)
-            Send(GetEventHandler<IEndDragHandler>(data.PointerDrag), h => h.OnEndDrag(data));
+            Send(GetEventHandler<IEndDragHandler>(data.PointerDrag), data, static (h, d) => h.OnEndDrag(d));
         UpdateHover(null, data);
         data.Dragging = false;
         data.PointerPress = null;
@@ -172,24 +175,23 @@ public sealed class EventSystem : IFrameSystem
             ChangeHover(enter, data);
     }
 
-    // Apart from the check above, so that the closures over the pointer are made only when the hover changes.
     private void ChangeHover(GameObject? enter, PointerEventData data)
     {
         if (_hovered.IsAlive())
-            Send(GetEventHandler<IPointerExitHandler>(_hovered), h => h.OnPointerExit(data));
+            Send(GetEventHandler<IPointerExitHandler>(_hovered), data, static (h, d) => h.OnPointerExit(d));
         _hovered = enter;
         data.PointerEnter = enter;
         if (enter is not null)
-            Send(GetEventHandler<IPointerEnterHandler>(enter), h => h.OnPointerEnter(data));
+            Send(GetEventHandler<IPointerEnterHandler>(enter), data, static (h, d) => h.OnPointerEnter(d));
     }
 
-    private static void Send<T>(T? handler, Action<T> call) where T : class
+    private static void Send<T>(T? handler, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (handler is null)
             return;
         try
         {
-            call(handler);
+            call(handler, data);
         }
         catch (Exception exception)
         {

@@ -339,7 +339,16 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
 
     public int StageCount(string name) => _tutorialDataDict?.GetValueOrDefault(name)?.StageInfos.Length ?? 0;
 
-    public bool IsTutorialCompleted(string? tutorialName) => !string.IsNullOrEmpty(tutorialName) && CompletedList().Contains(tutorialName);
+    public bool IsTutorialCompleted(string? tutorialName)
+    {
+        if (string.IsNullOrEmpty(tutorialName))
+            return false;
+        var stored = GetAllTutorialsCompleted().AsSpan();
+        foreach (var range in stored.Split(SAVE_STRING_DELIMITER))
+            if (stored[range].SequenceEqual(tutorialName))
+                return true;
+        return false;
+    }
 
     public string GetAllTutorialsCompleted() => ProgressionHandler.Existing?.GetString(ALL_TUTORIALS_COMPLETED, "") ?? "";
 

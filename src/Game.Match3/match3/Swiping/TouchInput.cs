@@ -14,13 +14,7 @@ public static class TouchInput
     public static bool MouseUp() => Input.GetMouseButtonUp(FirstTouch);
 
     /// <summary>The first touch was cancelled this frame (it left the window while held).</summary>
-    public static bool Canceled()
-    {
-        foreach (var touch in Input.Touches)
-            if (touch.FingerId == FirstTouch)
-                return touch.Phase == TouchPhase.Canceled;
-        return false;
-    }
+    public static bool Canceled() => First() is { Phase: TouchPhase.Canceled };
 
     /// <summary>The first touch is over a HUD element (a button, a dialog), which takes it before the board.</summary>
     public static bool OverUi() => Engine.UI.EventSystem.Current?.IsPointerOverGameObject(FirstTouch) ?? false;
@@ -30,9 +24,15 @@ public static class TouchInput
     {
         if (Camera.Main is not Engine.UI.IScreenToWorld camera)
             return null;
-        foreach (var touch in Input.Touches)
-            if (touch.FingerId == FirstTouch)
-                return camera.ScreenToWorld(touch.Position);
+        return First() is { } touch ? camera.ScreenToWorld(touch.Position) : null;
+    }
+
+    private static Touch? First()
+    {
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].FingerId == FirstTouch)
+                return touches[i];
         return null;
     }
 }

@@ -20,10 +20,10 @@ public abstract class FirstSightTutorials : Component
             return;
         foreach (var tile in board.GetAllTiles())
         {
-            if (TutorialAt(tile) is not ({ } name, { } words) || !manager.HasTutorial(name) || manager.IsTutorialCompleted(name))
+            if (TutorialAt(tile) is not { } name || !manager.HasTutorial(name) || manager.IsTutorialCompleted(name))
                 continue;
             var dynamicConfig = new TutorialDynamicConfig();
-            dynamicConfig.SetTargetWordsForEveryElement(manager.StageCount(name), words);
+            dynamicConfig.SetTargetWordsForEveryElement(manager.StageCount(name), WordsAt(tile));
             Hook(manager).StartTutorial(name, null, null, null, useManagerForMouseOverChecks: true, dynamicConfig);
             return;
         }
@@ -42,9 +42,12 @@ public abstract class FirstSightTutorials : Component
         return _hook;
     }
 
-    /// <summary>The tutorial that introduces what the cell holds, and the words its target names take; none when nothing there
-    /// has a tutorial.</summary>
-    protected abstract (string Name, string[] Words)? TutorialAt(Tile tile);
+    /// <summary>The tutorial that introduces what the cell holds; none when nothing there has a tutorial. Asked of every cell
+    /// each frame the board rests, so it makes no new strings.</summary>
+    protected abstract string? TutorialAt(Tile tile);
+
+    /// <summary>The words the target names of the cell's tutorial take, once that tutorial starts.</summary>
+    protected abstract string[] WordsAt(Tile tile);
 
     /// <summary>The cell's column and row as the first two words.</summary>
     protected static string[] CellWords(Tile tile, params string[] more) =>

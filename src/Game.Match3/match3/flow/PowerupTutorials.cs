@@ -8,8 +8,10 @@ public sealed class PowerupTutorials : FirstSightTutorials
 
     protected override string Prefix => NamePrefix;
 
-    protected override (string Name, string[] Words)? TutorialAt(Tile tile) =>
-        tile.Piece is { } piece && piece.IsPowerup() && TutorialName(piece.GetPieceType()) is { } name ? (name, CellWords(tile)) : null;
+    protected override string? TutorialAt(Tile tile) =>
+        tile.Piece is { } piece && piece.IsPowerup() ? TutorialName(piece.GetPieceType()) : null;
+
+    protected override string[] WordsAt(Tile tile) => CellWords(tile);
 
     public static string? TutorialName(Piece.PieceType type) => type switch
     {

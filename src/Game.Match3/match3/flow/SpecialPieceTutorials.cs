@@ -11,6 +11,9 @@ public sealed class SpecialPieceTutorials : FirstSightTutorials
 
     protected override string Prefix => NamePrefix;
 
-    protected override (string Name, string[] Words)? TutorialAt(Tile tile) =>
-        tile.Piece is { } piece && Introduced.Contains(piece.GetPieceType()) ? (NamePrefix + piece.GetPieceType(), CellWords(tile)) : null;
+    private static readonly Dictionary<Piece.PieceType, string> Names = Introduced.ToDictionary(static t => t, static t => NamePrefix + t);
+
+    protected override string? TutorialAt(Tile tile) => tile.Piece is { } piece ? Names.GetValueOrDefault(piece.GetPieceType()) : null;
+
+    protected override string[] WordsAt(Tile tile) => CellWords(tile);
 }

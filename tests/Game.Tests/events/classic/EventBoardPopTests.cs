@@ -50,7 +50,11 @@ public sealed class EventBoardPopTests
         Assert.NotNull(made[0].IconSprite!.Sprite);
         Assert.Equal(2, made[0].Transform.Position.X);
         Assert.InRange(made[0].Transform.Position.Y, -1, -1 + EventDingDong.RiseUnits);
-        game.Step((int)(EventDingDong.PopSeconds * 60) + 5);
+        Assert.Equal(1f, made[0].AmountText!.Alpha);
+        game.Step((int)(EventDingDong.PopSeconds * 60 * 0.8f));
+        Assert.InRange(made[0].AmountText!.Alpha, 0.1f, 0.9f);
+        Assert.Equal(made[0].IconSprite!.Alpha, made[0].AmountText!.Alpha, 0.01f);
+        game.Step((int)(EventDingDong.PopSeconds * 60 * 0.2f) + 5);
         Assert.Empty(Pops());
     }
 

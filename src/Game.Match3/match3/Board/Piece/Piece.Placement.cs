@@ -42,6 +42,18 @@ public sealed partial class Piece
         return GetShapeOffsets().Select(offset => board?.GetTile(anchor + offset)).ToList();
     }
 
+    /// <summary>Whether any cell the piece covers is one of <paramref name="tiles"/>.</summary>
+    public bool CoversAnyOf(HashSet<Tile> tiles)
+    {
+        if (Board.Instance is not { } board)
+            return false;
+        var anchor = Tile?.BoardPos ?? new GridPos(0, 0);
+        foreach (var offset in GetShapeOffsets())
+            if (board.GetTile(anchor + offset) is { } tile && tiles.Contains(tile))
+                return true;
+        return false;
+    }
+
     /// <summary>Moves the piece and every covered cell to <paramref name="nextTile"/>; a group's master moves its whole group. Every destination cell is checked first;
     /// a shape that would leave the grid logs an error and moves nothing.</summary>
     public bool MoveToTile(Tile nextTile, bool setPositionImmediate)

@@ -50,7 +50,13 @@ public sealed class LevelGoalsUI : Component, ILevelGoalsDisplay
         return rect.GameObject;
     }
 
-    public LevelGoalUI? GetGoalUI(GoalsManager.GoalType goalType) => _goalDisplays.FirstOrDefault(d => d.GoalType == goalType);
+    public LevelGoalUI? GetGoalUI(GoalsManager.GoalType goalType)
+    {
+        foreach (var display in _goalDisplays)
+            if (display.GoalType == goalType)
+                return display;
+        return null;
+    }
 
     public void Clear()
     {

@@ -105,8 +105,15 @@ public sealed partial class EventManager
         return GetRunningCollectionEventOrganizers().Any(o => o.CanUpdateGameEventProgress(mode));
     }
 
-    public bool IsGoalTypeInRunningCollectionEvent(string goalType) =>
-        _isCurrentGameModeInRunningCollectionEvents && GetRunningCollectionEventOrganizers().Any(o => ((IGoalEventOrganizer)o).GoalPair.EventGoal == goalType);
+    public bool IsGoalTypeInRunningCollectionEvent(string goalType)
+    {
+        if (!_isCurrentGameModeInRunningCollectionEvents)
+            return false;
+        foreach (var organizer in _runningEventOrganizers)
+            if (organizer is IGoalEventOrganizer goal && goal.GoalPair.EventGoal == goalType)
+                return true;
+        return false;
+    }
 
     public bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goalType) => IsGoalTypeInRunningCollectionEvent(goalType.ToString());
 

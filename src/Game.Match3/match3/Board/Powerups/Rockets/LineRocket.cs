@@ -68,8 +68,8 @@ public abstract class LineRocket : Powerup, IRocketHitSource
     private void UpdateFiring()
     {
         var distance = MoveSpeed * Runtime.Time.DeltaTime;
-        foreach (var half in Halves)
-            half.Advance(distance);
+        for (var i = 0; i < Halves.Count; i++)
+            Halves[i].Advance(distance);
         _currentOffset += distance;
         if (Board is not { } board || MathF.Floor(_currentOffset / Rocket.CellPitch(FirstDirection)) <= BoardExtent(board))
             return;
@@ -83,8 +83,8 @@ public abstract class LineRocket : Powerup, IRocketHitSource
     private void UpdateOffBoard()
     {
         var distance = MoveSpeed * Runtime.Time.DeltaTime;
-        foreach (var half in Halves)
-            half.Glide(distance);
+        for (var i = 0; i < Halves.Count; i++)
+            Halves[i].Glide(distance);
         LifetimeAfterLeavingBoard -= Runtime.Time.DeltaTime;
         if (LifetimeAfterLeavingBoard <= 0)
             Destroy(GameObject);

@@ -130,7 +130,7 @@ public sealed class Rocket : Powerup, IRocketHitSource
             return;
         if (!DestroyAll && _matchingBlockedTiles?.Contains(tile) == true)
             return;
-        if (_hitTiles is not null && !piece.GetAllTiles().Any(t => t is not null && _hitTiles.Contains(t)))
+        if (_hitTiles is not null && !piece.CoversAnyOf(_hitTiles))
             return;
         _piecesHit.Add(new PieceLife(piece));
         MatchIgnoreObstacles(piece, _hitSource, _destroyEvent, _numHits, true);

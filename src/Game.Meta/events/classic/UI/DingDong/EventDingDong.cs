@@ -41,11 +41,7 @@ public class EventDingDong : Component
             if (IconSprite is not null)
                 IconSprite.Alpha = alpha;
             if (AmountText is not null)
-                AmountText.Settings = AmountText.Settings with
-                {
-                    Color = AmountText.Settings.Color.WithAlpha((byte)(alpha * 255)),
-                    OutlineColor = AmountText.Settings.OutlineColor.WithAlpha((byte)(alpha * 255)),
-                };
+                AmountText.Alpha = alpha;
             yield return null;
         }
         Destroy(GameObject);
