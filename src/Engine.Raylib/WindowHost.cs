@@ -39,7 +39,10 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             if (beforeFrame is not null)
                 runtime.RunAsFrameWork(beforeFrame, frame);
             AwaitOutstanding(frame);
-            runtime.Step(delta);
+            var draw = window.DrawsNextFrame;
+            runtime.Step(delta, draw);
+            if (!draw)
+                window.TakeInputWithoutDrawing();
             frame++;
         }
         runtime.MoveToBackgroundRequested -= window.Minimize;

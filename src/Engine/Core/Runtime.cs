@@ -132,8 +132,9 @@ public sealed class Runtime : IDisposable
         return system;
     }
 
-    /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction, render.</summary>
-    public void Step(float deltaSeconds)
+    /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction,
+    /// render; without <paramref name="draw"/> the frame runs all but the render.</summary>
+    public void Step(float deltaSeconds, bool draw = true)
     {
         if (_isStepping)
             throw new InvalidOperationException("Runtime.Step was called from inside a frame");
@@ -146,7 +147,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
-            RunFrame(deltaSeconds);
+            RunFrame(deltaSeconds, draw);
         }
         finally
         {
@@ -271,7 +272,7 @@ public sealed class Runtime : IDisposable
             Ambient.Value = null;
     }
 
-    private void RunFrame(float deltaSeconds)
+    private void RunFrame(float deltaSeconds, bool draw)
     {
         Time.BeginFrame(deltaSeconds);
         if (Time.RealTimeSource is SteppedRealTime stepped)
@@ -289,7 +290,8 @@ public sealed class Runtime : IDisposable
         RunEndOfFrameCallbacks();
         Scheduler.ProcessDestroyed();
         Scheduler.FlushPending();
-        Renderer.Render();
+        if (draw)
+            Renderer.Render();
     }
 
     private void RunSystems(FramePhase phase)
