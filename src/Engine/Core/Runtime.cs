@@ -133,8 +133,8 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction,
-    /// render; without <paramref name="draw"/> the frame runs all but the render.</summary>
-    public void Step(float deltaSeconds, bool draw = true)
+    /// render; when <paramref name="drawsFrame"/>, asked after the frame's work, answers false, the frame runs all but the render.</summary>
+    public void Step(float deltaSeconds, Func<bool>? drawsFrame = null)
     {
         if (_isStepping)
             throw new InvalidOperationException("Runtime.Step was called from inside a frame");
@@ -147,7 +147,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
-            RunFrame(deltaSeconds, draw);
+            RunFrame(deltaSeconds, drawsFrame);
         }
         finally
         {
@@ -272,7 +272,7 @@ public sealed class Runtime : IDisposable
             Ambient.Value = null;
     }
 
-    private void RunFrame(float deltaSeconds, bool draw)
+    private void RunFrame(float deltaSeconds, Func<bool>? drawsFrame)
     {
         Time.BeginFrame(deltaSeconds);
         if (Time.RealTimeSource is SteppedRealTime stepped)
@@ -290,7 +290,7 @@ public sealed class Runtime : IDisposable
         RunEndOfFrameCallbacks();
         Scheduler.ProcessDestroyed();
         Scheduler.FlushPending();
-        if (draw)
+        if (drawsFrame?.Invoke() != false)
             Renderer.Render();
     }
 

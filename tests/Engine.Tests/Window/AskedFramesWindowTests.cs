@@ -8,8 +8,8 @@ using Color = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 
-/// <summary>A window that draws only the frames asked for runs every frame's update, and a frame it draws shows the state
-/// all the frames before it left.</summary>
+/// <summary>A window that draws only the frames asked for runs every frame's update, and a frame it draws, asked for before the
+/// frame or by the frame's own work, shows the state the frames up to it left.</summary>
 [Collection(WindowCollection.Name)]
 public class AskedFramesWindowTests
 {
@@ -24,7 +24,7 @@ public class AskedFramesWindowTests
         var root = RepositoryRoot.Find();
         var screenshot = WindowScreenshot.Fresh(root);
         using var data = new TemporaryFolder("cc-asked-frames-");
-        var bar = new FrameBar();
+        var bar = new FrameBar(screenshot);
         using (var window = new RaylibWindow(200, 100, "Asked frames") { DrawsOnlyAskedFrames = true })
         using (var runtime = new Runtime(new RuntimeOptions { Seed = 1, ContentRoot = Path.Combine(root, "content"), DataFolder = data.Path, RenderBackend = window, Logger = new Logger() }))
         {
@@ -34,27 +34,29 @@ public class AskedFramesWindowTests
             {
                 if (frame == DrawFrame)
                     window.RequestDraw();
-                if (frame == ShotFrame)
-                    window.RequestScreenshot(screenshot);
             });
         }
 
         Assert.Equal((Frames, 2), (bar.Updates, bar.Draws));
         var (width, _, pixels) = RaylibWindow.ReadPng(screenshot);
         Color At(int x) => pixels[50 * width + x];
-        Assert.True(PixelTolerance.Close(At(ShotFrame), Bar) && !PixelTolerance.Close(At(ShotFrame + 2), Bar),
-            $"the bar does not end where {ShotFrame + 1} updates leave it: {At(ShotFrame)} at its end, {At(ShotFrame + 2)} past it");
+        Assert.True(PixelTolerance.Close(At(ShotFrame), Bar) && !PixelTolerance.Close(At(ShotFrame + 1), Bar),
+            $"the bar does not end where {ShotFrame + 1} updates leave it: {At(ShotFrame)} at its end, {At(ShotFrame + 1)} past it");
     }
 
-    /// <summary>Grows by a pixel each update and draws as long as it has grown.</summary>
-    private sealed class FrameBar : IFrameSystem, IRenderPass
+    /// <summary>Grows by a pixel each update and draws as long as it has grown; its update of the shot frame asks for the screenshot.</summary>
+    private sealed class FrameBar(string screenshot) : IFrameSystem, IRenderPass
     {
         public int Updates { get; private set; }
         public int Draws { get; private set; }
         public FramePhase Phase => FramePhase.PostLateUpdate;
         public int Order => 10;
 
-        public void Run(Runtime runtime) => Updates++;
+        public void Run(Runtime runtime)
+        {
+            if (++Updates == ShotFrame + 1)
+                runtime.Renderer.Device.RequestScreenshot(screenshot);
+        }
 
         public void Render(IRenderBackend backend)
         {
