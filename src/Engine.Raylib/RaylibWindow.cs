@@ -20,6 +20,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private readonly RectangleF _shapesSource;
     private readonly List<(RectangleF Source, RectangleF Destination)> _glyphs = [];
     private string? _pendingScreenshot;
+    private bool _drawRequested;
     private RenderTexture? _target;
     private bool _open;
     private WindowPlacement _windowed;
@@ -135,6 +136,19 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     /// <summary>Saves the next rendered frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
 
+    /// <summary>When set, a frame is drawn only when a screenshot or a draw is asked for; the other frames run without drawing,
+    /// which a scripted run that steps a fixed time a frame does not miss. A player's window draws every frame.</summary>
+    public bool DrawsOnlyAskedFrames { get; set; }
+
+    /// <summary>Whether the next frame is to be drawn.</summary>
+    public bool DrawsNextFrame => !DrawsOnlyAskedFrames || _drawRequested || _pendingScreenshot is not null;
+
+    /// <summary>Draws the next frame though the window draws only asked frames, e.g. so that a script finds text where it is drawn.</summary>
+    public void RequestDraw() => _drawRequested = true;
+
+    /// <summary>Takes the window's events and input for a frame not drawn, as presenting a frame does.</summary>
+    public void TakeInputWithoutDrawing() => RaylibApi.PollInputEvents();
+
     public void BeginFrame(Color clear)
     {
         _clip.Clear();
@@ -201,6 +215,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             _batch.Flush();
             SaveScreenshot(_pendingScreenshot);
         }
+        _drawRequested = false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         // The quads still batched go to the device with the frame, as raylib's own batch goes in EndDrawing.
         _batch.Flush();

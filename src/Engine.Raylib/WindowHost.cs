@@ -9,6 +9,8 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
     private const float MaxFrameSeconds = 0.1f;
 
     private bool _stopRequested;
+    private bool _drawn;
+    private Func<bool>? _drawsFrame;
 
     /// <summary>A fixed frame step instead of the measured frame time, so a scripted run plays the same however loaded the machine is.</summary>
     public float? FixedDelta { get; init; }
@@ -27,6 +29,8 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
     public void Run(int? maxFrames = null, Action<int>? beforeFrame = null)
     {
         var frame = 0;
+        // Asked after the frame's work, so that a screenshot the frame itself asks for is drawn with it.
+        _drawsFrame ??= () => _drawn = window.DrawsNextFrame;
         runtime.MoveToBackgroundRequested += window.Minimize;
         if (Unpaced)
             window.SetTargetFrameRate(0);
@@ -39,7 +43,9 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             if (beforeFrame is not null)
                 runtime.RunAsFrameWork(beforeFrame, frame);
             AwaitOutstanding(frame);
-            runtime.Step(delta);
+            runtime.Step(delta, _drawsFrame);
+            if (!_drawn)
+                window.TakeInputWithoutDrawing();
             frame++;
         }
         runtime.MoveToBackgroundRequested -= window.Minimize;

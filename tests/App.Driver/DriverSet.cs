@@ -11,6 +11,9 @@ public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
 
     public bool WaitsForServerTime => drivers.Any(static d => d.WaitsForServerTime);
 
+    /// <summary>The tours check the game's state and the frames they shoot, so only the frames they ask for are drawn.</summary>
+    public bool DrawsEveryFrame => false;
+
     /// <summary>Every tour but the first-run tour starts past the consents and the permission prompt, and every one but the
     /// avatar tour as a returning player who has created the avatar.</summary>
     public bool OpenFirstScene(Runtime runtime)

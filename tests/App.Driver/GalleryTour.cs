@@ -89,6 +89,10 @@ public sealed class GalleryTour(string screenshotPrefix) : IAppDriver
                 Runtime.Current.Scenes.Load(GalleryTextScene.Key);
                 Next(Stage.Text);
                 break;
+            case Stage.Text when _frames == FlourishFrames - 1:
+                // A link's place on screen is known once its text is drawn.
+                window.RequestDraw();
+                break;
             case Stage.Text when _frames == FlourishFrames && Text() is { Links.TargetText: { } links, TabFlourish: { } flourish }:
                 if (links.LinkArea(1) is { } area)
                     _input.Tap(new System.Numerics.Vector2(area.X + area.Width / 2, area.Y + area.Height / 2));

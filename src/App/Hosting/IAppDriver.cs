@@ -22,4 +22,8 @@ public interface IAppDriver
     /// <summary>True when the script waits for the game server's own clock (rounds that end in real time): its frames then run as a
     /// player's do, so that game time keeps up with the server's however slow the frames are.</summary>
     bool WaitsForServerTime => false;
+
+    /// <summary>False when the script needs only the frames it asks a screenshot or a draw for drawn (window tests): a run that steps
+    /// a fixed time a frame then skips drawing the others. Benches that time frames keep drawing every one.</summary>
+    bool DrawsEveryFrame => true;
 }

@@ -11,8 +11,9 @@ namespace App.Hosting;
 /// <summary>Runs the composition in the desktop window at 60 frames a second. The window opens at once and shows the title art
 /// while the App opens (the embedded game server starts), and while the composition is built after it, the first scene opened
 /// and the Starts of both run, a share between frames; after it, a scene a frame loads is built and started a share a frame too.
-/// A run a driver scripts steps 1/60 s of game time a frame as fast as the frames render, each frame after the I/O in flight has
-/// landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's clock.</summary>
+/// A run a driver scripts steps 1/60 s of game time and of real time a frame as fast as the frames render, each frame after the
+/// I/O in flight has landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's
+/// clock. Such a run draws only the frames its driver asks for, unless the driver draws every frame.</summary>
 public static class WindowRun
 {
     /// <summary>How long start-up work runs between two frames of the title art.</summary>
@@ -26,7 +27,8 @@ public static class WindowRun
 
     public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
-        using var shell = WindowShell.Open(options.DataFolder, options.Seed, options.Fullscreen);
+        var scripted = driver is { WaitsForServerTime: false };
+        using var shell = WindowShell.Open(options.DataFolder, options.Seed, options.Fullscreen, steppedRealTime: scripted);
         var (window, runtime) = (shell.Window, shell.Runtime);
         driver?.WindowOpened(window);
         GameComposition? composition = null;
@@ -54,9 +56,10 @@ public static class WindowRun
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
         runtime.FrameShare = LoadingShare;
-        var host = driver is null || driver.WaitsForServerTime
-            ? new WindowHost(runtime, window)
-            : new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound };
+        var host = scripted
+            ? new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound }
+            : new WindowHost(runtime, window);
+        window.DrawsOnlyAskedFrames = scripted && !driver!.DrawsEveryFrame;
         host.Run(options.Frames, frame =>
         {
             if (driver is { IsDone: true } || signals.ShouldStop() || runtime.HasQuit)

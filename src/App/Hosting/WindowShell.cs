@@ -7,6 +7,7 @@ using Engine.Data;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Timing;
 
 namespace App.Hosting;
 
@@ -36,8 +37,9 @@ public sealed class WindowShell : IDisposable
     public RaylibWindow Window { get; }
     public Runtime Runtime { get; }
 
-    /// <summary>Opens the window where it was left, fullscreen when it was left so or <paramref name="fullscreen"/> asks.</summary>
-    public static WindowShell Open(string? dataFolder, int seed, bool fullscreen = false)
+    /// <summary>Opens the window where it was left, fullscreen when it was left so or <paramref name="fullscreen"/> asks. With
+    /// <paramref name="steppedRealTime"/> the game's real time advances by the frames stepped, as a scripted run's game time does.</summary>
+    public static WindowShell Open(string? dataFolder, int seed, bool fullscreen = false, bool steppedRealTime = false)
     {
         var content = ContentFolder.Locate();
         var catalogue = Task.Run(() => AssetCatalogue.Scan(content));
@@ -65,6 +67,7 @@ public sealed class WindowShell : IDisposable
             RenderBackend = window,
             Logger = Logger.CreateConsole(),
             Seed = seed,
+            RealTime = steppedRealTime ? new SteppedRealTime() : new StopwatchRealTime(),
         });
         InputSystem.Install(runtime, new RaylibInputSource(window));
         runtime.Singletons.Register<IClipboard>(new RaylibClipboard());

@@ -140,8 +140,9 @@ public sealed class Runtime : IDisposable
         return system;
     }
 
-    /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction, render.</summary>
-    public void Step(float deltaSeconds)
+    /// <summary>Runs one frame: input, Start and Update, main-thread continuations, routines, LateUpdate, end of frame, destruction,
+    /// render; when <paramref name="drawsFrame"/>, asked after the frame's work, answers false, the frame runs all but the render.</summary>
+    public void Step(float deltaSeconds, Func<bool>? drawsFrame = null)
     {
         if (_isStepping)
             throw new InvalidOperationException("Runtime.Step was called from inside a frame");
@@ -154,7 +155,7 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
-            RunFrame(deltaSeconds);
+            RunFrame(deltaSeconds, drawsFrame);
         }
         finally
         {
@@ -279,7 +280,7 @@ public sealed class Runtime : IDisposable
             Ambient.Value = null;
     }
 
-    private void RunFrame(float deltaSeconds)
+    private void RunFrame(float deltaSeconds, Func<bool>? drawsFrame)
     {
         if (_paused == FramePause.None)
         {
@@ -293,11 +294,14 @@ public sealed class Runtime : IDisposable
             _paused = FramePause.InLoads;
         else
             _paused = RunStartPhase() ? FramePause.None : FramePause.InStarts;
-        if (_paused != FramePause.None)
-        {
+        if (_paused == FramePause.None)
+            RunUpdatePhases();
+        if (drawsFrame?.Invoke() != false)
             Renderer.Render();
-            return;
-        }
+    }
+
+    private void RunUpdatePhases()
+    {
         Scheduler.RunUpdates();
         MainThread.Drain();
         Routines.RunFramePhase();
@@ -307,7 +311,6 @@ public sealed class Runtime : IDisposable
         RunEndOfFrameCallbacks();
         Scheduler.ProcessDestroyed();
         Scheduler.FlushPending();
-        Renderer.Render();
     }
 
     private bool RunStartPhase()
