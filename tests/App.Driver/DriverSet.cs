@@ -1,12 +1,16 @@
 using App.Hosting;
 using Engine;
 using Engine.Backends.Raylib;
+using Engine.Logging;
 
 namespace App.Driver;
 
-/// <summary>The drivers asked for on the command line, acting as one.</summary>
-public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
+/// <summary>The drivers asked for on the command line, acting as one. When they are done it logs how many frames of the
+/// run's budget (<paramref name="frameBudget"/>, its --frames) they used, so a test can see how close a tour runs to its bound.</summary>
+public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers, int? frameBudget) : IAppDriver
 {
+    private bool _doneReported;
+
     public bool IsDone => drivers.Count > 0 && drivers.All(static d => d.IsDone);
 
     public bool WaitsForServerTime => drivers.Any(static d => d.WaitsForServerTime);
@@ -29,5 +33,9 @@ public sealed class DriverSet(IReadOnlyList<IAppDriver> drivers) : IAppDriver
     {
         foreach (var driver in drivers)
             driver.BeforeFrame(frame, window);
+        if (_doneReported || !IsDone)
+            return;
+        _doneReported = true;
+        Log.Info($"[Tour] done after {frame + 1}" + (frameBudget is { } budget ? $" of {budget}" : "") + " frames");
     }
 }

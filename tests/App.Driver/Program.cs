@@ -116,8 +116,12 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     {
         if (level > 0)
             drivers.Add(new LevelStartDriver(level, swipeAt, withTutorials));
-        return new DriverSet(drivers);
+        return new DriverSet(drivers, FrameBudget());
     });
+
+// The App parses --frames itself; the drivers only name it in their log.
+int? FrameBudget() =>
+    int.TryParse(args.SkipWhile(static a => a != "--frames").Skip(1).FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
 string? Add(IAppDriver driver)
 {

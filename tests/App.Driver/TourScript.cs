@@ -1,10 +1,12 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Logging;
 
 namespace App.Driver;
 
 /// <summary>The steps of a scripted tour, each run once the given game seconds have passed after the step before
-/// (at the earliest a frame later).</summary>
+/// (at the earliest a frame later). The last step logs the game's frame it ran at (the window's title frames included), so a
+/// tour that runs to its frame budget shows how much of it the script needed.</summary>
 public sealed class TourScript
 {
     private readonly Queue<(double Wait, Action Step, string Place)> _steps = new();
@@ -29,6 +31,8 @@ public sealed class TourScript
         var (_, step, place) = _steps.Dequeue();
         LastStep = place;
         step();
+        if (_steps.Count == 0)
+            Log.Info($"[Tour] last step ran at frame {Runtime.Current.Time.FrameCount} of the game");
     }
 
     private static double Now => Runtime.Current.Time.Time;

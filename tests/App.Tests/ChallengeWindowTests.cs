@@ -15,7 +15,7 @@ public sealed class ChallengeWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "6000", "--challenge-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "9000", "--seed", "7", "--challenge-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

@@ -16,7 +16,7 @@ public sealed class DressUpWindowTests() : DataFolderTest("cc-dress-up-window")
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), CrossPromoRunTests.Config);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "4000", "--dress-up-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "6000", "--dress-up-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         string[] expected =

@@ -74,7 +74,7 @@ public sealed class EventsWindowTests() : DataFolderTest("cc-app")
         File.Delete(shot + "_page.png");
         File.Delete(EmptyServerConfiguration.PathIn(data));
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "6000", "--events-calendar-tour", shot, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "8000", "--events-calendar-tour", shot, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

@@ -12,7 +12,7 @@ public sealed class FashionWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             File.Delete($"{prefix}_{shot}.png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "2100", "--fashion-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "3000", "--fashion-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

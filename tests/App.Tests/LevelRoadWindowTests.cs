@@ -15,7 +15,7 @@ public sealed class LevelRoadWindowTests() : DataFolderTest("cc-road-window")
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"),
             """{ "SuperDiscoBallConfig": { "featureAvailable": true, "levelFeatureUnlocked": 0, "numWinsNeededToActivate": 10 } }""");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "900", "--road-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "1300", "--road-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

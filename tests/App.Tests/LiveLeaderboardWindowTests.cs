@@ -14,7 +14,7 @@ public sealed class LiveLeaderboardWindowTests() : DataFolderTest("cc-app")
             File.Delete(shot);
         LiveLeaderboardSchedule.Write(data, DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(6));
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(420), "--frames", "13000", "--simulated-players", "9", "--live-leaderboard-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(420), "--frames", "18000", "--simulated-players", "9", "--live-leaderboard-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

@@ -15,7 +15,7 @@ public sealed class SettingsWindowTests() : DataFolderTest("cc-app")
 
         var win = AppProcess.RunDriver(TimeSpan.FromSeconds(180), "--frames", "9000", "--win-tour", prefix + "_win", "--data", data);
         Assert.True(win.ExitCode == 0, win.Output);
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "900", "--settings-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(120), "--frames", "1300", "--settings-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

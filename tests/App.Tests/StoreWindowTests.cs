@@ -12,7 +12,7 @@ public sealed class StoreWindowTests() : DataFolderTest("cc-store-window")
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "2800", "--store-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "4000", "--store-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

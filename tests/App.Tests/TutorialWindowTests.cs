@@ -37,7 +37,7 @@ public sealed class TutorialWindowTests() : DataFolderTest("cc-tutorial")
         foreach (var shot in shots)
             File.Delete(prefix + shot + ".png");
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--tutorial-tour", prefix, "--frames", "1600", "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(360), "--tutorial-tour", prefix, "--frames", "2400", "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

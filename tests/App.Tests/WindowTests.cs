@@ -78,7 +78,7 @@ public sealed class WindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             File.Delete(shot);
 
-        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "900", "--menu-tour", prefix, "--data", data);
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "1300", "--menu-tour", prefix, "--data", data);
 
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));

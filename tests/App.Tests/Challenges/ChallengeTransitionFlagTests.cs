@@ -1,5 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Engine.Timing;
 using Fashion;
 using static App.Tests.Challenges.ChallengeScreen;
 
@@ -19,6 +20,8 @@ public sealed class ChallengeTransitionFlagTests
         var state = (FashionChallengeState_0_NewChallenge)Current!;
         Assert.True(flag.GameObject.ActiveInHierarchy && !state.IsShowingUpcomingChallenge, "the flag does not come before the new challenge's page");
         var entered = flag.Player.Pose().Single().Position.X;
+        // A stalled frame: the device's clock moves on further than the flag does.
+        ((SteppedRealTime)game.Runtime.Time.RealTimeSource).Advance(1);
         game.StepUntil(() => state.IsShowingUpcomingChallenge, "the page shows under the flag");
         Assert.True(entered < -500 && Math.Abs(flag.Player.Pose().Single().Position.X) < 40, "the page showed while the flag was not over the screen");
         game.StepUntil(() => flag.Player.Current is { } wave && wave.TrackTime >= wave.Animation.Duration, "the flag waves off");

@@ -89,7 +89,8 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
             }
             else
             {
-                yield return new Engine.Routines.WaitForSecondsRealtime(TransitionFlagFullCoverTime);
+                // On the flag's own clock: a slow frame moves the device's clock on further than the flag.
+                yield return new Engine.Routines.WaitUntil(() => entry != _entry || wave is null || wave.TrackTime >= TransitionFlagFullCoverTime);
             }
         }
         if (entry != _entry)
