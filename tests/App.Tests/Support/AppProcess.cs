@@ -23,8 +23,12 @@ public static class AppProcess
     /// <summary>The shipping App without a window (its own options decide, e.g. --headless or --help).</summary>
     public static Result RunWithoutDisplay(TimeSpan timeout, params string[] args) => Start("CoutureCascade.dll", timeout, needsWindow: false, args);
 
-    /// <summary>The App with the scripted tours and showcases of the window tests.</summary>
-    public static Result RunDriver(TimeSpan timeout, params string[] args) => Start("CoutureCascade.Driver.dll", timeout, needsWindow: true, args);
+    /// <summary>The App with the scripted tours and showcases of the window tests. A run that names no seed deals the same boards
+    /// every time, so a tour's moves and the frames it takes do not change from run to run.</summary>
+    public static Result RunDriver(TimeSpan timeout, params string[] args) =>
+        Start("CoutureCascade.Driver.dll", timeout, needsWindow: true, args.Contains("--seed") ? args : ["--seed", TourSeed, .. args]);
+
+    private const string TourSeed = "7";
 
     /// <summary>Any program (a published game, the SDK) in a folder of its own, with these environment variables set (a null value removes one).</summary>
     public static Result RunProgram(string program, string workingDirectory, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, params string[] args)
