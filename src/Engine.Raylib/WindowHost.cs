@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Logging;
 
 namespace Engine.Backends.Raylib;
@@ -7,10 +8,13 @@ namespace Engine.Backends.Raylib;
 public sealed class WindowHost(Runtime runtime, RaylibWindow window)
 {
     private const float MaxFrameSeconds = 0.1f;
+    private static readonly TimeSpan PacedFrame = TimeSpan.FromSeconds(1.0 / 60);
 
     private bool _stopRequested;
     private bool _drawn;
     private Func<bool>? _drawsFrame;
+    // Frame time where frames are not all drawn: the window's own frame time spans only the drawn ones.
+    private readonly Stopwatch _sinceFrameStart = new();
 
     /// <summary>A fixed frame step instead of the measured frame time, so a scripted run plays the same however loaded the machine is.</summary>
     public float? FixedDelta { get; init; }
@@ -39,18 +43,30 @@ public sealed class WindowHost(Runtime runtime, RaylibWindow window)
             runtime.NotifyFocus(window.IsFocused);
             runtime.NotifyPause(window.IsMinimized);
             window.HandleFullscreenKey();
-            var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(window.LastFrameSeconds, 0f, MaxFrameSeconds));
+            var delta = FixedDelta ?? (frame == 0 ? 1f / 60f : Math.Clamp(MeasuredFrameSeconds(), 0f, MaxFrameSeconds));
+            _sinceFrameStart.Restart();
             if (beforeFrame is not null)
                 runtime.RunAsFrameWork(beforeFrame, frame);
             AwaitOutstanding(frame);
             runtime.Step(delta, _drawsFrame);
             if (!_drawn)
-                window.TakeInputWithoutDrawing();
+                TakeInputAndPace();
             frame++;
         }
         runtime.MoveToBackgroundRequested -= window.Minimize;
         Log.Info($"Window loop ended after {frame} frames");
         runtime.Quit();
+    }
+
+    private float MeasuredFrameSeconds() =>
+        window.DrawsOnlyAskedFrames ? (float)_sinceFrameStart.Elapsed.TotalSeconds : window.LastFrameSeconds;
+
+    /// <summary>A frame not drawn reads the input, and in a paced run waits out the rest of its 1/60 s as drawing would have.</summary>
+    private void TakeInputAndPace()
+    {
+        window.TakeInputWithoutDrawing();
+        if (!Unpaced && PacedFrame - _sinceFrameStart.Elapsed is { Ticks: > 0 } rest)
+            Thread.Sleep(rest);
     }
 
     private void AwaitOutstanding(int frame)

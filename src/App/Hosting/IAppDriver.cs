@@ -23,7 +23,8 @@ public interface IAppDriver
     /// player's do, so that game time keeps up with the server's however slow the frames are.</summary>
     bool WaitsForServerTime => false;
 
-    /// <summary>False when the script needs only the frames it asks a screenshot or a draw for drawn (window tests): a run that steps
-    /// a fixed time a frame then skips drawing the others. Benches that time frames keep drawing every one.</summary>
+    /// <summary>False when the script needs only the frames it asks a screenshot or a draw for drawn (window tests): the run then
+    /// skips drawing the others, and a run on the server's clock waits out the rest of each skipped frame's 1/60 s. Benches that
+    /// time frames keep drawing every one.</summary>
     bool DrawsEveryFrame => true;
 }

@@ -13,7 +13,8 @@ namespace App.Hosting;
 /// and the Starts of both run, a share between frames; after it, a scene a frame loads is built and started a share a frame too.
 /// A run a driver scripts steps 1/60 s of game time and of real time a frame as fast as the frames render, each frame after the
 /// I/O in flight has landed, so it plays the same however fast or loaded the machine is; unless the script waits for the server's
-/// clock. Such a run draws only the frames its driver asks for, unless the driver draws every frame.</summary>
+/// clock, when it keeps a player's 60 frames a second. Either draws only the frames its driver asks for, unless the driver draws
+/// every frame.</summary>
 public static class WindowRun
 {
     /// <summary>How long start-up work runs between two frames of the title art.</summary>
@@ -59,7 +60,7 @@ public static class WindowRun
         var host = scripted
             ? new WindowHost(runtime, window) { FixedDelta = ScriptedDelta, Unpaced = true, AwaitBound = HeadlessHost.HangBound }
             : new WindowHost(runtime, window);
-        window.DrawsOnlyAskedFrames = scripted && !driver!.DrawsEveryFrame;
+        window.DrawsOnlyAskedFrames = driver is { DrawsEveryFrame: false };
         host.Run(options.Frames, frame =>
         {
             if (driver is { IsDone: true } || signals.ShouldStop() || runtime.HasQuit)
