@@ -101,26 +101,24 @@ public sealed class MainThreadContext : SynchronizationContext
     }
 
     /// <summary>Blocks up to <paramref name="timeout"/> for something to be posted; used by headless hosts between frames.</summary>
-    public bool WaitForWork(TimeSpan timeout) => WaitUntil(() => !_queue.IsEmpty, timeout);
+    public bool WaitForWork(TimeSpan timeout) => WaitUntil(static (self, _) => !self._queue.IsEmpty, null, timeout);
 
     /// <summary>Blocks while more than <paramref name="stalled"/> operations are outstanding, so that every answer in flight
-    /// lands before the next frame; false when <paramref name="timeout"/> passes first.</summary>
+    /// lands before the next frame; false when <paramref name="timeout"/> passes first. A wait allocates nothing, so a frame that
+    /// waits for an answer in flight allocates no more than one that does not.</summary>
     public bool WaitWhileOutstanding(TimeSpan timeout, Func<int>? stalled = null) =>
-        IsSettled(stalled) || WaitUntilSettled(timeout, stalled);
+        IsSettled(stalled) || WaitUntil(static (self, stalled) => self.IsSettled(stalled), stalled, timeout);
 
     private bool IsSettled(Func<int>? stalled) => OutstandingCount <= (Volatile.Read(ref _ending) > 0 ? 0 : stalled?.Invoke() ?? 0);
 
-    // Apart from the check above, so that a frame with nothing outstanding makes no closure.
-    private bool WaitUntilSettled(TimeSpan timeout, Func<int>? stalled) => WaitUntil(() => IsSettled(stalled), timeout);
-
     // On the high-resolution clock: Environment.TickCount64 moves in scheduler ticks (4 ms on many Linux kernels), which would
     // stretch every short wait between headless frames to the next tick.
-    private bool WaitUntil(Func<bool> condition, TimeSpan timeout)
+    private bool WaitUntil(Func<MainThreadContext, Func<int>?, bool> condition, Func<int>? stalled, TimeSpan timeout)
     {
         var started = Stopwatch.GetTimestamp();
         lock (_signal)
         {
-            while (!condition())
+            while (!condition(this, stalled))
             {
                 var left = timeout - Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero)
