@@ -31,7 +31,7 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
         var config = new ConfigHost(Table, service, online: true, dataFolder: _dataFolder);
         config.Host.Runtime.Singletons.Register<IAnonymousSignIn>(new LocalAnonymousSignIn());
         config.Host.Runtime.Singletons.Register<IWebProbe>(new HttpWebProbe());
-        new GameObject("Online check").AddComponent<Common.InternetTester>().ProbeAddress = endpoint;
+        new GameObject("Online check").AddComponent<Common.InternetTester>().ProbeAddress = new Uri(endpoint, "probe");
         var dependent = new RefreshCounter();
         RemoteConfigHandler.RegisterSystem(dependent);
         return (config, service, dependent);
@@ -56,7 +56,7 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
                 PullAndWait(config, dependent, eRefreshSource.COLD_BOOT);
                 Assert.Equal([eRefreshSource.COLD_BOOT], dependent.Calls);
                 Assert.Equal((8, "Hi from the server"), (RemoteConfigHandler.GetInt("MaxLives", 0), RemoteConfigHandler.GetString("Welcome", null)));
-                Assert.Equal(2, server.Requests);
+                Assert.Equal(1, server.ConfigRequests);
             }
 
             PullAndWait(config, dependent, eRefreshSource.REFOCUS);
@@ -100,7 +100,7 @@ public sealed class LoopbackRemoteConfigTests : IDisposable
             service.SimulatedFailure = failure;
             PullAndWait(config, dependent, eRefreshSource.REQUESTED);
             Assert.Equal(6, RemoteConfigHandler.GetInt("MaxLives", 0));
-            Assert.Equal(2, server.Requests);
+            Assert.Equal(1, server.ConfigRequests);
             service.Dispose();
         }
     }

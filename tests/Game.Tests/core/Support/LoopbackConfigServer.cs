@@ -4,7 +4,8 @@ using System.Text;
 
 namespace Game.Tests.Core.Support;
 
-/// <summary>A small HTTP server on 127.0.0.1 that answers every GET with the body it is given.</summary>
+/// <summary>A small HTTP server on 127.0.0.1 that answers every GET with the body it is given. It counts the requests for the
+/// configuration itself apart from those to any other path under it, such as an online probe's.</summary>
 public sealed class LoopbackConfigServer : IDisposable
 {
     private readonly HttpListener _listener = new();
@@ -23,7 +24,9 @@ public sealed class LoopbackConfigServer : IDisposable
 
     public string Body { get; set; }
 
-    public int Requests { get; private set; }
+    private int _configRequests;
+
+    public int ConfigRequests => Volatile.Read(ref _configRequests);
 
     public void Dispose()
     {
@@ -44,7 +47,8 @@ public sealed class LoopbackConfigServer : IDisposable
             {
                 return;
             }
-            Requests++;
+            if (context.Request.Url?.AbsolutePath == Address.AbsolutePath)
+                Interlocked.Increment(ref _configRequests);
             var bytes = Encoding.UTF8.GetBytes(Body);
             context.Response.ContentType = "application/json";
             await context.Response.OutputStream.WriteAsync(bytes);
