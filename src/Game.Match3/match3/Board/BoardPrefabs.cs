@@ -5,7 +5,7 @@ using Engine.Physics2D;
 namespace Match3;
 
 /// <summary>The default tile and piece templates: a tile with its image and hint glow, and a piece with one plain variant per colour gem and powerup,
-/// its mover, animator, hint animations and life-cycle states.</summary>
+/// the special variants it builds when first needed, its mover, animator, hint animations and life-cycle states.</summary>
 public static class BoardPrefabs
 {
     public const string LightTileSpriteAddress = "art/board/tile_light";
