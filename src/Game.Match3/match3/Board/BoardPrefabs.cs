@@ -15,6 +15,10 @@ public static class BoardPrefabs
     public const int HintGlowOrder = -9;
     public const string FormAnimationName = "PowerupFormAnimation";
 
+    /// <summary>The colour gems and powerups, each with a plain variant on every piece.</summary>
+    private static readonly Piece.PieceType[] PlainVariantTypes =
+        Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)).ToArray();
+
     public static void Register(PrefabRegistry prefabs)
     {
         prefabs.Register(Match3GameSettings.DefaultTilePrefab, BuildTile);
@@ -77,7 +81,7 @@ public static class BoardPrefabs
 
     public static void BuildPiece(GameObject root)
     {
-        foreach (var type in Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)))
+        foreach (var type in PlainVariantTypes)
         {
             var view = InactiveVariantView(root, type);
             view.AddComponent<BoardSprite>(s => s.SpriteAddress = SpriteAddressOf(type));
