@@ -6,10 +6,11 @@ namespace Match3;
 /// the special variants it never shows. Each is built at most once, inactive, under the piece's object.</summary>
 public sealed class DeferredPieceVariants : Component
 {
+    private static readonly Dictionary<Piece.PieceType, Func<GameObject, PieceVariant>> NoBuilders = [];
+
     private ulong _asked;
 
-    public IReadOnlyDictionary<Piece.PieceType, Func<GameObject, PieceVariant>> Builders { get; set; } =
-        new Dictionary<Piece.PieceType, Func<GameObject, PieceVariant>>();
+    public IReadOnlyDictionary<Piece.PieceType, Func<GameObject, PieceVariant>> Builders { get; set; } = NoBuilders;
 
     /// <summary>The variant of the type, built now the first time it is asked for; none once asked before or when the
     /// template builds none for the type.</summary>
