@@ -11,7 +11,8 @@ public static class LastLife
 {
     private static readonly HashSet<string> KeptParts =
     [
-        "_variants", "_stateMachine", "_mover", "_animator", "_animatorLooked", "_hintController", "_hintControllerLooked",
+        "_variants", "_deferredVariants", "_deferredVariantsLooked", "_stateMachine", "_mover", "_animator", "_animatorLooked",
+        "_hintController", "_hintControllerLooked",
         "_reportedInfo", "<Life>k__BackingField",
         // Asked by the pool when it hands the component out, so that filling it would keep the piece in the pool.
         "_keptDestroyedOnceGone",

@@ -51,6 +51,42 @@ public sealed class PieceModelTests
         Assert.True(piece.IsObstaclePiece());
     }
 
+    public static TheoryData<PieceType> SpecialTypes() => new(SpecialPiecePrefabs.BuiltTypes.Order());
+
+    /// <summary>A special variant is built the first time its piece takes the type, once however often it comes back, and the
+    /// big duck is served by the duck's variant.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialTypes))]
+    public void A_special_variant_is_built_once_when_its_piece_first_takes_the_type(PieceType type)
+    {
+        using var fixture = new BoardFixture();
+        var piece = fixture.PieceFactory.CreatePiece(PieceType.GREEN);
+        var templateChildren = piece.Transform.ChildCount;
+
+        piece.SetPieceType(type);
+        var built = piece.GetCurrentPieceVariant()!;
+        piece.SetPieceType(PieceType.GREEN);
+        piece.SetPieceType(type);
+
+        Assert.Same(built, piece.GetCurrentPieceVariant());
+        Assert.Equal(type, built.PieceType);
+        Assert.Single(piece.Variants, v => v.PieceType == type);
+        Assert.Single(piece.Variants, v => v.GameObject.ActiveSelf);
+        Assert.Equal(templateChildren + 1, piece.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void The_traits_a_piece_would_have_as_a_special_type_are_those_of_its_special_variant()
+    {
+        using var fixture = new BoardFixture();
+        var piece = fixture.PieceFactory.CreatePiece(PieceType.GREEN);
+
+        Assert.False(PieceTraits.As(piece, PieceType.GUMMY_CONTAINER_VERTICAL).Swipable);
+        Assert.True(PieceTraits.As(piece, PieceType.BALLOON).Swipable);
+        piece.SetPieceType(PieceType.GUMMY_CONTAINER_VERTICAL);
+        Assert.Equal(PieceTraits.Of(piece), PieceTraits.As(fixture.PieceFactory.CreatePiece(PieceType.GREEN), PieceType.GUMMY_CONTAINER_VERTICAL));
+    }
+
     [Fact]
     public void A_new_variant_falls_diagonally_is_swipable_covers_one_cell_and_takes_one_hit()
     {

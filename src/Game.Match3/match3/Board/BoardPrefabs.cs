@@ -5,7 +5,7 @@ using Engine.Physics2D;
 namespace Match3;
 
 /// <summary>The default tile and piece templates: a tile with its image and hint glow, and a piece with one plain variant per colour gem and powerup,
-/// its mover, animator, hint animations and life-cycle states.</summary>
+/// the special variants it builds when first needed, its mover, animator, hint animations and life-cycle states.</summary>
 public static class BoardPrefabs
 {
     public const string LightTileSpriteAddress = "art/board/tile_light";
@@ -14,6 +14,10 @@ public static class BoardPrefabs
     public const int TileImageOrder = -10;
     public const int HintGlowOrder = -9;
     public const string FormAnimationName = "PowerupFormAnimation";
+
+    /// <summary>The colour gems and powerups, each with a plain variant on every piece.</summary>
+    private static readonly Piece.PieceType[] PlainVariantTypes =
+        Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)).ToArray();
 
     public static void Register(PrefabRegistry prefabs)
     {
@@ -77,7 +81,7 @@ public static class BoardPrefabs
 
     public static void BuildPiece(GameObject root)
     {
-        foreach (var type in Enum.GetValues<Piece.PieceType>().Where(t => Piece.IsColorPiece(t) || Piece.IsPowerup(t)))
+        foreach (var type in PlainVariantTypes)
         {
             var view = InactiveVariantView(root, type);
             view.AddComponent<BoardSprite>(s => s.SpriteAddress = SpriteAddressOf(type));

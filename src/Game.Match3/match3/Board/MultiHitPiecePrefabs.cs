@@ -2,7 +2,7 @@ using Engine;
 
 namespace Match3;
 
-/// <summary>The multi-hit special pieces on the default piece template: oysters, soaps, pouches, rock gems, honey pots and potted plants,
+/// <summary>The multi-hit special pieces of the default piece template: oysters, soaps, pouches, rock gems, honey pots and potted plants,
 /// each with its look before and after its first hit.</summary>
 public static class MultiHitPiecePrefabs
 {
@@ -25,22 +25,23 @@ public static class MultiHitPiecePrefabs
 
     public static string SpriteAddressOf(Piece.PieceType type) => Folder + SpriteNames[type];
 
-    public static void Build(GameObject root)
+    /// <summary>Adds the builder of each multi-hit variant, by type.</summary>
+    public static void AddBuilders(Dictionary<Piece.PieceType, Func<GameObject, PieceVariant>> builders)
     {
-        Add<OysterPieceVariant>(root, Piece.PieceType.OYSTER);
-        Add<SoapPieceVariant>(root, Piece.PieceType.SOAP);
-        Add<PouchPieceVariant>(root, Piece.PieceType.POUCH);
-        Add<RockGemPieceVariant>(root, Piece.PieceType.ROCKGEM);
-        Add<HoneyPotPieceVariant>(root, Piece.PieceType.HONEYPOT);
-        Add<PottedPlantPieceVariant>(root, Piece.PieceType.POTTEDPLANT);
+        builders[Piece.PieceType.OYSTER] = root => Add<OysterPieceVariant>(root, Piece.PieceType.OYSTER);
+        builders[Piece.PieceType.SOAP] = root => Add<SoapPieceVariant>(root, Piece.PieceType.SOAP);
+        builders[Piece.PieceType.POUCH] = root => Add<PouchPieceVariant>(root, Piece.PieceType.POUCH);
+        builders[Piece.PieceType.ROCKGEM] = root => Add<RockGemPieceVariant>(root, Piece.PieceType.ROCKGEM);
+        builders[Piece.PieceType.HONEYPOT] = root => Add<HoneyPotPieceVariant>(root, Piece.PieceType.HONEYPOT);
+        builders[Piece.PieceType.POTTEDPLANT] = root => Add<PottedPlantPieceVariant>(root, Piece.PieceType.POTTEDPLANT);
     }
 
-    private static void Add<T>(GameObject root, Piece.PieceType type) where T : MultiHitPieceVariant, new()
+    private static T Add<T>(GameObject root, Piece.PieceType type) where T : MultiHitPieceVariant, new()
     {
         var whole = SpriteAddressOf(type);
         var view = BoardPrefabs.InactiveVariantView(root, type);
         view.AddComponent<BoardSprite>(s => s.SpriteAddress = whole);
-        view.AddComponent<T>(v =>
+        return view.AddComponent<T>(v =>
         {
             v.PieceType = type;
             v.SpriteAddress = whole;

@@ -43,7 +43,9 @@ public static class TileBorderPrefab
             var cornerObject = new GameObject(runtime, type.ToString(), container.Transform) { Layer = BorderCornerLayer };
             cornerObject.AddComponent<BoxCollider2D>();
             var art = cornerObject.AddComponent<BoardSprite>(s => Layered(s, outer, CornerOrder));
+            // Hidden until a hole shows it, so its sprite wakes only then.
             var backing = new GameObject(runtime, "Backing", cornerObject.Transform);
+            backing.SetActive(false);
             backing.AddComponent<BoardSprite>(s => Layered(s, inner, BackingOrder));
             var corner = cornerObject.AddComponent<TileBorderCorner>(c =>
             {
@@ -59,7 +61,6 @@ public static class TileBorderPrefab
                 point.Transform.LocalPosition = new Vector3(Unit(direction) * (ArtPixelSize / ArtPixelsPerUnit * 0.5f), 0);
                 corner.DrawPoints.Add(new DrawPoint(direction, point.Transform));
             }
-            backing.SetActive(false);
             border.Corners.Add(corner);
         }
     }

@@ -30,6 +30,8 @@ public sealed partial class Piece
     public void TakeOver(Piece previous)
     {
         _variants = previous._variants;
+        _deferredVariants = previous._deferredVariants;
+        _deferredVariantsLooked = previous._deferredVariantsLooked;
         _stateMachine = previous._stateMachine;
         _mover = previous._mover;
         _animator = previous._animator;

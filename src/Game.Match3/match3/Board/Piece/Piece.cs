@@ -12,6 +12,8 @@ public sealed partial class Piece : Component
     // What the goal routing reads of this piece's match; it only reads it during the call, so the next piece on this object reuses it.
     private PieceInfo? _reportedInfo;
     private List<PieceVariant>? _variants;
+    private DeferredPieceVariants? _deferredVariants;
+    private bool _deferredVariantsLooked;
     private PieceVariant? _currentVariant;
     private bool _notifiedMatched;
     private Match? _match;
@@ -32,8 +34,27 @@ public sealed partial class Piece : Component
 
     public bool WasAutomatched { get; set; }
 
-    /// <summary>Every variant of the template, inactive ones included, in hierarchy order.</summary>
-    public IReadOnlyList<PieceVariant> Variants => _variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
+    /// <summary>Every variant of the template built so far, inactive ones included: those it builds at once in hierarchy order,
+    /// then the deferred ones in the order they were built.</summary>
+    public IReadOnlyList<PieceVariant> Variants => VariantList;
+
+    private List<PieceVariant> VariantList => _variants ??= GameObject.GetComponentsInChildren<PieceVariant>(includeInactive: true);
+
+    /// <summary>Builds the template's deferred variant of the type if it has one not built yet, so that <see cref="Variants"/>
+    /// holds every variant that can serve the type.</summary>
+    public void BuildDeferredVariant(PieceType type)
+    {
+        if (!_deferredVariantsLooked)
+        {
+            _deferredVariantsLooked = true;
+            _deferredVariants = GetComponent<DeferredPieceVariants>();
+        }
+        if (_deferredVariants is null)
+            return;
+        var variants = VariantList;
+        if (_deferredVariants.BuildOnce(type) is { } built)
+            variants.Add(built);
+    }
 
     public PieceType GetPieceType() => _pieceType;
 
@@ -48,6 +69,7 @@ public sealed partial class Piece : Component
         LastPieceTypeChangeTime = (float)Runtime.Time.Time;
         if (!IsColorPiece(type))
             _heldOtherThanColours = true;
+        BuildDeferredVariant(type == PieceType.BIGDUCK ? PieceType.DUCK : type);
         var variants = Variants;
         for (var i = 0; i < variants.Count; i++)
         {
@@ -84,7 +106,11 @@ public sealed partial class Piece : Component
 
     public PieceVariant? GetCurrentPieceVariant() => _currentVariant;
 
-    public PieceVariant? GetVariantOfType(PieceType type) => Variants.FirstOrDefault(v => v.PieceType == type);
+    public PieceVariant? GetVariantOfType(PieceType type)
+    {
+        BuildDeferredVariant(type);
+        return Variants.FirstOrDefault(v => v.PieceType == type);
+    }
 
     public bool CanBeHit() => _currentVariant?.CanBeHit() ?? true;
 

@@ -10,6 +10,7 @@ public readonly record struct PieceTraits(Piece.PieceType Type, bool Swipable, b
     /// variant serving the type becomes current, else the current one stays.</summary>
     public static PieceTraits As(Piece piece, Piece.PieceType type)
     {
+        piece.BuildDeferredVariant(type);
         var variant = piece.GetCurrentPieceVariant();
         foreach (var candidate in piece.Variants)
             if (candidate.PieceType == type)
