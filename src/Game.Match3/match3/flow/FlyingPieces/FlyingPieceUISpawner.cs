@@ -10,6 +10,7 @@ public sealed class FlyingPieceUISpawner : Component
 {
     private readonly Dictionary<Tile, Queue<Piece.PieceType>> _spawns = [];
     private readonly Dictionary<Tile, Routine> _spawnCoroutines = [];
+    private readonly ComponentPool<FlyToGoalUI> _pictures = new();
     private bool _disableFlyingPieces;
 
     public static FlyingPieceUISpawner? Instance => Match3Services.Find<FlyingPieceUISpawner>();
@@ -57,7 +58,7 @@ public sealed class FlyingPieceUISpawner : Component
         _spawnCoroutines.Remove(tile);
     }
 
-    private static void Spawn(Piece.PieceType pieceType, Tile tile)
+    private void Spawn(Piece.PieceType pieceType, Tile tile)
     {
         if (FlyToUIParent.Instance is not { } parent)
         {
@@ -65,7 +66,7 @@ public sealed class FlyingPieceUISpawner : Component
             return;
         }
         var size = parent.WorldUnitSize();
-        var picture = FlyingPieceUI.Create(parent, parent.WorldToLocal(tile.Transform.Position), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
+        var picture = FlyingPieceUI.Reuse(_pictures, parent, parent.WorldToLocal(tile.Transform.Position), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
         picture.Init(pieceType);
     }
 }
