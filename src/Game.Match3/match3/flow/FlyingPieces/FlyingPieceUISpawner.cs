@@ -11,6 +11,7 @@ public sealed class FlyingPieceUISpawner : Component
     private readonly Dictionary<Tile, Queue<Piece.PieceType>> _spawns = [];
     private readonly Dictionary<Tile, Routine> _spawnCoroutines = [];
     private readonly ComponentPool<FlyToGoalUI> _pictures = new();
+    private WaitForSeconds? _spawnWait;
     private bool _disableFlyingPieces;
 
     public static FlyingPieceUISpawner? Instance => Match3Services.Find<FlyingPieceUISpawner>();
@@ -53,10 +54,14 @@ public sealed class FlyingPieceUISpawner : Component
         while (queue.Count > 0)
         {
             Spawn(queue.Dequeue(), tile);
-            yield return new WaitForSeconds(SpawnDelay);
+            yield return SpawnWait();
         }
         _spawnCoroutines.Remove(tile);
     }
+
+    /// <summary>One wait shared by every tile's pictures, made again only when <see cref="SpawnDelay"/> changes.</summary>
+    private WaitForSeconds SpawnWait() =>
+        _spawnWait is { } wait && wait.Seconds == SpawnDelay ? wait : _spawnWait = new WaitForSeconds(SpawnDelay);
 
     private void Spawn(Piece.PieceType pieceType, Tile tile)
     {
