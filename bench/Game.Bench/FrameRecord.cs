@@ -21,13 +21,21 @@ public sealed class FrameRecord
 
     public double Median => Percentile(0.5);
 
-    public void Step(HeadlessApp game)
+    /// <summary>Steps one frame and records it; answers its time and bytes, for a record of a part of the frames.</summary>
+    public (double Milliseconds, long Allocated) Step(HeadlessApp game)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         game.Step();
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Add(milliseconds, allocated);
+        return (milliseconds, allocated);
+    }
+
+    /// <summary>Records a frame stepped and measured elsewhere.</summary>
+    public void Add(double milliseconds, long allocated)
+    {
         _times.Add(milliseconds);
         if (allocated == 0)
             return;

@@ -59,17 +59,25 @@ public static class LevelScreenBench
             + $"first start after the level opened {times[0]:F2} ms");
     }
 
+    /// <summary>In play, the frames from the third move on are also given alone: the first moves fill the board's pools (pieces,
+    /// effects, flying pictures, pops) and wake the pieces' parts, which later moves reuse.</summary>
     private static void Measure(HeadlessApp game, string screen, int frames, bool move)
     {
+        const int WarmUpMoves = 2;
         var record = new FrameRecord();
+        var afterWarmUp = new FrameRecord();
         var moves = 0;
         while (record.Count < frames && EndGameManager.Instance is null)
         {
             if (move && game.Input.IsIdle && LevelBot.CanMove() && LevelBot.TryQueueMove(game.Input))
                 moves++;
-            record.Step(game);
+            var (milliseconds, allocated) = record.Step(game);
+            if (moves > WarmUpMoves)
+                afterWarmUp.Add(milliseconds, allocated);
         }
         Console.WriteLine($"{screen} (headless{(move ? $", {moves} moves" : "")}): {record.Figures()}");
+        if (move && afterWarmUp.Count > 0)
+            Console.WriteLine($"  from move {WarmUpMoves + 1} on, {afterWarmUp.Count} frames: {afterWarmUp.Figures()}");
         Console.WriteLine("  " + new DirectDrawFloor(game.Host.Render).Compare(game.Host.Render, record));
     }
 }

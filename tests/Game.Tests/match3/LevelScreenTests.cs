@@ -1,7 +1,9 @@
+using System.Numerics;
 using Common;
 using Engine;
 using Engine.Input;
 using Engine.Logging;
+using Engine.UI;
 using Match3;
 
 namespace Game.Tests.Match3;
@@ -55,6 +57,24 @@ public sealed class LevelScreenTests
         level.RunUntil(() => !FlyToUIParent.Instance.HasChildren(), "the pictures never arrived");
         Assert.Equal(3, GoalsManager.Instance.GetCurrentVal(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 0));
         Assert.Equal(3, cell.Flourishes);
+    }
+
+    [Fact]
+    public void A_gem_sent_after_one_has_arrived_flies_on_its_picture_again_frame_for_frame_as_the_first()
+    {
+        using var level = new LevelScreenFixture();
+        var tile = level.Board.GetTile(2, 2)!;
+        var cell = LevelGoalsUI.Instance!.GetGoalUI(GoalsManager.GoalType.GEMS_BLUE)!;
+
+        var first = FlightOf(level, tile);
+        Assert.False(FlyToUIParent.Instance!.HasChildren());
+        var second = FlightOf(level, tile);
+
+        Assert.Same(first.Picture, second.Picture);
+        Assert.Equal(first.Frames, second.Frames);
+        Assert.Equal(2, GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_BLUE, Piece.PieceType.BLUE, 0));
+        Assert.Equal(2, cell.Flourishes);
+        Assert.False(FlyToUIParent.Instance.HasChildren());
     }
 
     [Fact]
@@ -275,5 +295,22 @@ public sealed class LevelScreenTests
     }
 
     private static int Flying(LevelScreenFixture level) =>
-        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false });
+        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false, IsWaitingInPool: false });
+
+    /// <summary>Sends one gem from the tile and steps until it has arrived: the picture, and its place, size and scale each frame.</summary>
+    private static (FlyToGoalUI Picture, List<(Vector2, Vector2, Vector3)> Frames) FlightOf(LevelScreenFixture level, Tile tile)
+    {
+        FlyingPieceUISpawner.Instance!.NotifyMatch(Piece.PieceType.BLUE, tile);
+        var picture = FlyToUIParent.Instance!.Transform.Children.Select(c => c.GameObject.GetComponent<FlyToGoalUI>())
+            .Single(f => f is { IsDestroyed: false, IsWaitingInPool: false })!;
+        var rect = picture.GetComponent<RectTransform>()!;
+        var frames = new List<(Vector2, Vector2, Vector3)>();
+        for (var frame = 0; frame < 600 && !picture.IsWaitingInPool; frame++)
+        {
+            frames.Add((rect.AnchoredPosition, rect.SizeDelta, picture.Transform.LocalScale));
+            level.Host.Step();
+        }
+        level.Host.Step();
+        return (picture, frames);
+    }
 }

@@ -91,6 +91,36 @@ public sealed class MatchReuseTests
         Assert.Equal(0, fixture.LogCount(LogLevel.Error, "more often than it was held"));
     }
 
+    /// <summary>A swap's match goes back to the pool once its pieces have cleared, as an automatch does: a later match is
+    /// handed out on its object, as a new match.</summary>
+    [Fact]
+    public void A_swaps_match_object_is_handed_out_again_as_a_new_match()
+    {
+        using var bench = new ObstacleBench(withEngine: true);
+        var fixture = bench.Fixture;
+        var handled = Record(fixture);
+        Settle(fixture);
+        PaintWithoutMatches(fixture);
+        fixture.Paint(["...PYP", "....P.", "......", "......", "......", "......"]);
+        Settle(fixture);
+        handled.Clear();
+
+        fixture.Swap(new GridPos(4, 5), new GridPos(4, 4));
+        Settle(fixture);
+        var swapped = handled[0];
+        for (var round = 0; round < 6; round++)
+        {
+            fixture.Paint(RowAbove);
+            Settle(fixture);
+        }
+
+        Assert.Equal(3, swapped.Tiles.Count);
+        var later = handled.Skip(1).Where(h => h.Object == swapped.Object).ToList();
+        Assert.NotEmpty(later);
+        Assert.DoesNotContain(later, h => h.Stamp == swapped.Stamp);
+        Assert.Equal(0, fixture.LogCount(LogLevel.Error, "more often than it was held"));
+    }
+
     private sealed record Handled(Match Object, MatchStamp Stamp, Match.MatchType Type, List<Tile> Tiles, List<Piece.PieceType> Colours);
 
     /// <summary>Every match the board hands to its handler, as it is when handed over.</summary>

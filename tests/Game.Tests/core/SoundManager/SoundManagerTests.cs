@@ -87,9 +87,30 @@ public sealed class SoundManagerTests
         sounds.StepSeconds(1.1f);
 
         Assert.Empty(sounds.OneShots);
-        Assert.True(soundObject.IsDestroyed);
+        Assert.False(soundObject.ActiveSelf);
         sounds.Manager.PlayOverlap("thud");
         Assert.Single(sounds.OneShots);
+        Assert.Same(soundObject, sounds.Manager.PlayingAudioSources[0].audioSource.GameObject);
+        Assert.True(soundObject.ActiveSelf);
+    }
+
+    /// <summary>The object of an ended one-shot plays the next sound of any id under that sound's name, from its start.</summary>
+    [Fact]
+    public void An_ended_one_shots_object_plays_the_next_sound_under_its_name_from_the_start()
+    {
+        using var sounds = new SoundFixture();
+
+        sounds.Manager.Play("thud", false);
+        var ended = sounds.Manager.PlayingAudioSources[0].audioSource;
+        sounds.StepSeconds(1.1f);
+        sounds.Manager.Play("pop", false);
+
+        var next = Assert.Single(sounds.Manager.PlayingAudioSources).audioSource;
+        Assert.Same(ended, next);
+        Assert.Equal("sound_pop", next.GameObject.Name);
+        Assert.True(next.IsPlaying);
+        Assert.Equal(0f, next.Time);
+        Assert.Equal(["pop"], sounds.OneShots);
     }
 
     [Fact]

@@ -29,8 +29,10 @@ public sealed class EventBoardPopTests
         return (game, new GameObject("Pieces").AddComponent<PieceCollectionManager>());
     }
 
+    /// <summary>The pops showing; a faded one waits hidden for the next.</summary>
     private static List<EventDingDong> Pops() =>
-        [.. Runtime.Current.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).Select(static o => o.GetComponent<EventDingDong>()).OfType<EventDingDong>()];
+        [.. Runtime.Current.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).Where(static o => o.ActiveInHierarchy)
+            .Select(static o => o.GetComponent<EventDingDong>()).OfType<EventDingDong>()];
 
     [Theory]
     [MemberData(nameof(Matches))]
@@ -56,6 +58,35 @@ public sealed class EventBoardPopTests
         Assert.Equal(made[0].IconSprite!.Alpha, made[0].AmountText!.Alpha, 0.01f);
         game.Step((int)(EventDingDong.PopSeconds * 60 * 0.2f) + 5);
         Assert.Empty(Pops());
+    }
+
+    [Fact]
+    public void A_pop_after_one_has_faded_shows_on_its_object_again_frame_for_frame_as_the_first()
+    {
+        var (game, pieces) = LevelWithRedGemEvent();
+        using var running = game;
+
+        var first = PopFrames(game, pieces, new Vector3(2, -1, 0), out var firstPop);
+        var second = PopFrames(game, pieces, new Vector3(2, -1, 0), out var secondPop);
+
+        Assert.Same(firstPop, secondPop);
+        Assert.Equal(first, second);
+        Assert.Empty(Pops());
+    }
+
+    /// <summary>Pops a red gem's goal and steps until the pop has gone: its height, alpha and text each frame it showed.</summary>
+    private static List<(float Y, float Alpha, string Text)> PopFrames(EventsFixture game, PieceCollectionManager pieces, Vector3 at, out EventDingDong pop)
+    {
+        pieces.NofityMatch(new PieceInfo(Piece.PieceType.RED), null, at);
+        pop = Assert.Single(Pops());
+        var frames = new List<(float, float, string)>();
+        for (var frame = 0; frame < 120 && Pops().Count > 0; frame++)
+        {
+            frames.Add((pop.Transform.Position.Y, pop.AmountText!.Alpha, pop.AmountText.Text));
+            game.Step();
+        }
+        game.Step();
+        return frames;
     }
 
     [Fact]

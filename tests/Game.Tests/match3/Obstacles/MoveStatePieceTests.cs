@@ -224,7 +224,7 @@ public sealed class MoveStatePieceTests
     }
 
     private static int Flights(GoalType goal) =>
-        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false } f && f.GoalType == goal);
+        FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false, IsWaitingInPool: false } f && f.GoalType == goal);
 
     private static RecordingSounds ListenTo(LevelFlowFixture level)
     {

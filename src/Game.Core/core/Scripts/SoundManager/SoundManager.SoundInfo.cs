@@ -40,6 +40,21 @@ public partial class SoundManager
 
         [JsonIgnore]
         internal bool ClipResolved { get; set; }
+
+        /// <summary>The name of the object that plays the sound, "sound_" + id, made again only when the id changes.</summary>
+        [JsonIgnore]
+        internal string ObjectName
+        {
+            get
+            {
+                if (_objectName is null || !ReferenceEquals(_objectNameOf, id))
+                    (_objectName, _objectNameOf) = ("sound_" + id, id);
+                return _objectName;
+            }
+        }
+
+        private string? _objectName;
+        private string? _objectNameOf;
     }
 
     public class GameModeMusicTrackDescription

@@ -8,7 +8,8 @@ using Engine.Routines;
 namespace SoundManager;
 
 /// <summary>Plays every sound effect and music track by id from the sound table, drives haptics from the same rows
-/// and keeps the player's three switches. Each sound in play has its own object "sound_" + id under the manager.</summary>
+/// and keeps the player's three switches. Each sound in play has its own object "sound_" + id under the manager; the object of
+/// a one-shot that has ended waits there, hidden, for the next sound.</summary>
 public partial class SoundManager : SingletonComponent<SoundManager>
 {
     public const string MusicMutedKey = "MusicMuted";
@@ -18,6 +19,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     private readonly List<PlayingSound> _playingAudioSources = [];
     private readonly List<PlayingSound> _loopingAudioSources = [];
     private readonly Dictionary<PlayingSound, Routine> _fadeOutProcesses = [];
+    private readonly ComponentPool<AudioSource> _endedSources = new();
     private readonly HashSet<string> _warnedIds = new(StringComparer.Ordinal);
     private readonly HapticsLibrary _haptics = new();
     private SoundSwitchStore _switches = null!;
@@ -66,7 +68,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
         {
             if (_playingAudioSources[i].audioSource.IsPlaying)
                 continue;
-            Destroy(_playingAudioSources[i].audioSource.GameObject);
+            _endedSources.Release(_playingAudioSources[i].audioSource);
             _playingAudioSources.RemoveAt(i--);
         }
     }
@@ -93,8 +95,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
             return;
         if (forcePlay)
             info.ForcePlayOnce = true;
-        var soundObject = new GameObject(Runtime, "sound_" + id, Transform);
-        var source = soundObject.AddComponent<AudioSource>();
+        var source = SourceFor(info);
         source.Clip = ClipOf(info);
         source.Loop = loop;
         source.Pitch = pitch;
@@ -104,6 +105,17 @@ public partial class SoundManager : SingletonComponent<SoundManager>
         else
             source.Play();
         (loop ? _loopingAudioSources : _playingAudioSources).Add(new PlayingSound(info, source));
+    }
+
+    /// <summary>An ended one-shot's source renamed for <paramref name="info"/>, else a new one.</summary>
+    private AudioSource SourceFor(SoundInfo info)
+    {
+        if (_endedSources.Take(Transform) is { } ended)
+        {
+            ended.GameObject.Name = info.ObjectName;
+            return ended;
+        }
+        return new GameObject(Runtime, info.ObjectName, Transform).AddComponent<AudioSource>();
     }
 
     public void PlayOverlap(string id)

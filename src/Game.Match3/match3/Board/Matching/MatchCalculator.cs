@@ -43,8 +43,30 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
         return result;
     }
 
-    public List<Match> CalcMatchesIncluding(List<Tile> swappedTiles) =>
-        CalcMatchesPattern(swappedTiles).Where(m => IncludesAtLeastOneTile(m.Tiles, swappedTiles)).ToList();
+    public List<Match> CalcMatchesIncluding(List<Tile> swappedTiles)
+    {
+        var matches = new List<Match>();
+        FindMatchesIncluding(swappedTiles, matches);
+        return matches;
+    }
+
+    /// <summary>Adds the matches that take in at least one of <paramref name="swappedTiles"/> to <paramref name="matches"/>, each
+    /// held once for the caller, who releases it when done; a match that takes in none goes back to the pool.</summary>
+    public void FindMatchesIncluding(List<Tile> swappedTiles, List<Match> matches)
+    {
+        var first = matches.Count;
+        FindMatchesPattern(swappedTiles, matches);
+        var kept = first;
+        for (var i = first; i < matches.Count; i++)
+        {
+            var match = matches[i];
+            if (IncludesAtLeastOneTile(match.Tiles, swappedTiles))
+                matches[kept++] = match;
+            else
+                match.Release();
+        }
+        matches.RemoveRange(kept, matches.Count - kept);
+    }
 
     public List<Match> CalcAutoMatches(bool waitForLargerMatches)
     {
@@ -204,7 +226,14 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     public static bool IsInteractable(Tile tile, List<Tile> swappedTiles) =>
         tile.Piece?.IsInteractable() == true || swappedTiles.Contains(tile);
 
-    public List<MatchPattern> GetPatterns(Match.MatchType matchType) => _patterns.Where(p => p.MyMatchType == matchType).ToList();
+    public List<MatchPattern> GetPatterns(Match.MatchType matchType)
+    {
+        var patterns = new List<MatchPattern>();
+        foreach (var pattern in _patterns)
+            if (pattern.MyMatchType == matchType)
+                patterns.Add(pattern);
+        return patterns;
+    }
 
     public List<MatchPattern> GetAllPatterns() => [.. _patterns];
 
@@ -224,10 +253,21 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
         return false;
     }
 
-    public static bool AreTilesAboveAtRest(List<Tile> tiles) =>
-        tiles.TrueForAll(tile => Board?.GetTileAbove(tile) is not { } above || above.IsAtRest());
+    public static bool AreTilesAboveAtRest(List<Tile> tiles)
+    {
+        foreach (var tile in tiles)
+            if (Board?.GetTileAbove(tile) is { } above && !above.IsAtRest())
+                return false;
+        return true;
+    }
 
-    public static bool IncludesAtLeastOneTile(List<Tile> tiles, List<Tile> tilesToInclude) => tilesToInclude.Exists(tiles.Contains);
+    public static bool IncludesAtLeastOneTile(List<Tile> tiles, List<Tile> tilesToInclude)
+    {
+        foreach (var tile in tilesToInclude)
+            if (tiles.Contains(tile))
+                return true;
+        return false;
+    }
 
     protected override void Awake()
     {

@@ -6,7 +6,7 @@ namespace Match3;
 /// When no part is showing, a pooled effect goes back to its pool and any other effect removes its object.</summary>
 public class MatchEffect : Component
 {
-    internal MatchEffectPool? Pool { get; set; }
+    internal ComponentPool<MatchEffect>? Pool { get; set; }
 
     public void Play()
     {

@@ -10,7 +10,7 @@ public sealed class MatchEffectsFactory : Component
 {
     public const int KeepTemplateOrder = int.MinValue;
 
-    private readonly Dictionary<string, MatchEffectPool> _pools = [];
+    private readonly Dictionary<string, ComponentPool<MatchEffect>> _pools = [];
     private Transform? _matchEffectsParent;
 
     public static MatchEffectsFactory? Instance => Match3Services.Find<MatchEffectsFactory>();
@@ -88,12 +88,15 @@ public sealed class MatchEffectsFactory : Component
         if (string.IsNullOrEmpty(template))
             return null;
         if (_pools.TryGetValue(template, out var pool) && pool.Take(parent) is { } reused)
+        {
+            reused.OnReuse();
             return reused.GameObject;
+        }
         var created = Create(template, parent);
         if (created?.GetComponent<MatchEffect>() is { } effect)
         {
             if (pool is null)
-                _pools[template] = pool = new MatchEffectPool();
+                _pools[template] = pool = new ComponentPool<MatchEffect>();
             effect.Pool = pool;
         }
         return created;

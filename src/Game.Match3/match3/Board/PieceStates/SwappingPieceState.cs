@@ -6,6 +6,9 @@ public sealed class SwappingPieceState : PieceState
 {
     public const int SwapGameAction = 2;
 
+    private readonly List<Tile> _swapped = [];
+    private readonly List<Match> _matches = [];
+
     public float SwapSpeed { get; set; } = 5f;
     public Tile? DestTile { get; set; }
     public bool IsMasterPiece { get; set; }
@@ -41,7 +44,13 @@ public sealed class SwappingPieceState : PieceState
         (tile1.Piece, tile2.Piece) = (tile2.Piece, tile1.Piece);
     }
 
-    public static bool WasMatched(Tile tile, List<Match> matches) => matches.Exists(m => m.Tiles.Contains(tile));
+    public static bool WasMatched(Tile tile, List<Match> matches)
+    {
+        foreach (var match in matches)
+            if (match.Tiles.Contains(tile))
+                return true;
+        return false;
+    }
 
     private void OnArrived()
     {
@@ -56,8 +65,13 @@ public sealed class SwappingPieceState : PieceState
         }
         else
         {
-            List<Tile> swapped = [dest, tile];
-            var matches = MatchCalculator.Instance?.CalcMatchesIncluding(swapped) ?? [];
+            var swapped = _swapped;
+            var matches = _matches;
+            swapped.Clear();
+            swapped.Add(dest);
+            swapped.Add(tile);
+            matches.Clear();
+            MatchCalculator.Instance?.FindMatchesIncluding(swapped, matches);
             if (matches.Count == 0)
             {
                 Swap(tile, dest);
@@ -70,6 +84,9 @@ public sealed class SwappingPieceState : PieceState
             foreach (var cell in swapped)
                 if (!WasMatched(cell, matches))
                     SettleOn(cell);
+            foreach (var match in matches)
+                match.Release();
+            matches.Clear();
         }
         if (TriggerMoveComplete)
             Match3Services.Find<IMatch3GameMode>()?.OnMoveComplete(dest.Piece, tile.Piece, swappedType);

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Match3;
 
 /// <summary>One flying picture: it grows where the piece was, then flies along a dipping curve to its goal's cell, which
-/// counts one on arrival and flourishes; the picture then removes itself.</summary>
+/// counts one on arrival and flourishes; the picture then goes back to its pool, or removes itself when it has none.</summary>
 public sealed class FlyToGoalUI : Component
 {
     public enum AnimationState { NONE = 0, GROWING = 1, GROWN = 2, MOVING = 3 }
@@ -29,6 +29,12 @@ public sealed class FlyToGoalUI : Component
     public float GrowSeconds { get; set; } = 0.2f;
     public AnimationState CurrentState { get; private set; }
     public GoalsManager.GoalType GoalType => _goalType;
+
+    /// <summary>Where the picture waits, hidden, for its next flight once it has arrived.</summary>
+    internal ComponentPool<FlyToGoalUI>? Pool { get; set; }
+
+    /// <summary>A pooled picture that has arrived and waits, hidden, for its next flight.</summary>
+    public bool IsWaitingInPool => Pool is not null && !GameObject.ActiveSelf;
 
     public void Init(GoalsManager.GoalType goalType, bool controlScale, Piece.PieceType colorType)
     {
@@ -94,7 +100,10 @@ public sealed class FlyToGoalUI : Component
         CurrentState = AnimationState.NONE;
         GoalsManager.Instance?.Increment(_goalType, _colorType, 1);
         LevelGoalsUI.Instance?.Flourish(_goalType);
-        Destroy(GameObject);
+        if (Pool is { } pool)
+            pool.Release(this);
+        else
+            Destroy(GameObject);
     }
 
     /// <summary>The goal cell's picture now, under the flying parent; the start when the goal has no cell.</summary>

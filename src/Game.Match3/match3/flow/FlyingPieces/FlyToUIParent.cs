@@ -14,7 +14,15 @@ public sealed class FlyToUIParent : Component
 
     public RectTransform RectTransform => GetComponent<RectTransform>()!;
 
-    public bool HasChildren() => Transform.Children.Count(c => c.GameObject.IsAlive() && !c.GameObject.IsDestroyed) > Math.Max(0, _numPermanentChildren);
+    public bool HasChildren()
+    {
+        var children = Transform.Children;
+        var count = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.IsAlive() && children[i].GameObject.GetComponent<FlyToGoalUI>() is not { IsWaitingInPool: true })
+                count++;
+        return count > Math.Max(0, _numPermanentChildren);
+    }
 
     /// <summary>Removes the coins still in flight and answers how many there were, for the skip to credit at once.</summary>
     public int LandAllCoins()

@@ -21,6 +21,23 @@ public sealed class FlyingPieceUI : Component
         return rect.GameObject.AddComponent<FlyingPieceUI>(p => p.Visual = image);
     }
 
+    /// <summary>A picture from <paramref name="pool"/> placed and sized as <see cref="Create"/> makes a new one, else a new one
+    /// that goes back to the pool once it has arrived.</summary>
+    public static FlyingPieceUI Reuse(ComponentPool<FlyToGoalUI> pool, FlyToUIParent parent, System.Numerics.Vector2 position, System.Numerics.Vector2 size)
+    {
+        if (pool.Take(parent.Transform) is { } flight && flight.GetComponent<FlyingPieceUI>() is { } reused)
+        {
+            var rect = flight.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = position;
+            rect.SizeDelta = size;
+            flight.Transform.LocalScale = System.Numerics.Vector3.One;
+            return reused;
+        }
+        var created = Create(parent, position, size);
+        created.GetComponent<FlyToGoalUI>()!.Pool = pool;
+        return created;
+    }
+
     /// <summary>The colour the goal counts the piece under, as the collection routing counts it.</summary>
     public static Piece.PieceType GoalColourOf(Piece.PieceType pieceType) => Piece.IsColorPiece(pieceType) ? pieceType : Piece.PieceType.NONE;
 

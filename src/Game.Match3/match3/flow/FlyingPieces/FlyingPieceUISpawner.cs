@@ -10,6 +10,8 @@ public sealed class FlyingPieceUISpawner : Component
 {
     private readonly Dictionary<Tile, Queue<Piece.PieceType>> _spawns = [];
     private readonly Dictionary<Tile, Routine> _spawnCoroutines = [];
+    private readonly ComponentPool<FlyToGoalUI> _pictures = new();
+    private WaitForSeconds? _spawnWait;
     private bool _disableFlyingPieces;
 
     public static FlyingPieceUISpawner? Instance => Match3Services.Find<FlyingPieceUISpawner>();
@@ -52,12 +54,16 @@ public sealed class FlyingPieceUISpawner : Component
         while (queue.Count > 0)
         {
             Spawn(queue.Dequeue(), tile);
-            yield return new WaitForSeconds(SpawnDelay);
+            yield return SpawnWait();
         }
         _spawnCoroutines.Remove(tile);
     }
 
-    private static void Spawn(Piece.PieceType pieceType, Tile tile)
+    /// <summary>One wait shared by every tile's pictures, made again only when <see cref="SpawnDelay"/> changes.</summary>
+    private WaitForSeconds SpawnWait() =>
+        _spawnWait is { } wait && wait.Seconds == SpawnDelay ? wait : _spawnWait = new WaitForSeconds(SpawnDelay);
+
+    private void Spawn(Piece.PieceType pieceType, Tile tile)
     {
         if (FlyToUIParent.Instance is not { } parent)
         {
@@ -65,7 +71,7 @@ public sealed class FlyingPieceUISpawner : Component
             return;
         }
         var size = parent.WorldUnitSize();
-        var picture = FlyingPieceUI.Create(parent, parent.WorldToLocal(tile.Transform.Position), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
+        var picture = FlyingPieceUI.Reuse(_pictures, parent, parent.WorldToLocal(tile.Transform.Position), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
         picture.Init(pieceType);
     }
 }

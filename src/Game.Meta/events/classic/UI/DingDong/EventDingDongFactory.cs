@@ -9,6 +9,7 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
 {
     public const int PopStateIndex = 0;
 
+    private readonly ComponentPool<EventDingDong> _worldPops = new();
     private bool _registered;
 
     public static EventDingDongFactory? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventDingDongFactory>();
@@ -47,12 +48,26 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
         {
             var address = EventPresentation.Instance?.GoalIconDictionary.GetGoalIconParameter(goalType, "")?.GoalIconAddress;
             var sprite = string.IsNullOrEmpty(address) ? null : Engine.Assets.GameAssets.For(Runtime).LoadSprite(address, out _);
-            pop = DingDongPrefab_GameObject(Runtime, position);
+            pop = WorldPop(DingDongPrefab_GameObject, position);
             pop.SetUpDingDong(sprite, amount);
         }
         if (playSFX && !string.IsNullOrEmpty(DingDongSFX))
             SoundManager.SoundManager.TryPlay(DingDongSFX);
         return pop;
+    }
+
+    /// <summary>A faded pop taken again at <paramref name="position"/>, else a new one that goes back to the pool once it has faded.</summary>
+    private EventDingDong WorldPop(Func<Runtime, Vector3, EventDingDong> template, Vector3 position)
+    {
+        if (_worldPops.Take(null) is { } reused)
+        {
+            reused.Transform.Position = position;
+            reused.Replay();
+            return reused;
+        }
+        var created = template(Runtime, position);
+        created.Pool = _worldPops;
+        return created;
     }
 
     /// <summary>The goal's name, or nothing for an unknown goal.</summary>
