@@ -170,8 +170,22 @@ public sealed class AssetSystem
                 yield break;
             }
         }
+        if (TryCompleteAtOnce(handle))
+            yield break;
+        if (DecodeAhead<T>(handle.Address) is { IsCompleted: false } decoding)
+            yield return decoding;
         if (!TryCompleteAtOnce(handle))
             LoadNow(handle);
+    }
+
+    /// <summary>For a texture not loaded yet, its file's decoding on a pool thread, so that the load over frames only uploads it.</summary>
+    private Task? DecodeAhead<T>(string address)
+    {
+        if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(Texture)) || _runtime.TexturePreload is not { } preload
+            || !Catalogue.TryGet(address, out var entry) || !IsAvailable(entry))
+            return null;
+        var path = FilePath(entry);
+        return _textures.ContainsKey(path) ? null : preload.DecodeAhead(entry.File, path);
     }
 
     private IEnumerator LoadRemoteCatalogueOverFrames(AssetHandle<string> handle)
@@ -338,6 +352,8 @@ public sealed class AssetSystem
         if (_textures.TryGetValue(path, out var shared))
         {
             _textures[path] = (shared.Texture, shared.Count + 1);
+            // A load over frames may have decoded the file again meanwhile.
+            _runtime.TexturePreload?.Drop(path);
             return shared.Texture;
         }
         var device = _runtime.Renderer.Device;
