@@ -19,6 +19,8 @@ public sealed class AssetSystem
     private (string Path, Color[] Pixels, int Width)? _lastPixels;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Sprite? _placeholder;
+    // The frame in which a load over frames last uploaded a texture decoded ahead.
+    private int _uploadFrame = -1;
 
     public AssetSystem(Runtime runtime, AssetCatalogue catalogue)
     {
@@ -172,8 +174,15 @@ public sealed class AssetSystem
         }
         if (TryCompleteAtOnce(handle))
             yield break;
-        if (DecodeAhead<T>(handle.Address) is { IsCompleted: false } decoding)
-            yield return decoding;
+        if (DecodeAhead<T>(handle.Address) is { } decoding)
+        {
+            if (!decoding.IsCompleted)
+                yield return decoding;
+            // Files decoded together go to the device one a frame, not all in the frame their decoding ends.
+            while (_uploadFrame == _runtime.Time.FrameCount)
+                yield return null;
+            _uploadFrame = _runtime.Time.FrameCount;
+        }
         if (!TryCompleteAtOnce(handle))
             LoadNow(handle);
     }

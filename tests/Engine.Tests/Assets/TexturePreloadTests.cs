@@ -82,6 +82,31 @@ public sealed class TexturePreloadTests : IDisposable
     }
 
     [Fact]
+    public void Files_decoded_together_are_uploaded_one_a_frame()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+
+        var loads = new[] { assets.LoadAsync<Sprite>("art/ui/panel"), assets.LoadAsync<Sprite>("art/gems/gem_blue") };
+        runtime.Step(1f / 60f);
+        decoder.Open.Set();
+        var sheet = preload.DecodeAhead("art/ui/sheet.png", Path.Combine(_content.Root, "art/ui/sheet.png"));
+        var gem = preload.DecodeAhead("art/gems/gem_blue.png", Path.Combine(_content.Root, "art/gems/gem_blue.png"));
+        Assert.True(SpinWait.SpinUntil(() => sheet.IsCompleted && gem.IsCompleted, TexturePreload.WaitBound), "both files are decoded");
+        var done = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            runtime.Step(1f / 60f);
+            done.Add(loads.Count(load => load.IsDone));
+        }
+
+        Assert.Equal([1, 2, 2], done);
+        Assert.Equal(2, _render.LiveTextures);
+    }
+
+    [Fact]
     public void A_load_at_once_during_a_load_over_frames_takes_the_same_decoding_and_the_texture_is_shared()
     {
         var decoder = new GatedDecoder(_render);
