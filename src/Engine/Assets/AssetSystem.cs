@@ -19,6 +19,8 @@ public sealed class AssetSystem
     private (string Path, Color[] Pixels, int Width)? _lastPixels;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Sprite? _placeholder;
+    // The frame in which a load over frames last uploaded a texture decoded ahead.
+    private int _uploadFrame = -1;
 
     public AssetSystem(Runtime runtime, AssetCatalogue catalogue)
     {
@@ -170,8 +172,29 @@ public sealed class AssetSystem
                 yield break;
             }
         }
+        if (TryCompleteAtOnce(handle))
+            yield break;
+        if (DecodeAhead<T>(handle.Address) is { } decoding)
+        {
+            if (!decoding.IsCompleted)
+                yield return decoding;
+            // Files decoded together go to the device one a frame, not all in the frame their decoding ends.
+            while (_uploadFrame == _runtime.Time.FrameCount)
+                yield return null;
+            _uploadFrame = _runtime.Time.FrameCount;
+        }
         if (!TryCompleteAtOnce(handle))
             LoadNow(handle);
+    }
+
+    /// <summary>For a texture not loaded yet, its file's decoding on a pool thread, so that the load over frames only uploads it.</summary>
+    private Task? DecodeAhead<T>(string address)
+    {
+        if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(Texture)) || _runtime.TexturePreload is not { } preload
+            || !Catalogue.TryGet(address, out var entry) || !IsAvailable(entry))
+            return null;
+        var path = FilePath(entry);
+        return _textures.ContainsKey(path) ? null : preload.DecodeAhead(entry.File, path);
     }
 
     private IEnumerator LoadRemoteCatalogueOverFrames(AssetHandle<string> handle)
@@ -338,6 +361,8 @@ public sealed class AssetSystem
         if (_textures.TryGetValue(path, out var shared))
         {
             _textures[path] = (shared.Texture, shared.Count + 1);
+            // A load over frames may have decoded the file again meanwhile.
+            _runtime.TexturePreload?.Drop(path);
             return shared.Texture;
         }
         var device = _runtime.Renderer.Device;

@@ -2,14 +2,20 @@ using Engine.Rendering;
 
 namespace Engine.Assets;
 
-/// <summary>Image files decoded on a pool thread ahead of their first load, e.g. the title art while the window opens. The
-/// asset system takes a decoded image instead of decoding the file itself; the texture is the same either way, so nothing
-/// depends on when the pool thread finishes. A file that cannot be read here is left to the asset system, which reports it.</summary>
+/// <summary>Image files decoded on a pool thread ahead of their first load, e.g. the title art while the window opens, or the
+/// file of a load over frames while those frames go on. The asset system takes a decoded image instead of decoding the file
+/// itself; the texture is the same either way, so nothing depends on when the pool thread finishes. A file that cannot be read
+/// here is left to the asset system, which reports it.</summary>
 public sealed class TexturePreload : IDisposable
 {
     private readonly Task<Dictionary<string, Task<DecodedImage?>>> _decoding;
+    private readonly IImageDecoder _decoder;
 
-    private TexturePreload(Task<Dictionary<string, Task<DecodedImage?>>> decoding) => _decoding = decoding;
+    private TexturePreload(Task<Dictionary<string, Task<DecodedImage?>>> decoding, IImageDecoder decoder)
+    {
+        _decoding = decoding;
+        _decoder = decoder;
+    }
 
     /// <summary>How long a load waits for the pool thread before it decodes the file itself.</summary>
     public static TimeSpan WaitBound { get; } = TimeSpan.FromSeconds(10);
@@ -18,7 +24,22 @@ public sealed class TexturePreload : IDisposable
     /// that a small one needed first is not held up behind a large one.</summary>
     public static TexturePreload Start(string contentRoot, Task<AssetCatalogue> catalogue, IImageDecoder decoder, params string[] addresses) =>
         new(catalogue.ContinueWith(scanned => DecodeAll(contentRoot, scanned.Result, decoder, addresses),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default));
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default), decoder);
+
+    /// <summary>Starts decoding the file at <paramref name="path"/> on a pool thread, unless it is decoding or decoded and not yet
+    /// taken; the task ends when <see cref="Take"/> no longer waits for it. A completed task when nothing can be decoded ahead.</summary>
+    public Task DecodeAhead(string file, string path)
+    {
+        if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
+            return Task.CompletedTask;
+        var decodes = _decoding.Result;
+        lock (decodes)
+        {
+            if (!decodes.TryGetValue(path, out var decode))
+                decodes.Add(path, decode = Task.Run(() => DecodeOrLeave(_decoder, file, path)));
+            return decode;
+        }
+    }
 
     /// <summary>The decoded image of the file at <paramref name="path"/>, handed over once; null when it was not asked for, could
     /// not be decoded or is not done within <see cref="WaitBound"/>.</summary>
@@ -36,6 +57,18 @@ public sealed class TexturePreload : IDisposable
             return decode.Result;
         decode.ContinueWith(static late => late.Result?.Dispose(), TaskScheduler.Default);
         return null;
+    }
+
+    /// <summary>Lets go of the decoding of <paramref name="path"/>, if any, without waiting for it: its image is freed once done.</summary>
+    public void Drop(string path)
+    {
+        if (!_decoding.IsCompletedSuccessfully)
+            return;
+        var decodes = _decoding.Result;
+        Task<DecodedImage?>? decode;
+        lock (decodes)
+            decode = decodes.Remove(path, out var found) ? found : null;
+        decode?.ContinueWith(static done => done.Result?.Dispose(), TaskScheduler.Default);
     }
 
     public void Dispose()

@@ -53,6 +53,83 @@ public sealed class TexturePreloadTests : IDisposable
         Assert.Contains("not a PNG", handle.Error);
     }
 
+    [Fact]
+    public void A_load_over_frames_decodes_on_a_pool_thread_while_frames_go_on_and_uploads_the_image_once_for_the_sheet()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+
+        var panel = assets.LoadAsync<Sprite>("art/ui/panel");
+        var button = assets.LoadAsync<Sprite>("art/ui/button");
+        for (var frame = 0; frame < 5; frame++)
+            runtime.Step(1f / 60f);
+        Assert.False(panel.IsDone, "the load waits for the decoding instead of decoding in a frame");
+        Assert.True(decoder.Started.Wait(TexturePreload.WaitBound), "the file is being decoded");
+        decoder.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            runtime.Step(1f / 60f);
+            return panel.IsDone && button.IsDone;
+        }, TexturePreload.WaitBound), "both loads end once the decoding has");
+
+        Assert.Equal(["art/ui/sheet.png"], decoder.Decoded);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, decoder.Thread);
+        Assert.Same(panel.Result!.Texture, button.Result!.Texture);
+        Assert.Equal(MarkingDecoder.MarkedWidth, panel.Result.Texture.Width);
+        Assert.Equal(1, _render.LiveTextures);
+    }
+
+    [Fact]
+    public void Files_decoded_together_are_uploaded_one_a_frame()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+
+        var loads = new[] { assets.LoadAsync<Sprite>("art/ui/panel"), assets.LoadAsync<Sprite>("art/gems/gem_blue") };
+        runtime.Step(1f / 60f);
+        decoder.Open.Set();
+        var sheet = preload.DecodeAhead("art/ui/sheet.png", Path.Combine(_content.Root, "art/ui/sheet.png"));
+        var gem = preload.DecodeAhead("art/gems/gem_blue.png", Path.Combine(_content.Root, "art/gems/gem_blue.png"));
+        Assert.True(SpinWait.SpinUntil(() => sheet.IsCompleted && gem.IsCompleted, TexturePreload.WaitBound), "both files are decoded");
+        var done = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            runtime.Step(1f / 60f);
+            done.Add(loads.Count(load => load.IsDone));
+        }
+
+        Assert.Equal([1, 2, 2], done);
+        Assert.Equal(2, _render.LiveTextures);
+    }
+
+    [Fact]
+    public void A_load_at_once_during_a_load_over_frames_takes_the_same_decoding_and_the_texture_is_shared()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+
+        var later = assets.LoadAsync<Sprite>("art/gems/gem_blue");
+        runtime.Step(1f / 60f);
+        Assert.True(decoder.Started.Wait(TexturePreload.WaitBound), "the file is being decoded");
+        decoder.Open.Set();
+        var now = assets.Load<Sprite>("art/gems/gem_blue");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            runtime.Step(1f / 60f);
+            return later.IsDone;
+        }, TexturePreload.WaitBound), "the load over frames ends");
+
+        Assert.Equal(["art/gems/gem_blue.png"], decoder.Decoded);
+        Assert.Same(now.Result!.Texture, later.Result!.Texture);
+        Assert.Equal(1, _render.LiveTextures);
+    }
+
     private Runtime Runtime(TexturePreload preload) => new(new RuntimeOptions
     {
         ContentRoot = _content.Root,
@@ -61,6 +138,26 @@ public sealed class TexturePreloadTests : IDisposable
         TexturePreload = preload,
         Logger = new Engine.Logging.Logger(),
     });
+
+    /// <summary>As <see cref="MarkingDecoder"/>, but each decoding waits for <see cref="Open"/>, so a test sees what runs meanwhile.</summary>
+    private sealed class GatedDecoder(IImageDecoder inner) : IImageDecoder
+    {
+        private readonly MarkingDecoder _marking = new(inner);
+
+        public ManualResetEventSlim Started { get; } = new();
+        public ManualResetEventSlim Open { get; } = new();
+        public List<string> Decoded => _marking.Decoded;
+        public int Thread { get; private set; }
+
+        public DecodedImage Decode(string name, byte[] png)
+        {
+            Thread = Environment.CurrentManagedThreadId;
+            Started.Set();
+            if (!Open.Wait(TexturePreload.WaitBound))
+                throw new InvalidDataException("the test never let the decoding go on");
+            return _marking.Decode(name, png);
+        }
+    }
 
     /// <summary>Decodes as the headless backend does but gives its images a width of its own, so a test sees which texture came
     /// from an image decoded ahead.</summary>

@@ -31,6 +31,31 @@ public sealed class DressedAvatarTests
     }
 
     [Fact]
+    public void A_new_body_replaces_the_shown_one_only_once_its_sprites_are_loaded_and_shows_them_not_the_placeholder()
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit()), "the first body is built");
+        var shown = view.AvatarView!;
+        var small = Outfit();
+        small.Avatar = new FashionAvatarData(FashionAvatarSize.S, FashionAvatarTorso.NoBoobs, FashionAvatarHips.NarrowHips,
+            FashionAvatarHair.Bob, 0.9f, 0.4f, 0.5f, FashionAvatarStatus.InZazo);
+
+        var building = world.OnMainThread(() => view.Initialize(small));
+        Assert.False(world.Assets.IsLoaded<Engine.Rendering.Sprite>(FashionAvatarTemplates.BodySpriteAddress(FashionAvatarSize.S, "deep")));
+        Assert.True(shown.IsAlive(), "the body on screen stays while the new one's sprites load");
+        Assert.Same(shown, view.AvatarView);
+        world.Host.RunUntil(() => building.IsCompleted, timeout: Engine.Hosting.HeadlessHost.HangBound, because: "the new body is built");
+
+        var built = view.AvatarView!;
+        Assert.False(shown.IsAlive());
+        Assert.Equal(FashionAvatarTemplates.BodySpriteAddress(FashionAvatarSize.S, "deep"), built.BodyRenderer!.Sprite!.Name);
+        Assert.Equal(FashionAvatarTemplates.HairSpriteAddress(FashionAvatarHair.Bob),
+            built.HairOptions.Get(FashionAvatarHair.Bob)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+        Assert.NotSame(world.Assets.PlaceholderSprite, built.IrisRenderer!.Sprite);
+    }
+
+    [Fact]
     public void A_piece_without_art_logs_the_failure_and_the_old_view_stays()
     {
         using var world = new ClothingWorld();

@@ -160,12 +160,32 @@ public sealed partial class FashionManager
         return instance;
     }
 
-    /// <summary>A built-in sprite of the avatar templates, loaded once and kept while the manager lives.</summary>
+    /// <summary>A built-in sprite of the avatar templates, loaded once and kept while the manager lives; one still loading over
+    /// frames is loaded at once instead.</summary>
     public Sprite BuiltInSprite(string address)
     {
-        if (!_builtInSprites.TryGetValue(address, out var handle))
+        if (!_builtInSprites.TryGetValue(address, out var handle) || !handle.IsDone)
+        {
+            if (handle is not null)
+                ReleaseWhenDone(handle);
             _builtInSprites[address] = handle = Assets.Load<Sprite>(address);
+        }
         return handle.Result ?? Assets.PlaceholderSprite;
+    }
+
+    /// <summary>Loads the built-in sprites a body for <paramref name="body"/> shows over frames, their files decoded off the main
+    /// thread, so that building the body then takes them from memory instead of decoding them in its frame.</summary>
+    public Task LoadBuiltInSpritesFor(FashionAvatarData body)
+    {
+        var loads = new List<Task>();
+        foreach (var address in FashionAvatarTemplates.SpritesShownBy(body))
+        {
+            if (!_builtInSprites.TryGetValue(address, out var handle))
+                _builtInSprites[address] = handle = Assets.LoadAsync<Sprite>(address);
+            if (!handle.IsDone)
+                loads.Add(handle.Task);
+        }
+        return Task.WhenAll(loads);
     }
 
     private bool IsLocal(string address) => Assets.Catalogue.Contains(address) && Assets.GetDownloadSize(address) == 0;
@@ -192,7 +212,10 @@ public sealed partial class FashionManager
     private void ReleaseBuiltInSprites()
     {
         foreach (var handle in _builtInSprites.Values)
-            handle.Release();
+            ReleaseWhenDone(handle);
         _builtInSprites.Clear();
     }
+
+    /// <summary>A load still under way is released when it ends, so that what it loads is not kept.</summary>
+    private static void ReleaseWhenDone(AssetHandle<Sprite> handle) => handle.Completed += static done => done.Release();
 }

@@ -38,6 +38,11 @@ public static class FashionAvatarTemplates
         [FashionPieceSlot.Background, FashionPieceSlot.Bottom, FashionPieceSlot.Top, FashionPieceSlot.Dress, FashionPieceSlot.Shoes,
          FashionPieceSlot.Lips, FashionPieceSlot.Eyes, FashionPieceSlot.Wig];
 
+    /// <summary>The built-in sprites a body built for <paramref name="body"/> shows, with the default pieces beside it.</summary>
+    public static IEnumerable<string> SpritesShownBy(FashionAvatarData body) =>
+        [EyesSprite, IrisSprite, BodySpriteAddress(body.Size, SkinNames[FashionAvatarView.SkinIndex(body.SkinTone, SkinNames.Length)]),
+         HairSpriteAddress(body.Hair), .. DefaultPieces.Select(piece => piece.Sprite)];
+
     public static FashionAvatarView BuildBody(FashionAvatarSize size, Func<string, Sprite> sprite, Transform parent)
     {
         var runtime = parent.GameObject.Runtime;

@@ -63,11 +63,14 @@ public sealed class FashionAvatarView : Component
         _initialized = true;
     }
 
+    /// <summary>Which of <paramref name="count"/> painted bodies, lightest first, is nearest the skin tone.</summary>
+    public static int SkinIndex(float skin, int count) => Math.Clamp((int)(skin * count), 0, count - 1);
+
     /// <summary>Recolours the body, eyes and hair; the stored avatar data stays.</summary>
     public void UpdateColours(float skin, float eyes, float hair)
     {
         if (BodyRenderer.IsAlive() && SkinAddresses.Count > 0 && SpriteAt is { } load)
-            BodyRenderer.Sprite = load(SkinAddresses[Math.Clamp((int)(skin * SkinAddresses.Count), 0, SkinAddresses.Count - 1)]);
+            BodyRenderer.Sprite = load(SkinAddresses[SkinIndex(skin, SkinAddresses.Count)]);
         if (IrisRenderer.IsAlive())
             IrisRenderer.Color = EyePalette.GetColor(EyePalette.GetIndex(eyes));
         var tint = HairTint(hair);

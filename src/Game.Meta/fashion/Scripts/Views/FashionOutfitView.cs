@@ -203,9 +203,13 @@ public sealed class FashionOutfitView : Component
     {
         _initialized = true;
         _outfitData.PieceSet.PruneEmptyPieces();
+        var manager = FashionManager.Instance ?? throw new InvalidOperationException("[Fashion] No fashion manager: the outfit view cannot build its body");
+        // The body shown until now stays until the new one's sprites are in.
+        await manager.LoadBuiltInSpritesFor(_outfitData.Avatar);
+        if (IsDestroyed)
+            return;
         if (_avatarView.IsAlive())
             Destroy(_avatarView.GameObject);
-        var manager = FashionManager.Instance ?? throw new InvalidOperationException("[Fashion] No fashion manager: the outfit view cannot build its body");
         _avatarView = manager.LoadFashionAvatarView(_outfitData.Avatar, AvatarParent ?? Transform, null)
             ?? throw new InvalidOperationException($"[Fashion] No body template for {_outfitData.Avatar.Status}_{_outfitData.Avatar.Size}");
         _avatarView.GameObject.SetActive(false);
