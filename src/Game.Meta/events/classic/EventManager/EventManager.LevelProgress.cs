@@ -115,7 +115,8 @@ public sealed partial class EventManager
         return false;
     }
 
-    public bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goalType) => IsGoalTypeInRunningCollectionEvent(goalType.ToString());
+    public bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goalType) =>
+        IsGoalTypeInRunningCollectionEvent(Enum.GetName(goalType) ?? goalType.ToString());
 
     public static string[]? GetGameModeEventGoals(EventGameModeTypes gameMode) => gameMode switch
     {
