@@ -110,7 +110,7 @@ public sealed partial class EventManager
         if (!_isCurrentGameModeInRunningCollectionEvents)
             return false;
         foreach (var organizer in _runningEventOrganizers)
-            if (organizer is IGoalEventOrganizer goal && goal.GoalPair.EventGoal == goalType)
+            if (organizer is IGoalEventOrganizer goal && goal.EventGoal == goalType)
                 return true;
         return false;
     }
