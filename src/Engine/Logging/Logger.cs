@@ -5,6 +5,8 @@ public sealed class Logger
 {
     private readonly List<ILogSink> _sinks = [];
     private readonly object _gate = new();
+    // The sinks as an array made again only when they change, so writing an entry copies nothing.
+    private volatile ILogSink[] _snapshot = [];
 
     public static Logger CreateConsole()
     {
@@ -19,22 +21,25 @@ public sealed class Logger
     public void AddSink(ILogSink sink)
     {
         lock (_gate)
+        {
             _sinks.Add(sink);
+            _snapshot = [.. _sinks];
+        }
     }
 
     public void RemoveSink(ILogSink sink)
     {
         lock (_gate)
+        {
             _sinks.Remove(sink);
+            _snapshot = [.. _sinks];
+        }
     }
 
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
         var entry = new LogEntry(DateTime.UtcNow, level, message, exception);
-        ILogSink[] snapshot;
-        lock (_gate)
-            snapshot = [.. _sinks];
-        foreach (var sink in snapshot)
+        foreach (var sink in _snapshot)
         {
             try
             {

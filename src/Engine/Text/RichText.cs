@@ -17,9 +17,21 @@ public static class RichText
 
     public static List<TextRun> Parse(string source, bool richText = true)
     {
-        if (!richText || !source.Contains('<'))
-            return source.Length == 0 ? [] : [new TextRun(source)];
         var runs = new List<TextRun>();
+        Parse(source, richText, runs);
+        return runs;
+    }
+
+    /// <summary>Parses into <paramref name="runs"/>, cleared first; plain text adds its one run without allocating.</summary>
+    public static void Parse(string source, bool richText, List<TextRun> runs)
+    {
+        runs.Clear();
+        if (!richText || !source.Contains('<'))
+        {
+            if (source.Length > 0)
+                runs.Add(new TextRun(source));
+            return;
+        }
         var state = new Style();
         var pending = new StringBuilder();
         var links = 0;
@@ -40,7 +52,6 @@ public static class RichText
             i++;
         }
         Flush(runs, pending, state.Current);
-        return runs;
     }
 
     private static void Flush(List<TextRun> runs, StringBuilder pending, TextRun style)

@@ -12,9 +12,17 @@ public static class TextLayoutEngine
 
     public static TextLayout Layout(string text, TextSettings settings, Vector2 box, IRenderBackend measurer)
     {
-        var runs = RichText.Parse(text, settings.RichText);
+        var layout = new TextLayout();
+        Layout(text, settings, box, measurer, layout);
+        return layout;
+    }
+
+    /// <summary>Lays the text out into <paramref name="layout"/>, reusing its list of placed runs.</summary>
+    public static void Layout(string text, TextSettings settings, Vector2 box, IRenderBackend measurer, TextLayout layout)
+    {
         var scratch = _scratch ??= new LayoutScratch();
-        scratch.Tokenize(runs);
+        scratch.Tokenize(text, settings.RichText);
+        var runs = scratch.Runs;
         var size = settings.Size;
         if (settings.AutoSize)
         {
@@ -34,7 +42,7 @@ public static class TextLayoutEngine
             }
         }
         BreakLines(scratch, runs, settings, size, box, measurer);
-        return Place(scratch, settings, size, box);
+        Place(scratch, settings, size, box, layout);
     }
 
     private static bool Fits(Vector2 size, Vector2 box) => size.Y <= box.Y + 0.01f && size.X <= box.X + 0.01f;
@@ -49,7 +57,7 @@ public static class TextLayoutEngine
         lineStarts.Clear();
         lineStarts.Add(0);
         var x = 0f;
-        foreach (var (runIndex, token) in scratch.Tokens)
+        foreach (var (runIndex, start, token) in scratch.Tokens)
         {
             if (token == "\n")
             {
@@ -70,7 +78,7 @@ public static class TextLayoutEngine
             }
             if (isSpace && x == 0 && lineStarts.Count > 1 && pieces.Count == lineStarts[^1])
                 continue;
-            pieces.Add(new LayoutPiece(token, run, sprite, runSize, x, width, isSpace));
+            pieces.Add(new LayoutPiece(token, runIndex, start, token.Length, run, sprite, runSize, x, width, isSpace));
             x += width;
         }
     }
@@ -90,11 +98,11 @@ public static class TextLayoutEngine
         return new Vector2(widest, total);
     }
 
-    private static TextLayout Place(LayoutScratch scratch, TextSettings settings, float size, Vector2 box)
+    private static void Place(LayoutScratch scratch, TextSettings settings, float size, Vector2 box, TextLayout layout)
     {
         var block = BlockSize(scratch, size, settings.LineSpacing);
         var top = (box.Y - block.Y) * Factor(settings.Vertical);
-        var placed = new List<PlacedRun>();
+        var placed = layout.BeginRuns();
         var remaining = settings.VisibleCharacters < 0 ? int.MaxValue : settings.VisibleCharacters;
         var characters = 0;
         var lines = scratch.LineStarts.Count;
@@ -109,32 +117,32 @@ public static class TextLayoutEngine
                 var piece = p < end ? scratch.Pieces[p] : (LayoutPiece?)null;
                 if (open is { } o && piece is { } next && CanMerge(o, next))
                 {
-                    open = o with { Text = o.Text + next.Text, Width = next.X + next.Width - o.X };
+                    open = scratch.Join(o, next);
                     continue;
                 }
                 if (open is { } done)
-                    PlaceOne(placed, done, settings, left, top, height, i, ref characters, ref remaining);
+                    PlaceOne(placed, scratch.TextOf(done), done, settings, left, top, height, i, ref characters, ref remaining);
                 open = piece;
             }
             top += height * settings.LineSpacing;
         }
-        return new TextLayout(placed, size, block, lines, characters);
+        layout.Finish(size, block, lines, characters);
     }
 
     private static bool CanMerge(LayoutPiece open, LayoutPiece piece) =>
         piece.Sprite is null && piece.Run.SpriteName is null && open.Run.SpriteName is null
         && open.Run.Color == piece.Run.Color && open.Run.Bold == piece.Run.Bold && open.Size == piece.Size;
 
-    private static void PlaceOne(List<PlacedRun> placed, LayoutPiece piece, TextSettings settings, float left, float top, float height, int line,
+    private static void PlaceOne(List<PlacedRun> placed, string text, LayoutPiece piece, TextSettings settings, float left, float top, float height, int line,
         ref int characters, ref int remaining)
     {
-        var count = piece.Sprite is null && piece.Run.SpriteName is null ? piece.Text.Length : 1;
+        var count = piece.Sprite is null && piece.Run.SpriteName is null ? text.Length : 1;
         characters += count;
         var shown = Math.Min(count, remaining);
         remaining -= shown;
         if (shown <= 0)
             return;
-        var visibleText = piece.Run.SpriteName is null ? piece.Text[..shown] : "";
+        var visibleText = piece.Run.SpriteName is null ? text[..shown] : "";
         var position = new Vector2(left + piece.X, top + (height - piece.Size) * 0.8f);
         placed.Add(new PlacedRun(visibleText, position, piece.Size, piece.Width, piece.Run.Color ?? settings.Color, piece.Run.Bold, piece.Sprite, line, piece.Run.Link));
     }

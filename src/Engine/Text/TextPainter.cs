@@ -53,8 +53,14 @@ public static class TextPainter
     {
         if (layout.Runs.Count == 0)
             return (topLeft.X, 0);
-        var left = layout.Runs.Min(static r => r.Position.X);
-        var right = layout.Runs.Max(static r => r.Position.X + r.Width);
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < layout.Runs.Count; i++)
+        {
+            var run = layout.Runs[i];
+            left = MathF.Min(left, run.Position.X);
+            right = MathF.Max(right, run.Position.X + run.Width);
+        }
         return (topLeft.X + left, right - left);
     }
 

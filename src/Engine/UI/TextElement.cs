@@ -61,16 +61,28 @@ public sealed class TextElement : Graphic
 
     /// <summary>The index of the link drawn under a pointer at <paramref name="pointer"/> (pixels from the screen's bottom left, as
     /// the event system reports them), or -1 when none is or nothing was drawn yet.</summary>
-    public int FindLinkAt(Vector2 pointer) =>
-        LinkRuns().FirstOrDefault(r => r.Area.Contains(pointer.X, pointer.Y)).Run?.Link ?? -1;
+    public int FindLinkAt(Vector2 pointer)
+    {
+        foreach (var run in LinkRuns())
+            if (AreaOf(run).Contains(pointer.X, pointer.Y))
+                return run.Link;
+        return -1;
+    }
 
     /// <summary>Where the first piece of link <paramref name="link"/> was last drawn, in pointer pixels (from the bottom left,
     /// the rectangle's Y its lower edge); none when it was not.</summary>
-    public System.Drawing.RectangleF? LinkArea(int link) => LinkRuns().FirstOrDefault(r => r.Run.Link == link) is { Run: not null } found ? found.Area : null;
+    public System.Drawing.RectangleF? LinkArea(int link)
+    {
+        foreach (var run in LinkRuns())
+            if (run.Link == link)
+                return AreaOf(run);
+        return null;
+    }
 
-    private IEnumerable<(PlacedRun Run, System.Drawing.RectangleF Area)> LinkRuns() =>
-        (_drawn.Layout?.Runs ?? []).Where(static r => r.Link >= 0)
-            .Select(r => (r, new System.Drawing.RectangleF(_drawnAt.X + r.Position.X, _drawnScreenHeight - (_drawnAt.Y + r.Position.Y + r.Size), r.Width, r.Size)));
+    private IEnumerable<PlacedRun> LinkRuns() => (_drawn.Layout?.Runs ?? []).Where(static r => r.Link >= 0);
+
+    private System.Drawing.RectangleF AreaOf(PlacedRun run) =>
+        new(_drawnAt.X + run.Position.X, _drawnScreenHeight - (_drawnAt.Y + run.Position.Y + run.Size), run.Width, run.Size);
 
     /// <summary>The settings in screen pixels at a canvas scale, with the element's colour applied.</summary>
     public TextSettings PixelSettings(float scale) => Settings with

@@ -88,4 +88,40 @@ public class TextLayoutTests
         var sprite = Assert.Single(backend.LastFrame, c => c.Kind == "texture");
         Assert.Equal(new SizeF(10, 20), sprite.Area.Size);
     }
+
+    [Theory]
+    [InlineData("aaaa bbbb cc", "dd")]
+    [InlineData("12", "aaaa bbbb cc dddd")]
+    [InlineData("ab<b>cd</b> ef", "plain words here")]
+    [InlineData("<color=red>x</color> y z", "")]
+    public void A_changed_text_lays_out_into_the_same_layout_as_a_fresh_one(string first, string second)
+    {
+        var settings = new TextSettings { Size = 20, Horizontal = HorizontalAlignment.Center };
+        var cache = new TextLayoutCache();
+        var box = new Vector2(100, 100);
+        var layout = cache.Get(first, settings, box, Measurer);
+
+        Assert.Same(layout, cache.Get(second, settings, box, Measurer));
+        var fresh = Layout(second, settings);
+        Assert.Equal(fresh.Runs, layout.Runs);
+        Assert.Equal((fresh.FontSize, fresh.Size, fresh.LineCount, fresh.CharacterCount), (layout.FontSize, layout.Size, layout.LineCount, layout.CharacterCount));
+    }
+
+    [Fact]
+    public void A_plain_label_whose_text_changes_lays_out_without_allocating()
+    {
+        var settings = new TextSettings { Size = 20, AutoSize = true, MinSize = 10, MaxSize = 40 };
+        var cache = new TextLayoutCache();
+        var box = new Vector2(100, 40);
+        string[] texts = ["1200", "1350", "900", "12345"];
+        foreach (var text in texts)
+            cache.Get(text, settings, box, Measurer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts)
+            cache.Get(text, settings, box, Measurer);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("12345", Assert.Single(cache.Layout!.Runs).Text);
+    }
 }

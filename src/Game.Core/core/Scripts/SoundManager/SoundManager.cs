@@ -258,7 +258,15 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>The registered manager, without searching the scenes or warning when there is none.</summary>
     public static SoundManager? Existing => Runtime.CurrentOrNull?.Singletons.Get<SoundManager>();
 
-    private SoundInfo? Find(string id) => Rows.FirstOrDefault(row => row.id == id);
+    private SoundInfo? Find(string id)
+    {
+        if (SoundDescriptionsAsset?.Sounds is not { } rows)
+            return null;
+        foreach (var row in rows)
+            if (row.id == id)
+                return row;
+        return null;
+    }
 
     private bool SwitchAllows(SoundType type) => type switch
     {

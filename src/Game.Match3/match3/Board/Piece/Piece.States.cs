@@ -45,14 +45,14 @@ public sealed partial class Piece
 
     public void OnSwapped(Tile destTile, bool isMasterPiece, bool forceSwap, bool triggerMoveComplete, bool usedMove)
     {
-        Enter<SwappingPieceState>(s =>
+        Enter<SwappingPieceState, (Tile Dest, bool Master, bool Force, bool Complete, bool Used)>(static (s, swap) =>
         {
-            s.DestTile = destTile;
-            s.IsMasterPiece = isMasterPiece;
-            s.ForceSwap = forceSwap;
-            s.TriggerMoveComplete = triggerMoveComplete;
-            s.UsedMove = usedMove;
-        });
+            s.DestTile = swap.Dest;
+            s.IsMasterPiece = swap.Master;
+            s.ForceSwap = swap.Force;
+            s.TriggerMoveComplete = swap.Complete;
+            s.UsedMove = swap.Used;
+        }, (destTile, isMasterPiece, forceSwap, triggerMoveComplete, usedMove));
         _currentVariant?.OnSwapped(forceSwap);
     }
 

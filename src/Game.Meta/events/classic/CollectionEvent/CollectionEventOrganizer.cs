@@ -26,6 +26,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IGoal
     public bool CeaseIconCollecting { get; set; }
 
     public EventGoalSubTypePair GoalPair => new(_eventData.EventGoal, _eventData.EventSubType);
+    public string EventGoal => _eventData.EventGoal;
 
     public string GameMode => _eventData.GameMode.ToString();
 

@@ -110,12 +110,13 @@ public sealed partial class EventManager
         if (!_isCurrentGameModeInRunningCollectionEvents)
             return false;
         foreach (var organizer in _runningEventOrganizers)
-            if (organizer is IGoalEventOrganizer goal && goal.GoalPair.EventGoal == goalType)
+            if (organizer is IGoalEventOrganizer goal && goal.EventGoal == goalType)
                 return true;
         return false;
     }
 
-    public bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goalType) => IsGoalTypeInRunningCollectionEvent(goalType.ToString());
+    public bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goalType) =>
+        IsGoalTypeInRunningCollectionEvent(Enum.GetName(goalType) ?? goalType.ToString());
 
     public static string[]? GetGameModeEventGoals(EventGameModeTypes gameMode) => gameMode switch
     {

@@ -6,6 +6,9 @@ public interface IGoalEventOrganizer
 {
     EventGoalSubTypePair GoalPair { get; }
 
+    /// <summary>The goal of <see cref="GoalPair"/>, read without making a pair.</summary>
+    string EventGoal => GoalPair.EventGoal;
+
     /// <summary>The game mode whose levels count, an <see cref="EventGameModeTypes"/> name.</summary>
     string GameMode { get; }
 }

@@ -18,6 +18,7 @@ public sealed class LevelGoalEventOrganizer : BaseEventOrganizer, IGoalEventOrga
     public override bool OpensDialogAutomaticallyAtStart => _definition.OpensDialogAutomaticallyAtStart;
 
     public EventGoalSubTypePair GoalPair => new(_definition.EventGoal, _definition.EventSubType);
+    public string EventGoal => _definition.EventGoal;
 
     public string GameMode => _definition.GameMode;
 

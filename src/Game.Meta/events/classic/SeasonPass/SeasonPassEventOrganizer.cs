@@ -25,6 +25,7 @@ public sealed partial class SeasonPassEventOrganizer : BaseEventOrganizer, IGoal
     public SeasonPassEvent SeasonPassEventInstance => _eventInstance;
     public SeasonPassEventSaveData Record => _eventInstance.SeasonPassEventProgress;
     public EventGoalSubTypePair GoalPair => new(_eventData.EventGoal, _eventData.EventSubType);
+    public string EventGoal => _eventData.EventGoal;
     public string GameMode => _eventData.GameMode;
 
     /// <summary>The starting dialog is what the pass's icon opens first; the pass does not pop it up by itself.</summary>

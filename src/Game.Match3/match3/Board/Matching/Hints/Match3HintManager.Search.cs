@@ -13,6 +13,11 @@ public sealed partial class Match3HintManager
     /// <summary>The hints found by the last search, by category, in the order categories were first found.</summary>
     public IReadOnlyDictionary<HintCategories, List<HintInfo>> Hints => _hintDict;
 
+    // The working sets of a search, reused by every search.
+    private readonly List<MatchPattern> _patterns = [];
+    private readonly HashSet<Tile> _visited = [];
+    private readonly List<GridPos> _used = [];
+
     public void CalculateHints()
     {
         if (Board.Instance is not { } board || MatchCalculator.Instance is not { } calculator)
@@ -20,8 +25,11 @@ public sealed partial class Match3HintManager
             _hintsToShow = [];
             return;
         }
-        var patterns = PatternOrder.SelectMany(calculator.GetPatterns).ToList();
-        var visited = new HashSet<Tile>();
+        _patterns.Clear();
+        foreach (var type in PatternOrder)
+            _patterns.AddRange(calculator.GetPatterns(type));
+        var visited = _visited;
+        visited.Clear();
         foreach (var tile in board.GetAllTiles())
         {
             if (!tile.ObstacleBlocksMatching() && tile.Piece is { } piece)
@@ -29,11 +37,12 @@ public sealed partial class Match3HintManager
                 if (piece.IsPowerup())
                     AddPowerupHints(board, tile, piece, visited);
                 else
-                    foreach (var pattern in patterns)
+                    foreach (var pattern in _patterns)
                         TryAddHint(pattern, tile.BoardPos);
             }
             visited.Add(tile);
         }
+        visited.Clear();
         RearrangeHints();
         BuildHintsToShow();
     }
@@ -68,7 +77,8 @@ public sealed partial class Match3HintManager
         var colour = GetPieceType(pos + cells[tileIndexToChange == 0 ? 1 : 0]);
         if (colour == Piece.PieceType.NONE)
             return;
-        var used = new List<GridPos>();
+        var used = _used;
+        used.Clear();
         for (var j = 0; j < cells.Count; j++)
         {
             if (j == tileIndexToChange)
@@ -95,7 +105,12 @@ public sealed partial class Match3HintManager
         {
             if (usedPositions.Contains(matchingTile.BoardPos) || matchingTile.ObstacleBlocksMatching() || GetPieceType(matchingTile.BoardPos) != pieceType)
                 continue;
-            var tiles = usedPositions.Select(board.GetTile).OfType<Tile>().Append(matchingTile).Append(swapTile).ToList();
+            var tiles = new List<Tile>(usedPositions.Count + 2);
+            foreach (var used in usedPositions)
+                if (board.GetTile(used) is { } usedTile)
+                    tiles.Add(usedTile);
+            tiles.Add(matchingTile);
+            tiles.Add(swapTile);
             var containsDisco = matchType is Match.MatchType.DISCO or Match.MatchType.SUPER_DISCO;
             var category = isBurst ? HintCategories.FORMATION : HintCategories.NORMAL;
             var hint = new HintInfo(tiles, category, 0, containsDisco, matchingTile, swapTile, matchType);
@@ -112,12 +127,20 @@ public sealed partial class Match3HintManager
         var covered = false;
         for (var i = formations.Count - 1; i >= 0; i--)
         {
-            if (usedInfo.Tiles.All(formations[i].Tiles.Contains))
+            if (ContainsAll(formations[i].Tiles, usedInfo.Tiles))
                 covered = true;
-            else if (formations[i].Tiles.All(usedInfo.Tiles.Contains))
+            else if (ContainsAll(usedInfo.Tiles, formations[i].Tiles))
                 formations.RemoveAt(i);
         }
         return covered;
+    }
+
+    private static bool ContainsAll(List<Tile> container, List<Tile> tiles)
+    {
+        foreach (var tile in tiles)
+            if (!container.Contains(tile))
+                return false;
+        return true;
     }
 
     public void AddHint(HintCategories category, HintInfo info)

@@ -18,11 +18,23 @@ public sealed class EventGoalIconDictionaryScriptableObject
     public IReadOnlyList<DefaultEventGoalIconParameter> DefaultGoals => _defaultGoalIconDictionary;
     public IReadOnlyList<Match3EventGoalIconParameter> Match3Goals => _match3GoalIconDictionary;
 
-    public BaseEventGoalIconParameter? GetGoalIconParameter(string goalType, string? subType) =>
-        (BaseEventGoalIconParameter?)GetGoalIconParameter_Internal(goalType)
-        ?? _defaultGoalIconDictionary.FirstOrDefault(e => e.GoalType == goalType && (string.IsNullOrEmpty(subType) || e.SubGoalType == subType));
+    public BaseEventGoalIconParameter? GetGoalIconParameter(string goalType, string? subType)
+    {
+        if (GetGoalIconParameter_Internal(goalType) is { } match3)
+            return match3;
+        foreach (var entry in _defaultGoalIconDictionary)
+            if (entry.GoalType == goalType && (string.IsNullOrEmpty(subType) || entry.SubGoalType == subType))
+                return entry;
+        return null;
+    }
 
-    private Match3EventGoalIconParameter? GetGoalIconParameter_Internal(string goalType) => _match3GoalIconDictionary.FirstOrDefault(e => e.GoalType == goalType);
+    private Match3EventGoalIconParameter? GetGoalIconParameter_Internal(string goalType)
+    {
+        foreach (var entry in _match3GoalIconDictionary)
+            if (entry.GoalType == goalType)
+                return entry;
+        return null;
+    }
 
     private static List<T> Created<T, TValue>(IEnumerable<TValue> values, Func<T> create) where T : BaseEventGoalIconParameter where TValue : Enum =>
         values.Select(value =>

@@ -74,7 +74,7 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
     public virtual void CreateDingDong(Match3EventGoalTypes goalType, int amount, Vector3 position, bool playSFX)
     {
         if (goalType != Match3EventGoalTypes.Unknown)
-            CreateDingDong(goalType.ToString(), amount, position, playSFX);
+            CreateDingDong(Enum.GetName(goalType) ?? goalType.ToString(), amount, position, playSFX);
     }
 
     public bool IsRewardDingDongable(Reward reward) => DingDongRewards.Any(r => r.GetRewardType() == reward.GetRewardType());
