@@ -2,9 +2,12 @@ using Engine.Logging;
 
 namespace Engine.Haptics;
 
-/// <summary>The desktop has no vibration: each request is logged and kept, so tests can see what the game asked for.</summary>
+/// <summary>The desktop has no vibration: each request is logged and the latest are kept, so tests can see what the game asked for.</summary>
 public sealed class LoggingHaptics : IHaptics
 {
+    // A long session plays haptics on every match; only the latest requests are kept.
+    public const int KeptRequests = 256;
+
     private readonly List<HapticPreset> _played = [];
 
     private readonly List<(float Amplitude, float Frequency)> _emphases = [];
@@ -20,7 +23,7 @@ public sealed class LoggingHaptics : IHaptics
             Log.Warning($"Haptic preset {(int)preset} does not exist (0 to 8)");
             return;
         }
-        _played.Add(preset);
+        Keep(_played, preset);
         Log.Debug($"Haptic {(int)preset} {preset}");
     }
 
@@ -31,7 +34,14 @@ public sealed class LoggingHaptics : IHaptics
             Log.Warning($"Haptic emphasis {amplitude}, {frequency} is outside 0 to 1");
             return;
         }
-        _emphases.Add((amplitude, frequency));
+        Keep(_emphases, (amplitude, frequency));
         Log.Debug($"Haptic emphasis {amplitude} at {frequency}");
+    }
+
+    private static void Keep<T>(List<T> requests, T request)
+    {
+        if (requests.Count == KeptRequests)
+            requests.RemoveAt(0);
+        requests.Add(request);
     }
 }
