@@ -11,6 +11,32 @@ public static class EventDefinitionReader
 {
     private const string Tag = "<color=cyan>[EventManager]</color> ";
 
+    private static readonly JsonSerializerSettings OverwriteSettings = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+
+    /// <summary>Reads and writes a new definition of each family once on a pool thread, so that the JSON library has built how it
+    /// reads these types (and they are compiled) before the first real read needs them on the main thread; the definitions it makes
+    /// are thrown away. A failure is logged once and changes nothing: the real reads build what they need themselves.</summary>
+    public static Task PrepareBeside(IReadOnlyList<EventFamily> families)
+    {
+        var kinds = families.ToArray();
+        return Task.Run(() =>
+        {
+            try
+            {
+                foreach (var family in kinds)
+                {
+                    var json = JsonConvert.SerializeObject(family.CreateDefinition());
+                    JsonConvert.DeserializeObject<RemoteEventHeader>(json);
+                    JsonConvert.PopulateObject(json, family.CreateDefinition(), OverwriteSettings);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Warning(Tag + "Preparing to read event definitions failed; they are read without it: " + exception.Message);
+            }
+        });
+    }
+
     public static RemoteEventHeader? ReadHeader(string json) => Read<RemoteEventHeader>(json, "An event text");
 
     /// <summary>The text read as a <typeparamref name="T"/>; none (one error naming <paramref name="what"/>) when it does not read.</summary>
@@ -32,7 +58,7 @@ public static class EventDefinitionReader
     {
         try
         {
-            JsonConvert.PopulateObject(json, definition, new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace });
+            JsonConvert.PopulateObject(json, definition, OverwriteSettings);
             return true;
         }
         catch (JsonException exception)
