@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Data;
 using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -13,29 +14,10 @@ public static class EventDefinitionReader
 
     private static readonly JsonSerializerSettings OverwriteSettings = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
 
-    /// <summary>Reads and writes a new definition of each family once on a pool thread, so that the JSON library has built how it
-    /// reads these types (and they are compiled) before the first real read needs them on the main thread; the definitions it makes
-    /// are thrown away. A failure is logged once and changes nothing: the real reads build what they need themselves.</summary>
-    public static Task PrepareBeside(IReadOnlyList<EventFamily> families)
-    {
-        var kinds = families.ToArray();
-        return Task.Run(() =>
-        {
-            try
-            {
-                foreach (var family in kinds)
-                {
-                    var json = JsonConvert.SerializeObject(family.CreateDefinition());
-                    JsonConvert.DeserializeObject<RemoteEventHeader>(json);
-                    JsonConvert.PopulateObject(json, family.CreateDefinition(), OverwriteSettings);
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Warning(Tag + "Preparing to read event definitions failed; they are read without it: " + exception.Message);
-            }
-        });
-    }
+    /// <summary>Has the JSON library prepare on a pool thread how it reads the texts and the definitions of these families, so that
+    /// the first real read does not build that on the main thread.</summary>
+    public static Task PrepareBeside(IReadOnlyList<EventFamily> families) =>
+        JsonPreparation.PrepareBeside([static () => new RemoteEventHeader(), .. families.Select(static f => (Func<object>)f.CreateDefinition)], OverwriteSettings);
 
     public static RemoteEventHeader? ReadHeader(string json) => Read<RemoteEventHeader>(json, "An event text");
 
