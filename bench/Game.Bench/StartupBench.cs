@@ -12,7 +12,8 @@ namespace Game.Bench;
 
 /// <summary>The App's start in its window, each run in a fresh process, a new player's and a returning player's (7 levels won)
 /// runs taking turns: the time from the process's start to the first frame and to the menu taking input, the longest gap
-/// between two frames shown in between (the title art must keep moving), and the longest gap in the menu's first second.</summary>
+/// between two frames shown in between (the title art must keep moving), and the longest gap in the menu's first second. The window
+/// runs its frames at a player's pace: no frame waits for the network calls in flight, as a scripted run's would.</summary>
 public static class StartupBench
 {
     public const string Mode = "--startup";
@@ -43,7 +44,7 @@ public static class StartupBench
             foreach (var template in templates.Values)
                 Directory.Delete(template, recursive: true);
         }
-        Console.WriteLine($"start-up in the window, {Runs} fresh processes each (median, range):");
+        Console.WriteLine($"start-up in the window at a player's pace, {Runs} fresh processes each (median, range):");
         foreach (var (kind, figures) in runs)
         {
             var gap = Median(figures.Select(f => f.Gap));
@@ -150,6 +151,9 @@ public static class StartupBench
         public double LongestMenuGap { get; private set; }
 
         public bool IsDone => _menuFrames >= MenuFramesWatched;
+
+        /// <summary>Frames run as a player's do, on the real clock, without waiting for the network calls in flight.</summary>
+        public bool WaitsForServerTime => true;
 
         public bool OpenFirstScene(Runtime runtime) => false;
 

@@ -82,6 +82,7 @@ public sealed class GameComposition
             CheckRequirementsAreProvided();
             foreach (var scene in Scenes.All)
                 _runtime.Scenes.RegisterInSteps(scene.Key, _ => BuildScene(scene));
+            _ = Engine.Data.JsonPreparation.PrepareBeside(GameSceneList.MainMenuFirstReads);
         }
         do
         {

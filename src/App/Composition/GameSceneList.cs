@@ -31,6 +31,10 @@ public static class GameSceneList
             .Requires<IEventQuitPanels>();
     }
 
+    /// <summary>What the menu's Starts read first from JSON (the next level's file, the menu's tutorials): the JSON library
+    /// prepares reading these on a pool thread while the composition is built.</summary>
+    public static readonly Func<object>[] MainMenuFirstReads = [static () => new Match3.LevelConfigFile(), static () => new Common.TutorialKit.TutorialScriptableObject()];
+
     /// <summary>The menu's entries of each feature, attached in this order after the menu is built.</summary>
     private static readonly Func<GameObject, GameObject>[] MainMenuEntries =
     [

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Data;
 using Engine.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -10,6 +11,13 @@ namespace Common;
 public static class EventDefinitionReader
 {
     private const string Tag = "<color=cyan>[EventManager]</color> ";
+
+    private static readonly JsonSerializerSettings OverwriteSettings = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+
+    /// <summary>Has the JSON library prepare on a pool thread how it reads the texts and the definitions of these families, so that
+    /// the first real read does not build that on the main thread.</summary>
+    public static Task PrepareBeside(IReadOnlyList<EventFamily> families) =>
+        JsonPreparation.PrepareBeside([static () => new RemoteEventHeader(), .. families.Select(static f => (Func<object>)f.CreateDefinition)], OverwriteSettings);
 
     public static RemoteEventHeader? ReadHeader(string json) => Read<RemoteEventHeader>(json, "An event text");
 
@@ -32,7 +40,7 @@ public static class EventDefinitionReader
     {
         try
         {
-            JsonConvert.PopulateObject(json, definition, new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace });
+            JsonConvert.PopulateObject(json, definition, OverwriteSettings);
             return true;
         }
         catch (JsonException exception)

@@ -106,6 +106,8 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         ExtraMaxLivesSources.Of(Runtime.Singletons).Add(this);
         Runtime.DontDestroyOnLoad(GameObject);
         CreateNew();
+        if (!string.IsNullOrEmpty(LocalEventsAsset))
+            _ = EventDefinitionReader.PrepareBeside(Families);
     }
 
     protected override void Start()
