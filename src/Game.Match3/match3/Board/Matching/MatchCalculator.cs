@@ -229,10 +229,16 @@ public sealed class MatchCalculator : Component, IAutomatchFinder
     public List<MatchPattern> GetPatterns(Match.MatchType matchType)
     {
         var patterns = new List<MatchPattern>();
+        AddPatterns(matchType, patterns);
+        return patterns;
+    }
+
+    /// <summary>Adds the patterns of <paramref name="matchType"/> to <paramref name="patterns"/>, in their order.</summary>
+    public void AddPatterns(Match.MatchType matchType, List<MatchPattern> patterns)
+    {
         foreach (var pattern in _patterns)
             if (pattern.MyMatchType == matchType)
                 patterns.Add(pattern);
-        return patterns;
     }
 
     public List<MatchPattern> GetAllPatterns() => [.. _patterns];

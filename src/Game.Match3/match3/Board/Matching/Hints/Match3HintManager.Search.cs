@@ -27,7 +27,7 @@ public sealed partial class Match3HintManager
         }
         _patterns.Clear();
         foreach (var type in PatternOrder)
-            _patterns.AddRange(calculator.GetPatterns(type));
+            calculator.AddPatterns(type, _patterns);
         var visited = _visited;
         visited.Clear();
         foreach (var tile in board.GetAllTiles())
