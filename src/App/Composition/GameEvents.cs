@@ -10,7 +10,7 @@ public static class GameEvents
     {
         managers.Add<RemoteEventRemoteConfig>("RemoteEventRemoteConfig").Provides<RemoteEventRemoteConfig>();
         managers.Add<EventManager>("EventManager", Configure).Requires<ProgressionHandler>().Requires<CloudServiceHandler>().Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
-            .Provides<Match3.ILevelEventProgress>().Provides<IExtraMaxLivesSource>();
+            .Provides<Match3.ILevelEventProgress>().Provides<IEventPurchaseResults>().Provides<IExtraMaxLivesSource>();
     }
 
     public static void Configure(EventManager events)

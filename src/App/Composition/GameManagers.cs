@@ -46,7 +46,8 @@ public static class GameManagers
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
-        managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>().Provides<ILivesDialogOffers>();
+        managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>().Provides<ILivesDialogOffers>()
+            .Provides<EventPayoutTakers>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>().Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => runtime.Singletons.Register<Match3.ILossAdBreak>(QVDAdbreakHandler.Create(runtime)))
@@ -109,6 +110,7 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
+        GameStoreEvents.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))

@@ -286,11 +286,11 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
         return true;
     }
 
-    /// <summary>A payout of kind other belongs to the classic event whose offer id is its subtype: the event manager keeps it and hands
-    /// it to the event; it waits while the manager is not there yet.</summary>
+    /// <summary>A payout of kind other belongs to the classic event whose offer id is its subtype: the classic events keep it and hand
+    /// it to the event; it waits while they are not there yet.</summary>
     public virtual PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success)
     {
-        if (EventManager.Instance is not { } events)
+        if (Runtime.Singletons.Get<IEventPurchaseResults>() is not { } events)
         {
             Log.Warning(Tag + "No event manager yet to take payout " + payout.Subtype + " of " + productID + "; it waits");
             return PayoutGrant.NotReady;

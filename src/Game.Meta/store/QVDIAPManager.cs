@@ -3,7 +3,7 @@ using Platform.Store;
 
 namespace Common;
 
-/// <summary>The game's store manager: adds the premium currency and the no-ads offer's goods, hands season pass and endless deal payouts to their events; season tokens cannot be paid out yet.</summary>
+/// <summary>The game's store manager: adds the premium currency and the no-ads offer's goods, hands event payouts to the takers the events added; season tokens cannot be paid out yet.</summary>
 public sealed class QVDIAPManager : IAPManager
 {
     public enum QVDIAPProductSubtypes
@@ -13,12 +13,12 @@ public sealed class QVDIAPManager : IAPManager
         NoAds = 2,
     }
 
-    public override PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success) => payout.Subtype switch
-    {
-        Events2.SeasonPassPayout.Subtype => Events2.SeasonPassPayout.Grant(productID, payout, success),
-        Events2.EndlessMunchiesPayout.Subtype => Events2.EndlessMunchiesPayout.Grant(productID, payout, success),
-        _ => base.ProcessEventIAP(productID, payout, success),
-    };
+    /// <summary>A payout goes to the taker the events added for its subtype (the season pass, the endless deals); without one, to the
+    /// classic events.</summary>
+    public override PayoutGrant ProcessEventIAP(string productID, StorePayout payout, bool success) =>
+        Runtime.Singletons.Get<EventPayoutTakers>()?.Find(payout.Subtype) is { } taker
+            ? taker(productID, payout, success)
+            : base.ProcessEventIAP(productID, payout, success);
 
     public override PayoutGrant ProcessGameSpecificPayout(StorePayout payout, IAPPurchase purchase)
     {

@@ -7,6 +7,11 @@ namespace Common;
 public static class StoreCatalogue
 {
     public const string NoAdsProductId = "noads_offer";
+    public const string SeasonPassProductId = "qvd_mg_seasonpass_19.99";
+
+    /// <summary>The payout subtypes whose payouts the seasonal events take: the season pass's paid track and the endless deals.</summary>
+    public const string SeasonPassPayoutSubtype = "SeasonPass";
+    public const string EndlessDealsPayoutSubtype = "EndlessMunchies";
 
     public sealed record CoinPack(StoreProduct Product, int Coins, bool IsDeal);
 
@@ -49,14 +54,14 @@ public static class StoreCatalogue
         [new(StorePayout.KindOther, "ClassicSeasonPass", 1)]);
 
     /// <summary>The season pass's paid track: the running season pass takes the payout and unlocks it.</summary>
-    public static readonly StoreProduct SeasonPassPremium = new(Events2.SeasonPassConfig.DefaultProductID, "Premium Pass", "$19.99",
-        "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, Events2.SeasonPassPayout.Subtype, 1)]);
+    public static readonly StoreProduct SeasonPassPremium = new(SeasonPassProductId, "Premium Pass", "$19.99",
+        "Every premium reward of the season pass, its endless rewards and 3 extra lives", [new(StorePayout.KindOther, SeasonPassPayoutSubtype, 1)]);
 
     /// <summary>The paid deals of the endless deals ladder: the running ladder grants the deal that carries the product.</summary>
     public static readonly IReadOnlyList<StoreProduct> EndlessDeals =
     [
-        new("endless_deal_199", "Endless deal", "$1.99", "The endless deal on offer", [new(StorePayout.KindOther, Events2.EndlessMunchiesPayout.Subtype, 1)]),
-        new("endless_deal_499", "Endless deal", "$4.99", "The endless deal on offer", [new(StorePayout.KindOther, Events2.EndlessMunchiesPayout.Subtype, 1)]),
+        new("endless_deal_199", "Endless deal", "$1.99", "The endless deal on offer", [new(StorePayout.KindOther, EndlessDealsPayoutSubtype, 1)]),
+        new("endless_deal_499", "Endless deal", "$4.99", "The endless deal on offer", [new(StorePayout.KindOther, EndlessDealsPayoutSubtype, 1)]),
     ];
 
     public static IEnumerable<StoreProduct> Products =>

@@ -3,9 +3,10 @@ using Platform.Store;
 
 namespace Common;
 
-/// <summary>Creates the store stand-in with its confirm sheet, the game's catalogue and receipts in the data folder, and the
-/// store manager that grants the goods, the out-of-lives dialogs' offers, and the holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped
-/// app left unfinished.</summary>
+/// <summary>Creates the store stand-in with its confirm sheet, the game's catalogue and receipts in the data folder, the store
+/// manager that grants the goods, the takers of event payouts (which the events fill), the out-of-lives dialogs' offers, and the
+/// holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped app left
+/// unfinished.</summary>
 public static class StoreStartup
 {
     public static StorePurchases Install(Runtime runtime)
@@ -16,6 +17,7 @@ public static class StoreStartup
         runtime.Singletons.Register<IStore>(purchases.Store);
         runtime.Singletons.Register(sheet);
         runtime.Singletons.Register<ILivesDialogOffers>(new LivesDialogStoreOffers());
+        runtime.Singletons.Register(new EventPayoutTakers());
         new GameObject(runtime, "IAPManager").AddComponent<QVDIAPManager>();
         ShopDialogHolder.Create(runtime, TwinShopDialog.Create);
         return purchases;

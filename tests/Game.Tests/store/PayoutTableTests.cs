@@ -64,6 +64,35 @@ public sealed class PayoutTableTests
         Assert.Equal(coins, store.Progression.GetNumCoins());
     }
 
+    public static TheoryData<string, string, bool, bool, string> EventPayouts => new()
+    {
+        { "a subtype with a taker goes to it", "Recorded", false, true, "taker Recorded test_product True" },
+        { "the taker comes before the classic events", "Recorded", true, true, "taker Recorded test_product True" },
+        { "a subtype without a taker goes to the classic events", "ClassicSale", true, true, "classic ClassicSale test_product True" },
+        { "without the classic events it waits", "ClassicSale", false, false, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventPayouts))]
+    public void An_event_payout_goes_to_its_subtypes_taker_else_to_the_classic_events(string name, string subtype, bool classicEvents, bool complete, string handed)
+    {
+        using var store = new StoreFixture();
+        var handedTo = new List<string>();
+        store.PayoutTakers.Add("Recorded", (product, payout, success) =>
+        {
+            handedTo.Add($"taker {payout.Subtype} {product} {success}");
+            return PayoutGrant.Granted;
+        });
+        if (classicEvents)
+            store.Runtime.Singletons.Register<IEventPurchaseResults>(new RecordingEventResults(handedTo));
+
+        var purchase = store.Grant(P(subtype, 1, StorePayout.KindOther));
+
+        Assert.True(complete == purchase.IsComplete, name);
+        Assert.Equal(handed, string.Join(", ", handedTo));
+        Assert.Equal(complete ? 0 : 1, store.Manager.PendingPurchases().Count);
+    }
+
     [Fact]
     public void Goods_whose_payout_system_is_not_ready_stay_pending_and_are_granted_once_when_it_registers()
     {
@@ -112,6 +141,11 @@ public sealed class PayoutTableTests
     [InlineData("Starter deal   (limited)", "Starter deal")]
     public void A_store_title_shows_only_the_text_before_its_bracket(string title, string shown) =>
         Assert.Equal(shown, IAPShopItem.StoreTitle(title));
+
+    private sealed class RecordingEventResults(List<string> handedTo) : IEventPurchaseResults
+    {
+        public void SaveIAPResults(string iapID, bool success, string productID) => handedTo.Add($"classic {iapID} {productID} {success}");
+    }
 
     private sealed class RecordingPayoutSystem : IDynamicPayoutSystem
     {

@@ -8,7 +8,7 @@ using Platform.Store;
 namespace Game.Tests.Store;
 
 /// <summary>A progression store in the test's data folder with the store stand-in (approving every purchase), the store manager,
-/// the reward fly-in, the ad network stand-in and the ad-break handler.</summary>
+/// the events' takers of event payouts, the reward fly-in, the ad network stand-in and the ad-break handler.</summary>
 public sealed class StoreFixture : IDisposable
 {
     public StoreFixture(params StoreProduct[] extraProducts)
@@ -20,6 +20,8 @@ public sealed class StoreFixture : IDisposable
         Runtime.Singletons.Register<IStore>(Store);
         Purchases = new StorePurchases(Store);
         Runtime.Singletons.Register(Purchases);
+        EventStoreOffers.AddPayoutTakers(PayoutTakers);
+        Runtime.Singletons.Register(PayoutTakers);
         Manager = new GameObject(Runtime, "IAPManager").AddComponent<QVDIAPManager>();
         var menu = UiParts.Canvas(Runtime, "Menu", 0);
         FlyIn = IAPPurchaseRewardAnimationManager.Build(menu, static _ => null);
@@ -35,6 +37,7 @@ public sealed class StoreFixture : IDisposable
     public CountingProgression Progression { get; }
     public LocalStore Store { get; }
     public StorePurchases Purchases { get; }
+    public EventPayoutTakers PayoutTakers { get; } = new();
     public QVDIAPManager Manager { get; }
     public IAPPurchaseRewardAnimationManager FlyIn { get; }
     public GameAdsHandler Ads { get; }

@@ -6,7 +6,7 @@ namespace Common;
 /// <summary>Owns the classic live events: one organizer per definition, filed by state, driven by a frame-stepped loop while the
 /// main menu runs; answers the game's questions about the running events, records the progress levels make for them, hands
 /// the goods of event offers over and mirrors the event records to the cloud save as the subscriber "EVENTS".</summary>
-public sealed partial class EventManager : Component, IClassicEventUpdates, Match3.ICollectionEventGoals, Match3.ILevelEventProgress
+public sealed partial class EventManager : Component, IClassicEventUpdates, IEventPurchaseResults, Match3.ICollectionEventGoals, Match3.ILevelEventProgress
 {
     public const float TIME_DELAY_BETWEEN_PRIORITIES = 0.25f;
     public const float TIME_DELAY_INTERNAL_PRIORITIES = 0.2f;
@@ -101,6 +101,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
         Log.Info(Tag + "Current device time UTC: " + Runtime.Clock.UtcNow);
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IClassicEventUpdates>(this);
+        Runtime.Singletons.Register<IEventPurchaseResults>(this);
         Runtime.Singletons.Register<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Register<Match3.ILevelEventProgress>(this);
         ExtraMaxLivesSources.Of(Runtime.Singletons).Add(this);
@@ -122,6 +123,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, Matc
             return;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IClassicEventUpdates>(this);
+        Runtime.Singletons.Unregister<IEventPurchaseResults>(this);
         Runtime.Singletons.Unregister<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Unregister<Match3.ILevelEventProgress>(this);
         ExtraMaxLivesSources.Of(Runtime.Singletons).Remove(this);

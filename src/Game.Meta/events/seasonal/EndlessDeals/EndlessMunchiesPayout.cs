@@ -7,7 +7,7 @@ namespace Events2;
 /// goes to the first ladder that carries the product.</summary>
 public static class EndlessMunchiesPayout
 {
-    public const string Subtype = "EndlessMunchies";
+    public const string Subtype = StoreCatalogue.EndlessDealsPayoutSubtype;
 
     public static PayoutGrant Grant(string productID, StorePayout payout, bool success)
     {

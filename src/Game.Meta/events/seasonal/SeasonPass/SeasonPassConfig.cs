@@ -6,7 +6,7 @@ namespace Events2;
 /// featured rewards, skin, the game's own part and the product that unlocks the paid track.</summary>
 public sealed class SeasonPassConfig : EventConfig
 {
-    public const string DefaultProductID = "qvd_mg_seasonpass_19.99";
+    public const string DefaultProductID = StoreCatalogue.SeasonPassProductId;
 
     public string LocalizationTableKey = "LocalizationTableKey";
     public string LocalizedTitleStringKey = "LocalizedTitleStringKey";

@@ -7,7 +7,7 @@ namespace Events2;
 /// up, goes to the first pass that takes it, and then the pass's screens refresh.</summary>
 public static class SeasonPassPayout
 {
-    public const string Subtype = "SeasonPass";
+    public const string Subtype = StoreCatalogue.SeasonPassPayoutSubtype;
 
     public static PayoutGrant Grant(string productID, StorePayout payout, bool success)
     {

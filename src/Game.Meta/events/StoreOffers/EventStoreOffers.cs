@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Common;
+
+/// <summary>What the events give the store: the takers of the seasonal events' payouts (the season pass's paid track and the endless
+/// deals).</summary>
+public static class EventStoreOffers
+{
+    public static void Install(Runtime runtime) => AddPayoutTakers(runtime.Singletons.Require<EventPayoutTakers>());
+
+    public static void AddPayoutTakers(EventPayoutTakers takers)
+    {
+        takers.Add(Events2.SeasonPassPayout.Subtype, Events2.SeasonPassPayout.Grant);
+        takers.Add(Events2.EndlessMunchiesPayout.Subtype, Events2.EndlessMunchiesPayout.Grant);
+    }
+}
