@@ -1,19 +1,19 @@
 namespace Common;
 
-/// <summary>The type tags of the promotion families: definitions (the game's outfit bundles among them), records and costs.</summary>
+/// <summary>The type tags of the promotion families: definitions, records and costs. Families of other subsystems (the fashion
+/// promotions) register their own tags at composition.</summary>
 public static class PromoTypes
 {
     private static readonly Type[] Types =
     [
-        typeof(PurchasablePromoConfig), typeof(Fashion.PromoConfig_FashionSeason), typeof(Fashion.PromoConfig_FashionZelpOrZado), typeof(Fashion.FashionPromoConfigData),
-        typeof(PurchasablePromoSaveData), typeof(LocalDrivenPromoSaveData), typeof(CurrencyPurchaseCost), typeof(IAPPurchaseCost),
+        typeof(PurchasablePromoConfig), typeof(PurchasablePromoSaveData), typeof(LocalDrivenPromoSaveData), typeof(CurrencyPurchaseCost), typeof(IAPPurchaseCost),
     ];
 
-    /// <summary>Registers the promotion families with the reward families their definitions hold.</summary>
+    /// <summary>Registers the promotion families with the reward families their definitions hold: collection pieces and boosts.</summary>
     public static void Register()
     {
         Collection.CollectionTypes.Register();
-        Game.App.GameRewardTypes.Register();
+        Match3.BoostRewardTypes.Register();
         foreach (var type in Types)
             SubclassConverter.AddSubclassMapping(type);
     }

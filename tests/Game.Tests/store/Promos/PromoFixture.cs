@@ -10,7 +10,8 @@ namespace Game.Tests.Store.Promos;
 
 /// <summary>A runtime with a built-in promo library (and any other asset files) in its content folder, remote configuration with the
 /// given keys, the progression store, the store stand-in (approving unless told otherwise) with the store manager, a recording
-/// analytics provider, and the promo manager loaded from all of it.</summary>
+/// analytics provider, the fashion promotions' type tags as the composition registers them, and the promo manager loaded from all
+/// of it.</summary>
 public sealed class PromoFixture : IDisposable
 {
     private readonly FakeRemoteConfigService _service = new();
@@ -19,6 +20,7 @@ public sealed class PromoFixture : IDisposable
     public PromoFixture(string? builtInLibrary, string remoteJson = "{}", IReadOnlyDictionary<string, string>? assets = null, string? dataFolder = null,
         Action<PromoFixture>? beforeManager = null)
     {
+        global::Fashion.FashionPromoTypes.Register();
         _config = new ConfigHost("KEY,TYPE,,VALUE\n", _service, dataFolder: dataFolder);
         Host.Runtime.MakeCurrent();
         if (builtInLibrary is not null)

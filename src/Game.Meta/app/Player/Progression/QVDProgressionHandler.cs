@@ -129,6 +129,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     {
         base.InitializeJsonConverterCache();
         PromoTypes.Register();
+        Fashion.FashionPromoTypes.Register();
         Collection.CollectionTypes.Register();
         Gacha.GachaTypes.Register();
         Events2.SeasonCollectionTypes.Register();
