@@ -16,7 +16,10 @@ public sealed class AdbreakSeasonPassPanel : Component
 
     public bool IsShowing => Panel is { ActiveSelf: true };
 
-    public static Events2.SeasonPassEvent? OfferedPass => Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked() ? pass : null;
+    /// <summary>The seasonal pass on sale; none without the events' premium passes.</summary>
+    private PremiumPassSale? OfferedPass => Sales?.SeasonalPass;
+
+    private IPremiumPassSales? Sales => Runtime.Singletons.Get<IPremiumPassSales>();
 
     public static AdbreakSeasonPassPanel Build(RectTransform frame)
     {
@@ -66,7 +69,7 @@ public sealed class AdbreakSeasonPassPanel : Component
         OfferButton?.GameObject.SetActive(false);
         CloseButton?.OnClick.RemoveAllListeners();
         CloseButton?.OnClick.AddListener(() => onClose());
-        ShopItem.ProductID = pass.GetProductID();
+        ShopItem.ProductID = pass.ProductID;
         ShopItem.UpdateText();
         ShopItem.SetPurchaseSuccessCallback(_ => onBought());
         AnalyticsManager.Existing?.SendPromoEventSeen("mainGame", ShopItem.ProductID, "interstitialRewardedAd");
@@ -84,7 +87,7 @@ public sealed class AdbreakSeasonPassPanel : Component
     {
         if (TimerText is null || !IsShowing)
             return;
-        var left = Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() ? pass.GetTimeRemaining() : TimeSpan.Zero;
+        var left = Sales?.SeasonalPassTimeLeft ?? TimeSpan.Zero;
         TimerText.Text = left > TimeSpan.Zero ? string.Format(CultureInfo.InvariantCulture, "Ends in {0}d {1}h {2}m", left.Days, left.Hours, left.Minutes) : "";
     }
 }

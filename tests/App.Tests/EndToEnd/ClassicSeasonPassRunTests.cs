@@ -281,7 +281,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.StepUntil(() => offers.IsReadyForInput, "the carousel settles on the upsell");
         game.Tap(upsell.BuyButton!);
         game.StepUntil(() => upsell.ClassicPremiumPassDialog is { IsReadyForInput: true }, "the classic premium offer opens over the continue offers");
-        var offer = upsell.ClassicPremiumPassDialog!;
+        var offer = Assert.IsType<PremiumPassUnlockDialog>(upsell.ClassicPremiumPassDialog);
         BuyThePremiumAndContinue(game, offer);
 
         game.StepUntil(() => EndGameManager.Instance is null, "closing the bought offer continues the level");
@@ -289,7 +289,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal(lives + 3, ProgressionHandler.Existing.GetMaxLives());
         Assert.Equal(ProgressionHandler.Existing.GetMaxLives() - 1, ProgressionHandler.Existing.GetNumLives());
         Assert.Equal(1, MenuVisit.Count(game.Log, "Delivered seasonpass"));
-        Assert.False(OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass());
+        Assert.False(OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass(game.Runtime));
     }
 
     /// <summary>The season ends for a premium player with progress on the looping prize and nothing left to claim: the ending dialog

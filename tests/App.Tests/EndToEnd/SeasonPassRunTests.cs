@@ -109,7 +109,7 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         game.StepUntil(() => offers.IsReadyForInput, "the carousel settles on the upsell");
         game.Tap(upsell.BuyButton!);
         game.StepUntil(() => upsell.PremiumPassDialog is { IsReadyForInput: true }, "the premium dialog opens over the offers");
-        var unlock = upsell.PremiumPassDialog!;
+        var unlock = Assert.IsAssignableFrom<SeasonPassPremiumPassUnlockDialog>(upsell.PremiumPassDialog);
         game.Tap(unlock.BuyButton!.BuyButton!);
         var sheet = ShopVisit.Sheet(game);
         game.StepUntil(() => sheet.IsShowing, "the store's confirm sheet shows the premium pass");

@@ -12,8 +12,8 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>The whole level screen headless on a 540 × 960 screen: the match-3 scene with its HUD, powerup bar, menu and
-/// dialogs, a progression store in the test's data folder, the store stand-in, the events' quit panels and streak badge (with no
-/// event running), scripted input and the event system.</summary>
+/// dialogs, a progression store in the test's data folder, the store stand-in with what the events give it, the events' quit
+/// panels and streak badge (with no event running), scripted input and the event system.</summary>
 public sealed class LevelScreenFixture : IDisposable
 {
     public LevelScreenFixture(int level = 1, bool shippedLevels = false, Action<CountingProgression>? before = null)
@@ -25,6 +25,7 @@ public sealed class LevelScreenFixture : IDisposable
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
         before?.Invoke(Progression);
         Purchases = StoreStartup.Install(Runtime);
+        EventStoreOffers.Install(Runtime);
         Runtime.Singletons.Register<ILossAdBreak>(QVDAdbreakHandler.Create(Runtime));
         LevelFlowFixture.RegisterEndOfLevelServices(Runtime);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;

@@ -142,7 +142,7 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
                 case OutOfMoves_ConfigurableOffer.PurchaseTypeKind.ADS:
                     OffersCarousel!.Add<OutOfMoves_ConfigurableAdItem>(offer, this, IsNonSpender);
                     break;
-                case OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP when OutOfMoves_ConfigurableIAPItem.NamesSeasonPass(offer) && !OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass():
+                case OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP when OutOfMoves_ConfigurableIAPItem.NamesSeasonPass(offer) && !OutOfMoves_ConfigurableIAPItem.CanUpsellSeasonPass(Runtime):
                     Log.Info($"[ContinueOffers] No season pass to upsell; {offer.OfferId} is left out");
                     break;
                 case OutOfMoves_ConfigurableOffer.PurchaseTypeKind.IAP:

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Logging;
 using Platform.Store;
 
@@ -16,15 +17,16 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
 
     public StoreProduct? Product { get; private set; }
     public bool IsSeasonPassUpsell { get; private set; }
-    public Events2.SeasonPassPremiumPassUnlockDialog? PremiumPassDialog { get; private set; }
-    public PremiumPassUnlockDialog? ClassicPremiumPassDialog { get; private set; }
+    public BasePopupDialogController? PremiumPassDialog { get; private set; }
+    public BasePopupDialogController? ClassicPremiumPassDialog { get; private set; }
 
     public static bool NamesSeasonPass(OutOfMoves_ConfigurableOffer offer) => offer.OfferId?.Contains(SeasonPassOfferMark, StringComparison.Ordinal) == true;
 
-    /// <summary>The upsell is offered only while a season pass (the seasonal one, else a classic one) runs with its premium track still to buy.</summary>
-    public static bool CanUpsellSeasonPass() => CanUpsellSeasonalPass() || ClassicPremiumPassOffer.Sellable() is not null;
+    /// <summary>The upsell is offered only while a season pass (the seasonal one, else a classic one) runs with its premium track still
+    /// to buy; never without the events' premium passes.</summary>
+    public static bool CanUpsellSeasonPass(Runtime runtime) => Sales(runtime) is { } sales && (sales.SeasonalPass ?? sales.ClassicPass) is not null;
 
-    private static bool CanUpsellSeasonalPass() => Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
+    private static IPremiumPassSales? Sales(Runtime runtime) => runtime.Singletons.Get<IPremiumPassSales>();
 
     public override void Init(OutOfMoves_ConfigurableOffer offer, ContinueDialog_ConfigurableOffers parentDialog, bool showNonPayer)
     {
@@ -50,25 +52,18 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
         BuyButton?.Interactable = Product is not null;
     }
 
-    /// <summary>The page shows the pass's title and the store's price of its premium track instead of extra goods.</summary>
+    /// <summary>The page shows the pass's title and the store's price of its premium track instead of extra goods: the seasonal pass's,
+    /// else the classic pass's.</summary>
     public void SetUpForSeasonPassPromo(OutOfMoves_ConfigurableOffer offer, ContinueDialog_ConfigurableOffers parentDialog, bool showNonPayer)
     {
         IsSeasonPassUpsell = true;
         GoodsGrid?.GameObject.SetActive(false);
-        if (!CanUpsellSeasonalPass() && ClassicPremiumPassOffer.Sellable() is { } classic)
-        {
-            offer.OfferId = classic.SeasonPassEventData.VipPassProductID;
-            Product = StorePurchases.Instance?.Store.GetProduct(offer.OfferId);
-            ShowDescription(classic.BaseEventData.EventTitleText + ": premium prizes");
-            SetCost(Product?.Price ?? NoPriceText);
-            BuyButton?.Interactable = Product is not null;
-            return;
-        }
-        var pass = Events2.SeasonPassEvent.Current;
-        if (pass is not null)
-            offer.OfferId = pass.GetProductID();
-        Product = pass is null ? null : StorePurchases.Instance?.Store.GetProduct(pass.GetProductID());
-        ShowDescription(pass is null ? null : pass.GetEventTitleLocalized() + ": premium prizes");
+        var sales = Sales(Runtime);
+        var sale = sales?.SeasonalPass ?? sales?.ClassicPass;
+        if (sale is not null)
+            offer.OfferId = sale.ProductID;
+        Product = sale is null ? null : StorePurchases.Instance?.Store.GetProduct(sale.ProductID);
+        ShowDescription(sale is null ? null : sale.Title + ": premium prizes");
         SetCost(Product?.Price ?? NoPriceText);
         BuyButton?.Interactable = Product is not null;
     }
@@ -76,24 +71,18 @@ public sealed class OutOfMoves_ConfigurableIAPItem : OutOfMoves_ConfigurableOffe
     /// <summary>Opens the premium track's dialog over the offers; nothing happens once the pass has gone or is bought.</summary>
     public void ShowPremiumPassDialog()
     {
-        if (!CanUpsellSeasonalPass() && ClassicPremiumPassOffer.Sellable() is not null && ParentDialog is { IsBusy: false } && !ClassicPremiumPassDialog.IsAlive())
+        var sales = Sales(Runtime);
+        if (sales is { SeasonalPass: null, ClassicPass: not null } && ParentDialog is { IsBusy: false } && !ClassicPremiumPassDialog.IsAlive())
         {
-            ClassicPremiumPassDialog = ClassicPremiumPassOffer.Open(Runtime, showExtraMovesRibbon: true, SeasonPassSubsource, Take);
+            ClassicPremiumPassDialog = sales.OpenClassicUpsell(Runtime, SeasonPassSubsource, Take);
             return;
         }
-        if (!CanUpsellSeasonalPass() || Events2.SeasonPassEvent.Current is not { } pass || ParentDialog is not { IsBusy: false } || PremiumPassDialog.IsAlive())
+        if (sales?.SeasonalPass is null || ParentDialog is not { IsBusy: false } || PremiumPassDialog.IsAlive())
         {
             Log.Info("[ContinueOffers] The season pass upsell has nothing to sell");
             return;
         }
-        var dialog = Events2.SeasonPassPremiumPassUnlockDialogTemplate.Create(Runtime);
-        dialog.SkinDialog(pass.GetSkinningConfig());
-        dialog.SetEvent(pass);
-        dialog.SetTitleText();
-        dialog.SetUpDialog("seasonPass", pass.GetAnalyticsID(), "", SeasonPassSubsource, true);
-        dialog.OnCloseActivatePremiumCallback = Take;
-        dialog.OpenDialog();
-        PremiumPassDialog = dialog;
+        PremiumPassDialog = sales.OpenSeasonalUpsell(Runtime, SeasonPassSubsource, Take);
     }
 
     public override async void OnPurchaseButton()
