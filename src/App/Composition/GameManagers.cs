@@ -47,7 +47,7 @@ public static class GameManagers
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
         managers.Add("Store", static runtime => StoreStartup.Install(runtime)).Provides<StorePurchases>().Provides<Platform.Store.IStore>().Provides<ILivesDialogOffers>()
-            .Provides<EventPayoutTakers>();
+            .Provides<EventPayoutTakers>().Provides<PremiumPassShopCards>();
         managers.Add("Ads", static runtime => AdsStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>().Provides<Platform.Ads.IAdNetwork>();
         managers.Add("MonetisationConfigs", MonetisationConfigs.Install);
         managers.Add("AdBreaks", static runtime => runtime.Singletons.Register<Match3.ILossAdBreak>(QVDAdbreakHandler.Create(runtime)))

@@ -10,7 +10,7 @@ namespace Common;
 public class ShopDialogController : BasePopupDialogController
 {
     public List<IAPShopItem> ShopItems { get; } = [];
-    public List<ClassicPremiumPassShopItem> PremiumPassShopItems { get; } = [];
+    public List<PremiumPassShopItem> PremiumPassShopItems { get; } = [];
     public Image? BackgroundOverlayImage { get; set; }
     public ScrollRect? ShopContent { get; set; }
     public bool UseMovesPanel { get; private set; }

@@ -184,8 +184,7 @@ public sealed class ShopPageController : Component
         carousel.PageQueue.AddRange([
             BoosterPacksPage,
             static parent => PromoShopCard.Build(parent, CarouselWidth),
-            static parent => Events2.SeasonPassPremiumPassIAPShopItem.Card(parent, CarouselWidth),
-            static parent => ClassicPremiumPassShopItem.Card(parent, CarouselWidth),
+            .. PassCards(shop.Runtime),
             static parent => GachaShopCard.Build(parent, CarouselWidth),
             NoAdsCard,
         ]);
@@ -193,6 +192,11 @@ public sealed class ShopPageController : Component
         carousel.Initialize(c => TakePages(shop, c.Pages));
         return carousel;
     }
+
+    /// <summary>The season passes' cards the events added; none without them.</summary>
+    private static IEnumerable<Func<RectTransform, IAPShopItemBase>> PassCards(Runtime runtime) =>
+        runtime.Singletons.Get<PremiumPassShopCards>()?.Carousel
+            .Select(static card => (Func<RectTransform, IAPShopItemBase>)(parent => card(parent, CarouselWidth))) ?? [];
 
     private static void TakePages(ShopPageController shop, IEnumerable<IAPShopItemBase> pages)
     {

@@ -4,8 +4,8 @@ using Platform.Store;
 namespace Common;
 
 /// <summary>Creates the store stand-in with its confirm sheet, the game's catalogue and receipts in the data folder, the store
-/// manager that grants the goods, the takers of event payouts (which the events fill), the out-of-lives dialogs' offers, and the
-/// holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped app left
+/// manager that grants the goods, the takers of event payouts and the season passes' shop cards (which the events fill), the
+/// out-of-lives dialogs' offers, and the holder of the one shop dialog; the start-up module <see cref="InitializeStorePurchases"/> finishes what a stopped app left
 /// unfinished.</summary>
 public static class StoreStartup
 {
@@ -18,6 +18,7 @@ public static class StoreStartup
         runtime.Singletons.Register(sheet);
         runtime.Singletons.Register<ILivesDialogOffers>(new LivesDialogStoreOffers());
         runtime.Singletons.Register(new EventPayoutTakers());
+        runtime.Singletons.Register(new PremiumPassShopCards());
         new GameObject(runtime, "IAPManager").AddComponent<QVDIAPManager>();
         ShopDialogHolder.Create(runtime, TwinShopDialog.Create);
         return purchases;

@@ -18,7 +18,7 @@ public sealed class TwinShopDialog : ShopDialogController
     public RectTransform? DealsContent { get; set; }
     public RectTransform? ShopContentTab { get; set; }
     public TextElement? MessageText { get; set; }
-    public bool IsPurchasing => ShopItems.Any(static i => i.IsAlive() && i.IsPurchasing) || PremiumPassShopItems.Any(static i => i.Offer.IsAlive());
+    public bool IsPurchasing => ShopItems.Any(static i => i.IsAlive() && i.IsPurchasing) || PremiumPassShopItems.Any(static i => i.IsOfferOpen);
     public bool ShowingDeals => DealsContent is { GameObject.ActiveSelf: true };
 
     public static TwinShopDialog Create(Runtime runtime)
@@ -31,8 +31,8 @@ public sealed class TwinShopDialog : ShopDialogController
         var shop = UiParts.Button(frame, "ShopTab", "Coins", 110, 196, 190, "art/ui/button_blue");
         dialog.DealsContent = UiParts.Rect("DealsContent", frame, 0, -40, ContentWidth, 400);
         var list = dialog.DealsList(dialog.DealsContent);
-        var movesCard = ClassicPremiumPassShopItem.Card(list, ContentWidth + 16, extraMoves: true);
-        dialog.PremiumPassShopItems.Add(movesCard);
+        if (runtime.Singletons.Get<PremiumPassShopCards>()?.ExtraMoves is { } movesCard)
+            dialog.PremiumPassShopItems.Add(movesCard(list, ContentWidth + 16));
         foreach (var pack in StoreCatalogue.CoinPacks.Where(static p => p.IsDeal))
             dialog.AddItem(list, pack, 0);
         dialog.ShopContentTab = UiParts.Rect("ShopContent", frame, 0, -40, ContentWidth, 400);

@@ -190,7 +190,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowShopEndGameState { Shop.IsReadyForInput: true }, "the shop opens over the level");
         var shop = (TwinShopDialog)((ShowShopEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Shop!;
         game.Step(2);
-        var card = Assert.Single(shop.PremiumPassShopItems);
+        var card = Assert.IsType<ClassicPremiumPassShopItem>(Assert.Single(shop.PremiumPassShopItems));
         Assert.True(shop.ShowingDeals && card.GameObject.ActiveInHierarchy, "the extra-moves pass leads the shop");
         Assert.Equal(("Test Pass", "$9.99"), (card.SeasonPassTitleText!.Text, card.PriceText!.Text));
 

@@ -32,5 +32,6 @@ public sealed class PremiumPassSales : IPremiumPassSales
     public BasePopupDialogController? OpenClassicUpsell(Runtime runtime, string subsource, Action onActivated) =>
         ClassicPremiumPassOffer.Open(runtime, showExtraMovesRibbon: true, subsource, onActivated);
 
-    private static Events2.SeasonPassEvent? SellableSeasonalPass() => Events2.SeasonPassPremiumPassIAPShopItem.CanSeasonPassVIPBeUnlocked() ? Events2.SeasonPassEvent.Current : null;
+    private static Events2.SeasonPassEvent? SellableSeasonalPass() =>
+        Events2.SeasonPassPremiumPassIAPShopItem.CanSeasonPassVIPBeUnlocked() ? Events2.SeasonPassEvent.Current : null;
 }

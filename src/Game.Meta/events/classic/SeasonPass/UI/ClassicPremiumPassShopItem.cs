@@ -6,11 +6,12 @@ namespace Common;
 /// while a pass runs whose premium track is not bought (and, on the menu's first frames, until its events have started); once
 /// that changes it leaves the carousel. The variant sold with extra moves (in a level's shop) is for sale only while such a pass
 /// runs, and buying it continues the level.</summary>
-public sealed class ClassicPremiumPassShopItem : IAPShopItem
+public sealed class ClassicPremiumPassShopItem : PremiumPassShopItem
 {
     public TextElement? SeasonPassTitleText { get; set; }
     public PremiumPassUnlockDialog? Offer { get; private set; }
-    public bool IsExtraMovesPurchase { get; set; }
+
+    public override bool IsOfferOpen => Offer.IsAlive();
 
     public override bool IsProductActive
     {
