@@ -252,7 +252,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
     private void RefreshBonusLine()
     {
         if (ViewBonusText is not null && ProgressionHandler.Existing is { } store)
-            ViewBonusText.Text = "View bonus +" + ViewBonusReward.GetViewBonus(store).ToString("N0", CultureInfo.InvariantCulture);
+            ViewBonusText.Text = "View bonus +" + store.GetViewBonus().ToString("N0", CultureInfo.InvariantCulture);
         var collectionEvent = Events2.CollectionEvent.Current;
         if (EventBonusText is not null)
         {
