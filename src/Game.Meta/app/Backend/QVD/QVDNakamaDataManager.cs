@@ -83,11 +83,11 @@ public class QVDNakamaDataManager : NakamaDataManager
         }
     }
 
-    private static Game.App.ProfileStatData? ReadProfile(string userId, string? json)
+    private static ProfileStatData? ReadProfile(string userId, string? json)
     {
         try
         {
-            return string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<Game.App.ProfileStatData>(json);
+            return string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<ProfileStatData>(json);
         }
         catch (JsonException exception)
         {
