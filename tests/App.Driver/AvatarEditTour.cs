@@ -18,7 +18,7 @@ public sealed class AvatarEditTour(string screenshotPrefix) : MenuTour
     protected override void Plan(RaylibWindow window)
     {
         TakeOverMenu();
-        var popups = QVDInstantiatedPopupDialogController.Instance!;
+        var popups = Runtime.Current.Singletons.Require<FashionDialogs>();
         Script.Then(0.5, () => MenuDialogs.Instance!.Profile.OpenDialog());
         Script.Then(Shot, () => Shoot(window, "profile"));
         Script.Then(0.2, () => Tap(MenuDialogs.Instance!.Profile.EditAvatarButton!));

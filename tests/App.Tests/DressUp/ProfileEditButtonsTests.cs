@@ -1,5 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Common;
 using Engine.Threading;
 using Engine.UI;
 using Fashion;

@@ -46,7 +46,7 @@ public static class AvatarCreationSteps
     }
 
     /// <summary>From the name page: opens the name dialog and answers it.</summary>
-    public static Game.App.QVDChangeNameDialogController OpenNameDialog(HeadlessGame game)
+    public static QVDChangeNameDialogController OpenNameDialog(HeadlessGame game)
     {
         var screen = WaitFor<SetNameAvatarCreationState>(game).SetNameScreen!;
         game.Tap(screen.TransitionScreen!.GetComponent<Button>()!);
@@ -55,7 +55,7 @@ public static class AvatarCreationSteps
     }
 
     /// <summary>Clears the name field and types a name into it.</summary>
-    public static void TypeName(HeadlessGame game, Game.App.QVDChangeNameDialogController names, string name)
+    public static void TypeName(HeadlessGame game, QVDChangeNameDialogController names, string name)
     {
         game.Tap(names.InputField!);
         while (names.InputField!.Text.Length > 0)

@@ -71,7 +71,7 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Assert.True(names.ConfirmButton!.Interactable, "the proposed name cannot be sent");
         TypeName(game, names, "Ada");
         Assert.Equal("Ada", names.InputField!.Text);
-        Assert.Equal(Game.App.QVDChangeNameDialogController.GAME_TOO_SHORT, names.StatusText!.Text);
+        Assert.Equal(QVDChangeNameDialogController.GAME_TOO_SHORT, names.StatusText!.Text);
         Assert.False(names.ConfirmButton.Interactable, "a refused name can be sent");
         game.Step(30);
         Assert.True(names.IsDialogShowing, "the dialog left on a refused name");

@@ -28,7 +28,7 @@ public sealed class AvatarEditDialogTests
         game.StepUntil(() => MainAvatar().Status == profileLook, "the main avatar wears the profile look");
 
         game.Tap(profile.EditAvatarButton!);
-        var popups = QVDInstantiatedPopupDialogController.Instance!;
+        var popups = game.Runtime.Singletons.Require<FashionDialogs>();
         game.StepUntil(() => popups.AvatarEditTypeSelectDialog is { IsReadyForInput: true }, "the avatar editor opens from the profile");
         var select = popups.AvatarEditTypeSelectDialog!;
         game.StepUntil(() => MainAvatar().Status == FashionAvatarStatus.OutOfZazo && MainPieces() == 0, "the editor shows the bare body");
@@ -84,7 +84,7 @@ public sealed class AvatarEditDialogTests
     private static AvatarEditDialogController OpenEditor(HeadlessGame game, AvatarEditTypeSelectDialogController select, string button, AvatarEditType type)
     {
         game.Tap(Button(select, button));
-        var popups = QVDInstantiatedPopupDialogController.Instance!;
+        var popups = game.Runtime.Singletons.Require<FashionDialogs>();
         game.StepUntil(() => popups.AvatarEditDialog is { IsReadyForInput: true }, "the edit dialog opens");
         Assert.Equal(type, popups.AvatarEditDialog!.CurrentEditType);
         return popups.AvatarEditDialog;

@@ -312,5 +312,5 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     }
 
     private static bool Buyable(FashionPieceData piece) =>
-        Game.App.QVDProfileDialogController_ViewOnlyMode.CollectionItemOf(piece) is { } item && item.GetPurchaseableSource() is { } source && source.GetCurrencyReward(item.Reward) is not null;
+        Collection.PieceCollectionItems.Of(piece) is { } item && item.GetPurchaseableSource() is { } source && source.GetCurrencyReward(item.Reward) is not null;
 }

@@ -65,7 +65,7 @@ public sealed class CurrencyCounterTests : IDisposable
     public void A_cash_counter_leaves_out_cash_still_flying_in_and_never_reads_below_zero(int stored, int flying, string shown)
     {
         _store.SetInt(StatDescriptions.NUM_CURRENCY_2, stored);
-        var reward = new Game.App.ZTReward { Quantity = flying };
+        var reward = new ZTReward { Quantity = flying };
         if (flying > 0)
             CurrencyUITracker.Instance!.AddToPending(reward);
         var cash = Counter<Events2.ZTAmountUI>();

@@ -1,7 +1,6 @@
 using Common;
 using Engine;
 using Engine.Hosting;
-using Game.App;
 
 namespace Game.Tests.ui;
 

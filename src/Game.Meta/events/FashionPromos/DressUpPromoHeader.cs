@@ -119,12 +119,12 @@ public sealed class DressUpPromoHeader : Component
     private async Task ShowRewardPresentation(PromoConfig_Fashion config)
     {
         MainMenuMetaController.Instance?.UpdateCoinsText();
-        if (Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups)
+        if (Runtime.Singletons.Get<FashionDialogs>() is not { } dialogs)
         {
-            Log.Warning("[DressUp] No popup factory to present look " + config.PromoID + "; its rewards were granted");
+            Log.Warning("[DressUp] No fashion dialogs to present look " + config.PromoID + "; its rewards were granted");
             return;
         }
-        await popups.InstantiateUnopenedFashionPieceUpgradeDialog().PresentBoughtLook(config);
+        await dialogs.InstantiateUnopenedFashionPieceUpgradeDialog().PresentBoughtLook(config);
     }
 
     /// <summary>A season bundle the season collection runs wears the season's frame over its own skin; any other its own skin.</summary>

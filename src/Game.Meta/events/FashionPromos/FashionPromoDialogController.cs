@@ -58,16 +58,16 @@ public class FashionPromoDialogController : PurchasablePromoDialog
     }
 
     /// <summary>A bought look presents its pieces in the piece upgrade dialog, which ends in the look's summary; a bundle without
-    /// pieces, or a menu without the popup factory, presents its rewards as any bought bundle does.</summary>
+    /// pieces, or a screen without the fashion dialogs, presents its rewards as any bought bundle does.</summary>
     protected override void Bought()
     {
-        if (FashionDefinition is not { } definition || !definition.PieceRewards.Any() || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups)
+        if (FashionDefinition is not { } definition || !definition.PieceRewards.Any() || Runtime.Singletons.Get<FashionDialogs>() is not { } dialogs)
         {
             base.Bought();
             return;
         }
         MainMenuMetaController.Instance?.UpdateCoinsText();
-        ShowRewardPresentation(definition, popups.InstantiateUnopenedFashionPieceUpgradeDialog()).Forget("the presentation of look " + definition.PromoID);
+        ShowRewardPresentation(definition, dialogs.InstantiateUnopenedFashionPieceUpgradeDialog()).Forget("the presentation of look " + definition.PromoID);
     }
 
     /// <summary>The dialog makes way for the pieces' presentation and goes once it has played.</summary>

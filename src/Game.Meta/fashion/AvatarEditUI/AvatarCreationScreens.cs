@@ -134,7 +134,7 @@ public sealed record AvatarCreationScreens(
         var screen = root.GameObject.AddComponent<AvatarEditSetNameScreen>(s =>
         {
             s.TransitionScreen = transition.GameObject;
-            s.NameDialog = () => Game.App.QVDChangeNameDialogController.Create(canvas.Runtime);
+            s.NameDialog = () => QVDChangeNameDialogController.Create(canvas.Runtime);
         });
         tap.OnClick.AddListener(screen.OnTransitionScreenClick);
         root.GameObject.SetActive(false);

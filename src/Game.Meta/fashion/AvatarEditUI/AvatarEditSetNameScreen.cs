@@ -11,10 +11,10 @@ namespace Fashion;
 public sealed class AvatarEditSetNameScreen : Component
 {
     public GameObject? TransitionScreen { get; set; }
-    public Func<Game.App.QVDChangeNameDialogController>? NameDialog { get; set; }
+    public Func<QVDChangeNameDialogController>? NameDialog { get; set; }
     public bool Success { get; private set; }
 
-    public Game.App.QVDChangeNameDialogController? OpenDialog { get; private set; }
+    public QVDChangeNameDialogController? OpenDialog { get; private set; }
 
     public void Init()
     {
@@ -36,7 +36,7 @@ public sealed class AvatarEditSetNameScreen : Component
         dialog.Randomize();
     }
 
-    private async Task<StatusCode> ChangeName(Game.App.QVDChangeNameDialogController dialog)
+    private async Task<StatusCode> ChangeName(QVDChangeNameDialogController dialog)
     {
         if (CloudServiceHandler.Existing is not { } server)
         {

@@ -12,7 +12,7 @@ public sealed class AvatarEditTypeSelectDialogController : BasePopupDialogContro
     public const string ObjectName = "AvatarEditTypeSelectDialog";
     public const int SortingOrder = 230;
 
-    /// <summary>Opens the editor of one part; the popup factory sets it.</summary>
+    /// <summary>Opens the editor of one part; the fashion dialogs set it.</summary>
     public Action<AvatarEditType>? OpenEditor { get; set; }
 
     public static AvatarEditTypeSelectDialogController Create(Runtime runtime)

@@ -85,7 +85,7 @@ public sealed class CrossPromoDialogController : BasePopupDialogController
     {
         if (_rewardEarned && _promo is { } promo && ProgressionHandler.Existing is { } progression)
         {
-            var reward = new Game.App.ZTReward { Quantity = promo.RewardAmount };
+            var reward = new ZTReward { Quantity = promo.RewardAmount };
             reward.Purchase(REWARD_SOURCE, REWARD_SOURCE, "", 0, "", "");
             CrossPromoSystem.SetStep(promo.ID, (int)CrossPromoSystem.PromoSteps.COMPLETED);
             CrossPromoClaims.MarkClaimed(promo.ID);

@@ -71,7 +71,7 @@ public sealed class DressUpViewAll : Component
         if (button is null)
             return;
         List<Common.CurrencyType> currencies = button.Cost is { } cost ? [cost.GetCurrencyType()] : [];
-        Game.App.QVDInstantiatedPopupDialogController.Instance?.InstantiateFashionPieceInfoDialog(button.CollectionItem, currencies, null, OnPieceUpgraded, null);
+        Runtime.Singletons.Get<FashionDialogs>()?.InstantiateFashionPieceInfoDialog(button.CollectionItem, currencies, null, OnPieceUpgraded, null);
     }
 
     private void OnPieceUpgraded(FashionPieceData data)

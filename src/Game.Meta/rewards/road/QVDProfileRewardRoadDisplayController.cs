@@ -134,9 +134,9 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         var others = rewards.Where(static r => r is not Fashion.FashionPieceReward).ToList();
         foreach (var piece in pieces)
             piece.OnPrePresentReward();
-        if (pieces.Count > 0 && QVDInstantiatedPopupDialogController.Instance is { } popups)
+        if (pieces.Count > 0 && Runtime.Singletons.Get<Fashion.FashionDialogs>() is { } fashionDialogs)
         {
-            var dialog = popups.InstantiateUnopenedFashionPieceUpgradeDialog();
+            var dialog = fashionDialogs.InstantiateUnopenedFashionPieceUpgradeDialog();
             for (var i = 0; i < pieces.Count; i++)
                 await dialog.OpenDialog(pieces[i], i == pieces.Count - 1
                     ? Fashion.FashionPieceUpgradeDialog.PostUpgradeBehavior.DestroyDialog
@@ -252,7 +252,7 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
     private void RefreshBonusLine()
     {
         if (ViewBonusText is not null && ProgressionHandler.Existing is { } store)
-            ViewBonusText.Text = "View bonus +" + ViewBonusReward.GetViewBonus(store).ToString("N0", CultureInfo.InvariantCulture);
+            ViewBonusText.Text = "View bonus +" + store.GetViewBonus().ToString("N0", CultureInfo.InvariantCulture);
         var collectionEvent = Events2.CollectionEvent.Current;
         if (EventBonusText is not null)
         {

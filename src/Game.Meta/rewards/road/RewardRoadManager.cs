@@ -36,7 +36,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     protected override void Awake()
     {
         base.Awake();
-        GameRewardTypes.Register();
+        SharedRewardTypes.Register();
     }
 
     public int GetTotalMainTrackCrownsRequired() => Config.Milestones.Sum(static m => m.CrownScoreRequired);
@@ -150,7 +150,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
 
     private RewardRoadConfig LoadConfig()
     {
-        GameRewardTypes.Register();
+        SharedRewardTypes.Register();
         Gacha.GachaTypes.Register();
         if (Runtime.DataAssets.TryLoad<JObject>(ConfigAssetName, out var asset) && ProgressionHandler.FromJson<RewardRoadConfig>(asset.ToString()) is { } config)
             return config;

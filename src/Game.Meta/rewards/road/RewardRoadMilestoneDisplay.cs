@@ -68,7 +68,7 @@ public class RewardRoadMilestoneDisplay : Component
             return;
         var item = _milestone.Rewards.OfType<Fashion.FashionPieceReward>().Select(collections.GetCollectionItem).FirstOrDefault(static i => i is not null);
         if (item is not null)
-            QVDInstantiatedPopupDialogController.Instance?.InstantiateFashionPieceInfoDialog(item, item.Collection.GetPurchaseCurrencies(), null, null, null);
+            Runtime.Singletons.Get<Fashion.FashionDialogs>()?.InstantiateFashionPieceInfoDialog(item, item.Collection.GetPurchaseCurrencies(), null, null, null);
     }
 
     public virtual void ToggleViewMode()

@@ -13,7 +13,7 @@ public static class PromoTypes
     public static void Register()
     {
         Collection.CollectionTypes.Register();
-        Match3.BoostRewardTypes.Register();
+        SharedRewardTypes.Register();
         foreach (var type in Types)
             SubclassConverter.AddSubclassMapping(type);
     }

@@ -120,7 +120,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
 
     public override void SetUpStats()
     {
-        var record = ProgressionHandler.Existing is QVDProgressionHandler store ? ProfileStatData.From(store) : new ProfileStatData();
+        var record = ProgressionHandler.Existing is QVDProgressionHandler store ? store.ReadProfileStatData() : new ProfileStatData();
         ProfileStatTiles.Place(ProfileStatLines, ProfileStatParameters, record);
     }
 

@@ -11,7 +11,7 @@ public sealed class ChestLevelRewardTests
             (CurrencyType.CURRENCY_1, 40), "FashionCrownReward 5, CoinsReward 140" },
         { "coins the chest lacks are appended", static () => [new FashionCrownReward { Quantity = 5 }], (CurrencyType.CURRENCY_1, 40),
             "FashionCrownReward 5, CoinsReward 40" },
-        { "cash joins the chest's cash", static () => [new Game.App.ZTReward { Quantity = 10 }, new CoinsReward { Quantity = 100 }], (CurrencyType.CURRENCY_2, 7),
+        { "cash joins the chest's cash", static () => [new ZTReward { Quantity = 10 }, new CoinsReward { Quantity = 100 }], (CurrencyType.CURRENCY_2, 7),
             "CoinsReward 100, ZTReward 17" },
         { "a third currency is not merged", static () => [new CoinsReward { Quantity = 100 }], (CurrencyType.CURRENCY_3, 40), "CoinsReward 100" },
         { "nothing won adds nothing", static () => [new CoinsReward { Quantity = 100 }], (CurrencyType.CURRENCY_1, 0), "CoinsReward 100" },

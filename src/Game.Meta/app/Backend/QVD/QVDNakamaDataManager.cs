@@ -13,7 +13,7 @@ public class QVDNakamaDataManager : NakamaDataManager
     public const string ANALYTICS_QUENZA_ID_KEY_NAME = "quenzaID";
     public const string ANALYTICS_SUBSCRIBER_KEY = "ANALYTICS";
     public const string REGISTERED_ANALYTICS_ID_KEY = Game.App.Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA;
-    public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = "EVENTS2";
+    public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = Events2.Event.SUBSCRIBER_KEY;
     public const string TITLE_SCENE_KEY = "TitleScene";
 
     /// <summary>The seasonal events load their own subscriber when their framework starts.</summary>
@@ -83,11 +83,11 @@ public class QVDNakamaDataManager : NakamaDataManager
         }
     }
 
-    private static Game.App.ProfileStatData? ReadProfile(string userId, string? json)
+    private static ProfileStatData? ReadProfile(string userId, string? json)
     {
         try
         {
-            return string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<Game.App.ProfileStatData>(json);
+            return string.IsNullOrEmpty(json) ? null : JsonConvert.DeserializeObject<ProfileStatData>(json);
         }
         catch (JsonException exception)
         {

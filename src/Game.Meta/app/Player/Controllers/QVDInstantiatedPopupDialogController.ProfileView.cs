@@ -6,7 +6,7 @@ using OstraNakama;
 
 namespace Game.App;
 
-public sealed partial class QVDInstantiatedPopupDialogController
+public sealed partial class QVDInstantiatedPopupDialogController : Events2.IPlayerProfileViews
 {
     /// <summary>The size of the one picture every profile opened from a leaderboard row is drawn into.</summary>
     public static readonly (int Width, int Height) ProfileViewTextureSize = (384, 640);
@@ -21,14 +21,26 @@ public sealed partial class QVDInstantiatedPopupDialogController
     /// <summary>A row's profile is being read and drawn; further taps wait for it.</summary>
     public bool IsOpeningProfileView => _openingProfileView;
 
+    /// <summary>Registers the factory, and with it the profile views of the events' screens while the menu is loaded.</summary>
+    protected override void Awake()
+    {
+        if (SetInstance())
+            Runtime.Singletons.Register<Events2.IPlayerProfileViews>(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Singletons.Unregister<Events2.IPlayerProfileViews>(this);
+        base.OnDestroy();
+    }
+
     /// <summary>Another player's profile, made on first use and reused.</summary>
-    public QVDProfileDialogController_ViewOnlyMode InstantiateProfileViewDialog(ProfileStatData profileStatData, FashionOutfitData outfitData, RenderTexture? tex,
+    public void InstantiateProfileViewDialog(ProfileStatData profileStatData, FashionOutfitData outfitData, RenderTexture? tex,
         Action? onCloseDialog, Events2.VotingEvent? votingEvent)
     {
         var dialog = CreatedOnFirstUse(ref _profileViewDialog, QVDProfileDialogController_ViewOnlyMode.Create);
         dialog.Configure(profileStatData, outfitData, tex, onCloseDialog, votingEvent);
         dialog.OpenDialog();
-        return dialog;
     }
 
     /// <summary>Opens the profile of a leaderboard row's player: the public record from the server (a made-up one, on a random look,

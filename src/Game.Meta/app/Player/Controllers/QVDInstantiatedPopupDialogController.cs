@@ -1,27 +1,13 @@
 using Common;
-using Engine;
 using Engine.Logging;
 
 namespace Game.App;
 
-/// <summary>The game's popup factory of the main menu; every game dialog that other screens open is made here on first use.</summary>
+/// <summary>The game's popup factory of the main menu: the framework's dialogs and another player's view-only profile, each made
+/// here on first use; the fashion dialogs open through <see cref="Fashion.FashionDialogs"/> beside it.</summary>
 public sealed partial class QVDInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
 {
     public static new QVDInstantiatedPopupDialogController? Instance => Existing as QVDInstantiatedPopupDialogController;
-
-    /// <summary>Level with the rewards list, over the dialogs that present pieces from it (the reward road).</summary>
-    public const int PieceUpgradeSortingOrder = 250;
-
-    private Fashion.FashionPieceUpgradeDialog? _pieceUpgradeDialog;
-
-    /// <summary>The piece-upgrade dialog at its own level, made on first use (and again once it has gone), not opened.</summary>
-    public Fashion.FashionPieceUpgradeDialog InstantiateUnopenedFashionPieceUpgradeDialog()
-    {
-        if (!_pieceUpgradeDialog.IsAlive())
-            _pieceUpgradeDialog = Fashion.FashionPieceUpgradeDialog.Create(Runtime);
-        _pieceUpgradeDialog!.DialogCanvas!.SortingOrder = PieceUpgradeSortingOrder;
-        return _pieceUpgradeDialog;
-    }
 
     protected override void Start() => PopupManager.Instance?.DoneAddingEventPopups();
 

@@ -44,4 +44,27 @@ public partial class QVDProgressionHandler : IFashionProgression
 
     public override int GetProfileStatValue(ProfileStatType statType) =>
         CountedStatKeys.TryGetValue(statType, out var key) ? GetInt(key, 0) : 0;
+
+    /// <summary>The player's public profile record as it stands now: the server's names and join date, the profile look, and the
+    /// statistics this store counts.</summary>
+    public ProfileStatData ReadProfileStatData()
+    {
+        var server = Common.CloudServiceHandler.Existing;
+        var displayName = server?.GetDisplayNameForUI();
+        return new ProfileStatData
+        {
+            Username = server?.GetUsername(),
+            DisplayName = displayName,
+            JoinDate = server?.GetUserJoinDate(),
+            FashionOutfitData = Fashion.FashionSaveData.Instance?.GetFashionOutfitDataAsString(nameof(Fashion.FashionOutfitSaveContext.PROFILE)),
+            NameSet = !string.IsNullOrEmpty(displayName),
+            LevelsWon = LevelsWon,
+            BestWinStreak = GetBestWinStreak(),
+            FirstTryWins = Math.Min(GetProfileStatValue(ProfileStatType.FIRST_TRY_WINS), LevelsWon),
+            DecorCollected = GetProfileStatValue(ProfileStatType.ITEMS_1_COLLECTED),
+            CashSpent = GetProfileStatValue(ProfileStatType.CURRENCY_2_SPENT),
+            EventsCompleted = GetProfileStatValue(ProfileStatType.EVENTS_COMPLETED),
+            CrownScore = GetInt(FashionCrownsKey, 0),
+        };
+    }
 }

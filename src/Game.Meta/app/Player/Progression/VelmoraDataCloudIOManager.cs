@@ -56,7 +56,7 @@ public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
 
     private static StorageObjectInfo Profile(bool includeData) =>
         new(SUBSCRIBER_KEY, PROFILE_COLLECTION_NAME, PROFILE_KEY_NAME, PROFILE_COLLECTION_VERSION_KEY,
-            includeData && Store is { } store ? ProgressionHandler.ToJson(ProfileStatData.From(store)) : null, PROFILE_READ_PERMISSION);
+            includeData && Store is { } store ? ProgressionHandler.ToJson(store.ReadProfileStatData()) : null, PROFILE_READ_PERMISSION);
 
     private static T? Read<T>(string? json) where T : class
     {

@@ -5,7 +5,8 @@ namespace Events2;
 
 public abstract partial class Event
 {
-    public const string SUBSCRIBER_KEY = Game.Backend.QVDNakamaDataManager.SEASONAL_EVENTS_SUBSCRIBER_KEY;
+    /// <summary>The cloud-save subscriber of the seasonal events' records; they load it themselves when their framework starts.</summary>
+    public const string SUBSCRIBER_KEY = "EVENTS2";
     public const string REMOTE_COLLECTION = "events";
 
     /// <summary>Reads the record from the device. An empty key means no record; a record that does not read, whose window is not a

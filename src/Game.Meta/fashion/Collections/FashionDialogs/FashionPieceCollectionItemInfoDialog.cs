@@ -116,7 +116,7 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
         else
         {
             PieceDetail?.ViewParent?.SetActive(false);
-            QVDInstantiatedPopupDialogController.Instance?.InstantiateFashionPieceUpgradeDialog(reward, this);
+            Runtime.Singletons.Get<FashionDialogs>()?.InstantiateFashionPieceUpgradeDialog(reward, this);
             PieceDetail?.ViewParent?.SetActive(true);
         }
         foreach (var icon in _icons.OfType<FashionPieceRewardIcon>())

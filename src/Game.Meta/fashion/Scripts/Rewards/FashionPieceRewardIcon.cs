@@ -76,10 +76,10 @@ public sealed class FashionPieceRewardIcon : RewardIcon
     public void OnClick()
     {
         if (_fashionReward is not { } piece || Collection.AllCollectionsManager.Existing is not { } collections
-            || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups || collections.GetCollectionItem(piece) is not { } item)
+            || Runtime.Singletons.Get<FashionDialogs>() is not { } dialogs || collections.GetCollectionItem(piece) is not { } item)
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        popups.InstantiateFashionPieceInfoDialog(item, item.Collection?.GetPurchaseCurrencies() ?? [], null, null,
+        dialogs.InstantiateFashionPieceInfoDialog(item, item.Collection?.GetPurchaseCurrencies() ?? [], null, null,
             PieceDisplayMode == DisplayMode.SPECIFY_LEVEL ? SpecifiedLevel : null, GameObject.GetComponentInParent<BasePopupDialogController>());
     }
 }

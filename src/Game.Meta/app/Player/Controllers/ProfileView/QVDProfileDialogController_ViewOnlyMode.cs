@@ -122,14 +122,6 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         (dialog as FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
     }
 
-    /// <summary>The collection item of the piece at its full level, or none.</summary>
-    public static Collection.CollectionItem? CollectionItemOf(FashionPieceData piece)
-    {
-        var definition = FashionManager.Instance?.GetFashionPieceDefinition(piece.Identifier);
-        var reward = new FashionPieceReward { Identifier = piece.Identifier, MaxLevel = definition?.GetLevelMax() ?? FashionPieceReward.DEFAULT_MAX_LEVEL, Rarity = definition?.Rarity ?? default };
-        return Collection.AllCollectionsManager.Existing?.GetCollectionItem(reward);
-    }
-
     /// <summary>The item row, then the balances of the currencies its prices are in.</summary>
     private void ShowItems()
     {
@@ -149,7 +141,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
             Destroy(child.GameObject);
         foreach (var piece in (_outfitData?.PieceSet.GetPieces(copy: true) ?? []).OrderBy(static p => (int)p.Identifier.Slot))
         {
-            if (CollectionItemOf(piece) is not { } item)
+            if (Collection.PieceCollectionItems.Of(piece) is not { } item)
             {
                 Engine.Logging.Log.Warning(LOG_CODE + "Could not find collection item with name " + piece.Identifier.StringID);
                 continue;

@@ -58,10 +58,10 @@ public sealed class LeaderboardProfileButton : Component
 
     public void OnProfileClick()
     {
-        if (_entry is null || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups)
+        if (_entry is null || Runtime.Singletons.Get<Events2.IPlayerProfileViews>() is not { } profiles)
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
-        popups.OpenLeaderboardProfile(_entry).Forget("[LeaderboardProfileButton] opening a profile");
+        profiles.OpenLeaderboardProfile(_entry).Forget("[LeaderboardProfileButton] opening a profile");
     }
 
     /// <summary>Placed by now: the badge's cull state is brought up to date, then each change shows or hides the portrait.</summary>

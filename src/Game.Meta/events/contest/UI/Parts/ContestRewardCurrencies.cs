@@ -7,7 +7,7 @@ public static class ContestRewardCurrencies
     public static List<CurrencyType> HighlightOf(Reward? reward) => reward switch
     {
         CoinsReward => [CurrencyType.CURRENCY_1],
-        Game.App.ZTReward => [CurrencyType.CURRENCY_2],
+        ZTReward => [CurrencyType.CURRENCY_2],
         _ => [],
     };
 

@@ -38,12 +38,12 @@ public sealed class ZelpAndZadoVotingContestantDisplay : VotingContestantDisplay
     /// refreshes the shop badge whenever the profile closes (a piece may have been bought there).</summary>
     public override void OnShop()
     {
-        if (_displayData is not { ProfileStatData: { } profile, OutfitData: { } outfit } || Game.App.QVDInstantiatedPopupDialogController.Instance is not { } popups)
+        if (_displayData is not { ProfileStatData: { } profile, OutfitData: { } outfit } || Runtime.Singletons.Get<IPlayerProfileViews>() is not { } profiles)
             return;
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);
         var onClose = _didAddProfileShopCallback ? null : (Action)UpdateNofitiers;
         _didAddProfileShopCallback = true;
-        popups.InstantiateProfileViewDialog(profile, outfit, _displayData.GetActiveTex(), onClose, Event);
+        profiles.InstantiateProfileViewDialog(profile, outfit, _displayData.GetActiveTex(), onClose, Event);
     }
 
     /// <summary>Marks the shown look's pieces as favourites, or clears the marks when all of them already are.</summary>
@@ -78,7 +78,7 @@ public sealed class ZelpAndZadoVotingContestantDisplay : VotingContestantDisplay
     }
 
     private static bool CanBuyNow(FashionPieceData piece) =>
-        Game.App.QVDProfileDialogController_ViewOnlyMode.CollectionItemOf(piece) is { } item
+        Collection.PieceCollectionItems.Of(piece) is { } item
         && item.GetPurchaseableSource() is { } source && item.IsAvailable(source.GetSourceType())
         && source.GetCurrencyReward(item.Reward) is { } price && price.CanAfford();
 

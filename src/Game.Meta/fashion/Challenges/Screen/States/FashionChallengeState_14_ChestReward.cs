@@ -109,7 +109,7 @@ public sealed class FashionChallengeState_14_ChestReward : FashionChallengeState
         QuantityReward? extra = reward.Type switch
         {
             CurrencyType.CURRENCY_1 => new CoinsReward { Quantity = reward.Amount },
-            CurrencyType.CURRENCY_2 => new Game.App.ZTReward { Quantity = reward.Amount },
+            CurrencyType.CURRENCY_2 => new ZTReward { Quantity = reward.Amount },
             _ => null,
         };
         if (extra is null)

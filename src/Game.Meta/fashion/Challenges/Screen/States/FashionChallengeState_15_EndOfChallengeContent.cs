@@ -15,7 +15,7 @@ public sealed class FashionChallengeState_15_EndOfChallengeContent : FashionChal
     public float RewardAnimationWaitTime { get; set; } = 2f;
     /// <summary>What the all-star chest holds.</summary>
     public Func<Reward> ChestReward { get; set; } = static () => new ChestReward(ChestType.TIER_3,
-        [new CoinsReward { Quantity = 500 }, new Game.App.ZTReward { Quantity = 20 }, new FashionCrownReward { Quantity = 10 }]);
+        [new CoinsReward { Quantity = 500 }, new ZTReward { Quantity = 20 }, new FashionCrownReward { Quantity = 10 }]);
     public GameObject? VelView { get; set; }
 
     public RewardDialog? ChestDialog { get; private set; }

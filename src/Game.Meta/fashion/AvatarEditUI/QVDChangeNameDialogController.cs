@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Threading;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The game's name dialog over the player's bare avatar: the display name shown on profiles and leaderboards, 5 to 20
 /// characters, no markup, nothing profane; only a name that passes goes to the game server.</summary>
@@ -51,7 +51,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         dialog.ChangeNameButton = changeButton;
         dialog.ValidIcon = valid;
         dialog.InvalidIcon = invalid;
-        dialog.MinCharacters = Config.StatDescriptions.MIN_USERNAME_LENGTH;
+        dialog.MinCharacters = Game.App.Config.StatDescriptions.MIN_USERNAME_LENGTH;
         DialogParts.CloseCross(dialog, dialog.OnExitClick);
         field.OnValueChanged.AddListener(_ => dialog.Validate());
         field.OnEndEdit.AddListener(_ => dialog.OnEndEdit());

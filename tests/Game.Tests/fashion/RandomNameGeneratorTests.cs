@@ -1,9 +1,8 @@
 using Common;
 using Engine;
 using Engine.Hosting;
-using Game.App;
 
-namespace Game.Tests.app;
+namespace Game.Tests.Fashion;
 
 /// <summary>Random names from a name sheet: first and last names combined across rows, retried until they fit 5 to 20 characters.</summary>
 public sealed class RandomNameGeneratorTests : IDisposable

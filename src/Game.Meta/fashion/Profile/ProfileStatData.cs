@@ -1,7 +1,7 @@
-namespace Game.App;
+namespace Common;
 
-/// <summary>The player's public profile statistics, the "profile" record of the "STATS" subscriber; read from the progression
-/// store and the profile look each time it is sent, so it always counts what the player really did and wears.</summary>
+/// <summary>A player's public profile statistics, the "profile" record of the "STATS" subscriber; the player's own is read from the
+/// progression store and the profile look each time it is sent, so it always counts what the player really did and wears.</summary>
 public sealed record ProfileStatData
 {
     public const string RandomJoinDate = "2024-08-09T19:57:43Z";
@@ -18,27 +18,6 @@ public sealed record ProfileStatData
     public int CashSpent { get; init; }
     public int EventsCompleted { get; init; }
     public int CrownScore { get; init; }
-
-    public static ProfileStatData From(QVDProgressionHandler store)
-    {
-        var server = Common.CloudServiceHandler.Existing;
-        var displayName = server?.GetDisplayNameForUI();
-        return new ProfileStatData
-        {
-            Username = server?.GetUsername(),
-            DisplayName = displayName,
-            JoinDate = server?.GetUserJoinDate(),
-            FashionOutfitData = Fashion.FashionSaveData.Instance?.GetFashionOutfitDataAsString(nameof(Fashion.FashionOutfitSaveContext.PROFILE)),
-            NameSet = !string.IsNullOrEmpty(displayName),
-            LevelsWon = store.LevelsWon,
-            BestWinStreak = store.GetBestWinStreak(),
-            FirstTryWins = Math.Min(store.GetProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS), store.LevelsWon),
-            DecorCollected = store.GetProfileStatValue(Fashion.Services.ProfileStatType.ITEMS_1_COLLECTED),
-            CashSpent = store.GetProfileStatValue(Fashion.Services.ProfileStatType.CURRENCY_2_SPENT),
-            EventsCompleted = store.GetProfileStatValue(Fashion.Services.ProfileStatType.EVENTS_COMPLETED),
-            CrownScore = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
-        };
-    }
 
     /// <summary>A made-up profile for a player who has none on the server (never saved): a 10-digit user name, a random full name,
     /// 200 to 300 levels, a streak within them, some challenges and crowns.</summary>

@@ -1,6 +1,4 @@
-using Common;
-
-namespace Game.App;
+namespace Common;
 
 /// <summary>An amount of Zintos, the premium soft currency (currency 2); granting adds it through the progression store.</summary>
 public sealed class ZTReward : CurrencyReward
