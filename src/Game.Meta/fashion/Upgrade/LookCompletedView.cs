@@ -14,7 +14,7 @@ public sealed class LookCompletedView : Component
     public TextElement? BannerText { get; set; }
     public TextElement? TitleText { get; set; }
     public TextElement? SubtitleText { get; set; }
-    public Events2.UpgradeProgressView? ProgressBar { get; set; }
+    public UpgradeProgressView? ProgressBar { get; set; }
     public FashionOutfitUIView? OutfitUIView { get; set; }
     public IReadOnlyList<RectTransform> CelebrationAnchors { get; set; } = [];
     public float CloseTime { get; set; } = 3f;
