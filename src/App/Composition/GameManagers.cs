@@ -107,6 +107,7 @@ public static class GameManagers
         GameGacha.Register(managers);
         GameSeasonCollectionScreens.Register(managers);
         GamePromos.Register(managers);
+        GameFashionScreens.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
