@@ -37,7 +37,7 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         var gown = carousel.GetCurrentCollection()!.FindCollectionItem(FashionPieceReward.ForPiece(FashionPieceIdentifier.FromStringID("Dress_MermaidGownSapphire")!.Value))!;
         var bundle = gown.Config.Sources.OfType<Collection.OutfitPromoRewardSource>().Single();
         Assert.Equal(("1 from Winter Ball look Bundle", true), (bundle.GetWhereToFindText(gown), bundle.IsEnabled(gown)));
-        Assert.Equal(Winter, PromoCarouselSourceDisplay.ActivePromo(carousel.GetCurrentCollection())!.PromoID);
+        Assert.Equal(Winter, PromoCarouselSourceDisplay.ActivePromo(carousel.GetCurrentCollection()));
         Assert.Equal("5d 23h", new[] { deal.TimerView!.DaysTimerText!, deal.TimerView.HoursTimerText! }.First(static t => t.GameObject.ActiveSelf).Text);
         game.Tap(deal.Parent.GetComponentsInChildren<Button>().Single());
         var look = Opened<SeasonFashionPromoDialogController>(game, "the deal's button opens the look");

@@ -199,9 +199,10 @@ public sealed class DressUpPieceButton : Component
     /// <summary>Whether a promotion bundle sells the piece now; a bundle that ended gives way to the next one its source lists.</summary>
     private bool UpdatePromo()
     {
-        if (_promoId.Length > 0 && PromoManager.Existing?.GetPromo(_promoId, allowUnavailable: true) is { } promo && promo.IsAvailable())
+        var bundles = Runtime.Singletons.Get<IPromoBundles>();
+        if (_promoId.Length > 0 && bundles?.IsPromoAvailable(_promoId) == true)
             return true;
-        _promoId = DressUpPieceScroller.FirstAvailablePromo(_collectionItem, _identifier)?.PromoID ?? "";
+        _promoId = DressUpPieceScroller.FirstAvailablePromo(bundles, _collectionItem, _identifier) ?? "";
         return _promoId.Length > 0;
     }
 
