@@ -59,10 +59,10 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         BuyThePremiumPass(game);
         OpenFromLooksPage(game, menu);
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
-        game.StepUntil(() => Room.PromosController!.PromoHeader!.Promo?.PromoID == Winter, "the deals tab offers the season look");
-        var ribbon = Room.PromosController!.PromoHeader!.SeasonSkinningUI!.GetComponentInChildren<GradientMapSprite>()!;
+        game.StepUntil(() => Deals.PromoHeader!.Promo?.PromoID == Winter, "the deals tab offers the season look");
+        var ribbon = Deals.PromoHeader!.SeasonSkinningUI!.GetComponentInChildren<GradientMapSprite>()!;
         Assert.Equal("gradient map art/ui/badge_gold", ribbon.Image!.Sprite!.Name);
-        Assert.Single(Room.PromosController!.SubTabs);
+        Assert.Single(Deals.SubTabs);
         game.Tap(Room.CloseButton!);
         WaitClosed(game);
 

@@ -38,7 +38,7 @@ public sealed class DressUpPieceScroller : Component
     private (Vector2 Position, Vector2 Size)? _fullView;
 
     public ScrollRect? ScrollRect { get; set; }
-    public DressUpDialogPromosController? PromosController { get; set; }
+    public IDressUpPromos? PromosController { get; set; }
     public RectTransform? Content { get; set; }
     public List<DressUpPieceScrollerGroup> Groups { get; } = [];
     public bool ShowButtons { get; set; } = true;
@@ -99,14 +99,14 @@ public sealed class DressUpPieceScroller : Component
     }
 
     /// <summary>Lists the pieces one outfit bundle gives, in the Promo group, each opening the bundle's offer; every header is hidden.</summary>
-    public void BuildPromosSection(string promoId)
+    public void BuildPromosSection(string promoId, IEnumerable<FashionPieceReward> pieces)
     {
         IsPromoSection = true;
         _initializedPieces.Clear();
         var cache = CacheAll();
-        if (PromoManager.Existing?.GetPromo(promoId, allowUnavailable: true)?.Config is PromoConfig_Fashion config && GetGroup(GroupType.Promo) is { } group)
+        if (GetGroup(GroupType.Promo) is { } group)
         {
-            foreach (var piece in config.PieceRewards)
+            foreach (var piece in pieces)
                 SetupPieceButton(piece.Identifier, null, FindItem(piece.Identifier), group, cache, promoId);
         }
         HideCached(cache);
