@@ -105,7 +105,7 @@ public sealed class PromoSourcesTour(string screenshotPrefix) : MenuTour
 
     private static SeasonCollectionCarouselDialog? Carousel() => TourScenes.FindAny<SeasonCollectionCarouselDialog>();
 
-    private static DressUpDialogPromosController? Deals() => DressUpUIController.Instance?.PromosController;
+    private static DressUpDialogPromosController? Deals() => DressUpUIController.Instance?.PromosController as DressUpDialogPromosController;
 
     private static T? Showing<T>() where T : BasePopupDialogController => TourScenes.All<T>().FirstOrDefault(static d => d.IsDialogShowing);
 

@@ -113,7 +113,7 @@ public sealed class PromosTour(string screenshotPrefix) : MenuTour
         });
     }
 
-    private static DressUpDialogPromosController Deals() => DressUpUIController.Instance!.PromosController!;
+    private static DressUpDialogPromosController Deals() => (DressUpDialogPromosController)DressUpUIController.Instance!.PromosController!;
 
     private static Button RoomTab(string name) => TourScenes.All<Button>().First(b => b.GameObject.Name == name);
 

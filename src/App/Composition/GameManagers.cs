@@ -108,6 +108,7 @@ public static class GameManagers
         GameGacha.Register(managers);
         GameSeasonCollectionScreens.Register(managers);
         GamePromos.Register(managers);
+        GameFashionScreens.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         GameStoreEvents.Register(managers);

@@ -11,6 +11,9 @@ public static class DressingRoom
 {
     public static DressUpUIController Room => DressUpUIController.Instance!;
 
+    /// <summary>The room's deals tab, added by the promotions when the menu was made.</summary>
+    public static DressUpDialogPromosController Deals => (DressUpDialogPromosController)Room.PromosController!;
+
     public static FashionPieceIdentifier Id(string piece) => FashionPieceIdentifier.FromStringID(piece)!.Value;
 
     /// <summary>Gives the player <paramref name="levels"/> levels of each piece.</summary>

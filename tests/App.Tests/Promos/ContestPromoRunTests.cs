@@ -51,7 +51,7 @@ public sealed class ContestPromoRunTests() : DataFolderTest("cc-contest-promos")
         OpenFromLooksPage(game, menu, DressUpRoomBuilder.ContestButtonName);
         game.Step(30);
         Assert.Null(game.Find<FashionPromoDialogController>());
-        var deals = Room.PromosController!;
+        var deals = Deals;
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
         game.StepUntil(() => deals.PromoHeader!.Promo is not null, "the deals tab shows a look");
         Assert.Equal([Gala, Beach], deals.GetAvailablePromos().Select(static p => p.PromoID));

@@ -28,7 +28,7 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         ScheduleTwoLooks();
         await using var game = await HeadlessGame.StartAsync(data);
         OpenTheRoom(game);
-        var deals = Room.PromosController!;
+        var deals = Deals;
         var grid = Room.PieceScroller!;
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
         game.StepUntil(() => deals.PromoHeader!.Promo?.PromoID == Sunset, "the deals tab shows the first look");
@@ -108,7 +108,7 @@ public sealed class DressUpDealsRunTests() : DataFolderTest("cc-dress-up-deals")
         ScheduleTwoLooks();
         await using var game = await HeadlessGame.StartAsync(data);
         OpenTheRoom(game);
-        var deals = Room.PromosController!;
+        var deals = Deals;
         var (inline, header) = (deals.InlinePromo!, deals.PromoHeader!);
         Assert.Equal(Sunset, inline.Promo?.PromoID);
         Assert.True(inline.Root!.ActiveInHierarchy && inline.SeeOfferButton!.GameObject.ActiveInHierarchy, "the clothes show the first look beside the avatar");

@@ -37,7 +37,7 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         var gown = carousel.GetCurrentCollection()!.FindCollectionItem(FashionPieceReward.ForPiece(FashionPieceIdentifier.FromStringID("Dress_MermaidGownSapphire")!.Value))!;
         var bundle = gown.Config.Sources.OfType<Collection.OutfitPromoRewardSource>().Single();
         Assert.Equal(("1 from Winter Ball look Bundle", true), (bundle.GetWhereToFindText(gown), bundle.IsEnabled(gown)));
-        Assert.Equal(Winter, PromoCarouselSourceDisplay.ActivePromo(carousel.GetCurrentCollection())!.PromoID);
+        Assert.Equal(Winter, PromoCarouselSourceDisplay.ActivePromo(carousel.GetCurrentCollection()));
         Assert.Equal("5d 23h", new[] { deal.TimerView!.DaysTimerText!, deal.TimerView.HoursTimerText! }.First(static t => t.GameObject.ActiveSelf).Text);
         game.Tap(deal.Parent.GetComponentsInChildren<Button>().Single());
         var look = Opened<SeasonFashionPromoDialogController>(game, "the deal's button opens the look");
@@ -59,10 +59,10 @@ public sealed class SeasonPromoRunTests() : DataFolderTest("cc-season-promos")
         BuyThePremiumPass(game);
         OpenFromLooksPage(game, menu);
         game.Tap(Named<Button>(game, DressUpPromosTemplate.TabName));
-        game.StepUntil(() => Room.PromosController!.PromoHeader!.Promo?.PromoID == Winter, "the deals tab offers the season look");
-        var ribbon = Room.PromosController!.PromoHeader!.SeasonSkinningUI!.GetComponentInChildren<GradientMapSprite>()!;
+        game.StepUntil(() => Deals.PromoHeader!.Promo?.PromoID == Winter, "the deals tab offers the season look");
+        var ribbon = Deals.PromoHeader!.SeasonSkinningUI!.GetComponentInChildren<GradientMapSprite>()!;
         Assert.Equal("gradient map art/ui/badge_gold", ribbon.Image!.Sprite!.Name);
-        Assert.Single(Room.PromosController!.SubTabs);
+        Assert.Single(Deals.SubTabs);
         game.Tap(Room.CloseButton!);
         WaitClosed(game);
 

@@ -6,7 +6,7 @@ namespace Fashion;
 /// <summary>The dressing room's promotions tab: one numbered sub-tab per outfit bundle on offer, the header of the selected one, and
 /// its pieces in the wardrobe grid below the header; and the inline header, which shows the first bundle on offer while a slot shows. Without a contest it offers the contest bundles, then the season bundles; with one, the bundles that contest makes live. With
 /// none on offer the tab is hidden and the room goes back to its clothes.</summary>
-public sealed class DressUpDialogPromosController : Component
+public sealed class DressUpDialogPromosController : Component, IDressUpPromos
 {
     private readonly List<ImageSwapSelectableTab> _subTabs = [];
     private readonly List<string> _subTabPromoIds = [];
@@ -30,7 +30,7 @@ public sealed class DressUpDialogPromosController : Component
 
     protected override void Awake() => SubTabRow?.SetCallback(tab => PromoSubTabSelected(_subTabPromoIds[_subTabs.IndexOf((ImageSwapSelectableTab)tab)]));
 
-    public void SetVotingEvent(Events2.VotingEvent? votingEvent) => _event = votingEvent;
+    public void SetVotingEvent(IDressUpContest? votingEvent) => _event = ContestOf(votingEvent);
 
     public IEnumerable<Promo> GetAvailablePromos()
     {
@@ -54,7 +54,11 @@ public sealed class DressUpDialogPromosController : Component
     /// <summary>Shows the promotions tab only while a bundle is on offer.</summary>
     public void UpdateTabVisibility() => PromosTab?.SetActive(GetAvailablePromos().Any());
 
-    public void InitializePromos(Events2.VotingEvent? votingEvent)
+    public void InitializePromos(IDressUpContest? votingEvent) => Rebuild(ContestOf(votingEvent));
+
+    public void RefreshPromos() => Rebuild(_event);
+
+    private void Rebuild(Events2.VotingEvent? votingEvent)
     {
         _event = votingEvent;
         HideInlinePromo();
@@ -83,15 +87,13 @@ public sealed class DressUpDialogPromosController : Component
         PromoSubTabSelected(promos.Any(p => p.PromoID == _selectedPromoId) ? _selectedPromoId! : promos[0].PromoID);
     }
 
-    public void RefreshPromos() => InitializePromos(_event);
-
     public void PromoSubTabSelected(string promoId)
     {
         _selectedPromoId = promoId;
         if (SubTabRow is { } row && _subTabPromoIds.IndexOf(promoId) is var index and >= 0)
             row.Select(row.IndexOf(_subTabs[index]));
         DressUpUIController.Instance?.ClearSelectionForPromoSection();
-        PieceScroller?.BuildPromosSection(promoId);
+        PieceScroller?.BuildPromosSection(promoId, LookPieces(promoId));
         if (PromoHeader is null)
             return;
         PromoHeader.Location = AnalyticsLocation;
@@ -115,6 +117,12 @@ public sealed class DressUpDialogPromosController : Component
     public void HideInlinePromo() => InlinePromo?.Hide();
 
     public void HidePromoHeader() => PromoHeader?.Hide();
+
+    private static Events2.VotingEvent? ContestOf(IDressUpContest? contest) => (contest as Events2.VotingEventDressUpContest)?.Contest;
+
+    /// <summary>The pieces an outfit bundle gives; none for another promotion.</summary>
+    private static IEnumerable<FashionPieceReward> LookPieces(string promoId) =>
+        PromoManager.Existing?.GetPromo(promoId, allowUnavailable: true)?.Config is PromoConfig_Fashion config ? config.PieceRewards : [];
 
     private string AnalyticsLocation => _event is null ? PromoConfig_Fashion.DRESS_UP_LOCATION : PromoConfig_Fashion.ZELP_OR_ZADO_LOCATION;
 

@@ -7,7 +7,7 @@ namespace Fashion;
 
 /// <summary>An outfit bundle: clothing pieces (and maybe other rewards) sold with a dressed avatar to show them. The avatar shown
 /// wears the reward pieces its outfit lacks at their maximum level; the exclusive-makeup badge follows an eyes or lips piece unless set.</summary>
-public abstract partial class PromoConfig_Fashion : PurchasablePromoConfig
+public abstract partial class PromoConfig_Fashion : PurchasablePromoConfig, IOutfitBundle
 {
     public const string CHAIN_PROMO_CATEGORY = "stackedPromo";
     public const string ZELP_OR_ZADO_LOCATION = "zelpNZado";
@@ -33,6 +33,13 @@ public abstract partial class PromoConfig_Fashion : PurchasablePromoConfig
 
     [JsonIgnore]
     public IEnumerable<FashionPieceReward> PieceRewards => Rewards.OfType<FashionPieceReward>();
+
+    [JsonIgnore]
+    public abstract OutfitBundleKind Kind { get; }
+
+    IReadOnlyList<Reward> IOutfitBundle.Rewards => Rewards;
+
+    Common.Skinning.SkinningConfig? IOutfitBundle.Skinning => Skinning;
 
     [OnDeserialized]
     internal void OnRead(StreamingContext context)

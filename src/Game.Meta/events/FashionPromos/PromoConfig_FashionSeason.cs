@@ -8,4 +8,6 @@ public sealed class PromoConfig_FashionSeason : PromoConfig_Fashion
     public static new readonly PromoType TYPE = new("SeasonPromo");
 
     public PromoConfig_FashionSeason() => Type = TYPE;
+
+    public override OutfitBundleKind Kind => OutfitBundleKind.Season;
 }

@@ -8,4 +8,6 @@ public class PromoConfig_FashionZelpOrZado : PromoConfig_Fashion
     public static new readonly PromoType TYPE = new("FashionPromo");
 
     public PromoConfig_FashionZelpOrZado() => Type = TYPE;
+
+    public override OutfitBundleKind Kind => OutfitBundleKind.Contest;
 }

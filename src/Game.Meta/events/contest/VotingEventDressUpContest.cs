@@ -33,10 +33,4 @@ public sealed class VotingEventDressUpContest(VotingEvent contest) : IDressUpCon
         VotingEventAllBallotsManager.Existing?.CreateQueuedBallot(contest).Forget("[VotingEvent] the first ballot of " + contest.EventType);
         return true;
     }
-
-    /// <summary>The first contest open for entries, else the look kept for the next contest.</summary>
-    public static IDressUpContest EnterableOrUpcoming() =>
-        EventsManager.Instance?.GetEvents<VotingEvent>().FirstOrDefault(e => e.IsActive() && e.CanEnterContest(true)) is { } open
-            ? new VotingEventDressUpContest(open)
-            : new UpcomingContestEntry();
 }

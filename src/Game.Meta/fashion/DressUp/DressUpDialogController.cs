@@ -28,8 +28,8 @@ public sealed class DressUpDialogController : BasePopupDialogController
         UIController?.Init(votingEvent, true, startTabType);
         if (votingEvent is null)
             return;
-        if (votingEvent is Events2.VotingEventDressUpContest { Contest: var contest } && ProgressionHandler.Existing?.IsFirstZelpOrZado() == true)
-            PromoPopupManager.Instance?.ContestEntry(contest);
+        if (ProgressionHandler.Existing?.IsFirstZelpOrZado() == true)
+            Runtime.Singletons.Get<IDressUpContests>()?.ContestEntry(votingEvent);
         ProgressionHandler.Existing?.SetFirstZelpOrZado(true);
     }
 

@@ -34,7 +34,7 @@ public sealed class DressUpPieceButton : Component
     private CollectionItem? _collectionItem;
     private ZelpAndZadoContestType.ContestType _contestType;
     private Image? _icon;
-    private DressUpDialogPromosController? _promosController;
+    private IDressUpPromos? _promosController;
     private bool _soldByPopupCollection;
     private string _promoId = "";
 
@@ -146,7 +146,7 @@ public sealed class DressUpPieceButton : Component
     /// <summary>A piece sold in a promotion bundle opens that bundle's offer.</summary>
     public void OnSeeOfferClick() => _promosController?.OpenPromo(_promoId);
 
-    public void SetupPromoButton(DressUpDialogPromosController? promosController, string promoId) => (_promosController, _promoId) = (promosController, promoId);
+    public void SetupPromoButton(IDressUpPromos? promosController, string promoId) => (_promosController, _promoId) = (promosController, promoId);
 
     public void ResetFromPromoState() => (_promoId, _state) = ("", State.Default);
 
@@ -164,7 +164,7 @@ public sealed class DressUpPieceButton : Component
         if (_collectionItem is { } item && _reward is not null)
         {
             var found = item.GetPurchaseableSource();
-            _soldByPopupCollection = found is PopupCollectionRewardSource;
+            _soldByPopupCollection = found?.IsPopUpStore() == true;
             var source = found is not null && !item.WasPurchasedMaxTimes(found.GetSourceType()) ? found : null;
             var owned = OwnedLevel;
             if (_contestType != ZelpAndZadoContestType.ContestType.None)
@@ -199,9 +199,10 @@ public sealed class DressUpPieceButton : Component
     /// <summary>Whether a promotion bundle sells the piece now; a bundle that ended gives way to the next one its source lists.</summary>
     private bool UpdatePromo()
     {
-        if (_promoId.Length > 0 && PromoManager.Existing?.GetPromo(_promoId, allowUnavailable: true) is { } promo && promo.IsAvailable())
+        var bundles = Runtime.Singletons.Get<IPromoBundles>();
+        if (_promoId.Length > 0 && bundles?.IsPromoAvailable(_promoId) == true)
             return true;
-        _promoId = DressUpPieceScroller.FirstAvailablePromo(_collectionItem, _identifier)?.PromoID ?? "";
+        _promoId = DressUpPieceScroller.FirstAvailablePromo(bundles, _collectionItem, _identifier) ?? "";
         return _promoId.Length > 0;
     }
 

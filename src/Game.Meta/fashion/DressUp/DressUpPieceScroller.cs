@@ -38,7 +38,7 @@ public sealed class DressUpPieceScroller : Component
     private (Vector2 Position, Vector2 Size)? _fullView;
 
     public ScrollRect? ScrollRect { get; set; }
-    public DressUpDialogPromosController? PromosController { get; set; }
+    public IDressUpPromos? PromosController { get; set; }
     public RectTransform? Content { get; set; }
     public List<DressUpPieceScrollerGroup> Groups { get; } = [];
     public bool ShowButtons { get; set; } = true;
@@ -67,12 +67,13 @@ public sealed class DressUpPieceScroller : Component
         var applied = OutfitData?.PieceSet.GetPieceInSlot(slot);
         var cache = CacheAll();
         var save = FashionSaveData.Instance;
+        var bundles = Runtime.Singletons.Get<IPromoBundles>();
         if (GetGroup(GroupType.Owned) is { } owned && save is not null)
         {
             foreach (var identifier in save.GetOwnedPieces(slot).ToList())
             {
                 var item = FindItem(identifier);
-                SetupPieceButton(identifier, applied, item, owned, cache, FirstAvailablePromo(item, identifier)?.PromoID);
+                SetupPieceButton(identifier, applied, item, owned, cache, FirstAvailablePromo(bundles, item, identifier));
             }
         }
         foreach (var item in AllCollectionsManager.Instance?.GetAllItems() ?? [])
@@ -80,7 +81,7 @@ public sealed class DressUpPieceScroller : Component
             if (item.Reward is not FashionPieceReward { } piece || piece.Identifier.Slot != slot || save?.GetFashionPieceLevel(piece.Identifier) >= 1)
                 continue;
             var buyable = item.GetPurchaseableSource() is { } source && !item.WasPurchasedMaxTimes(source.GetSourceType());
-            var promoId = FirstAvailablePromo(item, piece.Identifier)?.PromoID;
+            var promoId = FirstAvailablePromo(bundles, item, piece.Identifier);
             if (promoId is not null && GetGroup(GroupType.Shop) is { } shop)
                 SetupPieceButton(piece.Identifier, applied, item, shop, cache, promoId);
             else if (GetGroup(buyable ? GroupType.Shop : GroupType.Locked) is { } group)
@@ -98,14 +99,14 @@ public sealed class DressUpPieceScroller : Component
     }
 
     /// <summary>Lists the pieces one outfit bundle gives, in the Promo group, each opening the bundle's offer; every header is hidden.</summary>
-    public void BuildPromosSection(string promoId)
+    public void BuildPromosSection(string promoId, IEnumerable<FashionPieceReward> pieces)
     {
         IsPromoSection = true;
         _initializedPieces.Clear();
         var cache = CacheAll();
-        if (PromoManager.Existing?.GetPromo(promoId, allowUnavailable: true)?.Config is PromoConfig_Fashion config && GetGroup(GroupType.Promo) is { } group)
+        if (GetGroup(GroupType.Promo) is { } group)
         {
-            foreach (var piece in config.PieceRewards)
+            foreach (var piece in pieces)
                 SetupPieceButton(piece.Identifier, null, FindItem(piece.Identifier), group, cache, promoId);
         }
         HideCached(cache);
@@ -166,17 +167,17 @@ public sealed class DressUpPieceScroller : Component
             OnNewlyPurchased(button);
     }
 
-    protected override void OnEnable() => PromoManager.Existing?.RegisterPromoPurchasedListener(OnPromoPurchased);
+    protected override void OnEnable() => Runtime.Singletons.Get<IPromoBundles>()?.RegisterBundlePurchasedListener(OnBundlePurchased);
 
-    protected override void OnDisable() => PromoManager.Existing?.DeregisterPromoPurchasedListener(OnPromoPurchased);
+    protected override void OnDisable() => Runtime.Singletons.Get<IPromoBundles>()?.DeregisterBundlePurchasedListener(OnBundlePurchased);
 
     /// <summary>A bundle bought while a slot's section shows: its pieces here show their new levels, and a first level moves a
     /// piece from the shop to the owned group.</summary>
-    private void OnPromoPurchased(Promo promo)
+    private void OnBundlePurchased(IReadOnlyList<Reward> rewards)
     {
-        if (IsPromoSection || promo.Config is not PurchasablePromoConfig config)
+        if (IsPromoSection)
             return;
-        foreach (var piece in config.Rewards.OfType<FashionPieceReward>())
+        foreach (var piece in rewards.OfType<FashionPieceReward>())
         {
             if (GetPieceButton(piece.Identifier) is not { } button)
                 continue;
@@ -242,11 +243,11 @@ public sealed class DressUpPieceScroller : Component
         return AllCollectionsManager.Instance?.GetCollectionItem(probe);
     }
 
-    /// <summary>The first live bundle among the item's promotion sources, else a live bundle that sells the piece (a season's look
-    /// lists it in the season's own collection); none without one.</summary>
-    public static Promo? FirstAvailablePromo(CollectionItem? item, FashionPieceIdentifier identifier) =>
+    /// <summary>The id of the first live bundle among the item's promotion sources, else of a live bundle that sells the piece (a
+    /// season's look lists it in the season's own collection); none without one.</summary>
+    public static string? FirstAvailablePromo(IPromoBundles? bundles, CollectionItem? item, FashionPieceIdentifier identifier) =>
         item?.GetSources<PurchasablePromoRewardSource>().Select(static s => s.GetFirstAvailablePromo()).FirstOrDefault(static p => p is not null)
-        ?? PromoManager.Existing?.GetAvailablePurchaseablePromoWithReward(new FashionPieceReward { Identifier = identifier });
+        ?? bundles?.GetAvailablePromoWithReward(new FashionPieceReward { Identifier = identifier });
 
     private void SetupPieceButton(FashionPieceIdentifier identifier, FashionPieceData? appliedPiece, CollectionItem? item, DressUpPieceScrollerGroup group, List<DressUpPieceButton> cache,
         string? promoId = null)

@@ -42,10 +42,14 @@ public static class DressUpRoomBuilder
             if (button.GameObject.Name == DressUpButtonName)
                 button.OnClick.AddListener(() => DressUpDialogController.Open(null, DressUpType.CLOTHING));
             else if (button.GameObject.Name == ContestButtonName)
-                button.OnClick.AddListener(() => DressUpDialogController.Open(Events2.VotingEventDressUpContest.EnterableOrUpcoming(), DressUpType.CLOTHING));
+                button.OnClick.AddListener(() => DressUpDialogController.Open(ContestToDressFor(mainMenu.Runtime), DressUpType.CLOTHING));
         }
         return mainMenu;
     }
+
+    /// <summary>The first contest open for entries, else the entry kept for the next contest, also while no contests run.</summary>
+    private static IDressUpContest ContestToDressFor(Runtime runtime) =>
+        runtime.Singletons.Get<IDressUpContests>()?.EnterableOrUpcoming() ?? new UpcomingContestEntry();
 
     /// <summary>The looks page's entry to the contest look, beside the mannequin.</summary>
     private static void ContestCard(RectTransform page)

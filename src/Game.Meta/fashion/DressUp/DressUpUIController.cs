@@ -63,7 +63,7 @@ public sealed partial class DressUpUIController : Component
     public GameObject? VotingThemeParent { get; set; }
     public TextElement? VotingThemeText { get; set; }
     public Button? EnterTooltipButton { get; set; }
-    public DressUpDialogPromosController? PromosController { get; set; }
+    public IDressUpPromos? PromosController { get; set; }
 
     public bool IsOpen { get; private set; }
     public IDressUpContest? Event => _event;
@@ -105,7 +105,7 @@ public sealed partial class DressUpUIController : Component
             SetUpEditMode();
         else
             await SetUpContest(_event);
-        PromosController?.SetVotingEvent((_event as Events2.VotingEventDressUpContest)?.Contest);
+        PromosController?.SetVotingEvent(_event);
         PromosController?.UpdateTabVisibility();
         PieceScroller?.Initialize(_contestType, OnPieceButtonClick, () => OutfitData);
         CloseDetailViewWithoutNotification();
@@ -170,7 +170,7 @@ public sealed partial class DressUpUIController : Component
         if (type == DressUpType.PROMOS)
         {
             OutfitZoomTransformer?.Transform(FashionPieceSlot.Background, true);
-            PromosController?.InitializePromos((_event as Events2.VotingEventDressUpContest)?.Contest);
+            PromosController?.InitializePromos(_event);
             return;
         }
         if (_selectedSlots.TryGetValue(type, out var remembered))

@@ -39,7 +39,7 @@ public class GachaRewardSource : RewardSource
         var count = GetCountAvailable("");
         if (count <= 0 || CollectionManager.PurchaseCountOf(item, SOURCE) >= count)
             return false;
-        return PromoID.Length == 0 ? ICollectionProgression.Existing?.IsAvailable(item, this) == true : PromoManager.Existing?.IsPromoAvailable(PromoID) == true;
+        return PromoID.Length == 0 ? ICollectionProgression.Existing?.IsAvailable(item, this) == true : Runtime.CurrentOrNull?.Singletons.Get<IPromoBundles>()?.IsPromoAvailable(PromoID) == true;
     }
 
     public bool ShouldShowGoButton(CollectionItem item) => IsAvailable(item) && ICollectionProgression.Existing?.ShouldShowGoButton(item, this) == true;

@@ -53,7 +53,7 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
     }
 
     /// <summary>Presents every piece of the look; <paramref name="showSummary"/> changes nothing, the behaviour decides.</summary>
-    public async Task OpenDialog(PromoConfig_Fashion promoConfig, PostUpgradeBehavior postUpgradeBehavior, bool showSummary)
+    public async Task OpenDialog(IOutfitBundle promoConfig, PostUpgradeBehavior postUpgradeBehavior, bool showSummary)
     {
         base.OpenDialog();
         if (UpgradeView is { } view)
@@ -63,14 +63,14 @@ public sealed class FashionPieceUpgradeDialog : BasePopupDialogController
 
     /// <summary>Presents a bought look: its rewards' crowns take flight, each piece plays, then the look's summary, whose closing
     /// destroys the popup.</summary>
-    public Task PresentBoughtLook(PromoConfig_Fashion look)
+    public Task PresentBoughtLook(IOutfitBundle look)
     {
         foreach (var reward in look.Rewards)
             reward.OnPrePresentReward();
         return OpenDialog(look, PostUpgradeBehavior.ShowSummary, showSummary: true);
     }
 
-    private void After(PostUpgradeBehavior postUpgradeBehavior, PromoConfig_Fashion? promoConfig)
+    private void After(PostUpgradeBehavior postUpgradeBehavior, IOutfitBundle? promoConfig)
     {
         switch (postUpgradeBehavior)
         {

@@ -29,7 +29,7 @@ public sealed class FashionPieceUpgradeView : Component
     /// <summary>The last collection seen that holds a presented piece; a background piece is judged against it.</summary>
     public Collection.Collection? CachedFullLookCollection { get; private set; }
 
-    public Task Open(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, PromoConfig_Fashion? promoConfig = null)
+    public Task Open(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, IOutfitBundle? promoConfig = null)
     {
         var done = new TaskCompletionSource();
         StartRoutine(Present(reward, hideWhenComplete, lastInSequence, promoConfig, done));
@@ -37,7 +37,7 @@ public sealed class FashionPieceUpgradeView : Component
     }
 
     /// <summary>Every piece of the look in turn, the completed look judged for the last only.</summary>
-    public async Task Open(PromoConfig_Fashion promoConfig, bool hideWhenComplete)
+    public async Task Open(IOutfitBundle promoConfig, bool hideWhenComplete)
     {
         var pieces = promoConfig.PieceRewards.ToList();
         for (var i = 0; i < pieces.Count; i++)
@@ -54,9 +54,9 @@ public sealed class FashionPieceUpgradeView : Component
 
     public void HideWholeView() => ViewParent?.SetActive(false);
 
-    public void ShowSummary(PromoConfig_Fashion promoConfig, Action onClose) => SummaryDialog?.Open(promoConfig, onClose);
+    public void ShowSummary(IOutfitBundle promoConfig, Action onClose) => SummaryDialog?.Open(promoConfig, onClose);
 
-    private IEnumerator Present(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, PromoConfig_Fashion? promoConfig, TaskCompletionSource done)
+    private IEnumerator Present(FashionPieceReward reward, bool hideWhenComplete, bool lastInSequence, IOutfitBundle? promoConfig, TaskCompletionSource done)
     {
         SetUp(reward);
         SkinForPromoType(promoConfig);
@@ -88,7 +88,7 @@ public sealed class FashionPieceUpgradeView : Component
         if (AllCollectionsManager.Existing?.GetCollectionItem(reward)?.Collection is { } collection)
             CachedFullLookCollection = collection;
         if (IsOfRunningSeason(reward))
-            Skin(SeasonSkinningUI, SeasonSkinnedBackground, Events2.SeasonPassEvent.GetActiveSkinningConfig());
+            Skin(SeasonSkinningUI, SeasonSkinnedBackground, RunningSeason?.PassSkinning);
         if (HeadingText is not null)
             HeadingText.Text = piece.Level <= 1 ? "New piece!" : "Upgraded!";
         reward.ShowCrownToast(CrownPosition?.CanvasPivot, CrownPosition?.CanvasPivot, addInFlight: true);
@@ -104,19 +104,21 @@ public sealed class FashionPieceUpgradeView : Component
 
     /// <summary>The piece belongs to the running season's collection (a background to the collection seen before it).</summary>
     private bool IsOfRunningSeason(FashionPieceReward reward) =>
-        Events2.SeasonCollection2Event.Current is { } season && season.IsActive() && CachedFullLookCollection is { } collection
-        && season.IsSeasonCollection(collection) && (collection.FindCollectionItem(reward) is not null || reward.Identifier.Slot == FashionPieceSlot.Background);
+        CachedFullLookCollection is { } collection && RunningSeason?.IsRunningSeasonLook(collection) == true
+        && (collection.FindCollectionItem(reward) is not null || reward.Identifier.Slot == FashionPieceSlot.Background);
+
+    private IRunningSeason? RunningSeason => Runtime.Singletons.Get<IRunningSeason>();
 
     /// <summary>A contest look shows the contest's backdrop, skinned by the look; a season look never does.</summary>
-    private void SkinForPromoType(PromoConfig_Fashion? promoConfig)
+    private void SkinForPromoType(IOutfitBundle? promoConfig)
     {
-        switch (promoConfig)
+        switch (promoConfig?.Kind)
         {
-            case PromoConfig_FashionSeason:
+            case OutfitBundleKind.Season:
                 ZovSkinnedBackground?.SetActive(false);
                 break;
-            case PromoConfig_FashionZelpOrZado contest:
-                Skin(ZovSkinningUI, ZovSkinnedBackground, contest.Skinning);
+            case OutfitBundleKind.Contest:
+                Skin(ZovSkinningUI, ZovSkinnedBackground, promoConfig.Skinning);
                 break;
         }
     }

@@ -14,7 +14,7 @@ public sealed class LookCompletedView : Component
     public TextElement? BannerText { get; set; }
     public TextElement? TitleText { get; set; }
     public TextElement? SubtitleText { get; set; }
-    public Events2.UpgradeProgressView? ProgressBar { get; set; }
+    public UpgradeProgressView? ProgressBar { get; set; }
     public FashionOutfitUIView? OutfitUIView { get; set; }
     public IReadOnlyList<RectTransform> CelebrationAnchors { get; set; } = [];
     public float CloseTime { get; set; } = 3f;
@@ -50,7 +50,7 @@ public sealed class LookCompletedView : Component
         foreach (var piece in pieces)
             FashionSaveData.Instance?.SetFashionPieceNewlyMaxed(piece.Identifier, false);
         if (SubtitleText is not null)
-            SubtitleText.Text = Events2.SeasonCollection2Event.Current?.GetDisplayName() ?? "Look complete!";
+            SubtitleText.Text = Runtime.Singletons.Get<IRunningSeason>()?.CollectionName ?? "Look complete!";
         ProgressBar?.Show(collection);
         if (OutfitUIView is not null && Outfit(collection, pieces) is { } outfit)
             Engine.Threading.TaskExtensions.Forget(OutfitUIView.Initialize(outfit), "[LookCompleted] the completed outfit");

@@ -31,7 +31,7 @@ public static class LookCompletedViewBuilder
         var bannerText = UiParts.Label(UiParts.Rect("Text", banner, 0, 2, 320, 52), BannerCaption, 32, colour: Color.White);
         var title = UiParts.Label(UiParts.Rect("Title", overlay, 0, 260, 440, 50), "", 38, colour: Color.White);
         var subtitle = UiParts.Label(UiParts.Rect("Subtitle", overlay, 0, 222, 420, 32), "", 24, colour: Gold);
-        var progress = Events2.SeasonScreenParts.ProgressBar(overlay, "Progress", 0, 186, 300);
+        var progress = Collection.UpgradeProgressView.Create(overlay, "Progress", 0, 186, 300);
         overlay.GameObject.SetActive(false);
         var view = overlay.GameObject.AddComponent<LookCompletedView>(l =>
         {

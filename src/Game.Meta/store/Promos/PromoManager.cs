@@ -11,7 +11,7 @@ public sealed partial class PromoManager : MonoBehaviourSingleton<PromoManager>,
 {
     public const string PROMO_LIBRARY_INDEX_KEY = "PromoLibraryIndex";
     public const string BUILTIN_LIBRARY = "BuiltinConfigData/Promos.json";
-    public const string PURCHASABLE_REWARD_SOURCE = "PurchasablePromoRewardSource";
+    public const string PURCHASABLE_REWARD_SOURCE = Collection.PurchasablePromoRewardSource.SOURCE_TYPE;
 
     private const string Tag = "[PromoManager] ";
 

@@ -27,6 +27,8 @@ public sealed class PopupCollectionRewardSource : PurchaseableRewardSource
         return Events2.PopupCollectionEvent.PopupCollectionEvent.SellerOf(item.Collection) is not null;
     }
 
+    public override bool IsPopUpStore() => true;
+
     public override string GetAnalyticsSource(CollectionItem item) => "popup";
 
     public override string GetAnalyticsSubSource(CollectionItem item) => SourceOfTruthCollectionId(item, "unknown popup collection");

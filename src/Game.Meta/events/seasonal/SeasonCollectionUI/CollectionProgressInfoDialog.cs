@@ -5,7 +5,7 @@ namespace Events2;
 /// <summary>Base of the small season info dialogs: an explanation and how far the collection's items are upgraded.</summary>
 public abstract class CollectionProgressInfoDialog : BasePopupDialogController
 {
-    public UpgradeProgressView? Progress { get; set; }
+    public Collection.UpgradeProgressView? Progress { get; set; }
     public TextElement? DescriptionText { get; set; }
 
     public Collection.Collection? Collection { get; private set; }

@@ -13,7 +13,7 @@ public sealed class PreviousSeasonCollection2Dialog : BasePopupDialogController
     public SeasonPortrait? Portrait { get; set; }
     public SkinningUI? SkinningUI { get; set; }
     public SeasonCollection2UI? SeasonCollectionUI { get; set; }
-    public UpgradeProgressView? Progress { get; set; }
+    public Collection.UpgradeProgressView? Progress { get; set; }
 
     public SeasonCollection2? Season { get; private set; }
 

@@ -15,7 +15,7 @@ public static class PreviousSeasonCollection2DialogTemplate
         dialog.Portrait = SeasonScreenParts.Portrait(frame);
         dialog.PageTitle = UiParts.Label(UiParts.Rect("PageTitle", frame, 0, 290, 360, 36), "", 26);
         UiParts.Label(UiParts.Rect("ProgressHeading", frame, -150, 244, 150, 30), "Collected", 20, bold: false).RaycastTarget = false;
-        dialog.Progress = SeasonScreenParts.ProgressBar(frame, "Progress", 60, 244, 260);
+        dialog.Progress = Collection.UpgradeProgressView.Create(frame, "Progress", 60, 244, 260);
         var cards = SeasonScreenParts.ScrollList(frame, "Looks", 0, -100, Width - 40, 620, 12);
         var empty = UiParts.Label(UiParts.Rect("Empty", frame, 0, 0, 420, 60), "This season had no looks", 24, bold: false);
         dialog.SeasonCollectionUI = frame.GameObject.AddComponent<SeasonCollection2UI>(u => (u.CardsParent, u.EmptyText) = (cards, empty));

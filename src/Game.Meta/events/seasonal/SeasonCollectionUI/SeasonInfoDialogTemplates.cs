@@ -1,3 +1,4 @@
+using Collection;
 using Common.Skinning;
 using Engine.Rendering;
 using Engine.UI;
@@ -27,7 +28,7 @@ public static class SeasonInfoDialogTemplates
         dialog.DescriptionText = UiParts.Label(UiParts.Rect("Description", frame, 0, 70, 360, 140), text, 24, bold: false);
         dialog.DescriptionText.RaycastTarget = false;
         UiParts.Label(UiParts.Rect("ProgressHeading", frame, 0, -40, 360, 30), "Upgrades", 22).RaycastTarget = false;
-        dialog.Progress = SeasonScreenParts.ProgressBar(frame, "Progress", 0, -76, 320);
+        dialog.Progress = UpgradeProgressView.Create(frame, "Progress", 0, -76, 320);
         var ok = UiParts.Button(frame, "OkButton", "OK", 0, -150, 180, "art/ui/button_green");
         ok.OnClick.AddListener(dialog.CloseDialog);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);

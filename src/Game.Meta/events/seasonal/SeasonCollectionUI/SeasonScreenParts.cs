@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>Pieces the season collection screens share: their layers (under the piece info and what's-inside dialogs that
-/// their items and chests open), the header, the token balance and the upgrade bar.</summary>
+/// their items and chests open), the header and the token balance.</summary>
 public static class SeasonScreenParts
 {
     public const int DialogSortingOrder = 102;
@@ -78,15 +78,5 @@ public static class SeasonScreenParts
             s.MovementType = MovementType.Clamped;
         });
         return content;
-    }
-
-    /// <summary>A filling bar with its "a/b" label on it.</summary>
-    public static UpgradeProgressView ProgressBar(RectTransform parent, string name, float x, float y, float width)
-    {
-        var fill = SeasonPassUiParts.Bar(parent, name, x, y, width, 30, "art/ui/progress_fill_green");
-        var track = fill.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
-        var label = UiParts.Label(UiParts.Rect("Label", track, 0, 1, width - 20, 24), "", 18, colour: Color.White);
-        label.RaycastTarget = false;
-        return track.GameObject.AddComponent<UpgradeProgressView>(v => (v.Fill, v.Label) = (fill, label));
     }
 }

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The item comes in an outfit bundle. A past season's piece out of season is offered only while its bundle is on sale;
@@ -11,11 +9,9 @@ public sealed class OutfitPromoRewardSource : PurchasablePromoRewardSource
     {
         if (BundleName.Length > 0)
             return BundleName + " Bundle";
-        return FirstPromo()?.Config is PurchasablePromoConfig config ? config.Title + " Bundle" : "Bundle";
+        return PromoIDs.Count > 0 && Bundles?.GetBundleTitle(PromoIDs[0]) is { } title ? title + " Bundle" : "Bundle";
     }
 
     protected override bool IsEnabledInternal(CollectionItem item) =>
-        SeasonItems.PastSeasonOf(item) is null || SeasonItems.IsInCurrentSeason(item) || FirstPromo()?.IsAvailable() == true;
-
-    private Promo? FirstPromo() => PromoIDs.Count == 0 ? null : PromoManager.Existing?.GetPromo(PromoIDs[0], allowUnavailable: true);
+        SeasonItems.PastSeasonOf(item) is null || SeasonItems.IsInCurrentSeason(item) || (PromoIDs.Count > 0 && Bundles?.IsPromoAvailable(PromoIDs[0]) == true);
 }

@@ -5,7 +5,7 @@ namespace Collection;
 /// <summary>The item comes in one of the listed promotion bundles.</summary>
 public class PurchasablePromoRewardSource : RewardSource
 {
-    public const string SOURCE_TYPE = PromoManager.PURCHASABLE_REWARD_SOURCE;
+    public const string SOURCE_TYPE = "PurchasablePromoRewardSource";
 
     public string BundleName = "";
     public List<string> PromoIDs = [];
@@ -21,9 +21,12 @@ public class PurchasablePromoRewardSource : RewardSource
             return BundleName + " Bundle";
         if (PromoIDs.Count == 0)
             return item.Collection.GetDisplayName() + " Bundle";
-        return (PromoManager.Existing?.GetPromo(PromoIDs[0], allowUnavailable: true)?.Config is PurchasablePromoConfig config ? config.Title : "") + " Bundle";
+        return (Bundles?.GetBundleTitle(PromoIDs[0]) ?? "") + " Bundle";
     }
 
-    /// <summary>The first listed promotion the promo manager knows and reports available; none otherwise.</summary>
-    public Promo? GetFirstAvailablePromo() => PromoManager.Existing?.FirstAvailablePromo(PromoIDs);
+    /// <summary>The id of the first listed promotion the promo manager knows and reports available; none otherwise.</summary>
+    public string? GetFirstAvailablePromo() => Bundles?.GetFirstAvailablePromo(PromoIDs);
+
+    /// <summary>The bundles the promotions sell; none while no promo manager runs.</summary>
+    protected static IPromoBundles? Bundles => Runtime.CurrentOrNull?.Singletons.Get<IPromoBundles>();
 }

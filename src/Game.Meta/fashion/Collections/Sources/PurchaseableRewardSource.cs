@@ -12,6 +12,9 @@ public abstract class PurchaseableRewardSource : RewardSource
 
     public virtual bool IsAvailable(CollectionItem item) => true;
 
+    /// <summary>A short-lived pop-up store; the wardrobe lists the pieces it sells first.</summary>
+    public virtual bool IsPopUpStore() => false;
+
     public abstract string GetAnalyticsSource(CollectionItem item);
 
     public abstract string GetAnalyticsSubSource(CollectionItem item);

@@ -13,7 +13,7 @@ public sealed class PromoGoButton : WhereToFindGoButton
     public override bool ShouldUndo(NavigationNode node) => true;
 
     protected override bool ShouldShowInternal(CollectionItem item, RewardSource source) =>
-        source is PurchasablePromoRewardSource promoSource && promoSource.GetFirstAvailablePromo() is { } promo && !ShouldHideBecauseVIP(promo.PromoID);
+        source is PurchasablePromoRewardSource promoSource && promoSource.GetFirstAvailablePromo() is { } promo && !ShouldHideBecauseVIP(promo);
 
     public static bool ShouldHideBecauseVIP(string promo)
     {

@@ -18,8 +18,8 @@ public sealed class PromoCarouselSourceDisplay : CarouselSourceDisplay
         return true;
     }
 
-    /// <summary>The first live promotion among the enabled bundle sources of the look's items, in order.</summary>
-    public static Promo? ActivePromo(Collection.Collection? collection) =>
+    /// <summary>The id of the first live promotion among the enabled bundle sources of the look's items, in order.</summary>
+    public static string? ActivePromo(Collection.Collection? collection) =>
         collection?.GetItems()
             .SelectMany(static item => item.GetSources<PurchasablePromoRewardSource>())
             .Select(static source => source.GetFirstAvailablePromo())
@@ -30,8 +30,8 @@ public sealed class PromoCarouselSourceDisplay : CarouselSourceDisplay
 
     public void OpenActivePromo()
     {
-        if (ActivePromo(_collection) is { } promo)
-            PromoManager.Existing?.OpenPromoPopup(promo.PromoID);
+        if (ActivePromo(_collection) is { } promoID)
+            PromoManager.Existing?.OpenPromoPopup(promoID);
     }
 
     public override void Show()
@@ -48,7 +48,7 @@ public sealed class PromoCarouselSourceDisplay : CarouselSourceDisplay
 
     private void UpdateTimer()
     {
-        var promo = ActivePromo(_collection) is { } active ? PromoManager.Existing?.GetPromo(active.PromoID, allowUnavailable: true) : null;
+        var promo = ActivePromo(_collection) is { } active ? PromoManager.Existing?.GetPromo(active, allowUnavailable: true) : null;
         TimerView?.UpdateTimerText(promo?.TimeRemaining ?? TimeSpan.Zero);
     }
 }

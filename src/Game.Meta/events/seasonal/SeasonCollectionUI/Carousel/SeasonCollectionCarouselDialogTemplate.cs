@@ -28,7 +28,7 @@ public static class SeasonCollectionCarouselDialogTemplate
         dialog.PreviousButton = UiParts.Button(frame, "PreviousButton", "<", -222, 130, 64, "art/ui/button_blue");
         dialog.NextButton = UiParts.Button(frame, "NextButton", ">", 222, 130, 64, "art/ui/button_blue");
         UiParts.Label(UiParts.Rect("ProgressHeading", frame, -150, -90, 150, 30), "Upgrades", 20, bold: false).RaycastTarget = false;
-        dialog.LookProgress = SeasonScreenParts.ProgressBar(frame, "LookProgress", 60, -90, 280);
+        dialog.LookProgress = UpgradeProgressView.Create(frame, "LookProgress", 60, -90, 280);
         dialog.SourceDisplays = Displays(frame);
         dialog.EmptyState = UiParts.Label(UiParts.Rect("Empty", frame, 0, 90, 420, 80), "No looks to collect this season yet", 26, bold: false).GameObject;
         dialog.CollectionButton = UiParts.Button(frame, CollectionButtonName, "Season collection", 0, -350, 300, "art/ui/button_pink");

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Engine.Rendering;
 using Engine.UI;
 
-namespace Events2;
+namespace Collection;
 
 /// <summary>A bar and label of how far a collection's items are upgraded ("7/12"); a collection with nothing to upgrade shows
 /// an empty bar and its empty-state text instead of a fraction.</summary>
@@ -14,7 +15,19 @@ public sealed class UpgradeProgressView : Component
 
     public float Value { get; private set; }
 
-    public void Show(Collection.Collection? collection) =>
+    /// <summary>A filling bar with its "a/b" label on it.</summary>
+    public static UpgradeProgressView Create(RectTransform parent, string name, float x, float y, float width)
+    {
+        var track = UiParts.Rect(name, parent, x, y, width, 30);
+        UiParts.Art(track, "art/ui/progress_background").RaycastTarget = false;
+        var fill = UiParts.Art(UiParts.Stretched("Fill", track), "art/ui/progress_fill_green", ImageType.Filled);
+        fill.RaycastTarget = false;
+        var label = UiParts.Label(UiParts.Rect("Label", track, 0, 1, width - 20, 24), "", 18, colour: Color.White);
+        label.RaycastTarget = false;
+        return track.GameObject.AddComponent<UpgradeProgressView>(v => (v.Fill, v.Label) = (fill, label));
+    }
+
+    public void Show(Collection? collection) =>
         Show(collection?.GetCurrentUpgradeCount() ?? 0, collection?.GetTotalUpgradeCount() ?? 0);
 
     public void Show(int current, int maximum)

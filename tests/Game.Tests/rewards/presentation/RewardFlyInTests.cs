@@ -1,6 +1,7 @@
 using Common;
+using Game.Tests.Store;
 
-namespace Game.Tests.Store;
+namespace Game.Tests.Rewards.Presentation;
 
 /// <summary>The reward fly-in ends once every shown reward has arrived: icons without a target on the page count as arrived,
 /// rewards beyond the spawn points get no icon, and a second start while it runs does nothing.</summary>

@@ -22,7 +22,7 @@ public sealed class FashionPromoSummaryDialog : Component
 
     public bool IsShowing => ViewRoot?.ActiveInHierarchy == true;
 
-    public void Open(PromoConfig_Fashion promoConfig, Action? onClose)
+    public void Open(IOutfitBundle promoConfig, Action? onClose)
     {
         ViewRoot?.SetActive(true);
         SetUpSummaryRewardIcons(promoConfig.Rewards, showCrownCount: true);
@@ -53,18 +53,22 @@ public sealed class FashionPromoSummaryDialog : Component
     }
 
     /// <summary>The season's header for a season look, the contest's (skinned by the look) for a contest look.</summary>
-    public void SkinForPromoType(PromoConfig_Fashion promoConfig)
+    public void SkinForPromoType(IOutfitBundle promoConfig)
     {
         var collection = promoConfig.PieceRewards.Select(static p => Collection.AllCollectionsManager.Existing?.GetCollectionItem(p)?.Collection).FirstOrDefault();
-        var header = promoConfig.Type == PromoConfig_FashionSeason.TYPE ? SeasonHeader
-            : promoConfig.Type == PromoConfig_FashionZelpOrZado.TYPE ? ZovHeader : null;
+        var header = promoConfig.Kind switch
+        {
+            OutfitBundleKind.Season => SeasonHeader,
+            OutfitBundleKind.Contest => ZovHeader,
+            _ => null,
+        };
         if (header is null)
             return;
         SeasonHeader?.Root.SetActive(header == SeasonHeader);
         ZovHeader?.Root.SetActive(header == ZovHeader);
         header.Title.Text = collection?.GetDisplayName() ?? promoConfig.Title;
         if (header.Subtitle is not null)
-            header.Subtitle.Text = Events2.SeasonPassEvent.Current?.GetEventTitleLocalized() is { Length: > 0 } season ? season : "Season look";
+            header.Subtitle.Text = Runtime.Singletons.Get<IRunningSeason>()?.PassTitle is { Length: > 0 } season ? season : "Season look";
         header.Progress.Text = collection is null ? "" : "Levels " + collection.GetCurrentUpgradeCount() + "/" + collection.GetTotalUpgradeCount();
         if (header == ZovHeader && promoConfig.Skinning is { } skin)
             ZovSkinningUI?.Run(skin);

@@ -1,12 +1,12 @@
+using Collection;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
-using Events2;
 
-namespace Game.Tests.Events.Seasonal.SeasonScreens;
+namespace Game.Tests.Rewards.Collections;
 
-/// <summary>The upgrade bar of the season screens: a fraction of the items' upgrade levels, and an empty state instead of a
-/// division by zero when nothing can be upgraded.</summary>
+/// <summary>The upgrade bar of the completed look and the season screens: a fraction of the items' upgrade levels, and an empty
+/// state instead of a division by zero when nothing can be upgraded.</summary>
 public sealed class UpgradeProgressViewTests
 {
     public static TheoryData<int, int, float, string> Progress => new()
