@@ -1,15 +1,35 @@
 using Collection;
+using Common;
+using Events2;
 
 namespace App.Composition;
 
-/// <summary>The collection screens' cell library and item info dialog: clothing pieces show in the piece cell and open the
-/// piece info dialog; the core collection opens in its per-slot page.</summary>
+/// <summary>The collection screens' parts: the cell library and item info dialog (clothing pieces show in the piece cell and open
+/// the piece info dialog; the core collection opens in its per-slot page), and the go buttons that the events and promotions add
+/// to the where-to-find lines.</summary>
 public static class GameCollections
 {
+    public static void Register(ManagerList managers) =>
+        managers.Add("CollectionScreenParts", static runtime => runtime.Singletons.Register(GoButtons())).Provides<WhereToFindGoButtons>();
+
     public static void Configure(QVDCollectionManager manager)
     {
         manager.Icons.Icons.Add(CollectionItemCell.Template);
         manager.InfoDialogPrefab = Game.App.FashionPieceInfoDialogTemplate.Create;
         manager.CustomCollectionDialogPrefabs.Add(Game.App.FashionCustomCollectionDialog.Create);
+    }
+
+    /// <summary>Each go button under the source type it serves, in the order a line makes them.</summary>
+    public static WhereToFindGoButtons GoButtons()
+    {
+        var buttons = new WhereToFindGoButtons();
+        buttons.Add<ChestGoButton>(GachaRewardSource.SOURCE);
+        buttons.Add<SeasonPassGoButton>(Events2.SeasonPassEvent.PaidCollectionSource);
+        buttons.Add<SeasonPassFreeGoButton>(Events2.SeasonPassEvent.FreeCollectionSource);
+        buttons.Add<CollectionEventGoButton>(CollectionEventRewardSource.SOURCE_TYPE);
+        buttons.Add<LimitedTimeStoreGoButton>(LimitedTimeStoreRewardSource.SOURCE_TYPE);
+        buttons.Add<PromoGoButton>(PurchasablePromoRewardSource.SOURCE_TYPE);
+        buttons.Add<ShoppingSpreeGoButton>(EndlessDealsRewardSource.SOURCE);
+        return buttons;
     }
 }
