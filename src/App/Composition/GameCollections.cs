@@ -6,11 +6,14 @@ namespace App.Composition;
 
 /// <summary>The collection screens' parts: the cell library and item info dialog (clothing pieces show in the piece cell and open
 /// the piece info dialog; the core collection opens in its per-slot page), and the go buttons that the events and promotions add
-/// to the where-to-find lines.</summary>
+/// to the where-to-find lines. The type tag of the limited-time store's source is known before any collection is read.</summary>
 public static class GameCollections
 {
-    public static void Register(ManagerList managers) =>
+    public static void Register(ManagerList managers)
+    {
+        LimitedTimeStoreTypes.Register();
         managers.Add("CollectionScreenParts", static runtime => runtime.Singletons.Register(GoButtons())).Provides<WhereToFindGoButtons>();
+    }
 
     public static void Configure(QVDCollectionManager manager)
     {
