@@ -1,11 +1,10 @@
-using Collection;
 using Common;
 using Common.Skinning;
 using Engine;
 using Engine.UI;
 using Fashion;
 
-namespace Game.App;
+namespace Collection;
 
 /// <summary>One clothing piece of a collection: its picture at each level, its level rows with the price of the next level,
 /// the banner of its wardrobe or of the running season, and where to find more copies. It destroys itself when closed.</summary>

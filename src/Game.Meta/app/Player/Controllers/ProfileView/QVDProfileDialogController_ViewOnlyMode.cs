@@ -119,7 +119,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         }
         if (dialog.DialogCanvas is { } canvas)
             canvas.SortingOrder = ProfileViewDialogLayout.SortingOrder + 10;
-        (dialog as FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
+        (dialog as Collection.FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
     }
 
     /// <summary>The collection item of the piece at its full level, or none.</summary>
