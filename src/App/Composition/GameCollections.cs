@@ -6,8 +6,8 @@ namespace App.Composition;
 
 /// <summary>The collection screens' parts: the cell library and item info dialog (clothing pieces show in the piece cell and open
 /// the piece info dialog; the core collection opens in its per-slot page), the go buttons that the events and promotions add to
-/// the where-to-find lines, and the blocks that the events add to the collection cards. The type tag of the limited-time store's
-/// source is known before any collection is read.</summary>
+/// the where-to-find lines, and the blocks that the events add to the collection cards; the seasons and the pop-up collection
+/// sales that the collections ask about. The type tag of the limited-time store's source is known before any collection is read.</summary>
 public static class GameCollections
 {
     public static void Register(ManagerList managers)
@@ -18,6 +18,11 @@ public static class GameCollections
             runtime.Singletons.Register(GoButtons());
             runtime.Singletons.Register(CardExtensions());
         }).Provides<WhereToFindGoButtons>().Provides<CollectionCardExtensions>();
+        managers.Add("CollectionEvents", static runtime =>
+        {
+            runtime.Singletons.Register<ISeasonCollections>(new EventSeasonCollections());
+            runtime.Singletons.Register<IPopupCollectionSales>(new Events2.PopupCollectionEvent.PopupCollectionSales());
+        }).Provides<ISeasonCollections>().Provides<IPopupCollectionSales>();
     }
 
     public static void Configure(QVDCollectionManager manager)

@@ -128,7 +128,8 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
 
     private void ShowBanner(FashionPieceReward piece)
     {
-        var season = Events2.SeasonCollection2Event.Current?.SeasonCollection;
+        var seasons = Runtime.Singletons.Get<ISeasonCollections>();
+        var season = seasons?.CurrentSeasonCollection;
         var inSeason = season is not null && season.GetCollections().Any(c => c.HasItem(piece));
         DefaultBannerParent?.SetActive(!inSeason);
         SeasonBannerParent?.SetActive(inSeason);
@@ -136,8 +137,8 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
             return;
         if (SeasonBannerText is not null)
             SeasonBannerText.Text = season!.GetDisplayName();
-        if (Events2.SeasonPassEvent.Current is { } pass && pass.IsActive())
-            SkinningUI?.Run(ThemeSkin.WithDefaults(pass.GetSkinningConfig()));
+        if (seasons!.ActiveSeasonPassTheme is { } theme)
+            SkinningUI?.Run(theme);
     }
 
     private void MakeLevelIcons(FashionPieceReward piece)
