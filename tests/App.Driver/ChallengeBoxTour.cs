@@ -41,10 +41,10 @@ public sealed class ChallengeBoxTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_summary.png");
         });
         Script.Then(0.3, () => Tap(GachaOpenings.Current()!.GetComponentInChildren<FashionPieceRewardIcon>()!.Button!,
-            static () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }));
+            static () => TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }));
         Script.Then(0.8, () =>
         {
-            Log.Info("[ChallengeBoxTour] piece info: " + TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>()!.Item!.GetDisplayName() + "; done");
+            Log.Info("[ChallengeBoxTour] piece info: " + TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>()!.Item!.GetDisplayName() + "; done");
             window.RequestScreenshot(screenshotPrefix + "_piece_info.png");
             IsDone = true;
         });

@@ -7,7 +7,7 @@ namespace App.Driver;
 /// <summary>The core collection's page for the tours: its slot tabs and the one card it shows.</summary>
 internal static class CollectionPageSteps
 {
-    public static Game.App.FashionCustomCollectionDialog? Page() => TourScenes.FindAny<Game.App.FashionCustomCollectionDialog>();
+    public static Collection.FashionCustomCollectionDialog? Page() => TourScenes.FindAny<Collection.FashionCustomCollectionDialog>();
 
     public static Button Tab(FashionPieceSlot slot) => Page()!.TabFor(slot)!.Button!;
 

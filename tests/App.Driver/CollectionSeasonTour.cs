@@ -56,12 +56,12 @@ public sealed class CollectionSeasonTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             Pointer.Tap(PointerScript.Centre(Cell().MainButton!));
-            WaitFor = () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
+            WaitFor = () => TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
         });
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_source.png");
-            var line = TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>()!.WhereToFindUI!.SourceUIs.Single(static l => l.Source is SeasonGachaRewardSource);
+            var line = TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>()!.WhereToFindUI!.SourceUIs.Single(static l => l.Source is SeasonGachaRewardSource);
             Log.Info("[CollectionSeasonTour] chest source: " + line.Text!.Text);
             Pointer.Tap(PointerScript.Centre(line.GoButtons.Single(static b => b.GameObject.ActiveSelf).Button!));
             WaitFor = () => TourScenes.FindAny<SeasonGachaDialog>() is { IsReadyForInput: true } && Page() is null;

@@ -128,7 +128,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         Script.Then(0.2, () => IsDone = true);
     }
 
-    private static Game.App.FashionPieceCollectionItemInfoDialog? Info() => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>();
+    private static Collection.FashionPieceCollectionItemInfoDialog? Info() => TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>();
 
     private static void Give(string piece, int levels)
     {

@@ -100,13 +100,13 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
         Script.Then(0.2, () =>
         {
             Tap(Game.App.QVDInstantiatedPopupDialogController.Instance!.ProfileViewDialog!.PurchaseMenuParent!.Transform.Children[0].GameObject.GetComponent<Engine.UI.Button>()!);
-            WaitFor = () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
+            WaitFor = () => TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true };
         });
         Shoot(1.0, "profile_piece");
         Script.Then(0.2, () =>
         {
-            TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>()!.CloseDialog();
-            WaitFor = () => TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>() is null;
+            TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>()!.CloseDialog();
+            WaitFor = () => TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>() is null;
         });
         Script.Then(0.2, () =>
         {

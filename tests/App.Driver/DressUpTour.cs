@@ -72,7 +72,7 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
         Script.Then(1.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_view_all_info.png");
-            var info = TourScenes.FindAny<Game.App.FashionPieceCollectionItemInfoDialog>();
+            var info = TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>();
             Log.Info($"[DressUpTour] piece info: {info?.FashionReward?.Identifier} at level {info?.ShownIconLevel}");
             Tap(info!.CloseButton!);
         });

@@ -59,7 +59,7 @@ public sealed class RewardRoadTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_piece_info.png");
-            var info = TourScenes.FindAny<FashionPieceCollectionItemInfoDialog>();
+            var info = TourScenes.FindAny<Collection.FashionPieceCollectionItemInfoDialog>();
             Log.Info("[RewardRoadTour] piece info: " + info?.FashionReward?.Identifier + ", " + info?.Icons.Count + " levels");
             Pointer.Tap(PointerScript.Centre(info!.CloseButton!));
         });

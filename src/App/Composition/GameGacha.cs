@@ -17,7 +17,7 @@ public static class GameGacha
         {
             FashionRewardIcons.Register(runtime.Singletons.Require<RewardsManager>());
             var dialogs = runtime.Singletons.Require<AllRewardDialogs>();
-            dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildSeason);
+            dialogs.Register(Events2.SeasonGachaRewardDialogTemplate.Create);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildMakeup);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogSpineTemplate.Create);

@@ -112,6 +112,7 @@ public static class GameManagers
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
         GameStoreEvents.Register(managers);
+        GameCollections.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))

@@ -63,8 +63,8 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Assert.All(page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons, b => Assert.False(b.PurchaseButton!.GameObject.ActiveSelf));
 
         game.Tap(page.Scroller.GetPieceButton(Id("Top_RuffledPoetBlouse"))!);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
-        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        var info = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         Assert.True(page.IsOpen, "the info dialog closed the view-all page");
         Assert.True(info.DialogCanvas!.SortingOrder > DressUpRoomBuilder.SortingOrder, "the info dialog shows under the dressing room");
         Assert.Equal((Id("Top_RuffledPoetBlouse"), 1), (info.FashionReward!.Identifier, info.ShownIconLevel));
@@ -90,8 +90,8 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         Assert.True(page.IsOpen, "closing the info dialog closed the view-all page");
 
         game.Tap(page.Scroller.GetPieceButton(Id("Top_CottonTee"))!);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the maxed piece's info dialog opens");
-        var maxed = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the maxed piece's info dialog opens");
+        var maxed = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         Assert.Equal(2, maxed.ShownIconLevel);
         Assert.False(maxed.UpgradeButton!.GameObject.ActiveSelf, "a maxed piece shows a price");
         Assert.False(maxed.CurrencyOptions!.Transform.Parent!.GameObject.ActiveSelf, "a maxed piece shows a currency to buy it with");
@@ -114,8 +114,8 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         var backdrop = page.Scroller!.GetGroup(DressUpPieceScroller.GroupType.Shop)!.SortedButtons.First(static b => b.GameObject.ActiveInHierarchy);
         var crowns = ProgressionHandler.Existing.GetExperience();
         game.Tap(backdrop);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the backdrop's info dialog opens");
-        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the backdrop's info dialog opens");
+        var info = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         var toast = Experience.ExperienceToast.Existing!;
 
         Assert.Equal(backdrop.Identifier, info.FashionReward!.Identifier);

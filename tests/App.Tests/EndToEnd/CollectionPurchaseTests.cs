@@ -49,8 +49,8 @@ public sealed class CollectionPurchaseTests
         CloseInfo(game, dialog, page);
 
         game.Tap(cell.States.Current!);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the cell's upgrade strip opens the info dialog");
-        var again = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the cell's upgrade strip opens the info dialog");
+        var again = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         Assert.Equal((Piece, 1), (again.FashionReward!.Identifier, again.ShownIconLevel));
         CloseInfo(game, again, page);
 
@@ -106,9 +106,9 @@ public sealed class CollectionPurchaseTests
     public static CollectionCard SelectSlot(HeadlessGame game, CollectionPageDialog page, FashionPieceSlot slot) =>
         SelectTab(game, page, tab => tab.Slot == slot);
 
-    public static CollectionCard SelectTab(HeadlessGame game, CollectionPageDialog page, Func<Game.App.FashionSlotTab, bool> which)
+    public static CollectionCard SelectTab(HeadlessGame game, CollectionPageDialog page, Func<Collection.FashionSlotTab, bool> which)
     {
-        var dialog = Assert.IsType<Game.App.FashionCustomCollectionDialog>(page);
+        var dialog = Assert.IsType<Collection.FashionCustomCollectionDialog>(page);
         var tab = dialog.SlotTabs.Single(which);
         game.Tap(tab.Button!);
         game.StepUntil(() => dialog.Selected == tab && page.Cards.Any(c => c.GameObject.ActiveSelf && c.IsExpanded && c.Collection == tab.Collection),
@@ -118,15 +118,15 @@ public sealed class CollectionPurchaseTests
     }
 
     /// <summary>Taps the cell's picture and waits for the piece's info dialog to take input.</summary>
-    internal static Game.App.FashionPieceCollectionItemInfoDialog OpenInfo(HeadlessGame game, CollectionItemCell cell)
+    internal static Collection.FashionPieceCollectionItemInfoDialog OpenInfo(HeadlessGame game, CollectionItemCell cell)
     {
         game.Tap(cell.MainButton!);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
         game.Step(5);
-        return game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        return game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
     }
 
-    internal static void CloseInfo(HeadlessGame game, Game.App.FashionPieceCollectionItemInfoDialog dialog, CollectionPageDialog page)
+    internal static void CloseInfo(HeadlessGame game, Collection.FashionPieceCollectionItemInfoDialog dialog, CollectionPageDialog page)
     {
         game.Tap(dialog.CloseButton!);
         game.StepUntil(() => !dialog.IsAlive() && page.IsReadyForInput, "the info dialog closes back to the collection page");
@@ -139,7 +139,7 @@ public sealed class CollectionPurchaseTests
     public static CollectionItemCell CellOf(HeadlessGame game, CollectionPageDialog page, string pieceId)
     {
         var slot = FashionPieceIdentifier.FromStringID(pieceId)!.Value.Slot;
-        if (page is Game.App.FashionCustomCollectionDialog { ShowsSlots: true } dialog && dialog.SelectedSlot != slot)
+        if (page is Collection.FashionCustomCollectionDialog { ShowsSlots: true } dialog && dialog.SelectedSlot != slot)
             SelectSlot(game, page, slot);
         return page.Cards.Where(static card => card.GameObject.ActiveSelf).SelectMany(card => card.Section!.Cells).OfType<CollectionItemCell>()
             .First(cell => cell.Item?.Reward?.GetIdentifier() == pieceId);

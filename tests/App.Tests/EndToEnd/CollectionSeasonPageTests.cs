@@ -27,7 +27,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         game.Step(5);
         Assert.Equal(["Winter Tops", "Winter Dresses", "Winter Shoes"], page.Cards.Select(static c => c.Collection!.GetDisplayName()));
         Assert.All(page.Cards, static card => Assert.EndsWith(" left", card.GetComponentInChildren<CollectionProgressText>()!.Text!.Text));
-        var slotPage = Assert.IsType<Game.App.FashionCustomCollectionDialog>(page);
+        var slotPage = Assert.IsType<Collection.FashionCustomCollectionDialog>(page);
         Assert.False(slotPage.ShowsSlots, "the season lists all its cards without slot tabs");
         Assert.All(page.Cards, static card => Assert.True(card.GameObject.ActiveSelf));
         Assert.False(slotPage.SlotTabs[0].GameObject.ActiveInHierarchy);
@@ -36,7 +36,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         game.StepUntil(() => page.Collection?.GetCollectionID() == "couture", "the couture tab shows the main collection");
         game.Step(5);
         Assert.True(slotPage.ShowsSlots && slotPage.SlotTabs[0].GameObject.ActiveInHierarchy, "back on couture the slot tabs show again");
-        Assert.Equal(Game.App.FashionCustomCollectionDialog.FirstSlot, slotPage.SelectedSlot);
+        Assert.Equal(Collection.FashionCustomCollectionDialog.FirstSlot, slotPage.SelectedSlot);
         var bustier = CollectionPurchaseTests.CellOf(game, page, Bustier);
         game.StepUntil(() => bustier.States!.Current is ChestCollectionItemViewState, "a season piece not on sale shows where the chest gives it");
 
@@ -126,7 +126,7 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         Assert.Equal(Winter, game.Find<Fashion.SeasonFashionPromoDialogController>()!.Promo!.PromoID);
     }
 
-    private static WhereToFindSourceUI PromoLine(Game.App.FashionPieceCollectionItemInfoDialog info) =>
+    private static WhereToFindSourceUI PromoLine(Collection.FashionPieceCollectionItemInfoDialog info) =>
         info.WhereToFindUI!.SourceUIs.Single(static l => l.Source is OutfitPromoRewardSource);
 
     /// <summary>The gown on the season tab, in view, showing the offer state rather than its price.</summary>

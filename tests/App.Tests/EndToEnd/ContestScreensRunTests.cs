@@ -284,8 +284,8 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
         var piece = outfit.PieceSet.Pieces.OrderBy(static p => (int)p.Identifier.Slot).First(Buyable);
         var cell = profile.PurchaseMenuParent!.Transform.Children.Select(static c => c.GameObject).Single(c => c.Name.EndsWith(piece.Identifier.StringID, StringComparison.Ordinal));
         game.Tap(cell.GetComponent<Engine.UI.Button>()!);
-        game.StepUntil(() => game.Find<Game.App.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens over the profile");
-        var info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens over the profile");
+        var info = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         Assert.True(info.DialogCanvas!.SortingOrder > profile.DialogCanvas!.SortingOrder, "the piece's dialog opens under the profile");
         Assert.Equal(piece.Identifier, info.FashionReward!.Identifier);
         var level = FashionSaveData.Instance!.GetFashionPieceLevel(piece.Identifier);

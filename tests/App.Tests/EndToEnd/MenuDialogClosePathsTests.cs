@@ -201,8 +201,8 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
                 var card = road.Track!.Displays[RewardRoadTests.PieceMilestone().Index];
                 RewardRoadTests.SwipeIntoView(game, road, card);
                 game.Tap(card.ClaimButton!);
-                game.StepUntil(() => game.Find<FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the milestone's piece opens in its dialog");
-                return (game.Find<FashionPieceCollectionItemInfoDialog>()!, road);
+                game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the milestone's piece opens in its dialog");
+                return (game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!, road);
             default:
                 var organizer = EventManager.Instance!.GetEventOrganizer(EventId)!;
                 game.StepUntil(() => organizer.Icon is BaseEventIcon && !organizer.HasProgressToUpdate, "the event's icon is on the Events page");

@@ -82,9 +82,9 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         var page = CollectionPurchaseTests.OpenCollectionPage(game, menu);
         var card = CollectionPurchaseTests.SelectTab(game, page, tab => tab.Collection == collection);
         Assert.Same(collection, card.Collection);
-        Assert.Null(Assert.IsType<Game.App.FashionCustomCollectionDialog>(page).SelectedSlot);
+        Assert.Null(Assert.IsType<Collection.FashionCustomCollectionDialog>(page).SelectedSlot);
         var timer = Assert.Single(card.Extensions.OfType<PopupCollectionExtension>());
-        Assert.Equal(0, Assert.Single(card.Extensions.OfType<Game.App.GachaBoxCollectionSectionExtension>()).GetHeight());
+        Assert.Equal(0, Assert.Single(card.Extensions.OfType<Collection.GachaBoxCollectionSectionExtension>()).GetHeight());
         Assert.True(timer.Content!.ActiveSelf, "the card shows the time left");
         Assert.False(page.Cards.First(c => c.Collection != collection).Extensions[0].IsActive());
 

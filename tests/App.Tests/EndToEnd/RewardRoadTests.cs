@@ -150,14 +150,14 @@ public sealed class RewardRoadTests
         Assert.False(plain.Claimable);
         game.Tap(plain.ClaimButton!);
         game.Step(10);
-        Assert.Null(game.Find<FashionPieceCollectionItemInfoDialog>());
+        Assert.Null(game.Find<Collection.FashionPieceCollectionItemInfoDialog>());
 
         var card = button.Dialog.Track.Displays[index];
         Assert.False(card.Claimable);
         SwipeIntoView(game, button.Dialog, card);
         game.Tap(card.ClaimButton!);
-        game.StepUntil(() => game.Find<FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
-        var info = game.Find<FashionPieceCollectionItemInfoDialog>()!;
+        game.StepUntil(() => game.Find<Collection.FashionPieceCollectionItemInfoDialog>() is { IsReadyForInput: true }, "the piece's info dialog opens");
+        var info = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()!;
         var max = piece.GetMaxLevel();
         Assert.Equal(piece.Identifier, info.FashionReward!.Identifier);
         Assert.True(info.DialogCanvas!.SortingOrder > button.Dialog.DialogCanvas!.SortingOrder, "the info dialog shows under the reward road");

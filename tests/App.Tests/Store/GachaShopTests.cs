@@ -54,7 +54,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var box = GachaBoxVisit.ShowBox(game, ShopVisit.Open(game));
-        Game.App.FashionPieceCollectionItemInfoDialog? info = null;
+        Collection.FashionPieceCollectionItemInfoDialog? info = null;
         FashionPieceRewardIcon? tapped = null;
 
         game.Tap(box.BuyButton!);
@@ -65,7 +65,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
             Assert.All(icons, static i => Assert.Equal(i is FashionPieceRewardIcon, i.Button is { Enabled: true, Interactable: true }));
             tapped = icons.OfType<FashionPieceRewardIcon>().First();
             game.Tap(tapped.Button!);
-            game.StepUntil(() => (info = game.Find<Game.App.FashionPieceCollectionItemInfoDialog>()) is { IsReadyForInput: true }, "the piece's tap opens its info");
+            game.StepUntil(() => (info = game.Find<Collection.FashionPieceCollectionItemInfoDialog>()) is { IsReadyForInput: true }, "the piece's tap opens its info");
             Assert.Equal(tapped.Reward!.GetIdentifier(), info!.Item!.Reward!.GetIdentifier());
             Assert.True(info.DialogCanvas!.SortingOrder > dialog.DialogCanvas!.SortingOrder, "the info shows over the opening");
             game.Tap(info.CloseButton!);

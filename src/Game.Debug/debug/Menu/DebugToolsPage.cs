@@ -80,7 +80,7 @@ public static class DebugToolsPage
     private static void GachaScreensRow(MainMenuDebugSceneController menu, RectTransform page, float y)
     {
         var box = DebugUi.Field(page, "GachaScreenBoxName", -150, y, 200, "box name");
-        box.SetTextWithoutNotify(Gacha.MakeupGachaDialog.BoxNames[0]);
+        box.SetTextWithoutNotify(Gacha.MakeupBoxNames.Lips);
         var screen = menu.GameObject.AddComponent<Gacha.DebugTestGachaScreen>(r => r.BeforeOpen = menu.CloseDebugScene);
         var inside = menu.GameObject.AddComponent<Gacha.DebugShowGachaWhatsInside>(r => r.BeforeOpen = menu.CloseDebugScene);
         DebugUi.Button(page, "ShowGachaScreen", "Gacha screen", 30, y, 150, () => menu.Act("ShowGachaScreen", () =>

@@ -5,7 +5,7 @@ namespace Gacha;
 /// <summary>Opens the named box's own gacha screen, as its button in play does; the screen belongs to the main menu.</summary>
 public sealed class DebugTestGachaScreen : DebugRunnable
 {
-    public string _boxName = MakeupGachaDialog.BoxNames[0];
+    public string _boxName = MakeupBoxNames.Lips;
 
     /// <summary>Runs once a screen is going to open, e.g. to close the debug menu over it.</summary>
     public Action? BeforeOpen { get; set; }

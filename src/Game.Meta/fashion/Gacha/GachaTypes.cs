@@ -1,7 +1,7 @@
 namespace Gacha;
 
 /// <summary>Registers the type tags of the gacha families (its rewards, prize pools, end-of-content behaviours and skinning sources) on top of the
-/// collection families, which hold the gacha source and the rarity filter.</summary>
+/// collection families, which hold the gacha source and the rarity filter. The events register their own pools and skins with theirs.</summary>
 public static class GachaTypes
 {
     private static readonly Type[] Types =
@@ -9,7 +9,6 @@ public static class GachaTypes
         typeof(GachaReward), typeof(Fashion.FashionCrownReward),
         typeof(MainCollectionGachaPrizePool), typeof(SingleRewardPrizePool), typeof(RandomRewardPrizePool),
         typeof(NoRewardEndOfContentBehavior), typeof(SingleRewardGachaEndOfContent), typeof(RerollFashionGachaEndOfContent),
-        typeof(Events2.SeasonCollectionGachaPrizePool), typeof(Events2.SeasonChestSkinningSource), typeof(Events2.SeasonBoxSkinningSource),
         typeof(Common.Skinning.NoSkinningSource), typeof(Common.Skinning.DirectSkinningSource),
     ];
 

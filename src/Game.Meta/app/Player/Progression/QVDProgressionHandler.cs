@@ -124,7 +124,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         return converters;
     }
 
-    /// <summary>The framework's tags, then the game's families: promotions (with the game's and the boost rewards), collections, gacha, seasons, challenges and its rewards.</summary>
+    /// <summary>The framework's tags, then the game's families: promotions (with the game's and the boost rewards), collections, gacha, seasons, the limited-time store, challenges and its rewards.</summary>
     public override void InitializeJsonConverterCache()
     {
         base.InitializeJsonConverterCache();
@@ -133,6 +133,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         Collection.CollectionTypes.Register();
         Gacha.GachaTypes.Register();
         Events2.SeasonCollectionTypes.Register();
+        Events2.LimitedTimeStoreTypes.Register();
         Fashion.FashionChallengeTypes.Register();
         GameRewardTypes.Register();
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));

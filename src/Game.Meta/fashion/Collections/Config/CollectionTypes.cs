@@ -1,6 +1,7 @@
 namespace Collection;
 
-/// <summary>Registers the type tags of the collection families: configurations, reward and collection sources, filters.</summary>
+/// <summary>Registers the type tags of the collection families: configurations, reward and collection sources, filters. The
+/// events register the sources they own with their own families.</summary>
 public static class CollectionTypes
 {
     private static readonly Type[] Types =
@@ -12,7 +13,7 @@ public static class CollectionTypes
         typeof(OwnedByDefaultRewardSource), typeof(AlreadyOwnedRewardSource), typeof(UndefinedRewardSource), typeof(UnavailableRewardSource),
         typeof(SeasonUnavailableRewardSource), typeof(SeasonGachaRewardSource),
         typeof(ChallengeRewardSource), typeof(AllStarChestRewardSource), typeof(RewardRoadRewardSource),
-        typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource), typeof(OutfitPromoRewardSource), typeof(LimitedTimeStoreRewardSource),
+        typeof(CoinRewardSource), typeof(KeyRewardSource), typeof(ZTRewardSource), typeof(PurchasablePromoRewardSource), typeof(OutfitPromoRewardSource),
         typeof(EndlessDealsRewardSource),
         typeof(Fashion.FashionPieceReward), typeof(Common.GachaRewardSource), typeof(Fashion.FashionRarityCollectionFilter), typeof(Gacha.FashionCompletionBonusFilter),
     ];

@@ -1,9 +1,8 @@
-using Collection;
 using Engine;
 using Engine.UI;
 using Fashion;
 
-namespace Game.App;
+namespace Collection;
 
 /// <summary>The core collection's page: a row of clothing-slot tabs above the list, and only the selected slot's card, open,
 /// in the list. The rest of the page (the top-level tabs, the milestone strip, the blocks under the card) is the plain page's;
@@ -30,9 +29,9 @@ public sealed class FashionCustomCollectionDialog : CustomCollectionDialog
         return dialog;
     }
 
-    public override bool IsForCollection(Collection.Collection collection) => collection.GetCollectionID() == CoreCollectionId;
+    public override bool IsForCollection(Collection collection) => collection.GetCollectionID() == CoreCollectionId;
 
-    public override void Initialize(Collection.Collection collection)
+    public override void Initialize(Collection collection)
     {
         if (collection is NestedCollection nested)
             Show(nested);
@@ -116,6 +115,6 @@ public sealed class FashionCustomCollectionDialog : CustomCollectionDialog
     private SingleCollection? SlotCollection(FashionPieceSlot slot) =>
         _nestedCollection?.GetCollections().OfType<SingleCollection>().FirstOrDefault(c => Pieces(c) is { Count: > 0 } pieces && pieces.All(p => p.Identifier.Slot == slot));
 
-    private static List<FashionPieceReward> Pieces(Collection.Collection collection) =>
+    private static List<FashionPieceReward> Pieces(Collection collection) =>
         [.. collection.GetItems().Select(static i => i.Reward).OfType<FashionPieceReward>()];
 }

@@ -1,11 +1,10 @@
-using Collection;
 using Common;
 using Common.Skinning;
 using Engine;
 using Engine.UI;
 using Fashion;
 
-namespace Game.App;
+namespace Collection;
 
 /// <summary>One clothing piece of a collection: its picture at each level, its level rows with the price of the next level,
 /// the banner of its wardrobe or of the running season, and where to find more copies. It destroys itself when closed.</summary>
@@ -129,7 +128,8 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
 
     private void ShowBanner(FashionPieceReward piece)
     {
-        var season = Events2.SeasonCollection2Event.Current?.SeasonCollection;
+        var seasons = Runtime.Singletons.Get<ISeasonCollections>();
+        var season = seasons?.CurrentSeasonCollection;
         var inSeason = season is not null && season.GetCollections().Any(c => c.HasItem(piece));
         DefaultBannerParent?.SetActive(!inSeason);
         SeasonBannerParent?.SetActive(inSeason);
@@ -137,8 +137,8 @@ public sealed class FashionPieceCollectionItemInfoDialog : CollectionItemInfoDia
             return;
         if (SeasonBannerText is not null)
             SeasonBannerText.Text = season!.GetDisplayName();
-        if (Events2.SeasonPassEvent.Current is { } pass && pass.IsActive())
-            SkinningUI?.Run(ThemeSkin.WithDefaults(pass.GetSkinningConfig()));
+        if (seasons!.ActiveSeasonPassTheme is { } theme)
+            SkinningUI?.Run(theme);
     }
 
     private void MakeLevelIcons(FashionPieceReward piece)

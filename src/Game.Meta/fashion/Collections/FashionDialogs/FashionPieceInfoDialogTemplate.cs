@@ -1,4 +1,3 @@
-using Collection;
 using Common;
 using Common.Skinning;
 using Engine;
@@ -6,7 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Fashion;
 
-namespace Game.App;
+namespace Collection;
 
 /// <summary>Lays out the fashion piece info dialog: banner, the level icons' place, the level rows with the next level's price,
 /// and the where-to-find list.</summary>

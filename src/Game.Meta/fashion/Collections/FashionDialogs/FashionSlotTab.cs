@@ -1,11 +1,10 @@
-using Collection;
 using Common;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Fashion;
 
-namespace Game.App;
+namespace Collection;
 
 /// <summary>One clothing slot's tab on the core collection's page: its collection's picture, bright while selected, with a dot
 /// while that collection is new. A tap selects the tab on the owning page. A tab without a slot holds a collection of mixed

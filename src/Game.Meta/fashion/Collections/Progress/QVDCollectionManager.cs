@@ -10,15 +10,15 @@ public sealed class QVDCollectionManager : CollectionManager
     public override List<Collection> GetAllCollections() => AllCollectionsManager.Existing?.Collections ?? [];
 
     public override bool IsCollectionActive(Collection collection) =>
-        ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection || Events2.PopupCollectionEvent.PopupCollectionEvent.SellerOf(collection) is not null;
+        ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection || SaleTimeRemaining(collection) is not null;
 
     public override TimeSpan GetActiveTimeRemaining(Collection collection)
     {
         if (ActiveSeasonOf(collection) is { } season)
-            return season.GetTimeRemaining();
+            return season.SeasonTimeRemaining;
         if (!collection.GetConfig().IsLimitedTimeCollection)
             return TimeSpan.MaxValue;
-        return Events2.PopupCollectionEvent.PopupCollectionEvent.SellerOf(collection)?.GetTimeRemaining() ?? TimeSpan.Zero;
+        return SaleTimeRemaining(collection) ?? TimeSpan.Zero;
     }
 
     /// <summary>A clothing piece bought or won from a collection is presented in the piece upgrade dialog.</summary>
@@ -35,8 +35,11 @@ public sealed class QVDCollectionManager : CollectionManager
         dialog.OpenDialog();
     }
 
-    public override bool ShouldUseSecondarySources(Collection collection) => ActiveSeasonOf(collection)?.IsSecondChanceEnabled() == true;
+    public override bool ShouldUseSecondarySources(Collection collection) => ActiveSeasonOf(collection)?.IsSecondChanceEnabled == true;
 
-    private static Events2.SeasonCollection2Event? ActiveSeasonOf(Collection collection) =>
-        Events2.SeasonCollection2Event.Current is { } season && season.IsActive() && season.IsSeasonCollection(collection) ? season : null;
+    /// <summary>The seasons, while the running season's collection is this one or one of its children.</summary>
+    private ISeasonCollections? ActiveSeasonOf(Collection collection) =>
+        Runtime.Singletons.Get<ISeasonCollections>() is { IsSeasonActive: true } seasons && seasons.IsSeasonCollection(collection) ? seasons : null;
+
+    private TimeSpan? SaleTimeRemaining(Collection collection) => Runtime.Singletons.Get<IPopupCollectionSales>()?.SaleTimeRemaining(collection);
 }

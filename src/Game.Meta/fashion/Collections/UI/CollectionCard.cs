@@ -14,10 +14,6 @@ public sealed class CollectionCard : Component
     private const float HeroSize = CollapsedHeight - 28;
     public const float SectionScale = 0.46f;
 
-    /// <summary>What the game's features add to every card.</summary>
-    public static readonly Func<RectTransform, CollectionCard, SingleCollection, CollectionSectionExtension>[] ExtensionPrefabs =
-        [Events2.PopupCollectionEvent.PopupCollectionExtension.Create, Game.App.GachaBoxCollectionSectionExtension.Create];
-
     private SingleCollection? _collection;
     private CollectionSection? _section;
     private RectTransform? _body;
@@ -56,7 +52,7 @@ public sealed class CollectionCard : Component
         UiParts.Art(badge, "art/ui/button_pink").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", badge, 0, 1, 64, 24), "NEW", 18, colour: Engine.Rendering.Color.White);
         header.GameObject.AddComponent<CollectionNewBadge>(b => { b.Collection = collection; b.Badge = badge.GameObject; });
-        foreach (var prefab in ExtensionPrefabs)
+        foreach (var prefab in parent.Runtime.Singletons.Get<CollectionCardExtensions>()?.Prefabs ?? [])
             card.Extensions.Add(prefab(header, card, collection));
         card.HeaderButton = header.GameObject.AddComponent<Button>();
         card.HeaderButton.OnClick.AddListener(card.Toggle);

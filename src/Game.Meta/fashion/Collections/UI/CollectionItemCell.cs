@@ -81,17 +81,23 @@ public sealed class CollectionItemCell : CollectionItemIcon
         return view;
     }
 
-    /// <summary>"Find in chest" with the go button that opens the chest's dialog.</summary>
+    /// <summary>"Find in chest" with the go button that opens the chest's dialog, when a feature serves the gacha source.</summary>
     private static ChestCollectionItemViewState ChestStrip(RectTransform cell)
     {
         var strip = UiParts.Rect("ChestCollectionItemViewState", cell, 0, -84, 220, 62);
         UiParts.Icon(strip, "art/chests/chest_closed", -78, 0, 48);
-        var go = UiParts.Button(strip, "ChestGoButton", "Find", 30, 0, 140, "art/ui/button_green");
-        var button = go.GameObject.AddComponent<ChestGoButton>(b => b.Button = go);
-        go.OnClick.AddListener(button.OnTapped);
+        var button = cell.Runtime.Singletons.Get<WhereToFindGoButtons>()?.For(GachaRewardSource.SOURCE) is { } kind ? ChestGoButton(strip, kind) : null;
         var view = strip.GameObject.AddComponent<ChestCollectionItemViewState>(v => v.GoButton = button);
         strip.GameObject.SetActive(false);
         return view;
+    }
+
+    private static WhereToFindGoButton ChestGoButton(RectTransform strip, WhereToFindGoButtonKind kind)
+    {
+        var go = UiParts.Button(strip, kind.Name, "Find", 30, 0, 140, "art/ui/button_green");
+        var button = kind.AddTo(go);
+        go.OnClick.AddListener(button.OnTapped);
+        return button;
     }
 
     /// <summary>The key price strip, with a tip that says why the price cannot be tapped while the keys fall short.</summary>

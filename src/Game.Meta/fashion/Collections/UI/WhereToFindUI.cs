@@ -10,6 +10,8 @@ public sealed class WhereToFindUI : Component
 {
     public const float LineHeight = 64;
 
+    private static readonly WhereToFindGoButtonKind ChallengeGoButtonKind = WhereToFindGoButtonKind.Of<ChallengeGoButton>(ChallengeRewardSource.SOURCE_TYPE);
+
     public RectTransform? SourceParent { get; set; }
     public List<WhereToFindSourceUI> SourceUIs { get; } = [];
 
@@ -37,25 +39,20 @@ public sealed class WhereToFindUI : Component
         var check = UiParts.Icon(line.GetComponent<RectTransform>()!, "art/icons/check", -186, 0, 40).GameObject;
         check.SetActive(false);
         line.CheckIcon = check;
-        line.GoButtons.Add(GoButton<ChallengeGoButton>(line));
-        line.GoButtons.Add(GoButton<ChestGoButton>(line));
-        line.GoButtons.Add(GoButton<SeasonPassGoButton>(line));
-        line.GoButtons.Add(GoButton<SeasonPassFreeGoButton>(line));
-        line.GoButtons.Add(GoButton<CollectionEventGoButton>(line));
-        line.GoButtons.Add(GoButton<LimitedTimeStoreGoButton>(line));
-        line.GoButtons.Add(GoButton<PromoGoButton>(line));
-        line.GoButtons.Add(GoButton<ShoppingSpreeGoButton>(line));
+        line.GoButtons.Add(GoButton(line, ChallengeGoButtonKind));
+        foreach (var kind in line.Runtime.Singletons.Get<WhereToFindGoButtons>()?.Kinds ?? [])
+            line.GoButtons.Add(GoButton(line, kind));
         line.GameObject.AddComponent<VIPPassGoButton>();
         return line;
     }
 
     /// <summary>A line's go button of one kind; the line shows the one that serves its source.</summary>
-    private static T GoButton<T>(Component line) where T : WhereToFindGoButton, new()
+    private static WhereToFindGoButton GoButton(Component line, WhereToFindGoButtonKind kind)
     {
-        var go = UiParts.Button(line, typeof(T).Name, "Go", 160, 0, 100, "art/ui/button_green");
+        var go = UiParts.Button(line, kind.Name, "Go", 160, 0, 100, "art/ui/button_green");
         go.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(100, 56);
         go.GameObject.GetComponentInChildren<TextElement>()!.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(70, 40);
-        var button = go.GameObject.AddComponent<T>(b => b.Button = go);
+        var button = kind.AddTo(go);
         go.OnClick.AddListener(button.OnTapped);
         return button;
     }

@@ -8,8 +8,7 @@ using Engine.UI;
 namespace Gacha.RewardDialog;
 
 /// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step;
-/// the season chest's carries the season summary and celebrates the looks it completes; the makeup boxes' and the challenge box's
-/// name the slot of the piece they gave.</summary>
+/// the makeup boxes' and the challenge box's name the slot of the piece they gave.</summary>
 public static class GachaRewardDialogs
 {
     public const string BoxVisualKey = "gacha_box";
@@ -35,21 +34,6 @@ public static class GachaRewardDialogs
         states.AddComponent<BoxClosedState_Spine>(s => s.spineObject = chest);
     });
 
-    /// <summary>The season chest's dialog: each prize shown on its own (skippable), then the season looks it completed, then the
-    /// season summary.</summary>
-    public static GachaRewardDialog BuildSeason(Runtime runtime)
-    {
-        var dialog = Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", static (states, _) =>
-        {
-            states.AddComponent<GachaCustomViewState>(s => s.AllowSkip = true);
-            states.AddComponent<GachaShowLookCompleteState>();
-        });
-        dialog.MatchingGachaBoxes.Add(Events2.SeasonCollectionEvent2Config.DefaultBoxName);
-        dialog.ShowLookComplete = true;
-        Fashion.FashionChestRewardViews.UseIn(dialog);
-        return dialog;
-    }
-
     /// <summary>The makeup boxes' dialog: its summary names the slot's box and shows that box's picture over the prizes.</summary>
     public static GachaRewardDialog BuildMakeup(Runtime runtime)
     {
@@ -59,7 +43,7 @@ public static class GachaRewardDialogs
             summary.ChestImage = Picture(panel, -196, 148, 64);
             (summary.LipsBoxSprite, summary.EyesBoxSprite) = (LipsBoxArt, EyesBoxArt);
         });
-        dialog.MatchingGachaBoxes.AddRange(MakeupGachaDialog.BoxNames);
+        dialog.MatchingGachaBoxes.AddRange(MakeupBoxNames.All);
         return dialog;
     }
 
@@ -82,7 +66,8 @@ public static class GachaRewardDialogs
     public static Image Picture(RectTransform parent, float x, float y, float size) =>
         UiParts.Rect("Picture", parent, x, y, size, size).GameObject.AddComponent<Image>(static i => (i.Type, i.PreserveAspect, i.RaycastTarget) = (ImageType.Simple, true, false));
 
-    private static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject, ChestDialogParts>? addStates, Action<TSummary>? configure = null)
+    /// <summary>A gacha reward dialog with <typeparamref name="TSummary"/> as its summary, after the states that <paramref name="addStates"/> adds.</summary>
+    public static GachaRewardDialog Build<TSummary>(Runtime runtime, string name, Action<GameObject, ChestDialogParts>? addStates, Action<TSummary>? configure = null)
         where TSummary : GachaRewardSummaryUI, new()
     {
         var dialog = ChestRewardDialogBuilder.Build<GachaRewardDialog>(runtime, name, (states, parts) =>

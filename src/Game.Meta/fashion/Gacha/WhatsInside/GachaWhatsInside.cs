@@ -13,7 +13,7 @@ public static class GachaWhatsInside
     {
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, SeasonChestGachaWhatsInsideDialog.Create));
         manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, SeasonChestGachaWhatsInsideDialog.Create));
-        foreach (var makeupBox in MakeupGachaDialog.BoxNames.Append(RewardDialog.GachaRewardDialogs.ChallengeBoxName))
+        foreach (var makeupBox in MakeupBoxNames.All.Append(RewardDialog.GachaRewardDialogs.ChallengeBoxName))
             manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, MakeupGachaWhatsInsideDialog.Create));
     }
 

@@ -119,7 +119,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
         }
         if (dialog.DialogCanvas is { } canvas)
             canvas.SortingOrder = ProfileViewDialogLayout.SortingOrder + 10;
-        (dialog as FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
+        (dialog as Collection.FashionPieceCollectionItemInfoDialog)?.SetOnUpgradedCallback(_ => ShowItemRow());
     }
 
     /// <summary>The item row, then the balances of the currencies its prices are in.</summary>

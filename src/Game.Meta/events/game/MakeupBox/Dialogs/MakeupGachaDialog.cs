@@ -12,7 +12,6 @@ namespace Gacha;
 /// is opened or counted when it cannot be paid; it closes once the event stops selling.</summary>
 public sealed class MakeupGachaDialog : GachaDialog
 {
-    public static readonly string[] BoxNames = ["LipsBox", "EyeshadowBox"];
     public const string EmptyBoxText = "This box has nothing left to give";
 
     private MakeupBoxEvent? _event;
@@ -33,9 +32,9 @@ public sealed class MakeupGachaDialog : GachaDialog
 
     /// <summary>The picture of a makeup box: the lipstick box's, or the eyeshadow box's for any other.</summary>
     public static string BoxArt(string boxName) =>
-        boxName == BoxNames[0] ? RewardDialog.GachaRewardDialogs.LipsBoxArt : RewardDialog.GachaRewardDialogs.EyesBoxArt;
+        boxName == MakeupBoxNames.Lips ? RewardDialog.GachaRewardDialogs.LipsBoxArt : RewardDialog.GachaRewardDialogs.EyesBoxArt;
 
-    public override bool IsForGacha(GachaBox box) => BoxNames.Contains(box.GetName(), StringComparer.Ordinal);
+    public override bool IsForGacha(GachaBox box) => MakeupBoxNames.All.Contains(box.GetName(), StringComparer.Ordinal);
 
     public override void Initialize(GachaBox box, string analyticsDetails)
     {

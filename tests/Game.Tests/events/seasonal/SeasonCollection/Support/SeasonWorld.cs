@@ -8,7 +8,7 @@ using SeasonPassEvent = Events2.SeasonPassEvent;
 namespace Game.Tests.Events.Seasonal.SeasonCollection.Support;
 
 /// <summary>The seasonal fixture running a season pass and the season collection, with the collection catalogue, the season
-/// registry and the tokens front; <see cref="Configure"/> answers remote configuration and rebuilds the catalogue.</summary>
+/// registry, the seasons as the collections see them and the tokens front; <see cref="Configure"/> answers remote configuration and rebuilds the catalogue.</summary>
 public sealed class SeasonWorld : IDisposable
 {
     public static readonly DateTime Start = new(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc);
@@ -25,6 +25,7 @@ public sealed class SeasonWorld : IDisposable
             new GameObject("CollectionProgress").AddComponent<QVDCollectionManager>();
             new GameObject("SeasonRegistry").AddComponent<PreviousSeasonCollectionsManager>();
             new GameObject("Tokens").AddComponent<Events2TokensManager>();
+            events.Runtime.Singletons.Register<ISeasonCollections>(new EventSeasonCollections());
         });
     }
 
