@@ -32,10 +32,10 @@ public sealed record ProfileStatData
             NameSet = !string.IsNullOrEmpty(displayName),
             LevelsWon = store.LevelsWon,
             BestWinStreak = store.GetBestWinStreak(),
-            FirstTryWins = Math.Min(store.GetProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS), store.LevelsWon),
-            DecorCollected = store.GetProfileStatValue(Fashion.Services.ProfileStatType.ITEMS_1_COLLECTED),
-            CashSpent = store.GetProfileStatValue(Fashion.Services.ProfileStatType.CURRENCY_2_SPENT),
-            EventsCompleted = store.GetProfileStatValue(Fashion.Services.ProfileStatType.EVENTS_COMPLETED),
+            FirstTryWins = Math.Min(store.GetProfileStatValue(ProfileStatType.FIRST_TRY_WINS), store.LevelsWon),
+            DecorCollected = store.GetProfileStatValue(ProfileStatType.ITEMS_1_COLLECTED),
+            CashSpent = store.GetProfileStatValue(ProfileStatType.CURRENCY_2_SPENT),
+            EventsCompleted = store.GetProfileStatValue(ProfileStatType.EVENTS_COMPLETED),
             CrownScore = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
         };
     }
