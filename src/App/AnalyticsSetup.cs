@@ -5,7 +5,7 @@ using GameServer.Analytics;
 namespace App;
 
 /// <summary>Points the in-house analytics client at the analytics endpoints (the game server's unless they have their own address) with the
-/// shared per-install signing key.</summary>
+/// shared per-install signing key; with the debug tools the developer's analytics panel is built too.</summary>
 public static class AnalyticsSetup
 {
     public const int MaxBatchSize = AnalyticsIngestionSettings.DefaultMaxBatchSize;
@@ -17,6 +17,8 @@ public static class AnalyticsSetup
             Log.Warning($"[Analytics] {AnalyticsIngestionSettings.SigningKeyVariable} is not set: the configured game server refuses analytics events unless it shares this install's key");
         AnalyticsObjects.Build(runtime, Config(address ?? server.Address, AnalyticsIngestionSettings.LoadOrCreateSigningKey(GameServerConnection.EmbeddedDataDirectory(runtime.DataFolder))), debugTools,
             AddRemoteConfigs);
+        if (debugTools)
+            QuenzaDebugUI.Build(runtime);
     }
 
     /// <summary>The level's and the event-progress ads' remote configurations, read afresh at start.</summary>

@@ -40,7 +40,7 @@ public static class GameManagers
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Requires<ProgressionHandler>().Provides<SoundManager.SoundManager>();
-        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new SoundManager.BoardSoundService()))
+        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService()))
             .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
@@ -64,7 +64,7 @@ public static class GameManagers
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
         managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
-        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(runtime.Singletons.Require<ProgressionHandler>()))
+        managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(new Match3.ProgressionStoreFlags(runtime.Singletons.Require<ProgressionHandler>())))
             .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>
                 runtime.Singletons.Register<Fashion.Services.IFashionProgression>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
@@ -117,6 +117,7 @@ public static class GameManagers
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))
             .Requires<Common.TutorialKit.TutorialManager>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+        GameCoreServices.Register(managers);
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();
     }

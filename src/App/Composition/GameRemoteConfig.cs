@@ -24,6 +24,6 @@ public static class GameRemoteConfig
         runtime.Quitting += service.Dispose;
         runtime.Singletons.Register<IRemoteConfigService>(service);
         runtime.Singletons.Register<IAnonymousSignIn>(new LocalAnonymousSignIn());
-        runtime.Singletons.Register<Fashion.Services.IRemoteConfigText>(new RemoteConfigText());
+        runtime.Singletons.Register<Fashion.Services.IRemoteConfigText>(new Fashion.Services.RemoteConfigText());
     }
 }

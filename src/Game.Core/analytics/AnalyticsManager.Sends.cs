@@ -1,7 +1,6 @@
 using Common.TutorialKit;
 using CoreKit;
 using Engine.Logging;
-using Fashion.Services;
 
 namespace Common;
 

@@ -1,12 +1,11 @@
 using System.Globalization;
 using CoreKit;
 using Engine.Logging;
-using Fashion.Services;
 
 namespace Common;
 
 /// <summary>The analytics hub: providers in registration order, the scene's name resolver, and the fan-out every send goes through.</summary>
-public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>, ILevelAnalytics, IMenuAnalytics, IFashionAnalytics, Match3.ICrashReporter
+public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>, ILevelAnalytics, IMenuAnalytics, IAbTestAnalytics, ICurrencyAnalytics
 {
     public const string IAP_STORE_VISITED_KEY = "IAP_STORE_VISITED";
 
@@ -40,16 +39,16 @@ public partial class AnalyticsManager : MonoBehaviourSingleton<AnalyticsManager>
             return;
         Runtime.Singletons.Register<ILevelAnalytics>(this);
         Runtime.Singletons.Register<IMenuAnalytics>(this);
-        Runtime.Singletons.Register<IFashionAnalytics>(this);
-        Runtime.Singletons.Register<Match3.ICrashReporter>(this);
+        Runtime.Singletons.Register<IAbTestAnalytics>(this);
+        Runtime.Singletons.Register<ICurrencyAnalytics>(this);
     }
 
     protected override void OnDestroy()
     {
         Runtime.Singletons.Unregister<ILevelAnalytics>(this);
         Runtime.Singletons.Unregister<IMenuAnalytics>(this);
-        Runtime.Singletons.Unregister<IFashionAnalytics>(this);
-        Runtime.Singletons.Unregister<Match3.ICrashReporter>(this);
+        Runtime.Singletons.Unregister<IAbTestAnalytics>(this);
+        Runtime.Singletons.Unregister<ICurrencyAnalytics>(this);
         base.OnDestroy();
     }
 

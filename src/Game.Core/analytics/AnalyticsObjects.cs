@@ -6,7 +6,7 @@ namespace Common;
 
 /// <summary>Makes the analytics objects that live across scenes: the hub with its name resolver, the four providers in their order,
 /// the in-house handler with its settings, the tutorial manager it listens to and its crash-reporter mirror, the debug manager (gone unless the
-/// developer asked for the debug tools, which then also get their panel), the balance version, the level-balance test, the remote
+/// developer asked for the debug tools), the balance version, the level-balance test, the remote
 /// configurations the game adds (<paramref name="addRemoteConfigs"/>, refreshed with the others) and the session glue.
 /// The third-party stand-ins write their event logs to the "analytics" folder of the data folder, beside the in-house queue file.</summary>
 public static class AnalyticsObjects
@@ -26,12 +26,10 @@ public static class AnalyticsObjects
         root.AddComponent<QuenzaAnalyticsPlatform>();
         root.AddComponent<QVDQuenzaDebugLogger>();
         new GameObject(runtime, "QuenzaDebugManager", root.Transform).AddComponent<QuenzaDebugManager>(m => m.EnableDebugManager = debugTools);
-        if (debugTools)
-            QuenzaDebugUI.Build(runtime);
         root.AddComponent<QuenzaHandler>(h =>
         {
             h._storeConfigSettings = new QuenzaConfigSettings { Config = inHouseConfig };
-            h.mCurrentTutorialManager = Common.TutorialKit.TutorialManager.Instance;
+            h.mCurrentTutorialManager = runtime.Singletons.Get<Common.TutorialKit.ITutorialAnalyticsSource>();
         });
         root.AddComponent<BalanceVersionAnalyticsManager>();
         root.AddComponent<ABTesting_LevelData>(t => t.RefreshConfigData = true);

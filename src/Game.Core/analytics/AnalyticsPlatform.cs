@@ -8,10 +8,10 @@ namespace Common;
 public abstract class AnalyticsPlatform : Component
 {
     public static readonly string MISC_PRODUCTS__NULL = "";
-    public static readonly string MISC_PRODUCTS__LEVEL = "level";
+    public static readonly string MISC_PRODUCTS__LEVEL = CurrencySubsources.LEVEL;
     public static readonly string MISC_PRODUCTS__LEVEL_RETRY = "level_retry";
     public static readonly string MISC_PRODUCTS__LEVEL_CONTINUE = "level_continue";
-    public static readonly string MISC_PRODUCTS__END_OF_CONTENT = "end_of_content";
+    public static readonly string MISC_PRODUCTS__END_OF_CONTENT = CurrencySubsources.END_OF_CONTENT;
     public static readonly string MISC_PRODUCTS__MISC = "misc";
     public static readonly string MISC_PRODUCTS__COINS_EVENT = "coins_event";
     public static readonly string MISC_PRODUCTS__LIVES_EVENT = "lives_event";

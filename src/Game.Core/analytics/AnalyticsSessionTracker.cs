@@ -41,7 +41,7 @@ public class AnalyticsSessionTracker : Component
         {
             AnalyticsManager.Existing?.SendSessionEnd(_sessionSeconds);
             _sessionBegun = false;
-            if (Game.App.ApplicationRuntime.NotificationsEnabled())
+            if (ApplicationRuntime.NotificationsEnabled())
                 SendReEngagementNotification();
         }
         else if (hasFocus && !_sessionBegun)

@@ -18,5 +18,5 @@ public class QVDAnalyticsContextResolver : AnalyticsContextResolverBase
     }
 
     public override string GetSceneAnalyticName() =>
-        LoadingManager.Instance?.CurrentActiveScene == GameScenes.Match3Scene ? AnalyticParams.GAMEPLAY_SOURCE : "homeScreen";
+        LoadingManager.Instance?.CurrentActiveScene == nameof(ScenesInBuild.Match3) ? AnalyticParams.GAMEPLAY_SOURCE : "homeScreen";
 }

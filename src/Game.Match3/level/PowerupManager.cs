@@ -5,7 +5,7 @@ namespace Common;
 
 /// <summary>The in-level powerup bar: one button per consumable, set up for the level being played. It is also the
 /// level's consumable stock, so that the free first use on a powerup's unlock level spends nothing and unlocks it.</summary>
-public sealed class PowerupManager : Component, IConsumableStock
+public sealed class PowerupManager : Component, IConsumableStock, ILevelPowerupBar
 {
     private IConsumableStock? _stock;
 
@@ -69,6 +69,7 @@ public sealed class PowerupManager : Component, IConsumableStock
         }
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<IConsumableStock>(this);
+        Runtime.Singletons.Register<ILevelPowerupBar>(this);
     }
 
     protected override void OnDestroy()
@@ -77,6 +78,7 @@ public sealed class PowerupManager : Component, IConsumableStock
             return;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<IConsumableStock>(this);
+        Runtime.Singletons.Unregister<ILevelPowerupBar>(this);
     }
 
     /// <summary>A product bought in the level (the shop's deals) can bring powerups: the store calls this so the bar shows them at once.</summary>

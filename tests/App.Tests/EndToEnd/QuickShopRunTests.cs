@@ -74,7 +74,7 @@ public sealed class QuickShopRunTests() : DataFolderTest("cc-quick-shop")
         Assert.True(bomb.PlusIcon!.ActiveSelf, "an empty boost shows its plus");
 
         game.Tap(bomb.Button!);
-        var popup = bomb.BoosterShopPopup!;
+        var popup = Assert.IsType<BoosterShopPopup>(bomb.BoosterShopPopup);
         game.StepUntil(() => popup.IsReadyForInput, "the bomb's quick shop opens");
         Assert.Equal(("Bomb", "900", "x3"), (popup.TitleText!.Text, popup.BuyCostText!.Text, popup.EarnedAmountText!.Text));
         Assert.Equal(0, bomb.PanelParentGroup!.Alpha);

@@ -125,12 +125,15 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
-    public void The_hub_serves_the_level_flow_the_menu_the_fashion_code_and_the_boards_crash_reports()
+    public void The_hub_serves_the_level_flow_and_the_menu_and_its_adapters_serve_the_fashion_code_and_the_boards_crash_reports()
     {
+        global::Fashion.Services.IFashionAnalytics fashion = new global::Fashion.Services.AnalyticsHubFashionAnalytics(_hub);
+        global::Match3.ICrashReporter board = new global::Match3.AnalyticsHubCrashReporter(_hub);
+
         _host.Runtime.Singletons.Get<CoreKit.ILevelAnalytics>()!.SendLevelExit("Match3", 2);
         _host.Runtime.Singletons.Get<IMenuAnalytics>()!.SendMenuButtonClicked("mainGame", "looks", "");
-        _host.Runtime.Singletons.Get<global::Fashion.Services.IFashionAnalytics>()!.SendPlayerOutfitsEvent("s", "c", "dress", "", "", "", null, null, "");
-        _host.Runtime.Singletons.Get<global::Match3.ICrashReporter>()!.SendCrashReport("stuck board", 2);
+        fashion.SendPlayerOutfitsEvent("s", "c", "dress", "", "", "", null, null, "");
+        board.SendCrashReport("stuck board", 2);
 
         Assert.Equal(["SendLevelExit(Match3, 2)", "SendMenuButtonClicked(mainGame, looks, )", "SendPlayerOutfitsEvent(s, c, dress, , , , null, null, )",
             "SendCrashReport(stuck board, 2)"], _first.Calls);

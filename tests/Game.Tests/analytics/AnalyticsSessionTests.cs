@@ -31,7 +31,7 @@ public sealed class AnalyticsSessionTests : StubServiceTest
     public void Leaving_the_game_with_notifications_turned_off_reports_no_notification()
     {
         using var game = Start();
-        Game.App.ApplicationRuntime.SetNotificationsEnableState(false);
+        ApplicationRuntime.SetNotificationsEnableState(false);
 
         game.Runtime.NotifyFocus(false);
 

@@ -1,5 +1,5 @@
+using Common;
 using Fashion;
-using Fashion.Services;
 using Game.Tests.Fashion.Support;
 using static Game.Tests.Fashion.Support.FashionWorld;
 

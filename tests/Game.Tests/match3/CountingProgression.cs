@@ -10,7 +10,7 @@ public sealed class CountingProgression : PropertyBasedProgressionHandler
 
     public List<Dictionary<string, int>> HandOvers { get; } = [];
     public List<int> CoinCredits { get; } = [];
-    public List<(global::Fashion.Services.ProfileStatType Stat, int Amount)> ProfileStats { get; } = [];
+    public List<(global::Common.ProfileStatType Stat, int Amount)> ProfileStats { get; } = [];
 
     protected override void SetupSaveData()
     {
@@ -30,7 +30,7 @@ public sealed class CountingProgression : PropertyBasedProgressionHandler
 
     public override bool WasGameWon() => false;
 
-    public override void AddProfileStatValue(global::Fashion.Services.ProfileStatType statType, int amount) => ProfileStats.Add((statType, amount));
+    public override void AddProfileStatValue(global::Common.ProfileStatType statType, int amount) => ProfileStats.Add((statType, amount));
 
     public bool StreakLocked { get; set; } = true;
 

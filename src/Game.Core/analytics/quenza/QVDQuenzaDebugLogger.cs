@@ -1,5 +1,4 @@
 using Common;
-using Game.Backend;
 
 namespace Dravik.Quenza;
 

@@ -11,7 +11,7 @@ namespace Dravik.Quenza;
 public partial class QuenzaHandler : Common.MonoBehaviourSingleton<QuenzaHandler>
 {
     public QuenzaConfigSettings? _storeConfigSettings;
-    public Common.TutorialKit.TutorialManager? mCurrentTutorialManager;
+    public Common.TutorialKit.ITutorialAnalyticsSource? mCurrentTutorialManager;
     public float DelayTimer = 1f;
     public float CurrentDelayTime;
 

@@ -5,7 +5,7 @@ namespace Common.NarrativeKit;
 
 /// <summary>Knows the narratives of the meta asset and plays one at a time over the current screen; lives for the whole
 /// process.</summary>
-public sealed class NarrativeManager : Component
+public sealed class NarrativeManager : Component, INarrativeState
 {
     public const string LOG_CODE = "<color=#FD6CFD>[Narrative Manager] </color>";
 
@@ -27,6 +27,7 @@ public sealed class NarrativeManager : Component
             return;
         }
         Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<INarrativeState>(this);
         Runtime.DontDestroyOnLoad(GameObject);
         if (!Runtime.DataAssets.TryLoad<NarrativeScriptableObject>(NarrativeScriptableObject.AssetName, out var meta))
         {
@@ -48,8 +49,10 @@ public sealed class NarrativeManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Runtime.Singletons.Unregister(this);
+        if (Instance != this)
+            return;
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<INarrativeState>(this);
     }
 
     public bool HasNarrative(string name) => _narrativeDatas.ContainsKey(name.ToLowerInvariant());

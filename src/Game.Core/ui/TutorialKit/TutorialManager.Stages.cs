@@ -378,7 +378,8 @@ public sealed partial class TutorialManager
     public List<TutorialHighlightData>? GetCurrStageHighlightDatas() =>
         _stageDatas is { } stages && _stageIndex < stages.Count ? [.. stages[_stageIndex].HighlightInfos] : null;
 
-    IReadOnlyList<string>? Match3.ITutorialStages.OpenHighlightTargets() =>
+    /// <summary>The current stage's highlighted target names that let touches through.</summary>
+    public IReadOnlyList<string>? OpenHighlightTargets() =>
         CurrentStage?.Highlights.Where(h => !h.BlockInput).Select(h => h.TargetName).ToList();
 
     public bool CompareTriggerType(TriggerType triggerType) => _nextTrigger?.TriggerType == triggerType;

@@ -6,7 +6,7 @@ namespace Common.TutorialKit;
 
 /// <summary>Runs the data-driven tutorials: loads a description asset, finds the tutorial due, shows it stage by stage in its
 /// overlay and records the completed ones in the progression store. Lives for the whole process.</summary>
-public sealed partial class TutorialManager : Component, ITutorialRunner, Match3.ITutorialStages
+public sealed partial class TutorialManager : Component, ITutorialRunner, ITutorialAnalyticsSource
 {
     public const string ALL_TUTORIALS_COMPLETED = "ALL_TUTORIALS_COMPLETED";
     public const char SAVE_STRING_DELIMITER = ',';
@@ -65,7 +65,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         Factory = new TutorialComponentFactory(this);
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<ITutorialRunner>(this);
-        Runtime.Singletons.Register<Match3.ITutorialStages>(this);
+        Runtime.Singletons.Register<ITutorialAnalyticsSource>(this);
         Runtime.DontDestroyOnLoad(GameObject);
         Runtime.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
     }
@@ -77,7 +77,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, Match3
         Runtime.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
         Runtime.Singletons.Unregister(this);
         Runtime.Singletons.Unregister<ITutorialRunner>(this);
-        Runtime.Singletons.Unregister<Match3.ITutorialStages>(this);
+        Runtime.Singletons.Unregister<ITutorialAnalyticsSource>(this);
         _analyticsDelegate.Clear();
     }
 

@@ -7,7 +7,7 @@ namespace Common;
 
 /// <summary>The level-start dialog's quick shop of one boost, opened by choosing a boost the player has none of: a purchase
 /// for coins adds the boosts and chooses that boost for the level. The level-start dialog steps aside while it shows.</summary>
-public sealed class BoosterShopPopup : ItemShopPopup
+public sealed class BoosterShopPopup : ItemShopPopup, IBoostQuickShop
 {
     public const string ObjectName = "BoosterShopPopup";
 

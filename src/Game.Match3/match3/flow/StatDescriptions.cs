@@ -4,7 +4,8 @@ namespace Match3;
 public static class StatDescriptions
 {
     public const string MATCH3_LEVELS_COMPLETED = Common.StatDescriptions.DEFAULT_GAME_MODE + Common.StatDescriptions.LEVELS_COMPLETED_SUFFIX;
-    public const int NUM_TYPES_OF_BOOSTS = Game.App.Config.StatDescriptions.NUM_TYPES_OF_BOOSTS;
+    public const int NUM_TYPES_OF_BOOSTS = 3;
+    public const string BONUS_LEVEL_GAME_MODE_VARIANT = "Bonus";
     public const string FREE_COINS_FOR_EXTRA_MOVES_NAME = "FreeCoinsForExtraMoves";
     public const string FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT = "FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT";
     public const string COLLECTION_MULTIPLIER = "COLLECTION_MULTIPLIER";

@@ -2,7 +2,6 @@ using Common;
 using Engine;
 using Engine.Threading;
 using Engine.UI;
-using Fashion.Services;
 
 namespace Game.App;
 

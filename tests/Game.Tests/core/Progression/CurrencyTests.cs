@@ -134,6 +134,7 @@ public sealed class CurrencyTests : IDisposable
     {
         var cloud = new RecordingCloudIO { SubscriberSaveFailure = new IOException("offline") };
         _economy.Host.Runtime.Singletons.Register<ICloudIOService>(cloud);
+        _economy.Host.Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
         _economy.Progression.UpdatePowerup(2, 4, "shop");
         await _economy.Progression.UsePowerup(2, 1);
         Assert.Equal(3, _economy.Progression.GetPowerupCount(2));

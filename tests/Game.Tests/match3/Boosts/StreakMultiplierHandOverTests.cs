@@ -1,6 +1,5 @@
 using Common;
 using Engine;
-using Fashion.Services;
 using Match3;
 
 namespace Game.Tests.Match3.Boosts;

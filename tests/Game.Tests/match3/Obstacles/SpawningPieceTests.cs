@@ -87,7 +87,7 @@ public sealed class SpawningPieceTests
     {
         using var level = new LevelFlowFixture(PouchLevel, shippedLevels: true);
         level.Progression.IsSuperDiscoBallActive = c.SuperDisco;
-        level.Runtime.Singletons.Register<IProgressionFlags>(level.Progression);
+        level.Runtime.Singletons.Register<IProgressionFlags>(new ProgressionStoreFlags(level.Progression));
         var tile = level.Board.GetTile(3, 3)!;
         var piece = tile.Piece!;
         var pouch = Assert.IsType<PouchPieceVariant>(piece.GetCurrentPieceVariant());

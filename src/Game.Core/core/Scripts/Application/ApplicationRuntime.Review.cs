@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Routines;
 using Platform.Review;
 
-namespace Game.App;
+namespace Common;
 
 public sealed partial class ApplicationRuntime
 {

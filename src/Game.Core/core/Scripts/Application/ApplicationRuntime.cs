@@ -1,8 +1,7 @@
-using Common;
 using Engine;
 using Platform.Notifications;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>Lives for the whole run: the player id, the play session's time, and the local notifications that are scheduled
 /// while the game is away (lives full again, a daily reminder) and cancelled when it comes back, while the player allows them.</summary>

@@ -22,7 +22,7 @@ public partial class PopupManager
             LogQueue();
         if (loading || (!onMainMenu && !onGameMode) || IsTutorialOrNarrativeRunning() || !_canShowPopups)
             return;
-        if (MainMenuInputController.Instance is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
+        if (Runtime.Singletons.Get<IMainMenuPages>() is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
             return;
         if (_doneAddingEventPopups)
             ShowMustSee();
@@ -74,7 +74,7 @@ public partial class PopupManager
 
     /// <summary>A running tutorial or narrative holds the queue: one thing at a time covers the menu.</summary>
     private bool IsTutorialOrNarrativeRunning() =>
-        (Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false) || NarrativeKit.NarrativeManager.Instance is { IsRunning: true };
+        (Runtime.Singletons.Get<ITutorialRunner>()?.IsTutorialRunning() ?? false) || Runtime.Singletons.Get<INarrativeState>() is { IsRunning: true };
 
     private void ShowMustSee()
     {

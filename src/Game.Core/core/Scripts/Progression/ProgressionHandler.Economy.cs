@@ -14,25 +14,15 @@ public abstract partial class ProgressionHandler
     /// <summary>The statistics of the level being played; null when there are none.</summary>
     protected static StatsCache? LevelStats => InGameStats.Instance?.StatsCache;
 
-    protected static void SendEarn(VirtualCurrencyEvent earned) => AnalyticsManager.Existing?.SendEarnVirtualCurrency(earned);
+    private static ICurrencyAnalytics? CurrencyAnalytics => Runtime.CurrentOrNull?.Singletons.Get<ICurrencyAnalytics>();
 
-    protected static void SendSpend(VirtualCurrencyEvent spent) => AnalyticsManager.Existing?.SendSpendVirtualCurrency(spent);
+    protected static void SendEarn(VirtualCurrencyEvent earned) => CurrencyAnalytics?.SendEarnVirtualCurrency(earned);
+
+    protected static void SendSpend(VirtualCurrencyEvent spent) => CurrencyAnalytics?.SendSpendVirtualCurrency(spent);
 
     /// <summary>The hub's analytics name for a type text; the text itself without a hub.</summary>
-    protected static string AnalyticName(string type) => AnalyticsManager.Existing?.GetAnalyticNameFromType(type) ?? type;
+    protected static string AnalyticName(string type) => CurrencyAnalytics?.GetAnalyticNameFromType(type) ?? type;
 
-    /// <summary>Saves the "STATS" cloud record when the game server is there; a failure is logged and the local change stays.</summary>
-    public async Task SaveStatsToCloud()
-    {
-        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
-            return;
-        try
-        {
-            await cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
-        }
-        catch (Exception exception)
-        {
-            Engine.Logging.Log.Error($"[Progression] The {ProgressionDataCloudIOManager.SUBSCRIBER_KEY} cloud save failed: {exception.Message}", exception);
-        }
-    }
+    /// <summary>Saves the "STATS" cloud record when the game-server client is there to save it.</summary>
+    public Task SaveStatsToCloud() => Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud() ?? Task.CompletedTask;
 }

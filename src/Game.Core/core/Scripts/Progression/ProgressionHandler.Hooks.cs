@@ -35,11 +35,11 @@ public abstract partial class ProgressionHandler
     public virtual int GetViewBonus() => throw new NotImplementedException("the view bonus is kept by the game's progression handler");
 
     /// <summary>Adds to one of the player's profile statistics; the game's store keeps them.</summary>
-    public virtual void AddProfileStatValue(Fashion.Services.ProfileStatType statType, int amount)
+    public virtual void AddProfileStatValue(ProfileStatType statType, int amount)
     {
     }
 
-    public virtual int GetProfileStatValue(Fashion.Services.ProfileStatType statType) => 0;
+    public virtual int GetProfileStatValue(ProfileStatType statType) => 0;
 
     public virtual int GetSeasonsCollectionPageStartLevel() => 10;
 

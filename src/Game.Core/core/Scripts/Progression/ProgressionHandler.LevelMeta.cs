@@ -22,15 +22,15 @@ public abstract partial class ProgressionHandler
     /// <summary>After a won level: the life taken at the start comes back unless a window ran, then coins and stars.</summary>
     public virtual void UpdateMetaProgression()
     {
-        ReturnLevelLife(AnalyticsPlatform.MISC_PRODUCTS__LEVEL, "gameplay");
-        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", AnalyticsPlatform.MISC_PRODUCTS__LEVEL, 0, "", "");
-        AddStars(LevelStats?.Get(StatDescriptions.NUM_STARS, 0) ?? 0, AnalyticsPlatform.MISC_PRODUCTS__LEVEL);
+        ReturnLevelLife(CurrencySubsources.LEVEL, "gameplay");
+        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", CurrencySubsources.LEVEL, 0, "", "");
+        AddStars(LevelStats?.Get(StatDescriptions.NUM_STARS, 0) ?? 0, CurrencySubsources.LEVEL);
     }
 
     public virtual void UpdateEndOfContentMetaProgression()
     {
-        ReturnLevelLife(AnalyticsPlatform.MISC_PRODUCTS__END_OF_CONTENT, "");
-        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", AnalyticsPlatform.MISC_PRODUCTS__END_OF_CONTENT, 0, "", "");
+        ReturnLevelLife(CurrencySubsources.END_OF_CONTENT, "");
+        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", CurrencySubsources.END_OF_CONTENT, 0, "", "");
     }
 
     private void ReturnLevelLife(string subsource, string source)

@@ -21,7 +21,7 @@ public abstract partial class ProgressionHandler
         if (livesToAdd < 0 && !HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME))
             return;
         if (livesToAdd >= 1 && _levelStartTime <= GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME)
-            && (subsource == AnalyticsPlatform.MISC_PRODUCTS__LEVEL || subsource == AnalyticsPlatform.MISC_PRODUCTS__END_OF_CONTENT))
+            && (subsource == CurrencySubsources.LEVEL || subsource == CurrencySubsources.END_OF_CONTENT))
             return;
         if (balance >= 0)
             SetInt(StatDescriptions.NUM_LIVES, balance);

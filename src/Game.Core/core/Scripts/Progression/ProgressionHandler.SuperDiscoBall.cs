@@ -1,6 +1,6 @@
 namespace Common;
 
-public abstract partial class ProgressionHandler : Match3.IProgressionFlags
+public abstract partial class ProgressionHandler
 {
     private const string SuperDiscoBallMode = StatDescriptions.DEFAULT_GAME_MODE;
 

@@ -16,7 +16,7 @@ public sealed class BoostToggle : Component
     public GameObject? Lock { get; set; }
     public Button? Button { get; set; }
     public GameObject? PlusIcon { get; set; }
-    public BoosterShopPopup? BoosterShopPopup { get; set; }
+    public IBoostQuickShop? BoosterShopPopup { get; set; }
     public CanvasGroup? PanelParentGroup { get; set; }
 
     private int _level;

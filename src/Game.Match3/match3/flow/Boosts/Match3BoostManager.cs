@@ -95,13 +95,13 @@ public sealed class Match3BoostManager : BoostManager
     public static void PausePlay()
     {
         HandlePlayerClicks.Instance?.OnPauseGame();
-        PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        Match3Services.Find<ILevelPowerupBar>()?.ToggleAllSelectables(false, false);
     }
 
     public static void ResumePlay()
     {
         HandlePlayerClicks.Instance?.OnResumeGame();
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        Match3Services.Find<ILevelPowerupBar>()?.ToggleAllSelectables(true, false);
     }
 
     protected override void LateUpdate() => _wait.LateUpdate();

@@ -111,7 +111,7 @@ public class LevelCompleteDialog : BasePopupDialogController
         Runtime.Singletons.Unregister(this);
     }
 
-    private static bool IsBonusLevel => CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == Game.App.Config.StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
+    private static bool IsBonusLevel => CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
 
     /// <summary>The level just won: the custom level when one is played, else the count of completed levels.</summary>
     private static int LevelNumber(string gameMode) => GameModeMatch3.Instance?.levelIndex

@@ -155,7 +155,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         DoContinue(isCarouselOffer);
         if (!taken.GoodsComeWithProduct)
             DistributeAdditionalRewards(taken);
-        PowerupManager.Instance?.OnIAPUpdateUI();
+        Match3Services.Find<ILevelPowerupBar>()?.OnIAPUpdateUI();
     }
 
     /// <summary>The offer's extra goods: coins, lives up to the maximum and powerups 1 to 4; other kinds are ignored.</summary>

@@ -58,7 +58,7 @@ public class WaitForRestEndGameState : EndGameState
         }
         Match3Services.Find<ILevelEventProgress>()?.SaveLastLevelEventProgress((GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE).ToString());
         if (Match3Services.Find<IMatch3GameMode>() is { ReloadCount: 0 })
-            ProgressionHandler.Existing?.AddProfileStatValue(Fashion.Services.ProfileStatType.FIRST_TRY_WINS, 1);
+            ProgressionHandler.Existing?.AddProfileStatValue(ProfileStatType.FIRST_TRY_WINS, 1);
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 

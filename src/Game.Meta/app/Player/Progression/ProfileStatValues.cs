@@ -1,5 +1,4 @@
 using Common;
-using Fashion.Services;
 
 namespace Game.App;
 

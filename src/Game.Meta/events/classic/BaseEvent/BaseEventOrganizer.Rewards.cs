@@ -147,7 +147,7 @@ public abstract partial class BaseEventOrganizer
         if (Progress.Completed)
         {
             CurrentState = EventState.SetToComplete;
-            Fashion.Services.FashionServices.Progression?.AddProfileStatValue(Fashion.Services.ProfileStatType.EVENTS_COMPLETED, 1);
+            Fashion.Services.FashionServices.Progression?.AddProfileStatValue(ProfileStatType.EVENTS_COMPLETED, 1);
         }
         else
             CurrentState = EventState.DoneUpdating;

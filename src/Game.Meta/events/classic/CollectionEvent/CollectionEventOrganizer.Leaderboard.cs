@@ -149,7 +149,7 @@ public sealed partial class CollectionEventOrganizer : ILeaderboardModeOwner
             return;
         }
         CurrentState = EventState.DoneUpdating;
-        Fashion.Services.FashionServices.Progression?.AddProfileStatValue(Fashion.Services.ProfileStatType.EVENTS_COMPLETED, 1);
+        Fashion.Services.FashionServices.Progression?.AddProfileStatValue(ProfileStatType.EVENTS_COMPLETED, 1);
         _ = SwitchToLeaderboardMode();
     }
 

@@ -1,5 +1,3 @@
-using Fashion.Services;
-
 namespace Common;
 
 /// <summary>One statistic line of the profile dialog: which statistic, its caption and its icon's address.</summary>

@@ -5,7 +5,7 @@ namespace Common;
 
 /// <summary>The input gate of the main-menu scene: dialogs, tutorials and presentations turn the menu's input off and on here,
 /// and other code asks it which page shows or sends the pages home. Registered disablers keep input off until each is removed.</summary>
-public class MainMenuInputController : Component
+public class MainMenuInputController : Component, IMainMenuPages
 {
     private readonly List<object> _inputDisablers = [];
 
@@ -25,9 +25,14 @@ public class MainMenuInputController : Component
             return;
         }
         Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<IMainMenuPages>(this);
     }
 
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+    protected override void OnDestroy()
+    {
+        Runtime.Singletons.Unregister(this);
+        Runtime.Singletons.Unregister<IMainMenuPages>(this);
+    }
 
     public void DisableMainMenuInput()
     {

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Fashion;
-using Fashion.Services;
 
 namespace Game.App;
 

@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Logging;
 using Engine.UI;
 
-namespace Game.Tests.core.Rewards;
+namespace Game.Tests.ui.Rewards;
 
 /// <summary>Which page animation carries a collected reward: the top override set that a dialog pushed answers first (its
 /// default included), then the page's own set; a reward that neither set serves runs nothing and says so.</summary>

@@ -6,9 +6,9 @@ namespace Common;
 /// has its cloud IO service. The game's subclass supplies the records.</summary>
 public abstract class ProgressionDataCloudIOManager : Component, ICloudIOServiceSubscriber
 {
-    public const string SUBSCRIBER_KEY = "STATS";
+    public const string SUBSCRIBER_KEY = StatsCloudRecord.SUBSCRIBER_KEY;
     public const string STATS_COLLECTION_NAME = "stats";
-    public const string STATS_KEY_NAME = "metadata";
+    public const string STATS_KEY_NAME = StatsCloudRecord.KEY_NAME;
     public const string STATS_COLLECTION_VERSION_KEY = "STATS_COLLECTION_VERSION";
 
     private bool _isSubscribed;

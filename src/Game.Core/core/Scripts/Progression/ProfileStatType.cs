@@ -1,4 +1,4 @@
-namespace Fashion.Services;
+namespace Common;
 
 /// <summary>The statistics of a player's public profile.</summary>
 public enum ProfileStatType

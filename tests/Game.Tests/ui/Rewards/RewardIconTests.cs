@@ -5,7 +5,7 @@ using Engine.Hosting;
 using Engine.Logging;
 using Engine.UI;
 
-namespace Game.Tests.core.Rewards;
+namespace Game.Tests.ui.Rewards;
 
 public sealed class RewardIconTests : IDisposable
 {

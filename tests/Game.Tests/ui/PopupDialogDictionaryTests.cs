@@ -1,7 +1,7 @@
 using Common;
 using Engine;
 
-namespace Game.Tests.Core.Config;
+namespace Game.Tests.ui;
 
 public sealed class PopupDialogDictionaryTests
 {

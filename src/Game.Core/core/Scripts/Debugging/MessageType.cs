@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>Severity of a backend log line.</summary>
+/// <summary>Severity of a client kit's debug log line.</summary>
 public enum MessageType
 {
     NONE = 0,

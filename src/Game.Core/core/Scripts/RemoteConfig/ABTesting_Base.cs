@@ -17,6 +17,8 @@ public abstract class ABTesting_Base : Component
 
     private string? _unreadableText;
 
+    private static IAbTestAnalytics? AbTestAnalytics => Runtime.CurrentOrNull?.Singletons.Get<IAbTestAnalytics>();
+
     public abstract void UpdateTest();
 
     /// <summary>Parses a remote record; a value already found unreadable is not parsed again, so each unreadable value logs one line.</summary>
@@ -50,7 +52,7 @@ public abstract class ABTesting_Base : Component
     {
         if (TestData is null || string.IsNullOrEmpty(TestData.test_name))
             return;
-        Common.AnalyticsManager.Existing?.SendAbTestInfo(TestData.test_name, TestData.test_group);
+        AbTestAnalytics?.SendAbTestInfo(TestData.test_name, TestData.test_group);
     }
 
     internal static bool ShouldSendABAnalytics(ABTestCommonInfo? previousABInfo, ABTestCommonInfo? currentInfo) =>
@@ -60,7 +62,7 @@ public abstract class ABTesting_Base : Component
     {
         if (TestData is null || string.IsNullOrEmpty(TestData.test_name))
             return;
-        Common.AnalyticsManager.Existing?.SendAbTestExecutionInfo(TestData.test_name, TestData.test_group);
+        AbTestAnalytics?.SendAbTestExecutionInfo(TestData.test_name, TestData.test_group);
     }
 
     protected override void Update() => UpdateTest();

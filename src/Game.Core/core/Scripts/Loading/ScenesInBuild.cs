@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>The scenes a button can switch to; each one's key is its name.</summary>
+/// <summary>The build's scenes, which the scene buttons switch to and the analytics tell apart; each one's key is its name.</summary>
 public enum ScenesInBuild
 {
     StubScene,

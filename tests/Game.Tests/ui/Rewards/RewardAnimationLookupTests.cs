@@ -3,7 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Match3;
 
-namespace Game.Tests.core.Rewards;
+namespace Game.Tests.ui.Rewards;
 
 /// <summary>The presentation animation of a reward is the one made for its exact class; the first manager serves the run.</summary>
 public sealed class RewardAnimationLookupTests : IDisposable

@@ -1,9 +1,8 @@
-using Common;
 using Engine;
 using Platform.CrashReporting;
 using ICrashReporter = Platform.CrashReporting.ICrashReporter;
 
-namespace Game.Backend;
+namespace Common;
 
 /// <summary>The game's loggers' way to the crash reporter: breadcrumbs, and handled errors reported as info when only a warning.
 /// Nothing happens before the crash reporter has started.</summary>

@@ -5,8 +5,8 @@ namespace Game.App.Config;
 public static class StatDescriptions
 {
     public const string GAME_MODE = "Match3";
-    public const string BONUS_LEVEL_GAME_MODE_VARIANT = "Bonus";
-    public const int NUM_TYPES_OF_BOOSTS = 3;
+    public const string BONUS_LEVEL_GAME_MODE_VARIANT = Match3.StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
+    public const int NUM_TYPES_OF_BOOSTS = Match3.StatDescriptions.NUM_TYPES_OF_BOOSTS;
     public const int NUM_TYPES_OF_POWERUPS = 4;
     public const int PROFILE_TUTORIAL_LEVEL = 10;
     public const int MIN_USERNAME_LENGTH = 5;

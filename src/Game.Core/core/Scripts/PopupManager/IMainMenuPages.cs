@@ -1,0 +1,10 @@
+namespace Common;
+
+/// <summary>The main menu's pages as the popup queue reads them before it lets a popup out; the menu's input gate registers
+/// itself in the runtime's singletons while it exists.</summary>
+public interface IMainMenuPages
+{
+    bool IsMainMenuOnHomePage();
+
+    bool IsMainMenuShowing();
+}
