@@ -13,6 +13,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
 {
     public const string ObjectName = "ChangeNameDialog";
     public const string GAME_TOO_SHORT = "Name must between 5 and 20 characters";
+    public const int ShortestName = 5;
     public const int MaxCharacters = 20;
     public const string NoRandomName = "New Name Here";
 
@@ -51,7 +52,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
         dialog.ChangeNameButton = changeButton;
         dialog.ValidIcon = valid;
         dialog.InvalidIcon = invalid;
-        dialog.MinCharacters = Game.App.Config.StatDescriptions.MIN_USERNAME_LENGTH;
+        dialog.MinCharacters = ShortestName;
         DialogParts.CloseCross(dialog, dialog.OnExitClick);
         field.OnValueChanged.AddListener(_ => dialog.Validate());
         field.OnEndEdit.AddListener(_ => dialog.OnEndEdit());

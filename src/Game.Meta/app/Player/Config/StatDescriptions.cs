@@ -9,7 +9,7 @@ public static class StatDescriptions
     public const int NUM_TYPES_OF_BOOSTS = Match3.StatDescriptions.NUM_TYPES_OF_BOOSTS;
     public const int NUM_TYPES_OF_POWERUPS = 4;
     public const int PROFILE_TUTORIAL_LEVEL = 10;
-    public const int MIN_USERNAME_LENGTH = 5;
+    public const int MIN_USERNAME_LENGTH = Common.QVDChangeNameDialogController.ShortestName;
     public const int WIN_STREAK_GIFT_TUTORIAL_LEVEL = 32;
     public const string LAST_PLAYERSURVEY_SEEN_KEY = "LAST_PLAYERSURVEY_SEEN";
     public const string PROFILE_STAT_DATA = "PROFILE_STAT_DATA";
