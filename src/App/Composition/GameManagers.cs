@@ -109,6 +109,7 @@ public static class GameManagers
         GamePromos.Register(managers);
         GameEventPresentation.Register(managers);
         GameClassicEventPopups.Register(managers);
+        GameEventRewardServices.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))
