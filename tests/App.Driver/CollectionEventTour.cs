@@ -79,7 +79,7 @@ public sealed class CollectionEventTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_track_reward.png");
-            Log.Info("[CollectionEventTour] collect presents: " + string.Join(", ", TourScenes.FindAny<EventRewardDialog>()!.RewardIcons.Select(static i => i.RewardParameters!.RewardQuantity)));
+            Log.Info("[CollectionEventTour] collect presents: " + string.Join(", ", TourScenes.FindAny<EventRewardDialog>()!.RewardIcons.Cast<BaseEventRewardIcon>().Select(static i => i.RewardParameters!.RewardQuantity)));
             Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventRewardDialog>()!.ClaimButton!));
             WaitFor = static () => TourScenes.FindAny<EventRewardDialog>() is null && Organizer("sapphire_steps").CurrentState == BaseEventOrganizer.EventState.Running;
         });

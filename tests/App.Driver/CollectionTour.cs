@@ -7,7 +7,7 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
 using Fashion;
-using RewardDialog = Common.Rewards.EventRewardDialog;
+using RewardDialog = Common.EventRewardDialog;
 
 namespace App.Driver;
 
@@ -84,7 +84,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_set_reward.png");
             var shown = TourScenes.FindAny<RewardDialog>();
             Log.Info("[CollectionTour] set reward shown: " + string.Join(", ", shown?.Rewards.Select(r => r.GetAnalyticName()) ?? []) + $", coins {ProgressionHandler.Existing!.GetNumCoins()}");
-            Pointer.Tap(PointerScript.Centre(shown!.TapToClaimButton!));
+            Pointer.Tap(PointerScript.Centre(shown!.ClaimButton!));
             WaitFor = () => TourScenes.FindAny<RewardDialog>() is null;
         });
         Script.Then(0.5, () =>
@@ -104,7 +104,7 @@ public sealed class CollectionTour(string screenshotPrefix) : MenuTour
         Script.Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_milestone_reward.png");
-            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<RewardDialog>()!.TapToClaimButton!));
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<RewardDialog>()!.ClaimButton!));
             WaitFor = () => TourScenes.FindAny<RewardDialog>() is null;
         });
         Script.Then(0.5, () => Pointer.Tap(PointerScript.Centre(Page()!.MilestonePanel!.RewardUI!.ShowPopupButton!)));

@@ -68,7 +68,7 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
         {
             window.RequestScreenshot(screenshotPrefix + "_reward.png");
             var dialog = TourScenes.FindAny<EventRewardDialog>()!;
-            Log.Info("[EventsTour] reward dialog shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
+            Log.Info("[EventsTour] reward dialog shows " + string.Join(", ", dialog.RewardIcons.Cast<BaseEventRewardIcon>().Select(static i => i.RewardParameters!.EventReward)));
         });
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<EventRewardDialog>()!.ClaimButton!)));
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_claimed.png"));

@@ -113,6 +113,7 @@ public static class GameManagers
         GameClassicEventPopups.Register(managers);
         GameStoreEvents.Register(managers);
         GameCollections.Register(managers);
+        GameEventRewardServices.Register(managers);
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))

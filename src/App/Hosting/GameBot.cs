@@ -96,13 +96,14 @@ public sealed class GameBot(PointerScript input)
             input.Tap(PointerScript.Centre(chestTap));
             return;
         }
-        if (FindRoot<EventRewardDialog>() is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
+        var eventRewards = EventRewardsDialog();
+        if (eventRewards is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
         {
             Log.Info("[Bot] opening or claiming an event's tap-to-reveal rewards");
             input.Tap(PointerScript.Centre(tap));
             return;
         }
-        if (FindRoot<EventRewardDialog>() is { CanClaim: true, ClaimButton: { } claim })
+        if (eventRewards is { CanClaim: true, ClaimButton: { } claim })
         {
             Log.Info("[Bot] claiming an event's rewards");
             input.Tap(PointerScript.Centre(claim));
@@ -160,6 +161,10 @@ public sealed class GameBot(PointerScript input)
 
     private static T? FindRoot<T>() where T : Component =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<T>()).FirstOrDefault(static found => found is not null);
+
+    /// <summary>The first reward dialog among the scene's roots that shows an event's rewards.</summary>
+    private static EventRewardDialog? EventRewardsDialog() =>
+        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<EventRewardDialog>()).FirstOrDefault(static found => found is { ShowsEventRewards: true });
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);

@@ -3,7 +3,6 @@ using App.Tests.Support;
 using Common;
 using Events2;
 using Events2.LeaderboardEvent;
-using EventRewardDialog = Common.Rewards.EventRewardDialog;
 using RaceEvent = Events2.LeaderboardEvent.LeaderboardEvent;
 
 namespace App.Tests.Debug;

@@ -68,7 +68,7 @@ public sealed class ClassicEventTests() : DataFolderTest("classic-event")
 
         var dialog = game.Find<EventRewardDialog>()!;
         Assert.Equal(1, flown);
-        Assert.Equal([EventRewardType.Coins, EventRewardType.Rockets], dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward));
+        Assert.Equal([EventRewardType.Coins, EventRewardType.Rockets], dialog.RewardIcons.Cast<BaseEventRewardIcon>().Select(static i => i.RewardParameters!.EventReward));
         Assert.Equal("Runway Race", dialog.EventTitleText!.Text);
         Assert.Equal("You won 2 rewards!", dialog.RewardText!.Text);
         Assert.Equal(coinsBefore + levelCoins + StepReward, progression.GetNumCoins());

@@ -2,7 +2,6 @@ using App.Tests.Support;
 using Collection;
 using Common;
 using Fashion;
-using EventRewardDialog = Common.Rewards.EventRewardDialog;
 
 namespace App.Tests.EndToEnd;
 
@@ -36,7 +35,7 @@ public sealed class CollectionCompletionRewardTests
         var shown = game.Find<EventRewardDialog>()!;
         Assert.Equal([CompletionCoins], shown.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
         Assert.False(shown.EventTitleText!.GameObject.ActiveSelf, "the collection's reward dialog shows no title");
-        game.Tap(shown.TapToClaimButton!);
+        game.Tap(shown.ClaimButton!);
         game.StepUntil(() => MenuVisit.Coins(menu) == coins + CompletionCoins && game.Find<EventRewardDialog>() is null, "the coins land on the HUD and the dialog leaves");
 
         Assert.Equal(coins + CompletionCoins, ProgressionHandler.Existing.GetNumCoins());

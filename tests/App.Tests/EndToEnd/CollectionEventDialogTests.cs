@@ -100,7 +100,7 @@ public sealed class CollectionEventDialogTests() : DataFolderTest("cc-collection
 
         game.Tap(track.AcceptRewardsButton);
         var reward = Ready<EventRewardDialog>(game, "Collect presents the second step's reward");
-        Assert.Equal([200], reward.RewardIcons.Select(static i => i.RewardParameters!.RewardQuantity));
+        Assert.Equal([200], reward.RewardIcons.Cast<BaseEventRewardIcon>().Select(static i => i.RewardParameters!.RewardQuantity));
         game.StepUntil(() => reward.CanClaim, "the reward can be claimed");
         game.Tap(reward.ClaimButton!);
         game.StepUntil(() => game.Find<EventRewardDialog>() is null && Organizer("sapphire_steps").CurrentState == BaseEventOrganizer.EventState.Running, "the reward is claimed");

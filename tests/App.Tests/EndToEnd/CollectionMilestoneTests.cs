@@ -3,7 +3,6 @@ using App.Tests.Support;
 using Collection;
 using Common;
 using Fashion;
-using EventRewardDialog = Common.Rewards.EventRewardDialog;
 
 namespace App.Tests.EndToEnd;
 
@@ -39,7 +38,7 @@ public sealed class CollectionMilestoneTests
         Assert.Equal([500], shown.Rewards.OfType<CoinsReward>().Select(static c => c.Quantity));
         Assert.Single(shown.RewardIcons);
         Assert.Equal("Rewards: 1", shown.RewardText!.Text);
-        game.Tap(shown.TapToClaimButton!);
+        game.Tap(shown.ClaimButton!);
         game.StepUntil(() => game.Find<EventRewardDialog>() is null && MenuVisit.Coins(menu) == coins + 500, "the coins fly to the counter and the dialog leaves");
         Assert.Equal(coins + 500, ProgressionHandler.Existing.GetNumCoins());
 
@@ -96,7 +95,7 @@ public sealed class CollectionMilestoneTests
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         List<Reward> rewards = [.. Enumerable.Range(1, 7).Select(static i => new CoinsReward { Quantity = i * 10 })];
         EventRewardDialog? shown = null;
-        game.Runtime.RunAsFrameWork(() => shown = CollectionManager.Existing!.ShowRewardDialog(rewards));
+        game.Runtime.RunAsFrameWork(() => shown = (EventRewardDialog)CollectionManager.Existing!.ShowRewardDialog(rewards));
         game.StepUntil(() => shown!.IsReadyForInput, "the reward dialog opens");
 
         Assert.Equal((6, "Rewards: 7"), (shown!.RewardIcons.Count, shown.RewardText!.Text));

@@ -71,14 +71,14 @@ public sealed class ContestScreensRunTests() : DataFolderTest("cc-contest-screen
     {
         DressForTheContest(game, panel);
         game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
-        game.StepUntil(() => game.Find<Common.Rewards.EventRewardDialog>() is not null, "the entry reward shows in the plain reward dialog");
+        game.StepUntil(() => game.Find<Common.EventRewardDialog>() is not null, "the entry reward shows in the plain reward dialog");
         game.StepUntil(() => BarAlpha(Views.PreviewDialog!) == 1, "the preview's currency bar fades in while the entry reward is presented");
-        var shown = game.Find<Common.Rewards.EventRewardDialog>()!;
+        var shown = game.Find<Common.EventRewardDialog>()!;
         Assert.NotEmpty(shown.Rewards);
         Assert.False(shown.EventTitleText!.GameObject.ActiveSelf || shown.RewardText!.GameObject.ActiveSelf || shown.ClickToOpenText!.GameObject.ActiveSelf,
             "the contest's reward view shows no texts");
-        Assert.False(shown.TapToClaimButton!.Interactable, "the contest's reward view claims by itself");
-        game.StepUntil(() => game.Find<Common.Rewards.EventRewardDialog>() is null, "the reward view claims and leaves by itself");
+        Assert.False(shown.ClaimButton!.Interactable, "the contest's reward view claims by itself");
+        game.StepUntil(() => game.Find<Common.EventRewardDialog>() is null, "the reward view claims and leaves by itself");
         game.StepUntil(() => Views.PreviewDialog is { IsReadyForInput: true, AnimatingReward: false }, "the preview shows the entered look once its reward was presented");
         game.StepUntil(() => BarAlpha(Views.PreviewDialog!) == 0, "the preview's currency bar fades out after the presentation");
     }

@@ -17,6 +17,9 @@ public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest"
 
     private static EventRewardParameter R(EventRewardType type, int quantity) => new(type, quantity);
 
+    /// <summary>The silver chest icon's tint, which the silver chest's box is drawn in too.</summary>
+    private static readonly Engine.Rendering.Color SilverChestTint = Engine.Rendering.Color.FromHex("#D6DEE8");
+
     private static readonly Case[] Cases =
     [
         new("coins and premium cash come first", [R(Lives, 2), R(Coins, 300), R(GreenCash, 50)], [Coins, GreenCash, Lives], 3, "You won 3 rewards!", [],
@@ -76,6 +79,7 @@ public sealed class EventChestDialogRunTests() : DataFolderTest("cc-event-chest"
         var dialog = game.Find<EventChestRewardDialog>()!;
         Assert.Equal(row.CountLine, dialog.RewardText!.Text);
         game.StepUntil(() => dialog is { IsAwaitingTap: true, IsReadyForInput: true }, row.Name + ": the chest lands closed");
+        Assert.All(dialog.ActiveChestVisuals!.VisualSwapTargets, static box => Assert.Equal(SilverChestTint, box.Image!.Color));
         game.Tap(dialog.TapButton!);
         game.Tap(dialog.TapButton!);
         Assert.InRange(ChestOpening.WidestShake(game, dialog), 6, 8.01f);

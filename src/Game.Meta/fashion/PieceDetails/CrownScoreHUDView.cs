@@ -25,7 +25,7 @@ public sealed class CrownScoreHUDView : Component
     {
         if (IntializeOnStart)
             UpdateAmount(null, false);
-        if (Game.App.RewardRoadManager.Existing is { } road && !_subscribed)
+        if (RewardRoadManager.Existing is { } road && !_subscribed)
         {
             _subscribed = true;
             road.SubscribeToProgressUpdate(OnProgress);
@@ -35,7 +35,7 @@ public sealed class CrownScoreHUDView : Component
     protected override void OnDestroy()
     {
         if (_subscribed)
-            Game.App.RewardRoadManager.Existing?.UnsubscribeToProgressUpdate(OnProgress);
+            RewardRoadManager.Existing?.UnsubscribeToProgressUpdate(OnProgress);
     }
 
     private void OnProgress()

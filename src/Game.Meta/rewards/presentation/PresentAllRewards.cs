@@ -53,18 +53,12 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         ShowNext(run);
     }
 
-    /// <summary>The plain reward dialog of <see cref="ShowDefaultRewardView"/>.</summary>
-    public Func<Runtime, Rewards.EventRewardDialog> DefaultRewardViewPrefab { get; set; } = Rewards.EventRewardDialogBuilder.Create;
-
     /// <summary>Shows a list in the plain reward dialog alone, outside any run, flying the rewards to the current page's counters;
     /// <paramref name="onDone"/> runs once the dialog has gone.</summary>
-    public Rewards.EventRewardDialog ShowDefaultRewardView(List<Reward> rewards, string titleText, Action? onDone = null)
+    public IPlainRewardDialog ShowDefaultRewardView(List<Reward> rewards, string titleText, Action? onDone = null)
     {
         SaveRecords(rewards);
-        var dialog = DefaultRewardViewPrefab(Runtime);
-        dialog.SetUpDialog(onDone is null ? null : (_, _, _) => onDone(), rewards, titleText, EventDialogFactory.Instance?.GetRewardFlyToInfosForCurrentPage(), false, "default");
-        dialog.OpenDialog();
-        return dialog;
+        return Runtime.Singletons.Require<IPlainRewardDialogs>().Open(rewards, titleText, onDone);
     }
 
     public void OnComplete()

@@ -76,7 +76,7 @@ public static class MainMenuPages
         MainMenuLayout.Heading(page, "Crown Board");
         Game.App.CrownLeaderboardPage.Fill(page);
         UiParts.Button(page, "ProfileButton", "My profile", -172, -320, 164, "art/ui/button_pink");
-        Game.App.RewardRoadButton.Add(page, 0, -320, 164);
+        RewardRoadButton.Add(page, 0, -320, 164);
         UiParts.Button(page, "Settings", "Settings", 172, -320, 164, "art/ui/button_blue");
     }
 }

@@ -4,8 +4,8 @@ using Engine.UI;
 
 namespace Common.Rewards;
 
-/// <summary>The plain reward dialog's layout: a burst behind a framed panel with a title, the reward count, two rows of three
-/// icons, the tap hint and the Claim button, over a dimmed backdrop. It runs on the event dialogs' reward animator.</summary>
+/// <summary>The plain reward dialog's layout for granted rewards: a burst behind a framed panel with a title, the reward count,
+/// two rows of three icons, the tap hint and the Claim button, over a dimmed backdrop. It runs on the event dialogs' reward animator.</summary>
 public static class EventRewardDialogBuilder
 {
     public const string DialogName = "RewardDialog";
@@ -31,11 +31,10 @@ public static class EventRewardDialogBuilder
             d.RewardString = "Rewards: {0}";
             d.RewardRows = rows;
             d.IconSize = IconSize;
-            d.TapToClaimButton = claim;
+            d.ClaimButton = claim;
             d.DialogShowSfxOptions = ["level_complete_dialog"];
             d.AcceptRewardSfx = "gacha_click_rewards";
         });
-        claim.OnClick.AddListener(dialog.AcceptRewards);
         animator.Controller = EventAnimations.RewardDialog(dialog.ShowRewardDialogTrigger, dialog.AllowRewardClaimTrigger, dialog.WaitForFlyingRewardsTrigger, dialog.ExitRewardDialogTrigger);
         return dialog;
     }

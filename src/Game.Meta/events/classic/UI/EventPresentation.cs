@@ -3,8 +3,9 @@ using Engine;
 namespace Common;
 
 /// <summary>The classic events' presentation data for the whole run: the icon, dialog, goal-icon and reward-icon dictionaries
-/// and the templates of the reward dialog and the flying items. Remote definitions are checked against its keys.</summary>
-public class EventPresentation : Component, IEventPresentationKeys
+/// and the templates of the reward dialog and the flying items. Remote definitions are checked against its keys; chests are
+/// tinted as their icons are.</summary>
+public class EventPresentation : Component, IEventPresentationKeys, IChestTints
 {
     public static EventPresentation? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventPresentation>();
 
@@ -28,6 +29,10 @@ public class EventPresentation : Component, IEventPresentationKeys
     public bool HasIcon(string iconKey) => EventIconDictionary.HasIcon(iconKey);
 
     public bool HasDialog(string dialogKey) => EventDialogDictionary.HasDialog(dialogKey);
+
+    /// <summary>The tint of the chest kind's icon; white for a kind without one.</summary>
+    public Engine.Rendering.Color Tint(ChestRewardType chestType) =>
+        RewardIconDictionary.GetChestIconParameter(chestType)?.ChestIconPrefab?.Tint ?? Engine.Rendering.Color.White;
 
     /// <summary>The goal picture of a running goal event (by id), or none, logged, when the event has no goal or no picture.</summary>
     public string? GoalIconAddressForEvent(string eventId)

@@ -1,16 +1,11 @@
 using Common;
 using Engine;
-using EventRewardDialog = Common.Rewards.EventRewardDialog;
-using EventRewardDialogBuilder = Common.Rewards.EventRewardDialogBuilder;
 
 namespace Collection;
 
 /// <summary>The collection dialogs the manager opens; each is made for one use and destroyed when it closes.</summary>
 public abstract partial class CollectionManager
 {
-    /// <summary>The reward dialog's layout; the running game's is the plain reward dialog.</summary>
-    public Func<Runtime, EventRewardDialog> RewardDialogPrefab { get; set; } = EventRewardDialogBuilder.Create;
-
     /// <summary>The item info dialog's layout; the running game's shows clothing pieces.</summary>
     public Func<Runtime, CollectionItemInfoDialog>? InfoDialogPrefab { get; set; }
 
@@ -61,20 +56,27 @@ public abstract partial class CollectionManager
         return dialog;
     }
 
-    /// <summary>Shows an already granted reward: a gacha box or a chest opens in its own dialog, anything else in the reward dialog.</summary>
-    public BasePopupDialogController? ShowRewardDialog(Reward? reward) => reward switch
+    /// <summary>Shows an already granted reward: a gacha box or a chest opens in its own dialog, anything else in the plain reward dialog.</summary>
+    public void ShowRewardDialog(Reward? reward)
     {
-        Gacha.GachaReward gacha => ShowGachaRewardDialog(gacha),
-        ChestReward chest => ShowChestRewardDialog(chest),
-        _ => ShowRewardDialog(reward is null ? [] : [reward]),
-    };
+        switch (reward)
+        {
+            case Gacha.GachaReward gacha:
+                ShowGachaRewardDialog(gacha);
+                break;
+            case ChestReward chest:
+                ShowChestRewardDialog(chest);
+                break;
+            default:
+                ShowRewardDialog(reward is null ? [] : [reward]);
+                break;
+        }
+    }
 
-    /// <summary>The reward dialog for already granted rewards, flying them to the current page's counters; its title is hidden.</summary>
-    public EventRewardDialog ShowRewardDialog(List<Reward> rewards)
+    /// <summary>The plain reward dialog for already granted rewards, flying them to the current page's counters; its title is hidden.</summary>
+    public IPlainRewardDialog ShowRewardDialog(List<Reward> rewards)
     {
-        var dialog = RewardDialogPrefab(Runtime);
-        dialog.SetUpDialog(null, rewards, null, EventDialogFactory.Instance?.GetRewardFlyToInfosForCurrentPage(), false, "default");
-        dialog.OpenDialog();
+        var dialog = Runtime.Singletons.Require<IPlainRewardDialogs>().Open(rewards, null, null);
         dialog.HideTitle();
         return dialog;
     }

@@ -62,13 +62,13 @@ public class InteractableEventRewardDialog : EventRewardDialog
     /// <summary>One reward per slot, hidden until the reveal; slots without a reward are hidden.</summary>
     public override void SetUpRewards()
     {
-        _rewardIcons.Clear();
+        ClearRewardIcons();
         for (var i = 0; i < RewardParents.Count; i++)
         {
             var slot = RewardParents[i];
-            slot.GameObject.SetActive(i < _rewards.Count);
-            if (i < _rewards.Count)
-                MakeHiddenIcon(_rewards[i], slot.Transform)?.SetIconScale(slot.SizeDelta.X, slot.SizeDelta.Y);
+            slot.GameObject.SetActive(i < EventRewards.Count);
+            if (i < EventRewards.Count)
+                AddHiddenEventIcon(i, slot.Transform)?.SetIconScale(slot.SizeDelta.X, slot.SizeDelta.Y);
         }
     }
 

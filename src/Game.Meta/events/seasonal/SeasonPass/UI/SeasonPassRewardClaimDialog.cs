@@ -6,7 +6,7 @@ namespace Events2;
 /// <summary>At the season's end: every reward the player reached but did not claim, free and premium apart. With the paid
 /// track locked it offers the premium unlock for the premium rewards, or to go on without them; Collect grants what the
 /// player may have. It is the season's form of the plain reward dialog: its panels lay the rewards out and Collect claims them.</summary>
-public class SeasonPassRewardClaimDialog : Common.Rewards.EventRewardDialog
+public class SeasonPassRewardClaimDialog : EventRewardDialog
 {
     private SeasonPassEvent? _seasonPassEvent;
 

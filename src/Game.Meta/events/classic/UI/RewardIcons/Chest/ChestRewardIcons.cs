@@ -17,6 +17,5 @@ public static class ChestRewardIcons
     }
 
     /// <summary>The tint a chest kind is drawn in.</summary>
-    public static Engine.Rendering.Color Tint(ChestRewardType chestType) =>
-        EventPresentation.Instance?.RewardIconDictionary.GetChestIconParameter(chestType)?.ChestIconPrefab?.Tint ?? Engine.Rendering.Color.White;
+    public static Engine.Rendering.Color Tint(ChestRewardType chestType) => EventPresentation.Instance?.Tint(chestType) ?? Engine.Rendering.Color.White;
 }

@@ -1,9 +1,8 @@
-using Common;
 using Engine.Logging;
 using Engine.Threading;
 using Newtonsoft.Json.Linq;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The crown milestones of the profile's reward road: answers where a crown score stands, which milestones can be
 /// claimed, and records claims under "REWARD_ROAD" and in the "metadata" cloud record of "STATS". Granting is the display's.</summary>

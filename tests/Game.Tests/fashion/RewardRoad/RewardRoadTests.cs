@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Game.App;
 using Game.Tests.Support;
 
-namespace Game.Tests.Rewards.Road;
+namespace Game.Tests.Fashion.RewardRoad;
 
 /// <summary>The reward road of three milestones of 100, 150 and 250 crowns (totals 100, 250, 500) and a loop of 300, over the
 /// game's progression store in a data folder of its own and a cloud IO that records what it is asked to save.</summary>

@@ -1,7 +1,6 @@
-using Common;
 using Engine.Logging;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The claims of the reward road, stored under "REWARD_ROAD" and sent in the "metadata" cloud record.</summary>
 public sealed class RewardRoadSaveData

@@ -1,8 +1,7 @@
-using Common;
 using Engine;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The reward road dialog of the profile: the crown track in a sideways scroll, the player's crowns on the bar and the
 /// view bonus underneath. The track is set up on the first opening and recalculated on every later one.</summary>

@@ -1,6 +1,5 @@
-using Common;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The milestone after the road's end, reached again every time its crowns are earned once more.</summary>
 public sealed class RewardRoadLoopingMilestoneConfig : RewardRoadMilestone

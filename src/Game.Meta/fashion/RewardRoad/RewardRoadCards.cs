@@ -2,7 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>Builds the reward road's milestone cards: a panel that is its own claim button, with four looks (claimed with a tick,
 /// ready with a gold glow and "Claim!", in progress, not reached with a lock), each with slots for one to three rewards and

@@ -1,4 +1,4 @@
-namespace Game.App;
+namespace Common;
 
 /// <summary>The card of the looping milestone: ready while loops are reached and unclaimed (offering the rewards times the
 /// loops), else the progress into the current loop.</summary>

@@ -1,7 +1,6 @@
-using Common;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The lines under the reward road: the view bonus, and under it, while the game's collection event runs, the event's
 /// bonus behind the event's icon.</summary>

@@ -4,7 +4,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The game's box visual sets: "CHEST" holds a chest for every chest kind, drawn in the kind's tint; "PRESENT" holds
-/// the wrapped gift of collection rewards. The gold and legendary chests have their own, grander animation.</summary>
+/// the wrapped gift of collection rewards. The gold and legendary chests have their own, grander animation. Chests take their
+/// kind's tint from the chest tints when the game has them, else they are drawn untinted.</summary>
 public static class GachaBoxVisualSets
 {
     public const string ChestSetKey = "CHEST";
@@ -16,23 +17,23 @@ public static class GachaBoxVisualSets
         new GachaBoxComponentSet
         {
             SetKey = ChestSetKey,
-            GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt, () => ChestRewardIcons.Tint(type),
-                Rewards.ChestRewardDialogAnimations.KindOverride(type)))],
+            GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt,
+                runtime => runtime.Singletons.Get<IChestTints>()?.Tint(type) ?? Color.White, Rewards.ChestRewardDialogAnimations.KindOverride(type)))],
         },
         new GachaBoxComponentSet
         {
             SetKey = PresentSetKey,
-            GachaBoxData = [Components(ChestRewardType.None, "art/gacha/box_closed", "art/gacha/box_open", static () => Color.White)],
+            GachaBoxData = [Components(ChestRewardType.None, "art/gacha/box_closed", "art/gacha/box_open", static _ => Color.White)],
         },
     ];
 
-    private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Color> tint,
+    private static GachaBoxComponents Components(ChestRewardType type, string closed, string open, Func<Runtime, Color> tint,
         Dictionary<string, Engine.Animation.AnimatorStateDefinition>? animation = null) => new()
         {
             AnimatorOverrideController = animation,
             Type = type,
             Visuals = [new(GachaBoxVisualPieceType.Closed, closed), new(GachaBoxVisualPieceType.Open, open)],
-            Prefab = parent => Box(parent, tint()),
+            Prefab = parent => Box(parent, tint(parent.Runtime)),
             ClosedIcon = closed,
         };
 

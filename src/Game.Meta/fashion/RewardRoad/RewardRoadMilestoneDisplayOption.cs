@@ -1,10 +1,9 @@
 using System.Globalization;
-using Common;
 using Engine;
 using Engine.Logging;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>One look of a milestone card (claimed, ready, in progress, not reached): its reward slots for one, two or three
 /// rewards, an optional crowns line and an optional progress bar.</summary>

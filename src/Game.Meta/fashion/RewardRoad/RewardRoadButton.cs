@@ -1,9 +1,8 @@
-using Common;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The profile page's "Reward Road" button: opens the road's dialog (made on first use) and wears a "!" badge while a
 /// milestone or a loop waits to be claimed.</summary>

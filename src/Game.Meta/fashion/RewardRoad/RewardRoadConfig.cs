@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The reward road: its milestones in order and the looping milestone after them. Milestones without an id get
 /// "Brivane_" and the running crown total at them; the looping one gets "Brivane_Looping".</summary>

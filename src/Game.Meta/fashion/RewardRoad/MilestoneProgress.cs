@@ -1,4 +1,4 @@
-namespace Game.App;
+namespace Common;
 
 /// <summary>Where a crown score stands on the road: the milestone it works toward, the crowns earned since the one before, and
 /// that milestone's own requirement.</summary>

@@ -1,7 +1,6 @@
-using Common;
 using Newtonsoft.Json;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>One stop of the reward road: reached after <see cref="CrownScoreRequired"/> more crowns than the stop before it.</summary>
 public class RewardRoadMilestone

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Common;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>Builds the reward road's sideways track: the bar with the player's crowns, a marker per milestone, the cards and the
 /// looping card with its crate, in a scroll that moves only sideways.</summary>

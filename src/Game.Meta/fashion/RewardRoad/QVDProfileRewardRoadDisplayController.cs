@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Common;
 using Engine;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The reward road track of the profile: a bar filled to the crown score, one card per milestone and the looping card
 /// at the end, scrolled to the first claimable (or the in-progress) milestone. A claim records it, grants its rewards with
@@ -248,20 +247,22 @@ public sealed class QVDProfileRewardRoadDisplayController : Component
         ContentTransform.AnchoredPosition = new Vector2(Math.Clamp(x, min, 0), ContentTransform.AnchoredPosition.Y);
     }
 
-    /// <summary>The view bonus, and while the game's collection event runs its bonus with the event's icon.</summary>
+    /// <summary>The view bonus, and while an event adds crowns to views its bonus with the event's icon; a game without such
+    /// events shows neither.</summary>
     private void RefreshBonusLine()
     {
         if (ViewBonusText is not null && ProgressionHandler.Existing is { } store)
             ViewBonusText.Text = "View bonus +" + store.GetViewBonus().ToString("N0", CultureInfo.InvariantCulture);
-        var collectionEvent = Events2.CollectionEvent.Current;
+        var eventBonus = Runtime.Singletons.Get<IRewardRoadEventBonus>();
         if (EventBonusText is not null)
         {
-            EventBonusText.GameObject.SetActive(collectionEvent is not null);
-            EventBonusText.Text = "Event bonus +" + Events2.CollectionEvent.GetBonus().ToString("N0", CultureInfo.InvariantCulture);
+            EventBonusText.GameObject.SetActive(eventBonus is { IsRunning: true });
+            if (eventBonus is not null)
+                EventBonusText.Text = "Event bonus +" + eventBonus.Bonus.ToString("N0", CultureInfo.InvariantCulture);
         }
         if (EventBonusLogo is null)
             return;
-        var icon = collectionEvent?.GetIconAddress();
+        var icon = eventBonus?.IconAddress;
         EventBonusLogo.GameObject.SetActive(icon is not null);
         if (icon is not null)
             EventBonusLogo.Sprite = Engine.Assets.GameAssets.For(Runtime).LoadSprite(icon, out _);

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.App;
+namespace Common;
 
 /// <summary>The card of one main milestone on the reward road: claimed, ready to claim, in progress or not reached, chosen
 /// afresh from the crown score and the stored claims. A tap on a ready card claims it; a tap on any other card shows its
