@@ -3,7 +3,6 @@ using System.Numerics;
 using Common;
 using Engine;
 using Engine.UI;
-using Game.App;
 
 namespace Experience;
 
