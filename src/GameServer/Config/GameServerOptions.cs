@@ -49,9 +49,13 @@ public sealed class GameServerOptions
 
     public static readonly TimeSpan DefaultSessionLifetime = TimeSpan.FromHours(2);
 
+    public static readonly TimeSpan DefaultRefreshLifetime = TimeSpan.FromDays(14);
+
+    /// <summary>How long a session token is valid from its issue.</summary>
     public TimeSpan SessionLifetime { get; init; } = DefaultSessionLifetime;
 
-    public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);
+    /// <summary>How long a refresh token is valid from its issue; a refresh issues a new one.</summary>
+    public TimeSpan RefreshLifetime { get; init; } = DefaultRefreshLifetime;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -12,6 +12,10 @@ public static class StandaloneConfiguration
         var sources = SettingSources.Read(args, environment);
         var development = sources.Development();
         var keys = Keys(sources, development);
+        var sessionLifetime = Number(sources, StandaloneSettings.TokenExpirySec, StandaloneSettings.MinTokenExpirySec, StandaloneSettings.MaxExpirySec,
+            (long)GameServerOptions.DefaultSessionLifetime.TotalSeconds);
+        var refreshLifetime = Number(sources, StandaloneSettings.RefreshTokenExpirySec, sessionLifetime, StandaloneSettings.MaxExpirySec,
+            Math.Max(sessionLifetime, (long)GameServerOptions.DefaultRefreshLifetime.TotalSeconds));
         return new GameServerOptions
         {
             Port = (int)Number(sources, StandaloneSettings.Port, 0, 65535, GameServerOptions.DefaultPort),
@@ -24,6 +28,8 @@ public static class StandaloneConfiguration
             EventLeaderboardsPath = ExistingFile(sources, StandaloneSettings.EventLeaderboards),
             ContestsPath = ExistingFile(sources, StandaloneSettings.Contests),
             OfferwallDailyCap = Number(sources, StandaloneSettings.OfferwallDailyCap, 1, long.MaxValue, GameServerOptions.DefaultOfferwallDailyCap),
+            SessionLifetime = TimeSpan.FromSeconds(sessionLifetime),
+            RefreshLifetime = TimeSpan.FromSeconds(refreshLifetime),
             SimulatedEventPlayers = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedPlayers, development),
             SimulatedContestants = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedContestants, development),
             Keys = keys,
