@@ -130,6 +130,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<AnalyticsEventRepository>();
         services.AddSingleton<FriendRepository>();
         services.AddSingleton<BanService>();
+        services.AddSingleton<CrownBoardRules>();
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();

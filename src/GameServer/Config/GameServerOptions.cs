@@ -59,8 +59,8 @@ public sealed class GameServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Boards defined on start; the game's global boards unless set.</summary>
-    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = GameLeaderboards.Defaults;
+    /// <summary>Boards defined on start; the crown boards unless set.</summary>
+    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = CrownBoardRules.Boards;
 
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
