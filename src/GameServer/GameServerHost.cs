@@ -77,6 +77,10 @@ public sealed class GameServerHost : IAsyncDisposable
         BaseUri = new Uri(address);
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServerHost>();
         log.LogInformation("Game server listening on {Address}", BaseUri);
+        if (app.Services.GetRequiredService<Database>() is { MigratedFrom: var from } database && from < Database.SchemaVersion)
+        {
+            log.LogInformation("Database {Path} migrated from schema version {From} to {To}", database.FilePath, from, Database.SchemaVersion);
+        }
         if (options.Keys.NamesOfBuiltInValues() is { Count: > 0 } builtIn)
         {
             log.LogWarning("The built-in development values of {Keys} are in use: anyone can forge this server's sessions", string.Join(", ", builtIn));

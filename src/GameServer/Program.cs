@@ -40,7 +40,8 @@ try
 {
     await host.StartAsync(options);
 }
-catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException)
+catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException
+    or DatabaseTooNewException)
 {
     Console.Error.WriteLine($"Game server: could not start: {exception.Message}");
     return 2;
