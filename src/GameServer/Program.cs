@@ -12,6 +12,9 @@ if (StandaloneHelp.Asked(args))
 if (ConfigCheck.FolderAsked(args) is { } configFolder)
     return ConfigCheck.Run(configFolder, Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable), Console.Out);
 
+if (DatabaseBackup.Asked(args) is var (backupFile, otherArgs))
+    return DatabaseBackup.Run(backupFile, otherArgs, Environment.GetEnvironmentVariable, Console.Out);
+
 GameServerOptions options;
 try
 {

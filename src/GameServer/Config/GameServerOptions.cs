@@ -18,7 +18,9 @@ public sealed class GameServerOptions
     /// <summary>Folder holding the server's SQLite file.</summary>
     public required string DataDirectory { get; init; }
 
-    public string DatabaseFileName { get; init; } = "gameserver.db";
+    public const string DefaultDatabaseFileName = "gameserver.db";
+
+    public string DatabaseFileName { get; init; } = DefaultDatabaseFileName;
 
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
     public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;

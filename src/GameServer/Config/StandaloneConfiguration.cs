@@ -20,8 +20,7 @@ public static class StandaloneConfiguration
         {
             Port = (int)Number(sources, StandaloneSettings.Port, 0, 65535, GameServerOptions.DefaultPort),
             BindAddress = BindAddress(sources, development),
-            DataDirectory = sources.Value(StandaloneSettings.Data)
-                ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
+            DataDirectory = DataDirectory(sources),
             RemoteConfigPath = ExistingFile(sources, StandaloneSettings.RemoteConfig),
             BuiltInConfigPath = ExistingFile(sources, StandaloneSettings.BuiltInConfig),
             ContentPath = ExistingFolder(sources, StandaloneSettings.Content),
@@ -36,6 +35,10 @@ public static class StandaloneConfiguration
             ConfigureLogging = static logging => logging.AddConsole(),
         };
     }
+
+    /// <summary>The folder of the database: the "data" setting, else CoutureCascade/GameServer in the user's data folder.</summary>
+    public static string DataDirectory(SettingSources sources) => sources.Value(StandaloneSettings.Data)
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer");
 
     private static ServerKeys Keys(SettingSources sources, bool development)
     {

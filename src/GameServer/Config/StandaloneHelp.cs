@@ -24,6 +24,8 @@ public static class StandaloneHelp
         Entry(text, StandaloneSettings.SettingsOption + " PATH", ServerSettings.SettingsFileVariable, "", "the JSON settings file; it must exist when named");
         Entry(text, ConfigCheck.Option + " DIR", "", "",
             "checks the remote-config.json, event-leaderboards.json and contests.json of DIR (and the built_in table when named), prints every problem, exits with 0 when sound, 1 with problems");
+        Entry(text, Storage.DatabaseBackup.Option + " FILE", "", "",
+            "writes a consistent copy of the data folder's database to FILE (a new file), also while a server runs on it; exits with 0 when written, 2 otherwise");
         text.AppendLine();
         text.AppendLine("Settings:");
         foreach (var setting in StandaloneSettings.All)
