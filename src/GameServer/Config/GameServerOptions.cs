@@ -94,6 +94,11 @@ public sealed class GameServerOptions
     /// <summary>The most one player's offerwall completions may credit of one currency in one UTC day.</summary>
     public long OfferwallDailyCap { get; init; } = DefaultOfferwallDailyCap;
 
+    public const int DefaultAnalyticsDailyCap = 5_000;
+
+    /// <summary>The most analytics events one player's session may send in one UTC day.</summary>
+    public int AnalyticsDailyCap { get; init; } = DefaultAnalyticsDailyCap;
+
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

@@ -27,6 +27,7 @@ public static class StandaloneConfiguration
             EventLeaderboardsPath = ExistingFile(sources, StandaloneSettings.EventLeaderboards),
             ContestsPath = ExistingFile(sources, StandaloneSettings.Contests),
             OfferwallDailyCap = Number(sources, StandaloneSettings.OfferwallDailyCap, 1, long.MaxValue, GameServerOptions.DefaultOfferwallDailyCap),
+            AnalyticsDailyCap = (int)Number(sources, StandaloneSettings.AnalyticsDailyCap, 1, int.MaxValue, GameServerOptions.DefaultAnalyticsDailyCap),
             SessionLifetime = TimeSpan.FromSeconds(sessionLifetime),
             RefreshLifetime = TimeSpan.FromSeconds(refreshLifetime),
             SimulatedEventPlayers = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedPlayers, development),

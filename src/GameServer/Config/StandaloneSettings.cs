@@ -29,6 +29,8 @@ public static class StandaloneSettings
     public static readonly StandaloneSetting Contests = new("contests", "none", "JSON file of the voting contests; it must exist when named");
     public static readonly StandaloneSetting OfferwallDailyCap = new("offerwall_daily_cap", GameServerOptions.DefaultOfferwallDailyCap.ToString(),
         "the most one player's offerwall completions credit of one currency in one UTC day");
+    public static readonly StandaloneSetting AnalyticsDailyCap = new("analytics_daily_cap", GameServerOptions.DefaultAnalyticsDailyCap.ToString(),
+        "the most analytics events one player's session sends in one UTC day (POST /v1/analytics/batch)");
     public static readonly StandaloneSetting TokenExpirySec = new("token_expiry_sec", Seconds(GameServerOptions.DefaultSessionLifetime),
         $"seconds a session token is valid, from {MinTokenExpirySec} to {MaxExpirySec}");
     public static readonly StandaloneSetting RefreshTokenExpirySec = new("refresh_token_expiry_sec",
@@ -48,7 +50,7 @@ public static class StandaloneSettings
     ];
 
     public static IReadOnlyList<StandaloneSetting> All { get; } =
-        [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, TokenExpirySec, RefreshTokenExpirySec,
+        [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, AnalyticsDailyCap, TokenExpirySec, RefreshTokenExpirySec,
             SimulatedPlayers, SimulatedContestants, .. Keys];
 
     private static string Seconds(TimeSpan lifetime) => ((long)lifetime.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture);

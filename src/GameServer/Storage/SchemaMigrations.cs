@@ -131,6 +131,7 @@ internal static class SchemaMigrations
                 round_end INTEGER NOT NULL,
                 PRIMARY KEY (contest_id, round_end));
             """,
+        "CREATE INDEX analytics_events_user_time ON analytics_events(user_id, receive_time);",
     ];
 
     /// <summary>The version this server's schema has.</summary>
