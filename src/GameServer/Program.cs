@@ -26,16 +26,16 @@ catch (SettingException exception)
     return 2;
 }
 
-var stopped = new TaskCompletionSource();
+var stopped = new TaskCompletionSource<string>();
 Console.CancelKeyPress += (_, e) =>
 {
     e.Cancel = true;
-    stopped.TrySetResult();
+    stopped.TrySetResult("SIGINT");
 };
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
 {
     context.Cancel = true;
-    stopped.TrySetResult();
+    stopped.TrySetResult("SIGTERM");
 });
 
 await using var host = new GameServerHost();
@@ -50,5 +50,5 @@ catch (Exception exception) when (exception is IOException or UnauthorizedAccess
     return 2;
 }
 
-await stopped.Task;
+await host.StopAsync("received " + await stopped.Task);
 return 0;

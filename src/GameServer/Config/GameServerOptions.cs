@@ -99,6 +99,10 @@ public sealed class GameServerOptions
     /// <summary>The most analytics events one player's session may send in one UTC day.</summary>
     public int AnalyticsDailyCap { get; init; } = DefaultAnalyticsDailyCap;
 
+    /// <summary>The socket systemd's <c>$NOTIFY_SOCKET</c> names, told "READY=1" once the server listens and "STOPPING=1" when it stops;
+    /// none tells no one.</summary>
+    public string? NotifySocket { get; init; }
+
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

@@ -33,6 +33,7 @@ public static class StandaloneConfiguration
             SimulatedEventPlayers = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedPlayers, development),
             SimulatedContestants = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedContestants, development),
             Keys = keys,
+            NotifySocket = environment(SystemdNotify.SocketVariable) is { Length: > 0 } notify ? notify : null,
             ConfigureLogging = static logging => logging.AddConsole(),
         };
     }

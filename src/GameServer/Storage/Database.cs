@@ -24,6 +24,7 @@ public sealed class Database : IDisposable
         }.ToString();
 
         FilePath = Path.Combine(directory, fileName);
+        Created = !File.Exists(FilePath);
         try
         {
             using var connection = Open();
@@ -43,6 +44,9 @@ public sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>True when opening made the file.</summary>
+    public bool Created { get; }
 
     /// <summary>The schema version the file had when it was opened; <see cref="SchemaVersion"/> when it needed no migration.</summary>
     public int MigratedFrom { get; }
