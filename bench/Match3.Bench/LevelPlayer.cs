@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CoreKit;
 using Engine.Hosting;
+using EventProgressAds;
 
 namespace Match3.Bench;
 

@@ -68,7 +68,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         {
             var card = LipsCard()!;
             Page()!.ScrollTo(card);
-            var block = card.Extensions.OfType<Collection.GachaBoxCollectionSectionExtension>().Single();
+            var block = card.Extensions.OfType<Events2.MakeupBox.GachaBoxCollectionSectionExtension>().Single();
             Log.Info("[MakeupBoxTour] card " + card.Collection!.GetDisplayName() + ": " + block.PurchaseCountText!.Text + " for " + block.PurchaseButton!.CurrencyAmountText!.Text + "; done");
             window.RequestScreenshot(screenshotPrefix + "_card.png");
         });

@@ -55,7 +55,7 @@ public static class GameManagers
         managers.Add("LevelShop", static runtime => runtime.Singletons.Register<Match3.ILevelShop>(new LevelShop())).Provides<Match3.ILevelShop>();
         managers.Add("ContinueOffers", static runtime => runtime.Singletons.Register<Match3.IContinueOffers>(new ConfiguredContinueOffers()))
             .Provides<Match3.IContinueOffers>();
-        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
+        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new EventProgressAds.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.ServiceAddresses.Content ?? composition.Server.Address))
             .Requires<RemoteConfigHandler>();
@@ -80,7 +80,7 @@ public static class GameManagers
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative").Requires<Common.NarrativeKit.NarrativeManager>();
+        managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative").Requires<Common.NarrativeKit.NarrativeManager>();
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();

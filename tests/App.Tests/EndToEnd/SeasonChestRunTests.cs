@@ -71,7 +71,7 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         var dialog = SeasonScreensVisit.OpenTheChest(game, views);
         game.Tap(dialog.ChestPage!.PurchaseButton!.Button!);
         var opening = GachaBoxVisit.Dialog(game);
-        var lookComplete = opening.GetComponentInChildren<Gacha.GachaShowLookCompleteState>(includeInactive: true)!;
+        var lookComplete = opening.GetComponentInChildren<Events2.GachaShowLookCompleteState>(includeInactive: true)!;
         var celebrated = new List<string>();
         var screens = new List<string>();
         var shown = GachaBoxVisit.OpenToTheEnd(game, opening, _ => celebrated.AddRange(lookComplete.CompletedCollections.Select(static c => c.GetDisplayName())),

@@ -76,7 +76,7 @@ public static class GachaBoxVisit
         {
             CustomViewState => "Done",
             RewardsShowingState => "ContinueButton",
-            Gacha.GachaShowLookCompleteState => "LookContinue",
+            Events2.GachaShowLookCompleteState => "LookContinue",
             _ => null,
         };
         return name is null ? null : dialog.GameObject.GetComponentsInChildren<Button>()

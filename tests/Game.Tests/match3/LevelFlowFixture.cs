@@ -3,6 +3,7 @@ using CoreKit;
 using Engine;
 using Engine.Hosting;
 using Engine.Logging;
+using EventProgressAds;
 using Match3;
 
 namespace Game.Tests.Match3;

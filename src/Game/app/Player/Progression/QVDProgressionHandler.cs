@@ -117,8 +117,8 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     protected override List<JsonConverter> GetConvertersInternal()
     {
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionRewardSource));
         var converters = base.GetConvertersInternal();
         converters.Add(new SubclassConverter(typeof(Events2.SeasonPassGameSpecificConfig)));
         return converters;
@@ -137,8 +137,8 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         Fashion.FashionChallengeTypes.Register();
         GameRewardTypes.Register();
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionRewardSource));
     }
 
     protected override void SetupSaveData()
