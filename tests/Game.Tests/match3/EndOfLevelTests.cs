@@ -82,12 +82,14 @@ public sealed class EndOfLevelTests
         level.RunUntil(() => level.Progression.HandOvers.Count == 1, "the decision never came");
     }
 
-    /// <summary>Easy levels pay 10 coins; a rocket left on the board adds 2 when the win is skipped, which also uses up the moves.</summary>
+    /// <summary>Easy levels pay 10 coins and the moves left of this board 50 more as powerups; a rocket left on the board adds 2.
+    /// A skip, which also uses up the moves, pays what the whole sequence would.</summary>
     [Theory]
-    [InlineData(typeof(FanfareEndGameState), false, 10, 0)]
-    [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
-    [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
-    [InlineData(typeof(SpawnPowerupsEndGameState), false, 10, 0)]
+    [InlineData(typeof(FanfareEndGameState), false, 60, 0)]
+    [InlineData(typeof(FanfareEndGameState), true, 62, 0)]
+    [InlineData(typeof(ShowRewardEndGameState), false, 60, 0)]
+    [InlineData(typeof(SpawnPowerupsEndGameState), false, 60, 0)]
+    [InlineData(typeof(ExplodePowerupsEndGameState), false, 60, 0)]
     [InlineData(typeof(QVDLevelComplete), false, 60, 0)]
     public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
     {
