@@ -6,7 +6,7 @@ using App.Hosting;
 var drivers = new List<IAppDriver>();
 int level = 0, swipeAt = -1;
 var withTutorials = false;
-return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
+return AppMain.RunCommandLine(args, parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--crown-tour", "PREFIX", "the crown board (top, scrolled, friends), the profile from the HUD, a random name and the rewards tab; screenshots PREFIX_*.png", v => Add(new CrownBoardTour(v)))

@@ -17,13 +17,14 @@ public static class AppMain
 
     private const string CannotStart = "The game cannot start: ";
 
-    /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help, and runs.</summary>
-    public static int RunCommandLine(IReadOnlyList<string> args, string usage = AppOptions.Usage, Action<CommandLineParser>? extend = null, Func<IAppDriver?>? driver = null)
+    /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help and --version,
+    /// and runs.</summary>
+    public static int RunCommandLine(IReadOnlyList<string> args, Action<CommandLineParser>? extend = null, Func<IAppDriver?>? driver = null)
     {
         AppOptions options;
         try
         {
-            options = AppOptions.Parse(args, usage, extend);
+            options = AppOptions.Parse(args, extend);
         }
         catch (ArgumentException exception)
         {
@@ -33,6 +34,11 @@ public static class AppMain
         if (options.HelpRequested)
         {
             Console.Write(options.HelpText);
+            return 0;
+        }
+        if (options.VersionRequested)
+        {
+            Console.WriteLine($"{TitleSplash.Title} {VersionNumberUI.ApplicationVersion()}");
             return 0;
         }
         return Run(options, driver?.Invoke());
