@@ -18,8 +18,8 @@ public static class AppMain
     private const string CannotStart = "The game cannot start: ";
 
     /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help and --version,
-    /// and runs.</summary>
-    public static int RunCommandLine(IReadOnlyList<string> args, Action<CommandLineParser>? extend = null, Func<IAppDriver?>? driver = null)
+    /// and runs with the driver that <paramref name="driver"/> makes from the parsed options.</summary>
+    public static int RunCommandLine(IReadOnlyList<string> args, Action<CommandLineParser>? extend = null, Func<AppOptions, IAppDriver?>? driver = null)
     {
         AppOptions options;
         try
@@ -41,7 +41,7 @@ public static class AppMain
             Console.WriteLine($"{TitleSplash.Title} {VersionNumberUI.ApplicationVersion()}");
             return 0;
         }
-        return Run(options, driver?.Invoke());
+        return Run(options, driver?.Invoke(options));
     }
 
     /// <summary>Takes the data folder's lock and checks the content before anything else, so a second start on a folder in use
