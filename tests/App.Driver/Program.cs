@@ -6,7 +6,7 @@ using App.Hosting;
 var drivers = new List<IAppDriver>();
 int level = 0, swipeAt = -1;
 var withTutorials = false;
-return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
+return AppMain.RunCommandLine(args, parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--crown-tour", "PREFIX", "the crown board (top, scrolled, friends), the profile from the HUD, a random name and the rewards tab; screenshots PREFIX_*.png", v => Add(new CrownBoardTour(v)))
@@ -112,16 +112,13 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
     .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
     .Flag("--with-tutorials", "with --level: run the level's powerup, obstacle and special-piece introductions", () => withTutorials = true),
-    () =>
+    options =>
     {
         if (level > 0)
             drivers.Add(new LevelStartDriver(level, swipeAt, withTutorials));
-        return new DriverSet(drivers, FrameBudget());
+        // The drivers only name the run's frame budget in their log.
+        return new DriverSet(drivers, options.Frames);
     });
-
-// The App parses --frames itself; the drivers only name it in their log.
-int? FrameBudget() =>
-    int.TryParse(args.SkipWhile(static a => a != "--frames").Skip(1).FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
 string? Add(IAppDriver driver)
 {
