@@ -49,6 +49,8 @@ return AppMain.RunCommandLine(args, parser => parser
         v => Add(new MakeupBoxTour(v)))
     .Value("--popup-collection-tour", "PREFIX", "the pop-up collection the data folder's server configuration schedules: its button, its store before and after a purchase, its rows dragged to the last, and the time left on the collection's card; screenshots PREFIX_menu, _store, _bought, _scrolled, _card",
         v => Add(new PopupCollectionTour(v)))
+    .Value("--featured-store-tour", "PREFIX", "the featured store the data folder's server configuration schedules: its button, its store before and after a purchase; screenshots PREFIX_menu, _store, _bought",
+        v => Add(new FeaturedStoreTour(v)))
     .Value("--live-stores-tour", "PREFIX", "the limited-time store and the collection event's ad offer the data folder's server configuration schedules: the store's button, the store before and after a purchase, then a won level's dialog with the ad offer and the streak bar, the ad, the flying points counting in the bonus and the menu after; screenshots PREFIX_*",
         v => Add(new LiveStoresTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
