@@ -33,6 +33,11 @@ public sealed partial class StandaloneStartTests : IDisposable
         { "a server key of 31 characters", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = new string('k', 31) }, "server_key (GAMESERVER_SERVER_KEY) is shorter than 32" },
         { "a short HTTP key on a development server", ["--development"], new() { ["GAMESERVER_HTTP_KEY"] = "one" }, "http_key (GAMESERVER_HTTP_KEY) is shorter than 32" },
         { "two short keys", [], new() { ["{keys}"] = "", ["GAMESERVER_IDENTITY_KEY"] = "x", ["GAMESERVER_SESSION_ENCRYPTION_KEY"] = "y" }, "session_encryption_key (GAMESERVER_SESSION_ENCRYPTION_KEY), identity_key (GAMESERVER_IDENTITY_KEY) are shorter" },
+        { "a server key of one repeated character", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = new string('a', 40) }, "server_key (GAMESERVER_SERVER_KEY) is one character repeated" },
+        { "an HTTP key of two characters", [], new() { ["{keys}"] = "", ["GAMESERVER_HTTP_KEY"] = string.Concat(Enumerable.Repeat("ab", 20)) }, "http_key (GAMESERVER_HTTP_KEY) is of too little variety" },
+        { "an identity key that repeats a short piece", [], new() { ["{keys}"] = "", ["GAMESERVER_IDENTITY_KEY"] = string.Concat(Enumerable.Repeat("k3y-0f-m1ne", 4)) }, "identity_key (GAMESERVER_IDENTITY_KEY) is of too little variety" },
+        { "a refresh key equal to the session key", [], new() { ["{keys}"] = "", ["GAMESERVER_SESSION_ENCRYPTION_KEY"] = SharedKey, ["GAMESERVER_SESSION_REFRESH_ENCRYPTION_KEY"] = SharedKey }, "session_encryption_key (GAMESERVER_SESSION_ENCRYPTION_KEY) and session_refresh_encryption_key (GAMESERVER_SESSION_REFRESH_ENCRYPTION_KEY) hold the same value" },
+        { "an HTTP key equal to the server key", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = SharedKey, ["GAMESERVER_HTTP_KEY"] = SharedKey }, "server_key (GAMESERVER_SERVER_KEY) and http_key (GAMESERVER_HTTP_KEY) hold the same value" },
         { "a port that is not a number", ["--development", "--port", "seventy"], new(), "port: 'seventy' is not a whole number from 0 to 65535" },
         { "a port out of range", ["--development", "--port=70000"], new(), "port: '70000'" },
         { "a port in the environment out of range", ["--development"], new() { ["GAMESERVER_PORT"] = "-1" }, "port: '-1'" },
@@ -152,6 +157,8 @@ public sealed partial class StandaloneStartTests : IDisposable
             result[name] = value;
         return result;
     }
+
+    private static readonly string SharedKey = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
 
     private static readonly Dictionary<string, string> StrongKeys =
         ServerSettings.KeyNames.ToDictionary(ServerSettings.VariableOf, _ => Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)));
