@@ -15,7 +15,7 @@ if (ConfigCheck.FolderAsked(args) is { } configFolder)
 GameServerOptions options;
 try
 {
-    options = StandaloneConfiguration.Read(args, Environment.GetEnvironmentVariable);
+    options = StandaloneConfiguration.Read(args, Environment.GetEnvironmentVariable, static warning => Console.Error.WriteLine($"Game server: warning: {warning}"));
 }
 catch (SettingException exception)
 {

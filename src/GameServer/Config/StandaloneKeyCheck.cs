@@ -21,18 +21,23 @@ public static class StandaloneKeyCheck
         }
 
         var own = ServerSettings.KeyNames.Select((name, index) => (Name: name, Value: keys.All[index])).Where(key => !builtIn.Contains(key.Name)).ToList();
-        return Weak(own, $"shorter than {StandaloneSettings.MinKeyLength} characters", key => key.Length < StandaloneSettings.MinKeyLength)
-            ?? Weak(own, "one character repeated", KeyVariety.IsOneCharacter)
-            ?? Weak(own, "of too little variety (few different characters, or a short piece repeated)", KeyVariety.IsLow)
-            ?? Repeated(own);
+        return Weak(own) ?? Repeated(own);
     }
 
-    private static string? Weak(List<(string Name, string Value)> keys, string fault, Func<string, bool> isWeak)
+    /// <summary>What makes one key guessable, or nothing for a key that may be used.</summary>
+    public static string? Weakness(string key) =>
+        key.Length < StandaloneSettings.MinKeyLength ? $"shorter than {StandaloneSettings.MinKeyLength} characters"
+        : KeyVariety.IsOneCharacter(key) ? "one character repeated"
+        : KeyVariety.IsLow(key) ? "of too little variety (few different characters, or a short piece repeated)"
+        : null;
+
+    /// <summary>The keys of the first weakness found among them, named together.</summary>
+    private static string? Weak(List<(string Name, string Value)> keys)
     {
-        var weak = keys.Where(key => isWeak(key.Value)).Select(key => Named(key.Name)).ToList();
-        return weak.Count == 0
-            ? null
-            : $"refusing to start: {string.Join(", ", weak)} {(weak.Count == 1 ? "is" : "are")} {fault}; {StrongKeyHint}";
+        if (keys.Select(key => Weakness(key.Value)).OfType<string>().FirstOrDefault() is not { } weakness)
+            return null;
+        var weak = keys.Where(key => Weakness(key.Value) == weakness).Select(key => Named(key.Name)).ToList();
+        return $"refusing to start: {string.Join(", ", weak)} {(weak.Count == 1 ? "is" : "are")} {weakness}; {StrongKeyHint}";
     }
 
     private static string? Repeated(List<(string Name, string Value)> keys) =>

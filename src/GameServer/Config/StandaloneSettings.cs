@@ -39,5 +39,5 @@ public static class StandaloneSettings
         [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, SimulatedPlayers, SimulatedContestants, .. Keys];
 
     private static StandaloneSetting Key(string name, string meaning) =>
-        new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} characters", Secret: true);
+        new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} varied characters, unlike every other key", Secret: true);
 }
