@@ -116,7 +116,12 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         services.AddSingleton(options);
         services.AddSingleton(options.Clock);
-        services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
+        services.AddSingleton(provider =>
+        {
+            DatabaseStartLock.WaitUntilFree(Path.Combine(options.DataDirectory, options.DatabaseFileName), options.DatabaseLockWait, options.Clock,
+                provider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(DatabaseStartLock)));
+            return new Database(options.DataDirectory, options.DatabaseFileName);
+        });
         services.AddSingleton<UserRepository>();
         services.AddSingleton<AccountSignIn>();
         services.AddSingleton<SessionRepository>();

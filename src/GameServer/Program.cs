@@ -40,7 +40,7 @@ try
 {
     await host.StartAsync(options);
 }
-catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException)
+catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException or DatabaseLockedException)
 {
     Console.Error.WriteLine($"Game server: could not start: {exception.Message}");
     return 2;

@@ -20,6 +20,11 @@ public sealed class GameServerOptions
 
     public string DatabaseFileName { get; init; } = "gameserver.db";
 
+    public static readonly TimeSpan DefaultDatabaseLockWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long the start waits for a database that another process holds locked, measured on <see cref="Clock"/>.</summary>
+    public TimeSpan DatabaseLockWait { get; init; } = DefaultDatabaseLockWait;
+
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
     public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;
 
