@@ -14,6 +14,7 @@ using GameServer.Rpc;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 
 namespace GameServer;
 
@@ -123,6 +124,7 @@ public sealed class GameServerHost : IAsyncDisposable
             return new Database(options.DataDirectory, options.DatabaseFileName);
         });
         services.AddSingleton<UserRepository>();
+        services.AddSingleton<SignInThrottle>();
         services.AddSingleton<AccountSignIn>();
         services.AddSingleton<SessionRepository>();
         services.AddSingleton<SessionTokenCodec>();
@@ -156,6 +158,7 @@ public sealed class GameServerHost : IAsyncDisposable
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
         Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>(), app.Services.GetRequiredService<UserRepository>(),
             options.Clock, options.OfferwallDailyCap);
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         HealthcheckEndpoint.Map(app, () => Healthcheck);

@@ -60,6 +60,9 @@ public sealed class GameServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The failed sign-ins and new accounts each client address is allowed.</summary>
+    public Auth.SignInLimits SignInLimits { get; init; } = Auth.SignInLimits.Default;
+
     /// <summary>Boards defined on start; the game's global boards unless set.</summary>
     public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = GameLeaderboards.Defaults;
 
