@@ -2,6 +2,7 @@ using GameServer.Accounts;
 using GameServer.Auth;
 using GameServer.Bans;
 using GameServer.Http;
+using GameServer.Storage;
 
 namespace GameServer.Leaderboards;
 
@@ -13,7 +14,8 @@ public static class LeaderboardEndpoints
 
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, BanService bans, TimeProvider clock) =>
+        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records,
+            UserRepository users, BanService bans, StorageObjectRepository storage, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
             var board = Writable(boards, id);
@@ -24,7 +26,8 @@ public static class LeaderboardEndpoints
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
+            var checkRise = board.RiseBound is { } bound ? RiseCheck(board.Id, bound, bound.Held.Of(storage, caller.UserId)) : null;
+            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds(), checkRise));
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>
@@ -60,6 +63,9 @@ public static class LeaderboardEndpoints
                 : ApiJson.Result(records.AroundOwner(board, expiry, limit, owner));
         });
     }
+
+    private static Action<long?, long> RiseCheck(string boardId, ScoreRiseBound bound, long held) =>
+        (stored, score) => bound.Check(boardId, stored, held, score);
 
     private static LeaderboardDefinition Existing(LeaderboardRegistry boards, string id) =>
         boards.Find(id) ?? throw ApiException.NotFound("Leaderboard not found.");
