@@ -140,6 +140,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();
+        services.AddSingleton<EventScoreAllowances>();
         services.AddSingleton<EventLeaderboardService>();
         services.AddSingleton<Offerwall.OfferwallRepository>();
         services.AddSingleton(Contests);
