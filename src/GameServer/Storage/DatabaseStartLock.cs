@@ -10,18 +10,19 @@ public static class DatabaseStartLock
     private const int SqliteLocked = 6;
     private const int SecondsPerTry = 1;
 
-    /// <summary>Returns once a write transaction could begin on the file (at once when there is no file yet); throws
-    /// <see cref="DatabaseLockedException"/> when it could not within <paramref name="bound"/>.</summary>
+    /// <summary>Returns once the file is not locked against writes (at once when there is no file yet; a file that is no database is
+    /// left to the database's own check); throws <see cref="DatabaseLockedException"/> when it stays locked past <paramref name="bound"/>.</summary>
     public static void WaitUntilFree(string path, TimeSpan bound, TimeProvider clock, ILogger logger)
     {
         if (!File.Exists(path))
             return;
         var connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false, DefaultTimeout = SecondsPerTry }.ToString();
         using var connection = new SqliteConnection(connectionString);
-        connection.Open();
+        if (!TryOpen(connection))
+            return;
         var start = clock.GetUtcNow();
         var waiting = false;
-        while (!TryBeginWrite(connection))
+        while (IsLocked(connection))
         {
             var waited = clock.GetUtcNow() - start;
             if (!waiting)
@@ -38,17 +39,32 @@ public static class DatabaseStartLock
             logger.LogInformation("The database {Path} is free again after {Seconds:0} s", path, (clock.GetUtcNow() - start).TotalSeconds);
     }
 
-    private static bool TryBeginWrite(SqliteConnection connection)
+    /// <summary>Opens the file for writing; false when it cannot, which the database's own opening then reports.</summary>
+    private static bool TryOpen(SqliteConnection connection)
+    {
+        try
+        {
+            connection.Open();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether another connection holds the file locked: a write transaction cannot begin for it. Any other failure is no lock.</summary>
+    private static bool IsLocked(SqliteConnection connection)
     {
         try
         {
             using var transaction = connection.BeginTransaction(deferred: false);
             transaction.Rollback();
-            return true;
-        }
-        catch (SqliteException exception) when (exception.SqliteErrorCode is SqliteBusy or SqliteLocked)
-        {
             return false;
+        }
+        catch (SqliteException exception)
+        {
+            return exception.SqliteErrorCode is SqliteBusy or SqliteLocked;
         }
     }
 }

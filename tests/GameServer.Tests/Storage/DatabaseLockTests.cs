@@ -7,7 +7,8 @@ using Microsoft.Extensions.Logging;
 namespace GameServer.Tests.Storage;
 
 /// <summary>A start on a database that another process holds locked: the server says that it waits, starts once the lock goes, gives
-/// up after its bound (in process on a stepped clock; the standalone server with exit code 2), and leaves the data where it is.</summary>
+/// up after its bound (in process on a stepped clock; the standalone server with exit code 2), and leaves the data where it is; a
+/// damaged file is no lock.</summary>
 public sealed class DatabaseLockTests : IDisposable
 {
     private const string FileName = "gameserver.db";
@@ -80,6 +81,26 @@ public sealed class DatabaseLockTests : IDisposable
         using var read = reader.CreateCommand();
         read.CommandText = "SELECT note FROM kept";
         Assert.Equal("before the lock", read.ExecuteScalar());
+    }
+
+    [Fact]
+    public async Task A_file_that_is_no_database_is_reported_unreadable_without_a_wait()
+    {
+        var damaged = Path.Combine(_folder, "damaged");
+        Directory.CreateDirectory(damaged);
+        await File.WriteAllTextAsync(Path.Combine(damaged, FileName), new string('x', 4096));
+        var logs = new CapturingLoggerProvider();
+        await using var host = new GameServerHost();
+
+        var refused = await Assert.ThrowsAsync<DatabaseUnreadableException>(() => host.StartAsync(new GameServerOptions
+        {
+            Port = 0,
+            DataDirectory = damaged,
+            ConfigureLogging = logging => logging.AddProvider(logs),
+        }).WaitAsync(Bound));
+
+        Assert.Contains("not a database", refused.Message);
+        Assert.DoesNotContain(logs.Lines, static l => l.Contains("locked by another process", StringComparison.Ordinal));
     }
 
     [Fact]
