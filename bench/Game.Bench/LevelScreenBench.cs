@@ -4,7 +4,7 @@ using Match3;
 
 namespace Game.Bench;
 
-/// <summary>Headless frames of the level screen the App builds (board, HUD, hints, game mode) for a returning player, entered
+/// <summary>Headless frames of the level screen the App builds (board, HUD, hints, game mode) for the played player, entered
 /// from the menu's Play button: at rest with no input, then in play with the bot's moves swiped through the input system; time and
 /// bytes a frame of each beside the floor of the same content drawn with plain calls.</summary>
 public static class LevelScreenBench
@@ -17,7 +17,7 @@ public static class LevelScreenBench
 
     public static void Run()
     {
-        using var bench = BenchGame.Open(MenuFrameBench.ReturningLevels);
+        using var bench = BenchGame.Open(played: true);
         var game = bench.Game;
         var bot = new GameBot(game.Input);
         game.StepUntil(() =>
