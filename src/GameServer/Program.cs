@@ -9,6 +9,12 @@ if (StandaloneHelp.Asked(args))
     return 0;
 }
 
+if (StandaloneHelp.VersionAsked(args))
+{
+    Console.Out.WriteLine(StandaloneHelp.VersionLine());
+    return 0;
+}
+
 if (ConfigCheck.FolderAsked(args) is { } configFolder)
     return ConfigCheck.Run(configFolder, Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable), Console.Out);
 

@@ -43,7 +43,11 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Box() is { IsReadyForInput: true }));
         Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => GachaOpenings.Current()?.StateMachine?.CurrentState is BoxClosedState));
-        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] opening in skin " + GachaOpenings.Current()!.SpineChest!.animationState!.SkinName);
+            window.RequestScreenshot(screenshotPrefix + "_opening.png");
+        });
         Script.Then(0.2, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "Backdrop"), () => GachaOpenings.ContinueUntilTheSummary(Pointer)));
         Script.Then(1.5, () =>
         {

@@ -22,11 +22,7 @@ public static class GameGacha
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogSpineTemplate.Create);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
-            var chests = runtime.Singletons.Require<ChestAnimationsManager>();
-            chests.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
-            foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)
-                chests.AllChestAnimations.Add(visual);
-        }).Requires<RewardsManager>().Requires<AllRewardDialogs>().Requires<ChestAnimationsManager>();
+        }).Requires<RewardsManager>().Requires<AllRewardDialogs>();
     }
 
     /// <summary>The shop's boxes show what is inside as the season chest does; the makeup boxes and the challenge box as a makeup box does.</summary>

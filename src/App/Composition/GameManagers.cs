@@ -72,6 +72,9 @@ public static class GameManagers
         managers.Add("CollectionProgression", static runtime =>
                 runtime.Singletons.Register<Collection.ICollectionProgression>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
             .Requires<ProgressionHandler>().Provides<Collection.ICollectionProgression>();
+        managers.Add("LevelResults", static runtime =>
+                runtime.Singletons.Register<Match3.ILevelResultOwner>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
+            .Requires<ProgressionHandler>().Provides<Match3.ILevelResultOwner>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
@@ -101,6 +104,7 @@ public static class GameManagers
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
+        managers.Add("LevelResultListeners", AddLevelResultListeners).Requires<Match3.ILevelResultOwner>().Requires<EventManager>().Requires<Events2.EventsManager>();
         GameSeasonPass.Register(managers);
         GameSeasonCollection.Register(managers);
         GameContests.Register(managers);
@@ -134,6 +138,14 @@ public static class GameManagers
             loader.DebugScenes = [MainMenuDebugSceneController.SceneName];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
+    }
+
+    /// <summary>A decided level goes to the classic events (its goals for their next update), then to the seasonal events.</summary>
+    private static void AddLevelResultListeners(Runtime runtime)
+    {
+        var results = runtime.Singletons.Require<Match3.ILevelResultOwner>();
+        results.AddListener(runtime.Singletons.Require<EventManager>());
+        results.AddListener(runtime.Singletons.Require<Events2.EventsManager>());
     }
 
     /// <summary>Each main-menu visit starts the seasonal events, then reloads the contests' reminders.</summary>

@@ -84,9 +84,21 @@ public sealed partial class StandaloneStartTests : IDisposable
         Assert.DoesNotContain("listening", server.Output);
     }
 
+    [Theory]
+    [InlineData("alone", new[] { "--version" })]
+    [InlineData("before settings it would refuse", new[] { "--version", "--port", "seventy" })]
+    public void Version_prints_the_version_of_the_build_and_exits_0(string scenario, string[] args)
+    {
+        using var server = new ServerProcess(new Dictionary<string, string>(), args);
+
+        Assert.True(server.WaitForExit(Bound) == 0, $"{scenario}: {server.Output}");
+        Assert.Equal("Couture Cascade game server " + ProductVersion.FromBuildProps(), server.Output.Trim());
+    }
+
     public static TheoryData<string, string[], Dictionary<string, string>> Binds => new()
     {
         { "by option", ["--bind", "127.0.0.2"], new() },
+        { "by option=value", ["--bind=127.0.0.2"], new() },
         { "by variable", [], new() { ["GAMESERVER_BIND"] = "127.0.0.2" } },
         { "by settings file", ["--settings", "{file}"], new() },
     };
