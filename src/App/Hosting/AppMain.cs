@@ -43,6 +43,8 @@ public static class AppMain
             Console.WriteLine($"{TitleSplash.Title} {VersionNumberUI.ApplicationVersion()}");
             return 0;
         }
+        if (options.CheckConfigFolder is { } folder)
+            return GameServer.Config.ConfigCheck.Run(folder, EmbeddedGameServer.BuiltInTablePath(), Console.Out, ClassicEventRules.FromContent());
         return Run(options, driver?.Invoke(options));
     }
 

@@ -15,6 +15,14 @@ public sealed class RemoteEventRefusalTests() : DataFolderTest("cc-remote-event-
     private void Configure(string fields) =>
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""{ "ClassicEvent_Ruby": { "_eventID": "{{EventId}}", {{fields}} } }""");
 
+    private AppProcess.Result CheckConfig() => AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), "--check-config", Path.Combine(data, "gameserver"));
+
+    private static string LogFile(HeadlessGame game)
+    {
+        using var reader = new StreamReader(new FileStream(game.App.LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
     public static TheoryData<string, string> BadFields => new()
     {
         { "\"_repeatCooldown\": \"soon\"", "_repeatCooldown" },
@@ -34,6 +42,8 @@ public sealed class RemoteEventRefusalTests() : DataFolderTest("cc-remote-event-
         MenuVisit.ClaimGiftIfShown(game, menu);
         game.StepUntil(() => ProgressionHandler.Existing!.ContainsKey(EventId), "the running event keeps a record");
         var record = ProgressionHandler.Existing!.GetString(EventId, "");
+        var sound = CheckConfig();
+        Assert.True(sound.ExitCode == 0, sound.Output);
 
         await game.RestartAsync(whileStopped: () => Configure($"\"_isDormant\": false, {badField}"));
         menu = MenuVisit.Settle(game, visit: 1);
@@ -46,5 +56,10 @@ public sealed class RemoteEventRefusalTests() : DataFolderTest("cc-remote-event-
         Assert.Contains(game.ServerStorage(), static r => r.Key == EventId);
         Assert.DoesNotContain("to delete", game.Log);
         Assert.NotNull(EventManager.Instance!.GetEventOrganizerFromAll(EventId));
+        Assert.Contains($"[GameServer] Configuration: {Path.Combine(data, "gameserver", "remote-config.json")}: the game refuses the value of \"ClassicEvent_Ruby\" "
+            + $"and keeps its last good one: The event {EventId}", LogFile(game));
+        var check = CheckConfig();
+        Assert.True(check.ExitCode == 1, check.Output);
+        Assert.Matches($"remote-config.json: the game refuses the value of \"ClassicEvent_Ruby\" .*{fieldName}", check.Output);
     }
 }
