@@ -14,6 +14,9 @@ public sealed class ChallengeBackgroundPainter : IPainterFamily
     private const int Width = 540;
     private const int Height = 960;
 
+    /// <summary>The stage's middle, where the challenge screen puts the avatar's soles (the game's ChallengeBackdrop).</summary>
+    private static readonly Vec2 StageCentre = new(270, 550);
+
     private sealed record Theme(string Name, Colour Top, Colour Middle, Colour Bottom, Tone Stage, Action<Canvas, SeededRandom> Motif);
 
     private static readonly Theme[] Themes =
@@ -38,15 +41,16 @@ public sealed class ChallengeBackgroundPainter : IPainterFamily
         canvas.Fill(new RoundedRectShape(0, 0, Width, Height, 0), new LinearGradient(new Vec2(0, 0), new Vec2(0, Height),
             new GradientStops((0f, theme.Top), (0.55f, theme.Middle), (1f, theme.Bottom))));
         theme.Motif(canvas, new SeededRandom((uint)(theme.Name.Length * 7919 + theme.Name[0])));
-        Stage(canvas, theme.Stage);
+        Stage(canvas, theme.Stage, StageCentre);
         return canvas;
     }
 
-    private static void Stage(Canvas canvas, Tone tone)
+    /// <summary>A round stage seen from the front: its top lit from above, its edge's shadow below.</summary>
+    public static void Stage(Canvas canvas, Tone tone, Vec2 centre)
     {
-        var top = new EllipseShape(new Vec2(270, 610), 220, 46);
+        var top = new EllipseShape(centre, 220, 46);
         canvas.Fill(top.Move(0, 14), tone.Deep, 0.45f);
-        canvas.Fill(top, LinearGradient.Vertical(564, 656, tone.Light, tone.Base));
+        canvas.Fill(top, LinearGradient.Vertical(centre.Y - 46, centre.Y + 46, tone.Light, tone.Base));
         canvas.Fill(top.Outline(3f), tone.Dark, 0.7f);
     }
 

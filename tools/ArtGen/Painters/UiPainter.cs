@@ -35,6 +35,15 @@ public sealed class UiPainter : IPainterFamily
         set.Add(Folder, "progress_fill_green", ProgressFill(Palette.Mint), PixelsPerUnit, BarBorder);
         set.Add(Folder, "tab_selected", Tab(selected: true), PixelsPerUnit, new NineSlice(34, 34, 34, 18));
         set.Add(Folder, "tab_unselected", Tab(selected: false), PixelsPerUnit, new NineSlice(34, 34, 44, 18));
+        set.Add(Folder, "stage", Stage(), PixelsPerUnit);
+    }
+
+    /// <summary>The avatar's stage on the menu, the challenge backdrops' stage on its own.</summary>
+    private static Canvas Stage()
+    {
+        var canvas = new Canvas(448, 120);
+        ChallengeBackgroundPainter.Stage(canvas, Palette.Pink, new Vec2(224, 52));
+        return canvas;
     }
 
     private static NineSlice ButtonBorder => new(46, 46, 40, 52);

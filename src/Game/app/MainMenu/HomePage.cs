@@ -11,7 +11,9 @@ public static class HomePage
         var title = UiParts.Rect("Title", page, 0, 300, 460, 110);
         UiParts.Label(UiParts.Rect("Name", title, 0, 20, 460, 70), "Couture Cascade", 52);
         UiParts.Label(UiParts.Rect("Tagline", title, 0, -34, 400, 34), "match, style, shine", 24, bold: false);
-        Fashion.FashionOutfitDisplayImage.Add(page, 0, 36, 252, 420);
+        // the avatar stands on her own stage, between the tagline and the level road
+        UiParts.Art(UiParts.Rect("Stage", page, 0, -124, 224, 60), "art/ui/stage").RaycastTarget = false;
+        Fashion.FashionOutfitDisplayImage.AddStanding(page, 0, -120, 240, 400);
         var level = ProgressionHandler.Existing?.GetLevelsCompleted("Match3") + 1 ?? 1;
         var play = UiParts.Button<LoadGameSceneButton>(page, "PlayButton", "Play", 0, -250, 300, "art/ui/button_pink");
         var rect = play.GetComponent<RectTransform>()!;

@@ -63,9 +63,9 @@ public static class MainMenuPages
     {
         MainMenuLayout.Heading(page, "My Wardrobe");
         var stage = Card(page, "Mannequin", 0, 110, 300, 330);
-        // the challenge button fills the card's lower half; the look stands whole in the window above it
-        Fashion.ChallengeAreaBackground.Add(stage, 0, 71, 284, 172);
-        Fashion.ProfileLookPreview.Add(stage, 0, 70, 170);
+        // the challenge button fills the card's lower half; the look stands whole on the stage in the window above it
+        var stageY = Fashion.ChallengeAreaBackground.Add(stage, 0, 71, 284, 172);
+        Fashion.ProfileLookPreview.AddStanding(stage, 0, stageY, 155);
         Fashion.ChallengesButtonController.Add(stage, 0, -86);
         Fashion.LookIdeas.Add(page, -150);
         UiParts.Button(page, "DressUp", "Dress up", 0, -290, 300, "art/ui/button_pink");

@@ -51,7 +51,7 @@ public static class ChallengesUIBuilder
 
     private static RawImage Avatar(RectTransform content)
     {
-        var display = FashionOutfitDisplayImage.Add(content, 0, 150, 300, 500);
+        var display = FashionOutfitDisplayImage.AddStanding(content, 0, -ChallengeBackdrop.StageBelowCentre * ChallengeBackdrop.Height, 300, 500);
         return display.Image!;
     }
 

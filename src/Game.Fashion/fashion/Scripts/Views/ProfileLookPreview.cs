@@ -12,6 +12,9 @@ public sealed class ProfileLookPreview : Component
     private const int TextureHeight = 512;
     private const float FigureAspect = (float)TextureWidth / TextureHeight;
 
+    /// <summary>The share of the full-body picture below the avatar's soles.</summary>
+    private const float SoleShare = 0.02f;
+
     private bool _listening;
 
     public FashionOutfitUIView? View { get; set; }
@@ -29,6 +32,10 @@ public sealed class ProfileLookPreview : Component
         });
         return rect.GameObject.AddComponent<ProfileLookPreview>(p => p.View = view);
     }
+
+    /// <summary>The picture with the avatar's soles at (x, soleY), where its stage is.</summary>
+    public static ProfileLookPreview AddStanding(Component parent, float x, float soleY, float height) =>
+        Add(parent, x, soleY + height * (0.5f - SoleShare), height);
 
     protected override void OnEnable() => View?.Reclaim();
 

@@ -13,10 +13,11 @@ public static class ChallengeAreaBackground
     public const string GLOBAL_AREA_COMPLETE_BACKGROUND = "Area_Complete_Background";
     public static readonly Color CompleteTint = new(255, 236, 190, 255);
 
-    private const float BackdropAspect = 960f / 540f;
+    private const float StageAboveBottom = 26f;
 
-    /// <summary>A masked window of the given size centred at (x, y), showing the lower middle of the backdrop, where its stage is.</summary>
-    public static void Add(RectTransform parent, float x, float y, float width, float height)
+    /// <summary>A masked window of the given size centred at (x, y), showing the backdrop with its stage near the window's
+    /// bottom; returns the height in the parent where the stage's middle lies.</summary>
+    public static float Add(RectTransform parent, float x, float y, float width, float height)
     {
         var window = UiParts.Rect("ChallengeArea", parent, x, y, width, height);
         window.GameObject.AddComponent<RectMask>();
@@ -25,12 +26,14 @@ public static class ChallengeAreaBackground
         var finished = FashionManager.Instance?.GetActiveChallenge() is not { } challenge || challenge.IsEndOfChallenges() || challenge.AreAllStepsComplete();
         area.SetActive(!finished);
         complete.SetActive(finished);
+        return y - height / 2 + StageAboveBottom;
     }
 
     private static GameObject Backdrop(RectTransform window, string name, Color tint)
     {
-        var width = window.SizeDelta.X;
-        var rect = UiParts.Rect(name, window, 0, width * BackdropAspect * 0.09f, width, width * BackdropAspect);
+        var (width, backdropHeight) = (window.SizeDelta.X, window.SizeDelta.X * ChallengeBackdrop.Aspect);
+        var centreY = -window.SizeDelta.Y / 2 + StageAboveBottom + backdropHeight * ChallengeBackdrop.StageBelowCentre;
+        var rect = UiParts.Rect(name, window, 0, centreY, width, backdropHeight);
         var image = rect.GameObject.AddComponent<Image>(i => (i.Color, i.RaycastTarget) = (tint, false));
         rect.GameObject.AddComponent<ChallengeSetBackgroundOnEnable>(b => b.Image = image);
         GlobalReference.Add(rect.GameObject, name, image);
