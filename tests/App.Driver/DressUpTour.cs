@@ -12,7 +12,7 @@ namespace App.Driver;
 /// looks page and shoots every tab (PREFIX_clothes, _dresses, _hair, _makeup, _backdrop), the shop listed first (PREFIX_shop_first),
 /// the view-all page (PREFIX_view_all) and the info dialog of a piece tapped there (PREFIX_view_all_info), an unowned piece's detail view
 /// (PREFIX_detail), the question on leaving with an unsaved look (PREFIX_exit), the contest room (PREFIX_contest) and its
-/// entry question (PREFIX_contest_entry). A cross-promotion the data folder's server configuration makes due is shot first
+/// entry question (PREFIX_contest_entry), the saved entry's message (PREFIX_contest_entered). A cross-promotion the data folder's server configuration makes due is shot first
 /// (PREFIX_cross_promo, then _cross_promo_earned after its store page opened); the profile with its way in is shot last (PREFIX_profile).</summary>
 public sealed class DressUpTour(string screenshotPrefix) : MenuTour
 {
@@ -103,6 +103,13 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
             Log.Info("[DressUpTour] entry shows: " + string.Join(", ", dialog.MissingImages.Where(p => p.Value.ActiveInHierarchy).Select(p => p.Key)));
             Tap(dialog.EnterButton!);
         });
+        Shoot(1.5, "contest_entered");
+        Script.Then(0.3, () =>
+        {
+            var message = EnteredMessage!;
+            Log.Info("[DressUpTour] entered: " + message.MessageText);
+            Tap(message.ConfirmButton!);
+        });
         Script.Then(1.5, () => Log.Info("[DressUpTour] done; entry kept " + !string.IsNullOrEmpty(ProgressionHandler.Existing!.GetString(UpcomingContestEntry.METADATA_KEY, null))
             + ", profile look " + string.Join(" ", FashionSaveData.Instance!.GetPieceSet(nameof(FashionOutfitSaveContext.PROFILE), copy: false).Pieces.Select(p => p.Identifier.StringID))));
         Script.Then(0.3, () => Tap(TourScenes.Find<MainMenuScene>()!.ProfileButton!.Button!));
@@ -119,6 +126,10 @@ public sealed class DressUpTour(string screenshotPrefix) : MenuTour
     }
 
     private static DressUpUIController Room => DressUpUIController.Instance!;
+
+    private static Common.MessageDialogController? EnteredMessage =>
+        Runtime.Current.Scenes.SurvivorScene.RootObjects.Concat(Runtime.Current.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects))
+            .Select(static r => r.GetComponentInChildren<Common.MessageDialogController>(true)).FirstOrDefault(static d => d is { GameObject.Name: "DressUpContestMessage" });
 
     /// <summary>The promotion's dialog, which outlives scene loads.</summary>
     private static CrossPromoDialogController? Promo =>

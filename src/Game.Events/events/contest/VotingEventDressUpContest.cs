@@ -23,6 +23,8 @@ public sealed class VotingEventDressUpContest(VotingEvent contest) : IDressUpCon
 
     public string? GetImmediatePastEntryMetadata() => contest.GetImmediatePastMetadata() ?? new UpcomingContestEntry().GetImmediatePastEntryMetadata();
 
+    public string? EnteredMessage => null;
+
     public bool CanEnterNow() => contest.CanEnterContest(true);
 
     /// <summary>Enters the look and queues the first ballot.</summary>

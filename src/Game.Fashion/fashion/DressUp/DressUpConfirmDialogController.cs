@@ -15,7 +15,7 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
 
     private static readonly (FashionPieceSlot Slot, string Name)[] SlotImages =
     [
-        (FashionPieceSlot.Shoes, "Shoes"), (FashionPieceSlot.Wig, "Hair"), (FashionPieceSlot.Eyes, "Eyes"), (FashionPieceSlot.Lips, "Lips"), (FashionPieceSlot.Background, "Backdrop"),
+        (FashionPieceSlot.Shoes, "Shoes"), (FashionPieceSlot.Lips, "Lips"), (FashionPieceSlot.Background, "Backdrop"),
     ];
 
     private readonly Dictionary<string, GameObject> _missingImages = [];
@@ -87,7 +87,7 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
             ShowBody(same: true, complete: false);
             return;
         }
-        var complete = FashionPieceSlotExtensions.Enumerate().All(pieces.HasPieceInSlot);
+        var complete = FashionPieceSlotExtensions.Enumerate().All(slot => IsWorn(pieces, slot));
         foreach (var (slot, name) in SlotImages)
             _missingImages[name].SetActive(!pieces.HasPieceInSlot(slot));
         var top = pieces.HasPieceInSlot(FashionPieceSlot.Top);
@@ -147,6 +147,10 @@ public sealed class DressUpConfirmDialogController : BasePopupDialogController
             shown[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i % 4 - (inRow - 1) / 2f) * 110, 30 - i / 4 * 56);
         }
     }
+
+    /// <summary>The avatar always has her own hair and eyes, so those slots never lack anything.</summary>
+    private static bool IsWorn(FashionPieceSetData pieces, FashionPieceSlot slot) =>
+        slot is FashionPieceSlot.Wig or FashionPieceSlot.Eyes || pieces.HasPieceInSlot(slot);
 
     private void ClearRewards()
     {

@@ -73,7 +73,10 @@ public sealed partial class DressUpUIController
             ShowRefusal(contest, entriesClosed: false);
             return;
         }
-        CloseDialog();
+        if (contest.EnteredMessage is { } entered)
+            ShowContestMessage(entered);
+        else
+            CloseDialog();
     }
 
     /// <summary>A refusal is said in the contest's notice, else in a message; the room closes with it.</summary>
@@ -83,10 +86,11 @@ public sealed partial class DressUpUIController
             ShowContestMessage(entriesClosed ? EntriesClosedMessage : EntryFailedMessage);
     }
 
+    /// <summary>One OK; the room closes with the message.</summary>
     private void ShowContestMessage(string message)
     {
         _contestMessage ??= Common.MessageDialogController.Create(Runtime, "DressUpContestMessage");
-        _contestMessage.Initialize(message, null, null, null, "OK", CloseDialog);
+        _contestMessage.Initialize(message, null, null, CloseDialog, null, CloseDialog);
         _contestMessage.Open();
     }
 }

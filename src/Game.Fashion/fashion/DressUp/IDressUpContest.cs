@@ -23,6 +23,9 @@ public interface IDressUpContest
 
     bool CanEnterNow();
 
+    /// <summary>What the room says once the entry is in, or none when the contest shows its own preview of the entry.</summary>
+    string? EnteredMessage { get; }
+
     /// <summary>Sends the entry; false when it was refused or failed.</summary>
     Task<bool> EnterContest(string metadata, string summaryId);
 }

@@ -24,6 +24,8 @@ public sealed class UpcomingContestEntry : IDressUpContest
 
     public string? GetImmediatePastEntryMetadata() => ProgressionHandler.Existing?.GetString(METADATA_KEY, null);
 
+    public string? EnteredMessage => "Your look is saved. It enters the next contest when it starts.";
+
     public bool CanEnterNow() => ProgressionHandler.Existing is not null;
 
     /// <summary>Keeps the entry and saves the store at once.</summary>
