@@ -6,7 +6,7 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>Builds the dressing room's piece detail view (its levels, progress and the price of the next level, or the offer of the
+/// <summary>Builds the dressing room's piece detail view (its picture, levels, progress and the price of the next level, or the offer of the
 /// look that sells the piece) and its two
 /// questions: the look saved, and whether to save before leaving.</summary>
 public static class DressUpRoomPopups
@@ -19,17 +19,20 @@ public static class DressUpRoomPopups
 
     public static void Detail(RectTransform content, DressUpUIController room)
     {
-        var panel = UiParts.Rect("PieceDetail", content, 0, -296, 520, 368);
+        var panel = UiParts.Rect("PieceDetail", content, 0, -250, 520, 460);
         UiParts.Art(panel, "art/ui/dialog_frame");
-        var name = UiParts.Label(UiParts.Rect("Name", panel, 0, 130, 420, 48), "", 32, colour: Color.White);
-        var rows = UiParts.Rect("Rows", panel, 0, 36, 80, 80);
-        var progress = UiParts.Label(UiParts.Rect("Progress", panel, 0, -30, 300, 30), "", 22, bold: false);
-        var closeButton = Cross(panel, 230, 150, 56);
+        var name = UiParts.Label(UiParts.Rect("Name", panel, 0, 176, 420, 48), "", 32, colour: Color.White);
+        var picture = UiParts.Rect("Picture", panel, 0, 78, 116, 116);
+        var pictureImage = picture.GameObject.AddComponent<Image>(i => (i.PreserveAspect, i.RaycastTarget) = (true, false));
+        var rows = UiParts.Rect("Rows", panel, 0, -28, 80, 80);
+        var progress = UiParts.Label(UiParts.Rect("Progress", panel, 0, -88, 300, 30), "", 22, bold: false);
+        var closeButton = Cross(panel, 230, 196, 56);
         room.PieceDetailView = panel.GameObject.AddComponent<FashionPieceDetail>(d =>
             (d.ViewParent, d.LevelDisplayParent, d.ProgressText, d.NameText, d.CloseButton) = (panel.GameObject, rows, progress, name, closeButton));
+        room.PieceDetailView.DependentViews.Add(picture.GameObject.AddComponent<FashionPieceDependentView_Picture>(v => v.Image = pictureImage));
         closeButton.OnClick.AddListener(room.PieceDetailView.Close);
         room.DetailPurchaseButton = Price(panel, room);
-        room.DetailSeeOfferButton = UiParts.Button(panel, DetailSeeOfferName, "See offer", 0, -110, 220);
+        room.DetailSeeOfferButton = UiParts.Button(panel, DetailSeeOfferName, "See offer", 0, -160, 220);
         room.DetailSeeOfferButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 70);
         room.DetailSeeOfferButton.OnClick.AddListener(room.OpenDetailPieceOffer);
         room.DetailSeeOfferButton.GameObject.SetActive(false);
@@ -59,7 +62,7 @@ public static class DressUpRoomPopups
 
     private static PurchaseButton Price(RectTransform panel, DressUpUIController room)
     {
-        var strip = UiParts.Rect("BuyLevelButton", panel, 0, -110, 220, 70);
+        var strip = UiParts.Rect("BuyLevelButton", panel, 0, -160, 220, 70);
         UiParts.Art(strip, "art/ui/button_gold");
         var price = PurchaseButton.Add(strip, (-60, 2, 44), (24, 3, 130, 48), 30);
         price.Button!.OnClick.AddListener(room.BuyDetailLevel);

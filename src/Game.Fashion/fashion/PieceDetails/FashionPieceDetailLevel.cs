@@ -40,7 +40,7 @@ public sealed class FashionPieceDetailLevel : Component
         var row = rect.GameObject.AddComponent<FashionPieceDetailLevel>();
         row.ActiveView = Overlay(rect, "Active", "art/ui/badge_gold");
         row.UpgradableView = Overlay(rect, "Upgradable", "art/ui/badge_teal");
-        row.PreviewView = Overlay(rect, "Preview", "art/ui/tab_selected");
+        row.PreviewView = Overlay(rect, "Preview", "art/events/ring_track", 96);
         row.LevelText = UiParts.Label(UiParts.Rect("Level", rect, 0, 2, 60, 44), "", 30, colour: Engine.Rendering.Color.White);
         row.LockedView = UiParts.Icon(rect, "art/icons/lock", 24, -24, 34).GameObject;
         row.UnlockedView = UiParts.Icon(rect, "art/icons/check", 24, -24, 34).GameObject;
@@ -49,9 +49,9 @@ public sealed class FashionPieceDetailLevel : Component
         return row;
     }
 
-    private static GameObject Overlay(RectTransform rect, string name, string art)
+    private static GameObject Overlay(RectTransform rect, string name, string art, float size = 80)
     {
-        var overlay = UiParts.Rect(name, rect, 0, 0, 80, 80);
+        var overlay = UiParts.Rect(name, rect, 0, 0, size, size);
         UiParts.Art(overlay, art, ImageType.Simple).RaycastTarget = false;
         return overlay.GameObject;
     }
