@@ -59,6 +59,25 @@ public sealed class LevelScreenTests
         Assert.Equal(3, cell.Flourishes);
     }
 
+    [Theory]
+    [InlineData(Piece.PieceType.BOWTIE, GoalsManager.GoalType.BOWTIE, "art/obstacles/bow_tie")]
+    [InlineData(Piece.PieceType.LANTERN, GoalsManager.GoalType.LANTERN, "art/obstacles/lantern_on")]
+    public void A_special_piece_of_a_goal_flies_to_it_on_its_goal_picture_without_an_asset_error(Piece.PieceType piece, GoalsManager.GoalType goal, string picture)
+    {
+        using var level = new LevelScreenFixture(44, shippedLevels: true);
+        level.Host.Step();
+        var before = GoalsManager.Instance!.GetCurrentVal(goal, Piece.PieceType.NONE, 0);
+
+        FlyingPieceUISpawner.Instance!.NotifyMatch(piece, level.Board.GetTile(3, 3)!);
+        level.Host.Step();
+        var flight = FlyToUIParent.Instance!.Transform.Children.Select(c => c.GameObject.GetComponent<FlyingPieceUI>()).Single(f => f is { IsDestroyed: false })!;
+
+        Assert.Equal(picture, flight.Visual!.Sprite!.Name);
+        level.RunUntil(() => !FlyToUIParent.Instance.HasChildren(), "the picture never arrived");
+        Assert.Equal(before + 1, GoalsManager.Instance.GetCurrentVal(goal, Piece.PieceType.NONE, 0));
+        Assert.Equal(0, level.Host.LogSink.Count(Engine.Logging.LogLevel.Error, "the address"));
+    }
+
     [Fact]
     public void A_gem_sent_after_one_has_arrived_flies_on_its_picture_again_frame_for_frame_as_the_first()
     {

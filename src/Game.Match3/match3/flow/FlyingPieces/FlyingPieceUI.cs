@@ -41,11 +41,16 @@ public sealed class FlyingPieceUI : Component
     /// <summary>The colour the goal counts the piece under, as the collection routing counts it.</summary>
     public static Piece.PieceType GoalColourOf(Piece.PieceType pieceType) => Piece.IsColorPiece(pieceType) ? pieceType : Piece.PieceType.NONE;
 
+    /// <summary>A gem or a powerup flies as its board picture; a special piece (a bow tie, a lantern) as its goal's.</summary>
+    public static string PictureOf(Piece.PieceType pieceType, GoalsManager.GoalType goal) =>
+        BoardPrefabs.SpriteAddressOf(pieceType) is { Length: > 0 } address ? address : GoalSprites.AddressOf(goal, GoalColourOf(pieceType));
+
     public void Init(Piece.PieceType pieceType)
     {
         PieceType = pieceType;
+        var goal = GoalsManager.GetPieceGoal(pieceType);
         if (Visual is not null)
-            Visual.Sprite = GameAssets.For(Runtime).LoadSprite(BoardPrefabs.SpriteAddressOf(pieceType), out _);
-        GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GetPieceGoal(pieceType), true, GoalColourOf(pieceType));
+            Visual.Sprite = GameAssets.For(Runtime).LoadSprite(PictureOf(pieceType, goal), out _);
+        GetComponent<FlyToGoalUI>()!.Init(goal, true, GoalColourOf(pieceType));
     }
 }
