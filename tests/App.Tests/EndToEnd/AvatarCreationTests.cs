@@ -47,6 +47,9 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         game.Tap(Creation.NextButton);
 
         WaitFor<FaceSelectAvatarCreationState>(game);
+        var face = FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar;
+        Assert.Equal([(int)face.Hair], Ticked(AvatarEditType.HEAD, FashionAvatarAttribute.Hair));
+        Assert.Equal([FashionManager.Instance!.AvatarEditIcons!.HairColorReference.GetIndex(face.HairColor)], Ticked(AvatarEditType.HEAD, FashionAvatarAttribute.HairColor));
         game.Tap(Creation.CloseButton!);
         WaitFor<BodyFreeSelectAvatarCreationState>(game);
         game.Tap(Creation.NextButton);
@@ -227,6 +230,29 @@ public sealed class AvatarCreationTests() : DataFolderTest("cc-avatar")
         Assert.Equal(avatarAt, HeadlessGame.ScreenPoint(Creation.OutfitRenderer.GetComponent<Engine.UI.RectTransform>()!));
         Assert.True(FashionOutfitViewManager.GetOutfitView(FashionOutfitViewContext.MAIN)!.GetOutfitData().Avatar.SkinTone > 0.75f, "the slider held through the overlay did not set the skin tone");
     }
+
+    [Fact]
+    public async Task The_host_moves_on_with_a_tap_on_her_bubble_and_the_body_cards_under_her_pages_take_no_tap()
+    {
+        await using var game = await HeadlessGame.StartAsync(data, avatarCreated: false);
+        var start = WaitFor<StartAvatarCreationState>(game);
+
+        game.Tap(SizeToggles()[(int)FashionAvatarSize.L]);
+        Assert.DoesNotContain(SizeToggles(), static t => t.IsSelected);
+        Assert.Same(start, Creation.StateMachine!.CurrentState);
+        Assert.True(start.TextDialogues[0].ActiveSelf, "a body card's tap turned the host's page");
+
+        game.Tap(start.StartAvatarCreationScreen!.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.True(start.TextDialogues[1].ActiveSelf, "a tap on the bubble did not turn the host's page");
+        while (Creation.StateMachine.CurrentState is StartAvatarCreationState)
+            game.Tap(start.StartAvatarCreationScreen.GetComponent<Engine.UI.RectTransform>()!);
+        WaitFor<BodySelectAvatarCreationState>(game);
+        Choose(game, AvatarEditType.BODY, FashionAvatarAttribute.Size, (int)FashionAvatarSize.L);
+        Assert.True(SizeToggles()[(int)FashionAvatarSize.L].IsSelected, "the body cards stay deaf after the host's pages");
+    }
+
+    private static int[] Ticked(AvatarEditType menu, FashionAvatarAttribute attribute) =>
+        [.. Creation.GetMenu(menu)!.GetToggles(attribute).Select(static (t, i) => (t, i)).Where(static p => p.t.IsSelected).Select(static p => p.i)];
 
     private static IReadOnlyList<AvatarEditToggle> SizeToggles() => Creation.GetMenu(AvatarEditType.BODY)!.GetPage(FashionAvatarAttribute.Size)!.GetToggles();
 }

@@ -37,6 +37,8 @@ public sealed record AvatarCreationScreens(
         UiParts.Art(start, "art/ui/panel");
         var dialogues = HostLines.Select((line, i) =>
             UiParts.Label(UiParts.Rect("Dialogue" + i, start, 0, 0, 260, 150), line, 28).GameObject).ToList();
+        // a tap on the bubble moves on, as the panel's Next does
+        start.GameObject.AddComponent<Button>().OnClick.AddListener(manager.AdvanceState);
         start.GameObject.SetActive(false);
         var bodyHint = Hint(canvas, "Choose your body");
         var skinHint = Hint(canvas, "Slide to pick your skin tone");

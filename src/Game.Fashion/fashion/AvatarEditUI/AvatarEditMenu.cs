@@ -22,9 +22,11 @@ public sealed class AvatarEditMenu : Component
             TabGroup?.Find(Pages[0].Attribute)?.ShowFirst();
     }
 
+    /// <summary>Shows the menu with the MAIN avatar's current choices on, whatever it was built with.</summary>
     public void Show()
     {
         GameObject.SetActive(true);
+        Pages.ForEach(static p => p.ShowSelections());
         if (SnapshotType != FashionOutfitViewSnapshotType.NONE)
             FashionOutfitViewManager.Existing?.Zoom(SnapshotType, FashionOutfitViewContext.MAIN);
         else

@@ -93,6 +93,12 @@ public class AvatarEditMenuPage : Component
             toggle.UpdateIconImage();
     }
 
+    public virtual void ShowSelections()
+    {
+        foreach (var toggle in _editToggles)
+            toggle.ShowSelection();
+    }
+
     public virtual void UpdateSelections()
     {
         foreach (var toggle in _editToggles)

@@ -36,6 +36,13 @@ public sealed class AvatarEditMenuPageSplitAttribute : AvatarEditMenuPage
             toggle.UpdateIconImage();
     }
 
+    public override void ShowSelections()
+    {
+        base.ShowSelections();
+        foreach (var toggle in _secondEditToggles)
+            toggle.ShowSelection();
+    }
+
     public override void UpdateSelections()
     {
         base.UpdateSelections();

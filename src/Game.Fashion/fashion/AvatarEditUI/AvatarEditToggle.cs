@@ -113,6 +113,16 @@ public sealed class AvatarEditToggle : Component
         };
     }
 
+    /// <summary>Shows the MAIN avatar's choice without a tap; a size the player has not yet picked during creation stays off.</summary>
+    public void ShowSelection()
+    {
+        if (AvatarCreationManager.IsRunning && _attribute == FashionAvatarAttribute.Size)
+            return;
+        SetSelection();
+        SelectedView?.SetActive(_isSelected);
+        Toggle?.SetIsOnWithoutNotify(_isSelected);
+    }
+
     /// <summary>Follows the MAIN avatar: a change of the on-state runs as a tap would.</summary>
     public void UpdateSelection()
     {

@@ -21,6 +21,7 @@ public sealed class StartAvatarCreationState : AvatarCreationState
         var manager = Manager;
         manager.Apply(new(AvatarCreationManager.BGAnimState.BODY_CREATION, AvatarEditType.BODY, Silhouette: false, Outfit: false, Screen: true, Close: false, Next: true, Randomize: null));
         LockAllButSize(manager, sliderInteractable: false);
+        SetBodyCardsInteractable(manager, false);
         _index = 0;
         ShowPage(_index);
     }
@@ -30,6 +31,7 @@ public sealed class StartAvatarCreationState : AvatarCreationState
         AvatarCreationManager.SendTutorialEvent(AvatarCreationManager.AnalyticName.avatarStart, true);
         StartAvatarCreationScreen?.SetActive(false);
         Host?.SetActive(false);
+        SetBodyCardsInteractable(Manager, true);
     }
 
     public override void AdvanceState()
@@ -46,6 +48,13 @@ public sealed class StartAvatarCreationState : AvatarCreationState
             TextDialogues[i].SetActive(i == index);
         if (index < TextDialogues.Count && Manager.SpeechBubbleSfx.Length > 0)
             SoundManager.SoundManager.TryPlay(Manager.SpeechBubbleSfx);
+    }
+
+    /// <summary>The body cards show under the host's pages but take no tap until the host is done.</summary>
+    private static void SetBodyCardsInteractable(AvatarCreationManager manager, bool interactable)
+    {
+        if (manager.GetMenu(AvatarEditType.BODY) is { } menu)
+            menu.GameObject.GetOrAddComponent<Engine.UI.CanvasGroup>().Interactable = interactable;
     }
 
     /// <summary>Only the size tab can be opened; the skin-tone slider waits for its step.</summary>
