@@ -14,7 +14,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     private const string Match3Mode = "Match3";
 
     /// <summary>The player's crowns (experience), kept by the fashion meta-game.</summary>
-    public const string FashionCrownsKey = Fashion.FashionCrownReward.SAVE_KEY;
+    private static StoredInt Crowns => Fashion.FashionCrownReward.Crowns;
 
     private int? _match3LevelsCompleted;
     private int? _randomModeLevelsCompleted;
@@ -61,14 +61,14 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void AddExperience(int amount)
     {
         var previous = GetExperience();
-        SetInt(FashionCrownsKey, previous + amount);
+        Crowns.Write(this, previous + amount);
         RewardRoadManager.Existing?.ProgressUpdated();
         GlobalLeaderboardManager.Existing?.UpdateLeaderboardAsync(Game.Backend.QVDNakamaLeaderboardManager.CrownBoardId, GetExperience(), null)
             .Forget("the crown board post");
         AnalyticsManager.Existing?.SendCollectionScoreChanged(amount, previous, previous + amount);
     }
 
-    public override int GetExperience() => GetInt(FashionCrownsKey, 0);
+    public override int GetExperience() => Crowns.Read(this);
 
     public override int GetViewBonus() => ViewBonusReward.GetViewBonus(this);
 
@@ -110,7 +110,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
                 SetRandomLevel(Match3Mode);
         }
         SaveImmediately();
-        SaveStatsRecord();
+        SaveStatsToCloud().Forget("the progression handler's STATS save");
     }
 
     /// <summary>The framework's converters and the season pass's game part, with the game's own unlock sources and the pop-up store's reward source among the type tags.</summary>
@@ -160,12 +160,5 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         base.BreadcrumbBug(name, metadata);
         Runtime.Singletons.Get<Platform.CrashReporting.ICrashReporter>()?.LeaveBreadcrumb(name,
             metadata?.ToDictionary(static p => p.Key, static p => (object?)p.Value), Platform.CrashReporting.BreadcrumbType.Manual);
-    }
-
-    private void SaveStatsRecord()
-    {
-        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
-            return;
-        cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the progression handler's STATS save");
     }
 }

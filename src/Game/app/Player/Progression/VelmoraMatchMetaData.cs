@@ -50,23 +50,23 @@ public sealed record VelmoraMatchMetaData
         NumsLives = store.GetNumLives(),
         LivesRegenStartTime = store.GetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, "0"),
         OneTimePurchases = store.GetOneTimePurchases(),
-        NumZintos = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_2, 0),
-        NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
-        ViewBonus = store.GetInt(ViewBonusReward.SAVE_KEY, 0),
-        Keys = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_4, 0),
+        NumZintos = store.GetCurrency2(),
+        NumCrowns = store.GetExperience(),
+        ViewBonus = ViewBonusReward.ViewBonus.Read(store),
+        Keys = store.GetCurrency4(),
         InventoryData = VelmoraInventoryData.From(store),
         BonusWinStreak = store.GetBonusWinStreak(),
         TotalWinStreak = store.GetTotalWinStreak(),
         X2MultiplierEndTime = store.GetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, "0"),
         RandomModeData = VelmoraRandomModeData.From(store),
         CompletedTutorials = TutorialManager.Instance?.GetAllTutorialsCompleted(),
-        NumFreeCoinsOffer = store.GetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0),
+        NumFreeCoinsOffer = Match3.ShowContinueDialogEndGameState.FreeContinuesTaken.Read(store),
         LastPlayerSurveySeen = store.GetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, -1),
-        RegisteredNakamaIDToQuenza = store.GetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, false),
+        RegisteredNakamaIDToQuenza = Game.Backend.QVDNakamaDataManager.AnalyticsIdRegistered.Read(store),
         AreAdsDisabled = UnityAdsBase.GetDisableInterstitialsBecauseIAP(),
         RewardRoadData = RewardRoadSaveData.Read(store),
         AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
-        DailyGiftLastClaim = store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, ""),
+        DailyGiftLastClaim = DailyGiftDialogController.LastClaim.Read(store),
     };
 
     /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
@@ -100,8 +100,8 @@ public sealed record VelmoraMatchMetaData
         store.SetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, LivesRegenStartTime ?? "0");
         store.SetString(Common.StatDescriptions.ONE_TIME_PURCHASES, OneTimePurchases ?? "");
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_2, NumZintos);
-        store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
-        store.SetInt(ViewBonusReward.SAVE_KEY, ViewBonus);
+        Fashion.FashionCrownReward.Crowns.Write(store, NumCrowns);
+        ViewBonusReward.ViewBonus.Write(store, ViewBonus);
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_4, Keys);
         InventoryData?.WriteTo(store);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
@@ -114,16 +114,16 @@ public sealed record VelmoraMatchMetaData
         RandomModeData?.WriteTo(store);
         if (!string.IsNullOrEmpty(CompletedTutorials))
             TutorialManager.Instance?.SetAllTutorialsCompleted(CompletedTutorials);
-        store.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, NumFreeCoinsOffer);
+        Match3.ShowContinueDialogEndGameState.FreeContinuesTaken.Write(store, NumFreeCoinsOffer);
         store.SetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, LastPlayerSurveySeen);
-        store.SetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, RegisteredNakamaIDToQuenza);
+        Game.Backend.QVDNakamaDataManager.AnalyticsIdRegistered.Write(store, RegisteredNakamaIDToQuenza);
         UnityAdsBase.ToggleDisableInterstitialsBecauseIAP(AreAdsDisabled);
         (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
         if (AvatarCreationTutorialSaveData is { Complete: true } created)
             created.Write(store);
         // The later day wins, so a restored record never pays a day's gift twice.
-        if (string.CompareOrdinal(DailyGiftLastClaim ?? "", store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "")) > 0)
-            store.SetString(DailyGiftDialogController.LAST_CLAIM_KEY, DailyGiftLastClaim);
+        if (string.CompareOrdinal(DailyGiftLastClaim ?? "", DailyGiftDialogController.LastClaim.Read(store)) > 0)
+            DailyGiftDialogController.LastClaim.Write(store, DailyGiftLastClaim);
     }
 
     public bool Equals(VelmoraMatchMetaData? other) =>
