@@ -57,6 +57,7 @@ public partial class NakamaDataManager
         if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
             return;
 
+        _serverNowOfLoad = null;
         var pending = PendingLoadList(subKeys);
         var listed = new HashSet<string>(pending.Keys, StringComparer.Ordinal);
         var objects = await ReadWithRetries(pending.Values);
@@ -247,29 +248,11 @@ public partial class NakamaDataManager
         }
         if (!isReload)
         {
-            if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
+            if (await IsDeviceCopyNewer(remote))
             {
-                var timeKey = UpdateTimeKey(c, k);
-                var stored = StoredText(timeKey);
-                if (string.IsNullOrEmpty(stored))
-                {
-                    Log.Info("No cloud save data update time stored. Storing currently found update time for " + identity);
-                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
-                }
-                else
-                {
-                    var difference = CloudUpdateTime.ReadStored(stored) - serverTime;
-                    Log.Info("For [" + c + ";" + k + "] Remote updateTime: " + CloudUpdateTime.Format(serverTime) + ", Stored updateTime: " + stored
-                        + ", timeDifference (stored - remote): " + CloudUpdateTime.FormatDifference(difference));
-                    if (difference.TotalSeconds > CLOUD_UPDATE_TIME_GRACE_PERIOD)
-                    {
-                        Log.Info("For [" + c + ";" + k + "] Stored update time is ahead. Do not load remote, but instead save immediately to remote for " + identity);
-                        await PushDeviceCopy(info, k);
-                        return;
-                    }
-                    Log.Info("For [" + c + ";" + k + "] Remote update time is ahead so try to pull remote data for " + identity + ".");
-                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
-                }
+                Log.Info("For [" + c + ";" + k + "] Stored update time is ahead. Do not load remote, but instead save immediately to remote for " + identity);
+                await PushDeviceCopy(info, k);
+                return;
             }
             if (remote.Version == StoredText(info.VersionKey))
             {

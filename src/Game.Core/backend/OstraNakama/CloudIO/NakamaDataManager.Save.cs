@@ -113,7 +113,7 @@ public partial class NakamaDataManager
     {
         _saveInProgress = true;
         _operationStartTime = Runtime.Time.Time;
-        var now = CloudUpdateTime.Format(Runtime.Clock.UtcNow);
+        var now = CloudUpdateTime.Format(ServerNowEstimate);
         var endsRun = true;
         try
         {
@@ -199,7 +199,7 @@ public partial class NakamaDataManager
             if (!string.IsNullOrEmpty(old) && old == ack.Version)
                 continue;
             Progression!.SetString(versionKey, ack.Version);
-            Progression.SetString(UpdateTimeKey(ack.Collection, ack.Key), CloudUpdateTime.Format(Runtime.Clock.UtcNow));
+            Progression.SetString(UpdateTimeKey(ack.Collection, ack.Key), CloudUpdateTime.Format(AcknowledgedTime(ack.UpdateTime)));
         }
     }
 
