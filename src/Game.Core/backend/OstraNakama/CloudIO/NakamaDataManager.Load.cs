@@ -240,6 +240,12 @@ public partial class NakamaDataManager
         var c = remote.Collection;
         var k = remote.Key;
         var identity = GetCommaCombinedString(c, k);
+        var subscriber = FindSubscriber(info.SubscriberKey);
+        if (subscriber is IMergedCloudRecords merged && merged.IsMerged(k))
+        {
+            await ReconcileMerged(remote, info, subscriber, merged, isReload);
+            return;
+        }
         if (_isLocalDataAhead)
         {
             Log.Info("For [" + c + ";" + k + "] Local data is ahead of remote, so use it and save immediately to remote for " + identity);
@@ -260,7 +266,7 @@ public partial class NakamaDataManager
                 return;
             }
         }
-        if (FindSubscriber(info.SubscriberKey) is not { } subscriber)
+        if (subscriber is null)
             return;
         subscriber.UpdateLocalSaveData(k, remote.Value, isReload);
         Log.Info("Storing new version for " + info.VersionKey + " of " + remote.Version);

@@ -81,7 +81,7 @@ public partial class NakamaDataManager
                 Report("NAKAMA mismatched versions while saving. Doing Reload", ConflictMetadata(refusal, save.Infos), refusal, MessageType.ERROR);
                 ReportToAnalytics("NAKAMA mismatched versions while saving. Doing Reload",
                     "UserId: " + CloudServiceHandler.Existing?.GetUserId() + ", Username: " + CloudServiceHandler.Existing?.GetUsername());
-                HoldQueueForReload();
+                HoldQueueForReload(save);
                 await ReloadDataAsync();
                 return false;
             default:
@@ -134,6 +134,7 @@ public partial class NakamaDataManager
                 }
                 Progression!.SetString(entry.VersionKey, remote.Version);
                 _awaitingPush.Remove(identity);
+                TellWritten(entry);
                 if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
                     Progression.SetString(UpdateTimeKey(entry.Collection, entry.Key), CloudUpdateTime.Format(serverTime));
             }

@@ -19,6 +19,10 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     private int? _match3LevelsCompleted;
     private int? _randomModeLevelsCompleted;
     private UnlockDescriptionsScriptableObject? _unlockDescriptions;
+    private BalanceLedger? _ledger;
+
+    /// <summary>The changes of the cloud record's balances that the server's copy may not hold yet.</summary>
+    public BalanceLedger Ledger => _ledger ??= new BalanceLedger(this);
 
     /// <summary>When each main-menu feature opens; the content's "UnlockDescriptions" unless set.</summary>
     public UnlockDescriptionsScriptableObject UnlockDescriptions
@@ -146,6 +150,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         var store = CreateProgressionFileStore();
         store.Load();
         UseStore(store);
+        BalanceJournal = Ledger;
     }
 
     /// <summary>Logs the bug and reports it to the crash reporter as a handled error.</summary>

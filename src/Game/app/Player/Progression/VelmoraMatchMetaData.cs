@@ -40,6 +40,9 @@ public sealed record VelmoraMatchMetaData
     public Fashion.AvatarCreationTutorialSaveData? AvatarCreationTutorialSaveData { get; init; }
     public string? DailyGiftLastClaim { get; init; }
 
+    /// <summary>For each device of the account, the number of its last balance change this record holds (see <see cref="BalanceLedger"/>).</summary>
+    public Dictionary<string, int>? LedgerMarks { get; init; }
+
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()
     {
@@ -67,7 +70,22 @@ public sealed record VelmoraMatchMetaData
         RewardRoadData = RewardRoadSaveData.Read(store),
         AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
         DailyGiftLastClaim = DailyGiftDialogController.LastClaim.Read(store),
+        LedgerMarks = store.Ledger.Marks(),
     };
+
+    /// <summary>The marks of a pulled record; none when it has none or they do not read.</summary>
+    public static Dictionary<string, int>? MarksOf(JObject pulled)
+    {
+        try
+        {
+            return pulled[nameof(LedgerMarks)]?.ToObject<Dictionary<string, int>>();
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        {
+            Engine.Logging.Log.Warning("[STATS] the marks of a pulled metadata record do not read: " + exception.Message);
+            return null;
+        }
+    }
 
     /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
     /// device's values. None when the pulled fields do not fit the record.</summary>
@@ -128,9 +146,13 @@ public sealed record VelmoraMatchMetaData
 
     public bool Equals(VelmoraMatchMetaData? other) =>
         other is not null && Compared().Equals(other.Compared()) && Equals(InventoryData, other.InventoryData) && Equals(RandomModeData, other.RandomModeData)
-        && SameRoad(RewardRoadData, other.RewardRoadData);
+        && SameRoad(RewardRoadData, other.RewardRoadData) && SameMarks(LedgerMarks, other.LedgerMarks);
 
     public override int GetHashCode() => HashCode.Combine(Compared(), InventoryData, RandomModeData);
+
+    // Absent marks are no marks.
+    private static bool SameMarks(Dictionary<string, int>? a, Dictionary<string, int>? b) =>
+        (a ?? []).Count == (b ?? []).Count && (a ?? []).All(mark => b!.TryGetValue(mark.Key, out var other) && other == mark.Value);
 
     // An absent road is stored as an empty one, so the two compare equal.
     private static bool SameRoad(RewardRoadSaveData? a, RewardRoadSaveData? b)
