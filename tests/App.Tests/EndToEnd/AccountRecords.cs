@@ -17,9 +17,12 @@ public static class AccountRecords
     public static bool CloudSettled() =>
         CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded() && !cloud.IsSaving();
 
-    /// <summary>The record on the server; none when it holds none.</summary>
+    /// <summary>The signed-in account's record on the server; none when it holds none. The server also holds the records of the accounts
+    /// a device left when it signed in to another.</summary>
     public static JObject? OnServer(HeadlessGame game, string collection, string key) =>
-        game.ServerStorage().FirstOrDefault(record => record.Collection == collection && record.Key == key) is { } record ? JObject.Parse(record.Value) : null;
+        game.ServerStorage().FirstOrDefault(record => record.UserId == Session().UserId && record.Collection == collection && record.Key == key) is { } record
+            ? JObject.Parse(record.Value)
+            : null;
 
     public static (int Levels, int Coins) ServerProgress(HeadlessGame game) =>
         OnServer(game, Stats, Metadata) is { } record ? ((int)record["CurrentLevel"]! - 1, (int)record["NumCoins"]!) : (-1, -1);
@@ -45,6 +48,8 @@ public static class AccountRecords
     private static (Client Client, ISession Session) Api(HeadlessGame game)
     {
         var address = game.App.Server.Address;
-        return (new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey), ((NakamaHandler)CloudServiceHandler.Existing!).Connection.Session!);
+        return (new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey), Session());
     }
+
+    private static ISession Session() => ((NakamaHandler)CloudServiceHandler.Existing!).Connection.Session!;
 }
