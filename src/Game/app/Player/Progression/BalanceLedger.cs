@@ -10,10 +10,9 @@ namespace Game.App;
 public sealed class BalanceLedger(ProgressionHandler store) : IBalanceJournal
 {
     public const string SAVE_KEY = "CLOUD_BALANCE_LEDGER";
+    public const string UNREADABLE_SUFFIX = "_UNREADABLE";
 
     private bool _recording = true;
-
-    public const string UNREADABLE_SUFFIX = "_UNREADABLE";
 
     /// <summary>This device's tag in the record's marks, made on first use.</summary>
     public string DeviceTag => Read().Device ?? Change(static state => state.Device = Guid.NewGuid().ToString("N")).Device!;
