@@ -28,7 +28,7 @@ public static class GameSceneList
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
-            .Requires<IEventQuitPanels>();
+            .Requires<IEventQuitPanels>().Requires<Match3.ILevelResultOwner>();
     }
 
     /// <summary>What the menu's Starts read first from JSON (the next level's file, the menu's tutorials): the JSON library

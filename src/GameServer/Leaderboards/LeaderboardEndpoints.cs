@@ -1,6 +1,5 @@
 using GameServer.Accounts;
 using GameServer.Auth;
-using GameServer.Bans;
 using GameServer.Http;
 
 namespace GameServer.Leaderboards;
@@ -13,18 +12,18 @@ public static class LeaderboardEndpoints
 
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, BanService bans, TimeProvider clock) =>
+        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, CrownBoardRules crownBoards, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
             var board = Writable(boards, id);
-            bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
-            ScoreRules.CheckScore(board, submission);
+            crownBoards.BeforeWrite(caller.UserId, board, submission);
             ScoreRules.CheckMetadata(submission.Metadata);
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
+            var checkRise = crownBoards.RiseCheck(caller.UserId, board);
+            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds(), checkRise));
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>

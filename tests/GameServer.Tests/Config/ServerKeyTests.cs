@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -82,7 +83,7 @@ public sealed class ServerKeyTests
         var (status, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v2/account/authenticate/device?create=true", """{"id":"device-0123456789"}""", basic);
         Assert.Equal(200, status);
         var token = JsonNode.Parse(body)!["token"]!.GetValue<string>();
-        var claims = JsonNode.Parse(Base64Url.Decode(token.Split('.')[1]))!.AsObject();
+        var claims = JsonNode.Parse(Base64Url.DecodeFromChars(token.Split('.')[1]))!.AsObject();
         claims["exp"] = DateTimeOffset.UtcNow.AddYears(10).ToUnixTimeSeconds();
 
         var forged = HmacJwt.Sign(claims, ServerKeys.BuiltIn.SessionEncryptionKey);
@@ -124,6 +125,24 @@ public sealed class ServerKeyTests
         Assert.Contains("refusing to start", server.Output);
         Assert.Contains("GAMESERVER_SESSION_ENCRYPTION_KEY", server.Output);
         Assert.DoesNotContain("listening", server.Output);
+    }
+
+    [Fact]
+    public void Random_keys_as_operators_make_them_pass_the_standalone_check()
+    {
+        var random = new Random(79);
+        string Key(int index)
+        {
+            var bytes = new byte[32];
+            random.NextBytes(bytes);
+            return index % 2 == 0 ? Convert.ToHexString(bytes) : Convert.ToBase64String(bytes);
+        }
+
+        for (var round = 0; round < 500; round++)
+        {
+            var keys = round % 5 == 0 ? ServerKeys.Random() : new ServerKeys(Key(round), Key(round + 1), Key(round + 2), Key(round + 3), Key(round + 4));
+            Assert.Null(StandaloneKeyCheck.Refusal(keys, development: false));
+        }
     }
 
     /// <summary>Deletes a test's server folder once its server has stopped.</summary>

@@ -1,3 +1,4 @@
+using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Leaderboards;
 using Microsoft.Extensions.Logging;
@@ -33,6 +34,9 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual long OfferwallDailyCap => GameServerOptions.DefaultOfferwallDailyCap;
 
+    protected virtual int AnalyticsDailyCap => GameServerOptions.DefaultAnalyticsDailyCap;
+    protected virtual SignInLimits SignInLimits => SignInLimits.Default;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_dataDirectory);
@@ -62,6 +66,8 @@ public class ServerFixture : IAsyncLifetime
             SimulatedEventPlayers = SimulatedEventPlayers,
             SimulatedContestants = SimulatedContestants,
             OfferwallDailyCap = OfferwallDailyCap,
+            AnalyticsDailyCap = AnalyticsDailyCap,
+            SignInLimits = SignInLimits,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

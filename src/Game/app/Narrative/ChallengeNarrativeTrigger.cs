@@ -1,7 +1,8 @@
+using Common.NarrativeKit;
 using Engine;
 using Fashion;
 
-namespace Common.NarrativeKit;
+namespace Game.App;
 
 /// <summary>Plays the first fashion challenge's start narrative (the first win's story) on the main menu once its visit's sequence has run
 /// to its end (the menu's own tutorial included), the popup queue has shown what it had for the visit and the player has won a level,
@@ -26,7 +27,7 @@ public sealed class ChallengeNarrativeTrigger : Component
         && FashionSaveData.Instance is { } save && save.GetCurrentChallengeIndex() == 0 && !save.HasPlayedChallengeNarrative_Start()
         && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }
         && MainMenuMetaController.Instance is Game.App.QVDMainMenuMetaController { HasSettled: true }
-        && TutorialKit.TutorialManager.Instance is not { IsTutorialRunning: true }
+        && Common.TutorialKit.TutorialManager.Instance is not { IsTutorialRunning: true }
         && PopupManager.Instance is not ({ IsPopupOpen: true } or { HasPopupDue: true })
         && ProgressionHandler.Existing?.GetLevelsCompleted("Match3") >= 1;
 }
