@@ -151,7 +151,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         services.AddSingleton(options);
         services.AddSingleton(options.Clock);
-        services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
+        services.AddSingleton(provider => new Database(options.DataDirectory, options.DatabaseFileName, provider.GetRequiredService<ILogger<Database>>()));
         services.AddSingleton<UserRepository>();
         services.AddSingleton<AccountSignIn>();
         services.AddSingleton<SessionRepository>();
