@@ -24,8 +24,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private RenderTexture? _target;
     private bool _open;
     private WindowPlacement _windowed;
-    private uint _batchTexture;
-    private int _textureChanges;
 
     /// <summary>Opens the window. <paramref name="windowClass"/> is the X11 window class (WM_CLASS) by which a desktop ties the
     /// window to its menu entry, the title when none; <paramref name="iconPng"/> is the window's icon, the window system's own when none.</summary>
@@ -160,7 +158,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void BeginFrame(Color clear)
     {
         _clip.Clear();
-        (_batchTexture, _textureChanges) = (0, 0);
+        _batch.TakeDraws();
+        _batch.TakeFlushes();
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
         DrawIntoPicture();
@@ -170,7 +169,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     {
         if (!_clip.Cut(ref rectangle))
             return;
-        DrawFrom(_shapes.Id);
         // Raylib fills a rectangle with the blank texel of its shapes texture, as a textured quad.
         _batch.Add(_shapes, _shapesSource, rectangle, Vector2.Zero, 0, color);
     }
@@ -229,7 +227,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _batch.Flush();
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
+        LastFrameBatch = new DrawBatchCount(_batch.TakeDraws(), scissorChanges, _batch.TakeFlushes());
         FrameShown?.Invoke();
     }
 
@@ -413,12 +411,10 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
             if (!_clip.Cut(ref source, ref quad))
                 return;
-            DrawFrom(handle.Id);
             _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
         }
         else if (ScissorToClip())
         {
-            DrawFrom(handle.Id);
             if (destination is { Width: >= 0, Height: >= 0 })
             {
                 _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
@@ -429,14 +425,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
             _batch.RaylibDrew();
         }
-    }
-
-    private void DrawFrom(uint textureId)
-    {
-        if (textureId == _batchTexture)
-            return;
-        _batchTexture = textureId;
-        _textureChanges++;
     }
 
     private bool ScissorToClip()

@@ -118,8 +118,61 @@ public class BatchedQuadWindowTests
                     line.Spacing, Raylib(Tint))));
     }
 
+    /// <summary>Framed labels in a grid, each label over its frame and a fill over some of them, then a second grid over the first:
+    /// the batch draws each texture's quads side by side together, and everything drawn over something else still shows over it.</summary>
+    [WindowFact]
+    public void Side_by_side_quads_are_drawn_a_texture_at_a_time_and_overlaps_keep_their_order()
+    {
+        using var window = new RaylibWindow(540, 960, "Grouped quads");
+        var pattern = TestSprites.Pattern(window, Side);
+        var (fillColor, textColor) = (new Color(40, 200, 90, 160), new Color(250, 250, 250));
+        var cells = Enumerable.Range(0, 12).Select(static i => new RectangleF(10 + i % 4 * 125, 10 + i / 4 * 120, 110, 70)).ToList();
+        var over = cells.Select(static cell => cell with { X = cell.X + 40, Y = cell.Y + 35 }).ToList();
+
+        void ThroughWindow(IReadOnlyList<RectangleF> grid)
+        {
+            for (var i = 0; i < grid.Count; i++)
+            {
+                window.DrawTexture(pattern, Region, grid[i], Vector2.Zero, 0, Color.White);
+                window.DrawText(null, "n" + i, grid[i].Location.ToVector2() + new Vector2(10, 10), 30, 3, textColor);
+                if (i % 3 == 0)
+                    window.FillRectangle(grid[i] with { Height = 20 }, fillColor);
+            }
+        }
+
+        void ThroughRaylib(IReadOnlyList<RectangleF> grid)
+        {
+            for (var i = 0; i < grid.Count; i++)
+            {
+                RaylibApi.DrawTexturePro(Handle(pattern), Rec(Region), Rec(grid[i]), Vector2.Zero, 0, Raylib(Color.White));
+                RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), "n" + i, grid[i].Location.ToVector2() + new Vector2(10, 10), 30, 3, Raylib(textColor));
+                if (i % 3 == 0)
+                    RaylibApi.DrawRectangleRec(Rec(grid[i] with { Height = 20 }), Raylib(fillColor));
+            }
+        }
+
+        AssertSamePixels(window, "two grids of framed labels, the second over the first",
+            () =>
+            {
+                ThroughWindow(cells);
+                ThroughWindow(over);
+            },
+            () =>
+            {
+                ThroughRaylib(cells);
+                ThroughRaylib(over);
+            });
+
+        window.BeginFrame(Backdrop);
+        ThroughWindow(cells);
+        window.EndFrame();
+        // The frames' texture, and raylib's default font, whose texture holds the blank texel that fills are drawn with.
+        Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+    }
+
     /// <summary>However often the texture changes, a frame that fits the batch is drawn in one flush at its end: a flush in
-    /// the middle of a frame makes a software driver wait for the draws before it.</summary>
+    /// the middle of a frame makes a software driver wait for the draws before it. The sprites and labels side by side take a draw
+    /// call each texture.</summary>
     [WindowTheory]
     [InlineData(5)]
     [InlineData(150)]
@@ -136,7 +189,7 @@ public class BatchedQuadWindowTests
         }
         window.EndFrame();
 
-        Assert.Equal(new DrawBatchCount(TextureChanges: labels * 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+        Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
     }
 
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
