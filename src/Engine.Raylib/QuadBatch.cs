@@ -25,7 +25,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     // How far back a quad looks for a run of its texture, and how many quads of a run it compares itself with before it counts as
     // overlapping the run: a bound on the work a quad costs.
     private const int RunsLookedBack = 16;
-    private const int QuadsComparedInARun = 32;
+    private const int QuadsComparedInARun = 128;
 
     // The quads as added, and the array uploaded: the same quads with each run's together.
     private readonly QuadVertex[] _added = new QuadVertex[MaxQuads * 4];

@@ -15,6 +15,7 @@ namespace Engine.Backends.Raylib;
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
     private readonly QuadBatch _batch;
+    private readonly FontPages _fontPages = new();
     private readonly WindowClip _clip;
     private readonly Texture2D _shapes;
     private readonly RectangleF _shapesSource;
@@ -264,9 +265,22 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         RaylibResources.ReleaseTexture(texture);
     }
 
-    public Font LoadFont(string name, byte[] ttf, int pixelSize) => RaylibResources.LoadFont(name, ttf, pixelSize);
+    /// <summary>Loads a font onto the window's font pages, beside its other faces and sizes.</summary>
+    public Font LoadFont(string name, byte[] ttf, int pixelSize)
+    {
+        var font = RaylibResources.LoadFont(name, ttf, pixelSize);
+        font.BackendHandle = _fontPages.Place((Raylib_cs.Font)font.BackendHandle!);
+        return font;
+    }
 
-    public void ReleaseFont(Font font) => RaylibResources.ReleaseFont(font);
+    public void ReleaseFont(Font font)
+    {
+        _batch.Flush();
+        if (font.BackendHandle is Raylib_cs.Font handle && _fontPages.Release(handle))
+            font.BackendHandle = null;
+        else
+            RaylibResources.ReleaseFont(font);
+    }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height) => RaylibResources.CreateRenderTexture(name, width, height);
 
@@ -343,6 +357,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         _open = false;
         _batch.Dispose();
+        _fontPages.Dispose();
         RaylibApi.CloseWindow();
     }
 

@@ -192,6 +192,53 @@ public class BatchedQuadWindowTests
         Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
     }
 
+    /// <summary>Fonts the window loads share one page of glyphs: text in two faces and three sizes draws in one call, with the
+    /// pixels raylib draws from each font's own atlas, and a font released and loaded again still draws.</summary>
+    [WindowFact]
+    public void Fonts_of_every_face_and_size_draw_from_one_page_with_their_own_pixels()
+    {
+        using var window = new RaylibWindow(540, 960, "Font pages");
+        var fonts = Path.Combine(RepositoryRoot.Find(), "content", "fonts");
+        var faces = new[] { ("bold", File.ReadAllBytes(Path.Combine(fonts, "Quicksand-Bold.ttf"))), ("regular", File.ReadAllBytes(Path.Combine(fonts, "Quicksand-Regular.ttf"))) };
+        var sizes = new[] { 16, 32, 64 };
+        var paged = faces.SelectMany(face => sizes.Select(size => window.LoadFont(face.Item1, face.Item2, size))).ToList();
+        var own = faces.SelectMany(face => sizes.Select(size => RaylibApi.LoadFontFromMemory(".ttf", face.Item2, size, null, 0))).ToList();
+        own.ForEach(static font => RaylibApi.SetTextureFilter(font.Texture, TextureFilter.Bilinear));
+        try
+        {
+            var lines = paged.Select((font, i) => (Text: $"Glyphs {font.BaseSize} Qwj!", At: new Vector2(10 + i / 3 * 250, 10 + i % 3 * 110), Size: font.BaseSize * 0.8f)).ToList();
+            AssertSamePixels(window, "two faces at three sizes",
+                () =>
+                {
+                    for (var i = 0; i < paged.Count; i++)
+                        window.DrawText(paged[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Tint);
+                },
+                () =>
+                {
+                    for (var i = 0; i < own.Count; i++)
+                        RaylibApi.DrawTextEx(own[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Raylib(Tint));
+                });
+
+            window.BeginFrame(Backdrop);
+            for (var i = 0; i < paged.Count; i++)
+                window.DrawText(paged[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Tint);
+            window.EndFrame();
+            Assert.Equal(1, window.LastFrameBatch.TextureChanges);
+
+            var again = sizes.Length - 1;
+            window.ReleaseFont(paged[again]);
+            paged[again] = window.LoadFont(faces[0].Item1, faces[0].Item2, sizes[again]);
+            AssertSamePixels(window, "a font loaded again",
+                () => window.DrawText(paged[again], lines[again].Text, lines[again].At, lines[again].Size, 1, Tint),
+                () => RaylibApi.DrawTextEx(own[again], lines[again].Text, lines[again].At, lines[again].Size, 1, Raylib(Tint)));
+        }
+        finally
+        {
+            paged.ForEach(window.ReleaseFont);
+            own.ForEach(RaylibApi.UnloadFont);
+        }
+    }
+
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
     private static void AssertSamePixels(RaylibWindow window, string name, Action throughWindow, Action throughRaylib)
     {
