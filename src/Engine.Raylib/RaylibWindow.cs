@@ -26,6 +26,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private WindowPlacement _windowed;
     private uint _batchTexture;
     private int _textureChanges;
+    private readonly Lazy<X11MouseButtonEvents?> _mouseButtonEvents = new(X11MouseButtonEvents.Open);
 
     /// <summary>Opens the window. <paramref name="windowClass"/> is the X11 window class (WM_CLASS) by which a desktop ties the
     /// window to its menu entry, the title when none; <paramref name="iconPng"/> is the window's icon, the window system's own when none.</summary>
@@ -339,11 +340,16 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         }
     }
 
+    /// <summary>The left mouse button's every press and release, where the window system tells them (an X display); opened on first use.</summary>
+    internal X11MouseButtonEvents? MouseButtonEvents => _mouseButtonEvents.Value;
+
     public void Dispose()
     {
         if (!_open)
             return;
         _open = false;
+        if (_mouseButtonEvents.IsValueCreated)
+            _mouseButtonEvents.Value?.Dispose();
         _batch.Dispose();
         RaylibApi.CloseWindow();
     }

@@ -37,6 +37,8 @@ public sealed class NamespaceProjectTests
             ["Collection", "Common.NarrativeKit", "Common.TutorialKit", "Dravik", "Events2", "Experience", "Fashion", "Gacha", "Match3"]),
         ("Game.Fashion", "the gacha's skeletal chest waits closed in the chest dialog's own state family and opens its skeleton, a gacha type",
             ["Common.ChestRewardDialog.BoxClosedState_Spine"]),
+        ("Game.Fashion", "the skeletal chest's prize states of the chest dialog's family clear the crowns flying to the crown toast and the gacha dialog's pending prizes",
+            ["Common.ChestRewardDialog.CustomViewState_Spine", "Common.ChestRewardDialog.ShowRewardsState_Spine"]),
         ("Game.Events", "the season carousel's panels of the collection family read the running season pass",
             ["Collection.SeasonPassCarouselSourceDisplay", "Collection.SesaonGachaCarouselSourceDisplay"]),
         ("Game.Events", "the season chest's summary of the gacha family shows the running season's collections and the season pass's title",

@@ -22,6 +22,11 @@ public sealed class GameServerOptions
 
     public string DatabaseFileName { get; init; } = DefaultDatabaseFileName;
 
+    public static readonly TimeSpan DefaultDatabaseLockWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long the start waits for a database that another process holds locked, measured on <see cref="Clock"/>.</summary>
+    public TimeSpan DatabaseLockWait { get; init; } = DefaultDatabaseLockWait;
+
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
     public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;
 
@@ -61,6 +66,9 @@ public sealed class GameServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The failed sign-ins and new accounts each client address is allowed.</summary>
+    public Auth.SignInLimits SignInLimits { get; init; } = Auth.SignInLimits.Default;
+
     /// <summary>Boards defined on start; the crown boards unless set.</summary>
     public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = CrownBoardRules.Boards;
 
@@ -73,6 +81,10 @@ public sealed class GameServerOptions
     /// <summary>The game's built-in table of configuration defaults (CSV), which the remote configuration overrides; none checks the
     /// remote configuration without it.</summary>
     public string? BuiltInConfigPath { get; init; }
+
+    /// <summary>The game's rules for remote values, reported as problems of the remote configuration (the value is still served, so the
+    /// game keeps its last good one); none checks only the values' types.</summary>
+    public IRemoteValueRules? ValueRules { get; init; }
 
     /// <summary>Folder of the content releases served at /v1/content (one sub-folder per release tag); none serves nothing.</summary>
     public string? ContentPath { get; init; }

@@ -30,6 +30,7 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
             return;
         SetupSaveData();
         UpgradeLivesRegenKey();
+        CountLivesRegenFromNowIfAhead();
         Runtime.Quitting += SaveImmediately;
     }
 
