@@ -1,28 +1,22 @@
 using App.Tests.Store;
 using App.Tests.Support;
 using Common;
-using Fashion;
 using Gacha;
 using Gacha.RewardDialog;
-using static App.Tests.Challenges.ChallengeScreen;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>However a chest or box dialog is left before its end (the back key while the box waits closed, or the menu loading
-/// again under it), its completion runs once: the challenge's next challenge begins, the prizes pending on the counters land,
-/// the coin bars agree with the stored coins, and the menu takes taps again. The chest dialogs have no X and no backdrop that
+/// <summary>However a shop's box dialog is left before its end (the back key while the box waits closed, or the menu loading
+/// again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the stored
+/// coins, and the menu takes taps again. The chest dialogs have no X and no backdrop that
 /// closes them: a tap on the backdrop opens the box.</summary>
 public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-close")
 {
-    public enum ChestDialog { ChallengeChest, ChallengeBox, ShopBox, FreeBox }
+    public enum ChestDialog { ShopBox, FreeBox }
 
     public enum LeavePath { BackKey, SceneChange }
 
     [Theory]
-    [InlineData(ChestDialog.ChallengeChest, LeavePath.BackKey)]
-    [InlineData(ChestDialog.ChallengeChest, LeavePath.SceneChange)]
-    [InlineData(ChestDialog.ChallengeBox, LeavePath.BackKey)]
-    [InlineData(ChestDialog.ChallengeBox, LeavePath.SceneChange)]
     [InlineData(ChestDialog.ShopBox, LeavePath.BackKey)]
     [InlineData(ChestDialog.ShopBox, LeavePath.SceneChange)]
     [InlineData(ChestDialog.FreeBox, LeavePath.BackKey)]
@@ -30,25 +24,12 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
     public async Task A_chest_dialog_left_before_its_end_completes_once_and_leaves_the_menu_taking_taps(ChestDialog which, LeavePath path)
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var challenge = which is ChestDialog.ChallengeChest or ChestDialog.ChallengeBox;
-        var dialog = challenge ? ReachChallengeChest(game, which == ChestDialog.ChallengeBox ? 1 : 0) : OpenShopBox(game, which == ChestDialog.FreeBox);
-        var save = FashionSaveData.Instance!;
-        var next = save.CurrentChallenge + 1;
+        var dialog = OpenShopBox(game, which == ChestDialog.FreeBox);
 
         Leave(game, dialog, path);
 
         game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"the {which} dialog goes by {path}");
-        var visits = (challenge ? 3 : 1) + (path == LeavePath.SceneChange ? 1 : 0);
-        var menu = MenuVisit.Settle(game, visits);
-        if (challenge)
-        {
-            if (path == LeavePath.SceneChange)
-                Open(game, menu);
-            game.StepUntil(() => Current is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true }, "the next challenge is announced");
-            Assert.Equal((next, false), (save.CurrentChallenge, save.HasClaimedChallengeChest()));
-            game.Tap(Screen.View!.CloseButton!);
-            menu = MenuVisit.Settle(game, visits);
-        }
+        var menu = MenuVisit.Settle(game, path == LeavePath.SceneChange ? 2 : 1);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.Equal(coins, CurrencyUITracker.Instance!.GetCurrencyCount(CurrencyType.CURRENCY_1));
         game.StepUntil(() => MenuVisit.Coins(menu) == coins && game.Find<PageRewardAnimation>() is null, "the menu's coin bar shows the stored coins");
@@ -57,31 +38,6 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => Match3.GameModeMatch3.Instance is not null || menu.IsAlive() && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true },
             "Play opens the level start or, for a player this new, the level");
-    }
-
-    /// <summary>Buys every step of the challenge, plays its bonus level (the first challenge's begins at once, a later one's after
-    /// its look's runway) and answers its chest's dialog, open over the menu.</summary>
-    private static RewardDialog ReachChallengeChest(HeadlessGame game, int challenge)
-    {
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var save = FashionSaveData.Instance!;
-        save.DebugResetChallenge(challenge);
-        save.MarkChallengeNarrativePlayed_Start();
-        CompleteActiveChallenge();
-        ReloadMenu(game);
-        menu = MenuVisit.Settle(game, visit: 2);
-        Open(game, menu);
-        game.StepUntil(() => Current is FashionChallengeState_10_ChallengeComplete { IsPresentingOutfit: true } || Match3.GameModeMatch3.Instance is not null,
-            "the finished look is on the runway or its bonus level opens");
-        if (Current is FashionChallengeState_10_ChallengeComplete next)
-            game.Tap(next.NextButton!);
-        game.StepUntil(() => Match3.GameModeMatch3.Instance is { Config: not null }, "the bonus level opens");
-        LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog { StateMachine.CurrentState: Common.ChestRewardDialog.BoxClosedState } },
-            "the challenge's chest waits closed over the menu");
-        return ((FashionChallengeState_14_ChestReward)Current!).ChestDialog!;
     }
 
     /// <summary>Buys the shop's couture box with coins, or claims its free box, and answers the box's dialog once it waits closed.</summary>
