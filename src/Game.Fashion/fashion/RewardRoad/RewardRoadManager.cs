@@ -127,8 +127,24 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
         SaveRewardRoadProgression(save);
     }
 
-    /// <summary>The stored claims; a missing or unreadable record reads as nothing claimed.</summary>
-    public RewardRoadSaveData GetSaveData() => RewardRoadSaveData.Read(ProgressionHandler.Existing);
+    /// <summary>The stored claims, those under a milestone's former id rewritten to its id (and stored so); a missing or unreadable
+    /// record reads as nothing claimed.</summary>
+    public RewardRoadSaveData GetSaveData()
+    {
+        var store = ProgressionHandler.Existing;
+        var save = RewardRoadSaveData.Read(store);
+        var renamed = false;
+        foreach (var milestone in Config.Milestones)
+        {
+            if (milestone.FormerID is not { } former || !save.ClaimedMilestoneIDs.Remove(former))
+                continue;
+            save.ClaimedMilestoneIDs.Add(milestone.ID);
+            renamed = true;
+        }
+        if (renamed)
+            save.WriteTo(store);
+        return save;
+    }
 
     public void SubscribeToProgressUpdate(Action action) => OnProgressUpdated += action;
 
