@@ -8,13 +8,13 @@ public static class GameEventPresentation
 {
     public static void Register(ManagerList managers)
     {
-        managers.Add<EventPresentation>("EventPresentation", EventPresentationAssets.Configure).Provides<EventPresentation>().Provides<IEventPresentationKeys>();
+        managers.Add<EventPresentation>("EventPresentation", EventPresentationAssets.Configure).Requires<EventManager>().Provides<EventPresentation>().Provides<IEventPresentationKeys>();
         managers.Add<EventDingDongFactory>("EventDingDongFactory", static pops =>
         {
             pops.DingDongPrefab_UI = EventPopTemplates.UiPop;
             pops.DingDongPrefab_GameObject = EventPopTemplates.WorldPop;
             pops.DingDongSFX = "event_reward_collect";
-        }).Provides<EventDingDongFactory>();
+        }).Requires<EventManager>().Requires<EventPresentation>().Provides<EventDingDongFactory>();
         managers.Add("EventRewardPopup", static runtime =>
             runtime.Singletons.Require<PopupManager>().EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null))).Requires<PopupManager>();
         managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Require<PopupManager>().EventDialogDictionary.AddRange(

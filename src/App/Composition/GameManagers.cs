@@ -35,14 +35,14 @@ public static class GameManagers
         managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
             .Provides<Platform.DeepLinks.IDeepLinkSource>();
         managers.Add<DeepLinkManager>("DeepLinkManager").Requires<Platform.DeepLinks.IDeepLinkSource>().Provides<DeepLinkManager>();
-        managers.Add<TimeSync>("Clock").Provides<TimeSync>();
         managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
+        managers.Add<TimeSync>("Clock").Requires<IServerTimeSource>().Provides<TimeSync>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Requires<ProgressionHandler>().Provides<SoundManager.SoundManager>();
         managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService()))
             .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
-        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
+        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Receives<TimeSync>(static (popups, clock) => popups.Clock = clock).Provides<PopupManager>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
@@ -58,12 +58,12 @@ public static class GameManagers
         managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.ServiceAddresses.Content ?? composition.Server.Address))
-            .Requires<RemoteConfigHandler>();
+            .Requires<RemoteConfigHandler>().Requires<Platform.Network.IWebDownloader>();
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
-        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Requires<SuperDiscoBallRemoteConfig>().Provides<Game.App.SuperDiscoController>();
         managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(new Match3.ProgressionStoreFlags(runtime.Singletons.Require<ProgressionHandler>())))
             .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>
@@ -89,10 +89,11 @@ public static class GameManagers
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
-        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Provides<CloudServiceHandler>();
+        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Requires<NakamaLogger>()
+            .Requires<FacebookSignIn>().Requires<ISignInStatusDialogs>().Requires<IPopupQueue>().Requires<IMainMenuIdleState>().Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Requires<CloudServiceHandler>();
         managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Requires<CloudServiceHandler>().Provides<Game.App.GlobalLeaderboardManager>();
-        managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
+        managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Requires<Collection.ICollectionProgression>().Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Requires<ProgressionHandler>().Requires<Collection.AllCollectionsManager>()
             .Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();

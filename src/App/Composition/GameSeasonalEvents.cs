@@ -20,7 +20,8 @@ public static class GameSeasonalEvents
             .Requires<EventsManager>();
         managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Require<EventsManager>())).Requires<EventsManager>();
         managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Requires<EventsManager>().Requires<Common.CloudServiceHandler>().Provides<EventsCloudIOManager>();
-        managers.Add("EventInitialization", BuildStartup).Provides<EventInitialization>();
+        managers.Add("EventInitialization", BuildStartup).Requires<EventsManager>().Requires<EventScheduleManager>().Requires<EventsCloudIOManager>()
+            .Requires<Common.Skinning.RemoteSkinningManager>().Provides<EventInitialization>();
     }
 
     private static void BuildEventsManager(Runtime runtime)
