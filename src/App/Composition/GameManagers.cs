@@ -40,7 +40,8 @@ public static class GameManagers
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Requires<ProgressionHandler>().Provides<SoundManager.SoundManager>();
-        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService()))
+        managers.Add("BoardSounds", static runtime =>
+                runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService(runtime.Singletons.Require<SoundManager.SoundManager>())))
             .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
         managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Receives<TimeSync>(static (popups, clock) => popups.Clock = clock).Provides<PopupManager>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();

@@ -57,7 +57,7 @@ public class WaitForRestEndGameState : EndGameState
             stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
         }
         Match3Services.Find<ILevelEventProgress>()?.SaveLastLevelEventProgress((GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE).ToString());
-        if (Match3Services.Find<IMatch3GameMode>() is { ReloadCount: 0 })
+        if (Match3Services.Require<IMatch3GameMode>().ReloadCount == 0)
             ProgressionHandler.Existing?.AddProfileStatValue(ProfileStatType.FIRST_TRY_WINS, 1);
         Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
