@@ -64,7 +64,9 @@ public static class GameManagers
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
-        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Requires<SuperDiscoBallRemoteConfig>().Provides<Game.App.SuperDiscoController>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Receives<SuperDiscoBallRemoteConfig>(static (ball, config) => ball.Config = config)
+            .Receives<ProgressionHandler>(static (ball, store) => ball.Progression = store).Receives<PopupManager>(static (ball, popups) => ball.Popups = popups)
+            .Provides<Game.App.SuperDiscoController>();
         managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(new Match3.ProgressionStoreFlags(runtime.Singletons.Require<ProgressionHandler>())))
             .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>
@@ -81,7 +83,10 @@ public static class GameManagers
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative").Requires<Common.NarrativeKit.NarrativeManager>();
+        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative")
+            .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
+            .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
+            .Receives<PopupManager>(static (trigger, popups) => trigger.Popups = popups).Receives<ProgressionHandler>(static (trigger, store) => trigger.Progression = store);
         managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
@@ -93,7 +98,8 @@ public static class GameManagers
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Requires<NakamaLogger>()
             .Requires<FacebookSignIn>().Requires<ISignInStatusDialogs>().Requires<IPopupQueue>().Requires<IMainMenuIdleState>().Provides<CloudServiceHandler>();
         managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Requires<CloudServiceHandler>();
-        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Requires<CloudServiceHandler>().Provides<Game.App.GlobalLeaderboardManager>();
+        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Receives<CloudServiceHandler>(static (boards, cloud) => boards.Cloud = cloud)
+            .Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Requires<Collection.ICollectionProgression>().Provides<Collection.AllCollectionsManager>();
         managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Requires<ProgressionHandler>().Requires<Collection.AllCollectionsManager>()
             .Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();

@@ -10,6 +10,8 @@ public static class GamePromos
     {
         managers.Add<PromoManager>("PromoManager", static manager => manager.PromoPopupPrefabs = PromoDialogs.All).Requires<ProgressionHandler>().Provides<PromoManager>();
         managers.Add<ScheduledPromos>("ScheduledPromos").Provides<ScheduledPromos>();
-        managers.Add<Fashion.PromoPopupManager>("PromoPopupManager").Requires<ProgressionHandler>().Provides<Fashion.PromoPopupManager>();
+        managers.Add<Fashion.PromoPopupManager>("PromoPopupManager").Receives<ProgressionHandler>(static (popups, store) => popups.Progression = store)
+            .Receives<PromoManager>(static (popups, promos) => popups.Promos = promos).Receives<PopupManager>(static (popups, queue) => popups.Popups = queue)
+            .Receives<Events2.EventsManager>(static (popups, events) => popups.Events = events).Provides<Fashion.PromoPopupManager>();
     }
 }

@@ -8,7 +8,7 @@ public sealed class MissingManagerTests() : DataFolderTest("cc-missing")
     [Theory]
     [InlineData("RewardsManager", "the manager 'GameAppRewardIcons' requires RewardsManager, which no manager of the composition provides")]
     [InlineData("ProgressionHandler", "the manager 'CrashReporterUser' requires ProgressionHandler, which no manager of the composition provides")]
-    [InlineData("PopupManager", "the manager 'MainMenuPopupGate' requires PopupManager, which no manager of the composition provides")]
+    [InlineData("PopupManager", "the manager 'SuperDiscoController' requires PopupManager, which no manager of the composition provides")]
     [InlineData("Clock", "the manager 'PopupManager' requires TimeSync, which no manager of the composition provides")]
     [InlineData("EventManager", "the manager 'EventPresentation' requires EventManager, which no manager of the composition provides")]
     public void The_App_started_headless_without_a_manager_exits_3_naming_the_service_it_provided(string manager, string message)
