@@ -81,7 +81,9 @@ public static class GameManagers
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();
         managers.Add<Common.Skinning.MaterialsManager>("MaterialsManager").Provides<Common.Skinning.MaterialsManager>();
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
-        managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
+        managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Receives<ProgressionHandler>(static (tutorials, store) => tutorials.Progression = store)
+            .Receives<Common.Skinning.RemoteSkinningManager>(static (tutorials, skins) => tutorials.Skins = skins)
+            .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
         managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative")
             .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
@@ -101,8 +103,8 @@ public static class GameManagers
         managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Receives<CloudServiceHandler>(static (boards, cloud) => boards.Cloud = cloud)
             .Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Requires<Collection.ICollectionProgression>().Provides<Collection.AllCollectionsManager>();
-        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Requires<ProgressionHandler>().Requires<Collection.AllCollectionsManager>()
-            .Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
+        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Receives<ProgressionHandler>(static (records, store) => records.Progression = store)
+            .Receives<Collection.AllCollectionsManager>(static (records, catalogue) => records.Catalogue = catalogue).Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
         managers.Add<CrossPromoSystem>("CrossPromoSystem").Requires<ProgressionHandler>().Requires<PopupManager>().Provides<CrossPromoSystem>();
