@@ -11,7 +11,8 @@ public static class GameGacha
     {
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
-        managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Requires<ProgressionHandler>().Provides<GachaManager>();
+        managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Receives<ProgressionHandler>(static (gacha, store) => gacha.Progression = store)
+            .Provides<GachaManager>();
         managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
         managers.Add("GachaPresentation", static runtime =>
         {

@@ -26,7 +26,7 @@ public static class GameManagers
             .Provides<Platform.Permissions.IPermissions>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
-        managers.Add<NewLivesTimerManager>("LivesTimer").Requires<ProgressionHandler>().Provides<NewLivesTimerManager>();
+        managers.Add<NewLivesTimerManager>("LivesTimer").Receives<ProgressionHandler>(static (timer, store) => timer.Progression = store).Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.ServiceAddresses.RemoteConfig ?? composition.Server.Address))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Requires<Platform.RemoteConfig.IRemoteConfigService>().Provides<RemoteConfigHandler>();
@@ -99,7 +99,7 @@ public static class GameManagers
         managers.Add<HiroManager>("Hiro");
         managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Requires<NakamaLogger>()
             .Requires<FacebookSignIn>().Requires<ISignInStatusDialogs>().Requires<IPopupQueue>().Requires<IMainMenuIdleState>().Provides<CloudServiceHandler>();
-        managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Requires<CloudServiceHandler>();
+        managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Receives<CloudServiceHandler>(static (watch, cloud) => watch.Cloud = cloud);
         managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Receives<CloudServiceHandler>(static (boards, cloud) => boards.Cloud = cloud)
             .Provides<Game.App.GlobalLeaderboardManager>();
         managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Requires<Collection.ICollectionProgression>().Provides<Collection.AllCollectionsManager>();

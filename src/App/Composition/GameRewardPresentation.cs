@@ -17,6 +17,6 @@ public static class GameRewardPresentation
         managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
         managers.Add<Game.App.QVDRewardDisplayNamesManager>("RewardDisplayNames").Provides<RewardDisplayNamesManager>();
         managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Require<RewardsManager>())).Requires<RewardsManager>();
-        managers.Add<RewardRoadManager>("RewardRoadManager").Provides<RewardRoadManager>();
+        managers.Add<RewardRoadManager>("RewardRoadManager").Receives<ProgressionHandler>(static (road, store) => road.Progression = store).Provides<RewardRoadManager>();
     }
 }

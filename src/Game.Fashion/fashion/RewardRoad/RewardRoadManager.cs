@@ -83,6 +83,9 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
         return within * share + share * progress.MilestoneIndex;
     }
 
+    /// <summary>The progression store that keeps the claims and the crown score; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     public int AvailableLoopingMilestoneClaims(int crownScore)
     {
         if (LoopRequirement <= 0)
@@ -93,7 +96,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
 
     public List<int> GetClaimableMainTrackMilestones()
     {
-        var score = ProgressionHandler.Existing?.GetExperience() ?? 0;
+        var score = Progression.GetExperience();
         var claimed = GetSaveData().ClaimedMilestoneIDs;
         var claimable = new List<int>();
         var total = 0;
@@ -130,7 +133,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     }
 
     /// <summary>The stored claims; a missing or unreadable record reads as nothing claimed.</summary>
-    public RewardRoadSaveData GetSaveData() => RewardRoadSaveData.Read(ProgressionHandler.Existing);
+    public RewardRoadSaveData GetSaveData() => RewardRoadSaveData.Read(Progression);
 
     public void SubscribeToProgressUpdate(Action action) => OnProgressUpdated += action;
 
@@ -141,7 +144,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     /// <summary>Stores the record at once (the next read sees it), tells the listeners, then saves the "metadata" record.</summary>
     private void SaveRewardRoadProgression(RewardRoadSaveData save)
     {
-        save.WriteTo(ProgressionHandler.Existing);
+        save.WriteTo(Progression);
         ProgressUpdated();
         CloudServiceHandler.CurrentCloudIO?.SaveDataByKeysAsync(CloudRecord, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true)
             .Forget("the reward road's metadata save");
