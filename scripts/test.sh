@@ -9,6 +9,8 @@ as_root() { if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi; }
 
 missing=()
 command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
+# xprop and xwininfo read the window's class and icon in the window tests.
+command -v xprop >/dev/null 2>&1 || missing+=(x11-utils)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libgl1 >/dev/null 2>&1 || missing+=(libgl1)
 if [ ${#missing[@]} -gt 0 ]; then

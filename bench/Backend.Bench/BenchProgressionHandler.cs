@@ -12,10 +12,6 @@ public sealed class BenchProgressionHandler : PropertyBasedProgressionHandler
         UseStore(store);
     }
 
-    public override void HandleProgression()
-    {
-    }
-
     public override bool WasGameWon() => false;
 
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => !UseWinStreaks;

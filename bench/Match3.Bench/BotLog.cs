@@ -11,7 +11,8 @@ public sealed class BotLog
     {
         foreach (var entry in entries.Where(e => e.Level >= LogLevel.Warning))
         {
-            var line = LogFormatter.Format(entry with { UtcTime = default })[24..].Replace(contentRoot, "<content>", StringComparison.Ordinal);
+            var line = LogFormatter.Format(entry);
+            line = line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..].Replace(contentRoot, "<content>", StringComparison.Ordinal);
             _counts[line] = _counts.GetValueOrDefault(line) + 1;
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CoreKit;
 using Engine.Hosting;
+using EventProgressAds;
 
 namespace Match3.Bench;
 
@@ -60,9 +61,10 @@ public sealed class LevelPlayer
     private static Result Play(HeadlessHost host, int index, string name, int seed)
     {
         GameModeRuntimeManager.Ensure().CustomLevelIndex = index;
-        // The game's own progression store and the events' quit panels, as the App composes them: the end-of-level dialogs
-        // read coins and streaks from the one and show the other.
-        new GameObject(host.Runtime, "ProgressionHandler").AddComponent<Game.App.QVDProgressionHandler>(static p => p.UseWinStreaks = true);
+        // The game's own progression store, owning the level's result, and the events' quit panels, as the App composes them:
+        // the end-of-level dialogs read coins and streaks from the one and show the other.
+        var progression = new GameObject(host.Runtime, "ProgressionHandler").AddComponent<Game.App.QVDProgressionHandler>(static p => p.UseWinStreaks = true);
+        host.Runtime.Singletons.Register<ILevelResultOwner>(progression);
         host.Runtime.Singletons.Register<Common.IEventQuitPanels>(new Events2.EventQuitPanels());
         host.Runtime.Singletons.Register<IContinueOffers>(new Common.ConfiguredContinueOffers());
         host.Runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());

@@ -6,8 +6,6 @@ namespace App;
 /// <summary>The App's command-line options; <see cref="Define"/> puts them in a parser, which also lists them for --help.</summary>
 public sealed class AppOptions
 {
-    public const string Usage = "dotnet run --project src/App -c Release -- [options]";
-
     public string? DataFolder { get; set; }
 
     public string? ServerAddress { get; set; }
@@ -41,19 +39,21 @@ public sealed class AppOptions
     /// <summary>True when --help was given; <see cref="HelpText"/> lists every option.</summary>
     public bool HelpRequested { get; private set; }
 
+    public bool VersionRequested { get; private set; }
+
     public string HelpText { get; private set; } = "";
 
     /// <summary>Parses the App's options and those <paramref name="extend"/> adds; throws <see cref="ArgumentException"/> naming a bad one.</summary>
-    public static AppOptions Parse(IReadOnlyList<string> args, string usage = Usage, Action<CommandLineParser>? extend = null)
+    public static AppOptions Parse(IReadOnlyList<string> args, Action<CommandLineParser>? extend = null)
     {
         var options = new AppOptions();
-        var parser = new CommandLineParser(usage);
+        var parser = new CommandLineParser(StartedProgram.Name() + " [options]");
         options.Define(parser);
         extend?.Invoke(parser);
         parser.Parse(args);
-        options.HelpRequested = parser.HelpRequested;
+        (options.HelpRequested, options.VersionRequested) = (parser.HelpRequested, parser.VersionRequested);
         options.HelpText = parser.HelpText();
-        if (!options.HelpRequested)
+        if (!options.HelpRequested && !options.VersionRequested)
             options.Check();
         return options;
     }

@@ -11,7 +11,8 @@ namespace App;
 
 /// <summary>Starts the game server inside the App on a free loopback port, with this install's keys. A database that does not open
 /// is set aside (with its journal files) and the game plays offline for this run; the next start makes a new database, where the
-/// device signs in again and the game pushes the progress it kept on this device.</summary>
+/// device signs in again and the game pushes the progress it kept on this device. A database a newer game made is left as it is, and
+/// the game plays offline until it is updated.</summary>
 public static class EmbeddedGameServer
 {
     public const string FolderName = "gameserver";
@@ -21,13 +22,15 @@ public static class EmbeddedGameServer
     public const string OfflineTitle = "Playing offline";
     public const string OfflineText = "The game's server data on this device could not be opened, so you play offline for now.\n"
         + "Your progress is safe and reaches the server at the next start.";
+    public const string NewerDataText = "The game's server data on this device was made by a newer version of the game, so you play offline.\n"
+        + "Your progress is safe; update the game to play online again.";
 
     private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
 
-    /// <summary>The running server, or an offline connection whose address refuses every call. Problems of the start go to
+    /// <summary>The running server, or an offline connection whose address refuses every call, with the text telling the player why. Problems of the start go to
     /// <paramref name="problems"/>: the game's log does not exist yet, so the game logs them once it runs. The server's own warnings and
     /// errors go to <paramref name="serverLog"/> (the game's log file) when given.</summary>
-    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys)> StartAsync(string dataFolder, List<string> problems, EmbeddedServerOverrides? overrides = null,
+    public static async Task<(GameServerHost? Host, Uri Address, ServerKeys Keys, string? OfflineText)> StartAsync(string dataFolder, List<string> problems, EmbeddedServerOverrides? overrides = null,
         ILogSink? serverLog = null)
     {
         var directory = Path.Combine(dataFolder, FolderName);
@@ -40,7 +43,7 @@ public static class EmbeddedGameServer
         {
             var started = await host.StartAsync(options);
             Log.Info($"Embedded game server listening on {started}");
-            return (host, started, keys);
+            return (host, started, keys, null);
         }
         catch (DatabaseUnreadableException exception)
         {
@@ -49,7 +52,13 @@ public static class EmbeddedGameServer
             ProgressPushAfterReset.NoteReset(directory);
             problems.Add($"[GameServer] {exception.Message}; kept at {string.Join(", ", kept)}. Playing offline; local saves are untouched "
                 + "and a new database is made at the next start");
-            return (null, RefusingAddress(), keys);
+            return (null, RefusingAddress(), keys, OfflineText);
+        }
+        catch (DatabaseTooNewException exception)
+        {
+            await host.DisposeAsync();
+            problems.Add($"[GameServer] The embedded server could not start: {exception.Message}. Playing offline; the database is left as it is");
+            return (null, RefusingAddress(), keys, NewerDataText);
         }
     }
 

@@ -77,10 +77,10 @@ public sealed class GameServerConnection : IAsyncDisposable
             return new GameServerConnection(new Uri(address), serverKey, identityKey, httpKey, null);
         }
         var problems = new List<string>();
-        var (host, started, keys) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides, embeddedLog);
+        var (host, started, keys, offlineText) = await EmbeddedGameServer.StartAsync(dataFolder, problems, embeddedOverrides, embeddedLog);
         return new GameServerConnection(started, keys.ServerKey, keys.IdentityKey, keys.HttpKey, host)
         {
-            OfflineNotice = host is null ? (EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.OfflineText) : null,
+            OfflineNotice = offlineText is null ? null : (EmbeddedGameServer.OfflineTitle, offlineText),
             EmbeddedFolder = EmbeddedDataDirectory(dataFolder),
             _embeddedKeys = keys,
             _embeddedOverrides = embeddedOverrides,

@@ -27,17 +27,25 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private uint _batchTexture;
     private int _textureChanges;
 
-    public RaylibWindow(int width, int height, string title)
+    /// <summary>Opens the window. <paramref name="windowClass"/> is the X11 window class (WM_CLASS) by which a desktop ties the
+    /// window to its menu entry, the title when none; <paramref name="iconPng"/> is the window's icon, the window system's own when none.</summary>
+    public RaylibWindow(int width, int height, string title, string? windowClass = null, byte[]? iconPng = null)
     {
         ImageBufferHeap.KeepLargeBuffersMapped();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
-        RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // Raylib goes on drawing after its window library failed to start, so the display is checked and held first.
+        RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Raylib goes on drawing after its window library failed to start, so the display is checked and held first. The window
+        // library names the window's class after the title it opens with: the window opens hidden under its class, and takes its
+        // title and icon before it is shown, so the desktop never sees it under another class or without its icon.
         using (DisplayConnection.Open())
-            RaylibApi.InitWindow(width, height, title);
+            RaylibApi.InitWindow(width, height, windowClass ?? title);
         _open = RaylibApi.IsWindowReady();
         if (!_open)
             throw new InvalidOperationException("the window could not be opened (no display?)");
+        RaylibApi.SetWindowTitle(title);
+        if (iconPng is not null)
+            SetIcon(iconPng);
+        RaylibApi.ClearWindowState(ConfigFlags.HiddenWindow);
         RaylibApi.SetTargetFPS(60);
         // Everything is drawn in 2D without a depth test; with depth writes masked, a clear leaves the depth buffer alone
         // instead of filling it each frame for nothing.
@@ -223,6 +231,23 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
         FrameShown?.Invoke();
+    }
+
+    private static void SetIcon(byte[] png)
+    {
+        Image icon;
+        try
+        {
+            icon = RaylibResources.Decode("window icon", png);
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"[Window] {exception.Message}; the window keeps the window system's icon");
+            return;
+        }
+        RaylibApi.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        RaylibApi.SetWindowIcon(icon);
+        RaylibApi.UnloadImage(icon);
     }
 
     /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>

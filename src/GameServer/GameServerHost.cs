@@ -77,6 +77,16 @@ public sealed class GameServerHost : IAsyncDisposable
         BaseUri = new Uri(address);
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServerHost>();
         log.LogInformation("Game server listening on {Address}", BaseUri);
+        Notify(options, log, "READY=1\nSTATUS=Listening on " + BaseUri);
+        var database = app.Services.GetRequiredService<Database>();
+        if (database.Created)
+        {
+            log.LogInformation("Database {Path} created at schema version {Version}", database.FilePath, Database.SchemaVersion);
+        }
+        else if (database.MigratedFrom < Database.SchemaVersion)
+        {
+            log.LogInformation("Database {Path} migrated from schema version {From} to {To}", database.FilePath, database.MigratedFrom, Database.SchemaVersion);
+        }
         if (options.Keys.NamesOfBuiltInValues() is { Count: > 0 } builtIn)
         {
             log.LogWarning("The built-in development values of {Keys} are in use: anyone can forge this server's sessions", string.Join(", ", builtIn));
@@ -85,7 +95,10 @@ public sealed class GameServerHost : IAsyncDisposable
         return BaseUri;
     }
 
-    public async Task StopAsync(CancellationToken cancellationToken = default)
+    public Task StopAsync(CancellationToken cancellationToken = default) => StopAsync("stop requested", cancellationToken);
+
+    /// <summary>Stops serving, with a log line naming <paramref name="reason"/> before and one after.</summary>
+    public async Task StopAsync(string reason, CancellationToken cancellationToken = default)
     {
         if (_app is null)
         {
@@ -95,8 +108,30 @@ public sealed class GameServerHost : IAsyncDisposable
         var app = _app;
         _app = null;
         BaseUri = null;
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<GameServerHost>();
+        log.LogInformation("Game server stopping: {Reason}", reason);
+        Notify(app.Services.GetRequiredService<GameServerOptions>(), log, "STOPPING=1");
         await app.StopAsync(cancellationToken);
+        log.LogInformation("Game server stopped");
         await app.DisposeAsync();
+    }
+
+    /// <summary>Tells systemd the server's state when it runs the server; a socket that does not take it is one warning.</summary>
+    private static void Notify(GameServerOptions options, ILogger log, string state)
+    {
+        if (options.NotifySocket is not { } socket)
+        {
+            return;
+        }
+
+        try
+        {
+            SystemdNotify.Send(socket, state);
+        }
+        catch (System.Net.Sockets.SocketException exception)
+        {
+            log.LogWarning("Could not tell systemd {State} at {Socket}: {Message}", state.Split('\n')[0], socket, exception.Message);
+        }
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();
@@ -130,6 +165,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<AnalyticsEventRepository>();
         services.AddSingleton<FriendRepository>();
         services.AddSingleton<BanService>();
+        services.AddSingleton<CrownBoardRules>();
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();

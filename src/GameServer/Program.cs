@@ -9,8 +9,17 @@ if (StandaloneHelp.Asked(args))
     return 0;
 }
 
+if (StandaloneHelp.VersionAsked(args))
+{
+    Console.Out.WriteLine(StandaloneHelp.VersionLine());
+    return 0;
+}
+
 if (ConfigCheck.FolderAsked(args) is { } configFolder)
     return ConfigCheck.Run(configFolder, Environment.GetEnvironmentVariable(ConfigCheck.BuiltInConfigVariable), Console.Out);
+
+if (DatabaseBackup.Asked(args) is var (backupFile, otherArgs))
+    return DatabaseBackup.Run(backupFile, otherArgs, Environment.GetEnvironmentVariable, Console.Out);
 
 GameServerOptions options;
 try
@@ -23,16 +32,16 @@ catch (SettingException exception)
     return 2;
 }
 
-var stopped = new TaskCompletionSource();
+var stopped = new TaskCompletionSource<string>();
 Console.CancelKeyPress += (_, e) =>
 {
     e.Cancel = true;
-    stopped.TrySetResult();
+    stopped.TrySetResult("SIGINT");
 };
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
 {
     context.Cancel = true;
-    stopped.TrySetResult();
+    stopped.TrySetResult("SIGTERM");
 });
 
 await using var host = new GameServerHost();
@@ -40,11 +49,12 @@ try
 {
     await host.StartAsync(options);
 }
-catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException)
+catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException
+    or DatabaseTooNewException)
 {
     Console.Error.WriteLine($"Game server: could not start: {exception.Message}");
     return 2;
 }
 
-await stopped.Task;
+await host.StopAsync("received " + await stopped.Task);
 return 0;

@@ -43,7 +43,11 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Box() is { IsReadyForInput: true }));
         Script.Then(0.2, () => Tap(Box()!.PurchaseButton!.Button!, () => GachaOpenings.Current()?.StateMachine?.CurrentState is BoxClosedState));
-        Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_opening.png"));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[MakeupBoxTour] opening in skin " + GachaOpenings.Current()!.SpineChest!.animationState!.SkinName);
+            window.RequestScreenshot(screenshotPrefix + "_opening.png");
+        });
         Script.Then(0.2, () => Tap(GachaOpenings.Named(GachaOpenings.Current()!, "Backdrop"), () => GachaOpenings.ContinueUntilTheSummary(Pointer)));
         Script.Then(1.5, () =>
         {
@@ -68,7 +72,7 @@ public sealed class MakeupBoxTour(string screenshotPrefix) : MenuTour
         {
             var card = LipsCard()!;
             Page()!.ScrollTo(card);
-            var block = card.Extensions.OfType<Collection.GachaBoxCollectionSectionExtension>().Single();
+            var block = card.Extensions.OfType<Events2.MakeupBox.GachaBoxCollectionSectionExtension>().Single();
             Log.Info("[MakeupBoxTour] card " + card.Collection!.GetDisplayName() + ": " + block.PurchaseCountText!.Text + " for " + block.PurchaseButton!.CurrencyAmountText!.Text + "; done");
             window.RequestScreenshot(screenshotPrefix + "_card.png");
         });

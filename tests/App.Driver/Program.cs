@@ -6,7 +6,7 @@ using App.Hosting;
 var drivers = new List<IAppDriver>();
 int level = 0, swipeAt = -1;
 var withTutorials = false;
-return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]", parser => parser
+return AppMain.RunCommandLine(args, parser => parser
     .Value("--tour", "PREFIX", "walk title, menu, level and back; screenshots PREFIX_*.png", v => Add(new SceneTour(v)))
     .Value("--menu-tour", "PREFIX", "swipe the menu pages and open the daily gift; screenshots PREFIX_*.png", v => Add(new MainMenuTour(v)))
     .Value("--crown-tour", "PREFIX", "the crown board (top, scrolled, friends), the profile from the HUD, a random name and the rewards tab; screenshots PREFIX_*.png", v => Add(new CrownBoardTour(v)))
@@ -49,6 +49,8 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
         v => Add(new MakeupBoxTour(v)))
     .Value("--popup-collection-tour", "PREFIX", "the pop-up collection the data folder's server configuration schedules: its button, its store before and after a purchase, its rows dragged to the last, and the time left on the collection's card; screenshots PREFIX_menu, _store, _bought, _scrolled, _card",
         v => Add(new PopupCollectionTour(v)))
+    .Value("--featured-store-tour", "PREFIX", "the featured store the data folder's server configuration schedules: its button, its store before and after a purchase; screenshots PREFIX_menu, _store, _bought",
+        v => Add(new FeaturedStoreTour(v)))
     .Value("--live-stores-tour", "PREFIX", "the limited-time store and the collection event's ad offer the data folder's server configuration schedules: the store's button, the store before and after a purchase, then a won level's dialog with the ad offer and the streak bar, the ad, the flying points counting in the bonus and the menu after; screenshots PREFIX_*",
         v => Add(new LiveStoresTour(v)))
     .Value("--leaderboard-tour", "PREFIX", "the leaderboard event the data folder's server files schedule: its icon, invitation, standings and results; screenshots PREFIX_*",
@@ -112,16 +114,13 @@ return AppMain.RunCommandLine(args, "dotnet CoutureCascade.Driver.dll [options]"
     .Value("--level", "N", "open level N in endless free play", v => Number(v, n => level = n))
     .Value("--swipe-at", "F", "with --level: one scripted matching swipe at frame F", v => Number(v, n => swipeAt = n))
     .Flag("--with-tutorials", "with --level: run the level's powerup, obstacle and special-piece introductions", () => withTutorials = true),
-    () =>
+    options =>
     {
         if (level > 0)
             drivers.Add(new LevelStartDriver(level, swipeAt, withTutorials));
-        return new DriverSet(drivers, FrameBudget());
+        // The drivers only name the run's frame budget in their log.
+        return new DriverSet(drivers, options.Frames);
     });
-
-// The App parses --frames itself; the drivers only name it in their log.
-int? FrameBudget() =>
-    int.TryParse(args.SkipWhile(static a => a != "--frames").Skip(1).FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
 string? Add(IAppDriver driver)
 {

@@ -12,7 +12,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--season-chest-tour PREFIX), with the season of the season screens scheduled in the data folder's
 /// server configuration: the player starts the pass, holds 1,000 tokens and owns every piece of the season at its top level but
-/// the first piece of its first look, one level short; the chest's what's-inside shows its odds (PREFIX_whats_inside.png), then one season chest gives that piece (PREFIX_prize.png), completes its look
+/// the first piece of its first look, one level short; the chest's what's-inside shows its odds (PREFIX_whats_inside.png), then one
+/// season chest drops in closed in the season's skin (PREFIX_closed.png), gives that piece (PREFIX_prize.png), completes its look
 /// (PREFIX_look_complete.png) and ends on the season summary (PREFIX_summary.png).</summary>
 public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
 {
@@ -37,6 +38,11 @@ public sealed class SeasonChestTour(string screenshotPrefix) : SeasonStartedTour
         });
         Script.Then(0.2, () => Tap(Inside()!.CloseButton!, static () => Inside() is null && Chest() is { IsReadyForInput: true }));
         Script.Then(0.5, () => Tap(Chest()!.ChestPage!.PurchaseButton!.Button!, () => Dialog()?.StateMachine?.CurrentState is Common.ChestRewardDialog.BoxClosedState));
+        Script.Then(0.8, () =>
+        {
+            Log.Info("[SeasonChestTour] closed chest: " + State() + " in skin " + Dialog()!.SpineChest!.animationState!.SkinName);
+            window.RequestScreenshot(screenshotPrefix + "_closed.png");
+        });
         Script.Then(0.5, () => Tap(Named(Dialog()!, "Backdrop"), () => Dialog()!.StateMachine!.CurrentState is Common.ChestRewardDialog.CustomViewState));
         Script.Then(1.5, () =>
         {

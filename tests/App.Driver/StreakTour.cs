@@ -97,7 +97,9 @@ public sealed class StreakTour(string screenshotPrefix) : IAppDriver
         Then(1.0, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_level_start.png");
-            Log.Info("[StreakTour] level-start dialog: boosts chosen " + string.Join(",", LevelStartFlow.For(Menu()!).Dialog!.ChosenBoosts));
+            var start = LevelStartFlow.For(Menu()!).Dialog!;
+            Log.Info("[StreakTour] level-start dialog: boosts chosen " + string.Join(",", start.ChosenBoosts));
+            Log.Info("[StreakTour] level-start streak bar: " + (start.AlternateStreakBar is { GameObject.ActiveSelf: true } steps ? "steps " + steps.ProgressText!.Text : "character"));
         });
         Then(0.4, () => LevelStartFlow.For(Menu()!).Dialog!.Play());
         Then(0, () => _waitFor = () => Forming(PowerupFormAnimator.BoosterDrop, look => look.LocalScale.X > 1.4f));

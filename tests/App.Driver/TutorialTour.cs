@@ -58,7 +58,7 @@ public sealed class TutorialTour(string screenshotPrefix) : IAppDriver
         _script.Then(0.8, () =>
         {
             Log.Info("[TutorialTour] menu tutorial running: " + TutorialManager.Instance!.IsTutorialRunning);
-            Log.Info("[TutorialTour] narrative " + (NarrativeManager.Instance!.Load(ChallengeNarrativeTrigger.StartNarrativeName, null, null) ? "started" : "did not start"));
+            Log.Info("[TutorialTour] narrative " + (NarrativeManager.Instance!.Load(Game.App.ChallengeNarrativeTrigger.StartNarrativeName, null, null) ? "started" : "did not start"));
         });
         _script.Then(1.5, () => window.RequestScreenshot(screenshotPrefix + "_narrative.png"));
         Tap();

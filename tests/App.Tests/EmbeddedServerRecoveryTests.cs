@@ -67,6 +67,32 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         Assert.Equal([("rosa_tulle", "Rosa Tulle")], Accounts());
     }
 
+    [Fact]
+    public async Task A_server_store_a_newer_game_made_plays_offline_says_so_and_is_left_as_it_is()
+    {
+        await using (var first = await HeadlessGame.StartAsync(_data))
+            first.StepUntil(() => IsOnline() && first.ServerStorage().Any(r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME),
+                "the progress reaching the server");
+        var newer = GameServer.Storage.Database.SchemaVersion + 1;
+        SqliteConnection.ClearAllPools();
+        Rows($"PRAGMA user_version = {newer}", static _ => 0, readOnly: false);
+        var device = DeviceIds();
+        var saves = LocalSaves();
+
+        await using (var offline = await HeadlessGame.StartAsync(_data))
+        {
+            Assert.Equal((EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.NewerDataText), offline.App.Server.OfflineNotice);
+            offline.StepUntil(() => SaveFailedManager.Instance?.Dialog is { IsMessage: true }, "the offline message");
+            offline.Step(300);
+            Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, CloudServiceHandler.Existing!.OnlineStatus);
+            Assert.Contains($"has schema version {newer}, newer than this server's", offline.Log);
+        }
+        AssertKept(saves, LocalSaves());
+        Assert.Empty(Directory.GetFiles(ServerFolder, "gameserver.db.unreadable-*"));
+        Assert.Equal([(long)newer], Rows("PRAGMA user_version", static r => r.GetInt64(0)));
+        Assert.Equal(device, DeviceIds());
+    }
+
     private static bool IsOnline() =>
         CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded();
 
@@ -96,9 +122,14 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
 
     private List<(string Username, string DisplayName)> Accounts() => Rows("SELECT username, display_name FROM users", static r => (r.GetString(0), r.GetString(1)));
 
-    private List<T> Rows<T>(string query, Func<SqliteDataReader, T> read)
+    private List<T> Rows<T>(string query, Func<SqliteDataReader, T> read, bool readOnly = true)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Database,
+            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = query;

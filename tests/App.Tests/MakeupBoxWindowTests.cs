@@ -19,7 +19,7 @@ public sealed class MakeupBoxWindowTests() : DataFolderTest("cc-app")
         Assert.True(result.ExitCode == 0, result.Output);
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         LogOrder.AssertInOrder(log, ["[MakeupBoxTour] dialog: LIPSTICK BOX, OPEN NOW (0/2)",
-            "[MakeupBoxTour] inside: 1 LIPSTICK PIECE | Total: 4;2-crown: 2;1-crown: 2 | ;2-crown: 38%;1-crown: 62%", "[MakeupBoxTour] summary: Lips Box, collected 1 / 4", "[MakeupBoxTour] bought 1", "[MakeupBoxTour] card Lips: OPEN NOW (1/2) for 300; done", "[MakeupBoxTour] challenge box inside: "]);
+            "[MakeupBoxTour] inside: 1 LIPSTICK PIECE | Total: 4;2-crown: 2;1-crown: 2 | ;2-crown: 38%;1-crown: 62%", "[MakeupBoxTour] opening in skin lips_box", "[MakeupBoxTour] summary: Lips Box, collected 1 / 4", "[MakeupBoxTour] bought 1", "[MakeupBoxTour] card Lips: OPEN NOW (1/2) for 300; done", "[MakeupBoxTour] challenge box inside: "]);
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }

@@ -9,7 +9,7 @@ public sealed class SeasonChestWindowTests() : DataFolderTest("cc-app")
     public void A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window()
     {
         var prefix = RepositoryPaths.Screenshot(nameof(A_season_chest_prize_completing_a_look_shows_the_prize_the_completed_look_and_the_season_summary_in_the_window))[..^4];
-        string[] shots = [.. new[] { "whats_inside", "prize", "look_complete", "summary" }.Select(s => prefix + "_" + s + ".png")];
+        string[] shots = [.. new[] { "whats_inside", "closed", "prize", "look_complete", "summary" }.Select(s => prefix + "_" + s + ".png")];
         foreach (var shot in shots)
             File.Delete(shot);
         SeasonScreensSchedule.Write(data, DateTime.UtcNow);
@@ -21,6 +21,7 @@ public sealed class SeasonChestWindowTests() : DataFolderTest("cc-app")
         string[] expected =
         [
             "[SeasonChestTour] inside: SPRING SEASON CHEST, 1 ITEMS, PIECES 100%; other prizes hidden",
+            "[SeasonChestTour] closed chest: BoxClosedState_Spine in skin season_chest",
             "[SeasonChestTour] prize: ",
             "[SeasonChestTour] look complete: Ballroom",
             "[SeasonChestTour] summary: ",

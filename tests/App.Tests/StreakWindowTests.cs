@@ -24,7 +24,7 @@ public sealed class StreakWindowTests() : DataFolderTest("cc-streak-window")
         LogOrder.AssertInOrder(log,
         [
             "[StreakTour] a player at level 8 with a streak of 3 and no lives", "[StreakTour] out of lives: Next life in 18:",
-            "[StreakTour] win-streak overview shown", "[StreakTour] streak description shown", "[StreakTour] level-start dialog: boosts chosen 2",
+            "[StreakTour] win-streak overview shown", "[StreakTour] streak description shown", "[StreakTour] level-start dialog: boosts chosen 2", "[StreakTour] level-start streak bar: " + (alternate ? "steps 3/3" : "character"),
             "[StreakTour] a boost drops onto the board", "[StreakTour] gifts in flight: ROCKET_HORIZONTAL,BOMB,DISCO", "[StreakTour] a streak gift spins in", "[StreakTour] gifts landed: ", "[StreakTour] try-again dialog: boosts chosen 1",
         ]);
         foreach (var shot in shots)

@@ -37,7 +37,7 @@ public static class GameCollections
     {
         var extensions = new CollectionCardExtensions();
         extensions.Prefabs.Add(Events2.PopupCollectionEvent.PopupCollectionExtension.Create);
-        extensions.Prefabs.Add(GachaBoxCollectionSectionExtension.Create);
+        extensions.Prefabs.Add(Events2.MakeupBox.GachaBoxCollectionSectionExtension.Create);
         return extensions;
     }
 

@@ -4,7 +4,7 @@ using Engine;
 namespace App.Composition;
 
 /// <summary>The debug tools' persistent part: the tagged debug log (its release form keeps no lines) and, only with the
-/// developer switch, the <see cref="DebugSwitch"/> every debug tool asks for, the debug-buttons manager, the debug print dialog and the contest debug hook.</summary>
+/// developer switch, the <see cref="DebugSwitch"/> every debug tool asks for, the debug-buttons manager and the debug print dialog.</summary>
 public static class GameDebugTools
 {
     public static void Register(Runtime runtime, bool developerSwitch)
@@ -12,7 +12,6 @@ public static class GameDebugTools
         if (developerSwitch)
         {
             runtime.Singletons.Register(new DebugSwitch());
-            ManagerList.Spawn<Events2.DebugVotingEvent>(runtime, "DebugVotingEvent");
             ManagerList.Spawn<DebugButtonsManager>(runtime, "DebugButtonsManager");
             DebugPrintDialogTemplate.Create(runtime);
             Engine.Logging.Log.Warning("[DebugTools] The developer switch is on: the debug menu and the in-level debug panel are in this game");

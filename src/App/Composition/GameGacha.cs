@@ -11,9 +11,9 @@ public static class GameGacha
     {
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
-        managers.Add<GachaManager>("GachaManager", GachaWhatsInside.Configure).Receives<ProgressionHandler>(static (gacha, store) => gacha.Progression = store)
+        managers.Add<GachaManager>("GachaManager", AddWhatsInsideDialogs).Receives<ProgressionHandler>(static (gacha, store) => gacha.Progression = store)
             .Provides<GachaManager>();
-        managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
+        managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(Events2.MakeupBox.MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
         managers.Add("GachaPresentation", static runtime =>
         {
             FashionRewardIcons.Register(runtime.Singletons.Require<RewardsManager>());
@@ -23,10 +23,16 @@ public static class GameGacha
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.BuildChallenge);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogSpineTemplate.Create);
             dialogs.Register(Gacha.RewardDialog.GachaRewardDialogs.Build);
-            var chests = runtime.Singletons.Require<ChestAnimationsManager>();
-            chests.AllChestAnimations.Add(Gacha.RewardDialog.GachaRewardDialogs.BoxVisual);
-            foreach (var visual in Gacha.RewardDialog.GachaRewardDialogs.MakeupBoxVisuals)
-                chests.AllChestAnimations.Add(visual);
-        }).Requires<RewardsManager>().Requires<AllRewardDialogs>().Requires<ChestAnimationsManager>();
+        }).Requires<RewardsManager>().Requires<AllRewardDialogs>();
+    }
+
+    /// <summary>The shop's boxes show what is inside as the season chest does; the makeup boxes and the challenge box as a makeup box does.</summary>
+    private static void AddWhatsInsideDialogs(GachaManager manager)
+    {
+        var dialogs = manager.WhatsInsideDialogs.Dialogs;
+        dialogs.Add(new GachaWhatsInsideInfo(GachaWhatsInside.CoutureBox, Events2.SeasonChestGachaWhatsInsideDialog.Create));
+        dialogs.Add(new GachaWhatsInsideInfo(GachaWhatsInside.FreeStoreGacha, Events2.SeasonChestGachaWhatsInsideDialog.Create));
+        foreach (var makeupBox in MakeupBoxNames.All.Append(Gacha.RewardDialog.GachaRewardDialogs.ChallengeBoxName))
+            dialogs.Add(new GachaWhatsInsideInfo(makeupBox, Events2.MakeupGachaWhatsInsideDialog.Create));
     }
 }

@@ -56,7 +56,7 @@ public static class GameManagers
         managers.Add("LevelShop", static runtime => runtime.Singletons.Register<Match3.ILevelShop>(new LevelShop())).Provides<Match3.ILevelShop>();
         managers.Add("ContinueOffers", static runtime => runtime.Singletons.Register<Match3.IContinueOffers>(new ConfiguredContinueOffers()))
             .Provides<Match3.IContinueOffers>();
-        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new Match3.EventLevelCompleteFactory()))
+        managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new EventProgressAds.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.ServiceAddresses.Content ?? composition.Server.Address))
             .Requires<RemoteConfigHandler>().Requires<Platform.Network.IWebDownloader>();
@@ -75,6 +75,9 @@ public static class GameManagers
         managers.Add("CollectionProgression", static runtime =>
                 runtime.Singletons.Register<Collection.ICollectionProgression>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
             .Requires<ProgressionHandler>().Provides<Collection.ICollectionProgression>();
+        managers.Add("LevelResults", static runtime =>
+                runtime.Singletons.Register<Match3.ILevelResultOwner>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
+            .Requires<ProgressionHandler>().Provides<Match3.ILevelResultOwner>();
         managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
         managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
@@ -85,7 +88,7 @@ public static class GameManagers
             .Receives<Common.Skinning.RemoteSkinningManager>(static (tutorials, skins) => tutorials.Skins = skins)
             .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add<Common.NarrativeKit.ChallengeNarrativeTrigger>("ChallengeNarrative")
+        managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative")
             .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
             .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
             .Receives<PopupManager>(static (trigger, popups) => trigger.Popups = popups).Receives<ProgressionHandler>(static (trigger, store) => trigger.Progression = store);
@@ -111,6 +114,7 @@ public static class GameManagers
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
+        managers.Add("LevelResultListeners", AddLevelResultListeners).Requires<Match3.ILevelResultOwner>().Requires<EventManager>().Requires<Events2.EventsManager>();
         GameSeasonPass.Register(managers);
         GameSeasonCollection.Register(managers);
         GameContests.Register(managers);
@@ -144,6 +148,14 @@ public static class GameManagers
             loader.DebugScenes = [MainMenuDebugSceneController.SceneName];
             loader.LoadingCanvas = loadingCanvas.GameObject;
         });
+    }
+
+    /// <summary>A decided level goes to the classic events (its goals for their next update), then to the seasonal events.</summary>
+    private static void AddLevelResultListeners(Runtime runtime)
+    {
+        var results = runtime.Singletons.Require<Match3.ILevelResultOwner>();
+        results.AddListener(runtime.Singletons.Require<EventManager>());
+        results.AddListener(runtime.Singletons.Require<Events2.EventsManager>());
     }
 
     /// <summary>Each main-menu visit starts the seasonal events, then reloads the contests' reminders.</summary>

@@ -3,7 +3,8 @@ using Common.ChestRewardDialog;
 
 namespace App.Composition;
 
-/// <summary>The managers that present granted rewards: the reward-dialog list (chests open in the chest dialog), the chest
+/// <summary>The managers that present granted rewards: the reward-dialog list (chests open in the chest dialog, whose rewards
+/// panel is readied as the chest drops in), the chest
 /// visuals, the chest dialog's custom views, the presenter of reward lists, the game's reward names and icons, and the reward road.</summary>
 public static class GameRewardPresentation
 {
@@ -11,7 +12,8 @@ public static class GameRewardPresentation
     {
         Game.App.GameRewardTypes.Register();
         managers.Add<AllRewardDialogs>("RewardDialogs", static dialogs =>
-            dialogs.Register(static runtime => ChestRewardDialogBuilder.Build<ChestRewardDialog>(runtime, "ChestRewardDialog"))).Provides<AllRewardDialogs>();
+            dialogs.Register(static runtime => ChestRewardDialogBuilder.Build<ChestRewardDialog>(runtime, "ChestRewardDialog",
+                static (states, _) => states.AddComponent<ShowBoxAndRewardsState>()))).Provides<AllRewardDialogs>();
         managers.Add<ChestAnimationsManager>("ChestAnimations").Provides<ChestAnimationsManager>();
         managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
         managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();

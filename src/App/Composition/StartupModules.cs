@@ -19,6 +19,7 @@ public static class StartupModules
     public const string StartingScene = "InitializeStartingScene";
     public const string Analytics = "InitializeAnalytics";
     public const string StorePurchases = "InitializeStorePurchases";
+    public const string LevelCoinsDue = "InitializeLevelCoinsDue";
 
     public static void Register(List<InitializationModule> modules, GameComposition composition)
     {
@@ -34,7 +35,9 @@ public static class StartupModules
             go => go.AddComponent<ForcedUpdateChecker>(c => c.InstalledVersion = composition.InstalledVersion)), [RemoteConfig]));
         modules.Add(new InitializeWaitForDataMigrations(DataMigrations, progression, [CloudServices]));
         modules.Add(new InitializeStorePurchases(StorePurchases, [DataMigrations]));
-        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene, [RemoteConfig, PreInitialization, Clock, ForcedUpdate, DataMigrations, StorePurchases],
+        modules.Add(new Game.App.InitializeLevelCoinsDue(LevelCoinsDue, [DataMigrations]));
+        modules.Add(new InitializeStartingScene(StartingScene, GameScenes.MainMenuScene,
+            [RemoteConfig, PreInitialization, Clock, ForcedUpdate, DataMigrations, StorePurchases, LevelCoinsDue],
             Fashion.AvatarCreationManager.SceneName));
         modules.Add(new InitializeAnalytics(Analytics, [Progression]));
     }

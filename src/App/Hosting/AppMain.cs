@@ -17,13 +17,14 @@ public static class AppMain
 
     private const string CannotStart = "The game cannot start: ";
 
-    /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help, and runs.</summary>
-    public static int RunCommandLine(IReadOnlyList<string> args, string usage = AppOptions.Usage, Action<CommandLineParser>? extend = null, Func<IAppDriver?>? driver = null)
+    /// <summary>Parses the command line (the App's options and those <paramref name="extend"/> adds), answers --help and --version,
+    /// and runs with the driver that <paramref name="driver"/> makes from the parsed options.</summary>
+    public static int RunCommandLine(IReadOnlyList<string> args, Action<CommandLineParser>? extend = null, Func<AppOptions, IAppDriver?>? driver = null)
     {
         AppOptions options;
         try
         {
-            options = AppOptions.Parse(args, usage, extend);
+            options = AppOptions.Parse(args, extend);
         }
         catch (ArgumentException exception)
         {
@@ -35,7 +36,12 @@ public static class AppMain
             Console.Write(options.HelpText);
             return 0;
         }
-        return Run(options, driver?.Invoke());
+        if (options.VersionRequested)
+        {
+            Console.WriteLine($"{TitleSplash.Title} {VersionNumberUI.ApplicationVersion()}");
+            return 0;
+        }
+        return Run(options, driver?.Invoke(options));
     }
 
     /// <summary>Takes the data folder's lock and checks the content before anything else, so a second start on a folder in use

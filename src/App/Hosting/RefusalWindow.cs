@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Backends.Raylib;
+using Engine.Data;
 using Engine.Logging;
 using Engine.Rendering;
 
@@ -27,7 +28,7 @@ public static class RefusalWindow
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(Width, MinimumHeight, Heading);
+            window = new RaylibWindow(Width, MinimumHeight, Heading, DesktopIdentity.WindowClass, DesktopIdentity.Icon(ContentFolder.Locate()));
         }
         catch (InvalidOperationException exception)
         {

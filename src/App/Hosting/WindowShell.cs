@@ -47,7 +47,7 @@ public sealed class WindowShell : IDisposable
         var folder = GameApp.FolderFor(dataFolder);
         var preferences = new Preferences(folder, () => DateTime.UtcNow);
         var kept = WindowPlacement.Load(preferences);
-        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title)
+        var window = new RaylibWindow(kept?.Width ?? DefaultWidth, kept?.Height ?? DefaultHeight, TitleSplash.Title, DesktopIdentity.WindowClass, DesktopIdentity.Icon(content))
         {
             WidestAspect = ScreenFit.WidestAspect,
             NarrowestAspect = ScreenFit.NarrowestAspect,

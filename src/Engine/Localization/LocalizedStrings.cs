@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Data;
 using Engine.Logging;
 
 namespace Engine.Localization;
@@ -27,7 +28,8 @@ public sealed class LocalizedStrings
     public IReadOnlyList<string> AvailableLocales =>
         Directory.Exists(_folder) ? [.. Directory.GetFiles(_folder, "*.csv").Select(f => Path.GetFileNameWithoutExtension(f)!).Order(StringComparer.Ordinal)] : [];
 
-    /// <summary>Switches to a locale that has a table; an unknown one keeps the current table and returns false.</summary>
+    /// <summary>Switches to a locale that has a table; an unknown one, or one whose table does not read, keeps the current table
+    /// and returns false.</summary>
     public bool SetLocale(string locale)
     {
         if (!AvailableLocales.Contains(locale))
@@ -35,7 +37,16 @@ public sealed class LocalizedStrings
             Log.Warning($"No string table for locale '{locale}'; keeping '{CurrentLocale}'");
             return false;
         }
-        _table = Read(Path.Combine(_folder, locale + ".csv"));
+        var path = Path.Combine(_folder, locale + ".csv");
+        try
+        {
+            _table = Read(path);
+        }
+        catch (FormatException exception)
+        {
+            Log.Warning($"String table {path} cannot be read: {exception.Message}; keeping '{CurrentLocale}'");
+            return false;
+        }
         CurrentLocale = locale;
         _reported.Clear();
         LocaleChanged?.Invoke(locale);
@@ -68,11 +79,10 @@ public sealed class LocalizedStrings
 
     private static Dictionary<string, string> Read(string path)
     {
-        var rows = CsvReader.Parse(File.ReadAllText(path));
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var row in rows.Skip(1))
-            if (row.Count >= 2 && row[0].Length > 0)
-                result[row[0]] = row[1];
+        foreach (var fields in CsvReader.Parse(File.ReadAllText(path)).Skip(1).Select(static record => record.Fields))
+            if (fields.Count >= 2 && fields[0].Length > 0)
+                result[fields[0]] = fields[1];
         return result;
     }
 }

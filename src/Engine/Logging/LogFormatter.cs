@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Net.Sockets;
 
 namespace Engine.Logging;
 
+/// <summary>One log line: the time in UTC as ISO 8601 with its "Z", the level and the message without colour markup.</summary>
 public static class LogFormatter
 {
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+
     public static string Format(in LogEntry entry)
     {
-        var line = $"{entry.UtcTime:yyyy-MM-dd HH:mm:ss.fff} {LevelName(entry.Level)} {RichTextStripper.Strip(entry.Message)}";
+        var line = $"{entry.UtcTime.ToString(TimeFormat, CultureInfo.InvariantCulture)} {LevelName(entry.Level)} {RichTextStripper.Strip(entry.Message)}";
         if (entry.Exception is not { } exception)
             return line;
         if (!IsRefusal(exception))

@@ -1,14 +1,14 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Engine.Rendering;
 
 /// <summary>The PNG facts the engine needs itself: the size from the header, reading the 8-bit RGB and RGBA images the game ships
-/// (for effects that work on a sprite's pixels) and writing 8-bit RGBA images.</summary>
+/// (for effects that work on a sprite's pixels; a chunk whose CRC does not match is refused) and writing 8-bit RGBA images.</summary>
 public static class PngFile
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly uint[] CrcTable = BuildCrcTable();
 
     /// <summary>Reads width and height from the IHDR chunk; throws <see cref="InvalidDataException"/> for anything that is not a PNG.</summary>
     public static (int Width, int Height) ReadSize(ReadOnlySpan<byte> png)
@@ -23,7 +23,7 @@ public static class PngFile
     }
 
     /// <summary>The pixels of an 8-bit, non-interlaced RGB or RGBA PNG, top row first; throws <see cref="InvalidDataException"/> for
-    /// anything else.</summary>
+    /// anything else, or for a damaged chunk.</summary>
     public static Color[] Decode(byte[] png, out int width, out int height)
     {
         (width, height) = ReadSize(png);
@@ -38,6 +38,8 @@ public static class PngFile
             var length = BinaryPrimitives.ReadInt32BigEndian(span.Slice(at, 4));
             if (length < 0 || at + 12 + length > span.Length)
                 throw new InvalidDataException("PNG chunk runs past the end of the file");
+            if (ChunkCrc(span.Slice(at + 4, 4), span.Slice(at + 8, length)) != BinaryPrimitives.ReadUInt32BigEndian(span.Slice(at + 8 + length, 4)))
+                throw new InvalidDataException($"PNG chunk {System.Text.Encoding.ASCII.GetString(span.Slice(at + 4, 4))} at byte {at} is damaged: its CRC does not match");
             if (span.Slice(at + 4, 4).SequenceEqual("IDAT"u8))
                 data.Write(span.Slice(at + 8, length));
             at += 12 + length;
@@ -139,28 +141,16 @@ public static class PngFile
         output.Write(word);
         output.Write(type);
         output.Write(data);
-        var crc = Crc(Crc(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        BinaryPrimitives.WriteUInt32BigEndian(word, ChunkCrc(type, data));
         output.Write(word);
     }
 
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    /// <summary>A chunk's CRC-32, over its type and its data.</summary>
+    private static uint ChunkCrc(ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
     {
-        foreach (var b in bytes)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(data);
+        return crc.GetCurrentHashAsUInt32();
     }
 }

@@ -1,7 +1,6 @@
 using Common;
 using Dravik.Quenza;
 using Engine;
-using Game.Backend;
 
 namespace Common;
 

@@ -1,6 +1,5 @@
 using Common;
 using Engine.Logging;
-using Game.Backend;
 using Platform.Analytics;
 using Entry = System.Collections.Generic.KeyValuePair<string, object?>;
 

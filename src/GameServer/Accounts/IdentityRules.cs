@@ -13,14 +13,13 @@ public static class IdentityRules
             throw ApiException.InvalidArgument("Device ID is required.");
         }
 
-        var length = Encoding.UTF8.GetByteCount(id);
-        if (length is < 10 or > 128)
+        if (HasSpaceOrControl(id))
         {
-            throw ApiException.InvalidArgument("Device ID invalid, must be 10-128 bytes.");
+            throw ApiException.InvalidArgument("Device ID invalid, no spaces or control characters allowed.");
         }
 
-        return HasSpaceOrControl(id)
-            ? throw ApiException.InvalidArgument("Device ID invalid, no spaces or control characters allowed.")
+        return Encoding.UTF8.GetByteCount(id) is < 10 or > 128
+            ? throw ApiException.InvalidArgument("Device ID invalid, must be 10-128 bytes.")
             : id;
     }
 

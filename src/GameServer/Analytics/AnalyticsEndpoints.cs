@@ -1,22 +1,25 @@
 using System.Text;
 using System.Text.Json;
 using GameServer.Auth;
+using GameServer.Config;
 using GameServer.Http;
 
 namespace GameServer.Analytics;
 
-/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent, each within its size
-/// (<see cref="AnalyticsLimits"/>); beside it the signed in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
+/// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent, each within its size and
+/// the batch within its count (<see cref="AnalyticsLimits"/>: 413 beyond them) and the player's daily cap (429); beside it the signed
+/// in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
 public static class AnalyticsEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)
     {
         IngestionEndpoints.Map(routes);
-        routes.MapPost("/v1/analytics/batch", async (HttpRequest request, SessionService sessions, AnalyticsEventRepository events, TimeProvider clock) =>
+        routes.MapPost("/v1/analytics/batch", async (HttpRequest request, SessionService sessions, AnalyticsEventRepository events, TimeProvider clock,
+            GameServerOptions options) =>
         {
             var caller = sessions.RequireSession(request);
             var batch = await ReadBatchAsync(request);
-            events.Add(caller.UserId, batch, clock.GetUtcNow().ToUnixTimeSeconds());
+            events.Add(caller.UserId, batch, clock.GetUtcNow().ToUnixTimeSeconds(), options.AnalyticsDailyCap);
             return ApiJson.Result(new AnalyticsBatchResponse(batch.Count));
         });
     }
@@ -32,6 +35,11 @@ public static class AnalyticsEndpoints
             if (root.ValueKind != JsonValueKind.Array || root.EnumerateArray().Any(item => item.ValueKind != JsonValueKind.Object))
             {
                 throw ApiException.InvalidArgument(message);
+            }
+
+            if (root.GetArrayLength() > AnalyticsLimits.MaxEventsPerRequest)
+            {
+                throw ApiException.TooLarge($"An analytics batch holds at most {AnalyticsLimits.MaxEventsPerRequest} events; {root.GetArrayLength()} were sent.");
             }
 
             var events = root.EnumerateArray().Select(item => item.GetRawText()).ToList();

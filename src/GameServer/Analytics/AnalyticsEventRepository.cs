@@ -1,12 +1,24 @@
+using GameServer.Http;
 using GameServer.Storage;
 
 namespace GameServer.Analytics;
 
-/// <summary>Analytics events as received, one row each.</summary>
+/// <summary>Analytics events as received, one row each, within each player's daily cap.</summary>
 public sealed class AnalyticsEventRepository(Database database)
 {
-    public void Add(string userId, IReadOnlyList<string> events, long receiveTime) => database.InTransaction((connection, transaction) =>
+    /// <summary>Stores the events at <paramref name="receiveTime"/> (seconds); a batch that would take the player's events of that UTC day
+    /// past <paramref name="dailyCap"/> is refused with code 8 and stores nothing.</summary>
+    public void Add(string userId, IReadOnlyList<string> events, long receiveTime, int dailyCap) => database.InTransaction((connection, transaction) =>
     {
+        var dayStart = receiveTime - (receiveTime % 86_400);
+        var today = (long)SqlCommands.Scalar(connection, transaction,
+            "SELECT COUNT(*) FROM analytics_events WHERE user_id = $user AND receive_time >= $day", ("$user", userId), ("$day", dayStart))!;
+        if (today + events.Count > dailyCap)
+        {
+            throw new ApiException(ErrorCode.ResourceExhausted,
+                $"The player's analytics events today would pass the daily cap of {dailyCap} ({today} stored, {events.Count} sent).");
+        }
+
         foreach (var json in events)
         {
             SqlCommands.Execute(connection, transaction,

@@ -11,7 +11,7 @@ public sealed record AnalyticsIngestionSettings(string SigningKey, string AppId,
     public const string AppIdVariable = "COUTURE_CASCADE_ANALYTICS_APP";
     public const string KeyFileName = "analytics-signing.key";
     public const string DefaultAppId = "couture-cascade";
-    public const int DefaultMaxBatchSize = 50;
+    public const int DefaultMaxBatchSize = AnalyticsLimits.MaxEventsPerRequest;
 
     public static AnalyticsIngestionSettings Load(string dataDirectory) =>
         new(LoadOrCreateSigningKey(dataDirectory), Environment.GetEnvironmentVariable(AppIdVariable) is { Length: > 0 } app ? app : DefaultAppId,

@@ -5,24 +5,9 @@ namespace GameServer.Analytics;
 /// <summary>The table "ingested_events": one row an accepted in-house event, keyed by its uuid, so a resent event is stored once.</summary>
 public sealed class IngestedEventRepository
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS ingested_events (
-            uuid TEXT PRIMARY KEY,
-            user_id TEXT NOT NULL,
-            event TEXT NOT NULL,
-            event_time INTEGER NOT NULL,
-            receive_time INTEGER NOT NULL,
-            fields TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS ingested_events_user ON ingested_events(user_id, event);
-        """;
-
     private readonly Database _database;
 
-    public IngestedEventRepository(Database database)
-    {
-        this._database = database;
-        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction, Schema));
-    }
+    public IngestedEventRepository(Database database) => _database = database;
 
     /// <summary>Stores the events in one transaction; answers how many were new.</summary>
     public int Add(IReadOnlyList<IngestedEvent> events, long receiveTime) => _database.InTransaction((connection, transaction) =>

@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,12 +10,12 @@ namespace GameServer.Auth;
 /// <summary>Signs and verifies compact HS256 JSON web tokens.</summary>
 public static class HmacJwt
 {
-    private static readonly string Header = Base64Url.Encode(Encoding.UTF8.GetBytes("""{"alg":"HS256","typ":"JWT"}"""));
+    private static readonly string Header = Base64Url.EncodeToString(Encoding.UTF8.GetBytes("""{"alg":"HS256","typ":"JWT"}"""));
 
     public static string Sign(JsonObject claims, string key)
     {
-        var signingInput = Header + "." + Base64Url.Encode(Encoding.UTF8.GetBytes(claims.ToJsonString()));
-        return signingInput + "." + Base64Url.Encode(Mac(signingInput, key));
+        var signingInput = Header + "." + Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims.ToJsonString()));
+        return signingInput + "." + Base64Url.EncodeToString(Mac(signingInput, key));
     }
 
     /// <summary>The claims of a token whose signature and algorithm check out and which carries exp; otherwise null.</summary>
@@ -28,7 +29,7 @@ public static class HmacJwt
 
         try
         {
-            var header = JsonNode.Parse(Base64Url.Decode(parts[0])) as JsonObject;
+            var header = JsonNode.Parse(Base64Url.DecodeFromChars(parts[0])) as JsonObject;
             if (header?["alg"]?.GetValue<string>() != "HS256")
             {
                 return null;
@@ -36,13 +37,13 @@ public static class HmacJwt
 
             // Compared as text: a decoder ignores the padding bits of the last character, so a byte comparison
             // would accept a token that differs from the one issued.
-            var expected = Base64Url.Encode(Mac(parts[0] + "." + parts[1], key));
+            var expected = Base64Url.EncodeToString(Mac(parts[0] + "." + parts[1], key));
             if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(parts[2])))
             {
                 return null;
             }
 
-            var claims = JsonNode.Parse(Base64Url.Decode(parts[1])) as JsonObject;
+            var claims = JsonNode.Parse(Base64Url.DecodeFromChars(parts[1])) as JsonObject;
             return claims?["exp"] is JsonValue ? claims : null;
         }
         catch (Exception exception) when (exception is FormatException or JsonException or InvalidOperationException)

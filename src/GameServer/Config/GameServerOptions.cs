@@ -18,7 +18,9 @@ public sealed class GameServerOptions
     /// <summary>Folder holding the server's SQLite file.</summary>
     public required string DataDirectory { get; init; }
 
-    public string DatabaseFileName { get; init; } = "gameserver.db";
+    public const string DefaultDatabaseFileName = "gameserver.db";
+
+    public string DatabaseFileName { get; init; } = DefaultDatabaseFileName;
 
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
     public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;
@@ -49,14 +51,18 @@ public sealed class GameServerOptions
 
     public static readonly TimeSpan DefaultSessionLifetime = TimeSpan.FromHours(2);
 
+    public static readonly TimeSpan DefaultRefreshLifetime = TimeSpan.FromDays(14);
+
+    /// <summary>How long a session token is valid from its issue.</summary>
     public TimeSpan SessionLifetime { get; init; } = DefaultSessionLifetime;
 
-    public TimeSpan RefreshLifetime { get; init; } = TimeSpan.FromDays(14);
+    /// <summary>How long a refresh token is valid from its issue; a refresh issues a new one.</summary>
+    public TimeSpan RefreshLifetime { get; init; } = DefaultRefreshLifetime;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Boards defined on start; the game's global boards unless set.</summary>
-    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = GameLeaderboards.Defaults;
+    /// <summary>Boards defined on start; the crown boards unless set.</summary>
+    public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = CrownBoardRules.Boards;
 
     /// <summary>JSON file with the remote-configuration object; none or missing gives an empty object.</summary>
     public string? RemoteConfigPath { get; init; }
@@ -87,6 +93,15 @@ public sealed class GameServerOptions
 
     /// <summary>The most one player's offerwall completions may credit of one currency in one UTC day.</summary>
     public long OfferwallDailyCap { get; init; } = DefaultOfferwallDailyCap;
+
+    public const int DefaultAnalyticsDailyCap = 5_000;
+
+    /// <summary>The most analytics events one player's session may send in one UTC day.</summary>
+    public int AnalyticsDailyCap { get; init; } = DefaultAnalyticsDailyCap;
+
+    /// <summary>The socket systemd's <c>$NOTIFY_SOCKET</c> names, told "READY=1" once the server listens and "STOPPING=1" when it stops;
+    /// none tells no one.</summary>
+    public string? NotifySocket { get; init; }
 
     /// <summary>Adds log providers; without it the server logs nowhere.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }

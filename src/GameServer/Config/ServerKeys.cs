@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using GameServer.Http;
 
@@ -21,5 +22,5 @@ public sealed record ServerKeys(string ServerKey, string HttpKey, string Session
     /// <summary>Keeps the secrets out of logs and exception texts.</summary>
     public override string ToString() => "ServerKeys { … }";
 
-    private static string New() => Base64Url.Encode(RandomNumberGenerator.GetBytes(32));
+    private static string New() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
 }

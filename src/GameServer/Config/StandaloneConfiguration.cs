@@ -12,24 +12,35 @@ public static class StandaloneConfiguration
         var sources = SettingSources.Read(args, environment);
         var development = sources.Development();
         var keys = Keys(sources, development);
+        var sessionLifetime = Number(sources, StandaloneSettings.TokenExpirySec, StandaloneSettings.MinTokenExpirySec, StandaloneSettings.MaxExpirySec,
+            (long)GameServerOptions.DefaultSessionLifetime.TotalSeconds);
+        var refreshLifetime = Number(sources, StandaloneSettings.RefreshTokenExpirySec, sessionLifetime, StandaloneSettings.MaxExpirySec,
+            Math.Max(sessionLifetime, (long)GameServerOptions.DefaultRefreshLifetime.TotalSeconds));
         return new GameServerOptions
         {
             Port = (int)Number(sources, StandaloneSettings.Port, 0, 65535, GameServerOptions.DefaultPort),
             BindAddress = BindAddress(sources, development),
-            DataDirectory = sources.Value(StandaloneSettings.Data)
-                ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer"),
+            DataDirectory = DataDirectory(sources),
             RemoteConfigPath = ExistingFile(sources, StandaloneSettings.RemoteConfig),
             BuiltInConfigPath = ExistingFile(sources, StandaloneSettings.BuiltInConfig),
             ContentPath = ExistingFolder(sources, StandaloneSettings.Content),
             EventLeaderboardsPath = ExistingFile(sources, StandaloneSettings.EventLeaderboards),
             ContestsPath = ExistingFile(sources, StandaloneSettings.Contests),
             OfferwallDailyCap = Number(sources, StandaloneSettings.OfferwallDailyCap, 1, long.MaxValue, GameServerOptions.DefaultOfferwallDailyCap),
+            AnalyticsDailyCap = (int)Number(sources, StandaloneSettings.AnalyticsDailyCap, 1, int.MaxValue, GameServerOptions.DefaultAnalyticsDailyCap),
+            SessionLifetime = TimeSpan.FromSeconds(sessionLifetime),
+            RefreshLifetime = TimeSpan.FromSeconds(refreshLifetime),
             SimulatedEventPlayers = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedPlayers, development),
             SimulatedContestants = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedContestants, development),
             Keys = keys,
+            NotifySocket = environment(SystemdNotify.SocketVariable) is { Length: > 0 } notify ? notify : null,
             ConfigureLogging = static logging => logging.AddConsole(),
         };
     }
+
+    /// <summary>The folder of the database: the "data" setting, else CoutureCascade/GameServer in the user's data folder.</summary>
+    public static string DataDirectory(SettingSources sources) => sources.Value(StandaloneSettings.Data)
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CoutureCascade", "GameServer");
 
     private static ServerKeys Keys(SettingSources sources, bool development)
     {

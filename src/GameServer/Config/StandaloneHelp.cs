@@ -2,10 +2,17 @@ using System.Text;
 
 namespace GameServer.Config;
 
-/// <summary>The text of <c>--help</c>: every option, switch and setting with its variable, file entry, default and meaning.</summary>
+/// <summary>The text of <c>--help</c>: every option, switch and setting with its variable, file entry, default and meaning; and the
+/// line of <c>--version</c>.</summary>
 public static class StandaloneHelp
 {
+    public const string VersionOption = "--version";
+
     public static bool Asked(IEnumerable<string> args) => args.Any(static arg => arg is "--help" or "-h");
+
+    public static bool VersionAsked(IEnumerable<string> args) => args.Contains(VersionOption);
+
+    public static string VersionLine() => $"Couture Cascade game server {typeof(StandaloneHelp).Assembly.GetName().Version!.ToString(3)}";
 
     public static string Text()
     {
@@ -19,11 +26,14 @@ public static class StandaloneHelp
         text.AppendLine();
         text.AppendLine("Switches:");
         Entry(text, "--help, -h", "", "", "lists the options and settings, then exits with 0");
+        Entry(text, VersionOption, "", "", "prints the version, then exits with 0");
         Entry(text, StandaloneSettings.DevelopmentOption, ServerSettings.DevelopmentVariable + "=1", "",
             "a development server: takes the built-in keys and the simulated players, and listens on loopback only");
         Entry(text, StandaloneSettings.SettingsOption + " PATH", ServerSettings.SettingsFileVariable, "", "the JSON settings file; it must exist when named");
         Entry(text, ConfigCheck.Option + " DIR", "", "",
             "checks the remote-config.json, event-leaderboards.json and contests.json of DIR (and the built_in table when named), prints every problem, exits with 0 when sound, 1 with problems");
+        Entry(text, Storage.DatabaseBackup.Option + " FILE", "", "",
+            "writes a consistent copy of the data folder's database to FILE (a new file), also while a server runs on it; exits with 0 when written, 2 otherwise");
         text.AppendLine();
         text.AppendLine("Settings:");
         foreach (var setting in StandaloneSettings.All)

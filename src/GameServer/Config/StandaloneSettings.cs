@@ -8,6 +8,13 @@ public static class StandaloneSettings
     public const string SettingsOption = "--settings";
     public const int MinKeyLength = 32;
 
+    /// <summary>The game's client refreshes a session five minutes before it ends, so a shorter session would be refreshed before
+    /// every call.</summary>
+    public const long MinTokenExpirySec = 600;
+
+    /// <summary>A year: token expiry times stay far inside the 32-bit range the client reads.</summary>
+    public const long MaxExpirySec = 365 * 24 * 3600;
+
     public static readonly StandaloneSetting Port = new("port", GameServerOptions.DefaultPort.ToString(), "TCP port to listen on; 0 picks a free one");
     public static readonly StandaloneSetting Bind = new("bind", "127.0.0.1",
         "address to listen on: an IPv4 or IPv6 address, 0.0.0.0 or :: for every interface; a development server listens on loopback only");
@@ -22,6 +29,13 @@ public static class StandaloneSettings
     public static readonly StandaloneSetting Contests = new("contests", "none", "JSON file of the voting contests; it must exist when named");
     public static readonly StandaloneSetting OfferwallDailyCap = new("offerwall_daily_cap", GameServerOptions.DefaultOfferwallDailyCap.ToString(),
         "the most one player's offerwall completions credit of one currency in one UTC day");
+    public static readonly StandaloneSetting AnalyticsDailyCap = new("analytics_daily_cap", GameServerOptions.DefaultAnalyticsDailyCap.ToString(),
+        "the most analytics events one player's session sends in one UTC day (POST /v1/analytics/batch)");
+    public static readonly StandaloneSetting TokenExpirySec = new("token_expiry_sec", Seconds(GameServerOptions.DefaultSessionLifetime),
+        $"seconds a session token is valid, from {MinTokenExpirySec} to {MaxExpirySec}");
+    public static readonly StandaloneSetting RefreshTokenExpirySec = new("refresh_token_expiry_sec",
+        Seconds(GameServerOptions.DefaultRefreshLifetime) + ", or token_expiry_sec when that is longer",
+        $"seconds a refresh token is valid, from token_expiry_sec to {MaxExpirySec}");
     public static readonly StandaloneSetting SimulatedPlayers = new("simulated_players", "0", "development only: simulated players in every event-board cohort");
     public static readonly StandaloneSetting SimulatedContestants = new("simulated_contestants", "0", "development only: simulated entrants and voters in every contest round");
 
@@ -36,7 +50,10 @@ public static class StandaloneSettings
     ];
 
     public static IReadOnlyList<StandaloneSetting> All { get; } =
-        [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, SimulatedPlayers, SimulatedContestants, .. Keys];
+        [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, AnalyticsDailyCap, TokenExpirySec, RefreshTokenExpirySec,
+            SimulatedPlayers, SimulatedContestants, .. Keys];
+
+    private static string Seconds(TimeSpan lifetime) => ((long)lifetime.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static StandaloneSetting Key(string name, string meaning) =>
         new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} characters", Secret: true);

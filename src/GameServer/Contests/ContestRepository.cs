@@ -7,44 +7,11 @@ namespace GameServer.Contests;
 /// results are final. Votes and views are counted here only.</summary>
 public sealed class ContestRepository
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS contest_entries (
-            contest_id TEXT NOT NULL,
-            round_end INTEGER NOT NULL,
-            user_id TEXT NOT NULL,
-            username TEXT NOT NULL,
-            metadata TEXT NOT NULL,
-            votes INTEGER NOT NULL DEFAULT 0,
-            views INTEGER NOT NULL DEFAULT 0,
-            simulated INTEGER NOT NULL DEFAULT 0,
-            entry_time INTEGER NOT NULL,
-            final_rank INTEGER NOT NULL DEFAULT 0,
-            claim_time INTEGER NOT NULL DEFAULT 0,
-            PRIMARY KEY (contest_id, round_end, user_id));
-        CREATE INDEX IF NOT EXISTS contest_entries_user ON contest_entries(user_id, contest_id, round_end);
-        CREATE TABLE IF NOT EXISTS contest_ballots (
-            contest_id TEXT NOT NULL,
-            round_end INTEGER NOT NULL,
-            voter_id TEXT NOT NULL,
-            pair_key TEXT NOT NULL,
-            viewed INTEGER NOT NULL DEFAULT 0,
-            voted_for TEXT,
-            PRIMARY KEY (contest_id, round_end, voter_id, pair_key));
-        CREATE TABLE IF NOT EXISTS contest_rounds (
-            contest_id TEXT NOT NULL,
-            round_end INTEGER NOT NULL,
-            PRIMARY KEY (contest_id, round_end));
-        """;
-
     private const string Ranking = "ORDER BY votes DESC, views DESC, entry_time ASC, user_id ASC";
 
     private readonly Database _database;
 
-    public ContestRepository(Database database)
-    {
-        _database = database;
-        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction, Schema));
-    }
+    public ContestRepository(Database database) => _database = database;
 
     /// <summary>Writes the player's entry for the round: a new one, or a new payload for the one there.</summary>
     public void Enter(string contestId, long round, string userId, string username, string metadata, bool simulated, long now)

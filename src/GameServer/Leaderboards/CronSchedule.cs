@@ -1,69 +1,57 @@
+using Cronos;
+
 namespace GameServer.Leaderboards;
 
-/// <summary>A five-field CRON schedule (minute hour day-of-month month day-of-week) evaluated in UTC.</summary>
+/// <summary>A five-field CRON schedule (minute hour day-of-month month day-of-week, with names such as MON and JAN, macros such
+/// as @daily, and wrapping ranges such as 22-2) evaluated in UTC. When both day fields are restricted, a day matching either one
+/// is scheduled, as cron has it.</summary>
 public sealed class CronSchedule
 {
-    private const int SearchYears = 5;
+    private readonly IReadOnlyList<CronExpression> _expressions;
+    private readonly string _text;
 
-    private readonly CronField _minutes;
-    private readonly CronField _hours;
-    private readonly CronField _daysOfMonth;
-    private readonly CronField _months;
-    private readonly CronField _daysOfWeek;
-
-    private CronSchedule(string[] fields)
+    private CronSchedule(IReadOnlyList<CronExpression> expressions, string text)
     {
-        _minutes = CronField.Parse(fields[0], 0, 59);
-        _hours = CronField.Parse(fields[1], 0, 23);
-        _daysOfMonth = CronField.Parse(fields[2], 1, 31);
-        _months = CronField.Parse(fields[3], 1, 12);
-        _daysOfWeek = CronField.Parse(fields[4], 0, 7);
+        _expressions = expressions;
+        _text = text;
     }
 
+    /// <summary>Throws <see cref="FormatException"/> naming the expression when it is malformed or names no time that exists.</summary>
     public static CronSchedule Parse(string expression)
     {
-        var fields = expression.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return fields.Length == 5 ? new CronSchedule(fields) : throw new FormatException($"CRON expression '{expression}' needs five fields.");
+        var schedule = new CronSchedule([.. EitherDay(expression).Select(text => Expression(text, expression))], expression);
+        return schedule.NextOrNone(DateTimeOffset.UnixEpoch) is null
+            ? throw new FormatException($"CRON expression '{expression}' never fires.")
+            : schedule;
     }
 
     /// <summary>The first scheduled minute strictly after <paramref name="after"/>.</summary>
-    public DateTimeOffset Next(DateTimeOffset after)
-    {
-        var utc = after.ToUniversalTime();
-        var time = new DateTimeOffset(utc.Year, utc.Month, utc.Day, utc.Hour, utc.Minute, 0, TimeSpan.Zero).AddMinutes(1);
-        var limit = time.AddYears(SearchYears);
-        while (time < limit)
-        {
-            if (!_months.Allows(time.Month))
-            {
-                time = new DateTimeOffset(time.Year, time.Month, 1, 0, 0, 0, TimeSpan.Zero).AddMonths(1);
-            }
-            else if (!AllowsDay(time))
-            {
-                time = new DateTimeOffset(time.Year, time.Month, time.Day, 0, 0, 0, TimeSpan.Zero).AddDays(1);
-            }
-            else if (!_hours.Allows(time.Hour))
-            {
-                time = new DateTimeOffset(time.Year, time.Month, time.Day, time.Hour, 0, 0, TimeSpan.Zero).AddHours(1);
-            }
-            else if (!_minutes.Allows(time.Minute))
-            {
-                time = time.AddMinutes(1);
-            }
-            else
-            {
-                return time;
-            }
-        }
+    public DateTimeOffset Next(DateTimeOffset after) =>
+        NextOrNone(after) ?? throw new InvalidOperationException($"The CRON schedule '{_text}' has no time after {after:O}.");
 
-        throw new InvalidOperationException("The CRON schedule never fires.");
+    private DateTimeOffset? NextOrNone(DateTimeOffset after) =>
+        _expressions.Select(expression => expression.GetNextOccurrence(after.ToUniversalTime(), TimeZoneInfo.Utc)).Min();
+
+    /// <summary>The expression, or with both day fields restricted one expression for each of them.</summary>
+    private static string[] EitherDay(string expression)
+    {
+        var fields = expression.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return fields is [var minute, var hour, var day, var month, var weekday] && Restricted(day) && Restricted(weekday)
+            ? [$"{minute} {hour} {day} {month} *", $"{minute} {hour} * {month} {weekday}"]
+            : [expression];
     }
 
-    private bool AllowsDay(DateTimeOffset time)
+    private static bool Restricted(string field) => field is not ("*" or "?");
+
+    private static CronExpression Expression(string text, string expression)
     {
-        var dayOfMonth = _daysOfMonth.Allows(time.Day);
-        var weekday = (int)time.DayOfWeek;
-        var dayOfWeek = _daysOfWeek.Allows(weekday) || (weekday == 0 && _daysOfWeek.Allows(7));
-        return _daysOfMonth.IsRestricted && _daysOfWeek.IsRestricted ? dayOfMonth || dayOfWeek : dayOfMonth && dayOfWeek;
+        try
+        {
+            return CronExpression.Parse(text, CronFormat.Standard);
+        }
+        catch (CronFormatException exception)
+        {
+            throw new FormatException($"CRON expression '{expression}' is not valid: {exception.Message}", exception);
+        }
     }
 }

@@ -1,6 +1,5 @@
 using GameServer.Accounts;
 using GameServer.Auth;
-using GameServer.Bans;
 using GameServer.Http;
 
 namespace GameServer.Leaderboards;
@@ -13,13 +12,12 @@ public static class LeaderboardEndpoints
 
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, BanService bans, TimeProvider clock) =>
+        routes.MapPost("/v2/leaderboard/{id}", async (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, UserRepository users, CrownBoardRules crownBoards, TimeProvider clock) =>
         {
             var caller = sessions.RequireSession(request);
             var board = Writable(boards, id);
-            bans.CheckBoardWrite(caller.UserId, board.Id);
             var submission = await ApiJson.ReadBodyAsync<LeaderboardWriteRequest>(request);
-            ScoreRules.CheckScore(board, submission);
+            crownBoards.BeforeWrite(caller.UserId, board, submission);
             ScoreRules.CheckMetadata(submission.Metadata);
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;

@@ -15,15 +15,6 @@ public static class ScoreRules
         _ => board.Operator,
     };
 
-    /// <summary>Refuses a score or subscore below the board's least.</summary>
-    public static void CheckScore(LeaderboardDefinition board, LeaderboardWriteRequest submission)
-    {
-        if (submission.Score < board.MinScore || submission.Subscore < board.MinScore)
-        {
-            throw ApiException.InvalidArgument($"Score and subscore on leaderboard {board.Id} must be at least {board.MinScore}.");
-        }
-    }
-
     /// <summary>Refuses metadata that is not a JSON object or is larger than a record may carry; none is fine.</summary>
     public static void CheckMetadata(string? metadata)
     {

@@ -9,33 +9,9 @@ namespace GameServer.Offerwall;
 /// report the provider sent, so that a report sent again is answered with its first transaction and credits nothing.</summary>
 public sealed class OfferwallRepository
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS offerwall_balances (
-            user_id TEXT NOT NULL,
-            currency TEXT NOT NULL,
-            earned INTEGER NOT NULL,
-            reported INTEGER NOT NULL,
-            transaction_id TEXT NOT NULL,
-            PRIMARY KEY (user_id, currency));
-        CREATE TABLE IF NOT EXISTS offerwall_days (
-            user_id TEXT NOT NULL,
-            currency TEXT NOT NULL,
-            day INTEGER NOT NULL,
-            credited INTEGER NOT NULL,
-            PRIMARY KEY (user_id, currency, day));
-        CREATE TABLE IF NOT EXISTS offerwall_reports (
-            report_id TEXT NOT NULL PRIMARY KEY,
-            user_id TEXT NOT NULL,
-            transaction_id TEXT NOT NULL);
-        """;
-
     private readonly Database _database;
 
-    public OfferwallRepository(Database database)
-    {
-        this._database = database;
-        database.InTransaction((connection, transaction) => SqlCommands.Execute(connection, transaction, Schema));
-    }
+    public OfferwallRepository(Database database) => _database = database;
 
     /// <summary>Adds what a completed offer earned on <paramref name="day"/> (days since the epoch, UTC); answers the new transaction id,
     /// or the first one when the provider sent this report before. A completion that would take the day's credit of the currency past

@@ -5,9 +5,10 @@ using GameServer.Http;
 
 namespace GameServer.Realtime;
 
-/// <summary>The real-time socket at "/ws": the session token in the query opens it ("status=true" shows the player online); each
-/// message is answered by <see cref="RealtimePipeline"/>, and a close frame closes it. A stopping server drops its sockets, so it does
-/// not wait for clients to close them.</summary>
+/// <summary>The real-time socket at "/ws": the session token in a Bearer header or the query opens it ("status=true" shows the player
+/// online); without a valid one it is refused before the upgrade with 401 and the plain text "Missing or invalid token", as stock Nakama
+/// refuses it. Each message is answered by <see cref="RealtimePipeline"/>, and a close frame closes it. A stopping server drops its
+/// sockets, so it does not wait for clients to close them.</summary>
 public static class RealtimeEndpoint
 {
     public const string Path = "/ws";
@@ -21,9 +22,13 @@ public static class RealtimeEndpoint
             IHostApplicationLifetime lifetime) =>
         {
             var log = logs.CreateLogger("GameServer.Realtime");
+            if (Caller(context.Request, sessions) is not { } caller)
+            {
+                await RefuseToken(context.Response);
+                return;
+            }
             if (!context.WebSockets.IsWebSocketRequest)
                 throw ApiException.InvalidArgument("Expected a WebSocket upgrade.");
-            var caller = sessions.ReadToken(context.Request.Query["token"]) ?? throw ApiException.Unauthenticated("Auth token invalid");
             using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
             var session = new RealtimeSession(caller, ended.Token);
             await presence.Joined(session, bool.TryParse(context.Request.Query["status"], out var appearOnline) && appearOnline);
@@ -44,6 +49,18 @@ public static class RealtimeEndpoint
                 log.LogInformation("Real-time socket {SessionId} closed for user {UserId}", session.Id, caller.UserId);
             }
         });
+    }
+
+    /// <summary>The session of the Bearer header, else of the "token" query value; none when the one given is not valid.</summary>
+    private static SessionClaims? Caller(HttpRequest request, SessionService sessions) =>
+        sessions.ReadToken(AuthorizationHeader.IsPresent(request) ? AuthorizationHeader.Bearer(request) : request.Query["token"].ToString());
+
+    private static Task RefuseToken(HttpResponse response)
+    {
+        response.StatusCode = StatusCodes.Status401Unauthorized;
+        response.ContentType = "text/plain; charset=utf-8";
+        response.Headers.XContentTypeOptions = "nosniff";
+        return response.WriteAsync("Missing or invalid token\n");
     }
 
     private static async Task Serve(WebSocket socket, RealtimeSession session, RealtimePipeline pipeline, CancellationToken aborted)

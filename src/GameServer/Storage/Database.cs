@@ -2,81 +2,11 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>The server's SQLite file: creates the schema, opens connections for reading and makes every write through one
-/// <see cref="WriteQueue"/>. A file that does not open as an intact database fails with <see cref="DatabaseUnreadableException"/>.</summary>
+/// <summary>The server's SQLite file: brings its schema to this server's version (<see cref="SchemaMigrations"/>), opens connections for
+/// reading and makes every write through one <see cref="WriteQueue"/>. A file that does not open as an intact database fails with
+/// <see cref="DatabaseUnreadableException"/>, one of a newer schema with <see cref="DatabaseTooNewException"/>.</summary>
 public sealed class Database : IDisposable
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS users (
-            id TEXT PRIMARY KEY,
-            username TEXT NOT NULL UNIQUE,
-            display_name TEXT NOT NULL DEFAULT '',
-            avatar_url TEXT NOT NULL DEFAULT '',
-            lang_tag TEXT NOT NULL DEFAULT 'en',
-            location TEXT NOT NULL DEFAULT '',
-            timezone TEXT NOT NULL DEFAULT '',
-            metadata TEXT NOT NULL DEFAULT '{}',
-            facebook_id TEXT UNIQUE,
-            apple_id TEXT UNIQUE,
-            create_time INTEGER NOT NULL,
-            update_time INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS user_devices (
-            id TEXT PRIMARY KEY,
-            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE);
-        CREATE INDEX IF NOT EXISTS user_devices_user ON user_devices(user_id);
-        CREATE TABLE IF NOT EXISTS sessions (
-            token_id TEXT PRIMARY KEY,
-            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
-            refresh_expire_time INTEGER NOT NULL,
-            revoked INTEGER NOT NULL DEFAULT 0);
-        CREATE INDEX IF NOT EXISTS sessions_user ON sessions(user_id);
-        CREATE TABLE IF NOT EXISTS storage (
-            collection TEXT NOT NULL,
-            key TEXT NOT NULL,
-            user_id TEXT NOT NULL,
-            value TEXT NOT NULL,
-            version TEXT NOT NULL,
-            read INTEGER NOT NULL,
-            write INTEGER NOT NULL,
-            create_time INTEGER NOT NULL,
-            update_time INTEGER NOT NULL,
-            PRIMARY KEY (collection, key, user_id));
-        CREATE INDEX IF NOT EXISTS storage_list ON storage(collection, read, key, user_id);
-        CREATE INDEX IF NOT EXISTS storage_owner ON storage(user_id);
-        CREATE TABLE IF NOT EXISTS leaderboard_records (
-            leaderboard_id TEXT NOT NULL,
-            expiry_time INTEGER NOT NULL,
-            owner_id TEXT NOT NULL,
-            username TEXT NOT NULL,
-            score INTEGER NOT NULL,
-            subscore INTEGER NOT NULL,
-            num_score INTEGER NOT NULL,
-            metadata TEXT NOT NULL,
-            create_time INTEGER NOT NULL,
-            update_time INTEGER NOT NULL,
-            PRIMARY KEY (leaderboard_id, expiry_time, owner_id));
-        CREATE INDEX IF NOT EXISTS leaderboard_records_rank ON leaderboard_records(leaderboard_id, expiry_time, score, subscore, owner_id);
-        CREATE TABLE IF NOT EXISTS friends (
-            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
-            friend_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
-            state INTEGER NOT NULL,
-            position INTEGER NOT NULL,
-            update_time INTEGER NOT NULL,
-            PRIMARY KEY (user_id, friend_id));
-        CREATE INDEX IF NOT EXISTS friends_list ON friends(user_id, position);
-        CREATE TABLE IF NOT EXISTS event_cohorts (
-            event_id TEXT NOT NULL,
-            user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,
-            cohort INTEGER NOT NULL,
-            claim_time INTEGER NOT NULL DEFAULT 0,
-            PRIMARY KEY (event_id, user_id));
-        CREATE INDEX IF NOT EXISTS event_cohorts_size ON event_cohorts(event_id, cohort);
-        CREATE TABLE IF NOT EXISTS analytics_events (
-            id INTEGER PRIMARY KEY AUTOINCREMENT,
-            user_id TEXT NOT NULL,
-            receive_time INTEGER NOT NULL,
-            event TEXT NOT NULL);
-        """;
 
     private readonly string _connectionString;
     private readonly WriteQueue? _writer;
@@ -94,12 +24,13 @@ public sealed class Database : IDisposable
         }.ToString();
 
         FilePath = Path.Combine(directory, fileName);
+        Created = !File.Exists(FilePath);
         try
         {
             using var connection = Open();
             SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
             RequireIntact(connection);
-            SqlCommands.Execute(connection, null, Schema);
+            MigratedFrom = SchemaMigrations.Apply(connection, FilePath);
             _writer = new WriteQueue(_connectionString);
         }
         catch (SqliteException exception)
@@ -107,12 +38,21 @@ public sealed class Database : IDisposable
             Dispose();
             throw new DatabaseUnreadableException(FilePath, exception.Message, exception);
         }
-        catch (DatabaseUnreadableException)
+        catch (Exception exception) when (exception is DatabaseUnreadableException or DatabaseTooNewException)
         {
             Dispose();
             throw;
         }
     }
+
+    /// <summary>True when opening made the file.</summary>
+    public bool Created { get; }
+
+    /// <summary>The schema version the file had when it was opened; <see cref="SchemaVersion"/> when it needed no migration.</summary>
+    public int MigratedFrom { get; }
+
+    /// <summary>The schema version of the file, which opening brought up to this server's.</summary>
+    public static int SchemaVersion => SchemaMigrations.Latest;
 
     /// <summary>The SQLite file.</summary>
     public string FilePath { get; }

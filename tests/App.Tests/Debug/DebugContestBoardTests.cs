@@ -6,8 +6,7 @@ using Events2;
 namespace App.Tests.Debug;
 
 /// <summary>The debug menu's "Fill contest board": it enters the running contest and has the embedded server (with its simulated
-/// contestants switch on) fill the board; without a running contest it is refused and changes nothing. "Contest test off" reaches the
-/// contest debug hook the debug tools made and marks the main menu for a reload.</summary>
+/// contestants switch on) fill the board; without a running contest it is refused and changes nothing.</summary>
 public sealed class DebugContestBoardTests() : DataFolderTest("cc-debug-contest-board")
 {
     private const int Simulated = 6;
@@ -56,10 +55,6 @@ public sealed class DebugContestBoardTests() : DataFolderTest("cc-debug-contest-
         Assert.Equal(coins, ProgressionHandler.Existing!.GetNumCoins());
         Assert.All(contests, static c => Assert.False(c.DidEnterEventRun()));
         Assert.Equal("No contest runs", DebugTools.Named<Engine.UI.TextElement>(menu.GameObject, "ContestBoardId").Text);
-
-        Assert.NotNull(DebugVotingEvent.Instance);
-        Assert.True(DebugTools.Press(game, menu, "TurnOffVotingTestEvent").Succeeded);
-        Assert.True(menu.ReloadMainMenuScene, "switching the test event off reloads the main menu");
     }
 
     private static T Await<T>(HeadlessGame game, Func<Task<T>> work)

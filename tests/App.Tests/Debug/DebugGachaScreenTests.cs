@@ -1,5 +1,6 @@
 using Common;
 using Events2;
+using Events2.MakeupBox;
 using Gacha;
 
 namespace App.Tests.Debug;

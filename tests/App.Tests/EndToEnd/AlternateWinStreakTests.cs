@@ -5,8 +5,8 @@ using Match3;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>A maintainer who turns on the win-streak test's alternate system gets the bar of steps in the menu's overview and
-/// below the end-of-level dialogs, and its description; the menu's call to action counts the streak up after a win.</summary>
+/// <summary>A maintainer who turns on the win-streak test's alternate system gets the bar of steps in the menu's overview, in
+/// the level-start dialog and below the end-of-level dialogs, and its description; the menu's call to action counts the streak up after a win.</summary>
 public sealed class AlternateWinStreakTests() : DataFolderTest("cc-alternate-streak")
 {
     private const string Alternate = """{ "test_name": "alternate_bar", "test_group": "B", "use_alternate_system": true }""";
@@ -47,6 +47,37 @@ public sealed class AlternateWinStreakTests() : DataFolderTest("cc-alternate-str
         game.Tap(description.CloseButtons[0]);
         game.StepUntil(() => !description.IsDialogShowing, "the description closes");
         Assert.Equal((1f, true), (bar.SelfCanvasGroup.Alpha, bar.SelfCanvasGroup.Interactable));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(31, true)]
+    public async Task The_level_start_shows_the_players_step_on_the_alternate_bar_and_its_streak_tutorial_ends_on_that_bars_description(int levelsCompleted, bool tutorial)
+    {
+        RemoteEventConfig.Write(data, (Match3WinStreakABTest.KEY, Alternate));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = WinStreakTutorialAndBadgeTests.PlayerAt(game, levelsCompleted, streak: 2, withEvent: false);
+
+        var start = WinStreakAndBoostsTests.OpenLevelStart(game, menu);
+        var bar = start.AlternateStreakBar!;
+
+        Assert.False(start.StreakBar!.GameObject.ActiveSelf);
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.Equal("2/3", bar.ProgressText!.Text);
+        Assert.Same(bar.Steps[1].MarkerBackgroundParent, bar.MarkerBackground!.Parent);
+        Assert.True(bar.DescriptionButton!.GameObject.ActiveSelf);
+        game.Step(120);
+        Assert.Equal(tutorial, Common.TutorialKit.TutorialManager.IsTutorialWithNameRunning(LevelStartDialogController.WinStreakTutorial));
+        if (!tutorial)
+            return;
+
+        game.Tap(start.PlayButton!);
+        game.StepUntil(() => bar.DescriptionDialog is { IsReadyForInput: true }, "the tutorial's end opens the alternate description");
+        Assert.Null(start.StreakBar.DescriptionDialog);
+        Assert.True(start.IsDialogShowing, "the tap that ended the tutorial did not start the level");
+        game.Tap(bar.DescriptionDialog!.CloseButtons[0]);
+        game.StepUntil(() => !bar.DescriptionDialog!.IsDialogShowing, "the description closes");
+        Assert.Equal(1f, bar.SelfCanvasGroup!.Alpha);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ChallengeBoxRunTests() : DataFolderTest("cc-challenge-box")
         LevelPlay.LeaveThroughTheWinDialog(game);
         game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: GachaRewardDialog }, "the challenge's makeup box opens over the menu");
         var dialog = (GachaRewardDialog)((FashionChallengeState_14_ChestReward)Current!).ChestDialog!;
-        Assert.Equal(("ChallengeGachaRewardDialog", GachaRewardDialogs.ChallengeBoxName), (dialog.GameObject.Name, dialog.Box!.GetName()));
+        Assert.Equal(("ChallengeGachaRewardDialog", GachaRewardDialogs.ChallengeBoxName, null), (dialog.GameObject.Name, dialog.Box!.GetName(), dialog.SpineChest!.animationState!.SkinName));
 
         FashionPieceReward? piece = null;
         var shown = GachaBoxVisit.OpenToTheEnd(game, dialog, atSummary: opened =>

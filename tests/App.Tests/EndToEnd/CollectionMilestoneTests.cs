@@ -62,7 +62,15 @@ public sealed class CollectionMilestoneTests
         game.Tap(strip.ClaimButton!);
         game.StepUntil(() => game.Find<Common.ChestRewardDialog.ChestRewardDialog>() is not null, "the chest opens in the chest dialog");
         Assert.Equal(coins + 1000, ProgressionHandler.Existing.GetNumCoins());
-        ChallengeScreen.OpenChest(game, game.Find<Common.ChestRewardDialog.ChestRewardDialog>()!);
+        var chest = game.Find<Common.ChestRewardDialog.ChestRewardDialog>()!;
+        game.StepUntil(() => chest.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the chest drops in and waits closed");
+        Assert.Equal((int)Common.ChestRewardDialog.ChestRewardDialog.AnimationState.ShowChest, chest.RewardsAnimatorStateHandler!.LastEnteredState);
+        game.Tap(chest.GetComponentInChildren<Engine.UI.Button>()!);
+        game.StepUntil(() => chest.StateMachine!.CurrentState is Common.ChestRewardDialog.RewardsShowingState, "the opened chest shows its prizes");
+        Assert.Equal((int)Common.ChestRewardDialog.ChestRewardDialog.AnimationState.OpenChestIdle, chest.RewardsAnimatorStateHandler.LastEnteredState);
+        game.Step(30);
+        Assert.Equal(1f, chest.RewardsAnimator!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        ChallengeScreen.OpenChest(game, chest);
         Assert.Equal(2, CollectionManager.Existing!.GetRewardsCollected(couture.GetCollectionID()));
 
         await game.RestartAsync();

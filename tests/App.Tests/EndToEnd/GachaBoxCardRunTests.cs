@@ -3,6 +3,7 @@ using App.Tests.Support;
 using Collection;
 using Common;
 using Events2;
+using Events2.MakeupBox;
 using Fashion;
 using Gacha;
 using Game.App;

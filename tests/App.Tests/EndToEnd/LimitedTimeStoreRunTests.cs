@@ -89,17 +89,19 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
             "the go button closes the collection dialogs and opens the shop page");
     }
 
-    public static TheoryData<double, bool> HoursLeft => new() { { 11.98, true }, { 12.05, false }, { 72, false } };
+    public static TheoryData<double, bool, bool> HoursLeft => new() { { 11.98, true, false }, { 12.05, false, true }, { 72, false, false } };
 
-    /// <summary>The featured store features the scheduled collection: it sells the items still to be bought through it (a bought
-    /// one drops out) and is in a hurry for its last twelve hours.</summary>
+    /// <summary>The featured store features the scheduled collection: its menu button (glowing when the configuration highlights
+    /// it) opens its dialog on the panels of its pink tint, which sells the collection's items through the collection at their
+    /// price (a bought one drops out of the store's remaining items and shows as owned), and both are in a hurry for its last
+    /// twelve hours.</summary>
     [Theory]
     [MemberData(nameof(HoursLeft))]
-    public async Task The_featured_store_sells_its_collections_remaining_items_and_hurries_at_the_end(double hoursLeft, bool hurry)
+    public async Task The_featured_store_sells_its_collections_remaining_items_and_hurries_at_the_end(double hoursLeft, bool hurry, bool highlighted)
     {
-        LimitedTimeStoreSchedule.WriteFeatured(data, hoursLeft);
+        LimitedTimeStoreSchedule.WriteFeatured(data, hoursLeft, highlighted);
         await using var game = await HeadlessGame.StartAsync(data);
-        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         var store = EventsManager.Instance!.GetEvent<FeaturedStoreEvent2>()!;
         game.StepUntil(() => EventInitialization.Instance is { IsInitialized: true } && store.IsActive(), "the featured store runs");
         var lips = AllCollectionsManager.Existing!.GetCollection(new CollectionDescription { Collection = ["couture", "couture_lips"] })!;
@@ -109,13 +111,37 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
         Assert.InRange(forSale.Count, 2, lips.GetItems().Count);
         Assert.All(forSale, static i => Assert.True(!i.Reward!.IsCollected() && i.GetCurrencyRewardSource(CollectionRewardSource.SOURCE_TYPE) is not null, i.GetDisplayName()));
 
-        game.Runtime.RunAsFrameWork(() =>
-        {
-            ProgressionHandler.Existing!.AddCoins("test", 1000, "test");
-            Assert.True(CollectionPurchase.Buy(forSale[0], "test", "test"));
-        });
+        game.StepUntil(() => game.Find<FeaturedStoreViewManager>()!.MainMenuButton is not null, "the featured store's button shows on the menu");
+        var button = game.Find<FeaturedStoreViewManager>()!.MainMenuButton!;
+        game.Step(2);
+        Assert.Equal((hurry, highlighted), (button.HurryMark!.ActiveSelf, button.Highlight!.ActiveSelf));
+        Assert.Equal((Art(game, "badge_pink"), Art(game, hurry ? "button_ruby" : "button_pink")), (button.Badge!.Sprite, button.Banner!.Sprite));
+        game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.AddCoins("test", 1000, "test"));
+        game.Tap(button.OnClickButton!);
+        game.StepUntil(() => game.Find<FeaturedStoreDialog>() is { IsReadyForInput: true }, "the button opens the featured store");
+        var dialog = game.Find<FeaturedStoreDialog>()!;
+
+        Assert.Equal(("Lip week", lips.GetDisplayName()), (dialog._titleText!.Text, dialog.CollectionName!.Text));
+        Assert.Equal((Art(game, "button_pink"), Art(game, "panel_difficult")), (dialog.TopBanner!.Sprite, dialog.Background!.Sprite));
+        Assert.Equal((hurry, hurry ? FeaturedStoreDialog.HurryCaption : CollectionStoreTemplates.TimerCaption), (dialog.IsHurrying, dialog.TimerCaption!.Text));
+        Assert.Equal(lips.GetItems().Select(static i => i.GetDisplayName()), dialog.Rows.Select(static r => r.Item!.GetDisplayName()));
+        var row = dialog.Rows.First(r => r.Item!.Reward!.SameAs(forSale[0].Reward!));
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        var price = row.Price;
+        Assert.True(price > 0, "the row shows the collection's price");
+
+        game.Tap(row.Purchase!.Button!);
+        game.Step(5);
+        Assert.Equal(coins - price, ProgressionHandler.Existing.GetNumCoins());
+        Assert.True(forSale[0].Reward!.IsCollected(), "the bought piece is owned");
+        var piece = (Fashion.FashionPieceReward)forSale[0].Reward!;
+        Assert.Equal($"Lv {piece.GetPieceLevel()}/{piece.GetMaxLevel()}", ((Fashion.FashionPieceRewardIcon)row.Icon!).LevelText!.Text);
+        Assert.True(row.IsAlive() && row.OwnedText!.GameObject.ActiveSelf == !forSale[0].IsAvailable(CollectionRewardSource.SOURCE_TYPE), "the row shows the piece as owned once it is bought out");
         Assert.Equal(forSale.Count - 1, store.GetCollectionItems().Count);
         Assert.DoesNotContain(store.GetCollectionItems(), i => i.Reward!.SameAs(forSale[0].Reward!));
         Assert.Equal(forSale.Count - 1, store.GetNumPurchaseableItems(CollectionRewardSource.SOURCE_TYPE));
+        Assert.DoesNotContain("ERROR", game.Log, StringComparison.Ordinal);
     }
+
+    private static Engine.Rendering.Sprite? Art(HeadlessGame game, string name) => Engine.Assets.GameAssets.For(game.Runtime).LoadSprite("art/ui/" + name, out _);
 }

@@ -36,8 +36,9 @@ public static class LimitedTimeStoreSchedule
         File.WriteAllText(path, config.ToJsonString());
     }
 
-    /// <summary>Adds a featured store of the built-in lips collection, running from a day ago for <paramref name="hoursLeft"/> more hours.</summary>
-    public static void WriteFeatured(string data, double hoursLeft)
+    /// <summary>Adds a featured store of the built-in lips collection in the pink tint, running from a day ago for
+    /// <paramref name="hoursLeft"/> more hours, its menu button highlighted when asked.</summary>
+    public static void WriteFeatured(string data, double hoursLeft, bool highlighted = false)
     {
         var path = Path.Combine(data, "gameserver", "remote-config.json");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -47,8 +48,8 @@ public static class LimitedTimeStoreSchedule
             { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
               { "WindowID": "lips1", "ConfigKey": "EventConfig_FeaturedStore", "Window": { "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddHours(hoursLeft))}} } } ] } }
             """);
-        config["EventConfig_FeaturedStore"] = JsonNode.Parse("""
-            { "DisplayName": "Lip week", "CollectionDescription": { "Collection": ["couture", "couture_lips"] }, "UITint": "PINK" }
+        config["EventConfig_FeaturedStore"] = JsonNode.Parse($$"""
+            { "DisplayName": "Lip week", "CollectionDescription": { "Collection": ["couture", "couture_lips"] }, "UITint": "PINK", "HighlightWithCTA": {{(highlighted ? "true" : "false")}} }
             """);
         File.WriteAllText(path, config.ToJsonString());
     }

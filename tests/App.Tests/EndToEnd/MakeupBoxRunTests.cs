@@ -61,7 +61,7 @@ public sealed class MakeupBoxRunTests() : DataFolderTest("cc-makeup-box")
         Assert.True(Button(game)!.Notification!.ActiveSelf, "the mark shows once a box can be paid for");
         game.Tap(dialog.PurchaseButton!.Button!);
         var opening = GachaBoxVisit.Dialog(game);
-        Assert.Equal("MakeupGachaRewardDialog", opening.GameObject.Name);
+        Assert.Equal(("MakeupGachaRewardDialog", "lips_box"), (opening.GameObject.Name, opening.SpineChest!.animationState!.SkinName));
         var prizes = GachaBoxVisit.OpenToTheEnd(game, opening, ShowsTheLipsSummary);
         Assert.Equal(1000 - MakeupBoxSchedule.Price, ProgressionHandler.Existing!.GetNumCoins());
         var piece = Assert.IsType<FashionPieceReward>(Assert.Single(prizes));

@@ -84,7 +84,7 @@ public sealed class PopupCollectionRunTests() : DataFolderTest("cc-popup-collect
         Assert.Same(collection, card.Collection);
         Assert.Null(Assert.IsType<Collection.FashionCustomCollectionDialog>(page).SelectedSlot);
         var timer = Assert.Single(card.Extensions.OfType<PopupCollectionExtension>());
-        Assert.Equal(0, Assert.Single(card.Extensions.OfType<Collection.GachaBoxCollectionSectionExtension>()).GetHeight());
+        Assert.Equal(0, Assert.Single(card.Extensions.OfType<Events2.MakeupBox.GachaBoxCollectionSectionExtension>()).GetHeight());
         Assert.True(timer.Content!.ActiveSelf, "the card shows the time left");
         Assert.False(page.Cards.First(c => c.Collection != collection).Extensions[0].IsActive());
 

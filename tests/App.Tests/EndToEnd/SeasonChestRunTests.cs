@@ -29,7 +29,7 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         Assert.Equal("399", dialog.ChestPage!.PurchaseButton!.CurrencyAmountText!.Text);
         game.Tap(dialog.ChestPage.PurchaseButton.Button!);
         var opening = GachaBoxVisit.Dialog(game);
-        Assert.Equal("SeasonGachaRewardDialog", opening.GameObject.Name);
+        Assert.Equal(("SeasonGachaRewardDialog", SeasonScreensSchedule.ChestSkin), (opening.GameObject.Name, opening.SpineChest!.animationState!.SkinName));
         var shown = GachaBoxVisit.OpenToTheEnd(game, opening, ShowsTheSeasonSummary);
 
         Assert.Equal(SeasonScreensSchedule.TokensForTheFirstWin - 399, season.GetTokenCount());
@@ -71,7 +71,7 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         var dialog = SeasonScreensVisit.OpenTheChest(game, views);
         game.Tap(dialog.ChestPage!.PurchaseButton!.Button!);
         var opening = GachaBoxVisit.Dialog(game);
-        var lookComplete = opening.GetComponentInChildren<Gacha.GachaShowLookCompleteState>(includeInactive: true)!;
+        var lookComplete = opening.GetComponentInChildren<Events2.GachaShowLookCompleteState>(includeInactive: true)!;
         var celebrated = new List<string>();
         var screens = new List<string>();
         var shown = GachaBoxVisit.OpenToTheEnd(game, opening, _ => celebrated.AddRange(lookComplete.CompletedCollections.Select(static c => c.GetDisplayName())),
@@ -105,7 +105,7 @@ public sealed class SeasonChestRunTests() : DataFolderTest("cc-season-chest")
         game.StepUntil(() => machine.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the chest waits for a tap");
         game.Tap(GachaBoxVisit.Named(opening, "Backdrop"));
         var skip = GachaBoxVisit.Named(opening, "SkipButton");
-        game.StepUntil(() => machine.CurrentState is Gacha.GachaCustomViewState && skip.GameObject.ActiveInHierarchy, "the prize shows with a skip");
+        game.StepUntil(() => machine.CurrentState is Common.ChestRewardDialog.CustomViewState_Spine && skip.GameObject.ActiveInHierarchy, "the prize shows with a skip");
         var toast = Experience.ExperienceToast.Existing!.InFlightExperience;
         game.Runtime.RunAsFrameWork(() => toast.AddInFlight(opening, 7));
 

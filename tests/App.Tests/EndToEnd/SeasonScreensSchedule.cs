@@ -2,12 +2,14 @@ namespace App.Tests.EndToEnd;
 
 /// <summary>A season as a maintainer schedules it on the server's configuration, for the season screens: the spring season pass
 /// (a week from a day ago; its first milestone, one win, gives <see cref="TokensForTheFirstWin"/> tokens), the spring season
-/// collection beside it with two looks of three pieces (each sold for tokens and in the season chest once), and two earlier
+/// collection beside it with two looks of three pieces (each sold for tokens and in the season chest once, which wears the
+/// season chest's skin), and two earlier
 /// seasons of one look each: autumn, over fifty days ago, and winter, over ten days ago.</summary>
 public static class SeasonScreensSchedule
 {
     public const int TokensForTheFirstWin = 1000;
     public const string SeasonName = "Spring";
+    public const string ChestSkin = "season_chest";
     public static readonly string[] WinterPieces = ["Top_CableKnitSweater", "Dress_KnitSweaterDress"];
     public static readonly string[] SpringPieces = ["Dress_MermaidGownSapphire", "Top_VelvetOperaCoat", "Shoes_GlassSlippers", "Dress_CrystalCoutureGown", "Bottom_BrocadeBallSkirt", "Wig_RainbowMane"];
 
@@ -45,6 +47,7 @@ public static class SeasonScreensSchedule
     private static string Season(string id, string name, string passId, (string Name, string[] Pieces)[] looks, string extra = "", string collectionExtra = "") => $$"""
         {
           {{extra}}"SeasonCollectionID": "{{id}}", "DisplayName": "{{name}} Season", "SeasonPassID": "{{passId}}", "CollectionID": "season_{{id}}",
+          "Images": { "RewardChestID": "{{ChestSkin}}" },
           "ChestCost": { "Type": "TokensRewardSource", "Object": { "Amount": 399 } },
           "SeasonReminderConfig": { "TimesToShow": [ { "Day": 3 }, { "Day": 1 } ] },
           "CollectionConfig": { "Type": "NestedCollectionConfigDirect", "Object": { {{collectionExtra}}"DisplayName": "{{name}} Collection", "CollectionID": "season_{{id}}",

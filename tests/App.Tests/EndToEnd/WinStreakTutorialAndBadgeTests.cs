@@ -9,7 +9,7 @@ namespace App.Tests.EndToEnd;
 /// description; while the game's collection event runs, a badge shows the gem the streak can double.</summary>
 public sealed class WinStreakTutorialAndBadgeTests() : DataFolderTest("cc-streak-badge")
 {
-    private static MainMenuScene PlayerAt(HeadlessGame game, int levelsCompleted, int streak, bool withEvent)
+    internal static MainMenuScene PlayerAt(HeadlessGame game, int levelsCompleted, int streak, bool withEvent)
     {
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);

@@ -63,6 +63,44 @@ public sealed class OfferEventRunTests() : DataFolderTest("cc-offer-events")
         Assert.DoesNotContain(IngestedEventRows.Read(game.DataFolder), static r => r.IsAction("viewPromo", "test_sale", "sale_offer_small"));
     }
 
+    private static string ChestOffer(string dataType, string dialogKey, string iapID) => $$"""
+        { "_eventID": "chest_offer", "_eventDataType": "{{dataType}}", "_eventTitleText": "Chest Offer", "_iapID": "{{iapID}}",
+          {{RemoteEventConfig.RunningWindow()}}, "_eventIconKey": "OfferIcon", "_eventDialogKey": "{{dialogKey}}", "_numStepsForCompletion": 2,
+          "_eventSteps": [
+            { "ProductID": "FREE", "_chestType": 4, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 250, "IsInChest": true }, { "EventReward": 4, "RewardQuantity": 1 } ] },
+            { "ProductID": "sale_offer_small", "_chestType": 3, "_stepRewards": [ { "EventReward": 1, "RewardQuantity": 1000, "IsInChest": true }, { "EventReward": 4, "RewardQuantity": 2 } ] } ] }
+        """;
+
+    public static TheoryData<string, string, string> ChestOffers => new()
+    {
+        { nameof(IAPSaleEventDataScriptableObject), OfferDialogTemplates.SaleDialogKey, "ClassicSale" },
+        { nameof(IAPTreasureEventDataScriptableObject), OfferDialogTemplates.TreasureDialogKey, "ClassicTreasure" },
+    };
+
+    /// <summary>Of an offer's chests, one lists its contents at a time: opening the second closes the first, and a second tap on the
+    /// open one closes it.</summary>
+    [Theory]
+    [MemberData(nameof(ChestOffers))]
+    public async Task An_offer_s_chests_show_their_contents_one_at_a_time(string dataType, string dialogKey, string iapID)
+    {
+        RemoteEventConfig.Write(data, ("ClassicEvent_ChestOffer", ChestOffer(dataType, dialogKey, iapID)));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        BaseEventDialog? dialog = null;
+        game.StepUntil(() => (dialog = game.Find<BaseEventDialog>()) is { EventID: "chest_offer", IsReadyForInput: true }, "the offer's dialog opens");
+        var chests = dialog!.GameObject.GetComponentsInChildren<ChestEventRewardIcon>().ToList();
+        bool[] Showing() => [.. chests.Select(static chest => chest.Description!.GameObject.ActiveSelf)];
+        Assert.Equal([false, false], Showing());
+
+        game.Tap(chests[0].ShowContentsButton!);
+        Assert.Equal([true, false], Showing());
+        game.Tap(chests[1].ShowContentsButton!);
+        Assert.Equal([false, true], Showing());
+        game.Tap(chests[1].ShowContentsButton!);
+        Assert.Equal([false, false], Showing());
+    }
+
     /// <summary>The player turns to the Events page and taps the sale's icon.</summary>
     private static IAPSaleEventDialog OpenFromItsIcon(HeadlessGame game, BaseEventOrganizer organizer)
     {

@@ -19,6 +19,6 @@ public sealed class CollectionGoButtonsTests
 
         Assert.All(served, static b => Assert.True(b.SourceType == b.Serves, $"{b.Name} is listed under {b.SourceType} but serves {b.Serves}"));
         Assert.Equal(served.Count, served.Select(static b => b.SourceType).Distinct().Count());
-        Assert.Equal(nameof(Collection.ChestGoButton), buttons.For(Common.GachaRewardSource.SOURCE)?.Name);
+        Assert.Equal(nameof(Events2.ChestGoButton), buttons.For(Common.GachaRewardSource.SOURCE)?.Name);
     }
 }

@@ -69,9 +69,18 @@ public sealed class PublishedGameTests : IClassFixture<PublishedGame>
         Assert.Contains("Type=Application", entry);
         var program = Assert.Single(entry, line => line.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..].Trim('"');
         Assert.Equal(Path.Combine(target, PublishedGame.ProgramName), program);
+        Assert.Contains("StartupWMClass=" + DesktopIdentity.WindowClass, entry);
         var icon = Assert.Single(entry, line => line.StartsWith("Icon=", StringComparison.Ordinal))["Icon=".Length..];
-        var iconImage = PngImage.Read(Path.Combine(dataHome, "icons", "hicolor", "192x192", "apps", icon + ".png"));
+        var iconFile = Path.Combine(dataHome, "icons", "hicolor", "192x192", "apps", icon + ".png");
+        var iconImage = PngImage.Read(iconFile);
         Assert.Equal((192, 192), (iconImage.Width, iconImage.Height));
+        Assert.True(File.ReadAllBytes(iconFile).SequenceEqual(File.ReadAllBytes(Path.Combine(target, "content", DesktopIdentity.IconPath))), "the menu's icon is not the window's");
+
+        var help = AppProcess.RunProgram(program, _place, RunBound, PlayerEnvironment, "--help");
+        var version = AppProcess.RunProgram(program, _place, RunBound, PlayerEnvironment, "--version");
+        Assert.True((help.ExitCode, version.ExitCode) == (0, 0), help.Output + version.Output);
+        Assert.StartsWith($"Usage: {program} [options]", help.Output);
+        Assert.Equal("Couture Cascade " + ProductVersion.FromBuildProps(), version.Output.Trim());
 
         var run = AppProcess.RunProgram(program, _place, RunBound, PlayerEnvironment, "--headless", "--frames", "120", "--data", Data);
 

@@ -1,28 +1,33 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Common;
 using Common.Skinning;
 using Common.TutorialKit;
 using Engine.Assets;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Events2;
 
 namespace App.Tests.Skinning;
 
-/// <summary>The shipped winter pass ("SeasonPass_CoutureWinter", from level 5) themes its dialogs with the winter theme and gives
-/// its tutorial the winter hero, whose pop-in holds the first stage back; a pass without a theme keeps the plain frames and the stylist.</summary>
+/// <summary>The shipped winter pass ("SeasonPass_CoutureWinter", from level 5) themes its dialogs with the winter theme (the frosted
+/// frame, the frosted title and an icy glow behind the hero) and gives its tutorial the winter hero, whose pop-in holds the first
+/// stage back; a pass without a theme keeps the plain frames, the plain title, a white glow and the stylist.</summary>
 public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
 {
-    public static TheoryData<string?, string, string?> Passes => new()
+    private static readonly TextGradient Frost = new(Color.White, Color.FromHex("#A9D8FF"));
+
+    public static TheoryData<string?, string, string?, TextGradient?, string> Passes => new()
     {
-        { ShippedPassSchedule.WinterPass, "art/tutorial/hero_winter", "Frosted" },
-        { null, QVDSeasonPassStartingDialog.DefaultHeroGraphic, null },
+        { ShippedPassSchedule.WinterPass, "art/tutorial/hero_winter", "Frosted", Frost, "#7CC2FFFF" },
+        { null, QVDSeasonPassStartingDialog.DefaultHeroGraphic, null, null, "#FFE9A8DC" },
     };
 
     [Theory]
     [MemberData(nameof(Passes))]
     public async Task The_pass_themes_its_starting_dialog_and_pass_and_its_tutorial_pops_the_pass_hero_in_before_the_first_stage_shows(
-        string? configKey, string hero, string? material)
+        string? configKey, string hero, string? material, TextGradient? title, string glowMiddle)
     {
         if (configKey is null)
             SeasonPassSchedule.Write(data, DateTime.UtcNow);
@@ -37,6 +42,11 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
         var tint = material is null ? Color.White : MaterialsManager.Existing!.GetMaterial(material)!.Tint;
         var heroSprite = GameAssets.For(game.Runtime).LoadSprite(hero, out _);
         Assert.Equal((tint, heroSprite), (Frame(starting), starting.HeroGraphic!.Sprite));
+        Assert.Equal((title, Color.White), (starting.TitleText!.Settings.Gradient, starting.TitleText.Color));
+        var glow = starting.GetComponentInChildren<GeneratedGradientSprite>()!;
+        Assert.Equal(Color.FromHex(glowMiddle), glow.Gradient!.Gradient.Evaluate(0));
+        Assert.Equal(0, glow.Gradient.Gradient.Evaluate(1).A);
+        Assert.Equal("gradient " + glow.Gradient.Key, glow.Image!.Sprite!.Name);
 
         game.Tap(starting.GameObject.GetComponentsInChildren<Button>().Single(static b => b.GameObject.Name == "StartButton"));
         var manager = TutorialManager.Instance!;
@@ -50,10 +60,12 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
 
         game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
         game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true } && manager.GetCurrStageIndex() == 1, "the pass opens at the tutorial's track");
-        Assert.Equal(tint, Frame(game.Find<SeasonPassDialog>()!));
+        Assert.Equal((tint, title), (Frame(game.Find<SeasonPassDialog>()!), game.Find<SeasonPassDialog>()!.TitleText!.Settings.Gradient));
         Assert.False(graphic.IsAlive() && graphic.GameObject.ActiveSelf, "the hero stays over the pass");
         Assert.DoesNotContain("Can't find color for slot", game.Log);
         Assert.DoesNotContain("Can't find key for slot", game.Log);
+        Assert.DoesNotContain("Can't find font for slot", game.Log);
+        Assert.DoesNotContain("Can't find gradient for", game.Log);
     }
 
     private static Color Frame(Common.BasePopupDialogController dialog) => dialog.Frame!.GetComponent<Image>()!.MaterialTint;

@@ -40,13 +40,15 @@ public static class GachaBoxVisit
         return rows;
     }
 
-    /// <summary>Taps the closed box, then each prize's own Done, Continue and each completed look's Continue as they come, and Done
-    /// on the summary (after <paramref name="atSummary"/> has looked at it; <paramref name="atLook"/> sees each completed look); answers the rewards the summary showed.</summary>
+    /// <summary>Taps the closed skeletal box, then each prize's own Done, Continue and each completed look's Continue as they come, and Done
+    /// on the summary (after <paramref name="atSummary"/> has looked at it; <paramref name="atLook"/> sees each completed look); answers
+    /// the rewards the summary showed. Once the plain prizes show, the HUD counts the box's currency prizes.</summary>
     public static List<Reward> OpenToTheEnd(HeadlessGame game, GachaRewardDialog dialog, Action<GachaRewardDialog>? atSummary = null,
         Action<Fashion.LookCompletedView>? atLook = null)
     {
         var machine = dialog.StateMachine!;
         game.StepUntil(() => machine.CurrentState is BoxClosedState, "the box drops in and waits for a tap");
+        Assert.IsType<BoxClosedState_Spine>(machine.CurrentState);
         game.Tap(Named(dialog, "Backdrop"));
         Button? next = null;
         for (var step = 0; step < 40 && machine.CurrentState is not Gacha.GachaShowSummaryState; step++)
@@ -56,6 +58,9 @@ public static class GachaBoxVisit
                 break;
             if (next.GetComponentInParent<Fashion.LookCompletedView>() is { } look)
                 atLook?.Invoke(look);
+            if (machine.CurrentState is RewardsShowingState)
+                Assert.All(dialog.Rewards.OfType<CurrencyReward>(), static prize => Assert.Equal(ProgressionHandler.Existing!.GetCurrencyCount(prize.GetCurrencyType()),
+                    CurrencyUITracker.Existing!.GetCurrencyCount(prize.GetCurrencyType())));
             game.Tap(next);
             var tapped = next;
             next = null;
@@ -76,7 +81,7 @@ public static class GachaBoxVisit
         {
             CustomViewState => "Done",
             RewardsShowingState => "ContinueButton",
-            Gacha.GachaShowLookCompleteState => "LookContinue",
+            Events2.GachaShowLookCompleteState => "LookContinue",
             _ => null,
         };
         return name is null ? null : dialog.GameObject.GetComponentsInChildren<Button>()

@@ -27,6 +27,7 @@ public sealed class GachaShopTests() : DataFolderTest("cc-gacha-shop")
         var dialog = GachaBoxVisit.Dialog(game);
         var closed = dialog.GetComponentInChildren<Common.ChestRewardDialog.BoxClosedState_Spine>(includeInactive: true)!;
         var chest = closed.spineObject!.animationState!;
+        Assert.Null(chest.SkinName);
         game.StepUntil(() => dialog.StateMachine!.CurrentState == closed && chest.Current?.Animation.Name == Gacha.RewardDialog.GachaChest_Spine.INIT_IDLE,
             "the skeletal box drops in and waits closed");
         var shown = GachaBoxVisit.OpenToTheEnd(game, dialog);

@@ -122,10 +122,20 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// <summary>Quits the App as closing the window does, stops its embedded server and starts both again on the same data folder;
     /// the clock starts where it stopped, plus <paramref name="later"/> (the player comes back after that long).
     /// <paramref name="whileStopped"/> runs while nothing runs, to change the data folder as the player's device might.</summary>
-    public async Task RestartAsync(TimeSpan? later = null, Action? whileStopped = null)
+    public Task RestartAsync(TimeSpan? later = null, Action? whileStopped = null) => RestartAsync(Game.Dispose, later, whileStopped);
+
+    /// <summary>Ends the App as SIGKILL would, wherever it is: no quit handler runs and nothing more is saved, and its embedded
+    /// server stops with it (keeping what it has stored). Then starts both again on the same data folder and clock.</summary>
+    public Task KillAndRestartAsync() => RestartAsync(() =>
+    {
+        Game.Runtime.Logger.RemoveSink(App.LogFile);
+        Game.Host.Dispose();
+    }, later: null, whileStopped: null);
+
+    private async Task RestartAsync(Action stop, TimeSpan? later, Action? whileStopped)
     {
         var resumeAt = Game.Host.Clock.UtcNow + (later ?? TimeSpan.Zero);
-        Game.Dispose();
+        stop();
         await App.DisposeAsync();
         whileStopped?.Invoke();
         App = _serverDevice?.App.Server is { } shared

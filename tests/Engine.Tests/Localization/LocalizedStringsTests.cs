@@ -28,6 +28,22 @@ public class LocalizedStringsTests
     }
 
     [Fact]
+    public void A_table_with_a_quote_left_open_is_refused_with_one_warning_and_the_current_table_stays()
+    {
+        using var content = new TempContent()
+            .Text("Localization/en.csv", "key,value\nCoins,coins\n")
+            .Text("Localization/fr.csv", "key,value\nCoins,\"pièces\nStars,étoiles\n");
+        using var host = new HeadlessHost();
+        var strings = new LocalizedStrings(content.Root);
+
+        Assert.False(strings.SetLocale("fr"));
+
+        Assert.Equal(("en", "coins"), (strings.CurrentLocale, strings.Get("Coins")));
+        var warning = Assert.Single(host.LogSink.Entries, e => e.Level == Engine.Logging.LogLevel.Warning);
+        Assert.Contains("fr.csv cannot be read: the quoted field that opens on line 2 is never closed", warning.Message);
+    }
+
+    [Fact]
     public void The_shipped_tables_have_the_same_keys()
     {
         var root = Path.Combine(Engine.Tests.Window.RepositoryRoot.Find(), "content");

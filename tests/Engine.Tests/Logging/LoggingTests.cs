@@ -41,6 +41,26 @@ public class LoggingTests
     }
 
     [Fact]
+    public void A_log_file_line_starts_with_its_time_in_UTC_marked_Z()
+    {
+        using var folder = new TemporaryFolder("cc-log-");
+        var path = folder.File("logs", "game.log");
+        using var sink = new FileLogSink(path);
+        var logger = new Logger();
+        logger.AddSink(sink);
+
+        var before = DateTime.UtcNow;
+        logger.Write(LogLevel.Info, "started");
+        var after = DateTime.UtcNow;
+
+        var stamp = File.ReadAllText(path).Split(' ')[0];
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", stamp);
+        var time = DateTime.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
+        Assert.Equal(DateTimeKind.Utc, time.Kind);
+        Assert.InRange(time, before.AddMilliseconds(-1), after);
+    }
+
+    [Fact]
     public void Errors_reach_the_crash_reporter_hook_and_a_failing_sink_breaks_nothing()
     {
         var logger = new Logger();
@@ -71,7 +91,7 @@ public class LoggingTests
     {
         var line = LogFormatter.Format(new LogEntry(new DateTime(2026, 1, 1), LogLevel.Error, message, Thrown(failure)));
 
-        Assert.Equal("2026-01-01 00:00:00.000 ERROR " + expected, line);
+        Assert.Equal("2026-01-01T00:00:00.000Z ERROR " + expected, line);
     }
 
     [Fact]

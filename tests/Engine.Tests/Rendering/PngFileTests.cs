@@ -4,7 +4,7 @@ using Engine.Tests.Window;
 namespace Engine.Tests.Rendering;
 
 /// <summary>Reading back what the engine writes: every pixel of an RGBA image survives; a shipped sprite sheet (written with
-/// other row filters) reads at its size; a file that is not a PNG is refused with a clear error.</summary>
+/// other row filters) reads at its size; a file that is not a PNG, or one with a damaged chunk, is refused with a clear error.</summary>
 public sealed class PngFileTests
 {
     [Theory]
@@ -33,6 +33,30 @@ public sealed class PngFileTests
         Assert.Equal(PngFile.ReadSize(png), (width, height));
         Assert.Equal(0, pixels[0].A);
         Assert.Equal(255, pixels[width / 2 + height / 2 * width].A);
+    }
+
+    [Fact]
+    public void A_written_image_ends_with_the_standard_end_chunk_and_its_CRC()
+    {
+        var png = PngFile.Encode(2, 2, new Color[4]);
+
+        Assert.Equal([0, 0, 0, 0, .. "IEND"u8, 0xAE, 0x42, 0x60, 0x82], png[^12..]);
+    }
+
+    /// <summary>Byte offsets in a written 3x2 image: the header chunk starts at 8 (its CRC at 29), the data chunk at 33.</summary>
+    [Theory]
+    [InlineData("a header byte", 16, "IHDR at byte 8")]
+    [InlineData("the header's CRC", 30, "IHDR at byte 8")]
+    [InlineData("a compressed pixel byte", 33 + 8 + 4, "IDAT at byte 33")]
+    [InlineData("the data chunk's type", 33 + 5, "IGAT at byte 33")]
+    public void An_image_with_a_damaged_chunk_is_refused_naming_the_chunk(string damaged, int offset, string chunk)
+    {
+        var png = PngFile.Encode(3, 2, [Color.White, Color.Black, Color.White, Color.Black, Color.White, Color.Black]);
+        png[offset] ^= 0x03;
+
+        var error = Assert.Throws<InvalidDataException>(() => PngFile.Decode(png, out _, out _));
+
+        Assert.True(error.Message == $"PNG chunk {chunk} is damaged: its CRC does not match", damaged + ": " + error.Message);
     }
 
     [Fact]

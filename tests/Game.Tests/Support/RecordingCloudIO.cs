@@ -49,7 +49,6 @@ public sealed class RecordingCloudIO : ICloudIOService
     public void CancelSaveTasks() { }
     public Task<ICloudIOService.DeleteStatus> DeleteDataAsync(List<StorageObjectInfo> storageObjectInfos, CancellationToken cancellationToken = default) =>
         Task.FromResult(ICloudIOService.DeleteStatus.FAIL);
-    public Task DebugPrintDataAsync(string fileInfo) => Task.CompletedTask;
     public void OnAppFocus() { }
     public void OnAppUnfocus() { }
     public void OnAppPause() { }

@@ -29,7 +29,12 @@ public sealed class CSVReaderTests
         { "Name,Level\nTee,\n", [("Tee", null)] },
         { "Name,Level\n,4\n", [("", 4)] },
         { "Name,Level\nTee, 5\n", [("Tee", 5)] },
-        { "Level,Name\n3,\"Silk, Blouse\"\n", [("\"Silk", 3)] },
+        { "Level,Name\n3,\"Silk, Blouse\"\n", [("Silk, Blouse", 3)] },
+        { "Name,Level\n\"Say \"\"hi\"\"\",2\n", [("Say \"hi\"", 2)] },
+        { "Name,Level\n\"Two\nlines\",2\nGown,3\n", [("Two\nlines", 2), ("Gown", 3)] },
+        { "Name,Level\r\n\"Two\r\nlines\",2\r\nGown,3\r\n", [("Two\r\nlines", 2), ("Gown", 3)] },
+        { "\"Name\",\"Level\"\n\"Tee\",\"4\"\n", [("Tee", 4)] },
+        { "Name,Level\n\"\",5\n", [("", 5)] },
         { "Name,Level\n", [] },
         { "", [] },
         { "level,name\n7,Tee\n", [("Tee", 7)] },
@@ -59,11 +64,26 @@ public sealed class CSVReaderTests
     }
 
     [Fact]
-    public void ConsumeUntil_takes_everything_when_the_separator_is_missing()
+    public void A_record_is_named_by_its_first_line_though_a_quoted_cell_before_it_spans_lines()
     {
-        ReadOnlySpan<char> source = "a,b";
-        Assert.Equal("a", CSVReader.ConsumeUntil(ref source, ',').ToString());
-        Assert.Equal("b", CSVReader.ConsumeUntil(ref source, ',').ToString());
-        Assert.True(source.IsEmpty);
+        const string text = "Name,Level\n\"Silk\nBlouse\",high\nCoat,2\n\"Wrap\n\nDress\",3\nTee,1\n";
+        var read = new List<(int, string?)>();
+        var failedLines = new List<int>();
+
+        CSVReader.ReadValues<Row>(text, (line, row) => read.Add((line, row.Name)), lineFailed: (line, _) => failedLines.Add(line));
+
+        Assert.Equal([2], failedLines);
+        Assert.Equal([(4, "Coat"), (5, "Wrap\n\nDress"), (8, "Tee")], read);
+    }
+
+    [Fact]
+    public void A_quoted_cell_that_is_never_closed_refuses_the_table_naming_its_line_before_any_record()
+    {
+        var rows = new List<string?>();
+
+        var error = Assert.Throws<FormatException>(() => CSVReader.ReadValues<Row>("Name,Level\nTee,1\n\"Gown,2\nCoat,3\n", row => rows.Add(row.Name)));
+
+        Assert.Contains("line 3", error.Message);
+        Assert.Empty(rows);
     }
 }

@@ -44,6 +44,21 @@ public sealed class FashionManagerTests
     }
 
     [Fact]
+    public void A_remote_dictionary_reads_quoted_names_and_one_with_a_quote_left_open_gives_way_to_the_built_in_one()
+    {
+        using (var quoted = new FashionWorld(Header + "\nTop_Wrap,Rare,\"Wrap, \"\"Silk\"\"\nEdition\",,,\n"))
+        {
+            Assert.Equal("Wrap, \"Silk\"\nEdition", quoted.StartManager().GetFashionPieceDefinition(Id("Top_Wrap"))!.DisplayName);
+        }
+
+        using var world = new FashionWorld(Header + "\nTop_Wrap,Rare,\"Wrap,,,\nTop_Tee,Common,Tee,,,\n", builtinDictionary: Header + "\nShoes_Builtin,Rare,Built In,,,\n");
+        var manager = world.StartManager();
+
+        Assert.Equal([Id("Shoes_Builtin")], manager.GetAllFashionPiecesWithDefinition());
+        Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[AddressableConfigData] Unable to parse ConfigData/FashionPieceDictionary.csv: the quoted field that opens on line 2 is never closed"));
+    }
+
+    [Fact]
     public void Without_any_dictionary_the_manager_is_ready_and_says_so()
     {
         using var world = new FashionWorld(dictionary: null);

@@ -60,7 +60,7 @@ public sealed class ContinueFlowTests
         Assert.Equal(5, level.Mode.GetMovesRemaining());
         Assert.Equal(1100, level.Progression.GetNumCoins());
         Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Continued with 5 more moves"));
-        Assert.Empty(level.Progression.HandOvers.Skip(1));
+        Assert.Empty(level.Progression.Results.Skip(1));
     }
 
     /// <summary>Too few coins for the continue: the promotion shop with its coin pack and two bundles; closing it gives the
@@ -302,7 +302,7 @@ public sealed class ContinueFlowTests
         tryAgain.Dialog!.OnTryAgain();
         level.Host.Step(30);
 
-        Assert.Single(level.Progression.HandOvers);
+        Assert.Single(level.Progression.Results);
         Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
         Assert.Equal(0, level.Mode.ReloadCount);
     }

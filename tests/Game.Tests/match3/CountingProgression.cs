@@ -1,14 +1,13 @@
 using Common;
+using Match3;
 
 namespace Game.Tests.Match3;
 
-/// <summary>A progression store in the test's data folder that records each hand-over of a level's results, with the
-/// level statistics as they were at that moment, and each coin credit.</summary>
-public sealed class CountingProgression : PropertyBasedProgressionHandler
+/// <summary>A progression store in the test's data folder that owns the level results: it records each result handed over and
+/// the coins each win sequence counted, and pays those.</summary>
+public sealed class CountingProgression : PropertyBasedProgressionHandler, ILevelResultOwner
 {
-    public static readonly string[] ResultKeys = [global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, StatDescriptions.NUM_STARS, StatDescriptions.NUM_LIVES];
-
-    public List<Dictionary<string, int>> HandOvers { get; } = [];
+    public List<LevelResult> Results { get; } = [];
     public List<int> CoinCredits { get; } = [];
     public List<(global::Common.ProfileStatType Stat, int Amount)> ProfileStats { get; } = [];
 
@@ -19,14 +18,17 @@ public sealed class CountingProgression : PropertyBasedProgressionHandler
         UseStore(store);
     }
 
-    public override void HandleProgression() =>
-        HandOvers.Add(ResultKeys.Where(k => LevelStats?.Get(k, 0) != 0).ToDictionary(k => k, k => LevelStats!.Get(k, 0)));
+    public void HandleProgression(LevelResult result) => Results.Add(result);
 
-    public override void UpdateCoinMeta()
+    public int PayLevelCoins(int counted)
     {
-        CoinCredits.Add(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0);
-        base.UpdateCoinMeta();
+        CoinCredits.Add(counted);
+        return counted;
     }
+
+    public int PayCoinsDue() => 0;
+
+    public void AddListener(ILevelResultListener listener) => throw new NotSupportedException("the level tests take the results themselves");
 
     public override bool WasGameWon() => false;
 

@@ -23,9 +23,12 @@ public sealed class EndOfLevelTests
         dialog.OnClick();
         level.Host.Step(60);
 
-        var handOver = Assert.Single(level.Progression.HandOvers);
-        Assert.Equal(CountingProgression.ResultKeys.ToDictionary(k => k, _ => 1), handOver);
-        Assert.Equal(1, level.Stats.Get("CompleteLevels", 0));
+        var result = Assert.Single(level.Progression.Results);
+        Assert.Equal((AttemptOutcomeType.WIN, 1, 1, 1, 60), (result.Outcome, result.Level, result.Stars, result.Lives, result.Coins));
+        Assert.Equal([60], level.Progression.CoinCredits);
+        Assert.Equal(("Level 1", "+1 star", "+60"), (dialog.TitleText!.Text, dialog.StarsText!.Text, dialog.CoinsText!.Text));
+        Assert.Equal((1, 1, 1, 60), (level.Stats.Get("CompleteLevels", 0), level.Stats.Get(global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0),
+            level.Stats.Get(Common.StatDescriptions.NUM_STARS, 0), level.Stats.Get(Common.StatDescriptions.NUM_COINS, 0)));
         Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Level complete"));
         Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
     }
@@ -47,9 +50,10 @@ public sealed class EndOfLevelTests
         tryAgain.Dialog?.OnCancel();
         level.Host.Step(60);
 
-        Assert.Empty(Assert.Single(level.Progression.HandOvers));
-        Assert.All(CountingProgression.ResultKeys, k => Assert.Equal(0, level.Stats.Get(k, 0)));
-        Assert.Equal(0, level.Stats.Get(Common.StatDescriptions.NUM_COINS, 0));
+        var result = Assert.Single(level.Progression.Results);
+        Assert.Equal((AttemptOutcomeType.LOSS, 0, 0, 0), (result.Outcome, result.Stars, result.Lives, result.Coins));
+        Assert.All([global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, Common.StatDescriptions.NUM_STARS, Common.StatDescriptions.NUM_COINS],
+            k => Assert.Equal(0, level.Stats.Get(k, 0)));
         Assert.Empty(level.Progression.CoinCredits);
         Assert.Equal(1, level.LogCount(LogLevel.Info, "[EndGame] Out of moves: the player gave up"));
         Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
@@ -64,7 +68,7 @@ public sealed class EndOfLevelTests
         level.RunUntil(() => level.EndState is FanfareEndGameState, "the forced win was not decided");
 
         Assert.True(level.Mode.HasGoalsRemaining());
-        Assert.Equal(1, Assert.Single(level.Progression.HandOvers)[global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED]);
+        Assert.True(Assert.Single(level.Progression.Results).Won);
     }
 
     [Fact]
@@ -78,16 +82,18 @@ public sealed class EndOfLevelTests
         level.Host.Step(5);
 
         Assert.IsType<WaitForRestEndGameState>(level.EndState);
-        Assert.Empty(level.Progression.HandOvers);
-        level.RunUntil(() => level.Progression.HandOvers.Count == 1, "the decision never came");
+        Assert.Empty(level.Progression.Results);
+        level.RunUntil(() => level.Progression.Results.Count == 1, "the decision never came");
     }
 
-    /// <summary>Easy levels pay 10 coins; a rocket left on the board adds 2 when the win is skipped, which also uses up the moves.</summary>
+    /// <summary>Easy levels pay 10 coins and the moves left of this board 50 more as powerups; a rocket left on the board adds 2.
+    /// The decision is sure of them all, and a skip, which also uses up the moves, pays what the whole sequence would.</summary>
     [Theory]
-    [InlineData(typeof(FanfareEndGameState), false, 10, 0)]
-    [InlineData(typeof(FanfareEndGameState), true, 12, 0)]
-    [InlineData(typeof(ShowRewardEndGameState), false, 10, 0)]
-    [InlineData(typeof(SpawnPowerupsEndGameState), false, 10, 0)]
+    [InlineData(typeof(FanfareEndGameState), false, 60, 0)]
+    [InlineData(typeof(FanfareEndGameState), true, 62, 0)]
+    [InlineData(typeof(ShowRewardEndGameState), false, 60, 0)]
+    [InlineData(typeof(SpawnPowerupsEndGameState), false, 60, 0)]
+    [InlineData(typeof(ExplodePowerupsEndGameState), false, 60, 0)]
     [InlineData(typeof(QVDLevelComplete), false, 60, 0)]
     public void A_skip_of_the_win_sequence_credits_its_coins_exactly_once(Type skippedIn, bool rocketOnBoard, int coins, int movesLeft)
     {
@@ -105,6 +111,6 @@ public sealed class EndOfLevelTests
 
         Assert.Equal([coins], level.Progression.CoinCredits);
         Assert.Equal(movesLeft, level.Mode.GetMovesRemaining());
-        Assert.Single(level.Progression.HandOvers);
+        Assert.Equal(coins, Assert.Single(level.Progression.Results).Coins);
     }
 }

@@ -35,9 +35,9 @@ public sealed class GameModeMatch3Tests
         Assert.Null(EndGameManager.Instance);
 
         level.UseAllMoves();
-        level.RunUntil(() => level.Progression.HandOvers.Count > 0, "the level did not end");
+        level.RunUntil(() => level.Progression.Results.Count > 0, "the level did not end");
         Assert.True(level.Mode.DidPlayerWin());
-        Assert.Equal(1, level.Progression.HandOvers[0][StatDescriptions.MATCH3_LEVELS_COMPLETED]);
+        Assert.True(level.Progression.Results[0].Won);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class GameModeMatch3Tests
         Assert.False(level.Mode.IsLoaded);
         Assert.Null(level.Mode.Config);
         Assert.False(level.Progression.SaveData!.Dirty);
-        Assert.Empty(level.Progression.HandOvers);
+        Assert.Empty(level.Progression.Results);
     }
 
     [Fact]

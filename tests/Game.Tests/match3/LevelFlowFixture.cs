@@ -3,6 +3,7 @@ using CoreKit;
 using Engine;
 using Engine.Hosting;
 using Engine.Logging;
+using EventProgressAds;
 using Match3;
 
 namespace Game.Tests.Match3;
@@ -18,6 +19,7 @@ public sealed class LevelFlowFixture : IDisposable
     {
         Host = new HeadlessHost(seed, contentRoot: contentRoot ?? (shippedLevels ? ShippedContent() : FixtureContent()));
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
+        Runtime.Singletons.Register<ILevelResultOwner>(Progression);
         beforeLoad?.Invoke(Progression);
         RegisterEndOfLevelServices(Runtime);
         Runtime.Singletons.Register<ISoundManager>(Sounds);

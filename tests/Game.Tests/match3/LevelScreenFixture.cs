@@ -23,6 +23,7 @@ public sealed class LevelScreenFixture : IDisposable
         InputSystem.Install(Runtime, Pointer);
         EventSystem.Install(Runtime);
         Progression = new GameObject(Runtime, "Progression").AddComponent<CountingProgression>();
+        Runtime.Singletons.Register<ILevelResultOwner>(Progression);
         before?.Invoke(Progression);
         Purchases = StoreStartup.Install(Runtime);
         EventStoreOffers.Install(Runtime);

@@ -150,7 +150,7 @@ public sealed class LevelScreenTests
         level.Pointer.TapKey(Key.Escape);
         level.Host.Step(60);
 
-        Assert.Empty(level.Progression.HandOvers);
+        Assert.Empty(level.Progression.Results);
         Assert.Equal(1, level.LogCount(LogLevel.Info, "Game Match3 is UNLOADING"));
     }
 

@@ -53,7 +53,16 @@ public sealed class DeleteAccountTests(DeleteAccountTests.Fixture server) : ICla
         var again = await _client.AuthenticateDeviceAsync(deviceId);
         Assert.True(again.Created, how);
         Assert.NotEqual(gone.UserId, again.UserId);
-        Assert.Equal(0, server.Host.Presence.OpenSockets(gone.UserId));
+        Assert.True(await SocketsGoneAsync(gone.UserId), "the deleted player's socket is still open on the server");
+    }
+
+    /// <summary>The server forgets a socket once its close handshake has ended, which can be a little after the client saw it close.</summary>
+    private async Task<bool> SocketsGoneAsync(string userId)
+    {
+        var deadline = DateTime.UtcNow + Bound;
+        while (server.Host.Presence.OpenSockets(userId) > 0 && DateTime.UtcNow < deadline)
+            await Task.Delay(10);
+        return server.Host.Presence.OpenSockets(userId) == 0;
     }
 
     [Fact]

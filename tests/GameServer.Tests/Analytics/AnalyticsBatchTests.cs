@@ -3,8 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Tests.Analytics;
 
-public sealed class AnalyticsBatchTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class AnalyticsBatchTests(AnalyticsBatchTests.Fixture server) : IClassFixture<AnalyticsBatchTests.Fixture>
 {
+    private const int DailyCap = 120;
+
+    public sealed class Fixture : ServerFixture
+    {
+        protected override int AnalyticsDailyCap => DailyCap;
+    }
+
     [Fact]
     public async Task A_batch_of_events_is_stored()
     {
@@ -34,22 +41,52 @@ public sealed class AnalyticsBatchTests(ServerFixture server) : IClassFixture<Se
         Assert.StartsWith("""{"code":3,"message":""", body);
     }
 
+    /// <summary>Each case: events the player already sent today, then a batch of events of a size, sent the same day or the next.</summary>
+    public static TheoryData<string, int, int, int, bool, int, int?> Requests => new()
+    {
+        { "a batch of as many events as a request takes", 0, 50, 16, false, 200, null },
+        { "one event more than a request takes", 0, 51, 16, false, 413, 3 },
+        { "one event over the size of one", 0, 1, 64 * 1024, false, 413, 3 },
+        { "a batch over the size of a request", 0, 100, 48 * 1024, false, 413, 3 },
+        { "the day's last events", 100, 20, 16, false, 200, null },
+        { "one event past the player's daily cap", 100, 21, 16, false, 429, 8 },
+        { "an event after the cap is reached", DailyCap, 1, 16, false, 429, 8 },
+        { "the same batch on the next UTC day", 100, 21, 16, true, 200, null },
+    };
+
     [Theory]
-    [InlineData("one event over the size of one", 1, 64 * 1024)]
-    [InlineData("a batch over the size of a request", 100, 48 * 1024)]
-    public async Task An_oversized_batch_or_event_is_answered_413_with_an_error_body_and_stores_nothing(string why, int count, int bytes)
+    [MemberData(nameof(Requests))]
+    public async Task A_batch_within_its_count_size_and_the_players_daily_cap_is_stored_and_one_beyond_them_stores_nothing(
+        string scenario, int sentToday, int count, int bytes, bool nextDay, int status, int? code)
     {
         using var http = server.NewHttpClient();
+        if (nextDay)
+            server.Clock.Advance(UntilNextUtcDay() - TimeSpan.FromMinutes(1));
         var authorization = await RawApi.SignInAsync(http, server.Options.ServerKey);
+        for (var sent = 0; sent < sentToday; sent += 50)
+            Assert.Equal(200, (await RawApi.SendAsync(http, HttpMethod.Post, "/v1/analytics/batch", Batch(Math.Min(50, sentToday - sent), "earlier", 16), authorization)).Status);
+        if (nextDay)
+            server.Clock.Advance(UntilNextUtcDay());
         var marker = Guid.NewGuid().ToString("N");
-        var batch = "[" + string.Join(",", Enumerable.Range(0, count).Select(_ => $$"""{"name":"{{marker}}","pad":"{{new string('x', bytes)}}"}""")) + "]";
 
-        var (status, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v1/analytics/batch", batch, authorization);
+        var (answered, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v1/analytics/batch", Batch(count, marker, bytes), authorization);
 
-        Assert.True(status == 413, why + ": " + status);
-        Assert.StartsWith("""{"code":3,"message":""", body);
-        Assert.DoesNotContain(StoredEvents(), e => e.Contains(marker, StringComparison.Ordinal));
+        Assert.True(answered == status, $"{scenario}: {answered} {body[..Math.Min(body.Length, 300)]}");
+        using var answer = System.Text.Json.JsonDocument.Parse(body);
+        if (code is null)
+            Assert.Equal(count, answer.RootElement.GetProperty("accepted").GetInt32());
+        else
+        {
+            Assert.Equal(code, answer.RootElement.GetProperty("code").GetInt32());
+            Assert.Equal(answer.RootElement.GetProperty("message").GetString(), answer.RootElement.GetProperty("error").GetString());
+        }
+        Assert.Equal(code is null ? count : 0, StoredEvents().Count(e => e.Contains(marker, StringComparison.Ordinal)));
     }
+
+    private TimeSpan UntilNextUtcDay() => server.Clock.GetUtcNow().UtcDateTime.Date.AddDays(1) - server.Clock.GetUtcNow().UtcDateTime;
+
+    private static string Batch(int count, string marker, int bytes) =>
+        "[" + string.Join(",", Enumerable.Range(0, count).Select(_ => $$"""{"name":"{{marker}}","pad":"{{new string('x', bytes)}}"}""")) + "]";
 
     private List<string> StoredEvents()
     {

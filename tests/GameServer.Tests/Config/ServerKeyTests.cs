@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -82,7 +83,7 @@ public sealed class ServerKeyTests
         var (status, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v2/account/authenticate/device?create=true", """{"id":"device-0123456789"}""", basic);
         Assert.Equal(200, status);
         var token = JsonNode.Parse(body)!["token"]!.GetValue<string>();
-        var claims = JsonNode.Parse(Base64Url.Decode(token.Split('.')[1]))!.AsObject();
+        var claims = JsonNode.Parse(Base64Url.DecodeFromChars(token.Split('.')[1]))!.AsObject();
         claims["exp"] = DateTimeOffset.UtcNow.AddYears(10).ToUnixTimeSeconds();
 
         var forged = HmacJwt.Sign(claims, ServerKeys.BuiltIn.SessionEncryptionKey);

@@ -48,6 +48,8 @@ public sealed partial class StandaloneStartTests : IDisposable
         { "a bad daily cap", ["--development", "--offerwall-daily-cap", "0"], new(), "offerwall_daily_cap: '0'" },
         { "simulated players outside development", [], new() { ["{keys}"] = "", ["GAMESERVER_SIMULATED_PLAYERS"] = "5" }, "simulated_players: only a development server" },
         { "a development switch that says neither", [], new() { ["GAMESERVER_DEVELOPMENT"] = "yes" }, "development: 'yes'" },
+        { "a session shorter than the client's refresh margin", ["--development", "--token-expiry-sec", "60"], new(), "token_expiry_sec: '60' is not a whole number from 600 to 31536000" },
+        { "a refresh token shorter than its session", ["--development", "--token-expiry-sec=7200"], new() { ["GAMESERVER_REFRESH_TOKEN_EXPIRY_SEC"] = "3600" }, "refresh_token_expiry_sec: '3600' is not a whole number from 7200 to" },
     };
 
     [Theory]
@@ -82,9 +84,21 @@ public sealed partial class StandaloneStartTests : IDisposable
         Assert.DoesNotContain("listening", server.Output);
     }
 
+    [Theory]
+    [InlineData("alone", new[] { "--version" })]
+    [InlineData("before settings it would refuse", new[] { "--version", "--port", "seventy" })]
+    public void Version_prints_the_version_of_the_build_and_exits_0(string scenario, string[] args)
+    {
+        using var server = new ServerProcess(new Dictionary<string, string>(), args);
+
+        Assert.True(server.WaitForExit(Bound) == 0, $"{scenario}: {server.Output}");
+        Assert.Equal("Couture Cascade game server " + ProductVersion.FromBuildProps(), server.Output.Trim());
+    }
+
     public static TheoryData<string, string[], Dictionary<string, string>> Binds => new()
     {
         { "by option", ["--bind", "127.0.0.2"], new() },
+        { "by option=value", ["--bind=127.0.0.2"], new() },
         { "by variable", [], new() { ["GAMESERVER_BIND"] = "127.0.0.2" } },
         { "by settings file", ["--settings", "{file}"], new() },
     };
@@ -109,6 +123,38 @@ public sealed partial class StandaloneStartTests : IDisposable
             server.Dispose();
             Assert.True(await Answers(http, $"http://127.0.0.1:{port}/healthcheck"), scenario + ": the server also listened on 127.0.0.1");
         }
+    }
+
+    public static TheoryData<string, string[], Dictionary<string, string>, long, long> Lifetimes => new()
+    {
+        { "the defaults", [], new(), 7200, 14 * 24 * 3600 },
+        { "by option", ["--token-expiry-sec", "900", "--refresh-token-expiry-sec=3600"], new(), 900, 3600 },
+        { "by variable", [], new() { ["GAMESERVER_TOKEN_EXPIRY_SEC"] = "86400", ["GAMESERVER_REFRESH_TOKEN_EXPIRY_SEC"] = "604800" }, 86400, 604800 },
+        { "a session longer than the default refresh", [], new() { ["GAMESERVER_TOKEN_EXPIRY_SEC"] = "2592000" }, 2592000, 2592000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lifetimes))]
+    public async Task Sessions_and_refresh_tokens_last_as_long_as_the_settings_say(string scenario, string[] args, Dictionary<string, string> environment,
+        long sessionSeconds, long refreshSeconds)
+    {
+        using var server = new ServerProcess(WithData(environment), ["--development", "--port", "0", .. args]);
+        Assert.True(server.WaitUntilListening(Bound), $"{scenario}: {server.Output}");
+        using var http = new HttpClient { BaseAddress = new Uri(LoopbackAddress().Match(server.Output).Value), Timeout = Bound };
+
+        var (status, body) = await RawApi.SendAsync(http, HttpMethod.Post, "/v2/account/authenticate/device", """{"id":"lifetime-device"}""",
+            RawApi.ServerKey(GameServer.Config.ServerKeys.BuiltIn.ServerKey));
+
+        Assert.True(status == 200, $"{scenario}: {body}");
+        using var answer = JsonDocument.Parse(body);
+        Assert.Equal((sessionSeconds, refreshSeconds),
+            (Lifetime(answer.RootElement.GetProperty("token").GetString()!), Lifetime(answer.RootElement.GetProperty("refresh_token").GetString()!)));
+    }
+
+    private static long Lifetime(string token)
+    {
+        using var claims = JsonDocument.Parse(System.Buffers.Text.Base64Url.DecodeFromChars(token.Split('.')[1]));
+        return claims.RootElement.GetProperty("exp").GetInt64() - claims.RootElement.GetProperty("iat").GetInt64();
     }
 
     private static async Task<bool> Answers(HttpClient http, string address)
@@ -158,4 +204,7 @@ public sealed partial class StandaloneStartTests : IDisposable
 
     [GeneratedRegex(@"listening on http://127\.0\.0\.2:(\d+)")]
     private static partial Regex ListeningPort();
+
+    [GeneratedRegex(@"http://127\.0\.0\.1:\d+")]
+    private static partial Regex LoopbackAddress();
 }

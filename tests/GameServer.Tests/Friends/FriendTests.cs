@@ -65,6 +65,8 @@ public sealed class FriendTests(FriendTests.Fixture server) : IClassFixture<Frie
     [InlineData("/v2/friend?state=4")]
     [InlineData("/v2/friend?limit=0")]
     [InlineData("/v2/friend?cursor=garbage")]
+    [InlineData("/v2/friend?cursor=a")]
+    [InlineData("/v2/friend?cursor=%2B%2F%2B%2F")]
     public async Task Bad_listing_arguments_answer_invalid_argument(string path)
     {
         using var http = server.NewHttpClient();

@@ -18,6 +18,7 @@ public sealed class NakamaContractTests(ServerFixture server) : IClassFixture<Se
     {
         { "GET", "/healthcheck", Credentials.None, 200, null },
         { "GET", "/healthcheck", Credentials.ForgedSession, 200, null },
+        { "HEAD", "/healthcheck", Credentials.None, 200, null },
         { "POST", "/v2/rpc/healthcheck", Credentials.None, 401, 16 },
         { "GET", "/v2/rpc/healthcheck", Credentials.None, 401, 16 },
         { "POST", "/v2/rpc/healthcheck", Credentials.Session, 404, 5 },
@@ -50,6 +51,11 @@ public sealed class NakamaContractTests(ServerFixture server) : IClassFixture<Se
         var (answered, body) = await RawApi.SendAsync(http, new HttpMethod(method), path, method == "POST" ? "\"{}\"" : null, authorization);
 
         Assert.Equal(status, answered);
+        if (method == "HEAD")
+        {
+            Assert.Empty(body);
+            return;
+        }
         using var json = JsonDocument.Parse(body);
         if (code is null)
         {

@@ -51,7 +51,7 @@ public sealed class LeaderboardTests(ServerFixture server) : IClassFixture<Serve
     [MemberData(nameof(CrownWrites))]
     public async Task The_crown_board_and_its_cheaters_board_refuse_negative_scores(string scenario, long score, long subscore, ApiOperator requested, int status)
     {
-        foreach (var board in GameLeaderboards.Defaults)
+        foreach (var board in CrownBoardRules.Boards)
         {
             server.Host.Leaderboards.Register(board);
             var session = await server.NewPlayerAsync(_client);

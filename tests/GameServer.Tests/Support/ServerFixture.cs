@@ -33,6 +33,8 @@ public class ServerFixture : IAsyncLifetime
 
     protected virtual long OfferwallDailyCap => GameServerOptions.DefaultOfferwallDailyCap;
 
+    protected virtual int AnalyticsDailyCap => GameServerOptions.DefaultAnalyticsDailyCap;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(_dataDirectory);
@@ -62,6 +64,7 @@ public class ServerFixture : IAsyncLifetime
             SimulatedEventPlayers = SimulatedEventPlayers,
             SimulatedContestants = SimulatedContestants,
             OfferwallDailyCap = OfferwallDailyCap,
+            AnalyticsDailyCap = AnalyticsDailyCap,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace GameServer.Tests.Support;
 
@@ -63,6 +64,14 @@ public sealed class ServerProcess : IDisposable
     /// <summary>True when it printed its listening line within <paramref name="timeout"/>.</summary>
     public bool WaitUntilListening(TimeSpan timeout) => _listening.Task.Wait(timeout);
 
+    /// <summary>Sends SIGTERM, as systemd and an operator's <c>kill</c> stop a service.</summary>
+    public void Terminate()
+    {
+        const int sigterm = 15;
+        if (Kill(_process.Id, sigterm) != 0)
+            throw new InvalidOperationException($"kill -TERM {_process.Id} failed: error {Marshal.GetLastPInvokeError()}");
+    }
+
     /// <summary>Stops the server; a second call does nothing.</summary>
     public void Dispose()
     {
@@ -95,4 +104,7 @@ public sealed class ServerProcess : IDisposable
             _listening.TrySetResult(line);
         }
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 }

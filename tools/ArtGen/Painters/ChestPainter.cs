@@ -6,7 +6,7 @@ using ArtGen.Shapes;
 namespace ArtGen.Painters;
 
 /// <summary>The reward chest, closed and open, 192 px square: a wooden box with gold bands and a lock; open, its lid tips back
-/// over a golden glow.</summary>
+/// over a golden glow. The season chest is the same box in frosted ice with silver-blue bands over a cold glow.</summary>
 public sealed class ChestPainter : IPainterFamily
 {
     public const string Folder = "chests";
@@ -15,32 +15,39 @@ public sealed class ChestPainter : IPainterFamily
 
     public void Paint(SpriteSet set)
     {
-        set.Add(Folder, "chest_closed", Chest(open: false), PixelsPerUnit);
-        set.Add(Folder, "chest_open", Chest(open: true), PixelsPerUnit);
+        set.Add(Folder, "chest_closed", Chest(open: false, Wooden), PixelsPerUnit);
+        set.Add(Folder, "chest_open", Chest(open: true, Wooden), PixelsPerUnit);
+        set.Add(Folder, "season_chest_closed", Chest(open: false, Frosted), PixelsPerUnit);
+        set.Add(Folder, "season_chest_open", Chest(open: true, Frosted), PixelsPerUnit);
     }
 
-    private static Canvas Chest(bool open)
+    private sealed record Look(Tone Body, Tone Metal, Tone Inside);
+
+    private static readonly Look Wooden = new(Palette.Wood, Palette.Gold, Palette.Soil);
+    private static readonly Look Frosted = new(Palette.Ice, Palette.Sky, Palette.Denim);
+
+    private static Canvas Chest(bool open, Look look)
     {
         var canvas = new Canvas(Size, Size);
         var body = new RoundedRectShape(28, 92, 136, 82, 14);
         Effects.DropShadow(canvas, body, 0.9f);
         if (open)
         {
-            Effects.Glow(canvas, new Vec2(96, 80), 86, Palette.Gold.Light, 0.9f);
-            Lid(canvas, new RoundedRectShape(30, 26, 132, 44, 20).Rotate(new Vec2(96, 70), -10));
-            canvas.Fill(new RoundedRectShape(32, 84, 128, 20, 8), Palette.Soil.Deep);
+            Effects.Glow(canvas, new Vec2(96, 80), 86, look.Metal.Light, 0.9f);
+            Lid(canvas, new RoundedRectShape(30, 26, 132, 44, 20).Rotate(new Vec2(96, 70), -10), look);
+            canvas.Fill(new RoundedRectShape(32, 84, 128, 20, 8), look.Inside.Deep);
         }
-        Effects.Solid(canvas, body, Palette.Wood);
+        Effects.Solid(canvas, body, look.Body);
         foreach (var x in new[] { 44f, 136f })
-            Band(canvas, new RoundedRectShape(x, 92, 14, 82, 3));
-        Band(canvas, new RoundedRectShape(28, 158, 136, 10, 3));
+            Band(canvas, new RoundedRectShape(x, 92, 14, 82, 3), look.Metal);
+        Band(canvas, new RoundedRectShape(28, 158, 136, 10, 3), look.Metal);
         if (!open)
         {
-            Lid(canvas, new RoundedRectShape(24, 50, 144, 50, 22));
+            Lid(canvas, new RoundedRectShape(24, 50, 144, 50, 22), look);
             var lockPlate = new RoundedRectShape(82, 84, 28, 32, 7);
-            Effects.Solid(canvas, lockPlate, Palette.Gold);
-            canvas.Fill(new CircleShape(new Vec2(96, 97), 4), Palette.Gold.Deep);
-            canvas.Fill(new RoundedRectShape(94.5f, 98, 3, 9, 1), Palette.Gold.Deep);
+            Effects.Solid(canvas, lockPlate, look.Metal);
+            canvas.Fill(new CircleShape(new Vec2(96, 97), 4), look.Metal.Deep);
+            canvas.Fill(new RoundedRectShape(94.5f, 98, 3, 9, 1), look.Metal.Deep);
         }
         else
         {
@@ -52,13 +59,13 @@ public sealed class ChestPainter : IPainterFamily
         return canvas;
     }
 
-    private static void Lid(Canvas canvas, IShape lid)
+    private static void Lid(Canvas canvas, IShape lid, Look look)
     {
-        Effects.Solid(canvas, lid, Palette.Wood);
-        canvas.Fill(lid.Crescent(0, 5f), Palette.Wood.Light, 0.8f);
-        canvas.Fill(lid.Grow(-5f).Outline(3f), Palette.Gold.Base, 0.9f);
+        Effects.Solid(canvas, lid, look.Body);
+        canvas.Fill(lid.Crescent(0, 5f), look.Body.Light, 0.8f);
+        canvas.Fill(lid.Grow(-5f).Outline(3f), look.Metal.Base, 0.9f);
     }
 
-    private static void Band(Canvas canvas, IShape band) =>
-        canvas.Fill(band, LinearGradient.Vertical(band.Bounds.MinY, band.Bounds.MaxY, Palette.Gold.Light, Palette.Gold.Base, Palette.Gold.Dark));
+    private static void Band(Canvas canvas, IShape band, Tone metal) =>
+        canvas.Fill(band, LinearGradient.Vertical(band.Bounds.MinY, band.Bounds.MaxY, metal.Light, metal.Base, metal.Dark));
 }

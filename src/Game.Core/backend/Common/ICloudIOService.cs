@@ -53,8 +53,6 @@ public interface ICloudIOService
 
     Task<DeleteStatus> DeleteDataAsync(List<StorageObjectInfo> storageObjectInfos, CancellationToken cancellationToken = default);
 
-    Task DebugPrintDataAsync(string fileInfo);
-
     void OnAppFocus();
 
     void OnAppUnfocus();

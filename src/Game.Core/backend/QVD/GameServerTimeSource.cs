@@ -1,9 +1,8 @@
 using System.Globalization;
-using Common;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Game.Backend;
+namespace Common;
 
 /// <summary>The game server's clock through its "server_time" call, made with the player's session.</summary>
 public sealed class GameServerTimeSource : IServerTimeSource

@@ -1,4 +1,4 @@
-namespace Game.Backend;
+namespace Common;
 
 /// <summary>The game's global boards, named by their ids on the server.</summary>
 public enum GlobalLeaderboardId

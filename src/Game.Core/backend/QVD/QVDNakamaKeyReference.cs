@@ -1,6 +1,6 @@
 using OstraNakama;
 
-namespace Game.Backend;
+namespace Common;
 
 /// <summary>The game's server reference, from the build's connection settings.</summary>
 public sealed class QVDNakamaKeyReference : NakamaKeyReference

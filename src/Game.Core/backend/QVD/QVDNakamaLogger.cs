@@ -1,7 +1,6 @@
-using Common;
 using OstraNakama;
 
-namespace Game.Backend;
+namespace Common;
 
 /// <summary>The game's backend logger: breadcrumbs and error reports of the game-server client reach the crash reporter.</summary>
 public sealed class QVDNakamaLogger : NakamaLogger

@@ -11,7 +11,7 @@ namespace Events2;
 public sealed class DebugTestVotingSystem : DebugRunnable
 {
     public const string LEADERBOARD_ID_FORMAT = "LeaderboardId: {0}";
-    public const string DEBUG_SET_UP_VOTING_BOARD_RPC = DebugVotingEvent.DEBUG_SET_UP_VOTING_BOARD_RPC;
+    public const string DEBUG_SET_UP_VOTING_BOARD_RPC = "DebugSetUpVotingBoard";
 
     private const string Tag = "[DebugTestVotingSystem] ";
 

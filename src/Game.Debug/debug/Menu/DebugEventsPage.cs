@@ -3,8 +3,8 @@ using Events2;
 
 namespace Common;
 
-/// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens, switch the
-/// contest test event off, won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), the season pass's end-of-season claim, the season chest's odds, fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
+/// <summary>The events tab: reset progress by type pattern, the events at a glance, reload the events from the cloud, add season tokens,
+/// won levels for the season pass, season pieces, the token conversion dialog, open the season collection dialog or its reminder (closing the menu), the season pass's end-of-season claim, the season chest's odds, fill the running contest's board with test entries, open the leaderboard event's standings (closing the menu), move the classic season pass, each seasonal event with its state, "Start" (a fresh run now) and "End", and the pop-up collection with what it sells.</summary>
 public static class DebugEventsPage
 {
     private const int MaxListed = 16;
@@ -30,12 +30,6 @@ public static class DebugEventsPage
         var addTokens = runnables.AddComponent<DebugAddTokens>();
         DebugUi.Button(page, "AddSeasonTokens", "Add tokens", 30, y, 150, () => menu.Act("AddSeasonTokens", () =>
             DebugAmount.TryRead(tokens.Text, out addTokens._amount) ? addTokens.Run() : DebugAmount.NotANumber(tokens.Text)));
-        DebugUi.Button(page, "TurnOffVotingTestEvent", "Contest test off", 185, y, 150, () => menu.Act("TurnOffVotingTestEvent", () =>
-        {
-            DebugVotingEvent.Instance?.ToggleTestEvent(nameof(VotingEvent), false);
-            menu.ReloadMainMenuScene = true;
-            return DebugOutcome.Done("No contest test event is on; the main menu reloads when the menu closes");
-        }));
         y -= MainMenuDebugScene.RowStep;
         SeasonRow(menu, page, y);
         y -= MainMenuDebugScene.RowStep;

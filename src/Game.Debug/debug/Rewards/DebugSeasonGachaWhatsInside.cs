@@ -6,7 +6,7 @@ namespace Gacha;
 /// <summary>Runs the season what's-inside calculation on the named box and answers with its rows, best chance per kind of prize.</summary>
 public sealed class DebugSeasonGachaWhatsInside : DebugRunnable
 {
-    public string _boxName = Collection.ChestGoButton.DefaultBoxName;
+    public string _boxName = Events2.ChestGoButton.DefaultBoxName;
     public CalculateGachaWhatsInsideSeason _calculator = new();
 
     public override DebugOutcome Run()

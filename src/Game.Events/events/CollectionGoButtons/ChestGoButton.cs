@@ -1,7 +1,8 @@
+using Collection;
 using Common;
 using Engine.Logging;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from a gacha source to its box's dialog: the season chest for the season's items.</summary>
 public sealed class ChestGoButton : WhereToFindGoButton

@@ -1,9 +1,7 @@
+using Collection;
 using Common;
-using Events2;
-using LeaderboardEvent = Events2.LeaderboardEvent.LeaderboardEvent;
-using LeaderboardEventViewManager = Events2.LeaderboardEvent.LeaderboardEventViewManager;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from an event leaderboard source to the running leaderboard event's rewards, from the home page.</summary>
 public sealed class CollectionEventGoButton : WhereToFindGoButton
@@ -15,11 +13,11 @@ public sealed class CollectionEventGoButton : WhereToFindGoButton
     public override bool ShouldUndo(NavigationNode node) => true;
 
     protected override bool ShouldShowInternal(CollectionItem item, RewardSource source) =>
-        EventsManager.Instance?.GetEvent<LeaderboardEvent>() is { } board && board.IsActive() && item.Reward is { } reward && board.HasReward(reward);
+        EventsManager.Instance?.GetEvent<LeaderboardEvent.LeaderboardEvent>() is { } board && board.IsActive() && item.Reward is { } reward && board.HasReward(reward);
 
     public override void GoToUI()
     {
         GoToPage(HomePage);
-        LeaderboardEventViewManager.Instance?.OpenRewardsDialog(null);
+        LeaderboardEvent.LeaderboardEventViewManager.Instance?.OpenRewardsDialog(null);
     }
 }

@@ -1,7 +1,7 @@
+using Collection;
 using Common;
-using Events2;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from a limited-time store source to the shop, where the store's current items are sold; an open
 /// shop dialog is kept and no second shop opens.</summary>

@@ -1,8 +1,8 @@
+using Collection;
 using Common;
-using Events2;
 using SeasonPassEvent = Events2.SeasonPassEvent;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from a promotion source to the popup of its first available promotion. The season collection's
 /// promotion stays hidden until the season pass's paid track is unlocked.</summary>

@@ -1,7 +1,8 @@
+using Collection;
 using SeasonPassEvent = Events2.SeasonPassEvent;
 using SeasonPassViewManager = Events2.SeasonPassViewManager;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from a free season pass source to the season pass on the home page.</summary>
 public sealed class SeasonPassFreeGoButton : SeasonPassGoButton

@@ -1,8 +1,9 @@
+using Collection;
 using Common;
 using SeasonPassEvent = Events2.SeasonPassEvent;
 using SeasonPassViewManager = Events2.SeasonPassViewManager;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from a premium season pass source to the season pass on the home page, with the premium unlock
 /// on top while the paid track is locked.</summary>

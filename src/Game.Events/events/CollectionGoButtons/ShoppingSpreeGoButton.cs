@@ -1,7 +1,7 @@
+using Collection;
 using Common;
-using Events2;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>Takes the player from an endless-deals source to the deals ladder's dialog.</summary>
 public sealed class ShoppingSpreeGoButton : WhereToFindGoButton

@@ -6,7 +6,7 @@ namespace Events2;
 
 /// <summary>Adds the seasonal events' views to the main menu: the registry of view managers with the animation runner, and
 /// the season pass's view manager with its main-menu animation, the endless deals', the video-ad popups' (under the holder that
-/// keeps the left-hand column under its cap), the makeup boxes' and the pop-up collections' view managers.</summary>
+/// keeps the left-hand column under its cap), the makeup boxes', the pop-up collections' and the limited-time and featured stores' view managers.</summary>
 public static class SeasonalMenuViews
 {
     public const int SeasonPassAnimationPriority = 0;
@@ -25,6 +25,7 @@ public static class SeasonalMenuViews
         new GameObject(canvas.Runtime, "PopupCollections", root.Transform).AddComponent<PopupCollectionEvent.AllPopupCollectionsViewManager>();
         SeasonCollectionMenuViews.Add(root);
         new GameObject(canvas.Runtime, "LimitedTimeStore", root.Transform).AddComponent<LimitedTimeStore.LimitedTimeStoreViewManager>();
+        new GameObject(canvas.Runtime, "FeaturedStore", root.Transform).AddComponent<LimitedTimeStore.FeaturedStoreViewManager>();
         var leaderboard = new GameObject(canvas.Runtime, "LeaderboardEvent", root.Transform);
         leaderboard.AddComponent<LeaderboardEvent.LeaderboardEventViewManager>(v => v.MainMenuAnimation = LeaderboardEvent.LeaderboardEventAnimation.Create(leaderboard, LeaderboardEventAnimationPriority));
         var collection = new GameObject(canvas.Runtime, "CollectionEvent", root.Transform);

@@ -1,36 +1,36 @@
+using Engine.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Common;
 
-/// <summary>Reads a comma-separated table with a header row into typed records, one per data line. No quoting; only the
-/// end of each line is trimmed. Each line becomes a JSON object of text members that the serializer converts to the record.</summary>
+/// <summary>Reads a comma-separated table with a header row into typed records, one per data record, through the engine's
+/// <see cref="CsvReader"/>: a quoted cell may hold commas, line breaks and doubled quotes. Each record becomes a JSON object of
+/// text members named by the header, which the serializer converts to the record. An empty last cell gives no member, so an empty
+/// line is a record with every field at its default.</summary>
 public static class CSVReader
 {
     private static readonly JsonSerializer Serializer = JsonSerializer.CreateDefault();
 
-    public readonly record struct Options(char LineSeparator, char ValueSeparator, char[] LineTrim)
-    {
-        public static Options Default { get; } = new('\n', ',', ['\r']);
-    }
+    /// <summary>Calls <paramref name="add"/> once per data record, in order. A record that cannot be converted throws, unless
+    /// <paramref name="lineFailed"/> is given: then it receives the record's first line (the header is line 1) and the failure,
+    /// and the record is skipped. A quoted cell that is never closed throws <see cref="FormatException"/> before any record is added.</summary>
+    public static void ReadValues<T>(ReadOnlySpan<char> text, Action<T> add, Action<int, Exception>? lineFailed = null) =>
+        ReadValues<T>(text, (_, value) => add(value), lineFailed);
 
-    /// <summary>Calls <paramref name="add"/> once per data line, in order. A line that cannot be converted throws,
-    /// unless <paramref name="lineFailed"/> is given: then it receives the line number (the header is line 1) and the failure, and the line is skipped.</summary>
-    public static void ReadValues<T>(ReadOnlySpan<char> text, Action<T> add, Options? options = null, Action<int, Exception>? lineFailed = null)
+    /// <summary>As the other overload, with each record's first line.</summary>
+    public static void ReadValues<T>(ReadOnlySpan<char> text, Action<int, T> add, Action<int, Exception>? lineFailed = null)
     {
-        var settings = options ?? Options.Default;
-        var header = ConsumeUntil(ref text, settings.LineSeparator).TrimEnd(settings.LineTrim);
-        var names = new List<string>();
-        while (!header.IsEmpty)
-            names.Add(ConsumeUntil(ref header, settings.ValueSeparator).ToString());
-        var lineNumber = 1;
-        while (!text.IsEmpty)
+        var records = CsvReader.Parse(text);
+        if (records.Count == 0)
+            return;
+        var names = Cells(records[0].Fields);
+        foreach (var (line, fields) in records.Skip(1))
         {
-            lineNumber++;
-            var line = ConsumeUntil(ref text, settings.LineSeparator).TrimEnd(settings.LineTrim);
             var record = new JObject();
-            for (var i = 0; i < names.Count && !line.IsEmpty; i++)
-                record.Add(names[i], ConsumeUntil(ref line, settings.ValueSeparator).ToString());
+            var cells = Cells(fields);
+            for (var i = 0; i < names.Count && i < cells.Count; i++)
+                record[names[i]] = cells[i];
             T value;
             try
             {
@@ -38,25 +38,13 @@ public static class CSVReader
             }
             catch (Exception exception) when (lineFailed is not null && exception is JsonException or FormatException or ArgumentException or InvalidCastException or OverflowException)
             {
-                lineFailed(lineNumber, exception);
+                lineFailed(line, exception);
                 continue;
             }
-            add(value);
+            add(line, value);
         }
     }
 
-    /// <summary>The characters before the first separator; the source moves past it. Without a separator the whole source is taken.</summary>
-    public static ReadOnlySpan<char> ConsumeUntil(ref ReadOnlySpan<char> source, char seperator)
-    {
-        var index = source.IndexOf(seperator);
-        if (index < 0)
-        {
-            var all = source;
-            source = [];
-            return all;
-        }
-        var taken = source[..index];
-        source = source[(index + 1)..];
-        return taken;
-    }
+    private static IReadOnlyList<string> Cells(IReadOnlyList<string> fields) =>
+        fields.Count > 0 && fields[^1].Length == 0 ? fields.Take(fields.Count - 1).ToList() : fields;
 }

@@ -40,13 +40,6 @@ public sealed class GachaReward : Reward
         RolledRewards = combineRewards ? CombineRewards.Run(rolled) : rolled;
     }
 
-    public void DebugPurchase(List<Reward> rewards)
-    {
-        foreach (var reward in rewards)
-            reward.Purchase("debug", "debug", "", 0, "", "");
-        RolledRewards = rewards;
-    }
-
     public override Reward Clone() => new GachaReward { GachaBoxName = GachaBoxName, RolledRewards = [.. RolledRewards] };
 
     public override Dictionary<string, List<string>> GetRemoteSaveKeyDict() => RemoteSaveKeys.Union(RolledRewards);

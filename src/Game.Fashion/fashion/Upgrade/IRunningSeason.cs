@@ -15,6 +15,9 @@ public interface IRunningSeason
     /// <summary>The running season pass's skin; an empty skin while no pass runs.</summary>
     SkinningConfig PassSkinning { get; }
 
+    /// <summary>The skin of the season's chest (its images' "RewardChestID"), kept to the season's end; none without the event.</summary>
+    string? ChestSkin { get; }
+
     /// <summary>Whether the season collection event runs and counts the collection as its season's.</summary>
     bool IsRunningSeasonLook(Collection.Collection collection);
 }

@@ -21,7 +21,6 @@ public abstract class FlyingGemToTile : Component
     public float CurvePatternAmount { get; set; } = 1f;
     public float FlySpeed { get; set; } = 10f;
     public float FlyTime { get; private set; } = 2f;
-    public bool DebugRecalcSpeed { get; set; }
     public Tile? Dest { get; private set; }
 
     public virtual void Init(Tile source, Tile dest) => Init(source.Transform.Position, dest);
@@ -58,11 +57,6 @@ public abstract class FlyingGemToTile : Component
     {
         if (_curve is not { } path)
             return;
-        if (DebugRecalcSpeed && Dest is not null)
-        {
-            _timeFlying = 0;
-            FlyTime = Vector3.Distance(Transform.Position, Dest.Transform.Position) / FlySpeed;
-        }
         _timeFlying += Runtime.Time.DeltaTime;
         Transform.Position = path.GetPoint(FlyTime <= 0 ? 1 : Math.Clamp(_timeFlying / FlyTime, 0f, 1f));
         if (_timeFlying >= FlyTime)

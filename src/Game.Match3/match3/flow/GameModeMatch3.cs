@@ -27,6 +27,9 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     public bool HintSystemEnabled { get; private set; }
     public LevelConfigFile? Config => _config;
 
+    /// <summary>The level is a fashion challenge's bonus level (the game-mode runtime's "Bonus" variant when it loaded).</summary>
+    public bool IsBonusLevel => _variant == StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
+
     /// <summary>Re-skins the HUD for the level's difficulty when the match-3 settings ask for it.</summary>
     public LevelDifficultyUISwapper? LevelDifficultyUISwapper { get; set; }
 

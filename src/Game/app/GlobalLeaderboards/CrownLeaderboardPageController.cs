@@ -11,7 +11,7 @@ namespace Game.App;
 /// only when the page gains focus.</summary>
 public sealed partial class CrownLeaderboardPageController : BasePageController
 {
-    public const string CROWN_LEADERBOARD_ID = nameof(Game.Backend.GlobalLeaderboardId.global_crown_score_leaderboard);
+    public const string CROWN_LEADERBOARD_ID = nameof(GlobalLeaderboardId.global_crown_score_leaderboard);
     public const MainMenuPageType PageType = MainMenuPageType.RIGHT;
 
     private readonly List<GlobalLeaderboardEntry> _pool = [];

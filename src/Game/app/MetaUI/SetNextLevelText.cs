@@ -28,8 +28,4 @@ public sealed class SetNextLevelText : Component
         else
             LevelNumber.Text = LevelPrefix + " " + (store.GetLevelsCompleted(GameMode) + 1);
     }
-
-    public void Debug_SetLevelText()
-    {
-    }
 }

@@ -1,7 +1,8 @@
+using Common.NarrativeKit;
 using Engine;
 using Fashion;
 
-namespace Common.NarrativeKit;
+namespace Game.App;
 
 /// <summary>Plays the first fashion challenge's start narrative (the first win's story) on the main menu once its visit's sequence has run
 /// to its end (the menu's own tutorial included), the popup queue has shown what it had for the visit and the player has won a level,
@@ -17,7 +18,7 @@ public sealed class ChallengeNarrativeTrigger : Component
     public NarrativeManager Narratives { get; set; } = null!;
 
     /// <summary>The tutorials, which go first; handed in before the trigger wakes.</summary>
-    public TutorialKit.TutorialManager Tutorials { get; set; } = null!;
+    public Common.TutorialKit.TutorialManager Tutorials { get; set; } = null!;
 
     /// <summary>The main menu's popup queue, which goes first; handed in before the trigger wakes.</summary>
     public PopupManager Popups { get; set; } = null!;

@@ -86,8 +86,7 @@ public sealed class LivesTests : IDisposable
         Assert.Equal(5, Store.GetNumLives());
         _economy.Advance(40);
         Store.SetInt(StatDescriptions.NUM_LIVES, 4);
-        _economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
-        Store.UpdateMetaProgression();
+        Store.UpdateMetaProgression(lives: 1, stars: 0);
 
         Assert.Equal(4, Store.GetNumLives());
         Assert.DoesNotContain(_economy.Analytics.Events, e => e.Event.CurrencyName == ProgressionHandler.HEARTS_CURRENCY_NAME);
@@ -97,12 +96,10 @@ public sealed class LivesTests : IDisposable
     public void A_level_won_outside_a_window_returns_its_life_with_one_event()
     {
         Store.PrepareToEnterLevel("Match3", "level");
-        _economy.Stats.Set(StatDescriptions.NUM_LIVES, 1);
-        _economy.Stats.Set(StatDescriptions.NUM_COINS, 12);
-        _economy.Stats.Set(StatDescriptions.NUM_STARS, 2);
-        Store.UpdateMetaProgression();
+        Store.UpdateMetaProgression(lives: 1, stars: 2);
+        Store.UpdateCoinMeta(coins: 12, variant: 0);
         Assert.Equal((5, 1012, 2), (Store.GetNumLives(), Store.GetNumCoins(), Store.GetNumStars()));
-        Assert.Equal(["hearts gameplay level 1 5", "coins gameplay level 12 1012", "stars gameplay level 2 2"],
+        Assert.Equal(["hearts gameplay level 1 5", "stars gameplay level 2 2", "coins gameplay levelCompleted 12 1012"],
             _economy.Analytics.Events.Select(e => $"{e.Event.CurrencyName} {e.Event.Source} {e.Event.Subsource} {e.Event.Amount} {e.Event.Balance}"));
     }
 

@@ -31,10 +31,6 @@ public sealed class TestProgressionHandler : PropertyBasedProgressionHandler
         return base.RollRandomLevel();
     }
 
-    public override void HandleProgression()
-    {
-    }
-
     public override bool WasGameWon() => false;
 
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => !UseWinStreaks;

@@ -82,7 +82,5 @@ public sealed class ScheduleWindowTests
         var e = game.Event();
         Assert.Equal(("first", "Cfg_First", 4), (e.RunningData!.WindowID, e.RunningData.ConfigKey, e.Config!.Goal));
         Assert.Equal((At(3, 1, 0), At(3, 8, 0)), (e.RunningData.Window.Start.GetDateTime(), e.RunningData.Window.End.GetDateTime()));
-        Assert.True(EventUtils.IsInPast<WinsEvent>(e.Schedule!.ManualSchedules!.Windows![0]));
-        Assert.False(EventUtils.IsInFuture<WinsEvent>(e.Schedule.ManualSchedules.Windows[1]) || EventUtils.IsInPast<WinsEvent>(e.Schedule.ManualSchedules.Windows[1]));
     }
 }

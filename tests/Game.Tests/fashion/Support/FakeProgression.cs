@@ -33,10 +33,6 @@ public sealed class FakeProgression : ProgressionHandler, IFashionProgression
 
     public override void BreadcrumbBug(string name, IReadOnlyDictionary<string, object>? metadata) => Breadcrumbs.Add((name, metadata));
 
-    public override void HandleProgression()
-    {
-    }
-
     public override bool WasGameWon() => false;
 
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => false;

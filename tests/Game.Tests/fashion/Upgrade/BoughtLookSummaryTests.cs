@@ -48,6 +48,8 @@ public sealed class BoughtLookSummaryTests
 
         public string? PassTitle => passTitle;
 
+        public string? ChestSkin => null;
+
         public SkinningConfig PassSkinning => new();
 
         public bool IsRunningSeasonLook(Collection.Collection collection) => false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Collection;
 using Common;
 using Engine;
+using Events2;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 
 namespace Game.Tests.Rewards.Collections;

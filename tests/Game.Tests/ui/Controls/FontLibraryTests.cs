@@ -64,5 +64,24 @@ public sealed class FontLibraryTests : IDisposable
         Assert.NotNull(byKey.Text);
     }
 
+    [Fact]
+    public void A_skins_font_slot_gives_its_label_the_style_with_its_gradient_and_a_skin_without_the_slot_leaves_the_label_as_it_was()
+    {
+        var canvas = UiParts.Canvas(_host.Runtime, "Canvas", 0);
+        var ui = canvas.GameObject.AddComponent<Common.Skinning.SkinningUI>();
+        var title = UiParts.Label(UiParts.Rect("Title", canvas, 0, 0, 200, 40), "Winter", 20, bold: false, colour: Color.Black);
+        ui.AddSlot<Common.Skinning.FontSkinningSlot>(title.GameObject, "title", s => s.Target = title);
+        var frost = new Common.Skinning.SkinningConfig { FontSlots = [new Common.Skinning.FontSlotConfig { SlotName = "title", FontKey = "title_frost" }] };
+
+        ui.Run(new Common.Skinning.SkinningConfig());
+        Assert.Equal((Color.Black, (TextGradient?)null), (title.Color, title.Settings.Gradient));
+        Assert.Equal(1, _host.LogSink.Count(LogLevel.Error, "Can't find font for slot: title"));
+
+        ui.Run(frost);
+        Assert.Equal(_fonts.GetFont("title_frost")!.Gradient, title.Settings.Gradient);
+        Assert.Equal(Color.White, title.Color);
+        Assert.Same(GameAssets().Load<FontFace>(GameFonts.Bold).Result, title.Settings.Font);
+    }
+
     private Engine.Assets.AssetSystem GameAssets() => Engine.Assets.GameAssets.For(_host.Runtime);
 }

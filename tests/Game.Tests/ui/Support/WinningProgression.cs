@@ -9,10 +9,6 @@ public sealed class WinningProgression : PropertyBasedProgressionHandler
 
     protected override void SetupSaveData() => UseStore(CreateProgressionFileStore());
 
-    public override void HandleProgression()
-    {
-    }
-
     public override bool WasGameWon() => Won;
 
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) => true;

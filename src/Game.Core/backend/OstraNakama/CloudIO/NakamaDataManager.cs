@@ -69,8 +69,6 @@ public partial class NakamaDataManager : Component, ICloudIOService
 
     public virtual void RemovePostLoadListener(Action listener) => _onLoadComplete.Remove(listener);
 
-    public virtual Task DebugPrintDataAsync(string fileInfo) => Task.CompletedTask;
-
     public virtual void OnAppFocus()
     {
     }

@@ -4,9 +4,6 @@ namespace Common;
 /// without falling back to the built-in table while remote configuration is in use.</summary>
 public sealed class RemoteConfigStrings : MonoBehaviourSingleton<RemoteConfigStrings>
 {
-    public bool UseDebugValues;
-    public List<DebugVal> DebugValues = [];
-
     public static new RemoteConfigStrings? Instance => Existing;
 
     public static string? GetString(string key, string? defaultVal) => RemoteConfigHandler.GetJson(key, defaultVal, false);

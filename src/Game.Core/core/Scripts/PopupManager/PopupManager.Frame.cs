@@ -18,8 +18,6 @@ public partial class PopupManager
             return;
         ChooseOrderingData();
         CheckDayRollover();
-        if (DebugQueuedSize)
-            LogQueue();
         if (loading || (!onMainMenu && !onGameMode) || IsTutorialOrNarrativeRunning() || !_canShowPopups)
             return;
         if (Runtime.Singletons.Get<IMainMenuPages>() is not { } gate || !gate.IsMainMenuOnHomePage() || !gate.IsMainMenuShowing())
@@ -182,16 +180,5 @@ public partial class PopupManager
         var next = DateTime.SpecifyKind(now.Date + rollover, DateTimeKind.Utc);
         _nextRolloverDateTime = next <= now ? next.AddDays(1) : next;
         _numPopupsShownThisRound = 0;
-    }
-
-    private void LogQueue()
-    {
-        Log.Info(GetStatus());
-        Log.Info(Tag + "Queue size: " + _queuedPopups.Count);
-        Log.Info(Tag + "Done adding events? " + _doneAddingEventPopups);
-        foreach (var key in _queuedPopups.Keys)
-            if (IsTricklePopup(key))
-                Log.Info(Tag + "Trickle Popup in Queue: " + key);
-        DebugQueuedSize = false;
     }
 }

@@ -51,7 +51,6 @@ public partial class PopupManager : Component, IMenuReturnListener
     public bool ReadyForTrickleRequeue { get; private set; }
     public bool RequeueNextLoad { get; set; }
     public List<string> RequeuedPopupsShown { get; } = [];
-    public bool DebugQueuedSize { get; set; }
 
     public bool IsPopupOpen => _numOpenDialogs > 0;
     public int NumOpenDialogs => _numOpenDialogs;

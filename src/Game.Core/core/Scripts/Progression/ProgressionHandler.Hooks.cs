@@ -4,9 +4,6 @@ namespace Common;
 
 public abstract partial class ProgressionHandler
 {
-    /// <summary>Applies a finished level's results; called when the end-of-level rest state is left.</summary>
-    public abstract void HandleProgression();
-
     /// <summary>Whether the last level was won.</summary>
     public abstract bool WasGameWon();
 
@@ -16,10 +13,6 @@ public abstract partial class ProgressionHandler
 
     /// <summary>Whether the level after the last one won has been lost since.</summary>
     public virtual bool IsNextLevelLost() => false;
-
-    public virtual void UpdateEventsProgress()
-    {
-    }
 
     public virtual void BreadcrumbBug(string name, IReadOnlyDictionary<string, object>? metadata)
     {

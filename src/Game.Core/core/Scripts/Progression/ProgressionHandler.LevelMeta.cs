@@ -2,40 +2,39 @@ namespace Common;
 
 public abstract partial class ProgressionHandler
 {
+    /// <summary>The currency and amount the level statistics' coins pay (see the overload).</summary>
+    public virtual (CurrencyType Type, int Amount) GetLevelReward() =>
+        GetLevelReward(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, LevelStats?.Get(StatDescriptions.COIN_CURRENCY_VARIANT, 0) ?? 0);
+
     /// <summary>The currency and amount a won level pays: its coins times the ratio of its coin variant's row, a half going to the even neighbour.
     /// Without a row the reward is coins, the currency the HUD counter and the main menu's reward sequence show.</summary>
-    public virtual (CurrencyType Type, int Amount) GetLevelReward()
+    public (CurrencyType Type, int Amount) GetLevelReward(int coins, int variant)
     {
-        var coins = LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0;
-        var variant = LevelStats?.Get(StatDescriptions.COIN_CURRENCY_VARIANT, 0) ?? 0;
         var row = LevelRewardCurrencies.FirstOrDefault(r => r.coinVariant == variant)
             ?? new LevelRewardCurrency { currencyType = CurrencyType.CURRENCY_1, amountRatio = 1f };
         return (row.currencyType, (int)MathF.Round(row.amountRatio * coins, MidpointRounding.ToEven));
     }
 
-    public virtual void UpdateCoinMeta()
+    /// <summary>Pays a won level's coins in the currency of their variant.</summary>
+    public virtual void UpdateCoinMeta(int coins, int variant)
     {
-        var (type, amount) = GetLevelReward();
+        var (type, amount) = GetLevelReward(coins, variant);
         AddCurrency(type, amount, "gameplay", "levelCompleted", "", 0, "", "");
     }
 
-    /// <summary>After a won level: the life taken at the start comes back unless a window ran, then coins and stars.</summary>
-    public virtual void UpdateMetaProgression()
+    /// <summary>After a level: the life taken at its start comes back unless a window ran, then its stars.</summary>
+    public virtual void UpdateMetaProgression(int lives, int stars)
     {
-        ReturnLevelLife(CurrencySubsources.LEVEL, "gameplay");
-        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", CurrencySubsources.LEVEL, 0, "", "");
-        AddStars(LevelStats?.Get(StatDescriptions.NUM_STARS, 0) ?? 0, CurrencySubsources.LEVEL);
+        ReturnLevelLife(lives, CurrencySubsources.LEVEL, "gameplay");
+        AddStars(stars, CurrencySubsources.LEVEL);
     }
 
-    public virtual void UpdateEndOfContentMetaProgression()
-    {
-        ReturnLevelLife(CurrencySubsources.END_OF_CONTENT, "");
-        AddCoins(LevelStats?.Get(StatDescriptions.NUM_COINS, 0) ?? 0, "gameplay", CurrencySubsources.END_OF_CONTENT, 0, "", "");
-    }
+    /// <summary>After a level in random mode: the life taken at its start comes back unless a window ran.</summary>
+    public virtual void UpdateEndOfContentMetaProgression(int lives) => ReturnLevelLife(lives, CurrencySubsources.END_OF_CONTENT, "");
 
-    private void ReturnLevelLife(string subsource, string source)
+    private void ReturnLevelLife(int lives, string subsource, string source)
     {
         if (HasInfiniteTimeExpired(StatDescriptions.INFINITE_LIVES_END_TIME) && GetNumLives() < GetMaxLives())
-            UpdateLives(LevelStats?.Get(StatDescriptions.NUM_LIVES, 0) ?? 0, subsource, source, "");
+            UpdateLives(lives, subsource, source, "");
     }
 }

@@ -52,10 +52,6 @@ public abstract partial class ProgressionHandler
 
     public virtual bool IsInSpecialMode(string mode) => false;
 
-    public void Debug_SetRandomModeEnabled(bool enabled) => Log.Debug($"[ProgressionHandler] random mode stays allowed ({enabled} ignored)");
-
-    public bool Debug_GetRandomModeEnabled() => true;
-
     public string? GetLastGameMode() => GetString(StatDescriptions.LAST_GAME_MODE, null);
 
     public bool HasPlayedLevelThisSession() => _hasPlayedLevelThisSession;

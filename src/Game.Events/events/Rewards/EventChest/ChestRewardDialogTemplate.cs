@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
+using ChestRewardDialogAnimations = Common.ChestRewardDialog.ChestRewardDialogAnimations;
 using RewardPlacement = Common.ChestRewardDialog.RewardPlacement;
 
 namespace Common.Rewards;

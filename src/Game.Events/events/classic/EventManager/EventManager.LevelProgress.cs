@@ -2,8 +2,17 @@ using Engine.Logging;
 
 namespace Common;
 
-public sealed partial class EventManager
+public sealed partial class EventManager : Match3.ILevelResultListener
 {
+    /// <summary>A decided level: the streak's multiplier doubles the level's goals while it runs, and a won level's counts of the
+    /// running events' goals go into the record written at its start.</summary>
+    public void OnLevelResult(Match3.LevelResult result)
+    {
+        WinStreakMultiplierActive = result.StreakMultiplier;
+        if (result.Won)
+            SaveLastLevelEventProgress(result.Difficulty.ToString());
+    }
+
     /// <summary>Before a level: an empty record with the level's start time, and whether the level's game mode feeds a running event.</summary>
     public void PrepareForInGameEvents()
     {

@@ -1,6 +1,7 @@
 using Engine;
+using Match3;
 
-namespace Match3;
+namespace EventProgressAds;
 
 /// <summary>The game's won-level end state: the level-complete dialog themed by the running collection event, with its ad variant.</summary>
 public sealed class EventLevelCompleteFactory : ILevelCompleteFactory

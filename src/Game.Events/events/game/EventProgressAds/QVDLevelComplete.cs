@@ -5,7 +5,8 @@ using EventProgressAds;
 namespace Match3;
 
 /// <summary>The game's end of a won level: the level-complete dialog wears the running collection event's theme and counts up
-/// its points, and now and then offers a video ad for extra event points (remote "EventProgressAdsConfig").</summary>
+/// the points the level gave it (counted when the level was decided), and now and then offers a video ad for extra event points
+/// (remote "EventProgressAdsConfig").</summary>
 public sealed class QVDLevelComplete : ShowLevelCompleteEndGameState
 {
     public const string key = "EventProgressAd_Cooldown";
@@ -43,8 +44,7 @@ public sealed class QVDLevelComplete : ShowLevelCompleteEndGameState
     public override void OnEnter()
     {
         Manager.ShowDarkenScreen();
-        OnGameWon();
-        ProgressionHandler.Existing?.UpdateEventsProgress();
+        var result = OnGameWon();
         collectionEvent = Events2.EventsManager.Instance?.GetEvent<Events2.CollectionEvent>();
         var raw = collectionEvent?.LastGameRawProgress ?? 0;
         var pending = EventProgressAdReward.Current;
@@ -60,7 +60,7 @@ public sealed class QVDLevelComplete : ShowLevelCompleteEndGameState
         Dialog = dialog;
         dialog.SetCompleteCallback(OnDialogComplete);
         dialog.setRewardAmount(raw);
-        dialog.OpenDialog(GameModeBase.Instance?.GetGameName() ?? GameModeMatch3.GAME_MODE);
+        dialog.OpenDialog(result);
     }
 
     /// <summary>The variant for this level, moving the stored cool-down as the offer rules say.</summary>

@@ -71,9 +71,9 @@ public sealed class QVDLevelCompleteDialog : LevelCompleteDialog
 
     /// <summary>Below the results, the win streak the level carried on: the crew cheers the boosts banked, or, past the last
     /// one, idles under the maxed banner; the panel is hidden while streaks are locked.</summary>
-    public override void OpenDialog(string gameMode)
+    public override void OpenDialog(LevelResult result)
     {
-        base.OpenDialog(gameMode);
+        base.OpenDialog(result);
         var progression = ProgressionHandler.Existing;
         if (endGameBottomPanelParent?.Show(progression?.IsBonusWinStreakLocked(false) == false) != true || endGameBottomPanelParent.ShowAlternate(didWin: true))
             return;

@@ -4,7 +4,8 @@ using Engine.Logging;
 
 namespace Events2;
 
-/// <summary>The featured store: for the length of its run one whole collection is featured, in a hurry for its last twelve hours.</summary>
+/// <summary>The featured store: for the length of its run one whole collection is featured, with the image set of its tint on
+/// its screens, in a hurry for its last twelve hours.</summary>
 public sealed class FeaturedStoreEvent2 : CollectionStoreEvent2
 {
     public const string DefaultEventType = "FeaturedStore";
@@ -14,6 +15,10 @@ public sealed class FeaturedStoreEvent2 : CollectionStoreEvent2
     private FeaturedStoreEventData2? _data;
 
     public FeaturedStoreEventConfig2? Config => _config;
+
+    public List<FeaturedStoreImageSet2> ImageSets { get; } = [.. FeaturedStoreImageSets.All];
+
+    public FeaturedStoreImageSet2 DefaultImageSet { get; set; } = FeaturedStoreImageSets.Default;
 
     protected override void StartEventInternal() => _data = new FeaturedStoreEventData2();
 
@@ -49,4 +54,11 @@ public sealed class FeaturedStoreEvent2 : CollectionStoreEvent2
     public TimeSpan GetTimeRemaining() => IsActive() && RunningData is { } running ? running.Window.GetTimeRemaining() : TimeSpan.Zero;
 
     public bool IsInHurryState() => GetTimeRemaining().TotalHours <= HURRY_THRESHOLD_IN_HOURS;
+
+    /// <summary>The image set of the configuration's tint, else the default one.</summary>
+    public FeaturedStoreImageSet2 GetImageSet() =>
+        _config is { } config ? ImageSets.FirstOrDefault(s => s.UITint == config.UITint) ?? DefaultImageSet : DefaultImageSet;
+
+    /// <summary>The featured collection while a configuration names one.</summary>
+    public Collection.Collection? FeaturedCollection => GetConfig() is null ? null : KeptCollection;
 }

@@ -1,7 +1,7 @@
+using Collection;
 using Common;
-using Events2;
 
-namespace Collection;
+namespace Events2;
 
 /// <summary>An item's way of being bought in the limited-time store: each purchase in a period raises its price by the multiplier.</summary>
 public sealed class LimitedTimeStoreRewardSource : PurchaseableRewardSource

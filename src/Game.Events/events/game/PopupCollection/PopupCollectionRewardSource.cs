@@ -1,6 +1,7 @@
+using Collection;
 using Events2;
 
-namespace Collection;
+namespace Events2.PopupCollectionEvent;
 
 /// <summary>An item's way of being bought in a pop-up collection's store: available while a pop-up collection event sells the
 /// item's collection, as often as its count allows.</summary>

@@ -1,4 +1,6 @@
-namespace Common;
+using Common;
+
+namespace Events2.PopupCollectionEvent;
 
 /// <summary>The unlock of a pop-up collection: always open, the event deciding when it is sold.</summary>
 public sealed class PopupCollectionUnlockSource : LimitedTimeUnlockSource

@@ -1,10 +1,10 @@
 using Collection;
 using Common;
 using Common.ChestRewardDialog;
-using Events2;
 using Fashion;
+using Gacha;
 
-namespace Gacha;
+namespace Events2;
 
 /// <summary>After the prizes, celebrates each season collection the opening has just completed, one by one in the order the
 /// prizes name them, then goes on to the summary (or to the flight home when the dialog has none).</summary>

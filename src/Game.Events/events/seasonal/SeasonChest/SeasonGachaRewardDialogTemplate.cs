@@ -3,15 +3,16 @@ using Gacha.RewardDialog;
 
 namespace Events2;
 
-/// <summary>The season chest's reward dialog: each prize shown on its own (skippable), then the season looks it completed, then
-/// the season summary.</summary>
+/// <summary>The season chest's reward dialog: the skeletal chest in the running season's skin, each prize shown on its own
+/// (skippable), then the season looks it completed, then the season summary.</summary>
 public static class SeasonGachaRewardDialogTemplate
 {
     public static GachaRewardDialog Create(Runtime runtime)
     {
-        var dialog = GachaRewardDialogs.Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", static (states, _) =>
+        var skeletal = GachaRewardDialogs.SkeletalStates(seasonSkin: true, allowSkip: true);
+        var dialog = GachaRewardDialogs.Build<SeasonGachaRewardSummaryUI>(runtime, "SeasonGachaRewardDialog", (states, parts) =>
         {
-            states.AddComponent<GachaCustomViewState>(s => s.AllowSkip = true);
+            skeletal(states, parts);
             states.AddComponent<GachaShowLookCompleteState>();
         });
         dialog.MatchingGachaBoxes.Add(SeasonCollectionEvent2Config.DefaultBoxName);

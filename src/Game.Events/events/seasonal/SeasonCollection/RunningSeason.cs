@@ -10,6 +10,8 @@ public sealed class RunningSeason : IRunningSeason
 
     public string? PassTitle => SeasonPassEvent.Current?.GetEventTitleLocalized();
 
+    public string? ChestSkin => SeasonCollection2Event.Current?.Config?.Images?.RewardChestID;
+
     public SkinningConfig PassSkinning => SeasonPassEvent.GetActiveSkinningConfig();
 
     public bool IsRunningSeasonLook(Collection.Collection collection) =>

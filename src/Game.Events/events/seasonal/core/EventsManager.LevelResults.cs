@@ -3,8 +3,15 @@ using Engine.Threading;
 
 namespace Events2;
 
-public sealed partial class EventsManager
+public sealed partial class EventsManager : Match3.ILevelResultListener
 {
+    /// <summary>A won level, a bonus level too, moves the active events on as it is decided.</summary>
+    public void OnLevelResult(Match3.LevelResult result)
+    {
+        if (result.Won)
+            UpdateProgress();
+    }
+
     /// <summary>After a won level: each active event takes it and saves on the device, then "EVENTS2" goes to the server. An error
     /// in one event is reported and the others go on.</summary>
     public void UpdateProgress()

@@ -43,6 +43,5 @@ public abstract class CollectionConfig
         UnlockType = UnlockType.UNLOCK,
         FullCollection = true,
         Count = 0,
-        Reward = CollectionManager.Existing?.DebugDefaultReward,
     };
 }

@@ -24,8 +24,6 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     public CurrencyRewardSource? DefaultCurrencyRewardSource { get; set; }
 
-    public Reward? DebugDefaultReward { get; set; }
-
     /// <summary>Item cells offer key purchases while this is on: a gacha dialog sets it while it is open.</summary>
     public bool ShowKeys { get; set; }
 

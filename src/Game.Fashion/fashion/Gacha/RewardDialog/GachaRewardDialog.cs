@@ -4,12 +4,15 @@ using Engine.Logging;
 
 namespace Gacha.RewardDialog;
 
-/// <summary>Presents the prizes of a granted gacha reward: the box drops in showing its prize count, opens on a tap, shows the
-/// prizes and ends with the gacha summary. It grants nothing.</summary>
+/// <summary>Presents the prizes of a granted gacha reward: the box drops in, opens on a tap, shows the prizes and ends with the
+/// gacha summary. It grants nothing.</summary>
 public sealed class GachaRewardDialog : ChestRewardDialog
 {
     /// <summary>The boxes this dialog presents; empty for every box.</summary>
     public List<string> MatchingGachaBoxes { get; } = [];
+
+    /// <summary>The skeletal box that opens, which wears the skin of the presented box's picture.</summary>
+    public GachaChest_Spine? SpineChest { get; set; }
 
     /// <summary>The box of the reward being presented.</summary>
     public GachaBox? Box { get; private set; }
@@ -36,5 +39,6 @@ public sealed class GachaRewardDialog : ChestRewardDialog
         if (TitleText is not null)
             TitleText.Text = Box?.GetDisplayName() ?? gacha.GachaBoxName;
         BoxDisplayKey = Box?.GetBoxImageKey();
+        SpineChest?.UseBoxSkin(BoxDisplayKey);
     }
 }

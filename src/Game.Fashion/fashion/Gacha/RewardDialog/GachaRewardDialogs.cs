@@ -7,11 +7,10 @@ using Engine.UI;
 
 namespace Gacha.RewardDialog;
 
-/// <summary>Builds the gacha reward dialog: the chest dialog with the gift box visual and the gacha summary as its last step;
-/// the makeup boxes' and the challenge box's name the slot of the piece they gave.</summary>
+/// <summary>Builds the gacha reward dialogs: the chest dialog with the skeletal gift box (its skin the box's own, or the season's)
+/// and the gacha summary as its last step; the makeup boxes' and the challenge box's name the slot of the piece they gave.</summary>
 public static class GachaRewardDialogs
 {
-    public const string BoxVisualKey = "gacha_box";
     public const string BoxClosedArt = "art/gacha/box_closed";
     public const string BoxOpenArt = "art/gacha/box_open";
     public const string LipsBoxArt = "art/gacha/lips_box";
@@ -20,24 +19,24 @@ public static class GachaRewardDialogs
     /// <summary>The box a challenge's chest can be: one lipstick or eyeshadow piece.</summary>
     public const string ChallengeBoxName = "ChallengeMakeupBox";
 
-    public static ChestAnimationDescription BoxVisual => new(BoxVisualKey, static parent => ChestVisuals.Build(parent, Color.White, BoxClosedArt, BoxOpenArt));
+    /// <summary>The shop's boxes' dialog: the gift box drops in, waits and bursts open on a tap.</summary>
+    public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", SkeletalStates());
 
-    /// <summary>The makeup boxes' visuals, keyed by their picture's name ("lips_box", "eyes_box"): the same picture closed and open.</summary>
-    public static IEnumerable<ChestAnimationDescription> MakeupBoxVisuals =>
-        new[] { LipsBoxArt, EyesBoxArt }.Select(static art => new ChestAnimationDescription(Path.GetFileName(art), parent => ChestVisuals.Build(parent, Color.White, art, art)));
-
-    /// <summary>The shop's boxes' dialog: the gift box is a skeletal animation that drops in, waits and bursts open on a tap.</summary>
-    public static GachaRewardDialog Build(Runtime runtime) => Build<CollectionGachaRewardSummaryUI>(runtime, "GachaRewardDialog", static (states, parts) =>
+    /// <summary>The states of a skeletal box: a box under the chest parent that drops in by itself (in the running season's skin
+    /// when asked), the closed box that opens on a tap, the prizes one at a time (skippable when asked) and the plain prizes.</summary>
+    public static Action<GameObject, ChestDialogParts> SkeletalStates(bool seasonSkin = false, bool allowSkip = false) => (states, parts) =>
     {
-        var chest = GachaChest_Spine.Create(parts.ChestParent!);
+        var chest = GachaChest_Spine.Create(parts.ChestParent, seasonSkin);
         states.AddComponent<ShowBoxState_Spine>();
         states.AddComponent<BoxClosedState_Spine>(s => s.spineObject = chest);
-    });
+        states.AddComponent<CustomViewState_Spine>(s => s.AllowSkip = allowSkip);
+        states.AddComponent<ShowRewardsState_Spine>();
+    };
 
     /// <summary>The makeup boxes' dialog: its summary names the slot's box and shows that box's picture over the prizes.</summary>
     public static GachaRewardDialog BuildMakeup(Runtime runtime)
     {
-        var dialog = Build<MakeupGachaRewardSummaryUI>(runtime, "MakeupGachaRewardDialog", null, static summary =>
+        var dialog = Build<MakeupGachaRewardSummaryUI>(runtime, "MakeupGachaRewardDialog", SkeletalStates(), static summary =>
         {
             var panel = summary.GetComponent<RectTransform>()!;
             summary.ChestImage = Picture(panel, -196, 148, 64);
@@ -50,7 +49,7 @@ public static class GachaRewardDialogs
     /// <summary>The challenge box's dialog: its summary names the slot of the piece won and shows that slot's box over the prizes.</summary>
     public static GachaRewardDialog BuildChallenge(Runtime runtime)
     {
-        var dialog = Build<ChallengaGachaRewardSummaryUI>(runtime, "ChallengeGachaRewardDialog", null, static summary =>
+        var dialog = Build<ChallengaGachaRewardSummaryUI>(runtime, "ChallengeGachaRewardDialog", SkeletalStates(), static summary =>
         {
             summary.ChestImage = Picture(summary.GetComponent<RectTransform>()!, -196, 148, 64);
             summary.ChestImage.Sprite = Engine.Assets.GameAssets.For(summary.Runtime).LoadSprite(BoxClosedArt, out _);
@@ -78,6 +77,7 @@ public static class GachaRewardDialogs
             addStates?.Invoke(states, parts);
         });
         dialog.ShowSummary = true;
+        dialog.SpineChest = dialog.GetComponentInChildren<GachaChest_Spine>();
         CurrencyBarParts.AddTo(dialog, [CurrencyType.CURRENCY_1, CurrencyType.CURRENCY_2]);
         return dialog;
     }

@@ -1,21 +1,12 @@
 using Common;
-using Events2;
 
 namespace Gacha;
 
-/// <summary>The what's-inside dialogs of the shipped boxes.</summary>
+/// <summary>Opens a shipped box's what's-inside dialog, which the gacha manager's library names for the box.</summary>
 public static class GachaWhatsInside
 {
     public const string CoutureBox = "CoutureBox";
     public const string FreeStoreGacha = "FreeStoreGacha";
-
-    public static void Configure(GachaManager manager)
-    {
-        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(CoutureBox, SeasonChestGachaWhatsInsideDialog.Create));
-        manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(FreeStoreGacha, SeasonChestGachaWhatsInsideDialog.Create));
-        foreach (var makeupBox in MakeupBoxNames.All.Append(RewardDialog.GachaRewardDialogs.ChallengeBoxName))
-            manager.WhatsInsideDialogs.Dialogs.Add(new GachaWhatsInsideInfo(makeupBox, MakeupGachaWhatsInsideDialog.Create));
-    }
 
     /// <summary>Opens the box's what's-inside dialog; none when the box or its dialog is missing (both logged).</summary>
     public static GachaWhatsInsideDialog? Open(string boxName)

@@ -213,7 +213,16 @@ public sealed partial class FashionManager : Component
             var text = await ContentText.LoadAsync(address);
             if (text is null)
                 continue;
-            var definitions = FashionPieceDefinitions.LoadFromCSV(text, _config);
+            FashionPieceDefinitions definitions;
+            try
+            {
+                definitions = FashionPieceDefinitions.LoadFromCSV(text, _config);
+            }
+            catch (FormatException exception)
+            {
+                Log.Error($"[AddressableConfigData] Unable to parse {address}: {exception.Message}");
+                continue;
+            }
             if (definitions.Count == 0)
             {
                 Log.Error($"[AddressableConfigData] Unable to parse {address}: no piece could be read");

@@ -19,28 +19,23 @@ public sealed class FashionPieceDefinitions
     public int Count => Definitions.Values.Sum(slot => slot.Count);
 
     /// <summary>Reads one CSV table; missing crown rewards and unworn bonuses come from the configuration as each row is read.
-    /// A row that cannot be read, or that names no valid piece, is logged with its line and skipped; a later row replaces an earlier one.</summary>
+    /// A row that cannot be read, or that names no valid piece, is logged with its line and skipped; a later row replaces an earlier one.
+    /// A table whose quoting is broken throws <see cref="FormatException"/>.</summary>
     public static FashionPieceDefinitions LoadFromCSV(string text, FashionConfigData? config)
     {
         var result = new FashionPieceDefinitions();
-        var lineNumber = 1;
-        CSVReader.ReadValues<FashionPieceDefinition>(text, definition =>
+        CSVReader.ReadValues<FashionPieceDefinition>(text, (line, definition) =>
             {
-                lineNumber++;
                 var problem = Validate(definition);
                 if (problem is not null)
                 {
-                    Log.Warning($"{LogPrefix}Line {lineNumber} skipped: {problem}");
+                    Log.Warning($"{LogPrefix}Line {line} skipped: {problem}");
                     return;
                 }
                 definition.OnDeserialized(config);
                 result.Definitions[definition.Identifier.Slot][definition.Identifier] = definition;
             },
-            lineFailed: (line, exception) =>
-            {
-                lineNumber = line;
-                Log.Warning($"{LogPrefix}Line {line} skipped: {exception.Message}");
-            });
+            lineFailed: (line, exception) => Log.Warning($"{LogPrefix}Line {line} skipped: {exception.Message}"));
         return result;
     }
 

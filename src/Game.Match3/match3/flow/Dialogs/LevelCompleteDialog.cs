@@ -57,14 +57,13 @@ public class LevelCompleteDialog : BasePopupDialogController
 
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
-    /// <summary>Opens with the results the level wrote: the stars earned (one star each, up to three, each bursting with sparkles), coins paid and the score.
-    /// A challenge's bonus level pays coins only, so it shows no stars and no level number.</summary>
-    public virtual void OpenDialog(string gameMode)
+    /// <summary>Opens with the level's result: the stars earned (one star each, up to three, each bursting with sparkles), the
+    /// coins paid and the score. A challenge's bonus level pays coins only, so it shows no stars and no level number.</summary>
+    public virtual void OpenDialog(LevelResult result)
     {
         SoundManager.SoundManager.Existing?.Play(Sfx, false);
-        var stats = InGameStats.Instance?.StatsCache;
-        var bonus = IsBonusLevel;
-        var stars = bonus ? 0 : Math.Clamp(stats?.Get(Common.StatDescriptions.NUM_STARS, 0) ?? 0, 0, 3);
+        var bonus = result.BonusLevel;
+        var stars = bonus ? 0 : Math.Clamp(result.Stars, 0, 3);
         for (var i = 0; i < Stars.Count; i++)
         {
             Stars[i].GameObject.SetActive(i < stars);
@@ -73,14 +72,14 @@ public class LevelCompleteDialog : BasePopupDialogController
                 Stars[i].GameObject.GetComponent<AnimateAndParticleFlourishUI>()?.Play();
         }
         if (TitleText is not null)
-            TitleText.Text = bonus ? "Bonus level" : "Level " + LevelNumber(gameMode).ToString(CultureInfo.InvariantCulture);
+            TitleText.Text = bonus ? "Bonus level" : "Level " + result.Level.ToString(CultureInfo.InvariantCulture);
         if (StarsText is not null)
         {
             StarsText.Text = bonus ? "Bonus coins for your chest!" : stars == 1 ? "+1 star" : $"+{stars} stars";
             StarsText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, (bonus ? StarsY - 40 : StarsTextY) + ContentShift);
         }
         if (CoinsText is not null)
-            CoinsText.Text = "+" + (stats?.Get(Common.StatDescriptions.NUM_COINS, 0) ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+            CoinsText.Text = "+" + result.Coins.ToString("N0", CultureInfo.InvariantCulture);
         if (ScoreText is not null)
             ScoreText.Text = "Score " + LevelScore.Current().ToString("N0", CultureInfo.InvariantCulture);
         base.OpenDialog();
@@ -110,10 +109,4 @@ public class LevelCompleteDialog : BasePopupDialogController
         base.OnDestroy();
         Runtime.Singletons.Unregister(this);
     }
-
-    private static bool IsBonusLevel => CoreKit.GameModeRuntimeManager.Instance?.GameModeVariant == StatDescriptions.BONUS_LEVEL_GAME_MODE_VARIANT;
-
-    /// <summary>The level just won: the custom level when one is played, else the count of completed levels.</summary>
-    private static int LevelNumber(string gameMode) => GameModeMatch3.Instance?.levelIndex
-        ?? ProgressionHandler.Existing?.GetLevelsCompleted(gameMode) ?? 0;
 }

@@ -98,8 +98,9 @@ public sealed partial class EndGameManager : Component, IEndGameManager
         return settings.EndGameBurstCoinRewards.FirstOrDefault(p => p.PieceType == pieceType)?.Value ?? 0;
     }
 
-    /// <summary>The player skips the win sequence: moves become 0, every powerup on the board pays its coins and the
-    /// level-complete state opens. Only the first skip counts, so its coins are credited once.</summary>
+    /// <summary>The player skips the win sequence: moves become 0, every powerup on the board, flying in or still planned for a
+    /// move left pays its coins, the coins in flight land, and the level-complete state opens. Only the first skip counts, so
+    /// its coins are credited once.</summary>
     public void SkipFanfare()
     {
         if (DoSkip)
@@ -107,9 +108,20 @@ public sealed partial class EndGameManager : Component, IEndGameManager
         DoSkip = true;
         SetUpCoinsGoal();
         ZeroOutMoves();
-        var coins = GetAllPowerupsOnBoard().Sum(p => GetPowerupCoinValue(p.GetPieceType())) + (FlyToUIParent.Instance?.LandAllCoins() ?? 0);
+        var coins = PowerupCoinsToCome() + (FlyToUIParent.Instance?.LandAllCoins() ?? 0);
+        _powerupSpawnDatas?.Clear();
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, CoinColour, coins);
         Machine?.SetState<ShowLevelCompleteEndGameState>();
+    }
+
+    /// <summary>The coins the powerups still to be set off will throw: those on the board, those flying in from the moves
+    /// counter and those planned for a move left.</summary>
+    public int PowerupCoinsToCome()
+    {
+        var onBoard = GetAllPowerupsOnBoard().Sum(p => GetPowerupCoinValue(p.GetPieceType()));
+        var flying = GameObject.GetComponentsInChildren<EndGamePowerupSpawn>().Where(static s => s.IsRunning() && s.SpawnData is not null)
+            .Sum(s => GetPowerupCoinValue(s.SpawnData!.PowerupType));
+        return onBoard + flying + PlannedSpawns.Sum(s => GetPowerupCoinValue(s.PowerupType));
     }
 
     public void ZeroOutMoves()

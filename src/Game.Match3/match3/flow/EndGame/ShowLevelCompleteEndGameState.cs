@@ -3,8 +3,8 @@ using Engine.Logging;
 
 namespace Match3;
 
-/// <summary>The end of a won level: the coin reward is credited and the level-complete dialog shows the results; its
-/// buttons leave the level. Without a dialog template the level is left at once.</summary>
+/// <summary>The end of a won level: the coins the win sequence counted are paid and the level-complete dialog shows the level's
+/// result; its buttons leave the level. Without a dialog template the level is left at once.</summary>
 public class ShowLevelCompleteEndGameState : EndGameState
 {
     public Func<Engine.Core.Runtime, LevelCompleteDialog>? DialogPrefab { get; set; }
@@ -15,8 +15,7 @@ public class ShowLevelCompleteEndGameState : EndGameState
     public override void OnEnter()
     {
         Manager.ShowDarkenScreen();
-        OnGameWon();
-        ProgressionHandler.Existing?.UpdateEventsProgress();
+        var result = OnGameWon();
         Log.Info("[EndGame] Level complete");
         Dialog ??= DialogPrefab?.Invoke(Runtime);
         if (Dialog is null)
@@ -25,7 +24,7 @@ public class ShowLevelCompleteEndGameState : EndGameState
             return;
         }
         Dialog.SetCompleteCallback(OnDialogComplete);
-        Dialog.OpenDialog(GameModeBase.Instance?.GetGameName() ?? GameModeMatch3.GAME_MODE);
+        Dialog.OpenDialog(result);
     }
 
     public override void OnExit()
@@ -40,16 +39,19 @@ public class ShowLevelCompleteEndGameState : EndGameState
     {
     }
 
-    /// <summary>Writes the coins collected in the coin goal and their currency variant, then credits them.</summary>
-    public void OnGameWon()
+    /// <summary>Pays the coins of the coin goal (never fewer than the decision was sure of) and answers the level's result with
+    /// the coins paid, which the level statistics keep with their currency variant for the menu's reward.</summary>
+    public LevelResult OnGameWon()
     {
         var colour = GameModeMatch3.Instance?.GetCoinColorType() ?? Piece.PieceType.NONE;
+        var counted = Runtime.Singletons.Require<GoalsManager>().GetCurrentVal(GoalsManager.GoalType.COIN, colour, 0);
+        var result = Manager.SettleCoins(Runtime.Singletons.Require<ILevelResultOwner>(), counted);
         if (InGameStats.Instance?.StatsCache is { } stats)
         {
-            stats.Set(Common.StatDescriptions.NUM_COINS, GoalsManager.Instance?.GetCurrentVal(GoalsManager.GoalType.COIN, colour, 0) ?? 0);
+            stats.Set(Common.StatDescriptions.NUM_COINS, result.Coins);
             stats.Set(Common.StatDescriptions.COIN_CURRENCY_VARIANT, (int)colour);
         }
-        ProgressionHandler.Existing?.UpdateCoinMeta();
+        return result;
     }
 
     public void OnDialogComplete() => Manager.OnComplete();

@@ -2,8 +2,9 @@ using Common;
 
 namespace Match3;
 
-/// <summary>Waits until the board has been still for the whole countdown, then decides win or loss; leaving it hands the
-/// level's statistics to the progression store, on a win and on a loss alike.</summary>
+/// <summary>Waits until the board has been still for the whole countdown, then decides win or loss: the level's own parts take the
+/// outcome, and the level's result goes to the progression store, which applies and saves it before the win or loss sequence
+/// begins.</summary>
 public class WaitForRestEndGameState : EndGameState
 {
     private bool _decided;
@@ -17,7 +18,9 @@ public class WaitForRestEndGameState : EndGameState
         _timeUntilStateProgression = TimeToStateProgression;
     }
 
-    public override void OnExit() => ProgressionHandler.Existing?.HandleProgression();
+    public override void OnExit()
+    {
+    }
 
     public override void OnStateUpdate()
     {
@@ -37,48 +40,25 @@ public class WaitForRestEndGameState : EndGameState
     {
     }
 
-    /// <summary>Win side of the decision: the character's cheer, streaks and the level's result statistics.</summary>
+    /// <summary>Win side of the decision: the character's cheer, the streak, the leftover-move powerups planned and the level's
+    /// counts for the events.</summary>
     public virtual void OnGameWon()
     {
         CharacterUIController.Instance?.AnimatedCharacterUI?.DoWin();
-        if (WinStreakManager.Instance is { } streaks)
-        {
-            streaks.SetWinStreak(true);
-            streaks.SetLossStreak(true);
-        }
-        PassOnStreakMultiplier();
+        CountInStreak(won: true);
         Manager.SetUpSpawnData();
-        if (InGameStats.Instance?.StatsCache is { } stats)
+        if (Stats is { } stats)
         {
-            stats.Set(Manager.ProgressionKey, 1);
-            stats.Set(Common.StatDescriptions.NUM_STARS, 1);
-            stats.Set(Common.StatDescriptions.NUM_LIVES, 1);
             stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
             stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
         }
-        Match3Services.Find<ILevelEventProgress>()?.SaveLastLevelEventProgress((GameModeBase.Instance?.GetLevelDifficulty() ?? LevelDifficulty.NONE).ToString());
-        if (Match3Services.Require<IMatch3GameMode>().ReloadCount == 0)
-            ProgressionHandler.Existing?.AddProfileStatValue(ProfileStatType.FIRST_TRY_WINS, 1);
-        Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
     }
 
-    /// <summary>Loss side: the streaks and the character's disappointment; no result statistic is written.</summary>
+    /// <summary>Loss side: the streak and the character's disappointment.</summary>
     public void OnGameLost()
     {
-        if (WinStreakManager.Instance is { } streaks)
-        {
-            streaks.SetWinStreak(false);
-            streaks.SetLossStreak(false);
-        }
-        PassOnStreakMultiplier();
+        CountInStreak(won: false);
         CharacterUIController.Instance?.AnimatedCharacterUI?.DoLose();
-    }
-
-    /// <summary>The classic events count this level's goals double while the streak's multiplier runs.</summary>
-    protected static void PassOnStreakMultiplier()
-    {
-        if (Match3Services.Find<ILevelEventProgress>() is { } events)
-            events.WinStreakMultiplierActive = Match3WinStreakABTest.MultiplierActive;
     }
 
     public static bool IsBoardAtRest()
@@ -90,19 +70,38 @@ public class WaitForRestEndGameState : EndGameState
         return board.BoardView is not { } view || !(view.FiringDiscoPowerups() || view.FiringNonDiscoPowerups() || view.FormingPowerups());
     }
 
+    private static StatsCache? Stats => InGameStats.Instance?.StatsCache;
+
+    private static void CountInStreak(bool won)
+    {
+        if (WinStreakManager.Instance is not { } streaks)
+            return;
+        streaks.SetWinStreak(won);
+        streaks.SetLossStreak(won);
+    }
+
     private void Decide()
     {
         _decided = true;
         FlyingPieceUISpawner.Instance?.OnEndGameSequenceStart();
-        if (Manager.ForceWin || GameModeBase.Instance?.DidPlayerWin() == true)
-        {
+        var mode = Runtime.Singletons.Require<GameModeMatch3>();
+        var won = Manager.ForceWin || mode.DidPlayerWin();
+        if (won)
             OnGameWon();
-            GoTo<FanfareEndGameState>();
-        }
         else
-        {
             OnGameLost();
-            GoTo<OutOfMovesEndGameState>();
+        var stats = Stats;
+        var result = Manager.MakeResult(mode, won, stats);
+        if (won)
+        {
+            stats?.Set(Manager.ProgressionKey, 1);
+            stats?.Set(Common.StatDescriptions.NUM_STARS, result.Stars);
+            Match3AnalyticsManager.Instance?.SendLevelAttempt(AttemptOutcomeType.WIN);
         }
+        Runtime.Singletons.Require<ILevelResultOwner>().HandleProgression(result);
+        if (won)
+            GoTo<FanfareEndGameState>();
+        else
+            GoTo<OutOfMovesEndGameState>();
     }
 }

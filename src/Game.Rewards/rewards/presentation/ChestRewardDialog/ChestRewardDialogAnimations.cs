@@ -1,7 +1,7 @@
 using Engine.Animation;
 using ChestStep = Common.ChestRewardDialog.ChestRewardDialog.AnimationState;
 
-namespace Common.Rewards;
+namespace Common.ChestRewardDialog;
 
 /// <summary>The event chest's animator: "ShowChest" drops the chest in (1) and it bobs closed (2); "OpenChest" shakes it open (3)
 /// and it stands open (4); "HideChest" shrinks it away (5) into the giving state (6); "RewardDone" ends it (7).</summary>

@@ -86,7 +86,7 @@ public static class ChestRewardDialogBuilder
     }
 
     /// <summary>The rewards panel: hidden (0); "OpenChest" fades and grows it in once the chest has opened (3), then it stays (4);
-    /// "ShowChest" takes it back to hidden.</summary>
+    /// "ShowChest" takes it back to hidden, or readies a hidden panel with the chest (1), which "OpenChest" then opens alike.</summary>
     private static AnimatorController RewardsPanelController()
     {
         var controller = new AnimatorController()
@@ -94,10 +94,13 @@ public static class ChestRewardDialogBuilder
             .AddParameter(nameof(ChestRewardDialog.AnimationState.ShowChest), AnimatorParameterType.Trigger);
         var layer = new AnimatorLayer("Base") { DefaultState = "Hidden" };
         layer.States.Add(Panel("Hidden", 0, 1, true, AnimationCurve.Constant(0, 1, 0), AnimationCurve.Constant(0, 1, 1)));
+        layer.States.Add(Panel("Ready", 1, 1, true, AnimationCurve.Constant(0, 1, 0), AnimationCurve.Constant(0, 1, 1)));
         layer.States.Add(Panel("Appearing", 3, 0.9f, false, new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.55f, 0), new Keyframe(0.9f, 1)),
             new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.55f, 0.6f), new Keyframe(0.8f, 1.06f), new Keyframe(0.9f, 1))));
         layer.States.Add(Panel("Shown", 4, 1, true, AnimationCurve.Constant(0, 1, 1), AnimationCurve.Constant(0, 1, 1)));
         layer.Transitions.Add(new AnimatorTransition("Hidden", "Appearing", new AnimatorCondition(nameof(ChestRewardDialog.AnimationState.OpenChest), ConditionMode.If)));
+        layer.Transitions.Add(new AnimatorTransition("Hidden", "Ready", new AnimatorCondition(nameof(ChestRewardDialog.AnimationState.ShowChest), ConditionMode.If)));
+        layer.Transitions.Add(new AnimatorTransition("Ready", "Appearing", new AnimatorCondition(nameof(ChestRewardDialog.AnimationState.OpenChest), ConditionMode.If)));
         layer.Transitions.Add(new AnimatorTransition("Appearing", "Shown") { ExitTime = 1 });
         layer.Transitions.Add(new AnimatorTransition("Shown", "Hidden", new AnimatorCondition(nameof(ChestRewardDialog.AnimationState.ShowChest), ConditionMode.If)));
         controller.Layers.Add(layer);

@@ -18,7 +18,7 @@ public static class GachaBoxVisualSets
         {
             SetKey = ChestSetKey,
             GachaBoxData = [.. Enum.GetValues<ChestRewardType>().Select(static type => Components(type, ChestVisuals.ClosedArt, ChestVisuals.OpenArt,
-                runtime => runtime.Singletons.Get<IChestTints>()?.Tint(type) ?? Color.White, Rewards.ChestRewardDialogAnimations.KindOverride(type)))],
+                runtime => runtime.Singletons.Get<IChestTints>()?.Tint(type) ?? Color.White, ChestRewardDialog.ChestRewardDialogAnimations.KindOverride(type)))],
         },
         new GachaBoxComponentSet
         {

@@ -6,8 +6,8 @@ using Match3;
 
 namespace Common;
 
-/// <summary>The dialog before a level: its number, the win streak with its character, the three boost toggles and Play,
-/// which hands the chosen boosts to the level-start flow.</summary>
+/// <summary>The dialog before a level: its number, the win streak (the bar with its character, or the alternate bar of steps when
+/// the win-streak test chooses it), the three boost toggles and Play, which hands the chosen boosts to the level-start flow.</summary>
 public sealed class LevelStartDialogController : BasePopupDialogController
 {
     /// <summary>The main-menu tutorial that shows the streak bar before level 32; its end opens the streak's description.</summary>
@@ -17,10 +17,13 @@ public sealed class LevelStartDialogController : BasePopupDialogController
 
     public List<BoostToggle> Toggles { get; } = [];
     public WinStreakProgressBarUI? StreakBar { get; private set; }
+    public WinStreakAlternateProgressBarUI? AlternateStreakBar { get; private set; }
     public Button? PlayButton { get; private set; }
     public Action<IReadOnlyList<int>>? OnPlay { get; set; }
     public int Level { get; private set; }
     public TutorialHook? TutorialHook { get; private set; }
+
+    private CanvasGroup? _content;
 
     public IReadOnlyList<int> ChosenBoosts => Toggles.Where(t => t.IsOn).Select(t => t.Number).ToList();
 
@@ -32,12 +35,15 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         var frame = dialog.Frame!;
         dialog.StreakBar = WinStreakProgressBarUI.Create(frame, 0, 150, 420);
         dialog.StreakBar.GameObject.Name = StreakBarName;
+        dialog.AlternateStreakBar = WinStreakAlternateBarTemplate.Create(frame, 0, 150, 420);
+        dialog.AlternateStreakBar.GameObject.Name = StreakBarName;
         dialog.TutorialHook = dialog.GameObject.AddComponent<TutorialHook>();
         dialog.TutorialHook.TutorialInfos.Add(new TutorialLevelNameInfo { Name = WinStreakTutorial, RunLevel = WinStreakTutorialLevel });
         UiParts.Label(UiParts.Rect("BoostsTitle", frame, 0, 40, 400, 40), "Choose boosts", 26);
         var row = UiParts.Rect("Boosts", frame, 0, -50, 400, 120);
         var quickShop = BoosterShopPopup.Create(runtime, BoostLibrary.Boosts);
         var content = frame.GameObject.AddComponent<CanvasGroup>();
+        dialog._content = content;
         foreach (var (info, i) in BoostLibrary.Boosts.Select((b, i) => (b, i)))
         {
             var toggle = BoostToggle.Create(row, info, (i - 1) * 130);
@@ -62,16 +68,30 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         {
             foreach (var info in BoostLibrary.Boosts.Where(b => level >= b.Level))
                 progression.UnlockBoost(info.NumKey, info.NumAwardedAfterUnlock).Forget("the first boosts' save");
-            var streak = progression.GetBonusWinStreak();
-            StreakBar?.setStreak(streak);
-            var maxed = streak >= WinStreakProgressBarUI.streakMax && !progression.IsBonusWinStreakLocked(false);
-            StreakBar?.MaxStreakOverlay?.EnableOverlay(maxed);
-            StreakBar?.pulsingEventRewardIcon?.GameObject.SetActive(!maxed);
-            StreakBar?.ShowDescriptionButton(!progression.IsBonusWinStreakLocked(false), this);
+            ShowStreak(progression);
         }
         foreach (var toggle in Toggles)
             toggle.Refresh(level);
         OpenDialog();
+    }
+
+    private void ShowStreak(ProgressionHandler progression)
+    {
+        var alternate = Match3WinStreakABTest.UseAlternateSystem;
+        StreakBar?.GameObject.SetActive(!alternate);
+        AlternateStreakBar?.GameObject.SetActive(alternate);
+        var unlocked = !progression.IsBonusWinStreakLocked(false);
+        if (alternate)
+        {
+            AlternateStreakBar?.InitFromMainMenu(unlocked, _content, true);
+            return;
+        }
+        var streak = progression.GetBonusWinStreak();
+        StreakBar?.setStreak(streak);
+        var maxed = streak >= WinStreakProgressBarUI.streakMax && unlocked;
+        StreakBar?.MaxStreakOverlay?.EnableOverlay(maxed);
+        StreakBar?.pulsingEventRewardIcon?.GameObject.SetActive(!maxed);
+        StreakBar?.ShowDescriptionButton(unlocked, this);
     }
 
     /// <summary>Once shown: a running tutorial moves on; before level 32 the streak tutorial starts, and its end opens the
@@ -92,10 +112,19 @@ public sealed class LevelStartDialogController : BasePopupDialogController
         {
             if (progression.IsBonusWinStreakLocked(false))
                 return;
-            endAction = () => StreakBar?.OnOpenDescription();
+            endAction = OpenStreakDescription;
         }
         if (TutorialHook?.TutorialInfos.Any(i => i.RunLevel == completed + 1) == true)
             TutorialHook.StartTutorial(completed + 1, null, endAction, null, useManagerForMouseOverChecks: false);
+    }
+
+    /// <summary>The description of the streak bar in use.</summary>
+    private void OpenStreakDescription()
+    {
+        if (AlternateStreakBar is { GameObject.ActiveSelf: true } alternate)
+            alternate.OnOpenDescription();
+        else
+            StreakBar?.OnOpenDescription();
     }
 
     public void Play()

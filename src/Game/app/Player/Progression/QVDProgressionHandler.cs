@@ -6,9 +6,9 @@ using Newtonsoft.Json;
 
 namespace Game.App;
 
-/// <summary>The game's progression store: "Progression.json" in the data folder. A finished level's results are applied
-/// here: the level count grows by the levels the level statistics say were completed, the level's life comes back and its
-/// stars and coins are added, then the store and the "STATS" cloud record are saved.</summary>
+/// <summary>The game's progression store: "Progression.json" in the data folder. It owns a decided level's result: the level
+/// count grows, the level's life comes back and its stars and coins are added, its listeners take it, and the store and the
+/// "STATS" cloud record are saved.</summary>
 public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
 {
     private const string Match3Mode = "Match3";
@@ -77,9 +77,6 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) =>
         !UseWinStreaks || Match3LevelsCompleted + (decrementLevelCheck ? 0 : 1) < Match3GameSettings.Current.MinWinStreakLevel;
 
-    /// <summary>A won level moves the seasonal events on.</summary>
-    public override void UpdateEventsProgress() => Events2.EventsManager.Instance?.UpdateProgress();
-
     /// <summary>A lost level is remembered, so winning it later is no first-try win, and handed to the seasonal events.</summary>
     public override void HandleLoss()
     {
@@ -88,37 +85,12 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         Events2.EventsManager.Instance?.HandleLoss();
     }
 
-    public override void HandleProgression()
-    {
-        var completed = LevelStats?.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) ?? 0;
-        if (Fashion.ChallengesUIController.ReturningFromBonusLevel)
-        {
-            UpdateCoinMeta();
-        }
-        else if (InRandomMode)
-        {
-            RandomModeLevelsCompleted += completed;
-            if (completed > 0)
-                SetRandomLevel(Match3Mode);
-            UpdateEndOfContentMetaProgression();
-        }
-        else
-        {
-            Match3LevelsCompleted += completed;
-            UpdateMetaProgression();
-            if (completed > 0 && InRandomMode)
-                SetRandomLevel(Match3Mode);
-        }
-        SaveImmediately();
-        SaveStatsRecord();
-    }
-
     /// <summary>The framework's converters and the season pass's game part, with the game's own unlock sources and the pop-up store's reward source among the type tags.</summary>
     protected override List<JsonConverter> GetConvertersInternal()
     {
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionRewardSource));
         var converters = base.GetConvertersInternal();
         converters.Add(new SubclassConverter(typeof(Events2.SeasonPassGameSpecificConfig)));
         return converters;
@@ -137,8 +109,8 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         Fashion.FashionChallengeTypes.Register();
         GameRewardTypes.Register();
         SubclassConverter.AddSubclassMapping(typeof(ChallengeCompleteUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(PopupCollectionUnlockSource));
-        SubclassConverter.AddSubclassMapping(typeof(Collection.PopupCollectionRewardSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionUnlockSource));
+        SubclassConverter.AddSubclassMapping(typeof(Events2.PopupCollectionEvent.PopupCollectionRewardSource));
     }
 
     protected override void SetupSaveData()

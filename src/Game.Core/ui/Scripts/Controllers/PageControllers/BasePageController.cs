@@ -37,10 +37,6 @@ public class BasePageController : Component
     {
     }
 
-    public virtual void DebugUpdatePage()
-    {
-    }
-
     public void EnablePageInput() => SetInput(true);
 
     public void DisablePageInput() => SetInput(false);

@@ -32,8 +32,6 @@ public class AllMainMenuCTAs : Component
     public int IconHeight { get; set; } = 215;
     public int IconSpacing { get; set; } = 15;
     public bool IsTopBarShowing { get; set; }
-    public bool DebugScale { get; set; }
-
     public IReadOnlyList<CTAButton> LeftSideIcons => _leftSideIcons;
     public IReadOnlyList<CTAButton> RightSideIcons => _rightSideIcons;
 
@@ -71,12 +69,6 @@ public class AllMainMenuCTAs : Component
             return;
         ctaButton.GameObject.SetActive(false);
         ScaleIcons(location, 0);
-    }
-
-    public void DebugScaleIcons()
-    {
-        DebugScale = false;
-        ScaleIcons(CTALocation.LEFT, 0);
     }
 
     public void ScaleIcons(CTALocation location, float progressBarHeight)

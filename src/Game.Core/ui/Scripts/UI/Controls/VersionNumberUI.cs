@@ -24,8 +24,8 @@ public sealed class VersionNumberUI : Component
     public static string Line(string version, string? buildNumber) =>
         version + (buildNumber is null ? " (--)" : $" ({buildNumber.Trim()})");
 
-    public static string ApplicationVersion() =>
-        (Assembly.GetEntryAssembly() ?? typeof(VersionNumberUI).Assembly).GetName().Version is { } version ? version.ToString(3) : "1.0.0";
+    /// <summary>The version every assembly of the game carries, so a test host or the tours' driver shows the one the game does.</summary>
+    public static string ApplicationVersion() => typeof(VersionNumberUI).Assembly.GetName().Version!.ToString(3);
 
     public static string? ReadBuildNumber(Runtime runtime, string? asset)
     {

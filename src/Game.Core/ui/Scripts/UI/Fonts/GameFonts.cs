@@ -3,7 +3,8 @@ using Engine.Text;
 
 namespace Common;
 
-/// <summary>The game's text styles: headings and body text, with the dialogs' styles in a child table.</summary>
+/// <summary>The game's text styles: headings and body text, with the dialogs' styles (a frosted title for winter themes among
+/// them) in a child table.</summary>
 public static class GameFonts
 {
     public const string Bold = "fonts/Quicksand-Bold";
@@ -15,6 +16,7 @@ public static class GameFonts
         dialogs.Descriptions.AddRange(
         [
             new FontDescription("dialog_title", Bold) { Color = Color.White },
+            new FontDescription("title_frost", Bold) { Color = Color.White, Gradient = new TextGradient(Color.White, Color.FromHex("#A9D8FF")) },
             new FontDescription("reward_amount", Bold) { Color = UiParts.Ink, Gradient = new TextGradient(Color.FromHex("#FFE27A"), Color.FromHex("#E08A00")) },
         ]);
         var root = new FontDescriptions();

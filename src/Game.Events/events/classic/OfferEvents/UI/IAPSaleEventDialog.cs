@@ -3,7 +3,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The sale's dialog: one panel per step with its rewards and price or free button, and a line of what the offer is
-/// worth (the first bought step's price times a factor; no line for a sale with nothing to buy).</summary>
+/// worth (the first bought step's price times a factor; no line for a sale with nothing to buy). Of the steps' chests, one
+/// shows its contents at a time.</summary>
 public sealed class IAPSaleEventDialog : BaseEventDialog
 {
     public List<IAPSaleEventItemPanel> SaleItems { get; set; } = [];
@@ -11,6 +12,7 @@ public sealed class IAPSaleEventDialog : BaseEventDialog
     public string ValuePricePrefix { get; set; } = "Worth";
     public TextElement? ValuePriceText { get; set; }
     public int ValueMultiplier { get; set; } = 3;
+    public EventRewardIconDescriptionManager ChestDescriptions { get; } = new();
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
     {
@@ -19,11 +21,12 @@ public sealed class IAPSaleEventDialog : BaseEventDialog
             return;
         if (TitleText is not null)
             TitleText.Text = organizer.BaseEventData.EventTitleText;
+        ChestDescriptions.HideActive();
         foreach (var panel in SaleItems)
             panel.Root?.SetActive(false);
         var steps = organizer.SaleData.IAPSaleEventSteps;
         for (var i = 0; i < steps.Count && i < SaleItems.Count; i++)
-            SaleItems[i].SetUpIAPSaleItemPanel(eventID, i, FreeText, CloseDialog);
+            SaleItems[i].SetUpIAPSaleItemPanel(eventID, i, FreeText, CloseDialog, ChestDescriptions);
         if (steps.Count > SaleItems.Count)
             Engine.Logging.Log.Error("[IAPSaleEventDialog] " + eventID + " has " + steps.Count + " steps; the dialog shows the first " + SaleItems.Count);
         var priced = steps.FirstOrDefault(static step => !step.IsFreeReward);

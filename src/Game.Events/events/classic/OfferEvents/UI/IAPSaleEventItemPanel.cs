@@ -22,7 +22,7 @@ public sealed class IAPSaleEventItemPanel
 
     public string ProductID => _productID;
 
-    public void SetUpIAPSaleItemPanel(string eventID, int stepIndex, string freeText, Action closeDialogCallback)
+    public void SetUpIAPSaleItemPanel(string eventID, int stepIndex, string freeText, Action closeDialogCallback, EventRewardIconDescriptionManager chestDescriptions)
     {
         if (EventManager.Instance?.GetEventOrganizer(eventID) is not IAPSaleEventOrganizer organizer)
             return;
@@ -35,7 +35,7 @@ public sealed class IAPSaleEventItemPanel
         for (var r = 0; r < step.StepRewards.Count && r < RewardParents.Count; r++)
         {
             RewardParents[r].GameObject.SetActive(true);
-            OfferRewardIcons.PlaceStepReward(step, step.StepRewards[r], RewardParents[r]);
+            OfferRewardIcons.PlaceStepReward(step, step.StepRewards[r], RewardParents[r], chestDescriptions);
         }
         PurchaseButton?.OnClick.RemoveAllListeners();
         if (organizer.IsStepCompleted(stepIndex))

@@ -6,12 +6,18 @@ namespace Common;
 public static class OfferRewardIcons
 {
     /// <summary>A step's reward in its slot: the chest of the step's kind (listing the chest's rewards) for a reward in the chest,
-    /// else the reward's own icon.</summary>
-    public static BaseEventRewardIcon? PlaceStepReward(BaseEventStepData step, EventRewardParameter reward, RectTransform slot)
+    /// else the reward's own icon. The chest's contents panel joins the dialog's <paramref name="chestDescriptions"/>, which keep
+    /// one panel open at a time.</summary>
+    public static BaseEventRewardIcon? PlaceStepReward(BaseEventStepData step, EventRewardParameter reward, RectTransform slot,
+        EventRewardIconDescriptionManager chestDescriptions)
     {
         if (step.ChestType == ChestRewardType.None || !reward.IsInChest)
             return Place(reward, slot);
-        return ChestRewardIcons.Make(slot, step.ChestType, [.. step.StepRewards.Where(static r => r.IsInChest)]) ?? Place(reward, slot);
+        if (ChestRewardIcons.Make(slot, step.ChestType, [.. step.StepRewards.Where(static r => r.IsInChest)]) is not { } chest)
+            return Place(reward, slot);
+        if (chest.Description is { } contents)
+            chestDescriptions.RegisterIconDescription(contents);
+        return chest;
     }
 
     /// <summary>A step's rewards in the order its panel shows them: those in the chest first.</summary>

@@ -6,7 +6,7 @@ namespace Common;
 
 /// <summary>The treasure offer's dialog: a window of at most three ladder steps from the current one. A claim moves the window on:
 /// the claimed panel shrinks away, the others slide one place towards the front and the next step scales in behind them. After
-/// the final step it shows that the ladder is done.</summary>
+/// the final step it shows that the ladder is done. Of the steps' chests, one shows its contents at a time.</summary>
 public sealed class IAPTreasureEventDialog : BaseEventDialog
 {
     public const int MAX_PANELS = 3;
@@ -17,6 +17,7 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
     public Func<Transform, IAPTreasureEventItemPanel>? IAPTreasureItemPanel { get; set; }
     public TextElement? DoneText { get; set; }
     public float PanelSpacing { get; set; } = 156;
+    public EventRewardIconDescriptionManager ChestDescriptions { get; } = new();
 
     /// <summary>The panels of the window, current step first; a claimed panel leaves the list as its claim starts.</summary>
     public IReadOnlyList<IAPTreasureEventItemPanel> ItemPanels => _itemPanels;
@@ -26,6 +27,7 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
         base.SetUpDialog(eventID, originIcon);
         if (Organizer is { } organizer && TitleText is not null)
             TitleText.Text = organizer.BaseEventData.EventTitleText;
+        ChestDescriptions.HideActive();
         foreach (var panel in _itemPanels)
             Destroy(panel.GameObject);
         _itemPanels.Clear();
@@ -45,7 +47,7 @@ public sealed class IAPTreasureEventDialog : BaseEventDialog
         for (; next < steps.Count && _itemPanels.Count < MAX_PANELS; next++)
         {
             var panel = IAPTreasureItemPanel(OfferContentParent.Transform);
-            panel.SetUpEventItemPanel(EventID!, next, _itemPanels.Count, UpdateActivePanels, OnStepComplete);
+            panel.SetUpEventItemPanel(EventID!, next, _itemPanels.Count, UpdateActivePanels, OnStepComplete, ChestDescriptions);
             panel.GameObject.SetActive(!joining);
             _itemPanels.Add(panel);
         }

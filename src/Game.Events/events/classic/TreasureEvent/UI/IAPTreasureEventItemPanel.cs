@@ -53,7 +53,8 @@ public sealed class IAPTreasureEventItemPanel : Component
     public int StepIndex => _stepIndex;
     public bool IsClaiming { get; private set; }
 
-    public void SetUpEventItemPanel(string eventID, int stepIndex, int activeIndex, Action onStepSuccess, Action onStepComplete)
+    public void SetUpEventItemPanel(string eventID, int stepIndex, int activeIndex, Action onStepSuccess, Action onStepComplete,
+        EventRewardIconDescriptionManager chestDescriptions)
     {
         if (EventManager.Instance?.GetEventOrganizer(eventID) is not IAPTreasureEventOrganizer organizer)
             return;
@@ -71,7 +72,7 @@ public sealed class IAPTreasureEventItemPanel : Component
         {
             RewardParents[r].GameObject.SetActive(r < items.Count);
             if (r < items.Count)
-                OfferRewardIcons.PlaceStepReward(step, items[r], RewardParents[r]);
+                OfferRewardIcons.PlaceStepReward(step, items[r], RewardParents[r], chestDescriptions);
         }
         if (items.Count > RewardParents.Count)
             Engine.Logging.Log.Warning("[IAPTreasureEventItemPanel] Step " + stepIndex + " of " + eventID + " shows " + RewardParents.Count + " of its " + items.Count + " rewards");

@@ -54,7 +54,7 @@ public static class LimitedTimeStoreTemplates
         var rect = UiParts.Rect("Item" + index, parent, 0, parent.SizeDelta.Y / 2 - RowHeight / 2 - index * (RowHeight + 20), 440, RowHeight);
         UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
         var icon = UiParts.Rect("Icon", rect, -150, 0, 100, 100);
-        RewardsManager.Instance?.CreateRewardIcon(item.Reward, icon);
+        var picture = RewardsManager.Instance?.CreateRewardIcon(item.Reward, icon);
         UiParts.Label(UiParts.Rect("Name", rect, -10, 0, 170, 80), item.GetDisplayName(), 22);
         var buy = UiParts.Rect("BuyButton", rect, 140, 0, 140, 70);
         UiParts.Art(buy, "art/ui/button_green");
@@ -63,6 +63,7 @@ public static class LimitedTimeStoreTemplates
         var row = rect.GameObject.AddComponent<LimitedTimeStoreItemRow>(r =>
         {
             r.Item = item;
+            r.Icon = picture;
             r.OwnedText = owned;
             r.Purchase = price;
             r.SourceType = sourceType ?? r.SourceType;

@@ -2,8 +2,9 @@ using System.Globalization;
 using Common;
 using Engine;
 using Events2;
+using Gacha;
 
-namespace Gacha;
+namespace Events2.MakeupBox;
 
 /// <summary>Buying one box from a makeup box event, wherever it is sold: the price is paid first, then the purchase is counted,
 /// the box drawn and its prizes shown. Nothing is counted or drawn when the event is over, the box has nothing left to give

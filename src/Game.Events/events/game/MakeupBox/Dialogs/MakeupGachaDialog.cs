@@ -4,8 +4,9 @@ using Common;
 using Common.Skinning;
 using Engine.UI;
 using Events2;
+using Gacha;
 
-namespace Gacha;
+namespace Events2.MakeupBox;
 
 /// <summary>The makeup boxes' dialog ("LipsBox", "EyeshadowBox"): the box's items with their key prices, the collection's
 /// progress, the event's time left and "OPEN NOW (n/max)" with the price. The price is taken before the box opens, and nothing
@@ -32,7 +33,7 @@ public sealed class MakeupGachaDialog : GachaDialog
 
     /// <summary>The picture of a makeup box: the lipstick box's, or the eyeshadow box's for any other.</summary>
     public static string BoxArt(string boxName) =>
-        boxName == MakeupBoxNames.Lips ? RewardDialog.GachaRewardDialogs.LipsBoxArt : RewardDialog.GachaRewardDialogs.EyesBoxArt;
+        boxName == MakeupBoxNames.Lips ? Gacha.RewardDialog.GachaRewardDialogs.LipsBoxArt : Gacha.RewardDialog.GachaRewardDialogs.EyesBoxArt;
 
     public override bool IsForGacha(GachaBox box) => MakeupBoxNames.All.Contains(box.GetName(), StringComparer.Ordinal);
 

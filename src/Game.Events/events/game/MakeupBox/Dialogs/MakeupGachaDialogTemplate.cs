@@ -2,8 +2,9 @@ using Collection;
 using Common.Skinning;
 using Engine.Rendering;
 using Engine.UI;
+using Gacha;
 
-namespace Gacha;
+namespace Events2.MakeupBox;
 
 /// <summary>Builds the makeup boxes' dialog: the title, the time left, the box (a tap shows what it holds), the collection's
 /// crown bar, the box's items, "OPEN NOW (n/max)" over the price button with the refusal line, and the close cross.</summary>
@@ -44,7 +45,7 @@ public static class MakeupGachaDialogTemplate
     {
         var chest = UiParts.Rect("ChestButton", frame, 0, 180, 200, 170);
         chest.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        image = RewardDialog.GachaRewardDialogs.Picture(chest, 0, 0, 170);
+        image = Gacha.RewardDialog.GachaRewardDialogs.Picture(chest, 0, 0, 170);
         return chest.GameObject.AddComponent<Button>();
     }
 

@@ -1,10 +1,11 @@
+using Collection;
 using Common;
 using Common.Skinning;
 using Engine.UI;
 using Events2;
 using Gacha;
 
-namespace Collection;
+namespace Events2.MakeupBox;
 
 /// <summary>The buy block under the card of a collection that a makeup box event sells as a box: the box (a tap shows what is
 /// inside), "OPEN NOW (n/max)", the run's time left and the price. Shown, and given height, only while the event sells.</summary>
@@ -13,7 +14,7 @@ public sealed class GachaBoxCollectionSectionExtension : CollectionSectionExtens
     public const float DefaultHeight = 100;
 
     private CollectionCard? _cardDisplay;
-    private Collection? _collection;
+    private Collection.Collection? _collection;
     private MakeupBoxEvent? _event;
 
     public GameObject? Block { get; set; }
@@ -62,7 +63,7 @@ public sealed class GachaBoxCollectionSectionExtension : CollectionSectionExtens
         return extension;
     }
 
-    public override void Initialize(CollectionCard card, Collection collection)
+    public override void Initialize(CollectionCard card, Collection.Collection collection)
     {
         _cardDisplay = card;
         _collection = collection;

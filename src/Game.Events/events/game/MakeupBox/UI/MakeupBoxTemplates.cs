@@ -8,7 +8,7 @@ public static class MakeupBoxTemplates
 {
     public static MakeupBoxCTAButton CreateButton(AllMainMenuCTAs columns, MakeupBoxEvent e)
     {
-        var rect = EventCtaParts.Badge(columns.LeftSideEventIconParent!, "MakeupBoxButton_" + e.EventType, "art/ui/badge_pink", Gacha.MakeupGachaDialog.BoxArt(e.GetReward()?.GachaBoxName ?? ""), 58, out var badge, out var button);
+        var rect = EventCtaParts.Badge(columns.LeftSideEventIconParent!, "MakeupBoxButton_" + e.EventType, "art/ui/badge_pink", MakeupGachaDialog.BoxArt(e.GetReward()?.GachaBoxName ?? ""), 58, out var badge, out var button);
         var timer = EventCtaParts.TimerCaption(rect, "art/ui/button_blue");
         var mark = EventCtaParts.Mark(rect, "Notification");
         return rect.GameObject.AddComponent<MakeupBoxCTAButton>(c =>

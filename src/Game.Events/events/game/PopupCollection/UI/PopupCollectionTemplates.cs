@@ -10,8 +10,6 @@ namespace Events2.PopupCollectionEvent;
 public static class PopupCollectionTemplates
 {
     public const string DialogName = "PopupCollectionDialog";
-    public const int SortingOrder = 220;
-    public const float DialogHeight = 760;
     private const string FallbackIcon = "art/deals/deal_tag";
 
     public static PopupCollectionCTA CreateButton(AllMainMenuCTAs columns, PopupCollectionEvent e)
@@ -36,30 +34,6 @@ public static class PopupCollectionTemplates
         });
     }
 
-    public static PopupCollectionDialog CreateDialog(Runtime runtime)
-    {
-        var dialog = PopupDialogBuilder.Build<PopupCollectionDialog>(runtime, DialogName, "", 500, DialogHeight, SortingOrder);
-        var frame = dialog.Frame!;
-        dialog._titleText = dialog.TitleText;
-        var pill = UiParts.Rect("Timer", frame, 0, 0, 300, 36);
-        pill.AnchorMin = pill.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
-        pill.AnchoredPosition = new System.Numerics.Vector2(0, -100);
-        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Caption", pill, -62, 2, 150, 28), "Ends in", 20, colour: Color.White);
-        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
-        var days = UiParts.Label(UiParts.Rect("Days", pill, 78, 2, 120, 28), "", 22, colour: Color.White);
-        dialog._timerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
-        dialog._itemsScroll = UiParts.VerticalList("Items", frame, 0, -40, 460, PopupCollectionDialog.MaxListHeight, contentWidth: 440);
-        dialog._itemsParent = dialog._itemsScroll.Content;
-        dialog.EmptyText = UiParts.Label(UiParts.Rect("Empty", frame, 0, -40, 420, 60), "Nothing on sale here right now.", 24, bold: false);
-        dialog.EmptyText.GameObject.SetActive(false);
-        dialog._closeDialogButton = DialogParts.CloseCross(dialog, () => dialog.DestroyDialog(true));
-        if (frame.Transform.Parent?.Find("Backdrop")?.GameObject is { } backdrop)
-        {
-            dialog._fullPageButton = backdrop.AddComponent<Button>();
-            dialog._fullPageButton.OnClick.AddListener(() => dialog.DestroyDialog(true));
-        }
-        dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, () => dialog.DestroyDialog(true)));
-        return dialog;
-    }
+    public static PopupCollectionDialog CreateDialog(Runtime runtime) =>
+        Events2.LimitedTimeStore.CollectionStoreTemplates.Build<PopupCollectionDialog>(runtime, DialogName, "Nothing on sale here right now.");
 }

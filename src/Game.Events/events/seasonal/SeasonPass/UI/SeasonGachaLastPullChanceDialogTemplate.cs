@@ -15,7 +15,7 @@ public static class SeasonGachaLastPullChanceDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<SeasonGachaLastPullChanceDialog>(runtime, ObjectName, SeasonGachaDialog.DefaultDisplayName, 480, 620, SeasonPassDialogTemplate.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>());
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Image>(), title: dialog.TitleText);
         var chest = UiParts.Rect("ChestButton", frame, 0, 120, 200, 170);
         chest.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
         UiParts.Icon(chest, SeasonGachaDialogTemplate.ChestArt, 0, 0, 170);

@@ -18,7 +18,7 @@ public static class SeasonPassDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<QVDSeasonPassDialog>(runtime, ObjectName, "Season Pass", Width, Height, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>(), title: dialog.TitleText);
         BackgroundPattern(frame);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 356, 200);
         SeasonPassUiParts.Pill(frame, "FreeHeading", "art/ui/button_pink", -140, 310, 150, "FREE");

@@ -15,7 +15,7 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<SeasonPassPremiumPassUnlockDialog>(runtime, ObjectName, "Premium Pass", 480, 640, SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>(), title: dialog.TitleText);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 226, 200);
         var pre = UiParts.Stretched("PrePurchase", frame);
         UiParts.Label(UiParts.Rect("Heading", pre, 0, 176, 420, 34), "PREMIUM REWARDS", 26, colour: SeasonPassUiParts.Premium).RaycastTarget = false;

@@ -11,7 +11,7 @@ public static class SeasonPassRewardClaimDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<SeasonPassRewardClaimDialog>(runtime, SeasonPassViewManager.RewardClaimDialogKey, "Season Pass", 480, 760, SeasonPassDialogTemplate.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>(), title: dialog.TitleText);
         dialog.SeasonPassHeader = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
         UiParts.Label(UiParts.Rect("Ended", frame, 0, 300, 420, 30), "The season is over! Your rewards:", 22, bold: false).RaycastTarget = false;
         dialog.FreeRewardsPanel = Panel(frame, "FreeRewards", "FREE", "art/ui/button_pink", 150);

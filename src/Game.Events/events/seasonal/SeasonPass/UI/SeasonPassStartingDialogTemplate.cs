@@ -2,15 +2,16 @@ using Engine.Rendering;
 
 namespace Events2;
 
-/// <summary>Builds the starting dialog: the pass's title over a crown, how the pass fills, and Start, with the hook of the pass's tutorial.</summary>
+/// <summary>Builds the starting dialog: the pass's title, its hero in a glow with a crown, how the pass fills, and Start, with the hook of the pass's tutorial.</summary>
 public static class SeasonPassStartingDialogTemplate
 {
     public static SeasonPassStartingDialog Create(Runtime runtime)
     {
         var dialog = PopupDialogBuilder.Build<QVDSeasonPassStartingDialog>(runtime, SeasonPassViewManager.StartingDialogKey, "Season Pass", 480, 560, SeasonPassDialogTemplate.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>());
+        dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>(), title: dialog.TitleText);
         dialog.SeasonPassHeader = frame.GameObject.AddComponent<SeasonPassHeader>(h => h.TitleText = dialog.TitleText);
+        Common.Skinning.ThemeSkin.AddGlow(dialog.SkinningUI, frame, 0, 96, 300);
         dialog.HeroGraphic = UiParts.Icon(frame, QVDSeasonPassStartingDialog.DefaultHeroGraphic, 0, 96, 170);
         dialog.SkinningUI.AddSlot<Common.Skinning.IconSkinningSlot>(dialog.HeroGraphic.GameObject, QVDSeasonPassStartingDialog.HeroGraphicSlotName, s => s.Target = dialog.HeroGraphic);
         dialog.VuzevPuppetRect = dialog.HeroGraphic.GetComponent<Engine.UI.RectTransform>();

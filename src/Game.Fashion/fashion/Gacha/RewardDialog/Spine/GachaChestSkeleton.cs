@@ -6,7 +6,8 @@ using Engine.Rendering;
 namespace Gacha.RewardDialog;
 
 /// <summary>The skeleton of the gift box that opens in the skeletal gacha dialogs: it drops in and bounces, waits with a hop,
-/// shakes open with a burst of light, then glows open; its animation events play the box's sounds.</summary>
+/// shakes open with a burst of light, then glows open; its animation events play the box's sounds. Its skins swap the gift box
+/// for the lipstick and eyeshadow boxes (named as those boxes' pictures) and for the frosted season chest.</summary>
 public static class GachaChestSkeleton
 {
     public const float DropInSeconds = 0.9f;
@@ -15,6 +16,7 @@ public static class GachaChestSkeleton
     private const string Glow = "Glow";
     private const string Closed = "Closed";
     private const string Open = "Open";
+    public const string SeasonChestSkin = "season_chest";
 
     public static SkeletonData Build(Runtime runtime)
     {
@@ -24,6 +26,16 @@ public static class GachaChestSkeleton
         data.Parts.Add(new SkeletonPart(Glow, Load("art/events/reward_burst"), Vector2.Zero, 0, 1.2f, 0));
         data.Parts.Add(new SkeletonPart(Closed, Load(GachaRewardDialogs.BoxClosedArt), Vector2.Zero, 0, 1.3f, 1));
         data.Parts.Add(new SkeletonPart(Open, Load(GachaRewardDialogs.BoxOpenArt), Vector2.Zero, 0, 1.3f, 2));
+        foreach (var (skin, closed, open) in new[]
+        {
+            (Path.GetFileName(GachaRewardDialogs.LipsBoxArt), GachaRewardDialogs.LipsBoxArt, GachaRewardDialogs.LipsBoxArt),
+            (Path.GetFileName(GachaRewardDialogs.EyesBoxArt), GachaRewardDialogs.EyesBoxArt, GachaRewardDialogs.EyesBoxArt),
+            (SeasonChestSkin, "art/chests/season_chest_closed", "art/chests/season_chest_open"),
+        })
+        {
+            if (Load(closed) is { } closedSprite && Load(open) is { } openSprite)
+                data.Skins[skin] = new Dictionary<string, Sprite> { [Closed] = closedSprite, [Open] = openSprite };
+        }
         Add(data, DropIn());
         Add(data, BeforeOpened());
         Add(data, Opening());

@@ -1,7 +1,9 @@
+using Engine.Core;
+
 namespace Common;
 
 /// <summary>Keeps at most one contents panel open among those registered with it: opening one closes the other, and tapping the
-/// open one's button again closes it.</summary>
+/// open one's button again closes it. A panel destroyed while open (its step claimed) counts as closed.</summary>
 public sealed class EventRewardIconDescriptionManager
 {
     public const string CLICK_SFX = "button_click";
@@ -23,7 +25,8 @@ public sealed class EventRewardIconDescriptionManager
 
     public void HideActive()
     {
-        ActiveDescription?.Hide();
+        if (ActiveDescription.IsAlive())
+            ActiveDescription.Hide();
         ActiveDescription = null;
     }
 
@@ -31,7 +34,7 @@ public sealed class EventRewardIconDescriptionManager
 
     public void ToggleDescriptionPanel(EventRewardIconDescription target)
     {
-        if (ActiveDescription is { } open)
+        if (ActiveDescription is { } open && open.IsAlive())
         {
             open.Hide();
             ActiveDescription = null;

@@ -1,7 +1,0 @@
-namespace Common;
-
-public sealed class DebugVal
-{
-    public string Key = "";
-    public string Val = "";
-}

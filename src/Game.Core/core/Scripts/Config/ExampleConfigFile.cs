@@ -1,8 +1,0 @@
-namespace Common;
-
-/// <summary>A sample of the configuration file format.</summary>
-public sealed class ExampleConfigFile : ConfigFile
-{
-    public string LevelName = "MyLevel";
-    public List<NestedConfigOption> NestedOptionList = [new()];
-}

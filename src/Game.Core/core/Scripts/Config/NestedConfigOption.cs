@@ -1,6 +1,0 @@
-namespace Common;
-
-public sealed class NestedConfigOption
-{
-    public int IntConfig;
-}
