@@ -10,7 +10,8 @@ public sealed class MissingManagerTests() : DataFolderTest("cc-missing")
     [InlineData("ProgressionHandler", "the manager 'CrashReporterUser' requires ProgressionHandler, which no manager of the composition provides")]
     [InlineData("PopupManager", "the manager 'SuperDiscoController' requires PopupManager, which no manager of the composition provides")]
     [InlineData("Clock", "the manager 'PopupManager' requires TimeSync, which no manager of the composition provides")]
-    [InlineData("EventManager", "the manager 'EventPresentation' requires EventManager, which no manager of the composition provides")]
+    [InlineData("EventManager", "the manager 'LevelResultListeners' requires EventManager, which no manager of the composition provides")]
+    [InlineData("RemoteSkinningManager", "the manager 'TutorialManager' requires RemoteSkinningManager, which no manager of the composition provides")]
     public void The_App_started_headless_without_a_manager_exits_3_naming_the_service_it_provided(string manager, string message)
     {
         var options = AppOptions.Parse(["--headless", "--frames", "600", "--data", data, "--seed", "5"]);
