@@ -21,7 +21,8 @@ public static class GameManagers
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
             .Provides<Platform.Notifications.ILocalNotifications>();
-        managers.Add<ApplicationRuntime>("ApplicationRuntime").Requires<Platform.Notifications.ILocalNotifications>().Provides<ApplicationRuntime>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Receives<ProgressionHandler>(static (application, store) => application.Progression = store)
+            .Requires<Platform.Notifications.ILocalNotifications>().Provides<ApplicationRuntime>();
         managers.Add("Permissions", static runtime => runtime.Singletons.Register<Platform.Permissions.IPermissions>(new Platform.Permissions.LocalPermissions(runtime.DataFolder, Game.App.PermissionSheet.Create(runtime))))
             .Provides<Platform.Permissions.IPermissions>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
@@ -87,7 +88,8 @@ public static class GameManagers
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Receives<ProgressionHandler>(static (tutorials, store) => tutorials.Progression = store)
             .Receives<Common.Skinning.RemoteSkinningManager>(static (tutorials, skins) => tutorials.Skins = skins)
             .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
-        managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
+        managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager")
+            .Receives<SoundManager.SoundManager>(static (narratives, sounds) => narratives.Sounds = sounds).Provides<Common.NarrativeKit.NarrativeManager>();
         managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative")
             .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
             .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
@@ -110,7 +112,7 @@ public static class GameManagers
             .Receives<Collection.AllCollectionsManager>(static (records, catalogue) => records.Catalogue = catalogue).Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
-        managers.Add<CrossPromoSystem>("CrossPromoSystem").Requires<ProgressionHandler>().Requires<PopupManager>().Provides<CrossPromoSystem>();
+        managers.Add<CrossPromoSystem>("CrossPromoSystem").Receives<ProgressionHandler>(static (promos, store) => promos.Progression = store).Requires<PopupManager>().Provides<CrossPromoSystem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);

@@ -97,7 +97,7 @@ public sealed class CrossPromoScheduleTests
 
     private static CrossPromoSystem Start(FashionWorld world, params CrossPromotionInfo[] promos)
     {
-        var system = new GameObject(world.Host.Runtime, "CrossPromoSystem").AddComponent<CrossPromoSystem>();
+        var system = new GameObject(world.Host.Runtime, "CrossPromoSystem").AddComponent<CrossPromoSystem>(promos => promos.Progression = world.Progression);
         system.Refresh(Config(promos));
         return system;
     }

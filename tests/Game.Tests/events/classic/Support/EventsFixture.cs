@@ -34,6 +34,13 @@ public sealed class EventsFixture : IDisposable
 
     public DateTime Now => EventClock.Now;
 
+    /// <summary>Adds the events' presentation data as the game configures it, reading this fixture's events.</summary>
+    public EventPresentation AddEventPresentation() => new GameObject("Presentation").AddComponent<EventPresentation>(presentation =>
+    {
+        presentation.Events = Events;
+        EventPresentationAssets.Configure(presentation);
+    });
+
     /// <summary>Moves the game clock (and the device clock) forward without stepping frames.</summary>
     public void Advance(TimeSpan by)
     {
