@@ -90,11 +90,12 @@ public static class GameManagers
             .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager")
             .Receives<SoundManager.SoundManager>(static (narratives, sounds) => narratives.Sounds = sounds).Provides<Common.NarrativeKit.NarrativeManager>();
+        managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
         managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative")
             .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
             .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
-            .Receives<PopupManager>(static (trigger, popups) => trigger.Popups = popups).Receives<ProgressionHandler>(static (trigger, store) => trigger.Progression = store);
-        managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
+            .Receives<PopupManager>(static (trigger, popups) => trigger.Popups = popups).Receives<ProgressionHandler>(static (trigger, store) => trigger.Progression = store)
+            .Receives<LoadingManager>(static (trigger, loading) => trigger.Loading = loading);
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
         managers.Add("MainMenuPopupGate", static runtime => RegisterPopupGate(runtime)).Requires<PopupManager>().Requires<LoadingManager>()

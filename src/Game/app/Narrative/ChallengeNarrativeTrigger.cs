@@ -26,6 +26,9 @@ public sealed class ChallengeNarrativeTrigger : Component
     /// <summary>The progression store, which counts the won levels; handed in before the trigger wakes.</summary>
     public ProgressionHandler Progression { get; set; } = null!;
 
+    /// <summary>The scene loader, which says when the main menu has settled in; handed in before the trigger wakes.</summary>
+    public LoadingManager Loading { get; set; } = null!;
+
     protected override void Update()
     {
         if (_leftOut || !IsDue() || FashionSaveData.Instance is not { } save)
@@ -37,7 +40,7 @@ public sealed class ChallengeNarrativeTrigger : Component
     private bool IsDue() =>
         !Narratives.IsRunning
         && FashionSaveData.Instance is { } save && save.GetCurrentChallengeIndex() == 0 && !save.HasPlayedChallengeNarrative_Start()
-        && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }
+        && Loading is { IsMainMenuSceneActive: true, IsLoading: false }
         && MainMenuMetaController.Instance is Game.App.QVDMainMenuMetaController { HasSettled: true }
         && !Tutorials.IsTutorialRunning
         && !Popups.IsPopupOpen && !Popups.HasPopupDue
