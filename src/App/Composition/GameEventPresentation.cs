@@ -16,7 +16,8 @@ public static class GameEventPresentation
             pops.DingDongPrefab_GameObject = EventPopTemplates.WorldPop;
             pops.DingDongSFX = "event_reward_collect";
         }).Receives<EventManager>(static (pops, events) => pops.Events = events)
-            .Receives<EventPresentation>(static (pops, presentation) => pops.Presentation = presentation).Provides<EventDingDongFactory>();
+            .Receives<EventPresentation>(static (pops, presentation) => pops.Presentation = presentation).Provides<EventDingDongFactory>()
+            .Provides<Match3.IEventGoalPops>();
         managers.Add("EventRewardPopup", static runtime =>
             runtime.Singletons.Require<PopupManager>().EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null))).Requires<PopupManager>();
         managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Require<PopupManager>().EventDialogDictionary.AddRange(

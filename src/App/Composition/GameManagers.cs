@@ -15,8 +15,8 @@ public static class GameManagers
     {
         managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
         managers.Add("DebugTools", runtime => GameDebugTools.Register(runtime, composition.DebugTools)).Provides<DebugLogger>();
-        managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
-        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
+        managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>().Provides<ISaveFailedDialog>();
+        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Requires<ISaveFailedDialog>().Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer).Requires<Platform.CrashReporting.ICrashReporter>().Requires<ProgressionHandler>();
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
@@ -44,7 +44,8 @@ public static class GameManagers
         managers.Add("BoardSounds", static runtime =>
                 runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService(runtime.Singletons.Require<SoundManager.SoundManager>())))
             .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
-        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Receives<TimeSync>(static (popups, clock) => popups.Clock = clock).Provides<PopupManager>();
+        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Receives<TimeSync>(static (popups, clock) => popups.Clock = clock).Provides<PopupManager>()
+            .Provides<IMenuReturnListener>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
@@ -87,10 +88,10 @@ public static class GameManagers
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
         managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Receives<ProgressionHandler>(static (tutorials, store) => tutorials.Progression = store)
             .Receives<Common.Skinning.RemoteSkinningManager>(static (tutorials, skins) => tutorials.Skins = skins)
-            .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
+            .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>().Provides<Common.TutorialKit.ITutorialAnalyticsSource>();
         managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager")
             .Receives<SoundManager.SoundManager>(static (narratives, sounds) => narratives.Sounds = sounds).Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
+        managers.Add("LoadingManager", BuildLoadingManager).Requires<IMenuReturnListener>().Provides<LoadingManager>();
         managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative")
             .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
             .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
@@ -134,7 +135,7 @@ public static class GameManagers
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))
-            .Requires<Common.TutorialKit.TutorialManager>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+            .Requires<Common.TutorialKit.ITutorialAnalyticsSource>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         GameCoreServices.Register(managers);
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();

@@ -51,7 +51,8 @@ public static class GameSceneList
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
             .Requires<IEventQuitPanels>().Requires<Match3.IProgressionFlags>().Requires<Match3.ITutorialStages>().Requires<Match3.ICollectionEventGoals>()
             .Requires<Match3.ILevelEventProgress>().Requires<Match3.ICrashReporter>().Requires<IStatsCloudSave>().Requires<IPremiumPassSales>()
-            .Requires<IEventPurchaseResults>().Requires<FontsManager>().Requires<SuperDiscoBallRemoteConfig>().Requires<Match3.ILevelResultOwner>();
+            .Requires<IEventPurchaseResults>().Requires<FontsManager>().Requires<SuperDiscoBallRemoteConfig>().Requires<Match3.ILevelResultOwner>()
+            .Requires<Match3.IEventGoalPops>();
     }
 
     /// <summary>What the menu's Starts read first from JSON (the next level's file, the menu's tutorials): the JSON library
