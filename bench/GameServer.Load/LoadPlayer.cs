@@ -6,8 +6,9 @@ using System.Text.Json.Nodes;
 
 namespace GameServer.Load;
 
-/// <summary>One simulated player speaking the game's wire format: signs in by device, then in each round writes a new storage object,
-/// adds one to its record on a board, reads the board and makes the no-database call. It remembers what the server acknowledged and
+/// <summary>One simulated player speaking the game's wire format: signs in by device (from an address of its own, as a reverse proxy
+/// in front would give it), then in each round writes a new storage object, adds one to its record on a board, reads the board and
+/// makes the no-database call. It remembers what the server acknowledged and
 /// checks afterwards that all of it is there.</summary>
 public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
 {
@@ -30,7 +31,7 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     {
         var body = JsonSerializer.Serialize(new { id = $"load-device-{number:D5}-{Guid.NewGuid():N}" });
         var answer = await Timed(kinds.SignIn, HttpMethod.Post, "/v2/account/authenticate/device?create=true", body,
-            new AuthenticationHeaderValue("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(ServerKey + ":"))));
+            new AuthenticationHeaderValue("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(ServerKey + ":"))), ClientAddress());
         if (answer?["token"]?.GetValue<string>() is not { } token)
             return false;
         _bearer = new AuthenticationHeaderValue("Bearer", token);
@@ -80,10 +81,11 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
 
     private static string Value(int round) => $$"""{"n":{{round}}}""";
 
-    private async Task<JsonNode?> Timed(Latencies kind, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization)
+    private async Task<JsonNode?> Timed(Latencies kind, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization,
+        string? forwardedFor = null)
     {
         var watch = Stopwatch.StartNew();
-        var answer = await Send(http, method, path, body, authorization);
+        var answer = await Send(http, method, path, body, authorization, forwardedFor);
         if (answer is null)
             kind.Fail();
         else
@@ -92,12 +94,15 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     }
 
     /// <summary>The answer's JSON, or none for an error status or a failed request.</summary>
-    private static async Task<JsonNode?> Send(HttpClient server, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization)
+    private static async Task<JsonNode?> Send(HttpClient server, HttpMethod method, string path, string? body, AuthenticationHeaderValue? authorization,
+        string? forwardedFor = null)
     {
         using var request = new HttpRequestMessage(method, path);
         if (body is not null)
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
         request.Headers.Authorization = authorization;
+        if (forwardedFor is not null)
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
         try
         {
             using var response = await server.SendAsync(request);
@@ -109,6 +114,9 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
             return null;
         }
     }
+
+    /// <summary>A private address of this player's own, so that the server's allowance of new accounts per address holds each player apart.</summary>
+    private string ClientAddress() => $"10.{(number >> 16) & 255}.{(number >> 8) & 255}.{number & 255}";
 
     private static string Padded(string base64) => base64.PadRight(base64.Length + (4 - base64.Length % 4) % 4, '=');
 }

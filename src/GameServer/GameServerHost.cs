@@ -14,6 +14,7 @@ using GameServer.Rpc;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 
 namespace GameServer;
 
@@ -151,8 +152,14 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<IHostLifetime, SignalFreeLifetime>();
         services.AddSingleton(options);
         services.AddSingleton(options.Clock);
-        services.AddSingleton(_ => new Database(options.DataDirectory, options.DatabaseFileName));
+        services.AddSingleton(provider =>
+        {
+            DatabaseStartLock.WaitUntilFree(Path.Combine(options.DataDirectory, options.DatabaseFileName), options.DatabaseLockWait, options.Clock,
+                provider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(DatabaseStartLock)));
+            return new Database(options.DataDirectory, options.DatabaseFileName);
+        });
         services.AddSingleton<UserRepository>();
+        services.AddSingleton<SignInThrottle>();
         services.AddSingleton<AccountSignIn>();
         services.AddSingleton<SessionRepository>();
         services.AddSingleton<SessionTokenCodec>();
@@ -169,6 +176,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();
+        services.AddSingleton<EventScoreAllowances>();
         services.AddSingleton<EventLeaderboardService>();
         services.AddSingleton<Offerwall.OfferwallRepository>();
         services.AddSingleton(Contests);
@@ -187,6 +195,7 @@ public sealed class GameServerHost : IAsyncDisposable
         ContestRpcs.Register(Rpc, app.Services.GetRequiredService<ContestService>());
         Offerwall.OfferwallRpcs.Register(Rpc, app.Services.GetRequiredService<Offerwall.OfferwallRepository>(), app.Services.GetRequiredService<UserRepository>(),
             options.Clock, options.OfferwallDailyCap);
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.UseMiddleware<RequestLogMiddleware>();
         app.UseMiddleware<ErrorResponseMiddleware>();
         HealthcheckEndpoint.Map(app, () => Healthcheck);

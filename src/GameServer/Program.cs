@@ -24,7 +24,7 @@ if (DatabaseBackup.Asked(args) is var (backupFile, otherArgs))
 GameServerOptions options;
 try
 {
-    options = StandaloneConfiguration.Read(args, Environment.GetEnvironmentVariable);
+    options = StandaloneConfiguration.Read(args, Environment.GetEnvironmentVariable, static warning => Console.Error.WriteLine($"Game server: warning: {warning}"));
 }
 catch (SettingException exception)
 {
@@ -50,7 +50,7 @@ try
     await host.StartAsync(options);
 }
 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException
-    or DatabaseTooNewException)
+    or DatabaseTooNewException or DatabaseLockedException)
 {
     Console.Error.WriteLine($"Game server: could not start: {exception.Message}");
     return 2;

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Game.App;
+using Nakama;
 using OstraNakama;
 
 namespace App.Driver;
@@ -44,7 +45,8 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
         _script.Advance();
     }
 
-    /// <summary>Other players sign in with devices of their own through the game's client and post crowns as the game does.</summary>
+    /// <summary>Other players sign in with devices of their own through the game's client, save their records holding their crowns and
+    /// post them as the game does.</summary>
     private static async Task SeedAsync(NakamaHandler handler)
     {
         var client = handler.Connection.Client!;
@@ -55,7 +57,10 @@ public sealed class CrownBoardTour(string screenshotPrefix) : IAppDriver
         {
             var session = await client.AuthenticateDeviceAsync("crown-tour-player-" + i, null, true);
             await client.UpdateAccountAsync(session, null, names[i]);
-            await client.WriteLeaderboardRecordAsync(session, CrownLeaderboardPageController.CROWN_LEADERBOARD_ID, 2_400 - i * 115, 0,
+            var crowns = 2_400 - i * 115;
+            await client.WriteStorageObjectsAsync(session, [new WriteStorageObject { Collection = ProgressionDataCloudIOManager.STATS_COLLECTION_NAME,
+                Key = ProgressionDataCloudIOManager.STATS_KEY_NAME, Value = ProgressionHandler.ToJson(new VelmoraMatchMetaData { CurrentLevel = 1, NumCrowns = crowns }) }]);
+            await client.WriteLeaderboardRecordAsync(session, CrownLeaderboardPageController.CROWN_LEADERBOARD_ID, crowns, 0,
                 new LeaderboardMetadataWithDisplayName(names[i], null).GetJson());
             if (i is 1 or 6)
             {

@@ -22,6 +22,11 @@ public sealed class GameServerOptions
 
     public string DatabaseFileName { get; init; } = DefaultDatabaseFileName;
 
+    public static readonly TimeSpan DefaultDatabaseLockWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long the start waits for a database that another process holds locked, measured on <see cref="Clock"/>.</summary>
+    public TimeSpan DatabaseLockWait { get; init; } = DefaultDatabaseLockWait;
+
     /// <summary>Key the client sends with Basic auth on authenticate and refresh.</summary>
     public string ServerKey { get; init; } = ServerKeys.BuiltIn.ServerKey;
 
@@ -60,6 +65,9 @@ public sealed class GameServerOptions
     public TimeSpan RefreshLifetime { get; init; } = DefaultRefreshLifetime;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The failed sign-ins and new accounts each client address is allowed.</summary>
+    public Auth.SignInLimits SignInLimits { get; init; } = Auth.SignInLimits.Default;
 
     /// <summary>Boards defined on start; the crown boards unless set.</summary>
     public IReadOnlyList<LeaderboardDefinition> Leaderboards { get; init; } = CrownBoardRules.Boards;

@@ -43,8 +43,38 @@ public sealed class SettingSources
     }
 
     /// <summary>The setting's value from the first source that gives one; none when no source does.</summary>
-    public string? Value(StandaloneSetting setting) =>
-        _commandLine.GetValueOrDefault(setting.Name) ?? NonEmpty(_environment(setting.Variable)) ?? NonEmpty(_file.GetValueOrDefault(setting.Name));
+    public string? Value(StandaloneSetting setting) => Given(setting).Select(static given => given.Value).FirstOrDefault();
+
+    /// <summary>As <see cref="Value(StandaloneSetting)"/>; each value of a later source that it overrides is also put through
+    /// <paramref name="check"/>, and one that fails it is reported to <paramref name="warn"/> in one line naming where it stands.</summary>
+    public string? Value(StandaloneSetting setting, Action<string> check, Action<string> warn)
+    {
+        var given = Given(setting).ToList();
+        foreach (var (source, value) in given.Skip(1))
+        {
+            try
+            {
+                check(value);
+            }
+            catch (SettingException exception)
+            {
+                warn($"{source} holds a value that cannot be used ({exception.Message}); {given[0].Source} overrides it, so it is not used now");
+            }
+        }
+
+        return given.Count == 0 ? null : given[0].Value;
+    }
+
+    /// <summary>The values the sources give for the setting, the one in force first.</summary>
+    private IEnumerable<(string Source, string Value)> Given(StandaloneSetting setting)
+    {
+        if (_commandLine.GetValueOrDefault(setting.Name) is { } option)
+            yield return ($"the command line's {setting.Option}", option);
+        if (NonEmpty(_environment(setting.Variable)) is { } variable)
+            yield return ($"the variable {setting.Variable}", variable);
+        if (NonEmpty(_file.GetValueOrDefault(setting.Name)) is { } entry)
+            yield return ($"\"{setting.Name}\" of the settings file {FilePath}", entry);
+    }
 
     /// <summary>Whether <c>--development</c> or GAMESERVER_DEVELOPMENT asks for a development server.</summary>
     public bool Development()

@@ -22,7 +22,8 @@ public static class StandaloneHelp
         text.AppendLine("Runs the Couture Cascade game server until SIGTERM or Ctrl+C. Each setting is taken from its command-line option, else its");
         text.AppendLine("environment variable, else the JSON settings file (an object of the setting names), else its default. Keys are never");
         text.AppendLine("taken from the command line. A setting that cannot be used, or a port that cannot be listened on, ends the server at once");
-        text.AppendLine("with one line on standard error and exit code 2; a server stopped by a signal exits with 0.");
+        text.AppendLine("with one line on standard error and exit code 2; a server stopped by a signal exits with 0. A bad value that an earlier");
+        text.AppendLine("source overrides is reported in one warning line. A database that another process holds locked is waited for 30 s.");
         text.AppendLine();
         text.AppendLine("Switches:");
         Entry(text, "--help, -h", "", "", "lists the options and settings, then exits with 0");

@@ -56,5 +56,5 @@ public static class StandaloneSettings
     private static string Seconds(TimeSpan lifetime) => ((long)lifetime.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static StandaloneSetting Key(string name, string meaning) =>
-        new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} characters", Secret: true);
+        new(name, "the built-in development value, taken only by a development server", meaning + $"; at least {MinKeyLength} varied characters, unlike every other key", Secret: true);
 }

@@ -28,6 +28,7 @@ public static class EventLeaderboardFile
         string.IsNullOrEmpty(entry.Id) ? "it has no id"
         : entry.MaxCohortSize < 1 ? "its cohort size is below 1"
         : entry.MaxScorePerPost < 1 ? "its maxScorePerPost is below 1"
+        : entry.MaxScorePerHour < entry.MaxScorePerPost ? "its maxScorePerHour is below its maxScorePerPost"
         : entry.EndTime <= entry.StartTime ? "its end is not after its start"
         : entry.ExpiryTime is { } expiry && expiry < entry.EndTime ? "its expiry is before its end"
         : null;

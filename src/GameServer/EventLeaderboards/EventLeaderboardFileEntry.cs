@@ -22,6 +22,9 @@ public sealed class EventLeaderboardFileEntry
 
     public long MaxScorePerPost { get; set; } = EventLeaderboardDefinition.DefaultMaxScorePerPost;
 
+    public long? MaxScorePerHour { get; set; }
+
     public EventLeaderboardDefinition ToDefinition() =>
-        new(Id ?? "", MaxCohortSize, StartTime, EndTime, ExpiryTime ?? EndTime + DefaultClaimWindow, LeaderboardSortOrder.Descending, Operator, MaxScorePerPost);
+        new(Id ?? "", MaxCohortSize, StartTime, EndTime, ExpiryTime ?? EndTime + DefaultClaimWindow, LeaderboardSortOrder.Descending, Operator, MaxScorePerPost,
+            MaxScorePerHour);
 }

@@ -5,7 +5,8 @@ using GameServer.Leaderboards;
 
 namespace GameServer.EventLeaderboards;
 
-/// <summary>Joining, reading, scoring and claiming event boards; refusals carry the texts "not found", "not active" and "cohort not assigned".</summary>
+/// <summary>Joining, reading, scoring and claiming event boards; refusals carry the texts "not found", "not active" and "cohort not assigned".
+/// A post is held to the board's bound per post and to the player's points an hour (<see cref="EventScoreAllowances"/>).</summary>
 public sealed class EventLeaderboardService(
     EventLeaderboardRegistry boards,
     EventCohortRepository cohorts,
@@ -13,6 +14,7 @@ public sealed class EventLeaderboardService(
     UserRepository users,
     BanService bans,
     SimulatedRivals rivals,
+    EventScoreAllowances allowances,
     TimeProvider clock)
 {
     public EventLeaderboardAnswer Roll(string userId, string boardId)
@@ -59,7 +61,17 @@ public sealed class EventLeaderboardService(
             Subscore = request.Subscore,
             Metadata = string.IsNullOrEmpty(request.Metadata) ? null : request.Metadata,
         };
-        records.Write(board.CohortBoard(membership.Cohort), 0, userId, username, submission, now.ToUnixTimeSeconds());
+        var taking = allowances.Take(board, userId);
+        try
+        {
+            records.Write(board.CohortBoard(membership.Cohort), 0, userId, username, submission, now.ToUnixTimeSeconds(), taking.Check);
+        }
+        catch
+        {
+            taking.GiveBack();
+            throw;
+        }
+
         return Answer(board, membership, now);
     }
 

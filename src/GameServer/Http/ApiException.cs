@@ -22,4 +22,7 @@ public sealed class ApiException(ErrorCode code, string message, int? httpStatus
     public static ApiException FailedPrecondition(string message) => new(ErrorCode.FailedPrecondition, message);
 
     public static ApiException AlreadyExists(string message) => new(ErrorCode.AlreadyExists, message);
+
+    /// <summary>An allowance used up for now: 429 with code 8.</summary>
+    public static ApiException ResourceExhausted(string message) => new(ErrorCode.ResourceExhausted, message);
 }

@@ -22,7 +22,8 @@ public static class LeaderboardEndpoints
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds()));
+            var checkRise = crownBoards.RiseCheck(caller.UserId, board);
+            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds(), checkRise));
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>

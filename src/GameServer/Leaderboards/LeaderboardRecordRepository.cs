@@ -11,20 +11,24 @@ public sealed class LeaderboardRecordRepository(Database database)
     private const string Columns = "leaderboard_id, owner_id, username, score, subscore, num_score, metadata, create_time, update_time, expiry_time";
     private const string InPeriod = "leaderboard_id = $board AND expiry_time = $expiry";
 
-    public LeaderboardRecord Write(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now) =>
-        database.InTransaction((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now));
+    /// <summary>Writes the submission; <paramref name="checkRise"/>, when given, sees the stored score (none for a new record) and the
+    /// score the write would store, inside the write, and throws to refuse it.</summary>
+    public LeaderboardRecord Write(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now,
+        Action<long?, long>? checkRise = null) =>
+        database.InTransaction((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now, checkRise));
 
-    /// <summary><see cref="Write(LeaderboardDefinition, long, string, string, LeaderboardWriteRequest, long)"/> without holding the
-    /// caller's thread while the write waits for its turn.</summary>
-    public Task<LeaderboardRecord> WriteAsync(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now) =>
-        database.InTransactionAsync((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now));
+    /// <summary><see cref="Write"/> without holding the caller's thread while the write waits for its turn.</summary>
+    public Task<LeaderboardRecord> WriteAsync(LeaderboardDefinition board, long expiry, string ownerId, string username, LeaderboardWriteRequest submission, long now,
+        Action<long?, long>? checkRise = null) =>
+        database.InTransactionAsync((connection, transaction) => Write(connection, transaction, board, expiry, ownerId, username, submission, now, checkRise));
 
     private static LeaderboardRecord Write(SqliteConnection connection, SqliteTransaction transaction, LeaderboardDefinition board, long expiry, string ownerId,
-        string username, LeaderboardWriteRequest submission, long now)
+        string username, LeaderboardWriteRequest submission, long now, Action<long?, long>? checkRise)
     {
         var stored = Find(connection, transaction, board, expiry, ownerId);
         var op = ScoreRules.Effective(board, submission.Operator);
         var (score, subscore) = ScoreRules.Apply(op, board.SortOrder, stored is null ? null : (stored.Score, stored.Subscore), submission.Score, submission.Subscore);
+        checkRise?.Invoke(stored?.Score, score);
         var changed = stored is null || stored.Score != score || stored.Subscore != subscore;
         SqlCommands.Execute(connection, transaction,
             """

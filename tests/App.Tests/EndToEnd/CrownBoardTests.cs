@@ -1,7 +1,9 @@
 using System.Numerics;
 using App.Tests.Support;
 using Common;
+using Engine.Threading;
 using Engine.UI;
+using Game.App;
 using OstraNakama;
 
 namespace App.Tests.EndToEnd;
@@ -64,7 +66,8 @@ public sealed class CrownBoardTests
         var others = new CrownBoardPlayers(game);
         for (var i = 0; i < 99; i++)
             await others.AddAsync("Player " + (i + 1), 10_000 - i * 100 - (i >= 50 ? 1 : 0));
-        GainCrowns(game, 5_000);
+        HoldSavedCrowns(game, 4_999);
+        GainCrowns(game, 1);
         var page = OpenCrownPage(game, menu);
         var rows = page.Pool.ToList();
         Assert.Equal(13, rows.Count);
@@ -173,6 +176,19 @@ public sealed class CrownBoardTests
         boards.OnLeaderboardUpdate += _ => renewed = true;
         game.Runtime.RunAsFrameWork(() => ProgressionHandler.Existing!.AddExperience(crowns));
         game.StepUntil(() => renewed, "the crown post renews the boards");
+    }
+
+    /// <summary>The player holds the crowns of a long play, and its record on the server has them, as the game saves it after a level.</summary>
+    private static void HoldSavedCrowns(HeadlessGame game, int crowns)
+    {
+        var saved = false;
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            ProgressionHandler.Existing!.SetInt(QVDProgressionHandler.FashionCrownsKey, crowns);
+            CloudServiceHandler.CurrentCloudIO!.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY])
+                .ContinueWith(_ => saved = true, TaskScheduler.Default).Forget("the test's stats save");
+        });
+        game.StepUntil(() => saved, "the player's record with its crowns is saved");
     }
 
     private static CrownLeaderboardPageController OpenCrownPage(HeadlessGame game, MainMenuScene menu)

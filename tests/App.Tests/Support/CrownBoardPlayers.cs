@@ -1,11 +1,13 @@
 using System.Globalization;
 using Common;
+using Game.App;
 using Nakama;
 
 namespace App.Tests.Support;
 
 /// <summary>Other players of the game's server, made through its real API: each signs in with a device of its own, takes a
-/// display name and posts its crowns as the game does (the display name carried in the record's metadata).</summary>
+/// display name, saves its record holding its crowns and posts them as the game does (the display name carried in the record's
+/// metadata).</summary>
 public sealed class CrownBoardPlayers(HeadlessGame game)
 {
     public const string CrownBoard = "global_crown_score_leaderboard";
@@ -14,12 +16,14 @@ public sealed class CrownBoardPlayers(HeadlessGame game)
 
     public Dictionary<string, ISession> Sessions { get; } = [];
 
-    /// <summary>Signs a new player in, names it and posts its crowns; answers its user id.</summary>
-    public async Task<string> AddAsync(string displayName, long crowns)
+    /// <summary>Signs a new player in, names it, saves its record and posts its crowns; answers its user id.</summary>
+    public async Task<string> AddAsync(string displayName, int crowns)
     {
         var device = "crown-board-player-" + Sessions.Count.ToString(CultureInfo.InvariantCulture).PadLeft(3, '0');
         var session = await _client.AuthenticateDeviceAsync(device, null, true);
         await _client.UpdateAccountAsync(session, null, displayName);
+        await _client.WriteStorageObjectsAsync(session, [new WriteStorageObject { Collection = ProgressionDataCloudIOManager.STATS_COLLECTION_NAME,
+            Key = ProgressionDataCloudIOManager.STATS_KEY_NAME, Value = ProgressionHandler.ToJson(new VelmoraMatchMetaData { CurrentLevel = 1, NumCrowns = crowns }) }]);
         await _client.WriteLeaderboardRecordAsync(session, CrownBoard, crowns, 0, new LeaderboardMetadataWithDisplayName(displayName, null).GetJson());
         Sessions[session.UserId] = session;
         return session.UserId;

@@ -99,11 +99,11 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
         var me = game.Handler.Connection.Session!;
         var board = QVDNakamaLeaderboardManager.CrownBoardId;
         var stranger = await _players.NewAsync("stranger");
-        await _players.Client.WriteLeaderboardRecordAsync(stranger, board, 99);
+        await _players.PostCrownsAsync(stranger, board, 99);
         foreach (var (name, score) in new[] { ("A", 5_000_000_000L), ("B", 20L), ("C", 10L) })
         {
             var friend = await _players.NewAsync(name);
-            await _players.Client.WriteLeaderboardRecordAsync(friend, board, score);
+            await _players.PostCrownsAsync(friend, board, score);
             await _players.BefriendAsync(me, friend);
         }
 

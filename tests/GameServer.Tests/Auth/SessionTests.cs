@@ -22,6 +22,17 @@ public sealed class SessionTests(ServerFixture server) : IClassFixture<ServerFix
     }
 
     [Fact]
+    public async Task A_refresh_token_is_no_session()
+    {
+        var session = await server.NewPlayerAsync(_client);
+        var refreshAsSession = Session.Restore(session.RefreshToken, session.RefreshToken);
+
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => _client.GetAccountAsync(refreshAsSession));
+
+        Assert.Equal((401, 16), (refused.StatusCode, refused.GrpcStatusCode));
+    }
+
+    [Fact]
     public async Task Logout_revokes_the_session_and_its_refresh_token()
     {
         var session = await server.NewPlayerAsync(_client);

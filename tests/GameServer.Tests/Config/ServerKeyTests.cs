@@ -127,6 +127,24 @@ public sealed class ServerKeyTests
         Assert.DoesNotContain("listening", server.Output);
     }
 
+    [Fact]
+    public void Random_keys_as_operators_make_them_pass_the_standalone_check()
+    {
+        var random = new Random(79);
+        string Key(int index)
+        {
+            var bytes = new byte[32];
+            random.NextBytes(bytes);
+            return index % 2 == 0 ? Convert.ToHexString(bytes) : Convert.ToBase64String(bytes);
+        }
+
+        for (var round = 0; round < 500; round++)
+        {
+            var keys = round % 5 == 0 ? ServerKeys.Random() : new ServerKeys(Key(round), Key(round + 1), Key(round + 2), Key(round + 3), Key(round + 4));
+            Assert.Null(StandaloneKeyCheck.Refusal(keys, development: false));
+        }
+    }
+
     /// <summary>Deletes a test's server folder once its server has stopped.</summary>
     private sealed class FolderDeletion(string path) : IDisposable
     {

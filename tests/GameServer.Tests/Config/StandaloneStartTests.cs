@@ -33,6 +33,11 @@ public sealed partial class StandaloneStartTests : IDisposable
         { "a server key of 31 characters", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = new string('k', 31) }, "server_key (GAMESERVER_SERVER_KEY) is shorter than 32" },
         { "a short HTTP key on a development server", ["--development"], new() { ["GAMESERVER_HTTP_KEY"] = "one" }, "http_key (GAMESERVER_HTTP_KEY) is shorter than 32" },
         { "two short keys", [], new() { ["{keys}"] = "", ["GAMESERVER_IDENTITY_KEY"] = "x", ["GAMESERVER_SESSION_ENCRYPTION_KEY"] = "y" }, "session_encryption_key (GAMESERVER_SESSION_ENCRYPTION_KEY), identity_key (GAMESERVER_IDENTITY_KEY) are shorter" },
+        { "a server key of one repeated character", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = new string('a', 40) }, "server_key (GAMESERVER_SERVER_KEY) is one character repeated" },
+        { "an HTTP key of two characters", [], new() { ["{keys}"] = "", ["GAMESERVER_HTTP_KEY"] = string.Concat(Enumerable.Repeat("ab", 20)) }, "http_key (GAMESERVER_HTTP_KEY) is of too little variety" },
+        { "an identity key that repeats a short piece", [], new() { ["{keys}"] = "", ["GAMESERVER_IDENTITY_KEY"] = string.Concat(Enumerable.Repeat("k3y-0f-m1ne", 4)) }, "identity_key (GAMESERVER_IDENTITY_KEY) is of too little variety" },
+        { "a refresh key equal to the session key", [], new() { ["{keys}"] = "", ["GAMESERVER_SESSION_ENCRYPTION_KEY"] = SharedKey, ["GAMESERVER_SESSION_REFRESH_ENCRYPTION_KEY"] = SharedKey }, "session_encryption_key (GAMESERVER_SESSION_ENCRYPTION_KEY) and session_refresh_encryption_key (GAMESERVER_SESSION_REFRESH_ENCRYPTION_KEY) hold the same value" },
+        { "an HTTP key equal to the server key", [], new() { ["{keys}"] = "", ["GAMESERVER_SERVER_KEY"] = SharedKey, ["GAMESERVER_HTTP_KEY"] = SharedKey }, "server_key (GAMESERVER_SERVER_KEY) and http_key (GAMESERVER_HTTP_KEY) hold the same value" },
         { "a port that is not a number", ["--development", "--port", "seventy"], new(), "port: 'seventy' is not a whole number from 0 to 65535" },
         { "a port out of range", ["--development", "--port=70000"], new(), "port: '70000'" },
         { "a port in the environment out of range", ["--development"], new() { ["GAMESERVER_PORT"] = "-1" }, "port: '-1'" },
@@ -157,6 +162,50 @@ public sealed partial class StandaloneStartTests : IDisposable
         return claims.RootElement.GetProperty("exp").GetInt64() - claims.RootElement.GetProperty("iat").GetInt64();
     }
 
+    /// <summary>The settings file ("{file}"), the arguments ("{data}" is the data folder) and the environment of each case, and the
+    /// warning it gives (none for a sound value).</summary>
+    public static TheoryData<string, string, string[], Dictionary<string, string>, string?> Overrides => new()
+    {
+        { "a bad port in the file under the command line's", """{"port": "seventy"}""", ["--port", "0"], new(),
+            "\"port\" of the settings file {file} holds a value that cannot be used (port: 'seventy' is not a whole number from 0 to 65535); the command line's --port overrides it" },
+        { "a bad cap in the file under the variable", """{"offerwall_daily_cap": 0}""", [], new() { ["GAMESERVER_OFFERWALL_DAILY_CAP"] = "5" },
+            "\"offerwall_daily_cap\" of the settings file {file} holds a value that cannot be used (offerwall_daily_cap: '0'" },
+        { "a missing folder in the file under the command line's", """{"content": "/nonexistent/content"}""", ["--content", "{data}"], new(),
+            "\"content\" of the settings file {file} holds a value that cannot be used (content: there is no folder /nonexistent/content)" },
+        { "a bad port in the variable under the command line's", "{}", ["--port", "0"], new() { ["GAMESERVER_PORT"] = "-1" },
+            "the variable GAMESERVER_PORT holds a value that cannot be used (port: '-1'" },
+        { "a short key in the file under the variable", """{"server_key": "short-secret"}""", [], new() { ["{keys}"] = "" },
+            "\"server_key\" of the settings file {file} holds a value that cannot be used (server_key: it is shorter than 32 characters); the variable GAMESERVER_SERVER_KEY overrides it" },
+        { "a sound port in the file under the command line's", """{"port": 7350}""", ["--port", "0"], new(), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overrides))]
+    public async Task A_bad_value_that_another_source_overrides_is_reported_in_one_warning_line_and_the_server_starts(string scenario, string file,
+        string[] args, Dictionary<string, string> environment, string? warning)
+    {
+        var path = Path.Combine(_data, "settings.json");
+        Directory.CreateDirectory(_data);
+        await File.WriteAllTextAsync(path, file);
+        var all = new Dictionary<string, string>(environment) { ["GAMESERVER_SETTINGS"] = path };
+        if (!environment.ContainsKey("{keys}"))
+            all["GAMESERVER_DEVELOPMENT"] = "1";
+        using var server = new ServerProcess(WithData(all), [.. args.Select(a => a.Replace("{data}", _data)), .. args.Contains("--port") ? Array.Empty<string>() : ["--port", "0"]]);
+
+        Assert.True(server.WaitUntilListening(Bound), $"{scenario}: {server.Output}");
+        var warnings = server.Output.Split('\n').Where(static line => line.Contains("warning:", StringComparison.Ordinal)).ToList();
+        if (warning is null)
+        {
+            Assert.True(warnings.Count == 0, $"{scenario}: {server.Output}");
+            return;
+        }
+
+        var line = Assert.Single(warnings);
+        Assert.StartsWith("Game server: warning: ", line);
+        Assert.Contains(warning.Replace("{file}", path), line);
+        Assert.DoesNotContain("short-secret", server.Output);
+    }
+
     private static async Task<bool> Answers(HttpClient http, string address)
     {
         try
@@ -198,6 +247,8 @@ public sealed partial class StandaloneStartTests : IDisposable
             result[name] = value;
         return result;
     }
+
+    private static readonly string SharedKey = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
 
     private static readonly Dictionary<string, string> StrongKeys =
         ServerSettings.KeyNames.ToDictionary(ServerSettings.VariableOf, _ => Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)));

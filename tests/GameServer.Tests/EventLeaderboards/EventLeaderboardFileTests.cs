@@ -59,4 +59,23 @@ public sealed class EventLeaderboardFileTests
         Assert.Equal([("won_levels", 1L)], boards.Select(static b => (b.Id, b.MaxScorePerPost)));
         Assert.Contains(problems, static problem => problem.Message.Contains("maxScorePerPost", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, long?> Rates => new()
+    {
+        { "", 2 * EventLeaderboardDefinition.DefaultMaxScorePerPost },
+        { """ "maxScorePerPost": 1, "maxScorePerHour": 60, """, 60 },
+        { """ "maxScorePerPost": 5, """, 10 },
+        { """ "maxScorePerHour": 10, """, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rates))]
+    public void A_board_of_the_file_takes_twice_a_post_an_hour_unless_it_sets_at_least_a_post(string fields, long? perHour)
+    {
+        var (boards, problems) = EventLeaderboardFile.Check(Path, $$"""[{ "id": "race", {{fields}} "startTime": "2026-12-01T00:00:00Z", "endTime": "2026-12-08T00:00:00Z" }]""");
+
+        Assert.Equal(perHour, boards.SingleOrDefault()?.ScorePerHour);
+        if (perHour is null)
+            Assert.Contains(problems, static problem => problem.Message.Contains("its maxScorePerHour is below its maxScorePerPost", StringComparison.Ordinal));
+    }
 }

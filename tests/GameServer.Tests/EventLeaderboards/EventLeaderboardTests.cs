@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using GameServer.Bans;
 using GameServer.EventLeaderboards;
@@ -19,12 +20,12 @@ public sealed class EventLeaderboardTests : IClassFixture<ServerFixture>
     }
 
     private string NewEvent(int cohortSize = 2, long maxScorePerPost = EventLeaderboardDefinition.DefaultMaxScorePerPost,
-        LeaderboardOperator op = LeaderboardOperator.Best)
+        LeaderboardOperator op = LeaderboardOperator.Best, long? maxScorePerHour = null)
     {
         var id = "event_" + Guid.NewGuid().ToString("N");
         var now = _server.Clock.GetUtcNow();
         _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, cohortSize, now.AddHours(-1), now.AddHours(1), now.AddHours(2),
-            Operator: op, MaxScorePerPost: maxScorePerPost));
+            Operator: op, MaxScorePerPost: maxScorePerPost, MaxScorePerHour: maxScorePerHour));
         return id;
     }
 
@@ -114,6 +115,69 @@ public sealed class EventLeaderboardTests : IClassFixture<ServerFixture>
         var stored = (await Call(player, EventLeaderboardRpcs.Get, id)).GetProperty("scores")[0].GetProperty("score").GetString();
         Assert.Equal((status == 200 ? 5 + score : 5).ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
     }
+
+    /// <summary>Steps of each run: "SCORE STATUS [xN] [every LENGTH]" posts (N times, the clock moved by LENGTH before each) and
+    /// "wait LENGTH"; then the score the board holds.</summary>
+    public static TheoryData<string, LeaderboardOperator, long, long?, string, long> Runs => new()
+    {
+        { "a hundred posts of the most a post carries, in a rush", LeaderboardOperator.Increment, 1000, null, "1000 200 x2, 1000 429 x98", 2000 },
+        { "a gem race level every two minutes for an hour", LeaderboardOperator.Increment, 1000, null, "80 200 x30 every 2m", 2400 },
+        { "the most a post carries, again half an hour later", LeaderboardOperator.Increment, 1000, null, "1000 200 x2, wait 30m, 1000 200, 1 429", 3000 },
+        { "a post over what is left adds nothing, a smaller one fits", LeaderboardOperator.Increment, 1000, null, "1000 200, 990 200, 20 429, 10 200", 2000 },
+        { "a won-level race of sixty levels an hour", LeaderboardOperator.Increment, 1, 60, "1 200 x60, 1 429, wait 1m, 1 200, 1 429", 61 },
+        { "a best board counts only what a post raises", LeaderboardOperator.Best, 3000, 2000, "500 200, 300 200, 2000 200, 2001 429", 2000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public async Task A_players_posts_add_at_most_the_boards_points_an_hour(string scenario, LeaderboardOperator op, long maxScorePerPost, long? maxScorePerHour,
+        string steps, long stored)
+    {
+        var id = "event_" + Guid.NewGuid().ToString("N");
+        var now = _server.Clock.GetUtcNow();
+        _server.Host.EventLeaderboards.Register(new EventLeaderboardDefinition(id, 2, now.AddHours(-1), now.AddDays(1), now.AddDays(2), Operator: op,
+            MaxScorePerPost: maxScorePerPost, MaxScorePerHour: maxScorePerHour));
+        var player = await _server.NewPlayerAsync(_client);
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+
+        foreach (var step in steps.Split(", "))
+        {
+            var parts = step.Split(' ');
+            if (parts[0] == "wait")
+            {
+                _server.Clock.Advance(Length(parts[1]));
+                continue;
+            }
+
+            var times = parts.Length > 2 ? int.Parse(parts[2][1..], CultureInfo.InvariantCulture) : 1;
+            for (var i = 0; i < times; i++)
+            {
+                if (parts.Length > 4)
+                    _server.Clock.Advance(Length(parts[4]));
+                var answered = await StatusOf(() => Call(player, EventLeaderboardRpcs.Update, id, long.Parse(parts[0], CultureInfo.InvariantCulture)));
+                Assert.True(answered == int.Parse(parts[1], CultureInfo.InvariantCulture), $"{scenario}, {step}, post {i + 1}: {answered}");
+            }
+        }
+
+        var board = await Call(player, EventLeaderboardRpcs.Get, id);
+        Assert.Equal(stored.ToString(CultureInfo.InvariantCulture), board.GetProperty("scores")[0].GetProperty("score").GetString());
+    }
+
+    [Fact]
+    public async Task A_post_beyond_the_allowance_is_refused_as_exhausted_for_now()
+    {
+        var id = NewEvent(op: LeaderboardOperator.Increment, maxScorePerPost: 10, maxScorePerHour: 10);
+        var player = await _server.NewPlayerAsync(_client);
+        await Call(player, EventLeaderboardRpcs.Roll, id);
+        await Call(player, EventLeaderboardRpcs.Update, id, 10);
+
+        var refused = await Assert.ThrowsAsync<ApiResponseException>(() => Call(player, EventLeaderboardRpcs.Update, id, 1));
+
+        Assert.Equal((429, 8), (refused.StatusCode, refused.GrpcStatusCode));
+        Assert.Contains("at most 10 points an hour", refused.Message);
+    }
+
+    private static TimeSpan Length(string text) => TimeSpan.ParseExact(text, ["%m'm'", "%h'h'"], CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(EventLeaderboardRpcs.Get, "cohort not assigned")]

@@ -7,7 +7,9 @@ namespace GameServer.Tests.Support;
 /// <summary>Sends raw requests the way the game-server client does: body bytes without a Content-Type.</summary>
 public static class RawApi
 {
-    public static async Task<(int Status, string Body)> SendAsync(HttpClient http, HttpMethod method, string path, string? body = null, AuthenticationHeaderValue? authorization = null)
+    /// <summary>Sends one request; <paramref name="forwardedFor"/> is the client address a reverse proxy in front would give.</summary>
+    public static async Task<(int Status, string Body)> SendAsync(HttpClient http, HttpMethod method, string path, string? body = null, AuthenticationHeaderValue? authorization = null,
+        string? forwardedFor = null)
     {
         using var request = new HttpRequestMessage(method, path);
         if (body is not null)
@@ -16,6 +18,11 @@ public static class RawApi
         }
 
         request.Headers.Authorization = authorization;
+        if (forwardedFor is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
+        }
+
         using var response = await http.SendAsync(request);
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }

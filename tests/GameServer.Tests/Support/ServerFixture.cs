@@ -1,3 +1,4 @@
+using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Leaderboards;
 using Microsoft.Extensions.Logging;
@@ -34,6 +35,7 @@ public class ServerFixture : IAsyncLifetime
     protected virtual long OfferwallDailyCap => GameServerOptions.DefaultOfferwallDailyCap;
 
     protected virtual int AnalyticsDailyCap => GameServerOptions.DefaultAnalyticsDailyCap;
+    protected virtual SignInLimits SignInLimits => SignInLimits.Default;
 
     public async Task InitializeAsync()
     {
@@ -65,6 +67,7 @@ public class ServerFixture : IAsyncLifetime
             SimulatedContestants = SimulatedContestants,
             OfferwallDailyCap = OfferwallDailyCap,
             AnalyticsDailyCap = AnalyticsDailyCap,
+            SignInLimits = SignInLimits,
             MinimumLogLevel = LogLevel.Trace,
             ConfigureLogging = logging => logging.AddProvider(Logs),
         };

@@ -9,6 +9,13 @@ public sealed class BoardPlayers(LocalServer server)
 
     public Task<ISession> NewAsync(string username) => Client.AuthenticateDeviceAsync("device-" + Guid.NewGuid().ToString("N"), username);
 
+    /// <summary>Posts the player's crowns as the game does: its "stats" record on the server holds them first.</summary>
+    public async Task PostCrownsAsync(ISession player, string board, long crowns)
+    {
+        await Client.WriteStorageObjectsAsync(player, [new WriteStorageObject { Collection = "stats", Key = "metadata", Value = $$"""{"NumCrowns": {{crowns}}}""" }]);
+        await Client.WriteLeaderboardRecordAsync(player, board, crowns);
+    }
+
     /// <summary>Makes the two players mutual friends.</summary>
     public async Task BefriendAsync(ISession one, ISession other)
     {
