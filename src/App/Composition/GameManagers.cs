@@ -66,9 +66,8 @@ public static class GameManagers
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
-        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Receives<SuperDiscoBallRemoteConfig>(static (ball, config) => ball.Config = config)
-            .Receives<ProgressionHandler>(static (ball, store) => ball.Progression = store).Receives<PopupManager>(static (ball, popups) => ball.Popups = popups)
-            .Provides<Game.App.SuperDiscoController>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Requires<SuperDiscoBallRemoteConfig>().Requires<ProgressionHandler>()
+            .Requires<PopupManager>().Provides<Game.App.SuperDiscoController>();
         managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(new Match3.ProgressionStoreFlags(runtime.Singletons.Require<ProgressionHandler>())))
             .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>

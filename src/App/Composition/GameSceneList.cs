@@ -36,7 +36,7 @@ public static class GameSceneList
             .Requires<Platform.Store.IStore>().Requires<AdbreakHandler>().Requires<IPremiumPassSales>().Requires<IEventPurchaseResults>()
             .Requires<EventManager>().Requires<IEventPresentationKeys>().Requires<EventDingDongFactory>().Requires<Match3.ILevelEventProgress>()
             .Requires<Events2.Events2TokensManager>().Requires<Events2.PreviousSeasonCollectionsManager>().Requires<Events2.VotingEventAllBallotsManager>()
-            .Requires<Game.App.GlobalLeaderboardManager>().Requires<Game.App.SuperDiscoController>().Requires<SuperDiscoBallRemoteConfig>()
+            .Requires<Game.App.GlobalLeaderboardManager>()
             .Requires<Game.App.FacebookHandler>().Requires<Game.App.AppleHandler>().Requires<ISignInStatusDialogs>();
         scenes.Add(MainMenuDebugSceneController.SceneName, MainMenuDebugScene.Build).Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<DebugLogger>()
             .Requires<ProgressionDataCloudIOManager>();
@@ -51,7 +51,7 @@ public static class GameSceneList
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
             .Requires<IEventQuitPanels>().Requires<Match3.IProgressionFlags>().Requires<Match3.ITutorialStages>().Requires<Match3.ICollectionEventGoals>()
             .Requires<Match3.ILevelEventProgress>().Requires<Match3.ICrashReporter>().Requires<IStatsCloudSave>().Requires<IPremiumPassSales>()
-            .Requires<IEventPurchaseResults>().Requires<FontsManager>().Requires<SuperDiscoBallRemoteConfig>().Requires<Match3.ILevelResultOwner>()
+            .Requires<IEventPurchaseResults>().Requires<FontsManager>().Requires<Match3.ILevelResultOwner>()
             .Requires<Match3.IEventGoalPops>();
     }
 

@@ -37,36 +37,32 @@ public sealed class SuperDiscoController : MonoBehaviourSingleton<SuperDiscoCont
     public SuperDiscoBallDialogController? Dialog => _dialog.IsAlive() ? _dialog : null;
     public SuperDiscoBallActiveDialogController? ActiveDialog => _activeDialog.IsAlive() ? _activeDialog : null;
 
-    /// <summary>The ball's remote configuration; handed in before the controller wakes.</summary>
-    public SuperDiscoBallRemoteConfig Config { get; set; } = null!;
+    public SuperDiscoBallRemoteConfig? Config => SuperDiscoBallRemoteConfig.Instance;
 
-    /// <summary>The progression store, which keeps the ball's wins and dialogs shown; handed in before the controller wakes.</summary>
-    public ProgressionHandler Progression { get; set; } = null!;
+    public int NumWinsNeeded => Config?.Config?.numWinsNeededToActivate ?? new SuperDiscoBallRemoteConfig.SuperDiscoBallConfig().numWinsNeededToActivate;
 
-    /// <summary>The main menu's popup queue the dialogs wait in; handed in before the controller wakes.</summary>
-    public PopupManager Popups { get; set; } = null!;
+    public bool WinsMustBeConsecutive => Config?.Config?.winsMustBeConsecutive ?? true;
 
-    public int NumWinsNeeded => Config.Config?.numWinsNeededToActivate ?? new SuperDiscoBallRemoteConfig.SuperDiscoBallConfig().numWinsNeededToActivate;
-
-    public bool WinsMustBeConsecutive => Config.Config?.winsMustBeConsecutive ?? true;
+    private static ProgressionHandler? Store => ProgressionHandler.Existing;
 
     /// <summary>Only a visit back from a level can follow a lost level; a start of the game is no loss.</summary>
     private static bool CameFromLevel => LoadingManager.Instance?.PreviousActiveScene == GameScenes.Match3Scene;
 
 
-    public SuperDiscoBallRemoteConfig GetConfig() => Config;
+    public SuperDiscoBallRemoteConfig? GetConfig() => Config;
 
-    public void RefreshConfig() => Config.RefreshConfig();
+    public void RefreshConfig() => Config?.RefreshConfig();
 
     /// <summary>On each main-menu load: queues the first information dialog, and puts up, updates or removes the button.</summary>
     public void UpdateCTAVisibility()
     {
-        var store = Progression;
+        if (Store is not { } store)
+            return;
         activated = false;
         var unlocked = store.IsSuperDiscoBallFeatureUnlocked();
         Log.Info($"{Tag}Menu visit: {(unlocked ? "unlocked" : "locked")}, {store.GetSuperDiscoBallNumWinsTowardActive()}/{NumWinsNeeded} wins");
         if (unlocked && !store.GetSuperDiscoBallIsTutorialShown())
-            Popups.AddPopupToQueue(InfoDialogPopupKey, CanShowSuperDiscoBallDialog, SetupDialog, false, true, true);
+            PopupManager.Instance?.AddPopupToQueue(InfoDialogPopupKey, CanShowSuperDiscoBallDialog, SetupDialog, false, true, true);
         if (CtaButton is not null)
         {
             SaveProgress();
@@ -83,7 +79,8 @@ public sealed class SuperDiscoController : MonoBehaviourSingleton<SuperDiscoCont
     /// <summary>Applies the last level's result to the stored count and shows the count before this visit's win on the button.</summary>
     public void SaveProgress()
     {
-        var store = Progression;
+        if (Store is not { } store)
+            return;
         store.UpdateSuperDiscoBallActiveStatus();
         var wins = store.GetSuperDiscoBallNumWinsTowardActive();
         if (store.WasGameWon())
@@ -107,8 +104,7 @@ public sealed class SuperDiscoController : MonoBehaviourSingleton<SuperDiscoCont
     /// <summary>Back in the main menu: the button's fly-in shows this visit's win; without one to show the wait ends at once.</summary>
     public void LoadingBackToMenu()
     {
-        var store = Progression;
-        if (!store.IsSuperDiscoBallFeatureUnlocked())
+        if (Store is not { } store || !store.IsSuperDiscoBallFeatureUnlocked())
         {
             ContinueMeta();
             return;
@@ -154,11 +150,11 @@ public sealed class SuperDiscoController : MonoBehaviourSingleton<SuperDiscoCont
         if (StepCompleteSFX is { } sound)
             SoundManager.SoundManager.TryPlay(sound);
         CtaButton?.PlayPulse();
-        if (Progression.GetSuperDiscoBallIsActiveShown())
+        if (Store is not { } store || store.GetSuperDiscoBallIsActiveShown())
             return;
         Log.Info(Tag + "The ball is active; queuing its dialog");
-        Popups.AddPopupToQueue(ActiveDialogPopupKey, CanShowSuperDiscoBallActiveDialog, SetupActiveDialog, false, true, true);
-        Progression.SetSuperDiscoBallIsActiveShown(true);
+        PopupManager.Instance?.AddPopupToQueue(ActiveDialogPopupKey, CanShowSuperDiscoBallActiveDialog, SetupActiveDialog, false, true, true);
+        store.SetSuperDiscoBallIsActiveShown(true);
     }
 
     public bool CanShowSuperDiscoBallDialog() => DialogPrefab is not null;
